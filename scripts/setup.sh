@@ -1,0 +1,72 @@
+# Shared by ./run, ./test and ./bench: installs what the machine lacks and builds what has changed.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(
+  libgl1 libgl1-mesa-dri libglx-mesa0 libegl1
+  libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
+  libfontconfig1 fonts-wqy-microhei
+  libluajit-5.1-2 lua-cjson lua-lpeg lua-socket
+)
+test_packages=(xvfb xauth xdotool)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# install_packages PACKAGE...
+install_packages() {
+  command -v dotnet >/dev/null || fail "Install the .NET 10 SDK first; 'dotnet' is not on the PATH."
+  if ! command -v dpkg-query >/dev/null; then
+    [ -n "${CORVID_PACKAGES_READY:-}" ] && return
+    fail "Install your system's form of these Debian packages, then set CORVID_PACKAGES_READY=1: $*"
+  fi
+
+  local installed package missing=() as_root=()
+  installed=$(dpkg-query -W -f '${db:Status-Abbrev}${Package}\n' "$@" 2>/dev/null || true)
+  for package; do
+    grep -qxF "ii $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -eq 0 ] && return
+
+  echo "Installing system packages: ${missing[*]}" >&2
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# if_changed STAMP PATH... -- COMMAND...: runs the command unless the files under the paths are as at its last success.
+if_changed() {
+  local stamp="$root/artifacts/stamps/$1" paths=() state
+  shift
+  while [ "$1" != -- ]; do
+    paths+=("$1")
+    shift
+  done
+  shift
+
+  state=$(cd "$root" && find "${paths[@]}" -type f -printf '%p %s %T@\n' | sort | cksum)
+  [ -f "$stamp" ] && [ "$(<"$stamp")" = "$state" ] && return
+  "$@"
+  mkdir -p "$(dirname "$stamp")"
+  echo "$state" >"$stamp"
+}
+
+# build PROJECT: an optimised build that prints only what goes wrong.
+build() {
+  local output
+  echo "Building $1..." >&2
+  output=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || fail "$output"
+}
+
+# program PROJECT: the path of a built program.
+program() {
+  echo "$root/artifacts/bin/$1/release/$1"
+}
+
+# with_display COMMAND...: runs a command on a virtual display of its own.
+with_display() {
+  SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+}

@@ -1,0 +1,76 @@
+namespace Corvid.Desktop;
+
+/// <summary>The engine with the desktop's devices attached. The program and the journeys each drive one, frame by frame.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly Stack<IDisposable> _devices = new();
+
+    public DesktopHost(LaunchOptions options, Clock clock)
+    {
+        Application.ContentPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ContentFolder));
+        Application.WritablePath = CreateWritableFolder(options.WritableFolder);
+        Screen.ReportSize(options.Width, options.Height);
+        if (!options.Headless)
+            Window = Attach(new GameWindow(options.Width, options.Height));
+
+        Engine.Start(clock);
+    }
+
+    /// <summary>Null when headless.</summary>
+    public GameWindow? Window { get; }
+
+    public void RunFrame()
+    {
+        Window?.PumpEvents();
+        if (Application.IsPaused && !Application.RunInBackground)
+            return;
+
+        Draw();
+        Window?.Present();
+    }
+
+    /// <summary>Runs a frame and returns what it drew.</summary>
+    public Picture CaptureFrame()
+    {
+        GameWindow window = Window ?? throw new InvalidOperationException("A screenshot needs a window.");
+        window.PumpEvents();
+        Draw();
+        Picture picture = window.ReadPixels();
+        window.Present();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Engine.Stop();
+        while (_devices.TryPop(out IDisposable? device))
+            device.Dispose();
+    }
+
+    private static string CreateWritableFolder(string path)
+    {
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException(
+                $"The folder '{path}' could not be made; give --data a folder that you can write to."
+            );
+        }
+    }
+
+    private void Draw()
+    {
+        Window?.Clear();
+        Engine.RunFrame();
+    }
+
+    private T Attach<T>(T device)
+        where T : IDisposable
+    {
+        _devices.Push(device);
+        return device;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Corvid.Desktop;
+
+/// <summary>How the program was asked to run.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The read-only installed data.</summary>
+    public string ContentFolder { get; init; } =
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../sample/installed"));
+
+    /// <summary>The folder that holds the writable folder.</summary>
+    public string DataFolder { get; init; } =
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Headless { get; init; }
+
+    /// <summary>How many frames to run before quitting; null for no limit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a picture of the last frame.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>A folder of its own, because the client may delete it whole.</summary>
+    public string WritableFolder => Path.GetFullPath(Path.Combine(DataFolder, "corvid"));
+}

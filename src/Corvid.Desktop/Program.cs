@@ -1,0 +1,3 @@
+using Corvid.Desktop;
+
+return LaunchCommand.Run(args, MainLoop.Run);

@@ -1,0 +1,78 @@
+namespace CorvidEngine;
+
+/// <summary>The running program as the game sees it: its folders, its frame rate, and what the system tells it.</summary>
+public static class Application
+{
+    private static volatile bool s_isQuitRequested;
+
+    public static event Action? LowMemory;
+
+    /// <summary>The read-only installed data, with no closing separator.</summary>
+    public static string ContentPath { get; set; } = "";
+
+    /// <summary>The folder that the game may write to, or delete whole, with no closing separator.</summary>
+    public static string WritablePath { get; set; } = "";
+
+    /// <summary>The most frames a second; 0 or less for no limit.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether frames go on while the window is minimised.</summary>
+    public static bool RunInBackground { get; set; }
+
+    public static bool IsPaused { get; private set; }
+    public static bool IsFocused { get; private set; } = true;
+    public static bool IsQuitRequested => s_isQuitRequested;
+
+    /// <summary>True from the first quit hook on.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Asks the main loop to end after this frame. Any thread may call this.</summary>
+    public static void Quit() => s_isQuitRequested = true;
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        Broadcast(static behaviour => behaviour.RaisePause(IsPaused));
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        if (IsFocused == focused)
+            return;
+
+        IsFocused = focused;
+        Broadcast(static behaviour => behaviour.RaiseFocus(IsFocused));
+    }
+
+    public static void ReportLowMemory()
+    {
+        Broadcast(static behaviour => behaviour.RaiseLowMemory());
+        Guard.Run(LowMemory);
+    }
+
+    internal static void Reset()
+    {
+        s_isQuitRequested = IsQuitting = IsPaused = RunInBackground = false;
+        IsFocused = true;
+        TargetFrameRate = 60;
+        LowMemory = null;
+    }
+
+    internal static void AnnounceQuit()
+    {
+        IsQuitting = true;
+        Broadcast(static behaviour => behaviour.RaiseQuit());
+    }
+
+    private static void Broadcast(Action<Behaviour> hook)
+    {
+        foreach (Behaviour behaviour in GameObject.FindAllOfType<Behaviour>(includeInactive: true))
+        {
+            if (behaviour.IsCreated && !behaviour.IsDestroyed)
+                Guard.Run(hook, behaviour);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace CorvidEngine;
+
+/// <summary>The surface that the game is drawn on, in pixels. It has a size without a window too.</summary>
+public static class Screen
+{
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = 1280;
+    public static int Height { get; private set; } = 720;
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether the display is kept from going to sleep while the game runs.</summary>
+    public static bool KeepAwake { get; set; }
+
+    /// <summary>Called by whoever owns the window when its size has changed.</summary>
+    public static void ReportSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width == Width && height == Height))
+            return;
+
+        (Width, Height) = (width, height);
+        Guard.Run(Resized);
+    }
+}

@@ -1,0 +1,32 @@
+namespace CorvidEngine;
+
+/// <summary>
+/// A list of listeners. It is copied on every change, so a listener that is added or removed during a delivery
+/// counts from the next one.
+/// </summary>
+public abstract class SignalBase
+{
+    private Action<object?>[] _stored = [];
+    private Delegate[] _listeners = [];
+
+    public int ListenerCount => _stored.Length + _listeners.Length;
+
+    private protected Delegate[] Listeners => _listeners;
+
+    /// <summary>Removes what code has added. Listeners that came with a scene or template stay.</summary>
+    public void RemoveAllListeners() => _listeners = [];
+
+    /// <summary>Adds a listener that came with a scene or template. These fire first, and get the first argument.</summary>
+    public void AddStoredListener(Action<object?> listener) => _stored = [.. _stored, listener];
+
+    private protected void Add(Delegate listener) => _listeners = [.. _listeners, listener];
+
+    private protected void Remove(Delegate listener) =>
+        _listeners = Array.FindAll(_listeners, each => !each.Equals(listener));
+
+    private protected void InvokeStored<T>(T value)
+    {
+        foreach (Action<object?> listener in _stored)
+            listener(value);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace CorvidEngine;
+
+/// <summary>The log. Any thread may write to it; listeners hear every entry on the main thread.</summary>
+public static class EngineLog
+{
+    private static readonly ConcurrentQueue<LogEntry> Pending = new();
+    private static bool s_isDelivering;
+
+    /// <summary>What a listener logs while it is being called is kept until the call has ended.</summary>
+    public static event Action<LogEntry>? Received;
+
+    public static void Info(string text) => Write(LogKind.Log, text);
+
+    public static void Warning(string text) => Write(LogKind.Warning, text);
+
+    public static void Error(string text) => Write(LogKind.Error, text);
+
+    public static void Exception(Exception error) =>
+        Write(LogKind.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? "");
+
+    public static void Write(LogKind kind, string text, string? stack = null)
+    {
+        stack ??= kind is LogKind.Log or LogKind.Warning ? "" : new StackTrace(1).ToString();
+        Pending.Enqueue(new LogEntry(kind, text, stack));
+        if (Engine.IsMainThread)
+            Deliver();
+    }
+
+    internal static void Deliver()
+    {
+        if (s_isDelivering)
+            return;
+
+        // Only what is waiting now goes out, or a listener that always logs would never let go.
+        s_isDelivering = true;
+        for (int left = Pending.Count; left > 0 && Pending.TryDequeue(out LogEntry entry); left--)
+        {
+            foreach (Action<LogEntry> listener in Delegate.EnumerateInvocationList(Received))
+            {
+                try
+                {
+                    listener(entry);
+                }
+                catch (Exception error)
+                {
+                    Console.Error.WriteLine($"A log listener failed: {error}");
+                }
+            }
+        }
+        s_isDelivering = false;
+    }
+}

@@ -1,0 +1,10 @@
+namespace CorvidEngine;
+
+/// <summary>Where <see cref="Time"/> comes from. Any thread may read it.</summary>
+public abstract class Clock
+{
+    /// <summary>Seconds since the clock was made; always above 0.</summary>
+    public abstract double Seconds { get; }
+
+    public abstract DateTime UtcNow { get; }
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Corvid.Desktop;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// The whole client in a process of its own, played on a stepped clock. A subclass named <c>LoginJourney</c> is the
+/// journey "login". Any error in the log that it did not expect fails it.
+/// </summary>
+public abstract partial class Journey
+{
+    protected const float FrameTime = 1f / 30f;
+
+    private DesktopHost? _host;
+    private bool _inWindow;
+
+    public static IEnumerable<Journey> All =>
+        typeof(Journey)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Journey)) && !type.IsAbstract)
+            .Select(type => (Journey)Activator.CreateInstance(type)!)
+            .OrderBy(journey => journey.Name);
+
+    public string Name => GetType().Name.Replace("Journey", "").ToLowerInvariant();
+
+    protected SteppedClock Clock { get; } = new();
+    protected TempFolder Folder { get; private set; } = null!;
+    protected LogWatcher Log { get; private set; } = null!;
+    protected DesktopHost Host =>
+        _host ?? throw new InvalidOperationException("The journey has not launched the client.");
+
+    public static Journey Named(string name) => All.Single(journey => journey.Name == name);
+
+    /// <summary>Plays the journey and returns the process's exit code.</summary>
+    public int Run(bool inWindow)
+    {
+        _inWindow = inWindow;
+        using TempFolder folder = Folder = new TempFolder();
+        using LogWatcher log = Log = new LogWatcher();
+        EngineLog.Received += ConsoleLog.Write;
+        TypeRegistry.Register(GetType().Assembly);
+        GameRandom.Seed(1);
+        try
+        {
+            Play();
+            Quit();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            if (_host is not null)
+                Screenshot("failure");
+            return 1;
+        }
+    }
+
+    protected abstract void Play();
+
+    /// <summary>Starts the client on some installed data, with a writable folder that is empty at first.</summary>
+    protected void Launch(string contentFolder) =>
+        _host = new DesktopHost(
+            new LaunchOptions
+            {
+                ContentFolder = contentFolder,
+                DataFolder = Folder.PathOf("data"),
+                Headless = !_inWindow,
+            },
+            Clock
+        );
+
+    /// <summary>Quits in order, as closing the window does.</summary>
+    protected void Quit()
+    {
+        _host?.Dispose();
+        _host = null;
+        Log.AssertNoFailures();
+    }
+
+    protected void Step(int frames = 1)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Clock.Advance(FrameTime);
+            Host.RunFrame();
+            Log.AssertNoFailures();
+        }
+    }
+
+    protected void StepSeconds(float seconds) => Step(Maths.CeilToInt(seconds / FrameTime));
+
+    /// <summary>
+    /// Runs frames until a condition holds. It gives up only when <paramref name="seconds"/> have passed on both the
+    /// stepped and the real clock, so neither slow frames nor slow worker threads fail it.
+    /// </summary>
+    protected void WaitUntil(
+        Func<bool> condition,
+        float seconds = 30f,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        var watch = Stopwatch.StartNew();
+        double deadline = Clock.Seconds + seconds;
+        while (!condition())
+        {
+            Assert.True(
+                Clock.Seconds < deadline || watch.Elapsed.TotalSeconds < seconds,
+                $"Waited in vain for {description}"
+            );
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs a frame. In a window it also saves that frame in artifacts/screenshots and returns it.</summary>
+    protected Picture? Screenshot(string label)
+    {
+        Clock.Advance(FrameTime);
+        if (!_inWindow)
+        {
+            Host.RunFrame();
+            return null;
+        }
+
+        Picture picture = Host.CaptureFrame();
+        picture.SavePng(Repository.PathOf($"artifacts/screenshots/{Name}-{label}.png"));
+        return picture;
+    }
+}
