@@ -1,3 +1,5 @@
+using CorvidEngine.Devices;
+
 namespace Corvid.Desktop;
 
 /// <summary>The engine with the desktop's devices attached. The program and the journeys each drive one, frame by frame.</summary>
@@ -13,6 +15,7 @@ public sealed class DesktopHost : IDisposable
         if (!options.Headless)
             Window = Attach(new GameWindow(options.Width, options.Height));
 
+        Java.Bridge = new DesktopJavaBridge();
         Engine.Start(clock);
     }
 
@@ -65,6 +68,8 @@ public sealed class DesktopHost : IDisposable
     {
         Window?.Clear();
         Engine.RunFrame();
+        if (ScreenCapture.IsWanted && Window is not null)
+            ScreenCapture.Deliver(Window.ReadPixels());
     }
 
     private T Attach<T>(T device)

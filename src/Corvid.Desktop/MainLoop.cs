@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Corvid.Desktop;
@@ -8,6 +9,13 @@ internal static class MainLoop
     public static void Run(LaunchOptions options)
     {
         EngineLog.Received += ConsoleLog.Write;
+        Play(options);
+        if (Application.IsRestartRequested && Environment.ProcessPath is { } program)
+            Process.Start(program, Environment.GetCommandLineArgs().Skip(1)).Dispose();
+    }
+
+    private static void Play(LaunchOptions options)
+    {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var host = new DesktopHost(options, new SystemClock());

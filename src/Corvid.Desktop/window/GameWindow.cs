@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(0);
+        Screen.ResolutionRequested += Resize;
         ReportSize();
     }
 
@@ -96,6 +97,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Screen.ResolutionRequested -= Resize;
         Gl.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(Handle);

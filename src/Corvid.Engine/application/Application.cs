@@ -22,12 +22,20 @@ public static class Application
     public static bool IsPaused { get; private set; }
     public static bool IsFocused { get; private set; } = true;
     public static bool IsQuitRequested => s_isQuitRequested;
+    public static bool IsRestartRequested { get; private set; }
 
     /// <summary>True from the first quit hook on.</summary>
     public static bool IsQuitting { get; private set; }
 
     /// <summary>Asks the main loop to end after this frame. Any thread may call this.</summary>
     public static void Quit() => s_isQuitRequested = true;
+
+    /// <summary>Quits, and asks for the program to be started again afterwards.</summary>
+    public static void Restart()
+    {
+        IsRestartRequested = true;
+        Quit();
+    }
 
     public static void SetPaused(bool paused)
     {
@@ -55,7 +63,7 @@ public static class Application
 
     internal static void Reset()
     {
-        s_isQuitRequested = IsQuitting = IsPaused = RunInBackground = false;
+        s_isQuitRequested = IsRestartRequested = IsQuitting = IsPaused = RunInBackground = false;
         IsFocused = true;
         TargetFrameRate = 60;
         LowMemory = null;

@@ -1,0 +1,8 @@
+namespace CorvidEngine.Devices;
+
+/// <summary>The form of the machine.</summary>
+public enum DeviceKind
+{
+    Handheld,
+    Desktop,
+}

@@ -1,0 +1,11 @@
+namespace CorvidEngine.Devices;
+
+/// <summary>The names of the helper classes on the Java side.</summary>
+public static class JavaClasses
+{
+    public const string Tools = "com.pelmora.game.ToolActivity";
+    public const string Reflection = "com.pelmora.game.ReflectionHelper";
+    public const string Restart = "com.pelmora.game.RestartHelper";
+    public const string PitchChanger = "com.pelmora.game.PitchChanger";
+    public const string Notch = "com.pelmora.notchtool.NotchManager";
+}
