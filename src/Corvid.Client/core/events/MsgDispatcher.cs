@@ -1,0 +1,61 @@
+using CorvidCommon;
+
+namespace GameCore;
+
+/// <summary>The global event bus. Threads other than the main one may only use <see cref="SendMessageDelay(int, object?[])"/>.</summary>
+public sealed class MsgDispatcher : EventBus
+{
+    private readonly Dictionary<int, EventHandler> m_Events = [];
+
+    /// <summary>A listener. The array is null for an event that has no arguments.</summary>
+    public delegate void EventHandler(object?[]? arguments);
+
+    public static MsgDispatcher Instance => Singleton<MsgDispatcher>.Instance;
+
+    public IReadOnlyDictionary<int, EventHandler> Events => m_Events;
+
+    public static void AddEventListener(int type, EventHandler listener) => Instance.AddEvent(type, listener);
+
+    public static void AddEventListener(GlobalEventType type, EventHandler listener) =>
+        Instance.AddEvent((int)type, listener);
+
+    public static void RemoveEventListener(int type, EventHandler listener) => Instance.RemoveEvent(type, listener);
+
+    public static void RemoveEventListener(GlobalEventType type, EventHandler listener) =>
+        Instance.RemoveEvent((int)type, listener);
+
+    public static void SendMessage(int type, object?[]? arguments = null) => Instance.Execute(type, arguments);
+
+    public static void SendMessage(GlobalEventType type, object?[]? arguments = null) =>
+        Instance.Execute((int)type, arguments);
+
+    public static void SendMessageDelay(int type, object?[]? arguments = null) =>
+        Instance.AddDelayEventQueue(type, arguments);
+
+    public static void SendMessageDelay(GlobalEventType type, object?[]? arguments = null) =>
+        Instance.AddDelayEventQueue((int)type, arguments);
+
+    public static void Clear() => Instance.ClearAll();
+
+    /// <summary>A listener that is added twice is called twice.</summary>
+    public void AddEvent(int type, EventHandler listener) =>
+        m_Events[type] = m_Events.GetValueOrDefault(type) + listener;
+
+    public void RemoveEvent(int type, EventHandler listener)
+    {
+        if (m_Events.GetValueOrDefault(type) - listener is { } remaining)
+            m_Events[type] = remaining;
+        else
+            m_Events.Remove(type);
+    }
+
+    public bool HasEventListener(int type) => m_Events.ContainsKey(type);
+
+    public override void Execute(int type, object?[]? arguments) => m_Events.GetValueOrDefault(type)?.Invoke(arguments);
+
+    public override void ClearAll()
+    {
+        base.ClearAll();
+        m_Events.Clear();
+    }
+}

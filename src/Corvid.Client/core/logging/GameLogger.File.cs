@@ -1,0 +1,102 @@
+using System.Text.RegularExpressions;
+
+namespace CorvidCommon;
+
+public static partial class GameLogger
+{
+    private const int KeptLogFiles = 5;
+
+    private static int _printLogLevel = LoggerLevel.LOG;
+    private static string? _logFilename;
+    private static LogOutPutThread? m_LogFileThread;
+    private static Action<LogEntry>? _mCallBack;
+
+    /// <summary>Set before <see cref="Init"/>.</summary>
+    public static bool enableFileLog { get; set; }
+
+    /// <summary>Starts the log file, named after <paramref name="path"/> with a time stamp. Without a path there is none.</summary>
+    public static void Init(string? path, int logLevel)
+    {
+        if (string.IsNullOrEmpty(path))
+            return;
+
+        DelFile(path);
+        if (CheckFileSavePath(path))
+            _logFilename = path;
+        if (!enableFileLog)
+        {
+            SaveLogFile("File Log Disabled -> set AppConfig log.enableFileLog:true to enable");
+            return;
+        }
+
+        m_LogFileThread = new LogOutPutThread();
+        m_LogFileThread.Init(LogFileWithTimeStamp(path));
+        _printLogLevel = logLevel;
+        RegisterLogCallBack(HandleLog);
+    }
+
+    public static void Fini() => m_LogFileThread?.Close();
+
+    /// <summary>Lets a listener hear the log until the engine stops.</summary>
+    public static void RegisterLogCallBack(Action<LogEntry> callBack)
+    {
+        _mCallBack += callBack;
+        EngineLog.Received += callBack;
+        _ = LoggerBehaviour.Instance;
+    }
+
+    public static void HandleLog(LogEntry entry)
+    {
+        if (enableFileLog && LoggerLevel.GetLoggerLevel(entry.Kind) >= _printLogLevel)
+            m_LogFileThread?.Log(entry);
+    }
+
+    /// <summary>Appends a dated block to the log file.</summary>
+    public static void SaveLogFile(string str)
+    {
+        string rule = new('-', 47);
+        if (_logFilename is not null)
+            File.AppendAllLines(_logFilename, [rule, Time.UtcNow.ToString(), rule, str]);
+    }
+
+    /// <summary>Chooses the name of this run's file, and deletes the oldest of this log's files when there are too many.</summary>
+    public static string LogFileWithTimeStamp(string path)
+    {
+        var folder = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string baseName = Path.GetFileNameWithoutExtension(path);
+        FileInfo[] earlier =
+        [
+            .. folder
+                .EnumerateFiles("*.txt")
+                .Where(file => Regex.IsMatch(file.Name, $@"^{Regex.Escape(baseName)}\d+\.txt$")),
+        ];
+        if (earlier.Length > KeptLogFiles)
+            earlier.MinBy(file => file.LastWriteTimeUtc)!.Delete();
+        return _logFilename = Path.Combine(folder.FullName, $"{baseName}{Time.UtcNow.ToFileTimeUtc()}.txt");
+    }
+
+    public static void DelFile(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    /// <summary>Makes a folder when it is missing, and says whether it is there now.</summary>
+    public static bool CheckDirection(string path)
+    {
+        try
+        {
+            return Directory.CreateDirectory(path).Exists;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    public static bool CheckFileSavePath(string path)
+    {
+        int cut = path.Contains('/') ? path.LastIndexOf('/') : path.LastIndexOf('\\');
+        return CheckDirection(cut < 0 ? path : path[..cut]);
+    }
+}

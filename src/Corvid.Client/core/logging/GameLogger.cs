@@ -1,0 +1,77 @@
+namespace CorvidCommon;
+
+/// <summary>What the game adds to the engine's log: a filtered log file, and ways to put a line in front of the player.</summary>
+public static partial class GameLogger
+{
+    // The file closes only when the engine has stopped, so that it holds the last lines too.
+    static GameLogger() => Engine.Stopped += Reset;
+
+    /// <summary>Whether the asset loader logs the begin and end of each load.</summary>
+    public static bool sLogIO { get; set; }
+
+    public static int frameCount { get; set; }
+    public static bool supportToastLog { get; set; }
+
+    /// <summary>Takes a text and the seconds to show it for.</summary>
+    public static Action<string, float>? showToastAction { get; set; }
+
+    public static Action<string>? showNotifyAction { get; set; }
+
+    /// <summary>Takes the condition, the stack and the kind.</summary>
+    public static Action<string, string, LogKind>? showErrorBoxAction { get; set; }
+
+    /// <summary>Any thread may call this.</summary>
+    public static void LogInfo(string msg) => EngineLog.Info(msg);
+
+    public static void LogWithType(LogKind logType, string message)
+    {
+        if (logType is LogKind.Error or LogKind.Exception)
+            EngineLog.Error(message);
+        else if (logType is LogKind.Warning or LogKind.Log)
+            EngineLog.Write(logType, message);
+    }
+
+    public static void ShowToast(string message, LogKind logType, float delay)
+    {
+        if (showToastAction is not null)
+            LogWithType(logType, message);
+        ShowToastOnly(message, delay);
+    }
+
+    public static void ShowToastOnly(string message, float delay)
+    {
+        if (showToastAction is null)
+            EngineLog.Info($"ShowToast:{message}");
+        else
+            showToastAction(message, delay);
+    }
+
+    public static void ShowNotify(string msg, LogKind logType)
+    {
+        if (showNotifyAction is null)
+            return;
+
+        LogWithType(logType, msg);
+        showNotifyAction(msg);
+    }
+
+    public static void ShowErrorBox(string condition, string stackTrace, LogKind type) =>
+        showErrorBoxAction?.Invoke(condition, stackTrace, type);
+
+    public static void ToastLog(string msg, float delay)
+    {
+        if (supportToastLog)
+            ShowToast(msg, LogKind.Warning, delay);
+    }
+
+    public static string Serialize(params object?[] msg) => string.Join("  ,  ", msg);
+
+    private static void Reset()
+    {
+        Fini();
+        EngineLog.Received -= _mCallBack;
+        (_mCallBack, _logFilename) = (null, null);
+        (showToastAction, showNotifyAction, showErrorBoxAction) = (null, null, null);
+        enableFileLog = supportToastLog = false;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Common;
+
+/// <summary>Names the platform's package folder, and builds the paths of scene objects.</summary>
+public static class UtilityTool
+{
+    public const string PrefabPath = "Prefabs";
+    public const string AssetBundleExt = ".ab";
+    public const string UITexturePath = "";
+    public const string AssetBundlesOutputPath = "LocalFile";
+
+    private static string PlatformName = "";
+
+    /// <summary>An empty name chooses by the running platform.</summary>
+    public static void SetupPlatformName(string? name) => PlatformName = name ?? "";
+
+    // TODO(core): choose by the device's platform kind.
+    public static string GetPlatformName() => PlatformName.Length > 0 ? PlatformName : "Linux";
+
+    /// <summary>The names from <paramref name="root"/>, or from the top, down to a transform.</summary>
+    public static string GetNodePathTree(Transform trans, string separator = "/", Transform? root = null)
+    {
+        ArgumentNullException.ThrowIfNull(trans);
+        return trans == root || trans.Parent is null
+            ? trans.Name
+            : GetNodePathTree(trans.Parent, separator, root) + separator + trans.Name;
+    }
+}

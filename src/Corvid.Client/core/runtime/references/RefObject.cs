@@ -1,0 +1,23 @@
+namespace Common;
+
+/// <summary>A counted object. It starts at 0, and deletes itself on the release that takes it from 1 to 0.</summary>
+public abstract class RefObject : IRef
+{
+    private const float AutoReleaseDelay = 0.1f;
+
+    public int ReferencedCount { get; protected set; }
+
+    public virtual void Retain() => ReferencedCount++;
+
+    public virtual void Release()
+    {
+        if (ReferencedCount-- == 1)
+            DeleteSelf();
+    }
+
+    /// <summary>Releases it a moment later, which leaves others the time to retain it.</summary>
+    public void AutoRelease() => MemoryManagement.DelayRelease(this, AutoReleaseDelay);
+
+    /// <summary>A pooled object may be retained and deleted again afterwards.</summary>
+    protected abstract void DeleteSelf();
+}

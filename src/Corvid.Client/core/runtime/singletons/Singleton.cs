@@ -1,0 +1,24 @@
+namespace CorvidCommon;
+
+/// <summary>The base of a plain class with one instance, which is made at first use and lasts until the engine stops.</summary>
+public abstract class Singleton<T>
+    where T : class, new()
+{
+    private static readonly Lock Gate = new();
+    private static T? _mInstance;
+    private static bool s_isReleased;
+
+    static Singleton() => Engine.Stopped += () => (_mInstance, s_isReleased) = (null, false);
+
+    /// <summary>Null only after <see cref="Release"/>, which is for shutting down.</summary>
+    public static T Instance => _mInstance ?? Create()!;
+
+    /// <summary>Drops the instance; no other is made.</summary>
+    public static void Release() => (_mInstance, s_isReleased) = (null, true);
+
+    private static T? Create()
+    {
+        lock (Gate)
+            return s_isReleased ? null : _mInstance ??= new T();
+    }
+}

@@ -1,0 +1,16 @@
+/// <summary>Owns "#ManagerRoot", the object that carries the managers and survives scene changes.</summary>
+public sealed class ManagerRoot : Behaviour
+{
+    private static Transform? _root;
+
+    public static ManagerRoot Create()
+    {
+        var root = new GameObject("#ManagerRoot");
+        root.KeepAcrossScenes();
+        _root = root.Transform;
+        return root.AddComponent<ManagerRoot>();
+    }
+
+    public static Transform GetRoot() =>
+        _root.OrNull() ?? throw new InvalidOperationException("\"#ManagerRoot\" has not been created.");
+}
