@@ -1,0 +1,125 @@
+namespace CorvidEngine.Tweening;
+
+/// <summary>Steps every tween in game time, finds tweens by target or id, and starts tweens of plain values.</summary>
+public static class Tweens
+{
+    // Dead entries are only dropped after a step, so callbacks never disturb a walk by index.
+    private static readonly List<Tween> Entries = [];
+
+    static Tweens()
+    {
+        Engine.Subscribe(FramePhase.Tweens, Step);
+        Engine.Stopped += Clear;
+    }
+
+    public static TweenSelection All => new(Entries, static _ => true);
+
+    /// <summary>The tweens that have this target or this id.</summary>
+    public static TweenSelection Of(object? targetOrId) =>
+        new(Entries, tween =>
+            targetOrId is not null && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id))
+        );
+
+    /// <summary>The tweens that have both this target and this id.</summary>
+    public static TweenSelection Of(object? target, object? id) =>
+        new(Entries, tween => Equals(target, tween.Target) && Equals(id, tween.Id));
+
+    /// <summary>Short for killing the tweens of a target or id.</summary>
+    public static int Kill(object? targetOrId, bool complete = false) => Of(targetOrId).Kill(complete);
+
+    public static TweenSequence Sequence() => new();
+
+    /// <summary>Tweens a plain number, handing each value to a callback.</summary>
+    public static Tweener Value(float from, float to, float duration, Action<float> apply) =>
+        To(() => from, apply, to, duration);
+
+    /// <summary>Tweens whatever two functions read and write. With an owner, it ends when that is destroyed.</summary>
+    public static Tweener To(
+        Func<float> read,
+        Action<float> write,
+        float end,
+        float duration,
+        EngineObject? owner = null,
+        bool snapping = false
+    ) =>
+        new ValueTween(
+            owner,
+            () => new Vector4(read(), 0f, 0f, 0f),
+            value => write(value.X),
+            new Vector4(end, 0f, 0f, 0f),
+            duration,
+            snapping
+        );
+
+    public static Tweener To(
+        Func<Vector2> read,
+        Action<Vector2> write,
+        Vector2 end,
+        float duration,
+        EngineObject? owner = null,
+        bool snapping = false
+    ) =>
+        new ValueTween(
+            owner,
+            () => new Vector4(read(), 0f),
+            value => write((Vector2)value.Xyz),
+            new Vector4(end, 0f),
+            duration,
+            snapping
+        );
+
+    public static Tweener To(
+        Func<Vector3> read,
+        Action<Vector3> write,
+        Vector3 end,
+        float duration,
+        EngineObject? owner = null,
+        bool snapping = false
+    ) =>
+        new ValueTween(
+            owner,
+            () => new Vector4(read(), 0f),
+            value => write(value.Xyz),
+            new Vector4(end, 0f),
+            duration,
+            snapping
+        );
+
+    public static Tweener To(
+        Func<Color> read,
+        Action<Color> write,
+        Color end,
+        float duration,
+        EngineObject? owner = null
+    ) => new ValueTween(owner, () => read(), value => write((Color)value), end, duration, snapping: false);
+
+    internal static void Add(Tween tween) => Entries.Add(tween);
+
+    private static void Step()
+    {
+        for (int index = 0, count = Entries.Count; index < count; index++)
+        {
+            Tween tween = Entries[index];
+            try
+            {
+                if (!tween.IsNested)
+                    tween.Advance(Time.Delta);
+            }
+            catch (Exception error)
+            {
+                EngineLog.Exception(error);
+                tween.Kill();
+            }
+        }
+        Entries.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
+    }
+
+    private static void Clear()
+    {
+        // What a kill callback would call into may have stopped already.
+        foreach (Tween tween in Entries)
+            tween.Killed = null;
+        All.Kill();
+        Entries.Clear();
+    }
+}

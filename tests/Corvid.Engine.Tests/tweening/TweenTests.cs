@@ -1,0 +1,156 @@
+using Corvid.Testing;
+using CorvidEngine.Tweening;
+
+namespace CorvidEngine.Tests.Tweening;
+
+public class TweenTests : EngineTest
+{
+    private readonly Transform _thing = new GameObject().Transform;
+    private readonly List<string> _calls = [];
+
+    [Theory]
+    [InlineData(0, 0.5f, 0.75f)]
+    [InlineData(1, 0.3f, 0.3f)]
+    [InlineData(6, 0.5f, 0.75f)]
+    [InlineData(10, 0.25f, 0.0625f)]
+    [InlineData(21, 0.5f, 0.866f)]
+    [InlineData(27, 0.5f, 1.0877f)]
+    [InlineData(30, 0.5f, 0.7656f)]
+    [InlineData(32, 0.5f, 0.5f)]
+    public void EasesAreNumbered(int code, float fraction, float expected) =>
+        Near.Equal(expected, ((Ease)code).Evaluate(fraction));
+
+    [Fact]
+    public void TheStartValueIsTakenAfterTheDelayAndCompletionPrecedesTheKill()
+    {
+        Tween tween = _thing
+            .TweenLocalMoveX(4f, 0.4f)
+            .SetRelative()
+            .SetDelay(0.15f)
+            .SetEase(Ease.Linear)
+            .OnComplete(Note("done"))
+            .OnKill(Note("killed"));
+        Step(0.1f);
+        _thing.LocalPosition = new Vector3(10f, 1f, 0f);
+        Step(0.1f);
+        Near.Equal(new Vector3(10.5f, 1f, 0f), _thing.LocalPosition);
+        StepFrames(4, 0.1f);
+        Assert.Equal(14f, _thing.LocalPosition.X);
+        Assert.Equal(["done", "killed"], _calls);
+        Assert.False(tween.Restart() || tween.Kill());
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 0.25f, 1f)]
+    [InlineData(LoopType.Yoyo, 0.75f, 0f)]
+    [InlineData(LoopType.Incremental, 1.25f, 2f)]
+    public void Loops(LoopType type, float inSecondLoop, float atEnd)
+    {
+        _thing.TweenMoveX(1f, 0.4f).SetEase(Ease.Linear).SetLoops(2, type);
+        StepFrames(5, 0.1f);
+        Near.Equal(inSecondLoop, _thing.Position.X);
+        StepFrames(4, 0.1f);
+        Near.Equal(atEnd, _thing.Position.X);
+    }
+
+    [Fact]
+    public void EveryDeathIsReportedButOnlyRealEndsComplete()
+    {
+        _thing.TweenScale(2f, 0f).OnComplete(Note("instant"));
+        _thing.TweenMoveX(1f, 9f).OnComplete(Note("never")).OnKill(Note("lost"));
+        Tweens.Value(0f, 1f, 9f, _ => { }).SetId("a").OnComplete(() => _calls.Add($"forced {Tweens.Kill("b")}"));
+        Tweens.Value(0f, 1f, 9f, _ => { }).SetId("b").OnComplete(Note("never"));
+        Step();
+        Assert.Equal(1, Tweens.Kill("a", complete: true));
+        EngineObject.DestroyImmediate(_thing.GameObject);
+        Step();
+        Assert.Equal(["instant", "forced 1", "lost"], _calls);
+        Assert.Equal(0, Tweens.All.Count);
+    }
+
+    [Fact]
+    public void ASequencePlaysInOrderInEveryLoopAndRewindsToItsFirstValue()
+    {
+        TweenSequence sequence = Tweens
+            .Sequence()
+            .AppendCallback(Note("start"))
+            .Append(_thing.TweenMoveX(1f, 0.2f))
+            .Join(_thing.TweenScale(3f, 0.1f))
+            .AppendInterval(0.1f)
+            .Append(_thing.TweenMoveX(5f, 0.2f).SetEase(Ease.Linear))
+            .AppendCallback(Note("end"))
+            .SetLoops(2)
+            .SetAutoKill(false);
+        StepFrames(4, 0.1f);
+        Near.Equal(3f, _thing.Position.X);
+        StepFrames(8, 0.09f);
+        Assert.Equal(["start", "end", "start", "end"], _calls);
+        Assert.Equal((5f, 3f, true), (_thing.Position.X, _thing.LocalScale.X, sequence.IsComplete));
+        sequence.Rewind();
+        Assert.Equal((0f, 1f), (_thing.Position.X, _thing.LocalScale.X));
+    }
+
+    [Fact]
+    public void ASpeedBasedPathIsTravelledEvenly()
+    {
+        PathTween path = _thing
+            .TweenPath([Vector3.Zero, new(2f, 2f, 0f), new(10f, 0f, 0f)], 5f, PathType.CatmullRom)
+            .SetSpeedBased()
+            .SetEase(Ease.Linear);
+        Near.Equal(path.Length / 5f, path.Duration());
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Vector3 before = _thing.Position;
+            Step(0.1f);
+            Near.Equal(0.5f, Vector3.Distance(before, _thing.Position), 0.01f);
+        }
+        path.GotoWaypoint(1);
+        Near.Equal(new Vector3(2f, 2f, 0f), _thing.Position);
+    }
+
+    [Fact]
+    public void JumpsSwingsTurnsAndBlendsEndWhereTheyShould()
+    {
+        _thing.TweenJump(new Vector3(4f, 0f, 0f), 2f, 1, 0.2f);
+        _thing.TweenRotate(new Vector3(0f, 270f, 0f), 0.2f).SetEase(Ease.Linear);
+        _thing.PunchScale(Vector3.One, 0.2f);
+        Step(0.1f);
+        Near.Equal(new Vector3(2f, 2f, 0f), _thing.Position);
+        Near.Equal(315f, _thing.EulerAngles.Y);
+        Near.Equal(Vector3.One * 2f, _thing.LocalScale);
+        StepFrames(2, 0.1f);
+        _thing.TweenMoveBy(Vector3.Up, 0.1f);
+        _thing.TweenMoveBy(Vector3.Forward, 0.2f);
+        _thing.ShakeScale(0.2f);
+        StepFrames(3, 0.1f);
+        Near.Equal(new Vector3(4f, 1f, 1f), _thing.Position);
+        Near.Equal(Vector3.One, _thing.LocalScale);
+    }
+
+    [Fact]
+    public void AnAuthoredTweenCanRunFromItsValueAndPlayAgain()
+    {
+        _thing.GameObject.SetActive(false);
+        AuthoredTween authored = _thing.GameObject.AddComponent<AuthoredTween>();
+        (authored.Value, authored.IsFrom, authored.Duration) = (Vector3.Up, true, 0.1f);
+        _thing.GameObject.SetActive(true);
+        Assert.Equal(1f, _thing.Position.Y);
+        StepFrames(2, 0.1f);
+        Assert.Equal(0f, _thing.Position.Y);
+        Assert.Equal(1, Tweens.Of(_thing.GameObject).Restart());
+        Assert.Equal(1f, _thing.Position.Y);
+    }
+
+    [Fact]
+    public void RunningTweensAllocateNothing()
+    {
+        for (int count = 0; count < 100; count++)
+            Tweens.Sequence().Append(_thing.TweenMove(Vector3.One, 0.1f)).SetLoops(-1, LoopType.Yoyo);
+        StepFrames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        StepFrames(20);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private Action Note(string call) => () => _calls.Add(call);
+}
