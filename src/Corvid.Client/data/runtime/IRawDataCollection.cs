@@ -1,0 +1,7 @@
+namespace ConfigData;
+
+/// <summary>A table, whatever its key and rows.</summary>
+public interface IRawDataCollection
+{
+    bool ReadAll();
+}

@@ -1,0 +1,10 @@
+namespace ConfigData;
+
+/// <summary>The display flags of one monster type.</summary>
+[CellRecord]
+public sealed partial class entity_hud_option_mt_conf
+{
+    public int id;
+    public int name_flag;
+    public int hp_flag;
+}

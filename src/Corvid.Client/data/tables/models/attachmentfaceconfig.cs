@@ -1,0 +1,5 @@
+namespace ConfigData;
+
+/// <summary>A face.</summary>
+[Table]
+public partial class attachmentfaceconfig : BodyPartRow;

@@ -1,0 +1,5 @@
+namespace ConfigData;
+
+/// <summary>A hair style.</summary>
+[Table]
+public partial class attachmenthairconfig : BodyPartRow;

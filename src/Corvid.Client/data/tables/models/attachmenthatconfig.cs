@@ -1,0 +1,5 @@
+namespace ConfigData;
+
+/// <summary>A hat.</summary>
+[Table]
+public partial class attachmenthatconfig : BodyPartRow;

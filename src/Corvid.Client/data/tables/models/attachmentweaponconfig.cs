@@ -1,0 +1,5 @@
+namespace ConfigData;
+
+/// <summary>A weapon.</summary>
+[Table]
+public partial class attachmentweaponconfig : BodyPartRow;

@@ -1,0 +1,5 @@
+namespace ConfigData;
+
+/// <summary>A pair of wings.</summary>
+[Table]
+public partial class attachmentwingconfig : BodyPartRow;

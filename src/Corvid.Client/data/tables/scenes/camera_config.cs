@@ -1,0 +1,19 @@
+namespace ConfigData;
+
+/// <summary>A set-up of the map camera.</summary>
+[Table]
+public partial class camera_config : RawData<int>
+{
+    public float distance;
+    public float min_distance;
+    public float max_distance;
+    public List<float>? angles;
+    public float translateSmoothTime;
+    public float rotatespeed;
+    public float zoomspeed;
+    public List<float>? secondTarget;
+    public float angleYFixed;
+    public float hightOffset;
+    public List<int>? camera_space_eff;
+    public string jsonData = "";
+}

@@ -1,0 +1,8 @@
+namespace ConfigData;
+
+/// <summary>The package of a warning region.</summary>
+[Table]
+public partial class alarmconfig : RawData<int>
+{
+    public string assetbundleName = "";
+}

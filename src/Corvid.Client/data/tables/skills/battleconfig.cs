@@ -1,0 +1,8 @@
+namespace ConfigData;
+
+/// <summary>The combo time of a battle.</summary>
+[Table]
+public partial class battleconfig : RawData<int>
+{
+    public int combo_time;
+}

@@ -1,0 +1,47 @@
+namespace ConfigData;
+
+/// <summary>One action of a skill: its area, targets, flight, knock-back, effects and result.</summary>
+[Table]
+public partial class skillaction : RawData<int>
+{
+    public int rangeCenter;
+    public int centerOffset;
+    public int rangeType;
+    public List<int>? RangeParam;
+    public int hitRate;
+    public int holyRate;
+    public int relation;
+    public List<int>? fConds;
+    public List<List<int>>? sConds;
+    public bool awareArea;
+    public int delayType;
+    public int flySpeed;
+    public int delayFly;
+    public List<int>? morePoints;
+    public int kickFlyTime;
+    public int kickOutType;
+    public int kickOutDis;
+    public int targetMax;
+    public List<int>? targetMin;
+
+    /// <summary>In centimetres.</summary>
+    public int distance;
+    public List<int>? deadBehavior;
+    public int flowBehavior;
+    public List<int>? alarmRegion;
+    public int targetBehavior;
+    public List<int>? effact;
+    public List<string>? ballistics;
+    public float ballistics_speed;
+    public string set_effect_guid = "";
+    public string get_effect_guid = "";
+    public List<int>? effid;
+
+    /// <summary>Where the effect starts, in centimetres.</summary>
+    public List<int>? effpos;
+    public List<int>? hitact;
+    public List<int>? hiteff;
+    public List<int>? effid_arrive;
+    public string jsonData = "";
+    public int resultType;
+}
