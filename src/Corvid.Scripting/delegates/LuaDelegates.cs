@@ -1,0 +1,92 @@
+namespace Corvid.Scripting;
+
+/// <summary>Turns script functions into callbacks of the bridged types, and takes them out of combined callbacks again.</summary>
+public static class LuaDelegates
+{
+    private static readonly Dictionary<Type, LuaDelegateCreator> s_installed = [];
+
+    /// <summary>
+    /// The creators for types that are known only at run time, as in <c>callback + function</c>. Replacing an entry does
+    /// not affect typed parameters or the script-side constructors.
+    /// </summary>
+    public static Dictionary<Type, LuaDelegateCreator> Registry { get; } = [];
+
+    /// <summary>Makes a catalog's types the bridged ones, dropping any replaced entries.</summary>
+    public static void Install(ScriptCatalog catalog)
+    {
+        Registry.Clear();
+        s_installed.Clear();
+        foreach (ScriptCatalog.Bridge bridge in catalog.Bridges)
+            Registry[bridge.Type] = s_installed[bridge.Type] = bridge.Creator;
+    }
+
+    /// <summary>The callback takes over the caller's hold on the function, as it does in the other forms.</summary>
+    public static T Create<T>(LuaFunction? function)
+        where T : Delegate => (T)Create(s_installed, typeof(T), function, null, false);
+
+    public static T Create<T>(LuaFunction? function, LuaTable? self)
+        where T : Delegate => (T)Create(s_installed, typeof(T), function, self, true);
+
+    public static Delegate Create(Type type, LuaFunction? function) => Create(Registry, type, function, null, false);
+
+    public static Delegate Create(Type type, LuaFunction? function, LuaTable? self) => Create(Registry, type, function, self, true);
+
+    /// <summary>Whether a value is nil or a callback object of exactly this type. A script function is neither.</summary>
+    public static bool IsCallback<T>(LuaStack stack, int index)
+        where T : Delegate => stack.TypeAt(index) != LuaType.Function && stack.Is<T>(index);
+
+    /// <summary>Takes out one callback of a function, whatever its self table. The next collection releases its hold.</summary>
+    public static Delegate? Remove(Delegate combined, LuaFunction? function)
+    {
+        foreach (Delegate entry in combined.GetInvocationList())
+        {
+            if (entry.Target is LuaDelegate { Function.IsLive: true } wrapper && wrapper.Function == function)
+            {
+                ReleaseLater(function);
+                return Delegate.Remove(combined, entry);
+            }
+        }
+        return combined;
+    }
+
+    /// <summary>Takes out one callback; that of a script matches any with the same function and self table.</summary>
+    public static Delegate? Remove(Delegate? combined, Delegate? removed)
+    {
+        if (removed?.Target is not LuaDelegate { IsPresent: true } wanted)
+            return Delegate.Remove(combined, removed);
+
+        ArgumentNullException.ThrowIfNull(combined);
+        foreach (Delegate entry in combined.GetInvocationList())
+        {
+            if (entry.Target is LuaDelegate wrapper && wrapper.IsSameAs(wanted))
+            {
+                ReleaseLater(wrapper.Function);
+                ReleaseLater(wrapper.Self);
+                return Delegate.Remove(combined, entry);
+            }
+        }
+        return combined;
+    }
+
+    /// <summary>The script-side constructor: <c>T(function)</c> or <c>T(function, self)</c>.</summary>
+    internal static int Construct(LuaStack stack, Type type)
+    {
+        bool withSelf = stack.Top != 1;
+        LuaFunction? function = stack.Check<LuaFunction>(1);
+        stack.Push(Create(s_installed, type, function, withSelf ? stack.Check<LuaTable>(2) : null, withSelf));
+        return 1;
+    }
+
+    private static Delegate Create(Dictionary<Type, LuaDelegateCreator> creators, Type type, LuaFunction? function, LuaTable? self, bool withSelf)
+    {
+        if (!creators.TryGetValue(type, out LuaDelegateCreator? creator))
+            throw new LuaException($"Delegate {ScriptNames.Readable(type)} not register");
+        return function is { IsLive: true } ? function.State.Wrappers.Bind(type, creator, function, self, withSelf) : creator(null, null, withSelf);
+    }
+
+    private static void ReleaseLater(LuaHandle? handle)
+    {
+        if (handle is { IsLive: true })
+            handle.State.Handles.DisposeLater(handle);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Corvid.Scripting;
+
+/// <summary>Remembers, weakly, the one wrapper of each function, or function and self table, in a state.</summary>
+internal sealed class WrapperRecord
+{
+    private readonly Dictionary<long, WeakReference<LuaDelegate>> _wrappers = [];
+
+    public Delegate Bind(Type type, LuaDelegateCreator creator, LuaFunction function, LuaTable? self, bool withSelf)
+    {
+        self = LuaDelegate.LiveOrNull(self);
+        long key = withSelf ? ((long)function.Reference << 32) | (uint)(self?.Reference ?? 0) : function.Reference;
+
+        // Registry references are reused, so the key alone could name the wrapper of a function long released.
+        if (_wrappers.TryGetValue(key, out var recorded) && recorded.TryGetTarget(out LuaDelegate? known) && known.Function == function && LuaDelegate.LiveOrNull(known.Self) == self && known.Method is { } method)
+        {
+            return Delegate.CreateDelegate(type, known, method, throwOnBindFailure: false)
+                ?? throw new LuaException($"the function is already a callback whose signature is incompatible with {ScriptNames.Readable(type)}");
+        }
+
+        Delegate callback = creator(function, self, withSelf);
+        if (callback.Target is LuaDelegate wrapper)
+        {
+            wrapper.Method = callback.Method;
+            _wrappers[key] = new WeakReference<LuaDelegate>(wrapper);
+        }
+        return callback;
+    }
+
+    public void Prune()
+    {
+        foreach ((long key, WeakReference<LuaDelegate> recorded) in _wrappers)
+        {
+            if (!recorded.TryGetTarget(out LuaDelegate? wrapper) || !wrapper.IsPresent)
+                _wrappers.Remove(key);
+        }
+        _wrappers.TrimExcess();
+    }
+}

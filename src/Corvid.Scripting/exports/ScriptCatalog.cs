@@ -1,0 +1,36 @@
+namespace Corvid.Scripting;
+
+/// <summary>Everything that one assembly exports. The generator builds it as <c>ScriptExports.Catalog</c>, in the namespace named after the assembly.</summary>
+public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.Bridge[] bridges, Func<string> annotations)
+{
+    public IReadOnlyList<Export> Exports => exports;
+
+    public IReadOnlyList<Bridge> Bridges => bridges;
+
+    /// <summary>The text of a definition file that tells a Lua editor about the exports.</summary>
+    public string Annotations => annotations();
+
+    /// <summary>Registers the types and delegate constructors of one start-up step, or of all.</summary>
+    public void Bind(LuaState state, int? step = null)
+    {
+        foreach (Export export in exports.Where(each => each.Step == (step ?? each.Step)))
+        {
+            if (export.Lazy)
+                state.AddPreload(export.Module, export.Name, export.Type, export.Register);
+            else
+                state.InModule(export.Module, export.Register);
+        }
+
+        foreach (Bridge bridge in bridges)
+        {
+            if (bridge.Module is not null && bridge.Step == (step ?? bridge.Step))
+                state.InModule(bridge.Module, _ => state.RegisterDelegateConstructor(bridge.Name, bridge.Type));
+        }
+    }
+
+    /// <summary>An exported type and its registration unit.</summary>
+    public sealed record Export(Type Type, string Module, string Name, int Step, bool Lazy, Action<LuaState> Register);
+
+    /// <summary>A bridged delegate type. One that only appears in exported members has no module, and so no constructor.</summary>
+    public sealed record Bridge(Type Type, string? Module, string Name, int Step, LuaDelegateCreator Creator);
+}
