@@ -9,7 +9,9 @@ internal sealed class ArrayConverter<T> : ObjectConverter<T?[]>
             return IsByteString(stack, index) || base.Matches(stack, index);
 
         stack.RawGet(index, 1);
-        bool matches = stack.IsNil(-1) ? stack.State.Values.KindAt(stack, index < 0 ? index - 1 : index) is null : stack.Is<T>(-1);
+        bool matches = stack.IsNil(-1)
+            ? stack.State.Values.KindAt(stack, index < 0 ? index - 1 : index) is null
+            : stack.Is<T>(-1);
         stack.Pop();
         return matches;
     }
@@ -31,5 +33,6 @@ internal sealed class ArrayConverter<T> : ObjectConverter<T?[]>
         return items;
     }
 
-    private static bool IsByteString(LuaStack stack, int index) => typeof(T) == typeof(byte) && stack.TypeAt(index) == LuaType.String;
+    private static bool IsByteString(LuaStack stack, int index) =>
+        typeof(T) == typeof(byte) && stack.TypeAt(index) == LuaType.String;
 }

@@ -4,8 +4,11 @@ namespace Corvid.Scripting;
 internal sealed class DelegateConverter<T> : ObjectConverter<T>
     where T : Delegate
 {
-    public override bool Matches(LuaStack stack, int index) => stack.TypeAt(index) == LuaType.Function || base.Matches(stack, index);
+    public override bool Matches(LuaStack stack, int index) =>
+        stack.TypeAt(index) == LuaType.Function || base.Matches(stack, index);
 
     public override T? Read(LuaStack stack, int index) =>
-        stack.TypeAt(index) == LuaType.Function ? LuaDelegates.Create<T>(stack.Check<LuaFunction>(index)) : base.Read(stack, index);
+        stack.TypeAt(index) == LuaType.Function
+            ? LuaDelegates.Create<T>(stack.Check<LuaFunction>(index))
+            : base.Read(stack, index);
 }

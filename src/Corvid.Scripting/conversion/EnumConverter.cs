@@ -7,7 +7,9 @@ internal sealed class EnumConverter<T> : StructConverter<T>
     private readonly Dictionary<T, object> _boxes = [];
 
     public override T Read(LuaStack stack, int index) =>
-        stack.TypeAt(index) == LuaType.Number ? (T)Enum.ToObject(typeof(T), stack.CheckInt64(index)) : base.Read(stack, index);
+        stack.TypeAt(index) == LuaType.Number
+            ? (T)Enum.ToObject(typeof(T), stack.CheckInt64(index))
+            : base.Read(stack, index);
 
     public override void Push(LuaStack stack, T value)
     {

@@ -3,14 +3,17 @@ namespace Corvid.Scripting;
 /// <summary>How one managed type crosses the stack. A type's converter is made when it is first needed.</summary>
 public abstract class LuaConverter
 {
-    private static readonly Dictionary<Type, LuaConverter> s_converters = BuiltInConverters.All().ToDictionary(converter => converter.Type);
+    private static readonly Dictionary<Type, LuaConverter> s_converters = BuiltInConverters
+        .All()
+        .ToDictionary(converter => converter.Type);
 
     private protected LuaConverter() { }
 
     public abstract Type Type { get; }
 
     /// <summary>Gives a type a conversion of its own, for every export that takes or returns it.</summary>
-    public static void Register<T>(LuaConverter<T> converter) => s_converters[typeof(T)] = LuaConverter<T>.Current = converter;
+    public static void Register<T>(LuaConverter<T> converter) =>
+        s_converters[typeof(T)] = LuaConverter<T>.Current = converter;
 
     public static LuaConverter For(Type type)
     {

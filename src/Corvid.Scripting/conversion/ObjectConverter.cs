@@ -4,7 +4,8 @@ namespace Corvid.Scripting;
 internal class ObjectConverter<T> : LuaConverter<T>
     where T : class
 {
-    public override bool Matches(LuaStack stack, int index) => stack.TryGetObject(index, out object? target) ? target is T or null : stack.IsNil(index);
+    public override bool Matches(LuaStack stack, int index) =>
+        stack.TryGetObject(index, out object? target) ? target is T or null : stack.IsNil(index);
 
     public override T? Read(LuaStack stack, int index) => stack.CheckObject<T>(index);
 }

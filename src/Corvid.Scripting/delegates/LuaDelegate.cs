@@ -16,7 +16,8 @@ public abstract class LuaDelegate(LuaFunction function, LuaTable? self) : IDispo
     public bool IsPresent => Function is { IsLive: true } || Self is { IsLive: true };
 
     /// <summary>Whether both run the same live function on the same self table.</summary>
-    public bool IsSameAs(LuaDelegate other) => Function is { IsLive: true } && Function == other.Function && LiveOrNull(Self) == LiveOrNull(other.Self);
+    public bool IsSameAs(LuaDelegate other) =>
+        Function is { IsLive: true } && Function == other.Function && LiveOrNull(Self) == LiveOrNull(other.Self);
 
     public void Dispose()
     {

@@ -29,7 +29,8 @@ public static class LuaDelegates
 
     public static Delegate Create(Type type, LuaFunction? function) => Create(Registry, type, function, null, false);
 
-    public static Delegate Create(Type type, LuaFunction? function, LuaTable? self) => Create(Registry, type, function, self, true);
+    public static Delegate Create(Type type, LuaFunction? function, LuaTable? self) =>
+        Create(Registry, type, function, self, true);
 
     /// <summary>Whether a value is nil or a callback object of exactly this type. A script function is neither.</summary>
     public static bool IsCallback<T>(LuaStack stack, int index)
@@ -77,11 +78,19 @@ public static class LuaDelegates
         return 1;
     }
 
-    private static Delegate Create(Dictionary<Type, LuaDelegateCreator> creators, Type type, LuaFunction? function, LuaTable? self, bool withSelf)
+    private static Delegate Create(
+        Dictionary<Type, LuaDelegateCreator> creators,
+        Type type,
+        LuaFunction? function,
+        LuaTable? self,
+        bool withSelf
+    )
     {
         if (!creators.TryGetValue(type, out LuaDelegateCreator? creator))
             throw new LuaException($"Delegate {ScriptNames.Readable(type)} not register");
-        return function is { IsLive: true } ? function.State.Wrappers.Bind(type, creator, function, self, withSelf) : creator(null, null, withSelf);
+        return function is { IsLive: true }
+            ? function.State.Wrappers.Bind(type, creator, function, self, withSelf)
+            : creator(null, null, withSelf);
     }
 
     private static void ReleaseLater(LuaHandle? handle)

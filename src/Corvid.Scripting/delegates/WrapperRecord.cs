@@ -11,10 +11,18 @@ internal sealed class WrapperRecord
         long key = withSelf ? ((long)function.Reference << 32) | (uint)(self?.Reference ?? 0) : function.Reference;
 
         // Registry references are reused, so the key alone could name the wrapper of a function long released.
-        if (_wrappers.TryGetValue(key, out var recorded) && recorded.TryGetTarget(out LuaDelegate? known) && known.Function == function && LuaDelegate.LiveOrNull(known.Self) == self && known.Method is { } method)
+        if (
+            _wrappers.TryGetValue(key, out var recorded)
+            && recorded.TryGetTarget(out LuaDelegate? known)
+            && known.Function == function
+            && LuaDelegate.LiveOrNull(known.Self) == self
+            && known.Method is { } method
+        )
         {
             return Delegate.CreateDelegate(type, known, method, throwOnBindFailure: false)
-                ?? throw new LuaException($"the function is already a callback whose signature is incompatible with {ScriptNames.Readable(type)}");
+                ?? throw new LuaException(
+                    $"the function is already a callback whose signature is incompatible with {ScriptNames.Readable(type)}"
+                );
         }
 
         Delegate callback = creator(function, self, withSelf);

@@ -7,7 +7,8 @@ public static class ExportSupport
 {
     /// <summary>The object whose variable is being read or assigned.</summary>
     public static T CheckOwner<T>(this LuaStack stack, string variable)
-        where T : class => stack.CheckObject<T>(1) ?? throw new LuaException($"attempt to index {variable} on a nil value");
+        where T : class =>
+        stack.CheckObject<T>(1) ?? throw new LuaException($"attempt to index {variable} on a nil value");
 
     /// <summary>The script's own copy of a struct, to be changed in place.</summary>
     public static ref T CheckBox<T>(this LuaStack stack)
@@ -38,16 +39,20 @@ public static class ExportSupport
         return rest;
     }
 
-    public static LuaException NoMatchingMethod(this LuaStack stack, string method) => new($"invalid arguments to method: {method}\n{stack.Traceback()}");
+    public static LuaException NoMatchingMethod(this LuaStack stack, string method) =>
+        new($"invalid arguments to method: {method}\n{stack.Traceback()}");
 
-    public static LuaException NoMatchingConstructor(this LuaStack stack, string type) => new($"invalid arguments to ctor method: {type}.New\n{stack.Traceback()}");
+    public static LuaException NoMatchingConstructor(this LuaStack stack, string type) =>
+        new($"invalid arguments to ctor method: {type}.New\n{stack.Traceback()}");
 
     /// <summary>Reads what a script assigns to an event: true to add the handler, false to remove it.</summary>
     public static bool CheckEventChange<T>(this LuaStack stack, string name, out T handler)
         where T : Delegate
     {
         if (!stack.TryGetObject(2, out object? assigned) || assigned is not LuaEvent { Handler: T changed } change)
-            throw new LuaException($"The event '{name}' can only appear on the left-hand side of += or -= when used outside of its type");
+            throw new LuaException(
+                $"The event '{name}' can only appear on the left-hand side of += or -= when used outside of its type"
+            );
         handler = changed;
         return change.Adds;
     }

@@ -1,7 +1,11 @@
 namespace Corvid.Scripting;
 
 /// <summary>Everything that one assembly exports. The generator builds it as <c>ScriptExports.Catalog</c>, in the namespace named after the assembly.</summary>
-public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.Bridge[] bridges, Func<string> annotations)
+public sealed class ScriptCatalog(
+    ScriptCatalog.Export[] exports,
+    ScriptCatalog.Bridge[] bridges,
+    Func<string> annotations
+)
 {
     public IReadOnlyList<Export> Exports => exports;
 

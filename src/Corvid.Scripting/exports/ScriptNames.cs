@@ -5,7 +5,20 @@ public static class ScriptNames
 {
     private static readonly Dictionary<Type, string> s_keywords = new()
     {
-        [typeof(bool)] = "bool", [typeof(byte)] = "byte", [typeof(sbyte)] = "sbyte", [typeof(char)] = "char", [typeof(short)] = "short", [typeof(ushort)] = "ushort", [typeof(int)] = "int", [typeof(uint)] = "uint", [typeof(long)] = "long", [typeof(ulong)] = "ulong", [typeof(float)] = "float", [typeof(double)] = "double", [typeof(string)] = "string", [typeof(object)] = "object",
+        [typeof(bool)] = "bool",
+        [typeof(byte)] = "byte",
+        [typeof(sbyte)] = "sbyte",
+        [typeof(char)] = "char",
+        [typeof(short)] = "short",
+        [typeof(ushort)] = "ushort",
+        [typeof(int)] = "int",
+        [typeof(uint)] = "uint",
+        [typeof(long)] = "long",
+        [typeof(ulong)] = "ulong",
+        [typeof(float)] = "float",
+        [typeof(double)] = "double",
+        [typeof(string)] = "string",
+        [typeof(object)] = "object",
     };
 
     /// <summary>The full name as C# writes it, such as <c>System.Action&lt;int,string&gt;</c>.</summary>
@@ -18,6 +31,8 @@ public static class ScriptNames
 
         string? owner = type.DeclaringType is { } outer ? Readable(outer) : type.Namespace;
         string name = (owner is null ? "" : owner + ".") + type.Name.Split('`')[0];
-        return type.IsConstructedGenericType ? $"{name}<{string.Join(",", type.GenericTypeArguments.Select(Readable))}>" : name;
+        return type.IsConstructedGenericType
+            ? $"{name}<{string.Join(",", type.GenericTypeArguments.Select(Readable))}>"
+            : name;
     }
 }

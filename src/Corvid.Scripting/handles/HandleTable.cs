@@ -23,7 +23,10 @@ internal sealed class HandleTable(LuaState state)
 
         stack.PushCopy(index);
         int reference = stack.PopReference();
-        handle = type == LuaType.Table ? new LuaTable(state, reference, address) : new LuaFunction(state, reference, address);
+        handle =
+            type == LuaType.Table
+                ? new LuaTable(state, reference, address)
+                : new LuaFunction(state, reference, address);
         _byAddress[address] = (reference, new WeakReference<LuaHandle>(handle));
         return handle;
     }

@@ -6,7 +6,8 @@ public sealed partial class LuaFunction : IScriptFunction
 {
     private Stack<(LuaCall Call, int NextResult)>? _staged;
 
-    private Stack<(LuaCall Call, int NextResult)> Staged => _staged is { Count: > 0 } ? _staged : throw new InvalidOperationException("No call has been begun.");
+    private Stack<(LuaCall Call, int NextResult)> Staged =>
+        _staged is { Count: > 0 } ? _staged : throw new InvalidOperationException("No call has been begun.");
 
     public int BeginPCall()
     {

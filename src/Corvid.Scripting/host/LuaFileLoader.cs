@@ -30,10 +30,13 @@ public sealed class LuaFileLoader
     {
         if (fileName.Length == 0)
             return "";
-        return Path.IsPathRooted(fileName) ? WithoutExtension(fileName) + LuaConst.LuaFileExtension : Candidates(fileName).FirstOrDefault(File.Exists);
+        return Path.IsPathRooted(fileName)
+            ? WithoutExtension(fileName) + LuaConst.LuaFileExtension
+            : Candidates(fileName).FirstOrDefault(File.Exists);
     }
 
-    public string DescribeFailure(string fileName) => string.Concat(Candidates(fileName).Select(path => $"\n\tno file '{path}'"));
+    public string DescribeFailure(string fileName) =>
+        string.Concat(Candidates(fileName).Select(path => $"\n\tno file '{path}'"));
 
     /// <summary>Adds a path with "?" where the file name goes; false when it is there already.</summary>
     public bool AddSearchPattern(string pattern, bool front = false)
@@ -75,7 +78,9 @@ public sealed class LuaFileLoader
     internal int LoadFile(LuaStack stack)
     {
         string fileName = stack.CheckString(1) ?? "";
-        return TryLoad(stack, fileName) ? 1 : throw new LuaException($"cannot open {fileName}{DescribeFailure(fileName)}");
+        return TryLoad(stack, fileName)
+            ? 1
+            : throw new LuaException($"cannot open {fileName}{DescribeFailure(fileName)}");
     }
 
     private static LuaFileLoader Create()
@@ -84,9 +89,13 @@ public sealed class LuaFileLoader
         return new LuaFileLoader();
     }
 
-    private static string WithoutExtension(string name) => name.EndsWith(LuaConst.LuaFileExtension, StringComparison.Ordinal) ? name[..^LuaConst.LuaFileExtension.Length] : name;
+    private static string WithoutExtension(string name) =>
+        name.EndsWith(LuaConst.LuaFileExtension, StringComparison.Ordinal)
+            ? name[..^LuaConst.LuaFileExtension.Length]
+            : name;
 
-    private IEnumerable<string> Candidates(string fileName) => _patterns.Select(pattern => pattern.Replace("?", WithoutExtension(fileName)));
+    private IEnumerable<string> Candidates(string fileName) =>
+        _patterns.Select(pattern => pattern.Replace("?", WithoutExtension(fileName)));
 
     private bool TryLoad(LuaStack stack, string fileName)
     {

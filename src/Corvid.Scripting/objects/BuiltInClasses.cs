@@ -8,8 +8,23 @@ internal static class BuiltInClasses
     public static void Register(LuaState state)
     {
         state.BeginClass(typeof(object), "");
-        state.RegisterFunction("__tostring", stack => Return(stack, stack.TryGetObject(1, out object? target) ? Convert.ToString(target ?? "null", CultureInfo.InvariantCulture) : null));
-        state.RegisterFunction("__eq", stack => Return(stack, TryRead(stack, 1, out object? left) && TryRead(stack, 2, out object? right) && left == right), LuaResults.One);
+        state.RegisterFunction("__tostring", stack =>
+            Return(
+                stack,
+                stack.TryGetObject(1, out object? target)
+                    ? Convert.ToString(target ?? "null", CultureInfo.InvariantCulture)
+                    : null
+            )
+        );
+        state.RegisterFunction(
+            "__eq",
+            stack =>
+                Return(
+                    stack,
+                    TryRead(stack, 1, out object? left) && TryRead(stack, 2, out object? right) && left == right
+                ),
+            LuaResults.One
+        );
         state.EndClass();
 
         state.BeginClass(typeof(Enum), "");
@@ -35,12 +50,16 @@ internal static class BuiltInClasses
         return 1;
     }
 
-    private static bool TryRead(LuaStack stack, int index, out object? target) => stack.TryGetObject(index, out target) || stack.IsNil(index);
+    private static bool TryRead(LuaStack stack, int index, out object? target) =>
+        stack.TryGetObject(index, out target) || stack.IsNil(index);
 
     private static int AddCallback(LuaStack stack)
     {
         Delegate combined = stack.CheckOwner<Delegate>("+");
-        Delegate? added = stack.TypeAt(2) == LuaType.Function ? LuaDelegates.Create(combined.GetType(), stack.Check<LuaFunction>(2)) : stack.CheckObject<Delegate>(2);
+        Delegate? added =
+            stack.TypeAt(2) == LuaType.Function
+                ? LuaDelegates.Create(combined.GetType(), stack.Check<LuaFunction>(2))
+                : stack.CheckObject<Delegate>(2);
         return Return(stack, Delegate.Combine(combined, added));
     }
 

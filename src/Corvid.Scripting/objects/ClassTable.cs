@@ -60,7 +60,9 @@ internal sealed class ClassTable(LuaState state)
 
         _nearest[type] = handleType;
         if (nearest != type && !nearest.IsInterface && nearest != typeof(Enum) && nearest != typeof(Delegate))
-            EngineLog.Warning($"Type {ScriptNames.Readable(type)} not wrap to lua, push as {ScriptNames.Readable(nearest)}, the warning is only raised once");
+            EngineLog.Warning(
+                $"Type {ScriptNames.Readable(type)} not wrap to lua, push as {ScriptNames.Readable(nearest)}, the warning is only raised once"
+            );
         return handleType;
     }
 

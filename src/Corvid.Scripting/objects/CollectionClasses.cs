@@ -39,7 +39,8 @@ internal static class CollectionClasses
 
     private static IDictionary Dictionary(LuaStack stack) => stack.CheckOwner<IDictionary>("an entry");
 
-    private static object Key(LuaStack stack) => Read(stack, 2, Dictionary(stack), 0) ?? throw stack.TypeError(2, "key");
+    private static object Key(LuaStack stack) =>
+        Read(stack, 2, Dictionary(stack), 0) ?? throw stack.TypeError(2, "key");
 
     private static int SetItem(LuaStack stack)
     {

@@ -126,7 +126,8 @@ public readonly unsafe partial struct LuaStack
         throw TypeError(index, ScriptNames.Readable(typeof(T)));
     }
 
-    public LuaException TypeError(int index, string expected) => new($"bad argument #{Absolute(index)} ({expected} expected, got {TypeNameAt(index)})");
+    public LuaException TypeError(int index, string expected) =>
+        new($"bad argument #{Absolute(index)} ({expected} expected, got {TypeNameAt(index)})");
 
     /// <summary>The Lua type of a value, or the class of an object or a value type.</summary>
     public string TypeNameAt(int index) =>
@@ -145,7 +146,8 @@ public readonly unsafe partial struct LuaStack
             _ => TypeNameAt(index),
         };
 
-    private static string NameOf(LuaType type) => type == LuaType.None ? "no value" : type.ToString().ToLowerInvariant();
+    private static string NameOf(LuaType type) =>
+        type == LuaType.None ? "no value" : type.ToString().ToLowerInvariant();
 
     private LuaException WrongCount() => new($"no overload for method takes '{Top}' arguments");
 

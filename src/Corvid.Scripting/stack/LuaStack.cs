@@ -53,7 +53,8 @@ public readonly unsafe partial struct LuaStack
             throw new LuaException("stack overflow");
     }
 
-    public void NewTable(int arraySize = 0, int hashSize = 0) => lua_createtable(Thread, Math.Clamp(arraySize, 0, 1 << 24), Math.Clamp(hashSize, 0, 1 << 24));
+    public void NewTable(int arraySize = 0, int hashSize = 0) =>
+        lua_createtable(Thread, Math.Clamp(arraySize, 0, 1 << 24), Math.Clamp(hashSize, 0, 1 << 24));
 
     /// <summary>The length of a table's list part.</summary>
     public int Length(int table)

@@ -5,7 +5,8 @@ public sealed partial class LuaState
     private readonly Stack<string> _modules = new();
     private readonly Stack<int> _openClasses = new();
 
-    private string CurrentModule => _modules.TryPeek(out string? path) ? path : throw new LuaException("no module is open");
+    private string CurrentModule =>
+        _modules.TryPeek(out string? path) ? path : throw new LuaException("no module is open");
 
     /// <summary>Opens a table of the current module, making it when it is missing. No name selects the global table.</summary>
     public void BeginModule(string? name)
@@ -97,7 +98,8 @@ public sealed partial class LuaState
         call.Push(value).Run();
     }
 
-    public void RegisterDelegateConstructor(string name, Type type) => RegisterFunction(name, stack => LuaDelegates.Construct(stack, type), LuaResults.One);
+    public void RegisterDelegateConstructor(string name, Type type) =>
+        RegisterFunction(name, stack => LuaDelegates.Construct(stack, type), LuaResults.One);
 
     /// <summary>Has a class registered when a script first requires or names it, or is first handed one of its objects.</summary>
     public void AddPreload(string module, string name, Type type, Action<LuaState> register)

@@ -40,7 +40,8 @@ public sealed partial class LuaState
     }
 
     /// <summary>The function at a dotted path, which the caller then owns, or null.</summary>
-    public LuaFunction? GetFunction(string path, bool logMissing = true) => Find<LuaFunction>("function", path, logMissing);
+    public LuaFunction? GetFunction(string path, bool logMissing = true) =>
+        Find<LuaFunction>("function", path, logMissing);
 
     /// <summary>The table at a dotted path, which the caller then owns, or null.</summary>
     public LuaTable? GetTable(string path, bool logMissing = true) => Find<LuaTable>("table", path, logMissing);

@@ -148,7 +148,8 @@ public sealed partial class LuaState : IDisposable
 
     private static byte[] BuiltInSource(string module)
     {
-        using Stream stream = typeof(LuaState).Assembly.GetManifestResourceStream(module + ".lua") ?? throw new FileNotFoundException(module);
+        using Stream stream = typeof(LuaState).Assembly.GetManifestResourceStream(module + ".lua")
+            ?? throw new FileNotFoundException(module);
         var source = new byte[stream.Length];
         stream.ReadExactly(source);
         return source;

@@ -66,7 +66,10 @@ internal sealed class ValueTables
 
         stack.PushReference(_kinds[(int)kind].Keys[field]);
         lua_rawget(stack.Thread, index);
-        double? value = stack.TypeAt(-1) == LuaType.Number ? stack.ToNumber(-1) : stack.IsNil(-1) ? fallback : null;
+        double? value =
+            stack.TypeAt(-1) == LuaType.Number ? stack.ToNumber(-1)
+            : stack.IsNil(-1) ? fallback
+            : null;
         stack.Pop();
         return value ?? throw stack.TypeError(index, kind.ToString());
     }

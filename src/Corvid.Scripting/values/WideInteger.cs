@@ -13,7 +13,8 @@ internal unsafe struct WideInteger
     private long _value;
 
     public static void Push(LuaStack stack, int kind, long value) =>
-        *(WideInteger*)stack.PushCData(kind == Signed ? stack.State.Int64Type : stack.State.UInt64Type) = new WideInteger { _kind = kind, _value = value };
+        *(WideInteger*)stack.PushCData(kind == Signed ? stack.State.Int64Type : stack.State.UInt64Type) =
+            new WideInteger { _kind = kind, _value = value };
 
     /// <summary>The kind of the value at a position; 0 when it is no 64-bit integer.</summary>
     public static int KindAt(LuaStack stack, int index, out long value)
@@ -31,13 +32,21 @@ internal unsafe struct WideInteger
 
     public static int NewSigned(LuaStack stack)
     {
-        stack.Push(stack.TypeAt(1) == LuaType.String ? long.Parse(stack.CheckBytes(1), CultureInfo.InvariantCulture) : stack.CheckInt64(1));
+        stack.Push(
+            stack.TypeAt(1) == LuaType.String
+                ? long.Parse(stack.CheckBytes(1), CultureInfo.InvariantCulture)
+                : stack.CheckInt64(1)
+        );
         return 1;
     }
 
     public static int NewUnsigned(LuaStack stack)
     {
-        stack.Push(stack.TypeAt(1) == LuaType.String ? ulong.Parse(stack.CheckBytes(1), CultureInfo.InvariantCulture) : stack.CheckUInt64(1));
+        stack.Push(
+            stack.TypeAt(1) == LuaType.String
+                ? ulong.Parse(stack.CheckBytes(1), CultureInfo.InvariantCulture)
+                : stack.CheckUInt64(1)
+        );
         return 1;
     }
 }
