@@ -8,6 +8,7 @@ public static class Engine
     private static readonly Action?[] Phases = new Action?[Enum.GetValues<FramePhase>().Length];
     private static readonly ConcurrentQueue<Action> Posted = new();
     private static int s_mainThread = Environment.CurrentManagedThreadId;
+    private static int s_runCount;
 
     /// <summary>Raised once every object is destroyed. Services drop their state here, so that a new start is clean.</summary>
     public static event Action? Stopped;
@@ -22,6 +23,7 @@ public static class Engine
             throw new InvalidOperationException("The engine is already running.");
 
         s_mainThread = Environment.CurrentManagedThreadId;
+        s_runCount++;
         IsRunning = true;
         Time.Reset(clock);
         Application.Reset();
@@ -35,6 +37,18 @@ public static class Engine
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>A <see cref="Post"/> for background work, which drops the action if the engine has been restarted since.</summary>
+    internal static Action<Action> PostWhileRunning()
+    {
+        int run = s_runCount;
+        return action =>
+            Post(() =>
+            {
+                if (run == s_runCount)
+                    action();
+            });
+    }
 
     public static void RunFrame()
     {

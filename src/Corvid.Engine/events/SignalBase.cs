@@ -11,6 +11,8 @@ public abstract class SignalBase
 
     public int ListenerCount => _stored.Length + _listeners.Length;
 
+    internal ReadOnlySpan<Action<object?>> StoredListeners => _stored;
+
     private protected Delegate[] Listeners => _listeners;
 
     /// <summary>Removes what code has added. Listeners that came with a scene or template stay.</summary>
@@ -18,6 +20,8 @@ public abstract class SignalBase
 
     /// <summary>Adds a listener that came with a scene or template. These fire first, and get the first argument.</summary>
     public void AddStoredListener(Action<object?> listener) => _stored = [.. _stored, listener];
+
+    internal void RemoveStoredListeners() => _stored = [];
 
     private protected void Add(Delegate listener) => _listeners = [.. _listeners, listener];
 

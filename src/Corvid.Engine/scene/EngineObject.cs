@@ -4,7 +4,7 @@ namespace CorvidEngine;
 /// Anything that the engine can destroy: objects, components and assets. References outlive what they name, so test
 /// them with <see cref="Liveness.IsAlive"/>; the build rejects <c>== null</c>, <c>?.</c> and <c>??</c> on them.
 /// </summary>
-public abstract class EngineObject
+public abstract partial class EngineObject
 {
     private static int s_lastInstanceId;
 

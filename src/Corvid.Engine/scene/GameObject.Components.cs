@@ -39,8 +39,7 @@ public sealed partial class GameObject
                 AddComponent(required);
         }
 
-        Component component = Construct(type);
-        _components = [.. _components, component];
+        Component component = AttachComponent(type);
         component.Refresh();
         return component;
     }
@@ -154,6 +153,14 @@ public sealed partial class GameObject
             if (includeInactive || child.GameObject.ActiveSelf)
                 child.GameObject.GetComponentsInChildren(results, includeInactive);
         }
+    }
+
+    /// <summary>Adds a component and no more: nothing that it requires, and no hooks.</summary>
+    internal Component AttachComponent(Type type)
+    {
+        Component component = Construct(type);
+        _components = [.. _components, component];
+        return component;
     }
 
     internal void Detach(Component component) => _components = Array.FindAll(_components, each => each != component);

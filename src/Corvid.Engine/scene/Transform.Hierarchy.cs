@@ -106,6 +106,13 @@ public partial class Transform
     /// <summary>Lets a subclass that derives its position from its parent follow a move, before any hook runs.</summary>
     private protected virtual void OnReparented() { }
 
+    /// <summary>Drops what was worked out from stored fields that a file or a copy has just set.</summary>
+    internal virtual void FollowStoredFields()
+    {
+        Invalidate();
+        OnReparented();
+    }
+
     internal void Unlink()
     {
         Transform? oldParent = _parent;

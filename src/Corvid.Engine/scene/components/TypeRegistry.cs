@@ -10,6 +10,9 @@ public static class TypeRegistry
 
     static TypeRegistry() => Register(typeof(TypeRegistry).Assembly);
 
+    /// <summary>Grows with every new assembly, so that what was worked out from the classes can be known as stale.</summary>
+    internal static int AssemblyCount => Assemblies.Count;
+
     public static void Register(Assembly assembly)
     {
         lock (Assemblies)
@@ -26,6 +29,23 @@ public static class TypeRegistry
                 TypesByName.TryAdd(type.Name, []);
                 TypesByName[type.Name].Add(type);
             }
+        }
+    }
+
+    /// <summary>One new object of every concrete subclass of <typeparamref name="T"/>, in order of their full names.</summary>
+    public static List<T> CreateAll<T>()
+    {
+        lock (Assemblies)
+        {
+            return
+            [
+                .. TypesByName
+                    .Values.SelectMany(namesakes => namesakes)
+                    .Where(typeof(T).IsAssignableFrom)
+                    .OrderBy(type => type.FullName, StringComparer.Ordinal)
+                    .Select(type => Activator.CreateInstance(type, nonPublic: true))
+                    .Cast<T>(),
+            ];
         }
     }
 

@@ -1,0 +1,10 @@
+namespace CorvidEngine;
+
+/// <summary>The base of settings that are kept in a ".asset.json" file and shared by everything that refers to them.</summary>
+public abstract class DataAsset : EngineObject
+{
+    /// <summary>Runs once the stored fields are set, on a loaded asset and on a copy.</summary>
+    protected virtual void OnLoaded() { }
+
+    internal void RaiseLoaded() => Guard.Run(static self => self.OnLoaded(), this);
+}

@@ -1,0 +1,97 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace CorvidEngine;
+
+/// <summary>A listener that a file has bound to a public method or property of an object.</summary>
+internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object?[]? Constants)
+{
+    /// <summary>Replaces the signal's stored listeners with one call or a list of them.</summary>
+    public static SignalBase ReadAll(StoredValue value, SignalBase signal)
+    {
+        signal.RemoveStoredListeners();
+        Type? eventType = EventTypeOf(signal.GetType());
+        List<StoredValue> calls = value.Kind switch
+        {
+            JsonValueKind.Null => [],
+            JsonValueKind.Array => value.Items(),
+            _ => [value],
+        };
+        foreach (StoredValue call in calls)
+        {
+            try
+            {
+                signal.AddStoredListener(Read(call, eventType).Invoke);
+            }
+            catch (AssetException error)
+            {
+                call.Fault(error.Message);
+            }
+        }
+        return signal;
+    }
+
+    /// <summary>Without constants, the method takes the event's value.</summary>
+    public void Invoke(object? eventValue)
+    {
+        if (Target.IsAlive())
+            Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Constants ?? [eventValue], null);
+    }
+
+    private static StoredCall Read(StoredValue value, Type? eventType)
+    {
+        if (
+            value.Kind == JsonValueKind.Object
+            && value.Members().Exists(member => member.Key is not ("call" or "with"))
+        )
+            throw new AssetException("A listener has only \"call\" and \"with\".");
+
+        string text = (value.Member("call") ?? value).As("");
+        int dot = text.LastIndexOf('.');
+        if (dot < 0)
+            throw new AssetException("A listener is written \"place@Class.Method\".");
+
+        EngineObject target = value.Scope.Resolve(text[..dot], typeof(EngineObject));
+        string name = text[(dot + 1)..];
+        MethodInfo[] methods = Array.FindAll(
+            target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public),
+            method => (method.Name == name || method.Name == "set_" + name) && !method.IsGenericMethod
+        );
+
+        if (value.Member("with") is { } constant)
+        {
+            if (Taking(type => Suits(constant, StoredType.Of(type))) is { } method)
+                return new StoredCall(
+                    target,
+                    method,
+                    [ValueReader.Read(constant, method.GetParameters()[0].ParameterType, null)]
+                );
+        }
+        else if (Taking(type => type.IsAssignableFrom(eventType)) is { } method)
+        {
+            return new StoredCall(target, method, null);
+        }
+        else if (Array.Find(methods, each => each.GetParameters() is []) is { } plain)
+        {
+            return new StoredCall(target, plain, []);
+        }
+        throw new AssetException($"{target.GetType().Name} has no public method '{name}' that can be called this way.");
+
+        MethodInfo? Taking(Func<Type, bool> fits) =>
+            Array.Find(methods, each => each.GetParameters() is [var only] && fits(only.ParameterType));
+    }
+
+    private static bool Suits(StoredValue constant, StoredType type) =>
+        type.Kind != StoredKind.None
+        && constant.Kind switch
+        {
+            JsonValueKind.True or JsonValueKind.False => type.Type == typeof(bool),
+            JsonValueKind.Number => type.Type.IsValueType && type.Type != typeof(bool),
+            _ => !type.Type.IsPrimitive,
+        };
+
+    private static Type? EventTypeOf(Type? signal) =>
+        signal is null ? null
+        : signal.BaseType == typeof(SignalBase) ? signal.GenericTypeArguments.FirstOrDefault()
+        : EventTypeOf(signal.BaseType);
+}

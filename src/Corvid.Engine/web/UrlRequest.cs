@@ -1,0 +1,154 @@
+using System.Net.Http.Headers;
+
+namespace CorvidEngine;
+
+/// <summary>
+/// An HTTP exchange, or the reading of a local file, that runs in the background and ends on the main thread. A status
+/// such as 404 is an answer; only a failure to get any answer is a <see cref="TransportError"/>.
+/// </summary>
+public sealed class UrlRequest : Request
+{
+    private static readonly HttpClient Client = new(
+        new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) }
+    )
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private static CancellationTokenSource s_engineRun = new();
+
+    private readonly CancellationTokenSource _abort = new();
+    private long _receivedBytes;
+    private long _expectedBytes;
+
+    static UrlRequest() => Engine.Stopped += () => Interlocked.Exchange(ref s_engineRun, new()).Cancel();
+
+    private UrlRequest(string url, float timeoutSeconds, Func<UrlRequest, CancellationToken, Task<Answer>> fetch)
+    {
+        Url = url;
+        Action<Action> post = Engine.PostWhileRunning();
+        var stop = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, s_engineRun.Token);
+        if (timeoutSeconds > 0f)
+            stop.CancelAfter(TimeSpan.FromSeconds(Math.Min(timeoutSeconds, int.MaxValue / 1000)));
+
+        Task.Run(async () =>
+        {
+            Answer answer;
+            try
+            {
+                answer = await fetch(this, stop.Token);
+            }
+            catch (Exception error)
+            {
+                answer = new Answer(0, [], stop.IsCancellationRequested ? "Request timeout" : error.Message);
+            }
+            stop.Dispose();
+            post(() => Finish(answer));
+        });
+    }
+
+    public string Url { get; }
+
+    /// <summary>The HTTP status, 200 for a file that was read, and 0 without an answer.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>Why no answer came; null when one did, whatever its status.</summary>
+    public string? TransportError { get; private set; }
+
+    public bool IsHttpError => Status >= 400;
+
+    /// <summary>The transport error or the failing status as a text; null when all went well.</summary>
+    public string? Error => TransportError ?? (IsHttpError ? $"HTTP/1.1 {Status}" : null);
+
+    public byte[] Bytes { get; private set; } = [];
+    public string Text => Utf8Text.Decode(Bytes);
+
+    /// <summary>How much of the body has come so far.</summary>
+    public long ReceivedBytes => Volatile.Read(ref _receivedBytes);
+
+    public override float Progress =>
+        IsDone ? 1f
+        : Volatile.Read(ref _expectedBytes) is > 0 and var expected ? Maths.Clamp01((float)ReceivedBytes / expected)
+        : 0f;
+
+    /// <summary>Reads a plain path, a file:// URL or an HTTP address.</summary>
+    public static UrlRequest Read(string url, float timeoutSeconds = 0f) =>
+        url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+        || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
+            ? Get(url, timeoutSeconds)
+            : new UrlRequest(url, timeoutSeconds, static (request, stop) => request.ReadFile(stop));
+
+    /// <summary>HTTP only, so that an address from outside cannot name a local file. A time-out of 0 means none.</summary>
+    public static UrlRequest Get(string url, float timeoutSeconds = 0f) =>
+        Send(HttpMethod.Get, url, null, timeoutSeconds);
+
+    public static UrlRequest Post(string url, WebForm form, float timeoutSeconds = 0f) =>
+        Send(HttpMethod.Post, url, form.ToContent(), timeoutSeconds);
+
+    public static UrlRequest Post(string url, byte[] body, string contentType, float timeoutSeconds = 0f) =>
+        Send(
+            HttpMethod.Post,
+            url,
+            new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
+            timeoutSeconds
+        );
+
+    /// <summary>Ends a running request at once, with a transport error.</summary>
+    public void Abort()
+    {
+        _abort.Cancel();
+        Finish(new Answer(0, [], "Request aborted"));
+    }
+
+    private static UrlRequest Send(HttpMethod method, string url, HttpContent? content, float timeoutSeconds) =>
+        new(url, timeoutSeconds, (request, stop) => request.Exchange(method, content, stop));
+
+    private async Task<Answer> Exchange(HttpMethod method, HttpContent? content, CancellationToken stop)
+    {
+        using var message = new HttpRequestMessage(method, Url) { Content = content };
+        using HttpResponseMessage response = await Client.SendAsync(
+            message,
+            HttpCompletionOption.ResponseHeadersRead,
+            stop
+        );
+        Volatile.Write(ref _expectedBytes, response.Content.Headers.ContentLength ?? 0);
+
+        // The body grows as it comes; the length that the server claims is never allocated.
+        await using Stream source = await response.Content.ReadAsStreamAsync(stop);
+        using var body = new MemoryStream();
+        var chunk = new byte[64 << 10];
+        while (await source.ReadAsync(chunk, stop) is > 0 and int count)
+        {
+            body.Write(chunk, 0, count);
+            Volatile.Write(ref _receivedBytes, body.Length);
+        }
+        return new Answer((int)response.StatusCode, body.ToArray(), null);
+    }
+
+    private async Task<Answer> ReadFile(CancellationToken stop)
+    {
+        const string Scheme = "file://";
+        string path = Url;
+        if (path.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase))
+        {
+            // Callers put the scheme before a path as it stands, so escapes count only when that names no file.
+            path = path[Scheme.Length..];
+            path = File.Exists(path) ? path : Uri.UnescapeDataString(path);
+        }
+
+        byte[] bytes = await File.ReadAllBytesAsync(path, stop);
+        Volatile.Write(ref _receivedBytes, bytes.Length);
+        return new Answer(200, bytes, null);
+    }
+
+    private void Finish(Answer answer)
+    {
+        if (IsDone)
+            return;
+
+        (Status, Bytes, TransportError) = answer;
+        Complete();
+    }
+
+    private readonly record struct Answer(int Status, byte[] Bytes, string? TransportError);
+}
