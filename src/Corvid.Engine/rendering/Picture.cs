@@ -12,6 +12,29 @@ public sealed class Picture(int width, int height)
 
     public ref Color32 this[int x, int y] => ref Pixels[y * width + x];
 
+    /// <summary>Reads a PNG or JPEG file; null when it is damaged or too large for a texture.</summary>
+    public static unsafe Picture? Decode(ReadOnlySpan<byte> file)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = file.IsEmpty ? null : SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= Rendering.Texture.MaxSize, Height: <= Rendering.Texture.MaxSize } size })
+            return null;
+
+        var picture = new Picture(size.Width, size.Height);
+        fixed (Color32* pixels = picture.Pixels)
+        {
+            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (codec.GetPixels(format, (nint)pixels) != SKCodecResult.Success)
+                return null;
+        }
+
+        // Files hold the top row first.
+        picture.Pixels.AsSpan().Reverse();
+        for (int row = 0; row < size.Height; row++)
+            picture.Pixels.AsSpan(row * size.Width, size.Width).Reverse();
+        return picture;
+    }
+
     public byte[] EncodePng()
     {
         var topDown = new Color32[Pixels.Length];

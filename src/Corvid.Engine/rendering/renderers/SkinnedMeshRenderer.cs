@@ -1,0 +1,97 @@
+namespace CorvidEngine.Rendering;
+
+/// <summary>Draws a mesh that bones bend. The bones may be any transforms, another object's too.</summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    public const int MaxBones = 128;
+
+    // Limbs swing beyond the box of the bind pose.
+    private const float Reach = 0.5f;
+
+    public Mesh? Mesh;
+
+    /// <summary>One for each bind pose of the mesh. What a missing one would move stays in the bind pose.</summary>
+    public Transform?[] Bones = [];
+
+    /// <summary>The bone that the bounds follow.</summary>
+    public Transform? RootBone;
+
+    /// <summary>The bounds in the space of the root bone, or of the object without one. When empty they come from the mesh.</summary>
+    public Bounds LocalBounds;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (LocalBounds.Extents != Vector3.Zero)
+                return LocalBounds.Transformed((RootBone.IsAlive() ? RootBone : Transform).LocalToWorld);
+            if (!Mesh.IsAlive())
+                return new Bounds(Transform.Position, Vector3.Zero);
+
+            Bounds box = Mesh.Bounds;
+            box.Extents = Vector3.Max(box.Extents, Vector3.One * (box.Extents.Magnitude * Reach));
+            return box.Transformed(SkinMatrix(Mesh, Math.Max(0, Bones.AsSpan().IndexOf(RootBone))));
+        }
+    }
+
+    /// <summary>Freezes the present pose into a mesh, relative to the object's position and rotation but at its size in the world.</summary>
+    public void BakeMesh(Mesh result)
+    {
+        if (!Mesh.IsAlive())
+        {
+            result.Clear();
+            return;
+        }
+
+        Matrix4x4 toLocal = Matrix4x4.Compose(Transform.Position, Transform.Rotation, Vector3.One).Inverse;
+        Span<Matrix4x4> skin = stackalloc Matrix4x4[byte.MaxValue + 1];
+        for (int bone = 0; bone < skin.Length; bone++)
+            skin[bone] = toLocal * SkinMatrix(Mesh, bone);
+
+        Vector3[] vertices = [.. Mesh.Vertices];
+        Vector3[] normals = [.. Mesh.Normals];
+        for (int index = 0; index < vertices.Length; index++)
+        {
+            BoneWeight weight =
+                index < Mesh.BoneWeights.Length
+                    ? Mesh.BoneWeights[index]
+                    : new BoneWeight(new Vector4(1f, 0f, 0f, 0f), byte.MaxValue);
+            vertices[index] = Bend(skin, weight, new Vector4(vertices[index], 1f));
+            if (index < normals.Length)
+                normals[index] = Bend(skin, weight, new Vector4(normals[index], 0f)).Normalized;
+        }
+
+        result.CopyFrom(Mesh);
+        result.SetVertices(vertices);
+        result.SetNormals(normals);
+        result.SetBoneWeights([]);
+        result.BindPoses = [];
+    }
+
+    protected internal override void Submit(DrawList draws)
+    {
+        if (!Mesh.IsAlive())
+            return;
+
+        Memory<Matrix4x4> bones = draws.Matrices.Take(
+            Mesh.Has(VertexChannel.BoneWeights) ? Math.Min(Mesh.BindPoses.Length, MaxBones) : 0
+        );
+        Span<Matrix4x4> skin = bones.Span;
+        for (int bone = 0; bone < skin.Length; bone++)
+            skin[bone] = SkinMatrix(Mesh, bone);
+        AddDraws(draws, Mesh, Transform.LocalToWorld, bones);
+    }
+
+    private static Vector3 Bend(ReadOnlySpan<Matrix4x4> skin, BoneWeight weight, Vector4 vector) =>
+        (
+            skin[weight.Bone0] * vector * weight.Weights.X
+            + skin[weight.Bone1] * vector * weight.Weights.Y
+            + skin[weight.Bone2] * vector * weight.Weights.Z
+            + skin[weight.Bone3] * vector * weight.Weights.W
+        ).Xyz;
+
+    private Matrix4x4 SkinMatrix(Mesh mesh, int bone) =>
+        bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsDestroyed: false } transform
+            ? transform.LocalToWorld * mesh.BindPoses[bone]
+            : Transform.LocalToWorld;
+}
