@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Common;
 
 namespace CorvidCommon;
 
@@ -20,8 +21,8 @@ public static partial class GameLogger
         if (string.IsNullOrEmpty(path))
             return;
 
-        DelFile(path);
-        if (CheckFileSavePath(path))
+        FileHelper.DelFile(path);
+        if (FileHelper.CheckFileSavePath(path))
             _logFilename = path;
         if (!enableFileLog)
         {
@@ -73,30 +74,5 @@ public static partial class GameLogger
         if (earlier.Length > KeptLogFiles)
             earlier.MinBy(file => file.LastWriteTimeUtc)!.Delete();
         return _logFilename = Path.Combine(folder.FullName, $"{baseName}{Time.UtcNow.ToFileTimeUtc()}.txt");
-    }
-
-    public static void DelFile(string path)
-    {
-        if (File.Exists(path))
-            File.Delete(path);
-    }
-
-    /// <summary>Makes a folder when it is missing, and says whether it is there now.</summary>
-    public static bool CheckDirection(string path)
-    {
-        try
-        {
-            return Directory.CreateDirectory(path).Exists;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    public static bool CheckFileSavePath(string path)
-    {
-        int cut = path.Contains('/') ? path.LastIndexOf('/') : path.LastIndexOf('\\');
-        return CheckDirection(cut < 0 ? path : path[..cut]);
     }
 }

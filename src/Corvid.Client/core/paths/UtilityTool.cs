@@ -1,3 +1,5 @@
+using CorvidEngine.Devices;
+
 namespace Common;
 
 /// <summary>Names the platform's package folder, and builds the paths of scene objects.</summary>
@@ -13,8 +15,19 @@ public static class UtilityTool
     /// <summary>An empty name chooses by the running platform.</summary>
     public static void SetupPlatformName(string? name) => PlatformName = name ?? "";
 
-    // TODO(core): choose by the device's platform kind.
-    public static string GetPlatformName() => PlatformName.Length > 0 ? PlatformName : "Linux";
+    public static string GetPlatformName() =>
+        PlatformName.Length > 0 ? PlatformName : GetPlatformForAssetBundles(Device.Platform);
+
+    // Every platform has a name: without one the package folder would be the writable folder, and cleaning it would take the saves.
+    public static string GetPlatformForAssetBundles(PlatformKind platform) =>
+        platform switch
+        {
+            PlatformKind.MacEditor or PlatformKind.MacPlayer => "OSX",
+            PlatformKind.WindowsEditor or PlatformKind.WindowsPlayer => "Windows",
+            PlatformKind.IPhone => "iOS",
+            PlatformKind.Android => "Android",
+            _ => "Linux",
+        };
 
     /// <summary>The names from <paramref name="root"/>, or from the top, down to a transform.</summary>
     public static string GetNodePathTree(Transform trans, string separator = "/", Transform? root = null)

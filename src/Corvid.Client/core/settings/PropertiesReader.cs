@@ -85,7 +85,7 @@ public sealed class PropertiesReader
         if (string.IsNullOrEmpty(path))
             return false;
 
-        SafeFile.WriteAllText(path, Serialize());
+        FileHelper.SaveFile(path, Serialize());
         return true;
     }
 

@@ -1,0 +1,59 @@
+using CorvidCommon;
+using CorvidEngine.Devices;
+
+namespace Helpers;
+
+/// <summary>The bridge to the publishing platform, which the scripts start.</summary>
+public sealed class SDKPlatform
+{
+    private const float ToastSeconds = 3f;
+
+    private SDKProxy? m_sdkProxy;
+
+    public static SDKPlatform Instance => Singleton<SDKPlatform>.Instance;
+
+    public bool m_isInitialized => m_sdkProxy is not null;
+
+    /// <summary>A failure is shown to the player and gives null; a later call tries again.</summary>
+    public static SDKPlatform? CreateSDKPlatformInstance(
+        Action<string, string>? callBackHandler,
+        string SDKProxyClassName = "com.pelmora.game.CSharpProxy"
+    )
+    {
+        try
+        {
+            Instance.Initialize(callBackHandler, SDKProxyClassName);
+            return Instance;
+        }
+        catch (JavaException error)
+        {
+            GameLogger.ShowToastOnly(error.Message, ToastSeconds);
+            return null;
+        }
+    }
+
+    /// <summary>Once it has worked, later calls do nothing.</summary>
+    public void Initialize(Action<string, string>? callBackHandler, string SDKProxyClassName)
+    {
+        if (m_isInitialized)
+            return;
+
+        var proxy = new SDKProxy(SDKProxyClassName, callBackHandler);
+        Java.CurrentActivity.Call("SetProxy", proxy);
+        m_sdkProxy = proxy;
+    }
+
+    /// <summary>Commands travel over the device bridge; this only tells a script whether the platform has started.</summary>
+    public string? ExecCmd(string funcName, string jsonStr)
+    {
+        if (m_isInitialized)
+            return "";
+
+        GameLogger.ShowToastOnly("SDKPlatform is Not Initialized", ToastSeconds);
+        return null;
+    }
+
+    public void OnUpdate() => m_sdkProxy?.OnUpdate();
+
+    public void CallLua(string funcName, string jsonStr) => m_sdkProxy?.CallLua(funcName, jsonStr);
+}

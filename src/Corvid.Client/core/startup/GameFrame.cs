@@ -1,0 +1,11 @@
+/// <summary>The frame state that many parts read: whether the game has quit, and its two main cameras.</summary>
+public static class GameFrame
+{
+    static GameFrame() => Engine.Stopped += () => IsAppQuitted = IsLuaQuitted = false;
+
+    public static bool IsAppQuitted { get; set; }
+    public static bool IsLuaQuitted { get; set; }
+    public static bool IsQuitted => IsAppQuitted || IsLuaQuitted;
+
+    // TODO(maps): mainMapCameraRoot (the IMainCameraController), mainMapCamera and mainCamera (its camera), hasMapCamera (a rig is set and its camera is enabled) and enableMapCamera.
+}

@@ -1,0 +1,76 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Common;
+
+/// <summary>The XXTEA cipher over byte arrays, with the plain length in a last word. It does not detect a wrong key.</summary>
+public static class XXTEAHelper
+{
+    private const uint Delta = 0x9E3779B9;
+
+    public static byte[] Encrypt(byte[] data, string key) => Encrypt(data, Encoding.Unicode.GetBytes(key));
+
+    public static byte[] Decrypt(byte[] data, string key) => Decrypt(data, Encoding.Unicode.GetBytes(key));
+
+    public static byte[] Encrypt(byte[] data, byte[] key) =>
+        data.Length == 0 ? data : ToByteArray(Encrypt(ToUInt32Array(data, true), ToUInt32Array(key, false)), false);
+
+    public static byte[] Decrypt(byte[] data, byte[] key) =>
+        data.Length == 0 ? data : ToByteArray(Decrypt(ToUInt32Array(data, false), ToUInt32Array(key, false)), true);
+
+    /// <summary>Works in place.</summary>
+    public static uint[] Encrypt(uint[] v, uint[] k)
+    {
+        for (uint cycle = 1; cycle <= Cycles(v); cycle++)
+        {
+            for (int place = 0; place < v.Length; place++)
+                v[place] += Mix(v, k, place, cycle * Delta);
+        }
+        return v;
+    }
+
+    /// <summary>Works in place.</summary>
+    public static uint[] Decrypt(uint[] v, uint[] k)
+    {
+        for (uint cycle = Cycles(v); cycle > 0; cycle--)
+        {
+            for (int place = v.Length - 1; place >= 0; place--)
+                v[place] -= Mix(v, k, place, cycle * Delta);
+        }
+        return v;
+    }
+
+    public static uint[] ToUInt32Array(byte[] data, bool IncludeLength)
+    {
+        var words = new uint[(data.Length + 3) / 4 + (IncludeLength ? 1 : 0)];
+        for (int index = 0; index < data.Length; index++)
+            words[index / 4] |= (uint)data[index] << (index % 4 * 8);
+        if (IncludeLength)
+            words[^1] = (uint)data.Length;
+        return words;
+    }
+
+    public static byte[] ToByteArray(uint[] data, bool IncludeLength)
+    {
+        var bytes = new byte[data.Length * 4];
+        for (int index = 0; index < data.Length; index++)
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(index * 4), data[index]);
+        if (!IncludeLength)
+            return bytes;
+
+        return data[^1] <= bytes.Length
+            ? bytes[..(int)data[^1]]
+            : throw new InvalidDataException("The stored length is longer than the data.");
+    }
+
+    private static uint Cycles(uint[] words) => words.Length < 2 ? 0 : (uint)(6 + 52 / words.Length);
+
+    private static uint Mix(uint[] words, uint[] key, int place, uint sum)
+    {
+        uint next = words[(place + 1) % words.Length];
+        uint previous = words[(place + words.Length - 1) % words.Length];
+        uint keyWord = key.ElementAtOrDefault((place ^ (int)(sum >> 2)) & 3);
+        return (((previous >> 5) ^ (next << 2)) + ((next >> 3) ^ (previous << 4)))
+            ^ ((sum ^ next) + (keyWord ^ previous));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Helpers;
+
+/// <summary>A second name for <see cref="TimeHelper"/>.</summary>
+public sealed class TimeRelateHelper : TimeHelper;

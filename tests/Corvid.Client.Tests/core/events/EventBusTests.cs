@@ -1,0 +1,46 @@
+using GameCore;
+
+namespace Corvid.Client.Tests;
+
+public class EventBusTests : EngineTest
+{
+    private readonly List<object?> _heard = [];
+
+    [Fact]
+    public void QueuedEventsArriveOneInEachFrameAndAFailureLosesNoOther()
+    {
+        ManagerRoot.Create();
+        Looper.Create().AddLoopAble(MsgDispatcher.Instance);
+        MsgDispatcher.AddEventListener(1, Hear);
+        MsgDispatcher.AddEventListener(2, _ => throw new InvalidOperationException("on purpose"));
+        MsgDispatcher.SendMessageDelay(1, ["first"]);
+        MsgDispatcher.SendMessageDelay(2);
+        MsgDispatcher.SendMessageDelay(1);
+
+        StepFrames(2);
+        Log.Expect("on purpose");
+        Assert.Equal(["first"], _heard);
+        Step();
+        Assert.Equal(["first", null], _heard);
+    }
+
+    [Fact]
+    public void TheGlobalBusCountsAListenerTwiceAndTheSecondaryOnce()
+    {
+        for (int time = 0; time < 2; time++)
+        {
+            MsgDispatcher.AddEventListener(6, Hear);
+            MessageSystem.MsgDispatcher.Instance.AddEvent(6, Hear);
+        }
+        MsgDispatcher.SendMessage(6, ["global"]);
+        MessageSystem.MsgDispatcher.Instance.Execute(6, ["secondary"]);
+        Assert.Equal(["global", "global", "secondary"], _heard);
+
+        MsgDispatcher.RemoveEventListener(6, Hear);
+        Assert.True(MsgDispatcher.Instance.HasEventListener(6));
+        MsgDispatcher.RemoveEventListener(6, Hear);
+        Assert.False(MsgDispatcher.Instance.HasEventListener(6));
+    }
+
+    private void Hear(object?[]? arguments) => _heard.Add(arguments?[0]);
+}

@@ -1,0 +1,64 @@
+using Common;
+using CorvidCommon;
+
+namespace Corvid.Client.Tests;
+
+public class OwnershipTests : EngineTest
+{
+    [Fact]
+    public void AutoReleasesWaitATenthOfASecondAndGoOneInEachFrame()
+    {
+        ManagerRoot.Create();
+        Counted[] items = [new(), new(), new()];
+        foreach (Counted item in items)
+        {
+            item.Retain();
+            item.AutoRelease();
+        }
+
+        Step(0.05f);
+        Step(0.06f);
+        Assert.Equal([1, 0, 0], items.Select(item => item.Deletions));
+        MemoryManagement.Instance.ReleaseAll();
+        Assert.Equal([1, 1, 1], items.Select(item => item.Deletions));
+    }
+
+    [Fact]
+    public void ContainersHoldOneReferenceForEachPlace()
+    {
+        var item = new Counted();
+        var list = new RefList<Counted>();
+        var map = new RefDictionary<int, Counted>();
+        list.Add(item);
+        list.Add(item);
+        list.TryAdd(item);
+        map[1] = item;
+        map[1] = item;
+        Assert.Equal(3, item.ReferencedCount);
+
+        list.Remove(item);
+        map.Remove(1);
+        item.Release();
+        Assert.Equal((-1, 1), (item.ReferencedCount, item.Deletions));
+    }
+
+    [Fact]
+    public void OnlyTheRegisteredComponentClearsTheSingleton()
+    {
+        Shared older = new GameObject().AddComponent<Shared>();
+        Shared newer = new GameObject().AddComponent<Shared>();
+        EngineObject.DestroyImmediate(older);
+        Assert.Same(newer, Shared.Instance);
+        EngineObject.DestroyImmediate(newer);
+        Assert.False(Shared.hasInstance);
+    }
+
+    private sealed class Shared : SharedSingletonBehaviour<Shared>;
+
+    private sealed class Counted : RefObject
+    {
+        public int Deletions { get; private set; }
+
+        protected override void DeleteSelf() => Deletions++;
+    }
+}

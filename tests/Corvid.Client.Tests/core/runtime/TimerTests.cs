@@ -1,0 +1,69 @@
+using Common;
+using Framework;
+
+namespace Corvid.Client.Tests;
+
+public class TimerTests : EngineTest
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void TimersKeepTimeAtAnyFrameRate()
+    {
+        TimerManager.Instance.RegisterDelayTimer(1f, _ => _calls.Add("due"), false);
+        StepFrames(143, 1f / 144);
+        Assert.Empty(_calls);
+        StepFrames(2, 1f / 144);
+        Assert.Equal(["due"], _calls);
+    }
+
+    [Fact]
+    public void ACountdownTriggersOnceInAPassAndCallsAtItsEnd()
+    {
+        TimerManager.Instance.RegisterTimerTrigger(
+            3f,
+            0f,
+            1f,
+            timer => _calls.Add($"{timer.CurTick}:{timer.IsOver}"),
+            true
+        );
+        foreach (float seconds in new[] { 0.5f, 2f, 0.25f, 1f, 1f })
+            TimerManager.Instance.UpdateAllTimers(seconds);
+        Assert.Equal(["3:False", "1:False", "1:False", "0:True"], _calls);
+    }
+
+    [Fact]
+    public void RemovingATimerFromACallbackSkipsNoOther()
+    {
+        TimerManager timers = TimerManager.Instance;
+        timers.RegisterTickTimer(timer => timers.RemoverTimer(timer));
+        timers.RegisterTickTimer(_ => _calls.Add("second"));
+        timers.UpdateAllTimers(0.1f);
+        Assert.Equal(["second"], _calls);
+    }
+
+    [Fact]
+    public void TheSchedulerRunsNewestFirstAndAFailingCallbackOnlyOnce()
+    {
+        Scheduler scheduler = new GameObject().AddComponent<Scheduler>();
+        scheduler.AddDelayCallback(0f, () => _calls.Add("old"));
+        scheduler.AddDelayCallback(0f, () => throw new InvalidOperationException("on purpose"));
+        scheduler.AddDelayCallback(0f, () => _calls.Add("new"));
+        StepFrames(3);
+        Log.Expect("on purpose");
+        Assert.Equal(["new", "old"], _calls);
+        Assert.False(scheduler.Enabled);
+    }
+
+    [Fact]
+    public void CountedTimersFireTheirCountAndEndlessOnesGoOn()
+    {
+        var owner = new GameObject();
+        TimerComponent timers = owner.AddComponent<TimerComponent>();
+        timers.StartTimer(0.5f, 2, id => _calls.Add($"t{id}"));
+        timers.StartTimer(0.5f, 0, id => _calls.Add($"t{id}"));
+        owner.AddComponent<MonoWithCallback>().StartDelayCallback(0.5f, _ => _calls.Add("m"), 2, null);
+        StepFrames(6, 0.25f);
+        Assert.Equal(["t1", "t2", "m", "t1", "t2", "m", "t2"], _calls);
+    }
+}

@@ -1,0 +1,127 @@
+using Common;
+using ConfigJson;
+using Helpers;
+using LocalPersistences;
+
+namespace Corvid.Client.Tests;
+
+public class SettingsTests : EngineTest
+{
+    public SettingsTests() => GamePath.Init();
+
+    [Fact]
+    public void PropertiesAreTrimmedUnquotedAndSplitAtTheFirstColon()
+    {
+        PropertiesReader read = PropertiesReader.Load(
+            "# note: no\n \"entry\" : \"main\" \n:lost\ntime:12:30\nempty:\n"
+        );
+        Assert.Equal("entry:main\r\ntime:12:30\r\nempty:\r\n", read.Serialize());
+        Assert.Equal((false, 7), (read.GetBool("empty", true), read.GetInt("absent", 7)));
+        Assert.Throws<FormatException>(() => read.GetInt("entry"));
+        Assert.Throws<FormatException>(() => PropertiesReader.Load("a:1\na:2"));
+    }
+
+    [Fact]
+    public void BothWritersOfTheVersionStoreKeepEachOthersKeys()
+    {
+        AppDataModel.SetGroupVersion(12, 3);
+        CheckSystemInfo.VersionConfig_SetStringByKey("SystemInfo", "a:b");
+        AppDataModel.SetAPILevel();
+        Assert.Equal(
+            "g12:3\r\nSystemInfo:a:b\r\nAPI_LEVEL:36\r\n",
+            File.ReadAllText(GamePath.WritablePath + "version.json")
+        );
+    }
+
+    [Fact]
+    public void CleaningThePackageFolderSparesTheSaves()
+    {
+        GamePath.InitAssetBundlePaths();
+        AppDataModel.SetAPILevel();
+        GamePath.CleanupWritableAssetBundlePath();
+        Assert.Equal($"{Application.WritablePath}/Linux/", GamePath.WritableAssetBundlePath);
+        Assert.Equal($"file://{Application.WritablePath}/", GamePath.WritableAssetURL);
+        Assert.True(File.Exists(GamePath.WritablePath + "version.json"));
+    }
+
+    [Fact]
+    public void TheSettingsSaveKeepsItsLayoutAndRejectsEveryTruncation()
+    {
+        LocalPersistence saved = NewSave();
+        saved.SetInt("n", 258);
+        saved.SetString("s", "");
+        saved.SetDBData(LocalPersistence.keySystemSettingData, new SystemSettingData { graphicsQuality = 3 });
+        saved.SaveData();
+
+        string path = GamePath.WritablePath + "localPersistence.bytes";
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.StartsWith(
+            "01000000" + "01006E00" + "02010000" + "00000000" + "01000000" + "01007300" + "0000" + "01000000",
+            Convert.ToHexString(bytes)
+        );
+        Assert.Equal(30 + 22 + 22 + 59 + 4, bytes.Length);
+
+        LocalPersistence loaded = NewSave();
+        Assert.True(loaded.LoadData());
+        var settings = (SystemSettingData)loaded.GetDBData(LocalPersistence.keySystemSettingData)!;
+        Assert.Equal(
+            (258, false, 3, 480),
+            (loaded.GetInt("n"), loaded.HasValue("n"), (int)settings.graphicsQuality, (int)settings.noDisturbingEndTime)
+        );
+
+        for (int length = 1; length < bytes.Length; length++)
+        {
+            File.WriteAllBytes(path, bytes[..length]);
+            Assert.Contains("read excess", Assert.ThrowsAny<Exception>(() => NewSave().LoadData()).Message);
+        }
+    }
+
+    [Fact]
+    public void JsonStoresKeepWholeNumbersAndFractionsApart()
+    {
+        Assert.True(UserDefault.Instance.Parse("""{ "text": "12", "whole": 2, "half": 1.5 }"""));
+        UserDefault.Instance.SetFloat("two", 2f);
+        UserDefault.Instance.Flush();
+
+        var read = new UserDefault();
+        Assert.Equal((12, -1), (read.GetInt("text"), read.GetInt("half", -1)));
+        Assert.Equal((-1.0, 2.0), (read.GetDouble("whole", -1), read.GetDouble("two", -1)));
+    }
+
+    [Fact]
+    public void PlayerSettingsEscapeTheirSeparators()
+    {
+        var setting = new UserLocalSetting("7");
+        setting.Set("k", "x=y;z");
+        setting.SaveChange();
+        Assert.Equal("k=x@#$!y$%^Rz;", File.ReadAllText(GamePath.WritablePath + "userData/7/Setting"));
+        Assert.Equal("x=y;z", new UserLocalSetting("7").Get("k"));
+    }
+
+    [Fact]
+    public void ASplitJsonTableReadsTheFileOfAKey()
+    {
+        JsonData.Init();
+        Folder.Write("writable/config/windows_2.json", """{ "205": { "assetName": "bag", "rootLayer": -1 } }""");
+        var windows = new JsonIntDictionaryReader<uiwindowconfig>("windows", 100);
+        Assert.Null(windows.Get(299));
+        Assert.Null(windows.Get(298));
+        Assert.Equal(Configs.UIWindowLayerType.Canvas, windows.Get(205)!.RootLayer);
+    }
+
+    [Fact]
+    public void AStringTableCannotClaimMoreThanItHolds()
+    {
+        Assert.Throws<EndOfStreamException>(() => CSTRING.Init(Folder.Write("huge", [0xFF, 0xFF, 0xFF, 0x7F])));
+        Assert.Equal("7", CSTRING.GET(7));
+        CSTRING.Init(Folder.Write("good", [1, 0, 0, 0, 5, 0, 0, 0, 1, (byte)'a']));
+        Assert.Equal(("a", null), (CSTRING.GET(5), CSTRING.GET(7)));
+    }
+
+    private static LocalPersistence NewSave()
+    {
+        var save = new LocalPersistence();
+        save.Init();
+        return save;
+    }
+}
