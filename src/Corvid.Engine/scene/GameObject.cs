@@ -95,6 +95,8 @@ public sealed partial class GameObject : EngineObject
             return;
 
         ActiveInHierarchy = active;
+        if (active)
+            Transform.PrepareForHooks();
         affected.AddRange(_components);
         foreach (Transform child in Transform.Children)
             child.GameObject.MarkActivity(affected);

@@ -113,6 +113,9 @@ public partial class Transform
         OnReparented();
     }
 
+    /// <summary>Lets a subclass settle its pose when its object becomes active, before any hook in the tree reads it.</summary>
+    internal virtual void PrepareForHooks() { }
+
     internal void Unlink()
     {
         Transform? oldParent = _parent;
