@@ -13,7 +13,7 @@ public sealed class Looper : Behaviour
     {
         Looper looper = Create();
         looper.AddLoopAble(MsgDispatcher.Instance);
-        // TODO(net): add a new NetWorkService with id 0.
+        looper.AddLoopAble(new NetWorkUnit.NetWorkService());
         return looper;
     }
 

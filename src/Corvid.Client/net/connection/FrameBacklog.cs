@@ -1,0 +1,45 @@
+using System.Buffers.Binary;
+
+namespace NetWorkUnit;
+
+/// <summary>Whole received frames, oldest first, packed in one reused buffer. Its owner does the locking.</summary>
+internal sealed class FrameBacklog
+{
+    private byte[] _bytes = [];
+    private int _start;
+    private int _end;
+
+    public int Count { get; private set; }
+
+    public void Enqueue(ReadOnlySpan<byte> frame)
+    {
+        if (_end + frame.Length > _bytes.Length)
+            MakeRoom(frame.Length);
+        frame.CopyTo(_bytes.AsSpan(_end));
+        _end += frame.Length;
+        Count++;
+    }
+
+    /// <summary>The oldest frame, which stays whole until the next is added.</summary>
+    public ReadOnlySpan<byte> Dequeue()
+    {
+        int bodyLength = BinaryPrimitives.ReadUInt16LittleEndian(_bytes.AsSpan(_start + NetBitStream.DATALEN_OFFSET));
+        ReadOnlySpan<byte> frame = _bytes.AsSpan(_start, NetBitStream.HEADER_LENGTH + bodyLength);
+        _start += frame.Length;
+        Count--;
+        return frame;
+    }
+
+    public void Clear() => _start = _end = Count = 0;
+
+    // Half the buffer is left free, so that moving the frames to its front stays rare.
+    private void MakeRoom(int extra)
+    {
+        ReadOnlySpan<byte> waiting = _bytes.AsSpan(_start.._end);
+        int wanted = (waiting.Length + extra) * 2;
+        if (wanted > _bytes.Length)
+            _bytes = new byte[Math.Max(wanted, _bytes.Length * 2)];
+        waiting.CopyTo(_bytes);
+        (_start, _end) = (0, waiting.Length);
+    }
+}

@@ -1,0 +1,127 @@
+using CorvidCommon;
+
+namespace NetWorkUnit;
+
+/// <summary>The pool of packets, and the locked queue through which received ones pass from the socket's threads to the main thread.</summary>
+public sealed class NetPoolManager : Singleton<NetPoolManager>
+{
+    private const byte _MAX_PACKET_POOL = 32;
+
+    // Frames beyond this many wait as bytes, so that a burst needs no more packets than the pool keeps.
+    private const int MaxQueuedPackets = _MAX_PACKET_POOL / 2;
+
+    private static readonly Lock Locker = new();
+
+    private readonly Queue<NetPacket> _mSendPackets = [];
+    private readonly Queue<NetPacket> _mNetPacketPool = [];
+    private readonly FrameBacklog _backlog = new();
+    private Queue<NetPacket> mRecvPacketsQueue = [];
+
+    public int SendPacketSize => _mSendPackets.Count;
+    public int PacketPoolSize => _mNetPacketPool.Count;
+    public int RecvPacketSize => mRecvPacketsQueue.Count + _backlog.Count;
+
+    public void AllocRecvQueue()
+    {
+        lock (Locker)
+        {
+            mRecvPacketsQueue = [];
+            _backlog.Clear();
+        }
+    }
+
+    public NetPacket GetNetPacket()
+    {
+        lock (Locker)
+            return TakeFree();
+    }
+
+    public NetPacket GetNetPacket(byte sysId, byte msgId, int packSeries)
+    {
+        NetPacket packet = GetNetPacket();
+        packet.InitWrite(sysId, msgId, packSeries);
+        return packet;
+    }
+
+    public void RecycleNetPacket(NetPacket packet)
+    {
+        packet.reset();
+        lock (Locker)
+        {
+            if (_mNetPacketPool.Count < _MAX_PACKET_POOL)
+                _mNetPacketPool.Enqueue(packet);
+        }
+    }
+
+    /// <summary>Queues a copy of a whole frame, whose body holds at least the two ids.</summary>
+    public void AddRecvFrame(ReadOnlySpan<byte> frame)
+    {
+        lock (Locker)
+        {
+            if (_backlog.Count == 0 && mRecvPacketsQueue.Count < MaxQueuedPackets)
+                mRecvPacketsQueue.Enqueue(Unpack(frame));
+            else
+                _backlog.Enqueue(frame);
+        }
+    }
+
+    public void AddRecvPacket(NetPacket packet, int index = 0)
+    {
+        packet.Operation = NetPacket.OPERATION_RECV;
+        lock (Locker)
+        {
+            while (_backlog.Count > 0)
+                mRecvPacketsQueue.Enqueue(Unpack(_backlog.Dequeue()));
+            mRecvPacketsQueue.Enqueue(packet);
+        }
+    }
+
+    /// <summary>The oldest received packet, or null.</summary>
+    public NetPacket? GetRecvPacket(int index = 0)
+    {
+        NetPacket? packet;
+        lock (Locker)
+        {
+            if (!mRecvPacketsQueue.TryDequeue(out packet) && _backlog.Count > 0)
+                packet = Unpack(_backlog.Dequeue());
+        }
+        if (packet is not null)
+            NetTCP.LogPacket?.Invoke(0, packet);
+        return packet;
+    }
+
+    public void AddSendPacket(NetPacket packet)
+    {
+        packet.Operation = NetPacket.OPERATION_SEND;
+        lock (Locker)
+            _mSendPackets.Enqueue(packet);
+    }
+
+    public NetPacket? GetSendPacket()
+    {
+        lock (Locker)
+            return _mSendPackets.TryDequeue(out NetPacket? packet) ? packet : null;
+    }
+
+    /// <summary>Drops whatever waits, so that nothing of an old connection is handed out.</summary>
+    public void OnDisconnect()
+    {
+        lock (Locker)
+        {
+            _mSendPackets.Clear();
+            mRecvPacketsQueue.Clear();
+            _backlog.Clear();
+        }
+    }
+
+    public void OnRelease() => OnDisconnect();
+
+    private NetPacket TakeFree() => _mNetPacketPool.TryDequeue(out NetPacket? packet) ? packet : new NetPacket();
+
+    private NetPacket Unpack(ReadOnlySpan<byte> frame)
+    {
+        NetPacket packet = TakeFree();
+        packet.UnPacket(frame, 0, frame.Length, frame.Length - NetBitStream.HEADER_LENGTH);
+        return packet;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Net.Sockets;
+using static System.Buffers.Binary.BinaryPrimitives;
+using static NetWorkUnit.NetBitStream;
+
+namespace NetWorkUnit;
+
+public sealed partial class NetTCP
+{
+    /// <summary>The receive buffer's size for new connections; it doubles when a frame does not fit.</summary>
+    public static int MAX_RECV_BUFF = 0x40000;
+
+    private static int last_sid;
+    private static int last_pid;
+    private static int last_size;
+
+    private byte[] _mRecvBuff = new byte[MAX_RECV_BUFF];
+
+    // How many bytes of an incomplete frame, or salt, wait at the front of the buffer.
+    private int _mNextOffset;
+
+    public enum ReadNetPackCode
+    {
+        eOK = 0,
+        eReadNext = 1,
+        eNeedMergePackage = 2,
+        eError = 3,
+    }
+
+    private static ReadOnlySpan<byte> Tag => [NetPacket.TAG_VALUE & 0xFF, NetPacket.TAG_VALUE >> 8];
+
+    /// <summary>Cuts one frame. Afterwards <paramref name="start"/> is the first byte that is still wanted.</summary>
+    private static ReadNetPackCode ReadNetPack(ReadOnlySpan<byte> buffer, ref int start)
+    {
+        if (buffer.Length - start < Tag.Length)
+            return start == buffer.Length ? ReadNetPackCode.eOK : ReadNetPackCode.eNeedMergePackage;
+
+        int skipped = buffer[start..].IndexOf(Tag);
+        if (skipped < 0)
+        {
+            EngineLog.Error(
+                $"NetPacket no header TAG_VALUE found skip [{buffer.Length}] bytes last_sid={last_sid} last_pid={last_pid} last_size={last_size} startIndex={start}"
+            );
+            start = buffer[^1] == Tag[0] ? buffer.Length - 1 : buffer.Length;
+            return ReadNetPackCode.eError;
+        }
+
+        start += skipped;
+        ReadOnlySpan<byte> rest = buffer[start..];
+        if (rest.Length < HEADER_LENGTH)
+            return ReadNetPackCode.eNeedMergePackage;
+        int frameSize = HEADER_LENGTH + ReadUInt16LittleEndian(rest[DATALEN_OFFSET..]);
+        if (rest.Length < frameSize)
+            return ReadNetPackCode.eNeedMergePackage;
+
+        QueueFrame(rest[..frameSize]);
+        start += frameSize;
+        return ReadNetPackCode.eReadNext;
+    }
+
+    private static void QueueFrame(ReadOnlySpan<byte> frame)
+    {
+        if (frame[HEADER_LENGTH..] is not [var sysId, var msgId, ..])
+        {
+            EngineLog.Error($"NetPacket body of {frame.Length - HEADER_LENGTH} bytes has no ids, skip");
+            return;
+        }
+        (last_sid, last_pid, last_size) = (sysId, msgId, frame.Length);
+        NetPoolManager.Instance.AddRecvFrame(frame);
+    }
+
+    private async Task Receive(Socket socket)
+    {
+        try
+        {
+            int count;
+            while ((count = await socket.ReceiveAsync(_mRecvBuff.AsMemory(_mNextOffset))) > 0)
+                ReceiveBody(socket, count);
+            Fail(socket, NetRet.NS_RET_RECV_REMOTE_CLOSE, SocketError.SocketError, "closed");
+        }
+        catch (Exception error)
+        {
+            Fail(socket, NetRet.NS_RET_RECV_END_ERROR, CodeOf(error), error.Message, "Recv Error:");
+        }
+    }
+
+    private void ReceiveBody(Socket socket, int count)
+    {
+        lock (_mConnLocker)
+        {
+            if (socket != Socket)
+                return;
+            Interlocked.Add(ref S_DOWNLOADED, count);
+            ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
+        }
+    }
+
+    private void ProcessNetMsg(Span<byte> received)
+    {
+        int start = _mState == NetStatus.NS_ENCRYACK ? RecvSalt(received) : 0;
+        while (_mState == NetStatus.NS_COMMU && ReadNetPack(received, ref start) == ReadNetPackCode.eReadNext) { }
+
+        received[start..].CopyTo(_mRecvBuff);
+        _mNextOffset = received.Length - start;
+        if (_mNextOffset < _mRecvBuff.Length)
+            return;
+
+        MAX_RECV_BUFF = _mRecvBuff.Length * 2;
+        Array.Resize(ref _mRecvBuff, MAX_RECV_BUFF);
+        EngineLog.Warning($"RecvBuff is full enlarging recv buff to {MAX_RECV_BUFF}");
+    }
+}

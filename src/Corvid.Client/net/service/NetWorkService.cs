@@ -1,0 +1,146 @@
+using CorvidCommon;
+
+namespace NetWorkUnit;
+
+/// <summary>
+/// The main-thread half of the network. It owns the current connection, numbers outgoing packets, and hands out received
+/// ones each frame until its time is spent.
+/// </summary>
+public sealed class NetWorkService(uint id = 0) : ILoopAble
+{
+    /// <summary>The milliseconds that handlers may take in one frame.</summary>
+    public static int MAX_TIME_SLICE = 30;
+
+    /// <summary>When above 0, one packet is sent every so many seconds.</summary>
+    public static float FakeLatencyUP;
+
+    /// <summary>When above 0, one packet is handed out every so many seconds.</summary>
+    public static float FakeLatencyDown;
+
+    // These three are called on the socket's threads.
+    public static NetEventDelegate? s_OnConnected;
+    public static NetEventDelegate? s_OnCommunicated;
+    public static NetErrorEventDelegate? s_OnSocketError;
+
+    public static SysHandle? OnRecvPacketHandler;
+
+    private readonly Queue<NetPacket> mSendQueue = [];
+    private NetTCP? _mTcpService;
+
+    public delegate void NetEventDelegate(NetWorkService tcp);
+    public delegate void NetErrorEventDelegate(NetWorkService tcp, NetErrorEvent error);
+
+    /// <summary>Receives a packet; setting the flag leaves the rest for the next frame.</summary>
+    public delegate void SysHandle(
+        NetWorkService which,
+        byte sid,
+        byte fid,
+        NetPacket packet,
+        ref bool IsExpensivePacket
+    );
+
+    public uint ID { get; } = id;
+
+    /// <summary>The number of the last packet made, sent or not.</summary>
+    public int PackSeries { get; private set; }
+    public long MaxBroadcastTime { get; set; } = 66;
+    public float LastRecvTime { get; private set; }
+    public float LastFakeLatencySended { get; private set; }
+    public float LastFakeLatencyRecv { get; private set; }
+    public string IPAddress => _mTcpService?.Address ?? "";
+    public int Port => _mTcpService?.Port ?? 0;
+
+    /// <summary>Replaces the connection. A failure arrives through <see cref="s_OnSocketError"/>.</summary>
+    public void Connect(string address, int port)
+    {
+        Disconnect();
+        _mTcpService = new NetTCP(ID)
+        {
+            OnConnectedCallback = _ => s_OnConnected?.Invoke(this),
+            OnCommunicatedCallback = _ => s_OnCommunicated?.Invoke(this),
+            OnErrorCallback = (ret, code, message, _) =>
+                s_OnSocketError?.Invoke(this, new NetErrorEvent(ret, code, message)),
+            OnDisconnectCallback = NetPoolManager.Instance.OnDisconnect,
+            RecycleNetPacketHandler = RecycleNetPacket,
+        };
+        _mTcpService.Connect(address, port);
+    }
+
+    public void Disconnect()
+    {
+        _mTcpService?.Disconnect();
+        _mTcpService = null;
+    }
+
+    public NetPacket CreatePacket(byte sysId, byte msgId) =>
+        NetPoolManager.Instance.GetNetPacket(sysId, msgId, ++PackSeries);
+
+    /// <summary>Without a connection the packet is dropped.</summary>
+    public void SendPacket(NetPacket packet)
+    {
+        if (FakeLatencyUP > 0)
+            mSendQueue.Enqueue(packet);
+        else
+            _mTcpService?.SendSync(packet);
+    }
+
+    public void RecycleNetPacket(NetPacket packet) => NetPoolManager.Instance.RecycleNetPacket(packet);
+
+    public void OnUpdate()
+    {
+        if (FakeLatencyUP > 0)
+            SendPacketLantency();
+        if (FakeLatencyDown > 0)
+            BroadcastPacketLoopLantency();
+        else
+            BroadcastPacketLoop();
+    }
+
+    public void OnDestroy() => Disconnect();
+
+    private void BroadcastPacketLoop()
+    {
+        int start = Time.Milliseconds;
+        while (BroadcastPacket() && Time.Milliseconds - start < MAX_TIME_SLICE) { }
+    }
+
+    private void BroadcastPacketLoopLantency()
+    {
+        if (Time.Now - LastFakeLatencyRecv < FakeLatencyDown)
+            return;
+        LastFakeLatencyRecv = Time.Now;
+        BroadcastPacket();
+    }
+
+    private void SendPacketLantency()
+    {
+        if (Time.Now - LastFakeLatencySended < FakeLatencyUP || !mSendQueue.TryDequeue(out NetPacket? packet))
+            return;
+        _mTcpService?.SendSync(packet);
+        LastFakeLatencySended = Time.Now;
+    }
+
+    /// <summary>Hands out the oldest packet, and tells whether another may follow in this frame.</summary>
+    private bool BroadcastPacket()
+    {
+        if (NetPoolManager.Instance.GetRecvPacket() is not { } packet)
+            return false;
+
+        LastRecvTime = Time.Now;
+        bool isExpensive = false;
+        try
+        {
+            OnRecvPacketHandler?.Invoke(this, packet.SysId, packet.MsgId, packet, ref isExpensive);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+            isExpensive = true;
+        }
+        RecycleNetPacket(packet);
+        return !isExpensive;
+    }
+
+    /// <summary>One line of a packet trace.</summary>
+    public readonly record struct PacketReport(byte sid, byte pid, int size, float timestamp, bool flag, decimal ticks);
+}

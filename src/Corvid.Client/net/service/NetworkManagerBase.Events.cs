@@ -1,0 +1,82 @@
+using GameCore;
+
+namespace NetWorkUnit;
+
+// The connection's events reach the main thread through the bus's delayed queue, so the state lags by a frame or more.
+public partial class NetworkManagerBase
+{
+    private bool _mInited;
+
+    public delegate void OnSocketErrorEventDelegate(string type, string code, string error);
+
+    /// <summary>Takes the Unix time of the last heartbeat and the seconds since, then the same two in game time.</summary>
+    public delegate void OnSocketTimeoutDelegate(uint lastsend, uint timeout, float glastsend, float gtimeout);
+
+    public enum eSocketHelperState
+    {
+        eDisconnected = 0,
+        eConnecting = 1,
+        eConnected = 2,
+        eCommunication = 3,
+    }
+
+    public eSocketHelperState SocketState { get; set; }
+    public Action? onSocketConnectDelegate { get; set; }
+    public Action? onSocketCommunicateDelegate { get; set; }
+    public OnSocketErrorEventDelegate? onSocketErrorEventDelegate { get; set; }
+    public OnSocketTimeoutDelegate? onSocketTimeoutDelegate { get; set; }
+
+    public void Initialize()
+    {
+        if (_mInited)
+            return;
+        _mInited = true;
+
+        MsgDispatcher.AddEventListener(GlobalEventType.SOCKET_ERROR_EVENT, OnSocketErrorEvent);
+        MsgDispatcher.AddEventListener(GlobalEventType.SOCKET_CONNECT, OnSocketConnect);
+        MsgDispatcher.AddEventListener(GlobalEventType.SOCKET_COMMUNICATE, OnSocketCommunicate);
+        NetWorkService.OnRecvPacketHandler = OnSocketReceviePacket;
+        NetWorkService.s_OnConnected = static service =>
+            MsgDispatcher.SendMessageDelay(GlobalEventType.SOCKET_CONNECT, [service]);
+        NetWorkService.s_OnCommunicated = static service =>
+            MsgDispatcher.SendMessageDelay(GlobalEventType.SOCKET_COMMUNICATE, [service]);
+        NetWorkService.s_OnSocketError = static (service, error) =>
+            MsgDispatcher.SendMessageDelay(GlobalEventType.SOCKET_ERROR_EVENT, [service, error]);
+    }
+
+    public void SetOnSocketCommunicateDelegate(Action? callback) => onSocketCommunicateDelegate = callback;
+
+    public void SetOnSocketErrorEventDelegate(OnSocketErrorEventDelegate? callback) =>
+        onSocketErrorEventDelegate = callback;
+
+    public void SetOnSocketTimeoutDelegate(OnSocketTimeoutDelegate? callback) => onSocketTimeoutDelegate = callback;
+
+    public void OnSocketTimeout(uint lastsend, uint timeout, float glastsend, float gtimeout) =>
+        onSocketTimeoutDelegate?.Invoke(lastsend, timeout, glastsend, gtimeout);
+
+    private void OnSocketConnect(object?[]? arguments)
+    {
+        SocketState = eSocketHelperState.eConnected;
+        EngineLog.Info("OnSocketConnect");
+        onSocketConnectDelegate?.Invoke();
+    }
+
+    private void OnSocketCommunicate(object?[]? arguments)
+    {
+        SocketState = eSocketHelperState.eCommunication;
+        EngineLog.Info("OnSocketCommunicate");
+        onSocketCommunicateDelegate?.Invoke();
+    }
+
+    private void OnSocketErrorEvent(object?[]? arguments)
+    {
+        SocketState = eSocketHelperState.eDisconnected;
+        if (arguments is not [_, NetErrorEvent(var kind, var code, var message)])
+        {
+            EngineLog.Error("OnSocketDisconnect fuck up");
+            return;
+        }
+        EngineLog.Warning($"OnSocketErrorEvent : {kind},{code},{message}");
+        onSocketErrorEventDelegate?.Invoke(kind.ToString(), code.ToString(), message);
+    }
+}
