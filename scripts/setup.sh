@@ -66,6 +66,11 @@ program() {
   echo "$root/artifacts/bin/$1/release/$1"
 }
 
+# build_sample: brings artifacts/sample up to date with the sample's sources and the built content builder.
+build_sample() {
+  "$(program Corvid.Content)" "$root/sample/content" "$root/artifacts/sample" >&2
+}
+
 # with_display COMMAND...: runs a command on a virtual display of its own.
 with_display() {
   SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy xvfb-run -a -s "-screen 0 1920x1080x24" "$@"

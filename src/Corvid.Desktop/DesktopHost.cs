@@ -1,3 +1,4 @@
+using System.Reflection;
 using CorvidEngine.Devices;
 
 namespace Corvid.Desktop;
@@ -17,6 +18,7 @@ public sealed class DesktopHost : IDisposable
 
         Java.Bridge = new DesktopJavaBridge();
         Engine.Start(clock);
+        OpenInstalledData();
     }
 
     /// <summary>Null when headless.</summary>
@@ -48,6 +50,13 @@ public sealed class DesktopHost : IDisposable
         Engine.Stop();
         while (_devices.TryPop(out IDisposable? device))
             device.Dispose();
+    }
+
+    private static void OpenInstalledData()
+    {
+        TypeRegistry.Register(Assembly.Load("Corvid.Client"));
+        if (InstalledData.Open() is { FirstScene: not "" and var scene })
+            SceneManager.Load(scene);
     }
 
     private static string CreateWritableFolder(string path)

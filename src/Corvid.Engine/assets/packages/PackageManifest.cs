@@ -10,6 +10,8 @@ public sealed class PackageManifest : DataAsset
 
     public IReadOnlyCollection<string> PackageNames => _dependencies.Keys;
 
+    public void Add(string package, string[] directDependencies) => _dependencies.Add(package, directDependencies);
+
     /// <summary>Empty for an unknown name.</summary>
     public string[] GetDirectDependencies(string package) => [.. _dependencies.GetValueOrDefault(package) ?? []];
 

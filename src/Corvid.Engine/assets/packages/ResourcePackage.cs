@@ -74,6 +74,12 @@ public sealed partial class ResourcePackage : ISceneSource
     {
         foreach (PackageEntry entry in _entries)
         {
+            for (PackageEntry? other = entry.Namesake; other is not null; other = other.Namesake)
+            {
+                if (other.Reader == entry.Reader)
+                    Report(other.Path, $"It has the same name and kind as {entry.Path}.");
+            }
+
             if (!entry.IsScene)
                 Read(entry);
             else

@@ -1,0 +1,78 @@
+using System.Reflection;
+
+namespace Corvid.Content;
+
+/// <summary>
+/// Turns a folder of readable sources into installed data and the content server's files. Builds into one folder take
+/// turns, across processes too, and one that finds a fault leaves the output as it was.
+/// </summary>
+public static class ContentBuilder
+{
+    private static readonly Assembly[] Tools =
+    [
+        typeof(Engine).Assembly,
+        Assembly.Load("Corvid.Client"),
+        typeof(ContentBuilder).Assembly,
+    ];
+
+    /// <summary>Call it on the engine's thread if the engine is running: the check makes and destroys templates.</summary>
+    public static BuildResult Build(string sourceFolder, string outputFolder, Action<string>? progress = null)
+    {
+        outputFolder = Path.GetFullPath(outputFolder);
+        if (Holds(sourceFolder, outputFolder))
+            return new BuildResult(outputFolder, [$"{outputFolder}: The output cannot lie among the sources."], []);
+
+        Array.ForEach(Tools, TypeRegistry.Register);
+        string toolVersion = string.Join(' ', Tools.Select(tool => tool.ManifestModule.ModuleVersionId));
+        using var output = new OutputFolder(outputFolder);
+        var sources = new SourceFolder(sourceFolder);
+        string state = BuildCache.Hash(toolVersion, sources.Stamp);
+        if (output.IsUpToDate(state))
+            return new BuildResult(outputFolder, [], []);
+
+        var log = new BuildLog(progress);
+        var cache = new BuildCache(output.CacheFolder, toolVersion);
+        if (Assemble(sources, cache, log) is { } built)
+        {
+            output.Replace(built.Files, state);
+            cache.DropUnused();
+            progress?.Invoke($"Built {built.Packages.Count} packages and {built.Files.Count} files in {outputFolder}");
+        }
+        return new BuildResult(outputFolder, log.Faults, log.Rebuilt);
+    }
+
+    private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log)
+    {
+        var tree = new ContentTree(ReadSettings(sources, log), log.Fault);
+        StartupFiles.AddSettings(tree);
+        new StepRunner(sources, cache, log).Run(tree);
+        foreach (SummaryStep step in TypeRegistry.CreateAll<SummaryStep>())
+            log.Guard(step.GetType().Name, () => step.Run(tree));
+
+        List<BuiltPackage> packages = new Packer(cache, log).Pack(tree);
+        new PackageChecker(packages, cache, log).Check(tree.Settings);
+        if (log.HasFaults)
+            return null;
+
+        var output = new ContentOutput(
+            sources,
+            tree,
+            [.. packages, StartupFiles.PackManifest(tree.Settings, packages)]
+        );
+        foreach (FinalStep step in TypeRegistry.CreateAll<FinalStep>())
+            log.Guard(step.GetType().Name, () => step.Run(output));
+        return log.HasFaults ? null : output;
+    }
+
+    private static ContentSettings ReadSettings(SourceFolder sources, BuildLog log)
+    {
+        const string Name = ContentSettings.FileName;
+        var settings = new ContentSettings();
+        if (sources.Contains(Name))
+            log.Guard(Name, () => StoredValue.Parse(sources.Read(Name), Name, log.Fault).Fill(settings));
+        return settings;
+    }
+
+    private static bool Holds(string folder, string path) =>
+        Path.GetRelativePath(folder, path).Split(Path.DirectorySeparatorChar)[0] != "..";
+}

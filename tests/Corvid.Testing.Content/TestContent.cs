@@ -1,0 +1,23 @@
+using Corvid.Content;
+
+namespace Corvid.Testing;
+
+/// <summary>Builds content inside the running test, journey or benchmark. Any fault in the content throws.</summary>
+public static class TestContent
+{
+    /// <summary>Brings artifacts/sample up to date. Several processes may ask at once.</summary>
+    public static BuildResult Sample() =>
+        ContentBuilder.Build(Repository.PathOf("sample/content"), Repository.PathOf("artifacts/sample")).OrThrow();
+
+    /// <summary>Builds a folder of sources, given from the top of the checkout, into a temporary one.</summary>
+    public static BuildResult Fixture(string sourceFolder, TempFolder into) =>
+        ContentBuilder.Build(Repository.PathOf(sourceFolder), into.PathOf("built")).OrThrow();
+
+    /// <summary>Writes sources into a temporary folder and builds them there.</summary>
+    public static BuildResult Fixture(TempFolder into, params (string Path, string Text)[] sources)
+    {
+        foreach ((string path, string text) in sources)
+            into.Write($"sources/{path}", text);
+        return Fixture(into.PathOf("sources"), into);
+    }
+}
