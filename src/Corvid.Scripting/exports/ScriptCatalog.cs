@@ -1,18 +1,14 @@
 namespace Corvid.Scripting;
 
-/// <summary>Everything that one assembly exports. The generator builds it as <c>ScriptExports.Catalog</c>, in the namespace named after the assembly.</summary>
+/// <summary>Everything that one assembly exports. The generator builds it: the client's is <c>Corvid.Client.ClientExports.Catalog</c>.</summary>
 public sealed class ScriptCatalog(
     ScriptCatalog.Export[] exports,
-    ScriptCatalog.Bridge[] bridges,
-    Func<string> annotations
+    ScriptCatalog.Bridge[] bridges
 )
 {
     public IReadOnlyList<Export> Exports => exports;
 
     public IReadOnlyList<Bridge> Bridges => bridges;
-
-    /// <summary>The text of a definition file that tells a Lua editor about the exports.</summary>
-    public string Annotations => annotations();
 
     /// <summary>Registers the types and delegate constructors of one start-up step, or of all.</summary>
     public void Bind(LuaState state, int? step = null)

@@ -63,6 +63,23 @@ local function guard(native, results)
 end
 runtime.guard = guard
 
+-- The collector can run a finalizer in the middle of a managed function, which an error must not unwind.
+local finalizerGuard = {
+    __newindex = function(metatable, key, value)
+        rawset(metatable, key, key ~= "__gc" and value or value and function(proxy)
+            local ok, message = xpcall(value, runtime.traceback, proxy)
+            if not ok then corvid.logError(message) end
+        end)
+    end,
+}
+
+local makeProxy = newproxy
+function newproxy(prototype)
+    local proxy = makeProxy(prototype)
+    if prototype == true then setmetatable(getmetatable(proxy), finalizerGuard) end
+    return proxy
+end
+
 -- Modules and classes -------------------------------------------------------------------------------------------------
 
 local function module(path)
@@ -279,6 +296,9 @@ function runtime.installLoader(search, load, isSearcher)
         return nil, result
     end
 end
+
+function runtime.runAsModule(chunk, name) package.loaded[name] = chunk(name) or true end
+function runtime.markLoaded(name) package.loaded[name] = module(name) end
 
 -- Makes a C module of the system loadable whatever the searchers are.
 function runtime.preloadNative(name, library)

@@ -6,6 +6,7 @@ namespace Corvid.Scripting;
 internal sealed class ClassTable(LuaState state)
 {
     private readonly Dictionary<Type, int> _ids = [];
+    private readonly Dictionary<string, int> _libraries = [];
     private readonly Dictionary<Type, int> _registered = [];
     private readonly Dictionary<Type, int> _nearest = [];
     private readonly Dictionary<Type, Action> _openers = [];
@@ -17,9 +18,10 @@ internal sealed class ClassTable(LuaState state)
             return id;
 
         int? baseId = BaseOf(type) is { } baseType ? IdOf(baseType) : null;
-        using LuaCall call = state.BeginRuntimeCall("newClass");
-        return _ids[type] = call.Push(ScriptNames.Readable(type)).Push(baseId).Run().Result<int>();
+        return _ids[type] = NewClass(ScriptNames.Readable(type), baseId);
     }
+
+    public int IdOfLibrary(string path) => _libraries.TryGetValue(path, out int id) ? id : _libraries[path] = NewClass(path, null);
 
     public void MarkRegistered(Type type)
     {
@@ -64,6 +66,12 @@ internal sealed class ClassTable(LuaState state)
                 $"Type {ScriptNames.Readable(type)} not wrap to lua, push as {ScriptNames.Readable(nearest)}, the warning is only raised once"
             );
         return handleType;
+    }
+
+    private int NewClass(string name, int? baseId)
+    {
+        using LuaCall call = state.BeginRuntimeCall("newClass");
+        return call.Push(name).Push(baseId).Run().Result<int>();
     }
 
     // Collections get their script interface from a class slipped in just above the root.

@@ -43,11 +43,7 @@ public sealed partial class LuaState
     }
 
     /// <summary>Begins a table of static functions and variables. It is ended as a class is.</summary>
-    public void BeginStaticLibrary(string name)
-    {
-        using LuaCall call = BeginRuntimeCall("newClass");
-        Place(call.Push(Join(CurrentModule, name)).Run().Result<int>(), name);
-    }
+    public void BeginStaticLibrary(string name) => Place(Classes.IdOfLibrary(Join(CurrentModule, name)), name);
 
     public void EndClass()
     {

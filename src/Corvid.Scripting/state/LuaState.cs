@@ -46,6 +46,7 @@ public sealed partial class LuaState : IDisposable
         InModule("", BuiltInClasses.Register);
         InModule("int64", _ => RegisterFunction("new", WideInteger.NewSigned));
         InModule("uint64", _ => RegisterFunction("new", WideInteger.NewUnsigned));
+        InModule("corvid", _ => RegisterFunction("logError", LogError));
         InstallLoader();
 
         int Keep(string name)

@@ -1,0 +1,15 @@
+namespace Corvid.Generators;
+
+/// <summary>A bridged delegate type with the source of its wrapper class and factory method.</summary>
+internal sealed record Bridge(string Type, string Name, string Factory, string Source, string Annotation)
+{
+    /// <summary>The class that declares it; null when it is bridged only because an exported member takes it.</summary>
+    public ClassName? Owner { get; init; }
+
+    /// <summary>Where scripts find its constructor; null when it has none.</summary>
+    public string? Module { get; init; }
+
+    public int Step { get; init; }
+
+    public Problem? Problem { get; init; }
+}

@@ -1,0 +1,102 @@
+namespace Corvid.Scripting.Tests;
+
+public sealed class HostTests : EngineTest
+{
+    public override void Dispose()
+    {
+        LuaConst.loadFromBundle = true;
+        LuaConst.openLuaDebugger = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Packages_serve_require_dofile_and_loadfile()
+    {
+        LuaFileLoader.Instance.PackageReader = name => name switch
+        {
+            "lua/ui/main" => "return 7"u8.ToArray(),
+            "lua/broken" => "return +"u8.ToArray(),
+            _ => throw new IOException("unable to find asset " + name),
+        };
+        using var state = new LuaState();
+        state.Start();
+
+        Assert.Equal(21, state.DoString<int>("return require('lua.ui.main') + dofile('lua/ui/main') + loadfile('lua/ui/main')()"));
+        Assert.Contains("lua/broken:1:", Assert.Throws<LuaException>(() => state.Require("lua.broken")).Message);
+        Assert.Contains("unable to find asset lua/none", state.DoString<string>("return select(2, loadfile('lua/none'))"));
+    }
+
+    [Fact]
+    public void Loose_files_the_libraries_and_the_debugger_load()
+    {
+        LuaConst.openLuaDebugger = true;
+        LuaConst.zbsDir = Folder.PathOf("debugger");
+        Folder.Write("debugger/mobdebug.lua", "return { port = 8172 }");
+        Folder.Write("lua/extra.txt", "return 5");
+        LuaState state = Start("function Main() total = require('lua.extra') + require('mobdebug').port end");
+
+        Assert.Equal(8177, state.GetGlobal<int>("total"));
+        Assert.Equal("[1]", state.DoString<string>("assert(require('socket.core').tcp and require('mime.core').b64 and require('lpeg').P) return require('cjson.safe').encode({ 1 })"));
+        Assert.Equal(Folder.PathOf("main.lua"), LuaFileLoader.Instance.FindFile("main.lua"));
+    }
+
+    [Fact]
+    public void Routines_and_frame_events_follow_the_frame()
+    {
+        LuaState state = Start(
+            """
+            log, frames = "", 0
+            function Main()
+                Routine.Wrap(function(mark)
+                    Routine.WaitEndOfFrame(); log = log .. mark
+                    Routine.WaitSeconds(1); log = log .. "b"
+                    Routine.WaitFixedStep(); Routine.WaitFor(); error("routine failed")
+                end)("a")
+                Routine.Stop(Routine.Start(function() Routine.WaitFor(); log = log .. "stopped" end))
+                FrameEvents.Frame:Add(function() frames = frames + 1 end)
+            end
+            """
+        );
+
+        StepFrames(3, 0.1f);
+        Assert.Equal(("a", 3), (state.GetGlobal<string>("log"), state.GetGlobal<int>("frames")));
+        StepFrames(12, 0.1f);
+        Assert.Equal("ab", state.GetGlobal<string>("log"));
+        Log.Expect("routine failed");
+    }
+
+    [Fact]
+    public void The_state_closes_even_when_the_quit_function_fails()
+    {
+        LuaState state = Start("function Main() end function OnApplicationQuit() error('not now') end");
+        Host host = Assert.IsType<Host>(LuaHost.Current);
+
+        Assert.Throws<LuaException>(host.Destroy);
+        Assert.True(state.IsClosed);
+        Assert.Null(LuaHost.MainState);
+        host.Destroy();
+    }
+
+    private LuaState Start(string main)
+    {
+        LuaConst.loadFromBundle = false;
+        LuaFileLoader.Instance.WritablePath = Folder.Root + "/";
+        Folder.Write("main.lua", main);
+        return new GameObject().AddComponent<Host>().Start();
+    }
+
+    private sealed class Host : LuaHost
+    {
+        public LuaState Start()
+        {
+            LuaState state = CreateState();
+            BindRoutines();
+            state.Start();
+            StartFramePump();
+            RunEntry("main");
+            return state;
+        }
+
+        protected override int BuildIndexOf(Scene scene) => 0;
+    }
+}
