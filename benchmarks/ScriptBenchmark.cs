@@ -35,7 +35,8 @@ public sealed class ScriptBenchmark : Benchmark
 
     private static Action Loop(LuaState state, string call)
     {
-        string source = $"local bare, Counter, counter = bare, Counter, counter; return function() for index = 1, {Calls} do {call} end end";
+        string source =
+            $"local bare, Counter, counter = bare, Counter, counter; return function() for index = 1, {Calls} do {call} end end";
         return (state.DoString<LuaFunction>(source) ?? throw new InvalidOperationException(source)).Call;
     }
 

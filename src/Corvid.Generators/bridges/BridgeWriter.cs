@@ -5,44 +5,72 @@ namespace Corvid.Generators;
 /// <summary>Writes the wrapper that lets a script function stand in for a delegate of one type.</summary>
 internal static class BridgeWriter
 {
-    public static EquatableList<Bridge> WriteDeclared(GeneratorAttributeSyntaxContext context) => [.. context.Attributes.Select(attribute => WriteDeclared(attribute, ClassName.Of(context.TargetSymbol)))];
+    public static EquatableList<Bridge> WriteDeclared(GeneratorAttributeSyntaxContext context) =>
+        [.. context.Attributes.Select(attribute => WriteDeclared(attribute, ClassName.Of(context.TargetSymbol)))];
 
     /// <summary>Null for a type that is no delegate, or whose arguments cannot be handed to a script.</summary>
     public static Bridge? Write(ITypeSymbol? candidate)
     {
         if (candidate is not INamedTypeSymbol { DelegateInvokeMethod: { } invoke, IsUnboundGenericType: false } type)
             return null;
-        if (invoke.ReturnType.IsRefLikeType || invoke.Parameters.Any(parameter => parameter.RefKind != RefKind.None || parameter.Type.IsRefLikeType))
+        if (
+            invoke.ReturnType.IsRefLikeType
+            || invoke.Parameters.Any(parameter => parameter.RefKind != RefKind.None || parameter.Type.IsRefLikeType)
+        )
             return null;
 
         string factory = type.FlatName();
         string wrapper = factory + "_Event";
         var code = new CodeWriter(1);
-        code.Open($"internal static global::System.Delegate {factory}(LuaFunction function, LuaTable self, bool withSelf)")
+        code.Open(
+                $"internal static global::System.Delegate {factory}(LuaFunction function, LuaTable self, bool withSelf)"
+            )
             .Line($"if (function is not {{ IsLive: true }}) return {wrapper}.Idle;")
             .Line($"var wrapper = new {wrapper}(function, withSelf ? self : null);")
             .Line($"return withSelf ? new {type.Code()}(wrapper.CallWithSelf) : new {type.Code()}(wrapper.Call);")
             .Close();
 
-        code.Open($"internal sealed class {wrapper}(LuaFunction function, LuaTable self) : LuaDelegate(function, self)");
-        code.Line($"public static readonly {type.Code()} Idle = static delegate {{ {(invoke.ReturnsVoid ? "" : "return default; ")}}};");
+        code.Open(
+            $"internal sealed class {wrapper}(LuaFunction function, LuaTable self) : LuaDelegate(function, self)"
+        );
+        code.Line(
+            $"public static readonly {type.Code()} Idle = static delegate {{ {(invoke.ReturnsVoid ? "" : "return default; ")}}};"
+        );
         WriteCall(code, invoke, "");
         WriteCall(code, invoke, "WithSelf");
         code.Close();
-        return new Bridge(type.Code(), type.ScriptName(), factory, code.ToString(), AnnotationWriter.ConstructorOf(type));
+        return new Bridge(
+            type.Code(),
+            type.ScriptName(),
+            factory,
+            code.ToString(),
+            AnnotationWriter.ConstructorOf(type)
+        );
     }
 
     private static Bridge WriteDeclared(AttributeData attribute, ClassName owner)
     {
         if (attribute.ConstructorArguments.FirstOrDefault().Value is INamedTypeSymbol type && Write(type) is { } bridge)
-            return bridge with { Owner = owner, Module = attribute.Named("Module")?.Value as string ?? type.ScriptModule(), Step = attribute.Step() };
-        return new Bridge("", "", "", "", "") { Problem = Problem.At(attribute, "Only a delegate type without ref, out or span parameters can be bridged") };
+            return bridge with
+            {
+                Owner = owner,
+                Module = attribute.Named("Module")?.Value as string ?? type.ScriptModule(),
+                Step = attribute.Step(),
+            };
+        return new Bridge("", "", "", "", "")
+        {
+            Problem = Problem.At(attribute, "Only a delegate type without ref, out or span parameters can be bridged"),
+        };
     }
 
     private static void WriteCall(CodeWriter code, IMethodSymbol invoke, string suffix)
     {
-        string parameters = string.Join(", ", invoke.Parameters.Select(parameter => $"{parameter.Type.Code()} a{parameter.Ordinal}"));
-        string run = $"call{string.Concat(invoke.Parameters.Select(parameter => $".Push(a{parameter.Ordinal})"))}.Run()";
+        string parameters = string.Join(
+            ", ",
+            invoke.Parameters.Select(parameter => $"{parameter.Type.Code()} a{parameter.Ordinal}")
+        );
+        string run =
+            $"call{string.Concat(invoke.Parameters.Select(parameter => $".Push(a{parameter.Ordinal})"))}.Run()";
         code.Open($"public {invoke.ReturnType.Code()} Call{suffix}({parameters})")
             .Line($"using LuaCall call = Begin{suffix}();")
             .Line(invoke.ReturnsVoid ? run + ";" : $"return {run}.Result<{invoke.ReturnType.Code()}>();")

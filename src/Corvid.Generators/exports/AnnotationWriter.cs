@@ -24,7 +24,8 @@ internal sealed class AnnotationWriter
                 { Name: "Nullable", IsValueType: true } => TypeOf(type.Element()) + "?",
                 { Name: "LuaTable" } => "table",
                 { Name: "LuaFunction" } => "function",
-                INamedTypeSymbol { DelegateInvokeMethod: { } invoke } => $"({Signature(invoke.Parameters.Select(Parameter), invoke.ReturnsVoid ? [] : [invoke.ReturnType])})",
+                INamedTypeSymbol { DelegateInvokeMethod: { } invoke } =>
+                    $"({Signature(invoke.Parameters.Select(Parameter), invoke.ReturnsVoid ? [] : [invoke.ReturnType])})",
                 INamedTypeSymbol named => Symbols.Join(named.ScriptModule(), named.ScriptName()),
                 _ => "any",
             },
@@ -43,17 +44,25 @@ internal sealed class AnnotationWriter
     public void Function(string name, CallForm form)
     {
         IEnumerable<string> parameters = form.Parameters.Select(Parameter);
-        Field(name, Signature(form.Self is null ? parameters : parameters.Prepend($"self: {TypeOf(form.Self)}"), form.Results));
+        Field(
+            name,
+            Signature(form.Self is null ? parameters : parameters.Prepend($"self: {TypeOf(form.Self)}"), form.Results)
+        );
     }
 
     public string Finish(INamedTypeSymbol type, bool isLibrary, string path)
     {
-        string parent = !isLibrary && type is { IsValueType: false, BaseType: { SpecialType: SpecialType.None } baseType } ? " : " + TypeOf(baseType) : "";
+        string parent =
+            !isLibrary && type is { IsValueType: false, BaseType: { SpecialType: SpecialType.None } baseType }
+                ? " : " + TypeOf(baseType)
+                : "";
         return $"---@class {TypeOf(type)}{parent}\n{_fields}{(path.Length == 0 ? "_G" : path)} = {{}}\n";
     }
 
     private static string Parameter(IParameterSymbol parameter) =>
-        parameter.IsParams ? $"...: {TypeOf(parameter.Type.Element())}" : $"{parameter.Name}: {(parameter.RefKind == RefKind.Out ? "nil" : TypeOf(parameter.Type))}";
+        parameter.IsParams
+            ? $"...: {TypeOf(parameter.Type.Element())}"
+            : $"{parameter.Name}: {(parameter.RefKind == RefKind.Out ? "nil" : TypeOf(parameter.Type))}";
 
     private static string Signature(IEnumerable<string> parameters, IEnumerable<ITypeSymbol> results) =>
         $"fun({string.Join(", ", parameters)}): {string.Join(", ", results.Select(TypeOf))}".TrimEnd(' ', ':');

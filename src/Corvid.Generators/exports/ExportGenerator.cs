@@ -13,21 +13,31 @@ public sealed class ExportGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         IncrementalValuesProvider<ExportUnit> units = Find(context, "ScriptExportAttribute", UnitWriter.Write);
-        IncrementalValuesProvider<Bridge> bridges = Find(context, "ScriptDelegateAttribute", BridgeWriter.WriteDeclared).SelectMany((each, _) => each);
-        IncrementalValueProvider<string> assembly = context.CompilationProvider.Select((compilation, _) => compilation.AssemblyName ?? "");
-
-        context.RegisterSourceOutput(
-            units,
-            (output, unit) =>
-            {
-                unit.Problems.ForEach(problem => output.ReportDiagnostic(problem.ToDiagnostic()));
-                output.AddSource($"{unit.Owner.Full}.Export.g.cs", unit.Source);
-            }
+        IncrementalValuesProvider<Bridge> bridges = Find(context, "ScriptDelegateAttribute", BridgeWriter.WriteDeclared)
+            .SelectMany((each, _) => each);
+        IncrementalValueProvider<string> assembly = context.CompilationProvider.Select(
+            (compilation, _) => compilation.AssemblyName ?? ""
         );
-        context.RegisterSourceOutput(units.Collect().Combine(bridges.Collect()).Combine(assembly), (output, all) => CatalogWriter.Write(output, all.Right, all.Left.Left, all.Left.Right));
+
+        context.RegisterSourceOutput(units, (output, unit) =>
+        {
+            unit.Problems.ForEach(problem => output.ReportDiagnostic(problem.ToDiagnostic()));
+            output.AddSource($"{unit.Owner.Full}.Export.g.cs", unit.Source);
+        });
+        context.RegisterSourceOutput(units.Collect().Combine(bridges.Collect()).Combine(assembly), (output, all) =>
+            CatalogWriter.Write(output, all.Right, all.Left.Left, all.Left.Right)
+        );
     }
 
-    private static IncrementalValuesProvider<T> Find<T>(IncrementalGeneratorInitializationContext context, string attribute, Func<GeneratorAttributeSyntaxContext, T> read)
+    private static IncrementalValuesProvider<T> Find<T>(
+        IncrementalGeneratorInitializationContext context,
+        string attribute,
+        Func<GeneratorAttributeSyntaxContext, T> read
+    )
         where T : class =>
-        context.SyntaxProvider.ForAttributeWithMetadataName("Corvid.Scripting." + attribute, (node, _) => node is ClassDeclarationSyntax, (found, _) => read(found));
+        context.SyntaxProvider.ForAttributeWithMetadataName(
+            "Corvid.Scripting." + attribute,
+            (node, _) => node is ClassDeclarationSyntax,
+            (found, _) => read(found)
+        );
 }

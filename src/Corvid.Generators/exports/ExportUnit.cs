@@ -3,4 +3,12 @@ namespace Corvid.Generators;
 /// <summary>All that comes of one export declaration. It holds only text, so an unchanged one is not written again.</summary>
 /// <param name="CatalogEntry">The expression that lists it in the catalog; null when its type could not be resolved.</param>
 /// <param name="Bridges">The delegate types that its members take.</param>
-internal sealed record ExportUnit(ClassName Owner, string Source, string Module, string? CatalogEntry, string Annotations, EquatableList<Bridge> Bridges, EquatableList<Problem> Problems);
+internal sealed record ExportUnit(
+    ClassName Owner,
+    string Source,
+    string Module,
+    string? CatalogEntry,
+    string Annotations,
+    EquatableList<Bridge> Bridges,
+    EquatableList<Problem> Problems
+);

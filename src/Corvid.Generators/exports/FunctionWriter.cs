@@ -32,13 +32,20 @@ internal sealed class FunctionWriter(CodeWriter code, CallForm[] forms, string s
         code.Line($"throw {failure};");
     }
 
-    private static bool IsFraction(ITypeSymbol? type) => type?.SpecialType is SpecialType.System_Single or SpecialType.System_Double;
+    private static bool IsFraction(ITypeSymbol? type) =>
+        type?.SpecialType is SpecialType.System_Single or SpecialType.System_Double;
 
     private IEnumerable<string> Conditions(CallForm form)
     {
         yield return $"count {(form.TakesRest ? ">=" : "==")} {form.Count}";
 
-        CallForm[] rivals = [.. forms.Where(other => !ReferenceEquals(other, form) && (other.TakesRest ? other.Count <= form.Count : other.Count == form.Count))];
+        CallForm[] rivals =
+        [
+            .. forms.Where(other =>
+                !ReferenceEquals(other, form)
+                && (other.TakesRest ? other.Count <= form.Count : other.Count == form.Count)
+            ),
+        ];
         if (rivals.Length == 0 && !form.TakesRest)
             yield break;
 
@@ -48,7 +55,10 @@ internal sealed class FunctionWriter(CodeWriter code, CallForm[] forms, string s
         {
             int position = form.First + parameter.Ordinal;
             // A fraction must not be cut short while another form would take it whole.
-            bool yieldsFractions = parameter.Type.IsNumber() && !IsFraction(parameter.Type) && parameter.Type.SpecialType is not (SpecialType.System_Int64 or SpecialType.System_UInt64)
+            bool yieldsFractions =
+                parameter.Type.IsNumber()
+                && !IsFraction(parameter.Type)
+                && parameter.Type.SpecialType is not (SpecialType.System_Int64 or SpecialType.System_UInt64)
                 && rivals.Any(rival => IsFraction(rival.Parameters.ElementAtOrDefault(position - rival.First)?.Type));
             yield return parameter.IsParams ? $"stack.AreRest<{parameter.Type.Element().Code()}>({position})"
             : yieldsFractions ? $"stack.IsWholeNumber({position})"
@@ -65,12 +75,21 @@ internal sealed class FunctionWriter(CodeWriter code, CallForm[] forms, string s
             int position = form.First + parameter.Ordinal;
             code.Line(
                 parameter.RefKind == RefKind.Out ? $"{parameter.Type.Code()} a{parameter.Ordinal};"
-                : parameter.IsParams ? $"var a{parameter.Ordinal} = stack.CheckRest<{parameter.Type.Element().Code()}>({position});"
+                : parameter.IsParams
+                    ? $"var a{parameter.Ordinal} = stack.CheckRest<{parameter.Type.Element().Code()}>({position});"
                 : $"var a{parameter.Ordinal} = {Marshalling.Read(parameter.Type, position)};"
             );
         }
 
-        string call = form.Call("self", [.. form.Parameters.Select(parameter => (CallForm.IsOutput(parameter) ? parameter.RefKind.ToString().ToLowerInvariant() + " a" : "a") + parameter.Ordinal)]);
+        string call = form.Call(
+            "self",
+            [
+                .. form.Parameters.Select(parameter =>
+                    (CallForm.IsOutput(parameter) ? parameter.RefKind.ToString().ToLowerInvariant() + " a" : "a")
+                    + parameter.Ordinal
+                ),
+            ]
+        );
         code.Line(form.Result is null ? call + ";" : Marshalling.Push(form.Result, call));
         foreach (IParameterSymbol output in form.Parameters.Where(CallForm.IsOutput))
             code.Line(Marshalling.Push(output.Type, $"a{output.Ordinal}"));

@@ -30,7 +30,8 @@ internal static class Marshalling
         : IsText(type) ? "string"
         : type.Element().Code() + "[]";
 
-    public static bool CanCross(ITypeSymbol type) => type.IsSpan() || !(type.IsRefLikeType || type.TypeKind is TypeKind.Pointer or TypeKind.FunctionPointer);
+    public static bool CanCross(ITypeSymbol type) =>
+        type.IsSpan() || !(type.IsRefLikeType || type.TypeKind is TypeKind.Pointer or TypeKind.FunctionPointer);
 
     private static bool IsText(ITypeSymbol span) => span.Element().SpecialType == SpecialType.System_Char;
 }

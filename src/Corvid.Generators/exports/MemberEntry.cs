@@ -16,7 +16,8 @@ internal sealed record MemberEntry(string ScriptName, string Name, string? Signa
 
     public bool AllowsSet => Access != "get";
 
-    public static IEnumerable<string> Words(string list) => s_word.Matches(list).Cast<Match>().Select(word => word.Value);
+    public static IEnumerable<string> Words(string list) =>
+        s_word.Matches(list).Cast<Match>().Select(word => word.Value);
 
     public static MemberEntry? Parse(string word)
     {
@@ -28,7 +29,11 @@ internal sealed record MemberEntry(string ScriptName, string Name, string? Signa
 
     /// <summary>Whether a method is the overload that this names, or this names none in particular.</summary>
     public bool Selects(IMethodSymbol method) =>
-        Signature is null || Bare(Signature) == Bare(string.Join(",", method.Parameters.Select(parameter => parameter.Type.ToDisplayString(s_shortType))));
+        Signature is null
+        || Bare(Signature)
+            == Bare(
+                string.Join(",", method.Parameters.Select(parameter => parameter.Type.ToDisplayString(s_shortType)))
+            );
 
     private static string Bare(string types) => types.Replace(" ", "").Replace("?", "");
 }

@@ -11,14 +11,23 @@ internal sealed partial class UnitWriter
         string access = $"{(member.IsStatic ? member.ContainingType.Code() : Owner(entry))}.@{member.Name}";
         switch (member)
         {
-            case IFieldSymbol { IsConst: true, Type.SpecialType: not (SpecialType.System_Int64 or SpecialType.System_UInt64) } constant when constant.Type.IsNumber():
+            case IFieldSymbol
+            {
+                IsConst: true,
+                Type.SpecialType: not (SpecialType.System_Int64 or SpecialType.System_UInt64)
+            } constant when constant.Type.IsNumber():
                 _register.Line($"state.RegisterConstant({name}, (double){access});");
                 _annotations.Variable(entry.ScriptName, constant.Type);
                 return true;
             case IFieldSymbol field:
                 return WriteAccessors(entry, field.Type, access, field.IsReadOnly || field.IsConst ? null : Assign);
             case IPropertySymbol property:
-                return WriteAccessors(entry, property.Type, MemberFinder.IsReadable(property) ? access : null, MemberFinder.IsWritable(property) ? Assign : null);
+                return WriteAccessors(
+                    entry,
+                    property.Type,
+                    MemberFinder.IsReadable(property) ? access : null,
+                    MemberFinder.IsWritable(property) ? Assign : null
+                );
             case IEventSymbol raised:
                 WriteEvent(entry, raised.Type, access);
                 return true;
@@ -45,14 +54,23 @@ internal sealed partial class UnitWriter
         return WriteAccessors(
             entry,
             type,
-            getter is null ? null : $"{_declaration.Code()}.{getter.Name}({(getter.Parameters.Length > 0 ? OwnerFor(getter) : "")})",
-            setter is null ? null : value => $"{_declaration.Code()}.{setter.Name}({(setter.Parameters.Length > 1 ? OwnerFor(setter) + ", " : "")}{value})"
+            getter is null
+                ? null
+                : $"{_declaration.Code()}.{getter.Name}({(getter.Parameters.Length > 0 ? OwnerFor(getter) : "")})",
+            setter is null
+                ? null
+                : value =>
+                    $"{_declaration.Code()}.{setter.Name}({(setter.Parameters.Length > 1 ? OwnerFor(setter) + ", " : "")}{value})"
         );
 
-        string OwnerFor(IMethodSymbol accessor) => (accessor.Parameters[0].RefKind == RefKind.Ref ? "ref " : "") + Owner(entry);
+        string OwnerFor(IMethodSymbol accessor) =>
+            (accessor.Parameters[0].RefKind == RefKind.Ref ? "ref " : "") + Owner(entry);
     }
 
-    private string Owner(MemberEntry entry) => _type.IsValueType ? $"stack.CheckBox<{_type.Code()}>()" : $"stack.CheckOwner<{_type.Code()}>({Quote(entry.ScriptName)})";
+    private string Owner(MemberEntry entry) =>
+        _type.IsValueType
+            ? $"stack.CheckBox<{_type.Code()}>()"
+            : $"stack.CheckOwner<{_type.Code()}>({Quote(entry.ScriptName)})";
 
     private bool WriteAccessors(MemberEntry entry, ITypeSymbol type, string? read, Func<string, string>? assign)
     {
@@ -81,7 +99,10 @@ internal sealed partial class UnitWriter
         _functions.Line($"stack.Push(new LuaEvent(typeof({handler.Code()})));").Line("return 1;").Close();
 
         string setter = OpenFunction("set_" + entry.Name);
-        _functions.Open($"if (stack.CheckEventChange({Quote(entry.ScriptName)}, out {handler.Code()} handler))").Line($"{access} += handler;").Close();
+        _functions
+            .Open($"if (stack.CheckEventChange({Quote(entry.ScriptName)}, out {handler.Code()} handler))")
+            .Line($"{access} += handler;")
+            .Close();
         _functions.Open("else").Line($"{access} -= handler;").Close().Line("return 0;").Close();
 
         _register.Line($"state.RegisterVariable({Quote(entry.ScriptName)}, {getter}, {setter});");

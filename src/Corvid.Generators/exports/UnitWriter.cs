@@ -24,16 +24,33 @@ internal sealed partial class UnitWriter
         _export = context.Attributes[0];
         _type = type;
         _isLibrary = type.IsStatic || _export.Named("Library")?.Value is true;
-        INamedTypeSymbol[] extensions = [.. (_export.Named("Extensions")?.Values ?? []).Select(each => each.Value).OfType<INamedTypeSymbol>()];
+        INamedTypeSymbol[] extensions =
+        [
+            .. (_export.Named("Extensions")?.Values ?? []).Select(each => each.Value).OfType<INamedTypeSymbol>(),
+        ];
         _finder = new MemberFinder(context.SemanticModel.Compilation, _declaration, type, extensions);
     }
 
     public static ExportUnit Write(GeneratorAttributeSyntaxContext context)
     {
         AttributeData export = context.Attributes[0];
-        if (export.ConstructorArguments.FirstOrDefault().Value is INamedTypeSymbol { TypeKind: not TypeKind.Error, IsUnboundGenericType: false } type)
+        if (
+            export.ConstructorArguments.FirstOrDefault().Value is INamedTypeSymbol
+            {
+                TypeKind: not TypeKind.Error,
+                IsUnboundGenericType: false
+            } type
+        )
             return new UnitWriter(context, type).Write();
-        return new ExportUnit(ClassName.Of(context.TargetSymbol), "", "", null, "", [], [Problem.At(export, "Only a class, struct or enumeration with all its type arguments can be exported")]);
+        return new ExportUnit(
+            ClassName.Of(context.TargetSymbol),
+            "",
+            "",
+            null,
+            "",
+            [],
+            [Problem.At(export, "Only a class, struct or enumeration with all its type arguments can be exported")]
+        );
     }
 
     private ExportUnit Write()
@@ -48,8 +65,17 @@ internal sealed partial class UnitWriter
         code.Open("private static class Generated").Append(_functions.ToString()).Close().Close();
 
         string lazy = _export.Named("Lazy")?.Value is true ? "true" : "false";
-        string entry = $"new(typeof({_type.Code()}), {Quote(module)}, {Quote(name)}, {_export.Step()}, {lazy}, global::{owner.Full}.Register)";
-        return new ExportUnit(owner, code.ToString(), module, entry, _annotations.Finish(_type, _isLibrary, Symbols.Join(module, name)), _bridges, _problems);
+        string entry =
+            $"new(typeof({_type.Code()}), {Quote(module)}, {Quote(name)}, {_export.Step()}, {lazy}, global::{owner.Full}.Register)";
+        return new ExportUnit(
+            owner,
+            code.ToString(),
+            module,
+            entry,
+            _annotations.Finish(_type, _isLibrary, Symbols.Join(module, name)),
+            _bridges,
+            _problems
+        );
     }
 
     private void WriteRegistration(string name)
@@ -65,11 +91,20 @@ internal sealed partial class UnitWriter
 
         bool hasTable = !_isLibrary || name.Length > 0;
         if (hasTable)
-            _register.Line(_isLibrary ? $"state.BeginStaticLibrary({Quote(name)});" : $"state.BeginClass(typeof({_type.Code()}), {Quote(name)});");
+            _register.Line(
+                _isLibrary
+                    ? $"state.BeginStaticLibrary({Quote(name)});"
+                    : $"state.BeginClass(typeof({_type.Code()}), {Quote(name)});"
+            );
         foreach (var member in ReadEntries().GroupBy(each => each.Entry.ScriptName))
         {
             if (!WriteMember([.. member.Select(each => each.Entry)], out MemberEntry failed))
-                _problems.Add(Problem.At(member.First().Place, $"'{_type.FullName()}' has no member '{failed.Name}{(failed.Signature is null ? "" : $"({failed.Signature})")}' that can be exported"));
+                _problems.Add(
+                    Problem.At(
+                        member.First().Place,
+                        $"'{_type.FullName()}' has no member '{failed.Name}{(failed.Signature is null ? "" : $"({failed.Signature})")}' that can be exported"
+                    )
+                );
         }
         if (hasTable)
             _register.Line("state.EndClass();");
@@ -78,12 +113,22 @@ internal sealed partial class UnitWriter
     private List<(MemberEntry Entry, AttributeData Place)> ReadEntries()
     {
         List<(MemberEntry Entry, AttributeData Place)> entries = [];
-        foreach (AttributeData list in _declaration.GetAttributes().Where(each => each.AttributeClass?.Name == "MembersAttribute"))
+        foreach (
+            AttributeData list in _declaration
+                .GetAttributes()
+                .Where(each => each.AttributeClass?.Name == "MembersAttribute")
+        )
         {
-            foreach (string word in list.ConstructorArguments.SelectMany(argument => argument.Values).SelectMany(text => MemberEntry.Words(text.Value as string ?? "")))
+            foreach (
+                string word in list
+                    .ConstructorArguments.SelectMany(argument => argument.Values)
+                    .SelectMany(text => MemberEntry.Words(text.Value as string ?? ""))
+            )
             {
                 if (MemberEntry.Parse(word) is not { } entry)
-                    _problems.Add(Problem.At(list, $"'{word}' is not of the form [scriptName=]Name[(types)][:get|:set]"));
+                    _problems.Add(
+                        Problem.At(list, $"'{word}' is not of the form [scriptName=]Name[(types)][:get|:set]")
+                    );
                 else if (!entries.Any(known => known.Entry == entry))
                     entries.Add((entry, list));
             }
@@ -112,7 +157,9 @@ internal sealed partial class UnitWriter
             IMethodSymbol[] methods = [.. _finder.Methods(entry.Name).Where(entry.Selects)];
             if (methods.FirstOrDefault(IsRaw) is { } raw)
             {
-                _register.Line($"state.RegisterFunction({Quote(entry.ScriptName)}, {raw.ContainingType.Code()}.@{raw.Name});");
+                _register.Line(
+                    $"state.RegisterFunction({Quote(entry.ScriptName)}, {raw.ContainingType.Code()}.@{raw.Name});"
+                );
                 _annotations.Field(entry.ScriptName, "fun(...): ...");
                 return true;
             }
@@ -128,15 +175,30 @@ internal sealed partial class UnitWriter
     }
 
     private static bool IsRaw(IMethodSymbol method) =>
-        method is { IsStatic: true, ReturnType.SpecialType: SpecialType.System_Int32, Parameters.Length: 1 } && method.Parameters[0].Type.Name == "LuaStack";
+        method is { IsStatic: true, ReturnType.SpecialType: SpecialType.System_Int32, Parameters.Length: 1 }
+        && method.Parameters[0].Type.Name == "LuaStack";
 
     private bool WriteIndexer(MemberEntry entry)
     {
         IPropertySymbol[] indexers = [.. _finder.Indexers];
         if (entry.AllowsGet)
-            WriteFunction(".geti", [.. indexers.Where(MemberFinder.IsReadable).Select(indexer => CallForm.Getter(indexer, _type))], "this");
+            WriteFunction(
+                ".geti",
+                [.. indexers.Where(MemberFinder.IsReadable).Select(indexer => CallForm.Getter(indexer, _type))],
+                "this"
+            );
         if (entry.AllowsSet)
-            WriteFunction(".seti", [.. indexers.Where(MemberFinder.IsWritable).Select(indexer => indexer.SetMethod).OfType<IMethodSymbol>().Select(setter => CallForm.Setter(setter, _type))], "this");
+            WriteFunction(
+                ".seti",
+                [
+                    .. indexers
+                        .Where(MemberFinder.IsWritable)
+                        .Select(indexer => indexer.SetMethod)
+                        .OfType<IMethodSymbol>()
+                        .Select(setter => CallForm.Setter(setter, _type)),
+                ],
+                "this"
+            );
         if (indexers.Any(indexer => indexer.Parameters[0].Type.SpecialType == SpecialType.System_String))
             _register.Line("state.RegisterConstant(\".textKeys\", 1);");
         return indexers.Length > 0;
@@ -148,13 +210,19 @@ internal sealed partial class UnitWriter
             return;
 
         // A library has no objects, so a struct's method works on a copy there.
-        string self = !_type.IsValueType ? $"var self = stack.CheckObject<{_type.Code()}>(1);"
+        string self =
+            !_type.IsValueType ? $"var self = stack.CheckObject<{_type.Code()}>(1);"
             : _isLibrary ? $"var self = stack.Check<{_type.Code()}>(1);"
             : $"ref var self = ref stack.CheckBox<{_type.Code()}>();";
         bool isConstructor = methodName == "New";
         var writer = new FunctionWriter(_functions, forms, self);
         string function = OpenFunction(methodName);
-        writer.Write(isConstructor ? $"stack.NoMatchingConstructor({Quote(_type.FullName())})" : $"stack.NoMatchingMethod({Quote($"{_type.FullName()}.{methodName}")})", isConstructor);
+        writer.Write(
+            isConstructor
+                ? $"stack.NoMatchingConstructor({Quote(_type.FullName())})"
+                : $"stack.NoMatchingMethod({Quote($"{_type.FullName()}.{methodName}")})",
+            isConstructor
+        );
         _functions.Close();
         _register.Line($"state.RegisterFunction({Quote(scriptName)}, {function}, LuaResults.{writer.Results});");
 

@@ -7,5 +7,6 @@ internal sealed record ClassName(string Namespace, string Name)
 {
     public string Full => Namespace.Length == 0 ? Name : $"{Namespace}.{Name}";
 
-    public static ClassName Of(ISymbol type) => new(type.ContainingNamespace.IsGlobalNamespace ? "" : type.ContainingNamespace.ToDisplayString(), type.Name);
+    public static ClassName Of(ISymbol type) =>
+        new(type.ContainingNamespace.IsGlobalNamespace ? "" : type.ContainingNamespace.ToDisplayString(), type.Name);
 }

@@ -6,7 +6,14 @@ namespace Corvid.Generators;
 /// <summary>A mistake in an export declaration, held without the syntax tree so that it can be cached.</summary>
 internal sealed record Problem(string Text, string File, TextSpan Span, LinePositionSpan Lines)
 {
-    private static readonly DiagnosticDescriptor Rule = new("CV0100", "A script export cannot be generated", "{0}", "Scripting", DiagnosticSeverity.Error, isEnabledByDefault: true);
+    private static readonly DiagnosticDescriptor Rule = new(
+        "CV0100",
+        "A script export cannot be generated",
+        "{0}",
+        "Scripting",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
 
     public static Problem At(AttributeData attribute, string text)
     {

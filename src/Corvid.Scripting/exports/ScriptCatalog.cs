@@ -1,10 +1,7 @@
 namespace Corvid.Scripting;
 
 /// <summary>Everything that one assembly exports. The generator builds it: the client's is <c>Corvid.Client.ClientExports.Catalog</c>.</summary>
-public sealed class ScriptCatalog(
-    ScriptCatalog.Export[] exports,
-    ScriptCatalog.Bridge[] bridges
-)
+public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.Bridge[] bridges)
 {
     public IReadOnlyList<Export> Exports => exports;
 

@@ -79,7 +79,8 @@ public abstract class LuaHost : Behaviour
     }
 
     /// <summary>Lets script routines wait on this component.</summary>
-    protected void BindRoutines() => OpenState.InModule("corvid", state => state.RegisterFunction("resumeAfter", ResumeAfter));
+    protected void BindRoutines() =>
+        OpenState.InModule("corvid", state => state.RegisterFunction("resumeAfter", ResumeAfter));
 
     /// <summary>Begins to raise the scripts' frame events. The state must have been started.</summary>
     protected void StartFramePump()
@@ -98,7 +99,8 @@ public abstract class LuaHost : Behaviour
 
     protected virtual void CallMain()
     {
-        using LuaFunction main = OpenState.GetFunction("Main", logMissing: false) ?? throw new LuaException("Lua function Main does not exist");
+        using LuaFunction main = OpenState.GetFunction("Main", logMissing: false)
+            ?? throw new LuaException("Lua function Main does not exist");
         main.Call();
     }
 

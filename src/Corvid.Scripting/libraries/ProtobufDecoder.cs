@@ -76,24 +76,52 @@ internal static class ProtobufDecoder
     {
         switch (field.FieldType)
         {
-            case FieldType.Double: stack.Push(input.ReadDouble()); break;
-            case FieldType.Float: stack.Push(input.ReadFloat()); break;
-            case FieldType.Bool: stack.Push(input.ReadBool()); break;
-            case FieldType.Int32 or FieldType.Enum: stack.Push(input.ReadInt32()); break;
-            case FieldType.UInt32: stack.Push(input.ReadUInt32()); break;
-            case FieldType.SInt32: stack.Push(input.ReadSInt32()); break;
-            case FieldType.Fixed32: stack.Push(input.ReadFixed32()); break;
-            case FieldType.SFixed32: stack.Push(input.ReadSFixed32()); break;
-            case FieldType.Int64: stack.Push(input.ReadInt64()); break;
-            case FieldType.UInt64: stack.Push(input.ReadUInt64()); break;
-            case FieldType.SInt64: stack.Push(input.ReadSInt64()); break;
-            case FieldType.Fixed64: stack.Push(input.ReadFixed64()); break;
-            case FieldType.SFixed64: stack.Push(input.ReadSFixed64()); break;
+            case FieldType.Double:
+                stack.Push(input.ReadDouble());
+                break;
+            case FieldType.Float:
+                stack.Push(input.ReadFloat());
+                break;
+            case FieldType.Bool:
+                stack.Push(input.ReadBool());
+                break;
+            case FieldType.Int32 or FieldType.Enum:
+                stack.Push(input.ReadInt32());
+                break;
+            case FieldType.UInt32:
+                stack.Push(input.ReadUInt32());
+                break;
+            case FieldType.SInt32:
+                stack.Push(input.ReadSInt32());
+                break;
+            case FieldType.Fixed32:
+                stack.Push(input.ReadFixed32());
+                break;
+            case FieldType.SFixed32:
+                stack.Push(input.ReadSFixed32());
+                break;
+            case FieldType.Int64:
+                stack.Push(input.ReadInt64());
+                break;
+            case FieldType.UInt64:
+                stack.Push(input.ReadUInt64());
+                break;
+            case FieldType.SInt64:
+                stack.Push(input.ReadSInt64());
+                break;
+            case FieldType.Fixed64:
+                stack.Push(input.ReadFixed64());
+                break;
+            case FieldType.SFixed64:
+                stack.Push(input.ReadSFixed64());
+                break;
             case FieldType.Message:
                 stack.NewTable();
                 DecodeInto(stack, field.MessageType, input.ReadBytes().CreateCodedInput(), depth + 1);
                 break;
-            default: stack.PushBytes(input.ReadBytes().Span); break;
+            default:
+                stack.PushBytes(input.ReadBytes().Span);
+                break;
         }
     }
 }

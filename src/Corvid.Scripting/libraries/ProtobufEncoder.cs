@@ -100,22 +100,49 @@ internal readonly struct ProtobufEncoder(LuaStack stack, CodedOutputStream outpu
     {
         switch (field.FieldType)
         {
-            case FieldType.Double: output.WriteDouble(stack.CheckNumber(index)); break;
-            case FieldType.Float: output.WriteFloat((float)stack.CheckNumber(index)); break;
-            case FieldType.Bool: output.WriteBool(stack.CheckBoolean(index)); break;
+            case FieldType.Double:
+                output.WriteDouble(stack.CheckNumber(index));
+                break;
+            case FieldType.Float:
+                output.WriteFloat((float)stack.CheckNumber(index));
+                break;
+            case FieldType.Bool:
+                output.WriteBool(stack.CheckBoolean(index));
+                break;
             case FieldType.Enum when stack.TypeAt(index) == LuaType.String:
                 string? name = stack.CheckString(index);
-                output.WriteEnum(field.EnumType.FindValueByName(name)?.Number ?? throw new LuaException($"{field.EnumType.FullName} has no value '{name}'"));
+                output.WriteEnum(
+                    field.EnumType.FindValueByName(name)?.Number
+                        ?? throw new LuaException($"{field.EnumType.FullName} has no value '{name}'")
+                );
                 break;
-            case FieldType.Int32 or FieldType.Enum: output.WriteInt32(stack.CheckInt32(index)); break;
-            case FieldType.UInt32: output.WriteUInt32((uint)stack.CheckInt32(index)); break;
-            case FieldType.SInt32: output.WriteSInt32(stack.CheckInt32(index)); break;
-            case FieldType.Fixed32 or FieldType.SFixed32: output.WriteSFixed32(stack.CheckInt32(index)); break;
-            case FieldType.Int64 or FieldType.UInt64: output.WriteUInt64(stack.CheckUInt64(index)); break;
-            case FieldType.SInt64: output.WriteSInt64(stack.CheckInt64(index)); break;
-            case FieldType.Fixed64 or FieldType.SFixed64: output.WriteFixed64(stack.CheckUInt64(index)); break;
-            case FieldType.Message: output.WriteBytes(UnsafeByteOperations.UnsafeWrap(Encode(stack, field.MessageType, index, depth + 1))); break;
-            default: output.WriteBytes(ByteString.CopyFrom(stack.CheckBytes(index))); break;
+            case FieldType.Int32 or FieldType.Enum:
+                output.WriteInt32(stack.CheckInt32(index));
+                break;
+            case FieldType.UInt32:
+                output.WriteUInt32((uint)stack.CheckInt32(index));
+                break;
+            case FieldType.SInt32:
+                output.WriteSInt32(stack.CheckInt32(index));
+                break;
+            case FieldType.Fixed32 or FieldType.SFixed32:
+                output.WriteSFixed32(stack.CheckInt32(index));
+                break;
+            case FieldType.Int64 or FieldType.UInt64:
+                output.WriteUInt64(stack.CheckUInt64(index));
+                break;
+            case FieldType.SInt64:
+                output.WriteSInt64(stack.CheckInt64(index));
+                break;
+            case FieldType.Fixed64 or FieldType.SFixed64:
+                output.WriteFixed64(stack.CheckUInt64(index));
+                break;
+            case FieldType.Message:
+                output.WriteBytes(UnsafeByteOperations.UnsafeWrap(Encode(stack, field.MessageType, index, depth + 1)));
+                break;
+            default:
+                output.WriteBytes(ByteString.CopyFrom(stack.CheckBytes(index)));
+                break;
         }
     }
 }

@@ -26,7 +26,10 @@ internal sealed class ProtobufLibrary
     private int Load(LuaStack stack)
     {
         FileDescriptorSet set = FileDescriptorSet.Parser.ParseFrom(BytesAt(stack, 1));
-        Dictionary<string, FileDescriptorProto> files = _files.ToDictionary(file => file.Key, file => FileDescriptorProto.Parser.ParseFrom(file.Value));
+        Dictionary<string, FileDescriptorProto> files = _files.ToDictionary(
+            file => file.Key,
+            file => FileDescriptorProto.Parser.ParseFrom(file.Value)
+        );
         foreach (FileDescriptorProto file in set.File)
             files[file.Name] = file;
 
@@ -66,7 +69,8 @@ internal sealed class ProtobufLibrary
         return 1;
     }
 
-    private static byte[] BytesAt(LuaStack stack, int index) => stack.Check<byte[]>(index) ?? throw stack.TypeError(index, "string");
+    private static byte[] BytesAt(LuaStack stack, int index) =>
+        stack.Check<byte[]>(index) ?? throw stack.TypeError(index, "string");
 
     private MessageDescriptor TypeAt(LuaStack stack)
     {

@@ -36,7 +36,9 @@ internal ref struct StructFormat(ReadOnlySpan<byte> format)
                 'h' or 'H' => 2,
                 'f' => 4,
                 'l' or 'L' or 'd' => 8,
-                'i' or 'I' => ReadCount(4) is >= 1 and <= 8 and var size ? size : throw new LuaException("an integer has 1 to 8 bytes"),
+                'i' or 'I' => ReadCount(4) is >= 1 and <= 8 and var size
+                    ? size
+                    : throw new LuaException("an integer has 1 to 8 bytes"),
                 'c' => ReadCount(1),
                 's' => 0,
                 _ => throw new LuaException($"invalid format option '{Code}'"),

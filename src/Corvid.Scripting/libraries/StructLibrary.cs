@@ -55,11 +55,16 @@ internal static class StructLibrary
             int size = field.Size;
             if (field.Code == 's')
             {
-                size = data[position..].IndexOf((byte)0) is >= 0 and var end ? end + 1 : throw new LuaException("unfinished string in data");
+                size = data[position..].IndexOf((byte)0) is >= 0 and var end
+                    ? end + 1
+                    : throw new LuaException("unfinished string in data");
             }
             else if (size == 0)
             {
-                size = stack.Top > arguments ? stack.CheckInt32(-1) : throw new LuaException("format 'c0' needs a previous size");
+                size =
+                    stack.Top > arguments
+                        ? stack.CheckInt32(-1)
+                        : throw new LuaException("format 'c0' needs a previous size");
                 stack.Pop();
             }
             if (size < 0 || size > data.Length - position)
@@ -99,7 +104,9 @@ internal static class StructLibrary
         long signed = (long)bits << unused >> unused;
 
         if (field.Code is 'f' or 'd')
-            stack.Push(field.Code == 'f' ? BitConverter.UInt32BitsToSingle((uint)bits) : BitConverter.UInt64BitsToDouble(bits));
+            stack.Push(
+                field.Code == 'f' ? BitConverter.UInt32BitsToSingle((uint)bits) : BitConverter.UInt64BitsToDouble(bits)
+            );
         else if (bytes.Length <= 6)
             stack.Push(field.IsSigned ? signed : (double)bits);
         else if (field.IsSigned)
@@ -108,5 +115,6 @@ internal static class StructLibrary
             stack.Push(bits);
     }
 
-    private static int ShiftOf(StructFormat field, int index) => 8 * (field.IsBigEndian ? field.Size - 1 - index : index);
+    private static int ShiftOf(StructFormat field, int index) =>
+        8 * (field.IsBigEndian ? field.Size - 1 - index : index);
 }

@@ -21,7 +21,8 @@ internal sealed class ClassTable(LuaState state)
         return _ids[type] = NewClass(ScriptNames.Readable(type), baseId);
     }
 
-    public int IdOfLibrary(string path) => _libraries.TryGetValue(path, out int id) ? id : _libraries[path] = NewClass(path, null);
+    public int IdOfLibrary(string path) =>
+        _libraries.TryGetValue(path, out int id) ? id : _libraries[path] = NewClass(path, null);
 
     public void MarkRegistered(Type type)
     {

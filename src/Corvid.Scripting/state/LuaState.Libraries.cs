@@ -57,7 +57,9 @@ public sealed partial class LuaState
     private static byte[]? ReadGameBaseModule()
     {
         if (!LuaConst.loadFromBundle)
-            return LuaConst.luaBaseDir is { } folder ? LuaFileLoader.Instance.ReadFile(Path.Combine(folder, BaseModule)) : null;
+            return LuaConst.luaBaseDir is { } folder
+                ? LuaFileLoader.Instance.ReadFile(Path.Combine(folder, BaseModule))
+                : null;
 
         try
         {

@@ -5,29 +5,68 @@ namespace Corvid.Scripting.Tests;
 public sealed class ExportTests : ScriptTest
 {
     [Theory]
-    [InlineData("local a = Animal.New('猫') return a.Name, a.title, a.Age, a.months, a:Shout(), a, a.Missing", "猫 猫 3 36 猫 animal 猫 nil")]
+    [InlineData(
+        "local a = Animal.New('猫') return a.Name, a.title, a.Age, a.months, a:Shout(), a, a.Missing",
+        "猫 猫 3 36 猫 animal 猫 nil"
+    )]
     [InlineData("Animal.Born = 2.9 return Animal.Born, CS.Dog.Born, Animal.Legs", "2 2 4")]
-    [InlineData("local d = CS.Dog.New() return d:Speak(), d:Fetch(), d:Rename('rex').Name, rawequal(d, Zoo.Echo(d))", "woof stick rex true")]
-    [InlineData("local d = CS.Dog.New() d:Speak() function CS.Dog:Speak() return 'patched' end return d:Speak()", "patched")]
+    [InlineData(
+        "local d = CS.Dog.New() return d:Speak(), d:Fetch(), d:Rename('rex').Name, rawequal(d, Zoo.Echo(d))",
+        "woof stick rex true"
+    )]
+    [InlineData(
+        "local d = CS.Dog.New() d:Speak() function CS.Dog:Speak() return 'patched' end return d:Speak()",
+        "patched"
+    )]
     [InlineData("local a = Animal.New() a[2] = 10 return a[5], Animal.CountArguments(1, nil, 3)", "13 3")]
-    [InlineData("local a = Animal.New() a.Mood = 5 return a.Mood, a.Mood == CS.Mood.Angry, CS.Mood.IntToEnum(0), a.Mood:ToInt()", "Angry true Calm 5")]
-    [InlineData("Zoo.Pick(1), Zoo.Pick(1.5), Zoo.Pick('a'), Zoo.Pick(true), Zoo.Pick(int64.new(1)), Zoo.Pick(uint64.new(1))", "int float string object long ulong")]
-    [InlineData("Zoo.Pick(Vector2(1, 2)), Zoo.Pick(Vector3.up), Zoo.Pick(Color.red), Zoo.Pick(Quaternion.identity)", "Vector2 Vector3 Color object")]
-    [InlineData("Zoo.Pick(CS.Mood.Calm), Zoo.Pick(CS.Dog.New()), Zoo.Pick({ 1 }), Zoo.Pick(print)", "Mood Animal array Action")]
+    [InlineData(
+        "local a = Animal.New() a.Mood = 5 return a.Mood, a.Mood == CS.Mood.Angry, CS.Mood.IntToEnum(0), a.Mood:ToInt()",
+        "Angry true Calm 5"
+    )]
+    [InlineData(
+        "Zoo.Pick(1), Zoo.Pick(1.5), Zoo.Pick('a'), Zoo.Pick(true), Zoo.Pick(int64.new(1)), Zoo.Pick(uint64.new(1))",
+        "int float string object long ulong"
+    )]
+    [InlineData(
+        "Zoo.Pick(Vector2(1, 2)), Zoo.Pick(Vector3.up), Zoo.Pick(Color.red), Zoo.Pick(Quaternion.identity)",
+        "Vector2 Vector3 Color object"
+    )]
+    [InlineData(
+        "Zoo.Pick(CS.Mood.Calm), Zoo.Pick(CS.Dog.New()), Zoo.Pick({ 1 }), Zoo.Pick(print)",
+        "Mood Animal array Action"
+    )]
     [InlineData("Zoo.Greet('a'), Zoo.Greet('a', -3.9), Zoo.Greet(7, 1, '?')", "a2! a-3! 71?")]
-    [InlineData("Zoo.Send(1), Zoo.Send(2, 'a', 1, nil, {}, Vector3.one, int64.new(1))", "1: 2:String,Double,,LuaTable,Vector3,Int64")]
+    [InlineData(
+        "Zoo.Send(1), Zoo.Send(2, 'a', 1, nil, {}, Vector3.one, int64.new(1))",
+        "1: 2:String,Double,,LuaTable,Vector3,Int64"
+    )]
     [InlineData("Zoo.Split(8, nil, 'x')", "true 4 x!")]
-    [InlineData("Zoo.Unsigned(-1), Zoo.Twice({ x = 1, y = 2, z = 3 }), Zoo.Sum({ { 1, 2 }, { 3 } }), Zoo.Field({ k = 'v' }, 'k')", "4294967295 (2, 4, 6) 6 v")]
-    [InlineData("local n = Zoo.Next(int64.new('9007199254740992')) return n, n + 1, n > 5, n == int64.new('9007199254740993'), n == nil, 'id' .. n", "9007199254740993 9007199254740994 true true false id9007199254740993")]
-    [InlineData("uint64.new('18446744073709551615'), uint64.new(-1) > uint64.new(1), -int64.new(7) / 2", "18446744073709551615 true -3")]
+    [InlineData(
+        "Zoo.Unsigned(-1), Zoo.Twice({ x = 1, y = 2, z = 3 }), Zoo.Sum({ { 1, 2 }, { 3 } }), Zoo.Field({ k = 'v' }, 'k')",
+        "4294967295 (2, 4, 6) 6 v"
+    )]
+    [InlineData(
+        "local n = Zoo.Next(int64.new('9007199254740992')) return n, n + 1, n > 5, n == int64.new('9007199254740993'), n == nil, 'id' .. n",
+        "9007199254740993 9007199254740994 true true false id9007199254740993"
+    )]
+    [InlineData(
+        "uint64.new('18446744073709551615'), uint64.new(-1) > uint64.new(1), -int64.new(7) / 2",
+        "18446744073709551615 true -3"
+    )]
     [InlineData("local f = Zoo.Floats() f[0] = 4 return #f, f.Length, f[0], f:ToTable()[2]", "2 2 4 2.5")]
     [InlineData("local s = '' for i, v in ipairs(Zoo.Names()) do s = s .. i .. v end return s", "0a1b")]
-    [InlineData("local d, n = Zoo.Ages(), 0 d.tom = 2 for _, v in pairs(d) do n = n + v end return d.rex, d.Count, d.none, n", "7 2 nil 9")]
+    [InlineData(
+        "local d, n = Zoo.Ages(), 0 d.tom = 2 for _, v in pairs(d) do n = n + v end return d.rex, d.Count, d.none, n",
+        "7 2 nil 9"
+    )]
     [InlineData("local c = CS.Cage_Fixtures_Animal.New() c.Content = Animal.New('x') return c.Content", "animal x")]
     [InlineData("local r = Rect.New(1, 2, 3, 4) r.X = 5 return r.XMax", "8")]
     [InlineData("rawget(Far.Away, 'Rare'), Zoo.FindRare().Answer, rawget(Far.Away, 'Rare') ~= nil", "nil 42 true")]
     [InlineData("Far.Away.Rare == require('Far.Away.Rare')", "true")]
-    [InlineData("(Vector3(1, 2, 2) * 2 - Vector3.zero).magnitude, Quaternion.Euler(0, 90, 0) * Vector3.forward == Vector3.right, Color.Lerp(Color.black, Color.white, 0.5), LayerMask.GetMask('UI').value", "6 true (0.5, 0.5, 0.5, 1) 32")]
+    [InlineData(
+        "(Vector3(1, 2, 2) * 2 - Vector3.zero).magnitude, Quaternion.Euler(0, 90, 0) * Vector3.forward == Vector3.right, Color.Lerp(Color.black, Color.white, 0.5), LayerMask.GetMask('UI').value",
+        "6 true (0.5, 0.5, 0.5, 1) 32"
+    )]
     public void Scripts_reach_members_on_the_main_stack_and_in_a_coroutine(string code, string expected)
     {
         string body = code.Contains("return ") ? code : "return " + code;
@@ -105,7 +144,9 @@ public sealed class ExportTests : ScriptTest
     [Fact]
     public void An_error_in_a_finalizer_is_logged()
     {
-        State.DoString("getmetatable(newproxy(true)).__gc = function() error('too late') end for i = 1, 20000 do Zoo.Twice(Zoo.Echo(Vector3.one)) end collectgarbage()");
+        State.DoString(
+            "getmetatable(newproxy(true)).__gc = function() error('too late') end for i = 1, 20000 do Zoo.Twice(Zoo.Echo(Vector3.one)) end collectgarbage()"
+        );
         Log.Expect("too late");
     }
 

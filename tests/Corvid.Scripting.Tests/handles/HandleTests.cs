@@ -41,7 +41,9 @@ public sealed class HandleTests : ScriptTest
     [Fact]
     public void Tables_are_read_through_their_metatables()
     {
-        State.DoString("game = { app = setmetatable({ 1, 2, size = 3 }, { __index = { grow = function(self, n) self.size = self.size + n end } }) }");
+        State.DoString(
+            "game = { app = setmetatable({ 1, 2, size = 3 }, { __index = { grow = function(self, n) self.size = self.size + n end } }) }"
+        );
         using LuaTable? table = State.GetTable("game.app");
         Assert.NotNull(table);
         Assert.True(table.Call("grow", table, 4));
@@ -55,7 +57,11 @@ public sealed class HandleTests : ScriptTest
     [Fact]
     public void A_script_may_close_its_own_state()
     {
-        State.InModule("", state => state.RegisterFunction("quit", stack => { stack.State.Dispose(); return 0; }));
+        State.InModule("", state => state.RegisterFunction("quit", stack =>
+            {
+                stack.State.Dispose();
+                return 0;
+            }));
         Assert.Equal(2, State.DoString<int>("quit() return 1 + 1"));
         Assert.True(State.IsClosed);
     }

@@ -12,18 +12,25 @@ public sealed class HostTests : EngineTest
     [Fact]
     public void Packages_serve_require_dofile_and_loadfile()
     {
-        LuaFileLoader.Instance.PackageReader = name => name switch
-        {
-            "lua/ui/main" => "return 7"u8.ToArray(),
-            "lua/broken" => "return +"u8.ToArray(),
-            _ => throw new IOException("unable to find asset " + name),
-        };
+        LuaFileLoader.Instance.PackageReader = name =>
+            name switch
+            {
+                "lua/ui/main" => "return 7"u8.ToArray(),
+                "lua/broken" => "return +"u8.ToArray(),
+                _ => throw new IOException("unable to find asset " + name),
+            };
         using var state = new LuaState();
         state.Start();
 
-        Assert.Equal(21, state.DoString<int>("return require('lua.ui.main') + dofile('lua/ui/main') + loadfile('lua/ui/main')()"));
+        Assert.Equal(
+            21,
+            state.DoString<int>("return require('lua.ui.main') + dofile('lua/ui/main') + loadfile('lua/ui/main')()")
+        );
         Assert.Contains("lua/broken:1:", Assert.Throws<LuaException>(() => state.Require("lua.broken")).Message);
-        Assert.Contains("unable to find asset lua/none", state.DoString<string>("return select(2, loadfile('lua/none'))"));
+        Assert.Contains(
+            "unable to find asset lua/none",
+            state.DoString<string>("return select(2, loadfile('lua/none'))")
+        );
     }
 
     [Fact]
@@ -36,7 +43,12 @@ public sealed class HostTests : EngineTest
         LuaState state = Start("function Main() total = require('lua.extra') + require('mobdebug').port end");
 
         Assert.Equal(8177, state.GetGlobal<int>("total"));
-        Assert.Equal("[1]", state.DoString<string>("assert(require('socket.core').tcp and require('mime.core').b64 and require('lpeg').P) return require('cjson.safe').encode({ 1 })"));
+        Assert.Equal(
+            "[1]",
+            state.DoString<string>(
+                "assert(require('socket.core').tcp and require('mime.core').b64 and require('lpeg').P) return require('cjson.safe').encode({ 1 })"
+            )
+        );
         Assert.Equal(Folder.PathOf("main.lua"), LuaFileLoader.Instance.FindFile("main.lua"));
     }
 
