@@ -34,6 +34,7 @@ internal sealed class DataAssetReader : AssetReader
     private static DataAsset Fill(DataAsset asset, StoredValue value)
     {
         value.Fill(asset, ClassKey);
+        asset.Check();
         if (value.Scope.File is { RunsHooks: true })
             asset.RaiseLoaded();
         return asset;

@@ -1,3 +1,5 @@
+using CorvidEngine.UI;
+
 namespace CorvidEngine.Tweening;
 
 /// <summary>A tween of its own object that is set up in a scene or template. It is kept when it ends, so it can be played again.</summary>
@@ -43,6 +45,19 @@ public sealed class AuthoredTween : Behaviour
             AuthoredTweenKind.PunchPosition => Transform.PunchPosition(Value, Duration),
             AuthoredTweenKind.PunchScale => Transform.PunchScale(Value, Duration),
             AuthoredTweenKind.ShakePosition => Transform.ShakePosition(Duration, Value),
+            AuthoredTweenKind.Fade when GameObject.TryGetComponent(out CanvasGroup? group) => group.TweenAlpha(
+                Value.X,
+                Duration
+            ),
+            AuthoredTweenKind.Fade when GameObject.TryGetComponent(out Graphic? graphic) => graphic.TweenAlpha(
+                Value.X,
+                Duration
+            ),
+            AuthoredTweenKind.Fade => GameObject.AddComponent<CanvasGroup>().TweenAlpha(Value.X, Duration),
+            AuthoredTweenKind.LocalMove when Transform is RectTransform rect => rect.TweenAnchoredPosition(
+                (Vector2)Value,
+                Duration
+            ),
             _ => Transform.TweenLocalMove(Value, Duration),
         };
         if (tween is not SwingTween)

@@ -3,6 +3,7 @@ namespace CorvidEngine.Tweening;
 /// <summary>What an <see cref="AuthoredTween"/> changes.</summary>
 public enum AuthoredTweenKind
 {
+    /// <summary>On a rect transform, its anchored position.</summary>
     LocalMove,
     Move,
     LocalRotate,
@@ -10,4 +11,7 @@ public enum AuthoredTweenKind
     PunchPosition,
     PunchScale,
     ShakePosition,
+
+    /// <summary>The alpha of its canvas group, or else of its graphic, to the value's x.</summary>
+    Fade,
 }

@@ -1,0 +1,33 @@
+using CorvidEngine;
+
+namespace Corvid.Content.Models;
+
+/// <summary>Builds a model recipe, laid over its bases, into a glTF file.</summary>
+internal sealed class ModelStep : ContentStep
+{
+    private const string Ending = ".model.json";
+    private const int MostBases = 16;
+
+    public override string[] Endings => [Ending];
+    public override bool RunsInParallel => true;
+
+    public override void Build(SourceFile source)
+    {
+        ModelRecipe recipe = Resolve(source, source.Json, "/" + source.Path, 0);
+        if (source.Faults.Count == 0)
+            source.Emit(".glb", ModelWriter.Write(recipe));
+    }
+
+    private static ModelRecipe Resolve(SourceFile source, StoredValue json, string path, int depth)
+    {
+        ModelRecipe recipe = json.Fill(new ModelRecipe());
+        if (recipe.Base.Length == 0)
+            return recipe;
+        if (depth == MostBases)
+            throw new AssetException("The recipe's bases go round in a circle.");
+
+        string basePath =
+            (recipe.Base.StartsWith('/') ? "" : path[..(path.LastIndexOf('/') + 1)]) + recipe.Base + Ending;
+        return recipe.Over(Resolve(source, source.ReadJson(basePath), basePath, depth + 1));
+    }
+}
