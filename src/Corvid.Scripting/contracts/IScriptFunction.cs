@@ -6,7 +6,7 @@ public interface IScriptFunction : IDisposable
     /// <summary>Begins a staged call and returns the stack's height before it.</summary>
     int BeginPCall();
 
-    /// <summary>Adds an argument by its declared type. So does anything else that is pushed onto the main stack.</summary>
+    /// <summary>Adds an argument by its declared type. So does anything else that is pushed onto the state's stack.</summary>
     void Push<T>(T argument);
 
     /// <summary>Runs the function. An error ends the call before it is thrown, so no <see cref="EndPCall"/> follows it.</summary>

@@ -1,7 +1,7 @@
 namespace Corvid.Scripting;
 
 /// <summary>
-/// One protected call on the main stack, for a <c>using</c> block: push the arguments, run, read the results. Whatever
+/// One protected call, for a <c>using</c> block: push the arguments, run, read the results. Whatever
 /// lies on <see cref="Stack"/> above the function is an argument. Disposing restores the stack, run or not.
 /// </summary>
 public readonly struct LuaCall : IDisposable

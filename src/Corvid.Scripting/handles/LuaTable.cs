@@ -51,7 +51,7 @@ public sealed class LuaTable : LuaHandle
         return true;
     }
 
-    /// <summary>Pushes it onto the main stack.</summary>
+    /// <summary>Pushes it onto its state's stack.</summary>
     public void Push() => PushTo(State.Stack);
 
     private LuaCall Begin(string operation)

@@ -41,6 +41,8 @@ internal static unsafe class LuaCallbacks
     {
         (LuaState state, LuaRawFunction function) = s_entries[lua_tointeger(thread, FirstUpvalue)];
         var stack = new LuaStack(state, thread);
+        nint outer = state.ActiveThread;
+        state.ActiveThread = thread;
         try
         {
             return function(stack);
@@ -51,6 +53,10 @@ internal static unsafe class LuaCallbacks
             stack.Push(error.Message);
             stack.PushReference(state.FailureMarker);
             return 2;
+        }
+        finally
+        {
+            state.ActiveThread = outer;
         }
     }
 }

@@ -59,7 +59,7 @@ public readonly unsafe partial struct LuaStack
         else if (value is ILuaValue own)
             own.PushTo(this);
         else if (value is CorvidCommon.IScriptObject table)
-            PushCallTable(table);
+            table.PushSelf();
         else if (value is ValueType)
             LuaConverter.For(value.GetType()).PushBoxed(this, value);
         else
@@ -73,17 +73,5 @@ public readonly unsafe partial struct LuaStack
         LuaCallbacks.Push(this, function);
         if (lua_pcall(Thread, 1, 1, 0) != 0)
             throw PopError();
-    }
-
-    private void PushCallTable(CorvidCommon.IScriptObject table)
-    {
-        LuaStack main = State.Stack;
-        table.PushSelf();
-        if (Thread == main.Thread)
-            return;
-
-        int reference = main.PopReference();
-        PushReference(reference);
-        luaL_unref(Thread, Registry, reference);
     }
 }

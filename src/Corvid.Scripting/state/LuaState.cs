@@ -17,7 +17,7 @@ public sealed partial class LuaState : IDisposable
     public LuaState()
     {
         Load();
-        _thread = luaL_newstate();
+        ActiveThread = _thread = luaL_newstate();
         if (_thread == 0)
             throw new LuaException("not enough memory for a Lua state");
         luaL_openlibs(_thread);
@@ -56,13 +56,16 @@ public sealed partial class LuaState : IDisposable
         }
     }
 
-    /// <summary>The main stack, on which every call into a script runs.</summary>
-    public LuaStack Stack => IsClosed ? throw Closed() : new LuaStack(this, _thread);
+    /// <summary>The stack on which calls into scripts run: the main one or, inside a call from a coroutine, that coroutine's.</summary>
+    public LuaStack Stack => IsClosed ? throw Closed() : new LuaStack(this, ActiveThread);
 
     public bool IsClosed { get; private set; }
 
-    /// <summary>The main stack for calls under way, which may finish after the state has been told to close.</summary>
-    internal LuaStack OpenStack => _thread == 0 ? throw Closed() : new LuaStack(this, _thread);
+    /// <summary>The stack for calls under way, which may finish after the state has been told to close.</summary>
+    internal LuaStack OpenStack => _thread == 0 ? throw Closed() : new LuaStack(this, ActiveThread);
+
+    /// <summary>The thread of the innermost call from a script, which alone is sure to have room on its stack.</summary>
+    internal nint ActiveThread { get; set; }
 
     internal ObjectTable Objects { get; }
 
@@ -131,7 +134,7 @@ public sealed partial class LuaState : IDisposable
             throw new LuaException("stack overflow (calls between scripts and the program nest too deeply)");
 
         _depth++;
-        int status = lua_pcall(_thread, arguments, AllResults, handler);
+        int status = lua_pcall(ActiveThread, arguments, AllResults, handler);
         _depth--;
         if (status != 0)
             throw OpenStack.PopError();
@@ -140,7 +143,7 @@ public sealed partial class LuaState : IDisposable
     internal void EndCall(int top)
     {
         if (_thread != 0)
-            lua_settop(_thread, top);
+            lua_settop(ActiveThread, top);
         if (IsClosed)
             Dispose();
     }

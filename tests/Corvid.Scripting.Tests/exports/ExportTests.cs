@@ -105,6 +105,25 @@ public sealed class ExportTests : ScriptTest
     }
 
     [Fact]
+    public void A_call_back_from_a_coroutine_survives_a_full_main_stack()
+    {
+        // LuaJIT itself crashes when compiled code that resumes a coroutine overflows under an error handler.
+        State.DoString("jit.off()");
+
+        // Frames of every size end at every distance from the stack's limit.
+        for (int locals = 1; locals < 40; locals++)
+        {
+            string names = string.Join(", ", Enumerable.Range(0, locals).Select(index => $"v{index}"));
+            const string CallBack =
+                "local step = coroutine.wrap(function() while true do Zoo.Field({}, 'k') coroutine.yield() end end)";
+            Assert.Contains(
+                "stack overflow",
+                ErrorOf($"{CallBack} local function f() local {names} step() f() return 1 end f()")
+            );
+        }
+    }
+
+    [Fact]
     public void An_unregistered_class_is_pushed_as_its_nearest_base_with_one_warning()
     {
         Assert.Equal("stick stick", Show("Zoo.Adopt():Fetch(), Zoo.Adopt():Fetch()"));
