@@ -1,5 +1,6 @@
 using System.Reflection;
 using CorvidEngine.Devices;
+using CorvidEngine.Rendering;
 
 namespace Corvid.Desktop;
 
@@ -14,7 +15,10 @@ public sealed class DesktopHost : IDisposable
         Application.WritablePath = CreateWritableFolder(options.WritableFolder);
         Screen.ReportSize(options.Width, options.Height);
         if (!options.Headless)
+        {
             Window = Attach(new GameWindow(options.Width, options.Height));
+            RenderPipeline.Device = new GlDevice(Window.Gl);
+        }
 
         Java.Bridge = new DesktopJavaBridge();
         Engine.Start(clock);
@@ -40,7 +44,7 @@ public sealed class DesktopHost : IDisposable
         GameWindow window = Window ?? throw new InvalidOperationException("A screenshot needs a window.");
         window.PumpEvents();
         Draw();
-        Picture picture = window.ReadPixels();
+        Picture picture = Graphics.ReadPixels();
         window.Present();
         return picture;
     }
@@ -75,10 +79,9 @@ public sealed class DesktopHost : IDisposable
 
     private void Draw()
     {
-        Window?.Clear();
         Engine.RunFrame();
         if (ScreenCapture.IsWanted && Window is not null)
-            ScreenCapture.Deliver(Window.ReadPixels());
+            ScreenCapture.Deliver(Graphics.ReadPixels());
     }
 
     private T Attach<T>(T device)

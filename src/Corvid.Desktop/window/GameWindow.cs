@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -9,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private readonly SDL_GLContextState* _context;
     private bool _keepsAwake = true;
+    private int _swapInterval;
 
     public GameWindow(int width, int height)
     {
@@ -66,33 +68,11 @@ public sealed unsafe class GameWindow : IDisposable
         ReportSize();
     }
 
-    /// <summary>Blanks the frame, so that what no camera covers shows black.</summary>
-    public void Clear()
+    public void Present()
     {
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Gl.ClearColor(0f, 0f, 0f, 1f);
-        Gl.Clear(ClearBufferMask.ColorBufferBit);
-    }
-
-    public void Present() => SDL_GL_SwapWindow(Handle);
-
-    /// <summary>Reads the frame that has been drawn but not yet presented.</summary>
-    public Picture ReadPixels()
-    {
-        var picture = new Picture(Screen.Width, Screen.Height);
-        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        Gl.ReadPixels(
-            0,
-            0,
-            (uint)picture.Width,
-            (uint)picture.Height,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            picture.Pixels.AsSpan()
-        );
-        foreach (ref Color32 pixel in picture.Pixels.AsSpan())
-            pixel.A = 255;
-        return picture;
+        if (_swapInterval != QualitySettings.VSyncCount)
+            SDL_GL_SetSwapInterval(_swapInterval = QualitySettings.VSyncCount);
+        SDL_GL_SwapWindow(Handle);
     }
 
     public void Dispose()

@@ -11,8 +11,12 @@ public sealed class StartupSettings : DataAsset
     /// <summary>Layer numbers by name.</summary>
     public Dictionary<string, int> LayerNumbers = [];
 
+    /// <summary>From back to front.</summary>
+    public string[] SortingLayers = [];
+
     public void DefineLayers()
     {
+        Rendering.SortingLayers.Define(SortingLayers);
         foreach ((string name, int layer) in LayerNumbers)
         {
             if (layer is >= 0 and < Layers.Count)

@@ -31,4 +31,24 @@ public struct DrawCall(Mesh mesh, Material material, in Matrix4x4 matrix, int su
 
     /// <summary>Gets a copy of what the camera has drawn so far, just before this draw.</summary>
     public RenderTexture? GrabInto;
+
+    private readonly bool IsPlain =>
+        Bones.IsEmpty
+        && Instances.IsEmpty
+        && Properties is null
+        && MainTexture is null
+        && GrabInto is null
+        && Pass < 0
+        && Stencil is null
+        && ColorMask is null
+        && DepthTest is null
+        && Scissor is null;
+
+    internal readonly bool IsContinuedBy(in DrawCall next) =>
+        next.Mesh == Mesh
+        && next.Indices.Start == Indices.End
+        && next.Material == Material
+        && next.Matrix == Matrix
+        && IsPlain
+        && next.IsPlain;
 }

@@ -48,6 +48,13 @@ public sealed partial class Shader : EngineObject
     /// <summary>Empty for a tag that it lacks.</summary>
     public string GetTag(string tag) => _source.Tags.GetValueOrDefault(tag, "");
 
+    /// <summary>Compiles the variant for some keywords and the present global ones now, rather than at its first draw.</summary>
+    public void WarmUp(params IEnumerable<string> keywords)
+    {
+        foreach (ShaderPass pass in _source.Passes)
+            pass.GetVariant(this, BitsOf([.. keywords]) | GlobalKeywordBits, RenderPipeline.Device);
+    }
+
     internal ShaderPass GetPass(int index) => _source.Passes[index];
 
     internal ulong BitsOf(HashSet<string> keywords)

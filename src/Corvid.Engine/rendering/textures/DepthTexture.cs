@@ -4,7 +4,7 @@ namespace CorvidEngine.Rendering;
 public sealed class DepthTexture : Texture
 {
     internal DepthTexture(RenderTexture owner)
-        : base(owner.Width, owner.Height) => Owner = owner;
+        : base(owner.Width, owner.Height) => (Owner, Filter) = (owner, FilterMode.Point);
 
     public RenderTexture Owner { get; }
 }

@@ -1,0 +1,230 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using CorvidEngine.Rendering;
+using Silk.NET.OpenGL;
+using PrimitiveType = Silk.NET.OpenGL.PrimitiveType;
+using Texture = CorvidEngine.Rendering.Texture;
+using UniformType = CorvidEngine.Rendering.UniformType;
+
+namespace Corvid.Desktop;
+
+/// <summary>Draws with OpenGL 3.3 in the window's context, which frees whatever is left when it closes.</summary>
+internal sealed unsafe class GlDevice : IGraphicsDevice
+{
+    // Making a render texture binds textures, which must not disturb those of the draw being set up.
+    private const TextureUnit SpareUnit = TextureUnit.Texture15;
+
+    private static readonly RenderState WriteEverything = new()
+    {
+        Source = BlendFactor.One,
+        DepthWrite = true,
+        ColorMask = ColorChannels.All,
+        Stencil = new StencilState(Comparison.Disabled, 0),
+    };
+
+    private readonly GlState _state;
+    private readonly uint _instances;
+    private RenderState _wanted;
+    private uint _frameBuffer;
+    private PixelRect _viewport;
+    private bool _coversTarget;
+    private uint _program;
+
+    public GlDevice(GL gl)
+    {
+        (Gl, _state, _instances) = (gl, new GlState(gl), gl.GenBuffer());
+        Name = gl.GetStringS(StringName.Renderer);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Disable(EnableCap.Dither);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+
+        // What shaders read where a mesh lacks a channel.
+        gl.VertexAttrib4((uint)VertexChannel.Normal, 0f, 1f, 0f, 0f);
+        gl.VertexAttrib4((uint)VertexChannel.Tangent, 1f, 0f, 0f, 1f);
+        gl.VertexAttrib4((uint)VertexChannel.Color, 1f, 1f, 1f, 1f);
+    }
+
+    public string Name { get; }
+    public GL Gl { get; }
+
+    /// <summary>What waits to be deleted. Finalizers add to it too.</summary>
+    public ConcurrentQueue<GlResource> Released { get; } = new();
+
+    public ShaderProgram? Compile(string vertex, string fragment, out string errors)
+    {
+        GlProgram? program = GlProgram.Link(this, vertex, fragment, out errors);
+        Gl.UseProgram(_program);
+        return program;
+    }
+
+    public void BeginFrame()
+    {
+        Gl.UseProgram(_program = 0);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frameBuffer = 0);
+        while (Released.TryDequeue(out GlResource? resource))
+            resource.Delete();
+    }
+
+    public void SetTarget(RenderTexture? target, PixelRect viewport)
+    {
+        (_frameBuffer, _viewport) = (FrameBufferOf(target), viewport);
+        _coversTarget =
+            viewport
+            == (
+                target is null
+                    ? new PixelRect(0, 0, Screen.Width, Screen.Height)
+                    : new PixelRect(0, 0, target.Width, target.Height)
+            );
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frameBuffer);
+        Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+    }
+
+    public void Clear(Color? color) => Clear(color, _coversTarget ? null : _viewport);
+
+    public void SetState(in RenderState state) => _wanted = state;
+
+    public void SetProgram(ShaderProgram program)
+    {
+        uint handle = ((GlProgram)program).Handle;
+        if (handle != _program)
+            Gl.UseProgram(_program = handle);
+    }
+
+    public void SetValues(Uniform uniform, ReadOnlySpan<Vector4> values)
+    {
+        ReadOnlySpan<float> numbers = MemoryMarshal.Cast<Vector4, float>(values);
+        switch (uniform.Type)
+        {
+            case UniformType.Matrix when values.Length >= 4:
+                Gl.UniformMatrix4(uniform.Location, (uint)values.Length / 4, false, numbers);
+                break;
+            case UniformType.Vector4:
+                Gl.Uniform4(uniform.Location, (uint)values.Length, numbers);
+                break;
+            case UniformType.Vector3:
+                Gl.Uniform3(uniform.Location, numbers[0], numbers[1], numbers[2]);
+                break;
+            case UniformType.Vector2:
+                Gl.Uniform2(uniform.Location, numbers[0], numbers[1]);
+                break;
+            case UniformType.Float:
+                Gl.Uniform1(uniform.Location, numbers[0]);
+                break;
+            case UniformType.Int:
+                Gl.Uniform1(uniform.Location, (int)numbers[0]);
+                break;
+        }
+    }
+
+    public void SetTexture(Uniform uniform, Texture texture)
+    {
+        GlTexture? drawn = texture switch
+        {
+            RenderTexture target => TargetOf(target).Color ?? TargetOf(target).Depth,
+            DepthTexture depth => TargetOf(depth.Owner).Depth,
+            _ => null,
+        };
+        Gl.ActiveTexture(TextureUnit.Texture0 + uniform.Location);
+        GlTexture copy = drawn
+            ?? GlResource.Of<GlTexture>(texture, this)
+            ?? Keep(
+                texture,
+                new GlTexture(
+                    this,
+                    texture,
+                    texture is Texture2D { Format: TextureFormat.Alpha8 } ? InternalFormat.R8 : InternalFormat.Rgba8
+                )
+            );
+        copy.Bind(texture);
+    }
+
+    public void Draw(Mesh mesh, IndexRange indices, ReadOnlySpan<Matrix4x4> instances)
+    {
+        _state.Apply(_wanted);
+        GlMesh copy = GlResource.Of<GlMesh>(mesh, this) ?? Keep(mesh, new GlMesh(this));
+        copy.Bind(mesh);
+        if (!instances.IsEmpty)
+        {
+            Gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
+            Gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+            copy.TakeInstances();
+        }
+        Gl.DrawElementsInstanced(
+            mesh.Topology == MeshTopology.Lines ? PrimitiveType.Lines : PrimitiveType.Triangles,
+            (uint)indices.Count,
+            DrawElementsType.UnsignedInt,
+            (void*)(indices.Start * sizeof(int)),
+            (uint)Math.Max(instances.Length, 1)
+        );
+    }
+
+    public void Copy(RenderTexture? source, PixelRect from, RenderTexture? destination, PixelRect to)
+    {
+        (uint read, uint draw) = (FrameBufferOf(source), FrameBufferOf(destination));
+        _state.Apply(WriteEverything);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, draw);
+        Gl.BlitFramebuffer(
+            from.X,
+            from.Y,
+            from.X + from.Width,
+            from.Y + from.Height,
+            to.X,
+            to.Y,
+            to.X + to.Width,
+            to.Y + to.Height,
+            ClearBufferMask.ColorBufferBit,
+            (from.Width, from.Height) == (to.Width, to.Height)
+                ? BlitFramebufferFilter.Nearest
+                : BlitFramebufferFilter.Linear
+        );
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frameBuffer);
+    }
+
+    public void ReadPixels(RenderTexture? source, Picture picture)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FrameBufferOf(source));
+        Gl.ReadPixels(
+            0,
+            0,
+            (uint)picture.Width,
+            (uint)picture.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            picture.Pixels.AsSpan()
+        );
+    }
+
+    private static T Keep<T>(GpuAsset asset, T copy)
+        where T : GlResource
+    {
+        asset.DeviceCopy = copy;
+        return copy;
+    }
+
+    private void Clear(Color? color, PixelRect? area)
+    {
+        _state.Apply(WriteEverything with { Scissor = area });
+        if (color is { } fill)
+            Gl.ClearColor(fill.R, fill.G, fill.B, fill.A);
+        Gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
+        );
+    }
+
+    private uint FrameBufferOf(RenderTexture? texture) => texture is null ? 0 : TargetOf(texture).Handle;
+
+    private GlTarget TargetOf(RenderTexture texture)
+    {
+        if (GlResource.Of<GlTarget>(texture, this) is { } known)
+            return known;
+
+        Gl.ActiveTexture(SpareUnit);
+        GlTarget target = Keep(texture, new GlTarget(this, texture));
+        Clear(Color.Clear, null);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frameBuffer);
+        return target;
+    }
+}

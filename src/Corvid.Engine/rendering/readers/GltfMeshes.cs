@@ -1,0 +1,117 @@
+using Gltf = SharpGLTF.Schema2;
+using Numerics = System.Numerics;
+
+namespace CorvidEngine.Rendering;
+
+/// <summary>Converts a glTF mesh, whose primitives become sub-meshes.</summary>
+internal static class GltfMeshes
+{
+    public static Mesh Convert(Gltf.Mesh source, Gltf.Skin? skin, string name)
+    {
+        var mesh = new Mesh { Name = name };
+        mesh.SetVertices(
+            Gather(source, "POSITION", data => data.AsVector3Array().Select(GltfSpace.ToEngine), Vector3.Zero)
+        );
+        mesh.SetNormals(Gather(source, "NORMAL", data => data.AsVector3Array().Select(GltfSpace.ToEngine), Vector3.Up));
+        mesh.SetTangents(
+            Gather(
+                source,
+                "TANGENT",
+                data => data.AsVector4Array().Select(each => new Vector4(-each.X, each.Y, each.Z, -each.W)),
+                Vector4.Zero
+            )
+        );
+        mesh.SetColors(
+            Gather<Color32>(
+                source,
+                "COLOR_0",
+                data => data.AsColorArray().Select(each => (Color32)new Color(each.X, each.Y, each.Z, each.W)),
+                Color.White
+            )
+        );
+        for (int set = 0; set < 4; set++)
+            mesh.SetUvs(
+                set,
+                Gather(
+                    source,
+                    $"TEXCOORD_{set}",
+                    data => data.AsVector2Array().Select(each => new Vector2(each.X, 1f - each.Y)),
+                    Vector2.Zero
+                )
+            );
+
+        int first = 0;
+        foreach (Gltf.MeshPrimitive primitive in source.Primitives)
+        {
+            // Fronts are anticlockwise in the file and clockwise here.
+            mesh.SetTriangles(
+                [
+                    .. primitive
+                        .GetTriangleIndices()
+                        .SelectMany(corners => (int[])[first + corners.A, first + corners.C, first + corners.B]),
+                ],
+                primitive.LogicalIndex
+            );
+            first += VertexCount(primitive);
+        }
+        if (!mesh.IsSound)
+            throw new AssetException($"The mesh '{name}' has no vertices, or names some that it lacks.");
+
+        if (mesh.Normals.IsEmpty)
+            mesh.RecalculateNormals();
+        if (skin is not null)
+            Bind(mesh, source, skin);
+        return mesh;
+    }
+
+    private static void Bind(Mesh mesh, Gltf.Mesh source, Gltf.Skin skin)
+    {
+        if (skin.JointsCount > SkinnedMeshRenderer.MaxBones)
+            throw new AssetException($"The mesh '{mesh.Name}' has more than {SkinnedMeshRenderer.MaxBones} bones.");
+
+        Numerics.Vector4[] joints = Gather(source, "JOINTS_0", data => data.AsVector4Array(), Numerics.Vector4.Zero);
+        Numerics.Vector4[] weights = Gather(source, "WEIGHTS_0", data => data.AsVector4Array(), Numerics.Vector4.UnitX);
+        mesh.SetBoneWeights([.. joints.Zip(weights, HeaviestFirst)]);
+        mesh.BindPoses =
+        [
+            .. Enumerable
+                .Range(0, skin.JointsCount)
+                .Select(joint => GltfSpace.ToEngine(skin.GetJoint(joint).InverseBindMatrix)),
+        ];
+    }
+
+    // Lower quality settings drop the last weights.
+    private static BoneWeight HeaviestFirst(Numerics.Vector4 joints, Numerics.Vector4 weights)
+    {
+        Span<float> shares = [weights.X, weights.Y, weights.Z, weights.W];
+        Span<byte> bones = [(byte)joints.X, (byte)joints.Y, (byte)joints.Z, (byte)joints.W];
+        shares.Sort(bones);
+        return new BoneWeight(
+            new Vector4(shares[3], shares[2], shares[1], shares[0]),
+            bones[3],
+            bones[2],
+            bones[1],
+            bones[0]
+        );
+    }
+
+    /// <summary>One attribute of all primitives in a row; empty when none has it.</summary>
+    private static T[] Gather<T>(
+        Gltf.Mesh source,
+        string attribute,
+        Func<Gltf.Accessor, IEnumerable<T>> read,
+        T fallback
+    ) =>
+        source.Primitives.Any(primitive => primitive.GetVertexAccessor(attribute) is not null)
+            ?
+            [
+                .. source.Primitives.SelectMany(primitive =>
+                    primitive.GetVertexAccessor(attribute) is { } data
+                        ? read(data)
+                        : Enumerable.Repeat(fallback, VertexCount(primitive))
+                ),
+            ]
+            : [];
+
+    private static int VertexCount(Gltf.MeshPrimitive primitive) => primitive.GetVertexAccessor("POSITION")?.Count ?? 0;
+}

@@ -1,0 +1,107 @@
+using Gltf = SharpGLTF.Schema2;
+
+namespace CorvidEngine.Rendering;
+
+/// <summary>Builds the objects, renderers and materials of one glTF model, under a top object named after the file.</summary>
+internal sealed class ModelBuilder(AssetFile file)
+{
+    private readonly ModelSettings _settings = file.ReadSettings<ModelSettings>();
+    private readonly Dictionary<Gltf.Node, Transform> _nodes = [];
+    private readonly Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> _meshes = [];
+    private readonly Dictionary<Gltf.Material, Material> _materials = [];
+    private readonly Dictionary<Gltf.Texture, Texture2D> _textures = [];
+
+    public GameObject Build(Gltf.ModelRoot model)
+    {
+        GameObject top = GameObject.CreateTemplate(file.Name);
+        foreach (Gltf.Node node in (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren ?? [])
+            AddNode(node, top.Transform);
+        foreach ((Gltf.Node node, Transform transform) in _nodes)
+        {
+            if (node.Mesh is not null)
+                AddRenderer(node, transform.GameObject);
+        }
+        return top;
+    }
+
+    private void AddNode(Gltf.Node node, Transform parent)
+    {
+        Transform transform = _nodes[node] = GameObject
+            .CreateTemplate(node.Name ?? $"Node{node.LogicalIndex}")
+            .Transform;
+        SharpGLTF.Transforms.AffineTransform pose = node.LocalTransform.GetDecomposed();
+        transform.SetParent(parent, keepWorldPose: false);
+        transform.LocalPosition = GltfSpace.ToEngine(pose.Translation);
+        transform.LocalRotation = GltfSpace.ToEngine(pose.Rotation);
+        transform.LocalScale = new Vector3(pose.Scale.X, pose.Scale.Y, pose.Scale.Z);
+        foreach (Gltf.Node child in node.VisualChildren)
+            AddNode(child, transform);
+    }
+
+    private void AddRenderer(Gltf.Node node, GameObject owner)
+    {
+        if (!_meshes.TryGetValue((node.Mesh, node.Skin), out Mesh? mesh))
+            mesh = _meshes[(node.Mesh, node.Skin)] = file.AddSubAsset(
+                GltfMeshes.Convert(node.Mesh, node.Skin, node.Mesh.Name ?? owner.Name)
+            );
+
+        Renderer renderer;
+        if (node.Skin is { } skin)
+        {
+            var skinned = owner.AddComponent<SkinnedMeshRenderer>();
+            skinned.Mesh = mesh;
+            skinned.Bones = [.. skin.Joints.Select(joint => _nodes.GetValueOrDefault(joint))];
+            skinned.RootBone = _nodes.GetValueOrDefault(skin.Skeleton ?? skin.Joints[0]);
+            renderer = skinned;
+        }
+        else
+        {
+            owner.AddComponent<MeshFilter>().Mesh = mesh;
+            renderer = owner.AddComponent<MeshRenderer>();
+        }
+        renderer.SharedMaterials = [.. node.Mesh.Primitives.Select(primitive => MaterialFor(primitive.Material))];
+    }
+
+    private Material MaterialFor(Gltf.Material? source)
+    {
+        if (source is null)
+            return BuiltinMaterials.Lit;
+
+        string name = source.Name ?? $"Material{source.LogicalIndex}";
+        if ((_settings.Materials.GetValueOrDefault(name).OrNull() ?? _materials.GetValueOrDefault(source)) is { } known)
+            return known;
+
+        string shader =
+            _settings.Shader != "" ? _settings.Shader
+            : source.Alpha == Gltf.AlphaMode.BLEND ? "Corvid/Transparent"
+            : source.Unlit ? "Corvid/Unlit"
+            : "Corvid/Lit";
+        var material = new Material(shader) { Name = name };
+        if (source.FindChannel("BaseColor") is { } channel)
+        {
+            material.Color = new Color(channel.Color.X, channel.Color.Y, channel.Color.Z, channel.Color.W);
+            material.MainTexture = channel.Texture is null ? null : TextureFor(channel.Texture);
+        }
+        if (source.Alpha == Gltf.AlphaMode.MASK)
+        {
+            material.EnableKeyword("ALPHA_TEST");
+            material.SetFloat("_Cutoff", source.AlphaCutoff);
+        }
+        if (source.DoubleSided)
+            material.SetInt("_Cull", (int)CullMode.Off);
+        return _materials[source] = file.AddSubAsset(material);
+    }
+
+    private Texture2D TextureFor(Gltf.Texture source)
+    {
+        if (_textures.TryGetValue(source, out Texture2D? known))
+            return known;
+
+        Texture2D texture = Texture2D.Decode(source.PrimaryImage.Content.Content.Span, mipmaps: true).OrNull()
+            ?? throw new AssetException("One of its images is not a PNG or JPEG.");
+        texture.Name = source.PrimaryImage.Name ?? $"Texture{source.LogicalIndex}";
+        texture.Wrap =
+            source.Sampler?.WrapS == Gltf.TextureWrapMode.CLAMP_TO_EDGE ? TextureWrap.Clamp : TextureWrap.Repeat;
+        return _textures[source] = file.AddSubAsset(texture);
+    }
+}

@@ -1,0 +1,11 @@
+namespace CorvidEngine.Rendering;
+
+/// <summary>What the settings file beside a model may say.</summary>
+internal sealed class ModelSettings
+{
+    /// <summary>The shader of the materials that come from the file; by default a built-in one that suits each.</summary>
+    public string Shader = "";
+
+    /// <summary>Materials that take the place of the file's own, by the names of those.</summary>
+    public Dictionary<string, Material?> Materials = [];
+}
