@@ -24,13 +24,16 @@ public sealed class WebForm
 
         var parts = new MultipartFormDataContent();
         foreach ((string name, string value) in _fields)
-            parts.Add(new StringContent(value), name);
+            parts.Add(new StringContent(value), Quoted(name));
         foreach ((string name, byte[] bytes, string fileName, string contentType) in _files)
             parts.Add(
                 new ByteArrayContent(bytes) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
-                name,
-                fileName
+                Quoted(name),
+                Quoted(fileName)
             );
         return parts;
     }
+
+    // Many servers find a part only by a name in quotes.
+    private static string Quoted(string name) => $"\"{name.Replace("\"", "%22")}\"";
 }

@@ -25,8 +25,9 @@ internal sealed class LoadedFile
         (_subAssets ??= []).Add((asset.Name, asset));
     }
 
-    /// <summary>The main asset if it is of the type, or else the first sub-asset that is.</summary>
-    public EngineObject? Find(Type type) => type.IsInstanceOfType(Main) ? Main : FindSubAsset(null, type);
+    /// <summary>The main asset if it is of the type, or else a sub-asset that is: the one of this name, or the first.</summary>
+    public EngineObject? Find(string name, Type type) =>
+        type.IsInstanceOfType(Main) ? Main : FindSubAsset(name, type).OrNull() ?? FindSubAsset(null, type);
 
     public EngineObject? FindSubAsset(string? name, Type type)
     {

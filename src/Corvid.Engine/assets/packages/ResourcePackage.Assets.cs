@@ -27,7 +27,7 @@ public sealed partial class ResourcePackage
             if (
                 entry.Reader.MayGive(type)
                 && Read(entry) is { } file
-                && (subName is null ? file.Find(type) : file.FindSubAsset(subName, type)) is { } asset
+                && (subName is null ? file.Find(name, type) : file.FindSubAsset(subName, type)) is { } asset
             )
                 return asset;
         }

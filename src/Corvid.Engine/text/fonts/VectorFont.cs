@@ -11,7 +11,8 @@ public sealed class VectorFont : Font
     private const float BoldWidening = 0.03f;
     private const float ItalicSkew = -0.22f;
 
-    private static readonly SKTypeface Chinese = FindChinese();
+    /// <summary>The system's typeface with Chinese glyphs.</summary>
+    public static readonly SKTypeface Chinese = FindChinese();
 
     private readonly Dictionary<int, Outline> _outlines = [];
     private readonly SKTypeface _typeface;

@@ -1,0 +1,107 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace CorvidEngine.Tests.Web;
+
+public sealed class UrlRequestTests : EngineTest
+{
+    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+
+    public UrlRequestTests() => _server.Start();
+
+    private string Address => $"http://{_server.LocalEndpoint}/x";
+
+    public override void Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 2\r\n\r\nhi", 200, "hi", false, false)]
+    [InlineData("404 Not Found\r\nContent-Length: 4\r\n\r\ngone", 404, "gone", false, true)]
+    [InlineData("200 OK\r\nContent-Length: 2000000000\r\n\r\ncut short", 0, "", true, true)]
+    public void TheStatusIsKeptApartFromATransportError(
+        string reply,
+        int status,
+        string body,
+        bool isBroken,
+        bool hasError
+    )
+    {
+        Serve(reply, "\r\n\r\n");
+        UrlRequest request = Finish(UrlRequest.Get(Address));
+        Assert.Equal(
+            (status, body, isBroken, hasError),
+            (request.Status, request.Text, request.TransportError is not null, request.Error is not null)
+        );
+    }
+
+    [Fact]
+    public async Task AFormIsEncodedOrSentInParts()
+    {
+        const string Reply = "200 OK\r\nConnection: close\r\nContent-Length: 0\r\n\r\n";
+        var form = new WebForm();
+        form.AddField("name", "a&b 剑");
+        Task<string> encoded = Serve(Reply, "%91");
+        Finish(UrlRequest.Post(Address, form));
+
+        form.AddFile("voice", "RIFF"u8.ToArray(), "v.wav", "audio/wav");
+        Task<string> parts = Serve(Reply, "--\r\n");
+        Finish(UrlRequest.Post(Address, form));
+
+        Assert.EndsWith("\r\n\r\nname=a%26b+%E5%89%91", await encoded);
+        Assert.Matches(
+            "(?s)multipart/form-data.*name=\"name\"\r\n\r\na&b 剑.*audio/wav.*filename=\"v.wav\".*RIFF",
+            await parts
+        );
+    }
+
+    [Fact]
+    public void ASilentServerEndsInATimeOutOrAnAbort()
+    {
+        UrlRequest aborted = UrlRequest.Get(Address);
+        aborted.Abort();
+        Assert.True(aborted.IsDone);
+
+        Assert.Equal("Request timeout", Finish(UrlRequest.Get(Address, timeoutSeconds: 0.1f)).TransportError);
+        Assert.Equal("Request aborted", aborted.TransportError);
+    }
+
+    [Fact]
+    public void OnlyTheUrlReaderReadsFiles()
+    {
+        string path = Folder.Write("a b#100%.txt", "text");
+        Assert.All([path, "file://" + path, "file://" + Folder.PathOf("a%20b%23100%25.txt")], url =>
+            Assert.Equal("text", Finish(UrlRequest.Read(url)).Text)
+        );
+        Assert.NotNull(Finish(UrlRequest.Read(path + "x")).TransportError);
+        Assert.NotNull(Finish(UrlRequest.Get("file://" + path)).TransportError);
+    }
+
+    private UrlRequest Finish(UrlRequest request)
+    {
+        bool endedOnMainThread = false;
+        request.Completed += _ => endedOnMainThread = Engine.IsMainThread;
+        StepUntil(() => request.IsDone);
+        Assert.True(endedOnMainThread);
+        return request;
+    }
+
+    /// <summary>Answers one request once it has come up to its last text, and returns it.</summary>
+    private Task<string> Serve(string reply, string lastText) =>
+        Task.Run(() =>
+        {
+            using Socket client = _server.AcceptSocket();
+            var buffer = new byte[8192];
+            int length = 0;
+            while (
+                !Encoding.UTF8.GetString(buffer, 0, length).EndsWith(lastText)
+                && client.Receive(buffer.AsSpan(length)) is > 0 and int count
+            )
+                length += count;
+            client.Send(Encoding.UTF8.GetBytes("HTTP/1.1 " + reply));
+            return Encoding.UTF8.GetString(buffer, 0, length);
+        });
+}
