@@ -10,7 +10,7 @@ public class Signal : SignalBase
     public void Invoke()
     {
         Delegate[] listeners = Listeners;
-        InvokeStored<object?>(null);
+        InvokeStored<object?, object?>(null, null);
         foreach (Delegate listener in listeners)
             ((Action)listener)();
     }
@@ -26,7 +26,7 @@ public class Signal<T> : SignalBase
     public void Invoke(T value)
     {
         Delegate[] listeners = Listeners;
-        InvokeStored(value);
+        InvokeStored<T, object?>(value, null);
         foreach (Delegate listener in listeners)
             ((Action<T>)listener)(value);
     }
@@ -42,7 +42,7 @@ public class Signal<T1, T2> : SignalBase
     public void Invoke(T1 first, T2 second)
     {
         Delegate[] listeners = Listeners;
-        InvokeStored(first);
+        InvokeStored(first, second);
         foreach (Delegate listener in listeners)
             ((Action<T1, T2>)listener)(first, second);
     }
@@ -58,7 +58,7 @@ public class Signal<T1, T2, T3> : SignalBase
     public void Invoke(T1 first, T2 second, T3 third)
     {
         Delegate[] listeners = Listeners;
-        InvokeStored(first);
+        InvokeStored(first, second);
         foreach (Delegate listener in listeners)
             ((Action<T1, T2, T3>)listener)(first, second, third);
     }

@@ -6,20 +6,20 @@ namespace CorvidEngine;
 /// </summary>
 public abstract class SignalBase
 {
-    private Action<object?>[] _stored = [];
+    private Action<object?, object?>[] _stored = [];
     private Delegate[] _listeners = [];
 
     public int ListenerCount => _stored.Length + _listeners.Length;
 
-    internal ReadOnlySpan<Action<object?>> StoredListeners => _stored;
+    internal ReadOnlySpan<Action<object?, object?>> StoredListeners => _stored;
 
     private protected Delegate[] Listeners => _listeners;
 
     /// <summary>Removes what code has added. Listeners that came with a scene or template stay.</summary>
     public void RemoveAllListeners() => _listeners = [];
 
-    /// <summary>Adds a listener that came with a scene or template. These fire first, and get the first argument.</summary>
-    public void AddStoredListener(Action<object?> listener) => _stored = [.. _stored, listener];
+    /// <summary>Adds a listener that came with a scene or template. These fire first, and get the first two arguments.</summary>
+    public void AddStoredListener(Action<object?, object?> listener) => _stored = [.. _stored, listener];
 
     internal void RemoveStoredListeners() => _stored = [];
 
@@ -28,9 +28,9 @@ public abstract class SignalBase
     private protected void Remove(Delegate listener) =>
         _listeners = Array.FindAll(_listeners, each => !each.Equals(listener));
 
-    private protected void InvokeStored<T>(T value)
+    private protected void InvokeStored<T1, T2>(T1 first, T2 second)
     {
-        foreach (Action<object?> listener in _stored)
-            listener(value);
+        foreach (Action<object?, object?> listener in _stored)
+            listener(first, second);
     }
 }

@@ -125,6 +125,29 @@ public sealed class VirtualCameraTests : EngineTest
         Near.Equal(Vector3.Up, Eye);
     }
 
+    [Fact]
+    public void ARigFromAFileHearsOfBothCameras()
+    {
+        TypeRegistry.Register(typeof(Probe).Assembly);
+        GameObject rig = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                {
+                  "CameraBrain": { "DefaultBlend": { "Style": "Cut" }, "CameraActivated": "./Map@Probe.Switch" },
+                  "/Map": { "VirtualCamera": { "Priority": 20, "Follow": "../Hero" }, "FramingBody": { "CameraDistance": 4 }, "OrbitAim": { "Horizontal": { "Value": 90 } }, "Probe": {} },
+                  "/Hero": {}
+                }
+                """
+            )
+        );
+        Step();
+        Near.Equal(Quaternion.Euler(0, 90, 0), _brain.Transform.Rotation);
+
+        AddCamera("Plot", 30);
+        Step();
+        Assert.Contains("Map>Plot", rig.GetComponentsInChildren<Probe>()[0].Calls);
+    }
+
     private static VirtualCamera AddCamera(string name, int priority)
     {
         var camera = new GameObject(name).AddComponent<VirtualCamera>();
@@ -137,6 +160,9 @@ public sealed class VirtualCameraTests : EngineTest
         public Vector2 Input;
 
         public List<string> Calls { get; } = [];
+
+        public void Switch(VirtualCamera next, VirtualCamera? previous) =>
+            Calls.Add($"{previous.OrNull()?.Name}>{next.Name}");
 
         public float GetAxisValue(int axis)
         {

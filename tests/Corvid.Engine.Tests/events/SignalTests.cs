@@ -9,7 +9,7 @@ public class SignalTests
         var signal = new Signal<int>();
         signal.AddListener(_ => signal.RemoveAllListeners());
         signal.AddListener(value => heard.Add($"added {value}"));
-        signal.AddStoredListener(value => heard.Add($"stored {value}"));
+        signal.AddStoredListener((value, _) => heard.Add($"stored {value}"));
 
         signal.Invoke(1);
         signal.Invoke(2);

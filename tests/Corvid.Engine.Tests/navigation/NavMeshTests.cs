@@ -147,6 +147,7 @@ public sealed class NavMeshTests : EngineTest
             Assert.True(NavMesh.CalculatePath(start, target, _path));
             Assert.Equal(float.IsFinite(shortest), _path.Status == NavPathStatus.Complete);
             Vector3[] way = _path.Corners.ToArray();
+            Assert.All(way.Zip(way.Skip(1)), leg => Assert.False(NavMesh.Raycast(leg.First, leg.Second, out _)));
             if (float.IsFinite(shortest))
                 Near.Equal(shortest, way.Zip(way.Skip(1), (a, b) => Flat(b - a)).Sum(), 0.02f);
         }
@@ -155,6 +156,51 @@ public sealed class NavMeshTests : EngineTest
         {
             var point = new Vector3(GameRandom.Range(0, 61), 0, GameRandom.Range(0, 61));
             return ClearShare(boxes, point, point) < 1f ? FreePoint() : point;
+        }
+    }
+
+    [Fact]
+    public void CarvingHillsLeavesNoCracks()
+    {
+        GameRandom.Seed(3);
+        InstallGrid(100, (_, _) => true, (x, z) => 3 * MathF.Sin(x / 10f) * MathF.Cos(z / 13f));
+        for (int round = 0; round < 20; round++)
+        {
+            NavObstacle[] boxes =
+            [
+                .. Enumerable
+                    .Range(0, 150)
+                    .Select(_ =>
+                        AddObstacle(
+                            new Vector3(GameRandom.Range(5, 95), 0, GameRandom.Range(5, 95)),
+                            new Vector3(GameRandom.Range(1, 6), 20, GameRandom.Range(1, 6))
+                        )
+                    ),
+            ];
+            foreach (NavObstacle box in boxes)
+                box.Transform.EulerAngles = Vector3.Up * GameRandom.Range(0f, 360f);
+
+            for (int trial = 0; trial < 200; trial++)
+            {
+                var start = new Vector3(GameRandom.Range(0f, 100f), 0, GameRandom.Range(0f, 100f));
+                if (
+                    NavMesh.Raycast(
+                        start,
+                        new Vector3(GameRandom.Range(1f, 99f), 0, GameRandom.Range(1f, 99f)),
+                        out NavHit hit
+                    )
+                    && hit.Distance > 0f
+                )
+                    Assert.True(
+                        boxes.Any(box =>
+                            new Bounds(Vector3.Zero, box.Size).SqrDistance(
+                                box.Transform.InverseTransformPoint(hit.Position)
+                            ) < 1e-3f
+                        ),
+                        $"Round {round} has a wall at {hit.Position}."
+                    );
+            }
+            Array.ForEach(boxes, EngineObject.DestroyImmediate);
         }
     }
 

@@ -107,7 +107,7 @@ internal sealed class ObjectCopier
     // Listeners that code has added belong to the original alone.
     private object CopySignal(SignalBase signal, object copy)
     {
-        foreach (Action<object?> listener in signal.StoredListeners)
+        foreach (Action<object?, object?> listener in signal.StoredListeners)
         {
             if (listener.Target is not StoredCall call)
                 continue;

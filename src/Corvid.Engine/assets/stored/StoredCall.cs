@@ -10,7 +10,7 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
     public static SignalBase ReadAll(StoredValue value, SignalBase signal)
     {
         signal.RemoveStoredListeners();
-        Type? eventType = EventTypeOf(signal.GetType());
+        Type[] eventTypes = EventTypesOf(signal.GetType());
         List<StoredValue> calls = value.Kind switch
         {
             JsonValueKind.Null => [],
@@ -21,7 +21,7 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
         {
             try
             {
-                signal.AddStoredListener(Read(call, eventType).Invoke);
+                signal.AddStoredListener(Read(call, eventTypes).Invoke);
             }
             catch (AssetException error)
             {
@@ -31,14 +31,15 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
         return signal;
     }
 
-    /// <summary>Without constants, the method takes the event's value.</summary>
-    public void Invoke(object? eventValue)
+    /// <summary>Without constants, the method takes the event's first value, or its first two.</summary>
+    public void Invoke(object? first, object? second)
     {
+        object?[] arguments = Constants ?? (Method.GetParameters().Length == 2 ? [first, second] : [first]);
         if (Target.IsAlive())
-            Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Constants ?? [eventValue], null);
+            Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
-    private static StoredCall Read(StoredValue value, Type? eventType)
+    private static StoredCall Read(StoredValue value, Type[] eventTypes)
     {
         if (
             value.Kind == JsonValueKind.Object
@@ -67,7 +68,7 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
                     [ValueReader.Read(constant, method.GetParameters()[0].ParameterType, null)]
                 );
         }
-        else if (Taking(type => type.IsAssignableFrom(eventType)) is { } method)
+        else if (Array.Find(methods, TakesEventValues) is { } method)
         {
             return new StoredCall(target, method, null);
         }
@@ -76,6 +77,12 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
             return new StoredCall(target, plain, []);
         }
         throw new AssetException($"{target.GetType().Name} has no public method '{name}' that can be called this way.");
+
+        bool TakesEventValues(MethodInfo method) =>
+            method.GetParameters() is { Length: 1 or 2 } parameters
+            && parameters.All(each =>
+                each.ParameterType.IsAssignableFrom(eventTypes.ElementAtOrDefault(each.Position))
+            );
 
         MethodInfo? Taking(Func<Type, bool> fits) =>
             Array.Find(methods, each => each.GetParameters() is [var only] && fits(only.ParameterType));
@@ -90,8 +97,8 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
             _ => !type.Type.IsPrimitive,
         };
 
-    private static Type? EventTypeOf(Type? signal) =>
-        signal is null ? null
-        : signal.BaseType == typeof(SignalBase) ? signal.GenericTypeArguments.FirstOrDefault()
-        : EventTypeOf(signal.BaseType);
+    private static Type[] EventTypesOf(Type? signal) =>
+        signal is null ? []
+        : signal.BaseType == typeof(SignalBase) ? signal.GenericTypeArguments
+        : EventTypesOf(signal.BaseType);
 }

@@ -5,6 +5,9 @@ internal sealed class NavCorner
 {
     public NavPlace Place;
 
+    /// <summary>The first of the edges that leave the corner, one in each polygon around it.</summary>
+    public NavEdge? FirstEdge;
+
     /// <summary>The directions in which the two walls leave the corner.</summary>
     public NavPoint FirstWall;
 

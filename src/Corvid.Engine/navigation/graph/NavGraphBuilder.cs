@@ -61,11 +61,27 @@ internal sealed class NavGraphBuilder
         var corner = new NavCorner
         {
             Place = new NavPlace(wall.Polygon, wall.To),
+            FirstEdge = wall.Next,
             FirstWall = wall.Direction * -1,
             SecondWall = nextWall.Direction,
         };
         for (NavEdge? edge = wall.Next; edge is not null; edge = edge.Twin?.Next)
             edge.Corner = corner;
+    }
+
+    /// <summary>Cuts off tips so thin that the border goes out and comes back by the same points.</summary>
+    private static void RemoveSpikes(List<int> border)
+    {
+        for (int index = 0; index < border.Count && border.Count >= 3; index++)
+        {
+            var (tip, after) = ((index + 1) % border.Count, (index + 2) % border.Count);
+            if (border[index] != border[after])
+                continue;
+
+            border.RemoveAt(Math.Max(tip, after));
+            border.RemoveAt(Math.Min(tip, after));
+            index = -1;
+        }
     }
 
     private int Weld(NavPoint point)
@@ -91,8 +107,11 @@ internal sealed class NavGraphBuilder
         for (int index = 0; index < ring.Length; index++)
         {
             border.Add(ring[index]);
-            AddPointsAlong(outline.Side(index), ring, border);
+            AddPointsAlong(ring[index], ring[(index + 1) % ring.Length], border);
         }
+        RemoveSpikes(border);
+        if (border.Count < 3)
+            return null;
 
         var polygon = new NavPolygon(outline) { Edges = new NavEdge[border.Count] };
         for (int index = 0; index < border.Count; index++)
@@ -108,8 +127,9 @@ internal sealed class NavGraphBuilder
     }
 
     /// <summary>Adds, in order, the points at which other polygons begin or end along a side.</summary>
-    private void AddPointsAlong((NavPoint From, NavPoint To) side, int[] ring, List<int> border)
+    private void AddPointsAlong(int from, int to, List<int> border)
     {
+        var side = (From: _points[from], To: _points[to]);
         int first = border.Count;
         foreach (
             int point in _buckets.Near(
@@ -119,7 +139,7 @@ internal sealed class NavGraphBuilder
             )
         )
         {
-            if (!Coincide(_points[point], _points[point].ClosestOn(side.From, side.To)) || ring.Contains(point))
+            if (!Coincide(_points[point], _points[point].ClosestOn(side.From, side.To)) || point == from || point == to)
                 continue;
 
             int place = first;
