@@ -16,6 +16,9 @@ public sealed class ContentSettings
     /// <summary>The built-in scene that the program starts with.</summary>
     public string FirstScene = "";
 
+    /// <summary>The names of the sorting layers, from back to front.</summary>
+    public string[] SortingLayers = [];
+
     public Dictionary<string, int> Layers = [];
 
     /// <summary>The packages that do not ship with the program; "*" stands for any text.</summary>

@@ -13,6 +13,7 @@ internal static class StartupFiles
         {
             FirstScene = tree.Settings.FirstScene,
             LayerNumbers = tree.Settings.Layers,
+            SortingLayers = tree.Settings.SortingLayers,
         };
         foreach ((string name, int layer) in startup.LayerNumbers.Where(each => each.Value is < 0 or >= Layers.Count))
             tree.Fault($"{ContentSettings.FileName}: Layers.{name}: {layer} is not from 0 to {Layers.Count - 1}.");
