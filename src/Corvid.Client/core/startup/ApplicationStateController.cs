@@ -58,7 +58,8 @@ public sealed class ApplicationStateController : Behaviour
             m_Events[index].OnApplicationStateChange(previous, state);
     }
 
-    // TODO(resources): Cleanup, which forces the idle-asset release at once.
+    /// <summary>Frees unused assets at once.</summary>
+    public static void Cleanup() => ReleaseAssetController.Instance.OrNull()?.FroceReleaseAsset();
 
     protected override void OnCreated() => GameObject.KeepAcrossScenes();
 

@@ -11,6 +11,15 @@ public sealed class ManagerRoot : Behaviour
         return root.AddComponent<ManagerRoot>();
     }
 
+    /// <summary>Makes a manager on an object of its own under the root.</summary>
+    public static T AddManager<T>(string name)
+        where T : Component
+    {
+        var owner = new GameObject(name);
+        owner.Transform.SetParent(GetRoot(), keepWorldPose: false);
+        return owner.AddComponent<T>();
+    }
+
     public static Transform GetRoot() =>
         _root.OrNull() ?? throw new InvalidOperationException("\"#ManagerRoot\" has not been created.");
 }

@@ -1,3 +1,5 @@
+using CorvidEngine.Animation;
+
 /// <summary>Small helpers for lists, texts and object trees.</summary>
 public static partial class CommonHelper
 {
@@ -32,5 +34,5 @@ public static partial class CommonHelper
     public static bool QEndsWith(string a, string b) =>
         a.EndsWith(b, StringComparison.Ordinal) || b.EndsWith(a, StringComparison.Ordinal);
 
-    // TODO(core): ResetAnimatorParameters.
+    public static void ResetAnimatorParameters(Animator animator) => animator.ResetParameters();
 }

@@ -1,6 +1,6 @@
 namespace CorvidEngine.UI;
 
-/// <summary>Sets children in cells of one size, from the top left.</summary>
+/// <summary>Sets children in cells of one size, from one corner.</summary>
 public class GridLayout : LayoutGroup
 {
     [Stored]
@@ -8,6 +8,9 @@ public class GridLayout : LayoutGroup
 
     [Stored]
     private Vector2 _spacing;
+
+    [Stored]
+    private GridCorner _startCorner;
 
     [Stored]
     private bool _columnsFirst;
@@ -27,6 +30,11 @@ public class GridLayout : LayoutGroup
     {
         get => _spacing;
         set => ChangeLayout(ref _spacing, value);
+    }
+    public GridCorner StartCorner
+    {
+        get => _startCorner;
+        set => ChangeLayout(ref _startCorner, value);
     }
 
     /// <summary>Whether it fills a column before it starts the next, instead of a row.</summary>
@@ -64,6 +72,12 @@ public class GridLayout : LayoutGroup
         for (int index = 0; index < count; index++)
         {
             int cell = axis == fillAxis ? index % perLine : index / perLine;
+            if (
+                axis == 0
+                    ? _startCorner is GridCorner.UpperRight or GridCorner.LowerRight
+                    : _startCorner >= GridCorner.LowerLeft
+            )
+                cell = Cells(axis, count) - 1 - cell;
             PlaceChild(children.Items[index], axis, start + cell * (_cellSize[axis] + _spacing[axis]), _cellSize[axis]);
         }
     }

@@ -25,6 +25,9 @@ public sealed class MemoryManagement : Behaviour
             Instance._managedObjectArray.Add(new DelayReleaseStruct(Time.Unscaled + delay, target));
     }
 
+    /// <summary>Performs every pending release now, when there is a manager.</summary>
+    public static void ReleasePending() => _instance.OrNull()?.ReleaseAll();
+
     public static void MarkNeedGC() => Instance._MarkDirty();
 
     public void _MarkDirty() => IsDirty = true;

@@ -1,0 +1,54 @@
+using AssetBundleBuilder;
+
+namespace Loaders;
+
+/// <summary>Loads templates under ids of the caller's choice. For each id, only the result of the newest request counts.</summary>
+public class AssetMultiGameObjectRefLoader : AssetMultiRefHolder
+{
+    private readonly Dictionary<int, int> m_loadingEntry = [];
+    private int m_loadSessionID;
+
+    public void LoadGameObject(
+        string? assetbundleName,
+        string? assetName,
+        int id,
+        LoadAssetMultiCallback<GameObject> callback,
+        bool syncLoad = false,
+        int cache = 1,
+        eABLoadPriority priority = eABLoadPriority.eMid
+    )
+    {
+        int request = m_loadingEntry[id] = ++m_loadSessionID;
+        AssetLoader.LoadAssetAsGameObject(
+            null,
+            assetbundleName,
+            assetName,
+            syncLoad,
+            cache,
+            (_, template, assetRef) =>
+            {
+                if (!TakesResults || m_loadingEntry.GetValueOrDefault(id) != request)
+                    return;
+
+                ReplaceAssetRef(id, assetRef);
+                callback(id, template);
+            },
+            null,
+            priority
+        );
+    }
+
+    /// <summary>Releases the id's template, and drops its load if that is still under way.</summary>
+    public void Unload(int id)
+    {
+        m_loadingEntry.Remove(id);
+        UnloadAssetRef(id);
+    }
+
+    // A result meant for the owner's last life must not reach its next one.
+    public override void OnDespawn()
+    {
+        m_loadingEntry.Clear();
+        base.OnDespawn();
+    }
+}

@@ -1,0 +1,6 @@
+using CorvidEngine.Rendering;
+
+namespace Loaders;
+
+/// <summary>Loads and holds one material.</summary>
+public class AssetRefMaterialLoader : AssetRefLoaderGeneric<Material>;

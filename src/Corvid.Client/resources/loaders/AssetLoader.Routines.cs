@@ -1,0 +1,204 @@
+using System.Collections;
+using AssetBundleBuilder;
+using CorvidCommon;
+using CorvidEngine.Rendering;
+using PoolSystem;
+
+namespace Loaders;
+
+public sealed partial class AssetLoader
+{
+    private static IEnumerator _LoadAsset<T>(
+        Load load,
+        object?[]? args,
+        bool syncLoad,
+        LoadAssetRefCallback<T> callback
+    )
+        where T : EngineObject
+    {
+        using (load)
+        {
+            string assetName = load.AssetName!;
+            float start = Time.Real;
+            if (GameLogger.sLogIO)
+                EngineLog.Info($"LoadAsset Begin {load.PackageName} {assetName} {start}");
+
+            load.TakeCachedEntry();
+            T? asset = assetName.Length == 0 ? load.Entry?.mainAsset as T : load.Entry?.GetAsset<T>(assetName);
+            if (asset.IsAlive())
+            {
+                callback(args, asset, load.Succeed());
+                yield break;
+            }
+
+            yield return load.WaitForPackage();
+            if (
+                load.Package is not { } package
+                || (assetName.Length > 0 ? assetName : package.GetAllAssetNames().FirstOrDefault())
+                    is not { } storedName
+            )
+                yield break;
+
+            LoadRequest<T?>? reading = syncLoad ? null : package.LoadAssetAsync<T>(storedName);
+            if (reading is not null)
+                yield return reading;
+            asset = reading is null ? package.LoadAsset<T>(storedName) : reading.Result;
+            if (!asset.IsAlive())
+                yield break;
+
+            asset.Name = load.PackageName;
+            CachedAsset entry = load.Succeed();
+            if (assetName.Length == 0)
+                entry.mainAsset = asset;
+            else
+                entry.AddAsset(assetName, asset);
+            if (GameLogger.sLogIO)
+                EngineLog.Info($"LoadAsset End {load.PackageName} {assetName} {Time.Real} ({Time.Real - start})");
+            callback(args, asset, entry);
+        }
+    }
+
+    private static IEnumerator _LoadAssetList<T>(
+        Load load,
+        object?[]? args,
+        bool syncLoad,
+        LoadAssetRefArrayCallback<T> callback
+    )
+        where T : EngineObject
+    {
+        using (load)
+        {
+            yield return load.WaitForPackage();
+            if (load.Package is not { } package)
+                yield break;
+
+            LoadRequest<T[]>? reading = syncLoad ? null : package.LoadAllAssetsAsync<T>();
+            if (reading is not null)
+                yield return reading;
+            if ((reading is null ? package.LoadAllAssets<T>() : reading.Result) is { } assets)
+                callback(args, assets, load.Succeed());
+        }
+    }
+
+    private static IEnumerator _LoadSpriteFromGroup(
+        Load load,
+        object?[]? args,
+        bool syncLoad,
+        LoadAssetRefCallback<Sprite> callback
+    )
+    {
+        using (load)
+        {
+            load.TakeCachedEntry();
+            yield return load.WaitForPackage();
+            if (load.Package is not { } package)
+                yield break;
+
+            if (!syncLoad && !package.HasSpriteMap)
+                yield return package.LoadAllAssetsAsync<Sprite>();
+            if (package.LoadSpriteFromAssets(load.AssetName!) is { } sprite)
+                callback(args, sprite, load.Succeed());
+        }
+    }
+
+    private static IEnumerator _LoadAssetShaders(
+        Load load,
+        object?[]? args,
+        int countForFrame,
+        LoadAssetRefArrayCallback<Shader> callback
+    )
+    {
+        using (load)
+        {
+            yield return load.WaitForPackage();
+            if (load.Package is not { } package)
+                yield break;
+
+            List<Shader> shaders = [];
+            foreach ((int index, string name) in package.GetAllAssetNames().Index())
+            {
+                if (package.LoadAsset<Shader>(name) is { } shader)
+                {
+                    shader.WarmUp();
+                    shaders.Add(shader);
+                }
+                if (countForFrame > 0 && (index + 1) % countForFrame == 0)
+                    yield return Wait.EndOfFrame;
+            }
+            callback(args, [.. shaders], load.Succeed());
+        }
+    }
+
+    /// <summary>What one load holds on its way. Disposing of it gives all of that back, and reports a load that did not succeed.</summary>
+    private sealed record Load(
+        string PackageName,
+        string? AssetName,
+        eABLoadPriority Priority,
+        NeedDownloadCallback? OnNeedDownload = null,
+        Action? OnFailed = null
+    ) : IDisposable
+    {
+        private AssetBundleLoadRequestBase? _request;
+        private bool _hasSucceeded;
+
+        public CachedAsset? Entry { get; private set; }
+        public AssetBundleRef? Package => Entry?.assetBundleRef ?? _request?.MainAssetBundle;
+
+        public void TakeCachedEntry() => (Entry = AssetCacheManager.GetCachedAsset(PackageName))?.Retain();
+
+        /// <summary>Does not wait when the cached entry has the package; otherwise it waits for at least a frame.</summary>
+        public IEnumerator WaitForPackage()
+        {
+            if (Package is not null)
+                yield break;
+
+            bool needsDownload = false;
+            try
+            {
+                _request = AssetBundleCacheManager.LoadAssetBundleAsync(PackageName, Priority, out needsDownload);
+            }
+            catch (FileNotFoundException error)
+            {
+                EngineLog.Error(
+                    $"Failed AssetBundleLoadAssetOperation from the AssetBundle {PackageName}. {error.Message}"
+                );
+                yield break;
+            }
+
+            if (needsDownload)
+                OnNeedDownload?.Invoke();
+            yield return null;
+            yield return _request;
+        }
+
+        /// <summary>The entry to hand to the callback, which stays valid for a moment after it.</summary>
+        public CachedAsset Succeed()
+        {
+            _hasSucceeded = true;
+            if (Entry is null)
+                (Entry = AssetCacheManager.CachingAsset(PackageName, Package!)).Retain();
+            return Entry;
+        }
+
+        public void Dispose()
+        {
+            _request?.AutoReleaseAndUnloadFalse();
+            if (_hasSucceeded)
+            {
+                Entry?.AutoRelease();
+                return;
+            }
+
+            Entry?.Release();
+            if (Application.IsQuitting)
+                return;
+
+            EngineLog.Warning(
+                AssetName is null
+                    ? $"unable to load asset {PackageName}"
+                    : $"unable to load asset {PackageName} {AssetName}"
+            );
+            OnFailed?.Invoke();
+        }
+    }
+}

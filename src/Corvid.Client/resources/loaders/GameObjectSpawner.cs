@@ -1,0 +1,75 @@
+using AssetBundleBuilder;
+
+namespace Loaders;
+
+/// <summary>Spawns for one owner. Only the newest spawn reaches the owner; any other instance goes straight back to its pool.</summary>
+public class GameObjectSpawner
+{
+    public string m_poolname = "";
+
+    private LoadAssetCallback<GameObject>? m_callback;
+    private OnNeedDownloadDelegate? m_needDownloadCallback;
+    private int m_LoadSessionID;
+
+    /// <summary>Hears true when a download begins, and false when the instance has arrived.</summary>
+    public delegate void OnNeedDownloadDelegate(bool flag);
+
+    public void SetCallback(LoadAssetCallback<GameObject>? callback) => m_callback = callback;
+
+    public void SetNeedDownloadCallback(OnNeedDownloadDelegate? handler) => m_needDownloadCallback = handler;
+
+    /// <summary><paramref name="onFailed"/> is called when this spawn fails while it is still the newest.</summary>
+    public void SpawnGameObject(
+        string assetbundleName,
+        string? assetName,
+        object?[]? args,
+        bool syncLoad,
+        int cacheGroup,
+        eABLoadPriority priority,
+        Action? onFailed = null
+    )
+    {
+        int request = ++m_LoadSessionID;
+        AssetPoolLoader.SpawnGameObject(
+            args,
+            m_poolname,
+            assetbundleName,
+            assetName,
+            syncLoad,
+            OnSpawnAssetFinish,
+            OnNeedDownloadCallback,
+            priority,
+            OnFailed
+        );
+
+        bool IsWanted() => request == m_LoadSessionID && m_callback is not null;
+
+        void OnSpawnAssetFinish(object?[]? arguments, PoolSystem.PooledAsset asset)
+        {
+            if (IsWanted())
+                m_needDownloadCallback?.Invoke(false);
+            if (IsWanted())
+                m_callback?.Invoke(arguments, asset.GameObject);
+            else
+                asset.Despawn();
+        }
+
+        void OnFailed()
+        {
+            if (IsWanted())
+                onFailed?.Invoke();
+        }
+    }
+
+    /// <summary>Drops the spawn that is under way, if there is one.</summary>
+    public void Cancel() => m_LoadSessionID++;
+
+    /// <summary>From now on every instance that arrives goes back to its pool.</summary>
+    public void Destroy() => (m_callback, m_needDownloadCallback) = (null, null);
+
+    private void OnNeedDownloadCallback()
+    {
+        if (m_callback is not null)
+            m_needDownloadCallback?.Invoke(true);
+    }
+}

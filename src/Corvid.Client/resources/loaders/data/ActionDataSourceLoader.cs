@@ -1,0 +1,27 @@
+namespace Loaders;
+
+/// <summary>Hands the action-tree files to their engine, behind the loading screen.</summary>
+public static class ActionDataSourceLoader
+{
+    private static bool s_isLoadFinish;
+
+    static ActionDataSourceLoader() => Engine.Stopped += () => s_isLoadFinish = false;
+
+    /// <summary>A package that cannot be loaded is logged, and leaves the game without action trees.</summary>
+    public static bool Init()
+    {
+        // TODO(actions): ActionDefine.Initialize.
+        AssetLoader.LoadAssetList<TextAsset>(null, "actions.ab", true, OnLoadFinish, static () =>
+            s_isLoadFinish = true
+        );
+        return true;
+    }
+
+    public static bool IsLoadedFinish() => s_isLoadFinish;
+
+    private static void OnLoadFinish(object?[]? args, TextAsset[] allactions, IAssetRef assetRef)
+    {
+        // TODO(actions): hand each file to ActionGroupPool.CreateActionDataSource; a bad file is logged and must not stop the rest.
+        s_isLoadFinish = true;
+    }
+}

@@ -1,0 +1,53 @@
+namespace AssetBundleBuilder;
+
+public sealed partial class AssetBundleCacheManager
+{
+    private readonly Dictionary<string, string> m_AssetBundlePathCache = [];
+
+    /// <summary>The folder of the installed packages.</summary>
+    public static string StreamingPath { get; private set; } = "";
+
+    /// <summary>The folder of the downloaded packages.</summary>
+    public static string WritableFilePath { get; private set; } = "";
+
+    public static string WritableFileURL => "file://" + WritableFilePath;
+    public static string DownloadURL { get; private set; } = "";
+
+    public static void SetAssetBundleStreamingPath(string absolutePath) => StreamingPath = absolutePath;
+
+    public static void SetAssetBundleWritablePath(string absolutePath) => WritableFilePath = absolutePath;
+
+    public static void SetDownloadURL(string url) => DownloadURL = url;
+
+    /// <summary>Forgets what is known of a file that failed to load, so that the next request considers a download.</summary>
+    public static void OnAssetBundleLoadError(string assetbundlename, string fullpath)
+    {
+        // TODO(resources): have the update manager remove the package's local version record.
+        Instance.ForgetSearchPath(assetbundlename);
+    }
+
+    /// <summary>A package's file, or its address when it has to be downloaded.</summary>
+    /// <exception cref="FileNotFoundException">The package is not known.</exception>
+    public string SearchAssetbundleURL(string assetbundlename, out bool needDownload)
+    {
+        needDownload = false;
+        if (m_AssetBundlePathCache.TryGetValue(assetbundlename, out string? known))
+            return known;
+
+        // TODO(resources): when there is an update manager, resolve through its version lists.
+        return m_AssetBundlePathCache[assetbundlename] = FindWithoutLists(assetbundlename);
+    }
+
+    /// <summary>Notes that a package has been downloaded, so that it is read from the writable folder from now on.</summary>
+    public void SetAssetbundleSearchPath(string assetbundlename) =>
+        m_AssetBundlePathCache[assetbundlename] = WritableFilePath + assetbundlename;
+
+    public void ForgetSearchPath(string assetbundlename) => m_AssetBundlePathCache.Remove(assetbundlename);
+
+    // Tool scenes run without an update manager, and take the files as they lie.
+    private static string FindWithoutLists(string name) =>
+        Array.Find([WritableFilePath + name, StreamingPath + name], File.Exists) ?? throw NotFound(name);
+
+    private static FileNotFoundException NotFound(string name) =>
+        new($"AssetBundleCacheManager:SearchAssetbundleURL no file found {name}");
+}

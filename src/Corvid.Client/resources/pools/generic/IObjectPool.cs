@@ -1,0 +1,10 @@
+namespace Pools;
+
+/// <summary>A pool as the statistics see it.</summary>
+public interface IObjectPool
+{
+    int countAll { get; }
+    int countInactive { get; }
+
+    void ClearObjectPool();
+}

@@ -1,0 +1,4 @@
+namespace Pools;
+
+/// <inheritdoc/>
+public interface IRecyclableObject : IRecyclable;

@@ -1,0 +1,4 @@
+namespace PoolSystem;
+
+/// <summary>A pooled effect.</summary>
+public class EffectPooledAsset : PooledAsset;

@@ -1,0 +1,66 @@
+namespace PoolSystem;
+
+/// <summary>Sits on an instance of a spawn pool: it knows whether the instance is out, and takes it back.</summary>
+public class PooledAssetBase : Behaviour
+{
+    private IPooledAssetHandler? mHandler;
+
+    /// <summary>From then on the spawn pools are left alone.</summary>
+    public static bool IsApplicationQuited => Application.IsQuitting;
+
+    public SpawnPool? SpawnPool { get; private set; }
+
+    /// <summary>How often it has been handed out, which tells its lives apart.</summary>
+    public uint SpawnCount { get; private set; }
+
+    public bool IsSpawned { get; private set; } = true;
+
+    /// <summary>Binds it to its spawn pool, the first time it is handed out.</summary>
+    public virtual void OnCreate(SpawnPool spawnPool)
+    {
+        (SpawnPool, SpawnCount, IsSpawned) = (spawnPool, 1, true);
+        mHandler = GetComponent<IPooledAssetHandler>();
+        mHandler?.OnCreate();
+    }
+
+    public virtual void Respawn()
+    {
+        IsSpawned = true;
+        SpawnCount++;
+        mHandler?.OnRespawn();
+    }
+
+    /// <summary>Does nothing unless it is out.</summary>
+    public virtual void Despawn()
+    {
+        if (!IsSpawned || IsDestroyed)
+            return;
+
+        if (!IsApplicationQuited)
+        {
+            IsSpawned = false;
+            if (!SpawnPool.IsAlive())
+                Destroy(GameObject);
+            else if (SpawnPool.dontReparent)
+                SpawnPool.Despawn(Transform);
+            else
+                SpawnPool.Despawn(Transform, SpawnPool.group);
+        }
+        mHandler?.OnDespawn();
+    }
+
+    public virtual void SetVisible(bool visible) => SelfSetActive(visible);
+
+    public virtual void SelfSetActive(bool active) => GameObject.SetActive(active);
+
+    public virtual void SelfSetScale(Vector3 scale) => Transform.LocalScale = scale;
+
+    protected override void OnDestroyed()
+    {
+        if (IsApplicationQuited || !IsSpawned)
+            return;
+
+        IsSpawned = false;
+        SpawnPool.OrNull()?.RemoveFromSpawned(Transform);
+    }
+}

@@ -1,0 +1,110 @@
+using Loaders;
+
+namespace PoolSystem;
+
+/// <summary>The instances of one template: those that are out, and those parked for reuse, oldest first. A spawn pool owns it.</summary>
+public partial class PrefabPool(Transform template)
+{
+    public string prefabPoolName = "";
+
+    /// <summary>Whether a reused instance is activated.</summary>
+    public bool activeWhenSpawn = true;
+
+    public bool limitInstances;
+    public int limitAmount = 100;
+
+    /// <summary>At the limit, takes the oldest instance back rather than refusing.</summary>
+    public bool limitFIFO;
+
+    private readonly List<Transform> _spawned = [];
+    private readonly List<Transform> _despawned = [];
+    private readonly AssetRefHolder m_assetRef = new();
+
+    public Transform prefab => template;
+    public GameObject prefabGO => template.GameObject;
+
+    /// <summary>Set when a spawn pool takes it.</summary>
+    public SpawnPool spawnPool { get; internal set; } = null!;
+
+    public IReadOnlyList<Transform> spawned => _spawned;
+    public IReadOnlyList<Transform> despawned => _despawned;
+    public int totalCount => _spawned.Count + _despawned.Count;
+
+    /// <summary>The game time of the last spawn, preload or request to clear; 0 for never.</summary>
+    public float lastSpawnTime { get; private set; }
+
+    /// <summary>Keeps the template's package loaded for as long as the pool lives.</summary>
+    public void SetAssetRef(IAssetRef? assetRef) => m_assetRef.assetRef = assetRef;
+
+    public bool Contains(Transform instance) => IsOut(instance) || _despawned.Contains(instance);
+
+    public void CaculateLastOperation() => lastSpawnTime = Time.Now;
+
+    /// <summary>Reuses the oldest parked instance, or makes one; null at the limit.</summary>
+    public Transform? SpawnInstance(Vector3 position, Quaternion rotation)
+    {
+        if (limitInstances && limitFIFO && _spawned.Count >= Math.Max(limitAmount, 1))
+            DespawnInstance(_spawned[0]);
+
+        CaculateLastOperation();
+        if (_despawned.Count == 0)
+            return MakeInstance(position, rotation);
+
+        Transform instance = TakeOldestParked().OrNull()
+            ?? throw new InvalidOperationException("Make sure you didn't delete a despawned instance directly.");
+        _spawned.Add(instance);
+        instance.SetPositionAndRotation(position, rotation);
+        Unpark(instance);
+        return instance;
+    }
+
+    public void DespawnInstance(Transform instance)
+    {
+        _spawned.Remove(instance);
+        _despawned.Add(instance);
+        Park(instance);
+        StartCullAbove();
+    }
+
+    public Transform? SpawnNew() => SpawnNew(Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>Makes an instance, unless the pool is at its limit. The origin and the identity stand for the group's own pose.</summary>
+    public Transform? SpawnNew(Vector3 position, Quaternion rotation)
+    {
+        if (limitInstances && totalCount >= limitAmount)
+            return null;
+
+        Transform group = spawnPool.group;
+        GameObject instance = spawnPool.InstantiatePrefab(
+            prefabGO,
+            position == Vector3.Zero ? group.Position : position,
+            Quaternion.Angle(rotation, Quaternion.Identity) < 0.1f ? group.Rotation : rotation
+        );
+        instance.Name += (totalCount + 1).ToString("#000");
+        if (!spawnPool.dontReparent)
+            SpawnPool.Reparent(instance.Transform, group);
+        _spawned.Add(instance.Transform);
+        return instance.Transform;
+    }
+
+    internal bool IsOut(Transform instance) => _spawned.Contains(instance);
+
+    internal void Forget(Transform instance) => _ = _spawned.Remove(instance) || _despawned.Remove(instance);
+
+    protected virtual Transform? MakeInstance(Vector3 position, Quaternion rotation) => SpawnNew(position, rotation);
+
+    protected virtual void Park(Transform instance) => instance.GameObject.SetActive(false);
+
+    protected virtual void Unpark(Transform instance)
+    {
+        if (activeWhenSpawn)
+            instance.GameObject.SetActive(true);
+    }
+
+    private Transform TakeOldestParked()
+    {
+        Transform oldest = _despawned[0];
+        _despawned.RemoveAt(0);
+        return oldest;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using CorvidCommon;
+using PoolSystem;
+
+/// <summary>Collects garbage and unloads the assets that nothing reaches, one such unload at a time. The release face adds it.</summary>
+public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAssetController>
+{
+    private const float TipSeconds = 3f;
+
+    /// <summary>The least game time between two throttled releases.</summary>
+    public float releaseIntervalTime = 60f;
+
+    private float lastReleaseTime;
+    private Routine? _unloading;
+
+    /// <summary>Whether releases announce themselves with a toast.</summary>
+    public static bool supportToastLog { get; set; }
+
+    public static bool s_IsUnloadUnusedAssetsFinish => Instance.OrNull()?._unloading is not { IsDone: false };
+
+    /// <summary>Starts an unload unless one is running. A routine can yield the answer to wait for it.</summary>
+    public static ReleaseAssetRequest UnloadUnusedAssets()
+    {
+        if (!hasInstance)
+            EngineLog.Warning("Unused assets cannot be unloaded: there is no ReleaseAssetController.");
+        else if (s_IsUnloadUnusedAssetsFinish)
+            Instance._unloading = Instance.StartRoutine(Unload());
+        return new ReleaseAssetRequest();
+    }
+
+    /// <summary>Does nothing when the last release was too recent.</summary>
+    public void DoReleaseAsset()
+    {
+        if (Time.Now > lastReleaseTime + releaseIntervalTime)
+            FroceReleaseAsset();
+    }
+
+    public void FroceReleaseAsset()
+    {
+        lastReleaseTime = Time.Now;
+        UnloadUnusedAssets();
+    }
+
+    public void SearchOldAssetInPool(int count) => PoolManager.SearchOldPrefabPoolAndClear(count);
+
+    internal static void ShowTip(string text)
+    {
+        if (supportToastLog)
+            GameLogger.ShowToastOnly(text, TipSeconds);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        lastReleaseTime = Time.Now;
+    }
+
+    // The engine's sweep begins with a full garbage collection.
+    private static IEnumerator Unload()
+    {
+        ShowTip("GC与释放无效的资源");
+        yield return Wait.EndOfFrame;
+        yield return UnusedAssets.Unload();
+    }
+
+    /// <summary>Waits until no unload is running.</summary>
+    public sealed class ReleaseAssetRequest() : PolledWait(static () => s_IsUnloadUnusedAssetsFinish);
+}

@@ -1,0 +1,54 @@
+/// <summary>Frees memory when the player is idle, when a window has gone, and at intervals. The first scene holds it. Times are in seconds.</summary>
+public sealed class ReleaseManagerFace : Behaviour
+{
+    /// <summary>The least time between two releases.</summary>
+    public float releaseActionIntervalTime = 60f;
+
+    public bool isOnReleaseByCloseWindow = true;
+    public bool isOnReleaseByTime = true;
+    public float releaseIntervalTime = 300f;
+    public bool isOnReleaseByNotInput = true;
+    public float releaseIntervalTimeByNotInput = 60f;
+    public bool isOnReleasePoolAsset = true;
+    public float releaseIntervalReleasePoolAsset = 60f;
+    public int releasePoolAssetCount = 1;
+
+    /// <summary>How many template pools the manual test clears.</summary>
+    public int searchCount = 1;
+
+    private ReleaseBase[] releaseCheckers = [];
+
+    public ReleaseAssetController releaseAssetController =>
+        field = field.OrNull() ?? GameObject.AddComponent<ReleaseAssetController>();
+
+    public void DoReleaseAction() => releaseAssetController.DoReleaseAsset();
+
+    public void ResetAllChecker() => Array.ForEach(releaseCheckers, static checker => checker.ResetChecker());
+
+    public void TestSearchOldPrefabPoolAndClear() => releaseAssetController.SearchOldAssetInPool(searchCount);
+
+    protected override void OnCreated() => GameObject.KeepAcrossScenes();
+
+    protected override void OnFirstFrame()
+    {
+        releaseAssetController.releaseIntervalTime = releaseActionIntervalTime;
+        releaseCheckers =
+        [
+            new ReleaseByNotInput(this, isOnReleaseByNotInput, releaseIntervalTimeByNotInput),
+            new ReleaseByCloseWindow(this, isOnReleaseByCloseWindow),
+            new ReleaseByTime(this, isOnReleaseByTime, releaseIntervalTime),
+            new ReleasePoolAsset(this, isOnReleasePoolAsset, releaseIntervalReleasePoolAsset, releasePoolAssetCount),
+        ];
+    }
+
+    protected override void OnLateFrame()
+    {
+        foreach (ReleaseBase checker in releaseCheckers)
+        {
+            if (checker.IsOn)
+                checker.Update(Time.Delta);
+        }
+    }
+
+    protected override void OnDestroyed() => Array.ForEach(releaseCheckers, static checker => checker.OnDestroy());
+}
