@@ -11,7 +11,7 @@ public static class GameObjectHelper
     public static GameObject? CreateGameObject(EngineObject original) =>
         original is GameObject template ? EngineObject.Instantiate(template) : null;
 
-    public static GameObject CreatePrimitiveGameObject(PrimitiveType shape) => Primitives.Create(shape);
+    public static GameObject CreatePrimitiveGameObject(PrimitiveType shape) => Primitives.Create(shape).GameObject;
 
     public static GameObject? FindChild(GameObject root, string path) => root.Transform.Find(path)?.GameObject;
 
