@@ -9,7 +9,6 @@ internal static class CanvasService
     private const int MaxRounds = 4;
 
     private static readonly List<Graphic> Dirty = [];
-    private static readonly CanvasPainter Painter = new();
     private static bool s_isRebuilding;
 
     static CanvasService()
@@ -19,6 +18,7 @@ internal static class CanvasService
         Screen.Resized += FitCanvases;
     }
 
+    public static CanvasPainter Painter { get; } = new();
     public static List<Canvas> Canvases { get; } = [];
 
     public static void Add(Canvas canvas)
