@@ -14,7 +14,9 @@ internal sealed class ModelStep : ContentStep
     public override void Build(SourceFile source)
     {
         ModelRecipe recipe = Resolve(source, source.Json, "/" + source.Path, 0);
-        if (source.Faults.Count == 0)
+
+        // A recipe that lies outside what is shipped only serves others as their base.
+        if (source.Faults.Count == 0 && ContentFile.HasDestination(source.Path))
             source.Emit(".glb", ModelWriter.Write(recipe));
     }
 
