@@ -1,4 +1,5 @@
 using System.Reflection;
+using CorvidEngine.Audio;
 using CorvidEngine.Devices;
 using CorvidEngine.Rendering;
 
@@ -20,6 +21,8 @@ public sealed class DesktopHost : IDisposable
             RenderPipeline.Device = new GlDevice(Window.Gl);
         }
 
+        if (Window is not null)
+            Microphone.Device = Attach(new SoundDevice());
         Java.Bridge = new DesktopJavaBridge();
         Engine.Start(clock);
         OpenInstalledData();

@@ -54,6 +54,7 @@ internal sealed class DesktopJavaBridge : IJavaBridge
             className,
             className switch
             {
+                JavaClasses.PitchChanger => new PitchChanger().Answer,
                 JavaClasses.Notch => (method, _) => method == "GetNotchSize" ? 0 : Unknown,
                 _ => throw NoSuchClass(className),
             }
