@@ -6,6 +6,9 @@ namespace CorvidEngine.Cameras;
 [ExecutionOrder(100)]
 public sealed class CameraBrain : Behaviour
 {
+    // A camera's profile counts for more than the scene's own volumes.
+    private const float ProfilePriority = 1000f;
+
     /// <summary>Counts for the changes of camera that come after it is set.</summary>
     public CameraBlend DefaultBlend = new(BlendStyle.EaseInOut, 2f);
 
@@ -13,6 +16,7 @@ public sealed class CameraBrain : Behaviour
     public Signal<VirtualCamera, VirtualCamera?> CameraActivated = new();
 
     private VirtualCamera? _active;
+    private PostProcessVolume? _volume;
     private CameraState _shown;
     private CameraState _blendStart;
     private CameraBlend _blend;
@@ -26,14 +30,14 @@ public sealed class CameraBrain : Behaviour
     protected override void OnDisable()
     {
         CameraRegistry.Brains.Remove(this);
-        (_active, _blend) = (null, default);
+        Release();
     }
 
     protected override void OnLateFrame()
     {
         if (CameraRegistry.Top is not { } top)
         {
-            (_active, _blend) = (null, default);
+            Release();
             return;
         }
 
@@ -46,6 +50,26 @@ public sealed class CameraBrain : Behaviour
         Transform.SetPositionAndRotation(_shown.FinalPosition, _shown.Rotation);
         if (GameObject.TryGetComponent(out Camera? lens))
             lens.FieldOfView = _shown.FieldOfView;
+        UseProfile(
+            top.GetComponent<CameraPostProcessing>() is { IsActiveAndEnabled: true } effects ? effects.Profile : null
+        );
+    }
+
+    private void Release()
+    {
+        (_active, _blend) = (null, default);
+        UseProfile(null);
+    }
+
+    private void UseProfile(PostProcessProfile? profile)
+    {
+        if (profile.IsAlive() && !_volume.IsAlive())
+        {
+            _volume = GameObject.AddComponent<PostProcessVolume>();
+            _volume.Priority = ProfilePriority;
+        }
+        if (_volume.IsAlive())
+            _volume.Profile = profile;
     }
 
     private void Activate(VirtualCamera next)

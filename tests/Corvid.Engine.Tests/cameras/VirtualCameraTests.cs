@@ -148,6 +148,28 @@ public sealed class VirtualCameraTests : EngineTest
         Assert.Contains("Map>Plot", rig.GetComponentsInChildren<Probe>()[0].Calls);
     }
 
+    [Fact]
+    public void AProfileIsInForceWhileItsCameraIsActiveAndKeepsItsTargetInFocus()
+    {
+        _brain.GameObject.AddComponent<Camera>();
+        var layer = _brain.GameObject.AddComponent<PostProcessLayer>();
+        VirtualCamera camera = AddCamera("Map", 10);
+        var effects = camera.GameObject.AddComponent<CameraPostProcessing>();
+        effects.Profile = new PostProcessProfile { DepthOfField = new() };
+        (effects.FocusTracking, effects.FocusOffset, camera.LookAt, _target.Position) = (
+            FocusTracking.LookAtTarget,
+            1f,
+            _target,
+            new Vector3(3, 0, 4)
+        );
+        Step();
+        Assert.Equal(6f, layer.DepthOfField?.FocusDistance);
+
+        AddCamera("Plot", 30);
+        Step();
+        Assert.Null(layer.DepthOfField);
+    }
+
     private static VirtualCamera AddCamera(string name, int priority)
     {
         var camera = new GameObject(name).AddComponent<VirtualCamera>();

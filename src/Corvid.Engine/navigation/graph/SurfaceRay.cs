@@ -19,10 +19,13 @@ internal static class SurfaceRay
             return null;
         }
 
-        // At a jutting corner the line may go on through any of the polygons around it.
-        for (NavCorner? tried = null; CornerAt(stop, line) is { } corner && corner != tried; tried = corner)
+        // A line that only grazes may go on from where it stopped: beside the wall, or past a corner by any polygon around it.
+        for (Stop? tried = null; stop != tried; )
         {
-            for (NavEdge? edge = corner.FirstEdge; edge is not null; edge = edge.Twin?.Next)
+            tried = stop;
+            NavCorner? corner = CornerAt(stop, line);
+            stop = Farthest(stop.Polygon, line, stop) ?? stop;
+            for (NavEdge? edge = corner?.FirstEdge; edge is not null; edge = edge.Twin?.Next)
                 stop = Farthest(edge.Polygon, line, stop) ?? stop;
         }
 
