@@ -29,7 +29,7 @@ public sealed class PackagesBenchmark : Benchmark
 
         double direct = MedianMilliseconds(() =>
         {
-            using ZipArchive zip = ZipFile.OpenRead(path);
+            using var zip = new ZipArchive(new MemoryStream(File.ReadAllBytes(path)));
             foreach (ZipArchiveEntry entry in zip.Entries)
             {
                 using Stream stream = entry.Open();

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using SkiaSharp;
 
 namespace Corvid.Content.Tests.Pictures;
@@ -44,6 +45,37 @@ public sealed class PictureStepTests : EngineTest
         );
         using SKBitmap picture = SKBitmap.Decode(Path.Combine(built.InstalledFolder, "a.png"));
         Assert.Equal((first, second), (picture.GetPixel(x1, y1).ToString(), picture.GetPixel(x2, y2).ToString()));
+    }
+
+    [Fact]
+    public void EachSpriteOfASheetLiesOnItsOwnPixels()
+    {
+        const string Recipe = """
+            { "texture": { "Filter": "Point" }, "sprites": {
+              "red": { "size": [30, 10], "border": [1, 2, 3, 4], "pivot": [0, 1], "layers": [{ "fill": "red" }] },
+              "blue": { "size": [20, 40], "layers": [{ "fill": "blue" }] },
+              "lime": { "size": 25, "layers": [{ "fill": "lime" }] } } }
+            """;
+        BuildResult built = TestContent.Fixture(Folder, ("packages/icons.picture.json", Recipe));
+        byte[] package = File.ReadAllBytes(Path.Combine(built.CdnFolder, "Android/icons.ab"));
+        Sprite[] sprites = ResourcePackage.LoadFromBytes(package)?.LoadAll<Sprite>() ?? [];
+        using SKBitmap sheet = SKBitmap.Decode(new PackageArchive(package).Read("icons.png"));
+
+        Assert.Equal(["red", "blue", "lime"], sprites.Select(sprite => sprite.Name));
+        Assert.Equal(
+            (new Vector2(0, 10), new Vector4(1, 2, 3, 4), FilterMode.Point),
+            (sprites[0].Pivot, sprites[0].Border, sprites[0].Texture.Filter)
+        );
+        foreach (
+            (Rect rect, SKColor color) in sprites
+                .Select(sprite => sprite.Rect)
+                .Zip([SKColors.Red, SKColors.Blue, SKColors.Lime])
+        )
+        {
+            // One pixel outside the corners is still the sprite's gutter.
+            Assert.Equal(color, sheet.GetPixel((int)rect.X - 1, sheet.Height - (int)rect.Y));
+            Assert.Equal(color, sheet.GetPixel((int)rect.XMax, sheet.Height - (int)rect.YMax - 1));
+        }
     }
 
     [Fact]
