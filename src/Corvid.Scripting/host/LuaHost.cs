@@ -18,7 +18,7 @@ public abstract class LuaHost : Behaviour
 
     public LuaState? State { get; private set; }
 
-    private LuaState OpenState => State ?? throw new InvalidOperationException("The script host has no state.");
+    protected LuaState OpenState => State ?? throw new InvalidOperationException("The script host has no state.");
 
     /// <summary>Shuts down: tells the scripts, then closes the state. An error of theirs is thrown after that.</summary>
     public virtual void Destroy()

@@ -1,0 +1,25 @@
+using Corvid.Client;
+
+/// <summary>
+/// Turns script functions into callbacks, and takes them out of combined callbacks again. Its other parts declare the
+/// bridged types; their wrappers and factory methods are generated.
+/// </summary>
+public static partial class DelegateFactory
+{
+    /// <summary>The creators for callback types that are known only at run time. Empty until <see cref="Init"/>.</summary>
+    public static Dictionary<Type, LuaDelegateCreator> dict => LuaDelegates.Registry;
+
+    /// <summary>Registers every bridged type afresh, which drops any entry that was replaced.</summary>
+    public static void Init() => LuaDelegates.Install(ClientExports.Catalog);
+
+    public static Delegate CreateDelegate(Type type, LuaFunction? function) => LuaDelegates.Create(type, function);
+
+    public static Delegate CreateDelegate(Type type, LuaFunction? function, LuaTable? self) =>
+        LuaDelegates.Create(type, function, self);
+
+    public static Delegate? RemoveDelegate(Delegate combined, LuaFunction? function) =>
+        LuaDelegates.Remove(combined, function);
+
+    public static Delegate? RemoveDelegate(Delegate? combined, Delegate? removed) =>
+        LuaDelegates.Remove(combined, removed);
+}

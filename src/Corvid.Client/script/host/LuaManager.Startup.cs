@@ -1,0 +1,63 @@
+using System.Collections;
+using GameCore;
+
+namespace Lua;
+
+public sealed partial class LuaManager
+{
+    private Routine? _startup;
+
+    protected override void OnFirstFrame()
+    {
+        if (!_isClosed)
+            _startup = StartRoutine(Initialze());
+    }
+
+    // The costly steps fall into different frames, so that the loading screen keeps moving.
+    private IEnumerator Initialze()
+    {
+        LuaState state = CreateState();
+        yield return Yielders.EndOfFrame;
+
+        InitLoader();
+        yield return Yielders.EndOfFrame;
+
+        state.Stack.Pop(state.Stack.Top);
+        foreach (object? wait in BindYield(state))
+            yield return wait;
+        yield return Yielders.EndOfFrame;
+
+        state.Start();
+        yield return Yielders.EndOfFrame;
+
+        if (LuaConst.enableLuaLooper)
+        {
+            StartFramePump();
+            yield return Yielders.EndOfFrame;
+        }
+
+        foreach (ILuaReference holder in _holders.ToArray())
+            holder.AttachLuaReference(state);
+        IsReady = true;
+        StartMain();
+        yield return Yielders.EndOfFrame;
+
+        // TODO(gameplay): GameModeManager.Instance.StartLuaApplication(), when there is an instance (tests have none).
+    }
+
+    private IEnumerable BindYield(LuaState state)
+    {
+        foreach (object? wait in LuaBinder.Bind(state))
+            yield return wait;
+
+        DelegateFactory.Init();
+        BindRoutines();
+        yield return Yielders.EndOfFrame;
+
+        LuaBinder.BindHostFunctions(state);
+        DelegateFactory.dict[typeof(MsgDispatcher.EventHandler)] =
+            GameCore_MsgDispatcher_EventHandler_Event.GameCore_MsgDispatcher_EventHandler;
+    }
+
+    private void StartMain() => RunEntry(AppDataModel.AppConfig_GetString("entry", null) ?? "main");
+}

@@ -1,0 +1,56 @@
+namespace Lua;
+
+/// <summary>The keys of a <see cref="DataProp"/>. Scripts use the same numbers, so they never change.</summary>
+public enum DataPropKey
+{
+    eCommonStart = 0,
+    eID,
+    eName,
+    eIndex,
+    eText,
+    eCount,
+    eGUID,
+    eActive,
+    eFlag,
+    ePrefabIndex,
+    eRichLabel,
+    eIcon,
+    eImage,
+    eCommonEnd,
+
+    eContainerStart = 14,
+    eChildIndex,
+    eChildPrefabIndex,
+    eChildType,
+    eChilds,
+    eContanierEnd,
+
+    eItemStart = 1000,
+    eItemID,
+    eItemIcon,
+    eItemText,
+    eItemCount,
+    eItemIndex,
+    eItemName,
+    eItemQuality,
+    eItemGray,
+    eItemSeries,
+    eItemActive,
+    eItemBindFlag,
+    eItemUpFlag,
+    eItemUnableFlag,
+    eItemSelectFlag,
+    eItemCountEX,
+    eItemBackIcon,
+    eItemTime,
+    eItemDataPro,
+    eItemEnd,
+
+    eUIActorSceneStart = 2000,
+    eUIActorScene_weaponID,
+    eUIActorScene_wingID,
+    eUIActorScene_skillID,
+    eUIActorSceneEnd,
+
+    eMAX = 2005,
+}
