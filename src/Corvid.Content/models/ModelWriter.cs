@@ -97,7 +97,7 @@ public sealed class ModelWriter
             0f
         ));
         Skin skin = _model.CreateSkin();
-        skin.BindJoints([.. source.Bones.Select(bone => _nodes[bone])]);
+        skin.BindJoints(System.Numerics.Matrix4x4.Identity, [.. source.Bones.Select(bone => _nodes[bone])]);
         node.Skin = skin;
 
         void AddChannel<T>(string name, AttributeFormat format, Func<ModelVertex, T> read)

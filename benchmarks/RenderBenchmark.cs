@@ -1,0 +1,79 @@
+using CorvidEngine.Animation;
+using CorvidEngine.Rendering;
+
+namespace Corvid.Benchmarks;
+
+/// <summary>What it costs to pose, cull, sort and submit a crowd. The headless device leaves the driver's time out.</summary>
+public sealed class RenderBenchmark : Benchmark
+{
+    private const int Bones = 20;
+
+    private readonly Mesh _mesh = new();
+    private readonly AnimationClip _clip = new() { Loop = true };
+
+    public override void Run()
+    {
+        Engine.Start(Clock);
+        new GameObject().AddComponent<Camera>().Transform.Position = new Vector3(20f, 10f, -40f);
+        _mesh.CopyFrom(Primitives.Get(PrimitiveType.Capsule));
+        _mesh.SetBoneWeights([
+            .. Enumerable
+                .Range(0, _mesh.VertexCount)
+                .Select(vertex => new BoneWeight(new Vector4(1f, 0f, 0f, 0f), (byte)(vertex % Bones))),
+        ]);
+        _mesh.BindPoses = [.. Enumerable.Repeat(Matrix4x4.Identity, Bones)];
+        _clip.Tracks =
+        [
+            .. Enumerable
+                .Range(0, Bones)
+                .Select(bone => new ClipTrack
+                {
+                    Path = PathOf(bone),
+                    Property = TrackProperty.Rotation,
+                    Times = [0f, 0.5f, 1f],
+                    Values = [Vector3.Zero, new Vector3(30f, bone, 0f), Vector3.Zero],
+                }),
+        ];
+        var controller = new AnimatorStateMachine { States = [new AnimatorState { Name = "walk", Clip = _clip }] };
+
+        AddFigures(0, 200, controller);
+        Report("bytes_per_frame", BytesPerCall(Step));
+        double few = MeasureFrame(200);
+        Report("cpu_ms", few);
+        AddFigures(200, 1000, controller);
+        Report("growth", MeasureFrame(1000) / few);
+    }
+
+    // Five limbs of four bones each.
+    private static string PathOf(int bone) => bone % 4 == 0 ? $"bone{bone}" : $"{PathOf(bone - 1)}/bone{bone}";
+
+    private void AddFigures(int present, int wanted, AnimatorController controller)
+    {
+        for (int index = present; index < wanted; index++)
+            AddFigure(new Vector3(index % 40, 0f, index / 40), controller);
+    }
+
+    private double MeasureFrame(int wanted)
+    {
+        double milliseconds = MedianMilliseconds(Step, samples: 501);
+        return RenderPipeline.Device is HeadlessDevice { DrawCount: var drawn } && drawn == wanted
+            ? milliseconds
+            : throw new InvalidOperationException("Not every figure was drawn.");
+    }
+
+    private void AddFigure(Vector3 position, AnimatorController controller)
+    {
+        var figure = new GameObject();
+        figure.Transform.Position = position;
+        var bones = new Transform[Bones];
+        for (int bone = 0; bone < Bones; bone++)
+        {
+            bones[bone] = new GameObject($"bone{bone}").Transform;
+            bones[bone].SetParent(bone % 4 == 0 ? figure.Transform : bones[bone - 1], keepWorldPose: false);
+        }
+
+        var skin = figure.AddComponent<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.Bones, skin.SharedMaterial) = (_mesh, bones, BuiltinMaterials.Lit);
+        figure.AddComponent<Animator>().Controller = controller;
+    }
+}

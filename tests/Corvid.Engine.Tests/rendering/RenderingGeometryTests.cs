@@ -1,0 +1,88 @@
+using CorvidEngine.Rendering;
+
+namespace CorvidEngine.Tests;
+
+public sealed class RenderingGeometryTests : RenderingTest
+{
+    [Theory]
+    [InlineData(false, 712f, 504f)]
+    [InlineData(true, 784f, 648f)]
+    public void CamerasConvertBetweenTheWorldAndPixels(bool orthographic, float x, float y)
+    {
+        (Camera.Orthographic, Camera.FieldOfView) = (orthographic, 90f);
+        Camera.Transform.SetPositionAndRotation(Vector3.Up, Quaternion.Euler(0f, 90f, 0f));
+        var point = new Vector3(10f, 5f, -2f);
+
+        Near.Equal(new Vector3(x, y, 10f), Camera.WorldToScreenPoint(point), 0.01f);
+        Near.Equal(point, Camera.ScreenToWorldPoint(new Vector3(x, y, 10f)));
+        Ray ray = Camera.ScreenPointToRay(new Vector2(x, y));
+        Near.Equal(point, ray.GetPoint(Vector3.Distance(ray.Origin, point)));
+    }
+
+    [Fact]
+    public void EveryPrimitiveWindsClockwiseAroundItsNormals()
+    {
+        foreach (Mesh mesh in Enum.GetValues<PrimitiveType>().Select(Primitives.Get))
+        {
+            foreach (int[] corners in mesh.Indices.ToArray().Chunk(3))
+            {
+                Vector3 face = Vector3.Cross(
+                    mesh.Vertices[corners[1]] - mesh.Vertices[corners[0]],
+                    mesh.Vertices[corners[2]] - mesh.Vertices[corners[0]]
+                );
+                Assert.True(Vector3.Dot(face, mesh.Normals[corners[0]]) > -1e-6f, mesh.Name);
+            }
+        }
+        Near.Equal(new Vector3(1f, 2f, 1f), Primitives.Get(PrimitiveType.Capsule).Bounds.Size);
+    }
+
+    [Fact]
+    public void SubMeshesCanBeReplacedAndAnIndexWithoutAVertexStopsTheDraw()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
+        mesh.SetTriangles([2, 1, 0], 1);
+        mesh.SetTriangles([0, 1, 2, 0, 1, 2]);
+        Cube(1).Mesh = mesh;
+
+        Assert.Equal([2, 1, 0], mesh.GetTriangles(1));
+        Assert.Single(DrawFrame());
+        mesh.SetTriangles([0, 1, 3]);
+        Assert.Empty(DrawFrame());
+    }
+
+    [Fact]
+    public void ASkinFollowsAnotherObjectsBonesAndBakesThatPose()
+    {
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down)] };
+        mesh.SetVertices([Vector3.Up, Vector3.Up * 2f]);
+        mesh.SetBoneWeights([new(new Vector4(0.5f, 0.5f, 0f, 0f), 0, 1), new(new Vector4(1f, 0f, 0f, 0f), 1)]);
+        Transform hips = new GameObject().Transform,
+            arm = new GameObject().Transform;
+        hips.Position = new Vector3(100f, 0f, 0f);
+        arm.SetPositionAndRotation(new Vector3(100f, 3f, 0f), Quaternion.Euler(0f, 0f, -90f));
+        var skin = new GameObject().AddComponent<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.Bones, skin.Transform.Position) = (mesh, [hips, arm], new Vector3(90f, 0f, 0f));
+
+        var baked = new Mesh();
+        skin.BakeMesh(baked);
+
+        Near.Equal(new Vector3(10f, 2f, 0f), baked.Vertices[0]);
+        Near.Equal(new Vector3(11f, 3f, 0f), baked.Vertices[1]);
+        Near.Equal(new Vector3(100f, 1.5f, 0f), skin.Bounds.Center);
+    }
+
+    [Fact]
+    public void ATrailDropsOldPoints()
+    {
+        var trail = new GameObject().AddComponent<TrailRenderer>();
+        (trail.Lifetime, trail.StartWidth, trail.EndWidth) = (0.25f, 0f, 0f);
+        for (int x = 0; x < 10; x++)
+        {
+            trail.Transform.Position = Vector3.Right * x;
+            Step(0.1f);
+        }
+
+        Assert.Equal((7f, 9f), (trail.Bounds.Min.X, trail.Bounds.Max.X));
+    }
+}
