@@ -23,6 +23,8 @@ public sealed class DesktopHost : IDisposable
 
         if (Window is not null)
             Microphone.Device = Attach(new SoundDevice());
+        if (Window is not null && !options.IgnoreRealInput)
+            Attach(new WindowInput(Window));
         Java.Bridge = new DesktopJavaBridge();
         Engine.Start(clock);
         OpenInstalledData();

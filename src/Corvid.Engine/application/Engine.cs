@@ -10,6 +10,9 @@ public static class Engine
     private static int s_mainThread = Environment.CurrentManagedThreadId;
     private static int s_runCount;
 
+    // Other services join when they are first used, but nothing uses the overlay before its hooks are called.
+    static Engine() => Subscribe(FramePhase.Overlay, UI.Overlay.RunFrame);
+
     /// <summary>Raised once every object is destroyed. Services drop their state here, so that a new start is clean.</summary>
     public static event Action? Stopped;
 

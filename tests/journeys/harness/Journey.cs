@@ -30,12 +30,15 @@ public abstract partial class Journey
     protected DesktopHost Host =>
         _host ?? throw new InvalidOperationException("The journey has not launched the client.");
 
+    /// <summary>Whether it reads the window system's own events. Such a journey always has a window, and brings its own display.</summary>
+    protected virtual bool UsesRealInput => false;
+
     public static Journey Named(string name) => All.Single(journey => journey.Name == name);
 
     /// <summary>Plays the journey and returns the process's exit code.</summary>
     public int Run(bool inWindow)
     {
-        _inWindow = inWindow;
+        _inWindow = inWindow || UsesRealInput;
         using TempFolder folder = Folder = new TempFolder();
         using LogWatcher log = Log = new LogWatcher();
         EngineLog.Received += ConsoleLog.Write;
@@ -66,6 +69,7 @@ public abstract partial class Journey
                 ContentFolder = contentFolder,
                 DataFolder = Folder.PathOf("data"),
                 Headless = !_inWindow,
+                IgnoreRealInput = !UsesRealInput,
             },
             Clock
         );

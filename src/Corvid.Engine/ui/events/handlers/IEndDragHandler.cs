@@ -1,0 +1,7 @@
+namespace CorvidEngine.UI;
+
+/// <summary>Hears a drag of its object end.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEvent pointer);
+}

@@ -1,0 +1,72 @@
+using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
+
+namespace CorvidEngine.UI;
+
+/// <summary>
+/// Immediate-mode panels for developers, described anew in every overlay hook. Rectangles are in pixels from the top
+/// left; an item without one joins the open row or column.
+/// </summary>
+public static partial class Overlay
+{
+    private const float SliderWidth = 160f;
+
+    private static readonly Color BoxColor = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color ControlColor = new(0.22f, 0.24f, 0.3f, 0.95f);
+    private static readonly Color ActiveColor = new(0.25f, 0.48f, 0.8f, 0.95f);
+
+    public static void Label(string text, Rect? rect = null) => Add(rect, text, Color.Clear).Alignment = Alignment.Left;
+
+    public static void Box(string text, Rect? rect = null) =>
+        Add(rect, text, BoxColor).Alignment = rect is null ? Alignment.Left : Alignment.Top;
+
+    /// <summary>Plain colour when there is no texture.</summary>
+    public static void DrawTexture(Rect rect, Texture? texture, Color color) => Add(rect, "", color).Texture = texture;
+
+    /// <summary>True in the frame in which it is clicked.</summary>
+    public static bool Button(string text, Rect? rect = null)
+    {
+        OverlayItem item = AddControl(rect, text);
+        item.Color = item == s_held ? ActiveColor : ControlColor;
+        return IsClicked(item);
+    }
+
+    /// <summary>Returns the state, changed by a click.</summary>
+    public static bool Toggle(bool isOn, string text, Rect? rect = null)
+    {
+        OverlayItem item = AddControl(rect, text);
+        isOn ^= IsClicked(item);
+        item.Color = isOn ? ActiveColor : ControlColor;
+        return isOn;
+    }
+
+    /// <summary>Returns the value, changed by a drag.</summary>
+    public static float Slider(float value, float min, float max, Rect? rect = null)
+    {
+        OverlayItem item = AddControl(rect, "");
+        if (item == s_held)
+            value = Maths.Lerp(min, max, Maths.InverseLerp(item.Area.X, item.Area.XMax, Input.MousePosition.X));
+        (item.Size.X, item.Fill, item.FillColor) = (SliderWidth, Maths.InverseLerp(min, max, value), ActiveColor);
+        return value;
+    }
+
+    /// <summary>Opens a column over a rectangle, until the result is disposed.</summary>
+    public static Group Area(Rect rect) => Open(rect, axis: 1);
+
+    /// <summary>Opens a row, until the result is disposed.</summary>
+    public static Group Row() => Open(null, axis: 0);
+
+    /// <summary>Opens a column, until the result is disposed.</summary>
+    public static Group Column() => Open(null, axis: 1);
+
+    public static void Space(float pixels) => AddSpace().Size[s_open.Axis] = pixels;
+
+    /// <summary>Takes a share of the room that is left in the open row or column.</summary>
+    public static void FlexibleSpace() => AddSpace().Flexibility[s_open.Axis] = 1f;
+
+    /// <summary>An open row or column.</summary>
+    public readonly struct Group : IDisposable
+    {
+        public void Dispose() => s_open = s_open.Parent ?? Root;
+    }
+}
