@@ -7,6 +7,9 @@ public static class Application
 
     public static event Action? LowMemory;
 
+    /// <summary>The package name under which the program is installed; empty where it has none.</summary>
+    public static string Identifier { get; set; } = "";
+
     /// <summary>The read-only installed data, with no closing separator.</summary>
     public static string ContentPath { get; set; } = "";
 

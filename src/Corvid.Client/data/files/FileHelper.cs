@@ -76,6 +76,10 @@ public static partial class FileHelper
 
     public static byte[]? ReadFileBytes(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
+    /// <summary>Null when the file is missing or is no package.</summary>
+    public static ResourcePackage? LoadAbFormFile(string path) =>
+        File.Exists(path) ? ResourcePackage.LoadFromFile(path) : null;
+
     public static void DelFile(string path)
     {
         if (File.Exists(path))

@@ -9,4 +9,16 @@ public partial class entity_hud_option : RawData<int>
     public List<entity_hud_option_mt_conf>? monster_type_conf;
     public List<entity_hud_option_entity_conf>? entity_conf;
     public string jsonData = "";
+
+    /// <summary>Takes the place of <see cref="entity_conf"/> once the row is read.</summary>
+    public Dictionary<int, entity_hud_option_entity_conf>? entity_dict { get; private set; }
+
+    /// <summary>Set by the scripts: the row's own flags then hold for every entity of the kind.</summary>
+    public bool overriding { get; set; }
+
+    public override void DoneRead()
+    {
+        entity_dict = entity_conf?.ToDictionary(entry => entry.id);
+        entity_conf = null;
+    }
 }

@@ -21,4 +21,22 @@ public partial class monstertype : RawData<int>
     public bool selectable;
     public string shader = "";
     public string jsonData = "";
+
+    public int camp { get; private set; }
+    public int priority_switch { get; private set; }
+
+    public override void DoneRead()
+    {
+        if (!jsonData.TrimStart().StartsWith('{'))
+            return;
+        try
+        {
+            var extras = StoredJson.Read<monstertype_jsondata>(jsonData);
+            (camp, priority_switch) = (extras.camp, extras.priority_switch);
+        }
+        catch (AssetException error)
+        {
+            EngineLog.Error($"monstertype {id} has bad jsonData: {error.Message}");
+        }
+    }
 }

@@ -8,4 +8,18 @@ public partial class mountappearanceconf : RawData<int>
 
     /// <summary>Pairs of [the rider's own animation, the one played in its place].</summary>
     public List<List<int>>? roleAnimationID;
+
+    /// <summary><see cref="roleAnimationID"/> as a map.</summary>
+    public Dictionary<int, int> actionMap { get; } = [];
+
+    public override void DoneRead()
+    {
+        foreach (List<int> pair in roleAnimationID ?? [])
+        {
+            if (pair is [var own, var mounted])
+                actionMap[own] = mounted;
+            else
+                EngineLog.Error("mountconfig mount roleAnimationID Error");
+        }
+    }
 }

@@ -31,4 +31,10 @@ public partial class initconfig : RawData<int>
     public int criticalParam;
     public int criticalDefParam;
     public int criticalDefRate;
+
+    /// <summary>In metres a second.</summary>
+    public float fMoveSpeed => moveSpeed * 0.01f;
+
+    /// <summary>In seconds.</summary>
+    public float fDefaultAttackSpeed => defaultAttackSpeed * 0.001f;
 }

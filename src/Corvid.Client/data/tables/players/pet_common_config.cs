@@ -4,6 +4,8 @@ namespace ConfigData;
 [Table]
 public partial class pet_common_config : RawData<int>
 {
+    private const float ToMetres = 0.01f;
+
     /// <summary>The least and the greatest teleport range of a following pet.</summary>
     public List<int>? follow_skill_radius;
     public int retarget_player_radius;
@@ -18,4 +20,26 @@ public partial class pet_common_config : RawData<int>
     public float heal_hp_player_ratio;
     public float dodge_min_time;
     public float idle_to_losttarget;
+
+    /// <summary>In square metres.</summary>
+    public float MinTeleportRange { get; private set; }
+
+    /// <summary>In square metres.</summary>
+    public float MaxTeleportRange { get; private set; }
+
+    /// <summary>In metres.</summary>
+    public float SharedTargetAware { get; private set; }
+
+    /// <summary>In square metres.</summary>
+    public float RetargetPlayerRadius { get; private set; }
+
+    public override void DoneRead()
+    {
+        if (follow_skill_radius is not [var least, var greatest, ..])
+            throw new InvalidDataException($"pet_common_config {id}: follow_skill_radius needs two values.");
+        MinTeleportRange = MathF.Pow(least * ToMetres, 2);
+        MaxTeleportRange = MathF.Pow(greatest * ToMetres, 2);
+        SharedTargetAware = shared_target_aware * ToMetres;
+        RetargetPlayerRadius = MathF.Pow(retarget_player_radius * ToMetres, 2);
+    }
 }

@@ -16,4 +16,14 @@ public partial class camera_config : RawData<int>
     public float hightOffset;
     public List<int>? camera_space_eff;
     public string jsonData = "";
+
+    /// <summary>Read from <see cref="jsonData"/>; null when that is empty.</summary>
+    [NotColumn]
+    public camera_user_data? userData;
+
+    public override void DoneRead()
+    {
+        if (jsonData.Length > 0)
+            userData = StoredJson.Read<camera_user_data>(jsonData);
+    }
 }

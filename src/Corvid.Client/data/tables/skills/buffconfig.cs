@@ -32,4 +32,21 @@ public partial class buffconfig : RawData<int>
     public string effect_ballistics = "";
     public string set_effect_guid = "";
     public string jsonData = "";
+
+    /// <summary>Whether the buff changes its creature's look.</summary>
+    public bool hasStateEffect { get; private set; }
+
+    public override void DoneRead()
+    {
+        hasStateEffect =
+            scale > 0
+            || behavior > 0
+            || overheadIcon > 0
+            || transform is { Count: 4 }
+            || effect.Length > 0
+            || shader.Length > 0
+            || (runanim ?? replaceanim ?? changeMat) is not null;
+        if (runanim is not null && behavior != 0)
+            EngineLog.Error($"Buff配置错误，播放动画和行为树时互斥的{id}");
+    }
 }

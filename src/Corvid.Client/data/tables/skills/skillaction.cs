@@ -4,6 +4,8 @@ namespace ConfigData;
 [Table]
 public partial class skillaction : RawData<int>
 {
+    public const float TOMETER = 0.01f;
+
     public int rangeCenter;
     public int centerOffset;
     public int rangeType;
@@ -44,4 +46,19 @@ public partial class skillaction : RawData<int>
     public List<int>? effid_arrive;
     public string jsonData = "";
     public int resultType;
+
+    /// <summary><see cref="effpos"/> in metres.</summary>
+    public Vector3 startPos { get; set; }
+    public bool effact_reverse { get; set; }
+    public int ballistics_count { get; set; }
+    public int ballistics_arrive_count { get; set; }
+
+    public override void DoneRead()
+    {
+        if (effpos is [var x, var y, var z, ..])
+            startPos = new Vector3(x, y, z) * TOMETER;
+    }
+
+    /// <summary>-1 for an action without a warning region.</summary>
+    public int AlarmRegionType() => alarmRegion is [var type, ..] ? type : -1;
 }

@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+
+namespace CompressHelper;
+
+/// <summary>Checks and unpacks tasks in order, on a thread that lives only while some wait.</summary>
+internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
+    where TTask : class, IArchiveTask
+{
+    private readonly Queue<TTask> _mWaitTaskList = [];
+    private readonly ConcurrentQueue<(TTask mTask, CommonStateCode mResultCode)> _mFinishTaskList = [];
+
+    // Set while a thread runs. It changes under the wait list's lock, so no task is left without a thread.
+    private CancellationTokenSource? _running;
+
+    public void Send(TTask task)
+    {
+        lock (_mWaitTaskList)
+            _mWaitTaskList.Enqueue(task);
+        Start();
+    }
+
+    public void Start()
+    {
+        lock (_mWaitTaskList)
+        {
+            if (_running is not null)
+                return;
+            CancellationToken stop = (_running = new CancellationTokenSource()).Token;
+            new Thread(() => Work(stop)) { IsBackground = true, Name = "Unpack" }.Start();
+        }
+    }
+
+    /// <summary>The task in progress and those that wait get no result.</summary>
+    public void Stop()
+    {
+        lock (_mWaitTaskList)
+        {
+            _running?.Cancel();
+            _running = null;
+            _mWaitTaskList.Clear();
+        }
+    }
+
+    public bool TryTakeFinished([NotNullWhen(true)] out TTask? task, out CommonStateCode result)
+    {
+        bool found = _mFinishTaskList.TryDequeue(out var finished);
+        (task, result) = finished;
+        return found;
+    }
+
+    private static bool PassesCheck(TTask task)
+    {
+        if (task.getFileCRC() is not { } expected)
+            return true;
+        return task.getMemoryStream() is { } memory
+            ? expected == FileSystem.Compress.CrcVerify.GenMD5(memory.ToArray())
+            : expected == CrcVerify.Instance.GenHash(task.getZipFileName() ?? "");
+    }
+
+    private void Work(CancellationToken stop)
+    {
+        while (TakeNext(stop) is { } task)
+        {
+            CommonStateCode result = Process(task, stop);
+            if (!stop.IsCancellationRequested)
+                _mFinishTaskList.Enqueue((task, result));
+        }
+    }
+
+    private TTask? TakeNext(CancellationToken stop)
+    {
+        lock (_mWaitTaskList)
+        {
+            if (stop.IsCancellationRequested)
+                return null;
+            if (!_mWaitTaskList.TryDequeue(out TTask? task))
+                _running = null;
+            return task;
+        }
+    }
+
+    private CommonStateCode Process(TTask task, CancellationToken stop)
+    {
+        CommonStateCode failure = CommonStateCode.eCRCError;
+        try
+        {
+            if (!PassesCheck(task))
+                return failure;
+            failure = CommonStateCode.eUncompressError;
+            return
+                !task.IsZip()
+                || unpacker.UnZip(task.getZipFileName(), task.getDestFoldName(), task.getMemoryStream(), stop)
+                ? CommonStateCode.eOK
+                : failure;
+        }
+        catch (Exception)
+        {
+            // The result code is the only report.
+            return failure;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections;
+using System.Text;
+using Common;
+
+namespace FileSystem;
+
+/// <summary>Maps logical file names to stored ones, by salted digests and a lookup file among the installed packages.</summary>
+public static class FileNameTranslator
+{
+    public const string fileLookupName = Common.FileNameTranslator.fileLookupName;
+
+    private static readonly NameLookup s_FileLookup = new();
+
+    public static bool isMakeMD5Hash { get; set; } = true;
+    public static string encoderKey => s_FileLookup.EncoderKey;
+
+    /// <summary>A routine that completes in its first step.</summary>
+    public static IEnumerator Initialize()
+    {
+        string path = Path.Combine(GamePath.StreamingAssetsAssetBundlePath, MD5Hash(fileLookupName));
+        byte[]? bytes = Common.FileHelper.ReadFileBytes(path);
+        if (bytes is null)
+            EngineLog.Error($"Load fileLookupName Exception {path} has error,error info is :file missing");
+        else if (bytes.Length == 0)
+            EngineLog.Error($"Load fileLookupName Exception {path} data is null.");
+        else
+            s_FileLookup.Read(FileHelper.DecodeWithAppConfigKey(bytes));
+        yield break;
+    }
+
+    /// <summary>A name that the lookup lacks passes through.</summary>
+    public static string Translate(string input) => s_FileLookup.Translate(input);
+
+    public static string MD5Hash(string file) =>
+        Salted(file, AppDataModel.AppConfig_GetString("files.nameSalt", "qtvx8Rendal"));
+
+    public static string MD5Mix(string file) =>
+        GetEncryptionKey() is { Length: > 0 } identifier ? Salted(file, identifier) : file;
+
+    public static string GenMD5(string file) => MD5Security(file + encoderKey);
+
+    public static string MD5Security(string key) => Compress.CrcVerify.GenMD5(Encoding.UTF8.GetBytes(key));
+
+    public static string GetEncryptionKey() => Application.Identifier;
+
+    private static string Salted(string file, string? salt) =>
+        isMakeMD5Hash && !string.IsNullOrEmpty(file) ? MD5Security(file + salt) : file;
+}
