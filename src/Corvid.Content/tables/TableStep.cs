@@ -1,7 +1,5 @@
-using System.Globalization;
 using ConfigData;
-using CsvHelper;
-using CsvHelper.Configuration;
+using Microsoft.VisualBasic.FileIO;
 
 namespace Corvid.Content;
 
@@ -11,12 +9,6 @@ namespace Corvid.Content;
 /// </summary>
 internal sealed class TableStep : ContentStep
 {
-    private static readonly CsvConfiguration Dialect = new(CultureInfo.InvariantCulture)
-    {
-        AllowComments = true,
-        TrimOptions = TrimOptions.Trim,
-    };
-
     public override string[] Endings => [".csv"];
     public override bool RunsInParallel => true;
 
@@ -37,8 +29,15 @@ internal sealed class TableStep : ContentStep
 
     private static List<ICellRecord> ReadRows(SourceFile source, TableSchema schema)
     {
-        using var csv = new CsvParser(new StringReader(source.Text), Dialect);
-        string[] header = csv.Read() ? csv.Record ?? [] : [];
+        // The parser gives the number of the line after the row, and none at the very end; so the end is put off.
+        using var csv = new TextFieldParser(new StringReader(source.Text + "\n\n"))
+        {
+            Delimiters = [","],
+            CommentTokens = ["#"],
+        };
+        string Place() => $"row {csv.LineNumber - 1}";
+
+        string[] header = csv.ReadFields() ?? [];
         foreach (
             string column in header.Where(
                 (column, index) => !schema.Columns.Contains(column) || Array.IndexOf(header, column) != index
@@ -46,20 +45,18 @@ internal sealed class TableStep : ContentStep
         )
             source.Fault(
                 $"The column is repeated, or is not one of: {string.Join(", ", schema.Columns)}.",
-                $"row {csv.RawRow}, column {column}"
+                $"{Place()}, column {column}"
             );
 
         List<ICellRecord> rows = [];
         HashSet<string?> keys = [];
-        while (csv.Read() && csv.Record is { } cells)
+        while (csv.ReadFields() is { } cells)
         {
-            var row = new CsvRow(header, cells, (column, fault) =>
-                source.Fault(fault, $"row {csv.RawRow}, column {column}")
-            );
+            var row = new CsvRow(header, cells, (column, fault) => source.Fault(fault, $"{Place()}, column {column}"));
             if (cells.Length > header.Length)
-                source.Fault($"There are {cells.Length} cells for {header.Length} columns.", $"row {csv.RawRow}");
+                source.Fault($"There are {cells.Length} cells for {header.Length} columns.", Place());
             if (row.Cell("id") is not { } key || !keys.Add(key))
-                source.Fault("The key is missing or repeated.", $"row {csv.RawRow}, column id");
+                source.Fault("The key is missing or repeated.", $"{Place()}, column id");
 
             rows.Add(schema.CreateRow());
             rows[^1].Fill(row);

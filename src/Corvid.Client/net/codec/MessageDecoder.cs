@@ -1,0 +1,174 @@
+using Corvid.Scripting;
+using static NetWorkUnit.NetWorkProtocolParser;
+
+namespace NetWorkUnit;
+
+/// <summary>Pushes the values of one received message on the script stack. Whatever is wrong with it throws.</summary>
+internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPacket packet, int sid, int pid)
+{
+    // Structures may hold themselves, so without a limit a message could nest until the thread's stack ran out.
+    private const int MaxDepth = 64;
+
+    private long _compareValue;
+    private int _depth;
+
+    private enum Target
+    {
+        Arguments,
+        Elements,
+        Fields,
+    }
+
+    public void PushArguments(PFunction message)
+    {
+        bool packed = message.args.Count > readunpackcount;
+        if (packed)
+            stack.NewTable(arraySize: message.args.Count);
+        RecvOnePass(message.args, packed ? Target.Elements : Target.Arguments);
+    }
+
+    private void RecvOnePass(List<ProtocelParams> parameters, Target target, int start = 0, int pendingLength = 0)
+    {
+        if (++_depth > MaxDepth)
+            throw new InvalidDataException($"{sid} {pid} nests too deeply");
+        stack.Reserve(readunpackcount + 4);
+
+        for (int position = start; position < parameters.Count; position++)
+        {
+            ProtocelParams parameter = parameters[position];
+            if (parameter.condition == eSkipMethod.eSwitchStruct)
+            {
+                if (ChooseBranch(parameter) is { } branch)
+                    RecvOnePass(branch.args, target, position, pendingLength);
+                break;
+            }
+            if (!IsPresent(parameter))
+                break;
+            if (parameter.type > eDataType.Array)
+                continue;
+
+            PushParameter(parameter, ref pendingLength);
+            if (target == Target.Elements)
+                stack.RawSet(-2, position + 1);
+            else if (target == Target.Fields)
+                stack.RawSet(-2, parameter.name.Length > 0 ? parameter.name : parameter.name = position.ToString());
+        }
+        _depth--;
+    }
+
+    private readonly bool IsPresent(ProtocelParams parameter) =>
+        parameter.condition == eSkipMethod.eCompareValue
+        || (parameter.IsPresentFor(_compareValue) ?? throw new InvalidDataException($"condition error {sid} {pid}"));
+
+    private readonly PFunction? ChooseBranch(ProtocelParams parameter)
+    {
+        List<int> branches = parameter.condition_args?.args
+            ?? throw new InvalidDataException($"condition error {sid} {pid}");
+        int choice = (int)_compareValue;
+        if ((uint)choice >= branches.Count)
+        {
+            EngineLog.Error($"unable to find eSwitchStruct index {choice}");
+            choice = 0;
+        }
+        if (branches[choice] < 0)
+            return null;
+
+        int id = branches[choice] + STRUCT_RECV_PREFIX;
+        if (!info.int_structLookup.TryGetValue(id, out PFunction? branch))
+            EngineLog.Error("unable to find nextstructindex " + id);
+        return branch;
+    }
+
+    private void PushParameter(ProtocelParams parameter, ref int pendingLength)
+    {
+        switch (parameter.type)
+        {
+            case eDataType.Struct:
+                PushStruct(
+                    info.int_structLookup.GetValueOrDefault(parameter.typename_id)
+                        ?? throw new InvalidDataException(
+                            $"unable to find struct {GetStructName(parameter.typename_id)}"
+                        )
+                );
+                break;
+            case eDataType.Array when parameter.count > 0 || pendingLength > 0:
+                ParseReadArrayOnePass(parameter, parameter.count > 0 ? parameter.count : pendingLength);
+                pendingLength = 0;
+                break;
+            case eDataType.Array:
+                stack.PushNil();
+                break;
+            default:
+                PushValue(parameter.type);
+                if (parameter is { type: >= eDataType.Char and <= eDataType.UShort, count: > 0 })
+                    pendingLength = (int)stack.ToNumber(-1);
+                if (
+                    parameter is { type: >= eDataType.Char and <= eDataType.UInt, condition: eSkipMethod.eCompareValue }
+                )
+                    _compareValue = (long)stack.ToNumber(-1);
+                break;
+        }
+    }
+
+    private readonly void PushValue(eDataType type)
+    {
+        if (type == eDataType.Bool)
+            stack.Push(packet.ReadBool());
+        else if (type == eDataType.Int64)
+            stack.Push(packet.ReadInt64());
+        else if (type == eDataType.UInt64)
+            stack.Push(packet.ReadUInt64());
+        else if (type == eDataType.String)
+            stack.Push(packet.ReadString());
+        else
+            stack.Push(ReadNumber(type));
+    }
+
+    private readonly double ReadNumber(eDataType type) =>
+        type switch
+        {
+            eDataType.Char => packet.ReadSByte(),
+            eDataType.UChar => packet.ReadByte(),
+            eDataType.Short => packet.ReadShort(),
+            eDataType.UShort => packet.ReadUShort(),
+            eDataType.Int => packet.ReadInt(),
+            eDataType.UInt => packet.ReadUInt(),
+            eDataType.Float => (double)packet.ReadFloat(),
+            _ => throw new InvalidDataException($"unable to parse netpacket {sid} {pid}"),
+        };
+
+    private void PushStruct(PFunction structure)
+    {
+        stack.NewTable(hashSize: structure.args.Count);
+        RecvOnePass(structure.args, Target.Fields);
+    }
+
+    private void ParseReadArrayOnePass(ProtocelParams parameter, int length)
+    {
+        stack.NewTable(arraySize: Math.Min(length, packet.Remaining));
+        for (int position = 1; position <= length; position++)
+        {
+            if (parameter.subtype is (>= eDataType.Char and <= eDataType.UInt64) or eDataType.String)
+                PushValue(parameter.subtype);
+            else if (info.int_structLookup.TryGetValue(parameter.typename_id, out PFunction? structure))
+                PushStruct(structure);
+            else if (info.int_variableLookup.TryGetValue(parameter.typename_id, out structure))
+                ParseVariableAttr(structure);
+            else
+                throw new InvalidDataException($"{sid} {pid} unable to find struct {parameter.typename_id}");
+            stack.RawSet(-2, position);
+        }
+    }
+
+    private readonly void ParseVariableAttr(PFunction structure)
+    {
+        int kind = packet.ReadByte();
+        if (kind >= structure.args.Count)
+            throw new InvalidDataException("struct GAMEATTRSHORT utype overflows args.Count");
+
+        eDataType type = structure.args[kind].type;
+        stack.NewTable(hashSize: 2);
+        stack.SetField("type", kind);
+        stack.SetField("value", ReadNumber(type is eDataType.UInt or eDataType.Float ? type : eDataType.Int));
+    }
+}

@@ -1,0 +1,198 @@
+using ConfigData;
+using Corvid.Scripting;
+
+namespace NetWorkUnit;
+
+// The five messages that bring an entity into view. They fill a bag without change events.
+public sealed partial class NetWorkProtocolParser
+{
+    private const int PlayerFixedParameters = 4;
+
+    // TODO(facades): ask CommonConfigModel.GetEntityscriptoptions and drop this table.
+    private RawDataIntDictionary<entityscriptoptions>? _scriptOptions;
+
+    /// <summary>Reads one value and stores it under the attribute id that the parameter's count gives.</summary>
+    public static void SetAttr(EntityAttribute attr, ProtocelParams arg, NetPacket packet)
+    {
+        AttributeValue? value = arg.type switch
+        {
+            eDataType.Bool => new(packet.ReadBool() ? 1 : 0),
+            eDataType.Char => new((int)packet.ReadSByte()),
+            eDataType.UChar => new((int)packet.ReadByte()),
+            eDataType.Short => new((int)packet.ReadShort()),
+            eDataType.UShort => new((int)packet.ReadUShort()),
+            eDataType.Int => new(packet.ReadInt()),
+            eDataType.UInt => new(packet.ReadUInt()),
+            eDataType.Int64 => new(packet.ReadInt64()),
+            eDataType.UInt64 => new(packet.ReadUInt64()),
+            eDataType.Float => new(packet.ReadFloat()),
+            eDataType.String => new(packet.ReadString()),
+            _ => null,
+        };
+        if (value is { } read)
+            attr._data[arg.count] = read;
+    }
+
+    /// <summary>Moves what follows a backslash in the name to the postfix. Anything after a second one is dropped.</summary>
+    public static void ParesEntityName(entity_attr attr)
+    {
+        if (attr.name.Split('\\') is [var name, var postfix, ..])
+            (attr.name, attr.entity_name_postfix) = (name, postfix);
+    }
+
+    /// <summary>True for an attribute message, whether or not it could be decoded.</summary>
+    public bool ParseAttr(int sid, int pid, NetPacket packet)
+    {
+        switch (sid, pid)
+        {
+            case (0, 2):
+                NonPlayerRecvAttr(sid, pid, packet, notbuff: false, input_type: -1, name: null);
+                return true;
+            case (0, 3):
+                PlayerRecvAttr(sid, pid, packet);
+                return true;
+            case (0, 4):
+                OtherPlayerRecvAttr(sid, pid, packet, notbuff: false);
+                return true;
+            case (0, 52):
+                NonPlayerRecvAttr(sid, pid, packet, notbuff: true, (int)eEntityType.TYPE_HUMAN_MONSTER, name: null);
+                return true;
+            case (15, 2):
+                NonPlayerRecvAttr(sid, pid, packet, notbuff: true, (int)eEntityType.TYPE_DROP_ITEM_CLIENT, "dropitem");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A type of 0 or more, and a name that is not null, replace the message's own.</summary>
+    public monster_attr? NonPlayerRecvAttr(
+        int sid,
+        int pid,
+        NetPacket packet,
+        bool notbuff,
+        int input_type,
+        string? name
+    )
+    {
+        if (ReadPooledBag<monster_attr>(nameof(NonPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
+            return null;
+        if (input_type >= 0)
+            attr.type = input_type;
+        if (name is not null)
+            attr.name = name;
+
+        if ((_scriptOptions ??= entityscriptoptions.CreateRawDataIntDictionary()).Get(attr.type) is not { } options)
+            EngineLog.Error($"unknown entity type {attr.type}");
+        else if (options.createEntityInLua)
+        {
+            // TODO(gameplay): a TYPE_PET whose owner is the local player's handle becomes TYPE_PLAYER_PET.
+            ParesEntityName(attr);
+            CallScripts(sid, pid, attr);
+        }
+        // TODO(entities): otherwise EntityManager.SpawnAndAddCreature(EntityManager.CreateNonPlayer(attr), attr, attr.type, -1).
+        return attr;
+    }
+
+    public void PlayerRecvAttr(int sid, int pid, NetPacket packet)
+    {
+        if (_info.Received(sid, pid) is not { } message)
+            EngineLog.Error($"NonPlayerRecvAttr not sid {sid} pid {pid}");
+        else if (ParsePlayerRecvAttr(message, packet) is not { } attr)
+            EngineLog.Error($"NonPlayerRecvAttr error sid {sid} pid {pid}");
+        else
+        {
+            ParesEntityName(attr);
+            CallScripts(sid, pid, attr);
+        }
+    }
+
+    public void OtherPlayerRecvAttr(int sid, int pid, NetPacket packet, bool notbuff)
+    {
+        if (ReadPooledBag<actor_attr>(nameof(OtherPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
+            return;
+        ParesEntityName(attr);
+        // TODO(entities): stop here when EntityManager.CanEntityCreate(attr) answers false.
+        CallScripts(sid, pid, attr);
+    }
+
+    /// <summary>False when the message has no type table. An absent attribute ends the message, its buffs and effects included.</summary>
+    public bool ParseNonPlayerRecvAttr(PFunction f, NetPacket packet, EntityAttribute attr, bool notbuff)
+    {
+        if (!_info.attrstruct_typelookup.TryGetValue(f.name, out attr._typelookup))
+            return false;
+
+        foreach (ProtocelParams parameter in f.args)
+        {
+            if (parameter.subtype == eDataType.EndOfAttr)
+                break;
+            bool? present = parameter.IsPresentFor(
+                parameter.condition_args is { } compared ? attr.GetInt(compared.index) : 0
+            );
+            if (present is null)
+                EngineLog.Error("condition error");
+            if (present != true)
+                return true;
+            SetAttr(attr, parameter, packet);
+        }
+
+        if (notbuff)
+            return true;
+        for (int left = packet.ReadByte(); left > 0; left--)
+            attr.buffs.Add(otherPlayerbufferStruct.Create(packet));
+        for (int left = packet.ReadByte(); left > 0; left--)
+            attr.effs.Add(effectStruct.Create(packet));
+        return true;
+    }
+
+    public actor_attr? ParsePlayerRecvAttr(PFunction f, NetPacket packet)
+    {
+        if (_info.attrLookup.GetValueOrDefault(f.name) is not { typelookup: { } types } structure)
+        {
+            EngineLog.Error($"ParsePlayerRecvAttr unable to find {f.name}");
+            return null;
+        }
+
+        var attr = new actor_attr { typelookup = types, handle = packet.ReadInt64() };
+        packet.ReadUShort();
+        foreach (ProtocelParams parameter in structure.args)
+            SetAttr(attr, parameter, packet);
+        attr.name = packet.ReadString();
+        foreach (ProtocelParams parameter in f.args.Skip(PlayerFixedParameters))
+            SetAttr(attr, parameter, packet);
+        return attr;
+    }
+
+    private T? ReadPooledBag<T>(string decoder, int sid, int pid, NetPacket packet, bool notbuff)
+        where T : entity_attr, new()
+    {
+        if (_info.Received(sid, pid) is not { } message)
+        {
+            EngineLog.Error($"{decoder} not sid {sid} pid {pid}");
+            return null;
+        }
+
+        // TODO(resources): take the bag from ContainerObjectPoolManager.
+        var attr = new T();
+        if (ParseNonPlayerRecvAttr(message, packet, attr, notbuff))
+            return attr;
+        EngineLog.Error($"{decoder} error sid {sid} pid {pid}");
+        return null;
+    }
+
+    private void CallScripts(int sid, int pid, entity_attr attr)
+    {
+        if (_OnRecvPacket is not { IsLive: true } receiver)
+            return;
+        using LuaCall call = receiver.Begin();
+        call.Push(sid)
+            .Push(pid)
+            .Push(attr.handle)
+            .Push(attr.name)
+            .Push(attr.id)
+            .Push(attr.type)
+            .Push(attr)
+            .Push(attr.handle.ToString())
+            .Run();
+    }
+}

@@ -1,0 +1,116 @@
+using ConfigData;
+using Corvid.Scripting;
+using CorvidCommon;
+
+namespace NetWorkUnit;
+
+/// <summary>
+/// The codec between packets and script values. It is the connection manager's first-chance receiver: a message that the
+/// protocol description lists goes to the script function "OnRecvPacket", and never to a native handler.
+/// </summary>
+public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolParser>
+{
+    public const string cDataPath = "config/protocol/protocols.bytes";
+
+    /// <summary>A message with more parameters than this reaches the scripts as one table.</summary>
+    public const int readunpackcount = 5;
+
+    /// <summary>What a switch adds to its argument to get a structure's id.</summary>
+    public const int STRUCT_RECV_PREFIX = 10000;
+
+    private NetWorkProtocolInfo _info = new();
+    private LuaFunction? _OnRecvPacket;
+    private LuaFunction? _OnPrintPacket;
+
+    public NetWorkProtocolInfo netWorkProtocolInfo => _info;
+
+    public static string GetStructName(int typeid) => typeid.ToString();
+
+    public static void stackDump(LuaStack stack)
+    {
+        EngineLog.Warning(" ----------------  Stack Dump ----------------");
+        for (int index = stack.Top; index >= 1; index--)
+        {
+            string type = stack.TypeNameAt(index);
+            EngineLog.Warning(
+                stack.TypeAt(index) switch
+                {
+                    LuaType.Boolean or LuaType.Number => $"{index}: {stack.Describe(index)} as {type}",
+                    LuaType.String => $"{index}:]\"{stack.CheckString(index)}\" as {type}",
+                    _ => $"{index}: {type}",
+                }
+            );
+        }
+        EngineLog.Warning("--------------- Stack Dump Finished ---------------");
+    }
+
+    /// <summary>Binds the script functions of the host's main state, and starts to take messages.</summary>
+    public void Init(LuaState state)
+    {
+        OnLuaQuit();
+        _OnRecvPacket = state.GetFunction("OnRecvPacket");
+        _OnPrintPacket = state.GetFunction("OnPrintPacket");
+        NetworkManager.Instance.SetOnSocketReceviePacketDelegate(Parse);
+    }
+
+    /// <summary>A file that is missing or malformed leaves the previous description; a malformed one also throws.</summary>
+    public void Load(string fileName)
+    {
+        if (Open(fileName) is not { } file)
+            return;
+        _info = NetWorkProtocolInfo.Read(file);
+        EngineLog.Info("Proto read Done");
+    }
+
+    public void OnLuaQuit()
+    {
+        _OnRecvPacket?.Dispose();
+        _OnPrintPacket?.Dispose();
+        _OnRecvPacket = _OnPrintPacket = null;
+    }
+
+    public bool Parse(int sid, int pid, NetPacket packet, ref bool IsExpensivePacket)
+    {
+        if (ParseAttr(sid, pid, packet))
+            return IsExpensivePacket = true;
+        if (_info.Received(sid, pid) is not { } message)
+            return false;
+        if (_OnRecvPacket is { IsLive: true } receiver)
+            ParseOnePass(receiver, sid, pid, message, packet);
+        return true;
+    }
+
+    private static RawFile? Open(string fileName)
+    {
+        try
+        {
+            return RawFile.CreateFromFileSystem(fileName, bHeader: false);
+        }
+        catch (FileNotFoundException error)
+        {
+            EngineLog.Warning(error.Message);
+            return null;
+        }
+    }
+
+    private void ParseOnePass(LuaFunction receiver, int sid, int pid, PFunction message, NetPacket packet)
+    {
+        LuaStack stack = receiver.State.Stack;
+        int beginTop = stack.Top;
+        using (LuaCall call = receiver.Begin().Push(sid).Push(pid))
+        {
+            try
+            {
+                new MessageDecoder(_info, stack, packet, sid, pid).PushArguments(message);
+            }
+            catch (InvalidDataException error)
+            {
+                EngineLog.Exception(error);
+                return;
+            }
+            call.Run();
+        }
+        if (receiver.IsLive && stack.Top != 0)
+            EngineLog.Error($"{sid} {pid} Lua Stack Error beginTop = {beginTop} endTop = {stack.Top}");
+    }
+}
