@@ -1,3 +1,4 @@
+using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 
 namespace CorvidEngine.Tests;
@@ -8,9 +9,10 @@ public sealed class PageCurlBookTests : CanvasFixture
 
     public PageCurlBookTests()
     {
-        _book = Add<Book>(width: 400, height: 200);
+        _book = Add<Book>();
         _book.Pages = [NewSprite(), NewSprite(), NewSprite(), NewSprite()];
         (_book.LeftNext, _book.RightNext, _book.Left, _book.Right) = (Page(), Page(), Page(), Page());
+        _book.RectTransform.SizeDelta = new Vector2(400, 200);
 
         Image Page() => Add<Image>(parent: _book);
     }
@@ -27,6 +29,21 @@ public sealed class PageCurlBookTests : CanvasFixture
         _book.Flip(FlipDirection.LeftToRight);
         _book.GameObject.SetActive(false);
         Assert.Equal(["start 0", "end 2", "start 2", "end 0"], _book.Calls);
+    }
+
+    [Theory]
+    [InlineData(150, "end 2")]
+    [InlineData(250, "back 0")]
+    public void ADraggedCornerTurnsOverOnlyBeyondTheSpine(float releaseX, string outcome)
+    {
+        Root.GameObject.AddComponent<GraphicRaycaster>();
+        foreach ((float x, bool isDown) in new[] { (390f, true), (300f, true), (releaseX, true), (releaseX, false) })
+        {
+            InputFeed.SetFinger(1, new Vector2(x, 20), isDown);
+            Step();
+        }
+        StepUntil(() => !_book.IsTurning);
+        Assert.Equal(["start 0", outcome], _book.Calls);
     }
 
     private sealed class Book : PageCurlBook
