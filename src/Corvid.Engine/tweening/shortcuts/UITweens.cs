@@ -58,4 +58,7 @@ public static class UITweens
 
     public static Tweener TweenFillAmount(this Image target, float end, float duration) =>
         Tweens.To(() => target.FillAmount, value => target.FillAmount = value, Maths.Clamp01(end), duration, target);
+
+    public static Tweener TweenValue(this Slider target, float end, float duration, bool snapping = false) =>
+        Tweens.To(() => target.Value, value => target.Value = value, end, duration, target, snapping);
 }
