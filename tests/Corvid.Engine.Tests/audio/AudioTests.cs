@@ -80,6 +80,16 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void AnOggFileGivesItsTone()
+    {
+        AudioClip clip = Ogg.Read(File.ReadAllBytes(Repository.PathOf("tests/Corvid.Engine.Tests/audio/tone.ogg")));
+
+        Assert.Equal((1, 8000), (clip.Channels, clip.Frequency));
+        Near.Equal(0.25f, clip.Length, 0.02f);
+        Near.Equal(0.125f * MathF.Sin(MathF.Tau * 440f * 1005f / 8000f), clip.Samples[1005], 0.02f);
+    }
+
+    [Fact]
     public void TheMicrophoneRecordsUntilItsClipIsFull()
     {
         Assert.Null(Microphone.Start(1f, 1000));
