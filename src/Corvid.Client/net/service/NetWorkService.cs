@@ -140,7 +140,4 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
         RecycleNetPacket(packet);
         return !isExpensive;
     }
-
-    /// <summary>One line of a packet trace.</summary>
-    public readonly record struct PacketReport(byte sid, byte pid, int size, float timestamp, bool flag, decimal ticks);
 }

@@ -1,0 +1,127 @@
+using System.IO.Compression;
+using CompressHelper;
+using FileSystem;
+using FileHelper = Common.FileHelper;
+
+namespace Corvid.Client.Tests;
+
+public sealed class FileTests : EngineTest
+{
+    [Fact]
+    public void ADirectoryCopiesToItsSiblingButNotIntoItself()
+    {
+        Folder.Write("data/sub/a.txt", "a");
+        Folder.Write("data/b.meta", "b");
+        FileHelper.CopyDirectory(Folder.PathOf("data"), Folder.PathOf("data2"), null, [".meta"]);
+
+        Assert.Equal([Folder.PathOf("data2/sub/a.txt")], FileHelper.GetAllFilesExcept(Folder.PathOf("data2"), []));
+        Assert.Throws<IOException>(() =>
+            FileHelper.CopyDirectory(Folder.PathOf("data/"), Folder.PathOf("data2/../data/sub"))
+        );
+    }
+
+    [Fact]
+    public void StringListsSurviveTheFileAndRefuseCode()
+    {
+        string path = Folder.PathOf("lists.lua");
+        LuaStringList.WriteFile(path, [new() { name = "win", windowNames = ["a", "b"] }, new() { name = "none" }]);
+        Assert.Throws<ArgumentException>(() =>
+            LuaStringList.WriteFile(path, [new() { name = "x", windowNames = ["\" .. os.exit() .. \""] }])
+        );
+
+        LuaStringListTable read = [];
+        LuaStringList.ReadFile(path, read);
+        Assert.Equal(["\t[\"win\"] = {\"a\",\"b\",},", "\t[\"none\"] = {},"], read.Select(list => list.ToFileString()));
+    }
+
+    [Fact]
+    public void UnpackingStaysInsideItsFolder()
+    {
+        using (ZipArchive archive = ZipFile.Open(Folder.PathOf("a.zip"), ZipArchiveMode.Create))
+            Array.ForEach(["../out2/", "../evil.txt", Folder.PathOf("rooted.txt"), "a/b.txt"], name =>
+                archive.CreateEntry(name)
+            );
+
+        Assert.True(new Uncompress(false).UnZip(Folder.PathOf("a.zip"), Folder.PathOf("box/out")));
+        Assert.Equal(3, Directory.GetFileSystemEntries(Folder.PathOf("box"), "*", SearchOption.AllDirectories).Length);
+        Assert.False(File.Exists(Folder.PathOf("rooted.txt")));
+        Assert.Equal(-1, Compress.Zip(Folder.PathOf("missing"), Folder.PathOf("a.zip"), 6));
+    }
+
+    [Fact]
+    public void TasksAreCalledBackOnceAndInOrder()
+    {
+        Log.Allow("zip error:");
+        string zip = Folder.PathOf("a.zip");
+        Compress.Zip(Path.GetDirectoryName(Folder.Write("pack/a.txt", "hello"))!, zip, 0);
+        byte[] damaged = File.ReadAllBytes(zip);
+        damaged[damaged.AsSpan().IndexOf("hello"u8)]++;
+
+        List<CommonStateCode> results = [];
+        var manager = new UncompressManager();
+        (string, string?)[] tasks =
+        [
+            (zip, "0"),
+            (Folder.Write("bad.zip", damaged), null),
+            ("missing", "0"),
+            (zip, CrcVerify.Instance.GenHash(zip)),
+        ];
+        foreach ((string file, string? digest) in tasks)
+            manager.SendTask(new ThrowingTask(file, digest, Folder.PathOf("out"), results));
+        StepUntil(() => Record.Exception(manager.OnUpdate) is null && results.Count >= tasks.Length);
+
+        Assert.Equal(
+            [
+                CommonStateCode.eCRCError,
+                CommonStateCode.eUncompressError,
+                CommonStateCode.eCRCError,
+                CommonStateCode.eOK,
+            ],
+            results
+        );
+        Assert.Equal("hello", File.ReadAllText(Folder.PathOf("out/pack/a.txt")));
+
+        UnZipHelper helper = UnZipHelper.Create(zip, Folder.PathOf("fetched"));
+        StepUntil(() => !helper.IsAlive());
+        Assert.Equal(UNZIPSTATE.eCompleteOK, helper.m_State);
+    }
+
+    [Fact]
+    public void NamesAreTranslatedThroughTheSaltedLookup()
+    {
+        Common.GamePath.Init();
+        string stored = FileNameTranslator.MD5Security("lookupName.bytesqtvx8Rendal");
+        FileHelper.SaveBytes(
+            Common.GamePath.StreamingAssetsAssetBundlePath + stored,
+            Convert.FromHexString("016B" + "01000000" + "0161" + "0162")
+        );
+        FileNameTranslator.Initialize().MoveNext();
+
+        var processor = new ObscureFileProcessor([1, 2]);
+        Assert.Equal(
+            ("b", "c", "k"),
+            (processor.ProcessFileName("a"), processor.ProcessFileName("c"), FileNameTranslator.encoderKey)
+        );
+        Assert.Equal([0, 3, 0], processor.ProcessFileContent([1, 1, 1]));
+    }
+
+    private sealed class ThrowingTask(string file, string? digest, string folder, List<CommonStateCode> results)
+        : IUnCompressTask
+    {
+        public string getZipFileName() => file;
+
+        public string getDestFoldName() => folder;
+
+        public string? getFileCRC() => digest;
+
+        public bool IsZip() => true;
+
+        public MemoryStream? getMemoryStream() => null;
+
+        public void OnFinishUnCompress(CommonStateCode eCode)
+        {
+            results.Add(eCode);
+            throw new InvalidOperationException();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using ConfigData;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class RecordTests : EngineTest
+{
+    [Fact]
+    public void CellsHaveTheirByteForms()
+    {
+        var file = new RawFile();
+        file.StartWrite(0);
+        RawFileWritter.Write(file, "");
+        RawFileWritter.Write(file, "ab");
+        RawFileWritter.WriteList(file, new List<bool> { true, false });
+        Assert.Throws<ArgumentException>(() => file.WriteString(new string('好', 30_000)));
+        file.EndWrite(Folder.PathOf("save"));
+
+        Assert.Equal(
+            "0000" + "0200616200" + "020000000100",
+            Convert.ToHexString(File.ReadAllBytes(Folder.PathOf("save")))
+        );
+    }
+
+    [Fact]
+    public void AnEmptyInnerListIsLeftOut()
+    {
+        RawFile file = From("03000000" + "0100000007000000" + "00000000" + "0100000009000000" + "00000000");
+        Assert.Equal(
+            [
+                [7],
+                [9],
+            ],
+            RawFileReader.List_List_intRead(file)
+        );
+        Assert.Null(RawFileReader.List_intRead(file));
+        Assert.True(file.EndOfFile());
+    }
+
+    [Theory]
+    [InlineData("010203", "read=4 where=0 size=3")]
+    [InlineData("FFFFFF7F00", "read=8589934588 where=4 size=5")]
+    [InlineData("FFFFFFFF", "read=-4 where=4 size=4")]
+    public void ACountBeyondTheFileFails(string hex, string details) =>
+        Assert.Equal(
+            $"read excess sys= {details}",
+            Assert.Throws<InvalidDataException>(() => RawFileReader.List_intRead(From(hex))).Message
+        );
+
+    [Fact]
+    public void APlainStreamRefusesWithoutThrowing()
+    {
+        var stream = new NetBitStream();
+        stream.InitBuffer();
+        stream.WriteInt(1);
+        Assert.False(stream.IsValid);
+
+        stream.AdvanceWriteOffset(3);
+        stream.Seek(NetBitStreamWhere.SEEK_SET, -5);
+        Assert.Equal(0, stream.ReadInt());
+        Log.Expect("read excess read=4 where=0 size=3");
+        Assert.Equal(3, stream.Remaining);
+    }
+
+    private static RawFile From(string hex)
+    {
+        var file = new RawFile();
+        file.ReadFromBytes(Convert.FromHexString(hex));
+        return file;
+    }
+}

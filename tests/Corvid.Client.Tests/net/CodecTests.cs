@@ -1,0 +1,145 @@
+using Common;
+using ConfigData;
+using Corvid.SampleServer;
+using Corvid.Scripting;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class CodecTests : NetTest
+{
+    private const string Description = """
+        struct Item { int id, uchar size length, ushort[] gems }
+        struct Sword { uchar kind, string edge }
+        struct Nest { uchar more length, Nest[] inner }
+        variable Bonus { int attack, float speed }
+        recv 200.1 Empty {}
+        recv 200.2 Bag { uchar size length, Item[] items, uchar kind compare, int extra if > 3, bool last }
+        recv 200.3 Six { char a, short b, uint c, int64 d, float e, Bonus[1] f }
+        recv 200.4 Pick { uchar kind compare, switch - Sword }
+        recv 200.5 Deep { Nest nest }
+        send 200.1 Use { bool flag, uchar size, Item[] items, string note }
+        recv 0.2 monster { string C_NAME, int C_TYPE, int P_LEVEL if C_TYPE in 1 2 }
+        recv 0.3 actor { int64 handle, ushort size, string list, string name, uchar P_LEVEL }
+        attributes actor { int P_ID }
+        """;
+
+    private const string Script = """
+        local function show(value)
+            if type(value) ~= "table" then return tostring(value) end
+            local parts = {}
+            for key, item in pairs(value) do parts[#parts + 1] = key .. "=" .. show(item) end
+            table.sort(parts)
+            return "{" .. table.concat(parts, ",") .. "}"
+        end
+        function OnRecvPacket(...)
+            last, heard = {...}, ""
+            for index = 3, select("#", ...) do heard = heard .. show(last[index]) .. ";" end
+        end
+        function OnPrintPacket() end
+        """;
+
+    private readonly LuaState _lua = new();
+
+    public CodecTests()
+    {
+        var built = TestContent.Fixture(
+            Folder,
+            ("protocol/protocols.protocol", ""),
+            ("protocol/test.messages", Description),
+            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1")
+        );
+        GamePath.Init();
+        FileHelper.CopyFile(
+            built.InstalledFolder + "/Android/config.ab",
+            GamePath.WritableAssetBundlePath + "config.ab"
+        );
+        new GameObject("#Loaders").AddComponent<DataLoader>().LoadConfigBundle();
+        DataLoader.s_data_from_bundle = true;
+
+        _lua.DoString(Script);
+        _lua.InModule("CS", state => state.RegisterFunction("Create", NetWorkProtocolParser.CreateNetPacket));
+        NetWorkProtocolParser.Instance.Init(_lua);
+        NetWorkProtocolParser.Instance.Load(NetWorkProtocolParser.cDataPath);
+    }
+
+    public override void Dispose()
+    {
+        _lua.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, "", "")]
+    [InlineData(2, "0003", "0;nil;3;")]
+    [InlineData(2, "01" + "07000000010900" + "04" + "0500000001", "1;{1={gems={1=9},id=7,size=1}};4;5;true;")]
+    [InlineData(
+        3,
+        "FF" + "FEFF" + "FFFFFFFF" + "0500000000000000" + "0000C03F" + "010000003F",
+        "{1=-1,2=-2,3=4294967295,4=5,5=1.5,6={1={type=1,value=0.5}}};"
+    )]
+    [InlineData(4, "00", "0;")]
+    [InlineData(4, "0101006100", "1;a;")]
+    public void MessagesBecomeScriptValues(byte id, string hex, string expected)
+    {
+        Receive(new Message(200, id).Bytes(Convert.FromHexString(hex)));
+        Assert.Equal(expected, _lua.GetGlobal<string>("heard"));
+    }
+
+    [Theory]
+    [InlineData("0, 1, {{7, 2, {8, 9}}}, 'a'", "01" + "01" + "070000000208000900" + "01006100")]
+    [InlineData("1, 0, {{7, 0, {}}}, ''", "00" + "00" + "000000")]
+    public void ScriptValuesBecomeMessages(string arguments, string hex)
+    {
+        NetPacket packet = _lua.DoString<NetPacket>($"return CS.Create(200, 1, 0, {arguments})")!;
+        Assert.Equal("01000000C801" + hex, Convert.ToHexString(packet.BYTES, 12, packet.DataLength));
+    }
+
+    [Theory]
+    [InlineData("200", "takes '1' arguments")]
+    [InlineData("200, 9, 0", "200 9 has no event found")]
+    [InlineData("200, 1, 0", "should have args 4")]
+    [InlineData("200, 1, 0, 1", "args expected 4 get 1")]
+    [InlineData("200, 1, 0, true, 0, {}, ''", "Protocel 200 1 arg not match")]
+    public void WrongArgumentsAreScriptErrors(string arguments, string error)
+    {
+        Log.Allow("write 4 flag expect number go boolean");
+        Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString($"CS.Create({arguments})")).Message);
+    }
+
+    [Fact]
+    public void AttributeMessagesFillBagsOneAFrame()
+    {
+        Queue(new Message(0, 3).Long(77).UShort(0).Int(5).String(@"Abc\Def\x").Byte(9));
+        Receive(new Message(0, 2).String("wolf").Int(1).Int(4).Byte(0).Byte(1).UInt(1).Int(2).Int(3));
+        actor_attr player = _lua.DoString<actor_attr>("return last[7]")!;
+        Assert.Equal(
+            (77L, "Abc", "Def", 5, 9),
+            (player.handle, player.name, player.entity_name_postfix, player.id, player.level)
+        );
+
+        Service.OnUpdate();
+        monster_attr wolf = _lua.DoString<monster_attr>("return last[7]")!;
+        Assert.Equal((4, 3), (wolf.level, wolf.effs[0].left_time));
+
+        Receive(new Message(0, 2).String("walker").Int(3));
+        Assert.Equal("walker", _lua.DoString<string>("return last[4]"));
+    }
+
+    [Fact]
+    public void GarbageEndsOnlyItsOwnMessage()
+    {
+        Array.ForEach(["read excess", "overflows", "eSwitchStruct index", "nests too deeply"], Log.Allow);
+        Receive(new Message(200, 5).Bytes([.. Enumerable.Repeat((byte)1, 60_000)]));
+        Log.Expect("nests too deeply");
+
+        var random = new Random(1);
+        for (int round = 0; round < 500; round++)
+        {
+            Receive(
+                new Message(200, (byte)random.Next(1, 6)).Bytes(random.GetItems<byte>([0, 1, 2, 255], random.Next(30)))
+            );
+            Assert.Equal(0, _lua.Stack.Top);
+        }
+    }
+}

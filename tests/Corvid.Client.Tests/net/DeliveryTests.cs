@@ -1,0 +1,87 @@
+using Corvid.SampleServer;
+using NetWorkUnit;
+using Protocols;
+
+namespace Corvid.Client.Tests;
+
+public sealed class DeliveryTests : NetTest
+{
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(0.02, 2)]
+    public void AFrameHandsOutPacketsInOrderUntilItsTimeIsSpent(double secondsEach, int expected)
+    {
+        List<int> heard = [];
+        NetworkManager.Instance.Register(7, 9, packet =>
+        {
+            heard.Add(packet.ReadInt());
+            Clock.Advance(secondsEach);
+        });
+        for (int number = 0; number < 100; number++)
+            Queue(new Message(7, 9).Int(number));
+        Service.OnUpdate();
+
+        Assert.Equal(Enumerable.Range(0, expected), heard);
+        NetPoolManager.Instance.OnDisconnect();
+        Assert.Null(NetPoolManager.Instance.GetRecvPacket());
+    }
+
+    [Fact]
+    public void AFailingHandlerEndsOnlyThisFramesDelivery()
+    {
+        NetworkManager.Instance.Register(5, 8, packet =>
+            Protocol_5.Protocol_8_recv(packet, out _, out _, out _, out _, out _, out _)
+        );
+        Queue(new Message(5, 8).Long(0).Long(0).Int(int.MaxValue));
+        Receive(new Message(7, 9));
+        Log.Expect("read excess sys=5 func=8");
+        Assert.Equal(1, NetPoolManager.Instance.RecvPacketSize);
+
+        Service.OnUpdate();
+        Log.Expect("Unhandled Protocl sysID = 7 funcID = 9");
+    }
+
+    [Fact]
+    public void MarshallersPutTheirFieldsOnTheWire()
+    {
+        Assert.Equal(0x2189, Utils.CRC16Calc("123456789"u8, 9));
+        AppDataModel.SetAppConfig(PropertiesReader.Load("net.headSum:7\nnet.keyAddend:9"));
+        using var server = new GameServer(new ServerOptions { HeadSum = 7, KeyAddend = 9 });
+        List<string> bodies = [];
+        server.Faulted += EngineLog.Error;
+        server.On(9, 3, (_, body) => bodies.Add(Convert.ToHexString(body.Rest())));
+        server.On(1, 5, (_, body) => bodies.Add(Convert.ToHexString(body.Rest())));
+        NetworkManager.Instance.Connect("127.0.0.1", server.Port);
+        StepUntil(() =>
+        {
+            server.Step(Clock.Seconds);
+            GameCore.MsgDispatcher.Instance.OnUpdate();
+            return NetworkManager.Instance.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication;
+        });
+
+        Protocol_9.Protocol_2_send(1, "", 2, "a");
+        Protocol_1.Protocol_5_send(
+            0,
+            0,
+            1,
+            [
+                new()
+                {
+                    handle = 3,
+                    x = 4,
+                    y = -1,
+                },
+                new(),
+            ]
+        );
+        StepUntil(() =>
+        {
+            server.Step(Clock.Seconds);
+            return bodies.Count == 2;
+        });
+        Assert.Equal(
+            ["01000000" + "000000" + "02" + "01006100", "00000001" + "0300000000000000" + "04000000FFFFFFFF"],
+            bodies
+        );
+    }
+}
