@@ -34,7 +34,7 @@ public sealed class ContentOutput
     /// <summary>The packages that the client loads by name, the manifest's among them and the built-in one not.</summary>
     public IReadOnlyList<BuiltPackage> Packages { get; }
 
-    /// <summary>The bytes by path, such as "cdn/Android/ui.ab". A step may add, replace and remove entries.</summary>
+    /// <summary>The bytes by path, such as "cdn/Linux/ui.ab". A step may add, replace and remove entries.</summary>
     public SortedDictionary<string, byte[]> Files { get; } = new(StringComparer.Ordinal);
 
     /// <summary>A JSON source by its path from the top of the sources; null when there is none.</summary>

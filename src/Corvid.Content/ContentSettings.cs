@@ -8,7 +8,7 @@ public sealed class ContentSettings
     public const string FileName = "content.json";
 
     /// <summary>The folder of the installed packages, and the name of the package that holds the manifest.</summary>
-    public string Platform = "Android";
+    public string Platform = "Linux";
 
     /// <summary>The folder of the packages on the content server; null for one named after the platform.</summary>
     public string? ServerFolder;

@@ -31,7 +31,7 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.True(SceneManager.CanLoad("Boot"));
 
         PackageManifest manifest = Assert.IsType<PackageManifest>(
-            Open(built, "Android").Load<PackageManifest>(PackageManifest.AssetName)
+            Open(built, "Linux").Load<PackageManifest>(PackageManifest.AssetName)
         );
         Assert.Equal(["props.ab"], manifest.GetDirectDependencies("maps/Town.ab"));
         Assert.Equal(["stock.ab", "props.ab"], manifest.GetAllDependencies("maps/Town.ab"));
@@ -52,10 +52,10 @@ public sealed class ContentBuilderTests : EngineTest
 
         Assert.Equal(
             [
-                "Android/Android",
-                "Android/props.ab",
-                "Android/stock.ab",
-                "Android/texts.ab",
+                "Linux/Linux",
+                "Linux/props.ab",
+                "Linux/stock.ab",
+                "Linux/texts.ab",
                 "AppConfig.json",
                 "builtin.ab",
                 "greeting.txt",
@@ -77,13 +77,13 @@ public sealed class ContentBuilderTests : EngineTest
         Assert.Equal("HELLO?!", Open(built, "texts.ab").Load<TextAsset>("greeting").OrNull()?.Text);
         Assert.Equal(
             ["stock.ab"],
-            Open(built, "Android").LoadAll<PackageManifest>()[0].GetDirectDependencies("props.ab")
+            Open(built, "Linux").LoadAll<PackageManifest>()[0].GetDirectDependencies("props.ab")
         );
 
         File.Delete(Path.Combine(built.InstalledFolder, "AppConfig.json"));
         Assert.Contains("AppConfig.json", Listing(TestContent.Fixture(Folder).InstalledFolder).Keys);
         File.Delete(Folder.PathOf("sources/packages/texts.ab/greeting.shout"));
-        Assert.DoesNotContain("Android/texts.ab", Listing(TestContent.Fixture(Folder).CdnFolder).Keys);
+        Assert.DoesNotContain("Linux/texts.ab", Listing(TestContent.Fixture(Folder).CdnFolder).Keys);
 
         File.Move(
             Folder.PathOf("sources/packages/stock.ab/apples.asset.json"),
@@ -145,7 +145,7 @@ public sealed class ContentBuilderTests : EngineTest
     }
 
     private static ResourcePackage Open(BuildResult built, string name) =>
-        Assert.IsType<ResourcePackage>(ResourcePackage.LoadFromFile(Path.Combine(built.CdnFolder, "Android", name)));
+        Assert.IsType<ResourcePackage>(ResourcePackage.LoadFromFile(Path.Combine(built.CdnFolder, "Linux", name)));
 
     private static SortedDictionary<string, string> Listing(string folder) =>
         new(

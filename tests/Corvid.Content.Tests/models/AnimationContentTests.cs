@@ -29,7 +29,7 @@ public class AnimationContentTests : EngineTest
             )
         );
         ResourcePackage? package = ResourcePackage.LoadFromFile(
-            Path.Combine(built.InstalledFolder, "Android/guard.ab")
+            Path.Combine(built.InstalledFolder, "Linux/guard.ab")
         );
         GameObject? template = package.OrNull()?.Load<GameObject>("guard");
         Assert.True(template.IsAlive());

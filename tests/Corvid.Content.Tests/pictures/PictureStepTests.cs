@@ -57,7 +57,7 @@ public sealed class PictureStepTests : EngineTest
               "lime": { "size": 25, "layers": [{ "fill": "lime" }] } } }
             """;
         BuildResult built = TestContent.Fixture(Folder, ("packages/icons.picture.json", Recipe));
-        byte[] package = File.ReadAllBytes(Path.Combine(built.CdnFolder, "Android/icons.ab"));
+        byte[] package = File.ReadAllBytes(Path.Combine(built.CdnFolder, "Linux/icons.ab"));
         Sprite[] sprites = ResourcePackage.LoadFromBytes(package)?.LoadAll<Sprite>() ?? [];
         using SKBitmap sheet = SKBitmap.Decode(new PackageArchive(package).Read("icons.png"));
 

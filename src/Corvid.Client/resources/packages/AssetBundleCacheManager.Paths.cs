@@ -1,3 +1,5 @@
+using UpdateSystem;
+
 namespace AssetBundleBuilder;
 
 public sealed partial class AssetBundleCacheManager
@@ -22,7 +24,7 @@ public sealed partial class AssetBundleCacheManager
     /// <summary>Forgets what is known of a file that failed to load, so that the next request considers a download.</summary>
     public static void OnAssetBundleLoadError(string assetbundlename, string fullpath)
     {
-        // TODO(resources): have the update manager remove the package's local version record.
+        UpdateManager.Instance.OrNull()?.RemoveLocalVersionFileRecord(assetbundlename);
         Instance.ForgetSearchPath(assetbundlename);
     }
 
@@ -34,8 +36,21 @@ public sealed partial class AssetBundleCacheManager
         if (m_AssetBundlePathCache.TryGetValue(assetbundlename, out string? known))
             return known;
 
-        // TODO(resources): when there is an update manager, resolve through its version lists.
-        return m_AssetBundlePathCache[assetbundlename] = FindWithoutLists(assetbundlename);
+        if (UpdateManager.Instance.OrNull() is not { } updates)
+            return m_AssetBundlePathCache[assetbundlename] = FindWithoutLists(assetbundlename);
+
+        if (!updates.CheckDownload(assetbundlename, out eFileLocation location, out AssetBundleInfo entry))
+        {
+            if (location == eFileLocation.eStreamingAsset)
+                return m_AssetBundlePathCache[assetbundlename] = StreamingPath + assetbundlename;
+            if (File.Exists(WritableFilePath + assetbundlename))
+                return m_AssetBundlePathCache[assetbundlename] = WritableFilePath + assetbundlename;
+
+            updates.RemoveLocalVersionFileRecord(assetbundlename);
+        }
+
+        needDownload = true;
+        return updates.MakeDownloadURL(entry);
     }
 
     /// <summary>Notes that a package has been downloaded, so that it is read from the writable folder from now on.</summary>

@@ -1,3 +1,5 @@
+using CorvidEngine.Inputs;
+
 namespace Helpers;
 
 /// <summary>Pumps the device bridge and hands it the key presses. The first scene holds it.</summary>
@@ -6,6 +8,7 @@ public sealed class DeviceComponent : Behaviour
     protected override void OnFrame()
     {
         DeviceHelper.ProcessDeviceEvent();
-        // TODO(core): hand each key that went down in this frame to DeviceHelper.OnKeyPressEvent.
+        if (Input.PressedKey != Key.None)
+            DeviceHelper.OnKeyPressEvent(Input.PressedKey.ToString());
     }
 }

@@ -1,4 +1,5 @@
 using CorvidEngine.Devices;
+using CorvidEngine.Inputs;
 using Helpers;
 
 /// <summary>Pumps the publishing platform's bridge, and lets scripts call Java by name. The first scene holds it.</summary>
@@ -26,6 +27,7 @@ public sealed class JavaProxyCompoent : Behaviour
     {
         if (Device.Platform == PlatformKind.Android)
             SDKPlatform.Instance.OnUpdate();
-        // TODO(core): send "OnKeyDown" for each key that went down in this frame.
+        if (Input.PressedKey != Key.None)
+            SDKPlatform.Instance.CallLua("OnKeyDown", $$"""{"keycode":"{{Input.PressedKey}}"}""");
     }
 }

@@ -42,8 +42,22 @@ public sealed class WWWAssetCallbackGroup : PriorityData
     /// <summary>Fetches the package when it has to, and opens it.</summary>
     public IEnumerator WaitForRequest()
     {
-        // TODO(resources): for a download, get the server record ("WWWAssetCallbackGroup : not entry for " + name without one), wait for WWWLoader.StartDownloadAssetbundle(record, 4, AssetBundleWWWLoader.IsCheckCRC), load from the writable folder and MarkNeedGC.
-        yield return LoadBundle_Impl(url);
+        if (!needDownload)
+        {
+            yield return LoadBundle_Impl(url);
+        }
+        else if (!UpdateManager.Instance.GetServerFile(abname, out AssetBundleInfo? record))
+        {
+            error = "WWWAssetCallbackGroup : not entry for " + abname;
+        }
+        else
+        {
+            var download = WWWLoader.Instance.StartDownloadAssetbundle(record, WWWLoader.PackagePriority, AssetBundleWWWLoader.IsCheckCRC);
+            yield return download;
+            if ((error = download.error) is null)
+                yield return LoadBundle_Impl(record.GetWritePath());
+            Common.MemoryManagement.MarkNeedGC();
+        }
     }
 
     /// <summary>Registers the package, tells everyone who waits, and goes back to the pool.</summary>

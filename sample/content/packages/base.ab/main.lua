@@ -1,0 +1,3 @@
+function Main() end
+
+function OnLevelWasLoaded() end

@@ -1,0 +1,120 @@
+using System.Collections;
+using Common;
+using CorvidCommon;
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+using GameCore;
+using UpdateSystem;
+using static AppDataModel;
+
+/// <summary>Runs the scene "FirstInstall": it resets the version records, and copies the first files into the writable folder behind a bar.</summary>
+public sealed class FirstInstallScript : Behaviour
+{
+    private const int FilesDeletedPerFrame = 8;
+
+    public GameObject? installCanvas;
+    public CanvasGroup? canvasGroup;
+    public Text? progressTxt;
+    public Image? progressValue;
+
+    /// <summary>The resource version of the installed data.</summary>
+    public static int sAppVersion { get; set; }
+
+    /// <summary>The resource version of the writable folder.</summary>
+    public static int sWritablePathVersion { get; set; }
+
+    /// <summary>Whether the writable folder was installed by this engine version, or a later one.</summary>
+    public static bool IsEngineCurrent => GetVersionJsonByKey(EngineVersionKey, 0) is not 0 and int stored && stored >= AppConfig_GetInt(EngineVersionKey, 0);
+
+    public bool isInstanlFinish { get; private set; }
+
+    /// <summary>With an error, it shows that and stays on the install screen.</summary>
+    public void OnInstallFinish(string? error)
+    {
+        if (error is not null)
+        {
+            GameLogger.ShowErrorBox($"unable install {error}", "", LogKind.Error);
+            return;
+        }
+
+        SetAPILevel();
+        SetOpenAppCount(1);
+        isInstanlFinish = true;
+        canvasGroup.OrNull()?.TweenAlpha(0f, 0.5f);
+        Destroy(installCanvas, 0.6f);
+        ApplicationStateController.ChangeState(ApplicationStateController.eApplicationState.eLoading);
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(Install());
+
+    private static IEnumerator Reinstall()
+    {
+        if (!IsEngineCurrent)
+        {
+            GameLogger.LogInfo("CorvidEngine 版本号更新了,等同于重新安装");
+            sWritablePathVersion = 0;
+            CreateVersionJson();
+            SetVersionJsonByKey(INSTALL_FLAG_KEY, 1);
+            yield return UpdateManager.Instance.FullReInstall();
+        }
+        else if (sWritablePathVersion != 0 && sWritablePathVersion < sAppVersion)
+        {
+            GameLogger.LogInfo("如果是覆盖安装，且包内内容比可读写目录内容的版本号高的情况！");
+            SetVersionJsonByKey(INSTALL_FLAG_KEY, 1);
+            yield return UpdateManager.Instance.PartialReInstall(1, null);
+        }
+        else
+        {
+            GameLogger.LogInfo("FileHelper.CleanupDirectory");
+            yield return FileHelper.CleanupDirectory(GamePath.WritableAssetBundlePath, FilesDeletedPerFrame);
+            SetVersionJsonByKey(INSTALL_FLAG_KEY, 1);
+        }
+    }
+
+    private static void RecordVersions()
+    {
+        SetResourceVersion(sWritablePathVersion = GetAppResourceVersion());
+        SetVersionJsonByKey(EngineVersionKey, Math.Max(AppConfig_GetInt(EngineVersionKey, 0), 1));
+        GameLogger.LogInfo("sWritablePathVersion-->" + sWritablePathVersion);
+        GameLogger.LogInfo("sAppVersion-->" + sAppVersion);
+        GameLogger.LogInfo("StreamingAssetsURL-->" + GamePath.StreamingAssetsURL);
+        GameLogger.LogInfo("StreamingAssetsAssetBundleURL-->" + GamePath.StreamingAssetsAssetBundleURL);
+    }
+
+    private static IEnumerator CopyFile(string name)
+    {
+        UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsURL + name);
+        yield return read;
+        if (read.Error is null)
+            FileHelper.SaveBytes(GamePath.WritablePath + name, read.Bytes);
+        else
+            EngineLog.Error($"install_bundles {read.Url} {read.Error}");
+    }
+
+    private IEnumerator Install()
+    {
+        ShowProgress(0f);
+
+        // Until the last file is in place the count stays 0, so an install that is cut short is done again.
+        SetOpenAppCount(0);
+        yield return Reinstall();
+        RecordVersions();
+
+        string[] files = (AppConfig_GetString("install_bundles", "") ?? "").Split(',');
+        foreach ((int index, string name) in files.Index().Where(file => file.Item.Length > 0))
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.EVT_INSTALL_PROGRESS, [name, index, files.Length]);
+            yield return CopyFile(name);
+            ShowProgress((index + 1f) / files.Length);
+        }
+
+        GameLogger.LogInfo("OnInstallFinish");
+        OnInstallFinish(null);
+    }
+
+    private void ShowProgress(float mockProgress)
+    {
+        progressValue.OrNull()?.FillAmount = mockProgress;
+        progressTxt.OrNull()?.Content = Maths.RoundToInt(mockProgress * 100f) + "%";
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+using Common;
+using ConfigData;
+using ConfigJson;
+using CorvidCommon;
+using CorvidEngine.Devices;
+using GameCore;
+using Helpers;
+using LocalPersistences;
+using NetWorkUnit;
+using UpdateSystem;
+using static AppDataModel;
+using static ApplicationStateController;
+
+/// <summary>Starts the application from the first scene, a step in each frame, and ends by choosing between a first install and loading.</summary>
+public sealed partial class MainEntry : Behaviour
+{
+    /// <summary>Set in a scene that brings its own start-up.</summary>
+    public bool isInit;
+
+    protected override void OnFirstFrame()
+    {
+        Application.RunInBackground = true;
+        Screen.KeepAwake = true;
+        if (!isInit)
+            StartRoutine(Initialize());
+    }
+
+    protected override void OnDestroyed() => EngineLog.Info("MainEntry is destroyed");
+
+    private static IEnumerator Initialize()
+    {
+        EngineLog.Info("Start Initialize");
+        PrepareFoundation();
+        yield return null;
+
+        UrlRequest installed = UrlRequest.Read(GamePath.StreamingAssetsURL + JsonConfigMgr.AppConfig_FILENAME);
+        yield return installed;
+        if (MergeConfiguration(installed) is not { } configuration)
+        {
+            EngineLog.Error("unable to load any AppConfig anywhere");
+            yield break;
+        }
+
+        configuration.SetString("runtimeSupport.CDN.cameraImageEffect", "true");
+        SetAppConfig(configuration);
+        ApplyConfiguration();
+        yield return Wait.EndOfFrame;
+
+        StartServices();
+        yield return Wait.EndOfFrame;
+
+        ChooseState();
+    }
+
+    private static void PrepareFoundation()
+    {
+        GamePath.Init();
+        // TODO(maps): SceneDefault.Initialize.
+        LocalPersistence.Instance.Init();
+
+        // A damaged save must not keep the game from starting; what could be read of it stays.
+        Guard.Run(static () => LocalPersistence.Instance.LoadData());
+        JsonData.Init();
+        RawDataConfig.s_RootPath = GamePath.WritablePath;
+        ManagerRoot.Create();
+        // TODO(ui): TextParser.Init.
+        _ = MemoryManagement.Instance;
+    }
+
+    /// <summary>The installed configuration, overridden key by key by a copy in the writable folder.</summary>
+    private static PropertiesReader? MergeConfiguration(UrlRequest installed)
+    {
+        if (installed.Error is not null)
+            EngineLog.Error("unable to load any AppConfig " + installed.Error);
+
+        PropertiesReader? merged = installed.Error is null ? PropertiesReader.Load(installed.Text) : null;
+        string overridePath = GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME;
+        if (!File.Exists(overridePath))
+            return merged;
+
+        merged ??= PropertiesReader.Create();
+        foreach ((string key, string value) in PropertiesReader.LoadFormFile(overridePath).AllProperties)
+            merged.AllProperties[key] = value;
+        return merged;
+    }
+
+    private static void ApplyConfiguration()
+    {
+        GameLogger.enableFileLog = AppConfig_GetBool("log.enableFileLog", false);
+        Lua.LuaManager.dumpStack = AppConfig_GetBool("log.dumpStack", true);
+        bool reportsCrashes = AppConfig_GetBool("openCrashReporter", true);
+        EngineLog.Info(reportsCrashes ? "The crash reporter is started" : "The crash reporter is not started");
+        if (reportsCrashes)
+            CrashReporter.Start($"{Math.Max(GetAppResourceVersion(), GetResourceVersion())}.build{API_LEVEL_NUM}");
+
+        DeviceHelper.Initialize();
+        // TODO(ui): with "strict_mode" (false), CSGUIManager.RegisterShowErrorBox(true).
+        // TODO(facades): the option of the server-id display offset takes "serverID_DisplayOffset" (0).
+        AssetBundleBuilder.Utility.SetupPlatformName(AppConfig_GetString("assetBundlePath", ""));
+        GamePath.InitAssetBundlePaths();
+        GamePath.DumpPaths();
+    }
+
+    private static void StartServices()
+    {
+        SystemManager.Instance.Init();
+
+        // The bus comes first, so that in every frame its event is delivered before the received packets.
+        Looper looper = Looper.Create();
+        var network = new NetWorkService(0);
+        NetworkManager.Instance.SetNetWorkService(network);
+        looper.AddLoopAble(MsgDispatcher.Instance);
+        looper.AddLoopAble(network);
+        looper.GameObject.AddComponent<UpdateManager>();
+
+        ApplyLogSwitches();
+        ApplyOverlaySwitches();
+        EngineLog.Info($"AppVersion = {GetAppResourceVersion()} WritablePathVersion = {GetResourceVersion()} openAppCount = {GetOpenAppCount()} dataFromBundle = {GetDataFromeBundle()}");
+        GameObject.Find("GUI_ROOT")?.KeepAcrossScenes();
+    }
+
+    private static void ChooseState()
+    {
+        (int packageVersion, int writableVersion, int openCount) = (GetAppResourceVersion(), GetResourceVersion(), GetOpenAppCount());
+        if (packageVersion != 0 && openCount > 0 && FirstInstallScript.IsEngineCurrent && writableVersion >= packageVersion)
+        {
+            SetOpenAppCount(openCount + 1);
+            ChangeState(eApplicationState.eLoading);
+        }
+        else
+        {
+            (FirstInstallScript.sAppVersion, FirstInstallScript.sWritablePathVersion) = (packageVersion, writableVersion);
+            ChangeState(eApplicationState.eInstall);
+        }
+    }
+}

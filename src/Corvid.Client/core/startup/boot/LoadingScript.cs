@@ -1,0 +1,102 @@
+using System.Collections;
+using AssetBundleBuilder;
+using CorvidEngine.UI;
+using CustomShaders;
+using GameCore;
+using Loaders;
+
+namespace GameDLL;
+
+/// <summary>The second boot step: behind the scripts' loading bar it loads all that the login needs, then destroys the boot loader's object.</summary>
+public sealed partial class LoadingScript : Behaviour
+{
+    /// <summary>Destroyed together with this step.</summary>
+    public GameObject? m_AssetBundleInitializer;
+
+    private ShaderLoadRequest? shadereq;
+
+    public static void PreloadScene() => MsgDispatcher.SendMessageDelay(GlobalEventType.PRELOAD_LEVEL, ["Login"]);
+
+    public static PreloadLoader PreLoadImportentAssetAsync() => new(AssetbundleProperty.Instance.ImportentAssetBundlePreloadList);
+
+    public static PreloadLoader PreLoadGeneralAssetAsync() => new(AssetbundleProperty.Instance.GeneralAssetBundlePreloadList);
+
+    public static void InitRichLabel() =>
+        AssetLoader.LoadAsset<RichLabelSettings>(null, AppDataModel.AppConfig_GetString("RichLabel_AssetBundleName", "ui/richlabel_pak.ab"), AppDataModel.AppConfig_GetString("RichLabel_SettingsAssetName", "RichLabel Settings"), true, 1, static (_, settings, assetRef) =>
+        {
+            assetRef.Retain();
+            RichLabelSettings.Current = settings;
+        });
+
+    /// <summary>Starts loading. It is called by itself, except for a developer who first uploads to "develop_upload_url".</summary>
+    public void BeginLoading()
+    {
+        // TODO(actors): build the action key table of the actor state machines.
+        // TODO(effects): build the particle animator hashes.
+        EngineLog.Info("LoadingScript : start");
+        Language.Init();
+        MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
+        // TODO(maps): initialise the level loading manager.
+        StartRoutine(Load());
+        // TODO(entities): initialise the entity definitions.
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!AppDataModel.AppConfig_GetBool("develop", false) || string.IsNullOrEmpty(AppDataModel.AppConfig_GetString("develop_upload_url", "")))
+            BeginLoading();
+    }
+
+    protected override void OnDisable() => MsgDispatcher.RemoveEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
+
+    protected override void OnDestroyed()
+    {
+        EngineLog.Info("LoadingScript is destroyed");
+        Destroy(m_AssetBundleInitializer);
+    }
+
+    private IEnumerator Load()
+    {
+        // TODO(actors): DLLLoader.Initialize, for the ground-plane hit shapes.
+        yield return LoadPackages();
+
+        // TODO(effects): make "#GameEffectMgr" with the effect manager and load its tables; initialise the ballistics manager; give the sound manager a new sound data model.
+        // TODO(gameplay): tell the game-mode manager that the application is loading.
+        yield return PreLoadGeneralAssetAsync();
+        yield return shadereq;
+
+        MsgDispatcher.SendMessageDelay(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH);
+        isProgressAnimation = false;
+        OnLoadingProgress(100, 100, "正在进入游戏...");
+        Destroy(GameObject);
+    }
+
+    private IEnumerator LoadPackages()
+    {
+        OnLoadingProgress(50, 100, "正在进入游戏.");
+        yield return AssetBundleCacheManager.StartLoading();
+        if (AssetBundleCacheManager.AssetBundleManifestObject.IsAlive())
+            EngineLog.Info("Initialize AssetBundleManifest ok");
+        else
+            EngineLog.Error("Initialize AssetBundleManifest error");
+
+        OnLoadingProgress(60, 100, "正在进入游戏..");
+        InitRichLabel();
+        OnLoadingProgress(70, 100, "正在进入游戏...");
+        shadereq = ShaderManager.Instance.LoadShader("shader.ab", AppDataModel.AppConfig_GetInt("LoadShaderCount", 2));
+        OnLoadingProgress(95, 100, "正在进入游戏.");
+        AssetbundleProperty.Instance.StartupApplication();
+        yield return PreLoadImportentAssetAsync();
+
+        ExternalBehaviorTreeManager.Init();
+        yield return new ExternalBehaviorTreeManagerRequest();
+        ActionDataSourceLoader.Init();
+        yield return new ActionDataSourceLoaderRequest();
+
+        OnLoadingProgress(95, 100, "正在进入游戏..");
+        // TODO(ui): have SpriteConfig read "config/lookup/spritealtas.bytes" and "config/lookup/sprite_animations.bytes" from the writable path.
+        // TODO(maps): initialise the teleport route data.
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using AssetBundleBuilder;
+using Loaders;
+
+namespace GameDLL;
+
+/// <summary>Loads one list of boot preloads side by side, and activates their instances together. A routine can yield it to wait.</summary>
+public sealed class PreloadLoader : IEnumerator
+{
+    private readonly List<GameObject> _instances = [];
+    private int toLoadedCount;
+
+    public PreloadLoader(List<AssetbundleProp> entries)
+    {
+        toLoadedCount = entries.Count;
+        entries.ForEach(Request);
+    }
+
+    public bool isDone => toLoadedCount == 0;
+    public object? Current => null;
+
+    public bool MoveNext() => !isDone;
+
+    public void Reset() { }
+
+    private void Request(AssetbundleProp entry)
+    {
+        switch (entry.type)
+        {
+            case AssetbundleProp.eType.GameObject:
+                AssetLoader.LoadAsset<GameObject>(null, entry.abname, entry.assetName, true, 1, (_, template, _) => Place(entry, template), onFailed: CountArrival);
+                break;
+            case AssetbundleProp.eType.ObjectArray:
+                AssetLoader.LoadAssetList<EngineObject>(null, entry.abname, true, (_, _, _) => CountArrival(), CountArrival);
+                break;
+            default:
+                AssetLoader.LoadAsset<EngineObject>(null, entry.abname, entry.assetName, true, 1, (_, _, _) => CountArrival(), onFailed: CountArrival);
+                break;
+        }
+    }
+
+    private void Place(AssetbundleProp entry, GameObject template)
+    {
+        Transform? root = entry.bootRoot.Length > 0 ? GameObject.Find(entry.bootRoot)?.Transform : null;
+        GameObject instance = EngineObject.Instantiate(template, root);
+        if (root.IsAlive())
+            instance.Transform.SiblingIndex = entry.siblingIndex;
+        _instances.Add(instance);
+        CountArrival();
+    }
+
+    private void CountArrival()
+    {
+        if (--toLoadedCount == 0)
+            _instances.ForEach(instance => instance.SetActive(true));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using AssetBundleBuilder;
+using Common;
+using ConfigData;
+using CorvidCommon;
+using GameCore;
+using GameDLLBridge;
+using PoolSystem;
+using UpdateSystem;
+
+namespace GameDLL;
+
+/// <summary>The first boot step: it starts the resource machinery and the script host, then waits for the scripts to finish their update.</summary>
+public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
+{
+    /// <summary>The second boot step, which is disabled until the scripts have updated.</summary>
+    public Behaviour LoadingScriptComponent { get; private set; } = null!;
+
+    /// <summary>Makes the sound manager and "#Loaders".</summary>
+    public static void AssetBundleIntialize()
+    {
+        // TODO(effects): add the sound manager to the scene object "SoundRoot".
+        var loaders = new GameObject("#Loaders");
+        loaders.KeepAcrossScenes();
+        // TODO(maps): add SceneLoader, then MapLoader.
+        loaders.AddComponent<UpdateCacheManager>();
+        loaders.AddComponent<WWWLoader>();
+        loaders.AddComponent<WWWRequest>();
+        loaders.AddComponent<WWWRequest_BISystem>();
+        loaders.AddComponent<DataLoader>();
+        loaders.AddComponent<CachedAssetGroupDynamic>();
+        loaders.AddComponent<AssetCacheManager>();
+    }
+
+    /// <summary>Makes "#GameModeManager".</summary>
+    public static void LoaderIntialize()
+    {
+        var modes = new GameObject("#GameModeManager");
+        modes.KeepAcrossScenes();
+        // TODO(gameplay): add ARPGMode with the mode name "arpg", then GameModeManager.
+        // TODO(facades): add TimerHelper.
+        // TODO(chat): add ChatInterface.
+        // TODO(facades): add PlayerInput.
+        // TODO(gameplay): add CommandPool.
+    }
+
+    protected override void OnFirstFrame()
+    {
+        GameObject.AddComponent<UpdateScriptUtils>();
+        LoadingScriptComponent = (Behaviour)GameObject.AddComponent(GameDLLLoader.LoadScriptType ?? throw new InvalidOperationException("There is no loading step."));
+        LoadingScriptComponent.Enabled = false;
+        StartRoutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        DataLoader.s_data_from_bundle = LuaConst.loadFromBundle = AppDataModel.GetDataFromeBundle();
+        LuaConst.enableLuaLooper = AppDataModel.AppConfig_GetBool("enableLuaLooper", false);
+        AssetBundleIntialize();
+        yield return UpdateManager.Instance.Initialize();
+
+        AssetBundleWWWLoader.Initialize();
+        AssetBundleCacheManager.SetAssetBundleWritablePath(GamePath.WritableAssetBundlePath);
+        AssetBundleCacheManager.SetAssetBundleStreamingPath(GamePath.StreamingAssetsAssetBundlePath);
+        yield return AssetBundleCacheManager.Initialize();
+
+        MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_LUA_UPDATE_FINISH, OnLuaUpdateFinish);
+        DataLoader.Instance.LoadStartupBundles();
+        yield return null;
+
+        Lua.LuaManager.Create(ManagerRoot.GetRoot());
+        // TODO(facades): add ScriptEventInterface to the script host's references.
+        LoaderIntialize();
+        yield return null;
+
+        MsgDispatcher.SendMessageDelay(GlobalEventType.APPLICATION_EVT_UPDATE_INITUI);
+        EngineLog.Info("APPLICATION_EVT_UPDATE_INITUI");
+    }
+
+    private void OnLuaUpdateFinish(object?[]? arguments)
+    {
+        MsgDispatcher.RemoveEventListener(GlobalEventType.APPLICATION_EVT_LUA_UPDATE_FINISH, OnLuaUpdateFinish);
+        Enabled = false;
+        LoadingScriptComponent.Enabled = true;
+    }
+}

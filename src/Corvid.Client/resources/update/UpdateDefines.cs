@@ -1,0 +1,99 @@
+using System.Diagnostics.CodeAnalysis;
+using Common;
+
+namespace UpdateSystem;
+
+/// <summary>The resource update's names, time-outs and log switches, and its judgement of a finished web request.</summary>
+public static class UpdateDefines
+{
+    public const int BASE_GROUP = 0;
+    public const string server_filename = "assetbundleServerInfo.bytes";
+    public const string local_filename = "localFileListVersion.bytes";
+    public const string baseBundleName = "base.ab";
+    public const int responseCodeOK = 200;
+
+    static UpdateDefines() =>
+        Engine.Stopped += () =>
+        {
+            groupDownloadProgress = null;
+            totalGroupDownloaded.Clear();
+        };
+
+    /// <summary>Writes a readable copy beside each version list.</summary>
+    public static bool IsSaveAsJson { get; set; }
+
+    public static bool UpdateLog { get; set; }
+    public static bool UpdateLogFile { get; set; }
+
+    /// <summary>Allows the groups' download logs.</summary>
+    public static bool logWWW { get; set; }
+
+    /// <summary>Names each download that starts in the on-screen log.</summary>
+    public static bool logWWWOnGUI { get; set; }
+
+    /// <summary>A start-up setting that scripts may read. The client has one HTTP client only.</summary>
+    public static bool useAltHTTP { get; set; }
+
+    public static bool logErrorEnable { get; set; }
+
+    /// <summary>Seconds between two reports of a group's download log.</summary>
+    public static float logWWWInterval { get; set; } = 1f;
+
+    /// <summary>Hears a logged group's id and the bytes fetched for it so far.</summary>
+    public static Action<int, long>? groupDownloadProgress { get; set; }
+
+    /// <summary>The groups being logged, with the bytes of their finished files.</summary>
+    public static Dictionary<int, long> totalGroupDownloaded { get; } = [];
+
+    /// <summary>In seconds, for plain requests.</summary>
+    public static int webRequestTimeout { get; set; } = 30;
+
+    /// <summary>In seconds, for package files and the server list.</summary>
+    public static int downloadAssetbundleTimeout { get; set; } = 1200;
+
+    /// <summary>Only status 200 counts as success.</summary>
+    public static bool IsCorvidWebRequestFinishOK(UrlRequest www, string url, [NotNullWhen(false)] out string? error)
+    {
+        error = www.TransportError is not null ? $"[request] url = {url}\n{www.TransportError}"
+            : www.Status != responseCodeOK ? $"[responseCode] url = {url}\nresponseCode = {www.Status}"
+            : null;
+        if (error is null)
+            return true;
+
+        if (logErrorEnable && www is { TransportError: null, Bytes.Length: > 0 })
+            EngineLog.Error($"[responseCode] url = {url}\n{www.Text}");
+        if (logErrorEnable)
+            EngineLog.Error(error);
+        return false;
+    }
+
+    /// <summary>Does nothing unless <see cref="UpdateLog"/> is on.</summary>
+    public static void WriteUpdateLog(string msg)
+    {
+        if (!UpdateLog)
+            return;
+
+        EngineLog.Info(msg);
+        try
+        {
+            if (UpdateLogFile)
+                File.AppendAllText(GamePath.WritablePath + "updatelog.txt", $"[{Time.UtcNow}]{msg}\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The update log could not be written: {error.Message}");
+        }
+    }
+
+    public static void StartWWWLogGroup(int groupID)
+    {
+        if (logWWW && groupDownloadProgress is not null && totalGroupDownloaded.TryAdd(groupID, 0))
+            WWWLoader.Instance.StartWWWLogGroup();
+    }
+
+    public static void StopWWWLogGroup(int groupID)
+    {
+        if (logWWW && totalGroupDownloaded.Remove(groupID) && totalGroupDownloaded.Count == 0)
+            WWWLoader.Instance.StopWWWLogGroup();
+    }
+}

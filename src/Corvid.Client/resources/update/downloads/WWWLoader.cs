@@ -1,0 +1,139 @@
+using System.Collections;
+using CorvidCommon;
+
+namespace UpdateSystem;
+
+/// <summary>The one queue through which package files are fetched into the writable folder, once for each path however many ask. It lives on "#Loaders".</summary>
+public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
+{
+    /// <summary>For a package that a load is waiting for.</summary>
+    public const sbyte PackagePriority = 4;
+
+    public const sbyte BackgroundPriority = 5;
+
+    public int m_downloadingMax = 4;
+
+    /// <summary>Seconds between two passes that start waiting files.</summary>
+    public float m_downloadTimeCheckInterval = 0.5f;
+
+    private readonly Dictionary<string, WWWLoaderEntry> mTotalLoadingWWWAssets = [];
+    private readonly List<WWWLoaderEntry> mWaitingWWWAssets = [];
+    private readonly List<WWWLoaderEntry> mLoadingWWWAssets = [];
+    private WWWLogger m_wwwLogger = null!;
+    private bool m_waitSortFlag;
+    private float m_downloadTimePass;
+
+    /// <summary>Called once for a file, on the main thread, with null or an error text.</summary>
+    public delegate void FinishCallback(string? error, AssetBundleInfo file);
+
+    /// <summary>Announces every download's start and end with a toast.</summary>
+    public static bool Log { get; set; }
+
+    /// <summary>A file that is already queued keeps its record and its CRC switch, and only becomes more urgent.</summary>
+    public void StartDownload(AssetBundleInfo local_info, sbyte priority, bool checkcrc, FinishCallback? callbackHandler = null)
+    {
+        if (mTotalLoadingWWWAssets.TryGetValue(local_info.filePath, out WWWLoaderEntry? entry))
+        {
+            m_waitSortFlag |= entry.CheckPriorityChange(priority);
+        }
+        else
+        {
+            mTotalLoadingWWWAssets[local_info.filePath] = entry = new WWWLoaderEntry(local_info, checkcrc) { priority = priority };
+            mWaitingWWWAssets.Add(entry);
+            m_waitSortFlag = true;
+        }
+
+        // Even a request without a callback counts, so that another's withdrawal does not drop the file.
+        entry.callbacks.Add(callbackHandler);
+        Enabled = true;
+    }
+
+    public WWWLoaderAssetbundleRequest StartDownloadAssetbundle(AssetBundleInfo local_info, sbyte priority, bool checkcrc)
+    {
+        var request = new WWWLoaderAssetbundleRequest();
+        StartDownload(local_info, priority, checkcrc, request.OnDownload);
+        return request;
+    }
+
+    /// <summary>Withdraws a callback. A waiting file that nobody else wants is dropped; a running one is still finished and kept.</summary>
+    public void Cancel(AssetBundleInfo info, FinishCallback callback)
+    {
+        if (!mTotalLoadingWWWAssets.TryGetValue(info.filePath, out WWWLoaderEntry? entry))
+            return;
+
+        entry.callbacks.RemoveAll(callback.Equals);
+        if (entry.callbacks.Count == 0 && mWaitingWWWAssets.Remove(entry))
+            mTotalLoadingWWWAssets.Remove(info.filePath);
+    }
+
+    public string[] GetDownloading() => [.. mLoadingWWWAssets.Select(entry => entry.dlc_info.filePath)];
+
+    public string[] GetWaiting() => [.. mWaitingWWWAssets.Select(entry => entry.dlc_info.filePath)];
+
+    public string GetVisibleLog() => "www\n" + string.Concat(GetDownloading().Select(path => $"\t{path}\n"));
+
+    public void StartWWWLogGroup() => m_wwwLogger.Enabled = true;
+
+    public void StopWWWLogGroup()
+    {
+        m_wwwLogger.Enabled = false;
+        m_wwwLogger.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_wwwLogger = GameObject.AddComponent<WWWLogger>();
+        m_wwwLogger.Enabled = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (mTotalLoadingWWWAssets.Count == 0)
+        {
+            Enabled = false;
+        }
+        else if ((m_downloadTimePass += Time.UnscaledDelta) >= m_downloadTimeCheckInterval)
+        {
+            m_downloadTimePass = 0f;
+            StartNextLoading();
+        }
+    }
+
+    private void StartNextLoading()
+    {
+        while (mWaitingWWWAssets.Count > 0 && mLoadingWWWAssets.Count < m_downloadingMax)
+        {
+            if (m_waitSortFlag)
+                mWaitingWWWAssets.Sort(PriorityData.Compare);
+            m_waitSortFlag = false;
+
+            WWWLoaderEntry next = mWaitingWWWAssets[0];
+            mWaitingWWWAssets.RemoveAt(0);
+            mLoadingWWWAssets.Add(next);
+            StartRoutine(Download(next));
+        }
+    }
+
+    private IEnumerator Download(WWWLoaderEntry entry)
+    {
+        yield return entry.WaitForWWW(m_wwwLogger);
+
+        // The entry goes first, so that a callback can ask for the same file again.
+        mLoadingWWWAssets.Remove(entry);
+        mTotalLoadingWWWAssets.Remove(entry.dlc_info.filePath);
+        entry.OnFinish();
+    }
+
+    /// <summary>A package download that a routine can yield to wait for.</summary>
+    public sealed class WWWLoaderAssetbundleRequest : Request
+    {
+        public string? error { get; private set; }
+
+        internal void OnDownload(string? failure, AssetBundleInfo file)
+        {
+            error = failure;
+            Complete();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using ConfigData;
+
+namespace UpdateSystem;
+
+// A pack is a set of groups, as the scripts' download screens show them. Sizes are in megabytes.
+public sealed partial class UpdateManager
+{
+    private readonly Dictionary<int, float> m_groupListSize = [];
+    private readonly Dictionary<int, PackInfo> m_packInfo = [];
+
+    /// <summary>Takes group ids and their sizes in bytes, in turn. The first size given for a group stays.</summary>
+    public void InitGroupList(int[]? groupList)
+    {
+        if (groupList is null or [])
+            EngineLog.Error("group list == null");
+        for (int index = 0; index < groupList?.Length; index += 2)
+            m_groupListSize.TryAdd(groupList[index], groupList[index + 1] / BytesPerMegabyte);
+    }
+
+    /// <summary>Builds the packs from their table and the sizes given so far. A failure is only logged.</summary>
+    public void InitPackInfo() =>
+        Guard.Run(() =>
+        {
+            UpdateDefines.WriteUpdateLog("init InitPackInfo");
+            m_packInfo.Clear();
+            foreach (var rows in resourcegroupconfig.CreateRawDataIntDictionary().GetData().Values.GroupBy(row => row.packId))
+            {
+                int[] groups = [.. rows.Select(row => row.groupId).Distinct()];
+                m_packInfo[rows.Key] = new PackInfo(groups.Sum(GetGroupSize), groups, rows.Count());
+            }
+            UpdateDefines.WriteUpdateLog("init InitPackInfo" + GetPackSize(1));
+        });
+
+    public float GetGroupSize(int groupid) => m_groupListSize.GetValueOrDefault(groupid);
+
+    /// <summary>0 for a group of which any revision is installed, else its size.</summary>
+    public float CheckDownloadInGroup(int groupId) => AppDataModel.GetGroupVersion(groupId) != 0 ? 0f : GetGroupSize(groupId);
+
+    /// <summary>-1 for an unknown pack.</summary>
+    public float GetPackSize(int packId) => m_packInfo.GetValueOrDefault(packId)?.size ?? -1f;
+
+    /// <summary>The pack's size less what the scripts have recorded as fetched; 0 below one megabyte.</summary>
+    public float CheckDownloadInPack(int packId) => GetPackSize(packId) - AppDataModel.GetVersionJsonByKey("recodeDownloadSize", 0) is >= 1f and float left ? left : 0f;
+
+    /// <summary>The files that the scripts have recorded as fetched, and the pack's files; null for an unknown pack.</summary>
+    public int[]? GetPackFileCount(int packId) => m_packInfo.TryGetValue(packId, out PackInfo? pack) ? [AppDataModel.GetVersionJsonByKey("downloadfileCount", 0), pack.fileCount] : null;
+
+    public int[] GetNeedDownloadGroupInPack(int packId) => [.. m_packInfo[packId].groups.Where(group => CheckDownloadInGroup(group) > 0f)];
+
+    public bool CheckDownloadedAll() => m_packInfo.Keys.All(packId => CheckDownloadInPack(packId) == 0f);
+
+    /// <summary>0 for a file that the current list lacks.</summary>
+    public float GetFileSize(string fileName) => GetServerFile(fileName, out AssetBundleInfo? entry) ? entry.fileSize / BytesPerMegabyte : 0f;
+
+    private sealed record PackInfo(float size, int[] groups, int fileCount);
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Common;
+
+namespace UpdateSystem;
+
+public sealed partial class UpdateManager
+{
+    public void ReInstall(int flag, Action? callback) => StartRoutine(PartialReInstall(flag, callback));
+
+    /// <summary>Goes back to the installed base group. The downloads of other groups stay, and no file is deleted.</summary>
+    public IEnumerator PartialReInstall(int flag, Action? callback)
+    {
+        UpdateDefines.WriteUpdateLog($"DOReInstall flag = {flag} version = {AppDataModel.GetAppResourceVersion()}");
+        yield return ReadResourceInfoListInternal(copyToExternal: true);
+        RevertLocalVersionFile(UpdateDefines.BASE_GROUP);
+        AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
+        callback?.Invoke();
+    }
+
+    /// <summary>Goes back to the installed data and forgets every download. No file is deleted.</summary>
+    public IEnumerator FullReInstall()
+    {
+        UpdateDefines.WriteUpdateLog($"FullReInstall version = {AppDataModel.GetAppResourceVersion()}");
+        yield return ReadResourceInfoListInternal(copyToExternal: true);
+        CreateLocalVersionFile();
+        AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
+    }
+
+    public void DeleteGroup(int groupid, int deleteFilePreframe, Action callback) => StartRoutine(DODeleteGroup(groupid, deleteFilePreframe, callback));
+
+    public void DeleteAll(int deleteFilePreframe, Action callback) => StartRoutine(DODeleteAll(deleteFilePreframe, callback));
+
+    /// <summary>Deletes a group's downloads, and with them any that have left the server list.</summary>
+    public IEnumerator DeleteAssetByGroupID(int groupId, int delpercount)
+    {
+        if (m_ServerAssetBundleListExternal.list.Count == 0)
+            yield break;
+
+        List<string> names = [.. m_LocalVersion.Keys.Where(name => !GetServerFile(name, out AssetBundleInfo? entry) || entry.group == groupId)];
+        yield return DeleteFiles(names, delpercount, name => UpdateDefines.WriteUpdateLog($"delete local file version {name} of group {groupId} "));
+    }
+
+    public IEnumerator DeleteAllAsset(int delpercount)
+    {
+        yield return DeleteFiles([.. m_LocalVersion.Keys], delpercount, null);
+        UpdateDefines.WriteUpdateLog("delete all local file version");
+    }
+
+    private IEnumerator DODeleteGroup(int groupid, int perFrame, Action callback)
+    {
+        yield return DeleteAssetByGroupID(groupid, perFrame);
+        RevertLocalVersionFile(groupid);
+        callback();
+    }
+
+    private IEnumerator DODeleteAll(int perFrame, Action callback)
+    {
+        yield return DeleteAllAsset(perFrame);
+        callback();
+    }
+
+    /// <summary>Deletes one more than <paramref name="perFrame"/> in each frame.</summary>
+    private IEnumerator DeleteFiles(List<string> names, int perFrame, Action<string>? onDeleted)
+    {
+        int inThisFrame = 0;
+        foreach (string name in names)
+        {
+            FileHelper.DelFile(GamePath.WritableAssetBundlePath + name);
+            Forget(name);
+            onDeleted?.Invoke(name);
+            if (++inThisFrame <= perFrame)
+                continue;
+
+            inThisFrame = 0;
+            yield return Wait.EndOfFrame;
+        }
+
+        if (names.Count > 0)
+            SaveLocalVersionFile();
+    }
+}

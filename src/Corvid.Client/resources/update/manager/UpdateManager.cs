@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using CorvidCommon;
+
+namespace UpdateSystem;
+
+/// <summary>
+/// Keeps the downloadable packages current. It holds the installed server list, the latest one from the content server,
+/// and the table of what has been downloaded. It lives on "#ManagerRoot".
+/// </summary>
+public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManager>
+{
+    private AssetBundleInfoList m_ServerAssetBundleListInternal = new();
+    private AssetBundleInfoList m_ServerAssetBundleListExternal = new();
+    private string m_CDNURL = "";
+    private string[] m_rebootAssetBundleList = [];
+    private bool mIsNeedReboot;
+
+    /// <summary>Whether group downloads have each file's CRC-32 checked.</summary>
+    public static bool IsCheckCRC { get; set; } = true;
+
+    /// <summary>A group download collects garbage after this many files; 0 or less for never.</summary>
+    public static int GCInteval { get; set; } = 32;
+
+    public IEnumerator Initialize()
+    {
+        yield return ReadResourceInfoListInternal(copyToExternal: false);
+        yield return ReadResourceInfoListExternal();
+        OpenLocalVersionFile();
+        m_rebootAssetBundleList = (AppDataModel.AppConfig_GetString("reboot_bundles", "") ?? "").Split(',');
+        mIsNeedReboot = false;
+    }
+
+    public void SetCDNBaseURL(string url) => m_CDNURL = url;
+
+    public string MakeDownloadURL(AssetBundleInfo entry) => $"{m_CDNURL}/{entry.version}/{entry.filePath}";
+
+    /// <summary>Null for a file that the current list lacks.</summary>
+    public string? GetDownloadURL(string fileName) => GetServerFile(fileName, out AssetBundleInfo? entry) ? MakeDownloadURL(entry) : null;
+
+    public bool GetServerFile(string fileName, [NotNullWhen(true)] out AssetBundleInfo? entry) => (entry = m_ServerAssetBundleListExternal.Find(fileName)) is not null;
+
+    /// <summary>Of the installed files, only those of the base group count as a local copy.</summary>
+    public bool GetLocalFile(string fileName, out FileAssetInfo local, out eFileLocation location)
+    {
+        if (m_LocalVersion.TryGetValue(fileName, out local))
+            location = eFileLocation.eWritablePath;
+        else if (m_ServerAssetBundleListInternal.Find(fileName) is { group: UpdateDefines.BASE_GROUP } installed)
+            (local, location) = (new FileAssetInfo(installed.version, installed.group), eFileLocation.eStreamingAsset);
+        else
+            location = eFileLocation.eNone;
+        return location != eFileLocation.eNone;
+    }
+
+    /// <summary>Whether there is no local copy, or an older one than the server's.</summary>
+    /// <exception cref="FileNotFoundException">The file is not on the current list.</exception>
+    public bool CheckDownload(string fileName, out eFileLocation location, out AssetBundleInfo entry)
+    {
+        bool isLocal = GetLocalFile(fileName, out FileAssetInfo local, out location);
+        entry = m_ServerAssetBundleListExternal.Find(fileName)
+            ?? throw new FileNotFoundException($"AssetBundleCacheManager:SearchAssetbundleURL no file found {fileName}" + (isLocal ? " on serverlist" : ""));
+        return !isLocal || entry.version > local.version;
+    }
+
+    /// <summary>Whether a group has been prepared that holds a file which takes effect only after a restart.</summary>
+    public bool CheckVersionDownloadBaseLua(int appSvnVersion) => mIsNeedReboot;
+
+    /// <summary>Fetches a text by GET or, with names and values in turn, by a form POST. The callback gets an error or else the text.</summary>
+    public void DownloadCDNData(string serverUrl, string[]? args, Action<string?, string?> callback)
+    {
+        if (args is null)
+            WWWRequest.Instance.HttpGetRequest(serverUrl, Answer);
+        else
+            WWWRequest.Instance.HttpPostRequest(serverUrl, WWWRequest.ToFields(args), Answer);
+
+        void Answer(string? text, string? error) => callback(error, text);
+    }
+}

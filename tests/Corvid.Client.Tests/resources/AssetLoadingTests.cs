@@ -1,0 +1,150 @@
+using AssetBundleBuilder;
+using Common;
+using Loaders;
+using PoolSystem;
+
+namespace Corvid.Client.Tests;
+
+public class AssetLoadingTests : ClientTest
+{
+    public AssetLoadingTests() =>
+        UseContent(
+            ("packages/door.template.json", """{ "/Lamp": { "template": "lamp.ab" } }"""),
+            ("packages/lamp.template.json", "{}"),
+            ("packages/rock.template.json", "{}"));
+
+    [Fact]
+    public void LoadsShareOneAssetAndEverythingGoesWithItsLastHolder()
+    {
+        using var first = new AssetRefGameObjectLoader();
+        using var second = new AssetRefGameObjectLoader();
+        List<GameObject> loaded = [];
+        first.LoadAsset("door.ab", "", (_, door) => loaded.Add(door));
+        second.LoadAsset("door.ab", "", (_, door) => loaded.Add(door), syncLoad: true);
+        StepUntil(() => loaded.Count == 2);
+        Assert.Same(loaded[0], loaded[1]);
+        Assert.Equal("door.ab", loaded[0].Name);
+
+        StepFrames(30);
+        Assert.Equal(3, first.assetRef!.ReferencedCount);
+        Assert.Equal(["door.ab", "lamp.ab"], LoadedPackages());
+
+        second.LoadAsset("door.ab", "", (_, door) => loaded.Add(door));
+        Assert.Equal(3, loaded.Count);
+        first.Dispose();
+        second.Dispose();
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void OnlyTheNewestRequestOfAHolderCounts()
+    {
+        using var holder = new AssetRefGameObjectLoader();
+        List<string> names = [];
+        holder.LoadAsset("door.ab", "", (_, asset) => names.Add(asset.Name));
+        holder.LoadAsset("rock.ab", "", (_, asset) => names.Add(asset.Name));
+        StepUntil(() => names.Count > 0 && LoadedPackages() is ["rock.ab"]);
+        Assert.Equal(["rock.ab"], names);
+    }
+
+    [Theory]
+    [InlineData("lamp.ab")]
+    [InlineData("door.ab")]
+    public void ADamagedPackageFailsItsLoadsAndALaterOneStartsAfresh(string damaged)
+    {
+        string path = GamePath.StreamingAssetsAssetBundlePath + damaged;
+        byte[] good = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, good[..20]);
+        Log.Allow(damaged);
+        int failures = 0;
+        for (int caller = 0; caller < 2; caller++)
+            AssetLoader.LoadAsset<GameObject>(null, "door.ab", "", true, 1, (_, _, _) => Assert.Fail("It cannot load."), onFailed: () => failures++);
+        StepUntil(() => failures == 2);
+        Log.Expect("AssetBundleLoading FAILED 0 door.ab:");
+        Assert.False(Log.Contains("AssetBundleLoading FAILED"));
+        AssertNothingIsLeft();
+
+        File.WriteAllBytes(path, good);
+        bool hasLoaded = false;
+        AssetLoader.LoadAsset<GameObject>(null, "door.ab", "", true, 1, (_, _, _) => hasLoaded = true);
+        StepUntil(() => hasLoaded);
+    }
+
+    [Theory]
+    [InlineData("nowhere.ab", "")]
+    [InlineData("rock.ab", "pebble")]
+    public void WhatIsMissingIsReportedAndNeverCalledBack(string package, string asset)
+    {
+        Log.Allow("Failed AssetBundleLoadAssetOperation from the AssetBundle nowhere.ab.");
+        bool hasFailed = false;
+        AssetLoader.LoadAsset<GameObject>(null, package, asset, false, 1, (_, _, _) => Assert.Fail("It is not there."), onFailed: () => hasFailed = true);
+        StepUntil(() => hasFailed);
+        Log.Expect($"unable to load asset {package} {asset}");
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void TheQueueStartsTheMostUrgentPackageFirst()
+    {
+        AssetBundleWWWLoader.Instance.IsLoadingLevel(false);
+        List<string> arrived = [];
+        foreach ((string name, eABLoadPriority priority) in new[] { ("lamp.ab", eABLoadPriority.eLow), ("door.ab", eABLoadPriority.eMid), ("rock.ab", eABLoadPriority.eLow), ("rock.ab", eABLoadPriority.eHigh) })
+            AssetBundleWWWLoader.Instance.LoadWWW(name, GamePath.StreamingAssetsAssetBundlePath + name, priority, (key, _, _) => arrived.Add(key), false);
+        StepUntil(() => arrived.Count == 4);
+        Assert.Equal(["rock.ab", "rock.ab", "door.ab", "lamp.ab"], arrived);
+    }
+
+    [Fact]
+    public void AStaticPackageOutlastsItsUsers()
+    {
+        AssetbundleProperty.MarkAssetBundleStatic("lamp.ab");
+        AssetLoader.Preload("door.ab", "");
+        StepUntil(() => LoadedPackages().Length == 2);
+        StepUntil(() => LoadedPackages() is ["lamp.ab"]);
+    }
+
+    [Fact]
+    public void ATemplatePoolHoldsItsPackageUntilItHasCulledItself()
+    {
+        var spawner = new GameObjectSpawner { m_poolname = PreDefinedSpawnPools.Effects };
+        List<GameObject> spawned = [];
+        spawner.SetCallback((_, instance) => spawned.Add(instance));
+        spawner.SpawnGameObject("rock.ab", "", null, true, 1, eABLoadPriority.eMid);
+        spawner.SpawnGameObject("rock.ab", "", null, true, 1, eABLoadPriority.eMid);
+        StepUntil(() => spawned.Count == 1);
+        StepFrames(100, 1f);
+        Assert.Equal(["rock.ab"], LoadedPackages());
+
+        PooledAsset instance = Assert.Single(spawned).GetComponent<PooledAsset>()!;
+        Assert.Equal(2u, instance.SpawnCount);
+        instance.Despawn();
+        StepFrames(100, 1f);
+        Assert.False(instance.IsAlive());
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AForgottenHolderLetsGoOnTheMainThread()
+    {
+        var entry = new DummyAssetRef("name");
+        Forget(entry);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal(1, entry.ReferencedCount);
+        Step();
+        Assert.Equal(0, entry.ReferencedCount);
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        static void Forget(IAssetRef held) => _ = new AssetRefHolder { assetRef = held };
+    }
+
+    private static string[] LoadedPackages() => [.. AssetBundleCacheManager.Instance.AssetBundleCache.Select(package => package.id).Order()];
+
+    private void AssertNothingIsLeft()
+    {
+        StepUntil(() => AssetBundleCacheManager.ShowLoading() == "");
+        StepFrames(60);
+        Assert.Empty(LoadedPackages());
+        Assert.Equal((0, 0), (AssetBundleCacheManager.Instance.RunningRequestCount, MemoryManagement.Instance.PendingCount));
+    }
+}

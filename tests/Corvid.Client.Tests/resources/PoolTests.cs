@@ -1,0 +1,137 @@
+using GameCore;
+using Pools;
+using PoolSystem;
+
+namespace Corvid.Client.Tests;
+
+public class PoolTests : EngineTest
+{
+    private readonly SpawnPool _pool = new GameObject("RockPool").AddComponent<SpawnPool>();
+
+    [Fact]
+    public void InstancesAreNumberedReusedOldestFirstAndLimited()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        (rocks.limitInstances, rocks.limitAmount) = (true, 2);
+        (Transform first, Transform second) = (Spawn(rocks), Spawn(rocks));
+        Assert.Equal("rock(Clone)002", second.Name);
+        Assert.Null(_pool.Spawn(rocks.prefab));
+
+        rocks.limitFIFO = true;
+        Assert.Same(first, Spawn(rocks));
+        _pool.Despawn(second);
+        _pool.Despawn(second);
+        Log.Expect("SpawnPool Rock: rock(Clone)002 has already been despawned");
+        Assert.False(second.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AParkedInstanceDestroyedFromOutsideFailsOneSpawnAndLeavesNoTrace()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        Transform instance = Spawn(rocks);
+        _pool.Despawn(instance);
+        EngineObject.DestroyImmediate(instance.GameObject);
+        Assert.Throws<InvalidOperationException>(() => Spawn(rocks));
+        Assert.Equal(0, rocks.totalCount);
+    }
+
+    [Fact]
+    public void ClearingIsSpreadOverFramesAndEndsByRemovingThePool()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        Enumerable.Range(0, 5).Select(_ => Spawn(rocks)).ToList().ForEach(_pool.Despawn);
+        rocks.ClearDespawned(2);
+        Assert.Equal(2, rocks.totalCount);
+        StepFrames(3);
+        Assert.True(rocks.cleanuped);
+        Assert.Empty(_pool.PrefabPools);
+    }
+
+    [Fact]
+    public void TheReleaseOfOldPoolsTakesTheLongestUnused()
+    {
+        PrefabPool[] pools = [AddTemplate("a"), AddTemplate("b")];
+        foreach (PrefabPool pool in pools.Reverse())
+        {
+            Step();
+            _pool.Despawn(Spawn(pool));
+        }
+        PoolManager.SearchOldPrefabPoolAndClear(1);
+        Assert.Equal([false, true], pools.Select(pool => pool.cleanuped));
+    }
+
+    [Fact]
+    public void ARefusedNamesakeDoesNotUnregisterTheFirstPool()
+    {
+        EngineObject.DestroyImmediate(new GameObject("RockPool").AddComponent<SpawnPool>());
+        Log.Expect("A pool with the name 'Rock' already exists");
+        Assert.Same(_pool, PoolManager.GetSpawnPool("Rock"));
+    }
+
+    [Fact]
+    public void ATransformPoolReusesOldestFirstAndCullsItsSurplusSlowly()
+    {
+        TransformIntKeyPool pool = new GameObject().AddComponent<TransformIntKeyPool>();
+        List<Pooled> made = [.. Enumerable.Range(0, 13).Select(_ => pool.Spawn(7, _ => new GameObject().AddComponent<Pooled>())!)];
+        made.ForEach(pool.Despawn);
+        Assert.Same(made[0], pool.Spawn<Pooled>(7, null));
+        Assert.Equal("recycled respawned", made[0].History.Trim());
+
+        Step(30f);
+        Assert.Equal(10, pool.TransformCount);
+        StepFrames(3, 30f);
+        Assert.Equal(8, pool.TransformCount);
+    }
+
+    [Fact]
+    public void AnObjectPoolKeepsOneMoreThanItsLimitAndNeverTheSameElementTwice()
+    {
+        var pool = new ObjectPool<List<int>>(null, list => list.Clear(), 2);
+        List<List<int>> lists = [.. Enumerable.Range(0, 5).Select(_ => pool.Get())];
+        pool.Recycle(lists[0]);
+        lists.ForEach(pool.Recycle);
+        Log.Expect("already released to pool");
+        Assert.Equal((3, 3), (pool.countInactive, pool.countAll));
+    }
+
+    [Fact]
+    public void ReleasesAreThrottledAndAnUnloadWithoutAnExecutorHoldsNobodyUp()
+    {
+        Assert.False(ReleaseAssetController.UnloadUnusedAssets().MoveNext());
+        new GameObject().AddComponent<ReleaseManagerFace>().isOnReleaseByNotInput = false;
+        StepFrames(2, 10f);
+        MsgDispatcher.SendMessage(GlobalEventType.EVT_UI_WINDOW_DESTROY);
+        Assert.True(ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
+
+        Step(60f);
+        MsgDispatcher.SendMessage(GlobalEventType.EVT_UI_WINDOW_DESTROY);
+        Assert.False(ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
+        StepUntil(() => ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
+    }
+
+    private PrefabPool AddTemplate(string name)
+    {
+        var added = new PrefabPool(GameObject.CreateTemplate(name).Transform) { prefabPoolName = name };
+        _pool.SetupPrefabPool(added);
+        _pool.CreatePrefabPool(added);
+        return added;
+    }
+
+    private Transform Spawn(PrefabPool from) => _pool.Spawn(from.prefab)!;
+
+    private sealed class Pooled : Behaviour, IPoolableBehaviour<int>
+    {
+        public string History { get; private set; } = "";
+        public int poolGroup { get; set; }
+        public int poolID { get; set; }
+
+        public void OnRecycle() => History += " recycled";
+
+        public void OnRespawn() => History += " respawned";
+
+        public void DeleteSelf() => Destroy(GameObject);
+
+        public void DeleteSelf(float delay) => Destroy(GameObject, delay);
+    }
+}

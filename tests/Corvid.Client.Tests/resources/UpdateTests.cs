@@ -1,0 +1,177 @@
+using System.IO.Hashing;
+using Common;
+using Corvid.SampleServer;
+using UpdateSystem;
+
+namespace Corvid.Client.Tests;
+
+public class UpdateTests : ClientTest
+{
+    private readonly GameServer _server;
+    private readonly ContentServer _cdn;
+    private readonly UpdateManager _updates;
+
+    public UpdateTests()
+    {
+        UseContent(("release.json", """{ "Version": 1 }"""), ("packages/rock.template.json", "{}"));
+        _server = new GameServer(new ServerOptions { CdnFolder = Folder.PathOf("served") });
+        _cdn = _server.Get<ContentServer>();
+        _updates = ManagerRoot.AddManager<UpdateManager>("Updates");
+        _updates.SetCDNBaseURL(_cdn.Address);
+        WWWLoader.Instance.m_downloadTimeCheckInterval = 0f;
+        Await(_updates.Initialize());
+    }
+
+    public override void Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("../outside.ab")]
+    [InlineData("a\\..\\..\\outside.ab")]
+    [InlineData("/rooted.ab")]
+    [InlineData("good.ab")]
+    public void AListWithABadPathIsRefusedAndTheOldOneStays(string path)
+    {
+        byte[] list = AssetBundleInfoList.Encode("", [new() { filePath = "good.ab" }, new() { filePath = path }]);
+        Assert.Equal(-1, Offer(list));
+        Assert.True(_updates.GetServerFile("rock.ab", out _));
+    }
+
+    [Fact]
+    public void NoTruncationOrCountOfAListIsTakenIntoUse()
+    {
+        byte[] list = AssetBundleInfoList.Encode("", [new() { filePath = "good.ab", version = 7 }]);
+        for (int length = 0; length < list.Length; length++)
+            Assert.Equal(-1, Offer(list[..length]));
+        Assert.Equal(-1, Offer([0, 0xFF, 0xFF, 0xFF, 0x7F, .. list[5..]]));
+        Assert.Equal(7, Offer(list));
+    }
+
+    [Fact]
+    public void AListThatIsNotFoundIsAFailureWithAText()
+    {
+        (string? Error, int Version)? answer = null;
+        _updates.DownloadFileListManifest(_cdn.Address + "/none", (error, version) => answer = (error, version));
+        StepUntil(() => answer is not null);
+        Assert.Equal(($"[responseCode] url = {_cdn.Address}/none\nresponseCode = 404", -1), answer);
+    }
+
+    [Theory]
+    [InlineData(ContentServer.Mishap.NotFound, "b.ab;[responseCode]")]
+    [InlineData(ContentServer.Mishap.ShortBody, "b.ab;wrong filesize b.ab 5 != 4")]
+    [InlineData(ContentServer.Mishap.WrongBytes, "b.ab;[w] crc error")]
+    [InlineData(ContentServer.Mishap.Stall, "b.ab;[request]")]
+    public void AFailedFileKeepsTheOldOneAndARetryFetchesOnlyTheRest(ContentServer.Mishap mishap, string expected)
+    {
+        Publish(2, "a.ab", "b.ab");
+        Assert.Null(Download());
+        Publish(3, "a.ab", "b.ab");
+        _cdn.Mishaps["b.ab"] = mishap;
+        UpdateDefines.downloadAssetbundleTimeout = mishap == ContentServer.Mishap.Stall ? 2 : 1200;
+        Assert.StartsWith(expected, Download());
+        UpdateDefines.downloadAssetbundleTimeout = 1200;
+        Assert.Equal(("b.ab2", 2), (Read("b.ab"), AppDataModel.GetGroupVersion(1)));
+
+        _cdn.Mishaps.Clear();
+        _cdn.Requests.Clear();
+        Assert.Null(Download());
+        Assert.Equal(["/3/b.ab"], _cdn.Requests);
+        Assert.Equal(("b.ab3", 3), (Read("b.ab"), AppDataModel.GetGroupVersion(1)));
+    }
+
+    [Fact]
+    public void AFileOvertakenByANewerListIsRecordedAsWhatWasFetched()
+    {
+        Publish(2, "a.ab");
+        _updates.DownloadGroup(1, false, 1, null, null);
+        Publish(3, "a.ab");
+        StepUntil(() => !_updates.IsBusy);
+        Assert.True(_updates.CheckDownload("a.ab", out _, out _));
+    }
+
+    [Fact]
+    public void StoppingFromTheProgressCallbackEndsTheGroupWithoutAResult()
+    {
+        Publish(2, "a.ab");
+        _updates.DownloadGroup(1, false, 1, (_, _, _) => _updates.Stop(), (_, _, _) => Assert.Fail("It was stopped."));
+        Assert.Equal(-1f, _updates.SetDownloadGroup(1, false, null, null));
+        StepUntil(() => !_updates.IsBusy);
+        Assert.Equal(0, AppDataModel.GetGroupVersion(1));
+    }
+
+    [Fact]
+    public void AReinstallBeforeStartUpKeepsOtherGroupsAndDeletingAllIsSaved()
+    {
+        Publish(2, "a.ab", "b.ab");
+        Download();
+        Await(ManagerRoot.AddManager<UpdateManager>("Fresh").PartialReInstall(1, null));
+        Assert.Equal(["a.ab", "b.ab"], Recorded());
+
+        Await(_updates.DeleteAllAsset(0));
+        Assert.Empty(Recorded());
+        Assert.False(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+    }
+
+    [Fact]
+    public void APausedPrefetcherStaysPausedAfterItsRunningFile()
+    {
+        Publish(2, "a.ab", "b.ab");
+        UpdateCacheManager.Instance.FetchCache(["a.ab", "b.ab"]);
+        Step(1f);
+        UpdateCacheManager.Instance.IsPaused = true;
+        StepUntil(() => Recorded().Length == 1);
+        StepFrames(5, 1f);
+        Assert.Equal(["/2/a.ab"], _cdn.Requests);
+
+        UpdateCacheManager.Instance.IsPaused = false;
+        StepUntil(() => Recorded().Length == 2);
+    }
+
+    [Fact]
+    public void AFormIsPostedAndACancelledRequestIsNeverAnswered()
+    {
+        _cdn.Route("/echo", call => call.Body);
+        WWWRequest.Instance.CancelHttpRequest(WWWRequest.Instance.HttpGetRequest(_cdn.Address + "/echo", (_, _) => Assert.Fail("It was cancelled.")));
+        string? echo = null;
+        _updates.DownloadCDNData(_cdn.Address + "/echo", ["a", "1", "b", "2"], (_, text) => echo = text);
+        StepUntil(() => echo is not null);
+        Assert.Equal("a=1&b=2", echo);
+        Assert.Throws<ArgumentException>(() => _updates.DownloadCDNData(_cdn.Address, ["a"], (_, _) => { }));
+    }
+
+    private static string Read(string name) => File.ReadAllText(GamePath.WritableAssetBundlePath + name);
+
+    private static string[] Recorded() => UpdateManager.LoadLocalVersionFile(UpdateManager.AbsoluteLocalABInfoFile, out var table) ? [.. table.Keys.Order()] : ["damaged"];
+
+    private void Await(System.Collections.IEnumerator steps)
+    {
+        Routine running = CoroutineRunner.StartCoroutine(steps);
+        StepUntil(() => running.IsDone);
+    }
+
+    private int Offer(byte[] list)
+    {
+        int top = 0;
+        _updates.OnDownloadFileListManifest(list, (_, version) => top = version);
+        return top;
+    }
+
+    /// <summary>Serves files of group 1, each holding its name and revision, and hands the client their list.</summary>
+    private void Publish(int version, params string[] names) =>
+        Offer(AssetBundleInfoList.Encode("", [.. names.Select(name =>
+        {
+            byte[] bytes = File.ReadAllBytes(Folder.Write($"served/{version}/{name}", name + version));
+            return new AssetBundleInfo { filePath = name, version = version, group = 1, fileSize = bytes.Length, crc = Crc32.HashToUInt32(bytes) };
+        })]));
+
+    private string? Download()
+    {
+        string? result = "no result";
+        _updates.DownloadGroup(1, false, 1, null, (error, _, _) => result = error);
+        StepUntil(() => !_updates.IsBusy);
+        return result;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using AssetBundleBuilder;
+using Common;
+using ConfigData;
+using Corvid.Content;
+using GameCore;
+using GameDLL;
+using NetWorkUnit;
+using PoolSystem;
+
+namespace Corvid.Testing;
+
+/// <summary>
+/// Brings up the client's services on built content without the start-up sequence or the scripts: paths, the pump with
+/// the bus and the network, tables, packages with their manifest, and the pools.
+/// </summary>
+public static class ClientRig
+{
+    /// <summary>The engine must be running. Content without a "managers" template gets plain pools.</summary>
+    public static void Start(BuildResult content)
+    {
+        Application.ContentPath = content.InstalledFolder;
+        TypeRegistry.Register(typeof(MainEntry).Assembly);
+        InstalledData.Open();
+        GamePath.Init();
+        GamePath.InitAssetBundlePaths();
+        CreateManagers();
+
+        UpdateScript.AssetBundleIntialize();
+        InstallDataPackages();
+        AssetBundleWWWLoader.Initialize();
+        AssetBundleCacheManager.SetAssetBundleWritablePath(GamePath.WritableAssetBundlePath);
+        AssetBundleCacheManager.SetAssetBundleStreamingPath(GamePath.StreamingAssetsAssetBundlePath);
+        RunAtOnce(AssetBundleCacheManager.Initialize());
+        RunAtOnce(AssetBundleCacheManager.StartLoading());
+    }
+
+    private static void CreateManagers()
+    {
+        ManagerRoot.Create();
+        Looper looper = Looper.Create();
+        var network = new NetWorkService(0);
+        NetworkManager.Instance.SetNetWorkService(network);
+        looper.AddLoopAble(MsgDispatcher.Instance);
+        looper.AddLoopAble(network);
+
+        if (InstalledData.Load<GameObject>("managers") is { } managers)
+        {
+            EngineObject.Instantiate(managers).KeepAcrossScenes();
+            return;
+        }
+
+        ManagerRoot.AddManager<ContainerObjectPoolManager>("ObjectPools");
+        ManagerRoot.AddManager<CoroutineTaskManager>("Tasks");
+        foreach ((string name, PooledAssetType kind) in new[] { (PreDefinedSpawnPools.Effects, PooledAssetType.Effect), (PreDefinedSpawnPools.Attachments, PooledAssetType.Attachment) })
+        {
+            GameObject pool = GameObject.CreateTemplate(name);
+            pool.AddComponent<SpawnPool>().pooledAssetType = kind;
+            pool.Transform.SetParent(ManagerRoot.GetRoot());
+        }
+    }
+
+    private static void InstallDataPackages()
+    {
+        DataLoader.s_data_from_bundle = true;
+        foreach (string name in new[] { "base.ab", "binary.ab", "config.ab", "data.ab" })
+        {
+            string installed = GamePath.StreamingAssetsAssetBundlePath + name;
+            FileHelper.SaveBytes(GamePath.WritableAssetBundlePath + name, File.Exists(installed) ? File.ReadAllBytes(installed) : PackageArchive.Write(name, []));
+        }
+        DataLoader.Instance.ReloadBundles();
+    }
+
+    // These routines wait only for frames, and for files that are read inside the call.
+    private static void RunAtOnce(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
+}

@@ -1,0 +1,42 @@
+using Common;
+using GameCore;
+using LocalPersistences;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>A first start installs, a second does not, and newer installed data installs again without losing the settings.</summary>
+public sealed class InstallJourney : Journey
+{
+    protected override void Play()
+    {
+        Assert.True(StartUp());
+        Assert.Equal(1, AppDataModel.GetOpenAppCount());
+        Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "config.ab"));
+        LocalPersistence.Instance.SetInt("volume", 7);
+        LocalPersistence.Instance.SaveData();
+        Quit();
+
+        Assert.False(StartUp());
+        Assert.Equal(2, AppDataModel.GetOpenAppCount());
+        int raised = AppDataModel.GetAppResourceVersion() + 1;
+        File.WriteAllText(GamePath.WritablePath + "AppConfig.json", $"version:{raised}");
+        Quit();
+
+        Assert.True(StartUp());
+        Assert.Equal((raised, 7), (AppDataModel.GetResourceVersion(), LocalPersistence.Instance.GetInt("volume")));
+    }
+
+    /// <summary>Runs until the loading begins, and says whether there was an install on the way.</summary>
+    private bool StartUp()
+    {
+        Launch(TestContent.Sample().InstalledFolder);
+        int filesBegun = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_INSTALL_PROGRESS, _ => filesBegun++);
+        WaitUntil(() => filesBegun >= 3 || CurrentState == eApplicationState.eLoading);
+        if (filesBegun > 0)
+            Screenshot("bar");
+        WaitUntil(() => CurrentState == eApplicationState.eLoading);
+        return filesBegun > 0;
+    }
+}
