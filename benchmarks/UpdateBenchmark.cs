@@ -25,7 +25,19 @@ public sealed class UpdateBenchmark : Benchmark
 
         var bytes = new byte[1 << 20];
         new Random(1).NextBytes(bytes);
-        AssetBundleInfo[] entries = [.. Enumerable.Range(0, Files).Select(index => new AssetBundleInfo { filePath = $"{index}.ab", version = 1, group = 1, fileSize = bytes.Length, crc = Crc32.HashToUInt32(bytes) })];
+        AssetBundleInfo[] entries =
+        [
+            .. Enumerable
+                .Range(0, Files)
+                .Select(index => new AssetBundleInfo
+                {
+                    filePath = $"{index}.ab",
+                    version = 1,
+                    group = 1,
+                    fileSize = bytes.Length,
+                    crc = Crc32.HashToUInt32(bytes),
+                }),
+        ];
         foreach (AssetBundleInfo entry in entries)
             folder.Write($"served/1/{entry.filePath}", bytes);
 
@@ -37,8 +49,14 @@ public sealed class UpdateBenchmark : Benchmark
     {
         using var client = new HttpClient();
         var watch = Stopwatch.StartNew();
-        Parallel.ForEachAsync(entries, new ParallelOptions { MaxDegreeOfParallelism = 4 }, async (entry, stop) =>
-            folder.Write($"plain/{entry.filePath}", await client.GetByteArrayAsync($"{address}/1/{entry.filePath}", stop))).Wait();
+        Parallel
+            .ForEachAsync(entries, new ParallelOptions { MaxDegreeOfParallelism = 4 }, async (entry, stop) =>
+                folder.Write(
+                    $"plain/{entry.filePath}",
+                    await client.GetByteArrayAsync($"{address}/1/{entry.filePath}", stop)
+                )
+            )
+            .Wait();
         return watch.Elapsed.TotalSeconds;
     }
 
@@ -61,6 +79,15 @@ public sealed class UpdateBenchmark : Benchmark
         AssetPoolLoader.Preload(PreDefinedSpawnPools.Effects, "rock.ab", "rock");
         while (AssetPoolLoader.GetPrefabPoolByName(PreDefinedSpawnPools.Effects, "rock.abrock") is null)
             Step();
-        return BytesPerCall(static () => AssetPoolLoader.SpawnGameObject(null, PreDefinedSpawnPools.Effects, "rock.ab", "rock", true, AssetPoolLoader.PreloadCallback));
+        return BytesPerCall(static () =>
+            AssetPoolLoader.SpawnGameObject(
+                null,
+                PreDefinedSpawnPools.Effects,
+                "rock.ab",
+                "rock",
+                true,
+                AssetPoolLoader.PreloadCallback
+            )
+        );
     }
 }

@@ -7,5 +7,6 @@ public abstract class ClientTest : ScriptTest
     protected void UseSample() => ClientRig.Start(TestContent.Sample());
 
     /// <summary>Runs on content of the test's own, with paths as in docs/content.md.</summary>
-    protected void UseContent(params (string Path, string Text)[] sources) => ClientRig.Start(TestContent.Fixture(Folder, sources));
+    protected void UseContent(params (string Path, string Text)[] sources) =>
+        ClientRig.Start(TestContent.Fixture(Folder, sources));
 }

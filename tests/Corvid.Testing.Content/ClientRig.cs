@@ -3,6 +3,7 @@ using AssetBundleBuilder;
 using Common;
 using ConfigData;
 using Corvid.Content;
+using CorvidEngine;
 using GameCore;
 using GameDLL;
 using NetWorkUnit;
@@ -52,7 +53,13 @@ public static class ClientRig
 
         ManagerRoot.AddManager<ContainerObjectPoolManager>("ObjectPools");
         ManagerRoot.AddManager<CoroutineTaskManager>("Tasks");
-        foreach ((string name, PooledAssetType kind) in new[] { (PreDefinedSpawnPools.Effects, PooledAssetType.Effect), (PreDefinedSpawnPools.Attachments, PooledAssetType.Attachment) })
+        foreach (
+            (string name, PooledAssetType kind) in new[]
+            {
+                (PreDefinedSpawnPools.Effects, PooledAssetType.Effect),
+                (PreDefinedSpawnPools.Attachments, PooledAssetType.Attachment),
+            }
+        )
         {
             GameObject pool = GameObject.CreateTemplate(name);
             pool.AddComponent<SpawnPool>().pooledAssetType = kind;
@@ -66,9 +73,12 @@ public static class ClientRig
         foreach (string name in new[] { "base.ab", "binary.ab", "config.ab", "data.ab" })
         {
             string installed = GamePath.StreamingAssetsAssetBundlePath + name;
-            FileHelper.SaveBytes(GamePath.WritableAssetBundlePath + name, File.Exists(installed) ? File.ReadAllBytes(installed) : PackageArchive.Write(name, []));
+            FileHelper.SaveBytes(
+                GamePath.WritableAssetBundlePath + name,
+                File.Exists(installed) ? File.ReadAllBytes(installed) : PackageArchive.Write(name, [])
+            );
         }
-        DataLoader.Instance.ReloadBundles();
+        DataLoader.Instance.OrNull()?.ReloadBundles();
     }
 
     // These routines wait only for frames, and for files that are read inside the call.

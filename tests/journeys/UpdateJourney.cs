@@ -39,7 +39,9 @@ public sealed class UpdateJourney : Journey
         WaitUntil(() => manifest.IsDone);
         Assert.Equal("revision 2", Load("sign.ab").Tag);
         Assert.Equal("revision 2", Load("far.ab").Transform.Find("Part")!.GameObject.Tag);
-        WaitUntil(() => AssetBundleCacheManager.ShowLoaded() == "" && AssetBundleCacheManager.Instance.RunningRequestCount == 0);
+        WaitUntil(() =>
+            AssetBundleCacheManager.ShowLoaded() == "" && AssetBundleCacheManager.Instance.RunningRequestCount == 0
+        );
     }
 
     private static BuildResult Release(TempFolder folder, int version)
@@ -51,15 +53,22 @@ public sealed class UpdateJourney : Journey
                 ("content.json", """{ "FirstScene": "Main", "ServerOnly": ["far*.ab"] }"""),
                 ("release.json", $$"""{ "Version": {{version}}, "Packages": { "far*.ab": { "Group": 1 } } }"""),
                 ("installed/AppConfig.json", "install_bundles:Linux/base.ab\nentry:luabase.main"),
-                ("builtin.ab/Main.scene.json", """{ "/Entry": { "MainEntry": {} }, "/State": { "ApplicationStateController": {} } }"""),
+                (
+                    "builtin.ab/Main.scene.json",
+                    """{ "/Entry": { "MainEntry": {} }, "/State": { "ApplicationStateController": {} } }"""
+                ),
                 ("builtin.ab/FirstInstall.scene.json", """{ "/Installer": { "FirstInstallScript": {} } }"""),
                 ("builtin.ab/Loading.scene.json", """{ "/Loader": { "GameDLLLoader": {} } }"""),
-                ("packages/base.ab/main.lua", "function Main() end function OnLevelWasLoaded() end LuaApplication = {}"),
+                (
+                    "packages/base.ab/main.lua",
+                    "function Main() end function OnLevelWasLoaded() end LuaApplication = {}"
+                ),
                 ("packages/sign.template.json", tagged),
                 ("packages/far.template.json", """{ "/Part": { "template": "farpart.ab" } }"""),
                 ("packages/farpart.template.json", tagged),
                 .. Enumerable.Range(0, 8).Select(index => ($"packages/stone{index}.template.json", tagged)),
-            ]);
+            ]
+        );
     }
 
     private static string? LocalCopyOf(string name) =>
@@ -76,7 +85,10 @@ public sealed class UpdateJourney : Journey
 
         int top = 0;
         UpdateManager.Instance.SetCDNBaseURL(_cdn.Address);
-        UpdateManager.Instance.DownloadFileListManifest($"{_cdn.Address}/{UpdateDefines.server_filename}", (_, version) => top = version);
+        UpdateManager.Instance.DownloadFileListManifest(
+            $"{_cdn.Address}/{UpdateDefines.server_filename}",
+            (_, version) => top = version
+        );
         WaitUntil(() => top != 0);
         Assert.Equal(2, top);
     }
@@ -85,7 +97,13 @@ public sealed class UpdateJourney : Journey
     {
         string? failure = null;
         List<float> progress = [];
-        UpdateManager.Instance.DownloadGroup(0, true, 1, (share, _, _) => progress.Add(share), (error, _, _) => failure = error);
+        UpdateManager.Instance.DownloadGroup(
+            0,
+            true,
+            1,
+            (share, _, _) => progress.Add(share),
+            (error, _, _) => failure = error
+        );
         WaitUntil(() => !UpdateManager.Instance.IsBusy);
         Assert.Equal(progress.Order(), progress);
         return failure;
@@ -98,7 +116,10 @@ public sealed class UpdateJourney : Journey
             StartUp();
             UpdateManager.LoadLocalVersionFile(UpdateManager.AbsoluteLocalABInfoFile, out var recorded);
             foreach ((string name, FileAssetInfo record) in recorded)
-                Assert.Equal(File.ReadAllBytes($"{_cdn.Folder}/{record.version}/{name}"), File.ReadAllBytes(GamePath.WritableAssetBundlePath + name));
+                Assert.Equal(
+                    File.ReadAllBytes($"{_cdn.Folder}/{record.version}/{name}"),
+                    File.ReadAllBytes(GamePath.WritableAssetBundlePath + name)
+                );
 
             int filesBeforeStop = GameRandom.Range(1, 5);
             UpdateManager.Instance.DownloadGroup(0, true, 2, (_, _, _) => filesBeforeStop--, null);

@@ -66,11 +66,14 @@ public sealed class ContentServer : Feature
             NetworkStream stream = client.GetStream();
             WebCall call = await ReadCall(new BufferedStream(stream));
             Requests.Enqueue(call.Path);
-            byte[]? body = _routes.FirstOrDefault(route => call.Path.StartsWith(route.Key)).Value is { } answer ? answer(call) : await ReadFile(call.Path);
+            byte[]? body = _routes.FirstOrDefault(route => call.Path.StartsWith(route.Key)).Value is { } answer
+                ? answer(call)
+                : await ReadFile(call.Path);
             foreach (Mishap mishap in Mishaps.Where(each => call.Path.EndsWith(each.Key)).Select(each => each.Value))
                 body = await Spoil(body, mishap);
 
-            string head = $"HTTP/1.1 {(body is null ? "404 Not Found" : "200 OK")}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
+            string head =
+                $"HTTP/1.1 {(body is null ? "404 Not Found" : "200 OK")}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stopping.Token);
             await stream.WriteAsync(body, _stopping.Token);
         }
@@ -87,16 +90,26 @@ public sealed class ContentServer : Feature
         }
 
         string[] lines = head.ToString().Split("\r\n");
-        string? Header(string name) => Array.Find(lines, line => line.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase))?[(name.Length + 1)..].Trim();
+        string? Header(string name) =>
+            Array
+                .Find(lines, line => line.StartsWith(name + ":", StringComparison.OrdinalIgnoreCase))
+                ?[(name.Length + 1)..].Trim();
 
         var body = new byte[Math.Clamp(int.Parse(Header("Content-Length") ?? "0"), 0, LongestBody)];
         await stream.ReadExactlyAsync(body, _stopping.Token);
         string[] target = lines[0].Split(' ')[1].Split('?', 2);
-        return new WebCall(Uri.UnescapeDataString(target[0]), target.ElementAtOrDefault(1) ?? "", Header("Content-Type") ?? "", body);
+        return new WebCall(
+            Uri.UnescapeDataString(target[0]),
+            target.ElementAtOrDefault(1) ?? "",
+            Header("Content-Type") ?? "",
+            body
+        );
     }
 
     private async Task<byte[]?> ReadFile(string path) =>
-        Folder is null || path.Split('/').Contains("..") || !File.Exists(Folder + path) ? null : await File.ReadAllBytesAsync(Folder + path, _stopping.Token);
+        Folder is null || path.Split('/').Contains("..") || !File.Exists(Folder + path)
+            ? null
+            : await File.ReadAllBytesAsync(Folder + path, _stopping.Token);
 
     private async Task<byte[]?> Spoil(byte[]? body, Mishap mishap)
     {

@@ -8,5 +8,10 @@ internal sealed class PackagePropertiesStep : ContentStep
     public override string[] Endings => [".preload.json"];
 
     public override void Build(SourceFile source) =>
-        source.Emit(".bytes", AssetbundleProperty.Encode([.. source.Json.Members().Select(member => member.Fill(new AssetbundleProp { abname = member.Key }))]));
+        source.Emit(
+            ".bytes",
+            AssetbundleProperty.Encode([
+                .. source.Json.Members().Select(member => member.Fill(new AssetbundleProp { abname = member.Key })),
+            ])
+        );
 }

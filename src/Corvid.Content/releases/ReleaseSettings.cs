@@ -13,7 +13,8 @@ internal sealed class ReleaseSettings
     /// <summary>By package name, where "*" stands for any text. The first that fits counts.</summary>
     public Dictionary<string, Placement> Packages = [];
 
-    public Placement PlacementOf(string package) => Packages.FirstOrDefault(rule => FileSystemName.MatchesSimpleExpression(rule.Key, package)).Value ?? new();
+    public Placement PlacementOf(string package) =>
+        Packages.FirstOrDefault(rule => FileSystemName.MatchesSimpleExpression(rule.Key, package)).Value ?? new();
 
     public sealed class Placement
     {

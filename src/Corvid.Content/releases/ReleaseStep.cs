@@ -15,7 +15,10 @@ internal sealed class ReleaseStep : FinalStep
             return;
 
         ReleaseSettings release = source.Fill(new ReleaseSettings());
-        int version = release.Version > 0 ? release.Version : (int)(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - UnixHelper.BaseSecond);
+        int version =
+            release.Version > 0
+                ? release.Version
+                : (int)(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - UnixHelper.BaseSecond);
         string served = $"{ContentOutput.Cdn}/{output.Settings.ServerFolder ?? output.Settings.Platform}";
         List<AssetBundleInfo> entries = [];
         foreach (BuiltPackage package in output.Packages)
@@ -37,17 +40,24 @@ internal sealed class ReleaseStep : FinalStep
         entries = [.. entries.Order()];
 
         // The client takes every base-group file on the installed list to be installed.
-        List<AssetBundleInfo> installed = entries.FindAll(entry => entry.group != UpdateDefines.BASE_GROUP || output.Settings.Ships(entry.filePath));
+        List<AssetBundleInfo> installed = entries.FindAll(entry =>
+            entry.group != UpdateDefines.BASE_GROUP || output.Settings.Ships(entry.filePath)
+        );
         string header = $"Corvid content, revision {version}";
         output.Files[$"{served}/{UpdateDefines.server_filename}"] = AssetBundleInfoList.Encode(header, entries);
-        output.Files[$"{ContentOutput.Installed}/{output.Settings.Platform}/{UpdateDefines.server_filename}"] = AssetBundleInfoList.Encode(header, installed);
+        output.Files[$"{ContentOutput.Installed}/{output.Settings.Platform}/{UpdateDefines.server_filename}"] =
+            AssetBundleInfoList.Encode(header, installed);
         StampConfiguration(output, version);
     }
 
     private static void StampConfiguration(ContentOutput output, int version)
     {
         string path = $"{ContentOutput.Installed}/{JsonConfigMgr.AppConfig_FILENAME}";
-        if (output.Files.TryGetValue(path, out byte[]? bytes) && Utf8Text.Decode(bytes) is var text && !PropertiesReader.Load(text).IsExist(AppDataModel.version_key))
+        if (
+            output.Files.TryGetValue(path, out byte[]? bytes)
+            && Utf8Text.Decode(bytes) is var text
+            && !PropertiesReader.Load(text).IsExist(AppDataModel.version_key)
+        )
             output.Files[path] = Encoding.UTF8.GetBytes($"{text}\n{AppDataModel.version_key}:{version}\n");
     }
 }

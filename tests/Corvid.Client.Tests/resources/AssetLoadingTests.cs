@@ -11,7 +11,8 @@ public class AssetLoadingTests : ClientTest
         UseContent(
             ("packages/door.template.json", """{ "/Lamp": { "template": "lamp.ab" } }"""),
             ("packages/lamp.template.json", "{}"),
-            ("packages/rock.template.json", "{}"));
+            ("packages/rock.template.json", "{}")
+        );
 
     [Fact]
     public void LoadsShareOneAssetAndEverythingGoesWithItsLastHolder()
@@ -58,7 +59,15 @@ public class AssetLoadingTests : ClientTest
         Log.Allow(damaged);
         int failures = 0;
         for (int caller = 0; caller < 2; caller++)
-            AssetLoader.LoadAsset<GameObject>(null, "door.ab", "", true, 1, (_, _, _) => Assert.Fail("It cannot load."), onFailed: () => failures++);
+            AssetLoader.LoadAsset<GameObject>(
+                null,
+                "door.ab",
+                "",
+                true,
+                1,
+                (_, _, _) => Assert.Fail("It cannot load."),
+                onFailed: () => failures++
+            );
         StepUntil(() => failures == 2);
         Log.Expect("AssetBundleLoading FAILED 0 door.ab:");
         Assert.False(Log.Contains("AssetBundleLoading FAILED"));
@@ -77,7 +86,15 @@ public class AssetLoadingTests : ClientTest
     {
         Log.Allow("Failed AssetBundleLoadAssetOperation from the AssetBundle nowhere.ab.");
         bool hasFailed = false;
-        AssetLoader.LoadAsset<GameObject>(null, package, asset, false, 1, (_, _, _) => Assert.Fail("It is not there."), onFailed: () => hasFailed = true);
+        AssetLoader.LoadAsset<GameObject>(
+            null,
+            package,
+            asset,
+            false,
+            1,
+            (_, _, _) => Assert.Fail("It is not there."),
+            onFailed: () => hasFailed = true
+        );
         StepUntil(() => hasFailed);
         Log.Expect($"unable to load asset {package} {asset}");
         AssertNothingIsLeft();
@@ -88,8 +105,22 @@ public class AssetLoadingTests : ClientTest
     {
         AssetBundleWWWLoader.Instance.IsLoadingLevel(false);
         List<string> arrived = [];
-        foreach ((string name, eABLoadPriority priority) in new[] { ("lamp.ab", eABLoadPriority.eLow), ("door.ab", eABLoadPriority.eMid), ("rock.ab", eABLoadPriority.eLow), ("rock.ab", eABLoadPriority.eHigh) })
-            AssetBundleWWWLoader.Instance.LoadWWW(name, GamePath.StreamingAssetsAssetBundlePath + name, priority, (key, _, _) => arrived.Add(key), false);
+        foreach (
+            (string name, eABLoadPriority priority) in new[]
+            {
+                ("lamp.ab", eABLoadPriority.eLow),
+                ("door.ab", eABLoadPriority.eMid),
+                ("rock.ab", eABLoadPriority.eLow),
+                ("rock.ab", eABLoadPriority.eHigh),
+            }
+        )
+            AssetBundleWWWLoader.Instance.LoadWWW(
+                name,
+                GamePath.StreamingAssetsAssetBundlePath + name,
+                priority,
+                (key, _, _) => arrived.Add(key),
+                false
+            );
         StepUntil(() => arrived.Count == 4);
         Assert.Equal(["rock.ab", "rock.ab", "door.ab", "lamp.ab"], arrived);
     }
@@ -138,13 +169,17 @@ public class AssetLoadingTests : ClientTest
         static void Forget(IAssetRef held) => _ = new AssetRefHolder { assetRef = held };
     }
 
-    private static string[] LoadedPackages() => [.. AssetBundleCacheManager.Instance.AssetBundleCache.Select(package => package.id).Order()];
+    private static string[] LoadedPackages() =>
+        [.. AssetBundleCacheManager.Instance.AssetBundleCache.Select(package => package.id).Order()];
 
     private void AssertNothingIsLeft()
     {
         StepUntil(() => AssetBundleCacheManager.ShowLoading() == "");
         StepFrames(60);
         Assert.Empty(LoadedPackages());
-        Assert.Equal((0, 0), (AssetBundleCacheManager.Instance.RunningRequestCount, MemoryManagement.Instance.PendingCount));
+        Assert.Equal(
+            (0, 0),
+            (AssetBundleCacheManager.Instance.RunningRequestCount, MemoryManagement.Instance.PendingCount)
+        );
     }
 }

@@ -73,7 +73,10 @@ public class PoolTests : EngineTest
     public void ATransformPoolReusesOldestFirstAndCullsItsSurplusSlowly()
     {
         TransformIntKeyPool pool = new GameObject().AddComponent<TransformIntKeyPool>();
-        List<Pooled> made = [.. Enumerable.Range(0, 13).Select(_ => pool.Spawn(7, _ => new GameObject().AddComponent<Pooled>())!)];
+        List<Pooled> made =
+        [
+            .. Enumerable.Range(0, 13).Select(_ => pool.Spawn(7, _ => new GameObject().AddComponent<Pooled>())!),
+        ];
         made.ForEach(pool.Despawn);
         Assert.Same(made[0], pool.Spawn<Pooled>(7, null));
         Assert.Equal("recycled respawned", made[0].History.Trim());

@@ -134,7 +134,9 @@ public class UpdateTests : ClientTest
     public void AFormIsPostedAndACancelledRequestIsNeverAnswered()
     {
         _cdn.Route("/echo", call => call.Body);
-        WWWRequest.Instance.CancelHttpRequest(WWWRequest.Instance.HttpGetRequest(_cdn.Address + "/echo", (_, _) => Assert.Fail("It was cancelled.")));
+        WWWRequest.Instance.CancelHttpRequest(
+            WWWRequest.Instance.HttpGetRequest(_cdn.Address + "/echo", (_, _) => Assert.Fail("It was cancelled."))
+        );
         string? echo = null;
         _updates.DownloadCDNData(_cdn.Address + "/echo", ["a", "1", "b", "2"], (_, text) => echo = text);
         StepUntil(() => echo is not null);
@@ -144,7 +146,10 @@ public class UpdateTests : ClientTest
 
     private static string Read(string name) => File.ReadAllText(GamePath.WritableAssetBundlePath + name);
 
-    private static string[] Recorded() => UpdateManager.LoadLocalVersionFile(UpdateManager.AbsoluteLocalABInfoFile, out var table) ? [.. table.Keys.Order()] : ["damaged"];
+    private static string[] Recorded() =>
+        UpdateManager.LoadLocalVersionFile(UpdateManager.AbsoluteLocalABInfoFile, out var table)
+            ? [.. table.Keys.Order()]
+            : ["damaged"];
 
     private void Await(System.Collections.IEnumerator steps)
     {
@@ -161,11 +166,25 @@ public class UpdateTests : ClientTest
 
     /// <summary>Serves files of group 1, each holding its name and revision, and hands the client their list.</summary>
     private void Publish(int version, params string[] names) =>
-        Offer(AssetBundleInfoList.Encode("", [.. names.Select(name =>
-        {
-            byte[] bytes = File.ReadAllBytes(Folder.Write($"served/{version}/{name}", name + version));
-            return new AssetBundleInfo { filePath = name, version = version, group = 1, fileSize = bytes.Length, crc = Crc32.HashToUInt32(bytes) };
-        })]));
+        Offer(
+            AssetBundleInfoList.Encode(
+                "",
+                [
+                    .. names.Select(name =>
+                    {
+                        byte[] bytes = File.ReadAllBytes(Folder.Write($"served/{version}/{name}", name + version));
+                        return new AssetBundleInfo
+                        {
+                            filePath = name,
+                            version = version,
+                            group = 1,
+                            fileSize = bytes.Length,
+                            crc = Crc32.HashToUInt32(bytes),
+                        };
+                    }),
+                ]
+            )
+        );
 
     private string? Download()
     {

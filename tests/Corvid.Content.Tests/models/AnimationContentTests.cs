@@ -28,9 +28,7 @@ public class AnimationContentTests : EngineTest
                 """
             )
         );
-        ResourcePackage? package = ResourcePackage.LoadFromFile(
-            Path.Combine(built.InstalledFolder, "Linux/guard.ab")
-        );
+        ResourcePackage? package = ResourcePackage.LoadFromFile(Path.Combine(built.InstalledFolder, "Linux/guard.ab"));
         GameObject? template = package.OrNull()?.Load<GameObject>("guard");
         Assert.True(template.IsAlive());
         GameObject guard = EngineObject.Instantiate(template);

@@ -24,7 +24,9 @@ public sealed class FirstInstallScript : Behaviour
     public static int sWritablePathVersion { get; set; }
 
     /// <summary>Whether the writable folder was installed by this engine version, or a later one.</summary>
-    public static bool IsEngineCurrent => GetVersionJsonByKey(EngineVersionKey, 0) is not 0 and int stored && stored >= AppConfig_GetInt(EngineVersionKey, 0);
+    public static bool IsEngineCurrent =>
+        GetVersionJsonByKey(EngineVersionKey, 0) is not 0 and int stored
+        && stored >= AppConfig_GetInt(EngineVersionKey, 0);
 
     public bool isInstanlFinish { get; private set; }
 

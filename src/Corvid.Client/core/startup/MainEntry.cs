@@ -116,21 +116,35 @@ public sealed partial class MainEntry : Behaviour
 
         ApplyLogSwitches();
         ApplyOverlaySwitches();
-        EngineLog.Info($"AppVersion = {GetAppResourceVersion()} WritablePathVersion = {GetResourceVersion()} openAppCount = {GetOpenAppCount()} dataFromBundle = {GetDataFromeBundle()}");
+        EngineLog.Info(
+            $"AppVersion = {GetAppResourceVersion()} WritablePathVersion = {GetResourceVersion()} openAppCount = {GetOpenAppCount()} dataFromBundle = {GetDataFromeBundle()}"
+        );
         GameObject.Find("GUI_ROOT")?.KeepAcrossScenes();
     }
 
     private static void ChooseState()
     {
-        (int packageVersion, int writableVersion, int openCount) = (GetAppResourceVersion(), GetResourceVersion(), GetOpenAppCount());
-        if (packageVersion != 0 && openCount > 0 && FirstInstallScript.IsEngineCurrent && writableVersion >= packageVersion)
+        (int packageVersion, int writableVersion, int openCount) = (
+            GetAppResourceVersion(),
+            GetResourceVersion(),
+            GetOpenAppCount()
+        );
+        if (
+            packageVersion != 0
+            && openCount > 0
+            && FirstInstallScript.IsEngineCurrent
+            && writableVersion >= packageVersion
+        )
         {
             SetOpenAppCount(openCount + 1);
             ChangeState(eApplicationState.eLoading);
         }
         else
         {
-            (FirstInstallScript.sAppVersion, FirstInstallScript.sWritablePathVersion) = (packageVersion, writableVersion);
+            (FirstInstallScript.sAppVersion, FirstInstallScript.sWritablePathVersion) = (
+                packageVersion,
+                writableVersion
+            );
             ChangeState(eApplicationState.eInstall);
         }
     }

@@ -54,7 +54,8 @@ public static class UpdateDefines
     /// <summary>Only status 200 counts as success.</summary>
     public static bool IsCorvidWebRequestFinishOK(UrlRequest www, string url, [NotNullWhen(false)] out string? error)
     {
-        error = www.TransportError is not null ? $"[request] url = {url}\n{www.TransportError}"
+        error =
+            www.TransportError is not null ? $"[request] url = {url}\n{www.TransportError}"
             : www.Status != responseCodeOK ? $"[responseCode] url = {url}\nresponseCode = {www.Status}"
             : null;
         if (error is null)

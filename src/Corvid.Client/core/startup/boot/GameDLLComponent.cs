@@ -9,5 +9,6 @@ public sealed class GameDLLComponent : RuntimeComponent
     public Transform?[] m_prefabs = [];
     public Component?[] m_localComponent = [];
 
-    protected override Component? Add(string className) => GameDLLLoader.GetType(className) is { } type ? GameObject.AddComponent(type) : null;
+    protected override Component? Add(string className) =>
+        GameDLLLoader.GetType(className) is { } type ? GameObject.AddComponent(type) : null;
 }

@@ -47,14 +47,23 @@ public sealed class GameDLLLoader : Behaviour
     // The package is a download, so its code runs only when it is the very code that the configuration vouches for.
     private IEnumerator LoadCode(string packageName)
     {
-        LoadRequest<ResourcePackage?> load = ResourcePackage.LoadFromFileAsync(GamePath.WritableAssetBundlePath + packageName);
+        LoadRequest<ResourcePackage?> load = ResourcePackage.LoadFromFileAsync(
+            GamePath.WritableAssetBundlePath + packageName
+        );
         yield return load;
 
         string? trustedDigest = AppDataModel.AppConfig_GetString("DLLAssetSha256", "");
-        if (load.Result?.Load<TextAsset>(DLLAssetName) is { } code && Convert.ToHexString(SHA256.HashData(code.Bytes)).Equals(trustedDigest, StringComparison.OrdinalIgnoreCase))
+        if (
+            load.Result?.Load<TextAsset>(DLLAssetName) is { } code
+            && Convert
+                .ToHexString(SHA256.HashData(code.Bytes))
+                .Equals(trustedDigest, StringComparison.OrdinalIgnoreCase)
+        )
             s_gameDLLAssembly = Assembly.Load(code.Bytes);
         else
-            EngineLog.Error($"The code in {packageName} is missing or does not match \"DLLAssetSha256\"; the built-in boot steps are used.");
+            EngineLog.Error(
+                $"The code in {packageName} is missing or does not match \"DLLAssetSha256\"; the built-in boot steps are used."
+            );
         load.Result?.Unload(destroyLoadedObjects: true);
     }
 }

@@ -4,7 +4,13 @@ namespace GameDLL;
 
 public sealed partial class LoadingScript
 {
-    private static readonly string[] ManifestMessages = ["正在进入游戏.", "正在进入游戏..", "正在进入游戏...", "正在进入游戏."];
+    private static readonly string[] ManifestMessages =
+    [
+        "正在进入游戏.",
+        "正在进入游戏..",
+        "正在进入游戏...",
+        "正在进入游戏.",
+    ];
 
     private bool isProgressAnimation = true;
     private int progressValue;

@@ -17,16 +17,25 @@ public sealed partial class LoadingScript : Behaviour
 
     public static void PreloadScene() => MsgDispatcher.SendMessageDelay(GlobalEventType.PRELOAD_LEVEL, ["Login"]);
 
-    public static PreloadLoader PreLoadImportentAssetAsync() => new(AssetbundleProperty.Instance.ImportentAssetBundlePreloadList);
+    public static PreloadLoader PreLoadImportentAssetAsync() =>
+        new(AssetbundleProperty.Instance.ImportentAssetBundlePreloadList);
 
-    public static PreloadLoader PreLoadGeneralAssetAsync() => new(AssetbundleProperty.Instance.GeneralAssetBundlePreloadList);
+    public static PreloadLoader PreLoadGeneralAssetAsync() =>
+        new(AssetbundleProperty.Instance.GeneralAssetBundlePreloadList);
 
     public static void InitRichLabel() =>
-        AssetLoader.LoadAsset<RichLabelSettings>(null, AppDataModel.AppConfig_GetString("RichLabel_AssetBundleName", "ui/richlabel_pak.ab"), AppDataModel.AppConfig_GetString("RichLabel_SettingsAssetName", "RichLabel Settings"), true, 1, static (_, settings, assetRef) =>
-        {
-            assetRef.Retain();
-            RichLabelSettings.Current = settings;
-        });
+        AssetLoader.LoadAsset<RichLabelSettings>(
+            null,
+            AppDataModel.AppConfig_GetString("RichLabel_AssetBundleName", "ui/richlabel_pak.ab"),
+            AppDataModel.AppConfig_GetString("RichLabel_SettingsAssetName", "RichLabel Settings"),
+            true,
+            1,
+            static (_, settings, assetRef) =>
+            {
+                assetRef.Retain();
+                RichLabelSettings.Current = settings;
+            }
+        );
 
     /// <summary>Starts loading. It is called by itself, except for a developer who first uploads to "develop_upload_url".</summary>
     public void BeginLoading()
@@ -44,11 +53,15 @@ public sealed partial class LoadingScript : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (!AppDataModel.AppConfig_GetBool("develop", false) || string.IsNullOrEmpty(AppDataModel.AppConfig_GetString("develop_upload_url", "")))
+        if (
+            !AppDataModel.AppConfig_GetBool("develop", false)
+            || string.IsNullOrEmpty(AppDataModel.AppConfig_GetString("develop_upload_url", ""))
+        )
             BeginLoading();
     }
 
-    protected override void OnDisable() => MsgDispatcher.RemoveEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
+    protected override void OnDisable() =>
+        MsgDispatcher.RemoveEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
 
     protected override void OnDestroyed()
     {

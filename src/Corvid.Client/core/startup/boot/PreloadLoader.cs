@@ -28,13 +28,35 @@ public sealed class PreloadLoader : IEnumerator
         switch (entry.type)
         {
             case AssetbundleProp.eType.GameObject:
-                AssetLoader.LoadAsset<GameObject>(null, entry.abname, entry.assetName, true, 1, (_, template, _) => Place(entry, template), onFailed: CountArrival);
+                AssetLoader.LoadAsset<GameObject>(
+                    null,
+                    entry.abname,
+                    entry.assetName,
+                    true,
+                    1,
+                    (_, template, _) => Place(entry, template),
+                    onFailed: CountArrival
+                );
                 break;
             case AssetbundleProp.eType.ObjectArray:
-                AssetLoader.LoadAssetList<EngineObject>(null, entry.abname, true, (_, _, _) => CountArrival(), CountArrival);
+                AssetLoader.LoadAssetList<EngineObject>(
+                    null,
+                    entry.abname,
+                    true,
+                    (_, _, _) => CountArrival(),
+                    CountArrival
+                );
                 break;
             default:
-                AssetLoader.LoadAsset<EngineObject>(null, entry.abname, entry.assetName, true, 1, (_, _, _) => CountArrival(), onFailed: CountArrival);
+                AssetLoader.LoadAsset<EngineObject>(
+                    null,
+                    entry.abname,
+                    entry.assetName,
+                    true,
+                    1,
+                    (_, _, _) => CountArrival(),
+                    onFailed: CountArrival
+                );
                 break;
         }
     }

@@ -47,7 +47,10 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
     protected override void OnFirstFrame()
     {
         GameObject.AddComponent<UpdateScriptUtils>();
-        LoadingScriptComponent = (Behaviour)GameObject.AddComponent(GameDLLLoader.LoadScriptType ?? throw new InvalidOperationException("There is no loading step."));
+        LoadingScriptComponent = (Behaviour)
+            GameObject.AddComponent(
+                GameDLLLoader.LoadScriptType ?? throw new InvalidOperationException("There is no loading step.")
+            );
         LoadingScriptComponent.Enabled = false;
         StartRoutine(Run());
     }
@@ -65,7 +68,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         yield return AssetBundleCacheManager.Initialize();
 
         MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_LUA_UPDATE_FINISH, OnLuaUpdateFinish);
-        DataLoader.Instance.LoadStartupBundles();
+        DataLoader.Instance.OrNull()?.LoadStartupBundles();
         yield return null;
 
         Lua.LuaManager.Create(ManagerRoot.GetRoot());

@@ -52,7 +52,11 @@ public sealed class WWWAssetCallbackGroup : PriorityData
         }
         else
         {
-            var download = WWWLoader.Instance.StartDownloadAssetbundle(record, WWWLoader.PackagePriority, AssetBundleWWWLoader.IsCheckCRC);
+            var download = WWWLoader.Instance.StartDownloadAssetbundle(
+                record,
+                WWWLoader.PackagePriority,
+                AssetBundleWWWLoader.IsCheckCRC
+            );
             yield return download;
             if ((error = download.error) is null)
                 yield return LoadBundle_Impl(record.GetWritePath());

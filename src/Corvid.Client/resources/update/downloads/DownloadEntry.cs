@@ -1,7 +1,13 @@
 namespace UpdateSystem;
 
 /// <summary>One group download, which the update manager owns. It reports each file, and ends with the last or at the first failure.</summary>
-internal sealed class DownloadEntry(int groupid, int m_groupLatestSvnVersion, List<AssetBundleInfo> m_tempDownloadList, Action<float, string, float>? m_progressCallBack, Action<string?, int, int> m_LoadAllfileOk)
+internal sealed class DownloadEntry(
+    int groupid,
+    int m_groupLatestSvnVersion,
+    List<AssetBundleInfo> m_tempDownloadList,
+    Action<float, string, float>? m_progressCallBack,
+    Action<string?, int, int> m_LoadAllfileOk
+)
 {
     private int m_hasloadOkNum;
     private DateTime LastTime = Time.UtcNow;
@@ -14,7 +20,12 @@ internal sealed class DownloadEntry(int groupid, int m_groupLatestSvnVersion, Li
     {
         IsDownloading = true;
         foreach (AssetBundleInfo file in m_tempDownloadList)
-            WWWLoader.Instance.StartDownload(file, WWWLoader.BackgroundPriority, UpdateManager.IsCheckCRC, OnDownloadFinish);
+            WWWLoader.Instance.StartDownload(
+                file,
+                WWWLoader.BackgroundPriority,
+                UpdateManager.IsCheckCRC,
+                OnDownloadFinish
+            );
     }
 
     /// <summary>Withdraws from the download loader. Nothing more is reported.</summary>
@@ -37,7 +48,9 @@ internal sealed class DownloadEntry(int groupid, int m_groupLatestSvnVersion, Li
         }
 
         string failure = $"{file.filePath};{error}";
-        UpdateDefines.WriteUpdateLog($"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}");
+        UpdateDefines.WriteUpdateLog(
+            $"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}"
+        );
         Cancel();
         m_LoadAllfileOk(failure, groupid, m_groupLatestSvnVersion);
     }
@@ -48,7 +61,9 @@ internal sealed class DownloadEntry(int groupid, int m_groupLatestSvnVersion, Li
         long milliseconds = (long)(Time.UtcNow - LastTime).TotalMilliseconds;
         LastTime = Time.UtcNow;
         UpdateDefines.WriteUpdateLog($"OnDownloadProgress group={groupid} progress={progress} file={file.filePath}");
-        Guard.Run(() => m_progressCallBack?.Invoke(progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1)));
+        Guard.Run(() =>
+            m_progressCallBack?.Invoke(progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1))
+        );
 
         // The progress callback may have stopped the group.
         if (!_isOver && m_hasloadOkNum == m_tempDownloadList.Count)

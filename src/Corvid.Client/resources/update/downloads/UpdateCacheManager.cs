@@ -18,7 +18,8 @@ public sealed class UpdateCacheManager : SharedSingletonBehaviour<UpdateCacheMan
     public bool IsPaused { get; set; }
 
     /// <inheritdoc cref="UpdateManager.CheckDownload"/>
-    public bool CheckDownload(string assetbundlename, out AssetBundleInfo dlc_info) => UpdateManager.Instance.CheckDownload(assetbundlename, out _, out dlc_info);
+    public bool CheckDownload(string assetbundlename, out AssetBundleInfo dlc_info) =>
+        UpdateManager.Instance.CheckDownload(assetbundlename, out _, out dlc_info);
 
     /// <summary>Queues those that are missing or old. One that fails is dropped; the game fetches it again when it needs it.</summary>
     public void FetchCache(string[] files)

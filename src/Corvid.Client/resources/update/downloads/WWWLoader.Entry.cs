@@ -16,7 +16,8 @@ public sealed partial class WWWLoader
         private readonly bool checkcrc;
         private string? _error;
 
-        public WWWLoaderEntry(AssetBundleInfo file, bool checkCrc) => (dlc_info, checkcrc, id) = (file, checkCrc, ++sLoadTick);
+        public WWWLoaderEntry(AssetBundleInfo file, bool checkCrc) =>
+            (dlc_info, checkcrc, id) = (file, checkCrc, ++sLoadTick);
 
         public AssetBundleInfo dlc_info { get; }
         public List<FinishCallback?> callbacks { get; } = [];
@@ -33,7 +34,11 @@ public sealed partial class WWWLoader
             logger.FinishWWWLog(fetch, dlc_info);
             if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.Bytes.Length))
             {
-                FileWriteThread.FileWriteRequest write = FileWriteThread.WriteFile(dlc_info.GetWritePath(), fetch.Bytes, checkcrc ? dlc_info.crc : 0);
+                FileWriteThread.FileWriteRequest write = FileWriteThread.WriteFile(
+                    dlc_info.GetWritePath(),
+                    fetch.Bytes,
+                    checkcrc ? dlc_info.crc : 0
+                );
                 yield return write;
                 _error = write.error ?? Record();
             }

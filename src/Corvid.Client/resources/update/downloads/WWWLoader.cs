@@ -30,7 +30,12 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
     public static bool Log { get; set; }
 
     /// <summary>A file that is already queued keeps its record and its CRC switch, and only becomes more urgent.</summary>
-    public void StartDownload(AssetBundleInfo local_info, sbyte priority, bool checkcrc, FinishCallback? callbackHandler = null)
+    public void StartDownload(
+        AssetBundleInfo local_info,
+        sbyte priority,
+        bool checkcrc,
+        FinishCallback? callbackHandler = null
+    )
     {
         if (mTotalLoadingWWWAssets.TryGetValue(local_info.filePath, out WWWLoaderEntry? entry))
         {
@@ -38,7 +43,10 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
         }
         else
         {
-            mTotalLoadingWWWAssets[local_info.filePath] = entry = new WWWLoaderEntry(local_info, checkcrc) { priority = priority };
+            mTotalLoadingWWWAssets[local_info.filePath] = entry = new WWWLoaderEntry(local_info, checkcrc)
+            {
+                priority = priority,
+            };
             mWaitingWWWAssets.Add(entry);
             m_waitSortFlag = true;
         }
@@ -48,7 +56,11 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
         Enabled = true;
     }
 
-    public WWWLoaderAssetbundleRequest StartDownloadAssetbundle(AssetBundleInfo local_info, sbyte priority, bool checkcrc)
+    public WWWLoaderAssetbundleRequest StartDownloadAssetbundle(
+        AssetBundleInfo local_info,
+        sbyte priority,
+        bool checkcrc
+    )
     {
         var request = new WWWLoaderAssetbundleRequest();
         StartDownload(local_info, priority, checkcrc, request.OnDownload);

@@ -31,6 +31,10 @@ public sealed class WWWLogger : Behaviour
     {
         _sinceReport = 0f;
         foreach ((int group, long finished) in UpdateDefines.totalGroupDownloaded.ToList())
-            UpdateDefines.groupDownloadProgress?.Invoke(group, finished + m_wwwLogList.Where(each => each.dlcInfo.group == group).Sum(each => each.downloader.ReceivedBytes));
+            UpdateDefines.groupDownloadProgress?.Invoke(
+                group,
+                finished
+                    + m_wwwLogList.Where(each => each.dlcInfo.group == group).Sum(each => each.downloader.ReceivedBytes)
+            );
     }
 }

@@ -21,7 +21,10 @@ public sealed class AssetBundleInfo : IComparable<AssetBundleInfo>
     public int svn;
 
     /// <summary>The order of a list: by group, and the newest first within one.</summary>
-    public int CompareTo(AssetBundleInfo? other) => other is null ? 1 : group != other.group ? group.CompareTo(other.group) : other.version.CompareTo(version);
+    public int CompareTo(AssetBundleInfo? other) =>
+        other is null ? 1
+        : group != other.group ? group.CompareTo(other.group)
+        : other.version.CompareTo(version);
 
     public string GetWritePath() => GamePath.WritableAssetBundlePath + filePath;
 

@@ -29,15 +29,17 @@ public sealed class AssetBundleInfoList
 
         for (int index = 0; index < count; index++)
         {
-            read.Add(new AssetBundleInfo
-            {
-                filePath = reader.ReadString(),
-                version = reader.ReadInt(),
-                crc = reader.ReadLong(),
-                fileSize = reader.ReadLong(),
-                group = reader.ReadInt(),
-                svn = reader.ReadInt(),
-            });
+            read.Add(
+                new AssetBundleInfo
+                {
+                    filePath = reader.ReadString(),
+                    version = reader.ReadInt(),
+                    crc = reader.ReadLong(),
+                    fileSize = reader.ReadLong(),
+                    group = reader.ReadInt(),
+                    svn = reader.ReadInt(),
+                }
+            );
         }
         reader.ReadString();
         return read;

@@ -16,18 +16,33 @@ public sealed partial class UpdateManager
     /// Prepares a group, and returns the megabytes to fetch: 0 for nothing, when no callback will come, and -1 while
     /// another group is under way. Progress is (fraction, file, bytes a second); the result is (error, group, revision).
     /// </summary>
-    public float SetDownloadGroup(int groupid, bool checkFileExists, Action<float, string, float>? onProgress, Action<string?, int, int>? onFinish) =>
-        SetDownloadGroupImp(groupid, checkFileExists, onProgress, onFinish, out _);
+    public float SetDownloadGroup(
+        int groupid,
+        bool checkFileExists,
+        Action<float, string, float>? onProgress,
+        Action<string?, int, int>? onFinish
+    ) => SetDownloadGroupImp(groupid, checkFileExists, onProgress, onFinish, out _);
 
     /// <summary>Like <see cref="SetDownloadGroup"/>, but returns the number of files.</summary>
-    public float SetDownloadGroupForFileCount(int groupid, bool checkFileExists, Action<float, string, float>? onProgress, Action<string?, int, int>? onFinish)
+    public float SetDownloadGroupForFileCount(
+        int groupid,
+        bool checkFileExists,
+        Action<float, string, float>? onProgress,
+        Action<string?, int, int>? onFinish
+    )
     {
         SetDownloadGroupImp(groupid, checkFileExists, onProgress, onFinish, out int fileCount);
         return fileCount;
     }
 
     /// <summary>Prepares a group and starts whichever one is prepared.</summary>
-    public float DownloadGroup(int groupid, bool checkFileExists, int maxDownloadCount, Action<float, string, float>? onProgress, Action<string?, int, int>? onFinish)
+    public float DownloadGroup(
+        int groupid,
+        bool checkFileExists,
+        int maxDownloadCount,
+        Action<float, string, float>? onProgress,
+        Action<string?, int, int>? onFinish
+    )
     {
         float megabytes = SetDownloadGroup(groupid, checkFileExists, onProgress, onFinish);
         StartDownloadGroup(maxDownloadCount);
@@ -54,13 +69,23 @@ public sealed partial class UpdateManager
     }
 
     /// <summary>Finds a group's files that are missing or old, and returns their size in bytes.</summary>
-    public long GetTotalNeedUpdateFileSize(int groupid, int local_version, bool checkFileExists, out int lastest_version, out List<AssetBundleInfo> tempDownloadList)
+    public long GetTotalNeedUpdateFileSize(
+        int groupid,
+        int local_version,
+        bool checkFileExists,
+        out int lastest_version,
+        out List<AssetBundleInfo> tempDownloadList
+    )
     {
         (lastest_version, tempDownloadList) = (local_version, []);
         var account = new StringBuilder();
 
         // The list is sorted, newest first within a group, so the scan ends at the first entry older than what is installed.
-        foreach (AssetBundleInfo entry in m_ServerAssetBundleListExternal.list.SkipWhile(each => each.group < groupid).TakeWhile(each => each.group == groupid && each.version >= local_version))
+        foreach (
+            AssetBundleInfo entry in m_ServerAssetBundleListExternal
+                .list.SkipWhile(each => each.group < groupid)
+                .TakeWhile(each => each.group == groupid && each.version >= local_version)
+        )
         {
             lastest_version = Math.Max(lastest_version, entry.version);
             if (!NeedsFetching(entry, checkFileExists, account))
@@ -92,26 +117,41 @@ public sealed partial class UpdateManager
         (bool isNeeded, string note) =
             local.version < entry.version ? (true, $"GetLocalFile后找不到{path}")
             : location == eFileLocation.eStreamingAsset ? (false, $"來自apk内部{path}")
-            : checkFileExists && !File.Exists(entry.GetWritePath()) ? (true, $"本地不存在{path}GetLocalFile后找不到{path}")
+            : checkFileExists && !File.Exists(entry.GetWritePath())
+                ? (true, $"本地不存在{path}GetLocalFile后找不到{path}")
             : (false, $"本地存在{path}");
         account.Append(note);
         return isNeeded;
     }
 
-    private float SetDownloadGroupImp(int groupid, bool checkFileExists, Action<float, string, float>? onProgress, Action<string?, int, int>? onFinish, out int fileCount)
+    private float SetDownloadGroupImp(
+        int groupid,
+        bool checkFileExists,
+        Action<float, string, float>? onProgress,
+        Action<string?, int, int>? onFinish,
+        out int fileCount
+    )
     {
         if (IsBusy)
             return fileCount = -1;
 
         int installed = AppDataModel.GetGroupVersion(groupid);
-        long bytes = GetTotalNeedUpdateFileSize(groupid, installed, checkFileExists, out int latest, out List<AssetBundleInfo> files);
+        long bytes = GetTotalNeedUpdateFileSize(
+            groupid,
+            installed,
+            checkFileExists,
+            out int latest,
+            out List<AssetBundleInfo> files
+        );
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup id={groupid} version={installed}");
         if ((fileCount = files.Count) == 0)
             return 0f;
 
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup download count {fileCount}");
         foreach (AssetBundleInfo file in files)
-            UpdateDefines.WriteUpdateLog($"SetDownloadGroup download file={file.filePath} version={file.version} svn={file.svn} groupid={file.group}");
+            UpdateDefines.WriteUpdateLog(
+                $"SetDownloadGroup download file={file.filePath} version={file.version} svn={file.svn} groupid={file.group}"
+            );
         m_finishDownload = onFinish;
         m_currentDownload = new DownloadEntry(groupid, latest, files, onProgress, OnFinish);
         return bytes / BytesPerMegabyte;

@@ -73,16 +73,20 @@ public sealed partial class UpdateManager
     public void UpdateLocalFileVersion(AssetBundleInfo fetched)
     {
         m_LocalVersion[fetched.filePath] = new FileAssetInfo(fetched.version, fetched.group);
-        UpdateDefines.WriteUpdateLog($"update local file version {fetched.filePath} = {fetched.version} loc = {eFileLocation.eWritablePath} group = {fetched.group}");
+        UpdateDefines.WriteUpdateLog(
+            $"update local file version {fetched.filePath} = {fetched.version} loc = {eFileLocation.eWritablePath} group = {fetched.group}"
+        );
         SaveLocalVersionFile();
         AssetBundleCacheManager.Instance.OrNull()?.SetAssetbundleSearchPath(fetched.filePath);
     }
 
     public void RemoveLocalVersionFileRecord(string fileName)
     {
-        UpdateDefines.WriteUpdateLog(GetServerFile(fileName, out AssetBundleInfo? entry)
-            ? $"remove local file version {fileName} = {entry.version} loc = {eFileLocation.eStreamingAsset}"
-            : $"remove local file version {fileName} missing");
+        UpdateDefines.WriteUpdateLog(
+            GetServerFile(fileName, out AssetBundleInfo? entry)
+                ? $"remove local file version {fileName} = {entry.version} loc = {eFileLocation.eStreamingAsset}"
+                : $"remove local file version {fileName} missing"
+        );
         m_LocalVersion.Remove(fileName);
         SaveLocalVersionFile();
     }

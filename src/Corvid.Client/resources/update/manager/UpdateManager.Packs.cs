@@ -23,7 +23,9 @@ public sealed partial class UpdateManager
         {
             UpdateDefines.WriteUpdateLog("init InitPackInfo");
             m_packInfo.Clear();
-            foreach (var rows in resourcegroupconfig.CreateRawDataIntDictionary().GetData().Values.GroupBy(row => row.packId))
+            foreach (
+                var rows in resourcegroupconfig.CreateRawDataIntDictionary().GetData().Values.GroupBy(row => row.packId)
+            )
             {
                 int[] groups = [.. rows.Select(row => row.groupId).Distinct()];
                 m_packInfo[rows.Key] = new PackInfo(groups.Sum(GetGroupSize), groups, rows.Count());
@@ -34,23 +36,32 @@ public sealed partial class UpdateManager
     public float GetGroupSize(int groupid) => m_groupListSize.GetValueOrDefault(groupid);
 
     /// <summary>0 for a group of which any revision is installed, else its size.</summary>
-    public float CheckDownloadInGroup(int groupId) => AppDataModel.GetGroupVersion(groupId) != 0 ? 0f : GetGroupSize(groupId);
+    public float CheckDownloadInGroup(int groupId) =>
+        AppDataModel.GetGroupVersion(groupId) != 0 ? 0f : GetGroupSize(groupId);
 
     /// <summary>-1 for an unknown pack.</summary>
     public float GetPackSize(int packId) => m_packInfo.GetValueOrDefault(packId)?.size ?? -1f;
 
     /// <summary>The pack's size less what the scripts have recorded as fetched; 0 below one megabyte.</summary>
-    public float CheckDownloadInPack(int packId) => GetPackSize(packId) - AppDataModel.GetVersionJsonByKey("recodeDownloadSize", 0) is >= 1f and float left ? left : 0f;
+    public float CheckDownloadInPack(int packId) =>
+        GetPackSize(packId) - AppDataModel.GetVersionJsonByKey("recodeDownloadSize", 0) is >= 1f and float left
+            ? left
+            : 0f;
 
     /// <summary>The files that the scripts have recorded as fetched, and the pack's files; null for an unknown pack.</summary>
-    public int[]? GetPackFileCount(int packId) => m_packInfo.TryGetValue(packId, out PackInfo? pack) ? [AppDataModel.GetVersionJsonByKey("downloadfileCount", 0), pack.fileCount] : null;
+    public int[]? GetPackFileCount(int packId) =>
+        m_packInfo.TryGetValue(packId, out PackInfo? pack)
+            ? [AppDataModel.GetVersionJsonByKey("downloadfileCount", 0), pack.fileCount]
+            : null;
 
-    public int[] GetNeedDownloadGroupInPack(int packId) => [.. m_packInfo[packId].groups.Where(group => CheckDownloadInGroup(group) > 0f)];
+    public int[] GetNeedDownloadGroupInPack(int packId) =>
+        [.. m_packInfo[packId].groups.Where(group => CheckDownloadInGroup(group) > 0f)];
 
     public bool CheckDownloadedAll() => m_packInfo.Keys.All(packId => CheckDownloadInPack(packId) == 0f);
 
     /// <summary>0 for a file that the current list lacks.</summary>
-    public float GetFileSize(string fileName) => GetServerFile(fileName, out AssetBundleInfo? entry) ? entry.fileSize / BytesPerMegabyte : 0f;
+    public float GetFileSize(string fileName) =>
+        GetServerFile(fileName, out AssetBundleInfo? entry) ? entry.fileSize / BytesPerMegabyte : 0f;
 
     private sealed record PackInfo(float size, int[] groups, int fileCount);
 }

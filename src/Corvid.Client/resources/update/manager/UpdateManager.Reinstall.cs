@@ -26,9 +26,11 @@ public sealed partial class UpdateManager
         AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
     }
 
-    public void DeleteGroup(int groupid, int deleteFilePreframe, Action callback) => StartRoutine(DODeleteGroup(groupid, deleteFilePreframe, callback));
+    public void DeleteGroup(int groupid, int deleteFilePreframe, Action callback) =>
+        StartRoutine(DODeleteGroup(groupid, deleteFilePreframe, callback));
 
-    public void DeleteAll(int deleteFilePreframe, Action callback) => StartRoutine(DODeleteAll(deleteFilePreframe, callback));
+    public void DeleteAll(int deleteFilePreframe, Action callback) =>
+        StartRoutine(DODeleteAll(deleteFilePreframe, callback));
 
     /// <summary>Deletes a group's downloads, and with them any that have left the server list.</summary>
     public IEnumerator DeleteAssetByGroupID(int groupId, int delpercount)
@@ -36,8 +38,15 @@ public sealed partial class UpdateManager
         if (m_ServerAssetBundleListExternal.list.Count == 0)
             yield break;
 
-        List<string> names = [.. m_LocalVersion.Keys.Where(name => !GetServerFile(name, out AssetBundleInfo? entry) || entry.group == groupId)];
-        yield return DeleteFiles(names, delpercount, name => UpdateDefines.WriteUpdateLog($"delete local file version {name} of group {groupId} "));
+        List<string> names =
+        [
+            .. m_LocalVersion.Keys.Where(name =>
+                !GetServerFile(name, out AssetBundleInfo? entry) || entry.group == groupId
+            ),
+        ];
+        yield return DeleteFiles(names, delpercount, name =>
+            UpdateDefines.WriteUpdateLog($"delete local file version {name} of group {groupId} ")
+        );
     }
 
     public IEnumerator DeleteAllAsset(int delpercount)

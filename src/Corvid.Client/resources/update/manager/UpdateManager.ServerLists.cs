@@ -7,8 +7,10 @@ namespace UpdateSystem;
 
 public sealed partial class UpdateManager
 {
-    public static string AbsoluteServerABInfoFileInternal => GamePath.StreamingAssetsAssetBundleURL + UpdateDefines.server_filename;
-    public static string AbsoluteServerABInfoFileExternal => GamePath.WritableAssetBundlePath + UpdateDefines.server_filename;
+    public static string AbsoluteServerABInfoFileInternal =>
+        GamePath.StreamingAssetsAssetBundleURL + UpdateDefines.server_filename;
+    public static string AbsoluteServerABInfoFileExternal =>
+        GamePath.WritableAssetBundlePath + UpdateDefines.server_filename;
 
     /// <inheritdoc cref="AssetBundleInfoList.Read"/>
     public static AssetBundleInfoList ReadAssetbundleInfoList(byte[] bytes)
@@ -35,7 +37,8 @@ public sealed partial class UpdateManager
             SaveDebugCopy(path + ".Internal.WriteAssetbundleInfoListBytes.json", m_ServerAssetBundleListInternal.list);
     }
 
-    public void WriteExternalAssetbundleInfoList(byte[] bytes) => WriteAssetbundleInfoListBytes(AbsoluteServerABInfoFileExternal, bytes, isExternal: true);
+    public void WriteExternalAssetbundleInfoList(byte[] bytes) =>
+        WriteAssetbundleInfoListBytes(AbsoluteServerABInfoFileExternal, bytes, isExternal: true);
 
     /// <summary>Reads the installed list. A failure shows the error box, and ends every routine that waits for this one.</summary>
     public IEnumerator ReadResourceInfoListInternal(bool copyToExternal)
@@ -55,7 +58,11 @@ public sealed partial class UpdateManager
         catch (Exception error) when (IsFileFault(error))
         {
             bool wasFetched = fetch.Error is null;
-            GameLogger.ShowErrorBox(error.Message, wasFetched ? error.StackTrace ?? "" : "", wasFetched ? LogKind.Exception : LogKind.Error);
+            GameLogger.ShowErrorBox(
+                error.Message,
+                wasFetched ? error.StackTrace ?? "" : "",
+                wasFetched ? LogKind.Exception : LogKind.Error
+            );
             throw new InvalidDataException("ReadResourceInfoListInternal error->" + error.Message, error);
         }
     }
@@ -68,7 +75,10 @@ public sealed partial class UpdateManager
             MemoryCopy_ServerAssetBundleListExternal_from_Internal();
             yield return null;
         }
-        SaveDebugCopy(AbsoluteServerABInfoFileExternal + ".ReadResourceInfoListExternal.json", m_ServerAssetBundleListExternal.list);
+        SaveDebugCopy(
+            AbsoluteServerABInfoFileExternal + ".ReadResourceInfoListExternal.json",
+            m_ServerAssetBundleListExternal.list
+        );
     }
 
     public void MemoryCopy_ServerAssetBundleListExternal_from_Internal()
@@ -78,7 +88,8 @@ public sealed partial class UpdateManager
     }
 
     /// <summary>Fetches a server list. The callback gets null and the list's top revision, or an error and -1.</summary>
-    public void DownloadFileListManifest(string resUrl, Action<string?, int> callback) => StartRoutine(FetchList(resUrl, callback));
+    public void DownloadFileListManifest(string resUrl, Action<string?, int> callback) =>
+        StartRoutine(FetchList(resUrl, callback));
 
     /// <summary>Takes a list into use once it has been read whole and stored; otherwise the old one stays.</summary>
     public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback)
@@ -99,12 +110,19 @@ public sealed partial class UpdateManager
         }
     }
 
-    internal static bool IsFileFault(Exception error) => error is IOException or InvalidDataException or FormatException or UnauthorizedAccessException;
+    internal static bool IsFileFault(Exception error) =>
+        error is IOException or InvalidDataException or FormatException or UnauthorizedAccessException;
 
     private static void SaveDebugCopy<T>(string path, T content, bool indented = false)
     {
         if (UpdateDefines.IsSaveAsJson)
-            FileHelper.SaveFile(path, JsonSerializer.Serialize(content, new JsonSerializerOptions { IncludeFields = true, WriteIndented = indented }));
+            FileHelper.SaveFile(
+                path,
+                JsonSerializer.Serialize(
+                    content,
+                    new JsonSerializerOptions { IncludeFields = true, WriteIndented = indented }
+                )
+            );
     }
 
     private bool TryReadWritableList()
@@ -115,7 +133,9 @@ public sealed partial class UpdateManager
         try
         {
             EngineLog.Info("ReadResourceInfoListExternal");
-            m_ServerAssetBundleListExternal = ReadAssetbundleInfoList(File.ReadAllBytes(AbsoluteServerABInfoFileExternal));
+            m_ServerAssetBundleListExternal = ReadAssetbundleInfoList(
+                File.ReadAllBytes(AbsoluteServerABInfoFileExternal)
+            );
             return true;
         }
         catch (Exception error) when (IsFileFault(error))

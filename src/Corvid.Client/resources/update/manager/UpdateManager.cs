@@ -36,9 +36,11 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     public string MakeDownloadURL(AssetBundleInfo entry) => $"{m_CDNURL}/{entry.version}/{entry.filePath}";
 
     /// <summary>Null for a file that the current list lacks.</summary>
-    public string? GetDownloadURL(string fileName) => GetServerFile(fileName, out AssetBundleInfo? entry) ? MakeDownloadURL(entry) : null;
+    public string? GetDownloadURL(string fileName) =>
+        GetServerFile(fileName, out AssetBundleInfo? entry) ? MakeDownloadURL(entry) : null;
 
-    public bool GetServerFile(string fileName, [NotNullWhen(true)] out AssetBundleInfo? entry) => (entry = m_ServerAssetBundleListExternal.Find(fileName)) is not null;
+    public bool GetServerFile(string fileName, [NotNullWhen(true)] out AssetBundleInfo? entry) =>
+        (entry = m_ServerAssetBundleListExternal.Find(fileName)) is not null;
 
     /// <summary>Of the installed files, only those of the base group count as a local copy.</summary>
     public bool GetLocalFile(string fileName, out FileAssetInfo local, out eFileLocation location)
@@ -58,7 +60,10 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     {
         bool isLocal = GetLocalFile(fileName, out FileAssetInfo local, out location);
         entry = m_ServerAssetBundleListExternal.Find(fileName)
-            ?? throw new FileNotFoundException($"AssetBundleCacheManager:SearchAssetbundleURL no file found {fileName}" + (isLocal ? " on serverlist" : ""));
+            ?? throw new FileNotFoundException(
+                $"AssetBundleCacheManager:SearchAssetbundleURL no file found {fileName}"
+                    + (isLocal ? " on serverlist" : "")
+            );
         return !isLocal || entry.version > local.version;
     }
 

@@ -13,12 +13,18 @@ public sealed class WWWRequest : SharedSingletonBehaviour<WWWRequest>
     /// <summary>Turns names and values, given in turn, into form fields.</summary>
     /// <exception cref="ArgumentException">A value is missing, or a name is repeated.</exception>
     public static Dictionary<string, string> ToFields(string[] pairs) =>
-        pairs.Length % 2 == 0 ? pairs.Chunk(2).ToDictionary(pair => pair[0], pair => pair[1]) : throw new ArgumentException($"The form field '{pairs[^1]}' has no value.");
+        pairs.Length % 2 == 0
+            ? pairs.Chunk(2).ToDictionary(pair => pair[0], pair => pair[1])
+            : throw new ArgumentException($"The form field '{pairs[^1]}' has no value.");
 
     public int HttpGetRequest(string url, Action<string?, string?>? callback) =>
         Track(UrlRequest.Get(url, UpdateDefines.webRequestTimeout), $"CorvidWebRequest.Get url={url}", Judge, callback);
 
-    public int HttpPostRequest(string url, IReadOnlyDictionary<string, string>? postData, Action<string?, string?>? callback)
+    public int HttpPostRequest(
+        string url,
+        IReadOnlyDictionary<string, string>? postData,
+        Action<string?, string?>? callback
+    )
     {
         var form = new WebForm();
         postData ??= new Dictionary<string, string>();
@@ -26,16 +32,22 @@ public sealed class WWWRequest : SharedSingletonBehaviour<WWWRequest>
             form.AddField(name, value);
 
         // Forms carry passwords and tokens, so only the fields' names are logged.
-        return Track(UrlRequest.Post(url, form, UpdateDefines.webRequestTimeout), $"CorvidWebRequest.Post url={url} form={string.Join('&', postData.Keys)}", Judge, (text, error) =>
-        {
-            if (error is not null)
-                EngineLog.Error($"error is :{error}");
-            callback?.Invoke(text, error);
-        });
+        return Track(
+            UrlRequest.Post(url, form, UpdateDefines.webRequestTimeout),
+            $"CorvidWebRequest.Post url={url} form={string.Join('&', postData.Keys)}",
+            Judge,
+            (text, error) =>
+            {
+                if (error is not null)
+                    EngineLog.Error($"error is :{error}");
+                callback?.Invoke(text, error);
+            }
+        );
     }
 
     /// <summary>A GET with no time-out, which hands over the body also after an error.</summary>
-    public int WWWGet(string url, Action<string?, string?>? callback) => Track(UrlRequest.Read(url), $"WWW url={url}", static done => (done.Text, done.Error), callback);
+    public int WWWGet(string url, Action<string?, string?>? callback) =>
+        Track(UrlRequest.Read(url), $"WWW url={url}", static done => (done.Text, done.Error), callback);
 
     /// <summary>No callback comes for a cancelled request.</summary>
     public void CancelHttpRequest(int id)
@@ -52,9 +64,15 @@ public sealed class WWWRequest : SharedSingletonBehaviour<WWWRequest>
         base.OnDestroyed();
     }
 
-    private static (string? Text, string? Error) Judge(UrlRequest done) => UpdateDefines.IsCorvidWebRequestFinishOK(done, done.Url, out string? error) ? (done.Text, null) : (null, error);
+    private static (string? Text, string? Error) Judge(UrlRequest done) =>
+        UpdateDefines.IsCorvidWebRequestFinishOK(done, done.Url, out string? error) ? (done.Text, null) : (null, error);
 
-    private int Track(UrlRequest request, string description, Func<UrlRequest, (string? Text, string? Error)> read, Action<string?, string?>? callback)
+    private int Track(
+        UrlRequest request,
+        string description,
+        Func<UrlRequest, (string? Text, string? Error)> read,
+        Action<string?, string?>? callback
+    )
     {
         int id = ++m_guid;
         m_Requests[id] = request;
