@@ -56,6 +56,7 @@ public sealed class CodecTests : NetTest
         );
         new GameObject("#Loaders").AddComponent<DataLoader>().LoadConfigBundle();
         DataLoader.s_data_from_bundle = true;
+        new GameObject("Pools").AddComponent<PoolSystem.ContainerObjectPoolManager>();
 
         _lua.DoString(Script);
         _lua.InModule("CS", state => state.RegisterFunction("Create", NetWorkProtocolParser.CreateNetPacket));

@@ -1,5 +1,6 @@
 using ConfigData;
 using Corvid.Scripting;
+using PoolSystem;
 
 namespace NetWorkUnit;
 
@@ -172,8 +173,7 @@ public sealed partial class NetWorkProtocolParser
             return null;
         }
 
-        // TODO(resources): take the bag from ContainerObjectPoolManager.
-        var attr = new T();
+        T attr = ContainerObjectPoolManager.Instance.Alloc<T>();
         if (ParseNonPlayerRecvAttr(message, packet, attr, notbuff))
             return attr;
         EngineLog.Error($"{decoder} error sid {sid} pid {pid}");
