@@ -1,12 +1,21 @@
+using Corvid.Content;
+
 namespace Corvid.Client.Tests;
 
 /// <summary>The base of tests that need the client's tables, packages and pools. Its script host starts only when it is used.</summary>
 public abstract class ClientTest : ScriptTest
 {
     /// <summary>Runs on the sample game's content.</summary>
-    protected void UseSample() => ClientRig.Start(TestContent.Sample());
+    protected void UseSample() => Use(TestContent.Sample());
 
     /// <summary>Runs on content of the test's own, with paths as in docs/content.md.</summary>
-    protected void UseContent(params (string Path, string Text)[] sources) =>
-        ClientRig.Start(TestContent.Fixture(Folder, sources));
+    protected void UseContent(params (string Path, string Text)[] sources) => Use(TestContent.Fixture(Folder, sources));
+
+    private static void Use(BuildResult content)
+    {
+        // The game's paths are resolved already, so the content has to appear where they point.
+        Directory.Delete(Application.ContentPath);
+        Directory.CreateSymbolicLink(Application.ContentPath, content.InstalledFolder);
+        ClientRig.Start(content);
+    }
 }

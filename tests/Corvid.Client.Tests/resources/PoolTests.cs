@@ -6,7 +6,9 @@ namespace Corvid.Client.Tests;
 
 public class PoolTests : EngineTest
 {
-    private readonly SpawnPool _pool = new GameObject("RockPool").AddComponent<SpawnPool>();
+    private readonly SpawnPool _pool;
+
+    public PoolTests() => _pool = new GameObject("RockPool").AddComponent<SpawnPool>();
 
     [Fact]
     public void InstancesAreNumberedReusedOldestFirstAndLimited()

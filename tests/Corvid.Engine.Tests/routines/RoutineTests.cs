@@ -4,7 +4,9 @@ namespace CorvidEngine.Tests;
 
 public class RoutineTests : HookTest
 {
-    private readonly HookProbe _owner = new GameObject().AddComponent<HookProbe>();
+    private readonly HookProbe _owner;
+
+    public RoutineTests() => _owner = new GameObject().AddComponent<HookProbe>();
 
     public static TheoryData<string, int> Waits =>
         new()

@@ -5,9 +5,11 @@ namespace Corvid.Client.Tests;
 
 public class TaskTests : EngineTest
 {
-    private readonly CoroutineTaskManager _tasks = new GameObject().AddComponent<CoroutineTaskManager>();
+    private readonly CoroutineTaskManager _tasks;
     private readonly List<bool> _results = [];
     private int _steps;
+
+    public TaskTests() => _tasks = new GameObject().AddComponent<CoroutineTaskManager>();
 
     [Fact]
     public void ATaskThatEndsInItsFirstStepFreesItsName()
