@@ -25,7 +25,7 @@ public sealed class TableTests : EngineTest
         );
         GamePath.Init();
         FileHelper.CopyFile(
-            built.InstalledFolder + "/Android/config.ab",
+            built.InstalledFolder + "/Linux/config.ab",
             GamePath.WritableAssetBundlePath + "config.ab"
         );
         new GameObject("#Loaders").AddComponent<DataLoader>().LoadConfigBundle();

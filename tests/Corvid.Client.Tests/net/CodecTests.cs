@@ -51,7 +51,7 @@ public sealed class CodecTests : NetTest
         );
         GamePath.Init();
         FileHelper.CopyFile(
-            built.InstalledFolder + "/Android/config.ab",
+            built.InstalledFolder + "/Linux/config.ab",
             GamePath.WritableAssetBundlePath + "config.ab"
         );
         new GameObject("#Loaders").AddComponent<DataLoader>().LoadConfigBundle();
