@@ -24,10 +24,7 @@ public sealed class TableTests : EngineTest
             ("tables/attachmenthatconfig.attachmentConfig.csv", "id,Effects\n2,[head;12]")
         );
         GamePath.Init();
-        FileHelper.CopyFile(
-            built.InstalledFolder + "/Linux/config.ab",
-            GamePath.WritableAssetBundlePath + "config.ab"
-        );
+        FileHelper.CopyFile(built.InstalledFolder + "/Linux/config.ab", GamePath.WritableAssetBundlePath + "config.ab");
         new GameObject("#Loaders").AddComponent<DataLoader>().LoadConfigBundle();
         DataLoader.s_data_from_bundle = true;
 

@@ -50,10 +50,7 @@ public sealed class CodecTests : NetTest
             ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1")
         );
         GamePath.Init();
-        FileHelper.CopyFile(
-            built.InstalledFolder + "/Linux/config.ab",
-            GamePath.WritableAssetBundlePath + "config.ab"
-        );
+        FileHelper.CopyFile(built.InstalledFolder + "/Linux/config.ab", GamePath.WritableAssetBundlePath + "config.ab");
         new GameObject("#Loaders").AddComponent<DataLoader>().LoadConfigBundle();
         DataLoader.s_data_from_bundle = true;
         new GameObject("Pools").AddComponent<PoolSystem.ContainerObjectPoolManager>();
