@@ -5,7 +5,16 @@ public static class Application
 {
     private static volatile bool s_isQuitRequested;
 
-    public static event Action? LowMemory;
+    static Application() => EngineLog.Received += entry => LogReceived?.Invoke(entry.Text, entry.Stack, entry.Kind);
+
+    public delegate void LowMemoryHandler();
+    public delegate void LogHandler(string text, string stack, LogKind kind);
+    public delegate void AdvertisingIdHandler(string id, bool isTrackingAllowed, string error);
+
+    public static event LowMemoryHandler? LowMemory;
+
+    /// <summary>The log, for listeners that end when the engine stops.</summary>
+    public static event LogHandler? LogReceived;
 
     /// <summary>The package name under which the program is installed; empty where it has none.</summary>
     public static string Identifier { get; set; } = "";
@@ -61,15 +70,20 @@ public static class Application
     public static void ReportLowMemory()
     {
         Broadcast(static behaviour => behaviour.RaiseLowMemory());
-        Guard.Run(LowMemory);
+        foreach (LowMemoryHandler handler in Delegate.EnumerateInvocationList(LowMemory))
+            Guard.Run(handler.Invoke);
     }
+
+    /// <summary>Answers in a later frame. A desktop has no such identifier, so the answer is an error.</summary>
+    public static void RequestAdvertisingId(AdvertisingIdHandler answer) =>
+        Engine.Post(() => answer("", false, "This device has no advertising identifier."));
 
     internal static void Reset()
     {
         s_isQuitRequested = IsRestartRequested = IsQuitting = IsPaused = RunInBackground = false;
         IsFocused = true;
         TargetFrameRate = 60;
-        LowMemory = null;
+        (LowMemory, LogReceived) = (null, null);
     }
 
     internal static void AnnounceQuit()

@@ -77,11 +77,8 @@ public sealed partial class GameObject
     {
         foreach (Component component in _components)
         {
-            for (Type? type = component.GetType(); type is not null; type = type.BaseType)
-            {
-                if (type.Name == className || type.FullName == className)
-                    return component;
-            }
+            if (component.IsOfClass(className))
+                return component;
         }
         return null;
     }

@@ -23,6 +23,8 @@ internal sealed class MemberFinder(
             )
             .Distinct();
 
+    public bool Has(string name) => Members(name).Any() || HandWrittenNames.Contains(name);
+
     public IMethodSymbol[] HandWritten(string name) =>
         [.. declaration.GetMembers(name).OfType<IMethodSymbol>().Where(IsHandWritten)];
 

@@ -129,14 +129,26 @@ internal sealed partial class UnitWriter
                     _problems.Add(
                         Problem.At(list, $"'{word}' is not of the form [scriptName=]Name[(types)][:get|:set]")
                     );
-                else if (!entries.Any(known => known.Entry == entry))
-                    entries.Add((entry, list));
+                else if (!entries.Any(known => known.Entry == Resolve(entry)))
+                    entries.Add((Resolve(entry), list));
             }
         }
 
         string[] unlisted = [.. _finder.HandWrittenNames.Except(entries.Select(each => each.Entry.Name))];
         entries.AddRange(unlisted.Select(name => (new MemberEntry(name, name), _export)));
         return entries;
+    }
+
+    /// <summary>A word such as <c>position</c> stands for the variable <c>Position</c>, unless it names a member itself.</summary>
+    private MemberEntry Resolve(MemberEntry entry)
+    {
+        string capitalised = char.ToUpperInvariant(entry.Name[0]) + entry.Name.Substring(1);
+        return !_finder.Has(entry.Name) && _finder.NonMethod(capitalised) is not null
+            ? entry with
+            {
+                Name = capitalised,
+            }
+            : entry;
     }
 
     /// <summary>Writes one script name. Several entries share a name only to pick several overloads.</summary>

@@ -51,7 +51,7 @@ public static class AppDataModel
 
     public static bool GetDataFromeBundle() => Config.GetBool(DATA_FROM_BUNDLE, true);
 
-    public static int GetVersionJsonByKey(string key, int defaultValue) => Versions.GetInt(key, defaultValue);
+    public static int GetVersionJsonByKey(string key, int defaultValue = 0) => Versions.GetInt(key, defaultValue);
 
     public static void SetVersionJsonByKey(string key, int value) => StoreVersionRecord(key, value.ToString());
 

@@ -50,7 +50,7 @@ public sealed class AssetCacheManager : SharedSingletonBehaviour<AssetCacheManag
             Instance.Demote(held);
     }
 
-    public static void Clear(bool withStatic, bool clearAll)
+    public static void Clear(bool withStatic = false, bool clearAll = false)
     {
         while (withStatic && Instance.m_staticAssetRef is [.., var last])
             Instance.Demote(last);

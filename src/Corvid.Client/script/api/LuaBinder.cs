@@ -14,6 +14,7 @@ public static class LuaBinder
     {
         long start = Stopwatch.GetTimestamp();
         DataPropReader.RegisterConverters();
+        LuaConverter.Register(new ShaderPropertyConverter());
         ClientExports.Catalog.Bind(state, 1);
         yield return null;
 

@@ -3,4 +3,45 @@
 [ScriptDelegate(typeof(Common.TimerComponent.TimeDelegate))]
 [ScriptDelegate(typeof(NetWorkUnit.NetworkManagerBase.OnSocketErrorEventDelegate))]
 [ScriptDelegate(typeof(NetWorkUnit.NetworkManagerBase.OnSocketTimeoutDelegate))]
+[ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<GameObject>))]
+[ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<CorvidEngine.Rendering.Sprite>))]
+[ScriptDelegate(typeof(Loaders.LoadAssetCallback<GameObject>))]
+[ScriptDelegate(typeof(Loaders.LoadSpawnPoolCallback))]
+[ScriptDelegate(typeof(Loaders.NeedDownloadCallback))]
+// TODO(display): [ScriptDelegate] for Loaders.LoadAssetCallback<SpriteAnimation>, and export Loaders.AssetRefLoaderGenericMono<SpriteAnimation>
+// TODO(ui): [ScriptDelegate] for Lua.UIManager.CSGUIWindowLuaLoaded
+// TODO(ui): [ScriptDelegate] for Lua.UIManager.GameObjectLoaded
+// TODO(ui): [ScriptDelegate] for PointerDelegate, with Step = 1
+// TODO(controls): [ScriptDelegate] for TouchEvent.TouchEventListener
+// TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetPrefabIndex
+// TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetCellHeight
+// TODO(controls): [ScriptDelegate] for CSGUI.OnPointerEventDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.OnSlotEventDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIProgressbarBase.OnValueChangeDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIProgressbarBase.OnFinishDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIProgressbarBase.OnSlowBarProcessFinishedDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemClippedDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemRefreshDelegate
+// TODO(controls): [ScriptDelegate] for CSGUI.BaseScrollView.BindDataDelegate
+// TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate
+// TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
+// TODO(hud): [ScriptDelegate] for CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick
+// TODO(entities): [ScriptDelegate] for GameLogic.MovableSceneObject.MoveSpeedChangeCallback
+// TODO(entities): [ScriptDelegate] for GameLogic.PlayerAvatar.EntityFilter
+// TODO(gameplay): [ScriptDelegate] for GameState.Command.AnyCommand.UpdateCallback
+// TODO(gameplay): [ScriptDelegate] for GameState.Command.AnyCommand.CompleteCallback
+// TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillRequest
+// TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillResponse
+// TODO(facades): [ScriptDelegate] for Framework.GameInterface.EntityUserSkillRequest
+// TODO(facades): [ScriptDelegate] for Framework.GameInterface.EntityUserSkillResponse
+// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.PlayerUserSkillRequest
+// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.PlayerUserSkillResponse
+// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.EntityUserSkillRequest
+// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.EntityUserSkillResponse
+// TODO(facades): [ScriptDelegate] for Framework.DropObjectInterface.OnRecvDropObjectPickup
+// TODO(facades): [ScriptDelegate] for Helpers.ResourceHelper.OnDownloadCallback
+// TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.PlaybackDelegate
+// TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.VoidDelegate
+// TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvSystemMessage
+// TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvPublicChatStruct
 public static partial class DelegateFactory;

@@ -25,16 +25,24 @@ public sealed class VideoPlayer : Behaviour
     private VideoDecoder? _decoder;
     private double _startTime;
 
+    public delegate void PlayerHandler(VideoPlayer player);
+    public delegate void FrameHandler(VideoPlayer player, long frame);
+    public delegate void TimeHandler(VideoPlayer player, double seconds);
+    public delegate void ErrorHandler(VideoPlayer player, string message);
+
     /// <summary>Raised when the first frame is ready.</summary>
-    public event Action<VideoPlayer>? Prepared;
-    public event Action<VideoPlayer>? Started;
-    public event Action<VideoPlayer, long>? FrameReady;
+    public event PlayerHandler? Prepared;
+    public event PlayerHandler? Started;
+    public event FrameHandler? FrameReady;
+
+    /// <summary>Raised with each frame that is shown.</summary>
+    public event TimeHandler? TimeChanged;
 
     /// <summary>Raised at the film's end, also when it loops.</summary>
-    public event Action<VideoPlayer>? Finished;
+    public event PlayerHandler? Finished;
 
     /// <summary>Without a handler the error is logged.</summary>
-    public event Action<VideoPlayer, string>? ErrorReceived;
+    public event ErrorHandler? ErrorReceived;
 
     public Texture2D? Texture { get; private set; }
     public bool IsPrepared { get; private set; }
@@ -91,7 +99,7 @@ public sealed class VideoPlayer : Behaviour
         else if (!IsPrepared && decoder.HasFrame)
         {
             IsPrepared = true;
-            Guard.Run(Prepared, this);
+            Raise(Prepared);
         }
         else if (IsPrepared && IsPlaying)
             ShowDueFrame(decoder);
@@ -100,6 +108,9 @@ public sealed class VideoPlayer : Behaviour
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroyed() => Destroy(Texture);
+
+    private void Raise(PlayerHandler? handlers) =>
+        Guard.Run(static (each, player) => each?.Invoke(player), handlers, this);
 
     private void ShowDueFrame(VideoDecoder decoder)
     {
@@ -123,9 +134,10 @@ public sealed class VideoPlayer : Behaviour
             if (Target.IsAlive())
                 Target.Texture = Texture;
             Speaker.OrNull()?.PlayOneShot(decoder.Sound);
-            Guard.Run(Started, this);
+            Raise(Started);
         }
-        Guard.Run(FrameReady, this, Frame);
+        Guard.Run(static player => player.FrameReady?.Invoke(player, player.Frame), this);
+        Guard.Run(static player => player.TimeChanged?.Invoke(player, player.Seconds), this);
     }
 
     private void End(string? error)
@@ -135,13 +147,13 @@ public sealed class VideoPlayer : Behaviour
         {
             if (Loop)
                 Play();
-            Guard.Run(Finished, this);
+            Raise(Finished);
             return;
         }
 
         string message = $"The video {Url} cannot be played: {error}";
         if (ErrorReceived is null)
             EngineLog.Error(message);
-        Guard.Run(ErrorReceived, this, message);
+        Guard.Run(() => ErrorReceived?.Invoke(this, message));
     }
 }

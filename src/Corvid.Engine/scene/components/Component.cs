@@ -16,6 +16,17 @@ public abstract class Component : EngineObject
     /// <summary>Whether the created hook has been called.</summary>
     public bool IsCreated { get; private set; }
 
+    /// <summary>Whether its class, or one of its bases, has this simple or full name.</summary>
+    public bool IsOfClass(string className)
+    {
+        for (Type? type = GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.Name == className || type.FullName == className)
+                return true;
+        }
+        return false;
+    }
+
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 

@@ -113,6 +113,15 @@ public sealed partial class Canvas : RectBehaviour
 
     private Canvas? ParentCanvas => Nearest(Transform.Parent);
 
+    public delegate void RebuildHandler();
+
+    /// <summary>Raised before the canvases are laid out for drawing, until the engine stops.</summary>
+    public static event RebuildHandler? BeforeRebuild
+    {
+        add => CanvasService.BeforeRebuild += value;
+        remove => CanvasService.BeforeRebuild -= value;
+    }
+
     /// <summary>Does now what the frame would do before drawing: lays out, and rebuilds the meshes that have changed.</summary>
     public static void UpdateAll() => CanvasService.Rebuild();
 

@@ -15,8 +15,11 @@ internal static class CanvasService
     {
         Engine.Subscribe(FramePhase.Layout, Rebuild);
         Engine.Stopped += Dirty.Clear;
+        Engine.Stopped += () => BeforeRebuild = null;
         Screen.Resized += FitCanvases;
     }
+
+    public static event Canvas.RebuildHandler? BeforeRebuild;
 
     public static CanvasPainter Painter { get; } = new();
     public static List<Canvas> Canvases { get; } = [];
@@ -53,6 +56,7 @@ internal static class CanvasService
         Painter.IsStale = true;
         try
         {
+            Guard.Run(static handler => handler?.Invoke(), BeforeRebuild);
             FitCanvases();
             for (int round = 0; round < MaxRounds; round++)
             {

@@ -71,6 +71,7 @@ public static class RectLayout
         Arrange(rect, 0, wholeBranch);
         Arrange(rect, 1, wholeBranch);
         s_running = outer;
+        rect.RaiseDriven();
     }
 
     private static void Arrange(RectTransform rect, int axis, bool wholeBranch)

@@ -27,6 +27,11 @@ public sealed class RectTransform : Transform
     [Stored]
     private Vector2 _sizeDelta = DefaultSize;
 
+    public delegate void DrivenHandler(RectTransform rect);
+
+    /// <summary>Raised after a layout that starts at this rectangle has run.</summary>
+    public event DrivenHandler? Driven;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -172,6 +177,8 @@ public sealed class RectTransform : Transform
     }
 
     protected override void OnChildrenChanged() => Canvas.MarkOrderChanged();
+
+    internal void RaiseDriven() => Guard.Run(static rect => rect.Driven?.Invoke(rect), this);
 
     private protected override void OnReparented() => Reflow();
 

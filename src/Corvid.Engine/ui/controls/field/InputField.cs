@@ -31,8 +31,10 @@ public partial class InputField : Selectable, IDragHandler, IPointerClickHandler
     private int _anchor;
     private int _focusFrame;
 
+    public delegate char Validator(string text, int index, char added);
+
     /// <summary>Sees the text, the place and each typed character, and answers the character to put there, or '\0' for none.</summary>
-    public Func<string, int, char, char>? Validate { get; set; }
+    public Validator? Validate { get; set; }
 
     /// <summary>Null is taken as empty. It is cut to the limit, but not validated.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]

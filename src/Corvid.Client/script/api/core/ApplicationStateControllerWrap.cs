@@ -1,0 +1,3 @@
+[ScriptExport(typeof(ApplicationStateController), "CS")]
+[Members("ChangeState(int)")]
+internal static partial class ApplicationStateControllerWrap;

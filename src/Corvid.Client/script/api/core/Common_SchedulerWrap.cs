@@ -1,0 +1,4 @@
+using Common;
+
+[ScriptExport(typeof(Scheduler), "Common")]
+internal static partial class Common_SchedulerWrap;

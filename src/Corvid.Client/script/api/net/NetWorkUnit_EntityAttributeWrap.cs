@@ -1,0 +1,5 @@
+using NetWorkUnit;
+
+[ScriptExport(typeof(EntityAttribute), "CS")]
+[Members("OverrideDefine")]
+internal static partial class NetWorkUnit_EntityAttributeWrap;

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Request), "CorvidEngine", Step = 1)]
+[Members("isDone progress completed")]
+internal static partial class CorvidEngine_RequestWrap;

@@ -1,0 +1,4 @@
+using CorvidEngine.Tweening;
+
+[ScriptExport(typeof(PathType), "CorvidEngine.Tweening")]
+internal static partial class CorvidEngine_Tweening_PathTypeWrap;

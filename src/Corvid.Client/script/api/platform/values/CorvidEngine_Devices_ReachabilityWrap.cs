@@ -1,0 +1,4 @@
+using CorvidEngine.Devices;
+
+[ScriptExport(typeof(Reachability), "CorvidEngine", Step = 1)]
+internal static partial class CorvidEngine_Devices_ReachabilityWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(LogKind), "CorvidEngine", Step = 1)]
+internal static partial class CorvidEngine_LogKindWrap;

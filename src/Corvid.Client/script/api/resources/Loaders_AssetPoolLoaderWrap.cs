@@ -1,0 +1,5 @@
+using Loaders;
+
+[ScriptExport(typeof(AssetPoolLoader), "CS")]
+[Members("SpawnGameObject")]
+internal static partial class Loaders_AssetPoolLoaderWrap;

@@ -1,0 +1,4 @@
+using Loaders;
+
+[ScriptExport(typeof(AssetRefGameObjectLoaderMono), "Loaders")]
+internal static partial class Loaders_AssetRefGameObjectLoaderMonoWrap;

@@ -1,0 +1,4 @@
+using Loaders;
+
+[ScriptExport(typeof(AssetRefHolderMono), "Loaders")]
+internal static partial class Loaders_AssetRefHolderMonoWrap;

@@ -1,0 +1,4 @@
+using Loaders;
+
+[ScriptExport(typeof(AssetRefSpriteLoaderMono), "Loaders")]
+internal static partial class Loaders_AssetRefSpriteLoaderMonoWrap;

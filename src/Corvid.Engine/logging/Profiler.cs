@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace CorvidEngine;
+
+/// <summary>Adds up the real time spent in named stretches of code, which may nest. For the main thread.</summary>
+public static class Profiler
+{
+    private static readonly Stack<(string Name, long Start)> Open = new();
+    private static readonly Dictionary<string, (int Count, TimeSpan Time)> Totals = [];
+
+    static Profiler() => Engine.Stopped += Clear;
+
+    public static void BeginSample(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        Open.Push((name, Stopwatch.GetTimestamp()));
+    }
+
+    /// <summary>Ends the sample that was begun last.</summary>
+    public static void EndSample()
+    {
+        if (!Open.TryPop(out (string Name, long Start) sample))
+            throw new InvalidOperationException("No profiler sample has been begun.");
+
+        (int count, TimeSpan time) = Totals.GetValueOrDefault(sample.Name);
+        Totals[sample.Name] = (count + 1, time + Stopwatch.GetElapsedTime(sample.Start));
+    }
+
+    /// <summary>A line for each name, the costliest first.</summary>
+    public static string Report() =>
+        string.Join(
+            '\n',
+            Totals
+                .OrderByDescending(total => total.Value.Time)
+                .Select(total => $"{total.Key}: {total.Value.Count} calls, {total.Value.Time.TotalMilliseconds:F3} ms")
+        );
+
+    public static void Clear()
+    {
+        Open.Clear();
+        Totals.Clear();
+    }
+}

@@ -1,0 +1,40 @@
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public class CoreApiTests : ScriptTest
+{
+    [Theory]
+    [InlineData(
+        "CS.AppDataModel.API_LEVEL_NUM, CS.AppDataModel.APP_OPEN_COUNT_KEY, CS.AppDataModel.GetVersionJsonByKey('absent')",
+        "36 APP_OPEN_COUNT 0"
+    )]
+    [InlineData(
+        "bag:SetLong(900, int64.new('9007199254740993')) bag:SetLong(901, 7, true) return bag:GetLong(900), bag:GetLong(901) + 1",
+        "9007199254740993 8"
+    )]
+    [InlineData(
+        "local entry = CS.CachedAsset.New('ui.ab') entry:Retain() return entry.name, entry.ReferencedCount",
+        "ui.ab 1"
+    )]
+    [InlineData(
+        "type(Loaders.AssetRefLoaderGenericMono_CorvidEngine_GameObject), type(Loaders.LoadAssetRefCallback_CorvidEngine_GameObject)",
+        "table function"
+    )]
+    public void ScriptsReachTheCore(string code, string expected)
+    {
+        Give("bag", new actor_attr());
+        Assert.Equal(expected, Show(code));
+    }
+
+    [Theory]
+    [InlineData("CS.GamePath.StreamingAssetsURL = 'x'", "StreamingAssetsURL")]
+    [InlineData("bag.guid = 1", "guid")]
+    [InlineData("bag.GetInt(5)", "no overload for method takes '1' arguments")]
+    [InlineData("bag:SetInt(5)", "invalid arguments to method: NetWorkUnit.NetAttributeBase.SetInt")]
+    public void WrongUseIsAScriptError(string code, string expected)
+    {
+        Give("bag", new actor_attr());
+        Assert.Contains(expected, ErrorOf(code));
+    }
+}
