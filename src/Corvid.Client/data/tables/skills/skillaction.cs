@@ -1,3 +1,5 @@
+using GameState;
+
 namespace ConfigData;
 
 /// <summary>One action of a skill: its area, targets, flight, knock-back, effects and result.</summary>
@@ -52,6 +54,12 @@ public partial class skillaction : RawData<int>
     public bool effact_reverse { get; set; }
     public int ballistics_count { get; set; }
     public int ballistics_arrive_count { get; set; }
+
+    public eSkillConfigRangeType Shape => (eSkillConfigRangeType)rangeType;
+    public eSkillRangeCenter Center => (eSkillRangeCenter)rangeCenter;
+
+    /// <summary>A value of <see cref="RangeParam"/>; 0 when the row lacks it.</summary>
+    public int RangeValue(int index) => index < RangeParam?.Count ? RangeParam[index] : 0;
 
     public override void DoneRead()
     {

@@ -27,6 +27,10 @@ public partial class skillconfig
     [NotColumn]
     public bool IsHarmSkill = true;
 
+    /// <summary>The descriptions by level - 1. The table's file does not carry them.</summary>
+    [NotColumn]
+    public List<string>? desc;
+
     private readonly Dictionary<int, List<float>> ActionDelayRet = [];
 
     public static float GetCDTimeMSECWithLatency(int ms) => ms * TOSEC + CoolDownLatency;

@@ -4,5 +4,6 @@ namespace GameState;
 public enum eSkillResultType
 {
     useskill = 5,
+    jumpfront = 17,
     channelskill = 26,
 }

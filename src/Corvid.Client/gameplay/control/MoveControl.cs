@@ -1,0 +1,33 @@
+using NetWorkUnit;
+using Protocols;
+
+namespace GameState;
+
+/// <summary>Owns the movement messages. Positions go to the server in whole centimetres, cut toward zero, and without heights.</summary>
+public sealed class MoveControl : CorvidCommon.Singleton<MoveControl>
+{
+    public const float METER_TO_CMETER = 100f;
+
+    private static readonly List<locationStruct> QueuedWalk = [new()];
+
+    public static void Req_MovePlayer(Vector3 src, Vector3 target) =>
+        Protocol_1.Protocol_1_send(ToWire(src.X), ToWire(src.Z), 0, ToWire(target.X), ToWire(target.Z), 0);
+
+    public static void Req_MovePet(long handle, Vector3 src, Vector3 target) =>
+        Protocol_1.Protocol_4_send(handle, ToWire(src.X), ToWire(src.Z), 0, ToWire(target.X), ToWire(target.Z), 0);
+
+    public static void Req_Turn(ushort dir) => Protocol_1.Protocol_3_send(dir);
+
+    public static void Req_EntityWalkQueued(long handle, int actionID, Vector3 target)
+    {
+        locationStruct point = QueuedWalk[0];
+        (point.handle, point.x, point.y) = (handle, ToWire(target.X), ToWire(target.Z));
+        Protocol_1.Protocol_5_send(0, 0, (byte)QueuedWalk.Count, QueuedWalk);
+    }
+
+    /// <summary>The yaw from the first ground point to the second, from 0 up to 360.</summary>
+    public static float getAngle(float v1x, float v1y, float v2x, float v2y) =>
+        Maths.Repeat(MathF.Atan2(v2x - v1x, v2y - v1y) * Maths.RadiansToDegrees, 360f);
+
+    private static int ToWire(float metres) => (int)(metres * METER_TO_CMETER);
+}

@@ -1,0 +1,13 @@
+using ConfigData;
+using CorvidCommon;
+
+namespace GameState;
+
+/// <summary>Owns the table of mount appearances.</summary>
+public sealed class MountModel : Singleton<MountModel>
+{
+    private readonly RawDataIntDictionary<mountappearanceconf> _mounts =
+        mountappearanceconf.CreateRawDataIntDictionary();
+
+    public mountappearanceconf? GetMountConfig(int mountID) => _mounts.Get(mountID);
+}
