@@ -27,6 +27,10 @@ public class CoreApiTests : ScriptTest
         Assert.Equal(expected, Show(code));
     }
 
+    [Fact]
+    public void TheHostAddsItsOwnFunctionsBesideTheClasses() =>
+        Assert.Equal("function table", Show("type(CS.SendNetPacket), type(CS.GamePath)"));
+
     [Theory]
     [InlineData("CS.GamePath.StreamingAssetsURL = 'x'", "StreamingAssetsURL")]
     [InlineData("bag.guid = 1", "guid")]

@@ -1,0 +1,5 @@
+using Framework;
+
+[ScriptExport(typeof(MessageInterface), "CS", Step = 1)]
+[Members("SendMessage SendMessageDelay AddEventListener RemoveEventListener")]
+internal static partial class Framework_MessageInterfaceWrap;
