@@ -1,3 +1,5 @@
+using ActionSystem;
+
 namespace Loaders;
 
 /// <summary>Hands the action-tree files to their engine, behind the loading screen.</summary>
@@ -10,7 +12,7 @@ public static class ActionDataSourceLoader
     /// <summary>A package that cannot be loaded is logged, and leaves the game without action trees.</summary>
     public static bool Init()
     {
-        // TODO(actions): ActionDefine.Initialize.
+        ActionDefine.Initialize();
         AssetLoader.LoadAssetList<TextAsset>(null, "actions.ab", true, OnLoadFinish, static () =>
             s_isLoadFinish = true
         );
@@ -21,7 +23,8 @@ public static class ActionDataSourceLoader
 
     private static void OnLoadFinish(object?[]? args, TextAsset[] allactions, IAssetRef assetRef)
     {
-        // TODO(actions): hand each file to ActionGroupPool.CreateActionDataSource; a bad file is logged and must not stop the rest.
+        foreach (TextAsset file in allactions)
+            ActionGroupPool.Instance.CreateActionDataSource(file);
         s_isLoadFinish = true;
     }
 }

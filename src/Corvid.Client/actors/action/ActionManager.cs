@@ -1,0 +1,74 @@
+// TODO(actions): use the real creature class once it exists.
+using PoolSystem;
+using Creature = CorvidEngine.Behaviour;
+
+namespace ActionSystem;
+
+/// <summary>Runs one action tree at a time for the creature on its object, one tick a frame.</summary>
+public class ActionManager : Behaviour
+{
+    public ActionRunner? CurrentActionRunner { get; private set; }
+    public ActionStatus CurrentActionStatus => CurrentActionRunner?.CurrentTaskStatus ?? ActionStatus.Inactive;
+
+    /// <summary>The unscaled time of the last <see cref="EnableAction"/>.</summary>
+    public float EnableTime { get; private set; }
+
+    /// <summary>A mark for whoever hands the manager out.</summary>
+    public int CommandTag { get; set; }
+
+    public static ActionDataSource? GetActionDataSource(string name) =>
+        ActionGroupPool.Instance.GetActionDataSource(name);
+
+    /// <summary>Ends the present run, empties the shared variables and chooses a tree, without starting it.</summary>
+    public ActionRunner SetRootAction(string name)
+    {
+        ActionRunner runner = TakeRunner();
+        runner.Disable();
+        runner.SetRootAction(name);
+        return runner;
+    }
+
+    public void EnableAction()
+    {
+        if (CurrentActionRunner is null)
+            return;
+
+        EnableTime = Time.Unscaled;
+        Enabled = true;
+        CurrentActionRunner.Enable();
+    }
+
+    public void DisableAction(bool isPause = false)
+    {
+        Enabled = false;
+        CurrentActionRunner?.Disable(isPause);
+    }
+
+    public void Pause() => CurrentActionRunner?.Pause();
+
+    public void Resume() => CurrentActionRunner?.Resume();
+
+    /// <summary>The value must have the variable's own type. <see cref="ActionSystemConfig"/> names the ids.</summary>
+    public void SetSharedVariable(int id, object? value) => CurrentActionRunner?.SetSharedVariable(id, value);
+
+    // On an inactive object a tree may have been started before this hook runs.
+    protected override void OnCreated() => Enabled = TakeRunner().CurrentTaskStatus == ActionStatus.Running;
+
+    protected override void OnFrame() => CurrentActionRunner?.OnUpdate();
+
+    protected override void OnDestroyed()
+    {
+        if (CurrentActionRunner is not null && ContainerObjectPoolManager.hasInstance)
+            ContainerObjectPoolManager.Instance.Free(CurrentActionRunner);
+        CurrentActionRunner = null;
+    }
+
+    private ActionRunner TakeRunner()
+    {
+        CurrentActionRunner ??= ContainerObjectPoolManager.hasInstance
+            ? ContainerObjectPoolManager.Instance.Alloc<ActionRunner>()
+            : new ActionRunner();
+        CurrentActionRunner.SetOwner(GetComponent<Creature>());
+        return CurrentActionRunner;
+    }
+}

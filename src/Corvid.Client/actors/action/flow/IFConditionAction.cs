@@ -1,0 +1,24 @@
+namespace ActionSystem;
+
+/// <summary>Runs its child when a variable is true as the node starts.</summary>
+[Node(ActionType.IFCondition)]
+public sealed class IFConditionAction : ParentAction
+{
+    /// <summary>When set, the answer is the child's, and a skipped child succeeds. Otherwise it is the condition itself.</summary>
+    public bool UseChildTaskResult = true;
+
+    private bool _isTrue;
+
+    public Slot<bool> IsTrue => new(this, 0);
+
+    protected override void OnStart() => _isTrue = IsTrue.Value;
+
+    protected override ActionStatus OnUpdate()
+    {
+        if (!_isTrue)
+            return UseChildTaskResult ? ActionStatus.Success : ActionStatus.Failure;
+
+        ActionStatus status = TickChild(0);
+        return status == ActionStatus.Failure && !UseChildTaskResult ? ActionStatus.Success : status;
+    }
+}

@@ -1,0 +1,101 @@
+// TODO(actions): use the real creature class once it exists.
+
+using Creature = CorvidEngine.Behaviour;
+
+namespace ActionSystem;
+
+/// <summary>
+/// A node of an action tree. Trees are reused by any creature, so a node never changes its parameters, and sets what
+/// it works out during a run again at awake or start.
+/// </summary>
+public abstract class Action
+{
+    private readonly Dictionary<int, object?> _ownValues = [];
+    private List<int> _slots = [];
+    private Creature? _creature;
+
+    protected Action() => typeid = NodeLayout.CodeOf(GetType());
+
+    public ActionType typeid { get; }
+
+    /// <summary>The tree's name on its root; empty on other nodes.</summary>
+    public string name { get; internal set; } = "";
+
+    /// <summary>Whether the node has been reached in this run.</summary>
+    protected bool mHasStarted { get; private set; }
+
+    protected ActionRunner? mActionRunner { get; private set; }
+
+    /// <summary>Null when the tree runs on something else, such as a model in a window, or the creature is destroyed.</summary>
+    protected Creature? mCreature => _creature.OrNull();
+
+    /// <summary>Readies the node and all below it for a run.</summary>
+    public void DOAwake(ActionRunner? runner, Creature? creature)
+    {
+        (mHasStarted, mActionRunner, _creature) = (false, runner, creature);
+        OnAwake();
+    }
+
+    /// <summary>One tick. The first of a run starts the node too.</summary>
+    public ActionStatus DOUpdate()
+    {
+        if (!mHasStarted)
+        {
+            mHasStarted = true;
+            OnStart();
+        }
+        return OnUpdate();
+    }
+
+    /// <summary>Called after a success, by those parents that do so.</summary>
+    public virtual void OnEnd() { }
+
+    /// <summary>The run has finished or was stopped. It reaches every node, whether it ran or not.</summary>
+    public virtual void OnActionRunnerComplete() { }
+
+    /// <summary>The tree goes back to its pool.</summary>
+    public virtual void OnRecycle() => (mActionRunner, _creature) = (null, null);
+
+    public virtual void Append(Action child) => throw new NotSupportedException($"{GetType().Name} takes no children.");
+
+    /// <summary>Takes the node out of its tree and into the node pool.</summary>
+    public virtual void KillSelf() => ActionPool.Instance.Free(this);
+
+    public virtual void ReadActionData(ActionData record)
+    {
+        name = "";
+        _slots = record.sharedVariables;
+        _ownValues.Clear();
+        foreach (var (slot, value) in record.nonSharedVariables)
+            _ownValues[slot] = value;
+        NodeLayout.Find(typeid)?.ReadParameters(this, record);
+    }
+
+    public T? GetSharedVariable<T>(int slot)
+    {
+        int id = SharedIdOf(slot);
+        if (id < 0)
+            return _ownValues.GetValueOrDefault(slot) is { } value ? (T)value : default;
+        return mActionRunner is null ? default : mActionRunner.GetSharedVariable<T>(id);
+    }
+
+    public void SetSharedVariable(int slot, object? value)
+    {
+        int id = SharedIdOf(slot);
+        if (id < 0)
+            _ownValues[slot] = value;
+        else
+            mActionRunner?.SetSharedVariable(id, value);
+    }
+
+    protected static ActionStatus SuccessOnce(bool isDone) => isDone ? ActionStatus.Success : ActionStatus.Running;
+
+    /// <summary>Runs when the runner is enabled, whether the node will be reached or not.</summary>
+    protected virtual void OnAwake() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual ActionStatus OnUpdate() => ActionStatus.Success;
+
+    private int SharedIdOf(int slot) => slot < _slots.Count ? _slots[slot] : -1;
+}

@@ -1,0 +1,133 @@
+// TODO(actions): use the real creature class once it exists.
+using PoolSystem;
+using Creature = CorvidEngine.Behaviour;
+
+namespace ActionSystem;
+
+/// <summary>Runs one tree for one creature and keeps the run's shared variables. An <see cref="ActionManager"/> owns it.</summary>
+public sealed class ActionRunner : IPoolAbleObject
+{
+    private const int MaxEvalTicks = 15;
+
+    private readonly Dictionary<int, object?> _variables = [];
+    private Creature? _creature;
+    private int _runCount;
+
+    public Action? RootAction { get; private set; }
+    public ActionDataSource? ActionSource { get; private set; }
+    public ActionStatus CurrentTaskStatus { get; private set; }
+
+    /// <summary>True while a run is going and not paused.</summary>
+    public bool IsEnabled { get; private set; }
+
+    private bool IsRunning => CurrentTaskStatus == ActionStatus.Running;
+
+    public void SetOwner(Creature? creature) => _creature = creature;
+
+    /// <summary>Empties the shared variables and takes a tree. An unknown name is logged, and leaves it without one.</summary>
+    public void SetRootAction(string name)
+    {
+        _variables.Clear();
+        if (RootAction?.name == name)
+            return;
+
+        ReleaseTree();
+        RootAction = ActionGroupPool.Instance.Get(name);
+        if (RootAction is not null)
+            ActionSource = ActionGroupPool.Instance.GetActionDataSource(name);
+    }
+
+    /// <summary>Starts a run, unless one is going.</summary>
+    public void Enable()
+    {
+        if (IsEnabled)
+            return;
+
+        _runCount++;
+        (IsEnabled, CurrentTaskStatus) = (true, ActionStatus.Running);
+        RootAction?.DOAwake(this, _creature);
+    }
+
+    public void Disable(bool isPause = false)
+    {
+        bool wasRunning = IsRunning;
+        (IsEnabled, CurrentTaskStatus) = (false, ActionStatus.Inactive);
+        if (wasRunning)
+            OnActionRunnerComplete();
+    }
+
+    public void Pause() => IsEnabled = false;
+
+    public void Resume() => IsEnabled = IsRunning;
+
+    public ActionStatus OnUpdate()
+    {
+        if (RootAction is not { } root)
+        {
+            IsEnabled = false;
+            return CurrentTaskStatus = ActionStatus.Failure;
+        }
+        if (!IsEnabled)
+            return CurrentTaskStatus;
+
+        int run = _runCount;
+        ActionStatus status = root.DOUpdate();
+
+        // What a node sets off may stop this run, or begin another, before the tick returns.
+        if (IsRunning && run == _runCount && status is ActionStatus.Success or ActionStatus.Failure)
+        {
+            (IsEnabled, CurrentTaskStatus) = (false, status);
+            root.OnEnd();
+            root.OnActionRunnerComplete();
+        }
+        return CurrentTaskStatus;
+    }
+
+    /// <summary>Runs a condition tree to its end within the call, and answers whether it succeeded.</summary>
+    public bool Eval(Creature? creature)
+    {
+        _creature = creature;
+        Disable();
+        Enable();
+        for (int tick = 0; tick < MaxEvalTicks; tick++)
+        {
+            if (OnUpdate() != ActionStatus.Running)
+                return CurrentTaskStatus == ActionStatus.Success;
+        }
+        EngineLog.Error("ActionRunner Eval 最多支持15条操作指令");
+        return false;
+    }
+
+    public void OnActionRunnerComplete() => RootAction?.OnActionRunnerComplete();
+
+    public void SetSharedVariable(int id, object? value) => _variables[id] = value;
+
+    /// <summary>The value that was set, or else the tree's default, or else the type's.</summary>
+    public T? GetSharedVariable<T>(int id)
+    {
+        if (!_variables.TryGetValue(id, out object? value) && ActionSource?.TryGetSharedVariable(id, out value) == true)
+            _variables[id] = value;
+        return value is null ? default : (T)value;
+    }
+
+    public void OnRecycle()
+    {
+        ReleaseTree();
+        _variables.Clear();
+        (IsEnabled, CurrentTaskStatus, _creature) = (false, ActionStatus.Inactive, null);
+    }
+
+    /// <summary>Takes the defaults of another tree for the variables that have no value yet.</summary>
+    internal void AddDefaults(ActionDataSource source)
+    {
+        foreach (var (id, value) in source.defaultSharedValues)
+            _variables.TryAdd(id, value);
+    }
+
+    private void ReleaseTree()
+    {
+        if (RootAction is not null)
+            ActionGroupPool.Instance.Free(RootAction);
+        (RootAction, ActionSource) = (null, null);
+    }
+}
