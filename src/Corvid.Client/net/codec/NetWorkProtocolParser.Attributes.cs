@@ -1,5 +1,4 @@
-using ConfigData;
-using Corvid.Scripting;
+using Framework;
 using PoolSystem;
 
 namespace NetWorkUnit;
@@ -8,9 +7,6 @@ namespace NetWorkUnit;
 public sealed partial class NetWorkProtocolParser
 {
     private const int PlayerFixedParameters = 4;
-
-    // TODO(facades): ask CommonConfigModel.GetEntityscriptoptions and drop this table.
-    private RawDataIntDictionary<entityscriptoptions>? _scriptOptions;
 
     /// <summary>Reads one value and stores it under the attribute id that the parameter's count gives.</summary>
     public static void SetAttr(EntityAttribute attr, ProtocelParams arg, NetPacket packet)
@@ -83,7 +79,7 @@ public sealed partial class NetWorkProtocolParser
         if (name is not null)
             attr.name = name;
 
-        if ((_scriptOptions ??= entityscriptoptions.CreateRawDataIntDictionary()).Get(attr.type) is not { } options)
+        if (CommonConfigModel.GetEntityscriptoptions(attr.type) is not { } options)
             EngineLog.Error($"unknown entity type {attr.type}");
         else if (options.createEntityInLua)
         {

@@ -9,7 +9,7 @@ public static partial class Protocol_26
     /// <summary>The client has entered the game.</summary>
     public static partial void Protocol_5_send();
 
-    /// <summary>The server's time: Unix seconds, unused.</summary>
+    /// <summary>The server's time: a short time stamp, unused.</summary>
     public static partial void Protocol_8_recv(NetPacket np, out uint param_1, out uint param_2);
 
     /// <summary>An entity enters an AI state: handle, state, target, extra value.</summary>

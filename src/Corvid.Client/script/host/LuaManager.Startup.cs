@@ -42,7 +42,7 @@ public sealed partial class LuaManager
         StartMain();
         yield return Yielders.EndOfFrame;
 
-        // TODO(gameplay): GameModeManager.Instance.StartLuaApplication(), when there is an instance (tests have none).
+        GameState.GameModeManager.Instance.OrNull()?.StartLuaApplication();
     }
 
     private IEnumerable BindYield(LuaState state)

@@ -75,7 +75,7 @@ public sealed partial class LoadingScript : Behaviour
         yield return LoadPackages();
 
         // TODO(effects): make "#GameEffectMgr" with the effect manager and load its tables; initialise the ballistics manager; give the sound manager a new sound data model.
-        // TODO(gameplay): tell the game-mode manager that the application is loading.
+        GameState.GameModeManager.Instance.OnApplicationLoading();
         yield return PreLoadGeneralAssetAsync();
         yield return shadereq;
 

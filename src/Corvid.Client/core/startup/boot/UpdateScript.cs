@@ -5,6 +5,7 @@ using ConfigData;
 using CorvidCommon;
 using GameCore;
 using GameDLLBridge;
+using GameState;
 using PoolSystem;
 using UpdateSystem;
 
@@ -37,8 +38,9 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
     {
         var modes = new GameObject("#GameModeManager");
         modes.KeepAcrossScenes();
-        // TODO(gameplay): add ARPGMode with the mode name "arpg", then GameModeManager.
-        // TODO(facades): add TimerHelper.
+        modes.AddComponent<ARPGMode>().GameModeName = nameof(GameModeName.arpg);
+        modes.AddComponent<GameModeManager>();
+        modes.AddComponent<Lua.TimerHelper>();
         // TODO(chat): add ChatInterface.
         // TODO(facades): add PlayerInput.
         // TODO(gameplay): add CommandPool.
@@ -71,8 +73,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         DataLoader.Instance.OrNull()?.LoadStartupBundles();
         yield return null;
 
-        Lua.LuaManager.Create(ManagerRoot.GetRoot());
-        // TODO(facades): add ScriptEventInterface to the script host's references.
+        Lua.LuaManager.Create(ManagerRoot.GetRoot()).AddLuaReference(Framework.ScriptEventInterface.Instance);
         LoaderIntialize();
         yield return null;
 

@@ -1,0 +1,48 @@
+using ConfigData;
+using CorvidCommon;
+
+namespace Framework;
+
+/// <summary>The configuration rows that are needed everywhere. Each table is read when it is first asked.</summary>
+public static class CommonConfigModel
+{
+    private const int MissingItemOutfit = -256;
+    private const int MissingMoneyOutfit = -255;
+
+    public static commonconfig? Config => Tables.Instance.mCommonconfig.Get(0);
+
+    public static commonconfig? GetConfig(int id = 0) => Config;
+
+    public static entityscriptoptions? GetEntityscriptoptions(int entityType) => Tables.Instance.mEntityscriptoptions.Get(entityType);
+
+    public static entity_attr_desc? GetEntity_attr_desc(int attributeId) => Tables.Instance.mEntity_attr_desc.Get(attributeId);
+
+    public static shaderconfig? GetShader(string key, bool warn = false) => Tables.Instance.mShaderConfigDict.Get(key, warn);
+
+    // TODO(hud): GetPath(id), from the object paths of "config/setting/objpath.bytes" under the writable path, read at the first call.
+
+    /// <summary>Asks the scripts, and remembers the items that they know.</summary>
+    public static itemlookup? GetItemLookup(int itemId)
+    {
+        // TODO(facades): on a miss, ask CSharpConfigLookup.GetItemLookup and keep a row that comes back.
+        return Tables.Instance.mItemlookup.GetValueOrDefault(itemId);
+    }
+
+    public static dropobject_outfit_config? GetDropOutfitConfig(int itemId, bool warn = false) =>
+        OutfitOr(GetItemLookup(itemId)?.dropOutfit ?? itemId, MissingItemOutfit);
+
+    public static dropobject_outfit_config? GetDropMoneyOutfitConfig(int moneyId) => OutfitOr(moneyId, MissingMoneyOutfit);
+
+    private static dropobject_outfit_config? OutfitOr(int id, int fallback) =>
+        Tables.Instance.mDropobject_outfit_config.Get(id) ?? Tables.Instance.mDropobject_outfit_config.Get(fallback);
+
+    private sealed class Tables : Singleton<Tables>
+    {
+        public readonly RawDataIntDictionary<commonconfig> mCommonconfig = commonconfig.CreateRawDataIntDictionary();
+        public readonly RawDataIntDictionary<entityscriptoptions> mEntityscriptoptions = entityscriptoptions.CreateRawDataIntDictionary();
+        public readonly RawDataIntDictionary<dropobject_outfit_config> mDropobject_outfit_config = dropobject_outfit_config.CreateRawDataIntDictionary();
+        public readonly RawDataIntDictionary<entity_attr_desc> mEntity_attr_desc = entity_attr_desc.CreateRawDataIntDictionary();
+        public readonly RawDataDictionary<string, shaderconfig> mShaderConfigDict = shaderconfig.CreateRawDataDictionary();
+        public readonly Dictionary<int, itemlookup> mItemlookup = [];
+    }
+}

@@ -1,0 +1,22 @@
+namespace Framework;
+
+/// <summary>What is given up when the system runs low on memory.</summary>
+public static class MemoryInterface
+{
+    public static void ClearActionSystemPools()
+    {
+        // TODO(actions): ClearActionRootPool (the pool of tree roots drops its trees), then ClearActionPool (the node pool drops its nodes).
+    }
+
+    public static void UnloadUnusedAssets() => UnusedAssets.Unload();
+
+    public static void GC_Collect() => GC.Collect();
+
+    public static void FullCleanup()
+    {
+        LuaHost.MainState?.DoString("collectgarbage('collect')");
+        ClearActionSystemPools();
+        UnloadUnusedAssets();
+        GC_Collect();
+    }
+}

@@ -1,0 +1,50 @@
+using CorvidCommon;
+using Lua;
+using UpdateSystem;
+
+namespace Framework;
+
+/// <summary>Passes download progress and performance changes on to a script table. A script's error is logged and goes no further.</summary>
+public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILuaReference
+{
+    private LuaState? m_LuaState;
+    private LuaFunctionTable? m_LuaFunctionTable;
+
+    public enum LuaApplicationEvent
+    {
+        onDownloadGroupProgress,
+        onDeviceEvent,
+        onKeyPressEvent,
+        onPerformanceLevelChange,
+        Max,
+    }
+
+    public static bool s_IsLuaReady => Instance.m_LuaFunctionTable is not null;
+
+    public void AttachLuaReference(LuaState state) => m_LuaState = state;
+
+    public void DestroyLuaReference()
+    {
+        m_LuaFunctionTable?.Dispose();
+        (m_LuaFunctionTable, m_LuaState) = (null, null);
+    }
+
+    public void SetTable(string name)
+    {
+        if (m_LuaState?.GetTable(name) is not { } table)
+            return;
+
+        m_LuaFunctionTable?.Dispose();
+        m_LuaFunctionTable = new LuaFunctionTable(table, (int)LuaApplicationEvent.Max);
+        m_LuaFunctionTable.SetMethods<LuaApplicationEvent>();
+        UpdateDefines.groupDownloadProgress = OnDownloadGroupProgress;
+        // TODO(facades): the performance service's level-change callback becomes OnPerformanceLevelChange.
+    }
+
+    // As a plain number: a 64-bit integer would reach the script as an object.
+    public void OnDownloadGroupProgress(int groupId, long downloaded) =>
+        Guard.Run(() => m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onDownloadGroupProgress, groupId, (double)downloaded));
+
+    public void OnPerformanceLevelChange(float frameRate) =>
+        Guard.Run(() => m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onPerformanceLevelChange, frameRate));
+}

@@ -1,0 +1,37 @@
+using CorvidCommon;
+
+namespace GameState;
+
+/// <summary>The mode in which the game is played. The entities and the main player's control live as long as it is entered.</summary>
+public sealed class ARPGMode : GameMode
+{
+    private static ARPGMode? _mInstance;
+
+    /// <summary>Null while the mode is not entered.</summary>
+    public static ARPGMode? Instance => _mInstance.OrNull();
+
+    public override void EnterMode(IGameMode? OldMode)
+    {
+        base.EnterMode(OldMode);
+        _mInstance = this;
+        // TODO(entities): the entity manager's EnterMode(OldMode).
+        // TODO(gameplay): the main-player control's EnterMode.
+    }
+
+    public override void LeaveMode(IGameMode? NewMode)
+    {
+        // TODO(maps): the scene history's CleanupHistory.
+        // TODO(gameplay): the main-player control's Reset, then its LeaveMode.
+        // TODO(entities): the entity manager's LeaveMode(NewMode).
+        GameModeManager.Instance.DisableRealTimeShadow();
+        CleanupScheduler();
+        // TODO(maps): the scene model's Cleannup.
+        // TODO(gameplay): the command pool empties its free queues.
+        StopAllRoutines();
+        _mInstance = null;
+        // TODO(hud): clear the floating-text canvas's request buffer, when the canvas exists.
+        base.LeaveMode(NewMode);
+    }
+
+    public override bool IsDataReady() => true;
+}

@@ -1,0 +1,68 @@
+using CorvidCommon;
+using GameCore;
+
+namespace GameState;
+
+public sealed partial class GameModeManager
+{
+    private readonly List<ISceneMapListener> mSceneMapListeners = [];
+
+    public static void OnSceneReadyToPlay() => Instance.OnSceneLoadFinish();
+
+    public void AddSceneMapListener(ISceneMapListener listener) => mSceneMapListeners.Add(listener);
+
+    public void RemoveSceneMapListener(ISceneMapListener listener) => mSceneMapListeners.Remove(listener);
+
+    public void EnterSceneMap(bool param) => TellSceneMapListeners(listener => listener.EnterSceneMap(param));
+
+    public void LeaveSceneMap(bool param) => TellSceneMapListeners(listener => listener.LeaveSceneMap(param));
+
+    public void OnSceneLoadStart()
+    {
+        BeforeStartLoading();
+        TellSceneMapListeners(static listener => listener.OnSceneLoadStart());
+        MsgDispatcher.SendMessage(GlobalEventType.GSTATE_LOADSCENE_START);
+        // TODO(effects): the effect manager's scene-leave step.
+    }
+
+    public void OnSceneLoadFinish()
+    {
+        BeforeDoneLoading();
+        TellSceneMapListeners(static listener => listener.OnSceneLoadFinish());
+        MsgDispatcher.SendMessage(GlobalEventType.GSTATE_LOADSCENE_FINISH);
+    }
+
+    public void OnLevelLoadStart()
+    {
+        BeforeStartLoading();
+        CurrentMode.OrNull()?.OnLevelLoadStart();
+        MsgDispatcher.SendMessage(GlobalEventType.GSTATE_LOADLEVEL_START);
+        // TODO(effects): the effect manager's scene-leave step.
+    }
+
+    public void OnLevelLoadFinish(int level)
+    {
+        BeforeDoneLoading();
+        CurrentMode.OrNull()?.OnLevelLoadFinish();
+    }
+
+    private static void BeforeStartLoading()
+    {
+        // TODO(facades): the performance facade pauses its sampling.
+        // TODO(camera): an enable request with the map-loading reason (2) to the map camera rig, when there is one.
+        // TODO(hud): pause the HUD canvas and the floating-text canvas, when they exist.
+    }
+
+    private static void BeforeDoneLoading()
+    {
+        // TODO(facades): the performance facade resumes its sampling.
+        // TODO(camera): an enable request with the map-loading reason (2) to the map camera rig, when there is one.
+        // TODO(hud): resume the HUD canvas and the floating-text canvas, when they exist.
+    }
+
+    private void TellSceneMapListeners(Action<ISceneMapListener> tell)
+    {
+        foreach (ISceneMapListener listener in mSceneMapListeners.ToArray())
+            tell(listener);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using CorvidCommon;
+using Framework;
+using GameCore;
+using Loaders;
+using Lua;
+using NetWorkUnit;
+using PoolSystem;
+using static ApplicationStateController;
+
+namespace GameState;
+
+/// <summary>
+/// The spine of the running game: it passes the application's life on to the controls, owns the game mode, and tells
+/// the scripts of start, pause and quit. It is enabled while the game state lasts.
+/// </summary>
+public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeManager>, IAppliactionStateEvent
+{
+    public bool EnableShadowLight;
+    public CorvidEngine.Rendering.Light? ShadowLight;
+
+    private readonly List<IGameStateListener> GameStateListeners = [];
+
+    /// <summary>A control that registers after the loading step is never started up.</summary>
+    public void RegisterControl(IGameStateListener control) => GameStateListeners.Add(control);
+
+    public void OnApplicationLoading()
+    {
+        MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH, OnAppStartupLoadingFinish);
+
+        RegisterControl(ResourceStateManager.Instance);
+        RegisterControl(GameUtilityControl.Instance);
+        // TODO(facades): register PoolAbleObjectInterface.
+        RegisterControl(GameInterface.Instance);
+        // TODO(chat): register ChatInterface.
+        // TODO(gameplay): register SkillControl, BufferControl, AIControl and MoveControl.
+        RegisterControl(ColorSettings.Instance);
+        // TODO(facades): register PlayerInput.
+        RegisterControl(TimerHelper.Instance);
+        // TODO(facades): register EntityDetector, when it has an instance.
+        // TODO(ui): register CSGUIMaskManager.
+        // TODO(effects): register GameEffectMgr.
+
+        ForEachControl(static control => control.StartupApplication());
+        foreach (GameMode mode in Modes)
+            mode.Init();
+    }
+
+    public void OnApplicationStateChange(eApplicationState oldState, eApplicationState newState)
+    {
+        if (oldState == eApplicationState.eGame && newState is eApplicationState.eLogin or eApplicationState.eQuiting)
+            Guard.Run(LeaveGameState);
+
+        if (newState == eApplicationState.eGame)
+            EnterGameState();
+        else if (newState == eApplicationState.eLogin)
+            MsgDispatcher.SendMessageDelay(GlobalEventType.LOAD_LEVEL, ["Login"]);
+        else if (newState == eApplicationState.eQuiting)
+            QuitApp();
+    }
+
+    public void DelayQuitApp(float time) => StartRoutine(QuitAfter(time));
+
+    public void CleanMemory() => OnLowMemory();
+
+    public void EnableRealTimeShadow() => SetShadowLightActive(true);
+
+    public void DisableRealTimeShadow() => SetShadowLightActive(false);
+
+    // TODO(actions): SetupBehavior(bid), EnableBehavior and EnableAction(actionId), on the BehaviorTreeProxy and ActionManager of this object.
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        foreach (GameMode mode in Modes)
+            mode.Enabled = false;
+        Enabled = false;
+        GameObject.KeepAcrossScenes();
+        m_Events.Add(this);
+        Application.LowMemory += OnLowMemory;
+    }
+
+    protected override void OnFrame() => GameInterface.TimeoutCheckTick();
+
+    protected override void OnDestroyed()
+    {
+        Application.LowMemory -= OnLowMemory;
+        base.OnDestroyed();
+    }
+
+    private static void OnAppStartupLoadingFinish(object?[]? args)
+    {
+        // TODO(facades): OptionInterface.Initialize.
+    }
+
+    private static void OnLowMemory()
+    {
+        float before = AssetClearController.Instance.GetSystemRemainMemory();
+        MemoryInterface.FullCleanup();
+        float after = AssetClearController.Instance.GetSystemRemainMemory();
+        EngineLog.Warning($"[LowMemory beforeClean: {before}M, afterClean: {after}M]");
+    }
+
+    private static IEnumerator QuitAfter(float seconds)
+    {
+        yield return Yielders.GetWaitForSeconds(seconds);
+        Application.Quit();
+    }
+
+    private void EnterGameState()
+    {
+        Enabled = true;
+        ForEachControl(static control => control.EnterGameState());
+    }
+
+    private void LeaveGameState()
+    {
+        LeaveCurrentMode(null);
+        Enabled = false;
+        ForEachControl(static control => control.LeaveGameState());
+        // TODO(maps): SceneInterface.ClearSceneMap.
+        // TODO(effects): the effect manager's scene-leave step.
+        AssetPoolLoader.ClearAllCache();
+        ReleaseAssetController.UnloadUnusedAssets();
+    }
+
+    // Each step is guarded, so that one that fails cannot keep the log file from being closed.
+    private void QuitApp()
+    {
+        PooledAssetBase.IsApplicationQuited = true;
+        NetWorkProtocolParser.Instance.OnLuaQuit();
+        Guard.Run(QuitLuaApplication);
+        for (int index = GameStateListeners.Count - 1; index >= 0; index--)
+            Guard.Run(GameStateListeners[index].QuitApplication);
+        foreach (GameMode mode in Modes)
+            mode.Fini();
+        // TODO(effects): StopAllEffect, when the effect manager exists.
+        MsgDispatcher.Clear();
+        LuaManager.Singleton.OrNull()?.DOApplicationQuit();
+    }
+
+    // By index, because a control may register another.
+    private void ForEachControl(Action<IGameStateListener> tell)
+    {
+        for (int index = 0; index < GameStateListeners.Count; index++)
+            tell(GameStateListeners[index]);
+    }
+
+    private void SetShadowLightActive(bool active)
+    {
+        if (EnableShadowLight)
+            ShadowLight.OrNull()?.GameObject.SetActive(active);
+    }
+}

@@ -1,0 +1,9 @@
+using CorvidCommon;
+
+namespace GameState;
+
+/// <summary>Closes the log file. It is the first control to be registered, and so the last to quit.</summary>
+public sealed class ResourceStateManager : Singleton<ResourceStateManager>, IGameStateListener, IGameModeListener
+{
+    public void QuitApplication() => GameLogger.Fini();
+}

@@ -1,0 +1,11 @@
+namespace CorvidCommon;
+
+/// <summary>A service that follows one game mode.</summary>
+public interface IGameModeListener
+{
+    void EnterMode(IGameMode? OldMode) { }
+
+    void LeaveMode(IGameMode? NewMode) { }
+
+    bool IsDataReady() => true;
+}

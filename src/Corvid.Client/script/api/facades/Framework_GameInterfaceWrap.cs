@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Framework.GameInterface), "CS"), Members("StartTimeoutCheck")]
+internal static partial class Framework_GameInterfaceWrap;

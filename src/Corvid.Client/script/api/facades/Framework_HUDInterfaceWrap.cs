@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Framework.HUDInterface), "CS"), Members("ChangeHUDOption")]
+internal static partial class Framework_HUDInterfaceWrap;

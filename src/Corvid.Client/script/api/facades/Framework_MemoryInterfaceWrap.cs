@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Framework.MemoryInterface), "CS")]
+internal static partial class Framework_MemoryInterfaceWrap;

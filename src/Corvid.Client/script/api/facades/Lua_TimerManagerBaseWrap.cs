@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Lua.TimerManagerBase), "Lua")]
+internal static partial class Lua_TimerManagerBaseWrap;
