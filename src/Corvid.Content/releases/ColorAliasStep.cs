@@ -9,5 +9,10 @@ internal sealed class ColorAliasStep : ContentStep
     public override string[] Endings => [".colors.json"];
 
     public override void Build(SourceFile source) =>
-        source.Emit(".bytes", ColorSettings.Encode([.. source.Json.Members().Select(member => KeyValuePair.Create(member.Key, member.As<Color>()))]));
+        source.Emit(
+            ".bytes",
+            ColorSettings.Encode([
+                .. source.Json.Members().Select(member => KeyValuePair.Create(member.Key, member.As<Color>())),
+            ])
+        );
 }

@@ -20,9 +20,11 @@ public class GameMode : Scheduler, IGameMode
 
     public virtual void Fini() { }
 
-    public virtual void EnterMode(IGameMode? OldMode) => mGameModeListeners.ForEach(listener => listener.EnterMode(OldMode));
+    public virtual void EnterMode(IGameMode? OldMode) =>
+        mGameModeListeners.ForEach(listener => listener.EnterMode(OldMode));
 
-    public virtual void LeaveMode(IGameMode? NewMode) => mGameModeListeners.ForEach(listener => listener.LeaveMode(NewMode));
+    public virtual void LeaveMode(IGameMode? NewMode) =>
+        mGameModeListeners.ForEach(listener => listener.LeaveMode(NewMode));
 
     public virtual void OnLevelLoadStart() { }
 

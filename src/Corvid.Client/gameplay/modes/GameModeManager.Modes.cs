@@ -19,9 +19,11 @@ public sealed partial class GameModeManager
 
     private IEnumerable<GameMode> Modes => GameObject.GetComponents<GameMode>();
 
-    public void AddOnGameModeChangedListener(IOnGameModeChangedListener listener) => OnGameModeChangedListeners.Add(listener);
+    public void AddOnGameModeChangedListener(IOnGameModeChangedListener listener) =>
+        OnGameModeChangedListeners.Add(listener);
 
-    public void RemoveOnGameModeChangedListener(IOnGameModeChangedListener listener) => OnGameModeChangedListeners.Remove(listener);
+    public void RemoveOnGameModeChangedListener(IOnGameModeChangedListener listener) =>
+        OnGameModeChangedListeners.Remove(listener);
 
     /// <summary>A name that no mode has leaves the current mode without entering another.</summary>
     public void ChangeMode(string newModeName)
@@ -46,7 +48,8 @@ public sealed partial class GameModeManager
 
     // TODO(gameplay): WaitUntilRecvPlayerAvatarInit(cb) is CallWhen(the PlayerAvatarModel holds the player's attribute record, cb).
 
-    public void WaitUntilDataReady(WaitPlayerInitDelegate cb) => StartRoutine(CallWhen(() => CurrentMode.IsAlive() && CurrentMode.IsDataReady(), cb));
+    public void WaitUntilDataReady(WaitPlayerInitDelegate cb) =>
+        StartRoutine(CallWhen(() => CurrentMode.IsAlive() && CurrentMode.IsDataReady(), cb));
 
     private static IEnumerator CallWhen(Func<bool> isReady, WaitPlayerInitDelegate callback)
     {

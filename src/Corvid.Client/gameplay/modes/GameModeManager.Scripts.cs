@@ -30,9 +30,9 @@ public sealed partial class GameModeManager
     {
         IsApplicationPause = paused;
         if (paused)
-            PausedTime = DateTime.Now;
+            PausedTime = Time.LocalNow;
         else
-            EngineLog.Info($"Application Sleep {(DateTime.Now - PausedTime).TotalMilliseconds}ms");
+            EngineLog.Info($"Application Sleep {(Time.LocalNow - PausedTime).TotalMilliseconds}ms");
         CallScript(paused ? LuaAppEvent.onAppPause : LuaAppEvent.onAppResume);
     }
 

@@ -5,7 +5,6 @@ using GameCore;
 using Loaders;
 using Lua;
 using NetWorkUnit;
-using PoolSystem;
 using static ApplicationStateController;
 
 namespace GameState;
@@ -127,7 +126,6 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     // Each step is guarded, so that one that fails cannot keep the log file from being closed.
     private void QuitApp()
     {
-        PooledAssetBase.IsApplicationQuited = true;
         NetWorkProtocolParser.Instance.OnLuaQuit();
         Guard.Run(QuitLuaApplication);
         for (int index = GameStateListeners.Count - 1; index >= 0; index--)

@@ -23,17 +23,18 @@ public sealed class GameUtilityControl : Singleton<GameUtilityControl>, IGameSta
     {
         Protocol_26.Protocol_8_recv(packet, out uint time, out _);
         ServerTime = time;
-        ServerRecvTime = Time.RealTime;
-        ServerRecvDateTime = DateTime.UtcNow;
+        ServerRecvTime = Time.Real;
+        ServerRecvDateTime = Time.UtcNow;
         EngineLog.Info("服务器时间>>>>>>>>" + GetServerTime());
     }
 
     /// <summary>The local time until the server has answered.</summary>
-    public static DateTime GetServerTime() => ServerRecvTime == 0f ? DateTime.Now : UnixHelper.ShortUnixTimeToDateTime(GetServerDateTimeInSecond());
+    public static DateTime GetServerTime() =>
+        ServerRecvTime == 0f ? Time.LocalNow : UnixHelper.ShortUnixTimeToDateTime(GetServerDateTimeInSecond());
 
-    public static float GetPassTime() => Time.RealTime - ServerRecvTime;
+    public static float GetPassTime() => Time.Real - ServerRecvTime;
 
-    public static double GetPassDateTime() => (DateTime.UtcNow - ServerRecvDateTime).TotalSeconds;
+    public static double GetPassDateTime() => (Time.UtcNow - ServerRecvDateTime).TotalSeconds;
 
     public static uint GetServerTimeInSecond() => ServerTime + WholeSeconds(GetPassTime());
 
@@ -41,7 +42,8 @@ public sealed class GameUtilityControl : Singleton<GameUtilityControl>, IGameSta
 
     public static uint GetServerDiffTime(uint servertime) => servertime + WholeSeconds(GetPassTime()) - ServerTime;
 
-    public static uint GetServerDiffDateTime(uint servertime) => servertime + WholeSeconds(GetPassDateTime()) - ServerTime;
+    public static uint GetServerDiffDateTime(uint servertime) =>
+        servertime + WholeSeconds(GetPassDateTime()) - ServerTime;
 
     /// <summary>The seconds until the server's clock reaches that time, or 0 when it has.</summary>
     public static int GetCoolDownTime(uint servertime) => Math.Max(0, (int)(servertime - GetServerTimeInSecond()));
@@ -54,5 +56,6 @@ public sealed class GameUtilityControl : Singleton<GameUtilityControl>, IGameSta
 
     private static uint WholeSeconds(double seconds) => (uint)(long)seconds;
 
-    private static void ForgetServerTime() => (ServerTime, ServerRecvTime, ServerRecvDateTime) = (0, 0f, DateTime.MinValue);
+    private static void ForgetServerTime() =>
+        (ServerTime, ServerRecvTime, ServerRecvDateTime) = (0, 0f, DateTime.MinValue);
 }

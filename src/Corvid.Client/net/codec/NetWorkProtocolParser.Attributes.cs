@@ -1,3 +1,4 @@
+using ConfigData;
 using Framework;
 using PoolSystem;
 

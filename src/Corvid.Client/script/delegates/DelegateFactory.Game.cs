@@ -39,7 +39,7 @@
 // TODO(facades): [ScriptDelegate] for Framework.SkillInterface.EntityUserSkillRequest
 // TODO(facades): [ScriptDelegate] for Framework.SkillInterface.EntityUserSkillResponse
 // TODO(facades): [ScriptDelegate] for Framework.DropObjectInterface.OnRecvDropObjectPickup
-// TODO(facades): [ScriptDelegate] for Helpers.ResourceHelper.OnDownloadCallback
+[ScriptDelegate(typeof(Helpers.ResourceHelper.OnDownloadCallback))]
 // TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.PlaybackDelegate
 // TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.VoidDelegate
 // TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvSystemMessage

@@ -33,7 +33,7 @@ public sealed partial class GameInterface
         Instance.TimeoutCheckInterval = interval;
     }
 
-    public static void TimeoutCheckTick() => Instance.TimeoutCheckTick(Time.RealTime);
+    public static void TimeoutCheckTick() => Instance.TimeoutCheckTick(Time.Real);
 
     internal void TimeoutCheckTick(float now)
     {
@@ -68,12 +68,17 @@ public sealed partial class GameInterface
         Protocol_0.Protocol_49_recv(packet, out uint sentAt);
         NetTCP.S_LATENCY = UnixNow - sentAt;
         WaitingForResponse = false;
-        _pingTime = (uint)MathF.Max(0f, (Time.RealTime - LastLatencySendGameTime) * 1000f);
+        _pingTime = (uint)MathF.Max(0f, (Time.Real - LastLatencySendGameTime) * 1000f);
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PING_CHANGE);
     }
 
     private void StopTimeoutCheck() => EnableTimoutCheck = WaitingForResponse = false;
 
     private void OnSocketTimeout(float now) =>
-        NetworkManager.Instance.OnSocketTimeout(LastLatencySendUnixTime, UnixNow - LastLatencySendUnixTime, LastLatencySendGameTime, now - LastLatencySendGameTime);
+        NetworkManager.Instance.OnSocketTimeout(
+            LastLatencySendUnixTime,
+            UnixNow - LastLatencySendUnixTime,
+            LastLatencySendGameTime,
+            now - LastLatencySendGameTime
+        );
 }

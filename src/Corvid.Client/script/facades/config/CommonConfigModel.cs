@@ -13,11 +13,14 @@ public static class CommonConfigModel
 
     public static commonconfig? GetConfig(int id = 0) => Config;
 
-    public static entityscriptoptions? GetEntityscriptoptions(int entityType) => Tables.Instance.mEntityscriptoptions.Get(entityType);
+    public static entityscriptoptions? GetEntityscriptoptions(int entityType) =>
+        Tables.Instance.mEntityscriptoptions.Get(entityType);
 
-    public static entity_attr_desc? GetEntity_attr_desc(int attributeId) => Tables.Instance.mEntity_attr_desc.Get(attributeId);
+    public static entity_attr_desc? GetEntity_attr_desc(int attributeId) =>
+        Tables.Instance.mEntity_attr_desc.Get(attributeId);
 
-    public static shaderconfig? GetShader(string key, bool warn = false) => Tables.Instance.mShaderConfigDict.Get(key, warn);
+    public static shaderconfig? GetShader(string key, bool warn = false) =>
+        Tables.Instance.mShaderConfigDict.Get(key, warn);
 
     // TODO(hud): GetPath(id), from the object paths of "config/setting/objpath.bytes" under the writable path, read at the first call.
 
@@ -31,7 +34,8 @@ public static class CommonConfigModel
     public static dropobject_outfit_config? GetDropOutfitConfig(int itemId, bool warn = false) =>
         OutfitOr(GetItemLookup(itemId)?.dropOutfit ?? itemId, MissingItemOutfit);
 
-    public static dropobject_outfit_config? GetDropMoneyOutfitConfig(int moneyId) => OutfitOr(moneyId, MissingMoneyOutfit);
+    public static dropobject_outfit_config? GetDropMoneyOutfitConfig(int moneyId) =>
+        OutfitOr(moneyId, MissingMoneyOutfit);
 
     private static dropobject_outfit_config? OutfitOr(int id, int fallback) =>
         Tables.Instance.mDropobject_outfit_config.Get(id) ?? Tables.Instance.mDropobject_outfit_config.Get(fallback);
@@ -39,10 +43,14 @@ public static class CommonConfigModel
     private sealed class Tables : Singleton<Tables>
     {
         public readonly RawDataIntDictionary<commonconfig> mCommonconfig = commonconfig.CreateRawDataIntDictionary();
-        public readonly RawDataIntDictionary<entityscriptoptions> mEntityscriptoptions = entityscriptoptions.CreateRawDataIntDictionary();
-        public readonly RawDataIntDictionary<dropobject_outfit_config> mDropobject_outfit_config = dropobject_outfit_config.CreateRawDataIntDictionary();
-        public readonly RawDataIntDictionary<entity_attr_desc> mEntity_attr_desc = entity_attr_desc.CreateRawDataIntDictionary();
-        public readonly RawDataDictionary<string, shaderconfig> mShaderConfigDict = shaderconfig.CreateRawDataDictionary();
+        public readonly RawDataIntDictionary<entityscriptoptions> mEntityscriptoptions =
+            entityscriptoptions.CreateRawDataIntDictionary();
+        public readonly RawDataIntDictionary<dropobject_outfit_config> mDropobject_outfit_config =
+            dropobject_outfit_config.CreateRawDataIntDictionary();
+        public readonly RawDataIntDictionary<entity_attr_desc> mEntity_attr_desc =
+            entity_attr_desc.CreateRawDataIntDictionary();
+        public readonly RawDataDictionary<string, shaderconfig> mShaderConfigDict =
+            shaderconfig.CreateRawDataDictionary();
         public readonly Dictionary<int, itemlookup> mItemlookup = [];
     }
 }

@@ -9,15 +9,27 @@ public static partial class ResourceHelper
     public static void Unzip(string zipFileName, string destFoldName, string? fileCRC, Action<int>? callback) =>
         Send(new(zipFileName, destFoldName, fileCRC, isZip: true, null, callback));
 
-    public static void Unzip(string zipFileName, byte[] bytes, string destFoldName, string? fileCRC, Action<int>? callback) =>
-        Send(new(null, destFoldName, fileCRC, isZip: true, new MemoryStream(bytes), callback));
+    public static void Unzip(
+        string zipFileName,
+        byte[] bytes,
+        string destFoldName,
+        string? fileCRC,
+        Action<int>? callback
+    ) => Send(new(null, destFoldName, fileCRC, isZip: true, new MemoryStream(bytes), callback));
 
     public static void FileCRC(string zipFileName, string destFoldName, string? fileCRC, Action<int>? callback) =>
         Send(new(zipFileName, destFoldName, fileCRC, isZip: false, null, callback));
 
     private static void Send(CompressTask task) => CDNManager.getInstance().UncompressMgr.SendTask(task);
 
-    private sealed class CompressTask(string? zipFileName, string destFoldName, string? fileCRC, bool isZip, MemoryStream? zipfileContent, Action<int>? finishCallback) : IUnCompressTask
+    private sealed class CompressTask(
+        string? zipFileName,
+        string destFoldName,
+        string? fileCRC,
+        bool isZip,
+        MemoryStream? zipfileContent,
+        Action<int>? finishCallback
+    ) : IUnCompressTask
     {
         public string? getZipFileName() => zipFileName;
 

@@ -19,13 +19,17 @@ public static partial class ResourceHelper
             table.ReadAll();
     }
 
-    public static void AssetBundleCacheManager_SetDependencies(string name, string[] deps) => AssetBundleCacheManager.SetDependencies(name, deps);
+    public static void AssetBundleCacheManager_SetDependencies(string name, string[] deps) =>
+        AssetBundleCacheManager.SetDependencies(name, deps);
 
-    public static void AssetbundleProperty_MarkAssetBundleStatic(string name) => AssetbundleProperty.MarkAssetBundleStatic(name);
+    public static void AssetbundleProperty_MarkAssetBundleStatic(string name) =>
+        AssetbundleProperty.MarkAssetBundleStatic(name);
 
-    public static void AssetPoolLoader_Preload(string pool, string bundle, string? asset) => AssetPoolLoader.Preload(pool, bundle, asset);
+    public static void AssetPoolLoader_Preload(string pool, string bundle, string? asset) =>
+        AssetPoolLoader.Preload(pool, bundle, asset);
 
-    public static void AssetPoolLoader_SetCache(string pool, string bundle, string? asset, bool flag) => AssetPoolLoader.SetCache(pool, bundle, asset, flag);
+    public static void AssetPoolLoader_SetCache(string pool, string bundle, string? asset, bool flag) =>
+        AssetPoolLoader.SetCache(pool, bundle, asset, flag);
 
     /// <summary>Without a name, clears every pool's cache.</summary>
     public static void AssetPoolLoader_ClearCache(string? pool)
@@ -37,8 +41,16 @@ public static partial class ResourceHelper
     }
 
     /// <summary>Loads in the background, whatever the two flags say.</summary>
-    public static void UpdateScript_LoadGameObjectFromBundle(string bundle, string asset, Action<GameObject>? callback, bool syncAB = false, bool syncAsset = false) =>
-        AssetLoader.LoadAssetAsGameObject(null, bundle, asset, false, 0, (_, template, _) => callback?.Invoke(template));
+    public static void UpdateScript_LoadGameObjectFromBundle(
+        string bundle,
+        string asset,
+        Action<GameObject>? callback,
+        bool syncAB = false,
+        bool syncAsset = false
+    ) =>
+        AssetLoader.LoadAssetAsGameObject(null, bundle, asset, false, 0, (_, template, _) =>
+            callback?.Invoke(template)
+        );
 
     // TODO(ui): UpdateScript_CreateWindow(template, canvasIndex, abname), UpdateScript_CloseUILoading and UpdateScript_BindUILoading(window), with their exports.
 }

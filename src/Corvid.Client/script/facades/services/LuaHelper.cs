@@ -40,13 +40,22 @@ public static class LuaHelper
 
     /// <summary>One field of a hexadecimal number whose fields are <paramref name="stept"/> bits wide, counted from 1 at the low end.</summary>
     public static uint DataOfUInt64String(string szValue, int index, int stept) =>
-        (uint)(ulong.Parse(szValue, NumberStyles.HexNumber, CultureInfo.InvariantCulture) << (64 - index * stept) >> (64 - stept));
+        (uint)(
+            ulong.Parse(szValue, NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+            << (64 - index * stept)
+            >> (64 - stept)
+        );
 
     /// <summary>As <see cref="DataOfUInt64String"/>, for a field with a sign.</summary>
     public static int DataOfInt64String(string szValue, int index, int stept) =>
-        (int)(long.Parse(szValue, NumberStyles.HexNumber, CultureInfo.InvariantCulture) << (64 - index * stept) >> (64 - stept));
+        (int)(
+            long.Parse(szValue, NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+            << (64 - index * stept)
+            >> (64 - stept)
+        );
 
-    public static string GetMD5UTF8(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string GetMD5UTF8(string text) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     public static string StringToHex(string text) => Convert.ToHexStringLower(Encoding.UTF8.GetBytes(text));
 
@@ -61,7 +70,8 @@ public static class LuaHelper
     }
 
     /// <summary>From ten thousand on, counts in whole ten thousands.</summary>
-    public static string ConvertUnit(uint value) => value < TenThousand ? $"{value}" : $"{value / TenThousand}{Language.Get("exp_unit")}";
+    public static string ConvertUnit(uint value) =>
+        value < TenThousand ? $"{value}" : $"{value / TenThousand}{Language.Get("exp_unit")}";
 
     public static void LogError(string text) => EngineLog.Error(text);
 

@@ -5,7 +5,12 @@ namespace Lua;
 /// <summary>Keeps timers by id, and advances each in the stage of the frame for which it was started.</summary>
 public class TimerManagerBase : Behaviour, IGameStateListener
 {
-    private readonly List<ITimerEntry?>[] _stages = [[], [], []];
+    private readonly List<ITimerEntry?>[] _stages =
+    [
+        [],
+        [],
+        [],
+    ];
     private readonly Dictionary<uint, ITimerEntry> m_ActiveTimerEntry = [];
     private uint TimerID;
 
@@ -63,7 +68,8 @@ public class TimerManagerBase : Behaviour, IGameStateListener
 
     protected bool _IsDead(uint id) => m_ActiveTimerEntry.GetValueOrDefault(id)?.IsDead ?? true;
 
-    protected uint[] _GetRunningID() => [.. m_ActiveTimerEntry.Values.Where(entry => !entry.IsDead).Select(entry => entry.ID)];
+    protected uint[] _GetRunningID() =>
+        [.. m_ActiveTimerEntry.Values.Where(entry => !entry.IsDead).Select(entry => entry.ID)];
 
     protected void _StopAllTimer()
     {

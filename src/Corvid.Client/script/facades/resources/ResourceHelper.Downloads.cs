@@ -15,11 +15,26 @@ public static partial class ResourceHelper
     public delegate void OnDownloadCallback(int code, int stateCode, string customID, string? lastError);
 
     /// <summary>The callback gets <paramref name="filePath"/>, and null or an error. A size or CRC of 0 is not checked.</summary>
-    public static void DownloadFile(string url, string filePath, string savePath, int fileSize, long crc, Action<string, string?>? callback) =>
-        WWWLoader.Instance.StartRoutine(Download(url, savePath, fileSize, crc, error => callback?.Invoke(filePath, error)));
+    public static void DownloadFile(
+        string url,
+        string filePath,
+        string savePath,
+        int fileSize,
+        long crc,
+        Action<string, string?>? callback
+    ) =>
+        WWWLoader.Instance.StartRoutine(
+            Download(url, savePath, fileSize, crc, error => callback?.Invoke(filePath, error))
+        );
 
     /// <summary>Downloads into the writable package folder, and nowhere else.</summary>
-    public static void DownloadBundle(string url, string filePath, int fileSize, long crc, Action<string, string?>? callback)
+    public static void DownloadBundle(
+        string url,
+        string filePath,
+        int fileSize,
+        long crc,
+        Action<string, string?>? callback
+    )
     {
         string savePath = Path.Combine(GamePath.WritableAssetBundlePath, filePath);
         if (FileHelper.IsWithin(savePath, GamePath.WritableAssetBundlePath))
@@ -29,7 +44,15 @@ public static partial class ResourceHelper
     }
 
     /// <summary>With <paramref name="where"/> "bundle", the path counts from the writable package folder. Progress and CRC are not used.</summary>
-    public static void DownloadLarge(string url, string savePath, string? where, OnDownloadCallback? onDownload, LuaFunction? onProgress = null, int fileLen = 0, string? fileCRC = null)
+    public static void DownloadLarge(
+        string url,
+        string savePath,
+        string? where,
+        OnDownloadCallback? onDownload,
+        LuaFunction? onProgress = null,
+        int fileLen = 0,
+        string? fileCRC = null
+    )
     {
         onProgress?.Dispose();
         if (where == "bundle")
@@ -37,13 +60,22 @@ public static partial class ResourceHelper
         else
             DownloadFile(url, savePath, savePath, fileLen, 0, Report);
 
-        void Report(string path, string? error) => onDownload?.Invoke(string.IsNullOrEmpty(error) ? 0 : 1, fileLen, path, error);
+        void Report(string path, string? error) =>
+            onDownload?.Invoke(string.IsNullOrEmpty(error) ? 0 : 1, fileLen, path, error);
     }
 
-    public static void DownloadSmall(string url, string bundleName, string? customID, OnDownloadCallback? onDownload, LuaFunction? onProgress = null, int fileLen = 0, string? fileCRC = null) =>
-        DownloadLarge(url, bundleName, customID, onDownload, onProgress, fileLen, fileCRC);
+    public static void DownloadSmall(
+        string url,
+        string bundleName,
+        string? customID,
+        OnDownloadCallback? onDownload,
+        LuaFunction? onProgress = null,
+        int fileLen = 0,
+        string? fileCRC = null
+    ) => DownloadLarge(url, bundleName, customID, onDownload, onProgress, fileLen, fileCRC);
 
-    public static int HttpGetRequest(string url, Action<string?, string?>? callback = null) => WWWRequest.Instance.HttpGetRequest(url, callback);
+    public static int HttpGetRequest(string url, Action<string?, string?>? callback = null) =>
+        WWWRequest.Instance.HttpGetRequest(url, callback);
 
     /// <summary>The fields are names and values in turn.</summary>
     public static int HttpPostRequest(string url, string[] args, Action<string?, string?>? callback = null) =>
@@ -51,7 +83,8 @@ public static partial class ResourceHelper
 
     public static int HttpPostBI(string url, string[] args) => HttpPostRequest(url, args);
 
-    public static void WWWGet(string url, Action<string?, string?>? callback = null) => WWWRequest.Instance.WWWGet(url, callback);
+    public static void WWWGet(string url, Action<string?, string?>? callback = null) =>
+        WWWRequest.Instance.WWWGet(url, callback);
 
     public static void CancelHttpRequest(int id) => WWWRequest.Instance.CancelHttpRequest(id);
 
@@ -84,7 +117,9 @@ public static partial class ResourceHelper
         if (fileSize > 0 && fileSize != data.Length)
             return $"wrong filesize {url} {fileSize} != {data.Length}";
 
-        return crc != 0 && Crc32.HashToUInt32(data) is var actual && actual != crc ? $"wrong crc {url} {crc} != {actual}" : null;
+        return crc != 0 && Crc32.HashToUInt32(data) is var actual && actual != crc
+            ? $"wrong crc {url} {crc} != {actual}"
+            : null;
     }
 
     private static string? Save(string path, byte[] data)

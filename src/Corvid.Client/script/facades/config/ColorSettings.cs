@@ -43,18 +43,22 @@ public sealed class ColorSettings : Singleton<ColorSettings>, IGameStateListener
     }
 
     /// <summary>The codes of the aliases "0", "1" and so on, then an empty text.</summary>
-    public string[] GetAllColorCode() => [.. Enumerable.Range(0, mColorAlias.Count).Select(index => GetColorCode($"{index}")), ""];
+    public string[] GetAllColorCode() =>
+        [.. Enumerable.Range(0, mColorAlias.Count).Select(index => GetColorCode($"{index}")), ""];
 
     internal void Read(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         for (int left = reader.ReadInt32(); left > 0; left--)
-            mColorAlias[reader.ReadString()] = new(new Color(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
+            mColorAlias[reader.ReadString()] = new(
+                new Color(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())
+            );
     }
 
     private readonly record struct ColorAlias(Color Color)
     {
-        public string color_code { get; } = $"#{ToByte(Color.R):X2}{ToByte(Color.G):X2}{ToByte(Color.B):X2}{ToByte(Color.A):X2}";
+        public string color_code { get; } =
+            $"#{ToByte(Color.R):X2}{ToByte(Color.G):X2}{ToByte(Color.B):X2}{ToByte(Color.A):X2}";
 
         private static int ToByte(float channel) => (int)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
     }

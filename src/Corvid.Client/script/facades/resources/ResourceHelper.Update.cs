@@ -8,22 +8,38 @@ public static partial class ResourceHelper
     private static UpdateManager Updates => UpdateManager.Instance;
 
     /// <summary>Whether the update has replaced a package that only a restart puts to use.</summary>
-    public static bool CheckVersionDownloadBaseLua(int appSvnVersion) => Updates.CheckVersionDownloadBaseLua(appSvnVersion);
+    public static bool CheckVersionDownloadBaseLua(int appSvnVersion) =>
+        Updates.CheckVersionDownloadBaseLua(appSvnVersion);
 
     public static void SetCDNBaseURL(string url) => Updates.SetCDNBaseURL(url);
 
-    public static void DownloadCDNData(string serverUrl, string[]? args, Action<string?, string?> callback) => Updates.DownloadCDNData(serverUrl, args, callback);
+    public static void DownloadCDNData(string serverUrl, string[]? args, Action<string?, string?> callback) =>
+        Updates.DownloadCDNData(serverUrl, args, callback);
 
-    public static void DownloadFileListManifest(string resUrl, Action<string?, int> callback) => Updates.DownloadFileListManifest(resUrl, callback);
+    public static void DownloadFileListManifest(string resUrl, Action<string?, int> callback) =>
+        Updates.DownloadFileListManifest(resUrl, callback);
 
-    public static float DownloadGroup(int groupid, bool checkFileExists, int maxDownloadCount, Action<float, string, float>? progress, Action<string?, int, int>? result) =>
-        Updates.DownloadGroup(groupid, checkFileExists, maxDownloadCount, progress, result);
+    public static float DownloadGroup(
+        int groupid,
+        bool checkFileExists,
+        int maxDownloadCount,
+        Action<float, string, float>? progress,
+        Action<string?, int, int>? result
+    ) => Updates.DownloadGroup(groupid, checkFileExists, maxDownloadCount, progress, result);
 
-    public static float SetDownloadGroup(int groupid, bool checkFileExists, Action<float, string, float>? progress, Action<string?, int, int>? result) =>
-        Updates.SetDownloadGroup(groupid, checkFileExists, progress, result);
+    public static float SetDownloadGroup(
+        int groupid,
+        bool checkFileExists,
+        Action<float, string, float>? progress,
+        Action<string?, int, int>? result
+    ) => Updates.SetDownloadGroup(groupid, checkFileExists, progress, result);
 
-    public static float SetDownloadGroupForFileCount(int groupid, bool checkFileExists, Action<float, string, float>? progress, Action<string?, int, int>? result) =>
-        Updates.SetDownloadGroupForFileCount(groupid, checkFileExists, progress, result);
+    public static float SetDownloadGroupForFileCount(
+        int groupid,
+        bool checkFileExists,
+        Action<float, string, float>? progress,
+        Action<string?, int, int>? result
+    ) => Updates.SetDownloadGroupForFileCount(groupid, checkFileExists, progress, result);
 
     public static bool StartDownloadGroup(int maxDownload) => Updates.StartDownloadGroup(maxDownload);
 
@@ -39,15 +55,21 @@ public static partial class ResourceHelper
     public static void SetUpdateParam(int interval) => UpdateManager.GCInteval = interval;
 
     public static void SetDownloadCRCOptions(bool updateCRC, bool cacheCRC, bool assetCRC) =>
-        (UpdateManager.IsCheckCRC, UpdateCacheManager.IsCheckCRC, AssetBundleWWWLoader.IsCheckCRC) = (updateCRC, cacheCRC, assetCRC);
+        (UpdateManager.IsCheckCRC, UpdateCacheManager.IsCheckCRC, AssetBundleWWWLoader.IsCheckCRC) = (
+            updateCRC,
+            cacheCRC,
+            assetCRC
+        );
 
-    public static void UpdateManager_DeleteGroup(int groupid, int deleteFilePerFrame, Action callback) => Updates.DeleteGroup(groupid, deleteFilePerFrame, callback);
+    public static void UpdateManager_DeleteGroup(int groupid, int deleteFilePerFrame, Action callback) =>
+        Updates.DeleteGroup(groupid, deleteFilePerFrame, callback);
 
-    public static void UpdateManager_DeleteAll(int deleteFilePerFrame, Action callback) => Updates.DeleteAll(deleteFilePerFrame, callback);
+    public static void UpdateManager_DeleteAll(int deleteFilePerFrame, Action callback) =>
+        Updates.DeleteAll(deleteFilePerFrame, callback);
 
     public static void UpdateManager_ReInstall(int flag, Action? callback)
     {
-        AppDataModel.SetVersionJsonByKey("INSTALL_FLAG", $"{flag}");
+        AppDataModel.SetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY, flag);
         Updates.ReInstall(flag, callback);
     }
 
@@ -61,7 +83,8 @@ public static partial class ResourceHelper
 
     public static bool UpdateManager_CheckDownloadedAll() => Updates.CheckDownloadedAll();
 
-    public static int[] UpdateManager_GetNeedDownloadGroupInPack(int packId) => Updates.GetNeedDownloadGroupInPack(packId);
+    public static int[] UpdateManager_GetNeedDownloadGroupInPack(int packId) =>
+        Updates.GetNeedDownloadGroupInPack(packId);
 
     public static int[]? UpdateManager_GetPackFileCount(int packId) => Updates.GetPackFileCount(packId);
 
@@ -73,7 +96,8 @@ public static partial class ResourceHelper
 
     public static void FileWriteThread_UseThread(bool flag) => FileWriteThread.s_UseThread = flag;
 
-    public static void ThreadPool_SetMaxThreads(int workerThreads, int completionPortThreads) => ThreadPool.SetMaxThreads(workerThreads, completionPortThreads);
+    public static void ThreadPool_SetMaxThreads(int workerThreads, int completionPortThreads) =>
+        ThreadPool.SetMaxThreads(workerThreads, completionPortThreads);
 
     public static string[] WWWLoader_GetDownloading() => WWWLoader.Instance.GetDownloading();
 

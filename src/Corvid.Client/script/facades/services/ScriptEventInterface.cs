@@ -43,7 +43,9 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
 
     // As a plain number: a 64-bit integer would reach the script as an object.
     public void OnDownloadGroupProgress(int groupId, long downloaded) =>
-        Guard.Run(() => m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onDownloadGroupProgress, groupId, (double)downloaded));
+        Guard.Run(() =>
+            m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onDownloadGroupProgress, groupId, (double)downloaded)
+        );
 
     public void OnPerformanceLevelChange(float frameRate) =>
         Guard.Run(() => m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onPerformanceLevelChange, frameRate));
