@@ -12,7 +12,7 @@ internal sealed class ColorAliasStep : ContentStep
         source.Emit(
             ".bytes",
             ColorSettings.Encode([
-                .. source.Json.Members().Select(member => KeyValuePair.Create(member.Key, member.As<Color>())),
+                .. source.Json.Members().Select(member => KeyValuePair.Create(member.Key, member.As(Color.White))),
             ])
         );
 }
