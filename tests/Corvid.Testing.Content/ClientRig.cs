@@ -13,7 +13,8 @@ namespace Corvid.Testing;
 
 /// <summary>
 /// Brings up the client's services on built content without the start-up sequence or the scripts: paths, the pump with
-/// the bus and the network, tables, packages with their manifest, and the pools.
+/// the bus and the network, tables, packages with their manifest, the pools, and the game-mode manager, whose controls
+/// are not started.
 /// </summary>
 public static class ClientRig
 {
@@ -34,6 +35,7 @@ public static class ClientRig
         AssetBundleCacheManager.SetAssetBundleStreamingPath(GamePath.StreamingAssetsAssetBundlePath);
         RunAtOnce(AssetBundleCacheManager.Initialize());
         RunAtOnce(AssetBundleCacheManager.StartLoading());
+        UpdateScript.LoaderIntialize();
     }
 
     private static void CreateManagers()

@@ -1,0 +1,57 @@
+using Lua;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ScriptTimerTests : ScriptTest
+{
+    public ScriptTimerTests()
+    {
+        new GameObject("Timers").AddComponent<TimerHelper>();
+        Run("T, fired = CS.TimerHelper, ''; function note(id, now, left) fired = fired .. left end");
+    }
+
+    private string? Fired => Eval<string>("fired");
+
+    [Theory]
+    [InlineData("true", "5")]
+    [InlineData("false", "543")]
+    public void MissedFiringsAreDroppedOrCaughtUp(string ignore, string expected)
+    {
+        Run($"T.StartTimer(1, 0.1, 5, {ignore}, note)");
+        Step(0.31f);
+        StepFrames(5, 0.001f);
+        Assert.Equal(expected, Fired);
+    }
+
+    [Fact]
+    public void ATimerThatPausedItselfAtItsEndLeavesTheNextOneRunning()
+    {
+        Run("T.StartTimer(1, 0, 1, true, function(id) T.PauseTimer(id, true) end)");
+        Step();
+        Run("id = T.StartTimer(1, 0, 2, true, note)");
+        StepFrames(3);
+        Assert.Equal("21 true", Show("fired, T.IsDead(id)"));
+    }
+
+    [Fact]
+    public void RunningTimersKeepAReplacedDefaultCallback()
+    {
+        Run(
+            "T.DefaultCallback = function(...) note(...) end; T.StartTimerCallDefault(1, 0, 1, true); T.StartTimerCallDefault(2, 0, 3, true)"
+        );
+        Run("T.DefaultCallback = function() end; collectgarbage()");
+        StepFrames(4);
+        Assert.Equal("1321", Fired);
+    }
+
+    [Fact]
+    public void AFailingTimerEndsAndTheOthersGoOn()
+    {
+        Run(
+            "bad = T.StartTimer(1, 0, 0, true, function() error('broken timer') end); T.StartTimer(1, 0, 2, true, note)"
+        );
+        StepFrames(3);
+        Log.Expect("broken timer");
+        Assert.Equal("21 true 0", Show("fired, T.IsDead(bad), #T.GetRunningID()"));
+    }
+}
