@@ -40,7 +40,7 @@ public sealed partial class LoadingScript : Behaviour
     /// <summary>Starts loading. It is called by itself, except for a developer who first uploads to "develop_upload_url".</summary>
     public void BeginLoading()
     {
-        // TODO(actors): build the action key table of the actor state machines.
+        ActorStateMachineControllerBase.InitActionKeyHash();
         // TODO(effects): build the particle animator hashes.
         EngineLog.Info("LoadingScript : start");
         Language.Init();
@@ -71,7 +71,6 @@ public sealed partial class LoadingScript : Behaviour
 
     private IEnumerator Load()
     {
-        // TODO(actors): DLLLoader.Initialize, for the ground-plane hit shapes.
         yield return LoadPackages();
 
         // TODO(effects): make "#GameEffectMgr" with the effect manager and load its tables; initialise the ballistics manager; give the sound manager a new sound data model.

@@ -1,3 +1,4 @@
+using ActorSystem;
 using CorvidEngine.Rendering;
 
 namespace PoolSystem;
@@ -21,7 +22,11 @@ public class AttachmentPooledAsset : PooledAsset
         base.Respawn();
     }
 
-    // TODO(actors): override Despawn to tell the object's AttachmentBehavior first, also when the instance is not out.
+    public override void Despawn()
+    {
+        GetComponent<AttachmentBehavior>().OrNull()?.OnDespawn();
+        base.Despawn();
+    }
 
     public void Restore()
     {

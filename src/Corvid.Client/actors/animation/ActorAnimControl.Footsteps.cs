@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace ActorAnimator;
+
+// The events of the model's clips call these by name.
+public sealed partial class ActorAnimControl
+{
+    public void Foot_Ground_FrameEventBack(int footType)
+    {
+        // TODO(gameplay): the parents' MapEvent_Ground_RunEffectControl.ShowFootEffect(footType, 0).
+    }
+
+    public void Foot_Ground_FrameEventBack_Index_1(int footType)
+    {
+        // TODO(gameplay): the parents' MapEvent_Ground_RunEffectControl.ShowFootEffect(footType, 1).
+    }
+
+    /// <summary>Takes "x,z" or "x,z,scale": how far to the right of the owner and ahead of it the foot comes down.</summary>
+    public void Foot_Ground_FrameEventBackEx(string s)
+    {
+        if (!TryParseFootOffset(s, out Vector2 offset))
+            return;
+        // TODO(gameplay): the parents' MapEvent_Ground_RunEffectControl.ShowFootEffect(offset.Y, offset.X, 0).
+    }
+
+    public void Foot_Ground_SoundEventBack()
+    {
+        // TODO(gameplay): the parents' MapEvent_Ground_EnvirSoundControler.PlayGroundSound().
+    }
+
+    private static bool TryParseFootOffset(ReadOnlySpan<char> text, out Vector2 offset)
+    {
+        offset = default;
+        Span<float> values = [0f, 0f, 1f];
+        int count = 0;
+        foreach (Range piece in text.Split(','))
+        {
+            if (
+                count < values.Length
+                && !float.TryParse(text[piece], CultureInfo.InvariantCulture, out values[count++])
+            )
+                return false;
+        }
+        offset = new Vector2(values[0], values[1]) * values[2];
+        return count >= 2;
+    }
+
+    private void ForgetGroundControls()
+    {
+        // TODO(gameplay): drop the two controls kept from the last wearer.
+    }
+}

@@ -1,0 +1,4 @@
+namespace ActorSystem;
+
+/// <summary>Marks an actor that pushes others aside.</summary>
+public sealed class ActorPhysicPusher : ActorPhysicBase;

@@ -1,0 +1,4 @@
+namespace ActorSystem;
+
+/// <summary>Marks an actor that notices others without stopping them.</summary>
+public sealed class ActorPhysicTrigger : ActorPhysicBase;

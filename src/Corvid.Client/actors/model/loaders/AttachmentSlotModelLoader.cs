@@ -1,0 +1,15 @@
+using ConfigData;
+
+namespace ActorSystem;
+
+/// <summary>Fetches the piece's own object, with its bones and hard points.</summary>
+internal sealed class AttachmentSlotModelLoader : AttachmentSlotObjectLoader
+{
+    protected override string PackageOf(IAttachment row) => row.GetABName();
+
+    protected override LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<GameObject> replaced)
+    {
+        owner.OnModelLoaded(loaded, replaced);
+        return LoaderResult.loadModel;
+    }
+}

@@ -1,0 +1,229 @@
+using ActorAnimator;
+using ConfigData;
+using CorvidEngine.Rendering;
+using Loaders;
+using PoolSystem;
+
+namespace ActorSystem;
+
+public sealed partial class AttachmentSlot
+{
+    private readonly List<AttachmentSlotLoader> m_Loaders = [];
+
+    // Keeps the package of the row's material loaded while the piece wears it.
+    private readonly AssetRefHolder _materialHolder = new();
+    private bool m_IsStartLoadLoopLock;
+    private (IAttachment? Row, AttachmentState State) _beforeLoad;
+    private List<string>? _preloaded;
+
+    public bool IsLoading { get; private set; }
+
+    /// <summary>Whether the last load ended without its model or skin. What was shown before is then still shown.</summary>
+    public bool HasError { get; private set; }
+
+    public LoaderResult loaderResult { get; private set; }
+
+    /// <summary>Loads what differs from the row that is shown. It may finish before it returns.</summary>
+    public void StartLoad(IAttachment newconfig)
+    {
+        _beforeLoad = (attachmentConfig, state);
+        ChooseLoaders(attachmentConfig, newconfig);
+        (HasError, IsLoading, state, attachmentConfig) = (false, true, AttachmentState.eLoading, newconfig);
+
+        m_IsStartLoadLoopLock = true;
+        for (int index = 0; index < m_Loaders.Count; index++)
+            m_Loaders[index].StartLoad(this, newconfig);
+
+        // A loader that fails at once has ended the load already.
+        if (!m_IsStartLoadLoopLock)
+            return;
+
+        m_IsStartLoadLoopLock = false;
+        OnAttachmentSlotModelLoaderLoaded();
+    }
+
+    /// <summary>Cancels the load and forgets the row, so that the next load fetches everything again.</summary>
+    public void CleanupLoading(bool force)
+    {
+        if (!force && !IsLoading)
+            return;
+
+        DestroyLoaded();
+        (attachmentConfig, state) = (null, AttachmentState.eNone);
+    }
+
+    public void DestroyLoaded()
+    {
+        (IsLoading, m_IsStartLoadLoopLock) = (false, false);
+        DestroyLoaders();
+        OnShowDownloadEffect(false);
+    }
+
+    /// <summary>Has the pool hold a row's model and skin ready until the slot is destroyed.</summary>
+    public void PreLoad(IAttachment newconfig)
+    {
+        foreach (string package in (ReadOnlySpan<string>)[newconfig.GetABName(), newconfig.GetSkinName()])
+        {
+            if (package == "")
+                continue;
+
+            (_preloaded ??= []).Add(package);
+            AssetPoolLoader.Preload(s_poolname, package, null);
+        }
+    }
+
+    /// <summary>Swaps the piece in one step, once every loader has its asset.</summary>
+    internal void OnAttachmentSlotModelLoaderLoaded()
+    {
+        if (m_IsStartLoadLoopLock || !m_Loaders.TrueForAll(static loader => loader.isLoaded))
+            return;
+
+        LoaderResult result = LoaderResult.None;
+        using (var replaced = new ScratchList<GameObject>())
+        {
+            foreach (AttachmentSlotLoader loader in m_Loaders)
+                result |= loader.FinishLoad(this, replaced.Items);
+            DestroyLoaded();
+            Despawn(replaced.Items);
+        }
+
+        (state, loaderResult) = (AttachmentState.eLoadFinish, result);
+        FinishCallback?.Invoke(this, result);
+        if (isHidden)
+            MarkHide();
+    }
+
+    internal void OnLoadFailed()
+    {
+        DestroyLoaded();
+        (attachmentConfig, state) = _beforeLoad;
+        HasError = true;
+        FinishCallback?.Invoke(this, LoaderResult.None);
+    }
+
+    /// <summary>Answers a request for the row that it holds already.</summary>
+    internal void RepeatFinishCallback()
+    {
+        HasError = false;
+        FinishCallback?.Invoke(this, loaderResult);
+    }
+
+    internal void OnModelLoaded(GameObject model, List<GameObject> replaced)
+    {
+        DestroyEffects();
+        RefreshRemovePose();
+        TakeOutModel(replaced);
+
+        AttachmentBehavior part = attachmentBehavior = model.GetComponent<AttachmentBehavior>().OrNull()
+            ?? AddBehavior(model);
+        part.SetActiveObj(true);
+        part.CacheChildTransform();
+        if (!mIsRenderEnable)
+            part.SetRendererEnable(false);
+        if (part._needControlAnimator)
+        {
+            mActorAnimCtr = model.GetOrAddComponent<ActorAnimControl>();
+            mActorAnimCtr.StartOver();
+            if (m_preloadExtendAnimations)
+                mActorAnimCtr.PreloadExtendAnimations();
+        }
+        RefreshAddPose();
+    }
+
+    internal void OnMeshLoaded(GameObject mesh, List<GameObject> replaced)
+    {
+        if (mMeshAttachmentBehavior.IsAlive())
+            replaced.Add(mMeshAttachmentBehavior.GameObject);
+        if (!mesh.TryGetComponent(out AttachmentBehavior? skin))
+        {
+            EngineLog.Error($"模型必须挂载脚本 AttachmentBehavior on {mesh.Name}");
+            skin = AddBehavior(mesh);
+        }
+
+        mMeshAttachmentBehavior = skin;
+        mesh.Transform.SetParent(transform, keepWorldPose: false);
+        mesh.SetActive(true);
+        if (!mIsRenderEnable)
+            skin.SetRendererEnable(false);
+
+        // Hard points are only answered while the slot is ready.
+        IsGameObjectReady = true;
+        skin.BindMeshToBone(this);
+        IsGameObjectReady = false;
+    }
+
+    internal void MaterialLoaded(Material material, IAssetRef? package)
+    {
+        if (RendererHolder.OrNull() is not { } holder)
+        {
+            EngineLog.Warning("RefreshProperty no AttachmentBehavior found");
+            return;
+        }
+
+        _materialHolder.assetRef = package;
+        foreach (Renderer? renderer in holder.RendererArray)
+            renderer.OrNull()?.SharedMaterial = material;
+    }
+
+    internal static void Despawn(GameObject piece)
+    {
+        if (piece.TryGetComponent(out PooledAssetBase? pooled))
+            pooled.Despawn();
+    }
+
+    private static void Despawn(List<GameObject> pieces) => pieces.ForEach(Despawn);
+
+    private static AttachmentBehavior AddBehavior(GameObject piece)
+    {
+        var behavior = piece.AddComponent<AttachmentBehavior>();
+        behavior.RendererArray = [.. piece.GetComponentsInChildren<Renderer>(includeInactive: true)];
+        return behavior;
+    }
+
+    private void ChooseLoaders(IAttachment? shown, IAttachment row)
+    {
+        (string skin, string material) = (row.GetSkinName(), row.GetMatName());
+
+        // Only a fresh model is rid of a skin or material that the new row does not name.
+        bool needsModel =
+            shown is null
+            || shown.GetABName() != row.GetABName()
+            || (skin == "" && shown.GetSkinName() != "")
+            || (material == "" && shown.GetMatName() != "");
+        bool needsSkin = skin != "" && (needsModel || skin != shown?.GetSkinName());
+
+        if (needsModel)
+            m_Loaders.Add(AttachmentSlotModelLoaderPool.CreateModelLoader());
+        if (needsSkin)
+            m_Loaders.Add(AttachmentSlotModelLoaderPool.CreateMeshLoader());
+        if (material != "" && (needsModel || needsSkin || material != shown?.GetMatName()))
+            m_Loaders.Add(AttachmentSlotModelLoaderPool.CreateMaterialLoader());
+    }
+
+    private void DestroyLoaders()
+    {
+        foreach (AttachmentSlotLoader loader in m_Loaders)
+            loader.Recycle();
+        m_Loaders.Clear();
+    }
+
+    /// <summary>Lets go of the model and its skin, and lists them for despawning.</summary>
+    private void TakeOutModel(List<GameObject> leaving)
+    {
+        if (attachmentBehavior.IsAlive())
+        {
+            attachmentBehavior.ResetRelationNode();
+            leaving.Add(attachmentBehavior.GameObject);
+        }
+        if (mMeshAttachmentBehavior.IsAlive())
+            leaving.Add(mMeshAttachmentBehavior.GameObject);
+        (attachmentBehavior, mMeshAttachmentBehavior, mActorAnimCtr) = (null, null, null);
+        _materialHolder.assetRef = null;
+    }
+
+    private void ReleasePreload()
+    {
+        _preloaded?.ForEach(static package => AssetPoolLoader.SetCache(s_poolname, package, null, false));
+        _preloaded = null;
+    }
+}

@@ -1,0 +1,73 @@
+using ConfigData;
+using CorvidEngine.Rendering;
+using Framework;
+
+namespace ActorSystem;
+
+public sealed partial class AttachmentSlot
+{
+    /// <summary>Gives the renderers' own materials the colours and numbers of a shader row.</summary>
+    public static void SetupShader(GameObject inpuGO, shaderconfig sc)
+    {
+        if (!inpuGO.TryGetComponent(out AttachmentBehavior? holder))
+        {
+            EngineLog.Warning("SetupShader no AttachmentBehavior found");
+            return;
+        }
+
+        foreach (Renderer? renderer in holder.RendererArray)
+        {
+            if (renderer.OrNull()?.Material is not { } material)
+                continue;
+
+            sc.colors?.ForEach(entry => material.SetColor(entry.hash, entry.color));
+            sc.floats?.ForEach(entry => material.SetFloat(entry.hash, entry.value));
+        }
+    }
+
+    public void SetupSlot(int layer, bool castShadow, bool recvShadow)
+    {
+        EnableRunTimeShadow(castShadow, recvShadow);
+        ReadyModel.OrNull()?.SetRendererLayer(layer);
+    }
+
+    public void SetMaskLayer(int layer)
+    {
+        m_RendererLayer = layer;
+        ReadyModel.OrNull()?.SetRendererLayer(layer);
+    }
+
+    public void SetRendererEnable(bool enable)
+    {
+        mIsRenderEnable = enable;
+        ReadyModel.OrNull()?.SetRendererEnable(enable);
+    }
+
+    public void EnableRunTimeShadow(bool cast, bool recv) => ReadyModel.OrNull()?.EnableShadow(cast, recv);
+
+    private static Vector3? ToVector(List<float>? values) =>
+        values is [var x, var y, var z, ..] ? new Vector3(x, y, z) : null;
+
+    private void RefreshRendererProperty()
+    {
+        if (attachmentConfig is not { } row || transform is not { } model || RendererHolder.OrNull() is not { } holder)
+            return;
+
+        if (row.GetShaderName() != "" && CommonConfigModel.GetShader(row.GetShaderName(), true) is { } shader)
+            SetupShader(holder.GameObject, shader);
+        if (ToVector(row.GetPosition()) is { } position)
+            model.LocalPosition = position;
+        if (ToVector(row.GetRotation()) is { } angles)
+            model.LocalEulerAngles = angles;
+        if (ToVector(row.GetScale()) is { } scale)
+            model.LocalScale = scale;
+
+        if (row.GetEffects() is not { } effects)
+            return;
+        foreach (strIntData effect in effects)
+            AttachEffect(
+                effect.ival,
+                model.Find(effect.sval).OrNull() ?? holder.FindHangNode(effect.sval).OrNull() ?? model
+            );
+    }
+}
