@@ -8,7 +8,7 @@ namespace ConfigData;
 /// The binary record format of tables, saves and data files: a stream with no frame header and no size limit, in which
 /// an empty string is its count alone and a read past the end throws.
 /// </summary>
-public class RawFile : NetBitStream
+public partial class RawFile : NetBitStream
 {
     /// <summary>Whether a table's schema tag is compared with its row class's.</summary>
     public static bool s_IsCheckKeyCRC = true;

@@ -11,6 +11,10 @@ public abstract class Renderer : Behaviour
     public ShadowCasting ShadowCasting = ShadowCasting.On;
     public bool ReceiveShadows = true;
 
+    /// <summary>Which of a map's light maps it was baked into, or -1. The engine's own shaders light each vertex instead.</summary>
+    public int LightmapIndex = -1;
+    public Vector4 LightmapScaleOffset = new(1f, 1f, 0f, 0f);
+
     [Stored]
     private Material?[] _materials = [];
     private MaterialPropertyBlock? _properties;

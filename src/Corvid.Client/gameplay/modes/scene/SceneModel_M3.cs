@@ -1,0 +1,49 @@
+using AStarPathFinder;
+using ConfigData;
+using CorvidCommon;
+using SceneEditor;
+using SceneMap;
+
+namespace GameState;
+
+/// <summary>Knows the region of every cell of the current map, and the tables that say what holds in a region.</summary>
+public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
+{
+    private AreaRegion? _areaRegion;
+
+    public RawDataIntDictionary<sceneareaconfig> sceneAreaConfig { get; } = sceneareaconfig.CreateRawDataIntDictionary();
+    public RawDataIntDictionary<areaattributeconfig> areaAttributeConfig { get; } = areaattributeconfig.CreateRawDataIntDictionary();
+
+    public bool IsAreaRegionInited => _areaRegion is not null;
+
+    public void InitAreaRegion(SEAreaRegionData data) => _areaRegion = new AreaRegion(data);
+
+    /// <summary>The rectangles count only in a scene whose row lists areas.</summary>
+    public void InitAreaRegion(int w, int h, AttributeArea aa)
+    {
+        _areaRegion = new AreaRegion(w, h);
+        if (SceneModel.Instance.GetCurrentSceneConfig()?.area is null)
+            return;
+
+        foreach (SETriggerRectData rect in aa)
+            _areaRegion.Fill([new(rect.left, rect.top), new(rect.right, rect.top), new(rect.right, rect.bottom), new(rect.left, rect.bottom)], rect.id);
+    }
+
+    /// <summary>0 in no region; -1 outside the map, and before the first one.</summary>
+    public int GetRegionIdx(int x, int y) => _areaRegion?.GetRegionIdx(x, y) ?? -1;
+
+    /// <summary>For developers: covers the cells of each region that has attributes with its colour, for this frame.</summary>
+    public void DrawAreaRegion()
+    {
+        GridMap map = GridMap.Instance;
+        var size = new Vector3(map.gridUnit, 0.01f, map.gridUnit);
+        for (int z = 0; z < map.GridMapHeight; z++)
+        {
+            for (int x = 0; x < map.GridMapWidth; x++)
+            {
+                if (GetRegionIdx(x, z) is > 0 and int region && map.Grid.canMove(x, z) && sceneAreaConfig.Get(region) is { attributes: [_, ..], color: [var r, var g, var b, var a] })
+                    DebugBoxes.Draw(map.AlignPosition(new Vector3(x, 0f, z) * map.gridUnit), size, new Color(r, g, b, a));
+            }
+        }
+    }
+}

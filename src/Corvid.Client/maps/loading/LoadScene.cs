@@ -1,0 +1,49 @@
+using GameCore;
+using GameState;
+using PoolSystem;
+using SceneMap;
+
+/// <summary>The component of the loading scene. It starts the map load that was asked for, and reports on it.</summary>
+public sealed class LoadScene : Behaviour
+{
+    private static LoadScene? mSingleton;
+
+    static LoadScene() => Engine.Stopped += () => (sceneID, nextSceneName, nextSceneDataName, IsSceneReady) = (0, "", "", false);
+
+    /// <summary>The map that is being loaded, or was loaded last.</summary>
+    public static int sceneID { get; set; }
+
+    /// <summary>The package of that map's configuration.</summary>
+    public static string nextSceneName { get; set; } = "";
+    public static string nextSceneDataName { get; set; } = "";
+
+    /// <summary>False from the start of the loading scene until the load has ended, well or badly.</summary>
+    public static bool IsSceneReady { get; private set; }
+
+    public void LoadNextScene() => MapManager.Instance.RealLoadLevel(nextSceneName, this);
+
+    public void UpdateLoadInfo(int iState, int iMax, string info) => MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [(float)iState / iMax, info]);
+
+    /// <summary>Loading screens take the share of -1 as the end.</summary>
+    public void LoadFinish(bool ret, string info)
+    {
+        if (ret)
+            GameModeManager.Instance.EnterSceneMap(true);
+        IsSceneReady = true;
+        MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [-1f, info]);
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [sceneID, ret, info]);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (mSingleton.IsAlive())
+        {
+            EngineLog.Error("duplicated LoadScene");
+            return;
+        }
+
+        (mSingleton, IsSceneReady) = (this, false);
+        PoolManager.ClearDespawned(-1);
+        LoadNextScene();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using AssetBundleBuilder;
+using AStarPathFinder;
+using CorvidEngine.Rendering;
+using GameState;
+using Loaders;
+using SceneEditor;
+
+namespace SceneMap;
+
+public sealed partial class MapLoader
+{
+    /// <summary>The longest wait for scene objects, in real seconds from the arrival of the art scene.</summary>
+    private const float mSceneLoadTimeout = 1f;
+
+    private int mSceneObjectLoadCount;
+    private float mSceneLoadTimestamp;
+
+    /// <summary>Places a copy of a template as an entry says. The copy keeps the template's package loaded.</summary>
+    public static GameObject InitGameObject(GameObject template, IAssetRef assetRef, Transform? parent, SceneObjConfig configObj)
+    {
+        GameObject copy = CloneUtility.CloneGameObject(template, configObj.position, configObj.rotation, parent);
+        copy.GetOrAddComponent<SERuntimeLoadObject>().assetRef = assetRef;
+        (copy.Name, copy.Transform.LocalScale) = (configObj.name, configObj.scale);
+        if (configObj.lightMapping is not { } lightMaps)
+            return copy;
+
+        foreach (Renderer renderer in copy.GetComponentsInChildren<Renderer>())
+        {
+            if (lightMaps.TryGetValue(renderer.Name, out LightMapConfig? row))
+                (renderer.LightmapIndex, renderer.LightmapScaleOffset) = row;
+        }
+        return copy;
+    }
+
+    public SceneObjConfig? GetEffectConfig(string name) => sceneModel.SceneData.SceneEffectList.Find(entry => entry.name == name);
+
+    public void LoadSceneObject(SceneObjConfig configObj, Transform parent)
+    {
+        mSceneObjectLoadCount++;
+        AssetLoader.LoadAssetAsGameObject(null, configObj.assetBundleName, null, syncLoad: true, cacheGroup: 0, OnLoadSceneObjectLoaded, priority: eABLoadPriority.eHigh);
+
+        void OnLoadSceneObjectLoaded(object?[]? args, GameObject template, IAssetRef assetRef)
+        {
+            // The answer may come after its map has gone.
+            if (!parent.IsAlive())
+                return;
+
+            mSceneObjectLoadCount--;
+            InitGameObject(template, assetRef, parent, configObj);
+        }
+    }
+
+    private static List<SETriggerRectData> RectsOf(SETriggerRectType type) => [.. sceneModel.SceneData.triggetRects.Values.Where(rect => rect.tag == (int)type)];
+
+    private static void InitSETriggerRect()
+    {
+        ObstacleTrigger obstacles = [.. RectsOf(SETriggerRectType.eObstacle)];
+        EventTrigger events = [.. RectsOf(SETriggerRectType.eEvent)];
+        foreach (SETriggerRectData rect in obstacles.Concat(events))
+            rect.Initialize();
+
+        if (sceneModel.AreaRegionData is { } regions)
+            SceneModel_M3.Instance.InitAreaRegion(regions);
+        else
+            SceneModel_M3.Instance.InitAreaRegion(GridMap.Instance.GridMapWidth, GridMap.Instance.GridMapHeight, [.. RectsOf(SETriggerRectType.eAttribute)]);
+        // TODO(entities): DirtyRegionDate on the main player, if there is one.
+        MapManager.Instance.SetObstacle(obstacles);
+        MapManager.Instance.SetEventTrigger(events);
+    }
+
+    private static void InitClientTrigger()
+    {
+        // TODO(gameplay): ClearTrigger, then initialise, the map's area-trigger manager; then LoadMapPart(SceneData.clientTriggerAssetbundleName, client_areaTrigger_name, its AddTrigger).
+    }
+
+    private static void InitSelectiveObstacle()
+    {
+        MapManager.Instance.InitSelectiveObstacle();
+        LoadMapPart(sceneModel.SceneData.selectiveObstacleAssetbundleName, null, MapManager.Instance.AddSelectiveObstacle);
+    }
+
+    /// <summary>Hands on a copy of a template that the scene data names, unless the map has gone by the time it arrives.</summary>
+    private static void LoadMapPart(string packageName, string? assetName, Action<GameObject> place)
+    {
+        MapResInfo? map = MapManager.Instance.MapResInfo;
+        AssetLoader.LoadAssetAsGameObject(null, packageName, assetName, syncLoad: true, cacheGroup: 0, (_, template, assetRef) =>
+        {
+            assetRef.unloadFlag = false;
+            if (map.IsAlive())
+                place(CloneUtility.CloneGameObject(template));
+        });
+    }
+
+    private IEnumerator InstanceLayer(int id, string rootName, Transform sceneRoot, List<SceneObjConfig> entries)
+    {
+        if (!sceneRoot.IsAlive())
+            yield break;
+
+        Transform root = new GameObject(rootName).Transform;
+        root.SetParent(sceneRoot, keepWorldPose: false);
+        List<SceneObjConfig> byDistance = [];
+        foreach (SceneObjConfig entry in entries)
+        {
+            entry.SetParent(root);
+            if (entry.activeBoundRadius > 0f)
+                byDistance.Add(entry);
+            else if (id == SceneObjectLayer.Chunks ? entry.assetBundleName.Length > 0 : !entry.isTriggerReferenced)
+                LoadSceneObject(entry, root);
+        }
+
+        MapManager.Instance.AddSceneObjectLayer(id, root, byDistance, entries);
+        yield return null;
+    }
+
+    private IEnumerator WaitForSceneObjectLoadFinish()
+    {
+        bool keepsWaiting;
+        do
+        {
+            keepsWaiting = mSceneObjectLoadCount > 0 && Time.Real - mSceneLoadTimestamp <= mSceneLoadTimeout;
+            yield return Wait.EndOfFrame;
+        } while (keepsWaiting);
+    }
+}

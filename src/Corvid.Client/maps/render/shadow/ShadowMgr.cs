@@ -1,0 +1,143 @@
+using CorvidCommon;
+using CorvidEngine.Rendering;
+
+namespace SceneRender;
+
+/// <summary>
+/// Draws the shadows around the main player: a camera renders the casters from the sun into a texture, which a projector
+/// lays on the ground. The first scene holds it.
+/// </summary>
+public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
+{
+    internal static readonly ShaderProperty ShadowTexture = "_ShadowTex";
+    private static readonly ShaderProperty ProjectorMatrix = "corvid_Projector";
+
+    public Material? m_projectMat;
+    public Shader? m_castShadowShader;
+    public Shader? m_blurShader;
+    public float mHardViewSize = 7f;
+    public int mHardViewTexSize = 512;
+    public float mSoftViewSize = 10f;
+    public int mSoftViewTexSize = 1024;
+
+    /// <summary>How far from the target the camera stands. The projector reaches 30 m, so the ground must be nearer than that.</summary>
+    public float distance = 30f;
+
+    /// <summary>The sun's Euler angles.</summary>
+    public Vector3 m_shadowSunDir = new(1f, 1f, -1f);
+
+    private readonly Dictionary<int, ShadowReceiver> mShadowReceivers = [];
+    private int mShadowReceiverIndex;
+    private RenderTexture? m_rt;
+    private Projector? m_projector;
+
+    /// <summary>From the world to the shadow texture, with the depth from 0 to 1 in z.</summary>
+    public Matrix4x4 uvProjectionMatrix => m_projector.IsAlive() ? m_projector.Projection : Matrix4x4.Identity;
+
+    public void SetShadowType(ProjectorShadowType type)
+    {
+        if (type == ProjectorShadowType.eNone)
+            DisableShadow();
+        else if (type == ProjectorShadowType.eHard)
+            EnableShadow(mHardViewSize, mHardViewTexSize, SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST));
+        else if (type == ProjectorShadowType.eSoft)
+            EnableShadow(mSoftViewSize, mSoftViewTexSize, SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST, SceneDefault.LAYER_3DGUI));
+    }
+
+    // TODO(entities): SetFollowTarget(CreaturePtr); OnLateFrame does LookAt its camera focus position, then sets ProjectorMatrix.
+
+    public void EnableShadow(float projectSize, int rtSize, int cullMask)
+    {
+        DestroyProjector();
+        Enabled = true;
+        m_rt = new RenderTexture(rtSize, rtSize, 0, RenderTextureFormat.Rgb565);
+        m_projectMat.OrNull()?.SetTexture(ShadowTexture, m_rt);
+
+        var owner = new GameObject("Shadow_Projector");
+        owner.Transform.SetParent(Transform, keepWorldPose: false);
+        Camera camera = owner.AddComponent<Camera>();
+        (camera.Clear, camera.BackgroundColor, camera.CullingMask) = (CameraClear.Color, Color.White, cullMask);
+        (camera.Orthographic, camera.OrthographicSize, camera.FarClip) = (true, projectSize, 60f);
+
+        // Before the cameras that show the texture.
+        (camera.TargetTexture, camera.Depth) = (m_rt, float.MinValue);
+        camera.SetReplacementShader(m_castShadowShader);
+
+        m_projector = owner.AddComponent<Projector>();
+        (m_projector.Material, m_projector.OrthographicSize, m_projector.FarClip) = (m_projectMat, projectSize, 30f);
+        m_projector.IgnoreLayers = ~SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWRECEIVE);
+        foreach (ShadowReceiver receiver in mShadowReceivers.Values)
+            receiver.EnableShadow(m_rt);
+    }
+
+    public void DisableShadow()
+    {
+        Enabled = false;
+        DestroyProjector();
+        foreach (ShadowReceiver receiver in mShadowReceivers.Values)
+            receiver.DisableShadow();
+    }
+
+    /// <summary>Blurs the shadow, until its type is next set.</summary>
+    public void EnableSoft(bool isSoft)
+    {
+        if (m_projector.OrNull()?.GameObject is not { } owner || (!isSoft && !owner.GetComponent<ShadowBlur>().IsAlive()))
+            return;
+
+        ShadowBlur blur = owner.GetOrAddComponent<ShadowBlur>();
+        blur.m_blurMat = blur.m_blurMat.OrNull() ?? new Material(m_blurShader);
+        blur.Enabled = blur.EnableShadowSoft = isSoft;
+    }
+
+    /// <summary>Gives the index to remove it by.</summary>
+    public int AddReceiver(ShadowReceiver receiver)
+    {
+        mShadowReceivers[mShadowReceiverIndex] = receiver;
+        if (Enabled && m_rt.IsAlive())
+            receiver.EnableShadow(m_rt);
+        return mShadowReceiverIndex++;
+    }
+
+    public void RemoveReceiver(int index)
+    {
+        if (mShadowReceivers.Remove(index, out ShadowReceiver? receiver))
+            receiver.DisableShadow();
+    }
+
+    /// <summary>Centres the shadow on a point.</summary>
+    public void LookAt(Vector3 target)
+    {
+        Vector3 forward = Quaternion.Euler(m_shadowSunDir) * Vector3.Forward;
+        m_projector.OrNull()?.Transform.SetPositionAndRotation(target - forward * distance, Quaternion.LookRotation(forward));
+        Shader.Globals.SetMatrix(ProjectorMatrix, uvProjectionMatrix);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        GameObject.KeepAcrossScenes();
+    }
+
+    protected override void OnEnable() => m_projector.OrNull()?.GameObject.SetActive(true);
+
+    // A sleeping map needs no shadow, so its camera rests too.
+    protected override void OnDisable() => m_projector.OrNull()?.GameObject.SetActive(false);
+
+    protected override void OnLateFrame()
+    {
+        if (!m_projector.IsAlive())
+            Enabled = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Destroy(m_rt);
+        base.OnDestroyed();
+    }
+
+    private void DestroyProjector()
+    {
+        DestroyImmediate(m_projector.OrNull()?.GameObject);
+        DestroyImmediate(m_rt);
+    }
+}

@@ -1,0 +1,98 @@
+using AStarPathFinder;
+using CorvidEngine.Collisions;
+using CorvidEngine.Rendering;
+using CustomShaders;
+using GameState;
+using SceneRender;
+using SceneSystem.CameraSystem;
+
+namespace SceneMap;
+
+public sealed partial class MapManager
+{
+    private const float ProbeDistance = 1000f;
+
+    /// <summary>Whether the map camera should be on. A map that finishes loading takes it over.</summary>
+    public bool mEnableCamera { get; private set; } = true;
+
+    /// <summary>For developers: marks the tile that <see cref="UpdateTilePos"/> found.</summary>
+    public bool showTilePosition { get; set; }
+
+    /// <summary>For developers: colours the regions.</summary>
+    public bool showAreaRegionGrid { get; set; }
+
+    public int TileX { get; private set; }
+    public int TileY { get; private set; }
+
+    // TODO(facades): OptionInterface.EnablePlayerShadow, and a shadow manager exists.
+    private static bool HasPlayerShadow => ShadowMgr.Instance.IsAlive();
+
+    public void ActiveMapCamera()
+    {
+        // TODO(gameplay): AreaCheck on the map's area-trigger manager; without one, log the error "请为MapResInfoNode配置区域触发器管理器".
+        // TODO(camera): RestoreDefaultCameraParams(0, Ease.Unset), then EnableMapCamera(mEnableCamera, DisableReason.DontCare) on the rig.
+        if (HasPlayerShadow)
+            SetProjectorShadowDir();
+    }
+
+    /// <summary>While the map is not drawn, effects can afford their high detail.</summary>
+    public void EnableMapCamera(bool enable, DisableReason disableReason)
+    {
+        mEnableCamera = enable;
+        // TODO(camera): when MapCameraLocator has a rig, EnableMapCamera(enable, disableReason) on it.
+        ShaderHelper.EnableHighEffectModel(!enable);
+    }
+
+    /// <summary>The run-time lights only give the shadow its direction, and are switched off.</summary>
+    public void SetProjectorShadowDir()
+    {
+        if (_mapResInfo.OrNull()?._runtimeLightRoot.OrNull() is not { } root)
+            return;
+
+        if (root.Transform.ChildCount > 0)
+            ShadowMgr.Instance.OrNull()?.m_shadowSunDir = root.Transform.GetChild(0).EulerAngles;
+        root.SetActive(false);
+    }
+
+    /// <summary>Stops drawing the map and showing skills, while a full-screen view covers it.</summary>
+    public void SetSceneSleep(bool isChangeVisible) => SetAwake(false);
+
+    public void SetSceneAwake(bool isChangeVisible) => SetAwake(true);
+
+    public void SetLOD(int index) => _mapResInfo.OrNull()?.SetLOD(index);
+
+    /// <summary>Finds the tile under a point of the screen.</summary>
+    public void UpdateTilePos(Vector3 position)
+    {
+        if (Camera.Main is { } camera && Physics.Raycast(camera.ScreenPointToRay(position), out RaycastHit hit, ProbeDistance, SceneDefault.TOUCHMASK))
+            (TileX, TileY) = ((int)(hit.Point.X / GridMap.GRIDUNIT), (int)(hit.Point.Z / GridMap.GRIDUNIT));
+    }
+
+    private void SetAwake(bool isAwake)
+    {
+        // TODO(entities): EntityCullManager.mIgnoreSkillNetPacket = !isAwake.
+        if (MapResInfo is not { } map)
+            return;
+
+        EnableMapCamera(isAwake, DisableReason.DontCare);
+        if (map._thisMapOnly.IsAlive())
+            map._thisMapOnly.SetActive(isAwake);
+        else
+            EngineLog.Error("MapResInfo not configre thisMapOnly!");
+
+        if (HasPlayerShadow)
+        {
+            map._runtimeLightRoot.OrNull()?.SetActive(false);
+            ShadowMgr.Instance.OrNull()?.Enabled = isAwake;
+        }
+        map._navRoot.OrNull()?.SetActive(isAwake);
+    }
+
+    private void DrawDebugViews()
+    {
+        if (showTilePosition)
+            DebugBoxes.Draw(GridMap.Instance.AlignPosition(new Vector3(TileX, 0f, TileY)), new Vector3(0.5f, 0.1f, 0.5f), Color.White);
+        if (showAreaRegionGrid)
+            SceneModel_M3.Instance.DrawAreaRegion();
+    }
+}

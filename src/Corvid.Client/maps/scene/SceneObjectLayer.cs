@@ -1,0 +1,57 @@
+namespace SceneMap;
+
+/// <summary>One kind of a map's scene objects: all of them, and those among them that come and go by distance.</summary>
+public sealed class SceneObjectLayer(int id, Transform parent, List<SceneObjConfig> visibleByDistance, List<SceneObjConfig> all)
+{
+    public const int Chunks = 0;
+    public const int Effects = 1;
+    public const int Sounds = 2;
+
+    public int id { get; } = id;
+    public Transform mParent { get; } = parent;
+
+    public SceneObjConfig? FindSceneObj(string name) => all.Find(entry => entry.name == name);
+
+    public void CheckVisibleEnter(Vector3 pos, float radius)
+    {
+        foreach (SceneObjConfig entry in visibleByDistance)
+        {
+            if (entry.CheckIsVisible(pos, radius))
+                entry.OnEnterBound();
+        }
+    }
+
+    public void CheckVisibleLeave(Vector3 pos, float radius)
+    {
+        foreach (SceneObjConfig entry in visibleByDistance)
+        {
+            if (!entry.CheckIsVisible(pos, radius))
+                entry.OnLeaveBound();
+        }
+    }
+
+    public void CheckVisible(Vector3 pos, float radius)
+    {
+        CheckVisibleEnter(pos, radius);
+        CheckVisibleLeave(pos, radius);
+    }
+
+    public void HideAllTriggeredEffects()
+    {
+        foreach (SceneObjConfig entry in visibleByDistance)
+        {
+            if (entry.isTriggerReferenced)
+                entry.OnLeaveBound();
+        }
+    }
+
+    public void CheckKill() => visibleByDistance.ForEach(static entry => entry.CheckKill());
+
+    public void Kill()
+    {
+        for (int index = all.Count - 1; index >= 0; index--)
+            all[index].Kill();
+        all.Clear();
+        visibleByDistance.Clear();
+    }
+}

@@ -1,0 +1,67 @@
+using ConfigData;
+using SceneMap;
+
+namespace SceneEditor;
+
+/// <summary>The region number of every cell of a map, as the tools save it.</summary>
+public sealed class SEAreaRegionData
+{
+    public int sceneID;
+    public string sceneName = "";
+    public int sceneWidth;
+    public int sceneHeight;
+
+    /// <summary>Row by row: cell (x, z) is at x + z * <see cref="sceneWidth"/>.</summary>
+    public int[] regionIdxs = [];
+
+    /// <summary>The version of the last record read. It is not checked, only written back.</summary>
+    public static int FileVersion { get; set; }
+
+    public static SEAreaRegionData LoadFromBytes(TextAsset asset)
+    {
+        var data = new SEAreaRegionData();
+        data.Read(RawFile.Over(asset.Bytes));
+        return data;
+    }
+
+    public static SEAreaRegionData LoadFromFile(string fullPath)
+    {
+        var data = new SEAreaRegionData();
+        RawFile.Load(fullPath, data.Read);
+        return data;
+    }
+
+    /// <exception cref="InvalidDataException">The record is cut short.</exception>
+    public void Read(RawFile file)
+    {
+        (FileVersion, sceneID, sceneName) = (file.ReadInt(), file.ReadInt(), file.ReadString());
+        (int width, int height) = (file.ReadInt(), file.ReadInt());
+        long cells = (long)width * height;
+        file.Require(width < 0 || height < 0 || cells > int.MaxValue ? -1 : cells * sizeof(int));
+
+        (sceneWidth, sceneHeight, regionIdxs) = (width, height, new int[cells]);
+        for (int index = 0; index < regionIdxs.Length; index++)
+            regionIdxs[index] = file.ReadInt();
+    }
+
+    public void Write(RawFile file)
+    {
+        file.WriteInt(FileVersion);
+        file.WriteInt(sceneID);
+        file.WriteString(sceneName);
+        file.WriteInt(sceneWidth);
+        file.WriteInt(sceneHeight);
+        Array.ForEach(regionIdxs, file.WriteInt);
+        file.WriteReserved(texts: 4);
+        file.WriteReserved(numbers: 3);
+    }
+
+    public void SaveToFile(string fullPath)
+    {
+        RawFile.Save(fullPath, Write);
+        EngineLog.Info($"SEAreaRegionData Saved to {fullPath}");
+    }
+
+    /// <inheritdoc cref="PolygonFill.Fill"/>
+    public bool Fill(ReadOnlySpan<Vector2> points, int idx) => PolygonFill.Fill(regionIdxs, sceneWidth, sceneHeight, points, idx);
+}

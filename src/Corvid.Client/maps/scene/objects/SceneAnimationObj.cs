@@ -1,0 +1,27 @@
+using CorvidEngine.Animation;
+
+namespace SceneMap;
+
+/// <summary>An animated prop that plays while it is switched on.</summary>
+public sealed class SceneAnimationObj : DynamicObjBase
+{
+    private ClipPlayer? Animation => GetComponent<ClipPlayer>();
+
+    public override void SetObjActive(bool active)
+    {
+        if (Animation is not { } animation || animation.IsPlaying == active)
+            return;
+
+        if (active)
+            animation.Play();
+        else
+            animation.Stop();
+    }
+
+    public override bool IsObjActive() => GameObject.ActiveSelf && Animation is { IsPlaying: true };
+
+    /// <summary>The prop stays; only this component goes.</summary>
+    public override void DestroyObj() => Destroy(this);
+
+    public void Test() => Animation.OrNull()?.Play();
+}
