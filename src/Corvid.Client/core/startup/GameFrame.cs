@@ -18,5 +18,5 @@ public static class GameFrame
 
     public static bool hasUICamera { get; set; }
 
-    // TODO(maps): mainMapCameraRoot (the IMainCameraController), mainMapCamera and mainCamera (its camera), hasMapCamera (a rig is set and its camera is enabled) and enableMapCamera.
+    // TODO(camera): mainMapCameraRoot (the IMainCameraController), mainMapCamera and mainCamera (its camera), hasMapCamera (a rig is set and its camera is enabled) and enableMapCamera.
 }

@@ -1,3 +1,4 @@
+using SceneMap;
 using CorvidCommon;
 using UpdateSystem;
 using static AppDataModel;
@@ -18,7 +19,7 @@ public sealed partial class MainEntry
         UpdateDefines.logWWWOnGUI = AppConfig_GetBool("updateManager.logWWWOnGUI", false);
         GameLogger.supportToastLog = AppConfig_GetBool("supportToastLog", false);
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
-        // TODO(maps): the map loader's log takes "MapLoader.enableLog" (false).
+        MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);
         WWWRequest.enableLog = AppConfig_GetBool("WWWRequest.enableLog", false);
     }
 

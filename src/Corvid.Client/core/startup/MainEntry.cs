@@ -56,7 +56,7 @@ public sealed partial class MainEntry : Behaviour
     private static void PrepareFoundation()
     {
         GamePath.Init();
-        // TODO(maps): SceneDefault.Initialize.
+        SceneDefault.Initialize();
         LocalPersistence.Instance.Init();
 
         // A damaged save must not keep the game from starting; what could be read of it stays.

@@ -85,7 +85,7 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
 
     private void OnLoadLevel(object?[]? args)
     {
-        GameModeManager.Instance.OnLevelLoadStart();
+        GameModeManager.Instance.OrNull()?.OnLevelLoadStart();
         LevelToLoad = LevelNamedBy(args);
         ReportProgress(0f, LevelToLoad);
         if (CheckIsPreloaded(LevelToLoad))

@@ -28,7 +28,7 @@ public sealed class LoadScene : Behaviour
     public void LoadFinish(bool ret, string info)
     {
         if (ret)
-            GameModeManager.Instance.EnterSceneMap(true);
+            GameModeManager.Instance.OrNull()?.EnterSceneMap(true);
         IsSceneReady = true;
         MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [-1f, info]);
         MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [sceneID, ret, info]);

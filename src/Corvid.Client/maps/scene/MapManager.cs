@@ -63,7 +63,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     /// <summary>Leaves the map. Unless a new one follows, its art and its scene objects stay.</summary>
     public void PrepareForLoading(bool loadNewMap)
     {
-        GameModeManager.Instance.LeaveSceneMap(loadNewMap);
+        GameModeManager.Instance.OrNull()?.LeaveSceneMap(loadNewMap);
         ClearObstacleEffect(loadNewMap);
         ClearNavMeshObstacle();
         if (loadNewMap)
@@ -82,14 +82,10 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public void OnSceneLoadFinish()
     {
         ActiveMapCamera();
-        GameModeManager.Instance.OnSceneLoadFinish();
+        GameModeManager.Instance.OrNull()?.OnSceneLoadFinish();
     }
 
-    public void EnterMode(IGameMode? OldMode) { }
-
     public void LeaveMode(IGameMode? NewMode) => DOLeaveSceneMap();
-
-    public bool IsDataReady() => true;
 
     public void InitTeleports(int sceneId) =>
         m_teleports.AddRange([.. SceneModel.Instance.Teleportconfig.GetData().Values.Where(row => row.posType == PlacedTeleport && row.fromSceneid == sceneId).Except(m_teleports)]);

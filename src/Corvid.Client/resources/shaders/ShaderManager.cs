@@ -25,6 +25,7 @@ public sealed class ShaderManager : Singleton<ShaderManager>
     /// <summary>A package that cannot be loaded is logged, and leaves the game with the engine's shaders only.</summary>
     public ShaderLoadRequest LoadShader(string Url, int countForFrame)
     {
+        ShaderHelper.Initialize();
         shaderABName = Url;
         AssetLoader.LoadAsset<ShaderLoader>(null, Url, "ShaderLoader", true, 1, OnLoadFinish, onFailed: MarkFinish);
         return new ShaderLoadRequest();

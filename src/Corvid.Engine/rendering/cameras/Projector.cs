@@ -35,12 +35,15 @@ public sealed class Projector : Behaviour
             FarClip
         );
 
+    /// <summary>Maps the box, as it stands in the world, from 0 to 1 along each axis.</summary>
+    public Matrix4x4 WorldToBox => ToUnitBox * WorldToClip;
+
+    private Matrix4x4 WorldToClip => Projection * Matrix4x4.Compose(Transform.Position, Transform.Rotation, new Vector3(1f, 1f, -1f)).Inverse;
+
     internal void Aim()
     {
-        Matrix4x4 toClip =
-            Projection * Matrix4x4.Compose(Transform.Position, Transform.Rotation, new Vector3(1f, 1f, -1f)).Inverse;
-        _box = new Frustum(toClip);
-        _properties.SetMatrix(Mapping, ToUnitBox * toClip);
+        _box = new Frustum(WorldToClip);
+        _properties.SetMatrix(Mapping, WorldToBox);
     }
 
     /// <summary>Repeats a run of draws that a renderer has just added, if the renderer is in the box.</summary>

@@ -1,3 +1,5 @@
+using AStarPathFinder;
+using GameLogic;
 using System.Collections;
 using AssetBundleBuilder;
 using CorvidEngine.UI;
@@ -45,7 +47,7 @@ public sealed partial class LoadingScript : Behaviour
         EngineLog.Info("LoadingScript : start");
         Language.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
-        // TODO(maps): initialise the level loading manager.
+        LevelLoadingManager.Initialize();
         StartRoutine(Load());
         // TODO(entities): initialise the entity definitions.
         MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
@@ -108,7 +110,7 @@ public sealed partial class LoadingScript : Behaviour
 
         OnLoadingProgress(95, 100, "正在进入游戏..");
         // TODO(ui): have SpriteConfig read "config/lookup/spritealtas.bytes" and "config/lookup/sprite_animations.bytes" from the writable path.
-        // TODO(maps): initialise the teleport route data.
+        TeleportModel.Instance.InitData();
         MsgDispatcher.RemoveEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
     }
 }

@@ -1,3 +1,4 @@
+using SceneMap;
 using System.Collections;
 using AssetBundleBuilder;
 using Common;
@@ -23,7 +24,8 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         // TODO(effects): add the sound manager to the scene object "SoundRoot".
         var loaders = new GameObject("#Loaders");
         loaders.KeepAcrossScenes();
-        // TODO(maps): add SceneLoader, then MapLoader.
+        loaders.AddComponent<SceneLoader>();
+        loaders.AddComponent<MapLoader>();
         loaders.AddComponent<UpdateCacheManager>();
         loaders.AddComponent<WWWLoader>();
         loaders.AddComponent<WWWRequest>();

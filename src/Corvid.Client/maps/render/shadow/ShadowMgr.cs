@@ -32,7 +32,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     private Projector? m_projector;
 
     /// <summary>From the world to the shadow texture, with the depth from 0 to 1 in z.</summary>
-    public Matrix4x4 uvProjectionMatrix => m_projector.IsAlive() ? m_projector.Projection : Matrix4x4.Identity;
+    public Matrix4x4 uvProjectionMatrix => m_projector.IsAlive() ? m_projector.WorldToBox : Matrix4x4.Identity;
 
     public void SetShadowType(ProjectorShadowType type)
     {
