@@ -26,6 +26,7 @@ public static class ClientRig
         InstalledData.Open();
         GamePath.Init();
         GamePath.InitAssetBundlePaths();
+        SceneDefault.Initialize();
         CreateManagers();
 
         UpdateScript.AssetBundleIntialize();
