@@ -1,0 +1,50 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.Tweening;
+using CustomShaders;
+
+/// <summary>A wipe over the camera's picture for a change of scene, with a zoom in and out. It is off between wipes.</summary>
+public sealed class SwitchScene : ImageEffect
+{
+    /// <summary>Its shader gets the wipe's progress, from 0 to 1, as "_MaskClip".</summary>
+    public Material? _mat;
+    public float _totalTime = 1.4f;
+    public float _power = 0.85f;
+
+    /// <summary>The share of the time that is skipped.</summary>
+    public float _startPersent = 0.0125f;
+
+    public float zoom = 16f;
+    public float startDuration = 0.3f;
+    public bool startSpeedBase = true;
+    public Ease startTweenEase = Ease.Linear;
+    public float delay;
+    public float endDuration = 0.3f;
+    public bool endSpeedBase = true;
+    public Ease endTweenEase = Ease.Linear;
+
+    private float _timepass;
+
+    public void EnableEffect()
+    {
+        Enabled = _mat.OrNull()?.Shader is { IsSupported: true };
+        if (!Enabled)
+            return;
+
+        _timepass = _startPersent * _totalTime;
+        // TODO(camera): when there is a map camera, its TweenZoom(zoom, startDuration, startSpeedBase, startTweenEase, delay, endDuration, endSpeedBase, endTweenEase, skipEnd: false).
+    }
+
+    public void TestStart() => EnableEffect();
+
+    protected override void OnCreated() => Enabled = false;
+
+    protected override void OnFrame()
+    {
+        if ((_timepass += Time.Delta) >= _totalTime)
+            Enabled = false;
+        else
+            _mat.OrNull()?.SetFloat(ShaderHelper.propID_MaskClip, MathF.Pow(_timepass / _totalTime, _power));
+    }
+
+    protected override void Render(RenderTexture source, RenderTexture? destination) => Graphics.Blit(source, destination, _mat);
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using CorvidEngine.Rendering;
+
+namespace TerraSupport;
+
+/// <summary>The settings of a terrain map: its roots, its key light, its fog, and an ordered after-load sequence.</summary>
+// TODO(scenery): derive from TerraRendererSortingOrderBehavior, with m_RendererSortingOrderOpaqueIndex at -3000.
+public sealed class TerraMapSettings : Behaviour
+{
+    public const string LevelDesignerRootName = "LevelDesigner";
+
+    // For the level-design tools.
+    public int maxVertexCount = 1200;
+    public int maxMaterialRefCount = 8;
+    public bool isAlphaStageScene;
+    public bool supportOcclusionCulling;
+    public bool m_NeedStaticOcclusionCulling = true;
+    public bool useEnvironmentRenderSettingProfile = true;
+
+    /// <summary>Whether the key light turns with the camera.</summary>
+    public bool keyLightAlwaysOppositToCamera = true;
+    public Transform? navMeshRoot;
+    public Transform? dynamicLightRoot;
+    public Transform? animationRoot;
+    public TerraFogSettings? fogSettings;
+    public global::SceneRender.ShadowReceiver? shadowReceiver;
+    public Behaviour? cameraEffectSceneObject;
+
+    private bool m_HasInvokeAfterSceneLoaded;
+
+    static TerraMapSettings() => Engine.Stopped += () => onAfterSceneLoaded = null;
+
+    public static event Action? onAfterSceneLoaded;
+
+    /// <summary>The settings whose after-load sequence ended last.</summary>
+    public static TerraMapSettings? Instance { get; private set; }
+
+    public Light? keyLight { get; private set; }
+
+    /// <summary>The children "lod1" to "lod4", in any case of letters.</summary>
+    public Transform?[] mapLODRoot => field ??= [LodChild("lod1"), LodChild("lod2"), LodChild("lod3"), LodChild("lod4")];
+
+    private ITerraSceneLoadedListener[] Listeners => GetComponentsInChildren<ITerraSceneLoadedListener>(includeInactive: true);
+
+    public static Transform? FindLevelDesigner(bool newRoot) => newRoot ? FindOrNewRoot() : GameObject.Find(LevelDesignerRootName).OrNull()?.Transform;
+
+    public static Transform? FindFromLevelDesigner(string name) => FindLevelDesigner(newRoot: false).OrNull()?.Find(name);
+
+    public static Transform FindOrNewLevelDesigner(string name)
+    {
+        if (FindFromLevelDesigner(name) is { } found)
+            return found;
+
+        Transform child = new GameObject(name).Transform;
+        child.SetParent(FindOrNewRoot(), keepWorldPose: false);
+        return child;
+    }
+
+    /// <summary>Runs the listeners below it in their load order, one to a frame, and then sets up the light and the fog. It runs once.</summary>
+    public IEnumerator AfterSceneLoaded(bool isRuntimeScene)
+    {
+        if (m_HasInvokeAfterSceneLoaded)
+            yield break;
+
+        m_HasInvokeAfterSceneLoaded = true;
+        foreach (ITerraSceneLoadedListener listener in Listeners.OrderBy(each => each.loadOrder).Where(each => each.isOn))
+        {
+            TerraSupportSystem.AfterSceneLoaded(listener, isRuntimeScene);
+            yield return null;
+        }
+
+        Instance = this;
+        keyLight = dynamicLightRoot.OrNull()?.GetComponentInChildren<Light>();
+        // TODO(scenery): with keyLightAlwaysOppositToCamera and no billboard constraint above the key light, hang it, at the origin and with only its pitch, under a new "LightDirConstraint" that has one.
+        SetupRenderSettings(onExport: false);
+        onAfterSceneLoaded?.Invoke();
+    }
+
+    /// <summary>Records the present fog: the first time, and at every export.</summary>
+    public void SetupRenderSettings(bool onExport)
+    {
+        if (fogSettings is not null && !onExport)
+            return;
+
+        fogSettings = new TerraFogSettings { fog = RenderSettings.Fog, fogMode = RenderSettings.FogMode, fogColor = RenderSettings.FogColor, fogDensity = RenderSettings.FogDensity, fogStartDistance = RenderSettings.FogStartDistance, fogEndDistance = RenderSettings.FogEndDistance };
+    }
+
+    /// <summary>Brings back the recorded fog, all but its distances.</summary>
+    public void ResetFogSettings()
+    {
+        if (fogSettings is { } kept)
+            (RenderSettings.Fog, RenderSettings.FogMode, RenderSettings.FogColor, RenderSettings.FogDensity) = (kept.fog, kept.fogMode, kept.fogColor, kept.fogDensity);
+    }
+
+    public void SetCullingGroupCamera(Camera? camera) => Array.ForEach(Listeners, listener => listener.SetCullingGroupCamera(camera));
+
+    public void EnableKeyLight(bool lightEnabled) => keyLight.OrNull()?.Enabled = lightEnabled;
+
+    private static Transform FindOrNewRoot() => (GameObject.Find(LevelDesignerRootName).OrNull() ?? new GameObject(LevelDesignerRootName)).Transform;
+
+    private Transform? LodChild(string name) => Array.FindLast(Transform.Children.ToArray(), child => child.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The fog as it was when the map had loaded.</summary>
+    public sealed class TerraFogSettings
+    {
+        public bool fog;
+        public FogMode fogMode;
+        public Color fogColor;
+        public float fogDensity;
+        public float fogStartDistance;
+        public float fogEndDistance;
+    }
+}
