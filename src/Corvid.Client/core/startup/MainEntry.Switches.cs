@@ -1,5 +1,5 @@
-using SceneMap;
 using CorvidCommon;
+using SceneMap;
 using UpdateSystem;
 using static AppDataModel;
 

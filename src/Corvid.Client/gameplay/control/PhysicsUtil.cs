@@ -15,7 +15,13 @@ public static class PhysicsUtil
     /// True when the line reaches its end on the mesh, or gets further than <paramref name="validDistance2Edge"/>. A
     /// blocked line's hit is then pulled back from the edge by <paramref name="minObstacleDistance"/>.
     /// </summary>
-    public static bool StraightLineCast(Vector3 srcPos, Vector3 targetPos, out NavHit hit, float validDistance2Edge, float minObstacleDistance)
+    public static bool StraightLineCast(
+        Vector3 srcPos,
+        Vector3 targetPos,
+        out NavHit hit,
+        float validDistance2Edge,
+        float minObstacleDistance
+    )
     {
         if (!NavMesh.Raycast(srcPos, targetPos, out hit))
             return hit.AreaMask != 0;
@@ -28,7 +34,13 @@ public static class PhysicsUtil
     }
 
     /// <inheritdoc cref="StraightLineCast"/>
-    public static bool IsTwoPointConnected(Vector3 srcPos, Vector3 endPos, out Vector3 result, float validDistance2Edge, float minObstacleDistance)
+    public static bool IsTwoPointConnected(
+        Vector3 srcPos,
+        Vector3 endPos,
+        out Vector3 result,
+        float validDistance2Edge,
+        float minObstacleDistance
+    )
     {
         bool isConnected = StraightLineCast(srcPos, endPos, out NavHit hit, validDistance2Edge, minObstacleDistance);
         result = hit.Position;

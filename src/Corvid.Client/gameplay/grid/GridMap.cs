@@ -44,7 +44,8 @@ public sealed partial class GridMap : Singleton<GridMap>
 
     public int GetAStarGridArea(int x, int z) => Grid.GetNodeArea(x, z);
 
-    public void SetAstarGridArea(Vector3 position, int areaID) => Grid.SetNodeArea(Cell(position.X), Cell(position.Z), areaID);
+    public void SetAstarGridArea(Vector3 position, int areaID) =>
+        Grid.SetNodeArea(Cell(position.X), Cell(position.Z), areaID);
 
     public void SetAstarGridArea(int col, int row, int areaID) => Grid.SetNodeArea(col, row, areaID);
 
@@ -52,9 +53,11 @@ public sealed partial class GridMap : Singleton<GridMap>
 
     public int GetAstarGridEvent(Vector3 position) => Grid.GetNodeEvent(Cell(position.X), Cell(position.Z));
 
-    public int GetAstarGridEventByType(Vector3 position, int ty) => Grid.GetNodeEventByType(Cell(position.X), Cell(position.Z), ty);
+    public int GetAstarGridEventByType(Vector3 position, int ty) =>
+        Grid.GetNodeEventByType(Cell(position.X), Cell(position.Z), ty);
 
-    public void SetAstarGridEvent(Vector3 position, int eventID) => Grid.SetNodeEvent(Cell(position.X), Cell(position.Z), eventID);
+    public void SetAstarGridEvent(Vector3 position, int eventID) =>
+        Grid.SetNodeEvent(Cell(position.X), Cell(position.Z), eventID);
 
     public void SetAstarGridEvent(int col, int row, int eventID) => Grid.SetNodeEvent(col, row, eventID);
 
@@ -72,11 +75,14 @@ public sealed partial class GridMap : Singleton<GridMap>
     }
 
     /// <summary>The middle of a position's cell, on the ground.</summary>
-    public Vector3 AlignPosition(Vector3 position) => GroundAt(Cell(position.X) + HALFGRIDUNIT, Cell(position.Z) + HALFGRIDUNIT);
+    public Vector3 AlignPosition(Vector3 position) =>
+        GroundAt(Cell(position.X) + HALFGRIDUNIT, Cell(position.Z) + HALFGRIDUNIT);
 
-    public void transVector3ToIndex(Vector3 position, out int indexX, out int indexZ) => (indexX, indexZ) = (Cell(position.X), Cell(position.Z));
+    public void transVector3ToIndex(Vector3 position, out int indexX, out int indexZ) =>
+        (indexX, indexZ) = (Cell(position.X), Cell(position.Z));
 
-    public void transVector3ToIndexV2(Vector2 point, out int indexX, out int indexZ) => (indexX, indexZ) = (Cell(point.X), Cell(point.Y));
+    public void transVector3ToIndexV2(Vector2 point, out int indexX, out int indexZ) =>
+        (indexX, indexZ) = (Cell(point.X), Cell(point.Y));
 
     public void transFloat(float input, out int indexX) => indexX = Cell(input);
 
@@ -84,7 +90,8 @@ public sealed partial class GridMap : Singleton<GridMap>
 
     public int GetIndex(float x, float y) => (int)x + GridMapWidth * (int)y;
 
-    public void FromIndex(int index, out int x, out int y) => (y, x) = GridMapWidth > 0 ? Math.DivRem(index, GridMapWidth) : (0, 0);
+    public void FromIndex(int index, out int x, out int y) =>
+        (y, x) = GridMapWidth > 0 ? Math.DivRem(index, GridMapWidth) : (0, 0);
 
     public void InitObstacle(ObstacleTrigger? obstacles) => Grid.UserObstacle = obstacles;
 

@@ -53,5 +53,6 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
 
     public void Clear() => cachedSceneGridDatas.Clear();
 
-    private static bool Contains(bool[,] cells, int x, int z) => (uint)z < cells.GetLength(0) && (uint)x < cells.GetLength(1);
+    private static bool Contains(bool[,] cells, int x, int z) =>
+        (uint)z < cells.GetLength(0) && (uint)x < cells.GetLength(1);
 }

@@ -25,7 +25,7 @@ public sealed class ARPGMode : GameMode
         // TODO(entities): the entity manager's LeaveMode(NewMode).
         GameModeManager.Instance.DisableRealTimeShadow();
         CleanupScheduler();
-        // TODO(maps): the scene model's Cleannup.
+        SceneModel.Instance.Cleannup();
         // TODO(gameplay): the command pool empties its free queues.
         StopAllRoutines();
         _mInstance = null;

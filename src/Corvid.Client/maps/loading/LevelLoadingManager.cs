@@ -81,7 +81,8 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
 
     private static string LevelNamedBy(object?[]? args) => args is [string name, ..] ? name : "";
 
-    private static void ReportProgress(float share, string text) => MsgDispatcher.SendMessageDelay(GlobalEventType.UILOADING_PROGRESS, [share, text]);
+    private static void ReportProgress(float share, string text) =>
+        MsgDispatcher.SendMessageDelay(GlobalEventType.UILOADING_PROGRESS, [share, text]);
 
     private void OnLoadLevel(object?[]? args)
     {
@@ -100,7 +101,11 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
     private void OnPreLoadLevel(object?[]? args)
     {
         string name = LevelNamedBy(args);
-        if (CheckIsPreloaded(name) || sSceneEntrys.ContainsKey(name) || SceneManager.LoadStepWise(name) is not { } request)
+        if (
+            CheckIsPreloaded(name)
+            || sSceneEntrys.ContainsKey(name)
+            || SceneManager.LoadStepWise(name) is not { } request
+        )
             return;
 
         request.AllowActivation = false;

@@ -8,7 +8,8 @@ public sealed class LoadScene : Behaviour
 {
     private static LoadScene? mSingleton;
 
-    static LoadScene() => Engine.Stopped += () => (sceneID, nextSceneName, nextSceneDataName, IsSceneReady) = (0, "", "", false);
+    static LoadScene() =>
+        Engine.Stopped += () => (sceneID, nextSceneName, nextSceneDataName, IsSceneReady) = (0, "", "", false);
 
     /// <summary>The map that is being loaded, or was loaded last.</summary>
     public static int sceneID { get; set; }
@@ -22,7 +23,8 @@ public sealed class LoadScene : Behaviour
 
     public void LoadNextScene() => MapManager.Instance.RealLoadLevel(nextSceneName, this);
 
-    public void UpdateLoadInfo(int iState, int iMax, string info) => MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [(float)iState / iMax, info]);
+    public void UpdateLoadInfo(int iState, int iMax, string info) =>
+        MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [(float)iState / iMax, info]);
 
     /// <summary>Loading screens take the share of -1 as the end.</summary>
     public void LoadFinish(bool ret, string info)

@@ -23,7 +23,14 @@ public sealed class MapConfig
         if (!file.ReadVersion(FileVersion))
             return null;
 
-        var config = new MapConfig { id = file.ReadString(), name = file.ReadString(), assetBundleName = file.ReadString(), navConfig = file.ReadString(), navConfigAssetBundleName = file.ReadString() };
+        var config = new MapConfig
+        {
+            id = file.ReadString(),
+            name = file.ReadString(),
+            assetBundleName = file.ReadString(),
+            navConfig = file.ReadString(),
+            navConfigAssetBundleName = file.ReadString(),
+        };
         file.SkipReserved(numbers: 4, texts: 2);
         file.ReportLeftover();
         return config;

@@ -17,7 +17,12 @@ public sealed partial class MapLoader
     private float mSceneLoadTimestamp;
 
     /// <summary>Places a copy of a template as an entry says. The copy keeps the template's package loaded.</summary>
-    public static GameObject InitGameObject(GameObject template, IAssetRef assetRef, Transform? parent, SceneObjConfig configObj)
+    public static GameObject InitGameObject(
+        GameObject template,
+        IAssetRef assetRef,
+        Transform? parent,
+        SceneObjConfig configObj
+    )
     {
         GameObject copy = CloneUtility.CloneGameObject(template, configObj.position, configObj.rotation, parent);
         copy.GetOrAddComponent<SERuntimeLoadObject>().assetRef = assetRef;
@@ -33,12 +38,21 @@ public sealed partial class MapLoader
         return copy;
     }
 
-    public SceneObjConfig? GetEffectConfig(string name) => sceneModel.SceneData.SceneEffectList.Find(entry => entry.name == name);
+    public SceneObjConfig? GetEffectConfig(string name) =>
+        sceneModel.SceneData.SceneEffectList.Find(entry => entry.name == name);
 
     public void LoadSceneObject(SceneObjConfig configObj, Transform parent)
     {
         mSceneObjectLoadCount++;
-        AssetLoader.LoadAssetAsGameObject(null, configObj.assetBundleName, null, syncLoad: true, cacheGroup: 0, OnLoadSceneObjectLoaded, priority: eABLoadPriority.eHigh);
+        AssetLoader.LoadAssetAsGameObject(
+            null,
+            configObj.assetBundleName,
+            null,
+            syncLoad: true,
+            cacheGroup: 0,
+            OnLoadSceneObjectLoaded,
+            priority: eABLoadPriority.eHigh
+        );
 
         void OnLoadSceneObjectLoaded(object?[]? args, GameObject template, IAssetRef assetRef)
         {
@@ -51,7 +65,8 @@ public sealed partial class MapLoader
         }
     }
 
-    private static List<SETriggerRectData> RectsOf(SETriggerRectType type) => [.. sceneModel.SceneData.triggetRects.Values.Where(rect => rect.tag == (int)type)];
+    private static List<SETriggerRectData> RectsOf(SETriggerRectType type) =>
+        [.. sceneModel.SceneData.triggetRects.Values.Where(rect => rect.tag == (int)type)];
 
     private static void InitSETriggerRect()
     {
@@ -63,7 +78,11 @@ public sealed partial class MapLoader
         if (sceneModel.AreaRegionData is { } regions)
             SceneModel_M3.Instance.InitAreaRegion(regions);
         else
-            SceneModel_M3.Instance.InitAreaRegion(GridMap.Instance.GridMapWidth, GridMap.Instance.GridMapHeight, [.. RectsOf(SETriggerRectType.eAttribute)]);
+            SceneModel_M3.Instance.InitAreaRegion(
+                GridMap.Instance.GridMapWidth,
+                GridMap.Instance.GridMapHeight,
+                [.. RectsOf(SETriggerRectType.eAttribute)]
+            );
         // TODO(entities): DirtyRegionDate on the main player, if there is one.
         MapManager.Instance.SetObstacle(obstacles);
         MapManager.Instance.SetEventTrigger(events);
@@ -77,19 +96,30 @@ public sealed partial class MapLoader
     private static void InitSelectiveObstacle()
     {
         MapManager.Instance.InitSelectiveObstacle();
-        LoadMapPart(sceneModel.SceneData.selectiveObstacleAssetbundleName, null, MapManager.Instance.AddSelectiveObstacle);
+        LoadMapPart(
+            sceneModel.SceneData.selectiveObstacleAssetbundleName,
+            null,
+            MapManager.Instance.AddSelectiveObstacle
+        );
     }
 
     /// <summary>Hands on a copy of a template that the scene data names, unless the map has gone by the time it arrives.</summary>
     private static void LoadMapPart(string packageName, string? assetName, Action<GameObject> place)
     {
         MapResInfo? map = MapManager.Instance.MapResInfo;
-        AssetLoader.LoadAssetAsGameObject(null, packageName, assetName, syncLoad: true, cacheGroup: 0, (_, template, assetRef) =>
-        {
-            assetRef.unloadFlag = false;
-            if (map.IsAlive())
-                place(CloneUtility.CloneGameObject(template));
-        });
+        AssetLoader.LoadAssetAsGameObject(
+            null,
+            packageName,
+            assetName,
+            syncLoad: true,
+            cacheGroup: 0,
+            (_, template, assetRef) =>
+            {
+                assetRef.unloadFlag = false;
+                if (map.IsAlive())
+                    place(CloneUtility.CloneGameObject(template));
+            }
+        );
     }
 
     private IEnumerator InstanceLayer(int id, string rootName, Transform sceneRoot, List<SceneObjConfig> entries)

@@ -90,10 +90,14 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     }
 
     private static IEnumerator InitAreaRegionData() =>
-        ParserConfig(sceneModel.GetAreaRegionDataName(LoadScene.sceneID), arearegion_data_asset_name, asset => sceneModel.OnAreaRegionDataLoad(SEAreaRegionData.LoadFromBytes(asset)));
+        ParserConfig(sceneModel.GetAreaRegionDataName(LoadScene.sceneID), arearegion_data_asset_name, asset =>
+            sceneModel.OnAreaRegionDataLoad(SEAreaRegionData.LoadFromBytes(asset))
+        );
 
     private static IEnumerator InitSceneData() =>
-        ParserConfig(sceneModel.GetSceneDataName(LoadScene.sceneID), scene_data_asset_name, asset => sceneModel.OnSceneDataLoad(SESceneData.LoadFromBytes(asset)));
+        ParserConfig(sceneModel.GetSceneDataName(LoadScene.sceneID), scene_data_asset_name, asset =>
+            sceneModel.OnSceneDataLoad(SESceneData.LoadFromBytes(asset))
+        );
 
     private static bool InitNavData(MapConfig config)
     {
@@ -145,12 +149,23 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         Transform sceneRoot = new GameObject("SceneRoot").Transform;
         UpdateLoadProgress(0);
 
-        yield return ParserConfig(configFile, config_asset_name, asset => _mapConfig = MapConfig.Read(RawFile.Over(asset.Bytes)));
+        yield return ParserConfig(configFile, config_asset_name, asset =>
+            _mapConfig = MapConfig.Read(RawFile.Over(asset.Bytes))
+        );
         if (_mapConfig is { } config)
         {
-            yield return SceneLoader.Instance.DOLoadScene(config.assetBundleName, config.name, markActive: true, SceneLoadMode.Additive);
+            yield return SceneLoader.Instance.DOLoadScene(
+                config.assetBundleName,
+                config.name,
+                markActive: true,
+                SceneLoadMode.Additive
+            );
             (mSceneObjectLoadCount, mSceneLoadTimestamp) = (0, Time.Real);
-            if (SceneManager.GetScene(config.name) is not null && InitNavData(config) && GetMapResInfoNode() is { } info)
+            if (
+                SceneManager.GetScene(config.name) is not null
+                && InitNavData(config)
+                && GetMapResInfoNode() is { } info
+            )
             {
                 yield return DOActiveSceneLoaded(config, info, sceneRoot);
                 Finish(true, LoadProgress.stateList[^1].info);
@@ -200,7 +215,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         yield return WaitForGC();
     }
 
-    private void UpdateLoadProgress(int iState) => _loadScene.OrNull()?.UpdateLoadInfo(LoadProgress.stateList[iState].precent, 100, LoadProgress.stateList[iState].info);
+    private void UpdateLoadProgress(int iState) =>
+        _loadScene
+            .OrNull()
+            ?.UpdateLoadInfo(LoadProgress.stateList[iState].precent, 100, LoadProgress.stateList[iState].info);
 
     // A load whose scene has been replaced meanwhile has nobody left to tell.
     private void Finish(bool hasSucceeded, string text)

@@ -55,7 +55,14 @@ public static class SceneDefault
     public static void Initialize()
     {
         Assign(static (name, _) => Layers.NameToLayer(name));
-        s_UI_MASK = MaskOf(LAYER_3DGUI, LAYER_OUTUI, LAYER_UI3D_SHOWCASE0, LAYER_UI3D_SHOWCASE1, LAYER_UI3D_SHOWCASE2, LAYER_UI3D_SHOWCASE3);
+        s_UI_MASK = MaskOf(
+            LAYER_3DGUI,
+            LAYER_OUTUI,
+            LAYER_UI3D_SHOWCASE0,
+            LAYER_UI3D_SHOWCASE1,
+            LAYER_UI3D_SHOWCASE2,
+            LAYER_UI3D_SHOWCASE3
+        );
     }
 
     public static int MaskOf(params ReadOnlySpan<int> layers)

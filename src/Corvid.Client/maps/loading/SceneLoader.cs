@@ -29,7 +29,13 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     }
 
     /// <summary>Only the answer for a scene that is loaded already carries <paramref name="customID"/>.</summary>
-    public void LoadScene(string assetBundleName, string scenename, bool markActive, SceneLoadMode loadSceneMode, string customID)
+    public void LoadScene(
+        string assetBundleName,
+        string scenename,
+        bool markActive,
+        SceneLoadMode loadSceneMode,
+        string customID
+    )
     {
         if (SceneManager.GetScene(scenename) is not { } scene)
         {
@@ -37,12 +43,20 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
             return;
         }
 
-        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_LOADED_DONE, [scenename, (int)loadSceneMode, customID]);
+        MsgDispatcher.SendMessageDelay(
+            GlobalEventType.EVT_ACTIVE_SCENE_LOADED_DONE,
+            [scenename, (int)loadSceneMode, customID]
+        );
         OnSceneLoaded(scene, loadSceneMode);
     }
 
     /// <summary>A scene that cannot be loaded is logged, and raises no event.</summary>
-    public IEnumerator DOLoadScene(string assetBundleName, string scenename, bool markActive, SceneLoadMode loadSceneMode)
+    public IEnumerator DOLoadScene(
+        string assetBundleName,
+        string scenename,
+        bool markActive,
+        SceneLoadMode loadSceneMode
+    )
     {
         if (RequestPackage(assetBundleName, eABLoadPriority.eHigh) is not { } package)
             yield break;
@@ -72,7 +86,8 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     }
 
     /// <summary>Afterwards the current map's art scene is the active one again.</summary>
-    public void UnLoadScene(string scenename) => StartRoutine(DOUnloadScene(scenename, reactive: true, MapLoader.Instance.OrNull()?.SceneName));
+    public void UnLoadScene(string scenename) =>
+        StartRoutine(DOUnloadScene(scenename, reactive: true, MapLoader.Instance.OrNull()?.SceneName));
 
     public IEnumerator DOUnloadScene(string scenename, bool reactive, string? activename)
     {
@@ -103,7 +118,10 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
         else if ((mTimePass += Time.Delta) > ReportInterval)
         {
             mTimePass = 0f;
-            MsgDispatcher.SendMessage(GlobalEventType.EVT_ACTIVE_SCENE_LOADING, [mLoadingScenename, mLoadSceneAsyncOperation.Progress]);
+            MsgDispatcher.SendMessage(
+                GlobalEventType.EVT_ACTIVE_SCENE_LOADING,
+                [mLoadingScenename, mLoadSceneAsyncOperation.Progress]
+            );
         }
     }
 
@@ -115,9 +133,12 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
         base.OnDestroyed();
     }
 
-    private static void OnSceneLoaded(Scene scene, SceneLoadMode mode) => MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_LOADED, [scene.Name, (int)mode]);
+    private static void OnSceneLoaded(Scene scene, SceneLoadMode mode) =>
+        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_LOADED, [scene.Name, (int)mode]);
 
-    private static void OnSceneUnLoaded(Scene scene) => MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_UNLOADED, [scene.Name]);
+    private static void OnSceneUnLoaded(Scene scene) =>
+        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_UNLOADED, [scene.Name]);
 
-    private static void OnActiveSceneChanged(Scene previous, Scene next) => MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_CHANGE, [previous.Name, next.Name]);
+    private static void OnActiveSceneChanged(Scene previous, Scene next) =>
+        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_CHANGE, [previous.Name, next.Name]);
 }

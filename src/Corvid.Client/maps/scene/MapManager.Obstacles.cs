@@ -80,7 +80,8 @@ public sealed partial class MapManager
     }
 
     /// <summary>Closes the matching obstacles and opens all others.</summary>
-    public void HideSelectiveObstacle(int type, int value) => SwitchSelectiveObstacles(type, value, blockMatching: true);
+    public void HideSelectiveObstacle(int type, int value) =>
+        SwitchSelectiveObstacles(type, value, blockMatching: true);
 
     public void TestSelectiveObstacle() => ShowSelectiveObstacle((int)eSelectiveObstacleType.StandPoint, 1);
 
@@ -108,12 +109,16 @@ public sealed partial class MapManager
 
     public void ClearSelectiveObstacle()
     {
-        foreach (SelectiveObstacle obstacle in SelectiveObstacleRoot.OrNull()?.GetComponentsInChildren<SelectiveObstacle>() ?? [])
+        foreach (
+            SelectiveObstacle obstacle in SelectiveObstacleRoot.OrNull()?.GetComponentsInChildren<SelectiveObstacle>()
+                ?? []
+        )
             DestroyImmediate(obstacle.GameObject);
         mSelectiveObstacleList.Clear();
     }
 
-    private static SETriggerRectData? FindRect(List<SETriggerRectData>? rects, int id) => rects?.Find(rect => rect.id == id);
+    private static SETriggerRectData? FindRect(List<SETriggerRectData>? rects, int id) =>
+        rects?.Find(rect => rect.id == id);
 
     private void SwitchSelectiveObstacles(int type, int value, bool blockMatching)
     {
@@ -133,7 +138,9 @@ public sealed partial class MapManager
         }
 
         (float width, float depth) = (rect.right - rect.left, rect.top - rect.bottom);
-        obstacle.Transform.Position = PhysicsUtil.GetTerrainPosition(new Vector3(rect.left + width / 2f, 0f, rect.bottom + depth / 2f));
+        obstacle.Transform.Position = PhysicsUtil.GetTerrainPosition(
+            new Vector3(rect.left + width / 2f, 0f, rect.bottom + depth / 2f)
+        );
         obstacle.Size = new Vector3(width, ObstacleHeight, depth);
         obstacle.GameObject.GetOrAddComponent<BoxCollider>().Size = new Vector3(width, WallHeight, depth);
         obstacle.GameObject.Layer = SceneDefault.LAYER_WALL;

@@ -64,7 +64,15 @@ public sealed partial class MapManager
     /// <summary>Finds the tile under a point of the screen.</summary>
     public void UpdateTilePos(Vector3 position)
     {
-        if (Camera.Main is { } camera && Physics.Raycast(camera.ScreenPointToRay(position), out RaycastHit hit, ProbeDistance, SceneDefault.TOUCHMASK))
+        if (
+            Camera.Main is { } camera
+            && Physics.Raycast(
+                camera.ScreenPointToRay(position),
+                out RaycastHit hit,
+                ProbeDistance,
+                SceneDefault.TOUCHMASK
+            )
+        )
             (TileX, TileY) = ((int)(hit.Point.X / GridMap.GRIDUNIT), (int)(hit.Point.Z / GridMap.GRIDUNIT));
     }
 
@@ -91,7 +99,11 @@ public sealed partial class MapManager
     private void DrawDebugViews()
     {
         if (showTilePosition)
-            DebugBoxes.Draw(GridMap.Instance.AlignPosition(new Vector3(TileX, 0f, TileY)), new Vector3(0.5f, 0.1f, 0.5f), Color.White);
+            DebugBoxes.Draw(
+                GridMap.Instance.AlignPosition(new Vector3(TileX, 0f, TileY)),
+                new Vector3(0.5f, 0.1f, 0.5f),
+                Color.White
+            );
         if (showAreaRegionGrid)
             SceneModel_M3.Instance.DrawAreaRegion();
     }

@@ -58,7 +58,8 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
         InitTeleports(sceneID);
     }
 
-    public void RealLoadLevel(string configName, LoadScene loadScene) => MapLoader.Instance.StartLoad(configName, loadScene);
+    public void RealLoadLevel(string configName, LoadScene loadScene) =>
+        MapLoader.Instance.StartLoad(configName, loadScene);
 
     /// <summary>Leaves the map. Unless a new one follows, its art and its scene objects stay.</summary>
     public void PrepareForLoading(bool loadNewMap)
@@ -88,14 +89,20 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public void LeaveMode(IGameMode? NewMode) => DOLeaveSceneMap();
 
     public void InitTeleports(int sceneId) =>
-        m_teleports.AddRange([.. SceneModel.Instance.Teleportconfig.GetData().Values.Where(row => row.posType == PlacedTeleport && row.fromSceneid == sceneId).Except(m_teleports)]);
+        m_teleports.AddRange([
+            .. SceneModel
+                .Instance.Teleportconfig.GetData()
+                .Values.Where(row => row.posType == PlacedTeleport && row.fromSceneid == sceneId)
+                .Except(m_teleports),
+        ]);
 
     public List<teleportconfig> GetTeleportsInCurrentScene() => m_teleports;
 
     public float GetFloorY(float x, float z) => GridMap.Instance.GetGroundOr(x, z, NoFloor);
 
     /// <summary>Lets the sounds that go by distance follow the main player.</summary>
-    public void UpdateAudioObj(Vector3 pos, float radius) => GetSceneObjectLayer(SceneObjectLayer.Sounds)?.CheckVisible(pos, radius);
+    public void UpdateAudioObj(Vector3 pos, float radius) =>
+        GetSceneObjectLayer(SceneObjectLayer.Sounds)?.CheckVisible(pos, radius);
 
     public void AddTriggerredObj(DynamicObjBase obj) => triggerredObjDic[obj._index] = obj;
 
@@ -103,21 +110,26 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
 
     public DynamicObjBase? GetTriggerredObjByIndex(int index) => triggerredObjDic.GetValueOrDefault(index).OrNull();
 
-    public void SetTriggerObjActive(int index, bool active) => GetTriggerredObjByIndex(index).OrNull()?.SetObjActive(active);
+    public void SetTriggerObjActive(int index, bool active) =>
+        GetTriggerredObjByIndex(index).OrNull()?.SetObjActive(active);
 
     public void ClearTriggerObj() => triggerredObjDic.Clear();
 
     public List<Ground_FogEffectConfig>? Get_Ground_FogEffectConfig() => _mapResInfo.OrNull()?._Ground_FogEffectConfig;
 
-    public List<Ground_CameraEffectConfig>? Get_Ground_CameraEffectConfig() => _mapResInfo.OrNull()?._Ground_CameraEffectConfig;
+    public List<Ground_CameraEffectConfig>? Get_Ground_CameraEffectConfig() =>
+        _mapResInfo.OrNull()?._Ground_CameraEffectConfig;
 
     public List<Ground_RunEffectConfig>? Get_Ground_RunEffectConfig() => _mapResInfo.OrNull()?._Ground_RunEffectConfig;
 
-    public List<Ground_EnvirBGMEffectConfig>? Get_Ground_EnvirBGMEffectConfig() => _mapResInfo.OrNull()?._Ground_EnvirBGMEffectConfig;
+    public List<Ground_EnvirBGMEffectConfig>? Get_Ground_EnvirBGMEffectConfig() =>
+        _mapResInfo.OrNull()?._Ground_EnvirBGMEffectConfig;
 
-    public List<Ground_EnvirSoundEffectConfig>? Get_Ground_EnvirSoundEffectConfig() => _mapResInfo.OrNull()?._Ground_EnvirSoundEffectConfig;
+    public List<Ground_EnvirSoundEffectConfig>? Get_Ground_EnvirSoundEffectConfig() =>
+        _mapResInfo.OrNull()?._Ground_EnvirSoundEffectConfig;
 
-    public List<Ground_EnvirVoiceEffectConfig>? Get_Ground_EnvirVoiceEffectConfig() => _mapResInfo.OrNull()?._Ground_EnvirVoiceEffectConfig;
+    public List<Ground_EnvirVoiceEffectConfig>? Get_Ground_EnvirVoiceEffectConfig() =>
+        _mapResInfo.OrNull()?._Ground_EnvirVoiceEffectConfig;
 
     protected override void OnFrame()
     {

@@ -42,7 +42,12 @@ public sealed partial class MapResInfo : Behaviour
     {
         foreach (ChildScene child in m_ChildScenes)
         {
-            yield return SceneLoader.Instance.DOLoadScene(child.abname, child.scenename, child.isMainScene, SceneLoadMode.Additive);
+            yield return SceneLoader.Instance.DOLoadScene(
+                child.abname,
+                child.scenename,
+                child.isMainScene,
+                SceneLoadMode.Additive
+            );
             if (child.PostLoadOperation is not [_, ..] operations)
                 continue;
 
@@ -78,7 +83,11 @@ public sealed partial class MapResInfo : Behaviour
     /// <summary>Has the camera's target group take in a creature. The group aims at a centre, so a radius has no effect.</summary>
     public void AdddTarget(Component? creature, float weight, float radius)
     {
-        if (creature.IsAlive() && _targetGroup.IsAlive() && !_targetGroup.Members.Exists(member => member.Target == creature.Transform))
+        if (
+            creature.IsAlive()
+            && _targetGroup.IsAlive()
+            && !_targetGroup.Members.Exists(member => member.Target == creature.Transform)
+        )
             _targetGroup.Members.Add(new TargetGroup.Member { Target = creature.Transform, Weight = weight });
     }
 
@@ -90,14 +99,21 @@ public sealed partial class MapResInfo : Behaviour
 
     public void EnableNavMeshObstacle()
     {
-        foreach (NavObstacle obstacle in _navRoot.OrNull()?.GetComponentsInChildren<NavObstacle>(includeInactive: true) ?? [])
+        foreach (
+            NavObstacle obstacle in _navRoot.OrNull()?.GetComponentsInChildren<NavObstacle>(includeInactive: true) ?? []
+        )
             obstacle.GameObject.SetActive(true);
     }
 
     protected override void OnCreated()
     {
         ReadGroundEvents();
-        foreach (ITerraSceneLoadedListener listener in _thisMapOnly.OrNull()?.GetComponentsInChildren<ITerraSceneLoadedListener>() ?? [])
+        foreach (
+            ITerraSceneLoadedListener listener in _thisMapOnly
+                .OrNull()
+                ?.GetComponentsInChildren<ITerraSceneLoadedListener>()
+                ?? []
+        )
             listener.OnAfterSceneLoaded(IsRuntimeScene);
         EngineLog.Info($"成功加载场景 {_mapName}");
     }

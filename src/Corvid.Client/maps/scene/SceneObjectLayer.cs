@@ -1,7 +1,12 @@
 namespace SceneMap;
 
 /// <summary>One kind of a map's scene objects: all of them, and those among them that come and go by distance.</summary>
-public sealed class SceneObjectLayer(int id, Transform parent, List<SceneObjConfig> visibleByDistance, List<SceneObjConfig> all)
+public sealed class SceneObjectLayer(
+    int id,
+    Transform parent,
+    List<SceneObjConfig> visibleByDistance,
+    List<SceneObjConfig> all
+)
 {
     public const int Chunks = 0;
     public const int Effects = 1;

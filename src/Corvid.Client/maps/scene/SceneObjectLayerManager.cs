@@ -17,7 +17,8 @@ public abstract class SceneObjectLayerManager : Behaviour
     private float mVisibleBoundRadius;
 
     static SceneObjectLayerManager() =>
-        Engine.Stopped += () => (sVisibleCheckEnterInterval, sVisibleCheckLeaveInterval) = (DefaultEnterInterval, DefaultLeaveInterval);
+        Engine.Stopped += () =>
+            (sVisibleCheckEnterInterval, sVisibleCheckLeaveInterval) = (DefaultEnterInterval, DefaultLeaveInterval);
 
     public static float sVisibleCheckEnterInterval { get; set; } = DefaultEnterInterval;
     public static float sVisibleCheckLeaveInterval { get; set; } = DefaultLeaveInterval;
@@ -49,7 +50,8 @@ public abstract class SceneObjectLayerManager : Behaviour
         _enterWait ??= 0f;
     }
 
-    public void HideAllTriggeredEffects() => mSceneObjectLayers.ForEach(static layer => layer.HideAllTriggeredEffects());
+    public void HideAllTriggeredEffects() =>
+        mSceneObjectLayers.ForEach(static layer => layer.HideAllTriggeredEffects());
 
     /// <summary>Destroys, for as long as the map lasts, what has been outside the bound for too long.</summary>
     public void CheckKillSceneObj() => mSceneObjectLayers.ForEach(static layer => layer.CheckKill());

@@ -38,7 +38,8 @@ public sealed class Projector : Behaviour
     /// <summary>Maps the box, as it stands in the world, from 0 to 1 along each axis.</summary>
     public Matrix4x4 WorldToBox => ToUnitBox * WorldToClip;
 
-    private Matrix4x4 WorldToClip => Projection * Matrix4x4.Compose(Transform.Position, Transform.Rotation, new Vector3(1f, 1f, -1f)).Inverse;
+    private Matrix4x4 WorldToClip =>
+        Projection * Matrix4x4.Compose(Transform.Position, Transform.Rotation, new Vector3(1f, 1f, -1f)).Inverse;
 
     internal void Aim()
     {

@@ -1,10 +1,10 @@
-using AStarPathFinder;
-using GameLogic;
 using System.Collections;
 using AssetBundleBuilder;
+using AStarPathFinder;
 using CorvidEngine.UI;
 using CustomShaders;
 using GameCore;
+using GameLogic;
 using Loaders;
 
 namespace GameDLL;

@@ -1,4 +1,3 @@
-using SceneMap;
 using System.Collections;
 using AssetBundleBuilder;
 using Common;
@@ -8,6 +7,7 @@ using GameCore;
 using GameDLLBridge;
 using GameState;
 using PoolSystem;
+using SceneMap;
 using UpdateSystem;
 
 namespace GameDLL;

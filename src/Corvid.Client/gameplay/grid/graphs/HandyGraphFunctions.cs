@@ -36,5 +36,6 @@ public static class HandyGraphFunctions
         return table;
     }
 
-    private static List<List<T>> Square<T>(int size, T value) => [.. Enumerable.Range(0, size).Select(_ => Enumerable.Repeat(value, size).ToList())];
+    private static List<List<T>> Square<T>(int size, T value) =>
+        [.. Enumerable.Range(0, size).Select(_ => Enumerable.Repeat(value, size).ToList())];
 }

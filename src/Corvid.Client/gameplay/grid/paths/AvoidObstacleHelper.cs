@@ -24,11 +24,20 @@ public sealed class AvoidObstacleHelper(Component creature)
         return AvoidResult.eOK;
     }
 
-    public AvoidResult AvoidObstacle(NavHit hit, Vector3 srcp, Vector3 direction, out Vector3 result, out float distance)
+    public AvoidResult AvoidObstacle(
+        NavHit hit,
+        Vector3 srcp,
+        Vector3 direction,
+        out Vector3 result,
+        out float distance
+    )
     {
         (result, distance) = (Vector3.Zero, 0f);
         Vector3 offEdge = hit.Position + hit.Normal * redirectNormalDistance;
-        if (AlongEdge(hit.Normal, direction) is not { } along || !Cast(srcp, offEdge + along * Endless, out NavHit slide))
+        if (
+            AlongEdge(hit.Normal, direction) is not { } along
+            || !Cast(srcp, offEdge + along * Endless, out NavHit slide)
+        )
             return AvoidResult.eStop;
 
         (result, distance) = (slide.Position, slide.Distance);

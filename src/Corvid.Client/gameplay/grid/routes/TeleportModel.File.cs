@@ -30,10 +30,17 @@ public sealed partial class TeleportModel
             File.WriteAllLines(path, paths.Select(Describe));
     }
 
-    public static byte[] Encode(List<AutoSearchPathData> routes) => RawFile.Encode(file => file.WriteRecords(routes, route => WriteRoute(file, route)));
+    public static byte[] Encode(List<AutoSearchPathData> routes) =>
+        RawFile.Encode(file => file.WriteRecords(routes, route => WriteRoute(file, route)));
 
     private static AutoSearchPathData ReadRoute(RawFile file) =>
-        new(file.ReadInt(), file.ReadInt(), file.ReadInt(), file.ReadInt(), file.ReadRecords(RawFileReader.intRead, sizeof(int)));
+        new(
+            file.ReadInt(),
+            file.ReadInt(),
+            file.ReadInt(),
+            file.ReadInt(),
+            file.ReadRecords(RawFileReader.intRead, sizeof(int))
+        );
 
     private static void WriteRoute(RawFile file, AutoSearchPathData route)
     {

@@ -34,7 +34,13 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
         IsAutoSearchPath = true;
         int srcArea = GridMap.Instance.GetAStarGridArea((int)start.X, (int)start.Z);
         if (currentSceneID == targetSceneID)
-            return FindTeleport_Impl(currentSceneID, currentSceneID, srcArea, GridMap.Instance.GetAStarGridArea(targetX, targetY))?.ToArray();
+            return FindTeleport_Impl(
+                currentSceneID,
+                currentSceneID,
+                srcArea,
+                GridMap.Instance.GetAStarGridArea(targetX, targetY)
+            )
+                ?.ToArray();
 
         m_currentBigMapPath.Clear();
         m_currentBigMapPath.AddRange(FindTeleport_Impl(currentSceneID, targetSceneID, 0, 0) ?? []);
@@ -42,15 +48,25 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
         if (JoinHops(route, currentSceneID, srcArea) is not { } last)
             return null;
 
-        teleportconfig? nearest = Teleports.GetData().Values.Where(row => row.toSceneid == targetSceneID).MinBy(row => Math.Abs(row.toPosx - targetX) + Math.Abs(row.toPosy - targetY));
+        teleportconfig? nearest = Teleports
+            .GetData()
+            .Values.Where(row => row.toSceneid == targetSceneID)
+            .MinBy(row => Math.Abs(row.toPosx - targetX) + Math.Abs(row.toPosy - targetY));
         if (nearest is not null && nearest != last)
-            route.AddRange(FindTeleport_Impl(targetSceneID, targetSceneID, ArrivalArea(last), ArrivalArea(nearest)) ?? []);
+            route.AddRange(
+                FindTeleport_Impl(targetSceneID, targetSceneID, ArrivalArea(last), ArrivalArea(nearest)) ?? []
+            );
         return [.. route];
     }
 
     /// <summary>The stored route with these ends. It is not a copy, so leave it as it is.</summary>
     public List<int>? FindTeleport_Impl(int currentSceneID, int targetSceneID, int srcAreaID, int dstAreaID) =>
-        m_pathData?.Find(route => (route.srcSceneID, route.dstSceneID, route.srcAreaID, route.dstAreaID) == (currentSceneID, targetSceneID, srcAreaID, dstAreaID)).Paths;
+        m_pathData
+            ?.Find(route =>
+                (route.srcSceneID, route.dstSceneID, route.srcAreaID, route.dstAreaID)
+                == (currentSceneID, targetSceneID, srcAreaID, dstAreaID)
+            )
+            .Paths;
 
     public void RemoveCurrent()
     {
@@ -77,7 +93,9 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
             if (previous is not null && scene != hop.fromSceneid)
                 EngineLog.Error($"tmp1.toSceneid != tmp2.fromSceneid{previous.id}");
             if (area != DepartureArea(hop))
-                route.AddRange(FindTeleport_Impl(scene, previous is null ? scene : hop.fromSceneid, area, DepartureArea(hop)) ?? []);
+                route.AddRange(
+                    FindTeleport_Impl(scene, previous is null ? scene : hop.fromSceneid, area, DepartureArea(hop)) ?? []
+                );
             route.Add(id);
             (previous, scene, area) = (hop, hop.toSceneid, ArrivalArea(hop));
         }

@@ -36,8 +36,18 @@ public sealed class ASNodeInfoList
             return;
 
         float unit = file.ReadFloat();
-        (int columns, int rows, int walkable, int count) = (file.ReadInt(), file.ReadInt(), file.ReadInt(), file.ReadInt());
-        if (columns is < 0 or > ushort.MaxValue || rows is < 0 or > ushort.MaxValue || (long)columns * rows > MostCells || count > file.Remaining / RecordSize)
+        (int columns, int rows, int walkable, int count) = (
+            file.ReadInt(),
+            file.ReadInt(),
+            file.ReadInt(),
+            file.ReadInt()
+        );
+        if (
+            columns is < 0 or > ushort.MaxValue
+            || rows is < 0 or > ushort.MaxValue
+            || (long)columns * rows > MostCells
+            || count > file.Remaining / RecordSize
+        )
         {
             EngineLog.Error($"Malformed tile file {file.FileName}: {count} records for {columns} by {rows} cells");
             return;
@@ -49,7 +59,17 @@ public sealed class ASNodeInfoList
 
         nodeArray = new List<ASNodeInfo>(count);
         for (int index = 0; index < count; index++)
-            nodeArray.Add(new ASNodeInfo { x = file.ReadInt(), y = file.ReadFloat(), z = file.ReadInt(), prop = file.ReadInt(), areaID = file.ReadInt(), eventID = file.ReadInt() });
+            nodeArray.Add(
+                new ASNodeInfo
+                {
+                    x = file.ReadInt(),
+                    y = file.ReadFloat(),
+                    z = file.ReadInt(),
+                    prop = file.ReadInt(),
+                    areaID = file.ReadInt(),
+                    eventID = file.ReadInt(),
+                }
+            );
         file.ReportLeftover();
     }
 

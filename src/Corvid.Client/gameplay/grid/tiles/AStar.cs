@@ -21,7 +21,15 @@ public sealed partial class AStar
         foreach (ASNodeInfo info in list.nodeArray)
         {
             if (Contains(info.x, info.z))
-                _nodes[info.z, info.x] = new ASNode { x = (ushort)info.x, z = (ushort)info.z, y = info.y, prop = info.prop, areaID = info.areaID, eventID = info.eventID };
+                _nodes[info.z, info.x] = new ASNode
+                {
+                    x = (ushort)info.x,
+                    z = (ushort)info.z,
+                    y = info.y,
+                    prop = info.prop,
+                    areaID = info.areaID,
+                    eventID = info.eventID,
+                };
         }
     }
 
@@ -29,7 +37,9 @@ public sealed partial class AStar
 
     /// <summary>An edge cell can be moved onto.</summary>
     public bool canMove(int x, int z) =>
-        GetNode(x, z) is { } node && !node.Has(TileProp.ClientCannotMove) && (UserObstacle is null || _ObstacleLayer[z, x] == 0);
+        GetNode(x, z) is { } node
+        && !node.Has(TileProp.ClientCannotMove)
+        && (UserObstacle is null || _ObstacleLayer[z, x] == 0);
 
     public bool isNavNode(int x, int z) => GetNode(x, z) is not null;
 

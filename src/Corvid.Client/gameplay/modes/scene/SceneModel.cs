@@ -29,11 +29,13 @@ public sealed class SceneModel : Singleton<SceneModel>
 
     public sceneconfig? GetSceneConfig(int sceneID) => sceneConfig.Get(sceneID);
 
-    public sceneconfig? GetCurrentSceneConfig() => CurrentSceneConfig is { } entry ? GetSceneConfig(entry.Scene_id) : null;
+    public sceneconfig? GetCurrentSceneConfig() =>
+        CurrentSceneConfig is { } entry ? GetSceneConfig(entry.Scene_id) : null;
 
     public bool GetCurSceneEffectSwitch() => GetCurrentSceneConfig() is { effect_switch: true };
 
-    public int GetFBID() => CurrentSceneConfig?.Fb_id ?? throw new InvalidOperationException("No scene has been entered.");
+    public int GetFBID() =>
+        CurrentSceneConfig?.Fb_id ?? throw new InvalidOperationException("No scene has been entered.");
 
     public string GetSceneFileName(string sceneName) => $"scenemap/{sceneName}/config.ab";
 
@@ -41,7 +43,8 @@ public sealed class SceneModel : Singleton<SceneModel>
 
     public string GetSceneDataName(int sceneID) => $"scenemap/{GetSceneConfig(sceneID)?.scenedataname}/scene_data.ab";
 
-    public string GetAreaRegionDataName(int sceneID) => $"scenemap/{GetSceneConfig(sceneID)?.scenedataname}/arearegion_data.ab";
+    public string GetAreaRegionDataName(int sceneID) =>
+        $"scenemap/{GetSceneConfig(sceneID)?.scenedataname}/arearegion_data.ab";
 
     public string GetClientAreaTriggerName(int sceneID) => $"scenemap/{sceneID}/seareatriggerroot.ab";
 

@@ -11,8 +11,10 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
 {
     private AreaRegion? _areaRegion;
 
-    public RawDataIntDictionary<sceneareaconfig> sceneAreaConfig { get; } = sceneareaconfig.CreateRawDataIntDictionary();
-    public RawDataIntDictionary<areaattributeconfig> areaAttributeConfig { get; } = areaattributeconfig.CreateRawDataIntDictionary();
+    public RawDataIntDictionary<sceneareaconfig> sceneAreaConfig { get; } =
+        sceneareaconfig.CreateRawDataIntDictionary();
+    public RawDataIntDictionary<areaattributeconfig> areaAttributeConfig { get; } =
+        areaattributeconfig.CreateRawDataIntDictionary();
 
     public bool IsAreaRegionInited => _areaRegion is not null;
 
@@ -26,7 +28,15 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
             return;
 
         foreach (SETriggerRectData rect in aa)
-            _areaRegion.Fill([new(rect.left, rect.top), new(rect.right, rect.top), new(rect.right, rect.bottom), new(rect.left, rect.bottom)], rect.id);
+            _areaRegion.Fill(
+                [
+                    new(rect.left, rect.top),
+                    new(rect.right, rect.top),
+                    new(rect.right, rect.bottom),
+                    new(rect.left, rect.bottom),
+                ],
+                rect.id
+            );
     }
 
     /// <summary>0 in no region; -1 outside the map, and before the first one.</summary>
@@ -41,8 +51,16 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
         {
             for (int x = 0; x < map.GridMapWidth; x++)
             {
-                if (GetRegionIdx(x, z) is > 0 and int region && map.Grid.canMove(x, z) && sceneAreaConfig.Get(region) is { attributes: [_, ..], color: [var r, var g, var b, var a] })
-                    DebugBoxes.Draw(map.AlignPosition(new Vector3(x, 0f, z) * map.gridUnit), size, new Color(r, g, b, a));
+                if (
+                    GetRegionIdx(x, z) is > 0 and int region
+                    && map.Grid.canMove(x, z)
+                    && sceneAreaConfig.Get(region) is { attributes: [_, ..], color: [var r, var g, var b, var a] }
+                )
+                    DebugBoxes.Draw(
+                        map.AlignPosition(new Vector3(x, 0f, z) * map.gridUnit),
+                        size,
+                        new Color(r, g, b, a)
+                    );
             }
         }
     }

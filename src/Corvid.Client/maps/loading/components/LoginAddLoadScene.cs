@@ -7,7 +7,8 @@ public sealed class LoginAddLoadScene : Behaviour
     public string sceneName = "132";
     public bool isActive = true;
 
-    protected override void OnFirstFrame() => SceneLoader.Instance.LoadScene(sceneABName, sceneName, isActive, SceneLoadMode.Additive, "e");
+    protected override void OnFirstFrame() =>
+        SceneLoader.Instance.LoadScene(sceneABName, sceneName, isActive, SceneLoadMode.Additive, "e");
 
     protected override void OnDestroyed()
     {

@@ -46,5 +46,6 @@ public sealed class SwitchScene : ImageEffect
             _mat.OrNull()?.SetFloat(ShaderHelper.propID_MaskClip, MathF.Pow(_timepass / _totalTime, _power));
     }
 
-    protected override void Render(RenderTexture source, RenderTexture? destination) => Graphics.Blit(source, destination, _mat);
+    protected override void Render(RenderTexture source, RenderTexture? destination) =>
+        Graphics.Blit(source, destination, _mat);
 }

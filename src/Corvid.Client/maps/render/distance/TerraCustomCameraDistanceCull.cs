@@ -14,13 +14,15 @@ public sealed class TerraCustomCameraDistanceCull : Behaviour
     }
 
     public void ApplyDistanceCullLayer() =>
-        Apply(distanceCullType switch
-        {
-            DistanceCullType.Close => TerraGlobals.distanceCullCloseLayer,
-            DistanceCullType.Middle => TerraGlobals.distanceCullMiddleLayer,
-            DistanceCullType.Far => TerraGlobals.distanceCullFarLayer,
-            _ => Layers.Default,
-        });
+        Apply(
+            distanceCullType switch
+            {
+                DistanceCullType.Close => TerraGlobals.distanceCullCloseLayer,
+                DistanceCullType.Middle => TerraGlobals.distanceCullMiddleLayer,
+                DistanceCullType.Far => TerraGlobals.distanceCullFarLayer,
+                _ => Layers.Default,
+            }
+        );
 
     public void Apply(int inputLayer) => TerraMapOptimizationOptionUtils.MoveRenderers(this, inputLayer);
 }

@@ -36,17 +36,24 @@ public sealed class TerraMapCameraDistanceLayerSettings : Behaviour, ITerraScene
     public float closeCullDistance => m_CloseCullDistance;
     public float middleCullDistance => m_MiddleCullDistance;
     public float reflectiveDistance => m_ReflectiveDistance;
-    public TerraMapCameraDistanceLayerProfile cameraDistanceLayerProfile => m_CameraDistanceLayerProfile.OrNull() ?? CreateCameraDistanceLayerProfile();
+    public TerraMapCameraDistanceLayerProfile cameraDistanceLayerProfile =>
+        m_CameraDistanceLayerProfile.OrNull() ?? CreateCameraDistanceLayerProfile();
 
     public TerraMapCameraDistanceLayerProfile CreateCameraDistanceLayerProfile() =>
-        m_CameraDistanceLayerProfile = new TerraMapCameraDistanceLayerProfile { Name = "[Local]TerraMapCameraDistanceLayerProfile" };
+        m_CameraDistanceLayerProfile = new TerraMapCameraDistanceLayerProfile
+        {
+            Name = "[Local]TerraMapCameraDistanceLayerProfile",
+        };
 
     public void SetCullingGroupCamera(Camera? camera) { }
 
     /// <summary>Whether a renderer's layer is settled without regard to its size. One that an option places is also listed.</summary>
     public bool IsAutomaticLayerCull(Renderer renderer)
     {
-        if (renderer.GameObject.Layer == TerraGlobals.reflectiveLayer || m_SkipLayerMask.Contains(renderer.GameObject.Layer))
+        if (
+            renderer.GameObject.Layer == TerraGlobals.reflectiveLayer
+            || m_SkipLayerMask.Contains(renderer.GameObject.Layer)
+        )
             return true;
 
         List<Renderer>? list = ListOf(TerraMapOptimizationOptionUtils.GetDistanceCullType(renderer));
@@ -59,7 +66,9 @@ public sealed class TerraMapCameraDistanceLayerSettings : Behaviour, ITerraScene
     {
         Transform[] roots = m_TargetRoots.Length > 0 ? m_TargetRoots : [Transform];
         (m_CloseRenderer, m_MidRenderer, m_FarRenderer) = ([], [], []);
-        foreach (Renderer renderer in roots.SelectMany(root => root.GetComponentsInChildren<Renderer>(includeInactive: true)))
+        foreach (
+            Renderer renderer in roots.SelectMany(root => root.GetComponentsInChildren<Renderer>(includeInactive: true))
+        )
         {
             if (TerraGlobals.IsCullingLayers(renderer.GameObject.Layer))
                 renderer.GameObject.Layer = Layers.Default;
@@ -67,7 +76,11 @@ public sealed class TerraMapCameraDistanceLayerSettings : Behaviour, ITerraScene
 
         foreach (Renderer renderer in roots.SelectMany(root => root.GetComponentsInChildren<Renderer>()))
         {
-            if (renderer is ParticleRenderer || IsAutomaticLayerCull(renderer) || renderer.GetComponentInParent<LodGroup>().IsAlive())
+            if (
+                renderer is ParticleRenderer
+                || IsAutomaticLayerCull(renderer)
+                || renderer.GetComponentInParent<LodGroup>().IsAlive()
+            )
                 continue;
 
             DistanceCullType type = TypeFor(renderer.Bounds.Size);

@@ -17,7 +17,8 @@ public static class TerraMapOptimizationOptionUtils
     }
 
     public static bool IsDontGroupWithPrefab(Component component) =>
-        OptionOf(component) is { } option && (option.dontGroupWithPrefab || component.GetComponentInParent<TerraIgnorePrefabGroup>() is not null);
+        OptionOf(component) is { } option
+        && (option.dontGroupWithPrefab || component.GetComponentInParent<TerraIgnorePrefabGroup>() is not null);
 
     public static bool IsDontCullGroup(Component component) => OptionOf(component) is { dontCullGroup: true };
 
@@ -34,9 +35,12 @@ public static class TerraMapOptimizationOptionUtils
 
     internal static void MoveRenderers(Component root, int layer)
     {
-        foreach (Renderer renderer in root.GetComponentsInChildren<Renderer>().Where(each => each is not ParticleRenderer))
+        foreach (
+            Renderer renderer in root.GetComponentsInChildren<Renderer>().Where(each => each is not ParticleRenderer)
+        )
             renderer.GameObject.Layer = layer;
     }
 
-    private static TerraMapOptimizationOption? OptionOf(Component component) => component.GetComponentInParent<TerraMapOptimizationOption>();
+    private static TerraMapOptimizationOption? OptionOf(Component component) =>
+        component.GetComponentInParent<TerraMapOptimizationOption>();
 }

@@ -5,7 +5,8 @@ namespace TerraSupport;
 /// <summary>The quality profile in force. It stays across scenes until another is selected.</summary>
 public static class TerraQualityGlobalSettings
 {
-    static TerraQualityGlobalSettings() => Engine.Stopped += () => (currentSetting, onQualitySettingsChange) = (new(), new());
+    static TerraQualityGlobalSettings() =>
+        Engine.Stopped += () => (currentSetting, onQualitySettingsChange) = (new(), new());
 
     public static TerraQualitySettings currentSetting { get; set; } = new();
     public static TerraQualitySettingsEvt onQualitySettingsChange { get; private set; } = new();

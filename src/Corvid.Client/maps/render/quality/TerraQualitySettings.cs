@@ -23,7 +23,11 @@ public sealed class TerraQualitySettings
     /// <summary>A thinning of 1 would drop every blade, so it becomes none.</summary>
     public void CheckVegetationLodSparse()
     {
-        (vegetationLodSparse1, vegetationLodSparse2, vegetationLodSparse3) = (Sound(vegetationLodSparse1), Sound(vegetationLodSparse2), Sound(vegetationLodSparse3));
+        (vegetationLodSparse1, vegetationLodSparse2, vegetationLodSparse3) = (
+            Sound(vegetationLodSparse1),
+            Sound(vegetationLodSparse2),
+            Sound(vegetationLodSparse3)
+        );
 
         static int Sound(int thinning) => thinning == 1 ? 0 : thinning;
     }

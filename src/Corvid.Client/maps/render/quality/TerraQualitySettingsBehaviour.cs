@@ -15,7 +15,8 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
     /// <summary>The one created last.</summary>
     public static TerraQualitySettingsBehaviour? instance { get; private set; }
 
-    public TerraQualitySettingsAsset? currentQualitySettings => m_CurrentSceneQualityAssets.OrNull() ?? m_GlobalQualityAsset;
+    public TerraQualitySettingsAsset? currentQualitySettings =>
+        m_CurrentSceneQualityAssets.OrNull() ?? m_GlobalQualityAsset;
     public TerraQualitySettings[] settings => currentQualitySettings.OrNull()?.settings ?? [];
 
     public int currentQualityIndex

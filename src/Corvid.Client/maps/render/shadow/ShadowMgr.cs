@@ -41,7 +41,11 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
         else if (type == ProjectorShadowType.eHard)
             EnableShadow(mHardViewSize, mHardViewTexSize, SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST));
         else if (type == ProjectorShadowType.eSoft)
-            EnableShadow(mSoftViewSize, mSoftViewTexSize, SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST, SceneDefault.LAYER_3DGUI));
+            EnableShadow(
+                mSoftViewSize,
+                mSoftViewTexSize,
+                SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST, SceneDefault.LAYER_3DGUI)
+            );
     }
 
     // TODO(entities): SetFollowTarget(CreaturePtr); OnLateFrame does LookAt its camera focus position, then sets ProjectorMatrix.
@@ -81,7 +85,10 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     /// <summary>Blurs the shadow, until its type is next set.</summary>
     public void EnableSoft(bool isSoft)
     {
-        if (m_projector.OrNull()?.GameObject is not { } owner || (!isSoft && !owner.GetComponent<ShadowBlur>().IsAlive()))
+        if (
+            m_projector.OrNull()?.GameObject is not { } owner
+            || (!isSoft && !owner.GetComponent<ShadowBlur>().IsAlive())
+        )
             return;
 
         ShadowBlur blur = owner.GetOrAddComponent<ShadowBlur>();
@@ -108,7 +115,9 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     public void LookAt(Vector3 target)
     {
         Vector3 forward = Quaternion.Euler(m_shadowSunDir) * Vector3.Forward;
-        m_projector.OrNull()?.Transform.SetPositionAndRotation(target - forward * distance, Quaternion.LookRotation(forward));
+        m_projector
+            .OrNull()
+            ?.Transform.SetPositionAndRotation(target - forward * distance, Quaternion.LookRotation(forward));
         Shader.Globals.SetMatrix(ProjectorMatrix, uvProjectionMatrix);
     }
 

@@ -7,5 +7,6 @@ public static class TerraGlobals
     public static int distanceCullMiddleLayer => Layers.NameToLayer("TERRA_MIDDLE_CULL");
     public static int distanceCullFarLayer => Layers.NameToLayer("TERRA_FAR_CULL");
 
-    public static bool IsCullingLayers(int layer) => layer == distanceCullCloseLayer || layer == distanceCullMiddleLayer || layer == distanceCullFarLayer;
+    public static bool IsCullingLayers(int layer) =>
+        layer == distanceCullCloseLayer || layer == distanceCullMiddleLayer || layer == distanceCullFarLayer;
 }

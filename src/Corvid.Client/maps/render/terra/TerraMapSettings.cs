@@ -38,13 +38,17 @@ public sealed class TerraMapSettings : Behaviour
     public Light? keyLight { get; private set; }
 
     /// <summary>The children "lod1" to "lod4", in any case of letters.</summary>
-    public Transform?[] mapLODRoot => field ??= [LodChild("lod1"), LodChild("lod2"), LodChild("lod3"), LodChild("lod4")];
+    public Transform?[] mapLODRoot =>
+        field ??= [LodChild("lod1"), LodChild("lod2"), LodChild("lod3"), LodChild("lod4")];
 
-    private ITerraSceneLoadedListener[] Listeners => GetComponentsInChildren<ITerraSceneLoadedListener>(includeInactive: true);
+    private ITerraSceneLoadedListener[] Listeners =>
+        GetComponentsInChildren<ITerraSceneLoadedListener>(includeInactive: true);
 
-    public static Transform? FindLevelDesigner(bool newRoot) => newRoot ? FindOrNewRoot() : GameObject.Find(LevelDesignerRootName).OrNull()?.Transform;
+    public static Transform? FindLevelDesigner(bool newRoot) =>
+        newRoot ? FindOrNewRoot() : GameObject.Find(LevelDesignerRootName).OrNull()?.Transform;
 
-    public static Transform? FindFromLevelDesigner(string name) => FindLevelDesigner(newRoot: false).OrNull()?.Find(name);
+    public static Transform? FindFromLevelDesigner(string name) =>
+        FindLevelDesigner(newRoot: false).OrNull()?.Find(name);
 
     public static Transform FindOrNewLevelDesigner(string name)
     {
@@ -63,7 +67,9 @@ public sealed class TerraMapSettings : Behaviour
             yield break;
 
         m_HasInvokeAfterSceneLoaded = true;
-        foreach (ITerraSceneLoadedListener listener in Listeners.OrderBy(each => each.loadOrder).Where(each => each.isOn))
+        foreach (
+            ITerraSceneLoadedListener listener in Listeners.OrderBy(each => each.loadOrder).Where(each => each.isOn)
+        )
         {
             TerraSupportSystem.AfterSceneLoaded(listener, isRuntimeScene);
             yield return null;
@@ -82,23 +88,41 @@ public sealed class TerraMapSettings : Behaviour
         if (fogSettings is not null && !onExport)
             return;
 
-        fogSettings = new TerraFogSettings { fog = RenderSettings.Fog, fogMode = RenderSettings.FogMode, fogColor = RenderSettings.FogColor, fogDensity = RenderSettings.FogDensity, fogStartDistance = RenderSettings.FogStartDistance, fogEndDistance = RenderSettings.FogEndDistance };
+        fogSettings = new TerraFogSettings
+        {
+            fog = RenderSettings.Fog,
+            fogMode = RenderSettings.FogMode,
+            fogColor = RenderSettings.FogColor,
+            fogDensity = RenderSettings.FogDensity,
+            fogStartDistance = RenderSettings.FogStartDistance,
+            fogEndDistance = RenderSettings.FogEndDistance,
+        };
     }
 
     /// <summary>Brings back the recorded fog, all but its distances.</summary>
     public void ResetFogSettings()
     {
         if (fogSettings is { } kept)
-            (RenderSettings.Fog, RenderSettings.FogMode, RenderSettings.FogColor, RenderSettings.FogDensity) = (kept.fog, kept.fogMode, kept.fogColor, kept.fogDensity);
+            (RenderSettings.Fog, RenderSettings.FogMode, RenderSettings.FogColor, RenderSettings.FogDensity) = (
+                kept.fog,
+                kept.fogMode,
+                kept.fogColor,
+                kept.fogDensity
+            );
     }
 
-    public void SetCullingGroupCamera(Camera? camera) => Array.ForEach(Listeners, listener => listener.SetCullingGroupCamera(camera));
+    public void SetCullingGroupCamera(Camera? camera) =>
+        Array.ForEach(Listeners, listener => listener.SetCullingGroupCamera(camera));
 
     public void EnableKeyLight(bool lightEnabled) => keyLight.OrNull()?.Enabled = lightEnabled;
 
-    private static Transform FindOrNewRoot() => (GameObject.Find(LevelDesignerRootName).OrNull() ?? new GameObject(LevelDesignerRootName)).Transform;
+    private static Transform FindOrNewRoot() =>
+        (GameObject.Find(LevelDesignerRootName).OrNull() ?? new GameObject(LevelDesignerRootName)).Transform;
 
-    private Transform? LodChild(string name) => Array.FindLast(Transform.Children.ToArray(), child => child.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    private Transform? LodChild(string name) =>
+        Array.FindLast(Transform.Children.ToArray(), child =>
+            child.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+        );
 
     /// <summary>The fog as it was when the map had loaded.</summary>
     public sealed class TerraFogSettings

@@ -29,7 +29,13 @@ public static class TerraSystemUtils
     }
 
     /// <summary>Gives each material an order of its own, in steps of ten: opaque ones from <paramref name="startIndex"/>, cut-out ones from 0.</summary>
-    public static void SetRendererSortingOrder(List<Renderer> renderers, SortMode sortMode, bool sortTerrain, int startIndex, Action<int, GameObject>? onMaterialIDFound = null)
+    public static void SetRendererSortingOrder(
+        List<Renderer> renderers,
+        SortMode sortMode,
+        bool sortTerrain,
+        int startIndex,
+        Action<int, GameObject>? onMaterialIDFound = null
+    )
     {
         Comparison<Renderer>? comparison = sortMode switch
         {
@@ -60,12 +66,15 @@ public static class TerraSystemUtils
     }
 
     // Heights less than a metre apart count as equal, which is no strict order; this sort can bear that.
-    private static Renderer[] Sorted(List<Renderer> renderers, Comparison<Renderer> comparison) => [.. renderers.Order(Comparer<Renderer>.Create(comparison))];
+    private static Renderer[] Sorted(List<Renderer> renderers, Comparison<Renderer> comparison) =>
+        [.. renderers.Order(Comparer<Renderer>.Create(comparison))];
 
     private static int HigherFirst(float a, float b) => (int)(b - a) * 1000;
 
-    private static float Lowest(Renderer renderer) => MathF.Min(renderer.Bounds.Center.Y, renderer.Transform.Position.Y);
+    private static float Lowest(Renderer renderer) =>
+        MathF.Min(renderer.Bounds.Center.Y, renderer.Transform.Position.Y);
 
     private static bool IsTerrain(Renderer renderer) =>
-        renderer.SharedMaterial is { } material && $"{material.ShaderName} {material.Name}".Contains("terrain", StringComparison.OrdinalIgnoreCase);
+        renderer.SharedMaterial is { } material
+        && $"{material.ShaderName} {material.Name}".Contains("terrain", StringComparison.OrdinalIgnoreCase);
 }

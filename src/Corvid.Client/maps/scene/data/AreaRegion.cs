@@ -14,5 +14,6 @@ public sealed class AreaRegion(int width, int height)
     public int GetRegionIdx(int x, int y) => (uint)x < width && (uint)y < height ? mRegionIdxs[x + y * width] : -1;
 
     /// <inheritdoc cref="PolygonFill.Fill"/>
-    public bool Fill(ReadOnlySpan<Vector2> points, int idx) => PolygonFill.Fill(mRegionIdxs, width, height, points, idx);
+    public bool Fill(ReadOnlySpan<Vector2> points, int idx) =>
+        PolygonFill.Fill(mRegionIdxs, width, height, points, idx);
 }

@@ -61,7 +61,8 @@ public static class PolygonFill
 
     private static double Cross(Vector2 a, Vector2 b) => (double)a.X * b.Y - (double)a.Y * b.X;
 
-    private static bool IsBetween(float value, float a, float b) => value >= MathF.Min(a, b) && value <= MathF.Max(a, b);
+    private static bool IsBetween(float value, float a, float b) =>
+        value >= MathF.Min(a, b) && value <= MathF.Max(a, b);
 
     private static bool LiesOn(Vector2 a, Vector2 b, Vector2 point) =>
         point.Equals(a)
@@ -72,7 +73,8 @@ public static class PolygonFill
     {
         var rising = new Vector2(size / 2f, size / 2f);
         var falling = new Vector2(size / 2f, -size / 2f);
-        return GetIntersection(center - rising, center + rising, a, b) || GetIntersection(center + falling, center - falling, a, b);
+        return GetIntersection(center - rising, center + rising, a, b)
+            || GetIntersection(center + falling, center - falling, a, b);
     }
 
     private static bool CrossesRay(Vector2 a, Vector2 b, Vector2 start) =>

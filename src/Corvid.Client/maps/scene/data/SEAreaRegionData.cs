@@ -63,5 +63,6 @@ public sealed class SEAreaRegionData
     }
 
     /// <inheritdoc cref="PolygonFill.Fill"/>
-    public bool Fill(ReadOnlySpan<Vector2> points, int idx) => PolygonFill.Fill(regionIdxs, sceneWidth, sceneHeight, points, idx);
+    public bool Fill(ReadOnlySpan<Vector2> points, int idx) =>
+        PolygonFill.Fill(regionIdxs, sceneWidth, sceneHeight, points, idx);
 }

@@ -43,7 +43,12 @@ public sealed class SESceneData
         if (!file.ReadVersion(FileVersion))
             return;
 
-        (sceneID, sceneName, gridUnit, maxTriggerID) = (file.ReadInt(), file.ReadString(), file.ReadFloat(), file.ReadInt());
+        (sceneID, sceneName, gridUnit, maxTriggerID) = (
+            file.ReadInt(),
+            file.ReadString(),
+            file.ReadFloat(),
+            file.ReadInt()
+        );
         wayPoints = ReadKeyed(file, SEWayPointData.Read, SEWayPointData.LeastSize);
         triggetRects = ReadKeyed(file, SETriggerRectData.Read, SETriggerRectData.LeastSize);
         SceneEffectList = file.ReadRecords(SceneObjConfig.Read, SceneObjConfig.LeastSize);

@@ -44,7 +44,16 @@ public sealed class SETriggerRectData
 
     public static SETriggerRectData Read(RawFile file)
     {
-        var rect = new SETriggerRectData { id = file.ReadInt(), name = file.ReadString(), tag = file.ReadInt(), left = file.ReadFloat(), bottom = file.ReadFloat(), right = file.ReadFloat(), top = file.ReadFloat() };
+        var rect = new SETriggerRectData
+        {
+            id = file.ReadInt(),
+            name = file.ReadString(),
+            tag = file.ReadInt(),
+            left = file.ReadFloat(),
+            bottom = file.ReadFloat(),
+            right = file.ReadFloat(),
+            top = file.ReadFloat(),
+        };
         file.SkipReserved(numbers: 1);
         if (file.ReadRecords(RawFileReader.stringRead, sizeof(ushort)) is [_, ..] names)
             rect.args = names;
@@ -64,7 +73,11 @@ public sealed class SETriggerRectData
     /// <summary>Finds its scene effects, once the map's layer of effects exists.</summary>
     public void Initialize()
     {
-        if (args is not null && sceneObjConfigList.Count == 0 && MapManager.Instance.GetSceneObjectLayer(SceneObjectLayer.Effects) is { } layer)
+        if (
+            args is not null
+            && sceneObjConfigList.Count == 0
+            && MapManager.Instance.GetSceneObjectLayer(SceneObjectLayer.Effects) is { } layer
+        )
             sceneObjConfigList = [.. args.Select(layer.FindSceneObj).OfType<SceneObjConfig>()];
     }
 

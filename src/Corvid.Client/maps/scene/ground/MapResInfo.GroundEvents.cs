@@ -18,7 +18,15 @@ public sealed partial class MapResInfo
     public void AddCurFogConfig()
     {
         List<Ground_FogEffectConfig> fogs = _Ground_FogEffectConfig ??= [];
-        fogs.Add(new Ground_FogEffectConfig { ID = fogs.Count, startDistance = RenderSettings.FogStartDistance, endDistance = RenderSettings.FogEndDistance, fogColor = RenderSettings.FogColor });
+        fogs.Add(
+            new Ground_FogEffectConfig
+            {
+                ID = fogs.Count,
+                startDistance = RenderSettings.FogStartDistance,
+                endDistance = RenderSettings.FogEndDistance,
+                fogColor = RenderSettings.FogColor,
+            }
+        );
     }
 
     private void ReadGroundEvents()

@@ -66,5 +66,7 @@ public sealed partial class SceneObjConfig
     }
 
     private static Dictionary<string, LightMapConfig>? ReadLightMaps(RawFile file) =>
-        file.ReadRecords(_ => (file.ReadString(), LightMapConfig.Read(file)), LightMapConfig.Size) is [_, ..] rows ? rows.ToDictionary() : null;
+        file.ReadRecords(_ => (file.ReadString(), LightMapConfig.Read(file)), LightMapConfig.Size) is [_, ..] rows
+            ? rows.ToDictionary()
+            : null;
 }

@@ -28,7 +28,8 @@ public sealed partial class SceneObjConfig
     public void SetParent(Transform? parent) => mParent = parent;
 
     /// <summary>Heights do not count.</summary>
-    public bool CheckIsVisible(Vector3 pos, float radius) => ((position + activeBoundOffset - pos) with { Y = 0f }).Magnitude < radius + activeBoundRadius;
+    public bool CheckIsVisible(Vector3 pos, float radius) =>
+        ((position + activeBoundOffset - pos) with { Y = 0f }).Magnitude < radius + activeBoundRadius;
 
     public void OnEnterBound()
     {
@@ -44,7 +45,14 @@ public sealed partial class SceneObjConfig
         else if (!mIsLoading && !mIsKilled)
         {
             mIsLoading = true;
-            AssetLoader.LoadAssetAsGameObject(null, assetBundleName, null, syncLoad: true, cacheGroup: 1, OnLoadSceneObject);
+            AssetLoader.LoadAssetAsGameObject(
+                null,
+                assetBundleName,
+                null,
+                syncLoad: true,
+                cacheGroup: 1,
+                OnLoadSceneObject
+            );
         }
     }
 

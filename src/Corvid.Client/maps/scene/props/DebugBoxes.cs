@@ -13,6 +13,10 @@ internal static class DebugBoxes
     {
         if (!Materials.TryGetValue(color, out Material? material) || !material.IsAlive())
             Materials[color] = material = new Material("Corvid/Transparent") { Color = color };
-        Graphics.DrawMesh(Primitives.Get(PrimitiveType.Cube), Matrix4x4.Compose(center, Quaternion.Identity, size), material);
+        Graphics.DrawMesh(
+            Primitives.Get(PrimitiveType.Cube),
+            Matrix4x4.Compose(center, Quaternion.Identity, size),
+            material
+        );
     }
 }
