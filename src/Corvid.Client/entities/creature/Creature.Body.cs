@@ -1,0 +1,129 @@
+using ActorSystem;
+using AStarPathFinder;
+using ConfigData;
+using CorvidEngine.Tweening;
+using Framework;
+
+namespace GameLogic;
+
+// Its body as it loads, the anchors on it, and the wobble of a hit.
+public partial class Creature
+{
+    private Tween? _wobble;
+    private Dictionary<int, int>? _changedEffects;
+
+    /// <summary>Added to the anchors of the name plate and of floating texts.</summary>
+    public Vector3 mBillBoardOffset { get; set; }
+
+    /// <summary>Whether hits make its model wobble.</summary>
+    public bool mSupportTweenPunch { get; set; }
+
+    public override Transform ModelRoot => hasActor ? actor.modelRoot : Transform;
+    public override Transform? BodyTransform => hasActor ? actor.bodyTransform : Transform;
+    public override Vector3 BillBoardPosition =>
+        (mBillBoardNode.IsAlive() ? mBillBoardNode.Position : GetBoundTop()) + mBillBoardOffset;
+    public override Vector3 FloatingTextPosition =>
+        mFloatingTextNode.IsAlive() ? mFloatingTextNode.Position + mBillBoardOffset : BillBoardPosition;
+
+    public override Vector3 GetBoundTop() =>
+        Transform.Position + Vector3.Up * (mCharacterController.OrNull()?.Height ?? 0f);
+
+    public override float GetBoundWidth() => mCharacterController.OrNull()?.Radius ?? 1f;
+
+    public float GetBoundHeight() => mCharacterController.OrNull()?.Height ?? 1f;
+
+    public override Vector3 GetHitMassCenter() => Transform.Position + mHitMassCenter;
+
+    public Vector3 GetLocalHitMassCenter() => mHitMassCenter;
+
+    public override void ChangeBody(int bodyID)
+    {
+        base.ChangeBody(bodyID);
+        SetupCharacterController(bodyID);
+    }
+
+    public override void ChangeBodyPart(eBodyParts part, int partID)
+    {
+        if (IsOutfitVisible((int)part))
+            base.ChangeBodyPart(part, partID);
+    }
+
+    public void ChangeHalo(int haloID) => haloModule.SetHalo(haloID);
+
+    public void ChangeRune(int runeID) => runeModule.SetRune(runeID);
+
+    /// <summary>The actor calls it when the body has loaded.</summary>
+    public virtual void OnBodyPartChanged(AttachmentSlot slot, LoaderResult loaderResult)
+    {
+        if (IsBodyGroup(slot))
+            _visibility?.ReplaceShader();
+        if (hasActor && AttachmentSlotLoaderUtls.IsLoadModel(loaderResult))
+        {
+            actor.SetAnimator(AnimationForNewBody(actor.ModelAniamtionID), false);
+            mBillBoardNode = actor.GetAttachmentPoint(EntityDefines.HP_TAG_BILLBOARD, false);
+            mFloatingTextNode = actor.GetAttachmentPoint(EntityDefines.HP_FLOATING_TEXT, false);
+        }
+        RebuildEffectState(replace: false);
+    }
+
+    /// <summary>The actor calls it when a part has loaded.</summary>
+    public virtual void OnAttachmentChanged(AttachmentSlot slot, LoaderResult loaderResult) { } // TODO(creature): waits for another area.
+
+    /// <summary>Wobbles the model in the direction that a hitter faces.</summary>
+    public void TweenPunch(Creature src) { } // TODO(creature): waits for another area.
+
+    public void EndOFLocalMoveTweener()
+    {
+        _wobble = null;
+        ModelRoot.LocalPosition = Vector3.Up * ModelRoot.LocalPosition.Y;
+    }
+
+    /// <summary>The map region that it stands in; -1 when the map has none.</summary>
+    public int GetRegionIdx() =>
+        GameState.SceneModel_M3.Instance.GetRegionIdx(
+            (int)(Transform.Position.X / GridMap.GRIDUNIT),
+            (int)(Transform.Position.Z / GridMap.GRIDUNIT)
+        );
+
+    public bool IsAreaType(eAreaAttribute etype)
+    {
+        int region = GetRegionIdx();
+        return region <= 0
+            ? etype == eAreaAttribute.aaNoAttri
+            : GameState.SceneModel_M3.Instance.sceneAreaConfig.Get(region)?.attributes?.Contains((int)etype) == true;
+    }
+
+    /// <summary>Shows one effect in place of another. A negative display id undoes that, and two negative ids undo all.</summary>
+    public void SetChangeEffect(int sourceId, int displayId)
+    {
+        if (displayId >= 0)
+            (_changedEffects ??= [])[sourceId] = displayId;
+        else if (sourceId >= 0)
+            _changedEffects?.Remove(sourceId);
+        else
+            _changedEffects?.Clear();
+    }
+
+    public int GetChangeEffect(int effect) => _changedEffects?.GetValueOrDefault(effect, effect) ?? effect;
+
+    private static bool IsBodyGroup(AttachmentSlot slot) =>
+        slot.attachmentBehavior.OrNull()?.IsRenderBody == eRenderBody.eBody;
+
+    private int AnimationForNewBody(int previous)
+    {
+        if (EntityManager.hasInstance && EntityManager.Instance.RestoreAnimationWhenChangeBody.Contains(previous))
+            return previous;
+        if (DefaultAnimID >= 1)
+            return DefaultAnimID;
+        return IsWalking ? WalkAnimation : IdleAnimation;
+    }
+
+    private void ResetActorPose()
+    {
+        if (!hasActor)
+            return;
+
+        TransformUtil.Reset(actor.Transform);
+        TransformUtil.Reset(ModelRoot);
+    }
+}

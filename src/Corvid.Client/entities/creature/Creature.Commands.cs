@@ -1,0 +1,129 @@
+using ConfigData;
+using GameState.Command;
+
+namespace GameLogic;
+
+// The commands of the main layer, apart from casts.
+public partial class Creature
+{
+    protected const int DeadPriority = 8;
+
+    private const int HitReactBehavior = 10;
+    private const int HitReactAnimation = 1040;
+
+    /// <summary>From the order to die until the dead command has completed.</summary>
+    public bool mIsDeadCommandRunning { get; protected set; }
+    public int mDeadBehavior { get; set; } = 1;
+    public int mDisappearBehavior { get; set; } = 20;
+
+    /// <summary>Seconds from its death to its removal.</summary>
+    public float mDespawnTime { get; set; }
+
+    /// <summary>Set when it has sent a jump itself, so that the server's echo of it is ignored once.</summary>
+    public bool IsSendJumpActively { get; set; }
+
+    // TODO(creature): waits for a type of another area.
+    // public virtual bool CommandAny(int behaviourId, int priority, AnyCommand.UpdateCallback? updateCallback = null, AnyCommand.CompleteCallback? endCallback = null, AnyCommand.CompleteCallback? completeCallback = null)
+    // {
+    //     AnyCommand command = AnyCommand.Create();
+    //     command.Init(this, behaviourId, priority, 0);
+    //     command.SetUpdateCallback(updateCallback);
+    //     command.SetEndCallback(endCallback);
+    //     command.SetCompleteCallback(completeCallback);
+    //     RunCommand(command);
+    //     return true;
+    // }
+
+    public virtual bool CommandBeCapture(int behaviourId, float killTime)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public virtual void CommandCollection(int actionId) { } // TODO(creature): waits for another area.
+
+    public virtual void HandleCollectionState(uint newState, uint oldState) { }
+
+    /// <summary>A running main command is only told of the hit.</summary>
+    public virtual void CommandHitReact(bool hitFlow) { } // TODO(creature): waits for another area.
+
+    public void DOHitReactAnimation(bool hitFlow) => RunAnimator(HitReactAnimation, false, 1f);
+
+    /// <param name="y">The world z of the destination.</param>
+    /// <param name="direction">The yaw to end in; -1 for any.</param>
+    public virtual bool CommandTeleport(
+        float x,
+        float y,
+        int extraId,
+        int actionId,
+        int direction,
+        bool isTeleportPoint
+    )
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public virtual void OnCommandTeleportComplete()
+    {
+        // TODO(story): first set StorySystem.instance.CurrentStoryState to eSuccess.
+        SetAbnormalCondition(eAbnormalConditions.eTeleported, false, true);
+    }
+
+    /// <summary>Where a blow from a point would knock it to, if it can be knocked back.</summary>
+    public virtual bool GetKickable(Vector3 destination, float distance, out float x, out float z)
+    {
+        x = default;
+        z = default;
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public virtual bool CommandTeleportDistance(
+        Vector3 destination,
+        int extraId,
+        int actionId,
+        float distance,
+        out float x,
+        out float z
+    ) => GetKickable(destination, distance, out x, out z) && CommandTeleport(x, z, extraId, actionId, -1, false);
+
+    public virtual bool CommandDead(bool kick, bool vanish, long killer)
+    {
+        SetHUDVisible(false);
+        StopMove(restoreIdle: false, stopTween: true);
+        // The local player lives again, and only a dead command that ran can clear its mark.
+        if (DoNormalCommandDead(kick, vanish, false, 0f, killer) || !IsEntityOf(eEntityType.TYPE_MAIN_PLAYER))
+            mIsDeadCommandRunning = true;
+        IsShadowNodeVisible = false;
+        return true;
+    }
+
+    /// <returns>Whether the command was placed.</returns>
+    public virtual bool DoNormalCommandDead(bool kick, bool vanish, bool isBaiShi, float removalDelay, long killer)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public virtual void OnCommandDeadComplete()
+    {
+        SetCurrentTarget(0, true);
+        mIsDeadCommandRunning = false;
+    }
+
+    public virtual bool CommandRelive()
+    {
+        IsShadowNodeVisible = true;
+        return true;
+    }
+
+    public virtual bool CommandBorn() => true;
+
+    public virtual void OnCommanBornComplete() { }
+
+    public virtual bool CommandIdle() => true;
+
+    public virtual void CommandAIChase() { }
+
+    public virtual bool CommandSwitchWeapon() => false;
+
+    /// <summary>Whether it may take a command now.</summary>
+    public virtual bool CommandCondition() => true;
+}

@@ -1,0 +1,168 @@
+using ActionSystem;
+using ConfigData;
+using GameState.Command;
+
+namespace GameLogic;
+
+// Each layer holds one command at most: the main layer casts, dies and teleports while the move layer walks. Commands
+// do their work through the action-tree runners kept here.
+public partial class Creature
+{
+    public const int MainLayer = 0;
+    public const int MoveLayer = 1;
+    public const int MaxRuntimeActionManagerCount = 3;
+
+    private readonly List<ActionManager> _runtimeActionManagers = [];
+
+    // TODO(creature): waits for a type of another area.
+    // private Layer[] _layers = [];
+
+    public ActionManager? mMainActionManager { get; private set; }
+
+    // TODO(creature): waits for a type of another area.
+    // public Command? CurrentMainCommand => CommandOn(MainLayer);
+
+    // TODO(creature): waits for a type of another area.
+    // /// <summary>The main command, unless it has declared itself ready for the next.</summary>
+    // public override Command? RunningMainCommand => CurrentMainCommand is { mIsReadyForNextCommand: false } command ? command : null;
+    public bool IsRunningMainCommand => default!; // TODO(creature): waits for another area.
+
+    /// <summary>-1 without a running main command.</summary>
+    public int RunningMainCommandType => default!; // TODO(creature): waits for another area.
+
+    // TODO(creature): waits for a type of another area.
+    // public CastSkillBase? RunningSkillCommand => RunningMainCommand as CastSkillBase;
+    // TODO(creature): waits for a type of another area.
+    // public Command? RunningMoveCommand => CommandOn(MoveLayer);
+    public bool IsRunningMoveCommand => default!; // TODO(creature): waits for another area.
+    public bool IsWalking => IsRunningMoveCommand;
+
+    public bool CanOverrideCommand(int priority)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    // TODO(creature): waits for a type of another area.
+    // /// <summary>Puts a command in place of the one on its layer, whatever their priorities.</summary>
+    // /// <returns>False when the command was refused; it has then gone back to its pool.</returns>
+    // public virtual bool RunCommand(Command command)
+    // {
+    //     int layer = command.CommandLayer;
+    //     if (layer >= _layers.Length) return RefuseCommand(command);
+    //
+    //     StopCommand(layer, command);
+    //     // A script that hears of the stop may have placed a command of its own.
+    //     if (CommandOn(layer) is not null) StopCommand(layer, command);
+    //     _layers[layer].Command = command;
+    //     _layers[layer].Placements++;
+    //     command.OnAwake();
+    //     return true;
+    // }
+
+    // TODO(creature): waits for a type of another area.
+    // public virtual void StopCommand(int layer, Command? stopByCommand)
+    // {
+    //     if (CommandOn(layer) is not { } command) return;
+    //
+    //     _layers[layer].Command = null;
+    //     command.OnStop(stopByCommand);
+    //     command.OnComplete();
+    //     command.Despawn();
+    // }
+
+    public void StopMainCommand() { } // TODO(creature): waits for another area.
+
+    public virtual void StopMoveCommand(bool restoreIdle) { } // TODO(creature): waits for another area.
+
+    public void StopMove(bool restoreIdle, bool stopTween)
+    {
+        StopMoveCommand(restoreIdle);
+        if (stopTween)
+            EndMoveTween(snapToTarget: false);
+    }
+
+    public void StopAllCommands()
+    {
+        StopMainCommand();
+        StopMove(restoreIdle: true, stopTween: true);
+    }
+
+    public virtual void OnCommandUpdate() { } // TODO(creature): waits for another area.
+
+    public virtual bool OnCommandEvent(eCommandEvent eventType, int paramId)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public virtual void SendCommandMessage(eCommandType type, eCommandMessage message, int id, int param) { } // TODO(creature): waits for another area.
+
+    /// <summary>Gives it new, empty layers and a main runner; with a count of 0 it runs no commands.</summary>
+    public ActionManager? InitialBehaviorTree(int count)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    /// <summary>Like <see cref="InitialBehaviorTree"/>, but keeps the layers that it has.</summary>
+    public ActionManager CreateMainActionManagerInRuntime(int count)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    /// <summary>Loads a common behaviour into the main runner, and leaves it disabled.</summary>
+    public ActionManager? SetupActionManager(int behaviourType, int behaviourId)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public bool DoBehavior(int behaviourType, int behaviourId)
+    {
+        SetupActionManager(behaviourType, behaviourId).OrNull()?.EnableAction();
+        return true;
+    }
+
+    /// <summary>Lends a runner: an idle one, else a new one, else the one that has been busy longest.</summary>
+    public ActionManager GetRuntimeActionManager(int tag)
+    {
+        ActionManager? oldest = null;
+        foreach (ActionManager runner in _runtimeActionManagers)
+        {
+            if (runner.CurrentActionStatus != ActionStatus.Running)
+                return runner;
+            if (oldest is null || runner.EnableTime < oldest.EnableTime)
+                oldest = runner;
+        }
+
+        if (oldest is not null && _runtimeActionManagers.Count > MaxRuntimeActionManagerCount)
+        {
+            oldest.DisableAction();
+            oldest.CommandTag = tag;
+            return oldest;
+        }
+
+        ActionManager added = GameObject.AddComponent<ActionManager>();
+        added.CommandTag = tag;
+        _runtimeActionManagers.Add(added);
+        return added;
+    }
+
+    public void DisableRuntimeActionManager()
+    {
+        for (int index = 0; index < _runtimeActionManagers.Count; index++)
+            _runtimeActionManagers[index].DisableAction();
+    }
+
+    // TODO(creature): waits for a type of another area.
+    // /// <summary>What an override of <see cref="RunCommand"/> returns to refuse a command.</summary>
+    // protected static bool RefuseCommand(Command command)
+    // {
+    //     command.Despawn();
+    //     return false;
+    // }
+
+    // TODO(creature): waits for a type of another area.
+    // private Command? CommandOn(int layer) => (uint)layer < _layers.Length ? _layers[layer].Command : null;
+
+    // TODO(creature): waits for a type of another area.
+    // /// <summary>Commands are pooled, so only the count of placements tells one run of an object from the next.</summary>
+    // private record struct Layer(Command? Command, int Placements);
+}

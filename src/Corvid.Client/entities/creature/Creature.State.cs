@@ -1,0 +1,125 @@
+using Framework;
+using static GameLogic.eAbnormalConditions;
+
+namespace GameLogic;
+
+// Vital values, abnormal conditions and the current target.
+public partial class Creature
+{
+    private const uint KickableStateBit = 1 << 16;
+    private const uint RestatsStateBit = 1 << 19;
+    private const float SkillRecordLife = 1f;
+
+    private readonly bool[] _conditions = new bool[(int)eMax];
+    private CreaturePtr _currentTarget = CreaturePtr.emptyptr;
+
+    // TODO(creature): waits for a type of another area.
+    // private SkillRecord? _lastSkillUseOnMe;
+    // TODO(creature): waits for a type of another area.
+    // private float _lastCollideEffectTime;
+
+    public virtual ulong HP => 0;
+    public virtual ulong MAXHP => 0;
+    public virtual uint MP => 0;
+    public virtual float HPRatio => (float)((double)HP / MAXHP);
+
+    /// <summary>Seconds between attacks.</summary>
+    public virtual float AttackSpeed => 0f;
+    public virtual int BodyID => 0;
+
+    public override bool IsRestats
+    {
+        get => GetAbnormalCondition(eRestats);
+        set => SetAbnormalCondition(eRestats, value, true);
+    }
+    public override bool IsKickable
+    {
+        get => GetAbnormalCondition(eKickable);
+        set => SetAbnormalCondition(eKickable, value, true);
+    }
+    public bool IsStealth
+    {
+        get => GetAbnormalCondition(eStealth);
+        set => SetAbnormalCondition(eStealth, value, true);
+    }
+    public bool IsTeleporting => GetAbnormalCondition(eTeleported);
+    public bool IsFrozenMotion => GetAbnormalCondition(eFrozenMotion);
+
+    public bool CanUseSkill => !(IsDead || IsRestats || IsTeleporting || GetAbnormalCondition(eCutScene));
+    public bool CanWalk =>
+        CanUseSkill
+        && !(GetAbnormalCondition(eDizzy) || GetAbnormalCondition(eFear) || GetAbnormalCondition(eForbidMove));
+
+    public virtual CreaturePtr CurrentTargetPtr => _currentTarget;
+    public Creature? CurrentTarget => CurrentTargetPtr.Object;
+    public override long CurrentTargetHandle => CurrentTarget.OrNull()?.Handle ?? 0;
+
+    // TODO(creature): waits for a type of another area.
+    // /// <summary>The skill that hit it within the last second, if any.</summary>
+    // public SkillRecord? LastSkillUseOnMe => _lastSkillUseOnMe is { skillID: not 0 } record && Time.Now - record.timestamp <= SkillRecordLife ? record : null;
+
+    /// <summary>The unscaled time before which it plays no further hit reaction.</summary>
+    protected float mHitReactTimestamp { get; set; }
+
+    public int GetAttrInt(int key) => EntityAttr?.GetInt(key) ?? 0;
+
+    public uint GetAttrUInt(int key) => EntityAttr?.GetUInt(key) ?? 0;
+
+    public float GetAttrFloat(int key) => EntityAttr?.GetFloat(key) ?? 0f;
+
+    public long GetAttrLong(int key) => EntityAttr?.GetLong(key) ?? 0;
+
+    public ulong GetAttrULong(int key) => EntityAttr?.GetULong(key) ?? 0;
+
+    public string GetAttrString(int key) => EntityAttr?.GetString(key) ?? "";
+
+    public bool GetAbnormalCondition(eAbnormalConditions cond) => _conditions[(int)cond];
+
+    public void SetAbnormalCondition(eAbnormalConditions cond, bool value, bool shootEvent) =>
+        SetAbnormalCondition((int)cond, value, shootEvent);
+
+    public void SetAbnormalCondition(int cond, bool value, bool shootEvent)
+    {
+        if (_conditions[cond] == value)
+            return;
+
+        _conditions[cond] = value;
+        if (shootEvent)
+            OnAbnormalEvent(cond, value);
+    }
+
+    public override void OnStateChange(uint new_value, uint old_value)
+    {
+        IsRestats = (new_value & RestatsStateBit) != 0;
+        IsKickable = (new_value & KickableStateBit) != 0;
+    }
+
+    public override void OnRecvDamage(int damage)
+    {
+        base.OnRecvDamage(damage);
+        if (IsRestats)
+            CommandHitReact(false);
+    }
+
+    public virtual void SetCurrentTargetPtr(CreaturePtr? handle, bool postMessage) =>
+        _currentTarget = CreaturePtr.IsValid(handle) ? handle : CreaturePtr.emptyptr;
+
+    public void SetCurrentTarget(Creature? creature, bool postMessage) =>
+        SetCurrentTargetPtr(creature.IsAlive() ? creature.ThisWeakPtr : CreaturePtr.emptyptr, postMessage);
+
+    public override void SetCurrentTarget(long handle, bool postMessage) =>
+        SetCurrentTarget(handle == 0 ? null : FindEntity(handle), postMessage);
+
+    public void SetLastSkillUseOnMe(long casterHandle, int skillId, int actionId, float x, float z) { } // TODO(creature): waits for another area.
+
+    /// <summary>Limits the rate of hit effects: a true answer starts a pause in which the answer is false.</summary>
+    public bool IsEnableCollideEffect()
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    /// <summary>When the player switches targets, higher comes first.</summary>
+    public virtual int GetSwitchPriority() => 0;
+
+    private void ForgetLastSkillUseOnMe() { } // TODO(creature): waits for another area.
+}

@@ -1,0 +1,185 @@
+using System.Collections;
+using ActorSystem;
+using GameState.Command;
+
+namespace GameLogic;
+
+// Showing, hiding and culling. Culling locks the visible switch, so that nothing else shows a culled creature.
+public partial class Creature
+{
+    private const float FadeInTime = 0.5f;
+    private const float FadeOutTime = 0.75f;
+
+    private static readonly Wait s_fadeOut = Wait.Seconds(FadeOutTime);
+
+    private bool _isCulled;
+    private Routine? _delayedHide;
+    private List<int>? _hiddenOutfit;
+
+    public override bool IsVisible
+    {
+        get => _visibility?.GetVisible() ?? true;
+        set => SetVisible(value, withShadow: true, withHUD: true, deselect: true);
+    }
+
+    /// <summary>Setting it shows or hides at once, unless a fade-out is under way.</summary>
+    public bool IsCulled
+    {
+        get => _isCulled;
+        set
+        {
+            if (TryMarkCulled(value, blockByLastCull: true))
+                DOSetUnCull(!value);
+        }
+    }
+
+    /// <summary>The blob shadow itself, whatever the visibility module's switch says.</summary>
+    public bool IsShadowNodeVisible
+    {
+        get => default!;
+        set { }
+    } // TODO(creature): waits for another area.
+
+    public void SetVisible(bool value, bool withShadow, bool withHUD, bool deselect)
+    {
+        bool wasVisible = IsVisible;
+        visiblityModule.SetVisible(value);
+        ShowShadowAndPlate(value, withShadow, withHUD);
+        OnVisibleSwitched(wasVisible, deselect);
+    }
+
+    /// <summary>Hides only the drawing: it still counts as visible, and its buff visuals go on.</summary>
+    public void SetRendererEnable(bool value, bool withShadow, bool withHUD, bool deselect)
+    {
+        visiblityModule.SetRendererEnable(value);
+        ShowShadowAndPlate(value, withShadow, withHUD);
+        if (!value && deselect)
+            DeselectFromPlayerTarget();
+    }
+
+    public bool GetRendererEnable() => visiblityModule.GetRendererEnable();
+
+    public void SetShadowVisible(bool isVisible) => visiblityModule.SetShadowEnable(isVisible);
+
+    /// <summary>Whether touches and rays find it.</summary>
+    public void SetSelectable(bool value) => mCharacterController.OrNull()?.Enabled = value;
+
+    public virtual void SetStealth(bool flag, bool isSelf) =>
+        SetVisible(!flag, withShadow: true, withHUD: true, deselect: true);
+
+    public virtual void OnStealthChange(bool newValue, bool oldValue) => IsStealth = newValue;
+
+    /// <summary>Catches up with what happened while it was hidden.</summary>
+    public void OnVisible(bool wasVisible) { } // TODO(creature): waits for another area.
+
+    public void OnInVisible(bool deselect)
+    {
+        if (deselect)
+            DeselectFromPlayerTarget();
+        StopAllBufferEffect();
+        if (IsMounting())
+            actor.OrNull()?.UnMount(true);
+    }
+
+    public void DeselectFromPlayerTarget()
+    {
+        StopBeingPlayerTarget();
+        if (LocalPlayer is { } player && player.GetPreferredTarget() == this)
+            player.SetPreferredTarget(null);
+    }
+
+    /// <param name="blockByLastCull">Ignores the call while a fade-out is under way.</param>
+    public void SetCull(bool value, bool blockByLastCull, bool isImmediate)
+    {
+        if (TryMarkCulled(value, blockByLastCull))
+            SetUnCull(!value, isImmediate);
+    }
+
+    public bool SetUnCull(bool value, bool isImmediate)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public void DOSetUnCull(bool value)
+    {
+        bool wasVisible = IsVisible;
+        visiblityModule.SetVisible(value, lockval: !value);
+        OnVisibleSwitched(wasVisible, deselect: false);
+    }
+
+    public void ResetCulled()
+    {
+        _isCulled = false;
+        StopDelayedHide();
+    }
+
+    /// <summary>Takes body parts and ornaments off, and keeps them off while they are listed.</summary>
+    public void SetOutfitInVisible(List<int>? input, bool refresh)
+    {
+        _hiddenOutfit = input;
+        foreach (int entry in input ?? [])
+        {
+            if (entry >= 0)
+                RemoveBodyPart((eBodyParts)entry);
+            else if (entry == (int)eOutfitParts.RUNE)
+                runeModule.ClearRune();
+            else if (entry == (int)eOutfitParts.HALO)
+                haloModule.ClearHalo();
+        }
+        SetFlowEnabled(IsOutfitVisible((int)eOutfitParts.FLOW));
+        if (refresh)
+            RefreshVisible();
+    }
+
+    public bool IsOutfitVisible(int index) => _hiddenOutfit?.Contains(index) != true;
+
+    public virtual void SetFlowEnabled(bool flag) { }
+
+    /// <summary>Puts back the parts that are no longer hidden.</summary>
+    public virtual void RefreshVisible() { }
+
+    public void ReplaceShader(string? shaderID) => visiblityModule.ReplaceShader(shaderID);
+
+    private void ShowShadowAndPlate(bool value, bool withShadow, bool withHUD)
+    {
+        if (withShadow)
+            visiblityModule.SetShadowEnable(value);
+        if (withHUD)
+            visiblityModule.SetHUDEnable(value);
+    }
+
+    private void OnVisibleSwitched(bool wasVisible, bool deselect)
+    {
+        if (IsVisible)
+            OnVisible(wasVisible);
+        else
+            OnInVisible(deselect);
+    }
+
+    private void StopBeingPlayerTarget()
+    {
+        if (LocalPlayer is { } player && player.CurrentTarget == this)
+            player.SetCurrentTarget(null, true);
+    }
+
+    private bool TryMarkCulled(bool value, bool blockByLastCull)
+    {
+        if (_isCulled == value || IsStealth || (blockByLastCull && _delayedHide is { IsDone: false }))
+            return false;
+
+        _isCulled = value;
+        return true;
+    }
+
+    private IEnumerator HideAfterFade()
+    {
+        yield return s_fadeOut;
+        DOSetUnCull(false);
+    }
+
+    private void StopDelayedHide()
+    {
+        StopRoutine(_delayedHide);
+        _delayedHide = null;
+    }
+}

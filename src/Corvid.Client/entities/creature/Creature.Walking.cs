@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+using AStarPathFinder;
+using ConfigData;
+using GameState.Command;
+
+namespace GameLogic;
+
+// The move layer, placement by the server, and the reports that go back to it.
+public partial class Creature
+{
+    protected const int IdleAnimation = 0;
+    protected const int WalkAnimation = 1;
+
+    private const int MovePriority = 1;
+    private const int ServerMoveBehavior = 100;
+    private const int WalkBehavior = 105;
+
+    /// <summary>The path that <see cref="FindPath"/> fills and the walk command follows.</summary>
+    public NavMeshPathEx m_NavMeshPathEx => field ??= new NavMeshPathEx();
+
+    private AvoidObstacleHelper AvoidHelper => field ??= new AvoidObstacleHelper(this);
+
+    public bool IsWalkingTo(Vector3 position, float sqrTolerance)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public virtual eWalkCommandResult CommandWalk(Vector3 position, int animationId)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    /// <summary>The height counts only where the grid has none.</summary>
+    public eWalkCommandResult CommandWalkXZ(float x, float y, float z, int animationId)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public bool Walk(Vector3 position, int animationId) =>
+        CommandWalk(position, animationId) is eWalkCommandResult.eArrived or eWalkCommandResult.eOK;
+
+    public virtual bool RunWalkCommand(Vector3 target, int animationId)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public bool FindPath(Vector3 target)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 position, out float distance) =>
+        AvoidHelper.AvoidObstacleOnDirection(direction, out position, out distance);
+
+    public virtual bool CommandServerWalk(Vector3 position, int animationId, bool isDirectional) =>
+        ServerMove(position);
+
+    public virtual bool CommandServerShiftMove(Vector3 position, int animationId, bool isDirectional) =>
+        ServerMove(position);
+
+    public virtual bool ServerMove(Vector3 position)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public void SetLocationXZ(float x, float z) => _SetLocationXZ(x, z);
+
+    /// <summary>Also writes the place, in centimetres, into its bag.</summary>
+    public void SetLocationXZCMeter(int x, int z)
+    {
+        if (EntityAttr is { } attr)
+            (attr.x, attr.y) = (x, z);
+        SetLocationXZ(x / 100f, z / 100f);
+    }
+
+    public void SetLocationXZByServer(float x, float z) => StopMoveAtXZByServer(x, z);
+
+    public void StopMoveAtXZByServer(float x, float z)
+    {
+        StopMove(restoreIdle: true, stopTween: true);
+        SetLocationXZ(x, z);
+    }
+
+    public void SendMoveToServer(Vector3 source, Vector3 target, bool stopMove) { } // TODO(creature): waits for another area.
+
+    public void SendStopMoveToServer() => SendMoveToServer(Transform.Position, Transform.Position, stopMove: true);
+
+    public void SendNextPosToServer(Vector3 startPosition) { } // TODO(creature): waits for another area.
+}

@@ -1,0 +1,223 @@
+using System.Diagnostics.CodeAnalysis;
+using ActorSystem;
+using Common;
+using ConfigData;
+using CorvidEngine.Collisions;
+using EntityModule;
+using Framework;
+using GameState;
+using NetWorkUnit;
+using PoolSystem;
+
+namespace GameLogic;
+
+/// <summary>
+/// The base of every kind of entity: it has conditions, a target, commands, skills and buffs. Each life gets a new lookup
+/// id and a new weak handle, so neither ever reaches the next entity that reuses the component.
+/// </summary>
+public partial class Creature : CreatureBase, IObjectLookupItem
+{
+    private const int FriendCircle = 2;
+    private const int EnemyCircle = 1;
+    private const int NeutralCircle = 3;
+
+    private static readonly ObjectLookup sLookup = [];
+
+    private readonly List<IEntityModule> _modules = [];
+    private VisiblityModule? _visibility;
+
+    // TODO(creature): waits for a type of another area.
+    // private StateEffectManager? _stateEffect;
+
+    public int objectLookupID { get; set; }
+    public CreaturePtr ThisWeakPtr { get; private set; } = CreaturePtr.emptyptr;
+    public IEntityWorld? entityWorld { get; set; }
+
+    /// <summary>Whether its action trees play no effects.</summary>
+    public bool disableEffect { get; set; }
+
+    /// <summary>Whether its action trees may move the camera.</summary>
+    public bool SupportCameraAction { get; set; }
+    public float BodySpeedWeight { get; set; } = EntityDefines.EntityBodyMaxWeight;
+
+    // TODO(creature): waits for a type of another area.
+    // public ActorEasyCollider2D? mEasyCollider { get; private set; }
+
+    public VisiblityModule visiblityModule => _visibility ??= AddModule(new VisiblityModule(this));
+    public HaloModule haloModule => field ??= AddModule(new HaloModule(this));
+    public RuneModule runeModule => field ??= AddModule(new RuneModule(this));
+
+    // TODO(creature): waits for a type of another area.
+    // public StateEffectManager stateEffect
+    // {
+    //     get
+    //     {
+    //         if (_stateEffect is null)
+    //         {
+    //             _stateEffect = AddModule(new StateEffectManager());
+    //             _stateEffect.OnAwake(this, true);
+    //         }
+    //         return _stateEffect;
+    //     }
+    // }
+
+    private static PlayerAvatar? LocalPlayer => default!; // TODO(creature): waits for another area.
+
+    /// <summary>Finds a creature by the id that scripts know it by.</summary>
+    public static bool GetObject(int id, [NotNullWhen(true)] out Creature? creature)
+    {
+        sLookup.Get(id, out IObjectLookupItem? item);
+        creature = item as Creature;
+        return creature is not null;
+    }
+
+    public override void InitWithAttr(entity_attr attr)
+    {
+        base.InitWithAttr(attr);
+        if (attr.buffs.Count > 0)
+            UpdateBuffer();
+    }
+
+    public override void InitComponents(int behaviorCount, bool collider2D, bool collider3D) { } // TODO(creature): waits for another area.
+
+    // TODO(creature): waits for a type of another area.
+    // public ActorEasyCollider2D InitActorEasyCollider2D() => mEasyCollider = GameObject.GetOrAddComponent<ActorEasyCollider2D>();
+
+    public virtual CapsuleCollider InitCharacterController()
+    {
+        mCharacterController = GameObject.GetOrAddComponent<CapsuleCollider>();
+        mCharacterController.Center = Vector3.Up;
+        return mCharacterController;
+    }
+
+    /// <summary>Sends an entity that was announced in mid-walk on its way.</summary>
+    public override void InitFinish()
+    {
+        if (EntityAttr is { } attr && attr.IsMoving())
+            CommandServerWalk(new Vector3(attr.tx, 0f, attr.ty) * EntityDefines.CMETER_TO_METER, WalkAnimation, false);
+    }
+
+    /// <summary>Sets up a creature that is only for display.</summary>
+    public void InitActor(Actor body)
+    {
+        actor = body;
+        EntityAttr = new entity_attr();
+    }
+
+    public override void SetCampValue(int val)
+    {
+        CampValue = val;
+        SetCollider2DFlag(val | (1 << (EntityAttr?.type ?? (int)EntityType)));
+        if (LocalPlayer is not { } player || player == this)
+            return;
+
+        SelectEffectType =
+            player.IsFriendly(this) ? FriendCircle
+            : player.IsEnemy(this) ? EnemyCircle
+            : NeutralCircle;
+        // TODO(gameplay): when PlayerAvatarControl.IsSelected(this), PlayerAvatarControl.ReSelect(this).
+    }
+
+    public override void CreateHUD()
+    {
+        // TODO(hud): unless HasHUD, take the plate from HUDCanvas.LinkActor(this, mHUDPrefabIndex), set HasHUD, and RefreshHUDCondition().
+    }
+
+    public void RefreshHUDCondition()
+    {
+        // TODO(hud): HUDCanvasConditionConfig.RefreshHUDCondition(this).
+    }
+
+    public void SetMonDelayTime(int seconds)
+    {
+        // TODO(hud): with a plate, its SetDelayTime(seconds).
+    }
+
+    public override void DespawnSelf(float delay) { } // TODO(creature): waits for another area.
+
+    public override void DespawnSelfImmediate()
+    {
+        LeaveAITeam();
+        DODespawnSelfImmediate();
+        DeleteSelf();
+    }
+
+    public override void OnRespawn()
+    {
+        BeginLife();
+        base.OnRespawn();
+    }
+
+    public override void OnRecycle()
+    {
+        NetBufferInfo?.Clear();
+        StopMainCommand();
+        StopMoveCommand(restoreIdle: false);
+        mIsPosYLocked = false;
+        StopMovement();
+        DisableRuntimeActionManager();
+        ResetActorPose();
+
+        ResetLook();
+        mHitReactTimestamp = 0f;
+        mIsDeadCommandRunning = false;
+        _currentTarget = CreaturePtr.emptyptr;
+        Array.Clear(_conditions);
+        EntityModulesRecycle();
+        _hiddenOutfit = null;
+        disableEffect = false;
+        StopDelayedHide();
+        base.OnRecycle();
+    }
+
+    public void EntityModulesRecycle()
+    {
+        // One module may bring another into being as it resets.
+        for (int index = 0; index < _modules.Count; index++)
+            _modules[index].OnRecycle();
+    }
+
+    protected T AddModule<T>(T module)
+        where T : IEntityModule
+    {
+        _modules.Add(module);
+        return module;
+    }
+
+    protected override void OnCreated()
+    {
+        BeginLife();
+        base.OnCreated();
+    }
+
+    protected override void OnFrame()
+    {
+        UpdateStateEffects();
+        OnCommandUpdate();
+    }
+
+    protected override void OnDestroyed()
+    {
+        EndLife();
+        FinishAI();
+        ForgetLastSkillUseOnMe();
+        _wobble?.Kill();
+        StopAllRoutines();
+        base.OnDestroyed();
+    }
+
+    private void UpdateStateEffects() { } // TODO(creature): waits for another area.
+
+    private void BeginLife()
+    {
+        EndLife();
+        sLookup.OnAwake(this);
+        ThisWeakPtr = new CreaturePtr(this);
+    }
+
+    private void EndLife()
+    {
+        sLookup.OnDestroy(this);
+        ThisWeakPtr.Clean();
+    }
+}

@@ -1,0 +1,33 @@
+using ActorSystem;
+using ConfigData;
+using GameLogic;
+
+namespace EntityModule;
+
+/// <summary>The rune that floats beside a player character. For other creatures it does nothing.</summary>
+public sealed class RuneModule(Creature creature) : IEntityModule
+{
+    /// <summary>0 takes it off. While runes are hidden nothing changes.</summary>
+    public void SetRune(int runeId)
+    {
+        if (creature.IsOutfitVisible((int)eOutfitParts.RUNE))
+            Show(runeId, runeId == 0 ? null : FindRow(runeId));
+    }
+
+    public void ClearRune() => Show(0, null);
+
+    /// <summary>The package of the effect that shows a rune.</summary>
+    public string? GetAbName(int runeId)
+    {
+        return default!;
+    } // TODO(creature): waits for another area.
+
+    public void OnRecycle() => ClearRune();
+
+    private static runeconfig? FindRow(int runeId) => ActorModelBuilder.s_runeconfig?.Get(runeId);
+
+    private void Show(int runeId, runeconfig? row)
+    {
+        // TODO(kinds): for an Avatar, set its flow object of eOutfitParts.RUNE to runeId, with row?.hpName, the mode row?.flowMode ?? 0 and GetAbName.
+    }
+}

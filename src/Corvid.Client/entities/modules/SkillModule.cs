@@ -1,0 +1,71 @@
+using GameState;
+using static GameState.SkillControl;
+
+namespace EntityModule;
+
+/// <summary>The skills that a creature knows, the one that its AI has chosen, and its common cool-down.</summary>
+public sealed class SkillModule
+{
+    public Dictionary<int, SkillUsage> SkillUseInfo { get; } = [];
+
+    /// <summary>Like the next three, how many AI tags of this kind its skills have, normal attacks apart.</summary>
+    public int HasHealSkill { get; private set; }
+    public int HasPurgeSkill { get; private set; }
+    public int HasLifeSavingSkill { get; private set; }
+    public int HasDartSkill { get; private set; }
+
+    public SkillUsage? UsableSkill { get; private set; }
+    public float UsableSkillRange => UsableSkill?.CastRange ?? 0f;
+    public SkillUsage? UsableDartSkill { get; set; }
+    public int[]? UseSkillInOrder { get; set; }
+    public int UseSkillInOrderIndex { get; set; }
+    public int AwakeEnterSkillId { get; set; }
+
+    /// <summary>The unscaled time at which the common cool-down last began.</summary>
+    public float mLastSkillUseTime { get; private set; }
+    public float CommonCDOffset { get; private set; }
+
+    /// <summary>Counts the AI tags again, after the skills have changed.</summary>
+    public void Initialize()
+    {
+        int[] tags =
+        [
+            .. SkillUseInfo
+                .Values.Where(usage => usage.slotType != SkillSlotType.eAttack)
+                .SelectMany(usage => usage.config.AITags ?? []),
+        ];
+        HasHealSkill = tags.Count(SkillModel.IsHealer);
+        HasPurgeSkill = tags.Count(SkillModel.IsPurgeSkill);
+        HasLifeSavingSkill = tags.Count(SkillModel.IsLifeSavingSkill);
+        HasDartSkill = tags.Count(SkillModel.IsDart);
+    }
+
+    public void SetUsableSkill(SkillUsage? skillusage) => UsableSkill = skillusage;
+
+    public void SetLastUseTime(float time) => mLastSkillUseTime = time;
+
+    public void SetCommonCDOffset(float offset) => CommonCDOffset = offset;
+
+    public bool IsInCommonCD(float CommonCD) => Time.Real - mLastSkillUseTime < CommonCDOffset + CommonCD;
+
+    /// <summary>Carries the running cool-downs over from the module that this one replaces.</summary>
+    public void Merge(SkillModule older)
+    {
+        mLastSkillUseTime = older.mLastSkillUseTime;
+        foreach ((int id, SkillUsage usage) in SkillUseInfo)
+        {
+            if (usage.mLastUseTime == 0f && older.SkillUseInfo.TryGetValue(id, out SkillUsage? before))
+                usage.mLastUseTime = before.mLastUseTime;
+        }
+    }
+
+    public void Reset()
+    {
+        SkillUseInfo.Clear();
+        Initialize();
+        UsableSkill = UsableDartSkill = null;
+        UseSkillInOrder = null;
+        UseSkillInOrderIndex = AwakeEnterSkillId = 0;
+        mLastSkillUseTime = CommonCDOffset = 0f;
+    }
+}

@@ -1,0 +1,4 @@
+namespace GameLogic;
+
+/// <summary>Visits a kept resource.</summary>
+public delegate void FindHandleResDelegte(ResSaveData data);

@@ -1,0 +1,5 @@
+namespace GameLogic;
+
+// TODO(kinds): the rest of the class.
+/// <summary>A character to talk to.</summary>
+public partial class NPC : NPCBase;

@@ -1,0 +1,81 @@
+using ConfigData;
+
+namespace GameLogic;
+
+// The x and y of the facing methods are a point's world x and z. A turn speed of 0 or less faces it at once.
+public abstract partial class MovableSceneObject
+{
+    /// <summary>Whether it may turn at all.</summary>
+    public bool SupportDIR { get; set; } = true;
+
+    /// <summary>Whether it turns towards <see cref="SceneObject.TargetDir"/> after every frame.</summary>
+    public bool SupportDIRAnimation { get; set; } = true;
+
+    /// <summary>Degrees a second.</summary>
+    public float TurnSpeed { get; set; } = EntityDefines.DEFAULT_TURNSPEED;
+
+    public bool FaceToXZNow(float x, float y) => FaceToXZ(x, y, turnSpeed: 0f);
+
+    public bool FaceToXZ(float x, float y, float turnSpeed) =>
+        FaceToXZWithOffset(x, y, turnSpeed, offset: 0f, reverse: false);
+
+    public bool FaceToXZNowWithOffset(float x, float y, float offset, bool reverse) =>
+        FaceToXZWithOffset(x, y, turnSpeed: 0f, offset, reverse);
+
+    public bool FaceToXZWithOffset(float x, float y, float turnSpeed, float offset, bool reverse)
+    {
+        var point = new Vector3(x, 0f, y);
+        float yaw =
+            TransformUtil.Axis2Angle(reverse ? Transform.Position - point : point - Transform.Position) + offset;
+        if (turnSpeed > 0f)
+            TurnTo(yaw, turnSpeed);
+        else
+            FaceNow(yaw);
+        return true;
+    }
+
+    public bool FaceToEntityNow(long handle) => FaceToEntity(handle, turnSpeed: 0f);
+
+    public bool FaceToEntity(long handle, float turnSpeed) =>
+        FindEntity(handle) is { } other && FaceToXZ(other.Transform.Position.X, other.Transform.Position.Z, turnSpeed);
+
+    /// <summary>Starts a turn along the shorter arc, and keeps its speed for later turns.</summary>
+    /// <returns>The seconds that the turn would take without wrapping at 360; scripts and action trees are timed by this.</returns>
+    public float TurnTo(float targetAngle, float turnSpeed)
+    {
+        if (SupportDIR)
+            (TargetDir, TurnSpeed) = (targetAngle, turnSpeed);
+        return MathF.Abs(targetAngle - Transform.EulerAngles.Y) / turnSpeed;
+    }
+
+    public override void ChangeDir(int dir, bool now)
+    {
+        if (now)
+            FaceNow(dir);
+        else
+            TurnTo(dir, TurnSpeed);
+    }
+
+    public void Req_Turn(ushort dir) => GameState.MoveControl.Req_Turn(dir);
+
+    private protected static Creature? FindEntity(long handle) =>
+        EntityManager.hasInstance && EntityManager.Instance.FindEntity(handle, out Creature? found) ? found : null;
+
+    private void FaceNow(float yaw)
+    {
+        if (!SupportDIR)
+            return;
+        TargetDir = yaw;
+        Transform.LocalRotation = Yaw(yaw);
+    }
+
+    private void TurnTowardsTarget()
+    {
+        if (SupportDIRAnimation && (int)TargetDir != (int)Dir)
+            Transform.LocalRotation = Quaternion.RotateTowards(
+                Transform.LocalRotation,
+                Yaw(TargetDir),
+                TurnSpeed * Time.Delta
+            );
+    }
+}
