@@ -52,7 +52,7 @@ public sealed class ApplicationStateController : Behaviour
         if (scene is not null)
             SceneManager.Load(scene);
         if (scene is not null || state == eApplicationState.eUpdate)
-            GameLogger.ToastLog($"切换场景:{scene ?? nameof(eApplicationState.eUpdate)}", 10f);
+            Lua.UIManager.ToastLog($"切换场景:{scene ?? nameof(eApplicationState.eUpdate)}", 10f);
 
         for (int index = 0; index < m_Events.Count; index++)
             m_Events[index].OnApplicationStateChange(previous, state);

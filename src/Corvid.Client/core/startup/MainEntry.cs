@@ -64,7 +64,6 @@ public sealed partial class MainEntry : Behaviour
         JsonData.Init();
         RawDataConfig.s_RootPath = GamePath.WritablePath;
         ManagerRoot.Create();
-        // TODO(ui): TextParser.Init.
         _ = MemoryManagement.Instance;
     }
 
@@ -95,7 +94,7 @@ public sealed partial class MainEntry : Behaviour
             CrashReporter.Start($"{Math.Max(GetAppResourceVersion(), GetResourceVersion())}.build{API_LEVEL_NUM}");
 
         DeviceHelper.Initialize();
-        // TODO(ui): with "strict_mode" (false), CSGUIManager.RegisterShowErrorBox(true).
+        CSGUI.CSGUIManager.Instance.OrNull()?.RegisterShowErrorBox(AppConfig_GetBool("strict_mode", false));
         // TODO(facades): the option of the server-id display offset takes "serverID_DisplayOffset" (0).
         AssetBundleBuilder.Utility.SetupPlatformName(AppConfig_GetString("assetBundlePath", ""));
         GamePath.InitAssetBundlePaths();

@@ -37,7 +37,8 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         // TODO(facades): register PlayerInput.
         RegisterControl(TimerHelper.Instance);
         // TODO(facades): register EntityDetector, when it has an instance.
-        // TODO(ui): register CSGUIMaskManager.
+        if (CSGUI.CSGUIMaskManager.Instance is { } masks)
+            RegisterControl(masks);
         // TODO(effects): register GameEffectMgr.
 
         ForEachControl(static control => control.StartupApplication());

@@ -147,8 +147,10 @@ public sealed partial class AssetLoader : Behaviour
         if (string.IsNullOrEmpty(assetName))
             return;
 
-        // TODO(ui): ask SpriteConfig.LookupSprite for the package and go on with LoadAssetSpriteAndAltas; log the line below only when it has none.
-        EngineLog.Error($"unable to load icon {assetName}");
+        if (SpriteConfig.Instance.LookupSprite(assetName) is { } package)
+            LoadAssetSpriteAndAltas(args, package, assetName, syncLoad, cache, callback, reserved);
+        else
+            EngineLog.Error($"unable to load icon {assetName}");
     }
 
     /// <summary>Loads a package's shaders, <paramref name="countForFrame"/> in each frame, or all at once for 0.</summary>

@@ -9,17 +9,17 @@
 [ScriptDelegate(typeof(Loaders.LoadSpawnPoolCallback))]
 [ScriptDelegate(typeof(Loaders.NeedDownloadCallback))]
 // TODO(display): [ScriptDelegate] for Loaders.LoadAssetCallback<SpriteAnimation>, and export Loaders.AssetRefLoaderGenericMono<SpriteAnimation>
-// TODO(ui): [ScriptDelegate] for Lua.UIManager.CSGUIWindowLuaLoaded
-// TODO(ui): [ScriptDelegate] for Lua.UIManager.GameObjectLoaded
-// TODO(ui): [ScriptDelegate] for PointerDelegate, with Step = 1
+[ScriptDelegate(typeof(Lua.UIManager.CSGUIWindowLuaLoaded))]
+[ScriptDelegate(typeof(Lua.UIManager.GameObjectLoaded))]
+[ScriptDelegate(typeof(PointerDelegate), Step = 1)]
 // TODO(controls): [ScriptDelegate] for TouchEvent.TouchEventListener
 // TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetPrefabIndex
 // TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetCellHeight
 // TODO(controls): [ScriptDelegate] for CSGUI.OnPointerEventDelegate
 // TODO(controls): [ScriptDelegate] for CSGUI.OnSlotEventDelegate
-// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIProgressbarBase.OnValueChangeDelegate
-// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIProgressbarBase.OnFinishDelegate
-// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIProgressbarBase.OnSlowBarProcessFinishedDelegate
+[ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnValueChangeDelegate))]
+[ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnFinishDelegate))]
+[ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnSlowBarProcessFinishedDelegate))]
 // TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemClippedDelegate
 // TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemRefreshDelegate
 // TODO(controls): [ScriptDelegate] for CSGUI.BaseScrollView.BindDataDelegate

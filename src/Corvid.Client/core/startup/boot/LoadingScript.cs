@@ -109,7 +109,8 @@ public sealed partial class LoadingScript : Behaviour
         yield return new ActionDataSourceLoaderRequest();
 
         OnLoadingProgress(95, 100, "正在进入游戏..");
-        // TODO(ui): have SpriteConfig read "config/lookup/spritealtas.bytes" and "config/lookup/sprite_animations.bytes" from the writable path.
+        SpriteConfig.Instance.ReadSpriteAtlas(Common.GamePath.WritablePath, SpriteConfig.AtlasPath);
+        SpriteConfig.Instance.ReadSpriteAnimation(Common.GamePath.WritablePath, SpriteConfig.AnimationsPath);
         TeleportModel.Instance.InitData();
         MsgDispatcher.RemoveEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
     }

@@ -20,6 +20,6 @@ public sealed class CheckScreenOrientation : Behaviour
     private void Report()
     {
         currenOrientation = Device.Orientation;
-        // TODO(ui): hand the orientation to the device layout fitting, which sends FIT_SCREEN_FOR_WINDOW.
+        CSGUIDeviceAutoFit.SetLandscape(currenOrientation);
     }
 }

@@ -22,6 +22,7 @@ using Helpers;
     "ReLoadBinaryBundle ReLoadConfigBundle ReloadRawData ReloadAllRawData",
     "AssetBundleCacheManager_SetDependencies AssetbundleProperty_MarkAssetBundleStatic",
     "AssetPoolLoader_Preload AssetPoolLoader_SetCache AssetPoolLoader_ClearCache",
-    "UpdateScript_LoadGameObjectFromBundle"
+    "UpdateScript_LoadGameObjectFromBundle UpdateScript_CreateWindow",
+    "UpdateScript_BindUILoading UpdateScript_CloseUILoading"
 )]
 internal static partial class Helpers_ResourceHelperWrap;

@@ -1,6 +1,7 @@
 using AssetBundleBuilder;
 using ConfigData;
 using Loaders;
+using Lua;
 
 namespace Helpers;
 
@@ -52,5 +53,11 @@ public static partial class ResourceHelper
             callback?.Invoke(template)
         );
 
-    // TODO(ui): UpdateScript_CreateWindow(template, canvasIndex, abname), UpdateScript_CloseUILoading and UpdateScript_BindUILoading(window), with their exports.
+    public static CSGUIWindowLua UpdateScript_CreateWindow(GameObject template, int canvasIndex, string abname) =>
+        UIManager.CreateWindow(template, canvasIndex, abname);
+
+    public static void UpdateScript_BindUILoading(CSGUIWindowLua window) =>
+        UpdateScriptUtils.Instance.OrNull()?.BindUILoading(window);
+
+    public static void UpdateScript_CloseUILoading() => UIApplicationStartup.Instance.OrNull()?.CloseUI();
 }

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(BlockEventListener))]
+[Members("Get BindBeginDrag BindDrag BindEndDrag")]
+internal static partial class BlockEventListenerWrap;

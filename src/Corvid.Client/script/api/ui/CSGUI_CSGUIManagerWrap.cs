@@ -1,0 +1,5 @@
+[ScriptExport(typeof(CSGUI.CSGUIManager), "CS")]
+[Members("ShowToast GetCustomComponent ShowDebugBattleStatistics SetCanvasCamera")]
+[Members("MaskWindow UnMaskWindow MaskTargetWindow UnMaskTargetWindow")]
+[Members("Instance ToastPrefab NotifyPrefab ErrorBoxPrefab debugBattleStatistics CanvasScaleValue:get")]
+internal static partial class CSGUI_CSGUIManagerWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIProgressbarMultiLayer), "CS")]
+internal static partial class CSGUI_CSGUIProgressbarMultiLayerWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIProgressbar), "CS")]
+internal static partial class CSGUI_CSGUIProgressbarWrap;

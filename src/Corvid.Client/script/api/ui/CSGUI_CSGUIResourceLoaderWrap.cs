@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIResourceLoader), "CSGUI")]
+internal static partial class CSGUI_CSGUIResourceLoaderWrap;

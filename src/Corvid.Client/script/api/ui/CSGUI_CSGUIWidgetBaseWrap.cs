@@ -1,0 +1,13 @@
+[ScriptExport(typeof(CSGUI.CSGUIWidgetBase), "CS")]
+[Members("GetChildTransformByIndex GetChildGameObject GetChildComponent(int,string) AddChildComponent")]
+[Members("SetChildComponentEnabled SetChildActive GetChildActive SetNameByIndex SwitchChildParent SetCanvasLayerOrder")]
+[Members("SetChildLocalPos SetChildWorldPos SetChildScale SetChildSize SetChildAnchors SetChildAnchoredPosition")]
+[Members("GetPrefabTransform GetPrefabRectTransform GetPrefabGameObject GetPrefabSprite")]
+[Members("CreateFromTransformPrefab CreateFromRectTransformPrefab")]
+[Members("SetChildText GetChildText SetChildTextFormat SetChildTextFormatArgs SetChildRichLabelText")]
+[Members("SetChildIcon SetSpriteAtlas SetChildSpriteByAsset SetChildIconFillAmount SetChildSpriteMaterial")]
+[Members("SetChildColor GetChildColor SetChildAlpha SetChildGray")]
+[Members("SetChildButtonClick SetChildButtonInteractable SetChildButtonEnable")]
+[Members("SetChildToggle GetChildToggle SetParentAsToggleGroup SetToggleChangeFunc")]
+[Members("SetChildInputFieldValue GetChildInputFieldValue SetChildProgress SetChildCSImageIcon")]
+internal static partial class CSGUI_CSGUIWidgetBaseWrap;

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(CSGUI.CSGUIWindowBase), "CS")]
+[Members("Show Close")]
+internal static partial class CSGUI_CSGUIWindowBaseWrap;

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(CSGUI.NewBieGuideMask), "CS")]
+[Members("MaskTweenStart Target")]
+internal static partial class CSGUI_NewBieGuideMaskWrap;

@@ -1,0 +1,65 @@
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+// A bar hides by a scale of zero, which rebuilds no mesh.
+public partial class CSGUIProgressbarBase
+{
+    /// <summary>The group whose alpha fades.</summary>
+    public CanvasGroup? AlphaController;
+
+    private Tweener? _fade;
+
+    public delegate void OnFinishDelegate();
+
+    public OnFinishDelegate? OnFadeoutFinish { get; set; }
+    public eFading IsFading { get; private set; }
+    public bool isActive { get; private set; } = true;
+
+    public void Fade(eFading type, float dur, float delay, float targetValue)
+    {
+        IsFading = type;
+        if (!AlphaController.IsAlive())
+            return;
+
+        if (type == eFading.eOut)
+            AlphaController.Alpha = 1f;
+        _fade?.Kill();
+        _fade = AlphaController.TweenAlpha(targetValue, dur).SetDelay(delay).OnComplete(OnFadeComplete);
+    }
+
+    public void CancelFadeout()
+    {
+        _fade?.Kill();
+        _fade = null;
+        AlphaController.OrNull()?.Alpha = 1f;
+    }
+
+    public void ShowSelf()
+    {
+        isActive = true;
+        Transform.LocalScale = Vector3.One;
+    }
+
+    public void HideSelf()
+    {
+        isActive = false;
+        CancelFadeout();
+        Reset();
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    public void Reset() => IsFading = eFading.eNone;
+
+    protected virtual void OnFadeComplete()
+    {
+        _fade = null;
+        if (IsFading == eFading.eOut)
+            Transform.LocalScale = Vector3.Zero;
+        Reset();
+        OnFadeoutFinish?.Invoke();
+    }
+
+    protected override void OnDestroyed() => _fade?.Kill();
+}

@@ -1,0 +1,25 @@
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>An image that reports the pointer.</summary>
+public class CSGUIImageClicker
+    : Image,
+        IPointerDownHandler,
+        IPointerClickHandler,
+        IPointerUpHandler,
+        IPointerExitHandler
+{
+    public OnDownHandler OnDownEvent = new();
+    public OnClickHandler OnClickEvent = new();
+    public OnEventHandler OnUpEvent = new();
+    public OnEventHandler OnExitEvent = new();
+
+    public void OnPointerDown(PointerEvent pointer) => OnDownEvent.Invoke();
+
+    public void OnPointerClick(PointerEvent pointer) => OnClickEvent.Invoke();
+
+    public void OnPointerUp(PointerEvent pointer) => OnUpEvent.Invoke();
+
+    public void OnPointerExit(PointerEvent pointer) => OnExitEvent.Invoke();
+}

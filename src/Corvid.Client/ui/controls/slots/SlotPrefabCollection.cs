@@ -1,0 +1,16 @@
+using CorvidEngine.Rendering;
+
+namespace CSGUI;
+
+/// <summary>The art that item slots and widgets share. The collection that was created last is the one in use.</summary>
+public sealed class SlotPrefabCollection : Behaviour
+{
+    public Material? uiGrayMat;
+
+    // TODO(controls): the quality and gem sprites, the named tweens and the red-dot templates.
+
+    public static SlotPrefabCollection? Instance { get; private set; }
+    public static Material? GrayMaterial => Instance.OrNull()?.uiGrayMat;
+
+    protected override void OnCreated() => Instance = this;
+}

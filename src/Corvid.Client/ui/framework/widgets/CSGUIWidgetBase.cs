@@ -1,0 +1,94 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>
+/// A piece of UI whose children scripts and code address by their index in a list that its template sets up. A negative
+/// index means the widget itself. A bad index, or a child without the needed component, throws.
+/// </summary>
+public partial class CSGUIWidgetBase : CSGUIResourceLoader
+{
+    public Transform?[] TransformPrefabArray = [];
+    public Sprite?[] SpritePrefabArray = [];
+
+    // TODO(controls): SpriteAnimationPrefabArray, the widget's sprite animations.
+    public CSGUISpriteMaterialGroup? m_CSGUISpriteMaterialGroup;
+    public CSGUISpriteMaterial? m_SpriteMaterial;
+    public Transform?[] ChildTransformArray = [];
+
+    private Component?[]? _graphics;
+    private Component?[]? _selectables;
+
+    public virtual Transform? GetChildTransform(int index) => GetChildTransformByIndex(index);
+
+    public Transform? GetChildTransformByIndex(int index) => index < 0 ? Transform : ChildTransformArray[index];
+
+    public GameObject GetChildGameObject(int index) => Child(index).GameObject;
+
+    public T? GetChildComponent<T>(int index)
+        where T : class => FindChild(index) is { } child ? child.GetComponent<T>() : null;
+
+    /// <summary>The first kind that is found at an index is the one kept for it.</summary>
+    public T? GetChildGraphic<T>(int index)
+        where T : Graphic => GetCached<T>(ref _graphics, index);
+
+    public T? GetChildSelectable<T>(int index)
+        where T : Selectable => GetCached<T>(ref _selectables, index);
+
+    public Component? GetChildComponent(int index, string? typeStr) =>
+        !string.IsNullOrEmpty(typeStr) && FindChild(index) is { } child ? child.GameObject.GetComponent(typeStr) : null;
+
+    public Component? AddChildComponent(int index, string typeName, bool checkExist)
+    {
+        if (checkExist && GetChildComponent(index, typeName) is { } existing)
+            return existing;
+
+        return FindChild(index) is { } child && TypeRegistry.Find(typeName, typeof(Component)) is { } type
+            ? child.GameObject.AddComponent(type)
+            : null;
+    }
+
+    public void SetChildComponentEnabled(int index, string type, bool enabled) =>
+        Present(GetChildComponent(index, type) as Behaviour, index).Enabled = enabled;
+
+    protected override void OnDestroyed()
+    {
+        ChildTransformArray = [];
+        _graphics = _selectables = null;
+        ReleaseToggleFunctions();
+        base.OnDestroyed();
+    }
+
+    protected Transform Child(int index) => Present(GetChildTransform(index), index);
+
+    protected T Child<T>(int index)
+        where T : class => Present(GetChildComponent<T>(index), index);
+
+    protected T ChildGraphic<T>(int index)
+        where T : Graphic => Present(GetChildGraphic<T>(index), index);
+
+    protected T ChildSelectable<T>(int index)
+        where T : Selectable => Present(GetChildSelectable<T>(index), index);
+
+    private T Present<T>(T? part, int index)
+        where T : class =>
+        part.IsAlive()
+            ? part
+            : throw new InvalidOperationException($"Child {index} of '{Name}' has no {typeof(T).Name}.");
+
+    private Transform? FindChild(int index) =>
+        index < ChildTransformArray.Length ? GetChildTransform(index).OrNull() : null;
+
+    private T? GetCached<T>(ref Component?[]? cache, int index)
+        where T : Component
+    {
+        if (index < 0)
+            return GetComponent<T>();
+
+        cache ??= new Component?[ChildTransformArray.Length];
+        if (!cache[index].IsAlive())
+            cache[index] = GetChildComponent<T>(index);
+        return cache[index] as T;
+    }
+}

@@ -1,0 +1,101 @@
+using Common;
+using CorvidEngine.Animation;
+using CorvidEngine.Behaviours;
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+using Helpers;
+
+namespace Lua;
+
+// TODO(controls): SetChildSpriteAnimationPrefabIndex and StopChildSpriteAnimation, with their exports.
+// TODO(effects): PlayPreloadSound(soundName) and PlaySoundEffect(id), through the sound manager.
+// TODO(actors): SetChildAnimator(index, nStateID): enable that animator, fire the break trigger and set the state id.
+public partial class CSGUIWindowLua
+{
+    public Animator?[] ChildAnimatorArray = [];
+
+    private Dictionary<uint, string>? _templateNames;
+    private TimerComponent? _timers;
+
+    /// <summary>A negative <paramref name="spid"/> gives the image its own sprite back.</summary>
+    public void SetChildSpriteByPrefabIndex(int index, int spid, bool native) =>
+        SetChildSprite(index, spid < 0 ? null : SpritePrefabArray[spid], native);
+
+    public void SetChildSprite(int index, Sprite? sprite, bool native)
+    {
+        Image image = Child<Image>(index);
+        image.OverrideSprite = sprite;
+        if (native)
+            image.SetNativeSize();
+    }
+
+    public void SetChildSpriteRenderByIndex(int index, int spid) =>
+        Child<SpriteRenderer>(index).Sprite = SpritePrefabArray[spid];
+
+    public CSGUIWindowLua? GetChildWindowLua(int index) => GetChildComponent<CSGUIWindowLua>(index);
+
+    public void SetChildListDataProp(int index, DataProp[] prop, object? extra) =>
+        Child<IListDataPropSetter>(index).SetListDataPropItem(prop, extra);
+
+    /// <summary>Copies one element of the template list under another.</summary>
+    public GameObject InstantiatePrefab(uint childIndex, uint parentIndex)
+    {
+        GameObject copy = Instantiate(Prefab(childIndex).GameObject);
+        copy.Transform.SetParent(GetPrefabTransform(parentIndex), keepWorldPose: false);
+        return copy;
+    }
+
+    /// <summary>Loads the object that a template stands in for, from the package that the template's own window names.</summary>
+    public void InstantiatePrefabFromAssetBunle(
+        uint childIndex,
+        Transform? parent,
+        Action<GameObject>? callback,
+        bool syncAB = false,
+        bool syncAsset = false
+    )
+    {
+        // Loading renames an asset after its package, so the name is taken down before the first load.
+        Transform template = Prefab(childIndex);
+        (_templateNames ??= []).TryAdd(childIndex, template.Name);
+        ResourceHelper.UpdateScript_LoadGameObjectFromBundle(
+            template.Require<CSGUIWindowLua>().assetBundleName,
+            _templateNames[childIndex],
+            loaded => callback?.Invoke(Instantiate(loaded, parent.OrNull())),
+            syncAB,
+            syncAsset
+        );
+    }
+
+    /// <summary>A count of 0 repeats without end.</summary>
+    public uint StartTimer(float interval, uint count, TimerComponent.TimeDelegate callback)
+    {
+        if (!_timers.IsAlive())
+            _timers = GameObject.AddComponent<TimerComponent>();
+        return _timers.StartTimer(interval, count, callback);
+    }
+
+    public void StopTimer(uint id) => _timers.OrNull()?.StopTimer(id);
+
+    public void StopAllTimers() => _timers.OrNull()?.StopAllTimers();
+
+    public void StartBehaviorTree(int groupID)
+    {
+        foreach (BehaviourTree tree in TreesOf(groupID))
+            tree.EnableTree();
+    }
+
+    public void DisableBehaviorTree(int groupID, bool paused)
+    {
+        foreach (BehaviourTree tree in TreesOf(groupID))
+            tree.DisableTree(paused);
+    }
+
+    public void RestartBehaviorTree(int groupID)
+    {
+        DisableBehaviorTree(groupID, paused: false);
+        StartBehaviorTree(groupID);
+    }
+
+    private BehaviourTree[] TreesOf(int group) =>
+        Array.FindAll(GetComponents<BehaviourTree>(), tree => tree.Group == group);
+}

@@ -1,0 +1,120 @@
+using AssetBundleBuilder;
+using CSGUI;
+using Loaders;
+using PoolSystem;
+
+namespace Lua;
+
+/// <summary>Loads window templates for the scripts and makes windows of them. It keeps no list: the scripts own their windows.</summary>
+public static class UIManager
+{
+    public delegate void GameObjectLoaded(string key, GameObject go, string assetbundleName);
+
+    public delegate void CSGUIWindowLuaLoaded(string key, CSGUIWindowLua go, string assetbundleName);
+
+    static UIManager() =>
+        Engine.Stopped += () =>
+        {
+            supportToastLog = false;
+            sOnCSGUIWindowLuaLoaded = sOnCSGUIPreloadWindowLuaLoaded = sOnGameObjectLoaded = null;
+        };
+
+    public static bool supportToastLog { get; set; }
+    public static GameObjectLoaded? sOnCSGUIWindowLuaLoaded { get; set; }
+    public static GameObjectLoaded? sOnCSGUIPreloadWindowLuaLoaded { get; set; }
+    public static GameObjectLoaded? sOnGameObjectLoaded { get; set; }
+
+    /// <summary>Loads a template behind the touch mask.</summary>
+    /// <returns>1 for a package at hand, 0 for one that is downloaded first, and -1 for one that may not be.</returns>
+    public static int LoadWindow(
+        string key,
+        string abname,
+        string? assetname,
+        bool syncLoad = false,
+        bool enableDownload = true
+    )
+    {
+        ShowTouchMask(true);
+        AssetBundleCacheManager.Instance.SearchAssetbundleURL(abname, out bool needsDownload);
+        if (needsDownload && !enableDownload)
+            return -1;
+
+        Load(key, abname, assetname, syncLoad, sOnCSGUIWindowLuaLoaded);
+        return needsDownload ? 0 : 1;
+    }
+
+    public static void PreLoadWindow(
+        string key,
+        string abname,
+        string? assetname,
+        bool syncLoad = false,
+        bool loadWithWWW = false
+    ) => Load(key, abname, assetname, syncLoad, sOnCSGUIPreloadWindowLuaLoaded);
+
+    public static void LoadGameObject(string key, string abname, string? assetname, bool syncLoad = false) =>
+        Load(key, abname, assetname, syncLoad, sOnGameObjectLoaded);
+
+    /// <summary>A negative layer means the one that the template names.</summary>
+    public static CSGUIWindowLua CreateWindow(GameObject prefab, int canvasIndex, string abname)
+    {
+        CSGUIWindowLua window = Create(prefab, abname);
+        CSGUIManager.Existing.AddUIToCanvas(window.Transform, canvasIndex < 0 ? window.CanvasIndex : canvasIndex);
+        window.isAddAssetbundleRef = true;
+        return window;
+    }
+
+    public static CSGUIWindowLua CreateSubWindow(GameObject prefab, Transform? parent, string abname)
+    {
+        CSGUIWindowLua window = Create(prefab, abname);
+        if (parent.IsAlive())
+            window.Transform.SetParent(parent, keepWorldPose: false);
+        return window;
+    }
+
+    public static void InsertCanvas(int index, GameObject canvas) =>
+        CSGUIManager.Existing.UICanvas.Insert(index, canvas.Transform);
+
+    // TODO(hud): PreloadHUD(typeIndex, count) and PreloadHUDFlowText(preloadCount, which, whichParent), with their exports.
+    // TODO(controls): ReplayInputFiled(object), which replaces the input fields under an object by InputFieldEx.
+
+    public static void ToastLog(string msg, float delay)
+    {
+        if (supportToastLog)
+            CSGUIManager.Instance.OrNull()?.ShowToast(msg, delay);
+    }
+
+    private static void Load(string key, string package, string? asset, bool syncLoad, GameObjectLoaded? callback) =>
+        AssetLoader.LoadAssetAsGameObject(
+            null,
+            package,
+            asset,
+            syncLoad,
+            1,
+            (_, template, _) => OnGameObjectLoaded(key, template, package, callback),
+            priority: eABLoadPriority.eImportant
+        );
+
+    private static void OnGameObjectLoaded(string key, GameObject? template, string package, GameObjectLoaded? callback)
+    {
+        if (GameFrame.IsQuitted)
+            return;
+
+        ShowTouchMask(false);
+        if (template.IsAlive())
+            callback?.Invoke(key, template, package);
+        else
+            EngineLog.Error($"loading window {key} failed since prefab == null");
+    }
+
+    private static CSGUIWindowLua Create(GameObject template, string package)
+    {
+        CSGUIWindowLua window = EngineObject.Instantiate(template.Transform.Require<CSGUIWindowLua>());
+        CSGUIDeviceAutoFit.ApplyResolution(package, window.GameObject);
+        window.assetBundleName = package;
+        window.assetRef = AssetCacheManager.GetCachedAsset(package);
+        return window;
+    }
+
+    private static void ShowTouchMask(bool isShown) =>
+        CSGUIManager.Instance.OrNull()?.WndTouchMask.OrNull()?.GameObject.SetActive(isShown);
+}

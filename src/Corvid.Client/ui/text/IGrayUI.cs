@@ -1,0 +1,5 @@
+/// <summary>A graphic with a grey mode of its own.</summary>
+public interface IGrayUI
+{
+    void SetGray(bool gray);
+}

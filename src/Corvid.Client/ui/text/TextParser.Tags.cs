@@ -1,0 +1,67 @@
+public sealed partial class TextParser
+{
+    private const int MostPairs = 32;
+
+    private readonly KeyValue[] _pairs = new KeyValue[MostPairs];
+    private int _pairCount;
+
+    private void ParseAttribute(string tag)
+    {
+        _pairCount = 0;
+        for (int index = 0; index < tag.Length; index++)
+        {
+            index = GatherUntil(ELEMENT_DELIM_TOKEN, tag, index);
+            ParseKeyValue(Take());
+        }
+
+        if (_pairCount > 0)
+            callbackElement?.Invoke(_pairs, _pairCount);
+        else
+            callbackError?.Invoke($"[parser] missing token \"{tag}\"");
+    }
+
+    private void ParseKeyValue(string element)
+    {
+        string? key = null;
+        bool lacksKey = false;
+        for (int index = 0; index < element.Length; index++)
+        {
+            index = GatherUntil(ATTR_KV_TOKEN, element, index);
+            string piece = Take();
+            if (index == element.Length)
+            {
+                if (!lacksKey)
+                    _pairs[_pairCount++] = key is null ? new(piece, null) : new(key, piece);
+            }
+            else if (piece.Length == 0)
+            {
+                lacksKey = true;
+                callbackError?.Invoke($"[attr] missing key of string \"{element}\"");
+            }
+            else if (key is null)
+            {
+                key = piece;
+            }
+            else
+            {
+                _pairs[_pairCount++] = new(key, piece);
+                key = null;
+            }
+        }
+    }
+
+    /// <summary>Gathers up to the next separator that is not escaped, and returns its position or the text's length.</summary>
+    private int GatherUntil(char separator, string text, int index)
+    {
+        for (; index < text.Length && text[index] != separator; index++)
+        {
+            if (text[index] == DISCARD_TOKEN && text.AsSpan(index + 1).StartsWith(separator))
+                index++;
+            _gathered.Append(text[index]);
+        }
+        return index;
+    }
+
+    /// <summary>One pair of a tag. A bare key has no value.</summary>
+    public readonly record struct KeyValue(string key, string? value);
+}
