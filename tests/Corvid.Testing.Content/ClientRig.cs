@@ -6,6 +6,7 @@ using Corvid.Content;
 using CorvidEngine;
 using GameCore;
 using GameDLL;
+using GameEffects;
 using NetWorkUnit;
 using PoolSystem;
 
@@ -29,6 +30,8 @@ public static class ClientRig
         SceneDefault.Initialize();
         CreateManagers();
 
+        if (InstalledData.Load<GameObject>("soundroot") is { } soundRoot)
+            EngineObject.Instantiate(soundRoot).Name = "SoundRoot";
         UpdateScript.AssetBundleIntialize();
         InstallDataPackages();
         AssetBundleWWWLoader.Initialize();
@@ -36,6 +39,7 @@ public static class ClientRig
         AssetBundleCacheManager.SetAssetBundleStreamingPath(GamePath.StreamingAssetsAssetBundlePath);
         RunAtOnce(AssetBundleCacheManager.Initialize());
         RunAtOnce(AssetBundleCacheManager.StartLoading());
+        StartEffects();
         UpdateScript.LoaderIntialize();
     }
 
@@ -68,6 +72,15 @@ public static class ClientRig
             pool.AddComponent<SpawnPool>().pooledAssetType = kind;
             pool.Transform.SetParent(ManagerRoot.GetRoot());
         }
+    }
+
+    // The tables are read at first use, so content without effects or sounds needs none of them.
+    private static void StartEffects()
+    {
+        GameEffectMgr.Create().StartupApplication();
+        SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
+        if (File.Exists(GamePath.StreamingAssetsAssetBundlePath + EffectBallisticsManager.Package))
+            EffectBallisticsManager.Instance.Init();
     }
 
     private static void InstallDataPackages()

@@ -1,5 +1,6 @@
 using CorvidCommon;
 using CorvidEngine.UI;
+using GameEffects;
 using UpdateSystem;
 
 /// <summary>A developer overlay: status texts in the two top corners, and the last log lines at the bottom. The first scene holds it.</summary>
@@ -42,7 +43,8 @@ public sealed class VisibleLogger : SharedSingletonBehaviour<VisibleLogger>
             return;
 
         passTime = 0f;
-        // TODO(effects): with logEffect and an effect manager, logTL(0, "effect " + its effect count).
+        if (logEffect && GameEffectMgr.hasInstance)
+            logTL(0, $"effect {GameEffectMgr.Instance.EffectObjectCount}");
         // TODO(entities): with logEntity and an entity manager, logTL(1, "entity " + its entity count).
         if (logWWW && WWWLoader.hasInstance)
             logTL(2, WWWLoader.Instance.GetVisibleLog());

@@ -1,5 +1,6 @@
 using CorvidCommon;
 using GameCore;
+using GameEffects;
 
 namespace GameState;
 
@@ -22,7 +23,7 @@ public sealed partial class GameModeManager
         BeforeStartLoading();
         TellSceneMapListeners(static listener => listener.OnSceneLoadStart());
         MsgDispatcher.SendMessage(GlobalEventType.GSTATE_LOADSCENE_START);
-        // TODO(effects): the effect manager's scene-leave step.
+        GameEffectMgr.Instance.OrNull()?.OnLeaveScene();
     }
 
     public void OnSceneLoadFinish()
@@ -37,7 +38,7 @@ public sealed partial class GameModeManager
         BeforeStartLoading();
         CurrentMode.OrNull()?.OnLevelLoadStart();
         MsgDispatcher.SendMessage(GlobalEventType.GSTATE_LOADLEVEL_START);
-        // TODO(effects): the effect manager's scene-leave step.
+        GameEffectMgr.Instance.OrNull()?.OnLeaveScene();
     }
 
     public void OnLevelLoadFinish(int level)

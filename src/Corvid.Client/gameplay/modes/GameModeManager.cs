@@ -2,6 +2,7 @@ using System.Collections;
 using CorvidCommon;
 using Framework;
 using GameCore;
+using GameEffects;
 using Loaders;
 using Lua;
 using NetWorkUnit;
@@ -39,7 +40,8 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         // TODO(facades): register EntityDetector, when it has an instance.
         if (CSGUI.CSGUIMaskManager.Instance is { } masks)
             RegisterControl(masks);
-        // TODO(effects): register GameEffectMgr.
+        if (GameEffectMgr.hasInstance)
+            RegisterControl(GameEffectMgr.Instance);
 
         ForEachControl(static control => control.StartupApplication());
         foreach (GameMode mode in Modes)
@@ -119,7 +121,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         Enabled = false;
         ForEachControl(static control => control.LeaveGameState());
         // TODO(maps): SceneInterface.ClearSceneMap.
-        // TODO(effects): the effect manager's scene-leave step.
+        GameEffectMgr.Instance.OrNull()?.OnLeaveScene();
         AssetPoolLoader.ClearAllCache();
         ReleaseAssetController.UnloadUnusedAssets();
     }
@@ -133,7 +135,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
             Guard.Run(GameStateListeners[index].QuitApplication);
         foreach (GameMode mode in Modes)
             mode.Fini();
-        // TODO(effects): StopAllEffect, when the effect manager exists.
+        GameEffectMgr.Instance.OrNull()?.StopAllEffect();
         MsgDispatcher.Clear();
         LuaManager.Singleton.OrNull()?.DOApplicationQuit();
     }

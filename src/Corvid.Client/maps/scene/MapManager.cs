@@ -2,6 +2,7 @@ using System.Collections;
 using AStarPathFinder;
 using ConfigData;
 using CorvidCommon;
+using GameCore;
 using GameState;
 
 namespace SceneMap;
@@ -77,7 +78,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
         ClearTriggerObj();
         // TODO(gameplay): the map's area-trigger manager, if any: OnLeaveScene, then ClearTrigger.
         ClearSelectiveObstacle();
-        // TODO(effects): SoundManager.ClearSceneSound.
+        SoundManager.Instance.OrNull()?.ClearSceneSound();
     }
 
     public void OnSceneLoadFinish()

@@ -1,5 +1,6 @@
 using ActorSystem;
 using ConfigData;
+using GameEffects;
 
 namespace Loaders;
 
@@ -38,7 +39,7 @@ public sealed class AssetPreloadGroup
         foreach (int effectID in effectIDList ?? [])
         {
             mPreloadEffectID.Add(effectID);
-            // TODO(effects): preload it.
+            GameEffectMgr.Instance.Preload(effectID);
         }
     }
 
@@ -46,7 +47,7 @@ public sealed class AssetPreloadGroup
     {
         mPreLoadSlot.ForEach(static slot => slot.OnDestroy());
         mPreLoadSlot.Clear();
-        // TODO(effects): unpin the effects.
+        mPreloadEffectID.ForEach(static id => GameEffectMgr.Instance.OrNull()?.SetCache(id, markCache: false));
         mPreloadEffectID.Clear();
     }
 

@@ -53,6 +53,22 @@ public sealed partial class AssetBundleCacheManager
         return updates.MakeDownloadURL(entry);
     }
 
+    /// <summary>Starts a background download of a package that is not on the device, and says whether it has.</summary>
+    public static bool DownloadIfMissing(string assetbundlename)
+    {
+        // A package that the server does not have either is left for its load to report.
+        if (
+            UpdateManager.Instance.OrNull() is not { } updates
+            || !updates.GetServerFile(assetbundlename, out AssetBundleInfo? record)
+        )
+            return false;
+
+        Instance.SearchAssetbundleURL(assetbundlename, out bool needDownload);
+        if (needDownload)
+            WWWLoader.Instance.StartDownload(record, WWWLoader.BackgroundPriority, checkcrc: true);
+        return needDownload;
+    }
+
     /// <summary>Notes that a package has been downloaded, so that it is read from the writable folder from now on.</summary>
     public void SetAssetbundleSearchPath(string assetbundlename) =>
         m_AssetBundlePathCache[assetbundlename] = WritableFilePath + assetbundlename;

@@ -146,7 +146,7 @@ public sealed partial class AssetBundleCacheManager : Behaviour
     /// <summary>Performs the pending releases, and lets go of the loads that are under way.</summary>
     public void ClearLoading()
     {
-        // TODO(effects): when the sound manager exists, SoundManager.ReleaseAll.
+        SoundManager.Instance.OrNull()?.ReleaseAll();
         MemoryManagement.ReleasePending();
         foreach (AssetBundleLoadRequest request in m_RunningAssetBundleLoadRequest.Values.ToList())
             request.Release();

@@ -4,6 +4,7 @@ using AStarPathFinder;
 using CorvidEngine.UI;
 using CustomShaders;
 using GameCore;
+using GameEffects;
 using GameLogic;
 using Loaders;
 
@@ -43,7 +44,6 @@ public sealed partial class LoadingScript : Behaviour
     public void BeginLoading()
     {
         ActorStateMachineControllerBase.InitActionKeyHash();
-        // TODO(effects): build the particle animator hashes.
         EngineLog.Info("LoadingScript : start");
         Language.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
@@ -75,7 +75,9 @@ public sealed partial class LoadingScript : Behaviour
     {
         yield return LoadPackages();
 
-        // TODO(effects): make "#GameEffectMgr" with the effect manager and load its tables; initialise the ballistics manager; give the sound manager a new sound data model.
+        GameEffectMgr.Create().LoadConfigs();
+        EffectBallisticsManager.Instance.Init();
+        SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
         GameState.GameModeManager.Instance.OnApplicationLoading();
         yield return PreLoadGeneralAssetAsync();
         yield return shadereq;

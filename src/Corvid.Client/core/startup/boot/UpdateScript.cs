@@ -21,7 +21,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
     /// <summary>Makes the sound manager and "#Loaders".</summary>
     public static void AssetBundleIntialize()
     {
-        // TODO(effects): add the sound manager to the scene object "SoundRoot".
+        (GameObject.Find("SoundRoot").OrNull() ?? new GameObject("SoundRoot")).AddComponent<SoundManager>();
         var loaders = new GameObject("#Loaders");
         loaders.KeepAcrossScenes();
         loaders.AddComponent<SceneLoader>();

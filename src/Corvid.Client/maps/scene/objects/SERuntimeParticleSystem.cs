@@ -1,3 +1,5 @@
+using GameEffects;
+
 namespace SceneEditor;
 
 /// <summary>A placed particle effect, whose controller sleeps while it is hidden.</summary>
@@ -13,7 +15,18 @@ public sealed class SERuntimeParticleSystem : SERuntimeLoadObject
         m_fetchParticleSystemController = true;
         base.SetObjActive(active);
         GameObject.SetActive(active);
-        // TODO(effects): the object's particle controller, looked up once: Wakeup(false) when active; otherwise SetEnableCall (deactivate its object once asleep), then Sleep.
+        if (GetComponent<ParticleSystemController>() is not { } controller)
+            return;
+
+        if (active)
+        {
+            controller.Wakeup(isRespawn: false);
+        }
+        else
+        {
+            controller.SleepHandler = static asleep => asleep.GameObject.SetActive(false);
+            controller.Sleep();
+        }
     }
 
     public override bool IsObjActive() => GameObject.ActiveSelf;

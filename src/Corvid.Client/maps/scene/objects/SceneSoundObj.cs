@@ -1,3 +1,6 @@
+using CorvidEngine.Audio;
+using GameCore;
+
 namespace SceneMap;
 
 /// <summary>A sound with a place in the map. It destroys itself when it has been switched off for a while.</summary>
@@ -20,11 +23,13 @@ public sealed class SceneSoundObj : DynamicObjBase
 
     protected override void OnCreated()
     {
-        // TODO(effects): SoundManager.AddSceneSound with this object's audio source.
+        if (GetComponent<AudioSource>() is { } source)
+            SoundManager.Instance.OrNull()?.AddSceneSound(source);
     }
 
     protected override void OnDestroyed()
     {
-        // TODO(effects): SoundManager.RemoveSceneSound with this object's audio source.
+        if (GetComponent<AudioSource>() is { } source)
+            SoundManager.Instance.OrNull()?.RemoveSceneSound(source);
     }
 }

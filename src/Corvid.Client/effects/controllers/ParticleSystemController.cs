@@ -1,0 +1,154 @@
+using CorvidEngine.Rendering;
+using PoolSystem;
+
+namespace GameEffects;
+
+/// <summary>
+/// Sits on the top object of an effect's template, and knows how the effect starts, how long it lives and how it fades
+/// away. Its owner wakes it, puts it to sleep, and hears when the sleep has finished.
+/// </summary>
+public abstract class ParticleSystemController : Behaviour
+{
+    /// <summary>A looping effect counts no lifetime, and ends without the sleep delay.</summary>
+    public bool Loop;
+
+    /// <summary>Seconds from a wake to the sleep; 0 is no limit.</summary>
+    public float Lifetime = 2f;
+
+    /// <summary>Seconds from the start of a sleep to its end.</summary>
+    public float SleepDelay = 0.5f;
+
+    /// <summary>Seconds that the effect object waits before it wakes the controller.</summary>
+    public float StartDelay;
+    public bool HasTrailRenderer;
+    public LineRendererAnimation[] m_LineRendererAnimation = [];
+
+    private AwakeState _state;
+    private (string Layer, int Order)? _sorting;
+    private TrailRenderer[]? _trails;
+    private float? _authoredLifetime;
+
+    public delegate void OnParticleSystemGotoSleep(ParticleSystemController which);
+
+    private enum AwakeState : byte
+    {
+        eNone,
+        eAwake,
+        eSleep,
+    }
+
+    /// <summary>Called at the end of each sleep. Without one, the controller ends whatever it belongs to.</summary>
+    public OnParticleSystemGotoSleep? SleepHandler { get; set; }
+
+    public bool IsAwake => _state == AwakeState.eAwake;
+
+    public void Wakeup(bool isRespawn)
+    {
+        if (IsAwake && !isRespawn)
+        {
+            EngineLog.Warning($"{Name} has already awaken");
+            return;
+        }
+
+        _state = AwakeState.eAwake;
+        GameObject.SetActive(true);
+        DOWakeup(isRespawn);
+        ApplySorting();
+        WakeLines();
+    }
+
+    public void Sleep()
+    {
+        if (_state == AwakeState.eSleep)
+            return;
+
+        _state = AwakeState.eSleep;
+        DOSleep();
+    }
+
+    /// <summary>Holds until the asset is recycled.</summary>
+    public virtual void SetCurrentLifeTime(float time)
+    {
+        _authoredLifetime ??= Lifetime;
+        Lifetime = time;
+    }
+
+    public void SetSystemActive(bool active)
+    {
+        GameObject.SetActive(active);
+        ClearTrails();
+    }
+
+    /// <summary>Every renderer below it gets this sorting at each wake.</summary>
+    public void ResetSortInfo(string sortLayerName, int sortOrder) => _sorting = (sortLayerName, sortOrder);
+
+    public void OnRecycle()
+    {
+        (_state, SleepHandler) = (AwakeState.eNone, null);
+        (Lifetime, _authoredLifetime) = (_authoredLifetime ?? Lifetime, null);
+        KillAllCoroutines();
+        ClearTrails();
+    }
+
+    /// <summary>Offers the line animations to the beam movement above them.</summary>
+    public void WakeLines()
+    {
+        foreach (LineRendererAnimation line in m_LineRendererAnimation)
+            line.Wakeup();
+    }
+
+    public virtual void Pause() { }
+
+    public virtual void Resume() { }
+
+    /// <summary>Works the settings out from the particle systems, for tools that write templates.</summary>
+    public virtual void InitEditor() { }
+
+    /// <summary>Cancels a sleep that is under way.</summary>
+    public void KillAllCoroutines() => CancelCalls();
+
+    /// <summary>Leaves its parent, fades away and destroys its object.</summary>
+    public void Kill()
+    {
+        Transform.SetParent(null);
+        if (SleepDelay > 0f)
+            DOSleep();
+        Destroy(GameObject, SleepDelay);
+    }
+
+    protected internal abstract void DOWakeup(bool isRespawn);
+
+    protected virtual void DOSleep() => DOSleepSelf();
+
+    /// <summary>The end of every sleep.</summary>
+    protected virtual void DOSleepSelf()
+    {
+        Enabled = false;
+        if (SleepHandler is not null)
+            SleepHandler(this);
+        else if (GetComponentInParent<EffectObjectBase>(includeInactive: true) is { } effect)
+            effect.DestroyEffect();
+        else if (GetComponent<PooledAsset>() is { } pooled)
+            pooled.Despawn();
+        else
+            Destroy(GameObject);
+    }
+
+    private void ApplySorting()
+    {
+        if (_sorting is not var (layer, order))
+            return;
+
+        foreach (Renderer renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
+            (renderer.SortingLayerName, renderer.SortingOrder) = (layer, order);
+    }
+
+    private void ClearTrails()
+    {
+        if (!HasTrailRenderer)
+            return;
+
+        foreach (TrailRenderer trail in _trails ??= GetComponentsInChildren<TrailRenderer>(includeInactive: true))
+            trail.Clear();
+    }
+}

@@ -1,0 +1,47 @@
+using CorvidEngine.Particles;
+
+namespace GameEffects;
+
+/// <summary>A controller that lets some systems stop emitting while it is paused or goes to sleep.</summary>
+public sealed class ParticleSystemLifeFader : ParticleSystemLoopController
+{
+    public List<ParticleSystem?> StopEmission = [];
+
+    public override void Pause() => SetEmitting(false);
+
+    public override void Resume() => SetEmitting(true);
+
+    public override void InitEditor()
+    {
+        base.InitEditor();
+        StopEmission = [.. FindSystems().Where(system => system.Loop)];
+    }
+
+    protected internal override void DOWakeup(bool isRespawn)
+    {
+        base.DOWakeup(isRespawn);
+        Resume();
+    }
+
+    protected override void DOSleep()
+    {
+        Pause();
+        base.DOSleep();
+    }
+
+    // It stays enabled, so that even one that was never woken fades away.
+    protected override void OnCreated() { }
+
+    private void SetEmitting(bool emitting)
+    {
+        foreach (ParticleSystem? system in StopEmission)
+        {
+            if (!system.IsAlive())
+                continue;
+
+            system.EmissionEnabled = system.Loop = emitting;
+            if (emitting)
+                system.Play();
+        }
+    }
+}

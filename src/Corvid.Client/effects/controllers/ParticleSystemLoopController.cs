@@ -1,0 +1,26 @@
+namespace GameEffects;
+
+/// <summary>A controller whose sleep lasts its sleep delay, in which the last particles can die. A looping one ends at once.</summary>
+public class ParticleSystemLoopController : ParticleSystemLifeController
+{
+    protected internal override void DOWakeup(bool isRespawn)
+    {
+        if (!GameObject.ActiveSelf)
+        {
+            EngineLog.Warning("DoWakeup should be called when activeSelf == true");
+            return;
+        }
+
+        base.DOWakeup(isRespawn);
+        KillAllCoroutines();
+    }
+
+    protected override void DOSleep()
+    {
+        KillAllCoroutines();
+        if (IsActiveAndEnabled)
+            CallAfter(SleepDelay, DOSleepSelf);
+        else
+            DOSleepSelf();
+    }
+}

@@ -1,0 +1,56 @@
+namespace GameEffects;
+
+// Movement components stay on a pooled object, and are used again by their code.
+public sealed partial class EffectObject
+{
+    private readonly List<EffectMoveBase> _movements = [];
+
+    public EffectMoveBase? ActiveMovement { get; private set; }
+
+    public override EffectMoveBase? AddAttachMovement(EffectMoveType typo)
+    {
+        if ((FindMovement(typo).OrNull() ?? CreateMovement(typo)) is not { } movement)
+            return null;
+
+        if (!ReferenceEquals(movement, ActiveMovement))
+            DettachMovement();
+        ActiveMovement = movement;
+        movement.EnableGameComponent();
+        return movement;
+    }
+
+    public override void DettachMovement()
+    {
+        ActiveMovement.OrNull()?.DisableGameComponent();
+        ActiveMovement = null;
+    }
+
+    private EffectMoveBase? FindMovement(EffectMoveType type)
+    {
+        foreach (EffectMoveBase movement in _movements)
+        {
+            if (movement.ActionType == type)
+                return movement;
+        }
+        return null;
+    }
+
+    private EffectMoveBase? CreateMovement(EffectMoveType type)
+    {
+        EffectMoveBase? movement = type switch
+        {
+            EffectMoveType.eEffectMove2PointsPath => GameObject.AddComponent<EffectMove2PointsPath>(),
+            EffectMoveType.eEffectMove2PointsPathTrace => GameObject.AddComponent<EffectMove2PointsPathTrace>(),
+            EffectMoveType.eEffectMove3PointsPath => GameObject.AddComponent<EffectMove3PointsPath>(),
+            EffectMoveType.eEffectMove3PointsPathTrace => GameObject.AddComponent<EffectMove3PointsPathTrace>(),
+            EffectMoveType.eEffectMoveAttach => GameObject.AddComponent<EffectMoveAttach>(),
+            EffectMoveType.eEffectMovePath => GameObject.AddComponent<EffectMovePath>(),
+            EffectMoveType.eEffectMovePathAttach => GameObject.AddComponent<EffectMovePathAttach>(),
+            EffectMoveType.eEffectMoveLineRenderer => GameObject.AddComponent<EffectMoveLineRenderer>(),
+            _ => null,
+        };
+        if (movement is not null)
+            _movements.Add(movement);
+        return movement;
+    }
+}

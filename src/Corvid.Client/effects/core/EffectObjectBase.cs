@@ -1,0 +1,134 @@
+using PoolSystem;
+
+namespace GameEffects;
+
+/// <summary>One live effect of the <see cref="GameEffectMgr"/>. Others reach it by its handle or its weak pointer.</summary>
+public abstract class EffectObjectBase : Behaviour
+{
+    public delegate void StartDelegate();
+
+    public delegate void DestroyDelegate(EffectObjectBase effect);
+
+    public EffectPtr ThisWeakPtr { get; private set; } = EffectPtr.emptyptr;
+
+    public int Handle { get; set; }
+
+    /// <summary>The key under which it is found again; see <see cref="GameEffectMgr.MarkGUID"/>.</summary>
+    public string? userID { get; set; }
+
+    public EffectInfo? mEffectInfo { get; set; }
+    public eParticleLifeEndEvent particleLifeEndEventType { get; set; }
+
+    /// <summary>Called once, when an effect played with <see cref="eParticleLifeEndEvent.eCustom"/> has slept.</summary>
+    public DestroyDelegate? destroyHandler { get; set; }
+
+    /// <summary>Spawns the asset of an effect whose load has been put off.</summary>
+    public StartDelegate? startHandler { get; private set; }
+
+    /// <summary>The seconds that the asset needs to fade away, once it has arrived.</summary>
+    public float SleepDelay { get; set; }
+
+    public bool IsAwaken { get; protected set; } = true;
+    public bool IsDead { get; private set; }
+    public bool ScaleDirty { get; private set; }
+
+    /// <summary>Null before the asset has arrived, and for one that is a plain copy.</summary>
+    protected PooledAsset? Asset { get; set; }
+
+    protected (string Layer, int Order)? Sorting { get; set; }
+
+    /// <summary>It reaches the asset's renderers when they wake.</summary>
+    public void SetSortOrder(string sortLayerName, int sortOrder) => Sorting = (sortLayerName, sortOrder);
+
+    public void SetSpawnAssetHandler(StartDelegate? dh) => startHandler = dh;
+
+    public void SetLocalScale(Vector3 scale)
+    {
+        ScaleDirty = true;
+        Transform.LocalScale = scale;
+    }
+
+    public abstract void SpawnAssetFinish(int key, PooledAsset asset);
+
+    public virtual void LoadAssetFinish(int key, GameObject template) { }
+
+    /// <summary>In milliseconds from now; 0 or less is no limit.</summary>
+    public virtual void SetCurrentLifetime(int time) { }
+
+    public virtual void Pause() { }
+
+    public virtual void Resume() { }
+
+    public virtual void SetAnimatorState(int animationId, bool trigger) { }
+
+    /// <summary>Null for a kind of effect that does not move, and for a code without a movement.</summary>
+    public virtual EffectMoveBase? AddAttachMovement(EffectMoveType typo) => null;
+
+    public virtual void DettachMovement() { }
+
+    /// <summary>Lets the effect fade away and end.</summary>
+    /// <param name="detaching">Whether it first leaves its parent, and stays where it is.</param>
+    public abstract void RequestSleep(bool detaching);
+
+    public virtual void RequestWakeup() { }
+
+    public void ForceWakeup()
+    {
+        IsAwaken = false;
+        RequestWakeup();
+    }
+
+    /// <summary>Detaches at once, and sleeps after some seconds. The first of several requests counts.</summary>
+    public void RequestSleepDelay(float time, bool detaching)
+    {
+        if (!IsAwaken || IsDead || HasPendingCall(SleepInPlace))
+            return;
+
+        if (detaching)
+            GameEffectMgr.Instance.Detaching(Transform);
+        SleepDelay = time;
+        CallAfter(time, SleepInPlace);
+    }
+
+    /// <summary>A handler for the end of a movement.</summary>
+    public void OnMoveTimeout(Vector3 position) => RequestSleep(detaching: true);
+
+    /// <summary>Ends the effect at once.</summary>
+    public virtual void DestroyEffect()
+    {
+        DestroySelf_Impl();
+        DODespawnAsset();
+        DestroyImmediate(GameObject);
+    }
+
+    protected override void OnCreated() => BeginLife();
+
+    protected override void OnDestroyed() => DestroySelf_Impl();
+
+    protected void BeginLife()
+    {
+        (IsDead, IsAwaken, ScaleDirty, SleepDelay) = (false, true, false, 0f);
+        ThisWeakPtr = new EffectPtr(this);
+    }
+
+    protected void DestroySelf_Impl()
+    {
+        if (IsDead)
+            return;
+
+        IsDead = true;
+        CancelCalls();
+        ThisWeakPtr.Clean();
+        ThisWeakPtr = EffectPtr.emptyptr;
+        (userID, destroyHandler, startHandler, Sorting) = (null, null, null, null);
+        GameEffectMgr.Instance.OrNull()?.ClearEffectHandle(Handle);
+    }
+
+    protected virtual void DODespawnAsset()
+    {
+        Asset.OrNull()?.Despawn();
+        Asset = null;
+    }
+
+    private void SleepInPlace() => RequestSleep(detaching: false);
+}

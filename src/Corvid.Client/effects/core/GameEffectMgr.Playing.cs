@@ -1,0 +1,238 @@
+using AssetBundleBuilder;
+using Loaders;
+using PoolSystem;
+using static GameEffects.EffectObjectBase;
+
+namespace GameEffects;
+
+// A play hands out the effect whether or not its asset has arrived, and null when nothing plays. Every level of detail
+// plays the same asset.
+public sealed partial class GameEffectMgr
+{
+    private const int PoolKey = 0;
+
+    public EffectObject? PlayEffect(
+        int id,
+        byte LODLevel = DefaultEffectLODLevel,
+        int layer = 0,
+        eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
+        DestroyDelegate? destroyCallback = null,
+        bool isPoolable = true,
+        eABLoadPriority prioriy = eABLoadPriority.eMid
+    ) =>
+        PlayEffect(
+            id,
+            LODLevel,
+            Vector3.Zero,
+            Quaternion.Identity,
+            layer,
+            eventType,
+            destroyCallback,
+            isPoolable,
+            prioriy
+        );
+
+    public EffectObject? PlayEffect(
+        int id,
+        byte LODLevel,
+        Vector3 pos,
+        int layer = 0,
+        eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
+        DestroyDelegate? destroyCallback = null,
+        bool isPoolable = true,
+        eABLoadPriority prioriy = eABLoadPriority.eMid
+    ) => PlayEffect(id, LODLevel, pos, Quaternion.Identity, layer, eventType, destroyCallback, isPoolable, prioriy);
+
+    public EffectObject? PlayEffect(
+        int id,
+        byte LODLevel,
+        Vector3 pos,
+        Quaternion rot,
+        int layer = 0,
+        eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
+        DestroyDelegate? destroyCallback = null,
+        bool isPoolable = true,
+        eABLoadPriority prioriy = eABLoadPriority.eMid
+    )
+    {
+        if (AllocEffectObject(id, isPoolable, out EffectObject? effect) is not { } info || effect is null)
+            return null;
+
+        effect.Transform.SetPositionAndRotation(pos, rot);
+        PlayEffect(effect, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
+        return UnlessEnded(effect);
+    }
+
+    /// <summary>Plays a row on an effect that the caller has allocated.</summary>
+    public bool PlayEffect(
+        EffectObjectBase effectObj,
+        EffectInfo info,
+        byte LODLevel,
+        int layer,
+        eParticleLifeEndEvent eventType,
+        DestroyDelegate? destroyCallback,
+        bool isPoolable,
+        eABLoadPriority prioriy
+    )
+    {
+        Prepare(effectObj, info, layer, eventType, destroyCallback);
+        SpawnAsset(effectObj, info.assetbundleName, prioriy);
+        return true;
+    }
+
+    /// <summary>Plays a copy of the template, with neither the effect nor its asset from a pool.</summary>
+    public EffectObject? ShowEffect(
+        int id,
+        byte LODLevel = DefaultEffectLODLevel,
+        int rndlayer = 0,
+        eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
+        DestroyDelegate? destroyCallback = null
+    )
+    {
+        if (AllocEffectObject(id, isPoolable: false, out EffectObject? effect) is not { } info || effect is null)
+            return null;
+
+        Prepare(effect, info, rndlayer, eventType, destroyCallback);
+        AssetLoader.LoadAssetAsGameObject([effect.Handle], info.assetbundleName, null, SyncLoad, 1, OnLoadAssetFinish);
+        return UnlessEnded(effect);
+    }
+
+    public EffectObject? PlayUIEffect(
+        int id,
+        Transform? paren,
+        bool isWorldPosStays,
+        eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
+        DestroyDelegate? destroyCallback = null,
+        eABLoadPriority prioriy = eABLoadPriority.eMid
+    )
+    {
+        if (
+            PlayEffect(id, DefaultEffectLODLevel, 0, eventType, destroyCallback, isPoolable: false, prioriy)
+            is not { } effect
+        )
+            return null;
+
+        PlaceUnder(effect, paren, isWorldPosStays);
+        // TODO(display): give the effect's object a SortOrderedRenderAgent.
+        return effect;
+    }
+
+    public EffectObject? PlayUIEffectEx(
+        int id,
+        Transform? paren,
+        string sortLayerID,
+        int sortOrder,
+        eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
+        DestroyDelegate? destroyCallback = null,
+        eABLoadPriority prioriy = eABLoadPriority.eMid
+    )
+    {
+        if (AllocEffectObject(id, isPoolable: false, out EffectObject? effect) is not { } info || effect is null)
+            return null;
+
+        effect.SetSortOrder(sortLayerID, sortOrder);
+        PlayEffect(effect, info, DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
+        PlaceUnder(effect, paren, keepWorldPose: true);
+        return UnlessEnded(effect);
+    }
+
+    /// <summary>Gives out a live effect without an asset, and returns its row; both are null when it cannot be played.</summary>
+    public EffectInfo? AllocEffectObject(int effectID, bool isPoolable, out EffectObject? obj)
+    {
+        obj = null;
+        if (!GetEffectInfo(effectID, out EffectInfo? info))
+            return null;
+
+        obj = isPoolable ? ContainerObjectPoolManager.GetEffectObjectPool().Spawn(PoolKey, NewEffectObject) : null;
+        obj = Register(obj.OrNull() ?? NewEffectObject(effectID));
+        return info;
+    }
+
+    /// <summary>Hands a spawned asset to the effect whose handle is the first argument, or back to its pool.</summary>
+    public static void OnSpawnAssetFinish(object?[]? args, PooledAsset? asset)
+    {
+        if (Requester(args) is not { } effect)
+        {
+            asset.OrNull()?.Despawn();
+        }
+        else if (asset.IsAlive())
+        {
+            asset.SetRendererLayer(effect.GameObject.Layer);
+            effect.SpawnAssetFinish(effect.Handle, asset);
+        }
+        else
+        {
+            effect.DestroyEffect();
+        }
+    }
+
+    private static void OnLoadAssetFinish(object?[]? args, GameObject template, IAssetRef assetRef)
+    {
+        if (Requester(args) is not { } effect)
+            return;
+
+        assetRef.unloadFlag = false;
+        effect.LoadAssetFinish(effect.Handle, template);
+    }
+
+    private static EffectObjectBase? Requester(object?[]? args) =>
+        hasInstance && args is [int handle, ..] && Instance.FindEffect(handle, out EffectObjectBase? effect)
+            ? effect
+            : null;
+
+    private static void SpawnAsset(EffectObjectBase effect, string package, eABLoadPriority priority) =>
+        AssetPoolLoader.SpawnGameObject(
+            [effect.Handle],
+            poolname,
+            package,
+            null,
+            SyncLoad,
+            OnSpawnAssetFinish,
+            null,
+            priority
+        );
+
+    // An asset that arrives inside the call can end its effect, which is then the pool's again and not the caller's.
+    private static EffectObject? UnlessEnded(EffectObject effect) => effect.IsDead ? null : effect;
+
+    private static void PlaceUnder(EffectObject effect, Transform? parent, bool keepWorldPose)
+    {
+        effect.Transform.SetParent(parent, keepWorldPose);
+        effect.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    private void Prepare(
+        EffectObjectBase effect,
+        EffectInfo info,
+        int layer,
+        eParticleLifeEndEvent eventType,
+        DestroyDelegate? destroyCallback
+    )
+    {
+        effect.GameObject.Layer = layer;
+        effect.Transform.SetParent(Transform, keepWorldPose: false);
+        (effect.mEffectInfo, effect.particleLifeEndEventType, effect.destroyHandler) = (
+            info,
+            eventType,
+            destroyCallback
+        );
+        effect.SetCurrentLifetime(eventType == eParticleLifeEndEvent.eNone ? 0 : info.lifetime);
+    }
+
+    private EffectObject NewEffectObject(int id) => NewEffect<EffectObject>();
+
+    private T NewEffect<T>()
+        where T : EffectObjectBase, new()
+    {
+        var holder = new GameObject();
+        holder.Transform.SetParent(Transform);
+        return holder.AddComponent<T>();
+    }
+
+    private T Register<T>(T effect)
+        where T : EffectObjectBase
+    {
+        _effects[effect.Handle = ++_lastHandle] = effect;
+        return effect;
+    }
+}

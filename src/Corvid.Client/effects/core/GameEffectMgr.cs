@@ -1,0 +1,108 @@
+using ConfigData;
+using CorvidCommon;
+using Loaders;
+using PoolSystem;
+
+namespace GameEffects;
+
+/// <summary>
+/// Owns the effect and warning tables, and every live effect by its handle. Its object outlasts scenes, and is the
+/// parent of every effect that has no other.
+/// </summary>
+public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectMgr>, IGameStateListener
+{
+    public const string poolname = PreDefinedSpawnPools.Effects;
+    public const byte DefaultEffectLODLevel = 0;
+
+    private readonly Dictionary<int, EffectObjectBase> _effects = [];
+    private readonly HashSet<GameEffectHolder> _holders = [];
+    private RawDataIntDictionary<alarmconfig> _alarms = alarmconfig.CreateRawDataIntDictionary();
+    private int _lastHandle;
+
+    /// <summary>The synchronous-load flag of every asset request.</summary>
+    public static bool SyncLoad { get; set; } = true;
+
+    public static Transform Root => Instance.Transform;
+
+    public RawDataIntDictionary<EffectInfo> EffectInfoDict { get; private set; } = CreateEffectTable();
+
+    public int EffectObjectCount => _effects.Count;
+
+    public static GameEffectMgr Create() => new GameObject("#GameEffectMgr").AddComponent<GameEffectMgr>();
+
+    /// <summary>Gives a node the local placement of an effect's row.</summary>
+    public static void ApplyLocalTransform(int id, Transform trans) => Instance.EffectInfoDict.Get(id)?.Place(trans);
+
+    /// <summary>Replaces both tables with fresh ones.</summary>
+    public void LoadConfigs()
+    {
+        LoadAlarmConfig();
+        LoadEffectConfig();
+    }
+
+    public void LoadAlarmConfig() => _alarms = alarmconfig.CreateRawDataIntDictionary();
+
+    public void LoadEffectConfig() => (EffectInfoDict = CreateEffectTable()).ReadAll();
+
+    /// <summary>Opens the tables' files ahead of the first fight.</summary>
+    public void InitConfig()
+    {
+        _alarms.Get(0);
+        EffectInfoDict.Get(0);
+    }
+
+    /// <summary>Whether the effect has a row and a package, and can be played now.</summary>
+    public bool GetEffectInfo(int id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out EffectInfo? info)
+    {
+        info = EffectInfoDict.Get(id);
+        return info is { assetbundleName.Length: > 0 } && !CheckEffectIsNeedDowloadOnly(info);
+    }
+
+    /// <summary>True for an effect that does not wait for its missing package, whose download this starts.</summary>
+    public bool CheckEffectIsNeedDowloadOnly(EffectInfo config) =>
+        !config.playWhenDownloaded
+        && AssetBundleBuilder.AssetBundleCacheManager.DownloadIfMissing(config.assetbundleName);
+
+    /// <summary>Pins an effect's template in the pool and returns its package; null when it cannot be played now.</summary>
+    public string? Preload(int effectID)
+    {
+        if (!GetEffectInfo(effectID, out EffectInfo? info))
+            return null;
+
+        AssetPoolLoader.Preload(poolname, info.assetbundleName, null);
+        return info.assetbundleName;
+    }
+
+    public void SetCache(int effectID, bool markCache)
+    {
+        if (EffectInfoDict.Get(effectID) is { } info)
+            AssetPoolLoader.SetCache(poolname, info.assetbundleName, null, markCache);
+    }
+
+    public void AddGameEffectHolder(GameEffectHolder holder) => _holders.Add(holder);
+
+    public void RemoveGameEffectHolder(GameEffectHolder holder) => _holders.Remove(holder);
+
+    public void StartupApplication() => ContainerObjectPoolManager.GetEffectObjectPool().TRPoolTransform = Transform;
+
+    /// <summary>Live effects outlast a scene, until their owners end them.</summary>
+    public void OnLeaveScene() { }
+
+    /// <summary>Detached effects are asleep, and end by themselves.</summary>
+    public void DestroyDetachingEffect() { }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        GameObject.KeepAcrossScenes();
+    }
+
+    protected override void OnDestroyed()
+    {
+        StopAllEffect();
+        base.OnDestroyed();
+    }
+
+    private static RawDataIntDictionary<EffectInfo> CreateEffectTable() =>
+        new(effectconfig.DefaultFile, effectconfig.MAXKEY, effectconfig.SPLITTER, effectconfig.CRC);
+}

@@ -1,0 +1,45 @@
+using Common;
+
+namespace GameEffects;
+
+/// <summary>A long-lived effect that is woken and put to sleep on request, such as the marker of a walk's destination.</summary>
+public sealed class RefHolderParticle : RefHolder
+{
+    /// <summary>Whether its object is destroyed when it has slept, and not only deactivated.</summary>
+    public bool DestroyAfterSleep;
+
+    private readonly ParticleSleeper _sleeper;
+
+    public RefHolderParticle() => _sleeper = new ParticleSleeper(this);
+
+    public eEffectState State => _sleeper.State;
+
+    public void Wakeup() => _sleeper.Wakeup(force: false);
+
+    /// <summary>Starts the effect from its beginning, whatever its state.</summary>
+    public void ForceWakeup()
+    {
+        GameObject.SetActive(false);
+        _sleeper.Wakeup(force: true);
+    }
+
+    public void Sleep() => _sleeper.Sleep();
+
+    public void DelayGotoSleep(float delay) => _sleeper.SleepAfter(delay);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _sleeper.Bind(OnAsleep);
+    }
+
+    protected override void OnFrame() => _sleeper.Step();
+
+    private void OnAsleep()
+    {
+        if (DestroyAfterSleep)
+            KillSelf();
+        else
+            GameObject.SetActive(false);
+    }
+}

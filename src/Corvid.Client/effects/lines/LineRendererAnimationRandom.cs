@@ -1,0 +1,10 @@
+namespace GameEffects;
+
+/// <summary>A line that jitters anew in every frame, like lightning.</summary>
+public sealed class LineRendererAnimationRandom : LineRendererAnimation
+{
+    /// <summary>Metres along the line's right, up and forward axes.</summary>
+    public Vector3 m_WaveAmplitude = Vector3.One;
+
+    protected override void Bend(Span<Vector3> points) => LineBending.Jitter(points, m_WaveAmplitude);
+}

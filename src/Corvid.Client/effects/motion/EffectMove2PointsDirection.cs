@@ -1,0 +1,67 @@
+using CorvidEngine.Tweening;
+
+namespace GameEffects;
+
+/// <summary>
+/// Flies a distance in one direction while it gathers speed. Its list is start and end speed in cm/s, ease, rotate
+/// flag, distance in cm and acceleration time in ms. No effect object makes it by its code.
+/// </summary>
+public sealed class EffectMove2PointsDirection : EffectMoveBase
+{
+    public Ease EaseFunc = Ease.Linear;
+    public float mDistance;
+    public float mStartSpeed;
+    public float mEndSpeed;
+    public float mAccelerateTime = 1f;
+
+    private Vector3 _start;
+    private Vector3 _direction;
+    private float _flown;
+
+    public override EffectMoveType ActionType => EffectMoveType.eEffectMove2PointsDirection;
+
+    public override void SetParams(IReadOnlyList<int> args)
+    {
+        if (!HasEntries(args, 7))
+            return;
+
+        (mStartSpeed, mEndSpeed) = (
+            args[1] * EffectMoveConfig.CMETER_TO_METER,
+            args[2] * EffectMoveConfig.CMETER_TO_METER
+        );
+        (EaseFunc, IsRotated) = ((Ease)args[3], args[4] != 0);
+        (mDistance, mAccelerateTime) = (
+            args[5] * EffectMoveConfig.CMETER_TO_METER,
+            args[6] * EffectMoveConfig.MSEC_TO_SEC
+        );
+    }
+
+    public void SetupAction(Vector3 pos, Vector3 forward, float dst, float startspeed, float endspeed, Ease ease)
+    {
+        (_start, _direction, mDistance) = (pos, forward, dst);
+        (mStartSpeed, mEndSpeed, EaseFunc, IsRotated) = (startspeed, endspeed, ease, false);
+    }
+
+    public override void Run()
+    {
+        RunInit();
+        (Transform.Position, _flown, Speed) = (_start, 0f, mEndSpeed);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Step == MoveStep.eNone || mDistance <= 0f)
+            return;
+
+        _flown += Time.Delta;
+        if (Vector3.Distance(_start, Transform.Position) > mDistance)
+        {
+            EndOfAction(Transform.Position, timeout: true);
+            return;
+        }
+
+        if (EaseFunc != Ease.Linear && mAccelerateTime > 0f)
+            Speed = EaseFunc.Evaluate(mStartSpeed, mEndSpeed, Maths.Clamp01(_flown / mAccelerateTime));
+        Transform.Position += _direction * (Speed * Time.Delta);
+    }
+}

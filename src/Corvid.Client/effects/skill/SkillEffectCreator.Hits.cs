@@ -1,0 +1,137 @@
+using ConfigData;
+using Framework;
+using GameEffects;
+using GameLogic;
+
+namespace GameState.Effect;
+
+public static partial class SkillEffectCreator
+{
+    /// <summary>Shows an action's hit reactions and hit effects on the listed creatures.</summary>
+    public static void PlayHitEffectOnly(
+        Creature src,
+        skillaction action,
+        IReadOnlyList<long>? targets,
+        EntityLookup lookup
+    )
+    {
+        if (!HasHits(action))
+            return;
+
+        foreach (long handle in targets ?? [])
+        {
+            if (lookup.FindEntity(handle, out Creature? target))
+                PlayHitEffectOnly_Impl(target, action, src, lookup);
+        }
+    }
+
+    public static void PlayHitAct_Impl(List<int>? hitact, Creature cc, CreaturePtr? caster)
+    {
+        if (hitact is null || caster?.Object is not { } attacker)
+            return;
+
+        // Players do not flash under the blows of other players.
+        bool mayFlash =
+            cc.EntityType is not (eEntityType.TYPE_OTHER_PLAYER or eEntityType.TYPE_MAIN_PLAYER)
+            || attacker.EntityType != eEntityType.TYPE_OTHER_PLAYER;
+        foreach (SkillHitAction reaction in hitact)
+        {
+            if (reaction == SkillHitAction.ePunch)
+            {
+                cc.TweenPunch(attacker);
+            }
+            else if (reaction == SkillHitAction.eFlash && mayFlash)
+            {
+                // TODO(states): cc.stateEffect.EnableHitFlashEffect().
+            }
+        }
+    }
+
+    /// <summary>Plays a hit effect list: one effect id, or a placement followed by alternative ids.</summary>
+    public static void PlayerCollideEffect(
+        List<int>? param,
+        Vector3 pos,
+        byte effectLODLevel,
+        CreaturePtr? entPtr,
+        EntityLookup lookup,
+        CreaturePtr? casterPtr
+    )
+    {
+        Creature? target = entPtr?.Object;
+        if (param is not { Count: > 0 } || (target is not null && !target.IsEnableCollideEffect()))
+            return;
+
+        // The last of several alternatives is never picked, which the skill tables allow for.
+        int id = param.Count <= 2 ? param[^1] : param[GameRandom.Range(1, param.Count - 1)];
+        var placement = param.Count > 1 ? (eHitEffectPositionType)param[0] : eHitEffectPositionType.eNone;
+        if (id == 0 || (placement == eHitEffectPositionType.eFollowGroundNoRotation && target is null))
+            return;
+
+        if (
+            GameEffectMgr.Instance.PlayEffect(
+                id,
+                effectLODLevel,
+                placement == eHitEffectPositionType.eGround ? OnGround(lookup, pos) : pos
+            )
+            is not { } effect
+        )
+            return;
+
+        if (placement == eHitEffectPositionType.eFaceToCaseter && casterPtr?.Object is { } caster)
+        {
+            effect.Transform.LookAt(caster.Transform.Position with { Y = pos.Y });
+        }
+        else if (
+            placement == eHitEffectPositionType.eFollowGroundNoRotation
+            && effect.AddAttachMovement(EffectMoveType.eEffectMoveAttach) is { } follow
+        )
+        {
+            follow.SetTracing(entPtr);
+            follow.Run();
+        }
+    }
+
+    private static bool HasHits(skillaction action) => action.hiteff is not null || action.hitact is not null;
+
+    private static void PlayHitEffectOnly_Impl(
+        Creature target,
+        skillaction action,
+        Creature caster,
+        EntityLookup lookup
+    )
+    {
+        (Vector3 position, CreaturePtr targetPtr, CreaturePtr casterPtr) = (
+            target.GetHitMassCenter(),
+            target.ThisWeakPtr,
+            caster.ThisWeakPtr
+        );
+        if (action.flySpeed <= 0)
+        {
+            PlayHitEffect_Impl(target, action, position, casterPtr, lookup);
+            return;
+        }
+
+        // Far shorter than the flight would take, but the skill tables were timed against it.
+        float delay =
+            Vector3.Distance(caster.Transform.Position, target.Transform.Position)
+            * skillaction.TOMETER
+            / action.flySpeed;
+        lookup.AddDelayCallback(delay, () =>
+        {
+            if (targetPtr.IsVaild)
+                PlayHitEffect_Impl(targetPtr.Object, action, position, casterPtr, lookup);
+        });
+    }
+
+    private static void PlayHitEffect_Impl(
+        Creature target,
+        skillaction action,
+        Vector3 position,
+        CreaturePtr? caster,
+        EntityLookup lookup
+    )
+    {
+        PlayHitAct_Impl(action.hitact, target, caster);
+        PlayerCollideEffect(action.hiteff, position, target.EffectLODLevel, target.ThisWeakPtr, lookup, caster);
+    }
+}
