@@ -1,4 +1,5 @@
 using System.Collections;
+using ActorSystem;
 using AssetBundleBuilder;
 using Common;
 using ConfigData;
@@ -41,6 +42,21 @@ public static class ClientRig
         RunAtOnce(AssetBundleCacheManager.StartLoading());
         StartEffects();
         UpdateScript.LoaderIntialize();
+    }
+
+    /// <summary>Opens the body and part tables at their usual places, for actors that stand without an entity manager.</summary>
+    public static void LoadBodyTables()
+    {
+        if (ActorModelBuilder.s_attachmentConfig.Count > 0)
+            return;
+
+        ActorModelBuilder.SetupBodyParts();
+        ActorModelBuilder.LoadBodyConfig(charactermodelconfig.DefaultFile);
+        ActorModelBuilder.LoadCommomAttachConfig(attachmentcommonconfig.DefaultFile);
+        ActorModelBuilder.LoadConfig(eBodyParts.HP_HAIR, attachmenthairconfig.DefaultFile);
+        ActorModelBuilder.LoadConfig(eBodyParts.HP_WING, attachmentwingconfig.DefaultFile);
+        ActorModelBuilder.LoadConfig(eBodyParts.HP_RH, attachmentweaponconfig.DefaultFile);
+        ActorModelBuilder.RedirectConfig(eBodyParts.HP_RH, eBodyParts.HP_LH);
     }
 
     private static void CreateManagers()
