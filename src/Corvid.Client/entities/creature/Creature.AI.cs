@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using EntityModule;
 using GameState.AI;
 
@@ -12,10 +11,11 @@ public partial class Creature
     // TODO(creature): waits for a type of another area.
     // public AIStateManagerBehavior? AIState { get; protected set; }
 
-    public bool mHasAIState => default!; // TODO(creature): waits for another area.
+    /// <summary>Set by a kind once its state machine is ready. Only such a creature takes conditions from its buffs.</summary>
+    public bool mHasAIState { get; protected set; }
 
     // TODO(creature): waits for a type of another area.
-    // private AIStateManagerBehavior? RunningAI => mHasAIState && AIState.Enabled ? AIState : null;
+    // private AIStateManagerBehavior? RunningAI => AIState.IsAlive() && AIState.Enabled ? AIState : null;
 
     // TODO(creature): waits for a type of another area.
     // public PetAIParams? GetAIConfig() => mAIModule?.mAIConfig;

@@ -55,7 +55,7 @@ public partial class Creature
     /// <summary>The actor calls it when the body has loaded.</summary>
     public virtual void OnBodyPartChanged(AttachmentSlot slot, LoaderResult loaderResult)
     {
-        if (IsBodyGroup(slot))
+        if (slot.IsRenderBody == eRenderBody.eBody)
             _visibility?.ReplaceShader();
         if (hasActor && AttachmentSlotLoaderUtls.IsLoadModel(loaderResult))
         {
@@ -105,9 +105,6 @@ public partial class Creature
     }
 
     public int GetChangeEffect(int effect) => _changedEffects?.GetValueOrDefault(effect, effect) ?? effect;
-
-    private static bool IsBodyGroup(AttachmentSlot slot) =>
-        slot.attachmentBehavior.OrNull()?.IsRenderBody == eRenderBody.eBody;
 
     private int AnimationForNewBody(int previous)
     {

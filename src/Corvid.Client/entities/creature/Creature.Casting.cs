@@ -51,22 +51,8 @@ public partial class Creature
     /// <summary>Casts the skill that the AI has chosen, and forgets the choice either way.</summary>
     public virtual bool RunUsableSkill(float targetX, float targetZ)
     {
-        if (UsableSkill is not { } usage)
-            return false;
-
-        bool isAccepted = CommandSkill(usage.ID, level: 0, isChain: false, CurrentTargetHandle, targetX, targetZ);
-        if (isAccepted)
-        {
-            OnSkillUse_START(usage.ID, Time.Unscaled, withCommonCD: true);
-            // TODO(gameplay): when PlayerAvatarControl.IsJoyMove, PlayerAvatarControl.ResetWalkToAngleSet().
-        }
-        else
-        {
-            ReportRefusedSkill(usage.ID);
-        }
-        SetUsableSkill(null);
-        return isAccepted;
-    }
+        return default!;
+    } // TODO(creature): waits for another area.
 
     public void OnSkillUse_START(int skillId, float time, bool withCommonCD)
     {
@@ -120,10 +106,8 @@ public partial class Creature
     private static void ReportRefusedSkill(int skillId) => EngineLog.Error($"Skill Not Usable {skillId}");
 
     // TODO(creature): waits for a type of another area.
-    // private bool RunCast(CastSkillBase? cast, int skillId, int level, long targetHandle, float x, float z, byte moveType)
+    // private bool RunCast(CastSkillBase cast, int skillId, int level, long targetHandle, float x, float z, byte moveType)
     // {
-    //     if (cast is null) return false;
-    //
     //     cast.Init(this, skillId, level, targetHandle, x, z, moveType);
     //     RunCommand(cast);
     //     return true;

@@ -8,23 +8,21 @@ namespace GameLogic;
 // do their work through the action-tree runners kept here.
 public partial class Creature
 {
-    public const int MainLayer = 0;
-    public const int MoveLayer = 1;
     public const int MaxRuntimeActionManagerCount = 3;
 
     private readonly List<ActionManager> _runtimeActionManagers = [];
 
     // TODO(creature): waits for a type of another area.
-    // private Layer[] _layers = [];
+    // private Command?[] _layers = [];
 
     public ActionManager? mMainActionManager { get; private set; }
 
     // TODO(creature): waits for a type of another area.
-    // public Command? CurrentMainCommand => CommandOn(MainLayer);
+    // public Command? CurrentMainCommand => CommandOn(Command.MainLayer);
 
     // TODO(creature): waits for a type of another area.
     // /// <summary>The main command, unless it has declared itself ready for the next.</summary>
-    // public override Command? RunningMainCommand => CurrentMainCommand is { mIsReadyForNextCommand: false } command ? command : null;
+    // public override Command? RunningMainCommand => CurrentMainCommand is { IsReadyForNextCommand: false } command ? command : null;
     public bool IsRunningMainCommand => default!; // TODO(creature): waits for another area.
 
     /// <summary>-1 without a running main command.</summary>
@@ -33,7 +31,7 @@ public partial class Creature
     // TODO(creature): waits for a type of another area.
     // public CastSkillBase? RunningSkillCommand => RunningMainCommand as CastSkillBase;
     // TODO(creature): waits for a type of another area.
-    // public Command? RunningMoveCommand => CommandOn(MoveLayer);
+    // public Command? RunningMoveCommand => CommandOn(Command.MoveLayer);
     public bool IsRunningMoveCommand => default!; // TODO(creature): waits for another area.
     public bool IsWalking => IsRunningMoveCommand;
 
@@ -53,8 +51,7 @@ public partial class Creature
     //     StopCommand(layer, command);
     //     // A script that hears of the stop may have placed a command of its own.
     //     if (CommandOn(layer) is not null) StopCommand(layer, command);
-    //     _layers[layer].Command = command;
-    //     _layers[layer].Placements++;
+    //     _layers[layer] = command;
     //     command.OnAwake();
     //     return true;
     // }
@@ -64,7 +61,7 @@ public partial class Creature
     // {
     //     if (CommandOn(layer) is not { } command) return;
     //
-    //     _layers[layer].Command = null;
+    //     _layers[layer] = null;
     //     command.OnStop(stopByCommand);
     //     command.OnComplete();
     //     command.Despawn();
@@ -111,8 +108,18 @@ public partial class Creature
     /// <summary>Loads a common behaviour into the main runner, and leaves it disabled.</summary>
     public ActionManager? SetupActionManager(int behaviourType, int behaviourId)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (
+            !mMainActionManager.IsAlive()
+            || ActionSystemConfig.Instance.commonBehaviorConfig.Get(behaviourId) is not { } row
+        )
+        {
+            EngineLog.Error($"unable to load behavoir {behaviourType} {behaviourId}");
+            return null;
+        }
+        mMainActionManager.DisableAction();
+        ActionSystemConfig.Instance.SetupCommon(mMainActionManager, row);
+        return mMainActionManager;
+    }
 
     public bool DoBehavior(int behaviourType, int behaviourId)
     {
@@ -160,9 +167,5 @@ public partial class Creature
     // }
 
     // TODO(creature): waits for a type of another area.
-    // private Command? CommandOn(int layer) => (uint)layer < _layers.Length ? _layers[layer].Command : null;
-
-    // TODO(creature): waits for a type of another area.
-    // /// <summary>Commands are pooled, so only the count of placements tells one run of an object from the next.</summary>
-    // private record struct Layer(Command? Command, int Placements);
+    // private Command? CommandOn(int layer) => (uint)layer < _layers.Length ? _layers[layer] : null;
 }

@@ -75,7 +75,7 @@ public partial class Creature
         if (random)
             return candidates[GameRandom.Range(0, candidates.Count)];
 
-        candidates.Sort(static (a, b) => a.priority.CompareTo(b.priority));
+        candidates.Sort();
         return candidates[0];
     }
 
@@ -133,7 +133,7 @@ public partial class Creature
             {
                 if (
                     usage.slotType == SkillSlotType.eSkill
-                    && usage.AITags?.Contains(tag) == true
+                    && usage.AITags.Contains(tag)
                     && (!onlyUsable || IsSkillUsable(usage, false))
                 )
                     results.Add(usage);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using AStarPathFinder;
 using ConfigData;
 using GameState.Command;
@@ -31,10 +30,8 @@ public partial class Creature
     } // TODO(creature): waits for another area.
 
     /// <summary>The height counts only where the grid has none.</summary>
-    public eWalkCommandResult CommandWalkXZ(float x, float y, float z, int animationId)
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    public eWalkCommandResult CommandWalkXZ(float x, float y, float z, int animationId) =>
+        CommandWalk(new Vector3(x, GridMap.Instance.GetGroundOr(x, z, y), z), animationId);
 
     public bool Walk(Vector3 position, int animationId) =>
         CommandWalk(position, animationId) is eWalkCommandResult.eArrived or eWalkCommandResult.eOK;

@@ -6,6 +6,7 @@ using CorvidEngine.Collisions;
 using EntityModule;
 using Framework;
 using GameState;
+using GameState.Effect;
 using NetWorkUnit;
 using PoolSystem;
 
@@ -39,9 +40,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     /// <summary>Whether its action trees may move the camera.</summary>
     public bool SupportCameraAction { get; set; }
     public float BodySpeedWeight { get; set; } = EntityDefines.EntityBodyMaxWeight;
-
-    // TODO(creature): waits for a type of another area.
-    // public ActorEasyCollider2D? mEasyCollider { get; private set; }
+    public ActorEasyCollider2D? mEasyCollider { get; private set; }
 
     public VisiblityModule visiblityModule => _visibility ??= AddModule(new VisiblityModule(this));
     public HaloModule haloModule => field ??= AddModule(new HaloModule(this));
@@ -78,10 +77,17 @@ public partial class Creature : CreatureBase, IObjectLookupItem
             UpdateBuffer();
     }
 
-    public override void InitComponents(int behaviorCount, bool collider2D, bool collider3D) { } // TODO(creature): waits for another area.
+    public override void InitComponents(int behaviorCount, bool collider2D, bool collider3D)
+    {
+        InitialBehaviorTree(behaviorCount);
+        if (collider2D)
+            InitActorEasyCollider2D();
+        if (collider3D)
+            InitCharacterController();
+    }
 
-    // TODO(creature): waits for a type of another area.
-    // public ActorEasyCollider2D InitActorEasyCollider2D() => mEasyCollider = GameObject.GetOrAddComponent<ActorEasyCollider2D>();
+    public ActorEasyCollider2D InitActorEasyCollider2D() =>
+        mEasyCollider = GameObject.GetOrAddComponent<ActorEasyCollider2D>();
 
     public virtual CapsuleCollider InitCharacterController()
     {
@@ -104,19 +110,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         EntityAttr = new entity_attr();
     }
 
-    public override void SetCampValue(int val)
-    {
-        CampValue = val;
-        SetCollider2DFlag(val | (1 << (EntityAttr?.type ?? (int)EntityType)));
-        if (LocalPlayer is not { } player || player == this)
-            return;
-
-        SelectEffectType =
-            player.IsFriendly(this) ? FriendCircle
-            : player.IsEnemy(this) ? EnemyCircle
-            : NeutralCircle;
-        // TODO(gameplay): when PlayerAvatarControl.IsSelected(this), PlayerAvatarControl.ReSelect(this).
-    }
+    public override void SetCampValue(int val) { } // TODO(creature): waits for another area.
 
     public override void CreateHUD()
     {

@@ -1,5 +1,6 @@
 using ActorSystem;
 using ConfigData;
+using GameEffects;
 using GameLogic;
 
 namespace EntityModule;

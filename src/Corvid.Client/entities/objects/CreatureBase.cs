@@ -2,6 +2,7 @@ using ActorSystem;
 using ConfigData;
 using CorvidEngine.Collisions;
 using Framework;
+using GameState.Effect;
 
 namespace GameLogic;
 

@@ -13,9 +13,11 @@ public abstract partial class SceneObject
     public eHUD_DisplayFlag HUD_HP_DisplayFlag { get; set; } = eNever;
     public Color mEntityNameColor { get; set; } = Color.White;
 
-    private eHUD_DisplayFlag NameRule => default!; // TODO(creature): waits for another area.
+    private eHUD_DisplayFlag NameRule =>
+        HUD_Name_DisplayFlag == eDontCare ? HUDInterface.mHUD_Name_DisplayFlag : HUD_Name_DisplayFlag;
 
-    private eHUD_DisplayFlag BarRule => default!; // TODO(creature): waits for another area.
+    private eHUD_DisplayFlag BarRule =>
+        HUD_HP_DisplayFlag == eDontCare ? HUDInterface.mHUD_HP_DisplayFlag : HUD_HP_DisplayFlag;
 
     public virtual void SetupHUDFlags()
     {

@@ -1,10 +1,11 @@
 using Framework;
+using GameState.Command;
 using Lua;
 
 namespace GameLogic;
 
 // The entity's script table. An error in one of its callbacks is logged and ends only that callback, so that a faulty
-// script cannot leave a command or a pooled life half finished. Command types are passed as their numbers.
+// script cannot leave a command or a pooled life half finished.
 public abstract partial class SceneObject
 {
     private static readonly string[] _luaFunctionNames =
@@ -80,23 +81,25 @@ public abstract partial class SceneObject
         _luaMethodTable = null;
     }
 
-    public void OnCommandStop(int type) => Raise(luaTableEvents.OnCommandStop_i, type);
+    public void OnCommandStop(eCommandType type) => Raise(luaTableEvents.OnCommandStop_i, (int)type);
 
-    public void OnCommandEnd(int type) => Raise(luaTableEvents.OnCommandEnd_i, type);
+    public void OnCommandEnd(eCommandType type) => Raise(luaTableEvents.OnCommandEnd_i, (int)type);
 
-    public virtual void OnMoveCommandStart(int type, Vector3 target) =>
-        Raise(luaTableEvents.OnCommandMoveStart_i, type, Transform.Position, target);
+    public virtual void OnMoveCommandStart(eCommandType type, Vector3 target) =>
+        Raise(luaTableEvents.OnCommandMoveStart_i, (int)type, Transform.Position, target);
 
-    public virtual void OnMoveCommandEnd(int type) =>
-        Raise(luaTableEvents.OnCommandMoveEnd_i, type, Transform.Position);
+    public virtual void OnMoveCommandEnd(eCommandType type) =>
+        Raise(luaTableEvents.OnCommandMoveEnd_i, (int)type, Transform.Position);
 
-    /// <param name="nextType">-1 when no command follows.</param>
-    public virtual void OnMoveCommandStop(int type, int nextType) =>
-        Raise(luaTableEvents.OnCommandMoveStop_i, type, nextType, Transform.Position);
+    /// <param name="nextType"><see cref="eCommandType.eInvalid"/> when no command follows.</param>
+    public virtual void OnMoveCommandStop(eCommandType type, eCommandType nextType) =>
+        Raise(luaTableEvents.OnCommandMoveStop_i, (int)type, (int)nextType, Transform.Position);
 
-    public void OnSkillCommandStop(int type, int SkillID) => Raise(luaTableEvents.OnCommandSkillStop_i, type, SkillID);
+    public void OnSkillCommandStop(eCommandType type, int SkillID) =>
+        Raise(luaTableEvents.OnCommandSkillStop_i, (int)type, SkillID);
 
-    public void OnSkillCommandEnd(int type, int SkillID) => Raise(luaTableEvents.OnCommandSkillEnd_i, type, SkillID);
+    public void OnSkillCommandEnd(eCommandType type, int SkillID) =>
+        Raise(luaTableEvents.OnCommandSkillEnd_i, (int)type, SkillID);
 
     public void OnSkillUseSuccess(int skillId) => Raise(luaTableEvents.OnSkillUseSuccess_i, skillId);
 

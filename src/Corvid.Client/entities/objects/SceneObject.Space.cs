@@ -59,15 +59,26 @@ public abstract partial class SceneObject
     /// <summary>Puts it on the ground, if it keeps to the ground and there is some.</summary>
     public virtual bool DetectGround()
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        Vector3 position = Transform.Position;
+        if (!mIsOnGround || !GridMap.Instance.DetectGround(position.X, position.Z, out position.Y))
+            return false;
+
+        Transform.Position = position;
+        return true;
+    }
 
     /// <summary>The height that it would have at a place; its present one where there is no ground.</summary>
     public virtual bool DetectGround(float x, float z, out float y)
     {
-        y = default;
-        return default!;
-    } // TODO(creature): waits for another area.
+        y = Transform.Position.Y;
+        if (!mIsOnGround)
+            return true;
+        if (!GridMap.Instance.DetectGround(x, z, out float ground))
+            return false;
+
+        y = ground;
+        return true;
+    }
 
     public virtual Vector3 GetBoundBottom() => Transform.Position;
 

@@ -26,7 +26,7 @@
 // TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate
 // TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
 // TODO(hud): [ScriptDelegate] for CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick
-// TODO(entities): [ScriptDelegate] for GameLogic.MovableSceneObject.MoveSpeedChangeCallback
+[ScriptDelegate(typeof(GameLogic.MovableSceneObject.MoveSpeedChangeCallback))]
 // TODO(entities): [ScriptDelegate] for GameLogic.PlayerAvatar.EntityFilter
 // TODO(gameplay): [ScriptDelegate] for GameState.Command.AnyCommand.UpdateCallback
 // TODO(gameplay): [ScriptDelegate] for GameState.Command.AnyCommand.CompleteCallback

@@ -49,7 +49,7 @@ public sealed partial class LoadingScript : Behaviour
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
         LevelLoadingManager.Initialize();
         StartRoutine(Load());
-        // TODO(entities): initialise the entity definitions.
+        ConfigData.EntityDefines.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
     }
 

@@ -1,4 +1,5 @@
 using EntityModule;
+using GameEffects;
 
 namespace GameLogic;
 
@@ -30,7 +31,12 @@ public sealed class ObjectSaveModule : IEntityModule
     }
 
     /// <summary>Stops the effects, and forgets everything.</summary>
-    public void ClearSaveObject() { } // TODO(creature): waits for another area.
+    public void ClearSaveObject()
+    {
+        foreach (ResSaveData effect in OfKind(CREATURE_RES_TYPE.RES_UIEFFECT))
+            GameEffectMgr.Instance.StopEffect((int)effect.m_Handle);
+        _resources.Clear();
+    }
 
     public void OnRecycle() => _resources.Clear();
 

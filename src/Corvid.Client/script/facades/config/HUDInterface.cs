@@ -9,6 +9,10 @@ public static class HUDInterface
 
     static HUDInterface() => Engine.Stopped += () => _mEntity_hud_option = null;
 
+    /// <summary>The defaults for entities whose own flags are <see cref="eHUD_DisplayFlag.eDontCare"/>.</summary>
+    public static eHUD_DisplayFlag mHUD_Name_DisplayFlag => eHUD_DisplayFlag.eOnSelect;
+    public static eHUD_DisplayFlag mHUD_HP_DisplayFlag => eHUD_DisplayFlag.eOnSelect_OnHarm;
+
     public static RawDataIntDictionary<entity_hud_option> GetOption()
     {
         if (_mEntity_hud_option is null)

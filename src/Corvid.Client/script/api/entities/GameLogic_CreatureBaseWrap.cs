@@ -1,0 +1,4 @@
+using GameLogic;
+
+[ScriptExport(typeof(CreatureBase), "GameLogic")]
+internal static partial class GameLogic_CreatureBaseWrap;

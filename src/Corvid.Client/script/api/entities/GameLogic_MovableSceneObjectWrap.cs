@@ -1,0 +1,4 @@
+using GameLogic;
+
+[ScriptExport(typeof(MovableSceneObject), "CS", Step = 1)]
+internal static partial class GameLogic_MovableSceneObjectWrap;
