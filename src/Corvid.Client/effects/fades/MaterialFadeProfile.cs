@@ -1,0 +1,42 @@
+using System.Text.RegularExpressions;
+using CorvidEngine.Rendering;
+
+namespace Common;
+
+/// <summary>How a family of materials fades: by which property, to what, and with which shader and keyword.</summary>
+public sealed class MaterialFadeProfile : DataAsset
+{
+    public Mode m_Mode;
+
+    /// <summary>With the pattern for their names in lower case, this tells the tools which materials it is meant for.</summary>
+    public Shader? m_SourceShader;
+    public string m_NameStringRegex = "";
+    public Shader? m_FadeShader;
+    public string m_FadeKeyword = "";
+    public string m_AlphaPropName = "";
+    public float m_Alpha;
+    public Color m_Color = Color.White;
+
+    private ShaderProperty? m_AlphaPropID;
+
+    public enum Mode
+    {
+        Alpha,
+        Color,
+        ColorAlpha,
+        DontCare,
+    }
+
+    public ShaderProperty alphaPropID => m_AlphaPropID ??= m_AlphaPropName;
+
+    public bool IsMatch(Material material) =>
+        ReferenceEquals(material.Shader, m_SourceShader) && Regex.IsMatch(material.Name.ToLowerInvariant(), m_NameStringRegex);
+
+    internal static void Prepare(Material material, Shader? shader, string keyword)
+    {
+        if (shader.IsAlive())
+            material.Shader = shader;
+        if (keyword != "")
+            material.EnableKeyword(keyword);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Common;
+
+/// <summary>How one material slot of a renderer fades.</summary>
+public sealed class MaterialFadeProfileSetting
+{
+    public MaterialFadeProfile? profile;
+    public bool enabled = true;
+}

@@ -1,0 +1,23 @@
+using CorvidEngine.Rendering;
+
+namespace SceneSystem.CameraSystem;
+
+/// <summary>Where everything else finds the current map's camera rig.</summary>
+public static class MapCameraLocator
+{
+    /// <summary>Null between maps.</summary>
+    public static IMapCamera? mapCamera { get; set; }
+
+    public static bool hasMapCamera => mapCamera is not null;
+
+    public static Camera? mainMapCamera => mapCamera?.targetCamera;
+
+    /// <summary>Turns the camera to a yaw, unless that is negative.</summary>
+    public static void SetAroundView(float viewValue)
+    {
+        if (viewValue >= 0f && mapCamera is CineMapCamera rig)
+            rig.SetXAxisValue(viewValue);
+    }
+
+    public static void ResetCameraPositionNow() => mapCamera?.ResetCameraPositionNow();
+}

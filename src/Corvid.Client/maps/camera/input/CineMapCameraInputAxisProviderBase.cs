@@ -1,0 +1,137 @@
+using CorvidEngine.Cameras;
+using CorvidEngine.Devices;
+using CorvidEngine.Inputs;
+
+namespace SceneSystem.CameraSystem;
+
+/// <summary>Turns swipes into the orbit, and pinches into the distance, of the virtual camera on its object.</summary>
+public abstract class CineMapCameraInputAxisProviderBase : Behaviour, IAxisProvider
+{
+    public bool enableInput = true;
+    public bool enableZoom = true;
+    public bool enableRotate = true;
+
+    private bool m_TwistCache;
+
+    public enum AxisOperate
+    {
+        None,
+        Mouse,
+        Swipe,
+        Key,
+    }
+
+    public enum ZoomOperate
+    {
+        None,
+        MouseScrollWheel,
+        Pinch,
+    }
+
+    /// <summary>Each axis that swipes registers the swipe handlers once more.</summary>
+    public AxisOperate xAxisOper
+    {
+        get;
+        set => ListenToSwipes((field = value) == AxisOperate.Swipe);
+    }
+
+    public AxisOperate yAxisOper
+    {
+        get;
+        set => ListenToSwipes((field = value) == AxisOperate.Swipe);
+    }
+
+    public ZoomOperate zoomOper
+    {
+        get;
+        set => ListenToPinches((field = value) == ZoomOperate.Pinch);
+    }
+
+    protected FramingBody? m_FramingBody { get; private set; }
+
+    protected OrbitAim? POV { get; private set; }
+
+    // An upper bound of the registrations of any one handler.
+    protected int Registrations { get; set; }
+
+    public abstract float GetAxisValue(int axis);
+
+    protected abstract void OnSwipe(Gesture gesture);
+
+    protected abstract void OnSwipeEnd(Gesture gesture);
+
+    protected virtual void OnPinch(Gesture gesture)
+    {
+        if (m_TwistCache)
+            Gestures.IsTwistEnabled = false;
+    }
+
+    protected virtual void OnPinchEnd(Gesture gesture)
+    {
+        if (m_TwistCache)
+            Gestures.IsTwistEnabled = true;
+    }
+
+    /// <summary>An axis' value, when its swipes have the given one.</summary>
+    protected float Read(int axis, float swiped) =>
+        OperationOf(axis) switch
+        {
+            AxisOperate.Swipe => swiped,
+            AxisOperate.Mouse => Input.GetAxis(axis == 0 ? "Mouse X" : "Mouse Y"),
+            _ => 0f,
+        };
+
+    protected AxisOperate OperationOf(int axis) => axis == 0 ? xAxisOper : yAxisOper;
+
+    protected override void OnCreated()
+    {
+        (m_FramingBody, POV) = (GetComponent<FramingBody>(), GetComponent<OrbitAim>());
+        m_TwistCache = Gestures.IsTwistEnabled;
+    }
+
+    // On a desktop the mouse stands in for a finger and its wheel for a pinch.
+    protected override void OnFirstFrame()
+    {
+        xAxisOper = yAxisOper = Device.SupportsTouch ? AxisOperate.Swipe : AxisOperate.Key;
+        zoomOper = Device.SupportsTouch ? ZoomOperate.Pinch : ZoomOperate.MouseScrollWheel;
+    }
+
+    protected override void OnDestroyed()
+    {
+        for (; Registrations > 0; Registrations--)
+        {
+            ListenToSwipes(false);
+            ListenToPinches(false);
+        }
+    }
+
+    private void ListenToSwipes(bool listen)
+    {
+        if (listen)
+        {
+            Gestures.Swipe += OnSwipe;
+            Gestures.SwipeEnd += OnSwipeEnd;
+            Registrations++;
+        }
+        else
+        {
+            Gestures.Swipe -= OnSwipe;
+            Gestures.SwipeEnd -= OnSwipeEnd;
+        }
+    }
+
+    private void ListenToPinches(bool listen)
+    {
+        if (listen)
+        {
+            Gestures.Pinch += OnPinch;
+            Gestures.PinchEnd += OnPinchEnd;
+            Registrations++;
+        }
+        else
+        {
+            Gestures.Pinch -= OnPinch;
+            Gestures.PinchEnd -= OnPinchEnd;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace TerraSupport;
+
+/// <summary>Shows every zone the centre in each frame, once the game has said where that is.</summary>
+public sealed class TerraCameraEffectZoneManager : Behaviour
+{
+    private readonly List<TerraCameraEffectZone> m_Zone = [];
+
+    static TerraCameraEffectZoneManager() => Engine.Stopped += () => detectCenterFunc = null;
+
+    /// <summary>False while there is no centre.</summary>
+    public delegate bool DetectCenterFunc(out Vector3 center);
+
+    public static DetectCenterFunc? detectCenterFunc { get; set; }
+
+    public static TerraCameraEffectZoneManager singleton =>
+        Existing = Existing.OrNull() ?? new GameObject("[runtime]TerraCameraEffectZoneManager").AddComponent<TerraCameraEffectZoneManager>();
+
+    internal static TerraCameraEffectZoneManager? Existing { get; private set; }
+
+    public void AddZone(TerraCameraEffectZone zone) => m_Zone.Add(zone);
+
+    public void RemoveZone(TerraCameraEffectZone zone) => m_Zone.Remove(zone);
+
+    protected override void OnFrame()
+    {
+        if (detectCenterFunc is null || !detectCenterFunc(out Vector3 center))
+            return;
+
+        m_Zone.RemoveAll(static zone => !zone.IsAlive());
+        for (int index = 0; index < m_Zone.Count; index++)
+            m_Zone[index].CheckBound(center);
+    }
+}
