@@ -18,7 +18,11 @@ public class CameraShake : Behaviour
     protected override void OnLateFrame()
     {
         _left = MathF.Max(0f, _left - Time.Delta);
-        MoveTo(_left > 0f ? Amount * (_left / Duration * MathF.Sin((Duration - _left) * Frequency * MathF.Tau)) : Vector3.Zero);
+        MoveTo(
+            _left > 0f
+                ? Amount * (_left / Duration * MathF.Sin((Duration - _left) * Frequency * MathF.Tau))
+                : Vector3.Zero
+        );
     }
 
     protected override void OnDisable() => MoveTo(Vector3.Zero);

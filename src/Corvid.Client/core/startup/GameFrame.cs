@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using CorvidEngine.Rendering;
+using SceneSystem.CameraSystem;
 
 /// <summary>The frame state that many parts read: whether the game has quit, and its two main cameras.</summary>
 public static class GameFrame
@@ -18,5 +20,20 @@ public static class GameFrame
 
     public static bool hasUICamera { get; set; }
 
-    // TODO(camera): mainMapCameraRoot (the IMainCameraController), mainMapCamera and mainCamera (its camera), hasMapCamera (a rig is set and its camera is enabled) and enableMapCamera.
+    /// <summary>Set by the map's camera rig while it lives, and by whatever stands in for it.</summary>
+    public static IMainCameraController? mainMapCameraRoot { get; set; }
+
+    public static Camera? mainMapCamera => mainMapCameraRoot?.targetCamera;
+
+    public static Camera? mainCamera => mainMapCamera;
+
+    /// <summary>Whether there is a map camera and it is switched on.</summary>
+    [MemberNotNullWhen(true, nameof(mainMapCamera), nameof(mainCamera), nameof(mainMapCameraRoot))]
+    public static bool hasMapCamera => mainMapCamera.OrNull() is { Enabled: true };
+
+    public static bool enableMapCamera
+    {
+        get => hasMapCamera;
+        set => mainMapCamera.OrNull()?.Enabled = value;
+    }
 }

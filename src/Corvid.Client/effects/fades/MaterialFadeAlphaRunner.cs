@@ -5,7 +5,9 @@ namespace Common;
 /// <summary>Fades a material by a number.</summary>
 public sealed class MaterialFadeAlphaRunner(MaterialFadeProfile profile, Material shared) : MaterialFadeRunner(profile)
 {
-    private readonly float m_DefaultAlpha = shared.HasProperty(profile.alphaPropID) ? shared.GetFloat(profile.alphaPropID) : 1f;
+    private readonly float m_DefaultAlpha = shared.HasProperty(profile.alphaPropID)
+        ? shared.GetFloat(profile.alphaPropID)
+        : 1f;
     private float m_CurrentAlpha;
 
     public override void BeforeFade(Material material)
@@ -14,7 +16,9 @@ public sealed class MaterialFadeAlphaRunner(MaterialFadeProfile profile, Materia
         m_CurrentAlpha = material.GetFloat(m_Profile.alphaPropID);
     }
 
-    public override void Fadeout(Material material, float t) => material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_Profile.m_Alpha, t));
+    public override void Fadeout(Material material, float t) =>
+        material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_Profile.m_Alpha, t));
 
-    public override void Fadein(Material material, float t) => material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_DefaultAlpha, t));
+    public override void Fadein(Material material, float t) =>
+        material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_DefaultAlpha, t));
 }

@@ -53,7 +53,10 @@ public sealed class MaterialFadeProerty : RendererRuntimeProperty
             : setting.profile.m_Mode switch
             {
                 MaterialFadeProfile.Mode.Alpha => new MaterialFadeAlphaRunner(setting.profile, material),
-                MaterialFadeProfile.Mode.Color or MaterialFadeProfile.Mode.ColorAlpha => new MaterialFadeColorRunner(setting.profile, material),
+                MaterialFadeProfile.Mode.Color or MaterialFadeProfile.Mode.ColorAlpha => new MaterialFadeColorRunner(
+                    setting.profile,
+                    material
+                ),
                 _ => null,
             };
 }

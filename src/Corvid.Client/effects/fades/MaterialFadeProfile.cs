@@ -30,7 +30,8 @@ public sealed class MaterialFadeProfile : DataAsset
     public ShaderProperty alphaPropID => m_AlphaPropID ??= m_AlphaPropName;
 
     public bool IsMatch(Material material) =>
-        ReferenceEquals(material.Shader, m_SourceShader) && Regex.IsMatch(material.Name.ToLowerInvariant(), m_NameStringRegex);
+        ReferenceEquals(material.Shader, m_SourceShader)
+        && Regex.IsMatch(material.Name.ToLowerInvariant(), m_NameStringRegex);
 
     internal static void Prepare(Material material, Shader? shader, string keyword)
     {

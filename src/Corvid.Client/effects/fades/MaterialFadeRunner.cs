@@ -7,7 +7,8 @@ public abstract class MaterialFadeRunner(MaterialFadeProfile profile)
 {
     protected MaterialFadeProfile m_Profile => profile;
 
-    public virtual void BeforeFade(Material material) => MaterialFadeProfile.Prepare(material, profile.m_FadeShader, profile.m_FadeKeyword);
+    public virtual void BeforeFade(Material material) =>
+        MaterialFadeProfile.Prepare(material, profile.m_FadeShader, profile.m_FadeKeyword);
 
     public abstract void Fadeout(Material material, float t);
 

@@ -10,9 +10,14 @@ public sealed class RendererRuntimeColor : RendererRuntimeValue<Color>
 
     protected override Color Faded => m_nameHashColor;
 
-    protected override Color Normal { get => m_nameHashDefaultSrcColor; set => m_nameHashDefaultSrcColor = value; }
+    protected override Color Normal
+    {
+        get => m_nameHashDefaultSrcColor;
+        set => m_nameHashDefaultSrcColor = value;
+    }
 
     protected override Color Read(Material material, ShaderProperty property) => material.GetColor(property);
 
-    protected override void Write(Material material, Color from, Color to, float t) => material.SetColor(m_nameHash, Color.Lerp(from, to, t));
+    protected override void Write(Material material, Color from, Color to, float t) =>
+        material.SetColor(m_nameHash, Color.Lerp(from, to, t));
 }

@@ -10,9 +10,14 @@ public sealed class RendererRuntimeFloat : RendererRuntimeValue<float>
 
     protected override float Faded => m_nameHashFloat;
 
-    protected override float Normal { get => m_nameHashDefaultSrcFloat; set => m_nameHashDefaultSrcFloat = value; }
+    protected override float Normal
+    {
+        get => m_nameHashDefaultSrcFloat;
+        set => m_nameHashDefaultSrcFloat = value;
+    }
 
     protected override float Read(Material material, ShaderProperty property) => material.GetFloat(property);
 
-    protected override void Write(Material material, float from, float to, float t) => material.SetFloat(m_nameHash, Maths.Lerp(from, to, t));
+    protected override void Write(Material material, float from, float to, float t) =>
+        material.SetFloat(m_nameHash, Maths.Lerp(from, to, t));
 }

@@ -1,6 +1,7 @@
 using CorvidCommon;
 using GameCore;
 using GameEffects;
+using SceneSystem.CameraSystem;
 
 namespace GameState;
 
@@ -50,14 +51,14 @@ public sealed partial class GameModeManager
     private static void BeforeStartLoading()
     {
         // TODO(facades): the performance facade pauses its sampling.
-        // TODO(camera): an enable request with the map-loading reason (2) to the map camera rig, when there is one.
+        MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
         // TODO(hud): pause the HUD canvas and the floating-text canvas, when they exist.
     }
 
     private static void BeforeDoneLoading()
     {
         // TODO(facades): the performance facade resumes its sampling.
-        // TODO(camera): an enable request with the map-loading reason (2) to the map camera rig, when there is one.
+        MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
         // TODO(hud): resume the HUD canvas and the floating-text canvas, when they exist.
     }
 

@@ -22,9 +22,11 @@ public sealed partial class CineMapCamera
 
     public void SetSoftZone(float w, float h) => m_FramingBody.OrNull()?.SoftZone = new(w, h);
 
-    public void SetBodyDamping(float xDamping, float yDamping, float zDamping) => m_FramingBody.OrNull()?.Damping = new(xDamping, yDamping, zDamping);
+    public void SetBodyDamping(float xDamping, float yDamping, float zDamping) =>
+        m_FramingBody.OrNull()?.Damping = new(xDamping, yDamping, zDamping);
 
-    public void SetDefaultBlend(BlendStyle style, float time, Curve? customCurve) => CameraRegistry.FirstBrain.OrNull()?.DefaultBlend = new(style, time, customCurve);
+    public void SetDefaultBlend(BlendStyle style, float time, Curve? customCurve) =>
+        CameraRegistry.FirstBrain.OrNull()?.DefaultBlend = new(style, time, customCurve);
 
     public void SetCameraOffset(Vector3 offset) => cameraOffset.OrNull()?.Offset = offset;
 
@@ -41,7 +43,11 @@ public sealed partial class CineMapCamera
     public void SetPostProcessingFocus(FocusTracking focusTrackingMode, float focusOffset, Transform? customFocusTarget)
     {
         if (postProcessing.IsAlive())
-            (postProcessing.FocusTracking, postProcessing.FocusOffset, postProcessing.CustomFocusTarget) = (focusTrackingMode, focusOffset, customFocusTarget);
+            (postProcessing.FocusTracking, postProcessing.FocusOffset, postProcessing.CustomFocusTarget) = (
+                focusTrackingMode,
+                focusOffset,
+                customFocusTarget
+            );
     }
 
     /// <summary>Null only for a rig without sources.</summary>
@@ -56,7 +62,14 @@ public sealed partial class CineMapCamera
     }
 
     /// <summary>The three times stay on the source for later impulses.</summary>
-    public void GenerateImpulse(string? impulseSourceName, Vector3 position, Vector3 velocity, float attackTime, float sustainTime, float decayTime)
+    public void GenerateImpulse(
+        string? impulseSourceName,
+        Vector3 position,
+        Vector3 velocity,
+        float attackTime,
+        float sustainTime,
+        float decayTime
+    )
     {
         if (GetSource(impulseSourceName) is not { } source)
             return;
@@ -65,5 +78,6 @@ public sealed partial class CineMapCamera
         source.GenerateAt(position, velocity);
     }
 
-    public void GenerateImpulse(string? impulseSourceName, Vector3 velocity) => GetSource(impulseSourceName).OrNull()?.Generate(velocity);
+    public void GenerateImpulse(string? impulseSourceName, Vector3 velocity) =>
+        GetSource(impulseSourceName).OrNull()?.Generate(velocity);
 }

@@ -43,7 +43,8 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
 
     public Transform cachedTransform => ChildCamera.Transform;
 
-    private CineMapCameraGestureInputAxisProvider? RemoteInput => GetComponentInChildren<CineMapCameraGestureInputAxisProvider>();
+    private CineMapCameraGestureInputAxisProvider? RemoteInput =>
+        GetComponentInChildren<CineMapCameraGestureInputAxisProvider>();
 
     /// <summary>The camera is on once every reason for switching it off has been taken back.</summary>
     public override void EnableMapCamera(bool flag, DisableReason disableReason)
@@ -98,9 +99,11 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
 
     public void SetLockRecenteringState(bool state) => m_lockRecentering = state;
 
-    public void OnRemoteControlMouseWheel(int wheelValue, float zoomSpeed) => RemoteInput.OrNull()?.OnRemoteControlMouseWheel(wheelValue, zoomSpeed);
+    public void OnRemoteControlMouseWheel(int wheelValue, float zoomSpeed) =>
+        RemoteInput.OrNull()?.OnRemoteControlMouseWheel(wheelValue, zoomSpeed);
 
-    public void OnRemoteControlAngleChange(float x, float y, float scaleX, float scaleY) => RemoteInput.OrNull()?.OnRemoteControlAngleChange(x, y, scaleX, scaleY);
+    public void OnRemoteControlAngleChange(float x, float y, float scaleX, float scaleY) =>
+        RemoteInput.OrNull()?.OnRemoteControlAngleChange(x, y, scaleX, scaleY);
 
     public void DOCurveZoom(Curve animationCurve, float duration, float speed)
     {
@@ -122,7 +125,12 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
     public void SetGrayScaleEnable(bool flag) => grayScale.OrNull()?.Enabled = flag;
 
     /// <summary>Looks the row up and may store its id. The rig applies nothing of it.</summary>
-    public camera_config? SetMapCameraParams(int cameraId, bool storeValue, float tweenDistanceSpeed, Ease tweenDistanceEaseFunc)
+    public camera_config? SetMapCameraParams(
+        int cameraId,
+        bool storeValue,
+        float tweenDistanceSpeed,
+        Ease tweenDistanceEaseFunc
+    )
     {
         camera_config? row = SceneModel.Instance.cameraConfig.Get(cameraId);
         if (row is not null && storeValue)
@@ -131,7 +139,9 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
     }
 
     public camera_config? RestoreDefaultCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc) =>
-        SceneModel.Instance.CurrentSceneConfig is { } scene ? SetMapCameraParams(scene.camera_param_id, true, tweenDistanceSpeed, tweenDistanceEaseFunc) : null;
+        SceneModel.Instance.CurrentSceneConfig is { } scene
+            ? SetMapCameraParams(scene.camera_param_id, true, tweenDistanceSpeed, tweenDistanceEaseFunc)
+            : null;
 
     public void RestoreStoredCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc)
     {
@@ -143,14 +153,20 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
 
     public void SetPostProcessingFromSetting(PostProcessProfile? profile)
     {
-        if (postProcessing.IsAlive() && (profile.IsAlive() ? profile : customPostProcessProfiles.FirstOrDefault()) is { } chosen)
+        if (
+            postProcessing.IsAlive()
+            && (profile.IsAlive() ? profile : customPostProcessProfiles.FirstOrDefault()) is { } chosen
+        )
             (postProcessing.Profile, postProcessing.Enabled) = (chosen, true);
     }
 
     public void OnCameraActivatedAction(VirtualCamera? activeCamera, VirtualCamera? activeCameraPreviousFrame)
     {
         foreach (Behaviour processor in switchVirtualCameraProcessors)
-            (processor as SwitchVirtualCameraInterface)?.OnSwitchVirtualCameraAction(activeCamera, activeCameraPreviousFrame);
+            (processor as SwitchVirtualCameraInterface)?.OnSwitchVirtualCameraAction(
+                activeCamera,
+                activeCameraPreviousFrame
+            );
     }
 
     protected override void OnCreated()

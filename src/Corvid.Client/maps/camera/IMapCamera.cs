@@ -33,7 +33,12 @@ public interface IMapCamera : IMainCameraController
 
     void SetGrayScaleEnable(bool flag);
 
-    camera_config? SetMapCameraParams(int cameraId, bool storeValue, float tweenDistanceSpeed, Ease tweenDistanceEaseFunc);
+    camera_config? SetMapCameraParams(
+        int cameraId,
+        bool storeValue,
+        float tweenDistanceSpeed,
+        Ease tweenDistanceEaseFunc
+    );
 
     camera_config? RestoreDefaultCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc);
 
@@ -53,7 +58,17 @@ public interface IMapCamera : IMainCameraController
 
     void OnRemoteControlAngleChange(Vector3 angleV3) { }
 
-    void TweenZoom(float zoom, float startDuration, bool startSpeedBase, Ease startTweenEase, float delay, float endDuration, bool endSpeedBase, Ease endTweenEase, bool skipEnd) { }
+    void TweenZoom(
+        float zoom,
+        float startDuration,
+        bool startSpeedBase,
+        Ease startTweenEase,
+        float delay,
+        float endDuration,
+        bool endSpeedBase,
+        Ease endTweenEase,
+        bool skipEnd
+    ) { }
 
     void TweenLocalRotate(Vector3 endValue, float duration, RotateMode mode) { }
 

@@ -10,7 +10,10 @@ public abstract class MapCameraRootBase : Behaviour, IMainCameraController
     /// <summary>The first camera below the object, unless the scene names another.</summary>
     public Camera ChildCamera = null!;
 
-    private readonly int FrontCameraCulling = SceneDefault.MaskOf(SceneDefault.LAYER_ACTOR, SceneDefault.LAYER_SHADOWCAST);
+    private readonly int FrontCameraCulling = SceneDefault.MaskOf(
+        SceneDefault.LAYER_ACTOR,
+        SceneDefault.LAYER_SHADOWCAST
+    );
     private Camera? FrontCamera;
     private bool m_IsDoubleCameraMode;
     private int ChildCameraOrgCulling;
@@ -63,7 +66,11 @@ public abstract class MapCameraRootBase : Behaviour, IMainCameraController
     {
         Camera camera = new GameObject("ActorCamera").AddComponent<Camera>();
         camera.Transform.SetParent(ChildCamera.Transform.Parent, keepWorldPose: false);
-        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (ChildCamera.FieldOfView, ChildCamera.NearClip, ChildCamera.FarClip);
+        (camera.FieldOfView, camera.NearClip, camera.FarClip) = (
+            ChildCamera.FieldOfView,
+            ChildCamera.NearClip,
+            ChildCamera.FarClip
+        );
         (camera.Orthographic, camera.OrthographicSize) = (ChildCamera.Orthographic, ChildCamera.OrthographicSize);
         (camera.CullingMask, camera.Depth) = (FrontCameraCulling, FrontCameraDepth);
         (camera.Clear, camera.BackgroundColor) = (CameraClear.Depth, backColor);

@@ -30,7 +30,8 @@ public sealed partial class MapManager
     public void ActiveMapCamera()
     {
         // TODO(gameplay): AreaCheck on the map's area-trigger manager; without one, log the error "请为MapResInfoNode配置区域触发器管理器".
-        // TODO(camera): RestoreDefaultCameraParams(0, Ease.Unset), then EnableMapCamera(mEnableCamera, DisableReason.DontCare) on the rig.
+        MapCameraLocator.mapCamera?.RestoreDefaultCameraParams(0f, CorvidEngine.Tweening.Ease.Unset);
+        MapCameraLocator.mapCamera?.EnableMapCamera(mEnableCamera, DisableReason.DontCare);
         if (HasPlayerShadow)
             SetProjectorShadowDir();
     }
@@ -39,7 +40,7 @@ public sealed partial class MapManager
     public void EnableMapCamera(bool enable, DisableReason disableReason)
     {
         mEnableCamera = enable;
-        // TODO(camera): when MapCameraLocator has a rig, EnableMapCamera(enable, disableReason) on it.
+        MapCameraLocator.mapCamera?.EnableMapCamera(enable, disableReason);
         ShaderHelper.EnableHighEffectModel(!enable);
     }
 

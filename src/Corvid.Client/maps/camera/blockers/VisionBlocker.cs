@@ -35,13 +35,24 @@ public sealed class VisionBlocker : Behaviour, IVisionBlocker
     public void SnapPosition()
     {
         if (targetRenderingGameObject.IsAlive())
-            (GameObject.Name, Transform.Position) = (targetRenderingGameObject.Name + "@VISION_BLOCK", targetRenderingGameObject.Transform.Position);
+            (GameObject.Name, Transform.Position) = (
+                targetRenderingGameObject.Name + "@VISION_BLOCK",
+                targetRenderingGameObject.Transform.Position
+            );
     }
 
     protected override void OnCreated()
     {
-        RendererRuntimeProperty?[] stored = [.. m_rendererRuntimePropertyFloat, .. m_rendererRuntimePropertyColor, .. m_MaterialFadeProerty];
-        m_rendererRuntimeProperty = [.. stored.OfType<RendererRuntimeProperty>().Where(property => property.DOIntialize())];
+        RendererRuntimeProperty?[] stored =
+        [
+            .. m_rendererRuntimePropertyFloat,
+            .. m_rendererRuntimePropertyColor,
+            .. m_MaterialFadeProerty,
+        ];
+        m_rendererRuntimeProperty =
+        [
+            .. stored.OfType<RendererRuntimeProperty>().Where(property => property.DOIntialize()),
+        ];
     }
 
     protected override void OnFirstFrame()

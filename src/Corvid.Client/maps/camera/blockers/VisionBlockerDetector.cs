@@ -65,7 +65,11 @@ public sealed class VisionBlockerDetector : Behaviour
             if (met.Tag == "Player")
                 return;
 
-            if ((m_VisionBlockLayerMask & 1 << met.Layer) != 0 && met.GetComponentInParent<IVisionBlocker>() is { } blocker && !m_TempVistionBlockerList.Contains(blocker))
+            if (
+                (m_VisionBlockLayerMask & 1 << met.Layer) != 0
+                && met.GetComponentInParent<IVisionBlocker>() is { } blocker
+                && !m_TempVistionBlockerList.Contains(blocker)
+            )
                 m_TempVistionBlockerList.Add(blocker);
         }
     }

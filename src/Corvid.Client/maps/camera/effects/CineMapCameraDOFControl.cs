@@ -19,7 +19,10 @@ public sealed class CineMapCameraDOFControl : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (m_FramingBody.IsAlive() && m_VCamPostProcessing.OrNull()?.Profile.OrNull()?.DepthOfField is { } depthOfField)
-            depthOfField.Enabled.Value = m_FramingBody.CameraDistance < m_FramingBody.MinimumDistance + minimumDistanceLengthOffset;
+        if (
+            m_FramingBody.IsAlive() && m_VCamPostProcessing.OrNull()?.Profile.OrNull()?.DepthOfField is { } depthOfField
+        )
+            depthOfField.Enabled.Value =
+                m_FramingBody.CameraDistance < m_FramingBody.MinimumDistance + minimumDistanceLengthOffset;
     }
 }

@@ -15,14 +15,33 @@ public sealed class RuntimeRenderSettings : Behaviour
 
     private static (bool IsOn, float Density, Color Color, float Start, float End) Fog
     {
-        get => (RenderSettings.Fog, RenderSettings.FogDensity, RenderSettings.FogColor, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
-        set => (RenderSettings.Fog, RenderSettings.FogDensity, RenderSettings.FogColor, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance) = value;
+        get =>
+            (
+                RenderSettings.Fog,
+                RenderSettings.FogDensity,
+                RenderSettings.FogColor,
+                RenderSettings.FogStartDistance,
+                RenderSettings.FogEndDistance
+            );
+        set =>
+            (
+                RenderSettings.Fog,
+                RenderSettings.FogDensity,
+                RenderSettings.FogColor,
+                RenderSettings.FogStartDistance,
+                RenderSettings.FogEndDistance
+            ) = value;
     }
 
     protected override void OnEnable()
     {
         _replaced = Fog;
-        Fog = enableFog ? (true, fogDensity, fogColor, fogStartDistance, fogEndDistance) : _replaced with { IsOn = false };
+        Fog = enableFog
+            ? (true, fogDensity, fogColor, fogStartDistance, fogEndDistance)
+            : _replaced with
+            {
+                IsOn = false,
+            };
     }
 
     protected override void OnDisable() => Fog = _replaced;

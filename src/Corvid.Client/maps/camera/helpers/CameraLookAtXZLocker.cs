@@ -8,6 +8,10 @@ public sealed class CameraLookAtXZLocker : Behaviour
     protected override void OnLateFrame()
     {
         if (GameFrame.hasMapCamera)
-            Transform.Rotation = Quaternion.Euler(0f, GameFrame.mainMapCamera.Transform.EulerAngles.Y + AngleOffset, 0f);
+            Transform.Rotation = Quaternion.Euler(
+                0f,
+                GameFrame.mainMapCamera.Transform.EulerAngles.Y + AngleOffset,
+                0f
+            );
     }
 }

@@ -17,9 +17,15 @@ public sealed class CineMapCameraDueTargetGroupForward : Behaviour
     protected override void OnLateFrame()
     {
         if (MemberAt(m_SourceIndex) is { } from && MemberAt(m_TargetIndex) is { } to)
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(to.Position - from.Position), m_Speed * Time.Delta);
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.LookRotation(to.Position - from.Position),
+                m_Speed * Time.Delta
+            );
     }
 
     private Transform? MemberAt(int index) =>
-        m_VCamTargetGroup.OrNull()?.Members is { Count: >= 2 } members && (uint)index < members.Count ? members[index].Target.OrNull() : null;
+        m_VCamTargetGroup.OrNull()?.Members is { Count: >= 2 } members && (uint)index < members.Count
+            ? members[index].Target.OrNull()
+            : null;
 }

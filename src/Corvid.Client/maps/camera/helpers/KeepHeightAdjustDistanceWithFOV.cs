@@ -14,7 +14,10 @@ public class KeepHeightAdjustDistanceWithFOV : Behaviour
             return;
 
         m_ReferemceHeight ??= HalfHeightPerMetre(referemceFOV) * targetTransform.LocalPosition.Z;
-        targetTransform.LocalPosition = targetTransform.LocalPosition with { Z = m_ReferemceHeight.Value / HalfHeightPerMetre(fov) };
+        targetTransform.LocalPosition = targetTransform.LocalPosition with
+        {
+            Z = m_ReferemceHeight.Value / HalfHeightPerMetre(fov),
+        };
     }
 
     private static float HalfHeightPerMetre(float fov) => MathF.Tan(float.DegreesToRadians(fov / 2f));

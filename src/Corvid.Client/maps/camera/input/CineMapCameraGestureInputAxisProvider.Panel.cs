@@ -14,19 +14,47 @@ public sealed partial class CineMapCameraGestureInputAxisProvider
 
     private bool m_ViewDirty;
 
-    public float zoomSpeedValue { get => zoomSpeed; set => Tune(out zoomSpeed, value); }
+    public float zoomSpeedValue
+    {
+        get => zoomSpeed;
+        set => Tune(out zoomSpeed, value);
+    }
 
-    public float swipeScreenPercentValue { get => swipeScreenPercent; set => Tune(out swipeScreenPercent, value); }
+    public float swipeScreenPercentValue
+    {
+        get => swipeScreenPercent;
+        set => Tune(out swipeScreenPercent, value);
+    }
 
-    public float pinchScreenPercentValue { get => pinchScreenPercent; set => Tune(out pinchScreenPercent, value); }
+    public float pinchScreenPercentValue
+    {
+        get => pinchScreenPercent;
+        set => Tune(out pinchScreenPercent, value);
+    }
 
-    public float axisBoundsZoomPushScaleValue { get => axisBoundsZoomPushScale; set => Tune(out axisBoundsZoomPushScale, value); }
+    public float axisBoundsZoomPushScaleValue
+    {
+        get => axisBoundsZoomPushScale;
+        set => Tune(out axisBoundsZoomPushScale, value);
+    }
 
-    public float axisXAngleSpeedValue { get => m_AxisXAngleSpeed; set => Tune(out m_AxisXAngleSpeed, value); }
+    public float axisXAngleSpeedValue
+    {
+        get => m_AxisXAngleSpeed;
+        set => Tune(out m_AxisXAngleSpeed, value);
+    }
 
-    public float axisYAngleSpeedValue { get => m_AxisYAngleSpeed; set => Tune(out m_AxisYAngleSpeed, value); }
+    public float axisYAngleSpeedValue
+    {
+        get => m_AxisYAngleSpeed;
+        set => Tune(out m_AxisYAngleSpeed, value);
+    }
 
-    public bool showDebugGUIValue { get => showDebugGUI; set => showDebugGUI = value; }
+    public bool showDebugGUIValue
+    {
+        get => showDebugGUI;
+        set => showDebugGUI = value;
+    }
 
     public void RefreshView() => m_ViewDirty = true;
 
@@ -43,7 +71,12 @@ public sealed partial class CineMapCameraGestureInputAxisProvider
 
         // The range comes first, or the old one would cut the value.
         (slider.MinValue, slider.MaxValue, slider.Value) = (minValue, maxValue, dataValue);
-        slider.Transform.Find("Text").OrNull()?.GetComponent<Text>().OrNull()?.Content = dataValue.ToString(CultureInfo.InvariantCulture);
+        slider
+            .Transform.Find("Text")
+            .OrNull()
+            ?.GetComponent<Text>()
+            .OrNull()
+            ?.Content = dataValue.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnFrame()
@@ -68,7 +101,10 @@ public sealed partial class CineMapCameraGestureInputAxisProvider
         (float swipe, float pinch) = (FullSwipe, FullPinch);
         Overlay.Box("swipeRect", new Rect(OverlayMargin, OverlayMargin, swipe, swipe));
         Overlay.Box("pinchRect", new Rect(OverlayMargin + swipe, OverlayMargin, pinch, pinch));
-        Overlay.Box("swipeDistance", new Rect(OverlayMargin, swipe + 72f, m_AxisPosition.X * swipe, -m_AxisPosition.Y * swipe));
+        Overlay.Box(
+            "swipeDistance",
+            new Rect(OverlayMargin, swipe + 72f, m_AxisPosition.X * swipe, -m_AxisPosition.Y * swipe)
+        );
         Overlay.Box("pinchDistance", new Rect(OverlayMargin + swipe, pinch + 72f, pinch * m_DeltaPinch, 16f));
     }
 

@@ -67,7 +67,8 @@ public sealed partial class CineMapCameraGestureInputAxisProvider : CineMapCamer
         Vector2 share = gesture.DeltaPosition / FullSwipe;
         m_AxisPosition = new(
             m_SwipeDirection is SwipeDirection.Up or SwipeDirection.Down ? 0f : Maths.Clamp(share.X, -1f, 1f),
-            m_SwipeDirection is SwipeDirection.Left or SwipeDirection.Right ? 0f : Maths.Clamp(share.Y, -1f, 1f));
+            m_SwipeDirection is SwipeDirection.Left or SwipeDirection.Right ? 0f : Maths.Clamp(share.Y, -1f, 1f)
+        );
         m_SwipeDirection = gesture.Swipe;
     }
 

@@ -91,7 +91,10 @@ public sealed class CineMapCameraInputAxisProvider : CineMapCameraInputAxisProvi
             m_DeltaPosition.Y = 0f;
 
         float swiped = m_DeltaPosition.Y;
-        bool hasRoom = swiped > 0f ? body.CameraDistance > body.MinimumDistance + bottomMove : body.CameraDistance < body.MaximumDistance - bottomMove;
+        bool hasRoom =
+            swiped > 0f
+                ? body.CameraDistance > body.MinimumDistance + bottomMove
+                : body.CameraDistance < body.MaximumDistance - bottomMove;
         if (!TouchBottom || !hasRoom)
             return 0f;
 

@@ -16,6 +16,6 @@ public sealed class TerraCameraAvoidColliderRoot : Behaviour, ITerraSceneExportL
     public void OnAfterSceneExport()
     {
         foreach (MeshRenderer renderer in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            DestroyNow(renderer);
+            DestroyImmediate(renderer);
     }
 }

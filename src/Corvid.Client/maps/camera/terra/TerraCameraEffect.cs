@@ -11,8 +11,14 @@ public sealed class TerraCameraEffect : Behaviour
 
     protected override void OnOverlay()
     {
-        bool isInPlace = Transform.LocalPosition == Vector3.Zero && Transform.LocalRotation == Quaternion.Identity && Transform.LocalScale == Vector3.One;
+        bool isInPlace =
+            Transform.LocalPosition == Vector3.Zero
+            && Transform.LocalRotation == Quaternion.Identity
+            && Transform.LocalScale == Vector3.One;
         if (!disableOnGUI && !isInPlace)
-            Overlay.Box("<color=red>TerraCameraEffect 局部坐标，旋转必须为0， 局部缩放为1</color>", new Rect(0f, Screen.Height - WarningHeight, Screen.Width, WarningHeight));
+            Overlay.Box(
+                "<color=red>TerraCameraEffect 局部坐标，旋转必须为0， 局部缩放为1</color>",
+                new Rect(0f, Screen.Height - WarningHeight, Screen.Width, WarningHeight)
+            );
     }
 }

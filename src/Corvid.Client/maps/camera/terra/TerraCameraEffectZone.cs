@@ -48,7 +48,10 @@ public sealed class TerraCameraEffectZone : Behaviour
 
     protected override void OnCreated()
     {
-        m_ParticleSystems = m_ReferenceGameObject.OrNull()?.GetComponentsInChildren<ParticleSystem>(includeInactive: true) ?? [];
+        m_ParticleSystems = m_ReferenceGameObject
+            .OrNull()
+            ?.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            ?? [];
         Reg();
     }
 

@@ -13,7 +13,8 @@ public sealed class TerraCameraEffectZoneManager : Behaviour
     public static DetectCenterFunc? detectCenterFunc { get; set; }
 
     public static TerraCameraEffectZoneManager singleton =>
-        Existing = Existing.OrNull() ?? new GameObject("[runtime]TerraCameraEffectZoneManager").AddComponent<TerraCameraEffectZoneManager>();
+        Existing = Existing.OrNull()
+            ?? new GameObject("[runtime]TerraCameraEffectZoneManager").AddComponent<TerraCameraEffectZoneManager>();
 
     internal static TerraCameraEffectZoneManager? Existing { get; private set; }
 

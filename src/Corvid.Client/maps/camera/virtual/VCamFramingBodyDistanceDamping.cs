@@ -38,7 +38,9 @@ public sealed class VCamFramingBodyDistanceDamping : Behaviour
         _lastPosition = _camera.Position;
         if (_body.IsAlive())
         {
-            _body.Damping = new Vector3(m_XDamping, m_YDamping, m_ZDamping) * m_DistanceDampingCurve.Evaluate(Vector3.Dot(movement, movement));
+            _body.Damping =
+                new Vector3(m_XDamping, m_YDamping, m_ZDamping)
+                * m_DistanceDampingCurve.Evaluate(Vector3.Dot(movement, movement));
             return;
         }
 

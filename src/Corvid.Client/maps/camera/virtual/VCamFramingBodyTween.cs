@@ -21,7 +21,10 @@ public sealed class VCamFramingBodyTween : Behaviour
         }
 
         (_curve, _duration, _elapsed) = (curve, duration, 0f);
-        _zoom = zoom > 0f ? MathF.Min(zoom, _body.MaximumDistance - _body.CameraDistance) : MathF.Max(zoom, _body.MinimumDistance - _body.CameraDistance);
+        _zoom =
+            zoom > 0f
+                ? MathF.Min(zoom, _body.MaximumDistance - _body.CameraDistance)
+                : MathF.Max(zoom, _body.MinimumDistance - _body.CameraDistance);
         if (!Maths.Approximately(_zoom, 0f))
             Enabled = true;
     }

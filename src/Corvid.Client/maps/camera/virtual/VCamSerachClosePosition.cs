@@ -16,7 +16,10 @@ public sealed class VCamSerachClosePosition : CameraExtension
 
     public void SerachCloseCineCamera()
     {
-        if (virtualCameraFollow.OrNull() is not { } target || points.MinBy(point => Vector3.Distance(point.Position, target.Position)) is not { } nearest)
+        if (
+            virtualCameraFollow.OrNull() is not { } target
+            || points.MinBy(point => Vector3.Distance(point.Position, target.Position)) is not { } nearest
+        )
             return;
 
         m_CurrentClosePosition.OrNull()?.GameObject.SetActive(false);

@@ -31,7 +31,17 @@ public sealed class SwitchScene : ImageEffect
             return;
 
         _timepass = _startPersent * _totalTime;
-        // TODO(camera): when there is a map camera, its TweenZoom(zoom, startDuration, startSpeedBase, startTweenEase, delay, endDuration, endSpeedBase, endTweenEase, skipEnd: false).
+        SceneSystem.CameraSystem.MapCameraLocator.mapCamera?.TweenZoom(
+            zoom,
+            startDuration,
+            startSpeedBase,
+            startTweenEase,
+            delay,
+            endDuration,
+            endSpeedBase,
+            endTweenEase,
+            skipEnd: false
+        );
     }
 
     public void TestStart() => EnableEffect();

@@ -1,0 +1,158 @@
+using Common;
+using CorvidEngine.Cameras;
+using CorvidEngine.Collisions;
+using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
+using SceneSystem.CameraSystem;
+
+namespace Corvid.Client.Tests;
+
+public sealed class MapCameraTests : EngineTest
+{
+    private readonly CineMapCamera _rig;
+    private readonly FramingBody _body;
+
+    public MapCameraTests()
+    {
+        _rig = CreateRig();
+        _body = Assert.IsType<FramingBody>(_rig.defaultVcam.Body);
+        (_body.MinimumDistance, _body.MaximumDistance) = (4f, 12f);
+        new GameObject("Gestures").AddComponent<GestureRecognizer>();
+        StepFrames(2);
+    }
+
+    [Fact]
+    public void TheCameraIsOnOnlyWhenEveryReasonIsTakenBack()
+    {
+        _rig.EnableMapCamera(false, DisableReason.Story);
+        _rig.EnableMapCamera(true, DisableReason.Train);
+        Assert.False(GameFrame.hasMapCamera);
+        _rig.EnableMapCamera(true, DisableReason.Story);
+        Assert.True(GameFrame.hasMapCamera);
+    }
+
+    [Fact]
+    public void ASecondRigStandsDownAndADestroyedOneWithdraws()
+    {
+        CineMapCamera second = CreateRig();
+        Log.Expect("场景镜头只能有一个");
+        EngineObject.DestroyImmediate(second.GameObject);
+        Assert.Same(_rig, MapCameraLocator.mapCamera);
+
+        EngineObject.DestroyImmediate(_rig.GameObject);
+        Assert.Null(MapCameraLocator.mapCamera);
+        Assert.Null(GameFrame.mainMapCameraRoot);
+    }
+
+    [Theory]
+    [InlineData(5f, 2f)]
+    [InlineData(-9f, -6f)]
+    public void ACurveZoomStaysWithinTheLimits(float zoom, float expected)
+    {
+        _rig.DOCurveZoom(Curve.Constant(1f), 0.1f, zoom);
+        StepFrames(10);
+        Near.Equal(expected, _body.DistanceOffset);
+    }
+
+    [Fact]
+    public void ADragTurnsOneAxisAndTheWheelZoomsUntilTheProviderIsGone()
+    {
+        OrbitAim orbit = Assert.IsType<OrbitAim>(_rig.pov);
+        Drag();
+        Assert.True(orbit.Horizontal.Value > 10f);
+        Assert.Equal(0f, orbit.Vertical.Value);
+
+        for (int notch = 0; notch < 40; notch++)
+        {
+            InputFeed.Wheel(new(0f, 1f));
+            Step();
+        }
+        Assert.Equal(4f, _rig.distance);
+
+        var provider = Assert.IsType<CineMapCameraGestureInputAxisProvider>(_rig.inputAxisProvider);
+        EngineObject.DestroyImmediate(provider);
+        Drag(release: false);
+        Assert.Equal(0f, provider.GetAxisValue(0));
+    }
+
+    [Fact]
+    public void OnlyWhatStandsBeforeThePlayerFadesAndThenReturns()
+    {
+        VisionBlockerDetector detector = new GameObject("Detector").AddComponent<VisionBlockerDetector>();
+        (detector.m_target, detector.m_RaycastLayerMask, detector.m_VisionBlockLayerMask) = (
+            detector.Transform,
+            ~0,
+            ~0
+        );
+        Box("Player", 5f).Tag = "Player";
+        (Renderer near, Renderer far) = (Wall(2f), Wall(8f));
+        Material? shared = near.SharedMaterial;
+
+        StepFrames(90);
+        Assert.Equal(
+            [0.2f, 1f],
+            new[] { near, far }.Select(wall => MathF.Round(wall.SharedMaterial.OrNull()?.GetFloat("_Alpha") ?? 0f, 1))
+        );
+
+        near.Transform.Position += Vector3.Up * 9f;
+        StepFrames(90);
+        Assert.Same(shared, near.SharedMaterial);
+    }
+
+    private static CineMapCamera CreateRig()
+    {
+        var root = new GameObject("Rig");
+        root.SetActive(false);
+        GameObject real = new("Camera"),
+            orbit = new("Orbit");
+        real.Transform.SetParent(root.Transform);
+        orbit.Transform.SetParent(root.Transform);
+        real.AddComponent<Camera>();
+        real.AddComponent<CameraBrain>();
+        orbit.AddComponent<FramingBody>();
+        orbit.AddComponent<OrbitAim>();
+
+        CineMapCamera rig = root.AddComponent<CineMapCamera>();
+        rig.defaultVcam = orbit.AddComponent<VirtualCamera>();
+        rig.inputAxisProvider = orbit.AddComponent<CineMapCameraGestureInputAxisProvider>();
+        root.SetActive(true);
+        return rig;
+    }
+
+    private static GameObject Box(string name, float z)
+    {
+        var box = new GameObject(name);
+        box.Transform.Position = new(0f, 0f, z);
+        box.AddComponent<BoxCollider>();
+        return box;
+    }
+
+    private static Renderer Wall(float z)
+    {
+        GameObject wall = Box("Wall", z);
+        wall.SetActive(false);
+        MeshRenderer renderer = wall.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material(shader: null);
+        renderer.SharedMaterial.SetFloat("_Alpha", 1f);
+        var profile = new MaterialFadeProfile { m_AlphaPropName = "_Alpha", m_Alpha = 0.2f };
+        wall.AddComponent<VisionBlocker>()
+            .m_MaterialFadeProerty.Add(
+                new() { m_renderer = renderer, m_Profiles = [new() { profile = profile }, new() { profile = profile }] }
+            );
+        wall.SetActive(true);
+        return renderer;
+    }
+
+    private void Drag(bool release = true)
+    {
+        InputFeed.MouseMove(new(100f, 300f));
+        InputFeed.MouseButton(MouseButton.Left, true);
+        for (int step = 0; step < 6; step++)
+        {
+            Step();
+            InputFeed.MouseMove(new(150f + step * 50f, 302f + step * 2f));
+        }
+        InputFeed.MouseButton(MouseButton.Left, !release);
+        Step();
+    }
+}
