@@ -64,7 +64,7 @@ public sealed class MapCameraTests : EngineTest
 
         for (int notch = 0; notch < 40; notch++)
         {
-            InputFeed.Wheel(new(0f, 1f));
+            InputFeed.TurnWheel(new(0f, 1f));
             Step();
         }
         Assert.Equal(4f, _rig.distance);
@@ -145,14 +145,14 @@ public sealed class MapCameraTests : EngineTest
 
     private void Drag(bool release = true)
     {
-        InputFeed.MouseMove(new(100f, 300f));
-        InputFeed.MouseButton(MouseButton.Left, true);
+        InputFeed.MoveMouse(new(100f, 300f));
+        InputFeed.SetMouseButton(MouseButton.Left, true);
         for (int step = 0; step < 6; step++)
         {
             Step();
-            InputFeed.MouseMove(new(150f + step * 50f, 302f + step * 2f));
+            InputFeed.MoveMouse(new(150f + step * 50f, 302f + step * 2f));
         }
-        InputFeed.MouseButton(MouseButton.Left, !release);
+        InputFeed.SetMouseButton(MouseButton.Left, !release);
         Step();
     }
 }
