@@ -41,6 +41,8 @@ public static class ClientRig
         RunAtOnce(AssetBundleCacheManager.Initialize());
         RunAtOnce(AssetBundleCacheManager.StartLoading());
         StartEffects();
+        if (File.Exists(GamePath.StreamingAssetsAssetBundlePath + "config.ab"))
+            SpriteConfig.Instance.ReadSpriteAtlas(GamePath.WritablePath, SpriteConfig.AtlasPath);
         UpdateScript.LoaderIntialize();
     }
 

@@ -1,0 +1,188 @@
+using AssetBundleBuilder;
+using Common;
+using Corvid.Scripting;
+using CorvidEngine.UI;
+using CSGUI;
+using Lua;
+
+namespace Corvid.Journeys;
+
+/// <summary>A script opens the sample's gallery window, uses it, has it masked and closes it in every way, and leaves nothing behind.</summary>
+public sealed class WindowsJourney : Journey
+{
+    private const string Package = "ui/gallery.ab";
+    private const string Script = """
+        heard = {}
+        local view = {}
+        for _, name in ipairs { "Start", "OnEnable", "OnDisable", "OnAccept" } do
+            view[name] = function() heard[#heard + 1] = name end
+        end
+        function view:OnClose() self.window:Close() end
+
+        local function addSlot(icon, quality, count)
+            local slot = window:CreateFromTransformPrefab(0, 1):GetComponent("CSGUIWidgetBase")
+            slot:SetChildActive(-1, true)
+            slot:SetChildIcon(0, icon)
+            slot:SetChildIcon(1, "slot_quality_" .. quality)
+            slot:SetChildText(2, count)
+        end
+
+        CS.UIManager.sOnCSGUIWindowLuaLoaded = function(key, template, package)
+            window = CS.UIManager.CreateWindow(template, -1, package)
+            CS.BindWindow(window, setmetatable({ window = window }, { __index = view }))
+            window:SetupMonoEvent(true, false, true, true)
+            window:SetChildText(0, "旅人，欢迎来到<color=#ffd870>渡鸦</color>的世界")
+            window:SetChildProgress(2, 72, 100)
+            window:SetChildProgress(3, 2, 5)
+            for index = 1, 8 do addSlot("icon_skill_" .. index, 0, "") end
+            for _, name in ipairs { "coin", "bag" } do addSlot("icon_" .. name, 0, "") end
+            for index = 1, 8 do addSlot("icon_item_" .. index, index % 6, tostring(index * 7)) end
+            for _, name in ipairs { "settings", "chat" } do addSlot("icon_" .. name, 0, "") end
+            for index = 1, 8 do addSlot("icon_buff_" .. index, 0, "") end
+            for _, name in ipairs { "map", "lock" } do addSlot("icon_" .. name, 0, "") end
+            window:Show()
+        end
+        """;
+
+    // The registry's free slots hold numbers.
+    private const string CountReferences = """
+        local count = 0
+        for _, value in pairs(debug.getregistry()) do
+            if type(value) ~= "number" then count = count + 1 end
+        end
+        return count
+        """;
+
+    private static LuaState State => Assert.IsType<LuaState>(LuaHost.MainState);
+    private static CSGUIManager Root => CSGUIManager.Existing;
+
+    protected override void Play()
+    {
+        StartClient();
+        CSGUIWindowLua window = Open();
+        StepSeconds(0.5f);
+        Screenshot("gallery");
+
+        UseAndDeactivate(window);
+        Mask(window);
+        HideAndClose(window);
+        ShowMessages();
+        LeaveNothingBehind();
+    }
+
+    private static void ExpectHeard(string names) =>
+        Assert.Equal(names, State.DoString<string>("local all = table.concat(heard, ' ') heard = {} return all"));
+
+    private static bool TakesClicks(CSGUIWindowLua window) =>
+        EventSystem.Raycast(Screen.Size / 2f)?.GameObject.Transform.IsChildOf(window.Transform) == true;
+
+    private void StartClient()
+    {
+        Launch(Directory.CreateDirectory(Folder.PathOf("installed")).FullName);
+        ClientRig.Start(TestContent.Sample());
+        EngineObject.Instantiate(Assert.IsType<GameObject>(InstalledData.Load<GameObject>("gui_root")));
+        LuaConst.loadFromBundle = false;
+        File.WriteAllText(GamePath.WritablePath + "main.lua", "function Main() end function OnLevelWasLoaded() end");
+        LuaManager host = LuaManager.Create(null);
+        WaitUntil(() => host.IsReady);
+        State.DoString(Script);
+    }
+
+    private CSGUIWindowLua Open()
+    {
+        Assert.Equal(
+            1,
+            State.DoString<int>($"window = nil return CS.UIManager.LoadWindow('gallery', '{Package}', '', true, false)")
+        );
+        WaitUntil(() => State.DoString<bool>("return window ~= nil"));
+        Assert.False(Root.WndTouchMask.OrNull()?.GameObject.ActiveSelf);
+        return Assert.IsType<CSGUIWindowLua>(State.DoString<CSGUIWindowLua>("return window"));
+    }
+
+    private void UseAndDeactivate(CSGUIWindowLua window)
+    {
+        State.DoString("window:SetActive(false) window:SetActive(true)");
+        Click(window.Require<Button>("Frame/Body/Accept"));
+        State.DoString("window:SetActive(false)");
+        ExpectHeard("Start OnDisable OnEnable OnAccept OnDisable");
+        State.DoString("window:Show() window:SetChildButtonEnable(4, false, true)");
+        ExpectHeard("OnEnable");
+    }
+
+    private void Mask(CSGUIWindowLua window)
+    {
+        Step();
+        Picture? shown = Screenshot("grayed");
+        State.DoString("CS.CSGUIManager.Instance:MaskWindow(32)");
+        Step();
+        Assert.False(TakesClicks(window));
+        Picture? masked = Screenshot("masked");
+        State.DoString("CS.CSGUIManager.Instance:UnMaskWindow(32)");
+        Step();
+        Assert.True(TakesClicks(window));
+        if (shown is not null && masked is not null)
+            Assert.NotEqual(shown[440, 130], masked[440, 130]);
+    }
+
+    private void HideAndClose(CSGUIWindowLua window)
+    {
+        State.DoString("window:SetVisible(false)");
+        Step(2);
+        Assert.False(TakesClicks(window));
+        Assert.InRange(window.GetCanvasGroup().Alpha, 0.01f, 0.99f);
+        WaitUntil(() => window.Transform.LocalPosition.X > 9000f);
+        State.DoString("window:SetVisible(true)");
+        StepSeconds(0.5f);
+        Assert.True(TakesClicks(window));
+        ExpectHeard("");
+
+        Click(window.Require<Button>("Frame/Close"));
+        Assert.True(window.IsKilling);
+        WaitUntil(() => window.IsDestroyed);
+        ExpectHeard("OnDisable");
+    }
+
+    private void ShowMessages()
+    {
+        State.DoString("CS.CSGUIManager.Instance:ShowToast('背包已满，请先整理', 1)");
+        Root.ShowNotify("服务器将在十分钟后维护");
+        Root.RegisterShowErrorBox(true);
+        EngineLog.Info("不会显示");
+        EngineLog.Warning("资源下载失败，请检查网络");
+        StepSeconds(0.5f);
+        Root.RegisterShowErrorBox(false);
+
+        CSGUITextArea[] messages = Root.GetComponentsInChildren<CSGUITextArea>();
+        Assert.Equal(
+            ["背包已满，请先整理", "服务器将在十分钟后维护", "[Warning]:资源下载失败，请检查网络"],
+            messages.Select(message => message.Content?.Trim())
+        );
+        Screenshot("messages");
+        Click(Assert.Single(Root.GetComponentsInChildren<Button>()));
+        WaitUntil(() => messages.All(message => message.IsDestroyed));
+    }
+
+    private void LeaveNothingBehind()
+    {
+        (int, int, int) before = Census();
+        for (int round = 0; round < 100; round++)
+        {
+            CSGUIWindowLua window = Open();
+            State.DoString("window:Close() window:Close()");
+            WaitUntil(() => window.IsDestroyed);
+        }
+        Assert.Equal(before, Census());
+    }
+
+    private (int Objects, int Packages, int ScriptReferences) Census()
+    {
+        State.DoString("window = nil collectgarbage()");
+        WaitUntil(() => AssetBundleCacheManager.GetAssetBundle(Package) is null);
+        StepSeconds(5f);
+        return (
+            GameObject.FindAllOfType<Transform>(includeInactive: true).Count,
+            AssetBundleCacheManager.Instance.AssetBundleCache.Count,
+            State.DoString<int>(CountReferences)
+        );
+    }
+}
