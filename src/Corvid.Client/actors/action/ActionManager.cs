@@ -51,6 +51,8 @@ public class ActionManager : Behaviour
     /// <summary>The value must have the variable's own type. <see cref="ActionSystemConfig"/> names the ids.</summary>
     public void SetSharedVariable(int id, object? value) => CurrentActionRunner?.SetSharedVariable(id, value);
 
+    public void SetSharedVariable(ActionSharedVariables id, object? value) => SetSharedVariable((int)id, value);
+
     // On an inactive object a tree may have been started before this hook runs.
     protected override void OnCreated() => Enabled = TakeRunner().CurrentTaskStatus == ActionStatus.Running;
 

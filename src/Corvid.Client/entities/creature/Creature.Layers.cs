@@ -11,71 +11,62 @@ public partial class Creature
     public const int MaxRuntimeActionManagerCount = 3;
 
     private readonly List<ActionManager> _runtimeActionManagers = [];
-
-    // TODO(creature): waits for a type of another area.
-    // private Command?[] _layers = [];
+    private Command?[] _layers = [];
 
     public ActionManager? mMainActionManager { get; private set; }
 
-    // TODO(creature): waits for a type of another area.
-    // public Command? CurrentMainCommand => CommandOn(Command.MainLayer);
+    public Command? CurrentMainCommand => CommandOn(Command.MainLayer);
 
-    // TODO(creature): waits for a type of another area.
-    // /// <summary>The main command, unless it has declared itself ready for the next.</summary>
-    // public override Command? RunningMainCommand => CurrentMainCommand is { IsReadyForNextCommand: false } command ? command : null;
-    public bool IsRunningMainCommand => default!; // TODO(creature): waits for another area.
+    /// <summary>The main command, unless it has declared itself ready for the next.</summary>
+    public override Command? RunningMainCommand => CurrentMainCommand is { IsReadyForNextCommand: false } command ? command : null;
+    public bool IsRunningMainCommand => RunningMainCommand is not null;
 
     /// <summary>-1 without a running main command.</summary>
-    public int RunningMainCommandType => default!; // TODO(creature): waits for another area.
-
-    // TODO(creature): waits for a type of another area.
-    // public CastSkillBase? RunningSkillCommand => RunningMainCommand as CastSkillBase;
-    // TODO(creature): waits for a type of another area.
-    // public Command? RunningMoveCommand => CommandOn(Command.MoveLayer);
-    public bool IsRunningMoveCommand => default!; // TODO(creature): waits for another area.
+    public int RunningMainCommandType => RunningMainCommand is { } command ? (int)command.CommandType : -1;
+    public CastSkillBase? RunningSkillCommand => RunningMainCommand as CastSkillBase;
+    public Command? RunningMoveCommand => CommandOn(Command.MoveLayer);
+    public bool IsRunningMoveCommand => RunningMoveCommand is not null;
     public bool IsWalking => IsRunningMoveCommand;
 
-    public bool CanOverrideCommand(int priority)
+    public bool CanOverrideCommand(int priority) => RunningMainCommand is not { } command || priority >= command.GetPriority();
+
+    /// <summary>Puts a command in place of the one on its layer, whatever their priorities.</summary>
+    /// <returns>False when the command was refused; it has then gone back to its pool.</returns>
+    public virtual bool RunCommand(Command command)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        int layer = command.CommandLayer;
+        if (layer >= _layers.Length) return RefuseCommand(command);
 
-    // TODO(creature): waits for a type of another area.
-    // /// <summary>Puts a command in place of the one on its layer, whatever their priorities.</summary>
-    // /// <returns>False when the command was refused; it has then gone back to its pool.</returns>
-    // public virtual bool RunCommand(Command command)
-    // {
-    //     int layer = command.CommandLayer;
-    //     if (layer >= _layers.Length) return RefuseCommand(command);
-    //
-    //     StopCommand(layer, command);
-    //     // A script that hears of the stop may have placed a command of its own.
-    //     if (CommandOn(layer) is not null) StopCommand(layer, command);
-    //     _layers[layer] = command;
-    //     command.OnAwake();
-    //     return true;
-    // }
+        StopCommand(layer, command);
+        // A script that hears of the stop may have placed a command of its own.
+        if (CommandOn(layer) is not null) StopCommand(layer, command);
+        _layers[layer] = command;
+        command.OnAwake();
+        return true;
+    }
 
-    // TODO(creature): waits for a type of another area.
-    // public virtual void StopCommand(int layer, Command? stopByCommand)
-    // {
-    //     if (CommandOn(layer) is not { } command) return;
-    //
-    //     _layers[layer] = null;
-    //     command.OnStop(stopByCommand);
-    //     command.OnComplete();
-    //     command.Despawn();
-    // }
+    public virtual void StopCommand(int layer, Command? stopByCommand)
+    {
+        if (CommandOn(layer) is not { } command) return;
 
-    public void StopMainCommand() { } // TODO(creature): waits for another area.
+        _layers[layer] = null;
+        command.OnStop(stopByCommand);
+        command.OnComplete();
+        command.Despawn();
+    }
 
-    public virtual void StopMoveCommand(bool restoreIdle) { } // TODO(creature): waits for another area.
+    public void StopMainCommand() => StopCommand(Command.MainLayer, null);
+
+    public virtual void StopMoveCommand(bool restoreIdle)
+    {
+        StopCommand(Command.MoveLayer, null);
+        if (restoreIdle && !IsDead && CurrentMainCommand is null && CurrentAnimationID > 0) RunAnimator(IdleAnimation, false, 1f);
+    }
 
     public void StopMove(bool restoreIdle, bool stopTween)
     {
         StopMoveCommand(restoreIdle);
-        if (stopTween)
-            EndMoveTween(snapToTarget: false);
+        if (stopTween) EndMoveTween(snapToTarget: false);
     }
 
     public void StopAllCommands()
@@ -84,34 +75,47 @@ public partial class Creature
         StopMove(restoreIdle: true, stopTween: true);
     }
 
-    public virtual void OnCommandUpdate() { } // TODO(creature): waits for another area.
-
-    public virtual bool OnCommandEvent(eCommandEvent eventType, int paramId)
+    public virtual void OnCommandUpdate()
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        for (int layer = 0; layer < _layers.Length; layer++)
+        {
+            // A command that is stopped during its own update reports that it runs, so none is completed twice.
+            if (_layers[layer] is not { } command || command.Update() is not (eCommandState.eFail or eCommandState.eSuccess)) continue;
 
-    public virtual void SendCommandMessage(eCommandType type, eCommandMessage message, int id, int param) { } // TODO(creature): waits for another area.
+            _layers[layer] = null;
+            command.OnEnd();
+            command.OnComplete();
+            command.Despawn();
+        }
+    }
+
+    public virtual bool OnCommandEvent(eCommandEvent eventType, int paramId) => CurrentMainCommand?.OnCommandEvent(eventType, paramId) ?? false;
+
+    public virtual void SendCommandMessage(eCommandType type, eCommandMessage message, int id, int param)
+    {
+        for (int layer = 0; layer < _layers.Length; layer++) CommandOn(layer)?.SendMessage(message, type, id, param);
+    }
 
     /// <summary>Gives it new, empty layers and a main runner; with a count of 0 it runs no commands.</summary>
     public ActionManager? InitialBehaviorTree(int count)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (count <= 0) return null;
+
+        _layers = new Command?[count];
+        return CreateMainActionManagerInRuntime(count);
+    }
 
     /// <summary>Like <see cref="InitialBehaviorTree"/>, but keeps the layers that it has.</summary>
     public ActionManager CreateMainActionManagerInRuntime(int count)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (_layers.Length == 0) _layers = new Command?[count];
+        return mMainActionManager = mMainActionManager.OrNull() ?? GameObject.AddComponent<ActionManager>();
+    }
 
     /// <summary>Loads a common behaviour into the main runner, and leaves it disabled.</summary>
     public ActionManager? SetupActionManager(int behaviourType, int behaviourId)
     {
-        if (
-            !mMainActionManager.IsAlive()
-            || ActionSystemConfig.Instance.commonBehaviorConfig.Get(behaviourId) is not { } row
-        )
+        if (!mMainActionManager.IsAlive() || ActionSystemConfig.Instance.commonBehaviorConfig.Get(behaviourId) is not { } row)
         {
             EngineLog.Error($"unable to load behavoir {behaviourType} {behaviourId}");
             return null;
@@ -133,10 +137,8 @@ public partial class Creature
         ActionManager? oldest = null;
         foreach (ActionManager runner in _runtimeActionManagers)
         {
-            if (runner.CurrentActionStatus != ActionStatus.Running)
-                return runner;
-            if (oldest is null || runner.EnableTime < oldest.EnableTime)
-                oldest = runner;
+            if (runner.CurrentActionStatus != ActionStatus.Running) return runner;
+            if (oldest is null || runner.EnableTime < oldest.EnableTime) oldest = runner;
         }
 
         if (oldest is not null && _runtimeActionManagers.Count > MaxRuntimeActionManagerCount)
@@ -154,18 +156,15 @@ public partial class Creature
 
     public void DisableRuntimeActionManager()
     {
-        for (int index = 0; index < _runtimeActionManagers.Count; index++)
-            _runtimeActionManagers[index].DisableAction();
+        for (int index = 0; index < _runtimeActionManagers.Count; index++) _runtimeActionManagers[index].DisableAction();
     }
 
-    // TODO(creature): waits for a type of another area.
-    // /// <summary>What an override of <see cref="RunCommand"/> returns to refuse a command.</summary>
-    // protected static bool RefuseCommand(Command command)
-    // {
-    //     command.Despawn();
-    //     return false;
-    // }
+    /// <summary>What an override of <see cref="RunCommand"/> returns to refuse a command.</summary>
+    protected static bool RefuseCommand(Command command)
+    {
+        command.Despawn();
+        return false;
+    }
 
-    // TODO(creature): waits for a type of another area.
-    // private Command? CommandOn(int layer) => (uint)layer < _layers.Length ? _layers[layer] : null;
+    private Command? CommandOn(int layer) => (uint)layer < _layers.Length ? _layers[layer] : null;
 }

@@ -80,8 +80,7 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
     public virtual bool IsNetworkStateBattle => false;
     public virtual long CurrentTargetHandle => 0;
 
-    // TODO(creature): waits for a type of another area.
-    // public virtual Command? RunningMainCommand => null;
+    public virtual GameState.Command.Command? RunningMainCommand => null;
 
     public static void InitDefaultSkillUseUseHabit() => AIModule.DefaultSkillUseUseHabit = [13, 2, 1];
 

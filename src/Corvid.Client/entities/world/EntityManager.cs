@@ -15,6 +15,15 @@ public partial class EntityManager : EntityLookup
     /// <summary>The animations that go on through a change of body.</summary>
     public List<int> RestoreAnimationWhenChangeBody = [];
 
+    // TODO(kinds): the stored records.
+    public NetWorkUnit.entity_attr? FindAttr(long handle) => null;
+
+    // TODO(kinds): the scene's teleport points.
+    public ConfigData.teleportconfig? IsStandInTeleport(int x, int z, int distance) => null;
+
+    // TODO(kinds): the turn, the condition and the bookkeeping.
+    public static void DOTeleportImmediate(Creature creature, int dir, float x, float z) => creature.StopMoveAtXZByServer(x, z);
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -1,12 +1,15 @@
+using CorvidCommon;
 using NetWorkUnit;
 using Protocols;
 
 namespace GameState;
 
 /// <summary>Owns the movement messages. Positions go to the server in whole centimetres, cut toward zero, and without heights.</summary>
-public sealed class MoveControl : CorvidCommon.Singleton<MoveControl>
+public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
 {
     public const float METER_TO_CMETER = 100f;
+
+    private const byte MoveSystem = 1;
 
     private static readonly List<locationStruct> QueuedWalk = [new()];
 
@@ -28,6 +31,21 @@ public sealed class MoveControl : CorvidCommon.Singleton<MoveControl>
     /// <summary>The yaw from the first ground point to the second, from 0 up to 360.</summary>
     public static float getAngle(float v1x, float v1y, float v2x, float v2y) =>
         Maths.Repeat(MathF.Atan2(v2x - v1x, v2y - v1y) * Maths.RadiansToDegrees, 360f);
+
+    /// <summary>Has the player's followers take their places around the point that it moves to.</summary>
+    public static void Notify_Formation(Vector3 target)
+    {
+        // TODO(kinds): with a main player, its CapturePosition(target).
+        // TODO(facades): then the pet facade's FormationChanged.
+    }
+
+    public void StartupApplication() => NetworkManager.Instance.Register(MoveSystem, 1, Recv_ObjMove);
+
+    private static void Recv_ObjMove(NetPacket packet)
+    {
+        Protocol_1.Protocol_1_recv(packet, out long handle, out int x, out int z, out int startX, out int startZ, out int path, out int moved);
+        // TODO(kinds): if (GameplayHelpers.FindCreature(handle) is SceneTrap trap) trap.RunPath(x, z, startX, startZ, path, moved);
+    }
 
     private static int ToWire(float metres) => (int)(metres * METER_TO_CMETER);
 }

@@ -15,18 +15,19 @@ public sealed class ARPGMode : GameMode
         base.EnterMode(OldMode);
         _mInstance = this;
         // TODO(entities): the entity manager's EnterMode(OldMode).
-        // TODO(gameplay): the main-player control's EnterMode.
+        PlayerAvatarControl.EnterMode();
     }
 
     public override void LeaveMode(IGameMode? NewMode)
     {
         // TODO(maps): the scene history's CleanupHistory.
-        // TODO(gameplay): the main-player control's Reset, then its LeaveMode.
+        PlayerAvatarControl.Reset();
+        PlayerAvatarControl.LeaveMode();
         // TODO(entities): the entity manager's LeaveMode(NewMode).
         GameModeManager.Instance.DisableRealTimeShadow();
         CleanupScheduler();
         SceneModel.Instance.Cleannup();
-        // TODO(gameplay): the command pool empties its free queues.
+        Command.CommandPool.Clear();
         StopAllRoutines();
         _mInstance = null;
         // TODO(hud): clear the floating-text canvas's request buffer, when the canvas exists.

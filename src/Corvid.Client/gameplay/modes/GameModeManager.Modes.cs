@@ -46,7 +46,8 @@ public sealed partial class GameModeManager
         MsgDispatcher.SendMessage(GlobalEventType.GSTATE_ENTER_MODE, previous is null ? null : [previous.name]);
     }
 
-    // TODO(gameplay): WaitUntilRecvPlayerAvatarInit(cb) is CallWhen(the PlayerAvatarModel holds the player's attribute record, cb).
+    public void WaitUntilRecvPlayerAvatarInit(WaitPlayerInitDelegate cb) =>
+        StartRoutine(CallWhen(static () => PlayerAvatarModel.Instance.Attributes is not null, cb));
 
     public void WaitUntilDataReady(WaitPlayerInitDelegate cb) =>
         StartRoutine(CallWhen(() => CurrentMode.IsAlive() && CurrentMode.IsDataReady(), cb));

@@ -33,7 +33,10 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         // TODO(facades): register PoolAbleObjectInterface.
         RegisterControl(GameInterface.Instance);
         // TODO(chat): register ChatInterface.
-        // TODO(gameplay): register SkillControl, BufferControl, AIControl and MoveControl.
+        RegisterControl(SkillControl.Instance);
+        RegisterControl(BufferControl.Instance);
+        // TODO(pets): register AIControl.
+        RegisterControl(MoveControl.Instance);
         RegisterControl(ColorSettings.Instance);
         // TODO(facades): register PlayerInput.
         RegisterControl(TimerHelper.Instance);

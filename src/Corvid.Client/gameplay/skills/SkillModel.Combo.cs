@@ -18,7 +18,7 @@ public sealed partial class SkillModel
         if (_isInited)
             return;
         _isInited = true;
-        if (commonconfig.CreateRawDataIntDictionary().Get(0) is { } common)
+        if (Framework.CommonConfigModel.Config is { } common)
             ComboInterval = common.combo_time * skillconfig.TOSEC;
     }
 

@@ -21,6 +21,13 @@ public sealed partial class SkillModel : Singleton<SkillModel>
 
     public static string GetSkillEffectIconName(int id) => $"skillEffect_{id}";
 
+    public void InitConfig()
+    {
+        skillConfig.Get(0);
+        skillAction.Get(0);
+        skillLookup.Get(0);
+    }
+
     public skillconfig? GetSkill(int id, bool warning = true) => skillConfig.Get(id, warning);
 
     public skillaction? GetSkillAction(int id, bool warning = true) => skillAction.Get(id, warning);

@@ -84,7 +84,8 @@ public sealed partial class NetWorkProtocolParser
             EngineLog.Error($"unknown entity type {attr.type}");
         else if (options.createEntityInLua)
         {
-            // TODO(gameplay): a TYPE_PET whose owner is the local player's handle becomes TYPE_PLAYER_PET.
+            if (attr.type == (int)eEntityType.TYPE_PET && attr.owner == GameState.PlayerAvatarModel.Instance.PlayerHandle)
+                attr.type = (int)eEntityType.TYPE_PLAYER_PET;
             ParesEntityName(attr);
             CallScripts(sid, pid, attr);
         }

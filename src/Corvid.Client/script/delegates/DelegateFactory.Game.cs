@@ -28,8 +28,8 @@
 // TODO(hud): [ScriptDelegate] for CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick
 [ScriptDelegate(typeof(GameLogic.MovableSceneObject.MoveSpeedChangeCallback))]
 // TODO(entities): [ScriptDelegate] for GameLogic.PlayerAvatar.EntityFilter
-// TODO(gameplay): [ScriptDelegate] for GameState.Command.AnyCommand.UpdateCallback
-// TODO(gameplay): [ScriptDelegate] for GameState.Command.AnyCommand.CompleteCallback
+[ScriptDelegate(typeof(GameState.Command.AnyCommand.UpdateCallback))]
+[ScriptDelegate(typeof(GameState.Command.AnyCommand.CompleteCallback))]
 // TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillRequest
 // TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillResponse
 // TODO(facades): [ScriptDelegate] for Framework.GameInterface.EntityUserSkillRequest

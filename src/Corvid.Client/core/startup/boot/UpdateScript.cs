@@ -45,7 +45,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         modes.AddComponent<Lua.TimerHelper>();
         // TODO(chat): add ChatInterface.
         // TODO(facades): add PlayerInput.
-        // TODO(gameplay): add CommandPool.
+        modes.AddComponent<GameState.Command.CommandPool>();
     }
 
     protected override void OnFirstFrame()

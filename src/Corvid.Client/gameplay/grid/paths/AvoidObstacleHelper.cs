@@ -54,8 +54,7 @@ public sealed class AvoidObstacleHelper(Component creature)
 
         Vector3 start = hit.Position + hit.Normal;
         NavMesh.Raycast(start, start + along * Endless, out hit);
-        // TODO(gameplay): eStop when the main player's joystick direction has a negative dot product with `along`.
-        return AvoidResult.eRedirect;
+        return Vector3.Dot(GameState.PlayerAvatarControl.CurrentJoystickMoveDir, along) < 0f ? AvoidResult.eStop : AvoidResult.eRedirect;
     }
 
     private static bool Cast(Vector3 from, Vector3 to, out NavHit hit) =>

@@ -1,0 +1,74 @@
+using CorvidCommon;
+using NetWorkUnit;
+
+namespace GameLogic;
+
+/// <summary>Lets displays follow the buffs of an entity by its handle, even before the entity exists.</summary>
+public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManager>
+{
+    // The arrays are replaced, never changed, so a listener may leave while it is being told.
+    private readonly Dictionary<long, IEntityBuffEventListener[]> m_EntityBuffListeners = [];
+
+    public interface IEntityBuffEventListener
+    {
+        void OnInitBuff(List<otherPlayerbufferStruct>? buffs);
+        void OnAddBuff(otherPlayerbufferStruct buff);
+        void OnUpdateBuff(otherPlayerbufferStruct buff);
+        void OnRemoveBuff(otherPlayerbufferStruct buff);
+        void OnClearBuff(bool entityRemoved);
+    }
+
+    public void AddEntityBuffEventListener(long handle, IEntityBuffEventListener listener)
+    {
+        m_EntityBuffListeners[handle] = [.. ListenersOf(handle), listener];
+        if (EntityManager.hasInstance && EntityManager.Instance.FindEntity(handle, out Creature? creature))
+            Initialize(listener, creature);
+    }
+
+    public void RemoveEntityBuffEventListener(long handle, IEntityBuffEventListener listener)
+    {
+        List<IEntityBuffEventListener> rest = [.. ListenersOf(handle)];
+        rest.Remove(listener);
+        if (rest.Count == 0)
+            m_EntityBuffListeners.Remove(handle);
+        else
+            m_EntityBuffListeners[handle] = [.. rest];
+    }
+
+    public void Initialize(IEntityBuffEventListener listener, Creature? creature) => listener.OnInitBuff(creature.OrNull()?.EntityAttr?.buffs);
+
+    public void OnInitBuff(Creature creature)
+    {
+        foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
+            Initialize(listener, creature);
+    }
+
+    /// <summary>Forgets the listeners of a removed entity without telling them.</summary>
+    public void OnFiniBuff(long handle) => m_EntityBuffListeners.Remove(handle);
+
+    public void OnAddBuff(Creature creature, otherPlayerbufferStruct buff)
+    {
+        foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
+            listener.OnAddBuff(buff);
+    }
+
+    public void OnUpdateBuff(Creature creature, otherPlayerbufferStruct buff)
+    {
+        foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
+            listener.OnUpdateBuff(buff);
+    }
+
+    public void OnRemoveBuff(Creature creature, otherPlayerbufferStruct buff)
+    {
+        foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
+            listener.OnRemoveBuff(buff);
+    }
+
+    public void OnClearBuff(long handle, bool entityRemoved)
+    {
+        foreach (IEntityBuffEventListener listener in ListenersOf(handle))
+            listener.OnClearBuff(entityRemoved);
+    }
+
+    private IEntityBuffEventListener[] ListenersOf(long handle) => m_EntityBuffListeners.GetValueOrDefault(handle) ?? [];
+}

@@ -1,0 +1,126 @@
+using ActorSystem;
+using Common;
+using ConfigData;
+using GameLogic;
+using Helpers;
+
+namespace GameState.AI;
+
+/// <summary>One named state of an AI machine, with the searches that all states use.</summary>
+public abstract class AIState
+{
+    private const int Unsorted = 0;
+    
+    private const float ChaseSampleRange = 1f;
+    private const float ChaseEdgeDistance = 0.02f;
+    private const float ChaseObstacleDistance = 0.05f;
+
+    /// <summary>Flags by <see cref="eAIPetTag"/>, for the states that have any.</summary>
+    protected bool[]? mAITags;
+
+    /// <summary>The state to return to.</summary>
+    protected string? mMasterStateName;
+
+    private readonly List<ActorEasyCollider2D.CollideInfo> _found = [];
+    private AIStateManager? _machine;
+    private string _name = "";
+    private AITick _tick;
+
+    protected AIStateManager mFSM => _machine ?? throw new InvalidOperationException($"{GetType().Name} is in no machine.");
+
+    protected Creature mCreature => mFSM.mCreature;
+
+    public string GetName() => _name;
+
+    public void SetName(string name) => _name = name;
+
+    public bool IsTag(int which) => (uint)which < mAITags?.Length && mAITags[which];
+
+    public void SetTag(int which, bool flag)
+    {
+        if ((uint)which < mAITags?.Length)
+            mAITags[which] = flag;
+    }
+
+    public virtual void InitTags() { }
+
+    public virtual void SetOwner(AIStateManager owner) => _machine = owner;
+
+    /// <summary>A state ticks in its first update.</summary>
+    public virtual void Enter(AIState? oldstate, object?[]? args) => _tick.MakeDue();
+
+    public virtual void Leave(AIState? newstate) { }
+
+    public virtual bool PreCondition(AIState? oldstate, object?[]? args) => true;
+
+    public virtual void Update() => SelfUpdate();
+
+    public virtual void SelfUpdate() { }
+
+    /// <summary>True consumes the message; false keeps it for the next pass.</summary>
+    public virtual bool OnAIMessage(AIMessage message) => true;
+
+    public virtual void OnEvent(AIEvent evt) { }
+
+    /// <summary>Targets the nearest enemy that can be attacked, a preferred one first.</summary>
+    public virtual bool AwareEnemyInRange()
+    {
+        List<ActorEasyCollider2D.CollideInfo> enemies = FindEnemies(mCreature.Transform.Position, mFSM.AverageAwareRange, Unsorted);
+        mFSM.GetPreferedTarget(enemies);
+        if (FirstAttackable(enemies, null) is not { } enemy)
+            return false;
+        mCreature.SetCurrentTarget(enemy, true);
+        return true;
+    }
+
+    /// <summary>Targets an enemy near another creature, or else that creature.</summary>
+    public bool AwareEnemyAroundRadius(CreaturePtr who, float radius)
+    {
+        if (who.Object is not { } center || EntityDefines.GetEntityEnemyCamp(mCreature.CampValue) == 0)
+            return false;
+        Creature? enemy = FirstAttackable(FindEnemies(center.Transform.Position, radius, ActorEasyCollider2D.SortByDistance), center);
+        mCreature.SetCurrentTarget(enemy.IsAlive() ? enemy : center, true);
+        return mCreature.CurrentTarget.IsAlive();
+    }
+
+    /// <summary>Finds the point to walk to in order to reach a target, which may stand off the nav mesh.</summary>
+    public bool LockTargetForAttackPortPosition(Creature target, out Vector3 pos)
+    {
+        pos = target.Transform.Position;
+        return MapHelper.SampleCanMove(ref pos, ChaseSampleRange) || PhysicsUtil.IsTwoPointConnected(mCreature.Transform.Position, pos, out pos, ChaseEdgeDistance, ChaseObstacleDistance);
+    }
+
+    public bool IsNextTick(float interval) => _tick.IsDue(interval);
+
+    /// <summary>The living enemies in a circle. The list is this state's, and lasts until its next search.</summary>
+    protected List<ActorEasyCollider2D.CollideInfo> FindEnemies(Vector3 center, float radius, int sortType)
+    {
+        _found.Clear();
+        int camps = EntityDefines.GetEntityEnemyCamp(mCreature.CampValue);
+        if (camps != 0 && mCreature.mEasyCollider is { } collider)
+        {
+            collider.SetCircleCollider(center, radius);
+            collider.DoCollide(ColliderType.eCircle, camps, sortType, _found, true, true, 0);
+        }
+        return _found;
+    }
+
+    /// <summary>Walks toward a target, if there is a way to it.</summary>
+    protected void Chase(Creature target)
+    {
+        if (LockTargetForAttackPortPosition(target, out Vector3 point))
+            mCreature.CommandWalk(point, Command.Command.cWalkAnimationID);
+    }
+
+    protected bool IsInCastRange(Creature target) => mCreature.IsInCastRange(target.Transform.Position, target.RadiusForSkillCollision, out _);
+
+    private Creature? FirstAttackable(List<ActorEasyCollider2D.CollideInfo> hits, Creature? except)
+    {
+        foreach (ActorEasyCollider2D.CollideInfo hit in hits)
+        {
+            if (!ReferenceEquals(hit.entity, except) && mCreature.IsAttackable(hit.entity))
+                return hit.entity;
+        }
+        return null;
+    }
+}

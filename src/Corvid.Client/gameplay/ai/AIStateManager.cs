@@ -1,0 +1,171 @@
+using ActorSystem;
+using GameLogic;
+
+namespace GameState.AI;
+
+/// <summary>One AI machine: named states of which at most one runs, and the messages that wait for it.</summary>
+public class AIStateManager
+{
+    public const int invalid_index = -1;
+    public const float MESSAGE_TICK = 0.1f;
+    public const float MESSAGE_TIMELIFE = 5f;
+
+    protected AIState? mCurrentState;
+
+    /// <summary>Where an error leads; without one it stops the machine.</summary>
+    protected string? mErrorLeaveStateName;
+
+    private readonly Dictionary<string, AIState> _states = [];
+    private readonly Dictionary<int, int> _options = [];
+    private readonly List<AIMessage> _messages = [];
+    private Creature? _creature;
+    private AITick _messageTick;
+
+    /// <summary>What the auto-play machine reports to the scripts.</summary>
+    public enum eAIExectureState
+    {
+        eNotRunning = 0,
+        eNotSet = 1,
+        eBusy = 2,
+        eIdle = 3,
+    }
+
+    public Creature mCreature => _creature is { } creature ? creature : throw new InvalidOperationException($"{GetType().Name} has no creature.");
+
+    public AIStateManagerBehavior? Owner { get; set; }
+
+    /// <summary>The radius of the search for enemies, in metres.</summary>
+    public float AverageAwareRange { get; set; }
+
+    /// <summary>Above 0 while the machine is wanted to repeat.</summary>
+    public int mExecutionCount { get; set; } = int.MaxValue;
+
+    public bool Breakable { get; set; }
+
+    public virtual bool NeedBreak => Breakable && mExecutionCount <= 0;
+
+    /// <summary>Set when a state has refused to be entered.</summary>
+    public bool mbPreConditionError { get; private set; }
+
+    public eAIExectureState AIExectureState { get; set; }
+
+    public eAIMode AIMode { get; private set; }
+
+    public string? CurrentStateName => mCurrentState?.GetName();
+
+    public virtual void InitAI(Creature c) => (_creature, AIExectureState) = (c, eAIExectureState.eNotSet);
+
+    public virtual void AddState(string name, AIState state)
+    {
+        state.SetName(name);
+        state.SetOwner(this);
+        _states[name] = state;
+    }
+
+    public virtual bool StartAI(string name) => ChangeState(name);
+
+    /// <summary>Stops and deselects the machine. The scripts are told when it has stopped by itself.</summary>
+    public virtual void StopAI(bool external)
+    {
+        if (!Owner.IsAlive())
+            return;
+        int index = Owner.Deselect();
+        ChangeState(null);
+        FiniAI();
+        if (!external)
+            mCreature.OnEntityEvent(eEntityEvent.eAIStopEvent, (int)eAIStopReason.eInternal, index);
+    }
+
+    public virtual void Update()
+    {
+        ProcessAIMessage();
+        mCurrentState?.Update();
+    }
+
+    /// <summary>No name stops the machine. A state is never entered from itself.</summary>
+    public virtual bool ChangeState(string? name, object?[]? args = null)
+    {
+        if (string.IsNullOrEmpty(name))
+            return DoChangeState(null, args);
+        if (_states.TryGetValue(name, out AIState? state))
+            return state != mCurrentState && DoChangeState(state, args);
+        EngineLog.Warning($"Unable to find state {name}");
+        return false;
+    }
+
+    public void ErrorLeaveState()
+    {
+        if (string.IsNullOrEmpty(mErrorLeaveStateName))
+            StopAI(false);
+        else
+            ChangeState(mErrorLeaveStateName);
+    }
+
+    public void ClearPreConditionError() => mbPreConditionError = false;
+
+    public virtual void SetAIMode(eAIMode mode) => AIMode = mode;
+
+    public virtual void SetAIOption(int key, int value) => _options[key] = value;
+
+    public int GetAIOption(int key) => _options.GetValueOrDefault(key);
+
+    public void GetPreferedTarget(List<ActorEasyCollider2D.CollideInfo> targets) => Owner.OrNull()?.GetPreferedTarget(targets);
+
+    /// <summary>A machine that wants the message calls <see cref="QueueMessage"/>.</summary>
+    public virtual bool OnRecvAIMessage(AIMessage message) => true;
+
+    /// <summary>Drops the queued messages.</summary>
+    public void FiniAI()
+    {
+        foreach (AIMessage message in _messages)
+            message.Release();
+        _messages.Clear();
+    }
+
+    protected virtual bool DoChangeState(AIState? newstate, object?[]? args)
+    {
+        if (newstate?.PreCondition(mCurrentState, args) == false)
+        {
+            mbPreConditionError = true;
+            return false;
+        }
+        AIState? previous = mCurrentState;
+        previous?.Leave(newstate);
+        if (newstate is null)
+            OnStop();
+        else if (previous is null)
+            OnStart();
+        if (Owner.IsAlive() && (newstate is null || previous is null))
+            Owner.Enabled = newstate is not null;
+        mCurrentState = newstate;
+        newstate?.Enter(previous, args);
+        return true;
+    }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnStop() { }
+
+    protected void QueueMessage(AIMessage message)
+    {
+        message.Retain();
+        _messages.Add(message);
+    }
+
+    protected virtual void ProcessAIMessage()
+    {
+        if (!_messageTick.IsDue(MESSAGE_TICK))
+            return;
+        for (int index = 0; index < _messages.Count && mCurrentState is not null; index++)
+        {
+            AIMessage message = _messages[index];
+            bool isDone = Time.Now > message.delay && (Time.Now - message.timeStamp > MESSAGE_TIMELIFE || mCurrentState.OnAIMessage(message));
+            // The state may have stopped the machine, which drops them all.
+            if (isDone && _messages.Remove(message))
+            {
+                message.Release();
+                index--;
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using CorvidCommon;
+using GameLogic;
+
+namespace GameState.AI;
+
+/// <summary>Makes AI messages, and delivers them to the AI components of a team.</summary>
+public sealed class AIMessageManager : Singleton<AIMessageManager>
+{
+    private readonly Dictionary<int, List<AIStateManagerBehavior>> _teams = [];
+    private readonly Queue<AIMessage> _pool = [];
+
+    public void Register(int which, AIStateManagerBehavior input)
+    {
+        if (!_teams.TryGetValue(which, out List<AIStateManagerBehavior>? team))
+            _teams[which] = team = [];
+        if (!team.Contains(input))
+            team.Add(input);
+    }
+
+    public void UnRegister(int which, AIStateManagerBehavior input) => _teams.GetValueOrDefault(which)?.Remove(input);
+
+    public AIMessage Create(eAIMessageType typo, params object?[]? args)
+    {
+        AIMessage message = _pool.TryDequeue(out AIMessage? pooled) ? pooled : new AIMessage();
+        (message.type, message.args, message.timeStamp) = (typo, args, Time.Now);
+        return message;
+    }
+
+    public AIMessage AwareEnemy(CreaturePtr who) => CallForHelp(eAIMessageType.eAwareEnemy, who);
+
+    public AIMessage CallForHelp(eAIMessageType msg, CreaturePtr who) => Create(msg, [who]);
+
+    public AIMessage AlarmArea(uint id, float delay) => Create(eAIMessageType.eAlarmArea, id, delay);
+
+    /// <summary>Delivers to one team, or to all for a negative id, and releases the sender's hold on the message.</summary>
+    public void BroadCast(int which, AIMessage message, AIStateManagerBehavior? except)
+    {
+        using var listeners = new ScratchList<AIStateManagerBehavior>();
+        foreach ((int id, List<AIStateManagerBehavior> team) in _teams)
+        {
+            if (which < 0 || which == id)
+                listeners.Items.AddRange(team);
+        }
+        foreach (AIStateManagerBehavior listener in listeners.Items)
+        {
+            if (!ReferenceEquals(listener, except))
+                listener.OnRecvAIMessage(message);
+        }
+        message.Release();
+    }
+
+    public void Recycle(AIMessage msg)
+    {
+        msg.Reset();
+        _pool.Enqueue(msg);
+    }
+}

@@ -1,0 +1,47 @@
+using ActionSystem;
+using ConfigData;
+using GameLogic;
+
+namespace GameState.Command;
+
+/// <summary>Plays a monster's birth, and leaves it shown and selectable however that ends.</summary>
+public sealed class BornCommand() : Command(eCommandType.eBornCommand)
+{
+    private int _behaviorID;
+    private int _skillID;
+    private float _delay;
+
+    private monstertype? MonsterType => (mCreature as Monster).OrNull()?.mMonsterTypeConfig;
+
+    public static BornCommand Create() => CommandPool.Spawn<BornCommand>(eCommandType.eBornCommand);
+
+    public void Init(Creature cc, int id, int p, float delay, int skillID)
+    {
+        Bind(cc, p);
+        (_behaviorID, _delay, _skillID) = (id, delay, skillID);
+    }
+
+    public override void OnAwake()
+    {
+        TakeMainActionManager();
+        if (MonsterType is { born_invincible: true })
+            mCreature.IsSelectable = false;
+        if (!SetUpBehavior(_behaviorID, _skillID, out ActionManager? actions))
+            return;
+        actions.SetSharedVariable(ActionSharedVariables.F_WAIT, _delay);
+        actions.EnableAction();
+    }
+
+    public override void OnComplete()
+    {
+        if (!mIsStarted)
+            mCreature.SetRendererEnable(true, true, true, false);
+        mCreature.SwitchToNormalAnimator();
+        mCreature.actor.OrNull()?.ResumeShadow();
+        mCreature.IsSelectable = !mCreature.IsEntityOf(eEntityType.TYPE_MONSTER) || MonsterType is not { selectable: false };
+        mCreature.OnCommanBornComplete();
+        base.OnComplete();
+    }
+
+    protected override eCommandState OnUpdate() => OnBehaviorUpdate();
+}

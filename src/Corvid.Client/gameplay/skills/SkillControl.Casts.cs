@@ -1,0 +1,138 @@
+using ConfigData;
+using Framework;
+using GameLogic;
+using GameState.Command;
+using GameState.Effect;
+using NetWorkUnit;
+using Protocols;
+using static GameState.GameplayHelpers;
+
+namespace GameState;
+
+// The server's messages about casts and the actions that they are made of. Points come in centimetres.
+public sealed partial class SkillControl
+{
+    /// <summary>The delay type of an action that is shown when it starts rather than with its result.</summary>
+    private const int PlayedAtStart = 1;
+
+    // TODO(kinds): EntityCullManager.mIgnoreSkillNetPacket.
+    /// <summary>Set while the map sleeps.</summary>
+    private static bool IgnoresPackets => false;
+
+    /// <summary>Shows the start of an action in any entity world.</summary>
+    public static void RUN_EntityCastSkill_ActionStart_ClientDelay(long sourceHandle, int skillID, int actionID, int x, int z, int direction, EntityLookup lookup)
+    {
+        if (SkillModel.Instance.GetSkill(skillID) is not { } skill || SkillModel.Instance.GetSkillAction(actionID) is not { } action)
+            return;
+        if (action.delayType == PlayedAtStart)
+            ShowActionAlarm(action, lookup.Find(sourceHandle), x, z, direction);
+        AtEachDelay(skill, actionID, lookup, sourceHandle, source => SkillEffectCreator.PlaySkillActionEffect(source, skillID, actionID, x * TOMETER, z * TOMETER, lookup));
+    }
+
+    private static void Recv_EntityCastSkill_ActionStart(NetPacket packet)
+    {
+        Protocol_5.Protocol_14_recv(packet, out long source, out int skillID, out int actionID, out int x, out int z, out ushort direction);
+        RUN_EntityCastSkill_ActionStart_ClientDelay(source, skillID, actionID, x, z, direction, EntityManager.Instance);
+    }
+
+    private static void Recv_PlayerCastSkillRet(NetPacket packet)
+    {
+        Protocol_5.Protocol_8_recv(packet, out int skillID, out int actionID, out int x, out int z, out _, out List<long> hits);
+        if (!PlayerAvatarControl.HasPlayer)
+            return;
+        var result = new ActionResult(PlayerAvatarControl.PlayerHandle, skillID, actionID, x, z, hits);
+        result.MarkTargets();
+        if (SkillModel.Instance.GetSkill(skillID) is { } skill)
+            AtEachDelay(skill, actionID, EntityManager.Instance, result.Source, result.Play);
+    }
+
+    private static void Recv_EntityCastSkill_ActionResult(NetPacket packet)
+    {
+        if (IgnoresPackets)
+            return;
+        Protocol_5.Protocol_9_recv(packet, out int skillID, out int actionID, out long handle, out ushort direction, out int x, out int z, out _, out List<long> targets);
+        if (SkillModel.Instance.GetSkill(skillID) is not { } skill)
+        {
+            EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");
+            return;
+        }
+        var result = new ActionResult(handle, skillID, actionID, x, z, targets);
+        Creature? source = FindCreature(handle);
+        if (source.IsAlive())
+        {
+            result.MarkTargets();
+            // TODO(facades): SceneHistory.SetSkillUseHistory(handle, skillID, actionID, targets);
+        }
+        if (SkillModel.Instance.GetSkillAction(actionID) is not { } action)
+        {
+            EngineLog.Error($"[skill] unable to find action where skill {skillID} action {actionID}");
+            return;
+        }
+
+        bool fliesToPoint = action is { Shape: >= eSkillConfigRangeType.RANGE_TYPE_RECT, flySpeed: >= 1, Center: eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos };
+        if (action.delayType == PlayedAtStart || fliesToPoint)
+            return;
+        if (!ShowActionAlarm(action, source, x, z, direction))
+            EngineLog.Warning($"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType()}");
+        AtEachDelay(skill, actionID, EntityManager.Instance, handle, result.Play);
+    }
+
+    private static void Recv_EntityCastSkill(NetPacket packet)
+    {
+        Protocol_5.Protocol_13_recv(packet, out long handle, out ushort skillID, out byte level, out ushort direction, out byte moveType, out int x, out int z);
+        if (FindCreature(handle) is not { } caster)
+            return;
+        caster.ChangeDir(direction, true);
+        if (!IgnoresPackets)
+            caster.CommandServerSkill(skillID, level, 0, x * TOMETER, z * TOMETER, 0f, (x, z) == (0, 0) ? (byte)0 : moveType);
+    }
+
+    private static void Recv_EntityStartSing(NetPacket packet)
+    {
+        Protocol_5.Protocol_11_recv(packet, out long handle, out ushort skillID, out byte level, out int milliseconds);
+        // This client has started the charges of its own player and pet already.
+        if (!IgnoresPackets && FindCreature(handle) is { } caster && !caster.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER) && !caster.IsEntityOf(eEntityType.TYPE_PLAYER_PET))
+            caster.CommandServerSkill(skillID, level, 0, NoPoint, NoPoint, milliseconds * skillconfig.TOSEC, 0);
+    }
+
+    private static void Recv_EntityStopSing(NetPacket packet)
+    {
+        Protocol_5.Protocol_12_recv(packet, out long handle, out ushort skillID, out byte kind);
+        if (!IgnoresPackets && FindCreature(handle) is { } caster)
+            caster.SendCommandMessage(eCommandType.eCastSkillWithTimeCommand, eCommandMessage.eStopCast, skillID, kind);
+    }
+
+    /// <summary>Plays an action at each of its delays, or now when it has none, for as long as its source is there.</summary>
+    private static void AtEachDelay(skillconfig skill, int actionID, EntityLookup lookup, long sourceHandle, Action<Creature> play)
+    {
+        if (skill.GetSkillActionDelay(actionID) is not { Count: > 0 } delays)
+        {
+            Play();
+            return;
+        }
+        foreach (float delay in delays)
+            lookup.AddDelayCallback(delay, Play);
+
+        void Play()
+        {
+            if (lookup.Find(sourceHandle) is { } source)
+                play(source);
+        }
+    }
+
+    /// <summary>Whom an action has reached.</summary>
+    private sealed record ActionResult(long Source, int SkillID, int ActionID, int X, int Z, List<long> Targets)
+    {
+        public void MarkTargets()
+        {
+            foreach (long handle in Targets)
+                FindCreature(handle).OrNull()?.SetLastSkillUseOnMe(Source, SkillID, ActionID, X * TOMETER, Z * TOMETER);
+        }
+
+        public void Play(Creature source)
+        {
+            (float x, float z) = X != 0 && Z != 0 ? (X * TOMETER, Z * TOMETER) : (NoPoint, NoPoint);
+            SkillEffectCreator.PlaySkillActionEffectWithHitEffect(source, SkillID, ActionID, x, z, Targets, EntityManager.Instance);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using ConfigData;
+using GameLogic;
+using Helpers;
+using NetWorkUnit;
+using Protocols;
+using static GameState.GameplayHelpers;
+
+namespace GameState;
+
+// Damage, healing and the short texts that float over creatures.
+public sealed partial class SkillControl
+{
+    private const int HealingText = 2;
+    private const int DamageOnPlayer = -1;
+    private const int DamageByOthers = 0;
+    private const int DamageByPet = 1;
+
+    /// <summary>The floating-text kind of each of the server's short texts.</summary>
+    private static readonly int[] ShortTexts = [5, 4, 6, 7, 3, 9];
+
+    /// <summary>Those whose damage is shown, besides the main player.</summary>
+    private readonly HashSet<eEntityType> _damageShownOn = [eEntityType.TYPE_OTHER_PLAYER, eEntityType.TYPE_MONSTER, eEntityType.TYPE_HUMAN_MONSTER];
+
+    public static bool AddShowDamegeType(eEntityType type)
+    {
+        Instance._damageShownOn.Add(type);
+        return true;
+    }
+
+    public static bool RemoveShowDamgeType(eEntityType type) => Instance._damageShownOn.Remove(type);
+
+    private static void Recv_SkillText(NetPacket packet)
+    {
+        Protocol_5.Protocol_6_recv(packet, out long handle, out byte kind);
+        if (!IgnoresPackets && kind < ShortTexts.Length && FindCreature(handle) is { } creature)
+            HUDHelpers.SimpleFloatTextEntity(ShortTexts[kind], creature, "", Vector3.One, 0);
+    }
+
+    private static void Recv_SkillDamage(NetPacket packet)
+    {
+        Protocol_5.Protocol_7_recv(packet, out long attackerHandle, out long targetHandle, out int value, out byte kind);
+        if (FindCreature(targetHandle) is not { } target)
+            return;
+        Creature? attacker = FindCreature(attackerHandle);
+        Vector3 direction = attacker.IsAlive() ? (target.Transform.Position - attacker.Transform.Position).Normalized : Vector3.One;
+        target.MarkDisplayHP();
+        if (value > 0)
+        {
+            if (!IgnoresPackets && target is PlayerAvatar)
+                HUDHelpers.SimpleFloatTextEntity(HealingText, target, $"+{value}", direction, 0);
+            return;
+        }
+
+        target.OnRecvDamage(value);
+        if (target is PlayerAvatar player && attacker.IsAlive())
+            FaceUpTo(player, attacker);
+        if (IgnoresPackets || (target is not PlayerAvatar && !Instance._damageShownOn.Contains(target.EntityType)))
+            return;
+        int group = target is PlayerAvatar ? DamageOnPlayer : attacker.IsAlive() && attacker.IsEntityOf(eEntityType.TYPE_PLAYER_PET) ? DamageByPet : DamageByOthers;
+        if (skillJsonConfig.GetSkillDamagePrefab(group, kind) is { } display)
+            HUDHelpers.SimpleFloatTextEntity(display.retNumber, target, $"{display.retString}{-(long)value}", direction, 0);
+    }
+
+    private static void FaceUpTo(PlayerAvatar player, Creature attacker)
+    {
+        if (!player.CurrentTarget.IsAlive())
+            player.SetCurrentTarget(attacker, true);
+        if (attacker is not OtherPlayer other)
+            return;
+        other.SetAttackeder(player);
+        other.RefreshHUDCondition();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+using CorvidCommon;
+
+/// <summary>The table that says how damage is shown, which a scene gives this component as JSON.</summary>
+public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public TextAsset? SkillDamageConfigDataAsset;
+
+    private Dictionary<int, NumberStringOperation[]> _groups = [];
+
+    /// <summary>How an entry's number is compared with the input.</summary>
+    public enum OpCode
+    {
+        band = 0,
+        nband = 1,
+        eq = 2,
+        neq = 3,
+        gt = 4,
+        ls = 5,
+        any = 6,
+    }
+
+    /// <summary>The first entry of a group that accepts the damage's flags.</summary>
+    public static NumberStringOperation? GetSkillDamagePrefab(int index, int input)
+    {
+        if (!hasInstance)
+            return null;
+        foreach (NumberStringOperation entry in Instance._groups.GetValueOrDefault(index) ?? [])
+        {
+            if (entry.Accepts(input))
+                return entry;
+        }
+        return null;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        TextAsset? table = SkillDamageConfigDataAsset;
+        SkillDamageConfigDataAsset = null;
+        if (table.IsAlive())
+            _groups = JsonSerializer.Deserialize<Dictionary<int, NumberStringOperation[]>>(table.Text, Options) ?? [];
+    }
+
+    /// <summary>A test of the flags, with the floating-text kind and the prefix that it chooses.</summary>
+    public sealed class NumberStringOperation
+    {
+        public int numVal;
+        public OpCode opCode;
+        public int retNumber;
+        public string? retString;
+
+        public bool Accepts(int input) =>
+            opCode switch
+            {
+                OpCode.band => (input & numVal) != 0,
+                OpCode.nband => (input & numVal) == 0,
+                OpCode.eq => input == numVal,
+                OpCode.neq => input != numVal,
+                OpCode.gt => numVal > input,
+                OpCode.ls => numVal < input,
+                _ => opCode == OpCode.any,
+            };
+    }
+}
