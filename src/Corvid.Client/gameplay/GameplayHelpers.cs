@@ -12,9 +12,11 @@ internal static class GameplayHelpers
     /// <summary>The coordinate of a point that was not given.</summary>
     public const float NoPoint = -1f;
 
-    public static Creature? FindCreature(long handle) => EntityManager.hasInstance ? EntityManager.Instance.Find(handle) : null;
+    public static Creature? FindCreature(long handle) =>
+        EntityManager.hasInstance ? EntityManager.Instance.Find(handle) : null;
 
-    public static Creature? Find(this EntityLookup lookup, long handle) => lookup.FindEntity(handle, out Creature? creature) ? creature : null;
+    public static Creature? Find(this EntityLookup lookup, long handle) =>
+        lookup.FindEntity(handle, out Creature? creature) ? creature : null;
 
     public static Vector3 Flat(this Vector3 vector) => new(vector.X, 0f, vector.Z);
 
@@ -25,6 +27,9 @@ internal static class GameplayHelpers
     public static void Warn(string key, string? subject = null)
     {
         string text = Language.Get(key);
-        MsgDispatcher.SendMessage(GlobalEventType.SYSTEM_WARNING_MSG, [subject is null ? text : string.Format(CultureInfo.InvariantCulture, text, subject)]);
+        MsgDispatcher.SendMessage(
+            GlobalEventType.SYSTEM_WARNING_MSG,
+            [subject is null ? text : string.Format(CultureInfo.InvariantCulture, text, subject)]
+        );
     }
 }

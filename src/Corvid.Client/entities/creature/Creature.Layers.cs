@@ -18,7 +18,8 @@ public partial class Creature
     public Command? CurrentMainCommand => CommandOn(Command.MainLayer);
 
     /// <summary>The main command, unless it has declared itself ready for the next.</summary>
-    public override Command? RunningMainCommand => CurrentMainCommand is { IsReadyForNextCommand: false } command ? command : null;
+    public override Command? RunningMainCommand =>
+        CurrentMainCommand is { IsReadyForNextCommand: false } command ? command : null;
     public bool IsRunningMainCommand => RunningMainCommand is not null;
 
     /// <summary>-1 without a running main command.</summary>
@@ -28,18 +29,21 @@ public partial class Creature
     public bool IsRunningMoveCommand => RunningMoveCommand is not null;
     public bool IsWalking => IsRunningMoveCommand;
 
-    public bool CanOverrideCommand(int priority) => RunningMainCommand is not { } command || priority >= command.GetPriority();
+    public bool CanOverrideCommand(int priority) =>
+        RunningMainCommand is not { } command || priority >= command.GetPriority();
 
     /// <summary>Puts a command in place of the one on its layer, whatever their priorities.</summary>
     /// <returns>False when the command was refused; it has then gone back to its pool.</returns>
     public virtual bool RunCommand(Command command)
     {
         int layer = command.CommandLayer;
-        if (layer >= _layers.Length) return RefuseCommand(command);
+        if (layer >= _layers.Length)
+            return RefuseCommand(command);
 
         StopCommand(layer, command);
         // A script that hears of the stop may have placed a command of its own.
-        if (CommandOn(layer) is not null) StopCommand(layer, command);
+        if (CommandOn(layer) is not null)
+            StopCommand(layer, command);
         _layers[layer] = command;
         command.OnAwake();
         return true;
@@ -47,7 +51,8 @@ public partial class Creature
 
     public virtual void StopCommand(int layer, Command? stopByCommand)
     {
-        if (CommandOn(layer) is not { } command) return;
+        if (CommandOn(layer) is not { } command)
+            return;
 
         _layers[layer] = null;
         command.OnStop(stopByCommand);
@@ -60,13 +65,15 @@ public partial class Creature
     public virtual void StopMoveCommand(bool restoreIdle)
     {
         StopCommand(Command.MoveLayer, null);
-        if (restoreIdle && !IsDead && CurrentMainCommand is null && CurrentAnimationID > 0) RunAnimator(IdleAnimation, false, 1f);
+        if (restoreIdle && !IsDead && CurrentMainCommand is null && CurrentAnimationID > 0)
+            RunAnimator(IdleAnimation, false, 1f);
     }
 
     public void StopMove(bool restoreIdle, bool stopTween)
     {
         StopMoveCommand(restoreIdle);
-        if (stopTween) EndMoveTween(snapToTarget: false);
+        if (stopTween)
+            EndMoveTween(snapToTarget: false);
     }
 
     public void StopAllCommands()
@@ -80,7 +87,11 @@ public partial class Creature
         for (int layer = 0; layer < _layers.Length; layer++)
         {
             // A command that is stopped during its own update reports that it runs, so none is completed twice.
-            if (_layers[layer] is not { } command || command.Update() is not (eCommandState.eFail or eCommandState.eSuccess)) continue;
+            if (
+                _layers[layer] is not { } command
+                || command.Update() is not (eCommandState.eFail or eCommandState.eSuccess)
+            )
+                continue;
 
             _layers[layer] = null;
             command.OnEnd();
@@ -89,17 +100,20 @@ public partial class Creature
         }
     }
 
-    public virtual bool OnCommandEvent(eCommandEvent eventType, int paramId) => CurrentMainCommand?.OnCommandEvent(eventType, paramId) ?? false;
+    public virtual bool OnCommandEvent(eCommandEvent eventType, int paramId) =>
+        CurrentMainCommand?.OnCommandEvent(eventType, paramId) ?? false;
 
     public virtual void SendCommandMessage(eCommandType type, eCommandMessage message, int id, int param)
     {
-        for (int layer = 0; layer < _layers.Length; layer++) CommandOn(layer)?.SendMessage(message, type, id, param);
+        for (int layer = 0; layer < _layers.Length; layer++)
+            CommandOn(layer)?.SendMessage(message, type, id, param);
     }
 
     /// <summary>Gives it new, empty layers and a main runner; with a count of 0 it runs no commands.</summary>
     public ActionManager? InitialBehaviorTree(int count)
     {
-        if (count <= 0) return null;
+        if (count <= 0)
+            return null;
 
         _layers = new Command?[count];
         return CreateMainActionManagerInRuntime(count);
@@ -108,14 +122,18 @@ public partial class Creature
     /// <summary>Like <see cref="InitialBehaviorTree"/>, but keeps the layers that it has.</summary>
     public ActionManager CreateMainActionManagerInRuntime(int count)
     {
-        if (_layers.Length == 0) _layers = new Command?[count];
+        if (_layers.Length == 0)
+            _layers = new Command?[count];
         return mMainActionManager = mMainActionManager.OrNull() ?? GameObject.AddComponent<ActionManager>();
     }
 
     /// <summary>Loads a common behaviour into the main runner, and leaves it disabled.</summary>
     public ActionManager? SetupActionManager(int behaviourType, int behaviourId)
     {
-        if (!mMainActionManager.IsAlive() || ActionSystemConfig.Instance.commonBehaviorConfig.Get(behaviourId) is not { } row)
+        if (
+            !mMainActionManager.IsAlive()
+            || ActionSystemConfig.Instance.commonBehaviorConfig.Get(behaviourId) is not { } row
+        )
         {
             EngineLog.Error($"unable to load behavoir {behaviourType} {behaviourId}");
             return null;
@@ -137,8 +155,10 @@ public partial class Creature
         ActionManager? oldest = null;
         foreach (ActionManager runner in _runtimeActionManagers)
         {
-            if (runner.CurrentActionStatus != ActionStatus.Running) return runner;
-            if (oldest is null || runner.EnableTime < oldest.EnableTime) oldest = runner;
+            if (runner.CurrentActionStatus != ActionStatus.Running)
+                return runner;
+            if (oldest is null || runner.EnableTime < oldest.EnableTime)
+                oldest = runner;
         }
 
         if (oldest is not null && _runtimeActionManagers.Count > MaxRuntimeActionManagerCount)
@@ -156,7 +176,8 @@ public partial class Creature
 
     public void DisableRuntimeActionManager()
     {
-        for (int index = 0; index < _runtimeActionManagers.Count; index++) _runtimeActionManagers[index].DisableAction();
+        for (int index = 0; index < _runtimeActionManagers.Count; index++)
+            _runtimeActionManagers[index].DisableAction();
     }
 
     /// <summary>What an override of <see cref="RunCommand"/> returns to refuse a command.</summary>

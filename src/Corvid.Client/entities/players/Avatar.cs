@@ -6,7 +6,16 @@ public partial class Avatar : Creature
 {
     public bool IsBodyLoaded() => actor.IsAlive() && actor.IsBodyReady();
 
-    public void ChangeAvatar(int model, int wing, int weapon, int halo, int rune, bool hideWing, bool animatesWing, bool hideFlow)
+    public void ChangeAvatar(
+        int model,
+        int wing,
+        int weapon,
+        int halo,
+        int rune,
+        bool hideWing,
+        bool animatesWing,
+        bool hideFlow
+    )
     {
         // TODO(kinds): re-dress.
     }

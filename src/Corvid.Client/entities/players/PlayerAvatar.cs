@@ -19,7 +19,8 @@ public partial class PlayerAvatar : Avatar
 
     public int GetAwakeEnterSkillId() => mSkillModule?.AwakeEnterSkillId ?? -1;
 
-    public bool CheckCommonCD(int NextSkillID) => !(LastSkillIsAttack() && mAttackModule?.IsAttack(NextSkillID) != true) && IsInCommonCD();
+    public bool CheckCommonCD(int NextSkillID) =>
+        !(LastSkillIsAttack() && mAttackModule?.IsAttack(NextSkillID) != true) && IsInCommonCD();
 
     // TODO(kinds): target the nearest attackable enemy.
     public bool AwareEnemyInRange() => false;

@@ -22,7 +22,8 @@ public partial class EntityManager : EntityLookup
     public ConfigData.teleportconfig? IsStandInTeleport(int x, int z, int distance) => null;
 
     // TODO(kinds): the turn, the condition and the bookkeeping.
-    public static void DOTeleportImmediate(Creature creature, int dir, float x, float z) => creature.StopMoveAtXZByServer(x, z);
+    public static void DOTeleportImmediate(Creature creature, int dir, float x, float z) =>
+        creature.StopMoveAtXZByServer(x, z);
 
     protected override void OnCreated()
     {

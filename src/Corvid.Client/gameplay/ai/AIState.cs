@@ -10,7 +10,7 @@ namespace GameState.AI;
 public abstract class AIState
 {
     private const int Unsorted = 0;
-    
+
     private const float ChaseSampleRange = 1f;
     private const float ChaseEdgeDistance = 0.02f;
     private const float ChaseObstacleDistance = 0.05f;
@@ -26,7 +26,8 @@ public abstract class AIState
     private string _name = "";
     private AITick _tick;
 
-    protected AIStateManager mFSM => _machine ?? throw new InvalidOperationException($"{GetType().Name} is in no machine.");
+    protected AIStateManager mFSM =>
+        _machine ?? throw new InvalidOperationException($"{GetType().Name} is in no machine.");
 
     protected Creature mCreature => mFSM.mCreature;
 
@@ -65,7 +66,11 @@ public abstract class AIState
     /// <summary>Targets the nearest enemy that can be attacked, a preferred one first.</summary>
     public virtual bool AwareEnemyInRange()
     {
-        List<ActorEasyCollider2D.CollideInfo> enemies = FindEnemies(mCreature.Transform.Position, mFSM.AverageAwareRange, Unsorted);
+        List<ActorEasyCollider2D.CollideInfo> enemies = FindEnemies(
+            mCreature.Transform.Position,
+            mFSM.AverageAwareRange,
+            Unsorted
+        );
         mFSM.GetPreferedTarget(enemies);
         if (FirstAttackable(enemies, null) is not { } enemy)
             return false;
@@ -78,7 +83,10 @@ public abstract class AIState
     {
         if (who.Object is not { } center || EntityDefines.GetEntityEnemyCamp(mCreature.CampValue) == 0)
             return false;
-        Creature? enemy = FirstAttackable(FindEnemies(center.Transform.Position, radius, ActorEasyCollider2D.SortByDistance), center);
+        Creature? enemy = FirstAttackable(
+            FindEnemies(center.Transform.Position, radius, ActorEasyCollider2D.SortByDistance),
+            center
+        );
         mCreature.SetCurrentTarget(enemy.IsAlive() ? enemy : center, true);
         return mCreature.CurrentTarget.IsAlive();
     }
@@ -87,7 +95,14 @@ public abstract class AIState
     public bool LockTargetForAttackPortPosition(Creature target, out Vector3 pos)
     {
         pos = target.Transform.Position;
-        return MapHelper.SampleCanMove(ref pos, ChaseSampleRange) || PhysicsUtil.IsTwoPointConnected(mCreature.Transform.Position, pos, out pos, ChaseEdgeDistance, ChaseObstacleDistance);
+        return MapHelper.SampleCanMove(ref pos, ChaseSampleRange)
+            || PhysicsUtil.IsTwoPointConnected(
+                mCreature.Transform.Position,
+                pos,
+                out pos,
+                ChaseEdgeDistance,
+                ChaseObstacleDistance
+            );
     }
 
     public bool IsNextTick(float interval) => _tick.IsDue(interval);
@@ -112,7 +127,8 @@ public abstract class AIState
             mCreature.CommandWalk(point, Command.Command.cWalkAnimationID);
     }
 
-    protected bool IsInCastRange(Creature target) => mCreature.IsInCastRange(target.Transform.Position, target.RadiusForSkillCollision, out _);
+    protected bool IsInCastRange(Creature target) =>
+        mCreature.IsInCastRange(target.Transform.Position, target.RadiusForSkillCollision, out _);
 
     private Creature? FirstAttackable(List<ActorEasyCollider2D.CollideInfo> hits, Creature? except)
     {

@@ -30,7 +30,10 @@ public class AIStateManager
         eIdle = 3,
     }
 
-    public Creature mCreature => _creature is { } creature ? creature : throw new InvalidOperationException($"{GetType().Name} has no creature.");
+    public Creature mCreature =>
+        _creature is { } creature
+            ? creature
+            : throw new InvalidOperationException($"{GetType().Name} has no creature.");
 
     public AIStateManagerBehavior? Owner { get; set; }
 
@@ -109,7 +112,8 @@ public class AIStateManager
 
     public int GetAIOption(int key) => _options.GetValueOrDefault(key);
 
-    public void GetPreferedTarget(List<ActorEasyCollider2D.CollideInfo> targets) => Owner.OrNull()?.GetPreferedTarget(targets);
+    public void GetPreferedTarget(List<ActorEasyCollider2D.CollideInfo> targets) =>
+        Owner.OrNull()?.GetPreferedTarget(targets);
 
     /// <summary>A machine that wants the message calls <see cref="QueueMessage"/>.</summary>
     public virtual bool OnRecvAIMessage(AIMessage message) => true;
@@ -159,7 +163,9 @@ public class AIStateManager
         for (int index = 0; index < _messages.Count && mCurrentState is not null; index++)
         {
             AIMessage message = _messages[index];
-            bool isDone = Time.Now > message.delay && (Time.Now - message.timeStamp > MESSAGE_TIMELIFE || mCurrentState.OnAIMessage(message));
+            bool isDone =
+                Time.Now > message.delay
+                && (Time.Now - message.timeStamp > MESSAGE_TIMELIFE || mCurrentState.OnAIMessage(message));
             // The state may have stopped the machine, which drops them all.
             if (isDone && _messages.Remove(message))
             {

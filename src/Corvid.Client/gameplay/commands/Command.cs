@@ -45,12 +45,14 @@ public abstract class Command(eCommandType type)
     /// <summary>False once the command has completed, which any call into the scripts can bring about.</summary>
     protected bool HasCreature => _creature is not null;
 
-    protected Creature mCreature => _creature is { } creature ? creature : throw new InvalidOperationException($"{CommandType} has no creature.");
+    protected Creature mCreature =>
+        _creature is { } creature ? creature : throw new InvalidOperationException($"{CommandType} has no creature.");
 
     protected bool IsMainPlayer => mCreature.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER);
 
     /// <summary>Plays the walk animation at the pace of the creature's speed.</summary>
-    public static void RunWalkAnimator(Creature creature) => creature.RunAnimator(cWalkAnimationID, false, WalkPace(creature, cMinAnimtorSpeed));
+    public static void RunWalkAnimator(Creature creature) =>
+        creature.RunAnimator(cWalkAnimationID, false, WalkPace(creature, cMinAnimtorSpeed));
 
     /// <summary>
     /// A command that is stopped during its own update reports <see cref="eCommandState.eRunning"/>: its layer holds
@@ -115,7 +117,9 @@ public abstract class Command(eCommandType type)
     }
 
     protected static float WalkPace(Creature creature, float slowest) =>
-        creature.DefaultMoveSpeed > 0f ? Maths.Clamp(creature.MoveSpeed / creature.DefaultMoveSpeed, slowest, cMaxAnimtorSpeed) : 1f;
+        creature.DefaultMoveSpeed > 0f
+            ? Maths.Clamp(creature.MoveSpeed / creature.DefaultMoveSpeed, slowest, cMaxAnimtorSpeed)
+            : 1f;
 
     protected void Bind(Creature creature, int priority) => (_creature, mPriority) = (creature, priority);
 
@@ -155,7 +159,14 @@ public abstract class Command(eCommandType type)
     protected bool SetUpBehavior(int behaviorID, int skillID, [NotNullWhen(true)] out ActionManager? actions)
     {
         actions = mActionManager;
-        if (actions.IsAlive() && (skillID > 0 ? ActionSystemConfig.Instance.SetupSkill(actions, skillID, behaviorID) : ActionSystemConfig.Instance.SetupCommon(actions, behaviorID)))
+        if (
+            actions.IsAlive()
+            && (
+                skillID > 0
+                    ? ActionSystemConfig.Instance.SetupSkill(actions, skillID, behaviorID)
+                    : ActionSystemConfig.Instance.SetupCommon(actions, behaviorID)
+            )
+        )
             return true;
         mCommandState = eCommandState.eFail;
         return false;

@@ -5,7 +5,10 @@ public sealed class CommandPool : Component
 {
     private static CommandPool? s_instance;
 
-    private readonly Queue<Command>[] _pools = [.. Enumerable.Range(0, (int)eCommandType.eMax).Select(static _ => new Queue<Command>())];
+    private readonly Queue<Command>[] _pools =
+    [
+        .. Enumerable.Range(0, (int)eCommandType.eMax).Select(static _ => new Queue<Command>()),
+    ];
 
     public static IReadOnlyList<Queue<Command>> CommandPools => s_instance.IsAlive() ? s_instance._pools : [];
 

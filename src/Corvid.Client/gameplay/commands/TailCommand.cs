@@ -10,5 +10,8 @@ public sealed class TailCommand(eCommandType type, object? param0)
     private readonly float _dueTime = Time.Unscaled + TIMEOUT;
 
     public bool Apply(Creature creature) =>
-        Time.Unscaled <= _dueTime && type == eCommandType.eWalkCommand && param0 is Vector3 target && creature.Walk(target, Command.cWalkAnimationID);
+        Time.Unscaled <= _dueTime
+        && type == eCommandType.eWalkCommand
+        && param0 is Vector3 target
+        && creature.Walk(target, Command.cWalkAnimationID);
 }

@@ -70,5 +70,6 @@ public sealed class BufferControl : Singleton<BufferControl>, IGameStateListener
             PlayerAvatarControl.PlayerAvatar.OrNull()?.AddBuffer(buff);
     }
 
-    private static List<otherPlayerbufferStruct>? StoredBuffs(long handle) => EntityManager.Instance.FindAttr(handle)?.buffs;
+    private static List<otherPlayerbufferStruct>? StoredBuffs(long handle) =>
+        EntityManager.Instance.FindAttr(handle)?.buffs;
 }

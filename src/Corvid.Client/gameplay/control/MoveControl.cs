@@ -43,7 +43,16 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
 
     private static void Recv_ObjMove(NetPacket packet)
     {
-        Protocol_1.Protocol_1_recv(packet, out long handle, out int x, out int z, out int startX, out int startZ, out int path, out int moved);
+        Protocol_1.Protocol_1_recv(
+            packet,
+            out long handle,
+            out int x,
+            out int z,
+            out int startX,
+            out int startZ,
+            out int path,
+            out int moved
+        );
         // TODO(kinds): if (GameplayHelpers.FindCreature(handle) is SceneTrap trap) trap.RunPath(x, z, startX, startZ, path, moved);
     }
 

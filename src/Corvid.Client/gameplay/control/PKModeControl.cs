@@ -17,13 +17,18 @@ public static class PKModeControl
         s_mode = mode;
         foreach (Creature creature in EntityManager.Instance.Entities.Values)
         {
-            if (creature is Avatar other && other.IsEntityOf(eEntityType.TYPE_OTHER_PLAYER) && CampOf(other) is { } camp)
+            if (
+                creature is Avatar other
+                && other.IsEntityOf(eEntityType.TYPE_OTHER_PLAYER)
+                && CampOf(other) is { } camp
+            )
                 other.SetCampValue(camp);
         }
         return CampPlayerFriendlyValue;
     }
 
-    public static int GetCampType(Avatar target) => PlayerAvatarControl.HasPlayer && CampOf(target) is { } camp ? camp : CampPlayerFoeValue;
+    public static int GetCampType(Avatar target) =>
+        PlayerAvatarControl.HasPlayer && CampOf(target) is { } camp ? camp : CampPlayerFoeValue;
 
     /// <summary>Null when the mode compares with the main player and there is none.</summary>
     private static int? CampOf(Avatar other) =>

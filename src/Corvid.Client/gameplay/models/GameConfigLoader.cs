@@ -25,7 +25,12 @@ public sealed class GameConfigLoader
         SceneModel.Instance.InitConfig();
     }
 
-    public static void PreloadDeviceLayoutConfig(string configAssetBundleName, string deviceGeneration, float landscapeLeftFactor, float landscapeRightFactor)
+    public static void PreloadDeviceLayoutConfig(
+        string configAssetBundleName,
+        string deviceGeneration,
+        float landscapeLeftFactor,
+        float landscapeRightFactor
+    )
     {
         CSGUIDeviceAutoFit.s_CurrentDeviceLayoutName = deviceGeneration;
         CSGUIDeviceAutoFit.SetLandscapeFactor(landscapeLeftFactor, landscapeRightFactor);

@@ -26,7 +26,11 @@ public static class SkillCondition
     /// <summary>The target must stand in the main action's relation to the player, and pass any one of its filters.</summary>
     public static bool CheckCondition(Creature? tar, int skillID)
     {
-        if (!tar.IsAlive() || SkillModel.Instance.GetSkillMainAction(skillID) is not { } action || !Holds((Relation)action.relation, tar))
+        if (
+            !tar.IsAlive()
+            || SkillModel.Instance.GetSkillMainAction(skillID) is not { } action
+            || !Holds((Relation)action.relation, tar)
+        )
             return false;
         if (action.fConds is not { Count: > 0 } filters)
             return true;
@@ -52,7 +56,9 @@ public static class SkillCondition
     private static bool Holds(Filter filter, Creature target) =>
         filter switch
         {
-            Filter.Teammate => target is Avatar other && PlayerAvatarControl.HasPlayer && EntityDefines.IsSameTeam(PlayerAvatarControl.PlayerAvatar, other),
+            Filter.Teammate => target is Avatar other
+                && PlayerAvatarControl.HasPlayer
+                && EntityDefines.IsSameTeam(PlayerAvatarControl.PlayerAvatar, other),
             Filter.Player => target.IsEntityOf(eEntityType.TYPE_OTHER_PLAYER),
             Filter.Pet => target.IsEntityOf(eEntityType.TYPE_PET),
             Filter.Monster => target.IsEntityOf(eEntityType.TYPE_MONSTER),

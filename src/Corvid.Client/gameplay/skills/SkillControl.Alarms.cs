@@ -14,7 +14,12 @@ public sealed partial class SkillControl
     private const int ThreatColor = 2;
 
     /// <summary>Builds a region from a list of centre type, life in milliseconds, shape, and one or two sizes.</summary>
-    public static EffectAlarmRegion? CreateAlarmRegion(List<int>? alarm, Vector3 basePos, float direction, int targetTeam)
+    public static EffectAlarmRegion? CreateAlarmRegion(
+        List<int>? alarm,
+        Vector3 basePos,
+        float direction,
+        int targetTeam
+    )
     {
         if (alarm is not [_, var life, var code, var size, ..])
             return null;
@@ -22,7 +27,18 @@ public sealed partial class SkillControl
         if (shape != RANGE_TYPE_CIRCLE && alarm is not [_, _, _, _, _, ..])
             return null;
         int secondSize = alarm.ElementAtOrDefault(4);
-        if (CreateRegion(shape, size, secondSize, life, basePos, direction, targetTeam == PlayerTeam ? ThreatColor : PlainColor) is not { } region)
+        if (
+            CreateRegion(
+                shape,
+                size,
+                secondSize,
+                life,
+                basePos,
+                direction,
+                targetTeam == PlayerTeam ? ThreatColor : PlainColor
+            )
+            is not { } region
+        )
             return null;
 
         int camps = EntityDefines.GetEntityEnemyCamp(EntityDefines.CampHostileValue);
@@ -38,11 +54,24 @@ public sealed partial class SkillControl
     }
 
     /// <summary>Builds a region in the shape of an action's area, which lives for <paramref name="life"/> milliseconds.</summary>
-    public static EffectAlarmRegion? CreateAlarmRegion(skillaction action, int life, Vector3 basePos, float direction, int targetTeam) =>
-        CreateRegion(action.Shape, action.RangeValue(0), action.RangeValue(1), life, basePos, direction, PlainColor);
+    public static EffectAlarmRegion? CreateAlarmRegion(
+        skillaction action,
+        int life,
+        Vector3 basePos,
+        float direction,
+        int targetTeam
+    ) => CreateRegion(action.Shape, action.RangeValue(0), action.RangeValue(1), life, basePos, direction, PlainColor);
 
     /// <summary>The sizes are a rectangle's width and height, a fan's radius and angle, or a circle's radius.</summary>
-    private static EffectAlarmRegion? CreateRegion(eSkillConfigRangeType shape, int size, int secondSize, int life, Vector3 basePos, float direction, int color)
+    private static EffectAlarmRegion? CreateRegion(
+        eSkillConfigRangeType shape,
+        int size,
+        int secondSize,
+        int life,
+        Vector3 basePos,
+        float direction,
+        int color
+    )
     {
         EffectAlarmRegion? region = shape switch
         {
@@ -65,7 +94,12 @@ public sealed partial class SkillControl
         switch ((eSkillRangeCenter)action.AlarmRegionType())
         {
             case eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos:
-                CreateAlarmRegion(action.alarmRegion, new Vector3(x * TOMETER, 0f, z * TOMETER).OnGround(), direction, PlayerTeam);
+                CreateAlarmRegion(
+                    action.alarmRegion,
+                    new Vector3(x * TOMETER, 0f, z * TOMETER).OnGround(),
+                    direction,
+                    PlayerTeam
+                );
                 return true;
             case eSkillRangeCenter.eSelf when source.IsAlive():
                 CreateAlarmRegion(action.alarmRegion, source.Transform.Position, direction, PlayerTeam);

@@ -20,24 +20,53 @@ public sealed partial class SkillControl
     private static bool IgnoresPackets => false;
 
     /// <summary>Shows the start of an action in any entity world.</summary>
-    public static void RUN_EntityCastSkill_ActionStart_ClientDelay(long sourceHandle, int skillID, int actionID, int x, int z, int direction, EntityLookup lookup)
+    public static void RUN_EntityCastSkill_ActionStart_ClientDelay(
+        long sourceHandle,
+        int skillID,
+        int actionID,
+        int x,
+        int z,
+        int direction,
+        EntityLookup lookup
+    )
     {
-        if (SkillModel.Instance.GetSkill(skillID) is not { } skill || SkillModel.Instance.GetSkillAction(actionID) is not { } action)
+        if (
+            SkillModel.Instance.GetSkill(skillID) is not { } skill
+            || SkillModel.Instance.GetSkillAction(actionID) is not { } action
+        )
             return;
         if (action.delayType == PlayedAtStart)
             ShowActionAlarm(action, lookup.Find(sourceHandle), x, z, direction);
-        AtEachDelay(skill, actionID, lookup, sourceHandle, source => SkillEffectCreator.PlaySkillActionEffect(source, skillID, actionID, x * TOMETER, z * TOMETER, lookup));
+        AtEachDelay(skill, actionID, lookup, sourceHandle, source =>
+            SkillEffectCreator.PlaySkillActionEffect(source, skillID, actionID, x * TOMETER, z * TOMETER, lookup)
+        );
     }
 
     private static void Recv_EntityCastSkill_ActionStart(NetPacket packet)
     {
-        Protocol_5.Protocol_14_recv(packet, out long source, out int skillID, out int actionID, out int x, out int z, out ushort direction);
+        Protocol_5.Protocol_14_recv(
+            packet,
+            out long source,
+            out int skillID,
+            out int actionID,
+            out int x,
+            out int z,
+            out ushort direction
+        );
         RUN_EntityCastSkill_ActionStart_ClientDelay(source, skillID, actionID, x, z, direction, EntityManager.Instance);
     }
 
     private static void Recv_PlayerCastSkillRet(NetPacket packet)
     {
-        Protocol_5.Protocol_8_recv(packet, out int skillID, out int actionID, out int x, out int z, out _, out List<long> hits);
+        Protocol_5.Protocol_8_recv(
+            packet,
+            out int skillID,
+            out int actionID,
+            out int x,
+            out int z,
+            out _,
+            out List<long> hits
+        );
         if (!PlayerAvatarControl.HasPlayer)
             return;
         var result = new ActionResult(PlayerAvatarControl.PlayerHandle, skillID, actionID, x, z, hits);
@@ -50,7 +79,17 @@ public sealed partial class SkillControl
     {
         if (IgnoresPackets)
             return;
-        Protocol_5.Protocol_9_recv(packet, out int skillID, out int actionID, out long handle, out ushort direction, out int x, out int z, out _, out List<long> targets);
+        Protocol_5.Protocol_9_recv(
+            packet,
+            out int skillID,
+            out int actionID,
+            out long handle,
+            out ushort direction,
+            out int x,
+            out int z,
+            out _,
+            out List<long> targets
+        );
         if (SkillModel.Instance.GetSkill(skillID) is not { } skill)
         {
             EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");
@@ -69,29 +108,59 @@ public sealed partial class SkillControl
             return;
         }
 
-        bool fliesToPoint = action is { Shape: >= eSkillConfigRangeType.RANGE_TYPE_RECT, flySpeed: >= 1, Center: eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos };
+        bool fliesToPoint =
+            action is
+            {
+                Shape: >= eSkillConfigRangeType.RANGE_TYPE_RECT,
+                flySpeed: >= 1,
+                Center: eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos
+            };
         if (action.delayType == PlayedAtStart || fliesToPoint)
             return;
         if (!ShowActionAlarm(action, source, x, z, direction))
-            EngineLog.Warning($"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType()}");
+            EngineLog.Warning(
+                $"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType()}"
+            );
         AtEachDelay(skill, actionID, EntityManager.Instance, handle, result.Play);
     }
 
     private static void Recv_EntityCastSkill(NetPacket packet)
     {
-        Protocol_5.Protocol_13_recv(packet, out long handle, out ushort skillID, out byte level, out ushort direction, out byte moveType, out int x, out int z);
+        Protocol_5.Protocol_13_recv(
+            packet,
+            out long handle,
+            out ushort skillID,
+            out byte level,
+            out ushort direction,
+            out byte moveType,
+            out int x,
+            out int z
+        );
         if (FindCreature(handle) is not { } caster)
             return;
         caster.ChangeDir(direction, true);
         if (!IgnoresPackets)
-            caster.CommandServerSkill(skillID, level, 0, x * TOMETER, z * TOMETER, 0f, (x, z) == (0, 0) ? (byte)0 : moveType);
+            caster.CommandServerSkill(
+                skillID,
+                level,
+                0,
+                x * TOMETER,
+                z * TOMETER,
+                0f,
+                (x, z) == (0, 0) ? (byte)0 : moveType
+            );
     }
 
     private static void Recv_EntityStartSing(NetPacket packet)
     {
         Protocol_5.Protocol_11_recv(packet, out long handle, out ushort skillID, out byte level, out int milliseconds);
         // This client has started the charges of its own player and pet already.
-        if (!IgnoresPackets && FindCreature(handle) is { } caster && !caster.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER) && !caster.IsEntityOf(eEntityType.TYPE_PLAYER_PET))
+        if (
+            !IgnoresPackets
+            && FindCreature(handle) is { } caster
+            && !caster.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER)
+            && !caster.IsEntityOf(eEntityType.TYPE_PLAYER_PET)
+        )
             caster.CommandServerSkill(skillID, level, 0, NoPoint, NoPoint, milliseconds * skillconfig.TOSEC, 0);
     }
 
@@ -103,7 +172,13 @@ public sealed partial class SkillControl
     }
 
     /// <summary>Plays an action at each of its delays, or now when it has none, for as long as its source is there.</summary>
-    private static void AtEachDelay(skillconfig skill, int actionID, EntityLookup lookup, long sourceHandle, Action<Creature> play)
+    private static void AtEachDelay(
+        skillconfig skill,
+        int actionID,
+        EntityLookup lookup,
+        long sourceHandle,
+        Action<Creature> play
+    )
     {
         if (skill.GetSkillActionDelay(actionID) is not { Count: > 0 } delays)
         {
@@ -132,7 +207,15 @@ public sealed partial class SkillControl
         public void Play(Creature source)
         {
             (float x, float z) = X != 0 && Z != 0 ? (X * TOMETER, Z * TOMETER) : (NoPoint, NoPoint);
-            SkillEffectCreator.PlaySkillActionEffectWithHitEffect(source, SkillID, ActionID, x, z, Targets, EntityManager.Instance);
+            SkillEffectCreator.PlaySkillActionEffectWithHitEffect(
+                source,
+                SkillID,
+                ActionID,
+                x,
+                z,
+                Targets,
+                EntityManager.Instance
+            );
         }
     }
 }

@@ -38,7 +38,19 @@ public sealed partial class SkillControl
     }
 
     /// <summary>Sends the cast of the main player or of its pet; the server knows of anyone else's already.</summary>
-    public static void SendUseSkillServer(int skillID, int actionID, Creature creature, long targetHandle, float targetX, float targetZ, bool isMoving, float moveX, float moveZ, byte moveType, List<ActorEasyCollider2D.CollideInfo> targets)
+    public static void SendUseSkillServer(
+        int skillID,
+        int actionID,
+        Creature creature,
+        long targetHandle,
+        float targetX,
+        float targetZ,
+        bool isMoving,
+        float moveX,
+        float moveZ,
+        byte moveType,
+        List<ActorEasyCollider2D.CollideInfo> targets
+    )
     {
         (int x, int z) = targetX < 0f ? (0, 0) : (ToWire(targetX), ToWire(targetZ));
         (int toX, int toZ) = isMoving ? (ToWire(moveX), ToWire(moveZ)) : (0, 0);
@@ -51,16 +63,42 @@ public sealed partial class SkillControl
         if (creature is PlayerAvatar player)
         {
             player.LastUsedSkillID = skillID;
-            AdoptTarget(player, FindCreature(targetHandle) is { } aimedAt ? aimedAt : count > 0 ? targets[0].entity : null);
+            AdoptTarget(
+                player,
+                FindCreature(targetHandle) is { } aimedAt ? aimedAt
+                    : count > 0 ? targets[0].entity
+                    : null
+            );
             if (isMoving)
                 MoveControl.Notify_Formation(new Vector3(moveX, 0f, moveZ));
-            Protocol_5.Protocol_2_send((ushort)skillID, targetHandle, x, z, toX, toZ, direction, moveType, count, RequestTargets);
+            Protocol_5.Protocol_2_send(
+                (ushort)skillID,
+                targetHandle,
+                x,
+                z,
+                toX,
+                toZ,
+                direction,
+                moveType,
+                count,
+                RequestTargets
+            );
             // TODO(devtools): the battle statistics record the request.
             SkillInterface.PlayerUserSkillRequestCallback?.Invoke(skillID);
         }
         else if (creature.IsEntityOf(eEntityType.TYPE_PLAYER_PET))
         {
-            Protocol_34.Protocol_15_send((ushort)skillID, targetHandle, x, z, toX, toZ, direction, count, RequestTargets);
+            Protocol_34.Protocol_15_send(
+                (ushort)skillID,
+                targetHandle,
+                x,
+                z,
+                toX,
+                toZ,
+                direction,
+                count,
+                RequestTargets
+            );
             SkillInterface.EntityUserSkillRequestCallback?.Invoke(creature.Handle, skillID);
         }
     }
@@ -89,7 +127,10 @@ public sealed partial class SkillControl
             Warn(result.ToString(), SkillModel.Instance.GetSkillName(skillID));
             return;
         }
-        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player || SkillModel.Instance.GetSkill(skillID) is not { } skill)
+        if (
+            PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player
+            || SkillModel.Instance.GetSkill(skillID) is not { } skill
+        )
             return;
 
         if (skill.triggeredSkillBehavior > 0)

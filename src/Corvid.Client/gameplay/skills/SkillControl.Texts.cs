@@ -19,7 +19,12 @@ public sealed partial class SkillControl
     private static readonly int[] ShortTexts = [5, 4, 6, 7, 3, 9];
 
     /// <summary>Those whose damage is shown, besides the main player.</summary>
-    private readonly HashSet<eEntityType> _damageShownOn = [eEntityType.TYPE_OTHER_PLAYER, eEntityType.TYPE_MONSTER, eEntityType.TYPE_HUMAN_MONSTER];
+    private readonly HashSet<eEntityType> _damageShownOn =
+    [
+        eEntityType.TYPE_OTHER_PLAYER,
+        eEntityType.TYPE_MONSTER,
+        eEntityType.TYPE_HUMAN_MONSTER,
+    ];
 
     public static bool AddShowDamegeType(eEntityType type)
     {
@@ -38,11 +43,19 @@ public sealed partial class SkillControl
 
     private static void Recv_SkillDamage(NetPacket packet)
     {
-        Protocol_5.Protocol_7_recv(packet, out long attackerHandle, out long targetHandle, out int value, out byte kind);
+        Protocol_5.Protocol_7_recv(
+            packet,
+            out long attackerHandle,
+            out long targetHandle,
+            out int value,
+            out byte kind
+        );
         if (FindCreature(targetHandle) is not { } target)
             return;
         Creature? attacker = FindCreature(attackerHandle);
-        Vector3 direction = attacker.IsAlive() ? (target.Transform.Position - attacker.Transform.Position).Normalized : Vector3.One;
+        Vector3 direction = attacker.IsAlive()
+            ? (target.Transform.Position - attacker.Transform.Position).Normalized
+            : Vector3.One;
         target.MarkDisplayHP();
         if (value > 0)
         {
@@ -56,9 +69,18 @@ public sealed partial class SkillControl
             FaceUpTo(player, attacker);
         if (IgnoresPackets || (target is not PlayerAvatar && !Instance._damageShownOn.Contains(target.EntityType)))
             return;
-        int group = target is PlayerAvatar ? DamageOnPlayer : attacker.IsAlive() && attacker.IsEntityOf(eEntityType.TYPE_PLAYER_PET) ? DamageByPet : DamageByOthers;
+        int group =
+            target is PlayerAvatar ? DamageOnPlayer
+            : attacker.IsAlive() && attacker.IsEntityOf(eEntityType.TYPE_PLAYER_PET) ? DamageByPet
+            : DamageByOthers;
         if (skillJsonConfig.GetSkillDamagePrefab(group, kind) is { } display)
-            HUDHelpers.SimpleFloatTextEntity(display.retNumber, target, $"{display.retString}{-(long)value}", direction, 0);
+            HUDHelpers.SimpleFloatTextEntity(
+                display.retNumber,
+                target,
+                $"{display.retString}{-(long)value}",
+                direction,
+                0
+            );
     }
 
     private static void FaceUpTo(PlayerAvatar player, Creature attacker)

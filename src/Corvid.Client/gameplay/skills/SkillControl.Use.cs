@@ -12,13 +12,23 @@ namespace GameState;
 public sealed partial class SkillControl
 {
     private const float RangeSlack = 0.1f;
-    
 
     /// <summary>
     /// Answers the cool-down in seconds when the cast has started, and 0 otherwise. A negative
     /// <paramref name="coolDown"/> is taken from the table; <paramref name="aiIndex"/> is the machine that chases.
     /// </summary>
-    public static float PlayerUseSkill(PlayerAvatar player, int skillID, int level, float coolDown, EntityLookup lookup, int aiIndex, long targetHandle, bool logError, float targetX = NoPoint, float targetZ = NoPoint)
+    public static float PlayerUseSkill(
+        PlayerAvatar player,
+        int skillID,
+        int level,
+        float coolDown,
+        EntityLookup lookup,
+        int aiIndex,
+        long targetHandle,
+        bool logError,
+        float targetX = NoPoint,
+        float targetZ = NoPoint
+    )
     {
         if (!player.CommandCondition())
             return Refuse($"SkillId:{skillID}, CommandCondition == false");
@@ -37,7 +47,8 @@ public sealed partial class SkillControl
         return coolDown < 0f ? GetSkillCD(usage.config, level - 1) : coolDown;
     }
 
-    public static bool PlayerUseSkillSlot(SkillUsage usage, PlayerAvatar player) => UseOnCurrentTarget(player, usage, (int)AIManagerType.eUseSkill, true) > 0f;
+    public static bool PlayerUseSkillSlot(SkillUsage usage, PlayerAvatar player) =>
+        UseOnCurrentTarget(player, usage, (int)AIManagerType.eUseSkill, true) > 0f;
 
     public static bool PlayerUseNormalAttackSlot(PlayerAvatar player, int aiIndex, out int skillID, out float coolDown)
     {
@@ -63,7 +74,16 @@ public sealed partial class SkillControl
     }
 
     private static float UseOnCurrentTarget(PlayerAvatar player, SkillUsage usage, int aiIndex, bool logError) =>
-        PlayerUseSkill(player, usage.ID, usage.Level, usage.CDTime, EntityManager.Instance, aiIndex, player.CurrentTargetHandle, logError);
+        PlayerUseSkill(
+            player,
+            usage.ID,
+            usage.Level,
+            usage.CDTime,
+            EntityManager.Instance,
+            aiIndex,
+            player.CurrentTargetHandle,
+            logError
+        );
 
     private static float Refuse(string reason)
     {
@@ -79,7 +99,13 @@ public sealed partial class SkillControl
     {
         if (handle == 0)
             return null;
-        if (lookup.Find(handle) is { } target && (skill.needTarget == (int)SkillTargeType.eNoTarget || (skill.IsHarmSkill ? player.IsEnemy(target) : player.IsFriendly(target))))
+        if (
+            lookup.Find(handle) is { } target
+            && (
+                skill.needTarget == (int)SkillTargeType.eNoTarget
+                || (skill.IsHarmSkill ? player.IsEnemy(target) : player.IsFriendly(target))
+            )
+        )
             return target;
         player.SetCurrentTarget(null, true);
         return null;
@@ -94,7 +120,10 @@ public sealed partial class SkillControl
 
         if (target.IsAlive())
         {
-            float distance = Vector3.Distance(player.Transform.Position, target.Transform.Position) - target.RadiusForSkillCollision - RangeSlack;
+            float distance =
+                Vector3.Distance(player.Transform.Position, target.Transform.Position)
+                - target.RadiusForSkillCollision
+                - RangeSlack;
             if (usage.config.IsSkillInRange(MathF.Max(distance, 0f)))
                 return true;
             player.SetUsableSkill(usage);
@@ -124,7 +153,11 @@ public sealed partial class SkillControl
     /// <summary>Readies the creature's dash if that would bring its usable skill into range.</summary>
     internal static bool PrepareDart(Creature creature)
     {
-        if (creature.mSkillModule is not { HasDartSkill: > 0 } || creature.FindSkillByTags(SkillModel.s_AIDartTags) is not { } dart || !creature.CheckUsageDartSkill(dart))
+        if (
+            creature.mSkillModule is not { HasDartSkill: > 0 }
+            || creature.FindSkillByTags(SkillModel.s_AIDartTags) is not { } dart
+            || !creature.CheckUsageDartSkill(dart)
+        )
             return false;
         creature.SetUsableDartSkill(dart);
         return true;

@@ -84,7 +84,10 @@ public sealed partial class NetWorkProtocolParser
             EngineLog.Error($"unknown entity type {attr.type}");
         else if (options.createEntityInLua)
         {
-            if (attr.type == (int)eEntityType.TYPE_PET && attr.owner == GameState.PlayerAvatarModel.Instance.PlayerHandle)
+            if (
+                attr.type == (int)eEntityType.TYPE_PET
+                && attr.owner == GameState.PlayerAvatarModel.Instance.PlayerHandle
+            )
                 attr.type = (int)eEntityType.TYPE_PLAYER_PET;
             ParesEntityName(attr);
             CallScripts(sid, pid, attr);

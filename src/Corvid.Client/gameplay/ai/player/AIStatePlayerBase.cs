@@ -11,7 +11,8 @@ public abstract class AIStatePlayerBase : AIState
     /// <summary>The arguments that make a casting state return to the end state.</summary>
     protected static readonly object?[] ThenEnd = [AIDefines.state_end];
 
-    static AIStatePlayerBase() => Engine.Stopped += static () => (TICK_INTERVAL, SKILL_TICK_INTERVAL) = (DefaultTick, DefaultSkillTick);
+    static AIStatePlayerBase() =>
+        Engine.Stopped += static () => (TICK_INTERVAL, SKILL_TICK_INTERVAL) = (DefaultTick, DefaultSkillTick);
 
     /// <summary>The seconds between a state's thoughts.</summary>
     public static float TICK_INTERVAL { get; set; } = DefaultTick;

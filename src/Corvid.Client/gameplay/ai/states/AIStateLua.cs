@@ -21,7 +21,8 @@ public sealed class AIStateLua : AIState
 
     public override void Leave(AIState? newstate) => LeaveCallback?.Invoke(NameOf(newstate));
 
-    public override bool PreCondition(AIState? oldstate, object?[]? args) => PreconditionCallback?.Invoke(NameOf(oldstate), args) ?? true;
+    public override bool PreCondition(AIState? oldstate, object?[]? args) =>
+        PreconditionCallback?.Invoke(NameOf(oldstate), args) ?? true;
 
     public override void SelfUpdate() => SelfUpdateCallback?.Invoke();
 

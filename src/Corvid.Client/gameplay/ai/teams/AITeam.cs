@@ -50,7 +50,9 @@ public sealed class AITeam
         {
             if (member.IsDead || !(member.HPRatio < rate))
                 continue;
-            float weight = ReferenceEquals(member, pet) ? (common?.heal_hp_self_dst_base ?? 0) * skillconfig.TOMETER : pet.Distance2D(member);
+            float weight = ReferenceEquals(member, pet)
+                ? (common?.heal_hp_self_dst_base ?? 0) * skillconfig.TOMETER
+                : pet.Distance2D(member);
             if (member is PlayerAvatar)
                 weight *= common?.heal_hp_player_ratio ?? 1f;
             int key = Maths.FloorToInt(weight * rate);
@@ -61,7 +63,12 @@ public sealed class AITeam
     }
 
     /// <summary>Finds the member nearest to <paramref name="target"/> that can cast a skill with one of the tags.</summary>
-    public bool FindSkillOfTeamMember(Creature target, int[] skilltags, [NotNullWhen(true)] out Creature? outtarget, [NotNullWhen(true)] out SkillControl.SkillUsage? outskill)
+    public bool FindSkillOfTeamMember(
+        Creature target,
+        int[] skilltags,
+        [NotNullWhen(true)] out Creature? outtarget,
+        [NotNullWhen(true)] out SkillControl.SkillUsage? outskill
+    )
     {
         (outtarget, outskill) = (null, null);
         float nearest = float.MaxValue;
@@ -80,7 +87,11 @@ public sealed class AITeam
         (Creature? enemy, float nearest) = (null, float.MaxValue);
         foreach (Creature member in _members)
         {
-            if (ReferenceEquals(member, self) || ReferenceEquals(member, except) || member.CurrentTarget is not { } target)
+            if (
+                ReferenceEquals(member, self)
+                || ReferenceEquals(member, except)
+                || member.CurrentTarget is not { } target
+            )
                 continue;
             float distance = self.Distance2D(target);
             if (distance < nearest && self.IsAttackable(target))

@@ -36,7 +36,15 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
     protected skillaction? MainAction => SkillConfig.mainAction;
 
     /// <summary>A negative <paramref name="targetX"/> means that there is no target point.</summary>
-    public void Init(Creature cc, int skillID, int skillLevel, long targetHandle, float targetX, float targetZ, byte moveType = 0)
+    public void Init(
+        Creature cc,
+        int skillID,
+        int skillLevel,
+        long targetHandle,
+        float targetX,
+        float targetZ,
+        byte moveType = 0
+    )
     {
         Bind(cc, (int)eCommandPriority.eRunningSkill);
         (SkillID, SkillLevel) = (skillID, Math.Max(skillLevel, 1));
@@ -97,7 +105,10 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
         WriteMove(MoveType != 0);
         actions.SetSharedVariable(ActionSharedVariables.N_SOUNDID, SkillConfig.soundId);
         actions.SetSharedVariable(ActionSharedVariables.B_MASK_PLAYER, SoundManager.sMaskWithoutPlayerSkillSound);
-        actions.SetSharedVariable(ActionSharedVariables.B_MASK_PLAYER_PET, SoundManager.sMaskWithoutPlayerPetSkillSound);
+        actions.SetSharedVariable(
+            ActionSharedVariables.B_MASK_PLAYER_PET,
+            SoundManager.sMaskWithoutPlayerPetSkillSound
+        );
     }
 
     /// <summary>Tells the tree of the cast's move, if it has one.</summary>

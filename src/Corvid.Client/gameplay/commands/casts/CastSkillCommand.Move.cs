@@ -1,5 +1,4 @@
 using CorvidEngine.Collisions;
-
 using GameLogic;
 using Helpers;
 
@@ -25,7 +24,9 @@ public partial class CastSkillCommand
             direction = (target.Transform.Position - mCreature.Transform.Position).Normalized;
         else if (aim == eSkillMoveType.eTarget)
         {
-            EngineLog.Warning(mTargetHandle == 0 ? "没有设置目标,设置位移必须要有目标" : "目标已经丢失,设置位移必须要有目标");
+            EngineLog.Warning(
+                mTargetHandle == 0 ? "没有设置目标,设置位移必须要有目标" : "目标已经丢失,设置位移必须要有目标"
+            );
             return null;
         }
         return DoParseMoveSkill(direction * Math.Sign(SkillConfig.moveDis), Math.Abs(SkillConfig.moveDis) * TOMETER);
@@ -45,21 +46,32 @@ public partial class CastSkillCommand
         if (pass == eSkillMovePass.ePassActor)
             return LandClearOfBodies(start, direction, end);
 
-        bool moves = pass == eSkillMovePass.ePassActorButTarget && FindTarget().IsAlive()
-            ? mCreature.RayCastForwardButTarget(mTargetHandle, direction, reach, ref end.X, ref end.Z)
-            : mCreature.RayCastForward(direction, reach, ref end.X, ref end.Z);
+        bool moves =
+            pass == eSkillMovePass.ePassActorButTarget && FindTarget().IsAlive()
+                ? mCreature.RayCastForwardButTarget(mTargetHandle, direction, reach, ref end.X, ref end.Z)
+                : mCreature.RayCastForward(direction, reach, ref end.X, ref end.Z);
         return moves ? end : null;
     }
 
     /// <summary>Only walls stop a leap. It comes back a metre at a time until it finds ground at about its own height.</summary>
     private static Vector3? LeapOverTerrain(Vector3 start, Vector3 direction, float distance)
     {
-        if (Physics.Raycast(new Ray(start, direction), out RaycastHit wall, distance, SceneDefault.MaskOf(SceneDefault.LAYER_WALL)))
+        if (
+            Physics.Raycast(
+                new Ray(start, direction),
+                out RaycastHit wall,
+                distance,
+                SceneDefault.MaskOf(SceneDefault.LAYER_WALL)
+            )
+        )
             distance = wall.Distance;
         for (; distance > 0f; distance--)
         {
             Vector3 end = start + direction * distance;
-            if (MapHelper.CanMove(end.X, end.Z, LandingTolerance) && MapHelper.DifferHeight(start.X, start.Z, end.X, end.Z, HighestLeap) <= 0f)
+            if (
+                MapHelper.CanMove(end.X, end.Z, LandingTolerance)
+                && MapHelper.DifferHeight(start.X, start.Z, end.X, end.Z, HighestLeap) <= 0f
+            )
                 return end;
         }
         return null;
@@ -69,7 +81,11 @@ public partial class CastSkillCommand
     {
         if (mCreature.RayCastPosition(end) is not { } other)
             return end;
-        float gap = Vector3.Distance(start, other.Transform.Position) - mCreature.CollisionRadius - other.CollisionRadius - BodyGap;
+        float gap =
+            Vector3.Distance(start, other.Transform.Position)
+            - mCreature.CollisionRadius
+            - other.CollisionRadius
+            - BodyGap;
         return gap > 0f && MapHelper.GridPathOnDirection(start, direction, gap, out end) ? end : null;
     }
 }

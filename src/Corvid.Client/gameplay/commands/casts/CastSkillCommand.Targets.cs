@@ -9,7 +9,6 @@ namespace GameState.Command;
 public partial class CastSkillCommand
 {
     private const int CasterAlarmTeam = 2;
-    
 
     private readonly List<ActorEasyCollider2D.CollideInfo> _targets = [];
 
@@ -18,7 +17,10 @@ public partial class CastSkillCommand
     {
         skillconfig skill = SkillConfig;
         bool moves = skill.moveDis >= 1;
-        if ((moves && skill.moveType == (int)eSkillMoveType.eNone) || skill.skillResultType == eSkillResultType.jumpfront)
+        if (
+            (moves && skill.moveType == (int)eSkillMoveType.eNone)
+            || skill.skillResultType == eSkillResultType.jumpfront
+        )
             return false;
         if (mTargetPositionX > 0f)
         {
@@ -72,16 +74,32 @@ public partial class CastSkillCommand
     {
         if (action.Shape == RANGE_TYPE_TARGET_POS)
             AimAtTarget();
-        if (mCreature.mEasyCollider is not { } collider || PlaceShape(collider, action, center, retarget) is not { } shape)
+        if (
+            mCreature.mEasyCollider is not { } collider
+            || PlaceShape(collider, action, center, retarget) is not { } shape
+        )
             return;
         bool sorts = retarget && action.Shape != RANGE_TYPE_CIRCLE;
-        collider.DoCollide(shape, TargetCamps(), sorts ? ActorEasyCollider2D.SortByDistance : 0, _targets, true, SkillConfig.IsHarmSkill, action.targetMax);
+        collider.DoCollide(
+            shape,
+            TargetCamps(),
+            sorts ? ActorEasyCollider2D.SortByDistance : 0,
+            _targets,
+            true,
+            SkillConfig.IsHarmSkill,
+            action.targetMax
+        );
         if (retarget && _targets.Count > 0)
             Retarget(_targets[0].entity);
     }
 
     /// <summary>A search for a target to aim at looks all round, as far as the area reaches.</summary>
-    private static ColliderType? PlaceShape(ActorEasyCollider2D collider, skillaction action, Vector3 center, bool retarget)
+    private static ColliderType? PlaceShape(
+        ActorEasyCollider2D collider,
+        skillaction action,
+        Vector3 center,
+        bool retarget
+    )
     {
         float first = action.RangeValue(0) * TOMETER;
         float second = action.RangeValue(1) * TOMETER;
@@ -134,7 +152,8 @@ public partial class CastSkillCommand
             AimAt(target.Transform.Position);
     }
 
-    private Vector3 OffsetForward(Vector3 position, skillaction action) => position + mCreature.Transform.Forward * (Math.Max(action.centerOffset, 0) * TOMETER);
+    private Vector3 OffsetForward(Vector3 position, skillaction action) =>
+        position + mCreature.Transform.Forward * (Math.Max(action.centerOffset, 0) * TOMETER);
 
     /// <summary>Shows the skill's warning region. A list of one value is the life of a region in the main action's shape.</summary>
     private void DOSKillAlarm(Vector3 basePos)

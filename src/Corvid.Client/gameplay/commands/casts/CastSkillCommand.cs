@@ -43,12 +43,16 @@ public partial class CastSkillCommand : CastSkillBase
     {
         if (chargeTime > 0f)
             return PlayerSkillCharged.Create(false);
-        return SkillModel.Instance.GetSkill(skillID)?.skillResultType == eSkillResultType.channelskill ? CastSkillWithTimeCommand.Create() : Create();
+        return SkillModel.Instance.GetSkill(skillID)?.skillResultType == eSkillResultType.channelskill
+            ? CastSkillWithTimeCommand.Create()
+            : Create();
     }
 
     /// <summary>The command for a cast that this client starts.</summary>
     public static CastSkillCommand CreatePlayerSkillCommad(int skillID, bool isClient) =>
-        SkillModel.Instance.GetSkill(skillID)?.IsChargeSkill() == true ? PlayerSkillCharged.Create(isClient) : PlayerSkillCommand.Create();
+        SkillModel.Instance.GetSkill(skillID)?.IsChargeSkill() == true
+            ? PlayerSkillCharged.Create(isClient)
+            : PlayerSkillCommand.Create();
 
     public override void Reset()
     {
@@ -64,7 +68,9 @@ public partial class CastSkillCommand : CastSkillBase
         if (message == eCommandMessage.eChargeCast)
             Signal(ActionSharedVariables.B_END_CHARGE);
         else if (message == eCommandMessage.eStopCast && param is BreakCharge or BreakChannel)
-            Signal(param == BreakChannel ? ActionSharedVariables.B_BREAK_CHANNEL : ActionSharedVariables.B_BREAK_CHARGE);
+            Signal(
+                param == BreakChannel ? ActionSharedVariables.B_BREAK_CHANNEL : ActionSharedVariables.B_BREAK_CHARGE
+            );
         return true;
     }
 
@@ -118,7 +124,19 @@ public partial class CastSkillCommand : CastSkillBase
     protected void SendRequest(long targetHandle, float targetX, float targetZ)
     {
         Vector3 move = MovePoint ?? new Vector3(NoPoint, 0f, NoPoint);
-        SkillControl.SendUseSkillServer(SkillID, SkillConfig.mActionId, mCreature, targetHandle, targetX, targetZ, MovePoint is not null, move.X, move.Z, MoveType, _targets);
+        SkillControl.SendUseSkillServer(
+            SkillID,
+            SkillConfig.mActionId,
+            mCreature,
+            targetHandle,
+            targetX,
+            targetZ,
+            MovePoint is not null,
+            move.X,
+            move.Z,
+            MoveType,
+            _targets
+        );
     }
 
     /// <summary>Lets other commands in once the skill's behaviour time is over.</summary>
@@ -146,7 +164,16 @@ public partial class CastSkillCommand : CastSkillBase
     }
 
     /// <summary>When the creature accepts, the new cast has stopped this one by the time the call returns.</summary>
-    protected bool CastNextSkill() => mCreature.CommandSkill(_nextSkillID, SkillLevel, true, FindTarget().IsAlive() ? mTargetHandle : 0, NoPoint, NoPoint);
+    protected bool CastNextSkill() =>
+        mCreature.CommandSkill(
+            _nextSkillID,
+            SkillLevel,
+            true,
+            FindTarget().IsAlive() ? mTargetHandle : 0,
+            NoPoint,
+            NoPoint
+        );
 
-    protected void AnnounceTimeEnd() => MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_USESKILL_TIME_END, [SkillID, 0f]);
+    protected void AnnounceTimeEnd() =>
+        MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_USESKILL_TIME_END, [SkillID, 0f]);
 }

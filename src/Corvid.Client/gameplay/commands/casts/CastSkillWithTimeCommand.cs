@@ -11,7 +11,8 @@ public class CastSkillWithTimeCommand : CastSkillCommand
     protected CastSkillWithTimeCommand(eCommandType type)
         : base(type) { }
 
-    public static new CastSkillWithTimeCommand Create() => CommandPool.Spawn<CastSkillWithTimeCommand>(eCommandType.eCastSkillWithTimeCommand);
+    public static new CastSkillWithTimeCommand Create() =>
+        CommandPool.Spawn<CastSkillWithTimeCommand>(eCommandType.eCastSkillWithTimeCommand);
 
     protected override void FillBehavior(ActionManager actions)
     {
@@ -19,5 +20,6 @@ public class CastSkillWithTimeCommand : CastSkillCommand
         WriteMove();
     }
 
-    protected override eCommandState OnUpdate() => mCommandState == eCommandState.eFail ? mCommandState : mCommandState = TreeState();
+    protected override eCommandState OnUpdate() =>
+        mCommandState == eCommandState.eFail ? mCommandState : mCommandState = TreeState();
 }

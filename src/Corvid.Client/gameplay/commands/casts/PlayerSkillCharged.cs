@@ -76,7 +76,8 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
             DoServer(0, NoPoint, NoPoint);
     }
 
-    protected override void FillBehavior(ActionManager actions) => ShowEnergyTime(SkillConfig.GetChargeTime(SkillLevel));
+    protected override void FillBehavior(ActionManager actions) =>
+        ShowEnergyTime(SkillConfig.GetChargeTime(SkillLevel));
 
     protected override eCommandState OnUpdate()
     {

@@ -14,11 +14,13 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
 
     private bool IsRiding => mCreature is PlayerAvatar { EntityAttr: actor_attr attributes } && attributes.mount != 0;
 
-    public static new PlayerSkillCommand Create() => CommandPool.Spawn<PlayerSkillCommand>(eCommandType.ePlayerSkillCommand);
+    public static new PlayerSkillCommand Create() =>
+        CommandPool.Spawn<PlayerSkillCommand>(eCommandType.ePlayerSkillCommand);
 
     public override int GetPriority() => mIsStarted && _awaitsDismount ? WaitingPriority : mPriority;
 
-    public override bool OnCommandEvent(eCommandEvent eventType, int paramID) => eventType != eCommandEvent.eKickEvent || MainAction is not null;
+    public override bool OnCommandEvent(eCommandEvent eventType, int paramID) =>
+        eventType != eCommandEvent.eKickEvent || MainAction is not null;
 
     public override void OnComplete()
     {

@@ -11,11 +11,13 @@ public class PlayerSkillWithTimeCommand : CastSkillWithTimeCommand
 
     public override eCommandTag CommandTag => eCommandTag.eChannelSkill;
 
-    public static new PlayerSkillWithTimeCommand Create() => CommandPool.Spawn<PlayerSkillWithTimeCommand>(eCommandType.ePlayerSkillWithTimeCommand);
+    public static new PlayerSkillWithTimeCommand Create() =>
+        CommandPool.Spawn<PlayerSkillWithTimeCommand>(eCommandType.ePlayerSkillWithTimeCommand);
 
     protected override void DoPrepare() => Predict();
 
-    protected override void DoServer(long targetHandle, float targetX, float targetZ) => SendRequest(targetHandle, targetX, targetZ);
+    protected override void DoServer(long targetHandle, float targetX, float targetZ) =>
+        SendRequest(targetHandle, targetX, targetZ);
 
     protected override eCommandState OnUpdate()
     {

@@ -22,7 +22,16 @@ public sealed class AwakeCommand() : Command(eCommandType.eAwakeCommand)
     public override void OnAwake()
     {
         if (mCreature is Avatar avatar)
-            avatar.ChangeAvatar(_outfit.Model, _outfit.Wing, _outfit.Weapon, _outfit.Halo, _outfit.Rune, false, !_isEntering, _isEntering);
+            avatar.ChangeAvatar(
+                _outfit.Model,
+                _outfit.Wing,
+                _outfit.Weapon,
+                _outfit.Halo,
+                _outfit.Rune,
+                false,
+                !_isEntering,
+                _isEntering
+            );
         mCreature.SetAbnormalCondition(eAbnormalConditions.eChanging, true, true);
     }
 

@@ -38,7 +38,8 @@ public sealed class BornCommand() : Command(eCommandType.eBornCommand)
             mCreature.SetRendererEnable(true, true, true, false);
         mCreature.SwitchToNormalAnimator();
         mCreature.actor.OrNull()?.ResumeShadow();
-        mCreature.IsSelectable = !mCreature.IsEntityOf(eEntityType.TYPE_MONSTER) || MonsterType is not { selectable: false };
+        mCreature.IsSelectable =
+            !mCreature.IsEntityOf(eEntityType.TYPE_MONSTER) || MonsterType is not { selectable: false };
         mCreature.OnCommanBornComplete();
         base.OnComplete();
     }

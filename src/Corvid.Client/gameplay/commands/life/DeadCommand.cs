@@ -8,8 +8,6 @@ namespace GameState.Command;
 /// <summary>Plays a creature's death, which the killing skill may turn into a knock-back.</summary>
 public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
 {
-    
-
     private int _behaviorID;
     private int _skillID;
     private int _skillBehaviorID;
@@ -25,7 +23,18 @@ public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
     public static DeadCommand Create() => CommandPool.Spawn<DeadCommand>(eCommandType.eDeadCommand);
 
     /// <summary>The kick distance is in centimetres. Kick type 0 goes along the killer's facing, any other away from the killer.</summary>
-    public void Init(Creature cc, int id, int p, int skillID, int skillBehaviorID, int kickDis, int kickType, float delayRemove, bool isBaiShi, long killerHandle)
+    public void Init(
+        Creature cc,
+        int id,
+        int p,
+        int skillID,
+        int skillBehaviorID,
+        int kickDis,
+        int kickType,
+        float delayRemove,
+        bool isBaiShi,
+        long killerHandle
+    )
     {
         Bind(cc, p);
         (_behaviorID, _skillID, _skillBehaviorID) = (id, skillID, skillBehaviorID);
@@ -68,7 +77,9 @@ public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
         mCreature.IsSelectable = false;
 
         bool bySkill = !_isBaiShi && _skillID > 0;
-        if (!SetUpBehavior(bySkill ? _skillBehaviorID : _behaviorID, bySkill ? _skillID : 0, out ActionManager? actions))
+        if (
+            !SetUpBehavior(bySkill ? _skillBehaviorID : _behaviorID, bySkill ? _skillID : 0, out ActionManager? actions)
+        )
             return;
         if (bySkill)
         {
@@ -89,9 +100,17 @@ public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
         if (_kickDistance <= 0 || GameplayHelpers.FindCreature(_killerHandle) is not { } killer)
             return false;
         Vector3 away = position - killer.Transform.Position;
-        float distance = _kickDistance * skillconfig.TOMETER * EntityDefines.EntityWeightPower(mCreature, EntityDefines.EntityBodyMaxWeight);
+        float distance =
+            _kickDistance
+            * skillconfig.TOMETER
+            * EntityDefines.EntityWeightPower(mCreature, EntityDefines.EntityBodyMaxWeight);
         return away.Magnitude > EntityDefines.MinKickDistance
             && distance > EntityDefines.MinKickDistance
-            && MapHelper.GridPathOnDirection(position, _kicksAwayFromKiller ? away.Normalized : killer.Transform.Forward, distance, out landing);
+            && MapHelper.GridPathOnDirection(
+                position,
+                _kicksAwayFromKiller ? away.Normalized : killer.Transform.Forward,
+                distance,
+                out landing
+            );
     }
 }

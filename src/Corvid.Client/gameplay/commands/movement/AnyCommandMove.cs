@@ -30,5 +30,6 @@ public sealed class AnyCommandMove() : GroundMoveCommand(eCommandType.eAnyComman
         mCreature.OnMoveCommandStart(CommandType, TargetPosition);
     }
 
-    protected override eCommandState OnUpdate() => StepToward(TargetPosition) ? eCommandState.eSuccess : eCommandState.eRunning;
+    protected override eCommandState OnUpdate() =>
+        StepToward(TargetPosition) ? eCommandState.eSuccess : eCommandState.eRunning;
 }

@@ -42,7 +42,8 @@ public abstract class GroundMoveCommand : AnyCommand
         base.OnComplete();
     }
 
-    public void OnSpeedChanged(float speed) => mCreature.SetAnimatorSpeed(AnimtorSpeed = WalkPace(mCreature, _slowestPace));
+    public void OnSpeedChanged(float speed) =>
+        mCreature.SetAnimatorSpeed(AnimtorSpeed = WalkPace(mCreature, _slowestPace));
 
     protected void PlayWalk()
     {

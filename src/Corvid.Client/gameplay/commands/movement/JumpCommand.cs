@@ -20,7 +20,19 @@ public sealed class JumpCommand() : AnyCommand(eCommandType.eJumpCommand)
     public static new JumpCommand Create() => CommandPool.Spawn<JumpCommand>(eCommandType.eJumpCommand);
 
     /// <summary>The creature lands facing the way it jumped, whatever <paramref name="dir"/> says.</summary>
-    public void Init(Creature cc, int p, Vector3 tp, List<int> poseIds, float speed, int startEff, int endEff, float switchTime, bool isRandomPose, bool isPlayEndAct, int dir)
+    public void Init(
+        Creature cc,
+        int p,
+        Vector3 tp,
+        List<int> poseIds,
+        float speed,
+        int startEff,
+        int endEff,
+        float switchTime,
+        bool isRandomPose,
+        bool isPlayEndAct,
+        int dir
+    )
     {
         Init(cc, JumpBehavior, p);
         (_target, _speed, _startEffect, _endEffect) = (tp, speed, startEff, endEff);

@@ -1,5 +1,4 @@
 using AStarPathFinder;
-
 using GameLogic;
 
 namespace GameState.Command;
@@ -14,7 +13,8 @@ public sealed class WalkNavMeshCommand() : GroundMoveCommand(eCommandType.eWalkN
     private Vector3 _corner;
     private float _lastSyncTime;
 
-    public static new WalkNavMeshCommand Create() => CommandPool.Spawn<WalkNavMeshCommand>(eCommandType.eWalkNavMeshCommand);
+    public static new WalkNavMeshCommand Create() =>
+        CommandPool.Spawn<WalkNavMeshCommand>(eCommandType.eWalkNavMeshCommand);
 
     public void Init(Creature cc, int id, int p, Vector3 tp)
     {
@@ -67,7 +67,7 @@ public sealed class WalkNavMeshCommand() : GroundMoveCommand(eCommandType.eWalkN
     protected override void OnStart()
     {
         // TODO(story): it also fails while StorySystem.IsPlayJump.
-        if ( NextPathNode() != eCommandState.eRunning)
+        if (NextPathNode() != eCommandState.eRunning)
         {
             mCommandState = eCommandState.eFail;
             return;

@@ -80,7 +80,10 @@ public static partial class PlayerAvatarControl
     private static void WalkByJoyStick(PlayerAvatar player, Vector3 direction, float yaw, GameObject? touched)
     {
         AvoidResult result = Probe(player, direction, out Vector3 point, out Vector3 way);
-        if (result == AvoidResult.eStop || (result == AvoidResult.eRedirect && Vector3.Angle(direction, way) > AvoidJoystickAngleDiff))
+        if (
+            result == AvoidResult.eStop
+            || (result == AvoidResult.eRedirect && Vector3.Angle(direction, way) > AvoidJoystickAngleDiff)
+        )
             return;
         Steer(player, new Latch(yaw, direction, way), point, touched);
     }
@@ -96,7 +99,11 @@ public static partial class PlayerAvatarControl
         float offStick = Vector3.Angle(latch.Stick, way);
         if (result == AvoidResult.eOK && offStick > WalkAngleDiff)
             ResetWalkToAngleSet();
-        else if (result == AvoidResult.eRedirect && offStick <= AvoidJoystickAngleDiff && Vector3.Angle(latch.Way, way) >= AvoidWalkAngleDiff)
+        else if (
+            result == AvoidResult.eRedirect
+            && offStick <= AvoidJoystickAngleDiff
+            && Vector3.Angle(latch.Way, way) >= AvoidWalkAngleDiff
+        )
             Steer(player, latch with { Way = way }, point, touched);
     }
 

@@ -61,7 +61,8 @@ public static partial class PlayerAvatarControl
         selected.OrNull()?.OnSelected();
     }
 
-    public static bool IsSelected(Creature creature) => s_currentSelector.IsAlive() && s_currentSelector.Enabled && s_currentSelector.IsTarget(creature);
+    public static bool IsSelected(Creature creature) =>
+        s_currentSelector.IsAlive() && s_currentSelector.Enabled && s_currentSelector.IsTarget(creature);
 
     /// <summary>Puts the circle of the creature's present kind under it.</summary>
     public static void ReSelect(Creature? creature)

@@ -76,7 +76,8 @@ public static partial class PlayerAvatarControl
     /// <summary>Whether a point leads to a scene above the player's level, who is then warned.</summary>
     public static bool IsTransferPoinDisabled(teleportconfig teleport, PlayerAvatar player)
     {
-        bool isTooLow = teleport.toSceneid != teleport.fromSceneid
+        bool isTooLow =
+            teleport.toSceneid != teleport.fromSceneid
             && player.EntityAttr is actor_attr attributes
             && attributes.level < SceneModel.Instance.GetSceneConfig(teleport.toSceneid)?.minlevel;
         if (isTooLow)
@@ -87,10 +88,18 @@ public static partial class PlayerAvatarControl
     /// <summary>Departs when the player stands on a teleport point.</summary>
     public static bool CheckIfArrivedTeleport()
     {
-        if (!HasPlayer || !GetCanCheckTeleport() || Time.Real - s_lastJumpTime < JumpRest || PlayerAvatar.GetAbnormalCondition(eAbnormalConditions.eOnTrain))
+        if (
+            !HasPlayer
+            || !GetCanCheckTeleport()
+            || Time.Real - s_lastJumpTime < JumpRest
+            || PlayerAvatar.GetAbnormalCondition(eAbnormalConditions.eOnTrain)
+        )
             return false;
         Vector3 position = PlayerAvatar.Transform.Position;
-        if (EntityManager.Instance.IsStandInTeleport((int)position.X, (int)position.Z, TeleportReach) is not { } teleport)
+        if (
+            EntityManager.Instance.IsStandInTeleport((int)position.X, (int)position.Z, TeleportReach)
+            is not { } teleport
+        )
             return false;
         DepartFromTeleport(teleport.id, teleport.toPosx, teleport.toPosy, (int)PlayerAvatar.Dir, teleport.behaviorid);
         return true;

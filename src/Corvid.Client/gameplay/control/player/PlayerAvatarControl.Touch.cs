@@ -54,27 +54,45 @@ public static partial class PlayerAvatarControl
     }
 
     /// <summary>Where a screen ray meets the level of the player; the player's position when it does not.</summary>
-    public static Vector3 GetTouchPosition(Ray ray) => HasPlayer ? CastOnPlayerPlane(PlayerAvatar, ray) ?? PlayerAvatar.Transform.Position : Vector3.Zero;
+    public static Vector3 GetTouchPosition(Ray ray) =>
+        HasPlayer ? CastOnPlayerPlane(PlayerAvatar, ray) ?? PlayerAvatar.Transform.Position : Vector3.Zero;
 
     public static Vector3 GetTouchDirection(Ray ray) =>
-        HasPlayer && CastOnPlayerPlane(PlayerAvatar, ray) is { } point ? (point - PlayerAvatar.Transform.Position).Normalized.Flat() : Vector3.Zero;
+        HasPlayer && CastOnPlayerPlane(PlayerAvatar, ray) is { } point
+            ? (point - PlayerAvatar.Transform.Position).Normalized.Flat()
+            : Vector3.Zero;
 
     private static Vector3? CastOnPlayerPlane(PlayerAvatar player, Ray ray) =>
-        new Plane(Vector3.Up, player.Transform.Position).Raycast(ray, out float distance) && distance <= TouchRayLength ? ray.GetPoint(distance) : null;
+        new Plane(Vector3.Up, player.Transform.Position).Raycast(ray, out float distance) && distance <= TouchRayLength
+            ? ray.GetPoint(distance)
+            : null;
 
     /// <summary>Steering, by the stick or a held touch, selects no enemy and shows no marker.</summary>
-    private static void Tap(PlayerAvatar player, Vector3 point, GameObject? touched, IReadOnlySet<int>? filter, bool mayWalk, bool isSteering)
+    private static void Tap(
+        PlayerAvatar player,
+        Vector3 point,
+        GameObject? touched,
+        IReadOnlySet<int>? filter,
+        bool mayWalk,
+        bool isSteering
+    )
     {
         // TODO(ui): do nothing while the power-saving mode (SavePowerModeSet) is on.
-        Vector3? destination = touched.IsAlive() && touched.Layer == SceneDefault.LAYER_ACTOR
-            ? TapCreature(player, touched.GetComponentInParent<Creature>(), filter, !isSteering)
-            : point;
+        Vector3? destination =
+            touched.IsAlive() && touched.Layer == SceneDefault.LAYER_ACTOR
+                ? TapCreature(player, touched.GetComponentInParent<Creature>(), filter, !isSteering)
+                : point;
         if (!mayWalk || destination is not { } target || !CallWalkCommand(player, target, !isSteering))
             StopGotoEffect();
     }
 
     /// <summary>Selects a creature, or gives the point from which to reach one that is not for selecting.</summary>
-    private static Vector3? TapCreature(PlayerAvatar player, Creature? creature, IReadOnlySet<int>? filter, bool selectEnemy)
+    private static Vector3? TapCreature(
+        PlayerAvatar player,
+        Creature? creature,
+        IReadOnlySet<int>? filter,
+        bool selectEnemy
+    )
     {
         if (!creature.IsAlive() || !creature.IsSelectable)
             return null;
@@ -87,7 +105,10 @@ public static partial class PlayerAvatarControl
             OnSelectTarget(creature);
             player.OnEntityEvent(eEntityEvent.eChooseCantAtkTarget);
         }
-        else if (creature.GetNearestPosition(player, 0f, out Vector3 beside) >= 0f && !player.IsWalkingTo(beside, EntityDefines.EPSILON_SQR_LOOSE))
+        else if (
+            creature.GetNearestPosition(player, 0f, out Vector3 beside) >= 0f
+            && !player.IsWalkingTo(beside, EntityDefines.EPSILON_SQR_LOOSE)
+        )
             return beside;
         return null;
     }

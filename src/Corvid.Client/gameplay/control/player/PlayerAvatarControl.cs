@@ -48,7 +48,8 @@ public static partial class PlayerAvatarControl
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_DESTORYED);
     }
 
-    public static void EnterMode() => MsgDispatcher.AddEventListener(GlobalEventType.GAMELOGIC_ENTITY_COLLECTABLE, OnEntityCollectable);
+    public static void EnterMode() =>
+        MsgDispatcher.AddEventListener(GlobalEventType.GAMELOGIC_ENTITY_COLLECTABLE, OnEntityCollectable);
 
     public static void LeaveMode()
     {
@@ -73,12 +74,14 @@ public static partial class PlayerAvatarControl
         PlayerAvatar.OnEntityEvent(eEntityEvent.eResetPosition, worldX, worldZ);
     }
 
-    public static uint GetWeaponType() => PlayerAvatar.OrNull()?.EntityAttr is actor_attr attributes ? attributes.gem : 0;
+    public static uint GetWeaponType() =>
+        PlayerAvatar.OrNull()?.EntityAttr is actor_attr attributes ? attributes.gem : 0;
 
     public static bool Capture() => HasPlayer && PlayerAvatar.StartAI("chase_capture", -1);
 
     private static void OnEntityCollectable(object?[]? arguments) =>
-        PlayerAvatarModel.Instance.InteractableEntity = arguments is [long handle, true, ..] && GameplayHelpers.FindCreature(handle).IsAlive() ? handle : 0;
+        PlayerAvatarModel.Instance.InteractableEntity =
+            arguments is [long handle, true, ..] && GameplayHelpers.FindCreature(handle).IsAlive() ? handle : 0;
 
     private static void Forget()
     {

@@ -54,7 +54,9 @@ public sealed class AvoidObstacleHelper(Component creature)
 
         Vector3 start = hit.Position + hit.Normal;
         NavMesh.Raycast(start, start + along * Endless, out hit);
-        return Vector3.Dot(GameState.PlayerAvatarControl.CurrentJoystickMoveDir, along) < 0f ? AvoidResult.eStop : AvoidResult.eRedirect;
+        return Vector3.Dot(GameState.PlayerAvatarControl.CurrentJoystickMoveDir, along) < 0f
+            ? AvoidResult.eStop
+            : AvoidResult.eRedirect;
     }
 
     private static bool Cast(Vector3 from, Vector3 to, out NavHit hit) =>

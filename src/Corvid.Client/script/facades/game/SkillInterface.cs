@@ -4,7 +4,13 @@ namespace Framework;
 /// <summary>The scripts' side of skills.</summary>
 public static partial class SkillInterface
 {
-    static SkillInterface() => Engine.Stopped += static () => (PlayerUserSkillRequestCallback, PlayerUserSkillResponseCallback, EntityUserSkillRequestCallback) = (null, null, null);
+    static SkillInterface() =>
+        Engine.Stopped += static () =>
+            (PlayerUserSkillRequestCallback, PlayerUserSkillResponseCallback, EntityUserSkillRequestCallback) = (
+                null,
+                null,
+                null
+            );
 
     public delegate void PlayerUserSkillRequest(int id);
 

@@ -20,7 +20,8 @@ public partial class MapHelper
 
     public static bool CanMove(Vector3 position, float maxDistance) => SampleCanMove(ref position, maxDistance);
 
-    public static bool CanMove(float x, float z, float maxDistance) => CanMove(PhysicsUtil.GetTerrainPosition(new Vector3(x, 0f, z)), maxDistance);
+    public static bool CanMove(float x, float z, float maxDistance) =>
+        CanMove(PhysicsUtil.GetTerrainPosition(new Vector3(x, 0f, z)), maxDistance);
 
     /// <summary>Moves a point to the nearest one of the nav mesh, if that is near enough.</summary>
     public static bool SampleCanMove(ref Vector3 position, float maxDistance)

@@ -9,7 +9,17 @@ public class AIStatePlayerDart : AIStatePlayerBase
     {
         base.Enter(oldstate, args);
         mFSM.SetAIMode(eAIMode.eBattle);
-        if (mCreature.mSkillModule?.UsableDartSkill is not { } dart || !mCreature.CommandSkill(dart.ID, 1, false, mCreature.CurrentTargetHandle, GameplayHelpers.NoPoint, GameplayHelpers.NoPoint))
+        if (
+            mCreature.mSkillModule?.UsableDartSkill is not { } dart
+            || !mCreature.CommandSkill(
+                dart.ID,
+                1,
+                false,
+                mCreature.CurrentTargetHandle,
+                GameplayHelpers.NoPoint,
+                GameplayHelpers.NoPoint
+            )
+        )
         {
             mFSM.ErrorLeaveState();
             return;

@@ -3,7 +3,8 @@ namespace GameState.AI;
 /// <summary>Finds a target if there is none, and walks or dashes until the chosen skill reaches it.</summary>
 public class AIStatePlayerSeekAndChaseEnemy : AIStatePlayerBase
 {
-    public override bool PreCondition(AIState? oldstate, object?[]? args) => mCreature.CurrentTarget.IsAlive() || AwareEnemyInRange();
+    public override bool PreCondition(AIState? oldstate, object?[]? args) =>
+        mCreature.CurrentTarget.IsAlive() || AwareEnemyInRange();
 
     public override void Enter(AIState? oldstate, object?[]? args)
     {

@@ -15,7 +15,9 @@ public class AIStatePlayerUseSkill : AIStatePlayerBase
     {
         base.Enter(oldstate, args);
         mMasterStateName = args is [string name, ..] ? name : null;
-        _point = args is [_, var x, var z, ..] ? (Coordinate(x), Coordinate(z)) : (GameplayHelpers.NoPoint, GameplayHelpers.NoPoint);
+        _point = args is [_, var x, var z, ..]
+            ? (Coordinate(x), Coordinate(z))
+            : (GameplayHelpers.NoPoint, GameplayHelpers.NoPoint);
         _step = UseSkillStep.eStart;
         TryCast();
     }
