@@ -7,15 +7,12 @@ namespace GameLogic;
 public partial class Creature
 {
     public AIModule? mAIModule { get; set; }
-
-    // TODO(creature): waits for a type of another area.
-    // public AIStateManagerBehavior? AIState { get; protected set; }
+    public AIStateManagerBehavior? AIState { get; protected set; }
 
     /// <summary>Set by a kind once its state machine is ready. Only such a creature takes conditions from its buffs.</summary>
     public bool mHasAIState { get; protected set; }
 
-    // TODO(creature): waits for a type of another area.
-    // private AIStateManagerBehavior? RunningAI => AIState.IsAlive() && AIState.Enabled ? AIState : null;
+    private AIStateManagerBehavior? RunningAI => AIState.IsAlive() && AIState.Enabled ? AIState : null;
 
     // TODO(creature): waits for a type of another area.
     // public PetAIParams? GetAIConfig() => mAIModule?.mAIConfig;
@@ -28,44 +25,55 @@ public partial class Creature
     /// <param name="index">The manager to switch to; -1 keeps the current one.</param>
     public virtual bool StartAI_WithParam(string? name, int index, object?[]? args)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (!mHasAIState)
+            InitAIState();
+        if (!AIState.IsAlive())
+            return false;
 
-    public void StopAI() { } // TODO(creature): waits for another area.
+        if (index >= 0)
+            AIState.ChangeManager(index, true);
+        return AIState.StartAI(string.IsNullOrEmpty(name) ? "idle" : name, args);
+    }
 
-    public void PauseAI() { } // TODO(creature): waits for another area.
+    public void StopAI() => AIState.OrNull()?.StopAI();
 
-    public void ResumeAI() { } // TODO(creature): waits for another area.
+    public void PauseAI() => AIState.OrNull()?.PauseAI();
+
+    public void ResumeAI() => AIState.OrNull()?.ResumeAI();
 
     /// <summary>Stops a running AI and tells the scripts why.</summary>
-    public void LuaStopAI(int reason, int machineindex) { } // TODO(creature): waits for another area.
+    public void LuaStopAI(int reason, int machineindex)
+    {
+        if (RunningAI is null)
+            return;
 
-    public virtual void SetAIOption(int index, int key, int value) { } // TODO(creature): waits for another area.
+        StopAI();
+        OnEntityEvent(eEntityEvent.eAIStopEvent, reason, machineindex);
+    }
 
-    public void SetPreferedTargetID(int[]? ids) { } // TODO(creature): waits for another area.
+    public virtual void SetAIOption(int index, int key, int value) => AIState.OrNull()?.SetAIOption(index, key, value);
+
+    public void SetPreferedTargetID(int[]? ids) => AIState.OrNull()?.SetPreferedTargetID(ids);
 
     public void SetAIPreferedTargetID(int[]? ids) => SetPreferedTargetID(ids);
 
-    public void SetSeekOnlyPreferedTarget(bool value) { } // TODO(creature): waits for another area.
+    public void SetSeekOnlyPreferedTarget(bool value) => AIState.OrNull()?.SetSeekOnlyPreferedTarget(value);
 
     /// <summary>The index of the running manager, or -1.</summary>
-    public int HasAIModuleRunning()
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    public int HasAIModuleRunning() => RunningAI.OrNull()?.CurrentAIManagerIndex ?? -1;
 
     /// <summary>How busy the running manager is; 0 when none runs.</summary>
     public int GetAIExectureState(out int index)
     {
-        index = default;
-        return default!;
-    } // TODO(creature): waits for another area.
+        index = HasAIModuleRunning();
+        return (int?)RunningAI.OrNull()?.CurrentAIManager?.AIExectureState ?? 0;
+    }
 
     public virtual void EnterServerAIState(int AIType, long target, int extra0) { }
 
     public virtual void LeaveServerAIState(int AIType) { }
 
-    private void FinishAI() { } // TODO(creature): waits for another area.
+    private void FinishAI() => AIState.OrNull()?.FiniAI();
 
-    private void LeaveAITeam() { } // TODO(creature): waits for another area.
+    private void LeaveAITeam() => AITeam.UnRegister(TeamID, this);
 }

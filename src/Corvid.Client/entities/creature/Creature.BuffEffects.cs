@@ -48,7 +48,16 @@ public partial class Creature
             RunAnimatorIdle();
     }
 
-    public void OnAbnormalConditionChanged() { } // TODO(creature): waits for another area.
+    public void OnAbnormalConditionChanged()
+    {
+        if (IsDead)
+            return;
+
+        if (!CanWalk)
+            StopMoveCommand(restoreIdle: false);
+        if (!CanUseSkill && CurrentMainCommand is CastSkillBase)
+            StopMainCommand();
+    }
 
     private static ReadOnlySpan<eAbnormalConditions> ConditionsOf(eBufferEffect effect) =>
         effect switch

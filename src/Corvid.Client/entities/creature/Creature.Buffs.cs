@@ -19,6 +19,8 @@ public partial class Creature
     /// <summary>While set, buffs are only recorded.</summary>
     public bool IsStealthEffectActive { get; set; }
 
+    private static EntityBuffManager? BuffListeners => EntityBuffManager.Instance;
+
     /// <returns>1 when it replaced a buff with the same handle, and 0 when it is new.</returns>
     public virtual int AddBuffer(otherPlayerbufferStruct buff)
     {
@@ -139,13 +141,29 @@ public partial class Creature
 
     public virtual void ChangeBodyOnRemoveBuffer(otherPlayerbufferStruct buff) { }
 
-    public void OnAddBuff(otherPlayerbufferStruct buff) { } // TODO(creature): waits for another area.
+    public void OnAddBuff(otherPlayerbufferStruct buff)
+    {
+        BuffListeners.OrNull()?.OnAddBuff(this, buff);
+        TellScript(BUFF_EVT_LUA_ADD, buff);
+    }
 
-    public void OnUpdateBuff(otherPlayerbufferStruct buff) { } // TODO(creature): waits for another area.
+    public void OnUpdateBuff(otherPlayerbufferStruct buff)
+    {
+        BuffListeners.OrNull()?.OnUpdateBuff(this, buff);
+        TellScript(BUFF_EVT_LUA_UPDATE, buff);
+    }
 
-    public void OnRemoveBuff(otherPlayerbufferStruct buff) { } // TODO(creature): waits for another area.
+    public void OnRemoveBuff(otherPlayerbufferStruct buff)
+    {
+        BuffListeners.OrNull()?.OnRemoveBuff(this, buff);
+        TellScript(BUFF_EVT_LUA_REMOVE, buff);
+    }
 
-    public void OnClearBuff(bool flag) { } // TODO(creature): waits for another area.
+    public void OnClearBuff(bool flag)
+    {
+        BuffListeners.OrNull()?.OnClearBuff(Handle, flag);
+        Raise(luaTableEvents.OnBuffEvent_i, BUFF_EVT_LUA_CLEAR, flag);
+    }
 
     /// <summary>The layer and the time of each buff with an id, in turn.</summary>
     public int[] GetAllBuffInfo(int id) =>

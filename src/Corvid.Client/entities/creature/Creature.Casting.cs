@@ -31,8 +31,42 @@ public partial class Creature
         byte moveType
     )
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (SkillModel.Instance.GetSkill(skillId, warning: false) is not { } skill)
+        {
+            EngineLog.Error($"技能ID 未配置ID={skillId}");
+            return false;
+        }
+
+        if (skill.triggeredSkillBehavior != 0)
+        {
+            if (skill.moveCast == 0)
+                StopMove(restoreIdle: false, stopTween: true);
+            // It runs outside the layers, so the main command goes on.
+            CastTriggeredSkill triggered = CastTriggeredSkill.Create();
+            triggered.Init(this, skillId, level, targetHandle, moveX, moveZ);
+            triggered.OnAwake();
+            return true;
+        }
+
+        if (CurrentMainCommand is PlayerSkillCharged { CommandTag: eCommandTag.eChargeSkill } charge)
+        {
+            charge.ServerChargeEnd(moveX, moveZ);
+            return true;
+        }
+
+        if (skill.moveCast == 0 && EntityType != eEntityType.TYPE_OBJ)
+            StopMove(restoreIdle: false, stopTween: true);
+        OnSkillUse_END(skillId, Time.Unscaled, withCommonCD: true);
+        return RunCast(
+            CastSkillCommand.CreateSkillCommad(skillId, chargeTime),
+            skillId,
+            level,
+            targetHandle,
+            moveX,
+            moveZ,
+            moveType
+        );
+    }
 
     /// <param name="isChain">A skill that follows on from another is cast without asking whether it is usable.</param>
     public virtual bool CommandClientSkill(
@@ -45,14 +79,49 @@ public partial class Creature
         float chargeTime
     )
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (!isChain)
+        {
+            if (FindUsableSkill(skillId) is not { } usage)
+                return true;
+            if (!IsSkillUsable(usage, logError: EntityType == eEntityType.TYPE_MAIN_PLAYER))
+                return false;
+        }
+        if (SkillModel.Instance.GetSkill(skillId) is not { } skill)
+            return false;
+
+        if (skill.moveCast == 0)
+            StopCommand(Command.MoveLayer, null);
+        return RunCast(
+            CastSkillCommand.CreatePlayerSkillCommad(skillId, true),
+            skillId,
+            level,
+            targetHandle,
+            targetX,
+            targetZ,
+            moveType: 0
+        );
+    }
 
     /// <summary>Casts the skill that the AI has chosen, and forgets the choice either way.</summary>
     public virtual bool RunUsableSkill(float targetX, float targetZ)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (UsableSkill is not { } usage)
+            return false;
+
+        bool isAccepted = CommandSkill(usage.ID, level: 0, isChain: false, CurrentTargetHandle, targetX, targetZ);
+        if (isAccepted)
+        {
+            OnSkillUse_START(usage.ID, Time.Unscaled, withCommonCD: true);
+            if (PlayerAvatarControl.IsJoyMove)
+                PlayerAvatarControl.ResetWalkToAngleSet();
+        }
+        else
+        {
+            ReportRefusedSkill(usage.ID);
+        }
+        SetUsableSkill(null);
+        return isAccepted;
+    }
 
     public void OnSkillUse_START(int skillId, float time, bool withCommonCD)
     {
@@ -105,11 +174,10 @@ public partial class Creature
     [Conditional("DEBUG")]
     private static void ReportRefusedSkill(int skillId) => EngineLog.Error($"Skill Not Usable {skillId}");
 
-    // TODO(creature): waits for a type of another area.
-    // private bool RunCast(CastSkillBase cast, int skillId, int level, long targetHandle, float x, float z, byte moveType)
-    // {
-    //     cast.Init(this, skillId, level, targetHandle, x, z, moveType);
-    //     RunCommand(cast);
-    //     return true;
-    // }
+    private bool RunCast(CastSkillBase cast, int skillId, int level, long targetHandle, float x, float z, byte moveType)
+    {
+        cast.Init(this, skillId, level, targetHandle, x, z, moveType);
+        RunCommand(cast);
+        return true;
+    }
 }

@@ -22,29 +22,47 @@ public partial class Creature
     /// <summary>Set when it has sent a jump itself, so that the server's echo of it is ignored once.</summary>
     public bool IsSendJumpActively { get; set; }
 
-    // TODO(creature): waits for a type of another area.
-    // public virtual bool CommandAny(int behaviourId, int priority, AnyCommand.UpdateCallback? updateCallback = null, AnyCommand.CompleteCallback? endCallback = null, AnyCommand.CompleteCallback? completeCallback = null)
-    // {
-    //     AnyCommand command = AnyCommand.Create();
-    //     command.Init(this, behaviourId, priority, 0);
-    //     command.SetUpdateCallback(updateCallback);
-    //     command.SetEndCallback(endCallback);
-    //     command.SetCompleteCallback(completeCallback);
-    //     RunCommand(command);
-    //     return true;
-    // }
-
-    public virtual bool CommandBeCapture(int behaviourId, float killTime)
+    public virtual bool CommandAny(
+        int behaviourId,
+        int priority,
+        AnyCommand.UpdateCallback? updateCallback = null,
+        AnyCommand.CompleteCallback? endCallback = null,
+        AnyCommand.CompleteCallback? completeCallback = null
+    )
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        AnyCommand command = AnyCommand.Create();
+        command.Init(this, behaviourId, priority, 0);
+        command.SetUpdateCallback(updateCallback);
+        command.SetEndCallback(endCallback);
+        command.SetCompleteCallback(completeCallback);
+        RunCommand(command);
+        return true;
+    }
 
-    public virtual void CommandCollection(int actionId) { } // TODO(creature): waits for another area.
+    public virtual bool CommandBeCapture(int behaviourId, float killTime) => CommandAny(behaviourId, priority: 0);
+
+    public virtual void CommandCollection(int actionId)
+    {
+        CollectCommand command = CollectCommand.Create();
+        command.Init(this, actionId, 0, 0);
+        RunCommand(command);
+    }
 
     public virtual void HandleCollectionState(uint newState, uint oldState) { }
 
     /// <summary>A running main command is only told of the hit.</summary>
-    public virtual void CommandHitReact(bool hitFlow) { } // TODO(creature): waits for another area.
+    public virtual void CommandHitReact(bool hitFlow)
+    {
+        if (RunningMainCommand is { } running)
+        {
+            running.OnCommandEvent(eCommandEvent.eHitRecat, 0);
+            return;
+        }
+        HitReactCommand command = HitReactCommand.Create();
+        command.Init(this, HitReactBehavior, 0, 0);
+        command.SetCommandTag(eCommandTag.eHitReact);
+        RunCommand(command);
+    }
 
     public void DOHitReactAnimation(bool hitFlow) => RunAnimator(HitReactAnimation, false, 1f);
 
@@ -59,8 +77,15 @@ public partial class Creature
         bool isTeleportPoint
     )
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        bool wasTeleporting = IsTeleporting;
+        SetAbnormalCondition(eAbnormalConditions.eTeleported, true, true);
+        TeleportCommand command = TeleportCommand.Create();
+        command.Init(this, actionId, 0, new Vector3(x, 0f, y), extraId, direction, isTeleportPoint);
+        bool isPlaced = RunCommand(command);
+        // Only a completion clears the flag: a refused command has none, and a replaced teleport has just had its own.
+        SetAbnormalCondition(eAbnormalConditions.eTeleported, isPlaced || wasTeleporting, true);
+        return true;
+    }
 
     public virtual void OnCommandTeleportComplete()
     {
@@ -71,10 +96,16 @@ public partial class Creature
     /// <summary>Where a blow from a point would knock it to, if it can be knocked back.</summary>
     public virtual bool GetKickable(Vector3 destination, float distance, out float x, out float z)
     {
-        x = default;
-        z = default;
-        return default!;
-    } // TODO(creature): waits for another area.
+        x = z = 0f;
+        if (
+            !IsKickable
+            || !Helpers.MapHelper.PushOrPullPosition(Transform.Position, destination, distance, true, out Vector3 point)
+        )
+            return false;
+
+        (x, z) = (point.X, point.Z);
+        return true;
+    }
 
     public virtual bool CommandTeleportDistance(
         Vector3 destination,
@@ -99,8 +130,21 @@ public partial class Creature
     /// <returns>Whether the command was placed.</returns>
     public virtual bool DoNormalCommandDead(bool kick, bool vanish, bool isBaiShi, float removalDelay, long killer)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        DeadCommand command = DeadCommand.Create();
+        command.Init(
+            this,
+            vanish ? mDisappearBehavior : mDeadBehavior,
+            DeadPriority,
+            0,
+            0,
+            0,
+            0,
+            removalDelay,
+            isBaiShi,
+            killer
+        );
+        return RunCommand(command);
+    }
 
     public virtual void OnCommandDeadComplete()
     {

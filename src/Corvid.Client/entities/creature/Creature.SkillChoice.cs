@@ -82,8 +82,19 @@ public partial class Creature
     /// <summary>Whether a dash would bring its target within range of <see cref="UsableSkill"/>.</summary>
     public bool CheckUsageDartSkill(SkillUsage usage)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (
+            CurrentTarget is not { } target
+            || !IsSkillUsable(usage, false)
+            || !SkillCondition.CheckCondition(target, usage.ID)
+            || SkillModel.Instance.GetSkill(usage.ID) is not { } dart
+        )
+            return false;
+
+        (Vector3 from, Vector3 to) = (Transform.Position, target.Transform.Position);
+        float gap = MathF.Max(Vector3.Distance(from, to) - target.RadiusForSkillCollision + 0.01f, 0f);
+        return UsableSkillCastRange() + dart.moveDis * EntityDefines.CMETER_TO_METER >= gap
+            && !NavMesh.Raycast(from, to, out _);
+    }
 
     /// <summary>The language key of the reason why it cannot cast a skill now.</summary>
     private string? FindRefusal(SkillUsage usage)

@@ -70,7 +70,19 @@ public partial class Creature
     public virtual void OnStealthChange(bool newValue, bool oldValue) => IsStealth = newValue;
 
     /// <summary>Catches up with what happened while it was hidden.</summary>
-    public void OnVisible(bool wasVisible) { } // TODO(creature): waits for another area.
+    public void OnVisible(bool wasVisible)
+    {
+        if (wasVisible || !hasActor)
+            return;
+
+        actor.FlushLoadQueue();
+        if (actor.IsBodyReady())
+            RebuildEffectState(replace: true);
+        if (IsMoving)
+            Command.RunWalkAnimator(this);
+        if (IsMounting())
+            actor.Mount(mMountID, false);
+    }
 
     public void OnInVisible(bool deselect)
     {

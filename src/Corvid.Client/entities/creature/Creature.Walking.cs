@@ -19,15 +19,34 @@ public partial class Creature
 
     private AvoidObstacleHelper AvoidHelper => field ??= new AvoidObstacleHelper(this);
 
-    public bool IsWalkingTo(Vector3 position, float sqrTolerance)
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    public bool IsWalkingTo(Vector3 position, float sqrTolerance) =>
+        RunningMoveCommand is WalkNavMeshCommand walk
+        && EntityDefines.Position2DEquals(walk.TargetPosition, position, sqrTolerance);
 
     public virtual eWalkCommandResult CommandWalk(Vector3 position, int animationId)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (Position2DEquals(position) && !IsMoving)
+            return eWalkCommandResult.eArrived;
+        if (IsWalkingTo(position, EntityDefines.EPSILON_SQR_LOOSE))
+            return eWalkCommandResult.eOK;
+        if (!CanWalk)
+            return eWalkCommandResult.eError;
+
+        if (CurrentMainCommand is CastSkillBase cast)
+        {
+            if (!cast.IsReadyForNextCommand)
+                return eWalkCommandResult.eBlockBySkill;
+            if (!cast.CanWalk)
+                StopMainCommand();
+        }
+        else if (!CanOverrideCommand(MovePriority))
+        {
+            return eWalkCommandResult.eError;
+        }
+        return MoveSpeed != 0f && RunWalkCommand(position, animationId)
+            ? eWalkCommandResult.eOK
+            : eWalkCommandResult.eError;
+    }
 
     /// <summary>The height counts only where the grid has none.</summary>
     public eWalkCommandResult CommandWalkXZ(float x, float y, float z, int animationId) =>
@@ -38,8 +57,14 @@ public partial class Creature
 
     public virtual bool RunWalkCommand(Vector3 target, int animationId)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (!FindPath(Common.PhysicsUtil.GetTerrainPosition(target)))
+            return false;
+
+        WalkNavMeshCommand command = WalkNavMeshCommand.Create();
+        command.Init(this, WalkBehavior, MovePriority, target);
+        RunCommand(command);
+        return true;
+    }
 
     public bool FindPath(Vector3 target)
     {
@@ -57,8 +82,14 @@ public partial class Creature
 
     public virtual bool ServerMove(Vector3 position)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (CurrentMainCommand is not CastSkillBase { CanWalk: true })
+            StopMainCommand();
+
+        AnyCommandMove command = AnyCommandMove.Create();
+        command.Init(this, ServerMoveBehavior, MovePriority, position, 0, -1);
+        RunCommand(command);
+        return true;
+    }
 
     public void SetLocationXZ(float x, float z) => _SetLocationXZ(x, z);
 
@@ -78,9 +109,11 @@ public partial class Creature
         SetLocationXZ(x, z);
     }
 
-    public void SendMoveToServer(Vector3 source, Vector3 target, bool stopMove) { } // TODO(creature): waits for another area.
+    public void SendMoveToServer(Vector3 source, Vector3 target, bool stopMove) =>
+        EntityUtils.SendMoveToServer(this, source, target, stopMove);
 
     public void SendStopMoveToServer() => SendMoveToServer(Transform.Position, Transform.Position, stopMove: true);
 
-    public void SendNextPosToServer(Vector3 startPosition) { } // TODO(creature): waits for another area.
+    public void SendNextPosToServer(Vector3 startPosition) =>
+        (RunningMoveCommand as WalkNavMeshCommand)?.SendToServer(startPosition);
 }

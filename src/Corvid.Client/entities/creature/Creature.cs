@@ -60,7 +60,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     //     }
     // }
 
-    private static PlayerAvatar? LocalPlayer => default!; // TODO(creature): waits for another area.
+    private static PlayerAvatar? LocalPlayer => PlayerAvatarControl.PlayerAvatar.OrNull();
 
     /// <summary>Finds a creature by the id that scripts know it by.</summary>
     public static bool GetObject(int id, [NotNullWhen(true)] out Creature? creature)
@@ -110,7 +110,20 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         EntityAttr = new entity_attr();
     }
 
-    public override void SetCampValue(int val) { } // TODO(creature): waits for another area.
+    public override void SetCampValue(int val)
+    {
+        CampValue = val;
+        SetCollider2DFlag(val | (1 << (EntityAttr?.type ?? (int)EntityType)));
+        if (LocalPlayer is not { } player || player == this)
+            return;
+
+        SelectEffectType =
+            player.IsFriendly(this) ? FriendCircle
+            : player.IsEnemy(this) ? EnemyCircle
+            : NeutralCircle;
+        if (PlayerAvatarControl.IsSelected(this))
+            PlayerAvatarControl.ReSelect(this);
+    }
 
     public override void CreateHUD()
     {

@@ -18,10 +18,8 @@ public sealed class RuneModule(Creature creature) : IEntityModule
     public void ClearRune() => Show(0, null);
 
     /// <summary>The package of the effect that shows a rune.</summary>
-    public string? GetAbName(int runeId)
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    public string? GetAbName(int runeId) =>
+        FindRow(runeId) is { } row ? GameEffectMgr.Instance.EffectInfoDict.Get(row.appearance)?.assetbundleName : null;
 
     public void OnRecycle() => ClearRune();
 

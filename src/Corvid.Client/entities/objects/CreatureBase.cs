@@ -150,15 +150,9 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void DODespawnSelfImmediate() => DODespawnSelf(0f);
 
-    public void DestroyAllFollower()
-    {
-        // TODO(kinds): the entity manager, if there is one, destroys every client creature that follows this entity.
-    }
+    public void DestroyAllFollower() { } // TODO(creature): waits for another area.
 
-    public void EnableAllFollow(bool follow)
-    {
-        // TODO(kinds): the entity manager, if there is one, switches following on or off for this entity's followers.
-    }
+    public void EnableAllFollow(bool follow) { } // TODO(creature): waits for another area.
 
     protected void DespawnShadowNode() { } // TODO(creature): waits for another area.
 

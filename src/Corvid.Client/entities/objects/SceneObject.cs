@@ -79,8 +79,7 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
     public virtual bool IsNetworkStateDead => false;
     public virtual bool IsNetworkStateBattle => false;
     public virtual long CurrentTargetHandle => 0;
-
-    public virtual GameState.Command.Command? RunningMainCommand => null;
+    public virtual Command? RunningMainCommand => null;
 
     public static void InitDefaultSkillUseUseHabit() => AIModule.DefaultSkillUseUseHabit = [13, 2, 1];
 
