@@ -1,0 +1,153 @@
+using System.Text.Json;
+using ActorSystem;
+using ConfigData;
+using GameEffects;
+
+namespace Lua;
+
+/// <summary>Lets the scripts supply configuration rows that the program's own tables do not hold.</summary>
+public static class CSharpConfigLookup
+{
+    private static readonly JsonSerializerOptions RowFormat = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly HashSet<int> s_HasBuffConfigUpdated = [];
+    private static LuaFunction? configSourceCallback;
+    private static Func<string, int, string?>? onDataMissing;
+
+    static CSharpConfigLookup() =>
+        Engine.Stopped += () =>
+        {
+            (configSourceCallback, onDataMissing) = (null, null);
+            s_HasBuffConfigUpdated.Clear();
+        };
+
+    /// <summary>What the configuration source is asked for, as its first argument.</summary>
+    public enum DataType
+    {
+        itemLookup,
+        mountLookup,
+        buffLookup,
+        costMapLookup,
+        dropMoneySubIdLookup,
+        petNameLookup,
+        languageLookup,
+    }
+
+    public enum WritableDataType
+    {
+        bodyConfig,
+        commonConfig,
+        bodyPartConfig,
+        effectConfig,
+        zhiBaoConfig,
+    }
+
+    public static void SetConfigSource(LuaFunction? callback)
+    {
+        configSourceCallback?.Dispose();
+        configSourceCallback = callback;
+    }
+
+    /// <summary>The function gets a table's file name and a key that it lacks, and answers a row as JSON, or nothing.</summary>
+    public static void SetOnDataMissingDelegate(Func<string, int, string?>? func)
+    {
+        onDataMissing = func;
+        Hook(ActorModelBuilder.s_bodyConfig);
+        Hook(ActorModelBuilder.s_commonAttachmentInfo);
+        foreach (RawDataIntDictionary<attachmentInfo> table in ActorModelBuilder.s_attachmentConfig.Values)
+            Hook(table);
+        Hook(GameEffectMgr.Instance.OrNull()?.EffectInfoDict);
+    }
+
+    /// <summary>Stores a row under its own id. For a body part's table, <paramref name="subDataType"/> names the part.</summary>
+    public static void WriteRawConfig(int dataType, string? subDataType, string jsonConfig)
+    {
+        switch ((WritableDataType)dataType)
+        {
+            case WritableDataType.bodyConfig:
+                Write(ActorModelBuilder.s_bodyConfig, jsonConfig);
+                break;
+            case WritableDataType.commonConfig:
+                Write(ActorModelBuilder.s_commonAttachmentInfo, jsonConfig);
+                break;
+            case WritableDataType.bodyPartConfig:
+                Write(ActorModelBuilder.s_attachmentConfig.GetValueOrDefault(subDataType ?? ""), jsonConfig);
+                break;
+            case WritableDataType.effectConfig:
+                Write(GameEffectMgr.Instance.EffectInfoDict, jsonConfig);
+                break;
+        }
+    }
+
+    public static itemlookup? GetItemLookup(int id)
+    {
+        using LuaTable? row = Ask<LuaTable>(DataType.itemLookup, id);
+        return row is not { Length: > 0 }
+            ? null
+            : new itemlookup { id = id, icon = row.Get<int>(1), color = row.Get<int>(2), dropOutfit = row.Get<int>(3), typo = row.Get<int>(4), name = row.Get<string>(5) ?? "" };
+    }
+
+    /// <summary>Fills in a buff's name and description, the first time that it is asked for.</summary>
+    public static buffconfig GetBuffConfig(int id, buffconfig buff)
+    {
+        if (!s_HasBuffConfigUpdated.Add(id))
+            return buff;
+
+        using LuaTable? texts = Ask<LuaTable>(DataType.buffLookup, id);
+        if (texts is { Length: > 0 })
+            (buff.name, buff.desc) = (texts.Get<string>(1) ?? "", texts.Get<string>(2) ?? "");
+        else
+            buff.name = buff.desc = $"No config found id = {id}";
+        return buff;
+    }
+
+    public static Dictionary<int, int>? GetCostMapConfig(int id)
+    {
+        using LuaTable? pairs = Ask<LuaTable>(DataType.costMapLookup, id);
+        if (pairs is not { Length: > 0 })
+            return null;
+        if (pairs.Length % 2 != 0)
+            throw new LuaException("table length is error");
+
+        Dictionary<int, int> costs = [];
+        for (int index = 1; index < pairs.Length; index += 2)
+            costs[pairs.Get<int>(index)] = pairs.Get<int>(index + 1);
+        return costs;
+    }
+
+    public static int GetDropMoneySubId(int id) => Ask<int>(DataType.dropMoneySubIdLookup, id);
+
+    public static string? GetPetShowName(int petType, int modelId) => Ask<string>(DataType.petNameLookup, petType, modelId);
+
+    public static string? GetLanguage(int languageID) => Ask<string>(DataType.languageLookup, languageID);
+
+    private static string? OnDataMissing_Internal(string configName, int id) => id == 0 ? null : onDataMissing?.Invoke(configName, id);
+
+    private static T? Ask<T>(DataType kind, params ReadOnlySpan<int> keys)
+    {
+        using LuaCall call = (configSourceCallback ?? throw new InvalidOperationException("The scripts have set no configuration source.")).Begin();
+        call.Push((int)kind);
+        foreach (int key in keys)
+            call.Push(key);
+        return call.Run().Result<T>();
+    }
+
+    private static void Hook<TRow>(RawDataIntDictionary<TRow>? table)
+        where TRow : RawData<int>, new() =>
+        table?.externalDataSource = (int key, out TRow? row) =>
+            (row = OnDataMissing_Internal(table.filename, key) is { Length: > 0 } json ? Parse<TRow>(json) : null) is not null;
+
+    private static void Write<TRow>(RawDataIntDictionary<TRow>? table, string json)
+        where TRow : RawData<int>, new()
+    {
+        if (table is not null && Parse<TRow>(json) is { } row)
+            table.GetData()[row.id] = row;
+    }
+
+    private static TRow? Parse<TRow>(string json)
+        where TRow : RawData<int>
+    {
+        TRow? row = JsonSerializer.Deserialize<TRow>(json, RowFormat);
+        row?.DoneRead();
+        return row;
+    }
+}

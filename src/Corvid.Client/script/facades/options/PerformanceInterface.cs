@@ -1,0 +1,85 @@
+using CorvidCommon;
+using PoolSystem;
+
+namespace Framework;
+
+/// <summary>Samples the frame rate, chooses a performance level by it, and tells the scripts when it stays outside the comfortable band.</summary>
+public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceInterface>
+{
+    /// <summary>The real seconds of one sample.</summary>
+    public float UpdateInterval = 5f;
+
+    /// <summary>The samples that are judged together.</summary>
+    public float checkPerformanceInCount = 6f;
+    public float minFPSInCheck = 15f;
+    public float maxFPSInCheck = 40f;
+    public PerformanceSetting LowPerformanceSetting = new();
+    public PerformanceSetting MidPerformanceSetting = new();
+    public PerformanceSetting HighPerformanceSetting = new();
+
+    private readonly List<float> fpsList = [];
+    private int m_Frames;
+    private float m_LastInterval;
+
+    static PerformanceInterface() => Engine.Stopped += () => OnPerformanceLevelChange = null;
+
+    /// <summary>Gets the last sample.</summary>
+    public static Action<float>? OnPerformanceLevelChange { get; set; }
+
+    /// <summary>The least time between two collision effects on one creature.</summary>
+    public static float SkillEffects_CollideEffect_Interval => Instance.OrNull()?.ActivePerformanceSetting.SkillEffects_CollideEffect_Interval ?? 0.1f;
+
+    public PerformanceSetting ActivePerformanceSetting { get; private set; } = new();
+
+    public float FPS { get; private set; }
+
+    public void Pause()
+    {
+        fpsList.Clear();
+        Enabled = false;
+    }
+
+    public void Resume()
+    {
+        fpsList.Clear();
+        (Enabled, m_Frames, m_LastInterval) = (true, 0, Time.Real);
+    }
+
+    public void Apply(PerformanceSetting setting)
+    {
+        if (setting == ActivePerformanceSetting)
+            return;
+
+        ActivePerformanceSetting = setting;
+        if (AssetCacheManager.Instance.OrNull() is not { } cache)
+            return;
+
+        cache.LoadHit_Scene_Threshold = Math.Max(1, setting.LoadHit_Scene_Threshold);
+        cache.DownloadHit_Scene_Threshold = Math.Max(1, setting.DownloadHit_Scene_Threshold);
+    }
+
+    protected override void OnAppFocus(bool focused) => fpsList.Clear();
+
+    protected override void OnFrame()
+    {
+        m_Frames++;
+        float now = Time.Real;
+        if (now <= m_LastInterval + UpdateInterval)
+            return;
+
+        (FPS, m_Frames, m_LastInterval) = (m_Frames / (now - m_LastInterval), 0, now);
+        Apply(FPS < LowPerformanceSetting.TargetFPS ? LowPerformanceSetting : FPS > HighPerformanceSetting.TargetFPS ? HighPerformanceSetting : MidPerformanceSetting);
+        fpsList.Add(FPS);
+        if (fpsList.Count >= checkPerformanceInCount)
+            JudgeSamples();
+    }
+
+    private void JudgeSamples()
+    {
+        fpsList.Sort();
+        float average = (fpsList.Count > 2 ? fpsList[1..^1] : fpsList).Average();
+        fpsList.Clear();
+        if (average <= minFPSInCheck || average > maxFPSInCheck)
+            OnPerformanceLevelChange?.Invoke(FPS);
+    }
+}

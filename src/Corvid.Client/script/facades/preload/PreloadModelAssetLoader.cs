@@ -1,0 +1,36 @@
+using ActorSystem;
+using CorvidCommon;
+using Loaders;
+using PoolSystem;
+using UpdateSystem;
+
+namespace Framework;
+
+/// <summary>Keeps the bodies that a scene will need ready in their pool. One that is not on the device yet is only downloaded.</summary>
+public sealed class PreloadModelAssetLoader() : PreloadAssetLoaderBase(PreDefinedSpawnPools.Attachments)
+{
+    public static PreloadModelAssetLoader Instance => Singleton<PreloadModelAssetLoader>.Instance;
+
+    /// <summary>True when the package is missing, and its download has been started.</summary>
+    public static bool CheckModelIsNeedDowloadOnly(string package)
+    {
+        if (!UpdateCacheManager.Instance.CheckDownload(package, out AssetBundleInfo source))
+            return false;
+
+        WWWLoader.Instance.StartDownload(source, WWWLoader.BackgroundPriority, checkcrc: true);
+        return true;
+    }
+
+    public void PreloadModelAssetList(int[]? ids) => PreloadList(ids);
+
+    protected override List<string> Preload(int id)
+    {
+        if (ActorModelBuilder.GetBodyConfig(id) is not { } body)
+            return [];
+
+        List<string> packages = [body.AssetbundleName, body.SkinAB];
+        packages.RemoveAll(package => string.IsNullOrEmpty(package) || CheckModelIsNeedDowloadOnly(package));
+        packages.ForEach(package => AssetPoolLoader.Preload(spawnPoolName, package, null));
+        return packages;
+    }
+}
