@@ -95,7 +95,10 @@ public sealed partial class MainEntry : Behaviour
 
         DeviceHelper.Initialize();
         CSGUI.CSGUIManager.Instance.OrNull()?.RegisterShowErrorBox(AppConfig_GetBool("strict_mode", false));
-        // TODO(facades): the option of the server-id display offset takes "serverID_DisplayOffset" (0).
+        Framework.OptionInterface.GameLogic_ServerID_DisplayOffset = AppDataModel.AppConfig_GetInt(
+            "serverID_DisplayOffset",
+            0
+        );
         AssetBundleBuilder.Utility.SetupPlatformName(AppConfig_GetString("assetBundlePath", ""));
         GamePath.InitAssetBundlePaths();
         GamePath.DumpPaths();

@@ -1,4 +1,5 @@
 using CorvidCommon;
+using Framework;
 using GameCore;
 using GameEffects;
 using SceneSystem.CameraSystem;
@@ -50,14 +51,14 @@ public sealed partial class GameModeManager
 
     private static void BeforeStartLoading()
     {
-        // TODO(facades): the performance facade pauses its sampling.
+        PerformanceInterface.Instance.OrNull()?.Pause();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
         // TODO(hud): pause the HUD canvas and the floating-text canvas, when they exist.
     }
 
     private static void BeforeDoneLoading()
     {
-        // TODO(facades): the performance facade resumes its sampling.
+        PerformanceInterface.Instance.OrNull()?.Resume();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
         // TODO(hud): resume the HUD canvas and the floating-text canvas, when they exist.
     }

@@ -30,7 +30,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
 
         RegisterControl(ResourceStateManager.Instance);
         RegisterControl(GameUtilityControl.Instance);
-        // TODO(facades): register PoolAbleObjectInterface.
+        RegisterControl(PoolAbleObjectInterface.Instance);
         RegisterControl(GameInterface.Instance);
         // TODO(chat): register ChatInterface.
         RegisterControl(SkillControl.Instance);
@@ -95,7 +95,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
 
     private static void OnAppStartupLoadingFinish(object?[]? args)
     {
-        // TODO(facades): OptionInterface.Initialize.
+        OptionInterface.Initialize();
     }
 
     private static void OnLowMemory()

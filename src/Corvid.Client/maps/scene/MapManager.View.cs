@@ -24,8 +24,7 @@ public sealed partial class MapManager
     public int TileX { get; private set; }
     public int TileY { get; private set; }
 
-    // TODO(facades): OptionInterface.EnablePlayerShadow, and a shadow manager exists.
-    private static bool HasPlayerShadow => ShadowMgr.Instance.IsAlive();
+    private static bool HasPlayerShadow => Framework.OptionInterface.EnablePlayerShadow && ShadowMgr.Instance.IsAlive();
 
     public void ActiveMapCamera()
     {

@@ -38,8 +38,10 @@ public sealed class RadialBlurAnimation : Behaviour
 
     protected override void OnCreated()
     {
-        // TODO(facades): without OptionInterface.CameraEffects_SupportRadialBlur, disable this component instead.
-        mRadialBlur = GameObject.GetOrAddComponent<RadialBlur>();
+        if (!Framework.OptionInterface.CameraEffects_SupportRadialBlur)
+            Enabled = false;
+        else
+            mRadialBlur = GameObject.GetOrAddComponent<RadialBlur>();
     }
 
     protected override void OnFrame()

@@ -8,7 +8,11 @@ namespace Lua;
 /// <summary>Lets the scripts supply configuration rows that the program's own tables do not hold.</summary>
 public static class CSharpConfigLookup
 {
-    private static readonly JsonSerializerOptions RowFormat = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions RowFormat = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+    };
     private static readonly HashSet<int> s_HasBuffConfigUpdated = [];
     private static LuaFunction? configSourceCallback;
     private static Func<string, int, string?>? onDataMissing;
@@ -83,7 +87,14 @@ public static class CSharpConfigLookup
         using LuaTable? row = Ask<LuaTable>(DataType.itemLookup, id);
         return row is not { Length: > 0 }
             ? null
-            : new itemlookup { id = id, icon = row.Get<int>(1), color = row.Get<int>(2), dropOutfit = row.Get<int>(3), typo = row.Get<int>(4), name = row.Get<string>(5) ?? "" };
+            : new itemlookup
+            {
+                icon = row.Get<int>(1),
+                color = row.Get<int>(2),
+                dropOutfit = row.Get<int>(3),
+                typo = row.Get<int>(4),
+                name = row.Get<string>(5) ?? "",
+            };
     }
 
     /// <summary>Fills in a buff's name and description, the first time that it is asked for.</summary>
@@ -116,15 +127,19 @@ public static class CSharpConfigLookup
 
     public static int GetDropMoneySubId(int id) => Ask<int>(DataType.dropMoneySubIdLookup, id);
 
-    public static string? GetPetShowName(int petType, int modelId) => Ask<string>(DataType.petNameLookup, petType, modelId);
+    public static string? GetPetShowName(int petType, int modelId) =>
+        Ask<string>(DataType.petNameLookup, petType, modelId);
 
     public static string? GetLanguage(int languageID) => Ask<string>(DataType.languageLookup, languageID);
 
-    private static string? OnDataMissing_Internal(string configName, int id) => id == 0 ? null : onDataMissing?.Invoke(configName, id);
+    private static string? OnDataMissing_Internal(string configName, int id) =>
+        id == 0 ? null : onDataMissing?.Invoke(configName, id);
 
     private static T? Ask<T>(DataType kind, params ReadOnlySpan<int> keys)
     {
-        using LuaCall call = (configSourceCallback ?? throw new InvalidOperationException("The scripts have set no configuration source.")).Begin();
+        using LuaCall call = (
+            configSourceCallback ?? throw new InvalidOperationException("The scripts have set no configuration source.")
+        ).Begin();
         call.Push((int)kind);
         foreach (int key in keys)
             call.Push(key);
@@ -134,7 +149,8 @@ public static class CSharpConfigLookup
     private static void Hook<TRow>(RawDataIntDictionary<TRow>? table)
         where TRow : RawData<int>, new() =>
         table?.externalDataSource = (int key, out TRow? row) =>
-            (row = OnDataMissing_Internal(table.filename, key) is { Length: > 0 } json ? Parse<TRow>(json) : null) is not null;
+            (row = OnDataMissing_Internal(table.filename, key) is { Length: > 0 } json ? Parse<TRow>(json) : null)
+                is not null;
 
     private static void Write<TRow>(RawDataIntDictionary<TRow>? table, string json)
         where TRow : RawData<int>, new()

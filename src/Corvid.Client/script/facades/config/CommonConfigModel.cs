@@ -27,7 +27,8 @@ public static class CommonConfigModel
     /// <summary>Asks the scripts, and remembers the items that they know.</summary>
     public static itemlookup? GetItemLookup(int itemId)
     {
-        // TODO(facades): on a miss, ask CSharpConfigLookup.GetItemLookup and keep a row that comes back.
+        if (!Tables.Instance.mItemlookup.ContainsKey(itemId) && Lua.CSharpConfigLookup.GetItemLookup(itemId) is { } row)
+            Tables.Instance.mItemlookup[itemId] = row;
         return Tables.Instance.mItemlookup.GetValueOrDefault(itemId);
     }
 

@@ -16,7 +16,9 @@ public static partial class OptionInterface
 
     static OptionInterface()
     {
-        var defaults = typeof(OptionInterface).GetFields().ToDictionary(setting => setting, setting => setting.GetValue(null));
+        var defaults = typeof(OptionInterface)
+            .GetFields()
+            .ToDictionary(setting => setting, setting => setting.GetValue(null));
         Engine.Stopped += () =>
         {
             foreach (var (setting, value) in defaults)
@@ -38,7 +40,8 @@ public static partial class OptionInterface
 
     public static bool IsMonsterTypesAboutTried(int type) => Monster_Types_About_Tried.Contains(type);
 
-    public static float GetShadowScale(float radius) => Maths.Clamp(radius, Selection_Shadow_MinRadius, Selection_Shadow_MaxRadius) / Selection_Shadow_MinRadius;
+    public static float GetShadowScale(float radius) =>
+        Maths.Clamp(radius, Selection_Shadow_MinRadius, Selection_Shadow_MaxRadius) / Selection_Shadow_MinRadius;
 
     public static void InitFromSystemSetting(SystemSettingData? settings)
     {
@@ -56,7 +59,16 @@ public static partial class OptionInterface
 
         EnablePlayerShadow = CameraEffects_SupportRadialBlur = level < 2;
         EnableEntityShadow = level == 0;
-        ShadowMgr.Instance.OrNull()?.SetShadowType(level switch { 0 => ProjectorShadowType.eSoft, 1 => ProjectorShadowType.eHard, _ => ProjectorShadowType.eNone });
+        ShadowMgr
+            .Instance.OrNull()
+            ?.SetShadowType(
+                level switch
+                {
+                    0 => ProjectorShadowType.eSoft,
+                    1 => ProjectorShadowType.eHard,
+                    _ => ProjectorShadowType.eNone,
+                }
+            );
         ShaderHelper.SetSceneShaderDetialLevel(level < 2 ? 1 : 0);
     }
 
@@ -72,7 +84,10 @@ public static partial class OptionInterface
         AssetCacheManager.Instance.m_CachedAssetGroupDynamic.m_TickTime = tickTime;
 
     public static void SetMapManagerOptions(float enterInterval, float leaveInterval) =>
-        (SceneObjectLayerManager.sVisibleCheckEnterInterval, SceneObjectLayerManager.sVisibleCheckLeaveInterval) = (enterInterval, leaveInterval);
+        (SceneObjectLayerManager.sVisibleCheckEnterInterval, SceneObjectLayerManager.sVisibleCheckLeaveInterval) = (
+            enterInterval,
+            leaveInterval
+        );
 
     public static void SetShaderKeyword(string name, bool on) => Shader.SetKeyword(name, on);
 

@@ -27,7 +27,8 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     public static Action<float>? OnPerformanceLevelChange { get; set; }
 
     /// <summary>The least time between two collision effects on one creature.</summary>
-    public static float SkillEffects_CollideEffect_Interval => Instance.OrNull()?.ActivePerformanceSetting.SkillEffects_CollideEffect_Interval ?? 0.1f;
+    public static float SkillEffects_CollideEffect_Interval =>
+        Instance.OrNull()?.ActivePerformanceSetting.SkillEffects_CollideEffect_Interval ?? 0.1f;
 
     public PerformanceSetting ActivePerformanceSetting { get; private set; } = new();
 
@@ -68,7 +69,11 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
             return;
 
         (FPS, m_Frames, m_LastInterval) = (m_Frames / (now - m_LastInterval), 0, now);
-        Apply(FPS < LowPerformanceSetting.TargetFPS ? LowPerformanceSetting : FPS > HighPerformanceSetting.TargetFPS ? HighPerformanceSetting : MidPerformanceSetting);
+        Apply(
+            FPS < LowPerformanceSetting.TargetFPS ? LowPerformanceSetting
+            : FPS > HighPerformanceSetting.TargetFPS ? HighPerformanceSetting
+            : MidPerformanceSetting
+        );
         fpsList.Add(FPS);
         if (fpsList.Count >= checkPerformanceInCount)
             JudgeSamples();

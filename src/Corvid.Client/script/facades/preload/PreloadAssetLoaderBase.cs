@@ -55,5 +55,6 @@ public abstract class PreloadAssetLoaderBase : IGameStateListener
     /// <summary>Starts loading, and gives the names of the template pools that will hold the result.</summary>
     protected abstract List<string> Preload(int id);
 
-    private IEnumerable<PrefabPool> PoolsOf(int id) => (idWithPrefabPoolDic.GetValueOrDefault(id) ?? []).Select(GetPrefabPoolByName).OfType<PrefabPool>();
+    private IEnumerable<PrefabPool> PoolsOf(int id) =>
+        (idWithPrefabPoolDic.GetValueOrDefault(id) ?? []).Select(GetPrefabPoolByName).OfType<PrefabPool>();
 }

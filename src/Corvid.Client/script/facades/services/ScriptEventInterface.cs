@@ -38,7 +38,7 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
         m_LuaFunctionTable = new LuaFunctionTable(table, (int)LuaApplicationEvent.Max);
         m_LuaFunctionTable.SetMethods<LuaApplicationEvent>();
         UpdateDefines.groupDownloadProgress = OnDownloadGroupProgress;
-        // TODO(facades): the performance service's level-change callback becomes OnPerformanceLevelChange.
+        PerformanceInterface.OnPerformanceLevelChange = OnPerformanceLevelChange;
     }
 
     // As a plain number: a 64-bit integer would reach the script as an object.
