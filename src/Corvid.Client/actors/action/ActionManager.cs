@@ -1,6 +1,5 @@
-// TODO(actions): use the real creature class once it exists.
+using GameLogic;
 using PoolSystem;
-using Creature = CorvidEngine.Behaviour;
 
 namespace ActionSystem;
 

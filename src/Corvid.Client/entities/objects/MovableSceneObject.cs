@@ -1,3 +1,4 @@
+using AStarPathFinder;
 using ConfigData;
 using CorvidEngine.Tweening;
 
@@ -27,6 +28,9 @@ public abstract partial class MovableSceneObject : SceneObject
     public float DefaultMoveSpeed { get; set; } = 5f;
     public virtual bool IsMoving { get; set; }
     public bool HasMoveTween => _moveTween is not null;
+
+    /// <summary>The path for the walk task of a behaviour tree, set by whoever starts that tree.</summary>
+    public APath? mWaypath { get; set; }
 
     /// <summary>Set by sinking: it then stays off the ground for the rest of its life.</summary>
     public bool mIsPosYLocked { get; protected set; }

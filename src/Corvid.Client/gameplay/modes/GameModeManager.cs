@@ -1,4 +1,5 @@
 using System.Collections;
+using ActionSystem;
 using CorvidCommon;
 using Framework;
 using GameCore;
@@ -72,7 +73,14 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
 
     public void DisableRealTimeShadow() => SetShadowLightActive(false);
 
-    // TODO(actions): SetupBehavior(bid), EnableBehavior and EnableAction(actionId), on the BehaviorTreeProxy and ActionManager of this object.
+    // TODO(story): SetupBehavior(bid) and EnableBehavior, on the BehaviorTreeProxy of this object.
+
+    /// <summary>Runs a common behaviour on the action manager of this object, if it has one.</summary>
+    public void EnableAction(int actionId)
+    {
+        if (GetComponent<ActionManager>() is { } manager && ActionSystemConfig.Instance.SetupCommon(manager, actionId))
+            manager.EnableAction();
+    }
 
     protected override void OnCreated()
     {

@@ -1,6 +1,4 @@
-// TODO(actions): use the real creature class once it exists.
-
-using Creature = CorvidEngine.Behaviour;
+using GameLogic;
 
 namespace ActionSystem;
 

@@ -1,3 +1,5 @@
+using ActionSystem;
+
 namespace Framework;
 
 /// <summary>What is given up when the system runs low on memory.</summary>
@@ -5,7 +7,8 @@ public static class MemoryInterface
 {
     public static void ClearActionSystemPools()
     {
-        // TODO(actions): ClearActionRootPool (the pool of tree roots drops its trees), then ClearActionPool (the node pool drops its nodes).
+        ActionGroupPool.Instance.ClearCache();
+        ActionPool.Instance.ClearCache();
     }
 
     public static void UnloadUnusedAssets() => UnusedAssets.Unload();

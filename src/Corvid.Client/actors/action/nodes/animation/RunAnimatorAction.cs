@@ -1,0 +1,25 @@
+namespace ActionSystem;
+
+/// <summary>Plays an animation on the creature. It fails without a creature, and for a negative id.</summary>
+[Node(ActionType.RunAnimator)]
+public sealed class RunAnimatorAction : Action
+{
+    public bool WaitAnimationUtilEnd;
+    public bool LeaveToIdle;
+
+    private bool _hasFailed;
+
+    public Slot<int> AnimationID => new(this, 0);
+    public Slot<float> AnimationSpeed => new(this, 1, preset: 1f);
+
+    protected override void OnStart()
+    {
+        _hasFailed = AnimationID.Value < 0 || !mCreature.IsAlive();
+        mCreature.OrNull()?.RunAnimator(AnimationID.Value, LeaveToIdle, AnimationSpeed.Value);
+    }
+
+    protected override ActionStatus OnUpdate() =>
+        _hasFailed
+            ? ActionStatus.Failure
+            : SuccessOnce(!WaitAnimationUtilEnd || mCreature is not { CurrentAnimationID: > 0 });
+}

@@ -1,0 +1,16 @@
+namespace ActionSystem;
+
+/// <summary>Burns the creature away, and waits for it.</summary>
+[Node(ActionType.DissolveShader)]
+public sealed class DissolveShaderAction : TimedAction
+{
+    public float Duration;
+    public Color EdgeColor = Color.White;
+    public float EdgeWidth = 0.2f;
+
+    protected override float Begin()
+    {
+        // TODO(states): the creature's stateEffect.EnableDissolve_Real(Duration, EdgeColor, EdgeWidth).
+        return Duration;
+    }
+}

@@ -1,0 +1,16 @@
+namespace ActionSystem;
+
+/// <summary>Fades the creature out, and waits for it.</summary>
+[Node(ActionType.FadeOutShader)]
+public sealed class FadeOutShaderAction : TimedAction
+{
+    /// <summary>In milliseconds.</summary>
+    public Slot<int> Duration => new(this, 0);
+
+    protected override float Begin()
+    {
+        float seconds = Duration.Value / 1000f;
+        // TODO(states): the creature's stateEffect.EnableFadeOut(seconds, false).
+        return seconds;
+    }
+}

@@ -1,0 +1,20 @@
+namespace ActionSystem;
+
+/// <summary>Lets the creature materialise behind a glowing edge, and waits for it.</summary>
+[Node(ActionType.ReappearShader)]
+public sealed class ReappearShaderAction : Action
+{
+    public float Duration;
+    public Color EdgeColor = Color.White;
+    public float EdgeWidth = 0.2f;
+
+    private float _timeLeft;
+
+    protected override void OnStart()
+    {
+        _timeLeft = Duration;
+        // TODO(states): the creature's stateEffect.EnableReappear(Duration, EdgeColor, EdgeWidth).
+    }
+
+    protected override ActionStatus OnUpdate() => SuccessOnce((_timeLeft -= Time.Delta) < 0f);
+}

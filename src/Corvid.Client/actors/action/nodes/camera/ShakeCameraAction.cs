@@ -1,0 +1,5 @@
+namespace ActionSystem;
+
+/// <summary>A punch under another type code.</summary>
+[Node(ActionType.ShakeCamera)]
+public sealed class ShakeCameraAction : PunchCameraAction;

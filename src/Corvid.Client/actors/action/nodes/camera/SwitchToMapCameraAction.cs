@@ -1,0 +1,30 @@
+using ActorAnimator;
+using CorvidEngine.Tweening;
+using SceneMap;
+using SceneSystem.CameraSystem;
+
+namespace ActionSystem;
+
+/// <summary>Hands the view back to the map camera when the tree ends or is stopped.</summary>
+[Node(ActionType.SwitchToMapCamera)]
+public sealed class SwitchToMapCameraAction : Action
+{
+    /// <summary>Whether it glides back from the entrance camera.</summary>
+    public bool IsLerp;
+
+    private const float BlendSeconds = 1f;
+
+    public override void OnActionRunnerComplete()
+    {
+        var entrance = mCreature.OrNull()?.GetComponentInChildren<ActorEntryAnimationSettings>();
+        if (MapCameraLocator.mapCamera.OrNull() is { } camera)
+        {
+            MapManager.Instance.EnableMapCamera(true, DisableReason.DontCare);
+            if (IsLerp && entrance.OrNull()?.SpawnCamera.OrNull()?.ChildCamera is { } from)
+                camera.StartBlend(from, BlendSeconds, Ease.OutQuad);
+            else
+                camera.ForceUpdate();
+        }
+        entrance.OrNull()?.EnableSpawnCamera(false);
+    }
+}

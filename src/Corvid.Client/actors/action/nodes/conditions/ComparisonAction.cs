@@ -1,0 +1,42 @@
+using static NetWorkUnit.NetWorkProtocolParser;
+
+namespace ActionSystem;
+
+/// <summary>A node that compares two values, and succeeds when they stand as its operator says.</summary>
+public abstract class ComparisonAction : Action
+{
+    public Operator flag;
+    public eDataType dataType = eDataType.Int;
+
+    /// <summary>The id of an attribute.</summary>
+    public int src_key;
+
+    public enum Operator
+    {
+        Equal,
+        NotEqual,
+        Greater,
+        GreaterOrEqual,
+        Less,
+        LessOrEqual,
+    }
+
+    /// <summary>The sign of the left side compared with the right.</summary>
+    protected abstract int Compare();
+
+    protected sealed override ActionStatus OnUpdate()
+    {
+        int order = Compare();
+        bool holds = flag switch
+        {
+            Operator.Equal => order == 0,
+            Operator.NotEqual => order != 0,
+            Operator.Greater => order > 0,
+            Operator.GreaterOrEqual => order >= 0,
+            Operator.Less => order < 0,
+            Operator.LessOrEqual => order <= 0,
+            _ => false,
+        };
+        return holds ? ActionStatus.Success : ActionStatus.Failure;
+    }
+}

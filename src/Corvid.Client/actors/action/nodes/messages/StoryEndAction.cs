@@ -1,0 +1,11 @@
+namespace ActionSystem;
+
+/// <summary>Closes the story's letterbox.</summary>
+[Node(ActionType.StoryEnd)]
+public sealed class StoryEndAction : Action
+{
+    public float duration = 0.5f;
+    public bool isShowNormalGUI = true;
+
+    // TODO(story): at start, StorySystem.instance.EndBlackSide(duration, isShowNormalGUI).
+}

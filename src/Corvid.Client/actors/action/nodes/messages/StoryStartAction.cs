@@ -1,0 +1,12 @@
+namespace ActionSystem;
+
+/// <summary>Opens the story's letterbox.</summary>
+[Node(ActionType.StoryStart)]
+public sealed class StoryStartAction : Action
+{
+    public float duration = 0.5f;
+    public bool isJump;
+    public bool isShowBlack;
+
+    // TODO(story): at start, StorySystem.instance.StartBlackSide(duration, isJump, isShowBlack).
+}

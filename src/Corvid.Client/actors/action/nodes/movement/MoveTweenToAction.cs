@@ -1,0 +1,68 @@
+using CorvidEngine.Tweening;
+using GameLogic;
+
+namespace ActionSystem;
+
+/// <summary>Moves to a point with an ease, as in a dash. When the tree ends first, the creature is put there.</summary>
+[Node(ActionType.MoveTweenTo)]
+public class MoveTweenToAction : TweenedMoveAction
+{
+    public float MoveSpeed;
+
+    /// <summary>In degrees a second; 0 turns at once.</summary>
+    public float TurnSpeed;
+    public Facing FaceToTarget;
+    public float AngleOffset;
+    public Ease EaseType = Ease.OutQuad;
+    public bool IsOnGround = true;
+
+    private float? _savedTurnSpeed;
+
+    public enum Facing
+    {
+        eNone,
+        eSrc,
+        eDest,
+    }
+
+    public Slot<Vector3> TargetPoint => new(this, 0);
+    public Slot<bool> IsDetectGroud => new(this, 1);
+
+    public override void OnActionRunnerComplete()
+    {
+        if (mCreature is not { } creature)
+            return;
+
+        creature.TurnSpeed = _savedTurnSpeed ?? creature.TurnSpeed;
+        _savedTurnSpeed = null;
+        creature.EndMoveTween(true);
+        if (!IsOnGround)
+            creature.SetOnGround(true);
+        if (IsDetectGroud.Value)
+            creature.DetectGround();
+    }
+
+    protected override void OnAwake() => _savedTurnSpeed = null;
+
+    protected override void StartMove(Creature creature)
+    {
+        if (FaceToTarget != Facing.eNone)
+        {
+            SaveTurnSpeed(creature);
+            creature.FaceToXZWithOffset(
+                TargetPoint.Value.X,
+                TargetPoint.Value.Z,
+                TurnSpeed,
+                AngleOffset,
+                FaceToTarget == Facing.eSrc
+            );
+        }
+        StartTween(creature);
+    }
+
+    protected void StartTween(Creature creature) =>
+        creature.StartMoveTween(TargetPoint.Value, EaseType, MoveSpeed, IsOnGround);
+
+    /// <summary>The creature gets it back when the tree ends.</summary>
+    protected void SaveTurnSpeed(Creature creature) => _savedTurnSpeed = creature.TurnSpeed;
+}

@@ -1,0 +1,33 @@
+using CorvidEngine.Behaviours;
+using CorvidEngine.Rendering;
+using CustomShaders;
+
+namespace ActorSystem.Tasks;
+
+/// <summary>A task that switches materials to the shader that eats a body away along a glowing edge.</summary>
+public abstract class BurningEdgeTask : TreeTask
+{
+    public float Duration;
+    public Color EdgeColor = Color.White;
+    public float EdgeWidth = 0.2f;
+
+    private const string ShaderName = "Custom/Character/CH_Reappear";
+
+    /// <summary>A shader that is not loaded is logged.</summary>
+    protected static Shader? FindShader()
+    {
+        Shader? shader = ShaderManager.Find(ShaderName);
+        if (!shader.IsAlive())
+            EngineLog.Error("Not Exit " + ShaderName);
+        return shader;
+    }
+
+    protected void Apply(Shader shader, Material material)
+    {
+        material.Shader = shader;
+        // TODO(kinds): set _NoiseTex to the noise texture of EntityStaticPrefabs.
+        material.SetColor(ShaderHelper._EdgeColor, EdgeColor);
+        material.SetFloat(ShaderHelper._EdgeWidth, EdgeWidth);
+        material.SetFloat("_StartTime", Time.SinceLevelLoad);
+    }
+}

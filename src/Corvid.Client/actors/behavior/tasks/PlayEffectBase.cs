@@ -1,0 +1,61 @@
+using ActionSystem;
+using CorvidEngine.Behaviours;
+using GameEffects;
+
+namespace ActorSystem.Tasks;
+
+/// <summary>Plays an effect at a place in the world, and may wait to end it.</summary>
+public class PlayEffectBase : TreeTask
+{
+    public Variable<int> EffectHandle = 0;
+    public Variable<int> EffectID = 1;
+    public Variable<Vector3> Position = Vector3.Zero;
+    public Variable<string> EffectHPName = "";
+    public Variable<string> EffectGUID = "";
+
+    /// <summary>The seconds for which the task runs before it ends the effect; 0 leaves the effect alone.</summary>
+    public float DelayRemoveTime;
+    public eEffectGUIDAccessor EffectGUIDAccessor;
+    public string BallisticsName = "";
+    public int BallisticsIndex;
+    public bool RemoveWhenComplete;
+    public int EffectLODLevel;
+
+    private float _timePassed;
+
+    /// <summary>Whether the effect manager ends the effect of this run, so that the task does not.</summary>
+    protected bool IsRemovedByManager { get; set; }
+
+    protected override void OnStart()
+    {
+        _timePassed = 0f;
+        if (Play() is { } effect)
+        {
+            EffectHandle.Value = effect.Handle;
+            Place(effect);
+        }
+    }
+
+    protected override TreeStatus OnUpdate()
+    {
+        if (DelayRemoveTime <= 0f || IsRemovedByManager)
+            return TreeStatus.Success;
+
+        _timePassed += Time.Delta;
+        if (_timePassed <= DelayRemoveTime)
+            return TreeStatus.Running;
+
+        TreeEffects.End(EffectHandle.Value);
+        return TreeStatus.Success;
+    }
+
+    protected override void OnTreeComplete()
+    {
+        if (RemoveWhenComplete && !IsRemovedByManager)
+            TreeEffects.End(EffectHandle.Value);
+    }
+
+    protected virtual EffectObjectBase? Play() => TreeEffects.Play(EffectID.Value, EffectLODLevel);
+
+    protected virtual void Place(EffectObjectBase effect) => TreeEffects.PlaceInWorld(effect, Position.Value);
+}

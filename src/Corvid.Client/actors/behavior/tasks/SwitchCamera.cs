@@ -1,0 +1,59 @@
+using CorvidEngine.Behaviours;
+using SceneSystem.CameraSystem;
+
+namespace ActorSystem.Tasks;
+
+/// <summary>Switches between the map camera and the camera below a tagged object.</summary>
+public sealed class SwitchCamera : TreeTask
+{
+    public string Tag = "SpawnCameraRoot";
+    public SwitchCameraDirection SwitchDirection;
+
+    private bool _hasSwitched;
+    private bool _hasFailed;
+
+    public enum SwitchCameraDirection
+    {
+        eFromTag,
+        eToTag,
+    }
+
+    public override void OnReset() => _hasSwitched = _hasFailed = false;
+
+    protected override void OnStart()
+    {
+        _hasSwitched = true;
+        _hasFailed = !TrySwitch();
+    }
+
+    protected override TreeStatus OnUpdate() => _hasFailed ? TreeStatus.Failure : TreeStatus.Success;
+
+    // A tree that is cut short must still give the view back.
+    protected override void OnTreeComplete()
+    {
+        if (SwitchDirection == SwitchCameraDirection.eFromTag && !_hasSwitched)
+            TrySwitch();
+        _hasSwitched = false;
+    }
+
+    private static bool Skip(int reason)
+    {
+        EngineLog.Warning($"skip switching Camera [{reason}]");
+        return false;
+    }
+
+    private bool TrySwitch()
+    {
+        if (GameObject.FindWithTag(Tag) is not { } tagged)
+            return Skip(0);
+        if (MapCameraLocator.mapCamera.OrNull() is not { } mapCamera)
+            return Skip(1);
+        if (!tagged.TryGetComponent(out MapCameraRootBase? root))
+            return Skip(2);
+
+        bool showsTagged = SwitchDirection == SwitchCameraDirection.eToTag;
+        root.ChildCamera.OrNull()?.GameObject.SetActive(showsTagged);
+        mapCamera.EnableMapCamera(!showsTagged, DisableReason.DontCare);
+        return true;
+    }
+}

@@ -1,0 +1,134 @@
+using ActionSystem;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ActionFormatTests : ActionTest
+{
+    private const string Trailer = "0000000000000000 02 6964";
+
+    [Fact]
+    public void ATreeIsStoredWithItsBoolParametersInverted()
+    {
+        // One default (#WAIT = 2); a wait with a bool and two floats, one slot that is not shared, and its value.
+        byte[] file = Hex(
+            "01 0c000000 02 00000040  0e00 03 0100 02 0000803f 02 00000000  01 ffffffff  01 00000000 02 0000003f  00"
+                + Trailer
+        );
+        Assert.Equal(
+            file,
+            Compile(
+                "{'Variables':{'#WAIT':2},'Root':{'Node':'Wait','randomWait':true,'randomWaitMin':1,'waitTime':0.5}}"
+            )
+        );
+
+        Load("wait", file);
+        var node = Assert.IsType<WaitAction>(ActionGroupPool.Instance.Get("wait"));
+        Assert.Equal((true, 1f, 0.5f), (node.randomWait, node.randomWaitMin, node.waitTime.Value));
+        Assert.Equal(2f, ActionManager.GetActionDataSource("wait")?.defaultSharedValues[ActionSystemConfig.WAIT]);
+    }
+
+    // Stored trees depend on these orders, which come from the order of the fields.
+    [Theory]
+    [InlineData(18, "openUI operationMain windowName OnCompleteOnly MustSend paramList second")]
+    [InlineData(40, "MoveSpeed TurnSpeed FaceToTarget AngleOffset EaseType IsOnGround")]
+    [InlineData(
+        47,
+        "Position EffectHPName DelayRemoveTime RemoveWhenComplete EffectLODLevel EffectGUIDAccessor BallisticsName BallisticsIndex IsPositionOnly FollowParent UnFollowParentWhenComplete"
+    )]
+    [InlineData(113, "flag dataType src_key globalVarID")]
+    [InlineData(116, "flag dataType src_key globalVarID localVar")]
+    public void ParametersKeepTheirOrder(ushort code, string names) =>
+        Assert.Equal(names.Split(' '), NodeLayout.Find((ActionType)code)?.Parameters.Select(field => field.Name));
+
+    [Fact]
+    public void EveryNodeSurvivesTheFileAndARunWithoutACreature()
+    {
+        UseSample();
+        Log.Allow("unable to find ActionDataSource");
+        Assert.Equal(76, NodeLayout.All.Count());
+        foreach (NodeLayout layout in NodeLayout.All.Where(layout => layout.Code != ActionType.SendServerMessage))
+        {
+            ActionSystem.Action fresh = layout.CreateNode();
+            bool takesChildren = fresh is ParentAction and not BehaviorTreeReferenceAction;
+            ActionManager manager = Run(
+                takesChildren ? Parent(layout.Class.Name, Pass) : $"{{'Node':'{layout.Class.Name}'}}"
+            );
+            Assert.All(layout.Parameters, field =>
+                Assert.Equal(field.GetValue(fresh), field.GetValue(manager.CurrentActionRunner?.RootAction))
+            );
+            Step();
+            manager.DisableAction();
+        }
+    }
+
+    [Fact]
+    public void ALongCurveIsReadWhole()
+    {
+        string keys = string.Join(',', Enumerable.Range(0, 50).Select(time => $"[{time},{time * 2}]"));
+        var node = Assert.IsType<ZoomCameraAction>(
+            ActionGroupPool.Instance.Get(Define($"{{'Node':'ZoomCamera','zoom':3,'animationCurve':[{keys}]}}"))
+        );
+        Near.Equal(97f, node.animationCurve?.Evaluate(48.5f) ?? 0f);
+    }
+
+    [Theory]
+    [InlineData("01 9b000000 06 ffffff7f")] // An enormous list.
+    [InlineData("01 9b000000 06 ffffffff")] // A negative one.
+    [InlineData("00 4100 01 09 ffffff7f")] // An enormous curve.
+    [InlineData("00 5500 01 03 ffffffff07")] // An enormous text.
+    [InlineData("00 1000 000000 01")] // A missing child.
+    [InlineData("00 0e00 00000000")] // A wait without its parameters.
+    [InlineData("00 1000 000000 01 1000 00000000")] // A leaf with a child.
+    public void ADamagedFileIsRejectedByName(string start)
+    {
+        Log.Allow("unable to find ActionDataSource broken");
+        Log.Allow("unimplemented task");
+        Load("broken", Hex(start + Trailer));
+        Assert.Null(ActionGroupPool.Instance.Get("broken"));
+        Log.Expect("'broken' is damaged");
+    }
+
+    [Fact]
+    public void NoMutationOfAFileEscapesAsAnException()
+    {
+        Log.Allow("mutant");
+        Log.Allow("unknow data type");
+        Log.Allow("unimplemented task");
+        byte[] sound = Compile(
+            "{'Variables':{'#POSEIDS':[1,2],'#S1':'text'},'Root':"
+                + Parent(
+                    "Sequence",
+                    "{'Node':'ZoomCamera','animationCurve':1}",
+                    "{'Node':'GhostMotion','includeParts':['BODY']}",
+                    "{'Node':'Find','gameObjectName':'x'}"
+                )
+                + "}"
+        );
+        for (int place = 0; place < sound.Length; place++)
+        {
+            Load($"mutant{place}", sound[..place]);
+            Log.Expect($"'mutant{place}' is damaged");
+            foreach (byte value in new byte[] { 0, 9, 0x7f, 0xff })
+            {
+                Load("mutant", [.. sound[..place], value, .. sound[(place + 1)..]]);
+                ActionGroupPool.Instance.Create("mutant");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("{'Node':'Nap'}", "no node 'Nap'")]
+    [InlineData("{'Node':'Wait','waittime':1}", "waitTime")]
+    [InlineData("{'Node':'Wait','waitTime':'#NAP'}", "no shared variable '#NAP'")]
+    [InlineData("{'Node':'Wait','waitTime':'#N1'}", "#N1 holds Int32")]
+    [InlineData("{'Node':'Sequence'}", "needs Children")]
+    public void AFaultInASourceIsReported(string root, string text)
+    {
+        List<string> faults = [];
+        Compile($"{{'Root':{root}}}", faults.Add);
+        Assert.Contains(text, Assert.Single(faults));
+        Assert.Contains("test.action.json", faults[0]);
+    }
+
+    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
+}

@@ -1,0 +1,189 @@
+using ActionSystem;
+using static ActionSystem.ActionStatus;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ActionRunnerTests : ActionTest
+{
+    private const string Until = "{'Node':'UntilTrue','BoolValue':'#CAST'}";
+    private const int Cast = (int)ActionSharedVariables.B_CAST;
+
+    public static TheoryData<string, int, ActionStatus, int[]> Flows =>
+        new()
+        {
+            { Parent("Sequence", Say(1), Say(2), Say(3)), 3, Success, [1, 2, 3] },
+            { Parent("Sequence", Say(1), Fail, Say(2), Say(3, "'MustSend':true")), 2, Failure, [1, 3] },
+            { Parent("Sequence", Say(1, "'OnCompleteOnly':true"), Say(2, "'MustSend':true")), 2, Success, [2, 1] },
+            { Parent("Selector", Fail, Say(1), Say(2)), 2, Success, [1] },
+            { Parent("Selector", Fail, Fail), 2, Failure, [] },
+            { Parent("Parallel", Parent("Sequence", Say(1), Say(3)), Say(2)), 2, Success, [1, 2, 3] },
+            { Parent("Parallel", Fail, Idle, Say(1)), 1, Failure, [1] },
+            { Parent("ReturnSuccess", Parent("Sequence", Say(1), Say(2))), 1, Success, [1] },
+            { $"{{'Node':'Switcher','ChildIndex':1,'Children':[{Say(1)},{Say(2)}]}}", 1, Success, [2] },
+            { $"{{'Node':'IFCondition','Children':[{Say(1)}]}}", 1, Success, [] },
+            { $"{{'Node':'IFCondition','UseChildTaskResult':false,'Children':[{Say(1)}]}}", 1, Failure, [] },
+            { $"{{'Node':'IFCondition','IsTrue':true,'Children':[{Fail}]}}", 1, Failure, [] },
+            {
+                $"{{'Node':'IFCondition','IsTrue':true,'UseChildTaskResult':false,'Children':[{Fail}]}}",
+                1,
+                Success,
+                []
+            },
+            { "{'Node':'Wait'}", 2, Success, [] },
+            { "{'Node':'WaitMs','waitTime':500}", 6, Success, [] },
+            { "{'Node':'WaitEx','waitTime':1,'waitOffSet':750}", 4, Success, [] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Flows))]
+    public void FlowNodesGiveTheSameRunEachTime(string root, int frames, ActionStatus status, int[] said)
+    {
+        ActionManager manager = Run(root);
+        for (int run = 0; run < 2; run++)
+        {
+            Assert.Equal((frames, status), (Finish(manager, 0.125f), manager.CurrentActionStatus));
+            Assert.Equal(said, Said);
+            Said.Clear();
+            manager.EnableAction();
+        }
+    }
+
+    [Fact]
+    public void ATriggerIsUsedUpAndANewSetUpForgetsTheVariables()
+    {
+        string tree = Define(Parent("Sequence", Until, Say(1), Until, Say(2)), "'#CAST':true");
+        ActionManager manager = Start(tree);
+        StepFrames(9);
+        Assert.Equal([1], Said);
+
+        manager.SetRootAction(tree);
+        manager.EnableAction();
+        StepFrames(9);
+        manager.SetSharedVariable(Cast, true);
+        Finish(manager);
+        Assert.Equal([1, 1, 2], Said);
+    }
+
+    [Fact]
+    public void TwoRunnersOfATreeDoNotShareItsOwnValues()
+    {
+        string tree = Define("{'Node':'UntilTrue','BoolValue':true}");
+        ActionManager[] managers = [Start(tree), Start(tree)];
+        Step();
+        Assert.All(managers, manager => Assert.Equal(Success, manager.CurrentActionStatus));
+    }
+
+    [Fact]
+    public void APausedRunStandsStill()
+    {
+        ActionManager manager = Run(Parent("Sequence", Say(1), Say(2)));
+        OnSaid = manager.Pause;
+        StepFrames(3);
+        Assert.Equal((Running, 1), (manager.CurrentActionStatus, Said.Count));
+
+        manager.Resume();
+        Step();
+        Assert.Equal((Success, 2), (manager.CurrentActionStatus, Said.Count));
+    }
+
+    [Fact]
+    public void ARunnerRecycledInMidRunComesBackClean()
+    {
+        UseContent(("content.json", "{}"));
+        ActionManager first = Run(Idle);
+        ActionRunner? runner = first.CurrentActionRunner;
+        first.SetSharedVariable(Cast, true);
+        EngineObject.DestroyImmediate(first);
+
+        var second = new GameObject().AddComponent<ActionManager>();
+        Assert.Same(runner, second.CurrentActionRunner);
+        Assert.Equal(
+            (Inactive, false, false),
+            (second.CurrentActionStatus, runner?.IsEnabled, runner?.GetSharedVariable<bool>(Cast))
+        );
+    }
+
+    [Fact]
+    public void AListenerMayReplaceTheTreeInTheMiddleOfItsTick()
+    {
+        string next = Define(Parent("Sequence", Pass, Say(9)));
+        ActionManager manager = Run(Parent("Parallel", Say(1), Say(2), Say(3, "'MustSend':true")));
+        OnSaid = () =>
+        {
+            OnSaid = null;
+            manager.SetRootAction(next);
+            manager.EnableAction();
+        };
+        Assert.Equal(3, Finish(manager));
+        Assert.Equal([1, 3, 9], Said);
+    }
+
+    [Fact]
+    public void NodesOfATreeThatWasTakenApartServeAnother()
+    {
+        string Refer(string tree) => $"{{'Node':'BehaviorTreeReference','refActionName':'{tree}'}}";
+        ActionManager manager = Run(Parent("Parallel", Refer(Define(Say(1)))));
+        Finish(manager);
+        ActionSystem.Action? root = manager.CurrentActionRunner?.RootAction;
+        manager.SetRootAction(Define(Idle));
+        ActionGroupPool.Instance.ClearCache();
+
+        manager.SetRootAction(
+            Define(Parent("Parallel", Refer(Define(Parent("Sequence", Until, Say(3)), "'#CAST':true")), Say(2)))
+        );
+        manager.EnableAction();
+        Finish(manager);
+        Assert.Same(root, manager.CurrentActionRunner?.RootAction);
+        Assert.Equal([1, 2, 3], Said);
+    }
+
+    [Fact]
+    public void AnUnknownTreeFailsAndAnEvaluationIsCutShort()
+    {
+        ActionManager manager = Start("nothing");
+        Log.Expect("unable to find ActionDataSource nothing");
+        Assert.Equal((1, Failure), (Finish(manager), manager.CurrentActionStatus));
+
+        bool Eval(int steps) =>
+            manager.SetRootAction(Define(Parent("Sequence", [.. Enumerable.Repeat(Pass, steps)]))).Eval(null);
+        Assert.True(Eval(15));
+        Assert.False(Eval(16));
+        Log.Expect("最多支持15条");
+    }
+
+    [Fact]
+    public void RowsOfTheTablesFillTheVariablesOfTreesThatStartUpLoads()
+    {
+        UseContent(
+            ("packages/actions.ab/nap.action.json", """{ "Root": { "Node": "Idle" } }"""),
+            ("tables/common_behavior_config.csv", "id,behavior,num,str\n1,nap,5;6,text"),
+            ("tables/skill_behavior_config.csv", "id,behavior,nParam,fParam\n1,nap,[#ANIM1;7],[#WAIT;0.5]")
+        );
+        Loaders.ActionDataSourceLoader.Init();
+        StepUntil(Loaders.ActionDataSourceLoader.IsLoadedFinish);
+        var manager = new GameObject().AddComponent<ActionManager>();
+        T? Get<T>(int id) => Assert.IsType<ActionRunner>(manager.CurrentActionRunner).GetSharedVariable<T>(id);
+
+        Assert.False(ActionSystemConfig.Instance.SetupCommon(manager, 2));
+        Assert.True(ActionSystemConfig.Instance.SetupCommon(manager, 1));
+        Assert.Equal((0, 5, 6, "text"), (Get<int>(63), Get<int>(64), Get<int>(65), Get<string>(74)));
+        Assert.True(ActionSystemConfig.Instance.SetupSkill(manager, 0, 1));
+        Assert.Equal((0, 7, 0.5f), (Get<int>(64), Get<int>(34), Get<float>(12)));
+    }
+
+    [Fact]
+    public void TheSampleHasATreeForEveryRow()
+    {
+        UseSample();
+        Loaders.ActionDataSourceLoader.Init();
+        StepUntil(Loaders.ActionDataSourceLoader.IsLoadedFinish);
+        ActionSystemConfig config = ActionSystemConfig.Instance;
+        string[] trees =
+        [
+            .. config.commonBehaviorConfig.GetData().Values.Select(row => row.behavior),
+            .. config.skillBehaviorConfig.GetData().Values.Select(row => row.behavior),
+        ];
+        Assert.NotEmpty(trees);
+        Assert.All(trees, tree => Assert.NotNull(Start(tree).CurrentActionRunner?.RootAction));
+    }
+}

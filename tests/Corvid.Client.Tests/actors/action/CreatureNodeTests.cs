@@ -1,0 +1,130 @@
+using ActionSystem;
+using ConfigData;
+using GameLogic;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class CreatureNodeTests : ActionTest
+{
+    public CreatureNodeTests() => UseContent(("tables/common_behavior_config.csv", "id,behavior\n7,tree1"));
+
+    [Fact]
+    public void AStoppedDashEndsOnItsTargetAndGivesTheTurnSpeedBack()
+    {
+        Creature creature = NewCreature();
+        float turnSpeed = creature.TurnSpeed;
+        ActionManager manager = Run(
+            "{'Node':'MoveTweenTo','TargetPoint':[10,0,0],'MoveSpeed':5,'TurnSpeed':77,'FaceToTarget':'eSrc','EaseType':'Linear'}",
+            creature
+        );
+        StepFrames(10, 0.1f);
+        Near.Equal(5f, creature.Transform.Position.X, 0.6f);
+        Assert.Equal((270f, 77f), (MathF.Round(creature.TargetDir), creature.TurnSpeed));
+
+        manager.DisableAction();
+        Near.Equal(new Vector3(10f, 0f, 0f), creature.Transform.Position);
+        Assert.Equal(turnSpeed, creature.TurnSpeed);
+    }
+
+    [Theory]
+    [InlineData(50f)]
+    [InlineData(-20f)]
+    public void ACreatureSinksByItsOwnHeightWhereverItStands(float ground)
+    {
+        Creature creature = NewCreature(new Vector3(0f, ground, 0f));
+        creature.InitCharacterController().Height = 2f;
+        Finish(Run("{'Node':'Sink','SinkSpeed':150}", creature));
+        Near.Equal(ground - 2f, creature.Transform.Position.Y);
+    }
+
+    [Theory]
+    [InlineData(350f, 10f, new[] { 9, 9 })]
+    [InlineData(0f, 90f, new[] { 7, 9 })]
+    [InlineData(10f, 220f, new[] { 8, 8, 9 })]
+    [InlineData(300f, 360f, new[] { 7, 9 })]
+    public void ATurnStepsTheShortWayRoundAndEnds(float from, float to, int[] animations)
+    {
+        var creature = new GameObject().AddComponent<Dancer>();
+        creature.Transform.Rotation = Quaternion.Euler(0f, from, 0f);
+        creature.TurnTo(to, 90f);
+        Finish(Run("{'Node':'LockToTargetDir','TurnLeftAnim':7,'TurnRightAnim':8,'IdleAnim':9}", creature));
+        Assert.Equal(animations, creature.Played);
+    }
+
+    [Fact]
+    public void ALeapFollowsItsArcAndLandsExactly()
+    {
+        Creature creature = NewCreature();
+        ActionManager manager = Run(
+            "{'Node':'JumpToTarget','TargetPoint':[6,0,8],'ForwardSpeed':5,'PoseIDs':[3]}",
+            creature
+        );
+        StepFrames(60);
+        Near.Equal(new Vector3(3f, 4.9f, 4f), creature.Transform.Position, 0.15f);
+        Assert.InRange(Finish(manager), 59, 61);
+        Assert.Equal(new Vector3(6f, 0f, 8f), creature.Transform.Position);
+    }
+
+    [Fact]
+    public void AnEntranceThatIsCutShortLeavesTheCreatureVisible()
+    {
+        Creature creature = NewCreature();
+        ActionManager manager = Run(Parent("Sequence", Idle, "{'Node':'SwitchToBornAnimator'}"), creature);
+        Assert.False(creature.GetRendererEnable());
+        manager.DisableAction();
+        Assert.True(creature.GetRendererEnable());
+    }
+
+    [Fact]
+    public void ACommonBehaviourRunsBesideTheTreeThatWaitsForIt()
+    {
+        Define(Parent("Sequence", Say(1), Fail));
+        ActionManager manager = Run(
+            Parent(
+                "Selector",
+                "{'Node':'MakeRuntimeActionManager','BehaviorID':8}",
+                "{'Node':'MakeRuntimeActionManager','BehaviorID':7}",
+                Say(2)
+            ),
+            NewCreature()
+        );
+        Finish(manager);
+        Assert.Equal([1, 2], Said);
+    }
+
+    // The creature's attribute 5 is 30, the global 1 is 50 and the global list 2 holds 30. There is no local player.
+    [Theory]
+    [InlineData("'EvalCompareEntityAttrToValue','src_key':5,'localVar':50,'flag':'Greater'", true)]
+    [InlineData("'EvalCompareEntityAttrToValue','src_key':5,'localVar':30,'flag':'NotEqual'", false)]
+    [InlineData("'EvalCompareEntityAttrToValue','src_key':5,'globalVarID':1,'flag':'LessOrEqual'", false)]
+    [InlineData("'EvalCompareEntityAttrToValue','src_key':5,'globalVarID':1,'dataType':'Float','flag':'Greater'", true)]
+    [InlineData("'EvalCompareEntityAttrToValue','src_key':6,'globalVarID':1,'dataType':'String','flag':'Less'", true)]
+    [InlineData("'EvalComparePlayerAttrToValue','src_key':5,'localVar':50,'flag':'Less'", true)]
+    [InlineData("'EvalCompareEntityAttrToPlayer','src_key':5,'flag':'GreaterOrEqual'", false)]
+    [InlineData("'EvalCompareEntityAttrToList','src_key':5,'globalVarID':2", true)]
+    [InlineData("'EvalCompareEntityAttrToList','src_key':5,'globalVarID':3,'flag':false", true)]
+    [InlineData("'EvalIsEntityType','entity_type':'TYPE_MONSTER'", true)]
+    [InlineData("'EvalIsEnemy'", false)]
+    public void AConditionTreeAnswersForACreature(string node, bool answer)
+    {
+        var attributes = new entity_attr();
+        attributes.SetInt(5, 30);
+        Creature creature = NewCreature();
+        creature.SetEntityAttr(attributes);
+        creature.EntityType = eEntityType.TYPE_MONSTER;
+        ActionEvalInterface.Set_GlobalVariable_int(1, 50);
+        ActionEvalInterface.Set_GlobalVariable_List_int(2, [29, 30]);
+        var group = new GameObject().AddComponent<ActionEvalManagerGroup>();
+
+        ActionEvalInterface.Set_ActionEvalManager("check", Define($"{{'Node':{node}}}"));
+        Assert.Equal(answer, group.GetEvalManager("check").OrNull()?.Eval(creature));
+    }
+
+    private sealed class Dancer : Creature
+    {
+        public List<int> Played { get; } = [];
+
+        public override void RunAnimator(int animationID, bool bLeaveState, float PlaySpeed) => Played.Add(animationID);
+    }
+}

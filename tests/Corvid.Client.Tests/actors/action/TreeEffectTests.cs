@@ -1,0 +1,79 @@
+using System.Text;
+using ActionSystem;
+using CorvidEngine.Behaviours;
+using GameEffects;
+using GameLogic;
+
+namespace Corvid.Client.Tests;
+
+public sealed class TreeEffectTests : ActionTest
+{
+    private readonly GameEffectMgr _effects;
+    private readonly Creature _creature;
+
+    public TreeEffectTests()
+    {
+        UseContent(
+            ("tables/effectconfig.csv", "id,assetbundleName,lifetime\n1,glow.ab,60000"),
+            ("packages/glow.template.json", "{}")
+        );
+        _effects = GameEffectMgr.Create();
+        _effects.LoadConfigs();
+        _creature = NewCreature(new Vector3(1f, 0f, 2f));
+    }
+
+    [Theory]
+    [InlineData("'Position':[0,0,3]", 4f, 7f)]
+    [InlineData("'Position':[0,0,3],'IsPositionOnly':true", 4f, 2f)]
+    [InlineData("'FollowParent':true", 1f, 7f)]
+    public void AnEffectHangsOnStaysBehindOrFollowsItsCreature(string placement, float x, float z)
+    {
+        _creature.ChangeDir(90, true);
+        ActionManager manager = Run(
+            $"{{'Node':'PlayEffectOnSelfActor','EffectID':1,'EffectHandle':'#EFFECT_HANDLE',{placement}}}",
+            _creature
+        );
+        Step();
+        _creature.Transform.Position += new Vector3(0f, 0f, 5f);
+        Step();
+        Assert.True(
+            _effects.FindEffect(
+                manager.CurrentActionRunner?.GetSharedVariable<int>(ActionSystemConfig.EFFECT_HANDLE) ?? 0,
+                out var effect
+            )
+        );
+        Near.Equal(new Vector3(x, 0f, z), effect.Transform.Position);
+    }
+
+    [Fact]
+    public void AStoppedTreeEndsOnlyItsOwnEffect()
+    {
+        string tree = Define(
+            Parent("Sequence", "{'Node':'PlayEffectBase','EffectID':1,'RemoveWhenComplete':true}", Idle)
+        );
+        ActionManager first = Start(tree);
+        Start(tree);
+        StepFrames(3);
+        first.DisableAction();
+        StepFrames(30, 0.1f);
+        Assert.Equal((false, true), (_effects.FindEffect(1, out _), _effects.FindEffect(2, out _)));
+    }
+
+    [Fact]
+    public void ATaskMarksItsEffectForTheCreatureAndHasItRemovedInEveryRun()
+    {
+        var tree = _creature.GameObject.AddComponent<BehaviourTree>();
+        string json =
+            """{ "Root": { "Task": "PlayEffectOnSelfActor", "EffectGUID": "aura", "EffectGUIDAccessor": "Set", "DelayRemoveTime": 1 } }""";
+        tree.Asset = new BehaviourTreeAsset(StoredValue.Parse(Encoding.UTF8.GetBytes(json), "aura", Assert.Fail));
+        for (int run = 0; run < 2; run++)
+        {
+            tree.EnableTree();
+            StepFrames(2);
+            Assert.Equal(TreeStatus.Success, tree.Status);
+            Assert.True(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+            StepFrames(30, 0.1f);
+            Assert.False(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+        }
+    }
+}

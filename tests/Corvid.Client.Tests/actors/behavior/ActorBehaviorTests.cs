@@ -1,0 +1,104 @@
+using ActorSystem;
+using AStarPathFinder;
+using CorvidEngine.Behaviours;
+using GameLogic;
+using Loaders;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ActorBehaviorTests : ActionTest
+{
+    public ActorBehaviorTests()
+    {
+        UseContent(
+            ("packages/behavior.ab/listen.tree.json", """{ "Root": { "Task": "WaitForEvent", "Event": "go" } }"""),
+            (
+                "packages/behavior.ab/lead.tree.json",
+                """{ "Root": { "Task": "StartBehaviorTreeInChildren", "waitForCompletion": true, "isMustStart": false } }"""
+            ),
+            ("packages/behavior.ab/walk.tree.json", """{ "Root": { "Task": "WalkToClient" } }""")
+        );
+        ExternalBehaviorTreeManager.Init();
+        StepUntil(ExternalBehaviorTreeManager.IsLoadedFinish);
+    }
+
+    [Fact]
+    public void ACallbackSetBeforeTheFirstFrameHearsTheStartAndTheDelayedEnd()
+    {
+        List<string> heard = [];
+        var behavior = new GameObject().AddComponent<ActorBehavior>();
+        behavior.SetBehaviorEvent(
+            name =>
+            {
+                heard.Add(name);
+                return true;
+            },
+            true,
+            true,
+            false
+        );
+        Assert.Equal((false, -1), (behavior.SetCurrentBehavior("listen"), behavior.GetBehaviorState()));
+
+        Step();
+        Assert.True(behavior.SetCurrentBehavior("listen") && behavior.EnableBehavior());
+        behavior.SendBehaviorEvent("go");
+        StepUntil(() => behavior.GetBehaviorState() == (int)TreeStatus.Success);
+        Assert.Equal(["bt_start"], heard);
+        Step();
+        Assert.Equal(["bt_start", "bt_end"], heard);
+    }
+
+    [Fact]
+    public void BothKindsOfTreeWaitForATreeInAChild()
+    {
+        Creature creature = NewCreature();
+        BehaviourTree child = AddTree(new GameObject(), "listen");
+        child.Transform.SetParent(creature.Transform);
+        child.Group = 100;
+        BehaviourTree lead = AddTree(creature.GameObject, "lead");
+        lead.EnableTree();
+        var manager = Run("{'Node':'StartBehaviorTreeInChildren','group':100,'waitForCompletion':true}", creature);
+        StepFrames(5);
+        Assert.Equal(
+            (TreeStatus.Running, ActionSystem.ActionStatus.Running),
+            (lead.Status, manager.CurrentActionStatus)
+        );
+
+        child.SendEvent("go");
+        StepFrames(2);
+        Assert.Equal(
+            (TreeStatus.Success, ActionSystem.ActionStatus.Success),
+            (lead.Status, manager.CurrentActionStatus)
+        );
+    }
+
+    [Fact]
+    public void AWalkFailsWithoutAPathAndFollowsOneToItsEnd()
+    {
+        Creature creature = NewCreature();
+        creature.MoveSpeed = 5f;
+        BehaviourTree tree = AddTree(creature.GameObject, "walk");
+        tree.EnableTree();
+        StepFrames(2);
+        Assert.Equal(TreeStatus.Failure, tree.Status);
+
+        creature.mWaypath = new APath();
+        creature.mWaypath.AddNode(new(3f, 0f));
+        creature.mWaypath.AddNode(new(3f, 4f));
+        tree.EnableTree();
+        StepFrames(8, 0.1f);
+        Assert.True(creature.IsMoving);
+        Near.Equal(new Vector3(3f, 0f, 1f), creature.Transform.Position);
+        StepFrames(7, 0.1f);
+        Assert.Equal((TreeStatus.Success, false), (tree.Status, creature.IsMoving));
+        Near.Equal(new Vector3(3f, 0f, 4f), creature.Transform.Position);
+    }
+
+    private static BehaviourTree AddTree(GameObject host, string name)
+    {
+        var tree = host.AddComponent<BehaviourTree>();
+        tree.StartWhenEnabled = false;
+        tree.Asset = ExternalBehaviorTreeManager.GetExternalBehaviorTree(name)?.ebt;
+        return tree;
+    }
+}
