@@ -1,3 +1,5 @@
+using GameEffects;
+
 namespace ActorSystem;
 
 public partial class Actor
@@ -18,16 +20,29 @@ public partial class Actor
     /// <summary>Plays an effect at a hard point, or with no name at the actor. Gives its handle, or -1.</summary>
     public int PlayEffect(string? hangPoint, int effectID, bool attach)
     {
-        // TODO(effects): play it.
-        return -1;
+        if (GameEffectMgr.Instance.PlayEffect(effectID) is not { } effect)
+            return -1;
+
+        Transform anchor = string.IsNullOrEmpty(hangPoint) ? Transform : PointOrRoot(hangPoint);
+        if (attach)
+            effect.Transform.SetParent(anchor, keepWorldPose: false);
+        else
+            effect.Transform.Position = anchor.Position;
+        return effect.Handle;
     }
 
     /// <summary>Hangs an effect at an offset from a hard point. Gives its handle, or -1.</summary>
     public int PlayEffect(string? hangPoint, int effectID, Vector3 offset)
     {
-        // TODO(effects): play it.
-        return -1;
+        if (GameEffectMgr.Instance.PlayEffect(effectID) is not { } effect)
+            return -1;
+
+        effect.Transform.SetParent(PointOrRoot(hangPoint ?? ""), keepWorldPose: false);
+        effect.Transform.LocalPosition = offset;
+        return effect.Handle;
     }
+
+    private Transform PointOrRoot(string hangPoint) => GetAttachmentPoint(hangPoint).OrNull() ?? modelRoot;
 
     private void PlayFace()
     {

@@ -59,5 +59,6 @@ public partial class Actor
         mMountActor.OrNull()?.ShowEffect(quality);
     }
 
-    // TODO(display): SetFollowCameraRenderTexture(render) and DisableFollowCamera(), once FollowCamera exists.
+    // TODO(display): SetFollowCameraRenderTexture(render) makes or enables a counted child "FollowCamera" and sets the mask
+    // LAYER_3DGUI; the last DisableFollowCamera() disables it and calls SetLayerMask(SceneLayer).
 }

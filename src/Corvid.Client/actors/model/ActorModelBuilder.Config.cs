@@ -51,6 +51,13 @@ public sealed partial class ActorModelBuilder
 
     public static void LoadRuneConfig() => s_runeconfig = ReadWhole(runeconfig.CreateRawDataIntDictionary());
 
+    /// <summary>Reads now, ahead of play, the two tables that are otherwise read at their first use.</summary>
+    public static void ReadTables()
+    {
+        s_bodyConfig?.ReadAll();
+        s_commonAttachmentInfo?.ReadAll();
+    }
+
     public static string GetPartName(eBodyParts et) =>
         sBodyPartsIntToString[(int)(et is >= 0 and < eBodyParts.MAX ? et : eBodyParts.UNKNOWN)];
 

@@ -18,7 +18,7 @@ public sealed class GameConfigLoader
         CommonConfigModel.GetDropMoneyOutfitConfig(0);
         CommonConfigModel.GetItemLookup(0);
         CommonConfigModel.GetEntity_attr_desc(0);
-        // TODO(actors): ask ActorModelBuilder's body, common attachment, zhibao model and wing show tables for key 0.
+        ActorSystem.ActorModelBuilder.ReadTables();
         SkillModel.Instance.InitConfig();
         ActionSystemConfig.Instance.InitConfig();
         GameEffectMgr.Instance.InitConfig();

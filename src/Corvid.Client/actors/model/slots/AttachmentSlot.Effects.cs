@@ -1,7 +1,13 @@
+using Common;
+using GameEffects;
+
 namespace ActorSystem;
 
 public sealed partial class AttachmentSlot
 {
+    private readonly List<EffectPtr> attachedEffects = [];
+    private int m_loadingEffectHandle;
+
     public delegate void AttachedEffectLoadedDelegate(GameObject obj);
 
     /// <summary>Gets each of the row's effects once its asset has loaded.</summary>
@@ -10,18 +16,55 @@ public sealed partial class AttachmentSlot
     /// <summary>Whether a placeholder effect stands in for the piece while its package downloads.</summary>
     public bool enableLoadingEffect { get; set; }
 
+    private bool IsShownInInterface =>
+        m_RendererLayer == SceneDefault.LAYER_3DGUI
+        || m_RendererLayer == SceneDefault.LAYER_UI3D_SHOWCASE0
+        || m_RendererLayer == SceneDefault.LAYER_UI3D_SHOWCASE1
+        || m_RendererLayer == SceneDefault.LAYER_UI3D_SHOWCASE3;
+
     public void DestroyEffects()
     {
-        // TODO(effects): destroy the attached effects.
+        foreach (EffectPtr effect in attachedEffects)
+        {
+            if (effect.IsVaild)
+                effect.Object.DestroyEffect();
+        }
+        attachedEffects.Clear();
     }
 
     public void OnShowDownloadEffect(bool flag)
     {
-        // TODO(effects): play or stop the row's placeholder.
+        if (!GameEffectMgr.hasInstance || flag == m_loadingEffectHandle > 0)
+            return;
+        if (!flag)
+        {
+            GameEffectMgr.Instance.StopEffect(m_loadingEffectHandle);
+            m_loadingEffectHandle = 0;
+            return;
+        }
+
+        List<int>? placeholder = IsShownInInterface
+            ? attachmentConfig?.GetGUIPlaceHolder()
+            : attachmentConfig?.GetScenePlaceHolder();
+        if (
+            placeholder is [int effectID, ..]
+            && GameEffectMgr.Instance.PlayEffect(effectID, layer: m_RendererLayer) is { } effect
+        )
+        {
+            m_loadingEffectHandle = effect.Handle;
+            effect.Transform.SetParent(mModelBuilder.OrNull()?.Transform, keepWorldPose: false);
+        }
     }
 
     private void AttachEffect(int effectID, Transform point)
     {
-        // TODO(effects): show the effect under the point.
+        if (GameEffectMgr.Instance.ShowEffect(effectID, rndlayer: m_RendererLayer) is not { } effect)
+            return;
+
+        effect.Transform.SetParent(point, keepWorldPose: false);
+        attachedEffects.Add(effect.ThisWeakPtr);
+        effect.onAssetLoadFinishAction = OnAttachedEffectLoaded;
     }
+
+    private void OnAttachedEffectLoaded(GameObject obj) => AttachedEffectLoadedCallback?.Invoke(obj);
 }

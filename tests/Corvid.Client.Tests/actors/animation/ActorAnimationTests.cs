@@ -1,0 +1,74 @@
+using ActorAnimator;
+using ActorSystem;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ActorAnimationTests : ActorTest
+{
+    [Fact]
+    public void AReplacedAnimationKeepsItsIdUntilItsEndAndAChangeOfPoseDoesNotPlayItAgain()
+    {
+        Actor actor = Dressed();
+        actor.ReplaceAnimationID(77, Attack);
+        actor.RunAnimator(77, false, 2f);
+        AssertState("attack", actor);
+        actor.SetAnimator(77, 9f, false, forceChange: false);
+        Assert.Equal((77, 2f), (actor.CurrentAnimationID, actor.BodyAnimator!.Speed));
+
+        StepUntil(() => actor.IsAnimationIdle);
+        Assert.Equal(0, actor.ModelAniamtionID);
+        Wear(actor, Sword);
+        AssertState("idle", actor);
+    }
+
+    [Fact]
+    public void ThePlayThatAsksForAnExtendedSetIsShownWhetherTheSetComesLateOrAtOnce()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            Actor actor = Dressed();
+            var set = new ExtendAnimationLoader { assetbundleName = "extra.ab" };
+            actor.actorAnim!.m_extendAnimationLoader = [set];
+            actor.RunAnimator(Wave, false, 1f);
+            Assert.True(round == 0 || set.isLoaded);
+            StepUntil(() => set.isLoaded);
+            AssertState("wave", actor);
+            Assert.Equal(5f, actor.BodyAnimator!.CurrentState.Length);
+        }
+    }
+
+    [Fact]
+    public void APoseDecidesTheGroupBeforeTheAnimationDoes()
+    {
+        var table = new AnimationGroupArray
+        {
+            groups =
+            [
+                new() { groupID = 1, actionIDs = ["wave #action12", "#pose9 #action13", "#action1.5", "none"] },
+                new() { groupID = 2, actionIDs = ["#pose3", "#pose0"] },
+            ],
+        };
+        table.Initialize();
+        (int Pose, int Action)[] asked = [(0, 12), (3, 12), (9, 13), (9, 1), (0, 0)];
+        Assert.Equal([1, 2, 1, -1, -1], asked.Select(pair => table.GetGroupID(pair.Pose, pair.Action)));
+    }
+
+    [Fact]
+    public void TheHighestPriorityChoosesThePoseUntilItsLastUseGoes()
+    {
+        var poses = new ModelPoseManager();
+        Assert.Equal(
+            [false, true, true, false],
+            [poses.AddPose(0, 0, 0.1f), poses.AddPose(0, 0, 0.1f), poses.AddPose(5, 7, 2f), poses.AddPose(5, 8, 3f)]
+        );
+        Assert.False(poses.RemovePose(5));
+        Assert.Equal((7, 2f), (poses.poseID, poses.heightOffset));
+
+        poses.SetCustonPose(3);
+        poses.AddPose(99, 9, 9f);
+        Assert.Equal((3, 0.1f), (poses.poseID, poses.heightOffset));
+        poses.ResetSelectPose();
+        Assert.True(poses.RemovePose(99) && poses.RemovePose(5));
+        Assert.Equal((0, 0.1f), (poses.poseID, poses.heightOffset));
+    }
+}

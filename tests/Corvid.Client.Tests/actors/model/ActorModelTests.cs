@@ -1,0 +1,202 @@
+using ActorSystem;
+using CorvidEngine.Rendering;
+using Loaders;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ActorModelTests : ActorTest
+{
+    [Fact]
+    public void PartsWaitForTheBodyAndTheLastRequestCountsWhetherAssetsComeLateOrAtOnce()
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            Actor actor = NewActor();
+            List<string> heard = [];
+            OnAttachmentSlotLoadFinish note = (slot, result) =>
+                heard.Add($"{slot.BodyPartName} {slot.GetID()} {result}");
+            actor.SetBodyLoadCallback(note, note);
+            actor.LoadAttachment(eBodyParts.HP_RH, Sword, queueLoad: false);
+            actor.LoadMainAsset(Handless, queueLoad: true);
+            actor.LoadMainAsset(Man, queueLoad: true);
+            actor.LoadAttachment(eBodyParts.HP_RH, Pair, queueLoad: false);
+            StepFrames(5);
+            Assert.Empty(heard);
+
+            actor.FlushLoadQueue();
+            Assert.Equal(round == 1, heard.Count == 2);
+            StepUntil(() => heard.Count == 2);
+            Assert.Equal(["BODY 1 loadModel", "HP_RH 2 loadModel"], heard.Order());
+            Assert.Equal("second", actor.GetAttachmentPoint("left")!.GetChild(0).Name);
+            Assert.Equal(eRenderBody.eBody, actor.GetMainAttach()!.IsRenderBody);
+        }
+    }
+
+    [Fact]
+    public void ABodyQueuedDuringALoadIsKeptButAnOlderOneIsDropped()
+    {
+        Actor actor = NewActor();
+        actor.LoadMainAsset(Man, queueLoad: false);
+        actor.LoadMainAsset(Handless, queueLoad: true);
+        StepUntil(actor.IsBodyReady);
+        actor.FlushLoadQueue();
+        Assert.Equal(Handless, actor.GetAttachmentID("BODY"));
+
+        actor.LoadMainAsset(Horse, queueLoad: true);
+        ChangeBody(actor, Man);
+        actor.FlushLoadQueue();
+        Assert.Equal(Man, actor.GetAttachmentID("BODY"));
+    }
+
+    [Fact]
+    public void APartWithoutAHardPointWaitsForALaterBodyAndNeverGoesWithTheOldOne()
+    {
+        Actor actor = Dressed(Man, Pair);
+        Transform second = actor.GetAttachmentPoint("left")!.GetChild(0);
+        ChangeBody(actor, Handless);
+        Assert.True(second.IsChildOf(actor.modelBuilder.Inactive_Root));
+        Assert.All(Dressed().GetComponentsInChildren<AttachmentBehavior>(true), piece =>
+            Assert.Equal(eBodyParts.BODY, piece.BodyPartID)
+        );
+
+        ChangeBody(actor, Man);
+        Assert.Same(actor.GetAttachmentPoint("right"), Weapon(actor)!.Parent);
+        Assert.Same(actor.GetAttachmentPoint("left"), second.Parent);
+    }
+
+    [Fact]
+    public void ANewBodyRebindsSkinnedPartsAndDropsComponentsAndWhatItsRowNames()
+    {
+        Actor actor = Dressed(Bare, Cloak);
+        StepUntil(() => actor.GetAttachmentPoint("back")!.ChildCount == 2);
+        ChangeBody(actor, Handless);
+        Assert.Equal(0, actor.GetAttachmentID("COMMON_0"));
+        Assert.Same(actor.GetAttachmentPoint("back"), Weapon(actor)!.GetComponent<SkinnedMeshRenderer>()!.RootBone);
+
+        ChangeBody(actor, Man);
+        ChangeBody(actor, Dropper);
+        Assert.Null(Weapon(actor));
+    }
+
+    [Fact]
+    public void ARowOfTheSamePackageLoadsWhatDiffersAndANewSkinGetsTheMaterial()
+    {
+        Actor actor = Dressed(Skinned);
+        GameObject? body = actor.mainAsset;
+        ChangeBody(actor, OtherSkin);
+        Assert.Same(body, actor.mainAsset);
+        Assert.Equal(LoaderResult.loadMesh | LoaderResult.loadMaterial, actor.GetMainAttach()!.loaderResult);
+        Assert.Equal(
+            Color.Red,
+            Assert.Single(actor.GetComponentsInChildren<SkinnedMeshRenderer>()).SharedMaterial!.Color
+        );
+
+        ChangeBody(actor, Man);
+        Assert.Empty(actor.GetComponentsInChildren<SkinnedMeshRenderer>());
+        Assert.IsType<MeshRenderer>(Assert.Single(Dressed().GetMainAttach()!.attachmentBehavior!.RendererArray));
+    }
+
+    [Fact]
+    public void ACancelledOrFailedLoadLeavesWhatWasShown()
+    {
+        Actor actor = Dressed();
+        actor.LoadAttachment(eBodyParts.HP_RH, Sword, queueLoad: false);
+        actor.RemoveAttachment("HP_RH");
+        Wear(Dressed(), Sword);
+        Assert.Null(Weapon(actor));
+
+        Log.Allow("nowhere.ab");
+        actor.SetBodyLoadCallback((_, _) => Assert.Fail("A failed load is not reported as done."), null);
+        ChangeBody(actor, Missing);
+        Assert.True(actor.GetMainAttach()!.HasError);
+        Assert.Equal(Man, actor.GetAttachmentID("BODY"));
+        Wear(actor, Pair);
+    }
+
+    [Fact]
+    public void APartHiddenWhileItLoadsStaysHiddenAndHoldsNoPose()
+    {
+        Actor actor = Dressed();
+        actor.HideAttachmentPoint(true, "HP_RH");
+        Wear(actor, Sword);
+        Assert.Equal((false, 0), (Weapon(actor)!.GameObject.ActiveSelf, PoseOf(actor)));
+        actor.HideAttachmentPoint(false, "HP_RH");
+        Assert.Equal((true, 2), (Weapon(actor)!.GameObject.ActiveSelf, PoseOf(actor)));
+    }
+
+    [Fact]
+    public void ARecycledActorAndItsPooledBodyStartClean()
+    {
+        Actor actor = Dressed(Man, Sword);
+        GameObject? body = actor.mainAsset;
+        actor.RunAnimator(1, false, 3f);
+        actor.StopAnimator();
+        actor.SetRendererEnable(false);
+        actor.OnRecycle();
+        Step();
+
+        actor.OnRespawn();
+        actor.SetAnimator(1, leaving: false);
+        ChangeBody(actor, Man);
+        Assert.Same(body, actor.mainAsset);
+        AssertState("run", actor);
+        Assert.Equal((0, 1f), (PoseOf(actor), actor.BodyAnimator!.Speed));
+        Assert.True(Assert.Single(actor.GetComponentsInChildren<Renderer>()).Enabled);
+    }
+
+    [Fact]
+    public void ADestroyedActorGivesItsPiecesBack()
+    {
+        Actor actor = Dressed(Man, Sword);
+        (GameObject? body, Transform? sword) = (actor.mainAsset, Weapon(actor));
+        EngineObject.Destroy(actor.GameObject);
+        Step();
+        Actor next = Dressed(Man, Sword);
+        Assert.Same(body, next.mainAsset);
+        Assert.Same(sword, Weapon(next));
+    }
+
+    [Fact]
+    public void APlayerActorKeepsEachBodyWithItsParts()
+    {
+        var actor = new GameObject("player").AddComponent<PlayerActor>();
+        ChangeBody(actor, Man);
+        Wear(actor, Sword);
+        GameObject man = actor.mainAsset!;
+        ChangeBody(actor, Horse);
+        Assert.False(man.ActiveSelf);
+
+        actor.LoadMainAsset(Man, queueLoad: false);
+        Assert.Same(man, actor.bodyAsset);
+        Assert.Equal(2, actor.GetComponentsInChildren<Renderer>().Length);
+    }
+
+    [Fact]
+    public void PreloadedModelsArriveAtOnce()
+    {
+        var group = new AssetPreloadGroup();
+        group.PreloadModel([99, Bare]);
+        Log.Expect("PreloadModel No Config Defined body 99");
+        StepUntil(() => AssetPoolLoader.GetSpawnPool(AttachmentSlot.s_poolname)!.PrefabPools.Count() == 2);
+
+        Actor actor = NewActor();
+        actor.LoadMainAsset(Bare, queueLoad: false);
+        Assert.Equal(1, actor.GetAttachmentPoint("back")!.ChildCount);
+        group.ReleasePreload();
+        Assert.True(AssetPoolLoader.GetPrefabPoolByName(AttachmentSlot.s_poolname, "man.ab")!.cullSelfWhenEmpty);
+    }
+
+    [Fact]
+    public void TheSlotCacheForgetsATemplateEightReleasesAfterItsLastUse()
+    {
+        var cache = new GameObject().AddComponent<AttachmentSlotCacheManager>();
+        for (int index = 0; index < 10; index++)
+        {
+            cache.AddPrefab($"{index}", cache.GameObject);
+            cache.Remove($"{index}");
+            if (index == 1)
+                cache.GetPrefab("1", out _);
+        }
+        Assert.Equal([false, true, true], ((string[])["0", "1", "2"]).Select(name => cache.GetPrefab(name, out _)));
+    }
+}
