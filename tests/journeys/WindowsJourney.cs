@@ -65,6 +65,7 @@ public sealed class WindowsJourney : Journey
 
         UseAndDeactivate(window);
         Mask(window);
+        Guide(window);
         HideAndClose(window);
         ShowMessages();
         LeaveNothingBehind();
@@ -80,7 +81,8 @@ public sealed class WindowsJourney : Journey
     {
         Launch(Directory.CreateDirectory(Folder.PathOf("installed")).FullName);
         ClientRig.Start(TestContent.Sample());
-        EngineObject.Instantiate(Assert.IsType<GameObject>(InstalledData.Load<GameObject>("gui_root")));
+        EngineObject.Instantiate(Assert.IsType<GameObject>(InstalledData.Load<GameObject>("gui_root"))).Name =
+            "GUI_ROOT";
         LuaConst.loadFromBundle = false;
         File.WriteAllText(GamePath.WritablePath + "main.lua", "function Main() end function OnLevelWasLoaded() end");
         LuaManager host = LuaManager.Create(null);
@@ -105,7 +107,7 @@ public sealed class WindowsJourney : Journey
         Click(window.Require<Button>("Frame/Body/Accept"));
         State.DoString("window:SetActive(false)");
         ExpectHeard("Start OnDisable OnEnable OnAccept OnDisable");
-        State.DoString("window:Show() window:SetChildButtonEnable(4, false, true)");
+        State.DoString("window:Show() window:SetChildButtonEnable(4, false, true) window:SetChildGray(0, true)");
         ExpectHeard("OnEnable");
     }
 
@@ -122,6 +124,28 @@ public sealed class WindowsJourney : Journey
         Assert.True(TakesClicks(window));
         if (shown is not null && masked is not null)
             Assert.NotEqual(shown[440, 130], masked[440, 130]);
+    }
+
+    private void Guide(CSGUIWindowLua window)
+    {
+        RectTransform button = window.Require<RectTransform>("Frame/Body/Accept");
+        Picture? plain = Screenshot("unguided");
+        Image shade = Root.UICanvas[6].Add<Image>(new Rect(0f, 0f, Screen.Width, Screen.Height));
+        shade.Color = Color.Black with { A = 0.7f };
+        shade.RaycastTarget = false;
+        shade.Material = Loaders.AssetLoader.LoadAssetFromFile<CorvidEngine.Rendering.Material>(
+            "ui/common.ab",
+            "guide_mask"
+        );
+        var guide = shade.GameObject.AddComponent<NewBieGuideMask>();
+        guide.MaskTweenStartFromTarget(button, 0f, 0f, 0f, 0f);
+        WaitUntil(() => !guide.IsStart());
+        if (plain is not null && Screenshot("guided") is { } guided)
+        {
+            Assert.Equal(plain[380, 130], guided[380, 130]);
+            Assert.NotEqual(plain[580, 130], guided[580, 130]);
+        }
+        EngineObject.Destroy(shade.GameObject);
     }
 
     private void HideAndClose(CSGUIWindowLua window)

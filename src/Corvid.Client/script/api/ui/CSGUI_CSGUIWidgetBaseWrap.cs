@@ -2,7 +2,7 @@
 [Members("GetChildTransformByIndex GetChildGameObject GetChildComponent(int,string) AddChildComponent")]
 [Members("SetChildComponentEnabled SetChildActive GetChildActive SetNameByIndex SwitchChildParent SetCanvasLayerOrder")]
 [Members("SetChildLocalPos SetChildWorldPos SetChildScale SetChildSize SetChildAnchors SetChildAnchoredPosition")]
-[Members("GetPrefabTransform GetPrefabRectTransform GetPrefabGameObject GetPrefabSprite")]
+[Members("GetPrefabTransform GetPrefabRectTransform GetPrefabGameObject GetPrefabSprite GetPrefabEffectObjectBase")]
 [Members("CreateFromTransformPrefab CreateFromRectTransformPrefab")]
 [Members("SetChildText GetChildText SetChildTextFormat SetChildTextFormatArgs SetChildRichLabelText")]
 [Members("SetChildIcon SetSpriteAtlas SetChildSpriteByAsset SetChildIconFillAmount SetChildSpriteMaterial")]

@@ -1,5 +1,6 @@
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using GameEffects;
 
 namespace CSGUI;
 
@@ -15,7 +16,8 @@ public partial class CSGUIWidgetBase
 
     public GameObject? GetPrefabGameObject(uint index) => GetPrefabTransform(index).OrNull()?.GameObject;
 
-    // TODO(effects): GetPrefabEffectObjectBase(index), the template's EffectObjectBase, and its export.
+    public EffectObjectBase? GetPrefabEffectObjectBase(uint index) =>
+        GetPrefabTransform(index).OrNull()?.GetComponent<EffectObjectBase>();
 
     public Sprite? GetPrefabSprite(uint index) => index < SpritePrefabArray.Length ? SpritePrefabArray[index] : null;
 

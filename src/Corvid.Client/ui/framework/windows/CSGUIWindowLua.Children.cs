@@ -3,13 +3,12 @@ using CorvidEngine.Animation;
 using CorvidEngine.Behaviours;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using GameCore;
 using Helpers;
 
 namespace Lua;
 
 // TODO(controls): SetChildSpriteAnimationPrefabIndex and StopChildSpriteAnimation, with their exports.
-// TODO(effects): PlayPreloadSound(soundName) and PlaySoundEffect(id), through the sound manager.
-// TODO(actors): SetChildAnimator(index, nStateID): enable that animator, fire the break trigger and set the state id.
 public partial class CSGUIWindowLua
 {
     public Animator?[] ChildAnimatorArray = [];
@@ -65,6 +64,20 @@ public partial class CSGUIWindowLua
             syncAsset
         );
     }
+
+    /// <summary>The index counts in <see cref="ChildAnimatorArray"/>.</summary>
+    public void SetChildAnimator(int index, int nStateID)
+    {
+        Animator animator = ChildAnimatorArray[index].OrNull()
+            ?? throw new InvalidOperationException($"'{Name}' has no animator {index}.");
+        animator.Enabled = true;
+        animator.SetTrigger(ActorStateMachineControllerBase.triggerBreakHash);
+        animator.SetInteger(ActorStateMachineControllerBase.stateIDHash, nStateID);
+    }
+
+    public void PlayPreloadSound(string soundName) => SoundManager.Instance.PlayPreloadEffect(soundName);
+
+    public void PlaySoundEffect(int id) => SoundManager.Instance.PlayEffect(id);
 
     /// <summary>A count of 0 repeats without end.</summary>
     public uint StartTimer(float interval, uint count, TimerComponent.TimeDelegate callback)

@@ -1,0 +1,77 @@
+using AssetBundleBuilder;
+using Common;
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ImageTests : ClientTest
+{
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("sword", "sword")]
+    public void AnIconThatIsNoLongerWantedNeverShows(string wanted, string? shown)
+    {
+        UseContent(
+            ("packages/a.picture.json", """{ "sprites": { "sword": {} } }"""),
+            ("packages/b.picture.json", """{ "sprites": { "axe": {} } }""")
+        );
+        var icon = new GameObject().AddComponent<CSGUIImage>();
+        Image image = icon.IconImage = icon.GameObject.AddComponent<Image>();
+        icon.SetIcon("sword");
+        StepUntil(() => image.Enabled);
+
+        icon.SetIcon("axe");
+        icon.SetIcon(wanted);
+        StepUntil(() => AssetBundleCacheManager.GetAssetBundle("b.ab") is not null);
+        StepFrames(5);
+        Assert.Equal((shown, shown is not null), (image.OverrideSprite.OrNull()?.Name, image.Enabled));
+    }
+
+    [Fact]
+    public void TheBuilderListsAnimationsByTheirPackage()
+    {
+        UseContent(
+            ("packages/faces.ab/all.animations.json", """{ "12": "[{0}]" }"""),
+            ("packages/config.ab/note.txt", "")
+        );
+        SpriteConfig.Instance.ReadSpriteAnimation(GamePath.WritablePath, SpriteConfig.AnimationsPath);
+        SpriteAnimationLookupData? entry = SpriteConfig.Instance.LookupSpriteAnimation("12");
+        Assert.Equal(("[{0}]", "faces.ab"), (entry?.richtext_fmt, entry?.assetbundlename));
+    }
+
+    [Theory]
+    [InlineData("00000000", "", "p", null)]
+    [InlineData("00000000", "FF", "p", "RawFile error")]
+    [InlineData("01000000", "", null, "File version not match 1 0")]
+    public void TheAtlasIndexChecksItsVersionAndItsEnd(string version, string tail, string? package, string? error)
+    {
+        // Package 7 is "p"; sprite "a" lives there, and sprite "b" in a package that is not listed.
+        const string Records =
+            "08000000" + "01000000" + "0700000001007000" + "02000000" + "0100610007000000" + "0100620009000000";
+        Folder.Write("index", Convert.FromHexString(version + Records + tail));
+        SpriteConfig.Instance.ReadSpriteAtlas(Folder.Root, "index");
+        Assert.Equal(
+            (package, null),
+            (SpriteConfig.Instance.LookupSprite("a"), SpriteConfig.Instance.LookupSprite("b"))
+        );
+        if (error is not null)
+            Log.Expect(error);
+    }
+
+    [Fact]
+    public void ASkinIsFoundWithoutItsEndingAndAMissingOneIsLogged()
+    {
+        Directory.CreateDirectory(GamePath.WritablePath + "skin");
+        new Picture(3, 2).SavePng(GamePath.WritablePath + "skin/login.png");
+        var skin = new GameObject().AddComponent<CSGUIUISkinLoader>();
+        RawImage image = skin.rawImage = skin.GameObject.AddComponent<RawImage>();
+        skin.SetType(1);
+        skin.LoadImgFromLua("", "login");
+        StepUntil(() => image.Color == Color.White);
+        Assert.Equal(3, image.Texture.OrNull()?.Width);
+
+        skin.LoadImgFromLua("", "absent");
+        Log.Expect("UISkinLoader 找不到文件");
+    }
+}

@@ -1,0 +1,174 @@
+using CorvidEngine.Devices;
+using CorvidEngine.UI;
+using CSGUI;
+using GameCore;
+using Lua;
+using UIMotion;
+
+namespace Corvid.Client.Tests;
+
+public sealed class WindowTests : ClientTest
+{
+    private const string Template = """
+        { "RectTransform": {}, "Image": { "Color": [1, 1, 1, 0.8] },
+          "TweenUITransition": { "EntryTweenType": "eFade", "ExitTweenType": "eScale" },
+          "CSGUIWindowLua": { "assetBundleName": "", "TweenUITransitionList": ["."],
+            "ChildTransformArray": ["./Label", "./Choice", "./Bar", null], "TransformPrefabArray": ["./Label"] },
+          "/Label": { "RectTransform": {}, "Text": {} },
+          "/Choice": { "RectTransform": {}, "Toggle": {} },
+          "/Bar": { "RectTransform": {}, "CSGUIProgressbar": {} } }
+        """;
+
+    private readonly CSGUIWindowLua _window;
+
+    public WindowTests()
+    {
+        TypeRegistry.Register(typeof(CSGUIWindowLua).Assembly);
+        _window = EngineObject
+            .Instantiate(TestPackage.Template(Template), UiKit.CreateCanvas().Transform)
+            .Transform.Require<CSGUIWindowLua>();
+    }
+
+    [Fact]
+    public void ASecondCloseLeavesThePendingOneAlone()
+    {
+        _window.Close();
+        StepFrames(40);
+        _window.Close();
+        StepFrames(25);
+        Assert.True(_window.IsDestroyed);
+    }
+
+    [Fact]
+    public void ACancelledCloseKeepsTheWindowAndCanBeBegunAgain()
+    {
+        _window.Close();
+        _window.CancelKillSelf();
+        StepFrames(70);
+        Assert.False(_window.IsDestroyed);
+
+        _window.Close();
+        StepFrames(70);
+        Assert.True(_window.IsDestroyed);
+    }
+
+    [Fact]
+    public void ACloseThatADeactivatedParentCutsShortDoesNotBlockDestruction()
+    {
+        _window.Close();
+        _window.Transform.Root.GameObject.SetActive(false);
+        _window.DestroySelf();
+        Step();
+        Assert.True(_window.IsDestroyed);
+    }
+
+    [Fact]
+    public void AHidingWindowIsDeafAndCanBeToldToDieInstead()
+    {
+        int destroyed = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_UI_WINDOW_DESTROY, _ => destroyed++);
+        Give("window", _window);
+        Run("calls = 0 CS.BindWindow(window, { OnEvent = function(self, step) calls = calls + step end })");
+        _window.StopAllTimers();
+        _window.CallLuaEvent(1);
+        _window.CallLuaFunction("Missing");
+        _window.SetVisible(false);
+        _window.CallLuaEvent(10);
+        _window.DestroySelf();
+        StepFrames(30);
+        Assert.False(_window.IsDestroyed);
+        StepFrames(40);
+        Assert.Equal((true, 1, 1), (_window.IsDestroyed, destroyed, Eval<int>("calls")));
+    }
+
+    [Fact]
+    public void AnEntryFadeEndsAtTheTemplatesAlphaWhateverTheExitIs()
+    {
+        _window.Show();
+        Assert.Equal(0f, _window.GetChildColor(-1).A);
+        StepFrames(40);
+        Near.Equal(0.8f, _window.GetChildColor(-1).A);
+    }
+
+    [Fact]
+    public void ScriptsWorkOnChildrenByIndex()
+    {
+        Give("window", _window);
+        Run(
+            """
+            window:SetChildTextFormat(0, "{0}/{1}", 3, "五")
+            window:SetChildText(2, "ignored")
+            window:SetChildSize(0, -1, 40)
+            window:SetToggleChangeFunc(1, function(name, isOn) heard = name .. tostring(isOn) end)
+            window:SetChildToggle(1, true)
+            window:SetChildProgress(2, 1, 3)
+            window:SetChildProgress(2, 1, 0)
+            """
+        );
+        Assert.Equal(
+            "3/五 Choicetrue 33 nil",
+            Show(
+                "window:GetChildText(0), heard, window:GetChildComponent(2, 'CSGUIProgressbarBase').Value, window:GetPrefabTransform(1)"
+            )
+        );
+        Assert.Equal(new Vector2(100, 40), _window.Require<RectTransform>("Label").SizeDelta);
+        Assert.Same(_window.Transform.Parent, _window.CreateFromTransformPrefab(0, -2).Parent);
+        Assert.Contains("has no RichLabel", ErrorOf("window:SetChildRichLabelText(0, 'x')"));
+        Assert.Contains("Child 3", ErrorOf("window:SetChildActive(3, true)"));
+        Assert.NotEmpty(ErrorOf("window:SetChildActive(4, true)"));
+    }
+
+    [Fact]
+    public void ABlockListenerPassesDragsToItsScriptAndLetsGoOfIt()
+    {
+        Give("target", _window.GameObject);
+        Run(
+            """
+            held = setmetatable({}, { __mode = "v" })
+            local prefix = "at"
+            held.drag = function(position, delta) heard = show(prefix, position.x, delta.y) end
+            BlockEventListener.Get(target):BindDrag(held.drag)
+            """
+        );
+        EventSystem.Send(
+            _window.GameObject,
+            PointerEventKind.Drag,
+            new PointerEvent { Position = new(5, 6), Delta = new(1, 2) }
+        );
+        EngineObject.DestroyImmediate(_window.GameObject);
+        Assert.Equal("at 5 2 nil", Show("collectgarbage() return heard, held.drag"));
+    }
+
+    [Fact]
+    public void TheDeviceLayoutFollowsTheNotchAndCanTakeTransitionsAway()
+    {
+        _window.assetBundleName = "bag.ab";
+        CSGUIDeviceAutoFit.s_CurrentDeviceLayoutName = "wide";
+        CSGUIDeviceAutoFit.OnAssetLoadFinish(
+            new TextAsset(
+                """
+                { "bag.ab": { "resolutions": {
+                    "narrow": { "resolutionInfo": { "sizeDelta": { "x": 1 } } },
+                    "wide": { "resolutionInfo": { "isDislodgeAction": true, "sizeDelta": { "x": 900 } },
+                      "childsResolution": { "Gone": {},
+                        "Label": { "anchoredPosition": { "x": 5 }, "direction": 1, "offsetForBang": { "x": 40 } } } } } } }
+                """
+            )
+        );
+        RectTransform label = _window.Require<RectTransform>("Label");
+        foreach (
+            (ScreenOrientation orientation, float x) in new[]
+            {
+                (ScreenOrientation.LandscapeLeft, 45f),
+                (ScreenOrientation.LandscapeRight, 5f),
+                (ScreenOrientation.Portrait, 5f),
+            }
+        )
+        {
+            CSGUIDeviceAutoFit.SetLandscape(orientation);
+            Near.Equal(x, label.AnchoredPosition.X);
+        }
+        Near.Equal(900f, _window.Require<RectTransform>().SizeDelta.X);
+        Assert.False(_window.Require<UITransition>().Enabled);
+    }
+}
