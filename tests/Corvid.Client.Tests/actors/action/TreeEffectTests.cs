@@ -15,7 +15,7 @@ public sealed class TreeEffectTests : ActionTest
     {
         UseContent(
             ("tables/effectconfig.csv", "id,assetbundleName,lifetime\n1,glow.ab,60000"),
-            ("packages/glow.template.json", "{}")
+            ("packages/glow.template.json", """{ "ParticleSystemLifeController": {} }""")
         );
         _effects = GameEffectMgr.Create();
         _effects.LoadConfigs();

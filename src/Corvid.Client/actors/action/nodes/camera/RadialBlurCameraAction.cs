@@ -1,4 +1,5 @@
 using CorvidEngine.Tweening;
+using Framework;
 using GameState;
 using SceneSystem.CameraSystem;
 
@@ -25,8 +26,11 @@ public sealed class RadialBlurCameraAction : Action
 
     protected override void OnStart()
     {
-        // TODO(facades): also return while OptionInterface.CameraEffects_SupportRadialBlur is off.
-        if (!_isAllowed || !SceneModel.Instance.GetCurSceneEffectSwitch())
+        if (
+            !_isAllowed
+            || !OptionInterface.CameraEffects_SupportRadialBlur
+            || !SceneModel.Instance.GetCurSceneEffectSwitch()
+        )
             return;
         if (MapCameraLocator.mapCamera.OrNull()?.targetCamera is not { } camera)
             return;
