@@ -77,7 +77,7 @@ public static partial class PlayerAvatarControl
         bool isSteering
     )
     {
-        // TODO(ui): do nothing while the power-saving mode (SavePowerModeSet) is on.
+        // TODO(controls): do nothing while the power-saving mode (SavePowerModeSet) is on.
         Vector3? destination =
             touched.IsAlive() && touched.Layer == SceneDefault.LAYER_ACTOR
                 ? TapCreature(player, touched.GetComponentInParent<Creature>(), filter, !isSteering)
