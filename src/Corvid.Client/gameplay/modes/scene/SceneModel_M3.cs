@@ -28,15 +28,7 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
             return;
 
         foreach (SETriggerRectData rect in aa)
-            _areaRegion.Fill(
-                [
-                    new(rect.left, rect.top),
-                    new(rect.right, rect.top),
-                    new(rect.right, rect.bottom),
-                    new(rect.left, rect.bottom),
-                ],
-                rect.id
-            );
+            _areaRegion.Fill(rect.Corners, rect.id);
     }
 
     /// <summary>0 in no region; -1 outside the map, and before the first one.</summary>

@@ -42,6 +42,8 @@ public sealed class SETriggerRectData
         }
     }
 
+    public Vector2[] Corners => [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+
     public static SETriggerRectData Read(RawFile file)
     {
         var rect = new SETriggerRectData

@@ -1,0 +1,15 @@
+namespace Corvid.Content.Maps;
+
+/// <summary>One placed copy of a model. Every three of the model's corners are a triangle.</summary>
+internal sealed record Prop(PropRecipe Recipe, StoredValue? With, Vector3[] Corners, Vector3 Position, float Turn, float Scale)
+{
+    /// <summary>Its triangles, turned and scaled, as offsets from its position.</summary>
+    public IEnumerable<Vector3[]> Triangles
+    {
+        get
+        {
+            Matrix4x4 pose = Matrix4x4.Compose(Vector3.Zero, Quaternion.Euler(0f, Turn, 0f), Vector3.One * Scale);
+            return Corners.Select(corner => pose.MultiplyVector(corner)).Chunk(3);
+        }
+    }
+}
