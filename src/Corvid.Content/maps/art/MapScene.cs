@@ -33,11 +33,11 @@ internal static class MapScene
                 ["tag"] = MapResInfo.NodeTag,
                 [nameof(MapResInfo)] = new JsonObject
                 {
-                    ["MapName"] = map.Title,
-                    ["NavRoot"] = "/Navigation",
-                    ["RuntimeLightRoot"] = "/RuntimeLight",
-                    ["ThisMapOnly"] = "/ThisMapOnly",
-                    ["SelectiveObstacleRoot"] = "/SelectiveObstacles",
+                    [nameof(MapResInfo._mapName)] = map.Title,
+                    [nameof(MapResInfo._navRoot)] = "/Navigation",
+                    [nameof(MapResInfo._runtimeLightRoot)] = "/RuntimeLight",
+                    [nameof(MapResInfo._thisMapOnly)] = "/ThisMapOnly",
+                    [nameof(MapResInfo._selectiveObstacleRoot)] = "/SelectiveObstacles",
                 },
             },
         };
