@@ -1,3 +1,4 @@
+using Framework;
 using CorvidCommon;
 
 namespace GameState;
@@ -20,7 +21,7 @@ public sealed class ARPGMode : GameMode
 
     public override void LeaveMode(IGameMode? NewMode)
     {
-        // TODO(maps): the scene history's CleanupHistory.
+        SceneHistory.Instance.OrNull()?.CleanupHistory();
         PlayerAvatarControl.Reset();
         PlayerAvatarControl.LeaveMode();
         // TODO(entities): the entity manager's LeaveMode(NewMode).

@@ -131,7 +131,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         LeaveCurrentMode(null);
         Enabled = false;
         ForEachControl(static control => control.LeaveGameState());
-        // TODO(maps): SceneInterface.ClearSceneMap.
+        SceneInterface.ClearSceneMap();
         GameEffectMgr.Instance.OrNull()?.OnLeaveScene();
         AssetPoolLoader.ClearAllCache();
         ReleaseAssetController.UnloadUnusedAssets();

@@ -28,6 +28,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
 
     private readonly Dictionary<int, ShadowReceiver> mShadowReceivers = [];
     private int mShadowReceiverIndex;
+    private CreaturePtr? mTarget;
     private RenderTexture? m_rt;
     private Projector? m_projector;
 
@@ -48,7 +49,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
             );
     }
 
-    // TODO(entities): SetFollowTarget(CreaturePtr); OnLateFrame does LookAt its camera focus position, then sets ProjectorMatrix.
+    public void SetFollowTarget(CreaturePtr? target) => mTarget = target;
 
     public void EnableShadow(float projectSize, int rtSize, int cullMask)
     {
@@ -136,6 +137,8 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     {
         if (!m_projector.IsAlive())
             Enabled = false;
+        else if (mTarget?.Object is { } target)
+            LookAt(target.GetCameraFocusPosition());
     }
 
     protected override void OnDestroyed()

@@ -7,7 +7,11 @@ namespace Framework;
 public sealed partial class GameInterface : Singleton<GameInterface>, IGameStateListener
 {
     // TODO(facades): the rest of the game facade.
-    public void StartupApplication() => NetworkManager.Instance.Register(0, 49, Recv_Lantency);
+    public void StartupApplication()
+    {
+        NetworkManager.Instance.Register(0, 49, Recv_Lantency);
+        StartMaps();
+    }
 
     public void EnterGameState() => WaitingForResponse = false;
 

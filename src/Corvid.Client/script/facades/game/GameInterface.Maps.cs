@@ -1,0 +1,53 @@
+using GameCore;
+using GameState;
+using NetWorkUnit;
+using Protocols;
+using SceneMap;
+
+namespace Framework;
+
+public sealed partial class GameInterface
+{
+    /// <summary>Starts to load the map that the scripts have asked for.</summary>
+    public static void DoLoadScene()
+    {
+        SceneModel scenes = SceneModel.Instance;
+        if (scenes.CurrentSceneConfig is not { } entry)
+            return;
+
+        // TODO(entities): the main player, if any, stops all commands, and turns at once to the scene row's defaultDirection unless that is 0.
+        GameModeManager.Instance.OnSceneLoadStart();
+        MapManager.Instance.LoadLevel(scenes.GetSceneFileName(entry.MapName), scenes.GetSceneDataName(entry.Scene_id), entry.Scene_id);
+    }
+
+    /// <summary>Asks the server which obstacles are closed.</summary>
+    public static void Req_ObstacleChange() => Protocol_20.Protocol_10_send();
+
+    private static void StartMaps()
+    {
+        NetworkManager.Instance.Register(20, 10, Recv_ObstacleList);
+        NetworkManager.Instance.Register(20, 11, Recv_ObstacleChange);
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
+    }
+
+    private static void OnMessageMapLoadFinish(object?[]? args)
+    {
+        Req_ObstacleChange();
+        MapManager.Instance.OnSceneLoadFinish();
+    }
+
+    private static void Recv_ObstacleList(NetPacket packet)
+    {
+        Protocol_20.Protocol_10_recv(packet, out _, out List<int> closed);
+        MapManager.Instance.HideAllTriggeredEffects();
+        MapManager.Instance.SetObstacleActive(closed);
+        // TODO(entities): EntityUtils.StopWalkers, when SetObstacleActive answers true.
+    }
+
+    private static void Recv_ObstacleChange(NetPacket packet)
+    {
+        Protocol_20.Protocol_11_recv(packet, out int id, out sbyte isClosed);
+        MapManager.Instance.SetObstacleActive(id, isClosed != 0);
+        // TODO(entities): EntityUtils.StopWalkers.
+    }
+}

@@ -1,0 +1,61 @@
+using GameState;
+using PoolSystem;
+using SceneMap;
+
+namespace Framework;
+
+/// <summary>How the scripts enter a map, and their switches over the one that is showing.</summary>
+public static class SceneInterface
+{
+    /// <summary>Leaves the present map. The new one starts to load once the main player's attributes have arrived.</summary>
+    public static void LoadSceneMap(ushort fbID, ushort sceneID, int playerX, int playerY, int isTeleported, string sceneName, string mapName, int cameraParamID)
+    {
+        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Fb_id = fbID, Scene_id = sceneID, Player_x = playerX, Player_y = playerY, IsTeleported = isTeleported, SceneName = sceneName, MapName = mapName, camera_param_id = cameraParamID };
+        AssetCacheManager.Clear(withStatic: false, clearAll: false);
+        ClearSceneMap();
+        InitLootConfig(sceneID);
+        GameModeManager.Instance.ChangeMode(nameof(GameModeName.arpg));
+        GameModeManager.Instance.WaitUntilRecvPlayerAvatarInit(GameInterface.DoLoadScene);
+    }
+
+    /// <summary>Takes another scene's data for the map that is showing.</summary>
+    public static void Load_SceneData(int sceneID)
+    {
+        MapLoader.Instance.LoadSceneData(sceneID);
+        InitLootConfig(sceneID);
+    }
+
+    public static void InitLootConfig(int sceneID)
+    {
+        // TODO(facades): with a row for the scene, the drop facade's CollectCD = max(lootCD / 1000, 0) s, CollectRange = max(0.3, lootRange / 100) m, IsOutSideLoot = field.
+    }
+
+    public static void SetSceneCamera(int cameraID)
+    {
+        SceneModel.Instance.CurrentSceneConfig?.camera_param_id = cameraID;
+        // TODO(camera): when there is a rig, RestoreDefaultCameraParams(0, Ease.Unset).
+    }
+
+    public static void EnableSwitchSceneEffect()
+    {
+        // TODO(camera): when there is a rig, enable its scene-switch effect.
+    }
+
+    public static void SetLOD(int level) => MapManager.Instance.SetLOD(level);
+
+    public static void SetSceneAllReady(bool isReady) => MapManager.Instance.IsSceneAllReady = isReady;
+
+    public static void ClearSceneMap() => MapManager.Instance.PrepareForLoading(true);
+
+    public static void PreloadModelAssetList(int[] ids)
+    {
+        // TODO(facades): the model preload loader preloads exactly this list.
+    }
+
+    public static void PreloadEffectAssetList(int[] ids)
+    {
+        // TODO(facades): the effect preload loader preloads exactly this list.
+    }
+
+    public static void HideSceneTriggerEffects() => EngineLog.Error("SceneInterface.HideSceneTriggerEffects is no longer supported");
+}

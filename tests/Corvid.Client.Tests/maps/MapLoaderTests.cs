@@ -1,0 +1,110 @@
+using Common;
+using GameState;
+using Helpers;
+using SceneMap;
+
+namespace Corvid.Client.Tests.Maps;
+
+public sealed class MapLoaderTests : MapTest
+{
+    [Fact]
+    public void ALoadBuildsTheMapAndTheNextLeavesNothingOfIt()
+    {
+        UseMaps();
+        Assert.True(Load(1));
+        Transform rock = GameObject.Find("SceneRoot/MapRoot/Rock")!.Transform;
+        Assert.Equal((new Vector3(3f, 2f, 4f), Vector3.One * 2f), (rock.Position, rock.LocalScale));
+        Assert.False(Shows("Doors") || Shows("Far"));
+        Assert.Equal((5, 2f, -100f), (SceneModel_M3.Instance.GetRegionIdx(3, 3), Maps.GetFloorY(5f, 5f), Maps.GetFloorY(50f, 5f)));
+        Maps.InitTeleports(1);
+        Assert.Equal([10], Maps.m_teleports.Select(row => row.id));
+
+        // The second map's records are cut short, so the first map's must not stand in for them.
+        ReplacePackage("scenemap/2/scene_data.ab", "scene_data", [0]);
+        ReplacePackage("scenemap/2/arearegion_data.ab", "other", []);
+        Assert.True(Load(2));
+        Log.Expect("read excess");
+        Log.Expect("Failed load asset arearegion_data from the scenemap/2/arearegion_data.ab");
+        Assert.False(Shows("Rock"));
+        Assert.Empty(Maps.ObstacleList!);
+        Assert.Equal(0, SceneModel_M3.Instance.GetRegionIdx(3, 3));
+        Assert.Equal([20], Maps.m_teleports.Select(row => row.id));
+    }
+
+    [Fact]
+    public void WithoutRegionDataTheAttributeRectanglesCount()
+    {
+        UseMaps();
+        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Scene_id = 1 };
+        ReplacePackage("scenemap/1/arearegion_data.ab", "other", []);
+        Load(1);
+
+        Log.Expect("Failed load asset");
+        Assert.Equal((5, 0), (SceneModel_M3.Instance.GetRegionIdx(3, 3), SceneModel_M3.Instance.GetRegionIdx(4, 3)));
+    }
+
+    [Theory]
+    [InlineData("no package", "Failed AssetBundleLoadAssetOperation from the AssetBundle scenemap/4/config.ab.")]
+    [InlineData("other version", "File version not match 1 0")]
+    [InlineData("no art", "Failed AssetBundleLoadAssetOperation from the AssetBundle none.ab.")]
+    [InlineData("no tiles", "bare_tile")]
+    [InlineData("no information", "Not exit MapResInfoNode!")]
+    public void AMapThatCannotBeLoadedEndsInAFailure(string fault, string error)
+    {
+        UseMaps(("packages/art.ab/bare.scene.json", "{}"), ("packages/art.ab/two.scene.json", "{}"));
+        if (fault == "other version")
+            ReplacePackage("scenemap/4/config.ab", "config", [1, 0, 0, 0]);
+        else if (fault != "no package")
+            ReplaceConfig(4, new MapConfig { name = fault == "no tiles" ? "bare" : "two", assetBundleName = fault == "no art" ? "none.ab" : "art.ab" });
+
+        Load(4);
+
+        Assert.Equal([4, false, "解析配置文件出错:scenemap/4/config.ab"], Finish);
+        Log.Expect(error);
+        Log.Expect("解析配置文件出错");
+        Assert.True(Load(1));
+    }
+
+    [Fact]
+    public void AnObjectThatAnswersAfterItsMapHasGoneIsNotPlaced()
+    {
+        UseMaps();
+        var root = new GameObject();
+        MapLoader.Instance.LoadSceneObject(new SceneObjConfig { name = "Late", assetBundleName = "thing.ab" }, root.Transform);
+        EngineObject.DestroyImmediate(root);
+        StepUntil(() => PoolSystem.AssetCacheManager.GetCachedAsset("thing.ab") is not null);
+
+        Assert.False(Shows("Late"));
+    }
+
+    [Fact]
+    public void ALoadThatIsOvertakenNeverReports()
+    {
+        UseMaps();
+        Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+        StepUntil(() => SceneManager.GetScene("one") is not null);
+
+        Assert.True(Load(2));
+        Assert.Equal(["LoadScene", "two"], SceneManager.Scenes.Select(scene => scene.Name));
+        Assert.Equal("two", SceneModel.Instance.SceneData.sceneName);
+    }
+
+    [Fact]
+    public void ObstaclesBlockTheWayAndOtherSceneDataBringsItsOwn()
+    {
+        UseMaps();
+        Load(1);
+        Assert.True(Maps.SetObstacleActive([1]));
+        Maps.ActiveEventTrigger(2);
+        StepUntil(() => Shows("Doors") && Shows("Banner"));
+        Assert.False(MapHelper.HasPath2D(2f, 2f, 14f, 2f));
+
+        Finish = null;
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => Finish is not null);
+        Assert.Equal([3, true, "scene_data"], Finish);
+        Assert.Equal((false, true), (Shows("Doors"), Shows("Rock")));
+        Maps.SetObstacleActive(8, true);
+        Assert.Equal((true, false), (MapHelper.HasPath2D(2f, 2f, 14f, 2f), MapHelper.HasPath2D(2f, 2f, 2f, 14f)));
+    }
+}

@@ -1,0 +1,114 @@
+using CorvidEngine.Rendering;
+using SceneRender;
+using TerraSupport;
+
+namespace Corvid.Client.Tests.Maps;
+
+public sealed class MapRenderingTests : EngineTest
+{
+    private const int Close = 26;
+    private const int Middle = 27;
+    private const int Far = 28;
+
+    public MapRenderingTests()
+    {
+        Layers.Define(Close, "TERRA_CLOSE_CULL");
+        Layers.Define(Middle, "TERRA_MIDDLE_CULL");
+        Layers.Define(Far, "TERRA_FAR_CULL");
+    }
+
+    [Fact]
+    public void LayersComeFromTheContentAndAnUnknownOneIsBit31()
+    {
+        Assert.Equal(0b111 << 8, SceneDefault.TOUCHMASK);
+        Layers.Define(3, "OutUI");
+
+        Assert.Equal(1 << 3 | 1 << 20 | 1 << 31, SceneDefault.UI_MASK);
+        Assert.Equal(-1, SceneDefault.LAYER_WALL);
+    }
+
+    [Fact]
+    public void TheNewestMapAndTheQualityProfileSetTheCamerasDistances()
+    {
+        Camera camera = new GameObject { Tag = Camera.MainTag }.AddComponent<Camera>();
+        Add<TerraMapCameraDistanceLayerGlobalSettings>();
+        var first = Add<TerraMapCameraDistanceLayerSettings>();
+        var second = Add<TerraMapCameraDistanceLayerSettings>();
+        second.m_CloseCullDistance = 10f;
+        Step();
+        Assert.Equal((10f, 80f, 300f), Distances());
+
+        var quality = Add<TerraQualitySettingsBehaviour>();
+        quality.m_GlobalQualityAsset = new TerraQualitySettingsAsset { settings = [new(), new() { cameraLayerDistanceScale = 0.5f, farClipPlaneRate = 0.1f, enableGloss = false }] };
+        quality.currentQualityIndex = 7;
+        Assert.Equal((10f, 80f, 300f), Distances());
+        Step();
+        Assert.Equal((5f, 40f, 30f), Distances());
+        Assert.True(Shader.IsKeywordEnabled("_SCENE_DISABLE_SPEC"));
+
+        EngineObject.DestroyImmediate(second);
+        Assert.Equal((30f, 40f, 30f), Distances());
+        EngineObject.DestroyImmediate(first);
+        Assert.Equal((0f, 0f, 30f), Distances());
+        Assert.Equal("Global", TerraMapCameraDistanceLayerGlobalSettings.activeSettingName);
+
+        (float, float, float) Distances() => (camera.LayerCullDistances[Close], camera.LayerCullDistances[Middle], camera.FarClip);
+    }
+
+    [Fact]
+    public void RenderersGoToTheLayerForTheirSizeUnlessAnOptionSaysOtherwise()
+    {
+        var settings = Add<TerraMapCameraDistanceLayerSettings>();
+        Renderer[] boxes = [.. new[] { 1.5f, 2.005f, 4f, 8.005f, 9f, 1f }.Select(size => Box(size, settings.Transform))];
+        boxes[^1].GameObject.AddComponent<TerraMapOptimizationOption>().distanceCullType = DistanceCullType.Far;
+
+        settings.AutoClose();
+
+        Assert.Equal([Close, Close, Middle, Far, 0, Far], boxes.Select(box => box.GameObject.Layer));
+    }
+
+    [Fact]
+    public void EachMaterialGetsASortingOrder()
+    {
+        var stone = new Material("Corvid/Lit");
+        var leaves = new Material(Shader.Parse("shader \"Leaves\"\ntag RenderType TransparentCutout\nfragment\nvoid main() {}"));
+        Renderer[] boxes = [.. new[] { stone, new Material(stone), stone, leaves }.Select(material => Box(1f, material: material))];
+        boxes[2].LightmapIndex = 2;
+
+        TerraSystemUtils.SetRendererSortingOrder([.. boxes], TerraSystemUtils.SortMode.PositionY, true, -3000);
+
+        Assert.Equal([-29991, -29981, -29988, 9], boxes.Select(box => box.SortingOrder));
+    }
+
+    [Fact]
+    public void TheShadowIsRebuiltForEachTypeAndHandedToItsReceivers()
+    {
+        var shadows = Add<ShadowMgr>();
+        Renderer floor = Box(1f, material: new Material("Corvid/Projector"));
+        floor.GameObject.AddComponent<ShadowReceiver>();
+        Assert.False(floor.Enabled);
+
+        foreach ((ProjectorShadowType type, int pixels, float size) in new[] { (ProjectorShadowType.eHard, 512, 7f), (ProjectorShadowType.eSoft, 1024, 10f) })
+        {
+            shadows.SetShadowType(type);
+            shadows.LookAt(Vector3.One);
+            Camera camera = Assert.Single(shadows.GetComponentsInChildren<Camera>());
+            Assert.Equal((pixels, size, true), (floor.Material!.GetTexture("_ShadowTex")!.Width, camera.OrthographicSize, floor.Enabled));
+            Near.Equal(new Vector3(0.5f, 0.5f, 1f), shadows.uvProjectionMatrix.MultiplyPoint(Vector3.One));
+        }
+
+        shadows.SetShadowType(ProjectorShadowType.eNone);
+        Assert.Equal((0, false), (shadows.Transform.ChildCount, floor.Enabled));
+    }
+
+    private static T Add<T>()
+        where T : Component, new() => new GameObject().AddComponent<T>();
+
+    private static Renderer Box(float size, Transform? parent = null, Material? material = null)
+    {
+        var box = Add<MeshRenderer>();
+        box.GameObject.GetOrAddComponent<MeshFilter>().Mesh = Primitives.Get(PrimitiveType.Cube);
+        (box.Transform.Parent, box.Transform.LocalScale, box.SharedMaterial) = (parent, Vector3.One * size, material);
+        return box;
+    }
+}

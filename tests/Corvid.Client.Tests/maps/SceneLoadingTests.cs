@@ -1,0 +1,73 @@
+using GameCore;
+using GameLogic;
+using SceneMap;
+using static GameCore.GlobalEventType;
+
+namespace Corvid.Client.Tests.Maps;
+
+public sealed class SceneLoadingTests : ClientTest
+{
+    private readonly List<string> _heard = [];
+
+    public SceneLoadingTests()
+    {
+        UseContent(("builtin.ab/Login.scene.json", "{}"), ("packages/levels.ab/Arena.scene.json", "{}"), ("packages/config.ab/scene_config.json", "Arena:levels.ab\nLost:none.ab"));
+        LevelLoadingManager.Initialize();
+        new GameObject().AddComponent<LevelLoadingManager>();
+        Step();
+    }
+
+    [Fact]
+    public void AnAddedSceneIsAnnouncedAndSoIsItsRemoval()
+    {
+        Listen(EVT_ACTIVE_SCENE_LOADED, EVT_ACTIVE_SCENE_LOADED_DONE, EVT_ACTIVE_SCENE_UNLOADED, EVT_ACTIVE_SCENE_UNLOADED_DONE);
+        SceneLoader.Instance.LoadScene("levels.ab", "Arena", true, SceneLoadMode.Additive, "e");
+        Expect("30 Arena 1", "31 Arena 1");
+        Assert.Equal("Arena", SceneManager.ActiveScene.Name);
+
+        SceneLoader.Instance.LoadScene("levels.ab", "Arena", true, SceneLoadMode.Additive, "e");
+        Expect("31 Arena 1 e", "30 Arena 1");
+        SceneLoader.Instance.UnLoadScene("Arena");
+        Expect("32 Arena", "33 Arena");
+        SceneLoader.Instance.UnLoadScene("Arena");
+        Expect("33 Arena");
+    }
+
+    [Theory]
+    [InlineData("Login", false, true)]
+    [InlineData("Login", true, false)]
+    [InlineData("Arena", true, true)] // A level in a package is never preloaded.
+    public void ALevelReportsItsFinishUnlessItWasPreloaded(string level, bool preloads, bool reports)
+    {
+        Listen(GSTATE_LOADLEVEL_FINISH);
+        if (preloads)
+            MsgDispatcher.SendMessage(PRELOAD_LEVEL, [level]);
+        StepFrames(20);
+        Assert.Null(SceneManager.GetScene(level));
+
+        MsgDispatcher.SendMessage(LOAD_LEVEL, [level]);
+        StepUntil(() => SceneManager.ActiveScene.Name == level);
+        Expect(reports ? [$"45 {level}"] : []);
+    }
+
+    [Fact]
+    public void ALevelWithoutItsPackageSaysSo()
+    {
+        Listen(UILOADING_PROGRESS, GSTATE_LOADLEVEL_FINISH);
+        MsgDispatcher.SendMessage(LOAD_LEVEL, ["Lost"]);
+
+        Expect("4 0 Lost", "4 0 获取文件失败:none.ab");
+        Log.Expect("Failed AssetBundleLoadAssetOperation from the AssetBundle none.ab.");
+    }
+
+    private void Listen(params GlobalEventType[] events) =>
+        Array.ForEach(events, type => MsgDispatcher.AddEventListener(type, args => _heard.Add($"{(int)type} {string.Join(' ', args ?? [])}")));
+
+    private void Expect(params string[] events)
+    {
+        StepUntil(() => _heard.Count >= events.Length);
+        StepFrames(20);
+        Assert.Equal(events, _heard);
+        _heard.Clear();
+    }
+}
