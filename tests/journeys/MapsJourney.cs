@@ -11,6 +11,7 @@ using Helpers;
 using NetWorkUnit;
 using SceneMap;
 using SceneRender;
+using static NetWorkUnit.NetworkManagerBase;
 
 namespace Corvid.Journeys;
 
@@ -34,7 +35,8 @@ public sealed class MapsJourney : Journey
         Failures();
     }
 
-    private static float WayThroughTheGate() => MapHelper.GetPathWithLength(new Vector3(40f, 0f, 55f), new Vector3(40f, 0f, 65f));
+    private static float WayThroughTheGate() =>
+        MapHelper.GetPathWithLength(new Vector3(40f, 0f, 55f), new Vector3(40f, 0f, 65f));
 
     private static Vector3 Ground(float x, float z) => PhysicsUtil.GetTerrainPosition(new Vector3(x, 0f, z));
 
@@ -51,7 +53,9 @@ public sealed class MapsJourney : Journey
         UpdateScript.LoaderIntialize();
         GameInterface.Instance.StartupApplication();
         PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
-        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args => _progress.Add($"{args![0]} {args[1]}"));
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
+            _progress.Add($"{args![0]} {args[1]}")
+        );
         MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args => _finish = args);
 
         GameServer server = StartServer();
@@ -63,7 +67,20 @@ public sealed class MapsJourney : Journey
     private void FirstLoad()
     {
         Assert.Equal([Village, true, "场景加载完成"], Enter(Village));
-        Assert.Equal(["0.1 解析场景配置", "0.4 读取场景资源", "0.5 实例化场景", "0.6 初始化导航图", "0.7 创建可破坏物件", "0.8 创建特效", "0.9 创建触发器", "0.95 创建场景音源", "-1 场景加载完成"], _progress);
+        Assert.Equal(
+            [
+                "0.1 解析场景配置",
+                "0.4 读取场景资源",
+                "0.5 实例化场景",
+                "0.6 初始化导航图",
+                "0.7 创建可破坏物件",
+                "0.8 创建特效",
+                "0.9 创建触发器",
+                "0.95 创建场景音源",
+                "-1 场景加载完成",
+            ],
+            _progress
+        );
         Assert.Equal("village", SceneManager.ActiveScene.Name);
 
         if (Look("village", 40f, 29f, 0f) is { } village)
@@ -127,7 +144,10 @@ public sealed class MapsJourney : Journey
 
         Assert.DoesNotContain("scenemap/2/", first);
         Assert.Equal([101], MapManager.Instance.m_teleports.Select(row => row.id));
-        Assert.Equal((1, 0), (SceneModel_M3.Instance.GetRegionIdx(30, 30), SceneModel_M3.Instance.GetRegionIdx(15, 15)));
+        Assert.Equal(
+            (1, 0),
+            (SceneModel_M3.Instance.GetRegionIdx(30, 30), SceneModel_M3.Instance.GetRegionIdx(15, 15))
+        );
         Assert.Single(GameObject.FindAllOfType<NavObstacle>(includeInactive: true));
     }
 

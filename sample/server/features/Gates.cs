@@ -16,5 +16,6 @@ public sealed class Gates : Feature
             session.Send(new Message(20, 11).Int(id).Bool(isClosed));
     }
 
-    private void SendList(Session session) => session.Send(_closed.Aggregate(new Message(20, 10).Byte(_closed.Count), (list, id) => list.Int(id)));
+    private void SendList(Session session) =>
+        session.Send(_closed.Aggregate(new Message(20, 10).Byte(_closed.Count), (list, id) => list.Int(id)));
 }

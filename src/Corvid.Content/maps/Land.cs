@@ -27,7 +27,11 @@ internal sealed class Land
                 float roll = rolls.At((float)column / Cells, (float)row / Cells) - 0.5f;
                 float height = ground.Height + roll * ground.Roll;
                 foreach (PatchRecipe patch in ground.Patches)
-                    height = float.Lerp(height, (float.IsNaN(patch.Level) ? height : patch.Level) + patch.Raise * (1f + roll), patch.Weight(point));
+                    height = float.Lerp(
+                        height,
+                        (float.IsNaN(patch.Level) ? height : patch.Level) + patch.Raise * (1f + roll),
+                        patch.Weight(point)
+                    );
                 _heights[column, row] = height;
             }
         }
@@ -43,7 +47,12 @@ internal sealed class Land
 
     public Vector3 Corner(int column, int row) => new(Start + column * Cell, At(column, row), Start + row * Cell);
 
-    public Vector3 Normal(int column, int row) => new Vector3(At(column - 1, row) - At(column + 1, row), 2 * Cell, At(column, row - 1) - At(column, row + 1)).Normalized;
+    public Vector3 Normal(int column, int row) =>
+        new Vector3(
+            At(column - 1, row) - At(column + 1, row),
+            2 * Cell,
+            At(column, row - 1) - At(column, row + 1)
+        ).Normalized;
 
     /// <summary>Each cell is split from its south-west to its north-east corner.</summary>
     public float Height(float x, float z)

@@ -10,7 +10,12 @@ internal static class MapRecords
     public static SESceneData SceneData(string name, MapRecipe map, Land land)
     {
         string[] triggered = [.. map.Rects.SelectMany(rect => rect.Effects)];
-        if (triggered.Except(map.Objects.Where(each => each.Kind == ObjectKind.Effect).Select(each => each.Name)).FirstOrDefault() is { } unknown)
+        if (
+            triggered
+                .Except(map.Objects.Where(each => each.Kind == ObjectKind.Effect).Select(each => each.Name))
+                .FirstOrDefault() is
+            { } unknown
+        )
             throw new AssetException($"A rectangle names '{unknown}', which is not an effect among the objects.");
 
         return new SESceneData
@@ -24,19 +29,45 @@ internal static class MapRecords
             SceneAudioList = ListOf(ObjectKind.Sound),
         };
 
-        List<SceneObjConfig> ListOf(ObjectKind kind) => [.. map.Objects.Where(each => each.Kind == kind).Select(each => Describe(each, land, triggered.Contains(each.Name)))];
+        List<SceneObjConfig> ListOf(ObjectKind kind) =>
+            [
+                .. map
+                    .Objects.Where(each => each.Kind == kind)
+                    .Select(each => Describe(each, land, triggered.Contains(each.Name))),
+            ];
     }
 
     public static SEAreaRegionData Regions(string name, MapRecipe map)
     {
-        var regions = new SEAreaRegionData { sceneID = map.Id, sceneName = name, sceneWidth = map.Size, sceneHeight = map.Size, regionIdxs = new int[map.Size * map.Size] };
-        foreach (SETriggerRectData rect in map.Rects.Where(rect => rect.Type == SETriggerRectType.eAttribute).Select(Describe))
+        var regions = new SEAreaRegionData
+        {
+            sceneID = map.Id,
+            sceneName = name,
+            sceneWidth = map.Size,
+            sceneHeight = map.Size,
+            regionIdxs = new int[map.Size * map.Size],
+        };
+        foreach (
+            SETriggerRectData rect in map
+                .Rects.Where(rect => rect.Type == SETriggerRectType.eAttribute)
+                .Select(Describe)
+        )
             regions.Fill(rect.Corners, rect.id);
         return regions;
     }
 
     private static SETriggerRectData Describe(RectRecipe rect) =>
-        new() { id = rect.Id, name = rect.Name, tag = (int)rect.Type, left = rect.Rect.X, bottom = rect.Rect.Y, right = rect.Rect.Z, top = rect.Rect.W, args = rect.Effects };
+        new()
+        {
+            id = rect.Id,
+            name = rect.Name,
+            tag = (int)rect.Type,
+            left = rect.Rect.X,
+            bottom = rect.Rect.Y,
+            right = rect.Rect.Z,
+            top = rect.Rect.W,
+            args = rect.Effects,
+        };
 
     private static SceneObjConfig Describe(SceneObjectRecipe entry, Land land, bool isTriggered) =>
         new()

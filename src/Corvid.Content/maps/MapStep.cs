@@ -26,23 +26,41 @@ internal sealed class MapStep : ContentStep
         var tiles = new TileMap(recipe, land, props);
         string name = source.Name;
         string folder = $"scenemap/{recipe.Id}";
-        var config = new MapConfig { id = $"{recipe.Id}", name = name, assetBundleName = $"{folder}/{name}.ab", navConfig = MapScene.NavMesh, navConfigAssetBundleName = $"{folder}/{name}.ab" };
+        var config = new MapConfig
+        {
+            id = $"{recipe.Id}",
+            name = name,
+            assetBundleName = $"{folder}/{name}.ab",
+            navConfig = MapScene.NavMesh,
+            navConfigAssetBundleName = $"{folder}/{name}.ab",
+        };
 
         EmitRecord(MapLoader.config_asset_name, config.Write);
         EmitRecord(MapLoader.scene_data_asset_name, MapRecords.SceneData(name, recipe, land).Write);
         EmitRecord(MapLoader.arearegion_data_asset_name, MapRecords.Regions(name, recipe).Write);
         source.EmitAt($"/packages/config.ab/scenegrids/{name}_tile.bytes", RawFile.Encode(tiles.ToNodes().Write));
 
-        JsonObject material = MapScene.Merge(source.Json.Member("Material"), new JsonObject { ["_MainTex"] = MapScene.Paint });
+        JsonObject material = MapScene.Merge(
+            source.Json.Member("Material"),
+            new JsonObject { ["_MainTex"] = MapScene.Paint }
+        );
         EmitArt($"{MapScene.NavMesh}.navmesh", tiles.BakeNavMesh());
         EmitArt($"{MapScene.Meshes}.glb", GroundMeshes.Write(land));
         EmitArt($"{MapScene.Paint}.png", GroundPainter.Paint(recipe, land, props).EncodePng());
-        EmitArt($"{MapScene.Paint}.png{AssetFile.SettingsEnding}", """{ "Wrap": "Clamp", "Mipmaps": false }"""u8.ToArray());
+        EmitArt(
+            $"{MapScene.Paint}.png{AssetFile.SettingsEnding}",
+            """{ "Wrap": "Clamp", "Mipmaps": false }"""u8.ToArray()
+        );
         EmitJson($"{MapScene.Material}.material.json", material);
-        EmitJson($"{name}.scene.json", MapScene.Merge(source.Json.Member("Scene"), MapScene.Describe(recipe, land, props)));
+        EmitJson(
+            $"{name}.scene.json",
+            MapScene.Merge(source.Json.Member("Scene"), MapScene.Describe(recipe, land, props))
+        );
 
-        void EmitRecord(string asset, Action<RawFile> write) => source.EmitAt($"/packages/{folder}/{asset}.bytes", RawFile.Encode(write));
+        void EmitRecord(string asset, Action<RawFile> write) =>
+            source.EmitAt($"/packages/{folder}/{asset}.bytes", RawFile.Encode(write));
         void EmitArt(string file, byte[] bytes) => source.EmitAt($"/packages/{config.assetBundleName}/{file}", bytes);
-        void EmitJson(string file, JsonObject json) => EmitArt(file, System.Text.Encoding.UTF8.GetBytes(json.ToJsonString()));
+        void EmitJson(string file, JsonObject json) =>
+            EmitArt(file, System.Text.Encoding.UTF8.GetBytes(json.ToJsonString()));
     }
 }

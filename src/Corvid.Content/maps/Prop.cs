@@ -1,7 +1,14 @@
 namespace Corvid.Content.Maps;
 
 /// <summary>One placed copy of a model. Every three of the model's corners are a triangle.</summary>
-internal sealed record Prop(PropRecipe Recipe, StoredValue? With, Vector3[] Corners, Vector3 Position, float Turn, float Scale)
+internal sealed record Prop(
+    PropRecipe Recipe,
+    StoredValue? With,
+    Vector3[] Corners,
+    Vector3 Position,
+    float Turn,
+    float Scale
+)
 {
     /// <summary>Its triangles, turned and scaled, as offsets from its position.</summary>
     public IEnumerable<Vector3[]> Triangles

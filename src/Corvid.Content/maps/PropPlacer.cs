@@ -18,19 +18,34 @@ internal static class PropPlacer
             Vector3[] corners = [.. mesh.Indices.Select(corner => mesh.Vertices[corner].Position)];
 
             var random = new Random(map.Ground.Seed * 1000 + index);
-            foreach ((Vector2 place, float turn) in Listed(recipe).Concat(InRow(recipe)).Concat(Scattered(recipe, map, land, props, random)))
-                props.Add(new Prop(recipe, json.Member("With"), corners, land.Ground(place), turn, float.Lerp(recipe.Scale.X, recipe.Scale.Y, random.NextSingle())));
+            foreach (
+                (Vector2 place, float turn) in Listed(recipe)
+                    .Concat(InRow(recipe))
+                    .Concat(Scattered(recipe, map, land, props, random))
+            )
+                props.Add(
+                    new Prop(
+                        recipe,
+                        json.Member("With"),
+                        corners,
+                        land.Ground(place),
+                        turn,
+                        float.Lerp(recipe.Scale.X, recipe.Scale.Y, random.NextSingle())
+                    )
+                );
         }
         return props;
     }
 
     private static IEnumerable<(Vector2, float)> Listed(PropRecipe recipe) =>
-        recipe.At.Select(place => place switch
-        {
-            [var x, var z] => (new Vector2(x, z), 0f),
-            [var x, var z, var turn] => (new Vector2(x, z), turn),
-            _ => throw new AssetException($"A place of '{recipe.Model}' is not [x, z] or [x, z, turn]."),
-        });
+        recipe.At.Select(place =>
+            place switch
+            {
+                [var x, var z] => (new Vector2(x, z), 0f),
+                [var x, var z, var turn] => (new Vector2(x, z), turn),
+                _ => throw new AssetException($"A place of '{recipe.Model}' is not [x, z] or [x, z, turn]."),
+            }
+        );
 
     private static IEnumerable<(Vector2, float)> InRow(PropRecipe recipe)
     {
@@ -44,11 +59,28 @@ internal static class PropPlacer
     }
 
     // Lazy, so that each copy keeps its distance from those before it.
-    private static IEnumerable<(Vector2, float)> Scattered(PropRecipe recipe, MapRecipe map, Land land, List<Prop> placed, Random random) =>
-        Enumerable.Range(0, Math.Max(recipe.Scatter, 0) * TriesForEach)
-            .Select(_ => new Vector2(land.Start + random.NextSingle() * land.Side, land.Start + random.NextSingle() * land.Side))
-            .Where(point => recipe.Distance(point) < 0f && !map.Ground.Patches.Exists(patch => patch.Clear && patch.Distance(point) < recipe.Spacing / 2f))
-            .Where(point => placed.TrueForAll(prop => float.Hypot(prop.Position.X - point.X, prop.Position.Z - point.Y) >= recipe.Spacing))
+    private static IEnumerable<(Vector2, float)> Scattered(
+        PropRecipe recipe,
+        MapRecipe map,
+        Land land,
+        List<Prop> placed,
+        Random random
+    ) =>
+        Enumerable
+            .Range(0, Math.Max(recipe.Scatter, 0) * TriesForEach)
+            .Select(_ => new Vector2(
+                land.Start + random.NextSingle() * land.Side,
+                land.Start + random.NextSingle() * land.Side
+            ))
+            .Where(point =>
+                recipe.Distance(point) < 0f
+                && !map.Ground.Patches.Exists(patch => patch.Clear && patch.Distance(point) < recipe.Spacing / 2f)
+            )
+            .Where(point =>
+                placed.TrueForAll(prop =>
+                    float.Hypot(prop.Position.X - point.X, prop.Position.Z - point.Y) >= recipe.Spacing
+                )
+            )
             .Take(recipe.Scatter)
             .Select(point => (point, random.NextSingle() * 360f));
 }

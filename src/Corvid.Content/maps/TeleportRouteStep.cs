@@ -16,11 +16,21 @@ internal sealed class TeleportRouteStep : SummaryStep
 
         List<teleportconfig> rows = ReadRows(table.Bytes);
         List<AutoSearchPathData> routes = [];
-        foreach ((int from, int to, List<int> ids) in Search([.. rows.Select(row => new Hop(row.id, row.fromSceneid, row.toSceneid))]))
+        foreach (
+            (int from, int to, List<int> ids) in Search([
+                .. rows.Select(row => new Hop(row.id, row.fromSceneid, row.toSceneid)),
+            ])
+        )
             routes.Add(new AutoSearchPathData(from, to, 0, 0, ids));
         foreach (var scene in rows.Where(row => row.fromSceneid == row.toSceneid).GroupBy(row => row.fromSceneid))
         {
-            foreach ((int from, int to, List<int> ids) in Search([.. scene.Select(row => row.areaid is [var start, var end, ..] ? new Hop(row.id, start, end) : null).OfType<Hop>()]))
+            foreach (
+                (int from, int to, List<int> ids) in Search([
+                    .. scene
+                        .Select(row => row.areaid is [var start, var end, ..] ? new Hop(row.id, start, end) : null)
+                        .OfType<Hop>(),
+                ])
+            )
                 routes.Add(new AutoSearchPathData(scene.Key, scene.Key, from, to, ids));
         }
         tree.Add(Routes, TeleportModel.Encode(routes), table.Origin);

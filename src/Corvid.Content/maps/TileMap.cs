@@ -38,7 +38,8 @@ internal sealed class TileMap
     }
 
     private int Size => _recipe.Size;
-    private IEnumerable<(int X, int Z)> AllCells => Enumerable.Range(0, Size * Size).Select(index => (index % Size, index / Size));
+    private IEnumerable<(int X, int Z)> AllCells =>
+        Enumerable.Range(0, Size * Size).Select(index => (index % Size, index / Size));
 
     /// <summary>Every cell has a node, so that heights are known under walls and water too.</summary>
     public ASNodeInfoList ToNodes() =>
@@ -50,7 +51,8 @@ internal sealed class TileMap
             nodeArray = [.. AllCells.Select(cell => Describe(cell.X, cell.Z))],
         };
 
-    public byte[] BakeNavMesh() => NavMeshBaker.BakeGrid(Size, Size, GridMap.GRIDUNIT, (x, z) => _land.Height(x, z), IsWalkable);
+    public byte[] BakeNavMesh() =>
+        NavMeshBaker.BakeGrid(Size, Size, GridMap.GRIDUNIT, (x, z) => _land.Height(x, z), IsWalkable);
 
     private static int EventBit(int[] groundEvent) =>
         groundEvent is [>= 0 and <= 5 and var type, >= 1 and <= 4 and var value]
@@ -63,7 +65,8 @@ internal sealed class TileMap
 
     private bool IsOpen(int x, int z) => Contains(x, z) && !_blocked[x, z] && _areas[x, z] == 0;
 
-    private IEnumerable<PatchRecipe> PatchesAt(int x, int z) => _recipe.Ground.Patches.Where(patch => patch.Distance(new Vector2(x + 0.5f, z + 0.5f)) < 0f);
+    private IEnumerable<PatchRecipe> PatchesAt(int x, int z) =>
+        _recipe.Ground.Patches.Where(patch => patch.Distance(new Vector2(x + 0.5f, z + 0.5f)) < 0f);
 
     private ASNodeInfo Describe(int x, int z) =>
         new()
@@ -71,9 +74,15 @@ internal sealed class TileMap
             x = x,
             y = _land.Height(x, z),
             z = z,
-            prop = (int)(!IsWalkable(x, z) ? TileProp.ClientCannotMove : Sides.All(side => IsWalkable(x + side.X, z + side.Z)) ? TileProp.None : TileProp.Edge),
+            prop = (int)(
+                !IsWalkable(x, z) ? TileProp.ClientCannotMove
+                : Sides.All(side => IsWalkable(x + side.X, z + side.Z)) ? TileProp.None
+                : TileProp.Edge
+            ),
             areaID = _areas[x, z],
-            eventID = PatchesAt(x, z).SelectMany(patch => patch.Events).Aggregate(0, (bits, each) => bits | EventBit(each)),
+            eventID = PatchesAt(x, z)
+                .SelectMany(patch => patch.Events)
+                .Aggregate(0, (bits, each) => bits | EventBit(each)),
         };
 
     private void Block(Vector3 origin, Vector3 a, Vector3 b, Vector3 c)

@@ -21,7 +21,8 @@ internal sealed class ModelStep : ContentStep
     }
 
     /// <summary>Reads a recipe for another step. The path starts at the top of the sources and has no ending.</summary>
-    public static ModelRecipe Read(SourceFile source, string path) => Resolve(source, source.ReadJson(path + Ending), path + Ending, 0);
+    public static ModelRecipe Read(SourceFile source, string path) =>
+        Resolve(source, source.ReadJson(path + Ending), path + Ending, 0);
 
     private static ModelRecipe Resolve(SourceFile source, StoredValue json, string path, int depth)
     {

@@ -12,7 +12,6 @@ public sealed class MapFacadeTests : ClientTest
     [Fact]
     public void TheHistoryForgetsOneEntityInEachInterval()
     {
-        UseContent();
         SceneHistory history = new GameObject().AddComponent<SceneHistory>();
         Assert.Null(history.RecordEntity(Entity(9, eEntityType.TYPE_MAIN_PLAYER)));
         history.RecordEntity(Entity(1, eEntityType.TYPE_MONSTER));
@@ -23,7 +22,15 @@ public sealed class MapFacadeTests : ClientTest
 
         foreach (string known in (string[])["1 2", "2", ""])
         {
-            Assert.Equal(known, string.Join(' ', Enumerable.Range(1, 3).Where(handle => history.GetEntityHistoryEntityType(handle) != eEntityType.TYPE_MAX)));
+            Assert.Equal(
+                known,
+                string.Join(
+                    ' ',
+                    Enumerable
+                        .Range(1, 3)
+                        .Where(handle => history.GetEntityHistoryEntityType(handle) != eEntityType.TYPE_MAX)
+                )
+            );
             StepFrames(22, 0.25f);
         }
     }
@@ -46,13 +53,20 @@ public sealed class MapFacadeTests : ClientTest
     public void ACameraEffectTakesItsSettingsUnlessItReportsAnError()
     {
         TypeRegistry.Register(GetType().Assembly);
-        GuardedEffect effect = new GameObject { Tag = Camera.MainTag }.AddComponent<Camera>().GameObject.AddComponent<GuardedEffect>();
+        GuardedEffect effect = new GameObject { Tag = Camera.MainTag }
+            .AddComponent<Camera>()
+            .GameObject.AddComponent<GuardedEffect>();
         (effect.Enabled, effect.hasError) = (false, true);
         MapHelper.SetCameraShaderComponent(nameof(GuardedEffect), """{ "Strength": 2 }""");
         Assert.Equal((false, 0f), (effect.Enabled, effect.Strength));
 
         effect.hasError = false;
-        Assert.Throws<AssetException>(() => MapHelper.SetCameraShaderComponent(nameof(GuardedEffect), """{ "Other": 1, "Mode": "Exponential", "Strength": "x" }"""));
+        Assert.Throws<AssetException>(() =>
+            MapHelper.SetCameraShaderComponent(
+                nameof(GuardedEffect),
+                """{ "Other": 1, "Mode": "Exponential", "Strength": "x" }"""
+            )
+        );
         Assert.Equal((true, FogMode.Exponential), (effect.Enabled, effect.Mode));
     }
 

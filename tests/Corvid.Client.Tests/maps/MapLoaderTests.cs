@@ -15,16 +15,17 @@ public sealed class MapLoaderTests : MapTest
         Transform rock = GameObject.Find("SceneRoot/MapRoot/Rock")!.Transform;
         Assert.Equal((new Vector3(3f, 2f, 4f), Vector3.One * 2f), (rock.Position, rock.LocalScale));
         Assert.False(Shows("Doors") || Shows("Far"));
-        Assert.Equal((5, 2f, -100f), (SceneModel_M3.Instance.GetRegionIdx(3, 3), Maps.GetFloorY(5f, 5f), Maps.GetFloorY(50f, 5f)));
+        Assert.Equal(
+            (5, 2f, -100f),
+            (SceneModel_M3.Instance.GetRegionIdx(3, 3), Maps.GetFloorY(5f, 5f), Maps.GetFloorY(50f, 5f))
+        );
         Maps.InitTeleports(1);
         Assert.Equal([10], Maps.m_teleports.Select(row => row.id));
 
         // The second map's records are cut short, so the first map's must not stand in for them.
         ReplacePackage("scenemap/2/scene_data.ab", "scene_data", [0]);
         ReplacePackage("scenemap/2/arearegion_data.ab", "other", []);
-        Assert.True(Load(2));
-        Log.Expect("read excess");
-        Log.Expect("Failed load asset arearegion_data from the scenemap/2/arearegion_data.ab");
+        Assert.True(Load(2, "read excess", "Failed load asset arearegion_data from the scenemap/2/arearegion_data.ab"));
         Assert.False(Shows("Rock"));
         Assert.Empty(Maps.ObstacleList!);
         Assert.Equal(0, SceneModel_M3.Instance.GetRegionIdx(3, 3));
@@ -37,9 +38,8 @@ public sealed class MapLoaderTests : MapTest
         UseMaps();
         SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Scene_id = 1 };
         ReplacePackage("scenemap/1/arearegion_data.ab", "other", []);
-        Load(1);
+        Load(1, "Failed load asset");
 
-        Log.Expect("Failed load asset");
         Assert.Equal((5, 0), (SceneModel_M3.Instance.GetRegionIdx(3, 3), SceneModel_M3.Instance.GetRegionIdx(4, 3)));
     }
 
@@ -55,13 +55,18 @@ public sealed class MapLoaderTests : MapTest
         if (fault == "other version")
             ReplacePackage("scenemap/4/config.ab", "config", [1, 0, 0, 0]);
         else if (fault != "no package")
-            ReplaceConfig(4, new MapConfig { name = fault == "no tiles" ? "bare" : "two", assetBundleName = fault == "no art" ? "none.ab" : "art.ab" });
+            ReplaceConfig(
+                4,
+                new MapConfig
+                {
+                    name = fault == "no tiles" ? "bare" : "two",
+                    assetBundleName = fault == "no art" ? "none.ab" : "art.ab",
+                }
+            );
 
-        Load(4);
+        Load(4, error, "解析配置文件出错");
 
         Assert.Equal([4, false, "解析配置文件出错:scenemap/4/config.ab"], Finish);
-        Log.Expect(error);
-        Log.Expect("解析配置文件出错");
         Assert.True(Load(1));
     }
 
@@ -70,7 +75,10 @@ public sealed class MapLoaderTests : MapTest
     {
         UseMaps();
         var root = new GameObject();
-        MapLoader.Instance.LoadSceneObject(new SceneObjConfig { name = "Late", assetBundleName = "thing.ab" }, root.Transform);
+        MapLoader.Instance.LoadSceneObject(
+            new SceneObjConfig { name = "Late", assetBundleName = "thing.ab" },
+            root.Transform
+        );
         EngineObject.DestroyImmediate(root);
         StepUntil(() => PoolSystem.AssetCacheManager.GetCachedAsset("thing.ab") is not null);
 

@@ -86,15 +86,26 @@ public sealed class MapManagerTests : MapTest
     [Fact]
     public void ScriptsQueryTheMapAndPutItToSleep()
     {
-        Assert.Equal("true true false 1", Eval<string>("""
-            local map = CS.MapHelper
-            return string.format("%s %s %s %d", map.CanMove(5, 5, 0.1), map.CanMove("two", Vector3(3, 0, 3)), map.CanMove(Vector3(5, 9, 5), 1), map.GetAreaIDWithIndex(1, 1))
-            """));
+        Assert.Equal(
+            "true true false 1",
+            Eval<string>(
+                """
+                local map = CS.MapHelper
+                return string.format("%s %s %s %d", map.CanMove(5, 5, 0.1), map.CanMove("two", Vector3(3, 0, 3)), map.CanMove(Vector3(5, 9, 5), 1), map.GetAreaIDWithIndex(1, 1))
+                """
+            )
+        );
 
         Run("CS.MapHelper.SetRealWorldActive(false)");
-        Assert.Equal((false, false, true), (Shows("ThisMapOnly"), Helpers.MapHelper.CanMove(5f, 5f, 1f), Shader.IsKeywordEnabled("_HIGH")));
+        Assert.Equal(
+            (false, false, true),
+            (Shows("ThisMapOnly"), Helpers.MapHelper.CanMove(5f, 5f, 1f), Shader.IsKeywordEnabled("_HIGH"))
+        );
         Run("CS.MapHelper.SetRealWorldActive(true)");
-        Assert.Equal((true, true, false), (Shows("ThisMapOnly"), Helpers.MapHelper.CanMove(5f, 5f, 1f), Shader.IsKeywordEnabled("_HIGH")));
+        Assert.Equal(
+            (true, true, false),
+            (Shows("ThisMapOnly"), Helpers.MapHelper.CanMove(5f, 5f, 1f), Shader.IsKeywordEnabled("_HIGH"))
+        );
     }
 
     private void MoveBound(Vector3 center)

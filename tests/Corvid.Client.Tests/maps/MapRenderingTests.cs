@@ -12,6 +12,8 @@ public sealed class MapRenderingTests : EngineTest
 
     public MapRenderingTests()
     {
+        for (int layer = Layers.UI + 1; layer < Layers.Count; layer++)
+            Layers.Define(layer, "");
         Layers.Define(Close, "TERRA_CLOSE_CULL");
         Layers.Define(Middle, "TERRA_MIDDLE_CULL");
         Layers.Define(Far, "TERRA_FAR_CULL");
@@ -39,7 +41,19 @@ public sealed class MapRenderingTests : EngineTest
         Assert.Equal((10f, 80f, 300f), Distances());
 
         var quality = Add<TerraQualitySettingsBehaviour>();
-        quality.m_GlobalQualityAsset = new TerraQualitySettingsAsset { settings = [new(), new() { cameraLayerDistanceScale = 0.5f, farClipPlaneRate = 0.1f, enableGloss = false }] };
+        quality.m_GlobalQualityAsset = new TerraQualitySettingsAsset
+        {
+            settings =
+            [
+                new(),
+                new()
+                {
+                    cameraLayerDistanceScale = 0.5f,
+                    farClipPlaneRate = 0.1f,
+                    enableGloss = false,
+                },
+            ],
+        };
         quality.currentQualityIndex = 7;
         Assert.Equal((10f, 80f, 300f), Distances());
         Step();
@@ -52,14 +66,18 @@ public sealed class MapRenderingTests : EngineTest
         Assert.Equal((0f, 0f, 30f), Distances());
         Assert.Equal("Global", TerraMapCameraDistanceLayerGlobalSettings.activeSettingName);
 
-        (float, float, float) Distances() => (camera.LayerCullDistances[Close], camera.LayerCullDistances[Middle], camera.FarClip);
+        (float, float, float) Distances() =>
+            (camera.LayerCullDistances[Close], camera.LayerCullDistances[Middle], camera.FarClip);
     }
 
     [Fact]
     public void RenderersGoToTheLayerForTheirSizeUnlessAnOptionSaysOtherwise()
     {
         var settings = Add<TerraMapCameraDistanceLayerSettings>();
-        Renderer[] boxes = [.. new[] { 1.5f, 2.005f, 4f, 8.005f, 9f, 1f }.Select(size => Box(size, settings.Transform))];
+        Renderer[] boxes =
+        [
+            .. new[] { 1.5f, 2.005f, 4f, 8.005f, 9f, 1f }.Select(size => Box(size, settings.Transform)),
+        ];
         boxes[^1].GameObject.AddComponent<TerraMapOptimizationOption>().distanceCullType = DistanceCullType.Far;
 
         settings.AutoClose();
@@ -71,8 +89,13 @@ public sealed class MapRenderingTests : EngineTest
     public void EachMaterialGetsASortingOrder()
     {
         var stone = new Material("Corvid/Lit");
-        var leaves = new Material(Shader.Parse("shader \"Leaves\"\ntag RenderType TransparentCutout\nfragment\nvoid main() {}"));
-        Renderer[] boxes = [.. new[] { stone, new Material(stone), stone, leaves }.Select(material => Box(1f, material: material))];
+        var leaves = new Material(
+            Shader.Parse("shader \"Leaves\"\ntag RenderType TransparentCutout\nfragment\nvoid main() {}")
+        );
+        Renderer[] boxes =
+        [
+            .. new[] { stone, new Material(stone), stone, leaves }.Select(material => Box(1f, material: material)),
+        ];
         boxes[2].LightmapIndex = 2;
 
         TerraSystemUtils.SetRendererSortingOrder([.. boxes], TerraSystemUtils.SortMode.PositionY, true, -3000);
@@ -88,12 +111,21 @@ public sealed class MapRenderingTests : EngineTest
         floor.GameObject.AddComponent<ShadowReceiver>();
         Assert.False(floor.Enabled);
 
-        foreach ((ProjectorShadowType type, int pixels, float size) in new[] { (ProjectorShadowType.eHard, 512, 7f), (ProjectorShadowType.eSoft, 1024, 10f) })
+        foreach (
+            (ProjectorShadowType type, int pixels, float size) in new[]
+            {
+                (ProjectorShadowType.eHard, 512, 7f),
+                (ProjectorShadowType.eSoft, 1024, 10f),
+            }
+        )
         {
             shadows.SetShadowType(type);
             shadows.LookAt(Vector3.One);
             Camera camera = Assert.Single(shadows.GetComponentsInChildren<Camera>());
-            Assert.Equal((pixels, size, true), (floor.Material!.GetTexture("_ShadowTex")!.Width, camera.OrthographicSize, floor.Enabled));
+            Assert.Equal(
+                (pixels, size, true),
+                (floor.Material!.GetTexture("_ShadowTex")!.Width, camera.OrthographicSize, floor.Enabled)
+            );
             Near.Equal(new Vector3(0.5f, 0.5f, 1f), shadows.uvProjectionMatrix.MultiplyPoint(Vector3.One));
         }
 

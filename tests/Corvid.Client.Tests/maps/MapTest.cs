@@ -19,20 +19,28 @@ public abstract class MapTest : ClientTest
     /// <summary>Takes the place of an installed package, as a download does.</summary>
     protected static void ReplacePackage(string name, string asset, byte[] bytes)
     {
-        FileHelper.SaveBytes(GamePath.WritableAssetBundlePath + name, PackageArchive.Write(name, [(asset + ".bytes", bytes)]));
+        FileHelper.SaveBytes(
+            GamePath.WritableAssetBundlePath + name,
+            PackageArchive.Write(name, [(asset + ".bytes", bytes)])
+        );
         AssetBundleCacheManager.Instance.ForgetSearchPath(name);
     }
 
     protected void UseMaps(params (string Path, string Text)[] more)
     {
         UseContent([
-            ("content.json", """{ "Platform": "Linux", "Layers": { "NavMeshLayer": 9, "ShadowReceiver": 15, "WALL": 23 } }"""),
+            (
+                "content.json",
+                """{ "Platform": "Linux", "Layers": { "NavMeshLayer": 9, "ShadowReceiver": 15, "WALL": 23 } }"""
+            ),
             ("builtin.ab/LoadScene.scene.json", """{ "/LoadScene": { "LoadScene": {} } }"""),
             ("tables/sceneconfig.csv", "id,scenedataname,area\n1,1,5\n2,2,\n3,3,5\n4,4,"),
             ("tables/teleportconfig.csv", "id,fromSceneid,posType\n10,1,2\n11,1,1\n20,2,2"),
             ("packages/thing.template.json", """{ "SERuntimeMapObject": { "m_useSetActive": true } }"""),
             ("packages/sound.template.json", """{ "AudioSource": {}, "SceneSoundObj": {} }"""),
-            ("maps/one.map.json", """
+            (
+                "maps/one.map.json",
+                """
                 { "Id": 1, "Size": 16, "Areas": [[1, 1]], "Ground": { "Height": 2 },
                   "Rects": [
                     { "Id": 1, "Rect": [7, 0, 9, 16], "Effects": ["Doors"] },
@@ -46,23 +54,31 @@ public abstract class MapTest : ClientTest
                   "Scene": { "/SelectiveObstacles": {
                     "/Ours": { "NavObstacle": {}, "SelectiveObstacle": { "mValue": 1 } },
                     "/Theirs": { "NavObstacle": {}, "SelectiveObstacle": { "mValue": 2 } } } } }
-                """),
+                """
+            ),
             ("maps/two.map.json", """{ "Id": 2, "Size": 8, "Areas": [[1, 1]] }"""),
-            ("maps/three.map.json", """{ "Id": 3, "Size": 16, "Areas": [[1, 1]], "Rects": [{ "Id": 8, "Rect": [0, 7, 16, 9] }] }"""),
+            (
+                "maps/three.map.json",
+                """{ "Id": 3, "Size": 16, "Areas": [[1, 1]], "Rects": [{ "Id": 8, "Rect": [0, 7, 16, 9] }] }"""
+            ),
             .. more,
         ]);
         MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args => Finish = args);
     }
 
-    protected bool Load(int id)
+    /// <summary>Loads a map, which must log these errors and no others.</summary>
+    protected bool Load(int id, params string[] errors)
     {
+        Array.ForEach(errors, Log.Allow);
         Finish = null;
         Maps.PrepareForLoading(true);
         Maps.LoadLevel($"scenemap/{id}/config.ab", "", id);
         StepUntil(() => Finish is not null);
         Assert.False(Maps.IsLoadingMap);
+        Array.ForEach(errors, error => Log.Expect(error));
         return Finish is [_, true, _];
     }
 
-    protected void ReplaceConfig(int id, MapConfig config) => ReplacePackage($"scenemap/{id}/config.ab", "config", RawFile.Encode(config.Write));
+    protected void ReplaceConfig(int id, MapConfig config) =>
+        ReplacePackage($"scenemap/{id}/config.ab", "config", RawFile.Encode(config.Write));
 }

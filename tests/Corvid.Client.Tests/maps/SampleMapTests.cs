@@ -22,7 +22,9 @@ public sealed class SampleMapTests : ClientTest
         Assert.All(Places(blocked), place => Assert.False(GridMap.Instance.Grid.canMove((int)place.X, (int)place.Y)));
         Assert.All(Places(open), place =>
         {
-            Assert.True(MapHelper.CanMove(place.X, place.Y, 0.2f) && MapHelper.HasPath2D(spawn.X, spawn.Y, place.X, place.Y));
+            Assert.True(
+                MapHelper.CanMove(place.X, place.Y, 0.2f) && MapHelper.HasPath2D(spawn.X, spawn.Y, place.X, place.Y)
+            );
 
             // The drawn ground and the grid agree.
             Assert.True(GridMap.Instance.DetectGroundRaycastHit(place.X + 0.3f, place.Y + 0.6f, out RaycastHit hit));
@@ -30,5 +32,10 @@ public sealed class SampleMapTests : ClientTest
         });
     }
 
-    private static Vector2[] Places(string text) => [.. text.Split(' ').Select(place => place.Split(',')).Select(parts => new Vector2(int.Parse(parts[0]), int.Parse(parts[1])))];
+    private static Vector2[] Places(string text) =>
+        [
+            .. text.Split(' ')
+                .Select(place => place.Split(','))
+                .Select(parts => new Vector2(int.Parse(parts[0]), int.Parse(parts[1]))),
+        ];
 }

@@ -11,7 +11,11 @@ public sealed class SceneLoadingTests : ClientTest
 
     public SceneLoadingTests()
     {
-        UseContent(("builtin.ab/Login.scene.json", "{}"), ("packages/levels.ab/Arena.scene.json", "{}"), ("packages/config.ab/scene_config.json", "Arena:levels.ab\nLost:none.ab"));
+        UseContent(
+            ("builtin.ab/Login.scene.json", "{}"),
+            ("packages/levels.ab/Arena.scene.json", "{}"),
+            ("packages/config.ab/scene_config.json", "Arena:levels.ab\nLost:none.ab")
+        );
         LevelLoadingManager.Initialize();
         new GameObject().AddComponent<LevelLoadingManager>();
         Step();
@@ -20,7 +24,12 @@ public sealed class SceneLoadingTests : ClientTest
     [Fact]
     public void AnAddedSceneIsAnnouncedAndSoIsItsRemoval()
     {
-        Listen(EVT_ACTIVE_SCENE_LOADED, EVT_ACTIVE_SCENE_LOADED_DONE, EVT_ACTIVE_SCENE_UNLOADED, EVT_ACTIVE_SCENE_UNLOADED_DONE);
+        Listen(
+            EVT_ACTIVE_SCENE_LOADED,
+            EVT_ACTIVE_SCENE_LOADED_DONE,
+            EVT_ACTIVE_SCENE_UNLOADED,
+            EVT_ACTIVE_SCENE_UNLOADED_DONE
+        );
         SceneLoader.Instance.LoadScene("levels.ab", "Arena", true, SceneLoadMode.Additive, "e");
         Expect("30 Arena 1", "31 Arena 1");
         Assert.Equal("Arena", SceneManager.ActiveScene.Name);
@@ -56,12 +65,14 @@ public sealed class SceneLoadingTests : ClientTest
         Listen(UILOADING_PROGRESS, GSTATE_LOADLEVEL_FINISH);
         MsgDispatcher.SendMessage(LOAD_LEVEL, ["Lost"]);
 
-        Expect("4 0 Lost", "4 0 获取文件失败:none.ab");
         Log.Expect("Failed AssetBundleLoadAssetOperation from the AssetBundle none.ab.");
+        Expect("4 0 Lost", "4 0 获取文件失败:none.ab");
     }
 
     private void Listen(params GlobalEventType[] events) =>
-        Array.ForEach(events, type => MsgDispatcher.AddEventListener(type, args => _heard.Add($"{(int)type} {string.Join(' ', args ?? [])}")));
+        Array.ForEach(events, type =>
+            MsgDispatcher.AddEventListener(type, args => _heard.Add($"{(int)type} {string.Join(' ', args ?? [])}"))
+        );
 
     private void Expect(params string[] events)
     {

@@ -1,5 +1,5 @@
-using Framework;
 using CorvidCommon;
+using Framework;
 
 namespace GameState;
 

@@ -32,28 +32,48 @@ internal static class GroundMeshes
     {
         int columns = Math.Min(CellsInPiece, land.Cells - firstColumn) + 1;
         int rows = Math.Min(CellsInPiece, land.Cells - firstRow) + 1;
-        (int Column, int Row)[] corners = [.. Enumerable.Range(0, columns * rows).Select(index => (firstColumn + index % columns, firstRow + index / columns))];
+        (int Column, int Row)[] corners =
+        [
+            .. Enumerable
+                .Range(0, columns * rows)
+                .Select(index => (firstColumn + index % columns, firstRow + index / columns)),
+        ];
 
         // The format is right-handed, and its pictures start at the top.
         AddChannel("POSITION", AttributeFormat.Float3, (column, row) => Mirrored(land.Corner(column, row)));
         AddChannel("NORMAL", AttributeFormat.Float3, (column, row) => Mirrored(land.Normal(column, row)));
-        AddChannel("TEXCOORD_0", AttributeFormat.Float2, (column, row) => new Vector2(column, land.Cells - row) / land.Cells);
+        AddChannel("TEXCOORD_0", AttributeFormat.Float2, (column, row) =>
+            new Vector2(column, land.Cells - row) / land.Cells
+        );
 
         int[] triangles =
         [
-            .. Enumerable.Range(0, columns * (rows - 1))
+            .. Enumerable
+                .Range(0, columns * (rows - 1))
                 .Where(corner => corner % columns < columns - 1)
-                .SelectMany(corner => (int[])[corner, corner + columns + 1, corner + columns, corner, corner + 1, corner + columns + 1]),
+                .SelectMany(corner =>
+                    (int[])[corner, corner + columns + 1, corner + columns, corner, corner + 1, corner + columns + 1]
+                ),
         ];
         Accessor indices = model.CreateAccessor();
-        indices.SetIndexData(Store(triangles, BufferMode.ELEMENT_ARRAY_BUFFER), 0, triangles.Length, IndexEncodingType.UNSIGNED_INT);
+        indices.SetIndexData(
+            Store(triangles, BufferMode.ELEMENT_ARRAY_BUFFER),
+            0,
+            triangles.Length,
+            IndexEncodingType.UNSIGNED_INT
+        );
         primitive.SetIndexAccessor(indices);
 
         void AddChannel<T>(string name, AttributeFormat format, Func<int, int, T> read)
             where T : unmanaged
         {
             Accessor accessor = model.CreateAccessor();
-            accessor.SetVertexData(Store([.. corners.Select(corner => read(corner.Column, corner.Row))], BufferMode.ARRAY_BUFFER), 0, corners.Length, format);
+            accessor.SetVertexData(
+                Store([.. corners.Select(corner => read(corner.Column, corner.Row))], BufferMode.ARRAY_BUFFER),
+                0,
+                corners.Length,
+                format
+            );
             primitive.SetVertexAccessor(name, accessor);
         }
 

@@ -26,7 +26,9 @@ internal static class GroundPainter
             const int Pixels = Land.Cell * PixelsInMetre;
             (int left, int bottom) = (cell % land.Cells * Pixels, cell / land.Cells * Pixels);
             Vector2 middle = PlaceOf(left + Pixels / 2, bottom + Pixels / 2);
-            List<PatchRecipe> near = ground.Patches.FindAll(patch => patch.Colors.Length > 0 && patch.Distance(middle) < patch.Soft + patch.Ragged + Land.Cell);
+            List<PatchRecipe> near = ground.Patches.FindAll(patch =>
+                patch.Colors.Length > 0 && patch.Distance(middle) < patch.Soft + patch.Ragged + Land.Cell
+            );
             for (int pixel = 0; pixel < Pixels * Pixels; pixel++)
                 PaintPixel(left + pixel % Pixels, bottom + pixel / Pixels, near);
         }
@@ -38,11 +40,19 @@ internal static class GroundPainter
             float wander = patches.Count > 0 ? wanders.At(u, v) + mottle - 1f : 0f;
             Color color = Mix(ground.Colors, mottle);
             foreach (PatchRecipe patch in patches)
-                color = Color.Lerp(color, Mix(patch.Colors, mottle) with { A = 1f - patch.Grain / 2f }, patch.Weight(PlaceOf(x, y), wander));
+                color = Color.Lerp(
+                    color,
+                    Mix(patch.Colors, mottle) with
+                    {
+                        A = 1f - patch.Grain / 2f,
+                    },
+                    patch.Weight(PlaceOf(x, y), wander)
+                );
             picture[x, y] = color * Color.Lerp(Color.White, ground.Shade, shadows[y * size + x] / 255f);
         }
 
-        Vector2 PlaceOf(int x, int y) => new(land.Start + (x + 0.5f) / PixelsInMetre, land.Start + (y + 0.5f) / PixelsInMetre);
+        Vector2 PlaceOf(int x, int y) =>
+            new(land.Start + (x + 0.5f) / PixelsInMetre, land.Start + (y + 0.5f) / PixelsInMetre);
     }
 
     private static Color Mix(Color[] colors, float share)
@@ -59,10 +69,10 @@ internal static class GroundPainter
         SKPoint[] corners =
         [
             .. from prop in props
-               from triangle in prop.Triangles
-               from corner in triangle
-               let point = prop.Position + corner + slant * MathF.Max(corner.Y, 0f)
-               select new SKPoint((point.X - land.Start) * PixelsInMetre, (point.Z - land.Start) * PixelsInMetre),
+            from triangle in prop.Triangles
+            from corner in triangle
+            let point = prop.Position + corner + slant * MathF.Max(corner.Y, 0f)
+            select new SKPoint((point.X - land.Start) * PixelsInMetre, (point.Z - land.Start) * PixelsInMetre),
         ];
 
         using var mask = new SKBitmap(new SKImageInfo(size, size, SKColorType.Alpha8));

@@ -18,8 +18,15 @@ internal static class MapScene
             ["/Sun"] = new JsonObject { ["rotation"] = Write(map.Sun), ["Light"] = new JsonObject() },
             ["/ThisMapOnly"] = new JsonObject
             {
-                ["/Ground"] = Ground(land, "ShadowReceiver", mesh => new JsonObject { ["MeshFilter"] = mesh, ["MeshRenderer"] = new JsonObject { ["Materials"] = new JsonArray(Material) } }),
-                ["/Props"] = new JsonObject { ["children"] = new JsonArray([.. props.Select(prop => Describe(prop, map.PropPackage))]) },
+                ["/Ground"] = Ground(land, "ShadowReceiver", mesh => new JsonObject
+                {
+                    ["MeshFilter"] = mesh,
+                    ["MeshRenderer"] = new JsonObject { ["Materials"] = new JsonArray(Material) },
+                }),
+                ["/Props"] = new JsonObject
+                {
+                    ["children"] = new JsonArray([.. props.Select(prop => Describe(prop, map.PropPackage))]),
+                },
             },
             ["/Navigation"] = new JsonObject
             {
@@ -67,14 +74,17 @@ internal static class MapScene
     }
 
     private static JsonObject Describe(Prop prop, string package) =>
-        Merge(prop.With, new JsonObject
-        {
-            ["name"] = prop.Recipe.Model,
-            ["template"] = $"{package}:{prop.Recipe.Model}",
-            ["position"] = Write(prop.Position),
-            ["rotation"] = Write(Vector3.Up * prop.Turn),
-            ["scale"] = prop.Scale,
-        });
+        Merge(
+            prop.With,
+            new JsonObject
+            {
+                ["name"] = prop.Recipe.Model,
+                ["template"] = $"{package}:{prop.Recipe.Model}",
+                ["position"] = Write(prop.Position),
+                ["rotation"] = Write(Vector3.Up * prop.Turn),
+                ["scale"] = prop.Scale,
+            }
+        );
 
     private static JsonArray Write(Vector3 vector) => [vector.X, vector.Y, vector.Z];
 }

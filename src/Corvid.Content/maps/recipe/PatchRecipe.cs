@@ -27,5 +27,6 @@ internal sealed class PatchRecipe : Zone
     public int[][] Events = [];
 
     /// <summary>1 inside, falling smoothly to 0.</summary>
-    public float Weight(Vector2 point, float wander = 0f) => Maths.SmoothStep(1f, 0f, (Distance(point) + wander * Ragged) / MathF.Max(Soft, 0.01f));
+    public float Weight(Vector2 point, float wander = 0f) =>
+        Maths.SmoothStep(1f, 0f, (Distance(point) + wander * Ragged) / MathF.Max(Soft, 0.01f));
 }

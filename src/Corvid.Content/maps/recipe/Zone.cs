@@ -23,7 +23,10 @@ internal class Zone
             return (point - new Vector2(x, z)).Magnitude - radius;
         if (Rect is [var left, var bottom, var right, var top])
         {
-            (float across, float along) = (MathF.Max(left - point.X, point.X - right), MathF.Max(bottom - point.Y, point.Y - top));
+            (float across, float along) = (
+                MathF.Max(left - point.X, point.X - right),
+                MathF.Max(bottom - point.Y, point.Y - top)
+            );
             return across > 0f && along > 0f ? float.Hypot(across, along) : MathF.Max(across, along);
         }
         if (Circle.Length > 0 || Rect.Length > 0 || Line.Length == 1)

@@ -17,7 +17,18 @@ public sealed class GridMapTests : EngineTest
     [InlineData(6f, 6f, null)]
     public void TheGroundIsBlendedFromTheCornersThatExist(float x, float z, float? expected)
     {
-        Map.initAStar(File(1f, Node(10, 20, 1f), Node(11, 21, 5f), Node(0, 0, 7f), Node(2, 2, 0f), Node(3, 2, 4f), Node(2, 3, 4f), Node(3, 3, 12f)));
+        Map.initAStar(
+            File(
+                1f,
+                Node(10, 20, 1f),
+                Node(11, 21, 5f),
+                Node(0, 0, 7f),
+                Node(2, 2, 0f),
+                Node(3, 2, 4f),
+                Node(2, 3, 4f),
+                Node(3, 3, 12f)
+            )
+        );
 
         Assert.Equal(expected, Map.DetectGround(x, z, out float y) ? y : null);
         Assert.Equal(expected ?? -9f, Common.PhysicsUtil.GetTerrainHeight(new Vector3(x, -9f, z)));
@@ -26,15 +37,32 @@ public sealed class GridMapTests : EngineTest
     [Fact]
     public void CellsAnswerByTheUnitAndNeverFromOutsideTheGrid()
     {
-        byte[] file = File(2f, new ASNodeInfo { areaID = 3, prop = 1, eventID = 1 << 7 | 1 << 10 }, new ASNodeInfo { x = 1, prop = 2 }, Node(2, 0), Node(99, 0));
+        byte[] file = File(
+            2f,
+            new ASNodeInfo
+            {
+                areaID = 3,
+                prop = 1,
+                eventID = 1 << 7 | 1 << 10,
+            },
+            new ASNodeInfo { x = 1, prop = 2 },
+            Node(2, 0),
+            Node(99, 0)
+        );
         Map.initAStar(file);
         SceneGridConfig.Instance.initGrid(file, "a");
         var corner = new Vector3(-0.4f, 0f, 1.9f);
 
-        Assert.Equal((3, -1, -1), (Map.GetAstarGridArea(corner), Map.GetAStarGridArea(5, 5), Map.GetAStarGridArea(99, 0)));
+        Assert.Equal(
+            (3, -1, -1),
+            (Map.GetAstarGridArea(corner), Map.GetAStarGridArea(5, 5), Map.GetAStarGridArea(99, 0))
+        );
         Assert.Equal([0, 2, 0], Enumerable.Range(0, 3).Select(type => Map.GetAstarGridEventByType(corner, type)));
         Assert.Equal([false, true, false, true, false], Enumerable.Range(-1, 5).Select(x => Map.Grid.canMove(x, 0)));
-        Assert.Equal([false, false, false, true, false], Enumerable.Range(-1, 5).Select(x => SceneGridConfig.Instance.CanMove("a", x, 0)));
+        Assert.Equal(
+            [false, false, false, true, false],
+            Enumerable.Range(-1, 5).Select(x => SceneGridConfig.Instance.CanMove("a", x, 0))
+        );
 
         var target = new Vector3(5f, 1f, 5f);
         Map.FixTargetPosition(corner, ref target);
@@ -49,7 +77,14 @@ public sealed class GridMapTests : EngineTest
     [InlineData(20, 2, "Malformed")]
     public void AFileThatCannotBeTrueLeavesAnEmptyGrid(int offset, int value, string error)
     {
-        byte[] file = RawFile.Encode(new ASNodeInfoList { numCol = 2, numRow = 2000, nodeArray = [Node(0, 0)] }.Write);
+        byte[] file = RawFile.Encode(
+            new ASNodeInfoList
+            {
+                numCol = 2,
+                numRow = 2000,
+                nodeArray = [Node(0, 0)],
+            }.Write
+        );
         Map.initAStar(file);
         BitConverter.TryWriteBytes(file.AsSpan(offset), value);
         Map.initAStar(file);
@@ -82,7 +117,22 @@ public sealed class GridMapTests : EngineTest
         Assert.Equal([2u, 3u, 5u, 7u], costs);
     }
 
-    private static ASNodeInfo Node(int x, int z, float y = 0f) => new() { x = x, y = y, z = z };
+    private static ASNodeInfo Node(int x, int z, float y = 0f) =>
+        new()
+        {
+            x = x,
+            y = y,
+            z = z,
+        };
 
-    private static byte[] File(float unit, params ASNodeInfo[] nodes) => RawFile.Encode(new ASNodeInfoList { unitLength = unit, numCol = 30, numRow = 30, nodeArray = [.. nodes] }.Write);
+    private static byte[] File(float unit, params ASNodeInfo[] nodes) =>
+        RawFile.Encode(
+            new ASNodeInfoList
+            {
+                unitLength = unit,
+                numCol = 30,
+                numRow = 30,
+                nodeArray = [.. nodes],
+            }.Write
+        );
 }

@@ -9,7 +9,12 @@ namespace Corvid.Client.Tests.Grid;
 /// <summary>On a floor of 20 by 20 m with a wall at x = 10 that ends at z = 15, and an island beyond x = 25.</summary>
 public sealed class PathTests : EngineTest
 {
-    public PathTests() => NavMesh.Install(NavMeshData.Read(NavMeshBaker.BakeGrid(30, 20, 1f, (_, _) => 0f, (x, z) => x is < 20 or >= 25 && (x != 10 || z >= 15))));
+    public PathTests() =>
+        NavMesh.Install(
+            NavMeshData.Read(
+                NavMeshBaker.BakeGrid(30, 20, 1f, (_, _) => 0f, (x, z) => x is < 20 or >= 25 && (x != 10 || z >= 15))
+            )
+        );
 
     [Theory]
     [InlineData(9.7f, null)]
@@ -43,7 +48,9 @@ public sealed class PathTests : EngineTest
         Assert.False(MapHelper.HasPath2D(1f, 1f, 27f, 1f));
         Assert.Equal(-1f, MapHelper.GetPathWithLength(At(1f, 1f), At(27f, 1f)));
 
-        Assert.True(MapHelper.PushOrPullPosition(At(5f, 5f), new Vector3(5f, 30f, 4f), 3f, away: true, out Vector3 pushed));
+        Assert.True(
+            MapHelper.PushOrPullPosition(At(5f, 5f), new Vector3(5f, 30f, 4f), 3f, away: true, out Vector3 pushed)
+        );
         Near.Equal(At(5f, 8f), pushed);
     }
 
@@ -57,7 +64,14 @@ public sealed class PathTests : EngineTest
         Transform walker = new GameObject().Transform;
         walker.Position = At(9.8f, 5f);
 
-        Assert.Equal(expected, new AvoidObstacleHelper(walker).AvoidObstacleOnDirection(At(right, forward).Normalized, out Vector3 end, out _));
+        Assert.Equal(
+            expected,
+            new AvoidObstacleHelper(walker).AvoidObstacleOnDirection(
+                At(right, forward).Normalized,
+                out Vector3 end,
+                out _
+            )
+        );
         Near.Equal(At(x, z), end, 0.01f);
     }
 

@@ -14,15 +14,27 @@ public sealed class TeleportModelTests : ClientTest
     [InlineData(4, 9, 0, null)]
     public void RoutesBetweenScenesAreJoinedByThoseWithinThem(int startArea, int scene, int x, string? expected)
     {
-        UseContent(("tables/teleportconfig.csv", """
-            id,  fromSceneid, toSceneid, toPosx, areaid
-            101, 1,           2,         0,      4;7
-            201, 2,           3,         0,      9;2
-            50,  1,           1,         0,      6;4
-            60,  2,           2,         0,      7;9
-            70,  3,           3,         100,    2;8
-            """));
-        GridMap.Instance.initASNodeInfoList(new ASNodeInfoList { numCol = 2, numRow = 1, nodeArray = [new() { areaID = startArea }, new() { x = 1, areaID = 4 }] });
+        UseContent(
+            (
+                "tables/teleportconfig.csv",
+                """
+                id,  fromSceneid, toSceneid, toPosx, areaid
+                101, 1,           2,         0,      4;7
+                201, 2,           3,         0,      9;2
+                50,  1,           1,         0,      6;4
+                60,  2,           2,         0,      7;9
+                70,  3,           3,         100,    2;8
+                """
+            )
+        );
+        GridMap.Instance.initASNodeInfoList(
+            new ASNodeInfoList
+            {
+                numCol = 2,
+                numRow = 1,
+                nodeArray = [new() { areaID = startArea }, new() { x = 1, areaID = 4 }],
+            }
+        );
         TeleportModel.Instance.InitData();
 
         int[]? route = TeleportModel.Instance.FindTeleport(Vector3.Zero, 1, scene, x, 0);

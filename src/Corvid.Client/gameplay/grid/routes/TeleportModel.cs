@@ -22,11 +22,10 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
     }
 
     /// <summary>The teleports from where the main player stands to a cell; null when there is no route.</summary>
-    public int[]? FindTeleport(int currentSceneID, int targetSceneID, int targetX, int targetY)
-    {
-        // TODO(entities): start from the main player's position; null without a main player.
-        return FindTeleport(Vector3.Zero, currentSceneID, targetSceneID, targetX, targetY);
-    }
+    public int[]? FindTeleport(int currentSceneID, int targetSceneID, int targetX, int targetY) =>
+        PlayerAvatarControl.PlayerAvatar.OrNull() is { } player
+            ? FindTeleport(player.Transform.Position, currentSceneID, targetSceneID, targetX, targetY)
+            : null;
 
     /// <summary>The teleports from a position in the current scene to a cell; null when there is no route.</summary>
     public int[]? FindTeleport(Vector3 start, int currentSceneID, int targetSceneID, int targetX, int targetY)

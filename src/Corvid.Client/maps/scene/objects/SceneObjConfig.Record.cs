@@ -4,7 +4,7 @@ namespace SceneMap;
 
 public sealed partial class SceneObjConfig
 {
-    internal const int LeastSize = 83;
+    internal const int LeastSize = 81;
 
     /// <summary>The name of the placed copy, by which trigger rectangles refer to it.</summary>
     public string name = "";

@@ -1,3 +1,5 @@
+using GameState;
+
 namespace SceneMap;
 
 /// <summary>Makes the visible bound follow the main player, for a map whose scene objects come and go by distance.</summary>
@@ -24,8 +26,10 @@ public sealed class VisibleBoundReporter : Behaviour
 
     protected override void OnFrame()
     {
-        // TODO(entities): without a Target, the main player's transform.
-        if (Target.OrNull() is not { } target || MapManager.Instance.IsLoadingMap)
+        if (
+            (Target.OrNull() ?? PlayerAvatarControl.PlayerAvatar.OrNull()?.Transform) is not { } target
+            || MapManager.Instance.IsLoadingMap
+        )
             return;
         if (_reported is { } last && Vector3.Distance(last, target.Position) < Step)
             return;

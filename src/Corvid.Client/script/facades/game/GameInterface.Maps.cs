@@ -1,4 +1,5 @@
 using GameCore;
+using GameLogic;
 using GameState;
 using NetWorkUnit;
 using Protocols;
@@ -15,9 +16,19 @@ public sealed partial class GameInterface
         if (scenes.CurrentSceneConfig is not { } entry)
             return;
 
-        // TODO(entities): the main player, if any, stops all commands, and turns at once to the scene row's defaultDirection unless that is 0.
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is { } player)
+        {
+            player.StopAllCommands();
+            if (scenes.GetCurrentSceneConfig() is { defaultDirection: not 0 and int direction })
+                player.ChangeDir(direction, now: true);
+        }
+
         GameModeManager.Instance.OnSceneLoadStart();
-        MapManager.Instance.LoadLevel(scenes.GetSceneFileName(entry.MapName), scenes.GetSceneDataName(entry.Scene_id), entry.Scene_id);
+        MapManager.Instance.LoadLevel(
+            scenes.GetSceneFileName(entry.MapName),
+            scenes.GetSceneDataName(entry.Scene_id),
+            entry.Scene_id
+        );
     }
 
     /// <summary>Asks the server which obstacles are closed.</summary>
@@ -40,14 +51,14 @@ public sealed partial class GameInterface
     {
         Protocol_20.Protocol_10_recv(packet, out _, out List<int> closed);
         MapManager.Instance.HideAllTriggeredEffects();
-        MapManager.Instance.SetObstacleActive(closed);
-        // TODO(entities): EntityUtils.StopWalkers, when SetObstacleActive answers true.
+        if (MapManager.Instance.SetObstacleActive(closed))
+            EntityUtils.StopWalkers();
     }
 
     private static void Recv_ObstacleChange(NetPacket packet)
     {
         Protocol_20.Protocol_11_recv(packet, out int id, out sbyte isClosed);
         MapManager.Instance.SetObstacleActive(id, isClosed != 0);
-        // TODO(entities): EntityUtils.StopWalkers.
+        EntityUtils.StopWalkers();
     }
 }

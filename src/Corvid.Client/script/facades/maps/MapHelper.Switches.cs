@@ -16,7 +16,8 @@ public static partial class MapHelper
     // TODO(camera): the map camera's targetCamera, which is also there while it is switched off.
     private static Camera? MapCamera => Camera.Main;
 
-    public static void LoadScenceAndAddtion(string assetBundleName, string scenename, bool active) => SceneLoader.Instance.LoadScene(assetBundleName, scenename, active, SceneLoadMode.Additive, "e");
+    public static void LoadScenceAndAddtion(string assetBundleName, string scenename, bool active) =>
+        SceneLoader.Instance.LoadScene(assetBundleName, scenename, active, SceneLoadMode.Additive, "e");
 
     public static void UnLoadScene(string sceneName) => SceneLoader.Instance.UnLoadScene(sceneName);
 
@@ -32,7 +33,8 @@ public static partial class MapHelper
             MapManager.Instance.SetSceneSleep(true);
     }
 
-    public static void EnableMapCamera(bool value) => MapManager.Instance.EnableMapCamera(value, DisableReason.DontCare);
+    public static void EnableMapCamera(bool value) =>
+        MapManager.Instance.EnableMapCamera(value, DisableReason.DontCare);
 
     public static void ActiveEventTrigger(int id) => MapManager.Instance.ActiveEventTrigger(id);
 
@@ -40,12 +42,20 @@ public static partial class MapHelper
 
     public static void InitTeleports(int sceneid) => MapManager.Instance.InitTeleports(sceneid);
 
-    public static void ShowSelectiveObstacle(int type, int value) => MapManager.Instance.ShowSelectiveObstacle(type, value);
+    public static void ShowSelectiveObstacle(int type, int value) =>
+        MapManager.Instance.ShowSelectiveObstacle(type, value);
 
-    public static void HideSelectiveObstacle(int type, int value) => MapManager.Instance.HideSelectiveObstacle(type, value);
+    public static void HideSelectiveObstacle(int type, int value) =>
+        MapManager.Instance.HideSelectiveObstacle(type, value);
 
     /// <summary>Has the map camera take a row of the camera table, which <paramref name="json"/> replaces first unless it is empty.</summary>
-    public static void SetMapCameraConfig(int cameraid, string? json, bool storeValue = true, float tweenDistanceSpeed = 0f, int tweenDistanceEase = 0)
+    public static void SetMapCameraConfig(
+        int cameraid,
+        string? json,
+        bool storeValue = true,
+        float tweenDistanceSpeed = 0f,
+        int tweenDistanceEase = 0
+    )
     {
         if (!string.IsNullOrEmpty(json))
         {
@@ -63,8 +73,14 @@ public static partial class MapHelper
     /// <summary>Enables an effect of the map camera and sets the members that a JSON object names: its properties, then its fields.</summary>
     public static void SetCameraShaderComponent(string typeName, string json)
     {
-        List<StoredValue> members = StoredValue.Parse(Encoding.UTF8.GetBytes(json), typeName, fault => throw new AssetException(fault)).Members();
-        if (TypeRegistry.Find(typeName, typeof(Behaviour)) is not { } type || MapCamera.OrNull()?.GameObject.GetComponent(type) is not Behaviour effect || !IsSoundEffect(effect))
+        List<StoredValue> members = StoredValue
+            .Parse(Encoding.UTF8.GetBytes(json), typeName, fault => throw new AssetException(fault))
+            .Members();
+        if (
+            TypeRegistry.Find(typeName, typeof(Behaviour)) is not { } type
+            || MapCamera.OrNull()?.GameObject.GetComponent(type) is not Behaviour effect
+            || !IsSoundEffect(effect)
+        )
             return;
 
         effect.Enabled = true;
@@ -89,7 +105,8 @@ public static partial class MapHelper
         }
     }
 
-    private static bool IsSoundEffect(Behaviour effect) => effect is IBehaviorErrorGuard guard ? !guard.hasError : IsStockEffect(effect);
+    private static bool IsSoundEffect(Behaviour effect) =>
+        effect is IBehaviorErrorGuard guard ? !guard.hasError : IsStockEffect(effect);
 
     // The engine's own screen effects, which have no error of their own to report.
     private static bool IsStockEffect(Behaviour effect) => effect is ScreenEffect or GaussianBlur;

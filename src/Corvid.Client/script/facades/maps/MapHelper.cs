@@ -22,12 +22,14 @@ public static partial class MapHelper
     public static bool PushOrPullPosition(Vector3 src, Vector3 dst, float length, bool away, out Vector3 result) =>
         GridPathOnDirection(src, ((away ? src - dst : dst - src) with { Y = 0f }).Normalized, length, out result);
 
-    public static bool CanMove(Vector3 position, float maxDistance) => NavMesh.SamplePosition(position, out _, maxDistance);
+    public static bool CanMove(Vector3 position, float maxDistance) =>
+        NavMesh.SamplePosition(position, out _, maxDistance);
 
     public static bool CanMove(float x, float z, float maxDistance) => CanMove(OnGround(x, z), maxDistance);
 
     /// <summary>Asks the tile file of any scene, loaded or not.</summary>
-    public static bool CanMove(string sceneName, Vector3 position) => SceneGridConfig.Instance.CanMove(sceneName, position);
+    public static bool CanMove(string sceneName, Vector3 position) =>
+        SceneGridConfig.Instance.CanMove(sceneName, position);
 
     /// <summary>Moves a position to the nearest walkable point, if one is near enough.</summary>
     public static bool SampleCanMove(ref Vector3 position, float maxDistance)
@@ -55,7 +57,8 @@ public static partial class MapHelper
     public static bool CheckSameArea(Vector3 start, Vector3 end) => Grid.CheckSameArea(start, end);
 
     /// <summary>A path that only gets near does not count.</summary>
-    public static bool HasPath(Vector3 start, Vector3 end) => NavMesh.CalculatePath(start, end, sNavMeshPathForTest) && sNavMeshPathForTest.Status == NavPathStatus.Complete;
+    public static bool HasPath(Vector3 start, Vector3 end) =>
+        NavMesh.CalculatePath(start, end, sNavMeshPathForTest) && sNavMeshPathForTest.Status == NavPathStatus.Complete;
 
     public static bool HasPath2D(float sx, float sz, float tx, float tz) => HasPath(OnGround(sx, sz), OnGround(tx, tz));
 
@@ -84,9 +87,11 @@ public static partial class MapHelper
     }
 
     /// <summary>By how much the ground heights of two points differ beyond <paramref name="height"/>.</summary>
-    public static float DifferHeight(float x0, float z0, float x1, float z1, float height) => MathF.Abs(OnGround(x0, z0).Y - OnGround(x1, z1).Y) - height;
+    public static float DifferHeight(float x0, float z0, float x1, float z1, float height) =>
+        MathF.Abs(OnGround(x0, z0).Y - OnGround(x1, z1).Y) - height;
 
-    public static int[]? FindTeleport(int currentSceneID, int targetSceneID, int targetX, int targetY) => TeleportModel.Instance.FindTeleport(currentSceneID, targetSceneID, targetX, targetY);
+    public static int[]? FindTeleport(int currentSceneID, int targetSceneID, int targetX, int targetY) =>
+        TeleportModel.Instance.FindTeleport(currentSceneID, targetSceneID, targetX, targetY);
 
     public static void ClearSceneGridData() => SceneGridConfig.Instance.Clear();
 

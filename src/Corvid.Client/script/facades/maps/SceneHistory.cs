@@ -14,7 +14,9 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     /// <summary>A bit for each <see cref="eEntityType"/> that is recorded.</summary>
     private const int RecordedTypes = 0xF09F;
 
-    private readonly Memory<SkillUseHistory> m_SkillUseHistoryLookup = new(interval: 1f, static use => use.m_targets.Clear());
+    private readonly Memory<SkillUseHistory> m_SkillUseHistoryLookup = new(interval: 1f, static use =>
+        use.m_targets.Clear()
+    );
     private readonly Memory<EntityHistory> m_EntityHistory = new(interval: 5f, static entity => entity.handle = 0);
 
     /// <summary>A source has one record. Its skill is the latest, and its other actions' targets stay.</summary>
@@ -52,10 +54,12 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     }
 
     /// <summary>The newest record of a configuration id among some types.</summary>
-    public EntityHistory? GetEntityHistory(uint id, IReadOnlySet<eEntityType> types) => m_EntityHistory.FindLast(record => record.id == id && types.Contains(record.entityType));
+    public EntityHistory? GetEntityHistory(uint id, IReadOnlySet<eEntityType> types) =>
+        m_EntityHistory.FindLast(record => record.id == id && types.Contains(record.entityType));
 
     /// <summary><see cref="eEntityType.TYPE_MAX"/> for a handle that has no record.</summary>
-    public eEntityType GetEntityHistoryEntityType(long handle) => m_EntityHistory.FindLast(record => record.handle == handle)?.entityType ?? eEntityType.TYPE_MAX;
+    public eEntityType GetEntityHistoryEntityType(long handle) =>
+        m_EntityHistory.FindLast(record => record.handle == handle)?.entityType ?? eEntityType.TYPE_MAX;
 
     public void CleanupHistory()
     {

@@ -8,9 +8,28 @@ namespace Framework;
 public static class SceneInterface
 {
     /// <summary>Leaves the present map. The new one starts to load once the main player's attributes have arrived.</summary>
-    public static void LoadSceneMap(ushort fbID, ushort sceneID, int playerX, int playerY, int isTeleported, string sceneName, string mapName, int cameraParamID)
+    public static void LoadSceneMap(
+        ushort fbID,
+        ushort sceneID,
+        int playerX,
+        int playerY,
+        int isTeleported,
+        string sceneName,
+        string mapName,
+        int cameraParamID
+    )
     {
-        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Fb_id = fbID, Scene_id = sceneID, Player_x = playerX, Player_y = playerY, IsTeleported = isTeleported, SceneName = sceneName, MapName = mapName, camera_param_id = cameraParamID };
+        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam
+        {
+            Fb_id = fbID,
+            Scene_id = sceneID,
+            Player_x = playerX,
+            Player_y = playerY,
+            IsTeleported = isTeleported,
+            SceneName = sceneName,
+            MapName = mapName,
+            camera_param_id = cameraParamID,
+        };
         AssetCacheManager.Clear(withStatic: false, clearAll: false);
         ClearSceneMap();
         InitLootConfig(sceneID);
@@ -57,5 +76,6 @@ public static class SceneInterface
         // TODO(facades): the effect preload loader preloads exactly this list.
     }
 
-    public static void HideSceneTriggerEffects() => EngineLog.Error("SceneInterface.HideSceneTriggerEffects is no longer supported");
+    public static void HideSceneTriggerEffects() =>
+        EngineLog.Error("SceneInterface.HideSceneTriggerEffects is no longer supported");
 }
