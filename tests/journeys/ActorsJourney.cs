@@ -1,7 +1,10 @@
+using ActionSystem;
 using ActorAnimator;
 using ActorSystem;
 using CorvidEngine.Animation;
 using CorvidEngine.Rendering;
+using GameLogic;
+using Loaders;
 
 namespace Corvid.Journeys;
 
@@ -47,8 +50,8 @@ public sealed class ActorsJourney : Journey
             hero,
             rider,
             Spawn(Fox, -1.9f, -1.5f),
-            Spawn(Elder, 0.6f, -0.4f),
-            Spawn(Wolf, 1.9f, -1.2f),
+            Spawn(Elder, 0.9f, -0.4f),
+            Spawn(Wolf, 2.2f, -1.4f),
             Spawn(Golem, 3.2f, 1.2f),
         ];
         Step(5);
@@ -56,7 +59,8 @@ public sealed class ActorsJourney : Journey
 
         SwapWeapon(rider);
         Ride(rider, cast);
-        Fight(hero, rider, cast);
+        PlayEveryClip(cast);
+        RunAttackTree(hero, rider);
         Recycle(rider);
     }
 
@@ -76,7 +80,16 @@ public sealed class ActorsJourney : Journey
     private Actor Spawn(int body, float x, float z, params (eBodyParts Part, int Id)[] outfit)
     {
         var actor = new GameObject($"Actor {body}").AddComponent<Actor>();
-        actor.Transform.SetPositionAndRotation(new Vector3(x, 0f, z), Quaternion.Euler(0f, x < 0f ? 140f : 220f, 0f));
+        actor.Transform.SetPositionAndRotation(
+            new Vector3(x, 0f, z),
+            Quaternion.Euler(
+                0f,
+                x < -3f ? 115f
+                    : x < 0f ? 165f
+                    : 225f,
+                0f
+            )
+        );
         actor.LoadMainAsset(body, queueLoad: false);
         foreach ((eBodyParts part, int id) in outfit)
             actor.LoadAttachment(part, id, queueLoad: false);
@@ -123,14 +136,14 @@ public sealed class ActorsJourney : Journey
         Assert.False(rider.mMountActor.mainAsset!.ActiveInHierarchy);
     }
 
-    private void Fight(Actor hero, Actor rider, Actor[] cast)
+    private void PlayEveryClip(Actor[] cast)
     {
         // Every figure reports the end of every one-shot, even of those that it has no clip for.
         foreach (int animationID in (int[])[2001, 2002, 2003, 3011, 1040, 4011, 6001, 7000])
         {
             Array.ForEach(cast, actor => actor.RunAnimator(animationID, false, 1f));
             Step(9);
-            if (animationID is 2001 or 2002)
+            if (animationID is 2001 or 2002 or 2003 or 3011)
                 Screenshot($"attack-{animationID}");
             WaitUntil(() => cast.All(actor => actor.IsAnimationIdle), seconds: 3f);
         }
@@ -139,6 +152,37 @@ public sealed class ActorsJourney : Journey
         StepSeconds(1.5f);
         Screenshot("death");
         Assert.All(cast, actor => Assert.False(actor.IsAnimationIdle));
+    }
+
+    /// <summary>The second starts later, so that a tree that shared its state with the first would end too soon.</summary>
+    private void RunAttackTree(Actor first, Actor second)
+    {
+        ActionDataSourceLoader.Init();
+        WaitUntil(ActionDataSourceLoader.IsLoadedFinish);
+        ActionManager early = StartAttack(first);
+        StepSeconds(0.3f);
+        ActionManager late = StartAttack(second);
+        Step(3);
+        Assert.All([first, second], actor =>
+            Assert.Equal(Animator.Hash("attack"), actor.BodyAnimator!.CurrentState.NameHash)
+        );
+
+        WaitUntil(() => early.CurrentActionStatus == ActionStatus.Success, seconds: 3f);
+        Assert.Equal(
+            (true, false, ActionStatus.Running),
+            (first.IsAnimationIdle, second.IsAnimationIdle, late.CurrentActionStatus)
+        );
+        WaitUntil(() => late.CurrentActionStatus == ActionStatus.Success && second.IsAnimationIdle, seconds: 3f);
+    }
+
+    private static ActionManager StartAttack(Actor actor)
+    {
+        var creature = actor.GameObject.AddComponent<Creature>();
+        creature.InitActor(actor);
+        ActionManager trees = creature.CreateMainActionManagerInRuntime(1);
+        Assert.True(ActionSystemConfig.Instance.SetupSkill(trees, skillID: 0, behaviorid: 1));
+        trees.EnableAction();
+        return trees;
     }
 
     private void Recycle(Actor actor)

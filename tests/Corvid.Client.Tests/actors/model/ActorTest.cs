@@ -13,6 +13,7 @@ public abstract class ActorTest : ClientTest
         OtherSkin = 5,
         Bare = 6,
         Dropper = 7,
+        Glowing = 8,
         Horse = 10,
         RedHorse = 11;
     protected const int Sword = 1,
@@ -49,7 +50,7 @@ public abstract class ActorTest : ClientTest
             (
                 "tables/charactermodelconfig.csv",
                 """
-                id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad
+                id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad, Effects
                 1, man.ab
                 2, handless.ab
                 3, nowhere.ab
@@ -57,6 +58,7 @@ public abstract class ActorTest : ClientTest
                 5, man.ab, skin_b.ab, red.ab
                 6, man.ab, , , 1
                 7, handless.ab, , , , back
+                8, man.ab, , , , , [left;1];[tail;1]
                 10, horse.ab
                 11, horse.ab, , red.ab
                 """
@@ -99,6 +101,9 @@ public abstract class ActorTest : ClientTest
             ),
             ("packages/skin_a.template.json", Skin),
             ("packages/skin_b.template.json", Skin),
+            ("tables/effectconfig.csv", "id, assetbundleName, lifetime\n1, glow.ab, 9000"),
+            ("tables/alarmconfig.csv", "id"),
+            ("packages/glow.template.json", """{ "ParticleSystem": {}, "ParticleSystemLifeController": {} }"""),
             ("packages/red.material.json", """{ "_Color": "red" }""")
         );
         ClientRig.LoadBodyTables();
