@@ -70,7 +70,29 @@ public partial class Creature
     public virtual void OnAttachmentChanged(AttachmentSlot slot, LoaderResult loaderResult) { } // TODO(creature): waits for another area.
 
     /// <summary>Wobbles the model in the direction that a hitter faces.</summary>
-    public void TweenPunch(Creature src) { } // TODO(creature): waits for another area.
+    public void TweenPunch(Creature src)
+    {
+        if (!mSupportTweenPunch || !hasActor)
+            return;
+
+        Transform root = ModelRoot;
+        if (MathF.Max(root.LocalPosition.X, root.LocalPosition.Y) > OptionInterface.SkillEffects_PunchMaxDistance)
+            return;
+
+        Vector3 punch =
+            root.InverseTransformVector(src.Transform.Forward).Normalized * OptionInterface.SkillEffects_PunchPower;
+        _wobble?.Kill();
+        _wobble = root.PunchPosition(
+                punch with
+                {
+                    Y = 0f,
+                },
+                OptionInterface.SkillEffects_PunchDuration,
+                OptionInterface.SkillEffects_PunchVibrato,
+                OptionInterface.SkillEffects_PunchElasticity
+            )
+            .OnComplete(EndOFLocalMoveTweener);
+    }
 
     public void EndOFLocalMoveTweener()
     {

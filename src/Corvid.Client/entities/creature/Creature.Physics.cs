@@ -70,10 +70,15 @@ public partial class Creature
     /// <summary>The point that keeps the configured gap to a hit; false when it is within the gap already.</summary>
     public bool CaculateMovePos(RaycastHit hit, float radius, out float x, out float z)
     {
-        x = default;
-        z = default;
-        return default!;
-    } // TODO(creature): waits for another area.
+        float gap = OptionInterface.Physics_CastForwardRadiusOffset;
+        Vector3 way = hit.Point - Transform.Position;
+        if (gap != 0f && way.Magnitude <= gap)
+            return Blocked(out x, out z);
+
+        Vector3 stop = hit.Point - way.Normalized * gap;
+        (x, z) = (stop.X, stop.Z);
+        return true;
+    }
 
     /// <summary>Who stands at a point, at any height.</summary>
     public virtual Creature? RayCastPosition(Vector3 target)

@@ -12,11 +12,8 @@ public partial class Creature
 
     private readonly bool[] _conditions = new bool[(int)eMax];
     private CreaturePtr _currentTarget = CreaturePtr.emptyptr;
-
-    // TODO(creature): waits for a type of another area.
-    // private SkillRecord? _lastSkillUseOnMe;
-    // TODO(creature): waits for a type of another area.
-    // private float _lastCollideEffectTime;
+    private SkillRecord? _lastSkillUseOnMe;
+    private float _lastCollideEffectTime;
 
     public virtual ulong HP => 0;
     public virtual ulong MAXHP => 0;
@@ -54,9 +51,11 @@ public partial class Creature
     public Creature? CurrentTarget => CurrentTargetPtr.Object;
     public override long CurrentTargetHandle => CurrentTarget.OrNull()?.Handle ?? 0;
 
-    // TODO(creature): waits for a type of another area.
-    // /// <summary>The skill that hit it within the last second, if any.</summary>
-    // public SkillRecord? LastSkillUseOnMe => _lastSkillUseOnMe is { skillID: not 0 } record && Time.Now - record.timestamp <= SkillRecordLife ? record : null;
+    /// <summary>The skill that hit it within the last second, if any.</summary>
+    public SkillRecord? LastSkillUseOnMe =>
+        _lastSkillUseOnMe is { skillID: not 0 } record && Time.Now - record.timestamp <= SkillRecordLife
+            ? record
+            : null;
 
     /// <summary>The unscaled time before which it plays no further hit reaction.</summary>
     protected float mHitReactTimestamp { get; set; }
@@ -110,16 +109,31 @@ public partial class Creature
     public override void SetCurrentTarget(long handle, bool postMessage) =>
         SetCurrentTarget(handle == 0 ? null : FindEntity(handle), postMessage);
 
-    public void SetLastSkillUseOnMe(long casterHandle, int skillId, int actionId, float x, float z) { } // TODO(creature): waits for another area.
+    public void SetLastSkillUseOnMe(long casterHandle, int skillId, int actionId, float x, float z)
+    {
+        if (_lastSkillUseOnMe is null)
+            _lastSkillUseOnMe = SkillRecord.Create(casterHandle, skillId, actionId, x, z);
+        else
+            _lastSkillUseOnMe.Set(casterHandle, skillId, actionId, x, z);
+    }
 
     /// <summary>Limits the rate of hit effects: a true answer starts a pause in which the answer is false.</summary>
     public bool IsEnableCollideEffect()
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (Time.Now - _lastCollideEffectTime <= PerformanceInterface.SkillEffects_CollideEffect_Interval)
+            return false;
+
+        _lastCollideEffectTime = Time.Now;
+        return true;
+    }
 
     /// <summary>When the player switches targets, higher comes first.</summary>
     public virtual int GetSwitchPriority() => 0;
 
-    private void ForgetLastSkillUseOnMe() { } // TODO(creature): waits for another area.
+    private void ForgetLastSkillUseOnMe()
+    {
+        if (_lastSkillUseOnMe is not null)
+            SkillRecord.Recycle(_lastSkillUseOnMe);
+        _lastSkillUseOnMe = null;
+    }
 }

@@ -59,8 +59,9 @@ public sealed class AttackModule
         (_lastAttackTime, _next) = (0f, 0);
     }
 
-    private bool HasLapsed()
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    private bool HasLapsed() =>
+        _lastAttackTime > 0f
+        && Time.Unscaled - _lastAttackTime
+            > SkillControl.GetSkillCD(mNormalAttackIDList[_next], 0)
+                + OptionInterface.PlayerSkill_BreakToFirstNormalAttack;
 }

@@ -138,7 +138,18 @@ public abstract partial class CreatureBase : MovableSceneObject
     public override void ReSetupVisible() => SetupShadow();
 
     /// <summary>A cast shadow where the graphics quality allows it, and a blob elsewhere.</summary>
-    public virtual void SetupShadow() { } // TODO(creature): waits for another area.
+    public virtual void SetupShadow()
+    {
+        if (mShadowType < 0)
+            return;
+
+        bool casts = OptionInterface.EnableEntityShadow;
+        actor.OrNull()?.EnableShadow(casts, false);
+        if (casts)
+            DespawnShadowNode();
+        else
+            ShowShadowNode();
+    }
 
     public void DODespawnSelf(float delay)
     {

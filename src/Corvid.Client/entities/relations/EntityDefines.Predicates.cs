@@ -77,8 +77,9 @@ public static partial class EntityDefines
     private static bool ShareMembership(Avatar p0, Avatar p1, int key) =>
         p0.GetAttrUInt(key) is not 0 and var id && id == p1.GetAttrUInt(key);
 
-    private static bool IsTooTiredFor(Creature attacker, Monster monster)
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    private static bool IsTooTiredFor(Creature attacker, Monster monster) =>
+        attacker.EntityType == eEntityType.TYPE_MAIN_PLAYER
+        && monster.mMonsterConfig is { } row
+        && OptionInterface.IsMonsterTypesAboutTried(row.monsterType)
+        && attacker.GetAttrInt(actor_def.P_TIRED_VALUE) >= OptionInterface.Max_Tired_Value;
 }
