@@ -4,10 +4,15 @@ public sealed partial class ParticleSystem
 {
     private const float ShortestRun = 0.01f;
 
+    // An object that moves more metres than this in a frame has been put somewhere else, and leaves no track.
+    private const float LongestStride = 5f;
+
     private Particle[] _particles = [];
 
     // The fraction of a particle that the rate has earned so far.
     private float _owed;
+    private float _owedForWay;
+    private Vector3? _lastPosition;
 
     // Warming waits for the first step, by when whoever made the object has put it in its place.
     private float _warmingLeft;
@@ -49,6 +54,8 @@ public sealed partial class ParticleSystem
             return;
 
         Step(seconds);
+        if (RatePerMetre > 0f)
+            EmitAlongWay();
         GetComponent<ParticleRenderer>().OrNull()?.NoteChange(this);
     }
 
@@ -99,11 +106,33 @@ public sealed partial class ParticleSystem
                 count += burst.Count;
         }
 
+        Emit(count, Vector3.Zero);
+    }
+
+    private void EmitAlongWay()
+    {
+        Vector3 back = (_lastPosition ?? Transform.Position) - Transform.Position;
+        _lastPosition = Transform.Position;
+        if (!IsEmitting || !EmissionEnabled || _time < 0f || back.Magnitude > LongestStride)
+            return;
+
+        _owedForWay += RatePerMetre * back.Magnitude;
+        int count = (int)_owedForWay;
+        _owedForWay -= count;
+        Emit(count, WorldSpace ? back : Vector3.Zero);
+    }
+
+    // The particles are spread evenly from the emitter to an offset.
+    private void Emit(int count, Vector3 spread)
+    {
         count = Math.Min(count, MaxParticles - ParticleCount);
         if (ParticleCount + count > _particles.Length)
             Array.Resize(ref _particles, Math.Min(2 * (ParticleCount + count) + 8, MaxParticles));
-        for (; count > 0; count--)
-            _particles[ParticleCount++] = MakeParticle();
+        for (int index = 0; index < count; index++)
+        {
+            _particles[ParticleCount] = MakeParticle();
+            _particles[ParticleCount++].Position += spread * ((float)index / count);
+        }
     }
 
     private Particle MakeParticle()

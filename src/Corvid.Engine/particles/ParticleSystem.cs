@@ -28,6 +28,9 @@ public sealed partial class ParticleSystem : Behaviour
 
     /// <summary>Particles a second.</summary>
     public float Rate = 10f;
+
+    /// <summary>Further particles for each metre that the object moves, spread along its way.</summary>
+    public float RatePerMetre;
     public ParticleBurst[] Bursts = [];
     public int MaxParticles = 500;
 
@@ -105,6 +108,7 @@ public sealed partial class ParticleSystem : Behaviour
 
         bool warm = Loop && Prewarm;
         (IsEmitting, _time, _owed) = (true, warm ? 0f : -StartDelay, 0f);
+        (_lastPosition, _owedForWay) = (null, 0f);
         _warmingLeft = warm ? MathF.Min(MathF.Max(Duration, Lifetime.Y), LongestWarming) : 0f;
     }
 }

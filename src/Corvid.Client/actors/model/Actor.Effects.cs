@@ -46,6 +46,6 @@ public partial class Actor
 
     private void PlayFace()
     {
-        // TODO(effects): play expression CurrentFaceID - 1 on the body's ExpressionPlay.
+        // TODO(states): play expression CurrentFaceID - 1 on the body's ExpressionPlay.
     }
 }

@@ -1,9 +1,9 @@
 namespace GameEffects;
 
-/// <summary>A beam, drawn by the line animation of the effect's asset. Each end stays at a point or follows a creature.</summary>
+/// <summary>A beam, drawn by the line animations of the effect's asset. Each end stays at a point or follows a creature.</summary>
 public sealed class EffectMoveLineRenderer : EffectMoveBase
 {
-    private LineRendererAnimation? _line;
+    private readonly List<LineRendererAnimation> _lines = [];
     private BeamEnd _source;
     private BeamEnd _destination;
 
@@ -13,7 +13,8 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
     public override void DisableGameComponent()
     {
         base.DisableGameComponent();
-        (_line, _source, _destination) = (null, default, default);
+        _lines.Clear();
+        (_source, _destination) = (default, default);
     }
 
     public override void SetParams(IReadOnlyList<int> args) => ReadRotateFlag(args);
@@ -41,7 +42,8 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
         if (Step == MoveStep.eNone)
             return;
 
-        _line = lra;
+        if (!_lines.Contains(lra))
+            _lines.Add(lra);
         if (_source.IsFollowing || _destination.IsFollowing)
             Enabled = true;
         else
@@ -50,15 +52,18 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
 
     protected override void OnLateFrame()
     {
-        if (!_line.IsAlive())
+        if (_lines.Count == 0)
             return;
 
-        if (!_source.Update())
-            EndOfAction(_source.Position, timeout: true);
-        else if (!_destination.Update())
-            EndOfAction(_destination.Position, timeout: true);
-        else
-            _line.OnUpdate(_source.Position, _destination.Position);
+        bool hasSource = _source.Update();
+        if (!hasSource || !_destination.Update())
+        {
+            EndOfAction((hasSource ? _destination : _source).Position, timeout: true);
+            return;
+        }
+
+        foreach (LineRendererAnimation line in _lines)
+            line.OnUpdate(_source.Position, _destination.Position);
     }
 
     private struct BeamEnd

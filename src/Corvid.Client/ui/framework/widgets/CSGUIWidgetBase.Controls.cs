@@ -6,7 +6,7 @@ namespace CSGUI;
 // TODO(controls): the operations on item slots, attribute fields, sprite animations, rolling numbers, the bag grid, simple lists and the recycling scroller.
 // TODO(display): the operations on model views (RawImageEx).
 // TODO(hud): SetPointLineMap, SetMapHL and GetMapElement.
-// TODO(effects): SetAcceleratorOn.
+// TODO(states): SetAcceleratorOn.
 public partial class CSGUIWidgetBase
 {
     private const float NoDelay = -1f;

@@ -14,7 +14,7 @@ public sealed class GhostMotionAction : Action
     public Color ghostColor;
     public List<eBodyParts> includeParts = [];
 
-    // TODO(effects): at awake copy the four ghost settings to the creature's EffectGhostMotion and enable it. At start, unless
+    // TODO(states): at awake copy the four ghost settings to the creature's EffectGhostMotion and enable it. At start, unless
     // utilActionComplete, disable it after the duration in a routine of the creature. At completion disable it when
     // utilActionComplete is set or the node never started (mHasStarted).
 }

@@ -1,0 +1,284 @@
+using CorvidEngine.Animation;
+using CorvidEngine.Particles;
+using CorvidEngine.Rendering;
+using GameEffects;
+using GameLogic;
+
+namespace Corvid.Client.Tests;
+
+public sealed class EffectLifeTests : EffectTest
+{
+    [Fact]
+    public void EffectsAndWarningsShareOneRunOfHandles()
+    {
+        Assert.Null(Effects.PlayEffect(99));
+        Assert.Null(Effects.PlayEffect(NoPackage));
+        Assert.Null(GameEffectMgr.CreateAlarmCircle(Vector3.Zero, 1f, 1));
+        Assert.True(Log.Contains("Not exit id:40000001"));
+
+        int[] handles =
+        [
+            Effects.PlayEffect(Endless)!.Handle,
+            GameEffectMgr.CreateAlarmFan(Vector3.Zero, 5f, 120, 2)!.Handle,
+            Effects.ShowEffect(Endless)!.Handle,
+        ];
+        Assert.Equal([1, 2, 3], handles);
+        StepFrames(5);
+        Effects.StopAllEffect();
+        Assert.Equal(0, Effects.EffectObjectCount);
+    }
+
+    [Fact]
+    public void ItLivesItsLifetimeThenFadesAndIsReusedAfresh()
+    {
+        EffectObject effect = PlayLoaded(Timed);
+        (EffectPtr pointer, ParticleSystemController asset) = (effect.ThisWeakPtr, effect.ParSysCtrl!);
+        Assert.Equal(Vector3.Up, asset.Transform.LocalPosition);
+        effect.userID = "marked";
+
+        StepSeconds(2.4f);
+        Assert.False(asset.IsAwake);
+        Assert.False(effect.IsDead);
+        StepSeconds(0.2f);
+        Assert.Equal((true, -1, 0), (effect.IsDead, effect.Handle, Effects.EffectObjectCount));
+
+        Assert.Same(effect, Effects.PlayEffect(Timed, eventType: eParticleLifeEndEvent.eNone));
+        Assert.Same(asset, effect.ParSysCtrl);
+        Assert.Equal((false, true, null), (pointer.IsVaild, effect.ThisWeakPtr.IsVaild, effect.userID));
+        Assert.Equal(1f, asset.Lifetime);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1.5f)]
+    [InlineData(1.95f, null)]
+    public void ALateAssetGetsWhatIsLeftOfTheLifetime(float late, float? left)
+    {
+        PlayLoaded(Endless).DestroyEffect();
+        EffectInfo row = Effects.AllocEffectObject(Timed, isPoolable: true, out EffectObject? effect)!;
+        effect!.particleLifeEndEventType = eParticleLifeEndEvent.eDestroy;
+        effect.SetCurrentLifetime(row.lifetime);
+        StepSeconds(late);
+        GameEffectQueueManager.Instance.isLimit = false;
+        GameEffectQueueManager.Instance.LoadEffect(effect, false, GameEffectMgr.poolname, row, true, default);
+
+        Assert.Equal(left is null, effect.IsDead);
+        Near.Equal(left ?? 0f, effect.ParSysCtrl.OrNull()?.Lifetime ?? 0f);
+    }
+
+    [Fact]
+    public void AnAssetThatComesTooLateOrHasNoControllerShowsNothing()
+    {
+        Effects.PlayEffect(Endless)!.RequestSleep(detaching: true);
+        Assert.Equal(0, Effects.EffectObjectCount);
+        Effects.PlayEffect(NoController);
+        StepUntil(() => Effects.EffectObjectCount == 0);
+
+        Assert.Null(Effects.PlayEffect(NoController));
+        Assert.Empty(GameObject.FindAllOfType<ParticleSystemController>());
+        Assert.Empty(GameObject.FindAllOfType<Animator>());
+    }
+
+    [Fact]
+    public void ASleepCutShortByAStopDoesNotEndTheAssetsNextUser()
+    {
+        EffectObject first = PlayLoaded(Endless);
+        first.RequestSleep(detaching: false);
+        first.DestroyEffect();
+        EffectObject second = PlayLoaded(Endless);
+        StepSeconds(1f);
+        Assert.False(second.IsDead);
+    }
+
+    [Fact]
+    public void ACustomEndCallsBackOnceAndCanBeWokenAgain()
+    {
+        int calls = 0;
+        EffectObject effect = PlayLoaded(Endless, eParticleLifeEndEvent.eCustom);
+        effect.destroyHandler = _ => calls++;
+        StepSeconds(1.6f);
+        Assert.Equal((1, false), (calls, effect.IsDead));
+
+        effect.RequestWakeup();
+        Assert.True(effect.ParSysCtrl!.IsAwake);
+        StepSeconds(1.6f);
+        Assert.Equal((1, false, false), (calls, effect.IsDead, effect.IsAwaken));
+    }
+
+    [Fact]
+    public void DelaysHoldTheStartAndTheSleepBack()
+    {
+        EffectObject effect = PlayLoaded(Delayed);
+        GameObject? loaded = null;
+        effect.onAssetLoadFinishAction = asset => loaded = asset;
+        Assert.False(loaded!.ActiveSelf);
+        effect.RequestSleepDelay(1f, detaching: true);
+        effect.RequestSleepDelay(0.1f, detaching: true);
+
+        StepSeconds(0.6f);
+        Assert.True(loaded.ActiveSelf);
+        StepSeconds(0.5f);
+        Assert.True(effect.IsDead);
+    }
+
+    [Fact]
+    public void TheQueueSpawnsTwoAFrame()
+    {
+        PlayLoaded(Endless).DestroyEffect();
+        for (int count = 0; count < 5; count++)
+        {
+            EffectInfo row = Effects.AllocEffectObject(Endless, isPoolable: true, out EffectObject? effect)!;
+            GameEffectQueueManager.Instance.LoadEffect(effect!, false, GameEffectMgr.poolname, row, true, default);
+        }
+
+        foreach (int expected in (int[])[2, 4, 5, 5])
+        {
+            Step();
+            Assert.Equal(expected, GameObject.FindAllOfType<ParticleSystemController>().Count);
+        }
+        Assert.False(GameEffectQueueManager.Instance.isQueueLoad);
+    }
+
+    [Fact]
+    public void AHolderSkipsEndedEffectsAndStopsTheRestWhenDestroyed()
+    {
+        var holder = new GameObject().AddComponent<GameEffectHolder>();
+        EffectObject[] effects = [PlayLoaded(Endless), PlayLoaded(Endless), PlayLoaded(Endless)];
+        Array.ForEach(effects, effect => holder.AddEffect(effect.Handle, "glow"));
+        effects[0].DestroyEffect();
+        Assert.True(holder.GetEffect("glow", out EffectObjectBase? found, remove: true));
+        Assert.Same(effects[1], found);
+
+        EngineObject.DestroyImmediate(holder);
+        Assert.Equal([effects[1]], Live(Endless));
+    }
+
+    [Fact]
+    public void AWarningIsSizedAndTimedAndThenForgotten()
+    {
+        EffectAlarmRegion region = GameEffectMgr.CreateAlarmRect(new Vector3(1f, 2f, 3f), 3f, 7f, 1)!;
+        region.SetSpeedValue(2f);
+        region.RequestSleepDelay(0.5f, detaching: true);
+        Near.Equal(new Vector3(3f, 1f, 2f), region.Transform.LocalScale);
+        Near.Equal(new Vector3(1f, 2.1f, 3f), region.Transform.Position);
+
+        StepUntil(() => region.Transform.ChildCount > 0, secondsEach: 0f);
+        StepSeconds(0.4f);
+        Assert.Equal(2f, region.GetComponentInChildren<Animator>()!.Speed);
+        Assert.Same(region, EffectAlarmRegion.FindActiveAlarm(1));
+        StepSeconds(0.2f);
+        Assert.Null(EffectAlarmRegion.FindActiveAlarm(1));
+        Assert.Equal(0, Effects.EffectObjectCount);
+    }
+
+    [Fact]
+    public void AMarkerSleepsAfterItsDelayUnlessItIsWoken()
+    {
+        GameObject template = TestPackage.Template(
+            """
+            { "ParticleSystemLifeController": { "Loop": true }, "MeshRenderer": {}, "SingletonEffectController": {} }
+            """
+        );
+        var marker = EngineObject.Instantiate(template).GetComponent<SingletonEffectController>()!;
+        var renderer = marker.GetComponent<MeshRenderer>()!;
+        marker.DelayGotoSleep(0.2f);
+        marker.Wakeup();
+        StepSeconds(0.3f);
+        Assert.Equal(eEffectState.eAwaken, marker.State);
+
+        marker.DelayGotoSleep(0.2f);
+        marker.DelayGotoSleep(5f);
+        StepSeconds(0.3f);
+        Assert.Equal((eEffectState.eSleeping, false), (marker.State, renderer.Enabled));
+        marker.Wakeup();
+        Assert.True(renderer.Enabled);
+    }
+
+    [Fact]
+    public void AnAnimatorControllerShowsAChildForEachState()
+    {
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "Animator": { "Controller": { "class": "AnimatorStateMachine", "Parameters": [["bEnd", "Bool"]], "States": [
+                    { "Name": "all", "Behaviours": [{ "class": "EffectStateMachineBehaviour" }], "States": [
+                      { "Name": "loop", "Transitions": [{ "To": "end", "When": "bEnd" }] }, { "Name": "end" }] }] } },
+                  "ParticleSystemAnimatorController": { "mAnimator": ".", "LoopEffect": "./Loop", "EndEffect": "./End", "EffectToStopWhenEndStart": "./Loop" },
+                  "/Loop": { "ParticleSystemLifeController": { "Loop": true } },
+                  "/End": { "ParticleSystemLifeController": {} } }
+                """
+            )
+        );
+        var controller = root.GetComponent<ParticleSystemController>()!;
+        controller.SleepHandler = _ => { };
+        string Shown() =>
+            string.Concat(
+                root.Transform.Children.ToArray()
+                    .Where(child => child.GameObject.ActiveSelf)
+                    .Select(child => child.Name)
+            );
+
+        for (int life = 0; life < 2; life++)
+        {
+            root.SetActive(false);
+            controller.Wakeup(isRespawn: false);
+            StepFrames(2);
+            Assert.Equal("Loop", Shown());
+            controller.Sleep();
+            StepFrames(2);
+            Assert.Equal("End", Shown());
+            StepSeconds(0.6f);
+            Assert.Equal("", Shown());
+        }
+    }
+
+    [Fact]
+    public void AFaderStopsItsTrackOfParticlesWhilePaused()
+    {
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "ParticleSystemLifeFader": { "StopEmission": ["."] },
+                  "ParticleSystem": { "Rate": 0, "RatePerMetre": 2, "Speed": 0, "WorldSpace": true } }
+                """
+            )
+        );
+        var system = root.GetComponent<ParticleSystem>()!;
+        Step();
+        root.Transform.Position = Vector3.Right * 2f;
+        Step();
+        root.GetComponent<ParticleSystemController>()!.Pause();
+        root.Transform.Position = Vector3.Right * 4f;
+        Step();
+        Assert.Equal([2f, 1.5f, 1f, 0.5f], system.Particles.ToArray().Select(particle => particle.Position.X));
+    }
+
+    [Fact]
+    public void ScriptsPlayPlaceAndStopEffects()
+    {
+        Creature creature = Give("creature", Spawn(x: 3f));
+        Transform panel = Give("panel", new GameObject().Transform);
+        Run("Fx = CS.EffectInterface");
+        Assert.Equal("0", Show("Fx.PlayEffect_World(99, Vector3(0, 0, 0), Vector3(0, 0, 0))"));
+        Assert.Equal("-1", Show("Fx.PlayEffect_UIEXByMark('', 2, panel, 'Default', 7)"));
+        Run(
+            """
+            child = Fx.PlayEffect_Creature_Transform(creature, 6, 0, true, '', false)
+            Fx.PlayEffect_Creature_Transform(creature, 7, 0, false, 'HP_NONE', true)
+            Fx.PlayEffect_UIEXByMark('bag', 2, panel, 'Default', 7)
+            Fx.PlayEffect_UIByMark('bag', 2, panel, 3)
+            """
+        );
+        StepUntil(() => GameObject.FindAllOfType<ParticleSystemController>().Count == 4);
+        Assert.Equal(7, Live(Endless)[0].GetComponentInChildren<Renderer>()!.SortingOrder);
+        Assert.Equal(
+            (panel, Vector3.One * 3f),
+            (Live(Endless)[1].Transform.Parent, Live(Endless)[1].Transform.LocalScale)
+        );
+
+        creature.Transform.Position = Vector3.Right * 5f;
+        Run("Fx.StopEffectByMarkList({ 'map', 'bag' }) Fx.SleepEffect(child)");
+        creature.Transform.Position = Vector3.Right * 9f;
+        Assert.Empty(Live(Endless));
+        Assert.Equal((5f, 3f), (Live(Hit)[0].Transform.Position.X, Live(OtherHit)[0].Transform.Position.X));
+    }
+}

@@ -1,0 +1,71 @@
+using Common;
+using CorvidEngine.Rendering;
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class TweenHelperTests : ClientTest
+{
+    [Fact]
+    public void AMoveStartsAtItsAnchoredPositionAndIsControlledByItsId()
+    {
+        Assert.Null(TweenHelper.DOMove(null, Vector3.Zero, Vector3.One, 1f));
+        var grid = new GameObject();
+        bool done = false;
+        TweenHelper move = TweenHelper.DOMove(grid, new Vector3(10f, 20f, 5f), new Vector3(30f, 0f, 0f), 1f)!;
+        move.SetEase(Ease.Linear);
+        move.Tween!.SetId("grid");
+        StepFrames(30);
+        Near.Equal(new Vector3(20f, 10f, 0f), grid.GetComponent<RectTransform>()!.LocalPosition, 0.01f);
+
+        Assert.Equal(
+            (true, false),
+            (TweenHelper.SetOnComplete("grid", () => done = true), TweenHelper.SetOnComplete("other", null))
+        );
+        TweenHelper.Complete("grid");
+        Assert.Equal((true, false), (done, TweenHelper.IsTweening("grid")));
+    }
+
+    [Fact]
+    public void ABuilderPlaysFromTheStartAtEachActivation()
+    {
+        TypeRegistry.Register(typeof(TweenBuilder).Assembly);
+        GameObject icon = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "TweenBuilder": {
+                    "mTweenScale": [{ "delay": 0.5, "easeType": "Linear", "value": 3, "transformType": "eWorld" }],
+                    "mTweenMove": [{ "duration": 2, "speedBased": true, "easeType": "Linear", "value": [8, 0, 0], "transformType": "eBlendLocal" }] } }
+                """
+            )
+        );
+        for (int activation = 0; activation < 2; activation++)
+        {
+            icon.SetActive(true);
+            StepFrames(60);
+            Near.Equal(Vector3.One * 2f, icon.Transform.LocalScale, 0.05f);
+            Near.Equal(Vector3.Right * 2f, icon.Transform.LocalPosition, 0.05f);
+            icon.SetActive(false);
+        }
+
+        EngineObject.DestroyImmediate(icon);
+        Assert.Equal(0, Tweens.All.Count);
+    }
+
+    [Fact]
+    public void ShadersAreWarmedAFewInEachFrame()
+    {
+        MeshRenderer renderer = Primitives.Create(PrimitiveType.Quad, new Material("Corvid/Lit"));
+        Material material = renderer.SharedMaterial!;
+        var preloader = renderer.GameObject.AddComponent<ShaderPreloadManager>();
+        (preloader.mRenderer, preloader.countForFrame) = (renderer, 2);
+        string[] names = ["Corvid/Lit", "Corvid/Unlit", "Corvid/Additive"];
+        int finished = 0;
+
+        preloader.Preload(names.ToDictionary(name => name, name => Shader.Find(name)!), () => finished++);
+        Assert.Equal(("Corvid/Unlit", 0), (material.ShaderName, finished));
+        StepFrames(2);
+        Assert.Equal(("Corvid/Additive", 1, false), (material.ShaderName, finished, preloader.IsAlive()));
+    }
+}
