@@ -172,6 +172,26 @@ public sealed class ActorModelTests : ActorTest
     }
 
     [Fact]
+    public void WingsShowAndHideByTurnsUntilTheirControlIsSwitchedOff()
+    {
+        ActorModelBuilder.LoadWingShowConfig();
+        Actor actor = Dressed(Man, Sword);
+        actor.LoadAttachment(eBodyParts.HP_WING, 1, queueLoad: false);
+        GameObject wings = actor.GetAttachment(eBodyParts.HP_WING)!.gameObject!;
+        var control = actor.GameObject.AddComponent<ActorWingCtrl>();
+        control.SetWing(1, actor.modelBuilder);
+        Assert.Equal([true, false, true], [ShownAfter(9), ShownAfter(3), ShownAfter(6)]);
+        control.SetEnable(false);
+        Assert.True(ShownAfter(10));
+
+        bool ShownAfter(int tenths)
+        {
+            StepFrames(tenths, 0.1f);
+            return wings.ActiveSelf;
+        }
+    }
+
+    [Fact]
     public void PreloadedModelsArriveAtOnce()
     {
         var group = new AssetPreloadGroup();

@@ -69,7 +69,8 @@ public abstract class ActorTest : ClientTest
             ),
             ("tables/attachmentcommonconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back"),
             ("tables/attachmenthairconfig.attachmentConfig.csv", "id"),
-            ("tables/attachmentwingconfig.attachmentConfig.csv", "id"),
+            ("tables/attachmentwingconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back"),
+            ("tables/wingshowconfig.csv", "id, ShowTime\n1, 1000;500"),
             ("packages/shared.ab/states.asset.json", States),
             ("packages/shared.ab/short.asset.json", """{ "class": "AnimationClip", "Duration": 1 }"""),
             (
