@@ -1,3 +1,4 @@
+using GameLogic;
 using CorvidCommon;
 using CorvidEngine.UI;
 using GameEffects;
@@ -45,7 +46,8 @@ public sealed class VisibleLogger : SharedSingletonBehaviour<VisibleLogger>
         passTime = 0f;
         if (logEffect && GameEffectMgr.hasInstance)
             logTL(0, $"effect {GameEffectMgr.Instance.EffectObjectCount}");
-        // TODO(entities): with logEntity and an entity manager, logTL(1, "entity " + its entity count).
+        if (logEntity && EntityManager.hasInstance)
+ logTL(1, $"entity {EntityManager.Instance.Entities.Count}");
         if (logWWW && WWWLoader.hasInstance)
             logTL(2, WWWLoader.Instance.GetVisibleLog());
     }

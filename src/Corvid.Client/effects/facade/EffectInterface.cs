@@ -73,10 +73,7 @@ public static partial class EffectInterface
 
     /// <summary>Returns what the entity manager does.</summary>
     public static int EntityPlayEffect(long handle, string? hangPoint, int effectID) =>
-        // TODO(entities): EntityManager.Instance.PlayEffect(handle, hangPoint, effectID).
-        EntityManager.Instance.FindEntity(handle, out Creature? creature)
-            ? creature.PlayEffect(hangPoint, effectID, attach: true)
-            : -1;
+        EntityManager.Instance.PlayEffect(handle, hangPoint, effectID);
 
     public static int PlayEffect_World(int id, Vector3 position, Vector3 eulerAngles, int lodLevel = 0) =>
         GameEffectMgr.Instance.PlayEffect(id, (byte)lodLevel, position, Quaternion.Euler(eulerAngles)).OrNull()?.Handle

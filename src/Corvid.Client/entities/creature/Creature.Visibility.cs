@@ -138,7 +138,7 @@ public partial class Creature
             else if (entry == (int)eOutfitParts.HALO)
                 haloModule.ClearHalo();
         }
-        SetFlowEnabled(IsOutfitVisible((int)eOutfitParts.FLOW));
+        SetFlowEnabled(IsOutfitVisible((int)eOutfitParts.FABAO));
         if (refresh)
             RefreshVisible();
     }

@@ -20,7 +20,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 {
     private const int FriendCircle = 2;
     private const int EnemyCircle = 1;
-    private const int NeutralCircle = 3;
+    protected const int NeutralCircle = 3;
 
     private static readonly ObjectLookup sLookup = [];
 

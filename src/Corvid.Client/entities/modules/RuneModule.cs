@@ -25,8 +25,6 @@ public sealed class RuneModule(Creature creature) : IEntityModule
 
     private static runeconfig? FindRow(int runeId) => ActorModelBuilder.s_runeconfig?.Get(runeId);
 
-    private void Show(int runeId, runeconfig? row)
-    {
-        // TODO(kinds): for an Avatar, set its flow object of eOutfitParts.RUNE to runeId, with row?.hpName, the mode row?.flowMode ?? 0 and GetAbName.
-    }
+    private void Show(int runeId, runeconfig? row) =>
+ (creature as Avatar).OrNull()?.ChangeFlowObject(eOutfitParts.RUNE, runeId, row?.hpName, (FlowObject.FlowMode)(row?.flowMode ?? 0), GetAbName);
 }

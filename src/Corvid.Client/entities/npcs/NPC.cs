@@ -1,5 +1,18 @@
+using ConfigData;
+using GameState.Command;
+
 namespace GameLogic;
 
-// TODO(kinds): the rest of the class.
-/// <summary>A character to talk to.</summary>
-public partial class NPC : NPCBase;
+/// <summary>A neutral character to talk to.</summary>
+public sealed class NPC : NPCBase
+{
+    public override void InitAIProperty()
+    {
+        SelectEffectType = NeutralCircle;
+        CampValue = EntityDefines.CampNeutralValue;
+    }
+
+    public override bool RunCommand(Command command) => mIsDeadCommandRunning ? RefuseCommand(command) : base.RunCommand(command);
+
+    public override eWalkCommandResult CommandWalk(Vector3 position, int animationId) => throw OnlyTheServerWalks();
+}

@@ -1,5 +1,80 @@
+using ConfigData;
+using EntityModule;
+using GameState;
+using GameState.AI;
+using GameState.Command;
+
 namespace GameLogic;
 
-// TODO(kinds): the rest of the class.
-/// <summary>The local player's pet.</summary>
-public partial class PlayerPet : Pet;
+/// <summary>The main player's pet, whose AI runs on this client and whose casts are predicted like the player's.</summary>
+public sealed class PlayerPet : Pet
+{
+    public float AverageAwareRange { get; private set; }
+    public int AIConfigID { get; private set; }
+
+    public override float AttackSpeed => (attribute?.attackSpeed ?? 0) * EntityDefines.MSEC_TO_SEC;
+
+    protected override int FixedCamp => EntityDefines.CampPlayerFriendlyValue | EntityDefines.CampPlayerOwnFlag;
+
+    public override void InitAIProperty()
+    {
+        TeamID = EntityDefines.TeamPlayer;
+        CampValue = EntityDefines.CampPlayerFriendlyValue;
+        SetupAIParams();
+        InitAIState();
+    }
+
+    public void SetupAIParams()
+    {
+        AIConfigID = (int)(attribute?.npc_func ?? 0);
+        petaiconfig? row = PetModel.Instance.GetAIConfig(AIConfigID, 0);
+        mAIModule = new AIModule(row);
+        AverageAwareRange = (row?.awareRange ?? 0) * EntityDefines.CMETER_TO_METER;
+    }
+
+    /// <summary>Builds the machine once, and leaves it stopped.</summary>
+    public override void InitAIState()
+    {
+        if (mHasAIState)
+            return;
+        AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
+        // TODO(gameplay): add an AIPetFollowStateManager and an AIPetStateManager, each with AverageAwareRange; after InitAI, ChangeManager(1, true).
+        AIState.InitAI(this);
+ mHasAIState = true;
+    }
+
+    public override bool CommandTeleport(float x, float y, int extraId, int actionId, int direction, bool isTeleportPoint)
+    {
+        // A teleport that this one replaces resumes the AI as it completes, so the pause comes last.
+        bool result = base.CommandTeleport(x, y, extraId, actionId, direction, isTeleportPoint);
+        if (IsTeleporting)
+            PauseAI();
+        return result;
+    }
+
+    public override void OnCommandTeleportComplete()
+    {
+        base.OnCommandTeleportComplete();
+        ResumeAI();
+    }
+
+    public override bool CommandSkill(int skillId, int level, bool isChain, long targetHandle, float targetX, float targetZ) =>
+        CommandClientSkill(skillId, level, isChain, targetHandle, targetX, targetZ, 0f);
+
+    public override bool CommandRelive()
+    {
+        base.CommandRelive();
+        AnyCommand command = DoneSetupCommandRelive();
+        command.SetCompleteCallback(DoneRelive);
+        RunCommand(command);
+        return true;
+    }
+
+    public void DoneRelive() => StartAI("idle", -1);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        TeamID = EntityDefines.TeamPlayer;
+    }
+}

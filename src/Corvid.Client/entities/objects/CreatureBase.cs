@@ -16,9 +16,8 @@ public abstract partial class CreatureBase : MovableSceneObject
     public Transform? mBillBoardNode { get; set; }
     public Transform? mFloatingTextNode { get; set; }
 
-    // TODO(creature): waits for a type of another area.
-    // /// <summary>The blob that stands in for a cast shadow.</summary>
-    // public ShadowNode? mShadowNode { get; protected set; }
+    /// <summary>The blob that stands in for a cast shadow.</summary>
+    public ShadowNode? mShadowNode { get; protected set; }
 
     /// <summary>The mount that it rides, shown or not; 0 for none.</summary>
     public int mMountID { get; protected set; }
@@ -161,9 +160,9 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void DODespawnSelfImmediate() => DODespawnSelf(0f);
 
-    public void DestroyAllFollower() { } // TODO(creature): waits for another area.
+    public void DestroyAllFollower() => EntityManager.Instance.OrNull()?.DestroyAllFollower(Handle);
 
-    public void EnableAllFollow(bool follow) { } // TODO(creature): waits for another area.
+    public void EnableAllFollow(bool follow) => EntityManager.Instance.OrNull()?.EnableAllFollow(Handle, follow);
 
     protected void DespawnShadowNode() { } // TODO(creature): waits for another area.
 

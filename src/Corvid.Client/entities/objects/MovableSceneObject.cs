@@ -54,7 +54,7 @@ public abstract partial class MovableSceneObject : SceneObject
         StopMovement();
         _moveTweenTarget = target;
         SetOnGround(isOnGround);
-        Run(Transform.TweenLocalMove(target, moveSpeed).SetSpeedBased(), ease);
+        Run(CreateMoveTween(target, moveSpeed).SetSpeedBased(), ease);
     }
 
     public void StartJumpTween(
@@ -116,6 +116,8 @@ public abstract partial class MovableSceneObject : SceneObject
         IsMoving = false;
         SetOnGround(true);
     }
+
+    protected virtual Tweener CreateMoveTween(Vector3 target, float speed) => Transform.TweenLocalMove(target, speed);
 
     protected override void OnLateFrame()
     {

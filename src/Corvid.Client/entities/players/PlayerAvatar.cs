@@ -1,37 +1,144 @@
+using ActorSystem;
+using ConfigData;
+using Framework;
+using GameCore;
+using GameState;
+using NetWorkUnit;
+using SceneMap;
+using SceneRender;
+
 namespace GameLogic;
 
-// TODO(kinds): the rest of the class.
-/// <summary>The local player.</summary>
-public partial class PlayerAvatar : Avatar
+/// <summary>The character that this client controls. The scripts make it, and the player control binds it as the main player.</summary>
+public sealed partial class PlayerAvatar : Avatar
 {
-    private CreaturePtr _preferredTarget = CreaturePtr.emptyptr;
+    private static readonly (float Right, float Ahead, eFormationPos Row)[] FormationPoints =
+    [
+        (0f, 2f, eFormationPos.eFront),
+        (-2f, 2f, eFormationPos.eFront),
+        (2f, 2f, eFormationPos.eFront),
+        (-2f, 0f, eFormationPos.eMid),
+        (2f, 0f, eFormationPos.eMid),
+        (0f, -2f, eFormationPos.eBack),
+        (-2f, -2f, eFormationPos.eBack),
+        (2f, -2f, eFormationPos.eBack),
+    ];
 
-    public bool mAIUseAttackOnly { get; set; }
-    public int AILockMode { get; set; }
-    public long LastAttackedTargetHandle { get; set; }
-    public bool ShowGotoMarker { get; set; } = true;
-    public GameState.Command.TailCommand? mTailCommand { get; set; }
+    private ActorFormation actorFormation = null!;
+    private Vector3 lastPos;
 
-    // TODO(kinds): it lapses after PlayerAI_ScheduleSkillLife.
-    public GameState.SkillControl.SkillUsage? ScheduledSkill { get; set; }
+    static PlayerAvatar() => Engine.Stopped += () => mPetAttr = null;
 
-    public bool IsCastMovingSkill => CurrentMainCommand is GameState.Command.PlayerSkillCommand && HasMoveTween;
+    /// <summary>The bag of its pet, if it has one.</summary>
+    public static monster_attr? mPetAttr { get; set; }
 
-    public int GetAwakeEnterSkillId() => mSkillModule?.AwakeEnterSkillId ?? -1;
+    public GameObject? DirectionArrow { get; private set; }
 
-    public bool CheckCommonCD(int NextSkillID) =>
-        !(LastSkillIsAttack() && mAttackModule?.IsAttack(NextSkillID) != true) && IsInCommonCD();
+    public override bool IsNetworkStateKickable => HasStateBit(StateBit.Kickable);
+    public override bool IsNetworkStateHitReact => HasStateBit(StateBit.HitReact);
+    public override bool IsNetworkStateBattle => HasStateBit(StateBit.Battle);
 
-    // TODO(kinds): target the nearest attackable enemy.
-    public bool AwareEnemyInRange() => false;
+    public override Vector3 GetCameraFocusPosition() => Transform.Position + Vector3.Up * (hasActor ? actor.HeightOffset : 0f);
 
-    public void ShowDirectionArrow(bool flag)
+    public override void InitComponents(int behaviorCount, bool collider2D, bool collider3D)
     {
-        // TODO(kinds): the arrow.
+        base.InitComponents(behaviorCount, collider2D, collider3D);
+        actor.OrNull()?.SetPreloadExtendAnimations(true);
     }
 
-    public Creature? GetPreferredTarget() => _preferredTarget.Object;
+    public override void InitProperty()
+    {
+        base.InitProperty();
+        AwakeState = false;
+    }
 
-    public void SetPreferredTarget(Creature? target) =>
-        _preferredTarget = target.IsAlive() ? target.ThisWeakPtr : CreaturePtr.emptyptr;
+    public override void InitAIProperty()
+    {
+        CampValue = ApplyPkMode();
+        InitMonsterCamp();
+        TeamID = EntityDefines.TeamPlayer;
+        SetupAIParams();
+        InitAIState();
+    }
+
+    public override void InitShadow(int shadowType)
+    {
+        base.InitShadow(shadowType);
+        if (DirectionArrow.IsAlive() || EntityStaticPrefabs.CreateDirectionalEffect() is not { } arrow)
+            return;
+        arrow.Transform.SetParent(Transform, keepWorldPose: false);
+        DirectionArrow = arrow.GameObject;
+    }
+
+    /// <summary>Always a blob, at its template's size: its true shadow is the projector's.</summary>
+    public override void SetupShadow()
+    {
+        if (mShadowType < 0)
+            return;
+        actor.OrNull()?.EnableShadow(false, false);
+        mShadowNode = mShadowNode.OrNull() ?? EntityStaticPrefabs.CreateShadowNode(mShadowType);
+        if (!mShadowNode.IsAlive())
+            return;
+        mShadowNode.SetupRoot(Transform);
+        mShadowScale = mShadowNode.Transform.LocalScale.X;
+    }
+
+    public override void InitVisible()
+    {
+        base.InitVisible();
+        if (OptionInterface.Player_Enable_Dust)
+            ShowFootDust();
+        SupportCameraAction = true;
+    }
+
+    /// <summary>Lays out the places for followers around a point; those on unwalkable ground have the owner -1.</summary>
+    public List<FormationUnit> CapturePosition(Vector3 target)
+    {
+        actorFormation.CapturePosition(target);
+        return actorFormation.formationRuntime;
+    }
+
+    // TODO(story): hidden, whatever the flag, while StorySystem.IsPlayStory or IsPlayJump.
+    public void ShowDirectionArrow(bool flag) =>
+        DirectionArrow.OrNull()?.SetActive(flag);
+
+    public override void EnableTrain(bool train)
+    {
+        base.EnableTrain(train);
+        ShowDirectionArrow(!train);
+    }
+
+    public void SetAutoPickupSetting(int key, bool value) => GetComponent<DropObjectCollector>().OrNull()?.SetAutoPickupSetting(key, value);
+
+    public override void OnStateChange(uint new_value, uint old_value)
+    {
+        base.OnStateChange(new_value, old_value);
+        MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_STATE_CHANGE, [new_value, old_value]);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        actorFormation = GameObject.AddComponent<ActorFormation>();
+        foreach ((float right, float ahead, eFormationPos row) in FormationPoints)
+            actorFormation.AddPoint(right, ahead, row);
+        ShadowMgr.Instance.OrNull()?.SetFollowTarget(ThisWeakPtr);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        Vector3 position = Transform.Position;
+        if ((position - lastPos).SqrMagnitude > EntityDefines.EPSILON_SQR)
+            MapManager.Instance.UpdateAudioObj(position, 0f);
+        lastPos = position;
+        ApplyTailCommand();
+    }
+
+    // The projector lets go by itself, as the weak handle ends here.
+    protected override void OnDestroyed()
+    {
+        EntityModulesRecycle();
+        base.OnDestroyed();
+    }
 }

@@ -6,11 +6,12 @@ namespace GameLogic;
 /// <summary>The condition of a cull rule: an entity type and, optionally, a named condition tree.</summary>
 public sealed class EntityAttrConditionEval
 {
-    private eEntityType _entityType;
     private bool _checksOnlyType;
     private ActionEvalManager? _tree;
 
-    public void SetEntityType(eEntityType entityType) => _entityType = entityType;
+    public eEntityType m_entityType { get; private set; }
+
+    public void SetEntityType(eEntityType entityType) => m_entityType = entityType;
 
     /// <summary>Null tests the type alone. A name that is not registered throws.</summary>
     public void SetCondition(string? name)
@@ -21,5 +22,5 @@ public sealed class EntityAttrConditionEval
     }
 
     public bool Eval(Creature creature) =>
-        creature.EntityType == _entityType && (_checksOnlyType || (_tree is not null && _tree.Eval(creature)));
+        creature.EntityType == m_entityType && (_checksOnlyType || (_tree is not null && _tree.Eval(creature)));
 }

@@ -1,3 +1,4 @@
+using GameLogic;
 using CorvidCommon;
 using NetWorkUnit;
 using Protocols;
@@ -35,7 +36,7 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
     /// <summary>Has the player's followers take their places around the point that it moves to.</summary>
     public static void Notify_Formation(Vector3 target)
     {
-        // TODO(kinds): with a main player, its CapturePosition(target).
+        PlayerAvatarControl.PlayerAvatar.OrNull()?.CapturePosition(target);
         // TODO(facades): then the pet facade's FormationChanged.
     }
 
@@ -53,7 +54,8 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
             out int path,
             out int moved
         );
-        // TODO(kinds): if (GameplayHelpers.FindCreature(handle) is SceneTrap trap) trap.RunPath(x, z, startX, startZ, path, moved);
+        if (GameplayHelpers.FindCreature(handle) is SceneTrap trap)
+ trap.RunPath(x, z, startX, startZ, path, moved);
     }
 
     private static int ToWire(float metres) => (int)(metres * METER_TO_CMETER);

@@ -15,7 +15,6 @@ public sealed class ARPGMode : GameMode
     {
         base.EnterMode(OldMode);
         _mInstance = this;
-        // TODO(entities): the entity manager's EnterMode(OldMode).
         PlayerAvatarControl.EnterMode();
     }
 
@@ -24,7 +23,7 @@ public sealed class ARPGMode : GameMode
         SceneHistory.Instance.OrNull()?.CleanupHistory();
         PlayerAvatarControl.Reset();
         PlayerAvatarControl.LeaveMode();
-        // TODO(entities): the entity manager's LeaveMode(NewMode).
+        GameLogic.EntityManager.Instance.OrNull()?.LeaveMode(NewMode);
         GameModeManager.Instance.DisableRealTimeShadow();
         CleanupScheduler();
         SceneModel.Instance.Cleannup();

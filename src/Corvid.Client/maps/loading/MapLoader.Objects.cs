@@ -83,7 +83,7 @@ public sealed partial class MapLoader
                 GridMap.Instance.GridMapHeight,
                 [.. RectsOf(SETriggerRectType.eAttribute)]
             );
-        // TODO(entities): DirtyRegionDate on the main player, if there is one.
+        PlayerAvatarControl.PlayerAvatar.OrNull()?.DirtyRegionDate();
         MapManager.Instance.SetObstacle(obstacles);
         MapManager.Instance.SetEventTrigger(events);
     }

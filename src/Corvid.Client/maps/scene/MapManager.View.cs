@@ -76,9 +76,11 @@ public sealed partial class MapManager
             (TileX, TileY) = ((int)(hit.Point.X / GridMap.GRIDUNIT), (int)(hit.Point.Z / GridMap.GRIDUNIT));
     }
 
+    public GameLogic.TrainsServerCenter? GetTrainsServerCenter() => MapResInfo.OrNull()?._trainServerCenter;
+
     private void SetAwake(bool isAwake)
     {
-        // TODO(entities): EntityCullManager.mIgnoreSkillNetPacket = !isAwake.
+        GameLogic.EntityCullManager.IgnoreSkillNetPacket = !isAwake;
         if (MapResInfo is not { } map)
             return;
 

@@ -22,8 +22,8 @@ public sealed partial class MapResInfo : Behaviour
     public TargetGroup? _targetGroup;
     public GameObject? _movieCamRoot;
     public GameObject? _selectiveObstacleRoot;
+    public GameLogic.TrainsServerCenter? _trainServerCenter;
 
-    // TODO(entities): _trainServerCenter, a TrainsServerCenter; MapManager.GetTrainsServerCenter gives it.
     // TODO(gameplay): _areaTriggerMgr, an AreaTriggerManager; MapManager.GetAreaTriggerManager gives it.
 
     /// <summary>The roots of detail; the first is the first to be left out.</summary>

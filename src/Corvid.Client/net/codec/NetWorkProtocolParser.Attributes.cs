@@ -1,3 +1,4 @@
+using GameLogic;
 using ConfigData;
 using Framework;
 using PoolSystem;
@@ -92,7 +93,8 @@ public sealed partial class NetWorkProtocolParser
             ParesEntityName(attr);
             CallScripts(sid, pid, attr);
         }
-        // TODO(entities): otherwise EntityManager.SpawnAndAddCreature(EntityManager.CreateNonPlayer(attr), attr, attr.type, -1).
+        else if (EntityManager.hasInstance)
+ EntityManager.SpawnAndAddCreature(EntityManager.CreateNonPlayer(attr), attr, attr.type, EntityManager.KeepTeam);
         return attr;
     }
 
@@ -114,7 +116,7 @@ public sealed partial class NetWorkProtocolParser
         if (ReadPooledBag<actor_attr>(nameof(OtherPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
             return;
         ParesEntityName(attr);
-        // TODO(entities): stop here when EntityManager.CanEntityCreate(attr) answers false.
+        if (!EntityManager.hasInstance || EntityManager.Instance.CanEntityCreate(attr))
         CallScripts(sid, pid, attr);
     }
 

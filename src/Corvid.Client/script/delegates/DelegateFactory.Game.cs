@@ -27,7 +27,7 @@
 // TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
 // TODO(hud): [ScriptDelegate] for CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick
 [ScriptDelegate(typeof(GameLogic.MovableSceneObject.MoveSpeedChangeCallback))]
-// TODO(entities): [ScriptDelegate] for GameLogic.PlayerAvatar.EntityFilter
+[ScriptDelegate(typeof(GameLogic.PlayerAvatar.EntityFilter))]
 [ScriptDelegate(typeof(GameState.Command.AnyCommand.UpdateCallback))]
 [ScriptDelegate(typeof(GameState.Command.AnyCommand.CompleteCallback))]
 // TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillRequest

@@ -25,7 +25,7 @@ public abstract class BurningEdgeTask : TreeTask
     protected void Apply(Shader shader, Material material)
     {
         material.Shader = shader;
-        // TODO(kinds): set _NoiseTex to the noise texture of EntityStaticPrefabs.
+        material.SetTexture("_NoiseTex", Framework.EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise);
         material.SetColor(ShaderHelper._EdgeColor, EdgeColor);
         material.SetFloat(ShaderHelper._EdgeWidth, EdgeWidth);
         material.SetFloat("_StartTime", Time.SinceLevelLoad);

@@ -38,8 +38,7 @@ public static partial class PlayerAvatarControl
 
     public static void PlayGotoEffect(Vector3 point)
     {
-        RefHolderParticle? marker = GotoEffect;
-        // TODO(kinds): if (!marker.IsAlive()) marker = EntityStaticPrefabs.CreateGotoEffect();
+        RefHolderParticle? marker = GotoEffect.OrNull() ?? EntityStaticPrefabs.CreateGotoEffect();
         if (!marker.IsAlive())
             return;
         s_gotoEffect = marker.ThisWeakPtr;
@@ -71,8 +70,7 @@ public static partial class PlayerAvatarControl
         if (!creature.IsAlive() || creature.SelectEffectType <= 0)
             return;
         int index = creature.SelectEffectType - 1;
-        EntitySelector? circle = SelectEffects.GetValueOrDefault(index);
-        // TODO(kinds): if (!circle.IsAlive()) circle = EntityStaticPrefabs.CreateSelectEffect(index);
+        EntitySelector? circle = SelectEffects.GetValueOrDefault(index).OrNull() ?? EntityStaticPrefabs.CreateSelectEffect(index);
         if (!circle.IsAlive())
             return;
         s_currentSelector = SelectEffects[index] = circle;

@@ -1,3 +1,4 @@
+using SceneMap;
 using System.Collections;
 using ConfigData;
 using Framework;
@@ -126,8 +127,8 @@ public static partial class PlayerAvatarControl
         }
     }
 
-    // TODO(kinds): whether the map's TrainsServerCenter has FindTrainStation(teleportId).
-    private static bool HasStation(int teleportId) => false;
+    private static bool HasStation(int teleportId) =>
+ MapManager.Instance.GetTrainsServerCenter().OrNull()?.FindTrainStation(teleportId) is not null;
 
     /// <summary>The scripts take off a pretended awakening, which may load another body.</summary>
     private static void EndFakeAwake(PlayerAvatar player)

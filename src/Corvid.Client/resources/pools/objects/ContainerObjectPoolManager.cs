@@ -5,7 +5,7 @@ namespace PoolSystem;
 /// <summary>Free queues of plain objects by class, and the place where the two transform pools are found. The first scene holds it.</summary>
 public sealed class ContainerObjectPoolManager : SharedSingletonBehaviour<ContainerObjectPoolManager>
 {
-    // TODO(entities): the stored EntityPool field, and GetEntityPool.
+    public EntityPool? EntityPool;
     public TransformIntKeyPool? EffectObjectPool;
 
     private readonly OrderedDictionary<Type, Queue<object>> freeCache = [];
@@ -15,6 +15,9 @@ public sealed class ContainerObjectPoolManager : SharedSingletonBehaviour<Contai
     public static TransformIntKeyPool GetEffectObjectPool() =>
         Instance.EffectObjectPool = Instance.EffectObjectPool.OrNull()
             ?? Instance.GameObject.AddComponent<TransformIntKeyPool>();
+
+    public static EntityPool GetEntityPool() =>
+ Instance.EntityPool = Instance.EntityPool.OrNull() ?? Instance.GameObject.GetOrAddComponent<EntityPool>();
 
     public T Alloc<T>(Action<T>? prepare = null)
         where T : class, new()

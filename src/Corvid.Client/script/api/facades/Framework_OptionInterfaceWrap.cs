@@ -2,7 +2,9 @@
 [Members(
     "Initialize InitFromSystemSetting InitGraphicsQuality SetGraphicsQuality SetAssetCacheParam",
     "SetEntityTypeSupportMPBar IsEntityTypeSupportMPBar SetMonsterTypesAboutTried",
-    "SetMapManagerOptions SetShaderKeyword SetDebugOptions Log_LuaDumpstack"
+    "SetMapManagerOptions SetShaderKeyword SetDebugOptions Log_LuaDumpstack",
+"OtherCullRules_SetEnableEffectRuleEntityType OtherCullRules_SetEnableEffectRuleMonsterType",
+"OtherCullRules_SetDisableEffectRuleMonsterTypeID OtherCullRules_ApplyEffectRule OtherCullRules_ApplyOutfitRule"
 )]
 [Members(
     "PlayerSkill_chase_when_has_target PlayerSkill_attack_target_until_dead PlayerSkill_BreakToFirstNormalAttack",

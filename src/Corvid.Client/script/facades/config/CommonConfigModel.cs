@@ -1,3 +1,4 @@
+using Common;
 using ConfigData;
 using CorvidCommon;
 
@@ -22,7 +23,9 @@ public static class CommonConfigModel
     public static shaderconfig? GetShader(string key, bool warn = false) =>
         Tables.Instance.mShaderConfigDict.Get(key, warn);
 
-    // TODO(hud): GetPath(id), from the object paths of "config/setting/objpath.bytes" under the writable path, read at the first call.
+    /// <summary>The file is read at the first call, and again for as long as it gives no paths.</summary>
+    public static PathInfomation? GetPath(int id) =>
+        (Tables.Instance.mPathInfomation ??= PathInfomation.CreateFromFile(GamePath.WritablePath, PathInfomation.cDataPath))?.GetValueOrDefault(id);
 
     /// <summary>Asks the scripts, and remembers the items that they know.</summary>
     public static itemlookup? GetItemLookup(int itemId)
@@ -53,5 +56,6 @@ public static class CommonConfigModel
         public readonly RawDataDictionary<string, shaderconfig> mShaderConfigDict =
             shaderconfig.CreateRawDataDictionary();
         public readonly Dictionary<int, itemlookup> mItemlookup = [];
+ public Dictionary<int, PathInfomation>? mPathInfomation;
     }
 }

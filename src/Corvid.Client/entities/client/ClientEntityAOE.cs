@@ -1,0 +1,25 @@
+namespace GameLogic;
+
+/// <summary>Switches a client-only entity off while the main player is far from it.</summary>
+public sealed class ClientEntityAOE : Component
+{
+    public float visibleRadiu = 20f;
+
+    public enum PositionState
+    {
+        eOutSide = 0,
+        eInSide = 1,
+    }
+
+    public PositionState posState { get; private set; } = PositionState.eInSide;
+
+    /// <summary>At exactly the radius nothing changes.</summary>
+    public void CheckPosition(Vector2 player)
+    {
+        float distance = Vector2.Distance(player, new Vector2(Transform.Position.X, Transform.Position.Z));
+        if (posState == PositionState.eInSide ? distance <= visibleRadiu : distance >= visibleRadiu)
+            return;
+        posState = distance < visibleRadiu ? PositionState.eInSide : PositionState.eOutSide;
+        GameObject.SetActive(posState == PositionState.eInSide);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Runtime.InteropServices;
+using ConfigData;
+using GameState;
+
+namespace GameLogic;
+
+/// <summary>The cull manager's rules, and the pass that sorts the entities by distance and lets each rule strike some out.</summary>
+public sealed class EntityCullRuleBook
+{
+    private const int DefaultBudget = 16;
+
+    private readonly List<EntityBlockRule> mBlockRule = [];
+    private readonly List<EntityCullRule> mCullRule = [];
+    private readonly HashSet<int> mTypeFilter = [];
+    private readonly List<int> _sortKeys = [];
+    private readonly List<Creature> mToCull = [];
+
+    static EntityCullRuleBook() => Engine.Stopped += () => s_maxUnCullPreUpdate = DefaultBudget;
+
+    /// <summary>A pass shows up to two entities more than this, and the scripts' budgets are tuned to that.</summary>
+    public static int s_maxUnCullPreUpdate { get; set; } = DefaultBudget;
+
+    internal Dictionary<eEntityType, EntityAttrConditionEval> m_OnEntityCreateCull { get; } = [];
+    internal bool blockAllEntities { get; set; }
+    internal RevealQueue Reveals { get; } = new(interval: 0.3f);
+
+    /// <summary>During a pass, the entities that no rule has struck out yet; the nearest is the last.</summary>
+    internal List<Creature> mCandidate { get; } = [];
+
+    public void AddRule(EntityCullRule rule)
+    {
+        mCullRule.Add(rule);
+        rule.OnRuleAddTo(this);
+    }
+
+    public void AddRule(EntityBlockRule rule)
+    {
+        mBlockRule.Add(rule);
+        rule.OnRuleAddTo(this);
+    }
+
+    /// <summary>Shows what the rules allow, nearest first, and may hide the rest. The main player's target is always shown.</summary>
+    public void ApplyRules(Dictionary<long, Creature> entities, bool cullout, int budget)
+    {
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return;
+
+        foreach (Creature creature in entities.Values)
+            Consider(creature, player);
+        if (CheckRules(player))
+        {
+            Creature? target = player.CurrentTarget;
+            if (cullout)
+                HideAllBut(target);
+            ShowAllowed(budget);
+            if (target.IsAlive())
+                Show(target);
+        }
+        EndPass();
+    }
+
+    internal bool StartsHidden(Creature creature)
+    {
+        if (blockAllEntities || m_OnEntityCreateCull.GetValueOrDefault(creature.EntityType)?.Eval(creature) == true)
+            return true;
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return false;
+
+        Consider(creature, player);
+        bool hidden = CheckRules(player) && mToCull.Count > 0;
+        EndPass();
+        return hidden;
+    }
+
+    internal void RevealNext()
+    {
+        if (Reveals.TakeDue() is { } creature)
+            Show(creature);
+    }
+
+    internal void AddTypeFilter(eEntityType type) => mTypeFilter.Add((int)type);
+
+    /// <summary>Strikes a candidate out.</summary>
+    internal void ToCull(int index)
+    {
+        if (!mCandidate[index].IsCulled)
+            mToCull.Add(mCandidate[index]);
+        mCandidate.RemoveAt(index);
+    }
+
+    private static void Show(Creature creature) => creature.SetCull(false, blockByLastCull: true, isImmediate: false);
+
+    private void Consider(Creature creature, Creature player)
+    {
+        if (creature.EntityAttr is not { } attr || !mTypeFilter.Contains(attr.type))
+            return;
+        mCandidate.Add(creature);
+        _sortKeys.Add(-(int)(100f * player.Distance2DSqr(creature)));
+    }
+
+    private bool CheckRules(Creature player)
+    {
+        if (mCandidate.Count == 0)
+            return false;
+
+        CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(mCandidate));
+        foreach (EntityBlockRule rule in mBlockRule)
+        {
+            if (rule.enabled)
+                rule.Check(this);
+        }
+        foreach (EntityCullRule rule in mCullRule)
+        {
+            if (rule.enabled)
+                rule.Check(this, player);
+        }
+        return true;
+    }
+
+    private void HideAllBut(Creature? target)
+    {
+        foreach (Creature creature in mToCull)
+        {
+            if (!ReferenceEquals(creature, target))
+                creature.SetCull(true, blockByLastCull: true, isImmediate: false);
+        }
+    }
+
+    private void ShowAllowed(int budget)
+    {
+        int shown = 0;
+        for (int index = mCandidate.Count - 1; index >= 0; index--)
+        {
+            Creature creature = mCandidate[index];
+            if (!creature.IsCulled)
+                continue;
+            if (Reveals.Wants(creature))
+                Reveals.Add(creature);
+            else
+                Show(creature);
+            if (shown++ > budget)
+                return;
+        }
+    }
+
+    private void EndPass()
+    {
+        mCandidate.Clear();
+        _sortKeys.Clear();
+        mToCull.Clear();
+    }
+}

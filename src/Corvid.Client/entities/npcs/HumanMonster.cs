@@ -1,0 +1,29 @@
+using ConfigData;
+using Framework;
+
+namespace GameLogic;
+
+/// <summary>A monster that is dressed like a player. Only the scripts make one.</summary>
+public sealed class HumanMonster : Monster
+{
+    public override int GetCampValueByMonsterType() => mMonsterTypeConfig is { camp: > 0 } ? base.GetCampValueByMonsterType() : EntityDefines.CampNeutralValue;
+
+    public override void InitVisible()
+    {
+        if (attribute is not { } attr)
+            return;
+
+        if (attr.body != 0)
+            ChangeBody(attr.body);
+        if (attr.human_monster_hair != 0)
+            UpdateHair((uint)attr.human_monster_hair);
+        if (attr.human_monster_wing != 0)
+            ChangeWing(attr.human_monster_wing);
+        if (attr.human_monster_weapon != 0)
+            ChangeWeapon(attr.human_monster_weapon);
+        if (OptionInterface.HumanMonster_Enable_Dust)
+            ShowFootDust();
+        SupportCameraAction = false;
+        SetupHUDDisplay(fadeout: false);
+    }
+}

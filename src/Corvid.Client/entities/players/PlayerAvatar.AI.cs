@@ -1,0 +1,103 @@
+using ConfigData;
+using EntityModule;
+using Framework;
+using GameState;
+using GameState.AI;
+
+namespace GameLogic;
+
+// Its auto-battle: a state machine of three managers, which the scripts and the skill control switch.
+public sealed partial class PlayerAvatar
+{
+    private const int AIConfigID = -1;
+    private const int NoManager = -1;
+    private const int NormalAttackManager = 1;
+
+    private int mScheduledSkill = -1;
+    private float mScheduledSkillSetTime;
+
+    /// <summary>While it is set, the AI uses only normal attacks.</summary>
+    public bool mAIUseAttackOnly { get; set; }
+
+    /// <summary>The skill that the user has tapped for the AI to cast. It lapses after a few seconds.</summary>
+    public SkillControl.SkillUsage? ScheduledSkill
+    {
+        get
+        {
+            if (Time.Now - mScheduledSkillSetTime > OptionInterface.PlayerAI_ScheduleSkillLife)
+                mScheduledSkill = -1;
+            return mScheduledSkill > 0 ? FindUsableSkill(mScheduledSkill) : null;
+        }
+        set => (mScheduledSkill, mScheduledSkillSetTime) = (value?.ID ?? -1, Time.Now);
+    }
+
+    public void SetupAIParams()
+    {
+        petaiconfig? row = PetModel.Instance.GetAIConfig(AIConfigID, AIConfigID);
+        mAIModule = new AIModule(row);
+        AverageAwareRange = (row?.awareRange ?? 0) * EntityDefines.CMETER_TO_METER;
+        AutoDeselectEnemyRange = (row?.autoDeSelectRange ?? 0) * EntityDefines.CMETER_TO_METER;
+    }
+
+    /// <summary>Builds the machine once; spawning the player again keeps it.</summary>
+    public override void InitAIState()
+    {
+        if (mHasAIState)
+            return;
+        AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
+        AIState.AddManager(new AIManagerPlayerUseSkill { AverageAwareRange = AverageAwareRange });
+        AIState.AddManager(new AIManagerPlayerNormalAttack { AverageAwareRange = AverageAwareRange });
+        // TODO(gameplay): as the third manager, an AIPlayerStateHook with the same range.
+        AIState.InitAI(this);
+ mHasAIState = true;
+    }
+
+    public override bool StartAI(string? name, int index)
+    {
+        mTailCommand = null;
+        return base.StartAI(name, index);
+    }
+
+    /// <returns>0 on success, 1 when the manager cannot be chosen, and 2 when the state does not start and there is none to fall back on.</returns>
+    public int StartAIModule(int machineid, string statename, bool forceUpdate = false, string? errorstate = null)
+    {
+        if (!AIState.IsAlive() || !AIState.ChangeManager(machineid, true))
+            return 1;
+        if (!AIState.StartAI(statename, null))
+        {
+            if (string.IsNullOrEmpty(errorstate))
+                return 2;
+            AIState.StartAI(errorstate, null);
+        }
+        if (forceUpdate)
+            AIState.ForceUpdate();
+        return 0;
+    }
+
+    public void StopAIModule() => AIState.OrNull()?.ChangeManager(NoManager, true);
+
+    /// <summary>The full auto-battle is as a rule left running, and only narrowed to attacks. Gives the index of the current manager.</summary>
+    public int StartNormalAttack()
+    {
+        mAIUseAttackOnly = true;
+        if (!AIState.IsAlive())
+            return NoManager;
+
+        if (OptionInterface.PlayerAI_BreakAI_OnNormalAttack || AIState.CurrentAIManagerIndex <= NormalAttackManager)
+        {
+            if (AIState.ChangeManager(NormalAttackManager, false))
+            {
+                AIState.StartAI("start", null);
+                AIState.ForceUpdate();
+            }
+            AIState.SetManagerExecutionCount(NormalAttackManager, 1);
+        }
+        return AIState.CurrentAIManagerIndex;
+    }
+
+    public void StopNormalAttack()
+    {
+        mAIUseAttackOnly = false;
+        AIState.OrNull()?.SetManagerExecutionCount(NormalAttackManager, 0);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Globalization;
+using Framework;
+
+namespace GameLogic;
+
+// The texts that announce a change of an attribute, such as a rise in attack. They are shown one at a time.
+public sealed partial class PlayerAvatar
+{
+    private readonly Queue<string> FlowAttrQueue = new();
+    private Routine? FlowAttrCoroutine;
+
+    /// <summary>Raised with each text when its turn has come.</summary>
+    public event Action<string>? AttributeTextDue;
+
+    public override void OnIntChange(int key, int newvalue, int oldvalue)
+    {
+        Announce(key, newvalue, newvalue - oldvalue);
+        base.OnIntChange(key, newvalue, oldvalue);
+    }
+
+    public override void OnUIntChange(int key, uint newvalue, uint oldvalue)
+    {
+        Announce(key, newvalue, (int)(newvalue - oldvalue));
+        base.OnUIntChange(key, newvalue, oldvalue);
+    }
+
+    public override void OnLongChange(int key, long newvalue, long oldvalue)
+    {
+        Announce(key, newvalue, newvalue - oldvalue);
+        base.OnLongChange(key, newvalue, oldvalue);
+    }
+
+    public override void OnUlongChange(int key, ulong newvalue, ulong oldvalue)
+    {
+        Announce(key, newvalue, (long)(newvalue - oldvalue));
+        base.OnUlongChange(key, newvalue, oldvalue);
+    }
+
+    private void Announce<T>(int key, T value, long change)
+    {
+        if (OptionInterface.PlayerDisplay_HUD_AttrChange_Delay <= 0f || !IsActiveAndEnabled || CommonConfigModel.GetEntity_attr_desc(key) is not { } row)
+            return;
+
+        FlowAttrQueue.Enqueue(
+            row.show_type != 0
+                ? string.Format(CultureInfo.InvariantCulture, row.num_desc, row.desc, value)
+                : string.Format(CultureInfo.InvariantCulture, change < 0 ? row.down_desc : row.up_desc, row.desc, change));
+        if (FlowAttrCoroutine is not { IsDone: false })
+            FlowAttrCoroutine = StartRoutine(ShowAttributeTexts());
+    }
+
+    private IEnumerator ShowAttributeTexts()
+    {
+        // TODO(hud): show what AttributeTextDue gives as a floating text over the player.
+        while (FlowAttrQueue.TryDequeue(out string? text))
+        {
+            Guard.Run(AttributeTextDue, text);
+            yield return Wait.Seconds(OptionInterface.PlayerDisplay_HUD_AttrChange_Delay);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Globalization;
+using ConfigData;
+using Framework;
+
+namespace GameLogic;
+
+// The effects that stand for it, its name, and its flight to the looter.
+public sealed partial class DropObject
+{
+    private static readonly Wait DetailDelay = Wait.Seconds(0.1f);
+
+    private readonly BodyEffect mSOBody = new();
+    private readonly BodyEffect mQualityBody = new();
+    private Routine? _details;
+
+    /// <param name="IsDelayed">True for a drop whose group will place it.</param>
+    public void DOInitVisible(bool IsDelayed)
+    {
+        if (mConfig is null || EntityAttr is not { } attr)
+            return;
+
+        bool looksLikeMoney = IsMoney || mConfig.id < 0;
+        if (BodyEffectOf(mConfig, looksLikeMoney, attr.drop_count) is int body)
+            mSOBody.PlayOn(this, body);
+        if (!IsMoney && CommonConfigModel.GetItemLookup(attr.id) is { } item)
+            _details = EntityManager.Instance.StartRoutine(ShowDetails(item, mConfig.quality_effect?.ElementAtOrDefault(item.color) ?? 0));
+
+        if (mCharacterController.IsAlive())
+        {
+            if (mConfig.Bounds is not [float x, float y, float z, float radius, float height, ..])
+            {
+                EngineLog.Error($"unable to find dropobject Bounds config {mConfig.id}");
+                return;
+            }
+            (mCharacterController.Center, mCharacterController.Radius, mCharacterController.Height) = (new Vector3(x, y, z), radius, height);
+        }
+        if (!IsDelayed)
+            Relocate();
+    }
+
+    public override void SetHUDName(string? name, bool fadeout) =>
+        base.SetHUDName(IsMoney && name is not null ? $"{name}x{EntityAttr?.drop_count}" : name, fadeout);
+
+    /// <summary>Flies to the looter, and leaves its body to die away.</summary>
+    public void Project(Creature player, IReadOnlyList<int> EffectMovement)
+    {
+        if (mConfig is null)
+            return;
+        ClientDropObject.ProjectTracer(player.ThisWeakPtr, Transform, EffectMovement, mConfig);
+        CommandDead(kick: false, vanish: false, killer: 0);
+    }
+
+    public override bool CommandDead(bool kick, bool vanish, long killer)
+    {
+        _details?.Stop();
+        mSOBody.LetGo();
+        mQualityBody.LetGo();
+        return true;
+    }
+
+    public override void DespawnSelf(float delay)
+    {
+        DestroyLook();
+        if (delay > 0f)
+            DeleteSelf(delay);
+        else
+            DeleteSelf();
+    }
+
+    public override void DespawnSelfImmediate() => DespawnSelf(0f);
+
+    /// <summary>A large pile of money has an effect of its own.</summary>
+    internal static int? BodyEffectOf(dropobject_outfit_config outfit, bool isMoney, int count) =>
+        outfit.effectID switch
+        {
+            [_, int large, ..] when isMoney && count >= outfit.count => large,
+            [int plain, ..] => plain,
+            _ => null,
+        };
+
+    protected override void OnDestroyed()
+    {
+        DestroyLook();
+        mConfig = null;
+        base.OnDestroyed();
+    }
+
+    private void DestroyLook()
+    {
+        _details?.Stop();
+        mSOBody.Destroy();
+        mQualityBody.Destroy();
+    }
+
+    private IEnumerator ShowDetails(itemlookup item, int qualityEffect)
+    {
+        yield return DetailDelay;
+        if (qualityEffect > 0)
+            mQualityBody.PlayOn(this, qualityEffect);
+        if (item.color < OptionInterface.DropObject_ShowNameAboveQuality)
+            yield break;
+        string code = ColorSettings.Instance.GetColorCode(item.color.ToString(CultureInfo.InvariantCulture));
+        SetHUDName($"<color={code}>{item.name}</color>", fadeout: false);
+    }
+}

@@ -1,0 +1,162 @@
+using ConfigData;
+using CorvidEngine.Collisions;
+using Framework;
+using GameEffects;
+using GameState;
+using GameState.Command;
+using NetWorkUnit;
+
+namespace GameLogic;
+
+/// <summary>A trap or moving hazard whose body is an effect. It follows a stored path or the server's orders, and may be shown only to its owner's side.</summary>
+public sealed class SceneTrap : Creature
+{
+    private const int MovesOnPath = 5;
+    private const int MoveBehavior = 104;
+
+    private readonly BodyEffect mSOBody = new();
+    private Vector2 PathStart;
+    private float PathMoved;
+    private int PathIndex = 1;
+
+    /// <summary>What a trap's AI state attribute holds: how those on the other side see it.</summary>
+    private enum Secrecy
+    {
+        SeenBriefly = 1,
+        Unseen = 2,
+    }
+
+    public monster_attr? attribute => EntityAttr as monster_attr;
+    public int PathID { get; private set; }
+
+    /// <summary>Null while it follows none.</summary>
+    public PathInfomation? Path { get; private set; }
+
+    public override Collider? ThisCollider => null;
+
+    public override void InitWithAttr(entity_attr attr) => SetEntityAttr(attr);
+
+    public override void InitProperty()
+    {
+        base.InitProperty();
+        if (attribute is { movetype: MovesOnPath, title: not 0 } attr)
+            RunPath(attr.x, attr.y, attr.tx, attr.ty, (int)attr.npc_func, (int)attr.title);
+        else
+            Relocate();
+    }
+
+    public override void InitVisible()
+    {
+        if (attribute is not { } attr)
+            return;
+        var secrecy = (Secrecy)attr.entity_ai_state;
+        if (secrecy == Secrecy.Unseen && !_IsBodyVisible())
+            return;
+
+        if (attr.body != 0)
+        {
+            mSOBody.PlayOn(this, attr.body);
+            SupportDIR = !(GameEffectMgr.Instance.GetEffectInfo(attr.body, out EffectInfo? effect) && effect.disableRotation);
+            if (!SupportDIR)
+                TargetDir = Dir;
+        }
+        ChangeDir(attr.dir, now: false);
+        if (secrecy == Secrecy.SeenBriefly && !_IsBodyVisible())
+            CallAfter(EntityDefines.SceneTrapHideDelay, mSOBody.LetGo);
+    }
+
+    /// <summary>A trap does not take up a walk from its bag.</summary>
+    public override void InitFinish() { }
+
+    public override void Relocate() => PlaceAsAnnounced();
+
+    /// <summary>All in centimetres. The current point is the path's origin, however far it has moved; the start point is not used.</summary>
+    public void RunPath(int ctx, int cty, int stx, int sty, int id, int moved)
+    {
+        if (attribute is { } attr)
+            (attr.x, attr.y) = (ctx, cty);
+        Relocate();
+        PathStart = new Vector2(ctx, cty) * EntityDefines.CMETER_TO_METER;
+        PathMoved = moved * EntityDefines.CMETER_TO_METER;
+        (PathID, Path, PathIndex) = (id, CommonConfigModel.GetPath(id), 1);
+    }
+
+    /// <summary>Whether the main player is on its owner's side.</summary>
+    public bool _IsBodyVisible()
+    {
+        if (attribute is not { owner: > 0 and long ownerHandle })
+            return true;
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return false;
+        if (ownerHandle == player.Handle)
+            return true;
+        return EntityManager.Instance.FindEntity(ownerHandle, out Creature? owner)
+            && (owner.EntityType == eEntityType.TYPE_PLAYER_PET || (owner is Avatar { EntityType: eEntityType.TYPE_OTHER_PLAYER } other && EntityDefines.IsSameTeam(player, other)));
+    }
+
+    public override bool ServerMove(Vector3 position)
+    {
+        AnyCommandMove command = AnyCommandMove.Create();
+        CreateMainActionManagerInRuntime(command.CommandLayer + 1);
+        command.Init(this, MoveBehavior, (int)eCommandPriority.eWalk, position, 0, -1);
+        RunCommand(command);
+        return true;
+    }
+
+    public override void StopMoveCommand(bool restoreIdle) => StopCommand(Command.MoveLayer, null);
+
+    public override bool CommandDead(bool kick, bool vanish, long killer)
+    {
+        mSOBody.LetGo();
+        return true;
+    }
+
+    public override int AddBuffer(otherPlayerbufferStruct buff)
+    {
+        EngineLog.Warning("unable to add buff to obj");
+        return -1;
+    }
+
+    public override void RemoveBuffer(long handle) => EngineLog.Warning("unable to remove buff to obj");
+
+    /// <summary>Traps come from the pool, but never go back to it.</summary>
+    public override void DespawnSelf(float delay)
+    {
+        mSOBody.Destroy();
+        Destroy(GameObject, delay);
+    }
+
+    public override void DespawnSelfImmediate() => DespawnSelf(0f);
+
+    protected override void OnFrame()
+    {
+        if (Path is not { points.Count: >= 2, distance: > 0f } path)
+        {
+            OnCommandUpdate();
+            return;
+        }
+        PathMoved += Time.Delta * MoveSpeed;
+        CaculateMoved(path.points, PathMoved / path.distance);
+    }
+
+    private void CaculateMoved(List<PathPoint> points, float share)
+    {
+        if (share >= 1f)
+        {
+            PlaceOnPath(points[^1].position);
+            Path = null;
+            return;
+        }
+
+        for (; PathIndex < points.Count; PathIndex++)
+        {
+            (PathPoint from, PathPoint to) = (points[PathIndex - 1], points[PathIndex]);
+            if (to.weight <= share)
+                continue;
+            PlaceOnPath(Vector2.Lerp(from.position, to.position, Maths.InverseLerp(from.weight, to.weight, share)));
+            return;
+        }
+    }
+
+    private void PlaceOnPath(Vector2 offset) => _SetLocationXZ(PathStart.X + offset.X, PathStart.Y + offset.Y);
+}

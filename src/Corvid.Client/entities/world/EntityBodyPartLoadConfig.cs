@@ -1,0 +1,40 @@
+using System.Text.Json;
+using ActorSystem;
+
+namespace GameLogic;
+
+/// <summary>Says where the table of bodies is, and which table serves each body part.</summary>
+public sealed class EntityBodyPartLoadConfig
+{
+    public string bodyConfig { get; init; } = "";
+    public List<PartTable> loadConfig { get; init; } = [];
+    public List<Redirect> redirect { get; init; } = [];
+
+    public static EntityBodyPartLoadConfig Parse(string json) => JsonSerializer.Deserialize<EntityBodyPartLoadConfig>(json) ?? new();
+
+    /// <summary>Opens these tables, and those of wings, treasures, halos and runes.</summary>
+    public void Load()
+    {
+        ActorModelBuilder.SetupBodyParts();
+        ActorModelBuilder.LoadBodyConfig(bodyConfig);
+        foreach ((string file, eBodyParts part) in loadConfig)
+        {
+            if (part == eBodyParts.COMMON)
+                ActorModelBuilder.LoadCommomAttachConfig(file);
+            else
+                ActorModelBuilder.LoadConfig(part, file);
+        }
+        foreach ((eBodyParts source, eBodyParts sharer) in redirect)
+            ActorModelBuilder.RedirectConfig(source, sharer);
+
+        ActorModelBuilder.LoadWingShowConfig();
+        ActorModelBuilder.LoadZhiBaoConfig();
+        ActorModelBuilder.LoadHaloConfig();
+        ActorModelBuilder.LoadRuneConfig();
+    }
+
+    public sealed record PartTable(string bodyFile, eBodyParts bodyPart);
+
+    /// <summary>The second part shares the table of the first.</summary>
+    public sealed record Redirect(eBodyParts bodyPart0, eBodyParts bodyPart1);
+}

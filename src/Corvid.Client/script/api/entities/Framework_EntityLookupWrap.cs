@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Framework.EntityLookup), "Framework")]
+internal static partial class Framework_EntityLookupWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.CollectableCreature), "CS")]
+internal static partial class GameLogic_CollectableCreatureWrap;

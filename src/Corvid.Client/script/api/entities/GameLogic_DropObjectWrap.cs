@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.DropObject), "CS")]
+internal static partial class GameLogic_DropObjectWrap;

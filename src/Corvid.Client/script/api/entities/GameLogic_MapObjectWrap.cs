@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.MapObject), "CS")]
+internal static partial class GameLogic_MapObjectWrap;

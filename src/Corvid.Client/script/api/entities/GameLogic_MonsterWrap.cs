@@ -1,0 +1,3 @@
+[ScriptExport(typeof(GameLogic.Monster), "CS")]
+[Members("GetCampType")]
+internal static partial class GameLogic_MonsterWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.NPCBase), "CS")]
+internal static partial class GameLogic_NPCBaseWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.NPC), "CS")]
+internal static partial class GameLogic_NPCWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.OtherPet), "CS")]
+internal static partial class GameLogic_OtherPetWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.OtherPlayer), "CS")]
+internal static partial class GameLogic_OtherPlayerWrap;

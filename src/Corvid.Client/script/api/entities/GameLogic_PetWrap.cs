@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.Pet), "CS")]
+internal static partial class GameLogic_PetWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.PlayerPet), "CS")]
+internal static partial class GameLogic_PlayerPetWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.SceneTrap), "CS")]
+internal static partial class GameLogic_SceneTrapWrap;

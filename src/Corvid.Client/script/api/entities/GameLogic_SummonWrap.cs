@@ -1,0 +1,2 @@
+[ScriptExport(typeof(GameLogic.Summon), "CS")]
+internal static partial class GameLogic_SummonWrap;
