@@ -5,9 +5,11 @@ using Common;
 using ConfigData;
 using Corvid.Content;
 using CorvidEngine;
+using CorvidEngine.Collisions;
 using GameCore;
 using GameDLL;
 using GameEffects;
+using GameLogic;
 using NetWorkUnit;
 using PoolSystem;
 
@@ -59,6 +61,17 @@ public static class ClientRig
         ActorModelBuilder.LoadConfig(eBodyParts.HP_WING, attachmentwingconfig.DefaultFile);
         ActorModelBuilder.LoadConfig(eBodyParts.HP_RH, attachmentweaponconfig.DefaultFile);
         ActorModelBuilder.RedirectConfig(eBodyParts.HP_RH, eBodyParts.HP_LH);
+    }
+
+    /// <summary>An entity manager that is not started, with no templates and no tables of bodies.</summary>
+    public static EntityManager CreateEntityManager()
+    {
+        GameObject world = GameObject.CreateTemplate("EntityManager");
+        EntityManager manager = world.AddComponent<EntityManager>();
+        manager.m_inputMainPlane = world.AddComponent<BoxCollider>();
+        manager.m_inputMainPlane.Enabled = false;
+        world.MoveToScene(SceneManager.ActiveScene);
+        return manager;
     }
 
     private static void CreateManagers()

@@ -1,7 +1,7 @@
-using GameLogic;
 using CorvidCommon;
 using CorvidEngine.UI;
 using GameEffects;
+using GameLogic;
 using UpdateSystem;
 
 /// <summary>A developer overlay: status texts in the two top corners, and the last log lines at the bottom. The first scene holds it.</summary>
@@ -47,7 +47,7 @@ public sealed class VisibleLogger : SharedSingletonBehaviour<VisibleLogger>
         if (logEffect && GameEffectMgr.hasInstance)
             logTL(0, $"effect {GameEffectMgr.Instance.EffectObjectCount}");
         if (logEntity && EntityManager.hasInstance)
- logTL(1, $"entity {EntityManager.Instance.Entities.Count}");
+            logTL(1, $"entity {EntityManager.Instance.Entities.Count}");
         if (logWWW && WWWLoader.hasInstance)
             logTL(2, WWWLoader.Instance.GetVisibleLog());
     }

@@ -63,7 +63,14 @@ public sealed partial class ClientCreature
             MoveToPosition(_target.Transform.Position);
         }
         if (_startMove)
-            DoMove(_speed * (distance < _minDistance ? DawdlePace : distance > _minDistance * HurryShare ? HurryPace : 1f));
+            DoMove(
+                _speed
+                    * (
+                        distance < _minDistance ? DawdlePace
+                        : distance > _minDistance * HurryShare ? HurryPace
+                        : 1f
+                    )
+            );
         if (distance < _minDistance * StopShare)
         {
             StopMove();
@@ -80,7 +87,14 @@ public sealed partial class ClientCreature
         if (mPath.Status != NavPathStatus.Complete)
         {
             Vector3 approach = (end - Transform.Position).Normalized;
-            Transform.Position = MapHelper.GridPathOnDirection(end, approach, _minDistance * StopShare, out Vector3 beyond) ? beyond : end;
+            Transform.Position = MapHelper.GridPathOnDirection(
+                end,
+                approach,
+                _minDistance * StopShare,
+                out Vector3 beyond
+            )
+                ? beyond
+                : end;
             FaceTo(_targetPosition.X, _targetPosition.Y);
             StopMove();
         }
@@ -99,7 +113,11 @@ public sealed partial class ClientCreature
 
     /// <param name="y">The world z of the point.</param>
     public void FaceTo(float x, float y) =>
-        Transform.LocalRotation = Quaternion.Euler(0f, TransformUtil.Axis2Angle(new Vector3(x, 0f, y) - Transform.Position), 0f);
+        Transform.LocalRotation = Quaternion.Euler(
+            0f,
+            TransformUtil.Axis2Angle(new Vector3(x, 0f, y) - Transform.Position),
+            0f
+        );
 
     protected override void OnFrame()
     {

@@ -45,7 +45,8 @@ public sealed partial class ClientCreature : Behaviour
         if (!mShadowNode.IsAlive())
             return;
         mShadowNode.SetupRoot(Transform);
-        mShadowNode.Transform.LocalScale = Vector3.One * (body.Bounds is [_, _, _, float radius, ..] ? OptionInterface.GetShadowScale(radius) : 1f);
+        mShadowNode.Transform.LocalScale =
+            Vector3.One * (body.Bounds is [_, _, _, float radius, ..] ? OptionInterface.GetShadowScale(radius) : 1f);
     }
 
     public void Mount(int ID) => _actor.Mount(ID, queueLoad: false);

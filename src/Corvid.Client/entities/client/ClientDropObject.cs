@@ -17,23 +17,40 @@ public sealed class ClientDropObject : PooledAsset
     public static List<ClientDropObject> sAliveClientDropObjects { get; } = [];
 
     /// <summary>Flies the tracer of an outfit row, if it has one.</summary>
-    public static void ProjectTracer(CreaturePtr soptr, Transform from, IReadOnlyList<int> EffectMovement, dropobject_outfit_config outfit)
+    public static void ProjectTracer(
+        CreaturePtr soptr,
+        Transform from,
+        IReadOnlyList<int> EffectMovement,
+        dropobject_outfit_config outfit
+    )
     {
         if (outfit.trace_effect is [int tracer, ..])
             ProjectTracer(soptr, from, EffectMovement, tracer, outfit.hit_effect?.FirstOrDefault() ?? 0);
     }
 
     /// <summary>Flies an effect to a creature, unless that is gone or too near for a flight to be seen.</summary>
-    public static void ProjectTracer(CreaturePtr soptr, Transform from, IReadOnlyList<int> EffectMovement, int effectID, int hitEffectID)
+    public static void ProjectTracer(
+        CreaturePtr soptr,
+        Transform from,
+        IReadOnlyList<int> EffectMovement,
+        int effectID,
+        int hitEffectID
+    )
     {
-        if (soptr is not { IsVaild: true, Object: { } target } || Vector3.Distance(from.Position, target.Transform.Position) < OptionInterface.DropObject_min_proj_dist)
+        if (
+            soptr is not { IsVaild: true, Object: { } target }
+            || Vector3.Distance(from.Position, target.Transform.Position) < OptionInterface.DropObject_min_proj_dist
+        )
             return;
         if (GameEffectMgr.Instance.PlayEffect(effectID) is not { } effect)
         {
             EngineLog.Error($"No Effect Founded {effectID} In ClientDropObject");
             return;
         }
-        if (EffectMoveCreator.Create(effect, EffectMovement, from.Position, target.Transform.Position, target, 0, 0, 0f) is not { } flight)
+        if (
+            EffectMoveCreator.Create(effect, EffectMovement, from.Position, target.Transform.Position, target, 0, 0, 0f)
+            is not { } flight
+        )
         {
             effect.DestroyEffect();
             return;
@@ -55,11 +72,16 @@ public sealed class ClientDropObject : PooledAsset
     {
         sAliveClientDropObjects.Add(this);
         Vector2 place = DropObject.Scatter(new Vector2(x, z), OptionInterface.ClientDropObject_random_range);
-        Transform.SetPositionAndRotation(new Vector3(place.X, 0f, place.Y), Quaternion.Euler(0f, GameRandom.Range(0, 360), 0f));
+        Transform.SetPositionAndRotation(
+            new Vector3(place.X, 0f, place.Y),
+            Quaternion.Euler(0f, GameRandom.Range(0, 360), 0f)
+        );
         DropObject.LayOnGround(Transform);
 
         bool isMoney = item_id == 0;
-        dropobject_outfit_config? outfit = isMoney ? CommonConfigModel.GetDropMoneyOutfitConfig(-type) : CommonConfigModel.GetDropOutfitConfig(item_id);
+        dropobject_outfit_config? outfit = isMoney
+            ? CommonConfigModel.GetDropMoneyOutfitConfig(-type)
+            : CommonConfigModel.GetDropOutfitConfig(item_id);
         if (outfit is not null && DropObject.BodyEffectOf(outfit, isMoney, count) is int body)
             mSOBody.Play(body, Transform);
         StartRoutine(DelayProject(obj.ThisWeakPtr, outfit));

@@ -17,7 +17,8 @@ public sealed class ClientEntityManager : Behaviour
     private float mVisibleCheckDeltaTime = 0.2f;
     private float mCheckTime;
 
-    public void Init(float chechRadiu, float chechDeltaTime) => (mCheckRadiu, mVisibleCheckDeltaTime) = (chechRadiu, chechDeltaTime);
+    public void Init(float chechRadiu, float chechDeltaTime) =>
+        (mCheckRadiu, mVisibleCheckDeltaTime) = (chechRadiu, chechDeltaTime);
 
     public long GenerateClientHandle() => ClientHandleBase + ++s_handles;
 

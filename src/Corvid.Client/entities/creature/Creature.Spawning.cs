@@ -28,9 +28,9 @@ public partial class Creature
     }
 
     protected void ShowFootDust()
-{
-// TODO(effects): stateEffect.EnableEffect("footDust", FootDustEffect, null).
-}
+    {
+        // TODO(effects): stateEffect.EnableEffect("footDust", FootDustEffect, null).
+    }
 
     protected bool HasStateBit(StateBit bit) => EntityAttr is creature_attr attr && IsSet(attr.state, (int)bit);
 

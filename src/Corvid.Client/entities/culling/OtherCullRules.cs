@@ -19,7 +19,8 @@ public sealed class OtherCullRules : Singleton<OtherCullRules>
     /// <summary>The entity types that keep their effects unless their monster type is listed.</summary>
     public void SetEnableEffectRuleMonsterType(int[]? types) => m_enableEffectRuleMonsterType = [.. types ?? []];
 
-    public void SetDisableEffectRuleMonsterTypeID(int[]? monsterTypes) => m_disableEffectRuleMonsterTypeID = [.. monsterTypes ?? []];
+    public void SetDisableEffectRuleMonsterTypeID(int[]? monsterTypes) =>
+        m_disableEffectRuleMonsterTypeID = [.. monsterTypes ?? []];
 
     public void ApplyEffectRule(bool enable)
     {
@@ -41,7 +42,8 @@ public sealed class OtherCullRules : Singleton<OtherCullRules>
         DOApplyOutfitRule(creature, refresh: false);
     }
 
-    private void DOApplyEffectRule(Creature creature) => creature.disableEffect = m_enableEffectRule && !KeepsEffects(creature);
+    private void DOApplyEffectRule(Creature creature) =>
+        creature.disableEffect = m_enableEffectRule && !KeepsEffects(creature);
 
     private bool KeepsEffects(Creature creature)
     {
@@ -50,7 +52,10 @@ public sealed class OtherCullRules : Singleton<OtherCullRules>
         if (!m_enableEffectRuleMonsterType.Contains((int)creature.EntityType))
             return false;
         return m_disableEffectRuleMonsterTypeID.Length == 0
-            || (MonsterModel.Instance.GetMonster(creature.EntityID) is { } row && !m_disableEffectRuleMonsterTypeID.Contains(row.monsterType));
+            || (
+                MonsterModel.Instance.GetMonster(creature.EntityID) is { } row
+                && !m_disableEffectRuleMonsterTypeID.Contains(row.monsterType)
+            );
     }
 
     private void DOApplyOutfitRule(Creature creature, bool refresh)

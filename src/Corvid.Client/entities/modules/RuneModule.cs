@@ -26,5 +26,13 @@ public sealed class RuneModule(Creature creature) : IEntityModule
     private static runeconfig? FindRow(int runeId) => ActorModelBuilder.s_runeconfig?.Get(runeId);
 
     private void Show(int runeId, runeconfig? row) =>
- (creature as Avatar).OrNull()?.ChangeFlowObject(eOutfitParts.RUNE, runeId, row?.hpName, (FlowObject.FlowMode)(row?.flowMode ?? 0), GetAbName);
+        (creature as Avatar)
+            .OrNull()
+            ?.ChangeFlowObject(
+                eOutfitParts.RUNE,
+                runeId,
+                row?.hpName,
+                (FlowObject.FlowMode)(row?.flowMode ?? 0),
+                GetAbName
+            );
 }

@@ -21,10 +21,15 @@ public sealed class CollectableCreature : NPCBase
 
     /// <summary>For collectables the type's colour is bare hex digits, while monsters read that column with its "#".</summary>
     public override void SetHUDName(string? name, bool fadeout) =>
-        base.SetHUDName(name is not null && mMonsterTypeConfig is { } type ? $"<color=#{type.color}>{name}</color>" : name, fadeout);
+        base.SetHUDName(
+            name is not null && mMonsterTypeConfig is { } type ? $"<color=#{type.color}>{name}</color>" : name,
+            fadeout
+        );
 
     public override bool DoNormalCommandDead(bool kick, bool vanish, bool isBaiShi, float removalDelay, long killer) =>
-        mMonsterConfig is { } row && ChooseDespawnTime(row, vanish) && base.DoNormalCommandDead(kick, vanish, row.isBaiShi, mDespawnTime, killer: 0);
+        mMonsterConfig is { } row
+        && ChooseDespawnTime(row, vanish)
+        && base.DoNormalCommandDead(kick, vanish, row.isBaiShi, mDespawnTime, killer: 0);
 
     public override void DespawnSelf(float delay) => base.DespawnSelf(delay == 0f ? mDespawnTime : delay);
 }

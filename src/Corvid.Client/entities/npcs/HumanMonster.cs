@@ -6,7 +6,8 @@ namespace GameLogic;
 /// <summary>A monster that is dressed like a player. Only the scripts make one.</summary>
 public sealed class HumanMonster : Monster
 {
-    public override int GetCampValueByMonsterType() => mMonsterTypeConfig is { camp: > 0 } ? base.GetCampValueByMonsterType() : EntityDefines.CampNeutralValue;
+    public override int GetCampValueByMonsterType() =>
+        mMonsterTypeConfig is { camp: > 0 } ? base.GetCampValueByMonsterType() : EntityDefines.CampNeutralValue;
 
     public override void InitVisible()
     {

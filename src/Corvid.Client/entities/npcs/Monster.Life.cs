@@ -1,6 +1,6 @@
-using Framework;
 using ActorSystem;
 using ConfigData;
+using Framework;
 using GameEffects;
 using GameState;
 using GameState.Command;
@@ -54,7 +54,14 @@ public partial class Monster
         if (mMonsterConfig is not { footEffect: > 0 } row || IsKilled)
             return;
         StopFootEffect();
-        mFootEffectHandle = EffectInterface.PlayEffect_Creature_Transform(this, row.footEffect, 0, ispooded, null, false);
+        mFootEffectHandle = EffectInterface.PlayEffect_Creature_Transform(
+            this,
+            row.footEffect,
+            0,
+            ispooded,
+            null,
+            false
+        );
     }
 
     public void StopFootEffect()
@@ -67,7 +74,12 @@ public partial class Monster
     public override void OnRecvDamage(int damage)
     {
         base.OnRecvDamage(damage);
-        if (IsRestats || IsMoving || mMonsterTypeConfig is not { hitreact_delay: > 0 } type || Time.Unscaled <= mHitReactTimestamp)
+        if (
+            IsRestats
+            || IsMoving
+            || mMonsterTypeConfig is not { hitreact_delay: > 0 } type
+            || Time.Unscaled <= mHitReactTimestamp
+        )
             return;
         mHitReactTimestamp = Time.Unscaled + type.hitreact_delay * EntityDefines.MSEC_TO_SEC;
         DOHitReactAnimation(hitFlow: false);
@@ -81,7 +93,18 @@ public partial class Monster
         {
             DeadCommand command = DeadCommand.Create();
             int distance = kick ? death.ElementAtOrDefault(1) : 0;
-            command.Init(this, row.deadBehavior, DeadPriority, blow.id, behavior, distance, death.ElementAtOrDefault(2), mDespawnTime, row.isBaiShi, killer);
+            command.Init(
+                this,
+                row.deadBehavior,
+                DeadPriority,
+                blow.id,
+                behavior,
+                distance,
+                death.ElementAtOrDefault(2),
+                mDespawnTime,
+                row.isBaiShi,
+                killer
+            );
             bool isPlaced = RunCommand(command);
             mIsDeadCommandRunning = true;
             return isPlaced;
@@ -113,5 +136,7 @@ public partial class Monster
 
     /// <summary>The skill action that has just hit it, if it is of a type that can be knocked away.</summary>
     private skillaction? KillingBlow() =>
-        mMonsterTypeConfig?.cankickout == 1 && LastSkillUseOnMe is { } hit ? SkillModel.Instance.GetSkillAction(hit.actionID, warning: false) : null;
+        mMonsterTypeConfig?.cankickout == 1 && LastSkillUseOnMe is { } hit
+            ? SkillModel.Instance.GetSkillAction(hit.actionID, warning: false)
+            : null;
 }

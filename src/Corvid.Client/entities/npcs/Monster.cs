@@ -33,7 +33,8 @@ public partial class Monster : NPCBase
             : tar.CampSeenBy(PlayerAvatarControl.PlayerAvatar);
 
     /// <summary>A type's camp above 0 is the number of a bit.</summary>
-    public virtual int GetCampValueByMonsterType() => mMonsterTypeConfig is { camp: > 0 } type ? 1 << type.camp : EntityDefines.CampHostileValue;
+    public virtual int GetCampValueByMonsterType() =>
+        mMonsterTypeConfig is { camp: > 0 } type ? 1 << type.camp : EntityDefines.CampHostileValue;
 
     public bool GetIsFriendMonster() => mMonsterConfig?.camp == 1;
 
@@ -56,7 +57,8 @@ public partial class Monster : NPCBase
         (mDeadBehavior, mDisappearBehavior) = (row.deadBehavior, row.disappear);
         IsSelectable = true;
         DefaultMoveSpeed = row.moveSpeed * EntityDefines.CMETER_TO_METER;
-        TurnSpeed = row.turnSpeed > 0 ? 360f / (row.turnSpeed * EntityDefines.MSEC_TO_SEC) : EntityDefines.DEFAULT_TURNSPEED;
+        TurnSpeed =
+            row.turnSpeed > 0 ? 360f / (row.turnSpeed * EntityDefines.MSEC_TO_SEC) : EntityDefines.DEFAULT_TURNSPEED;
         if (!EntityDefines.IsMonsterSpawning(this))
             ShowFootEffect(ispooded: false);
 
@@ -87,10 +89,16 @@ public partial class Monster : NPCBase
     public override void SetupHUDFlags()
     {
         base.SetupHUDFlags();
-        if (HUDInterface.GetOption().Get((int)EntityType) is not { overriding: false } option || option.entity_dict?.ContainsKey(EntityID) == true)
+        if (
+            HUDInterface.GetOption().Get((int)EntityType) is not { overriding: false } option
+            || option.entity_dict?.ContainsKey(EntityID) == true
+        )
             return;
         if (option.monster_type_conf?.Find(entry => entry.id == mMonsterTypeConfig?.type) is { } byType)
-            (HUD_Name_DisplayFlag, HUD_HP_DisplayFlag) = ((eHUD_DisplayFlag)byType.name_flag, (eHUD_DisplayFlag)byType.hp_flag);
+            (HUD_Name_DisplayFlag, HUD_HP_DisplayFlag) = (
+                (eHUD_DisplayFlag)byType.name_flag,
+                (eHUD_DisplayFlag)byType.hp_flag
+            );
     }
 
     public override void SetHUDName(string? name, bool fadeout)
@@ -118,7 +126,8 @@ public partial class Monster : NPCBase
         return handled;
     }
 
-    public override bool RunCommand(Command command) => mIsDeadCommandRunning ? RefuseCommand(command) : base.RunCommand(command);
+    public override bool RunCommand(Command command) =>
+        mIsDeadCommandRunning ? RefuseCommand(command) : base.RunCommand(command);
 
     public override eWalkCommandResult CommandWalk(Vector3 position, int animationId) => throw OnlyTheServerWalks();
 

@@ -12,7 +12,8 @@ public sealed class NPC : NPCBase
         CampValue = EntityDefines.CampNeutralValue;
     }
 
-    public override bool RunCommand(Command command) => mIsDeadCommandRunning ? RefuseCommand(command) : base.RunCommand(command);
+    public override bool RunCommand(Command command) =>
+        mIsDeadCommandRunning ? RefuseCommand(command) : base.RunCommand(command);
 
     public override eWalkCommandResult CommandWalk(Vector3 position, int animationId) => throw OnlyTheServerWalks();
 }

@@ -104,5 +104,6 @@ public abstract class NPCBase : Creature
         return mDespawnTime > 0f;
     }
 
-    protected NotSupportedException OnlyTheServerWalks() => new($"a {GetType().Name} walks only on the server's orders");
+    protected NotSupportedException OnlyTheServerWalks() =>
+        new($"a {GetType().Name} walks only on the server's orders");
 }

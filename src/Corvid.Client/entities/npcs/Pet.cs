@@ -76,5 +76,6 @@ public abstract class Pet : NPCBase
         return command;
     }
 
-    private void ColorName(uint alias) => SetNameColor(ColorSettings.Instance.GetColor(alias.ToString(CultureInfo.InvariantCulture)));
+    private void ColorName(uint alias) =>
+        SetNameColor(ColorSettings.Instance.GetColor(alias.ToString(CultureInfo.InvariantCulture)));
 }

@@ -40,10 +40,17 @@ public sealed class PlayerPet : Pet
         AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
         // TODO(gameplay): add an AIPetFollowStateManager and an AIPetStateManager, each with AverageAwareRange; after InitAI, ChangeManager(1, true).
         AIState.InitAI(this);
- mHasAIState = true;
+        mHasAIState = true;
     }
 
-    public override bool CommandTeleport(float x, float y, int extraId, int actionId, int direction, bool isTeleportPoint)
+    public override bool CommandTeleport(
+        float x,
+        float y,
+        int extraId,
+        int actionId,
+        int direction,
+        bool isTeleportPoint
+    )
     {
         // A teleport that this one replaces resumes the AI as it completes, so the pause comes last.
         bool result = base.CommandTeleport(x, y, extraId, actionId, direction, isTeleportPoint);
@@ -58,8 +65,14 @@ public sealed class PlayerPet : Pet
         ResumeAI();
     }
 
-    public override bool CommandSkill(int skillId, int level, bool isChain, long targetHandle, float targetX, float targetZ) =>
-        CommandClientSkill(skillId, level, isChain, targetHandle, targetX, targetZ, 0f);
+    public override bool CommandSkill(
+        int skillId,
+        int level,
+        bool isChain,
+        long targetHandle,
+        float targetX,
+        float targetZ
+    ) => CommandClientSkill(skillId, level, isChain, targetHandle, targetX, targetZ, 0f);
 
     public override bool CommandRelive()
     {

@@ -86,7 +86,9 @@ public partial class Avatar
         if (!mBillBoardNode.IsAlive())
             return;
 
-        Vector3 rise = Vector3.Up * (PlayerAvatarModel.Instance.GetAdBoardOffset(modelId, attr.job) - mBillBoardNode.LocalPosition.Y);
+        Vector3 rise =
+            Vector3.Up
+            * (PlayerAvatarModel.Instance.GetAdBoardOffset(modelId, attr.job) - mBillBoardNode.LocalPosition.Y);
         mBillBoardNode.LocalPosition += rise;
         mFloatingTextNode = mFloatingTextNode.OrNull() ?? actor.GetAttachmentPoint(EntityDefines.HP_FLOATING_TEXT);
         if (mFloatingTextNode.IsAlive())
@@ -135,7 +137,8 @@ public partial class Avatar
         isSwimState = isBoat = false;
     }
 
-    private void TakePose(int pose) => actor.OrNull()?.SetAnimationPose(pose, trigger: true, customSet: pose != StandingPose);
+    private void TakePose(int pose) =>
+        actor.OrNull()?.SetAnimationPose(pose, trigger: true, customSet: pose != StandingPose);
 
     private void SwitchMount(int id, bool wasMounted)
     {

@@ -17,7 +17,13 @@ public partial class Avatar
 
     /// <summary>Puts an ornament in a slot; 0 removes it, and the id that it holds already only finds its hard point again.</summary>
     /// <param name="getAbName">Names the package of an id, in place of the table of bodies.</param>
-    public void ChangeFlowObject(eOutfitParts outfitPart, int id, string? hpName, FlowObject.FlowMode flowMode, Func<int, string?>? getAbName)
+    public void ChangeFlowObject(
+        eOutfitParts outfitPart,
+        int id,
+        string? hpName,
+        FlowObject.FlowMode flowMode,
+        Func<int, string?>? getAbName
+    )
     {
         if (mLoadFlowObjects.TryGetValue(outfitPart, out FlowData? worn))
         {
@@ -42,11 +48,24 @@ public partial class Avatar
 
         FlowData data = mLoadFlowObjects[outfitPart] = new FlowData(id, flowMode, hpName);
         m_assetRefHolder ??= new AssetMultiGameObjectRefLoader();
-        m_assetRefHolder.LoadGameObject(package, null, (int)outfitPart, (_, template) => OnFlowObjectLoaded(outfitPart, data, template), syncLoad: true, cache: 0);
+        m_assetRefHolder.LoadGameObject(
+            package,
+            null,
+            (int)outfitPart,
+            (_, template) => OnFlowObjectLoaded(outfitPart, data, template),
+            syncLoad: true,
+            cache: 0
+        );
     }
 
     public void ShowFlag(int state) =>
-        ChangeFlowObject(eOutfitParts.FLAG, IsSet(state, (int)StateBit.CarriesFlag) ? FlagModel : 0, null, FlowObject.FlowMode.eFollowAndRotate, null);
+        ChangeFlowObject(
+            eOutfitParts.FLAG,
+            IsSet(state, (int)StateBit.CarriesFlag) ? FlagModel : 0,
+            null,
+            FlowObject.FlowMode.eFollowAndRotate,
+            null
+        );
 
     /// <summary>Activates or deactivates every ornament.</summary>
     public void SetFlowActive(bool active)
@@ -82,7 +101,9 @@ public partial class Avatar
     }
 
     private Transform FollowTarget(FlowData data) =>
-        data.hpName is { Length: > 0 } name && hasActor ? actor.GetAttachmentPoint(name).OrNull() ?? Transform : Transform;
+        data.hpName is { Length: > 0 } name && hasActor
+            ? actor.GetAttachmentPoint(name).OrNull() ?? Transform
+            : Transform;
 
     private void OnFlowObjectLoaded(eOutfitParts slot, FlowData data, GameObject? template)
     {
@@ -109,10 +130,14 @@ public partial class Avatar
             foreach (strIntData effect in ActorModelBuilder.GetBodyConfig(data.id)?.Effects ?? [])
             {
                 Transform place = instance.Transform.Find(effect.sval).OrNull() ?? instance.Transform;
-                GameEffectMgr.Instance.PlayEffect(effect.ival).OrNull()?.Transform.SetParent(place, keepWorldPose: false);
+                GameEffectMgr
+                    .Instance.PlayEffect(effect.ival)
+                    .OrNull()
+                    ?.Transform.SetParent(place, keepWorldPose: false);
             }
 
-            IFollowObject follower = count > 1 ? instance.AddComponent<FlowObject>() : instance.AddComponent<FollowObject>();
+            IFollowObject follower =
+                count > 1 ? instance.AddComponent<FlowObject>() : instance.AddComponent<FollowObject>();
             follower.SetAroundInfo(row, count > 1 ? FullTurn / count * index : FullTurn);
             follower.SetTargetTransform(Transform);
             follower.SetEnabled(enableFabao);
@@ -127,7 +152,8 @@ public partial class Avatar
         public string? hpName { get; } = hpName;
         public List<GameObject> Instances { get; } = [];
 
-        public IEnumerable<IFollowObject> Followers => Instances.Select(instance => instance.OrNull()?.GetComponent<IFollowObject>()).OfType<IFollowObject>();
+        public IEnumerable<IFollowObject> Followers =>
+            Instances.Select(instance => instance.OrNull()?.GetComponent<IFollowObject>()).OfType<IFollowObject>();
 
         public GameObject Add(GameObject template)
         {

@@ -54,7 +54,16 @@ public partial class Avatar
         return true;
     }
 
-    public void ChangeAvatar(int modelId, int wingId, int weaponId, int haloId, int runeId, bool hideWing, bool enableWingAni, bool hideFlow)
+    public void ChangeAvatar(
+        int modelId,
+        int wingId,
+        int weaponId,
+        int haloId,
+        int runeId,
+        bool hideWing,
+        bool enableWingAni,
+        bool hideFlow
+    )
     {
         ChangeBody(modelId);
         ChangeWeapon(weaponId);
@@ -77,7 +86,8 @@ public partial class Avatar
         }
     }
 
-    public void UpdateFacadeVisible(eBodyParts part) => HideBodyPart(!IsFacadeVisible(part), ActorModelBuilder.GetPartName(part));
+    public void UpdateFacadeVisible(eBodyParts part) =>
+        HideBodyPart(!IsFacadeVisible(part), ActorModelBuilder.GetPartName(part));
 
     public bool IsFacadeVisible(eBodyParts part) => !IsSet(attribute?.showInfo ?? 0, (int)part);
 
@@ -113,7 +123,10 @@ public partial class Avatar
 
         wingAni = null;
         slot.AttachedEffectLoadedCallback = OnWingAttachedEffectLoaded;
-        if (ActorModelBuilder.GetWingShowConfig(slot.GetID()) is { isNeedFade: true, ShowTime: [int appear, int show, int disappear, int hide, ..] })
+        if (
+            ActorModelBuilder.GetWingShowConfig(slot.GetID()) is
+            { isNeedFade: true, ShowTime: [int appear, int show, int disappear, int hide, ..] }
+        )
         {
             wingAni = wings.GetOrAddComponent<WingAnimation>();
             wingAni.Init(appear, show, disappear, hide);

@@ -34,7 +34,10 @@ public sealed class OtherPlayer : Avatar
     public override bool UIntAttrChangeHandler(int key, uint oldvalue)
     {
         bool handled = base.UIntAttrChangeHandler(key, oldvalue);
-        if ((key == actor_def.P_TEAM_ID || key == actor_def.P_GUILD_ID || key == actor_def.P_SOCIAL) && GetAttrUInt(key) != oldvalue)
+        if (
+            (key == actor_def.P_TEAM_ID || key == actor_def.P_GUILD_ID || key == actor_def.P_SOCIAL)
+            && GetAttrUInt(key) != oldvalue
+        )
             RefreshCamp();
         return handled;
     }

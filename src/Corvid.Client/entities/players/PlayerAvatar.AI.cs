@@ -49,7 +49,7 @@ public sealed partial class PlayerAvatar
         AIState.AddManager(new AIManagerPlayerNormalAttack { AverageAwareRange = AverageAwareRange });
         // TODO(gameplay): as the third manager, an AIPlayerStateHook with the same range.
         AIState.InitAI(this);
- mHasAIState = true;
+        mHasAIState = true;
     }
 
     public override bool StartAI(string? name, int index)

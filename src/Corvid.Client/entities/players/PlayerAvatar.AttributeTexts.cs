@@ -39,13 +39,23 @@ public sealed partial class PlayerAvatar
 
     private void Announce<T>(int key, T value, long change)
     {
-        if (OptionInterface.PlayerDisplay_HUD_AttrChange_Delay <= 0f || !IsActiveAndEnabled || CommonConfigModel.GetEntity_attr_desc(key) is not { } row)
+        if (
+            OptionInterface.PlayerDisplay_HUD_AttrChange_Delay <= 0f
+            || !IsActiveAndEnabled
+            || CommonConfigModel.GetEntity_attr_desc(key) is not { } row
+        )
             return;
 
         FlowAttrQueue.Enqueue(
             row.show_type != 0
                 ? string.Format(CultureInfo.InvariantCulture, row.num_desc, row.desc, value)
-                : string.Format(CultureInfo.InvariantCulture, change < 0 ? row.down_desc : row.up_desc, row.desc, change));
+                : string.Format(
+                    CultureInfo.InvariantCulture,
+                    change < 0 ? row.down_desc : row.up_desc,
+                    row.desc,
+                    change
+                )
+        );
         if (FlowAttrCoroutine is not { IsDone: false })
             FlowAttrCoroutine = StartRoutine(ShowAttributeTexts());
     }

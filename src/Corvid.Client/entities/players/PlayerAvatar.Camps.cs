@@ -56,14 +56,20 @@ public sealed partial class PlayerAvatar
         obj is Creature { EntityType: eEntityType.TYPE_OTHER_PLAYER } other && other.IsAreaType(eAreaAttribute.aaSaft);
 
     private static bool DecidesCamps(int key) =>
-        key == actor_def.P_PK_MOD || key == actor_def.P_SOCIAL || key == actor_def.P_TEAM_ID || key == actor_def.P_GUILD_ID;
+        key == actor_def.P_PK_MOD
+        || key == actor_def.P_SOCIAL
+        || key == actor_def.P_TEAM_ID
+        || key == actor_def.P_GUILD_ID;
 
     /// <summary>Sorts the other players into camps, and gives its own.</summary>
     private int ApplyPkMode() => PKModeControl.MainPlayerChangePkMode((ePKMode)GetAttrUInt(actor_def.P_PK_MOD));
 
     private void ShowSpentMP()
     {
-        if ((HUD_HP_DisplayFlag == eHUD_DisplayFlag.eDontCare ? HUD_Name_DisplayFlag : HUD_HP_DisplayFlag) != eHUD_DisplayFlag.eNever)
+        if (
+            (HUD_HP_DisplayFlag == eHUD_DisplayFlag.eDontCare ? HUD_Name_DisplayFlag : HUD_HP_DisplayFlag)
+            != eHUD_DisplayFlag.eNever
+        )
             ShowHPBar(fadeout: true);
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class PlayerAvatar
     public int GetAwakeEnterSkillId() => mSkillModule?.AwakeEnterSkillId ?? -1;
 
     /// <summary>Whether the next skill must wait for the common cool-down. One that follows a normal attack need not.</summary>
-    public bool CheckCommonCD(int NextSkillID) => !(LastSkillIsAttack() && mAttackModule?.IsAttack(NextSkillID) != true) && IsInCommonCD();
+    public bool CheckCommonCD(int NextSkillID) =>
+        !(LastSkillIsAttack() && mAttackModule?.IsAttack(NextSkillID) != true) && IsInCommonCD();
 
     // TODO(story): also refuse every command while StorySystem.IsPlayStory.
     /// <summary>During a teleport it takes only another teleport.</summary>
@@ -42,8 +43,14 @@ public sealed partial class PlayerAvatar
         return false;
     }
 
-    public override bool CommandSkill(int skillId, int level, bool isChain, long targetHandle, float targetX, float targetZ) =>
-        CommandCondition() && CommandClientSkill(skillId, level, isChain, targetHandle, targetX, targetZ, 0f);
+    public override bool CommandSkill(
+        int skillId,
+        int level,
+        bool isChain,
+        long targetHandle,
+        float targetX,
+        float targetZ
+    ) => CommandCondition() && CommandClientSkill(skillId, level, isChain, targetHandle, targetX, targetZ, 0f);
 
     public override bool CommandIdle() => CommandAny(IdleBehavior, priority: 0);
 

@@ -37,7 +37,10 @@ public sealed partial class PlayerAvatar
     public override void SetCurrentTargetPtr(CreaturePtr? handle, bool postMessage)
     {
         CreaturePtr old = CurrentTargetPtr;
-        if (ReferenceEquals(handle ?? CreaturePtr.emptyptr, old) || handle is { IsVaild: true, Object.IsSelectable: false })
+        if (
+            ReferenceEquals(handle ?? CreaturePtr.emptyptr, old)
+            || handle is { IsVaild: true, Object.IsSelectable: false }
+        )
             return;
 
         base.SetCurrentTargetPtr(handle, postMessage: true);
@@ -47,13 +50,16 @@ public sealed partial class PlayerAvatar
         // TODO(facades): with postMessage, PlayerInput.OnSelectTarget(CurrentTargetHandle).
     }
 
-    public void SetPreferredTarget(Creature? so) => _mPreferredTarget = so.IsAlive() ? so.ThisWeakPtr : CreaturePtr.emptyptr;
+    public void SetPreferredTarget(Creature? so) =>
+        _mPreferredTarget = so.IsAlive() ? so.ThisWeakPtr : CreaturePtr.emptyptr;
 
     /// <summary>It is kept only while it is alive, selectable and near.</summary>
     public Creature? GetPreferredTarget()
     {
-        if (_mPreferredTarget is { IsVaild: true, Object: { IsDead: false, IsSelectable: true } target }
-            && Vector3.Distance(Transform.Position, target.Transform.Position) <= AutoDeselectEnemyRange)
+        if (
+            _mPreferredTarget is { IsVaild: true, Object: { IsDead: false, IsSelectable: true } target }
+            && Vector3.Distance(Transform.Position, target.Transform.Position) <= AutoDeselectEnemyRange
+        )
             return target;
         SetPreferredTarget(null);
         return null;
@@ -95,7 +101,8 @@ public sealed partial class PlayerAvatar
     }
 
     /// <summary>The configuration id of some living creature in range, or 0. A radius of 0 or less is added to the awareness range.</summary>
-    public int HasEnemyInRange(int collider2DFlag, float radius, bool checkSelectable) => FindInRange(collider2DFlag, null, radius, checkSelectable);
+    public int HasEnemyInRange(int collider2DFlag, float radius, bool checkSelectable) =>
+        FindInRange(collider2DFlag, null, radius, checkSelectable);
 
     /// <inheritdoc cref="HasEnemyInRange"/>
     public int HasSpecifiedEntityInRange(int collider2DFlag, int[] entityIds, float radius, bool checkSelectable) =>
@@ -106,7 +113,11 @@ public sealed partial class PlayerAvatar
         float range = radius > 0f ? radius : AverageAwareRange + radius;
         foreach (Creature other in EntityManager.Instance.Entities.Values)
         {
-            if (ReferenceEquals(other, this) || ids?.Contains(other.EntityID) == false || (other.Collider2DFlag & mask) == 0)
+            if (
+                ReferenceEquals(other, this)
+                || ids?.Contains(other.EntityID) == false
+                || (other.Collider2DFlag & mask) == 0
+            )
                 continue;
             if (!other.IsDead && (other.IsSelectable || !checkSelectable) && Distance2D(other) < range)
                 return other.EntityID;
@@ -121,6 +132,14 @@ public sealed partial class PlayerAvatar
         if (enemies == 0 || !mEasyCollider.IsAlive())
             return;
         mEasyCollider.SetCircleCollider(Transform.Position, AverageAwareRange);
-        mEasyCollider.DoCollide(ColliderType.eCircle, enemies, sortType, mTargets, ignoreDead: true, ignoreSelf: true, limit);
+        mEasyCollider.DoCollide(
+            ColliderType.eCircle,
+            enemies,
+            sortType,
+            mTargets,
+            ignoreDead: true,
+            ignoreSelf: true,
+            limit
+        );
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class PlayerAvatar : Avatar
     public override bool IsNetworkStateHitReact => HasStateBit(StateBit.HitReact);
     public override bool IsNetworkStateBattle => HasStateBit(StateBit.Battle);
 
-    public override Vector3 GetCameraFocusPosition() => Transform.Position + Vector3.Up * (hasActor ? actor.HeightOffset : 0f);
+    public override Vector3 GetCameraFocusPosition() =>
+        Transform.Position + Vector3.Up * (hasActor ? actor.HeightOffset : 0f);
 
     public override void InitComponents(int behaviorCount, bool collider2D, bool collider3D)
     {
@@ -99,8 +100,7 @@ public sealed partial class PlayerAvatar : Avatar
     }
 
     // TODO(story): hidden, whatever the flag, while StorySystem.IsPlayStory or IsPlayJump.
-    public void ShowDirectionArrow(bool flag) =>
-        DirectionArrow.OrNull()?.SetActive(flag);
+    public void ShowDirectionArrow(bool flag) => DirectionArrow.OrNull()?.SetActive(flag);
 
     public override void EnableTrain(bool train)
     {
@@ -108,7 +108,8 @@ public sealed partial class PlayerAvatar : Avatar
         ShowDirectionArrow(!train);
     }
 
-    public void SetAutoPickupSetting(int key, bool value) => GetComponent<DropObjectCollector>().OrNull()?.SetAutoPickupSetting(key, value);
+    public void SetAutoPickupSetting(int key, bool value) =>
+        GetComponent<DropObjectCollector>().OrNull()?.SetAutoPickupSetting(key, value);
 
     public override void OnStateChange(uint new_value, uint old_value)
     {

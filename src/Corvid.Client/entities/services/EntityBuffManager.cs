@@ -35,7 +35,8 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
             m_EntityBuffListeners[handle] = [.. rest];
     }
 
-    public void Initialize(IEntityBuffEventListener listener, Creature? creature) => listener.OnInitBuff(creature.OrNull()?.EntityAttr?.buffs);
+    public void Initialize(IEntityBuffEventListener listener, Creature? creature) =>
+        listener.OnInitBuff(creature.OrNull()?.EntityAttr?.buffs);
 
     public void OnInitBuff(Creature creature)
     {
@@ -70,5 +71,6 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
             listener.OnClearBuff(entityRemoved);
     }
 
-    private IEntityBuffEventListener[] ListenersOf(long handle) => m_EntityBuffListeners.GetValueOrDefault(handle) ?? [];
+    private IEntityBuffEventListener[] ListenersOf(long handle) =>
+        m_EntityBuffListeners.GetValueOrDefault(handle) ?? [];
 }

@@ -26,7 +26,8 @@ public sealed class EntitySelector : Behaviour
 
     public void ClearTarget() => TargetPtr = null;
 
-    public bool IsTarget(Creature? creature) => CreaturePtr.IsValid(TargetPtr) && ReferenceEquals(TargetPtr.Object, creature);
+    public bool IsTarget(Creature? creature) =>
+        CreaturePtr.IsValid(TargetPtr) && ReferenceEquals(TargetPtr.Object, creature);
 
     protected override void OnCreated() => TargetEffect = GetComponent<SingletonEffectController>();
 
@@ -43,7 +44,10 @@ public sealed class EntitySelector : Behaviour
 
         Vector3 position = target.Transform.Position;
         Quaternion rotation = Quaternion.Euler(0f, camera.Transform.EulerAngles.Y + AngleOffset, 0f);
-        if (m_DetectGroundNormal && GridMap.Instance.DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground))
+        if (
+            m_DetectGroundNormal
+            && GridMap.Instance.DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground)
+        )
             rotation = Quaternion.FromToRotation(Vector3.Up, ground.Normal) * rotation;
         Transform.SetPositionAndRotation(position + PositionOffset, rotation);
     }

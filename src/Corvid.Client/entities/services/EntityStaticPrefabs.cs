@@ -31,7 +31,11 @@ public sealed class EntityStaticPrefabs : Behaviour
     private SpawnPool? mShadowNodeSpawnPool;
     private RefHolderParticle? preloadGoToEffect;
 
-    public static EntityStaticPrefabs? instance { get => field.OrNull(); private set; }
+    public static EntityStaticPrefabs? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public static ShadowNode? CreateShadowNode(int shadowType)
     {
@@ -45,7 +49,8 @@ public sealed class EntityStaticPrefabs : Behaviour
         return Spawn<ShadowNode>(self.mShadowNodeSpawnPool, self.ShadowPrefabs[shadowType]);
     }
 
-    public static EntitySelector? CreateSelectEffect(int index) => instance is { } self ? Copy<EntitySelector>(self.SelectPrefabs, index) : null;
+    public static EntitySelector? CreateSelectEffect(int index) =>
+        instance is { } self ? Copy<EntitySelector>(self.SelectPrefabs, index) : null;
 
     public static RefHolderParticle? CreateGotoEffect()
     {
@@ -71,12 +76,17 @@ public sealed class EntityStaticPrefabs : Behaviour
     }
 
     public static int GetAnimatorGroupID(int poseID, int actionID) =>
-        instance is { } self && self.m_animationGroup.IsAlive() ? self.m_animationGroup.GetGroupID(poseID, actionID) : 0;
+        instance is { } self && self.m_animationGroup.IsAlive()
+            ? self.m_animationGroup.GetGroupID(poseID, actionID)
+            : 0;
 
     protected override void OnCreated()
     {
         instance = this;
-        mClientDropObjectSpawnPool = Stock(PreDefinedSpawnPools.ClientDropObject, ClientDropObject.Select(each => each.go.OrNull()?.Transform));
+        mClientDropObjectSpawnPool = Stock(
+            PreDefinedSpawnPools.ClientDropObject,
+            ClientDropObject.Select(each => each.go.OrNull()?.Transform)
+        );
         mShadowNodeSpawnPool = Stock(PreDefinedSpawnPools.ShadowNode, ShadowPrefabs);
         m_animationGroup.OrNull()?.Initialize();
         if (Texture2D_AlphaGridTex.IsAlive())
@@ -111,10 +121,12 @@ public sealed class EntityStaticPrefabs : Behaviour
     }
 
     private static T? Spawn<T>(SpawnPool? pool, Transform? template)
-        where T : Component => pool.IsAlive() && template.IsAlive() ? pool.Spawn(template).OrNull()?.GetComponent<T>() : null;
+        where T : Component =>
+        pool.IsAlive() && template.IsAlive() ? pool.Spawn(template).OrNull()?.GetComponent<T>() : null;
 
     private static T? Copy<T>(List<GameObject?> templates, int index)
-        where T : Component => templates.ElementAtOrDefault(index).OrNull() is { } template ? Instantiate(template).GetComponent<T>() : null;
+        where T : Component =>
+        templates.ElementAtOrDefault(index).OrNull() is { } template ? Instantiate(template).GetComponent<T>() : null;
 
     public sealed class DropTemplate
     {

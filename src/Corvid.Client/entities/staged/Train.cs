@@ -115,7 +115,8 @@ public sealed partial class Train : Behaviour
     }
 
     /// <summary>Leaves an effect where the carriage is now.</summary>
-    public void PlayEffect(int id) => GameEffectMgr.Instance.PlayEffect(id, 0, (Carriage.OrNull() ?? Transform).Position);
+    public void PlayEffect(int id) =>
+        GameEffectMgr.Instance.PlayEffect(id, 0, (Carriage.OrNull() ?? Transform).Position);
 
     /// <summary>Plays an effect that travels with <see cref="EffectParent"/>.</summary>
     public void PlayEffect1(int id)

@@ -5,5 +5,6 @@ public sealed class TrainsServerCenter : Behaviour
 {
     public TrainStation?[] _trainsStations = [];
 
-    public TrainStation? FindTrainStation(int stationID) => Array.Find(_trainsStations, station => station.IsAlive() && station.TrainStationID == stationID);
+    public TrainStation? FindTrainStation(int stationID) =>
+        Array.Find(_trainsStations, station => station.IsAlive() && station.TrainStationID == stationID);
 }

@@ -8,7 +8,13 @@ internal sealed class BodyEffect
     private EffectPtr _effect = EffectPtr.emptyptr;
 
     /// <summary>Plays an effect under a node, in place of the last.</summary>
-    public void Play(int id, Transform parent, byte detail = 0, int layer = 0, eParticleLifeEndEvent atEnd = eParticleLifeEndEvent.eDestroy)
+    public void Play(
+        int id,
+        Transform parent,
+        byte detail = 0,
+        int layer = 0,
+        eParticleLifeEndEvent atEnd = eParticleLifeEndEvent.eDestroy
+    )
     {
         Destroy();
         if (GameEffectMgr.Instance.PlayEffect(id, detail, layer, atEnd) is not { } effect)
@@ -18,7 +24,8 @@ internal sealed class BodyEffect
     }
 
     /// <summary>Plays an effect that lasts for as long as its entity.</summary>
-    public void PlayOn(Creature owner, int id) => Play(id, owner.Transform, owner.EffectLODLevel, owner.GameObject.Layer, eParticleLifeEndEvent.eNone);
+    public void PlayOn(Creature owner, int id) =>
+        Play(id, owner.Transform, owner.EffectLODLevel, owner.GameObject.Layer, eParticleLifeEndEvent.eNone);
 
     /// <summary>Leaves it where it is to die away.</summary>
     public void LetGo()

@@ -24,7 +24,9 @@ public sealed partial class DropObject
         if (BodyEffectOf(mConfig, looksLikeMoney, attr.drop_count) is int body)
             mSOBody.PlayOn(this, body);
         if (!IsMoney && CommonConfigModel.GetItemLookup(attr.id) is { } item)
-            _details = EntityManager.Instance.StartRoutine(ShowDetails(item, mConfig.quality_effect?.ElementAtOrDefault(item.color) ?? 0));
+            _details = EntityManager.Instance.StartRoutine(
+                ShowDetails(item, mConfig.quality_effect?.ElementAtOrDefault(item.color) ?? 0)
+            );
 
         if (mCharacterController.IsAlive())
         {
@@ -33,7 +35,11 @@ public sealed partial class DropObject
                 EngineLog.Error($"unable to find dropobject Bounds config {mConfig.id}");
                 return;
             }
-            (mCharacterController.Center, mCharacterController.Radius, mCharacterController.Height) = (new Vector3(x, y, z), radius, height);
+            (mCharacterController.Center, mCharacterController.Radius, mCharacterController.Height) = (
+                new Vector3(x, y, z),
+                radius,
+                height
+            );
         }
         if (!IsDelayed)
             Relocate();

@@ -59,7 +59,9 @@ public sealed partial class DropObject : Creature
     {
         if (EntityAttr is not { } attr)
             return;
-        mConfig = IsMoney ? CommonConfigModel.GetDropMoneyOutfitConfig(-attr.drop_money_id) : CommonConfigModel.GetDropOutfitConfig(attr.id, warn: true);
+        mConfig = IsMoney
+            ? CommonConfigModel.GetDropMoneyOutfitConfig(-attr.drop_money_id)
+            : CommonConfigModel.GetDropOutfitConfig(attr.id, warn: true);
         if (mConfig is null)
             return;
 
@@ -81,7 +83,10 @@ public sealed partial class DropObject : Creature
     {
         if (EntityAttr is not { } attr)
             return;
-        Vector2 place = Scatter(new Vector2(attr.x, attr.y) * EntityDefines.CMETER_TO_METER, OptionInterface.DropObject_random_range);
+        Vector2 place = Scatter(
+            new Vector2(attr.x, attr.y) * EntityDefines.CMETER_TO_METER,
+            OptionInterface.DropObject_random_range
+        );
         _SetLocationXZ(place.X, place.Y);
     }
 
@@ -97,10 +102,18 @@ public sealed partial class DropObject : Creature
 
         Vector3 target = position + offset;
         if (!MapHelper.CanMoveByGridMap(target.X, target.Z))
-            (target.X, target.Z) = (position.X + GameRandom.Range(-FallbackScatter, FallbackScatter), position.Z + GameRandom.Range(-FallbackScatter, FallbackScatter));
+            (target.X, target.Z) = (
+                position.X + GameRandom.Range(-FallbackScatter, FallbackScatter),
+                position.Z + GameRandom.Range(-FallbackScatter, FallbackScatter)
+            );
         target.Y = GridMap.Instance.GetGroundOr(target.X, target.Z, target.Y);
         _SetLocationXZ(position.X, position.Z);
-        StartMoveTween(target, DropObjectInterface.Instance.MonsterDropGroupEase, DropObjectInterface.Instance.MonsterDropGroupMoveSpeed, isOnGround: true);
+        StartMoveTween(
+            target,
+            DropObjectInterface.Instance.MonsterDropGroupEase,
+            DropObjectInterface.Instance.MonsterDropGroupMoveSpeed,
+            isOnGround: true
+        );
     }
 
     /// <returns>1 when it may be looted, 0 when the bag is full, or minus the seconds for which it still belongs to another.</returns>
@@ -112,7 +125,8 @@ public sealed partial class DropObject : Creature
     }
 
     /// <summary>Whole seconds left of the time in which only its owner may loot it.</summary>
-    public int GetRemainingTime() => Math.Max(0, Maths.CeilToInt(_mDropTime + (EntityAttr?.drop_timeout ?? 0) - Time.Now));
+    public int GetRemainingTime() =>
+        Math.Max(0, Maths.CeilToInt(_mDropTime + (EntityAttr?.drop_timeout ?? 0) - Time.Now));
 
     public override void OnRemoveEvent()
     {
@@ -134,7 +148,13 @@ public sealed partial class DropObject : Creature
         Vector3 position = node.Position;
         if (!GridMap.Instance.DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground))
             return false;
-        node.SetPositionAndRotation(position with { Y = ground.Point.Y }, Quaternion.FromToRotation(node.Up, ground.Normal) * node.Rotation);
+        node.SetPositionAndRotation(
+            position with
+            {
+                Y = ground.Point.Y,
+            },
+            Quaternion.FromToRotation(node.Up, ground.Normal) * node.Rotation
+        );
         return true;
     }
 
@@ -147,15 +167,27 @@ public sealed partial class DropObject : Creature
     /// <summary>While its monster is still there, it waits unseen to fly out of it with the rest of the loot.</summary>
     private bool JoinDropGroup(int monsterID)
     {
-        if (monsterID <= 0
+        if (
+            monsterID <= 0
             || MonsterModel.Instance.GetMonster(monsterID) is not { dropDelay: > 0 } row
-            || !EntityManager.Instance.FindEntityTypeID((uint)monsterID, DropObjectInterface.MonsterEntityTypes, out Creature? monster))
+            || !EntityManager.Instance.FindEntityTypeID(
+                (uint)monsterID,
+                DropObjectInterface.MonsterEntityTypes,
+                out Creature? monster
+            )
+        )
             return false;
 
         _mInteractableDelayFlag = Collider2DFlag;
         SetCollider2DFlag(0);
         IsSelectable = false;
-        DropObjectInterface.AddDropObjectGroup(monster.Handle, monster.Transform.Position, Monster.RadiusOf(row), row.dropDelay * EntityDefines.MSEC_TO_SEC, Handle);
+        DropObjectInterface.AddDropObjectGroup(
+            monster.Handle,
+            monster.Transform.Position,
+            Monster.RadiusOf(row),
+            row.dropDelay * EntityDefines.MSEC_TO_SEC,
+            Handle
+        );
         return true;
     }
 

@@ -65,13 +65,20 @@ public sealed class DropObjectCollector : Behaviour
         if (!IsPickupItem && !IsPickupMoney)
             return false;
 
-        int mask = DropObjectFlag | (IsPickupMoney ? 0 : EntityDefines.CampDropItemValue) | (IsPickupItem ? 0 : EntityDefines.CampDropMoneyValue);
+        int mask =
+            DropObjectFlag
+            | (IsPickupMoney ? 0 : EntityDefines.CampDropItemValue)
+            | (IsPickupItem ? 0 : EntityDefines.CampDropMoneyValue);
         float best = range * range;
         bool bagIsFull = false;
         int shortestWait = int.MaxValue;
         foreach (Creature creature in EntityManager.Instance.Entities.Values)
         {
-            if (creature is not DropObject { mConfig: not null } drop || (drop.Collider2DFlag & mask) != mask || _unwantedTypes.Contains(drop.DropType))
+            if (
+                creature is not DropObject { mConfig: not null } drop
+                || (drop.Collider2DFlag & mask) != mask
+                || _unwantedTypes.Contains(drop.DropType)
+            )
                 continue;
 
             int right = drop.IsCanLoot();
@@ -83,10 +90,16 @@ public sealed class DropObjectCollector : Behaviour
                 (target, best) = (drop, distance);
         }
 
-        if (target is null && (bagIsFull || shortestWait != int.MaxValue) && Time.Now - NotifyMsgTime > DropObjectInterface.NotifyMsgCoolDown)
+        if (
+            target is null
+            && (bagIsFull || shortestWait != int.MaxValue)
+            && Time.Now - NotifyMsgTime > DropObjectInterface.NotifyMsgCoolDown
+        )
         {
             NotifyMsgTime = Time.Now;
-            GameInterface.SendPlayerNotify(bagIsFull ? "背包已经满了无法拾取，请清理背包" : $"该掉落包属于其他玩家，{shortestWait}秒后可拾取");
+            GameInterface.SendPlayerNotify(
+                bagIsFull ? "背包已经满了无法拾取，请清理背包" : $"该掉落包属于其他玩家，{shortestWait}秒后可拾取"
+            );
         }
         return target is not null;
     }

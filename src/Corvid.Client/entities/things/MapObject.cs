@@ -49,7 +49,10 @@ public sealed class MapObject : Creature
     /// <summary>Shapes the collider and gives the body's height. Of the row's bounds the height alone is in metres.</summary>
     private float FitToEffect(int id)
     {
-        if (!GameEffectMgr.Instance.GetEffectInfo(id, out EffectInfo? effect) || effect.Bounds is not [float x, float y, float z, float radius, float height, ..])
+        if (
+            !GameEffectMgr.Instance.GetEffectInfo(id, out EffectInfo? effect)
+            || effect.Bounds is not [float x, float y, float z, float radius, float height, ..]
+        )
             return const_boundHeight;
 
         if (mCharacterController.IsAlive())

@@ -23,7 +23,9 @@ public sealed class PathInfomation
         if (!file.ReadData(path, filename) || !file.ReadVersion(FileVersion))
             return null;
 
-        Dictionary<int, PathInfomation> paths = new(file.ReadRecords(source => KeyValuePair.Create(source.ReadInt(), Read(source)), LeastPathSize));
+        Dictionary<int, PathInfomation> paths = new(
+            file.ReadRecords(source => KeyValuePair.Create(source.ReadInt(), Read(source)), LeastPathSize)
+        );
         if (file.EndOfFile())
             return paths;
         file.ReportLeftover();
@@ -47,7 +49,10 @@ public sealed class PathInfomation
             id = file.ReadInt(),
             name = file.ReadString(),
             distance = file.ReadFloat(),
-            points = file.ReadRecords(source => new PathPoint(RawFileReader.ReadVector2(source), source.ReadFloat()), PointSize),
+            points = file.ReadRecords(
+                source => new PathPoint(RawFileReader.ReadVector2(source), source.ReadFloat()),
+                PointSize
+            ),
         };
 
     private void Write(RawFile file)

@@ -56,7 +56,9 @@ public sealed class SceneTrap : Creature
         if (attr.body != 0)
         {
             mSOBody.PlayOn(this, attr.body);
-            SupportDIR = !(GameEffectMgr.Instance.GetEffectInfo(attr.body, out EffectInfo? effect) && effect.disableRotation);
+            SupportDIR = !(
+                GameEffectMgr.Instance.GetEffectInfo(attr.body, out EffectInfo? effect) && effect.disableRotation
+            );
             if (!SupportDIR)
                 TargetDir = Dir;
         }
@@ -91,7 +93,13 @@ public sealed class SceneTrap : Creature
         if (ownerHandle == player.Handle)
             return true;
         return EntityManager.Instance.FindEntity(ownerHandle, out Creature? owner)
-            && (owner.EntityType == eEntityType.TYPE_PLAYER_PET || (owner is Avatar { EntityType: eEntityType.TYPE_OTHER_PLAYER } other && EntityDefines.IsSameTeam(player, other)));
+            && (
+                owner.EntityType == eEntityType.TYPE_PLAYER_PET
+                || (
+                    owner is Avatar { EntityType: eEntityType.TYPE_OTHER_PLAYER } other
+                    && EntityDefines.IsSameTeam(player, other)
+                )
+            );
     }
 
     public override bool ServerMove(Vector3 position)

@@ -10,7 +10,8 @@ public sealed class EntityBodyPartLoadConfig
     public List<PartTable> loadConfig { get; init; } = [];
     public List<Redirect> redirect { get; init; } = [];
 
-    public static EntityBodyPartLoadConfig Parse(string json) => JsonSerializer.Deserialize<EntityBodyPartLoadConfig>(json) ?? new();
+    public static EntityBodyPartLoadConfig Parse(string json) =>
+        JsonSerializer.Deserialize<EntityBodyPartLoadConfig>(json) ?? new();
 
     /// <summary>Opens these tables, and those of wings, treasures, halos and runes.</summary>
     public void Load()

@@ -25,7 +25,8 @@ public class EntityLookup : Scheduler, IEntityWorld
     public virtual Transform entityRoot => Transform;
     public virtual bool recordingObjects { get; set; }
 
-    public bool FindEntity(long handle, [NotNullWhen(true)] out Creature? creature) => m_Entities.TryGetValue(handle, out creature);
+    public bool FindEntity(long handle, [NotNullWhen(true)] out Creature? creature) =>
+        m_Entities.TryGetValue(handle, out creature);
 
     public virtual void AddEntity(long handle, Creature creature)
     {

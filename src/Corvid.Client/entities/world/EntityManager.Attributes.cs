@@ -19,7 +19,8 @@ public sealed partial class EntityManager
 
     public static float GetAttrFloat(long handle, int key) => BagOf(handle)?.GetFloat(key) ?? 0f;
 
-    public static string? GetAttrString(long handle, int key) => BagOf(handle) is { } bag ? bag.GetString(key) ?? "" : null;
+    public static string? GetAttrString(long handle, int key) =>
+        BagOf(handle) is { } bag ? bag.GetString(key) ?? "" : null;
 
     public static void SetAttrInt(long handle, int key, int value) => BagOf(handle)?.SetInt(key, value);
 

@@ -31,7 +31,8 @@ public sealed partial class EntityManager
 
     public static HumanMonster CreateHumanMonster(monster_attr attr) => OnNewNode<HumanMonster>(attr);
 
-    public static CollectableCreature CreateCollectableCreature(monster_attr attr) => OnNewNode<CollectableCreature>(attr);
+    public static CollectableCreature CreateCollectableCreature(monster_attr attr) =>
+        OnNewNode<CollectableCreature>(attr);
 
     public static PlayerPet CreatePlayerPet(monster_attr attr) => OnNewNode<PlayerPet>(attr);
 
@@ -105,8 +106,8 @@ public sealed partial class EntityManager
     /// <summary>The first spawn step alone, which needs no attributes. Gives the row of the key.</summary>
     public static entityscriptoptions SpawnPreloadCreature(Creature creature, int entityoption)
     {
-        entityscriptoptions options =
-            CommonConfigModel.GetEntityscriptoptions(entityoption) ?? throw new KeyNotFoundException($"unknown entity type {entityoption}");
+        entityscriptoptions options = CommonConfigModel.GetEntityscriptoptions(entityoption)
+            ?? throw new KeyNotFoundException($"unknown entity type {entityoption}");
         creature.entityScriptOptions = options;
         if (Runs(options, SpawnStep.Components))
             creature.InitComponents(options.behaviorCount, options.collider2D, options.collider3D);

@@ -22,7 +22,8 @@ public sealed partial class EntityManager
     public bool GetFollower(long handle, int key, [NotNullWhen(true)] out ClientCreature? follower)
     {
         follower = null;
-        return m_entityFollowers.TryGetValue(handle, out Dictionary<int, ClientCreature>? followers) && followers.TryGetValue(key, out follower);
+        return m_entityFollowers.TryGetValue(handle, out Dictionary<int, ClientCreature>? followers)
+            && followers.TryGetValue(key, out follower);
     }
 
     public void SetFollowerSpeed(long handle, int key, float speed)
@@ -50,7 +51,10 @@ public sealed partial class EntityManager
 
     public void DestroyFollower(long handle, int key)
     {
-        if (m_entityFollowers.TryGetValue(handle, out Dictionary<int, ClientCreature>? followers) && followers.Remove(key, out ClientCreature? follower))
+        if (
+            m_entityFollowers.TryGetValue(handle, out Dictionary<int, ClientCreature>? followers)
+            && followers.Remove(key, out ClientCreature? follower)
+        )
             follower.DestroySelf();
     }
 

@@ -52,7 +52,11 @@ public sealed partial class EntityManager
     public void ClearOutterAOIEntities()
     {
         // A removal that is refused again joins the end of the list, behind this walk.
-        for (int index = m_OutterAOIEntities.Count - 1; index >= 0; index = Math.Min(index, m_OutterAOIEntities.Count) - 1)
+        for (
+            int index = m_OutterAOIEntities.Count - 1;
+            index >= 0;
+            index = Math.Min(index, m_OutterAOIEntities.Count) - 1
+        )
         {
             long handle = m_OutterAOIEntities[index];
             if (!FindEntity(handle, out Creature? creature) || creature.IsTeleporting)

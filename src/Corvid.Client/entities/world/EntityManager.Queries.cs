@@ -17,15 +17,29 @@ public sealed partial class EntityManager
 
     /// <inheritdoc cref="GetDistance_Entities"/>
     public static float GetDistanceSQ_Entities(long source, long target) =>
-        Instance.FindEntity(source, out Creature? from) && Instance.FindEntity(target, out Creature? to) ? SqrDistance(from, to) : NoDistance;
+        Instance.FindEntity(source, out Creature? from) && Instance.FindEntity(target, out Creature? to)
+            ? SqrDistance(from, to)
+            : NoDistance;
 
     /// <summary>The distance comes back as the limit when nothing is found, and as -1 for an unknown source.</summary>
     public Creature? FindClosestEntity(long handle, int typo, float sqrDistance, out float distance) =>
-        FindClosest(handle, typo, static (other, mask) => (other.Collider2DFlag & mask) != 0, sqrDistance, out distance);
+        FindClosest(
+            handle,
+            typo,
+            static (other, mask) => (other.Collider2DFlag & mask) != 0,
+            sqrDistance,
+            out distance
+        );
 
     /// <inheritdoc cref="FindClosestEntity"/>
     public Creature? FindClosestSelectableEntity(long handle, int typo, float sqrDistance, out float distance) =>
-        FindClosest(handle, typo, static (other, mask) => other.IsSelectable && (other.Collider2DFlag & mask) != 0, sqrDistance, out distance);
+        FindClosest(
+            handle,
+            typo,
+            static (other, mask) => other.IsSelectable && (other.Collider2DFlag & mask) != 0,
+            sqrDistance,
+            out distance
+        );
 
     /// <inheritdoc cref="FindClosestEntity"/>
     public Creature? FindClosestEntityByID(long handle, int entityID, float sqrDistance, out float distance) =>
@@ -33,7 +47,13 @@ public sealed partial class EntityManager
 
     /// <inheritdoc cref="FindClosestEntity"/>
     public Creature? FindClosestEntityByType(long handle, eEntityType type, float sqrDistance, out float distance) =>
-        FindClosest(handle, (int)type, static (other, wanted) => (int)other.EntityType == wanted, sqrDistance, out distance);
+        FindClosest(
+            handle,
+            (int)type,
+            static (other, wanted) => (int)other.EntityType == wanted,
+            sqrDistance,
+            out distance
+        );
 
     /// <summary>Puts every other entity of a type at the front of a list. Within a limit the closest comes first; -1 is no limit.</summary>
     public void FindClosestEntitiesByType_All(long handle, eEntityType type, List<Creature> result, float sqrDistance)
@@ -58,7 +78,14 @@ public sealed partial class EntityManager
         }
     }
 
-    public void DetectEntityInCircle(long srchandle, int campTypo, float range, bool ignoreDead, bool ignoreSelf, List<CollideInfo> result)
+    public void DetectEntityInCircle(
+        long srchandle,
+        int campTypo,
+        float range,
+        bool ignoreDead,
+        bool ignoreSelf,
+        List<CollideInfo> result
+    )
     {
         if (ShapeOf(srchandle) is not { } shape)
             return;
@@ -66,7 +93,15 @@ public sealed partial class EntityManager
         Collide(shape, ColliderType.eCircle, campTypo, ignoreDead, ignoreSelf, result);
     }
 
-    public void DetectEntityInRect(long srchandle, int campTypo, float width, float height, bool ignoreDead, bool ignoreSelf, List<CollideInfo> result)
+    public void DetectEntityInRect(
+        long srchandle,
+        int campTypo,
+        float width,
+        float height,
+        bool ignoreDead,
+        bool ignoreSelf,
+        List<CollideInfo> result
+    )
     {
         if (ShapeOf(srchandle) is not { } shape)
             return;
@@ -74,7 +109,15 @@ public sealed partial class EntityManager
         Collide(shape, ColliderType.eRect, campTypo, ignoreDead, ignoreSelf, result);
     }
 
-    public void DetectEntityInFan(long srchandle, int campTypo, float radius, float angle, bool ignoreDead, bool ignoreSelf, List<CollideInfo> result)
+    public void DetectEntityInFan(
+        long srchandle,
+        int campTypo,
+        float radius,
+        float angle,
+        bool ignoreDead,
+        bool ignoreSelf,
+        List<CollideInfo> result
+    )
     {
         if (ShapeOf(srchandle) is not { } shape)
             return;
@@ -83,7 +126,13 @@ public sealed partial class EntityManager
     }
 
     /// <summary>The list is shared, and holds until the next query of this form.</summary>
-    public List<CollideInfo> DetectEntityInCircle(long srchandle, int campTypo, float range, bool ignoreDead, bool ignoreSelf)
+    public List<CollideInfo> DetectEntityInCircle(
+        long srchandle,
+        int campTypo,
+        float range,
+        bool ignoreDead,
+        bool ignoreSelf
+    )
     {
         s_sharedCollideInfoResult.Clear();
         DetectEntityInCircle(srchandle, campTypo, range, ignoreDead, ignoreSelf, s_sharedCollideInfoResult);
@@ -91,7 +140,14 @@ public sealed partial class EntityManager
     }
 
     /// <inheritdoc cref="DetectEntityInCircle(long, int, float, bool, bool)"/>
-    public List<CollideInfo> DetectEntityInRect(long srchandle, int campTypo, float width, float height, bool ignoreDead, bool ignoreSelf)
+    public List<CollideInfo> DetectEntityInRect(
+        long srchandle,
+        int campTypo,
+        float width,
+        float height,
+        bool ignoreDead,
+        bool ignoreSelf
+    )
     {
         s_sharedCollideInfoResult.Clear();
         DetectEntityInRect(srchandle, campTypo, width, height, ignoreDead, ignoreSelf, s_sharedCollideInfoResult);
@@ -99,21 +155,42 @@ public sealed partial class EntityManager
     }
 
     /// <inheritdoc cref="DetectEntityInCircle(long, int, float, bool, bool)"/>
-    public List<CollideInfo> DetectEntityInFan(long srchandle, int campTypo, float radius, float angle, bool ignoreDead, bool ignoreSelf)
+    public List<CollideInfo> DetectEntityInFan(
+        long srchandle,
+        int campTypo,
+        float radius,
+        float angle,
+        bool ignoreDead,
+        bool ignoreSelf
+    )
     {
         s_sharedCollideInfoResult.Clear();
         DetectEntityInFan(srchandle, campTypo, radius, angle, ignoreDead, ignoreSelf, s_sharedCollideInfoResult);
         return s_sharedCollideInfoResult;
     }
 
-    private static float SqrDistance(Creature a, Creature b) => (a.Transform.Position - b.Transform.Position).SqrMagnitude;
+    private static float SqrDistance(Creature a, Creature b) =>
+        (a.Transform.Position - b.Transform.Position).SqrMagnitude;
 
-    private static void Collide(ActorEasyCollider2D shape, ColliderType kind, int mask, bool ignoreDead, bool ignoreSelf, List<CollideInfo> result) =>
-        shape.DoCollide(kind, mask, ActorEasyCollider2D.SortByDistance, result, ignoreDead, ignoreSelf, targetMax: -1);
+    private static void Collide(
+        ActorEasyCollider2D shape,
+        ColliderType kind,
+        int mask,
+        bool ignoreDead,
+        bool ignoreSelf,
+        List<CollideInfo> result
+    ) => shape.DoCollide(kind, mask, ActorEasyCollider2D.SortByDistance, result, ignoreDead, ignoreSelf, targetMax: -1);
 
-    private ActorEasyCollider2D? ShapeOf(long handle) => FindEntity(handle, out Creature? source) ? source.mEasyCollider.OrNull() : null;
+    private ActorEasyCollider2D? ShapeOf(long handle) =>
+        FindEntity(handle, out Creature? source) ? source.mEasyCollider.OrNull() : null;
 
-    private Creature? FindClosest(long handle, int wanted, Func<Creature, int, bool> matches, float limit, out float best)
+    private Creature? FindClosest(
+        long handle,
+        int wanted,
+        Func<Creature, int, bool> matches,
+        float limit,
+        out float best
+    )
     {
         best = NoDistance;
         if (!FindEntity(handle, out Creature? source))
@@ -123,7 +200,12 @@ public sealed partial class EntityManager
         Creature? closest = null;
         foreach (Creature other in m_Entities.Values)
         {
-            if (!ReferenceEquals(other, source) && matches(other, wanted) && SqrDistance(source, other) is var distance && distance < best)
+            if (
+                !ReferenceEquals(other, source)
+                && matches(other, wanted)
+                && SqrDistance(source, other) is var distance
+                && distance < best
+            )
                 (closest, best) = (other, distance);
         }
         return closest;

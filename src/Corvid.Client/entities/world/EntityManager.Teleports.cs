@@ -28,7 +28,13 @@ public sealed partial class EntityManager
             return;
         }
 
-        var order = new TeleportOrder(creature, id, x * EntityDefines.CMETER_TO_METER, z * EntityDefines.CMETER_TO_METER, dir);
+        var order = new TeleportOrder(
+            creature,
+            id,
+            x * EntityDefines.CMETER_TO_METER,
+            z * EntityDefines.CMETER_TO_METER,
+            dir
+        );
         if (EntityCullManager.IgnoreSkillNetPacket)
         {
             order.PlaceAtOnce();

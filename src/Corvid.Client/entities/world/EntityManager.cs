@@ -89,8 +89,8 @@ public sealed partial class EntityManager : EntityLookup, IGameModeListener, IGa
         m_entityRoot.SetParent(Transform, keepWorldPose: false);
         GameObject.Layer = SceneDefault.LAYER_ACTOR;
 
-        GameModeManager.Instance.RegisterControl(this);
-        GameModeManager.Instance.AddSceneMapListener(this);
+        GameModeManager.Instance.OrNull()?.RegisterControl(this);
+        GameModeManager.Instance.OrNull()?.AddSceneMapListener(this);
         GameObject.AddComponent<ActionEvalManagerGroup>();
     }
 

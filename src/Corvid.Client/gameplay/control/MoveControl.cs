@@ -1,5 +1,5 @@
-using GameLogic;
 using CorvidCommon;
+using GameLogic;
 using NetWorkUnit;
 using Protocols;
 
@@ -55,7 +55,7 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
             out int moved
         );
         if (GameplayHelpers.FindCreature(handle) is SceneTrap trap)
- trap.RunPath(x, z, startX, startZ, path, moved);
+            trap.RunPath(x, z, startX, startZ, path, moved);
     }
 
     private static int ToWire(float metres) => (int)(metres * METER_TO_CMETER);

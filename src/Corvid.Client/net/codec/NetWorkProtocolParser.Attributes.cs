@@ -1,6 +1,6 @@
-using GameLogic;
 using ConfigData;
 using Framework;
+using GameLogic;
 using PoolSystem;
 
 namespace NetWorkUnit;
@@ -94,7 +94,12 @@ public sealed partial class NetWorkProtocolParser
             CallScripts(sid, pid, attr);
         }
         else if (EntityManager.hasInstance)
- EntityManager.SpawnAndAddCreature(EntityManager.CreateNonPlayer(attr), attr, attr.type, EntityManager.KeepTeam);
+            EntityManager.SpawnAndAddCreature(
+                EntityManager.CreateNonPlayer(attr),
+                attr,
+                attr.type,
+                EntityManager.KeepTeam
+            );
         return attr;
     }
 
@@ -117,7 +122,7 @@ public sealed partial class NetWorkProtocolParser
             return;
         ParesEntityName(attr);
         if (!EntityManager.hasInstance || EntityManager.Instance.CanEntityCreate(attr))
-        CallScripts(sid, pid, attr);
+            CallScripts(sid, pid, attr);
     }
 
     /// <summary>False when the message has no type table. An absent attribute ends the message, its buffs and effects included.</summary>

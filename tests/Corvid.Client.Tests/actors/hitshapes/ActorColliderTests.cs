@@ -15,7 +15,7 @@ public sealed class ActorColliderTests : ClientTest
     {
         UseSample();
         if (!EntityManager.hasInstance)
-            new GameObject("entities").AddComponent<EntityManager>();
+            ClientRig.CreateEntityManager();
         _owner = Spawn("owner", Vector3.Zero);
         _collider = _owner.GameObject.AddComponent<ActorEasyCollider2D>();
     }

@@ -70,7 +70,8 @@ public static partial class PlayerAvatarControl
         if (!creature.IsAlive() || creature.SelectEffectType <= 0)
             return;
         int index = creature.SelectEffectType - 1;
-        EntitySelector? circle = SelectEffects.GetValueOrDefault(index).OrNull() ?? EntityStaticPrefabs.CreateSelectEffect(index);
+        EntitySelector? circle = SelectEffects.GetValueOrDefault(index).OrNull()
+            ?? EntityStaticPrefabs.CreateSelectEffect(index);
         if (!circle.IsAlive())
             return;
         s_currentSelector = SelectEffects[index] = circle;

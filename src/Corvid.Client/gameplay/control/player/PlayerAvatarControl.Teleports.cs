@@ -1,9 +1,9 @@
-using SceneMap;
 using System.Collections;
 using ConfigData;
 using Framework;
 using GameLogic;
 using NetWorkUnit;
+using SceneMap;
 
 namespace GameState;
 
@@ -128,7 +128,7 @@ public static partial class PlayerAvatarControl
     }
 
     private static bool HasStation(int teleportId) =>
- MapManager.Instance.GetTrainsServerCenter().OrNull()?.FindTrainStation(teleportId) is not null;
+        MapManager.Instance.GetTrainsServerCenter().OrNull()?.FindTrainStation(teleportId) is not null;
 
     /// <summary>The scripts take off a pretended awakening, which may load another body.</summary>
     private static void EndFakeAwake(PlayerAvatar player)

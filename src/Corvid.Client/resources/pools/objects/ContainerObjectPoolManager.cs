@@ -17,7 +17,7 @@ public sealed class ContainerObjectPoolManager : SharedSingletonBehaviour<Contai
             ?? Instance.GameObject.AddComponent<TransformIntKeyPool>();
 
     public static EntityPool GetEntityPool() =>
- Instance.EntityPool = Instance.EntityPool.OrNull() ?? Instance.GameObject.GetOrAddComponent<EntityPool>();
+        Instance.EntityPool = Instance.EntityPool.OrNull() ?? Instance.GameObject.GetOrAddComponent<EntityPool>();
 
     public T Alloc<T>(Action<T>? prepare = null)
         where T : class, new()

@@ -105,7 +105,11 @@ public sealed class EntityPool : TransformPool<int>
 
     private void ReleaseWaiting(float now)
     {
-        for (int index = mEntityDestroyList.Count - 1; index >= 0; index = Math.Min(index, mEntityDestroyList.Count) - 1)
+        for (
+            int index = mEntityDestroyList.Count - 1;
+            index >= 0;
+            index = Math.Min(index, mEntityDestroyList.Count) - 1
+        )
         {
             (float duetime, Creature entity) = mEntityDestroyList[index];
             if (entity.IsAlive() && entity.RunningMainCommand is not null && duetime >= now)

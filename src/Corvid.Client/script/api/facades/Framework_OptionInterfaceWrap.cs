@@ -3,8 +3,8 @@
     "Initialize InitFromSystemSetting InitGraphicsQuality SetGraphicsQuality SetAssetCacheParam",
     "SetEntityTypeSupportMPBar IsEntityTypeSupportMPBar SetMonsterTypesAboutTried",
     "SetMapManagerOptions SetShaderKeyword SetDebugOptions Log_LuaDumpstack",
-"OtherCullRules_SetEnableEffectRuleEntityType OtherCullRules_SetEnableEffectRuleMonsterType",
-"OtherCullRules_SetDisableEffectRuleMonsterTypeID OtherCullRules_ApplyEffectRule OtherCullRules_ApplyOutfitRule"
+    "OtherCullRules_SetEnableEffectRuleEntityType OtherCullRules_SetEnableEffectRuleMonsterType",
+    "OtherCullRules_SetDisableEffectRuleMonsterTypeID OtherCullRules_ApplyEffectRule OtherCullRules_ApplyOutfitRule"
 )]
 [Members(
     "PlayerSkill_chase_when_has_target PlayerSkill_attack_target_until_dead PlayerSkill_BreakToFirstNormalAttack",

@@ -25,7 +25,12 @@ public static class CommonConfigModel
 
     /// <summary>The file is read at the first call, and again for as long as it gives no paths.</summary>
     public static PathInfomation? GetPath(int id) =>
-        (Tables.Instance.mPathInfomation ??= PathInfomation.CreateFromFile(GamePath.WritablePath, PathInfomation.cDataPath))?.GetValueOrDefault(id);
+        (
+            Tables.Instance.mPathInfomation ??= PathInfomation.CreateFromFile(
+                GamePath.WritablePath,
+                PathInfomation.cDataPath
+            )
+        )?.GetValueOrDefault(id);
 
     /// <summary>Asks the scripts, and remembers the items that they know.</summary>
     public static itemlookup? GetItemLookup(int itemId)
@@ -56,6 +61,6 @@ public static class CommonConfigModel
         public readonly RawDataDictionary<string, shaderconfig> mShaderConfigDict =
             shaderconfig.CreateRawDataDictionary();
         public readonly Dictionary<int, itemlookup> mItemlookup = [];
- public Dictionary<int, PathInfomation>? mPathInfomation;
+        public Dictionary<int, PathInfomation>? mPathInfomation;
     }
 }

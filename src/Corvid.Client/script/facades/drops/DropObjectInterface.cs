@@ -45,7 +45,13 @@ public sealed partial class DropObjectInterface : Singleton<DropObjectInterface>
         // TODO(facades): send message 1 of system 15 with the drop's handle.
     }
 
-    public static void AddDropObjectGroup(long monsterHandle, Vector3 position, float radius, float delay, long dropHandle)
+    public static void AddDropObjectGroup(
+        long monsterHandle,
+        Vector3 position,
+        float radius,
+        float delay,
+        long dropHandle
+    )
     {
         // TODO(facades): add the drop to the monster's group, which in time calls its DOInitVisible and DOMonsterDrop.
     }

@@ -1,7 +1,7 @@
-using GameLogic;
 using ConfigData;
 using CorvidEngine.Rendering;
 using CustomShaders;
+using GameLogic;
 using LocalPersistences;
 using PoolSystem;
 using SceneMap;
@@ -96,15 +96,19 @@ public static partial class OptionInterface
 
     public static void Log_LuaDumpstack(bool flag) => Lua.LuaManager.dumpStack = flag;
 
-    public static void OtherCullRules_SetEnableEffectRuleEntityType(int[]? types) => OtherCullRules.Instance.SetEnableEffectRuleEntityType(types);
+    public static void OtherCullRules_SetEnableEffectRuleEntityType(int[]? types) =>
+        OtherCullRules.Instance.SetEnableEffectRuleEntityType(types);
 
-public static void OtherCullRules_SetEnableEffectRuleMonsterType(int[]? types) => OtherCullRules.Instance.SetEnableEffectRuleMonsterType(types);
+    public static void OtherCullRules_SetEnableEffectRuleMonsterType(int[]? types) =>
+        OtherCullRules.Instance.SetEnableEffectRuleMonsterType(types);
 
-public static void OtherCullRules_SetDisableEffectRuleMonsterTypeID(int[]? types) => OtherCullRules.Instance.SetDisableEffectRuleMonsterTypeID(types);
+    public static void OtherCullRules_SetDisableEffectRuleMonsterTypeID(int[]? types) =>
+        OtherCullRules.Instance.SetDisableEffectRuleMonsterTypeID(types);
 
-public static void OtherCullRules_ApplyEffectRule(bool enable) => OtherCullRules.Instance.ApplyEffectRule(enable);
+    public static void OtherCullRules_ApplyEffectRule(bool enable) => OtherCullRules.Instance.ApplyEffectRule(enable);
 
-public static void OtherCullRules_ApplyOutfitRule(int[]? parts, bool refresh) => OtherCullRules.Instance.ApplyOutfitRule(parts, refresh);
+    public static void OtherCullRules_ApplyOutfitRule(int[]? parts, bool refresh) =>
+        OtherCullRules.Instance.ApplyOutfitRule(parts, refresh);
 
     internal static void RefreshShadows()
     {
