@@ -91,6 +91,15 @@ public sealed class SkillEffectTests : EffectTest
     }
 
     [Fact]
+    public void AStartShowsTheHitsThatTheHistoryAlreadyKnows()
+    {
+        var history = new GameObject().AddComponent<Framework.SceneHistory>();
+        history.SetSkillUseHistory(_caster.Handle, Plain, Shot, [Spawn(x: 7f).Handle, 99]);
+        SkillEffectCreator.PlaySkillActionEffect(_caster, Plain, Shot, 5f, 5f, World);
+        Assert.Equal(new Vector3(7f, 1f, 0f), Assert.Single(Live(Hit)).Transform.Position);
+    }
+
+    [Fact]
     public void AReverseActionHitsAtOnceAndFliesBack()
     {
         SkillModel.Instance.GetSkillAction(ShotWithArrival)!.effact_reverse = true;

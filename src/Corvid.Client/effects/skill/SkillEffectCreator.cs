@@ -34,7 +34,18 @@ public static partial class SkillEffectCreator
                 }
             );
 
-        // TODO(facades): when the action flies and has hit reactions or effects, PlayHitEffect_Impl on each creature of SceneHistory.GetSkillUseHistoryTargets.
+        if (!Flies(action) || !HasHits(action))
+            return;
+
+        // The result may have come before the start is shown.
+        foreach (
+            long handle in SceneHistory.Instance.OrNull()?.GetSkillUseHistoryTargets(src.Handle, skillID, actionID)
+                ?? []
+        )
+        {
+            if (lookup.FindEntity(handle, out Creature? target))
+                PlayHitEffect_Impl(target, action, target.GetHitMassCenter(), src.ThisWeakPtr, lookup);
+        }
     }
 
     /// <summary>Shows the result of an action with the creatures that it has hit. Without a target point, x and z are -1.</summary>

@@ -1,4 +1,5 @@
 using CorvidEngine.Tweening;
+using CSGUI;
 
 namespace Common;
 
@@ -32,7 +33,11 @@ public sealed class TweenBuilder : Behaviour
 
     protected override void OnCreated()
     {
-        // TODO(controls): when SlotPrefabCollection.Instance.GetTweenInfo(sharedTweenID) finds settings, take their three lists.
+        if (
+            sharedTweenID.Length > 0
+            && SlotPrefabCollection.Instance.OrNull()?.GetTweenInfo(sharedTweenID) is { } shared
+        )
+            (mTweenRotation, mTweenScale, mTweenMove) = (shared.mTweenRotation, shared.mTweenScale, shared.mTweenMove);
         foreach (TweenRecord record in (TweenRecord[])[.. mTweenRotation, .. mTweenScale, .. mTweenMove])
             _tweens.Add(record.Build(Transform));
     }

@@ -1,3 +1,4 @@
+using Common;
 using CorvidEngine.Rendering;
 
 namespace CSGUI;
@@ -6,11 +7,14 @@ namespace CSGUI;
 public sealed class SlotPrefabCollection : Behaviour
 {
     public Material? uiGrayMat;
+    public List<TweenInfo> TweenInfos = [];
 
-    // TODO(controls): the quality and gem sprites, the named tweens and the red-dot templates.
+    // TODO(controls): the quality and gem sprites, and the red-dot templates.
 
     public static SlotPrefabCollection? Instance { get; private set; }
     public static Material? GrayMaterial => Instance.OrNull()?.uiGrayMat;
+
+    public TweenInfo? GetTweenInfo(string id) => TweenInfos.Find(info => info.name == id);
 
     protected override void OnCreated() => Instance = this;
 }
