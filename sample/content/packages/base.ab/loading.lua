@@ -1,0 +1,50 @@
+-- The loading screen, for the update, the start-up and every change of map.
+local Resources = CS.ResourceHelper
+
+local PACKAGE = "ui/loading.ab"
+local Child = { Caption = 0, Bar = 1, Retry = 2, Version = 3, Percent = 5 }
+
+local Loading = {}
+local window, isWanted, retry
+
+local view = {}
+
+function view:OnRetry()
+    window:SetChildActive(Child.Retry, false)
+    retry()
+end
+
+function Loading.Open(onOpen)
+    if isWanted then return end
+    isWanted = true
+    Resources.UpdateScript_LoadGameObjectFromBundle(PACKAGE, "window", function(template)
+        if not isWanted or window then return end
+        window = Resources.UpdateScript_CreateWindow(template, -1, PACKAGE)
+        CS.BindWindow(window, view)
+        window:SetChildText(Child.Version, "资源版本 " .. CS.AppDataModel.GetResourceVersion())
+        if onOpen then onOpen(window) end
+    end)
+end
+
+function Loading.Close()
+    if window then Resources.UpdateScript_CloseUILoading() end
+    window, isWanted = nil, false
+end
+
+-- Without a share from 0 to 1, the bar stays where it is.
+function Loading.Show(caption, share)
+    if not window then return end
+    if caption and caption ~= "" then window:SetChildText(Child.Caption, caption) end
+    if share and share >= 0 then
+        window:GetChildComponent(Child.Bar, "Slider").value = share
+        window:SetChildText(Child.Percent, string.format("%d%%", share * 100))
+    end
+end
+
+function Loading.OfferRetry(caption, onRetry)
+    retry = onRetry
+    Loading.Show(caption)
+    window:SetChildActive(Child.Retry, true)
+end
+
+return Loading

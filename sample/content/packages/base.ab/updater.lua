@@ -1,0 +1,39 @@
+-- Brings the packages of the base group up to the content server's release.
+local Loading = require "luabase.loading"
+local Resources = CS.ResourceHelper
+
+local BASE_GROUP = 0
+local PARALLEL_DOWNLOADS = 4
+
+local Updater = {}
+
+local function download(onDone, onFailure)
+    local megabytes
+    local function onProgress(share)
+        Loading.Show(string.format("正在更新资源（共 %.1f MB）", megabytes), share)
+    end
+    local function onFinish(failure)
+        if failure then return onFailure("资源下载失败，请检查网络后重试") end
+        -- These very scripts may have been replaced, and only a new start runs the new ones.
+        if Resources.CheckVersionDownloadBaseLua(0) then return CorvidEngine.Application.Restart() end
+        onDone()
+    end
+    megabytes = Resources.SetDownloadGroup(BASE_GROUP, true, onProgress, onFinish)
+    Resources.StartDownloadGroup(PARALLEL_DOWNLOADS)
+end
+
+function Updater.Run(onDone)
+    local function onFailure(caption)
+        Loading.OfferRetry(caption, function() Updater.Run(onDone) end)
+    end
+
+    local address = CS.AppDataModel.AppConfig_GetString("sample.cdn", "")
+    Loading.Show("正在检查更新...", 0)
+    Resources.SetCDNBaseURL(address)
+    Resources.DownloadFileListManifest(address .. "/assetbundleServerInfo.bytes", function(failure)
+        if failure then return onFailure("无法连接更新服务器，请检查网络后重试") end
+        download(onDone, onFailure)
+    end)
+end
+
+return Updater

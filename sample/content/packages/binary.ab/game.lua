@@ -1,0 +1,21 @@
+-- The game proper, which starts once the client has loaded.
+local Session = require "lua.login.session"
+
+-- Each feature is a module that may have Start (once), Enter (after the login) and Leave (when the session ends).
+local FEATURES = {
+    "lua.hud.main_window",
+}
+
+local Game = {}
+
+function Game.Start()
+    local features = {}
+    for index, name in ipairs(FEATURES) do features[index] = require(name) end
+    Session.Start(features)
+end
+
+function Game.Stop()
+    Session.Stop()
+end
+
+return Game

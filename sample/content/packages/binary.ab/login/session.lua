@@ -1,0 +1,88 @@
+-- The way from the login window into the game, and back when the connection is lost.
+local Dialog = require "lua.core.dialog"
+local Events = require "luabase.events"
+local Loading = require "luabase.loading"
+local LoginWindow = require "lua.login.login_window"
+local Net = require "lua.core.net"
+local Window = require "lua.core.window"
+local Network = CS.NetworkHelper
+
+local State = { Login = 4, Game = 5 }
+local LOGIN_SYSTEM, LOGIN = 255, 1
+local HEARTBEAT_SECONDS = 3
+local REFUSALS = { "角色名须为 1 到 12 个字，且不含符号", "这个角色已经在线" }
+
+local Session = {}
+local features = {}
+local isPlaying = false
+
+local function tellFeatures(event)
+    for _, feature in ipairs(features) do
+        if feature[event] then feature[event]() end
+    end
+end
+
+local function logIn(name)
+    local host, port = CS.AppDataModel.AppConfig_GetString("sample.server", ""):match("^(.+):(%d+)$")
+    Session.name = name
+    LoginWindow:ShowStatus("正在连接服务器...", true)
+    Network.Connect(host, tonumber(port))
+end
+
+local function showLogin(onShown)
+    Events.Once(Events.LevelLoadFinished, function()
+        LoginWindow:Open(Session.name, logIn)
+        Loading.Close()
+        onShown()
+    end)
+    CS.ApplicationStateController.ChangeState(State.Login)
+end
+
+local function onLoginAnswered(refusal)
+    if refusal ~= 0 then
+        Network.Disconnect(0)
+        return LoginWindow:ShowStatus(REFUSALS[refusal])
+    end
+
+    isPlaying = true
+    LoginWindow:Close()
+    CS.ApplicationStateController.ChangeState(State.Game)
+    CS.GameInterface.StartTimeoutCheck(HEARTBEAT_SECONDS)
+    tellFeatures "Enter"
+end
+
+local function onConnectionLost(message)
+    local function offerRetry()
+        LoginWindow:ShowStatus("")
+        Dialog:Open(message, "重试", function() logIn(Session.name) end)
+    end
+
+    Network.Disconnect(0)
+    if not isPlaying then return offerRetry() end
+    isPlaying = false
+    tellFeatures "Leave"
+    Window.CloseAll()
+    showLogin(offerRetry)
+end
+
+function Session.Start(allFeatures)
+    features = allFeatures
+    Net.On(LOGIN_SYSTEM, LOGIN, onLoginAnswered)
+    Network.SetOnSocketCommunicateDelegate(function() Net.Send(LOGIN_SYSTEM, LOGIN, Session.name) end)
+    Network.SetOnSocketTimeoutDelegate(function() onConnectionLost "服务器长时间没有响应" end)
+    Network.SetOnSocketErrorEventDelegate(function()
+        onConnectionLost(isPlaying and "与服务器的连接已断开" or "无法连接服务器，请稍后重试")
+    end)
+    tellFeatures "Start"
+
+    showLogin(function()
+        local name = CS.AppDataModel.AppConfig_GetString("sample.autoLogin", "")
+        if name ~= "" then logIn(name) end
+    end)
+end
+
+function Session.Stop()
+    Network.Disconnect(0)
+end
+
+return Session

@@ -1,0 +1,33 @@
+using Corvid.SampleServer;
+using Corvid.Scripting;
+using CorvidEngine.UI;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>A journey through the sample game as it is shipped: the real start-up, its scripts and the stand-in server.</summary>
+public abstract class SampleJourney : Journey
+{
+    protected static LuaState Scripts => Assert.IsType<LuaState>(LuaHost.MainState);
+
+    protected GameServer Server { get; private set; } = null!;
+
+    /// <summary>Whether some text on the screen holds these words.</summary>
+    protected static bool Shows(string words) => GameObject.FindAllOfType<Text>().Exists(text => text.Content.Contains(words));
+
+    /// <summary>Starts a server and a client, with further start-up settings as "key:value".</summary>
+    protected void LaunchSample(params string[] settings)
+    {
+        Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
+        string[] addresses = [$"sample.server:127.0.0.1:{Server.Port}", $"sample.cdn:{Server.Get<ContentServer>().Address}/Linux"];
+        Folder.Write("data/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
+        Launch(TestContent.Sample().InstalledFolder);
+    }
+
+    /// <summary>Starts both, and runs until the server has let the player in.</summary>
+    protected void LogIn(string name = "旅人", params string[] settings)
+    {
+        LaunchSample([$"sample.autoLogin:{name}", .. settings]);
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+    }
+}
