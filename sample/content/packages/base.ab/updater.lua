@@ -19,7 +19,8 @@ local function download(onDone, onFailure)
         onDone()
     end
     megabytes = Resources.SetDownloadGroup(BASE_GROUP, true, onProgress, onFinish)
-    Resources.StartDownloadGroup(PARALLEL_DOWNLOADS)
+    -- Nothing starts when all is up to date.
+    if not Resources.StartDownloadGroup(PARALLEL_DOWNLOADS) then onDone() end
 end
 
 function Updater.Run(onDone)
