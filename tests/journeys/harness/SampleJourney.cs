@@ -20,7 +20,7 @@ public abstract class SampleJourney : Journey
     {
         Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
         string[] addresses = [$"sample.server:127.0.0.1:{Server.Port}", $"sample.cdn:{Server.Get<ContentServer>().Address}/Linux"];
-        Folder.Write("data/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
+        Folder.Write("data/corvid/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
         Launch(TestContent.Sample().InstalledFolder);
     }
 
