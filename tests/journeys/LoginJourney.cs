@@ -74,7 +74,6 @@ public sealed class LoginJourney : SampleJourney
             Step(frames);
             bool isAtLogin = CurrentState == eApplicationState.eLogin;
             Quit();
-            Server.Dispose();
             if (isAtLogin)
                 return;
         }

@@ -25,7 +25,9 @@ public sealed class Login : Feature
     public override void Start()
     {
         Server.On(255, 1, (session, request) => Admit(session, request.String()));
-        Server.On(26, 5, (session, _) => session.Send(new Message(26, 8).UInt((uint)(DateTimeOffset.UtcNow - Epoch).TotalSeconds).UInt(0)));
+        Server.On(26, 5, (session, _) =>
+            session.Send(new Message(26, 8).UInt((uint)(DateTimeOffset.UtcNow - Epoch).TotalSeconds).UInt(0))
+        );
     }
 
     public override void Left(Session session) => _names.Remove(session);
@@ -34,7 +36,8 @@ public sealed class Login : Feature
     {
         Refusal refusal =
             name.Length is 0 or > LongestName || !name.All(char.IsLetterOrDigit) ? Refusal.BadName
-            : _names.ContainsKey(session) || _names.Any(each => each.Value == name && !each.Key.IsClosed) ? Refusal.AlreadyPlaying
+            : _names.ContainsKey(session) || _names.Any(each => each.Value == name && !each.Key.IsClosed)
+                ? Refusal.AlreadyPlaying
             : Refusal.None;
         session.Send(new Message(255, 1).Byte((int)refusal));
         if (refusal != Refusal.None)

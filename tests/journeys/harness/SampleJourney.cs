@@ -13,13 +13,18 @@ public abstract class SampleJourney : Journey
     protected GameServer Server { get; private set; } = null!;
 
     /// <summary>Whether some text on the screen holds these words.</summary>
-    protected static bool Shows(string words) => GameObject.FindAllOfType<Text>().Exists(text => text.Content.Contains(words));
+    protected static bool Shows(string words) =>
+        GameObject.FindAllOfType<Text>().Exists(text => text.Content.Contains(words));
 
     /// <summary>Starts a server and a client, with further start-up settings as "key:value".</summary>
     protected void LaunchSample(params string[] settings)
     {
         Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
-        string[] addresses = [$"sample.server:127.0.0.1:{Server.Port}", $"sample.cdn:{Server.Get<ContentServer>().Address}/Linux"];
+        string[] addresses =
+        [
+            $"sample.server:127.0.0.1:{Server.Port}",
+            $"sample.cdn:{Server.Get<ContentServer>().Address}/Linux",
+        ];
         Folder.Write("data/corvid/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
         Launch(TestContent.Sample().InstalledFolder);
     }

@@ -16,7 +16,8 @@ public sealed class PingUI : Behaviour
         Refresh(null);
     }
 
-    protected override void OnDestroyed() => MsgDispatcher.RemoveEventListener(GlobalEventType.EVT_PING_CHANGE, Refresh);
+    protected override void OnDestroyed() =>
+        MsgDispatcher.RemoveEventListener(GlobalEventType.EVT_PING_CHANGE, Refresh);
 
     private void Refresh(object?[]? arguments)
     {
@@ -25,6 +26,9 @@ public sealed class PingUI : Behaviour
 
         uint milliseconds = Math.Clamp(GameInterface.PingTime, 1, Slowest);
         ping.Content = $"{milliseconds}ms";
-        ping.Color = milliseconds < Quick ? Color.Green : milliseconds < Slowest ? Color.White : Color.Red;
+        ping.Color =
+            milliseconds < Quick ? Color.Green
+            : milliseconds < Slowest ? Color.White
+            : Color.Red;
     }
 }
