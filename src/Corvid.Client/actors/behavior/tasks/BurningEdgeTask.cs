@@ -1,6 +1,7 @@
 using CorvidEngine.Behaviours;
 using CorvidEngine.Rendering;
 using CustomShaders;
+using Framework;
 
 namespace ActorSystem.Tasks;
 
@@ -25,7 +26,7 @@ public abstract class BurningEdgeTask : TreeTask
     protected void Apply(Shader shader, Material material)
     {
         material.Shader = shader;
-        material.SetTexture("_NoiseTex", Framework.EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise);
+        material.SetTexture(ShaderHelper._NoiseTex, EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise);
         material.SetColor(ShaderHelper._EdgeColor, EdgeColor);
         material.SetFloat(ShaderHelper._EdgeWidth, EdgeWidth);
         material.SetFloat("_StartTime", Time.SinceLevelLoad);

@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using GameLogic;
+using SceneMap;
+
 namespace ActionSystem;
 
 /// <summary>
@@ -10,12 +14,56 @@ public sealed class OnTrainAction : Action
     public float CameraFollowSpeedRatio = 1f;
     public bool CameraLookAtGroundOnly;
 
+    private Train? _train;
+
     public Slot<Vector3> TargetPoint => new(this, 0);
     public Slot<int> DIR => new(this, 1);
     public Slot<int> TrainID => new(this, 2);
     public Slot<int> TrainStationID => new(this, 3);
 
-    // TODO(story): at start buy a ticket at the station, make it the story's train and get on; run while it does; at
-    // completion get off, destroy the train, unmask the windows and switch the blocking UI off. No train exists until then.
-    protected override ActionStatus OnUpdate() => ActionStatus.Failure;
+    public override void OnActionRunnerComplete()
+    {
+        // TODO(story): StartBlockUI(false), and unmask JumpUIMaskValue unless a train has arrived by itself.
+        if (_train.IsAlive())
+        {
+            if (_train.IsRunning)
+            {
+                Complain($"Train is interrupet ,but Train is Runing {TrainID.Value}");
+                _train.GetOff();
+            }
+            EngineObject.DestroyImmediate(_train.GameObject);
+        }
+        _train = null;
+    }
+
+    protected override void OnAwake() => _train = null;
+
+    protected override void OnStart()
+    {
+        if (mCreature is not { } passenger)
+            return;
+
+        _train = BuyTicket();
+        // TODO(story): make it the story's mTrain.
+        _train.OrNull()?.GetOn(passenger);
+    }
+
+    protected override ActionStatus OnUpdate() =>
+        _train.IsAlive() ? SuccessOnce(!_train.IsRunning) : ActionStatus.Failure;
+
+    [Conditional("DEBUG")]
+    private static void Complain(string text) => EngineLog.Error(text);
+
+    private Train? BuyTicket()
+    {
+        if (MapManager.Instance.GetTrainsServerCenter().OrNull() is not { } trains)
+            Complain("No Configure TrainServerCenter ");
+        else if (trains.FindTrainStation(TrainStationID.Value) is not { } station)
+            Complain($"No TrainStation {TrainStationID.Value} found");
+        else if (station.BuyTicket(TrainID.Value) is { } train)
+            return train;
+        else
+            Complain($"No Train {TrainID.Value} found");
+        return null;
+    }
 }
