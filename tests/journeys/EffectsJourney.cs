@@ -240,6 +240,8 @@ public sealed class EffectsJourney : Journey
     {
         var block = new float[2 * (int)(AudioMixer.Frequency * FrameTime)];
         var levels = new List<float>();
+        // The first block glides from the volume at which the mixer was last asked.
+        AudioMixer.Mix(block);
         while (levels.Count * FrameTime < seconds)
         {
             Step();

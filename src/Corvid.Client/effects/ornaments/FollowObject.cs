@@ -1,6 +1,6 @@
 using ConfigData;
 
-// TODO(effects): the whole class; this is only what Avatar calls.
+// TODO(states): the whole class; this is only what Avatar calls.
 /// <summary>An ornament that trails its character.</summary>
 public sealed class FollowObject : Behaviour, IFollowObject
 {

@@ -1,4 +1,4 @@
-// TODO(effects): the whole class; this is only what Avatar calls.
+// TODO(states): the whole class; this is only what Avatar calls.
 /// <summary>Fades a mount in and out.</summary>
 public sealed class MountAnimation : Behaviour
 {

@@ -29,7 +29,7 @@ public partial class Creature
 
     protected void ShowFootDust()
     {
-        // TODO(effects): stateEffect.EnableEffect("footDust", FootDustEffect, null).
+        // TODO(states): stateEffect.EnableEffect("footDust", FootDustEffect, null).
     }
 
     protected bool HasStateBit(StateBit bit) => EntityAttr is creature_attr attr && IsSet(attr.state, (int)bit);

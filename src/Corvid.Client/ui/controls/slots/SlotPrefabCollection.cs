@@ -7,14 +7,14 @@ namespace CSGUI;
 public sealed class SlotPrefabCollection : Behaviour
 {
     public Material? uiGrayMat;
-    public List<TweenInfo> TweenInfos = [];
+    public List<TweenInfo> mTweenInfo = [];
 
     // TODO(controls): the quality and gem sprites, and the red-dot templates.
 
     public static SlotPrefabCollection? Instance { get; private set; }
     public static Material? GrayMaterial => Instance.OrNull()?.uiGrayMat;
 
-    public TweenInfo? GetTweenInfo(string id) => TweenInfos.Find(info => info.name == id);
+    public TweenInfo? GetTweenInfo(string id) => mTweenInfo.Find(info => info.name == id);
 
     protected override void OnCreated() => Instance = this;
 }
