@@ -89,7 +89,13 @@ public sealed class MapsJourney : Journey
             Assert.True(At(village, Ground(39.4f, 25f)) is { } road && road.R > road.G, "The road is brown.");
         }
         Look("pond", 86f, 42f, 170f);
-        Look("meadow", 90f, 94f, 50f);
+
+        // The teleport's glow is placed only when the visible bound comes near.
+        Assert.Null(GameObject.Find("PortalGlow"));
+        MapManager.Instance.SetSceneLayerDirty(Ground(94f, 96f), 40f);
+        WaitUntil(() => GameObject.Find("PortalGlow").IsAlive());
+        StepSeconds(1f);
+        Look("teleport", 94f, 96f, 50f);
     }
 
     private void Shadow()
