@@ -1,3 +1,5 @@
+using SceneSystem.CameraSystem;
+using CorvidEngine.Collisions;
 using AssetBundleBuilder;
 using Common;
 using Corvid.SampleServer;
@@ -15,7 +17,7 @@ using static NetWorkUnit.NetworkManagerBase;
 
 namespace Corvid.Journeys;
 
-/// <summary>The sample's two maps: loading, the gate, the shadow, ten trips between them, and maps that cannot be loaded.</summary>
+/// <summary>The sample's two maps: loading, the camera, the gate, the shadow, ten trips between them, and maps that cannot be loaded.</summary>
 public sealed class MapsJourney : Journey
 {
     private const int Village = 1;
@@ -25,10 +27,14 @@ public sealed class MapsJourney : Journey
     private readonly List<string> _progress = [];
     private object?[]? _finish;
 
+    private static CineMapCamera Rig => Assert.IsType<CineMapCamera>(MapCameraLocator.mapCamera);
+
     protected override void Play()
     {
         Gates gates = Start().Get<Gates>();
         FirstLoad();
+        TurningAndZooming();
+        FadingWall();
         Shadow();
         ClosingTheGate(gates);
         Trips();
@@ -52,6 +58,7 @@ public sealed class MapsJourney : Journey
         ClientRig.Start(TestContent.Sample());
         UpdateScript.LoaderIntialize();
         GameInterface.Instance.StartupApplication();
+        OptionInterface.EnablePlayerShadow = true;
         PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
         MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
             _progress.Add($"{args![0]} {args[1]}")
@@ -96,6 +103,35 @@ public sealed class MapsJourney : Journey
         WaitUntil(() => GameObject.Find("PortalGlow").IsAlive());
         StepSeconds(1f);
         Look("teleport", 94f, 96f, 50f);
+    }
+
+    private void TurningAndZooming()
+    {
+        var middle = new Vector2(640f, 360f);
+        Look("square", 40f, 33f, 0f);
+        Drag(middle, middle + new Vector2(200f, 0f));
+        Step(2);
+        Assert.InRange(Camera.Main!.Transform.EulerAngles.Y, 30f, 90f);
+
+        foreach ((int notches, float limit) in new[] { (30, 5f), (-30, 20f) })
+        {
+            TurnWheel(middle, notches);
+            StepSeconds(0.5f);
+            Near.Equal(limit, Vector3.Distance(Camera.Main.Transform.Position, Ground(40f, 33f) + Vector3.Up * 1.3f), 0.1f);
+        }
+        Rig.distance = 13f;
+    }
+
+    private void FadingWall()
+    {
+        Renderer wall = GameObject.FindAllOfType<VisionBlocker>().MinBy(prop => Vector3.Distance(prop.Transform.Position, Ground(62f, 60f)))!.GetComponentInChildren<Renderer>()!;
+        Material? solid = wall.SharedMaterial;
+        Look("wall", 62f, 62f, 0f);
+        WaitUntil(() => wall.SharedMaterial!.Color.A < 0.3f);
+        Screenshot("faded-wall");
+
+        Look("before-wall", 62f, 58f, 0f);
+        WaitUntil(() => ReferenceEquals(wall.SharedMaterial, solid));
     }
 
     private void Shadow()
@@ -190,10 +226,14 @@ public sealed class MapsJourney : Journey
         return _finish!;
     }
 
+    /// <summary>Puts a stand-in for the player somewhere, and has the rig watch it from one side.</summary>
     private Picture? Look(string label, float x, float z, float turn)
     {
-        Quaternion view = Quaternion.Euler(26f, turn, 0f);
-        Camera.Main!.Transform.SetPositionAndRotation(Ground(x, z) + Vector3.Up + view * Vector3.Back * 13f, view);
+        GameObject player = GameObject.FindWithTag("Player").OrNull() ?? new GameObject { Tag = "Player", Layer = SceneDefault.LAYER_ACTOR };
+        player.GetOrAddComponent<CapsuleCollider>().Center = Vector3.Up;
+        player.Transform.Position = Ground(x, z);
+        Rig.StartFollow(player.Transform, now: true);
+        Rig.SetXAxisValue(turn);
         MapManager.Instance.SetSceneLayerDirty(Ground(x, z), 40f);
         StepSeconds(0.5f);
         return Screenshot(label);

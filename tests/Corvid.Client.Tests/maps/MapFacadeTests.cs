@@ -53,9 +53,8 @@ public sealed class MapFacadeTests : ClientTest
     public void ACameraEffectTakesItsSettingsUnlessItReportsAnError()
     {
         TypeRegistry.Register(GetType().Assembly);
-        GuardedEffect effect = new GameObject { Tag = Camera.MainTag }
-            .AddComponent<Camera>()
-            .GameObject.AddComponent<GuardedEffect>();
+        GameObject rig = EngineObject.Instantiate(TestPackage.Template("""{ "Camera": {}, "VirtualCamera": {}, "CineMapCamera": { "defaultVcam": "." } }"""));
+        GuardedEffect effect = rig.AddComponent<GuardedEffect>();
         (effect.Enabled, effect.hasError) = (false, true);
         MapHelper.SetCameraShaderComponent(nameof(GuardedEffect), """{ "Strength": 2 }""");
         Assert.Equal((false, 0f), (effect.Enabled, effect.Strength));

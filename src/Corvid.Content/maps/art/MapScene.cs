@@ -1,3 +1,4 @@
+using Corvid.Content.Models;
 using System.Text.Json.Nodes;
 using SceneMap;
 
@@ -25,7 +26,7 @@ internal static class MapScene
                 }),
                 ["/Props"] = new JsonObject
                 {
-                    ["children"] = new JsonArray([.. props.Select(prop => Describe(prop, map.PropPackage))]),
+                    ["children"] = new JsonArray([.. props.Select(prop => Describe(prop, map))]),
                 },
             },
             ["/Navigation"] = new JsonObject
@@ -73,18 +74,28 @@ internal static class MapScene
         return ground;
     }
 
-    private static JsonObject Describe(Prop prop, string package) =>
-        Merge(
-            prop.With,
-            new JsonObject
-            {
-                ["name"] = prop.Recipe.Model,
-                ["template"] = $"{package}:{prop.Recipe.Model}",
-                ["position"] = Write(prop.Position),
-                ["rotation"] = Write(Vector3.Up * prop.Turn),
-                ["scale"] = prop.Scale,
-            }
-        );
+    private static JsonObject Describe(Prop prop, MapRecipe map)
+    {
+        JsonObject placed = prop.Recipe.Fades ? VisionBlocker(prop, map.FadeProfile) : [];
+        placed["name"] = prop.Recipe.Model;
+        placed["template"] = $"{map.PropPackage}:{prop.Recipe.Model}";
+        placed["position"] = Write(prop.Position);
+        placed["rotation"] = Write(Vector3.Up * prop.Turn);
+        placed["scale"] = prop.Scale;
+        return Merge(prop.With, placed);
+    }
+
+    // The box has a layer of its own, so that only the camera's ray meets it.
+    private static JsonObject VisionBlocker(Prop prop, string profile)
+    {
+        Bounds box = Bounds.FromMinMax(prop.Corners.Aggregate(Vector3.Min), prop.Corners.Aggregate(Vector3.Max));
+        var fade = new JsonObject { ["m_renderer"] = "./" + ModelWriter.MeshName, ["m_Profiles"] = new JsonArray(new JsonObject { ["profile"] = profile }) };
+        return new JsonObject
+        {
+            ["VisionBlocker"] = new JsonObject { ["m_MaterialFadeProerty"] = new JsonArray(fade) },
+            ["/Blocker"] = new JsonObject { ["layer"] = "VisionBlocker", ["BoxCollider"] = new JsonObject { ["Center"] = Write(box.Center), ["Size"] = Write(box.Size) } },
+        };
+    }
 
     private static JsonArray Write(Vector3 vector) => [vector.X, vector.Y, vector.Z];
 }

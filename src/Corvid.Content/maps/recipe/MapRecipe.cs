@@ -13,6 +13,9 @@ internal sealed class MapRecipe
     /// <summary>The package that holds the models of the props.</summary>
     public string PropPackage = "";
 
+    /// <summary>The fade profile of the props that fade.</summary>
+    public string FadeProfile = "";
+
     /// <summary>The sun's angles, which all shadows follow.</summary>
     public Vector3 Sun = new(50f, 30f, 0f);
     public GroundRecipe Ground = new();

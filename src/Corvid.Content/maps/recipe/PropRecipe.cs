@@ -22,4 +22,7 @@ internal sealed class PropRecipe : Zone
 
     /// <summary>Whether it can be walked through, whatever its height.</summary>
     public bool Passable;
+
+    /// <summary>Whether it fades, by the map's profile, while it hides the player.</summary>
+    public bool Fades;
 }

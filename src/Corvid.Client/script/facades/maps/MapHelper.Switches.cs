@@ -1,3 +1,4 @@
+using CorvidEngine.Tweening;
 using System.Reflection;
 using System.Text;
 using ConfigData;
@@ -13,8 +14,7 @@ public static partial class MapHelper
 {
     private const BindingFlags Settable = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
-    // TODO(camera): the map camera's targetCamera, which is also there while it is switched off.
-    private static Camera? MapCamera => Camera.Main;
+    private static Camera? MapCamera => MapCameraLocator.mainMapCamera;
 
     public static void LoadScenceAndAddtion(string assetBundleName, string scenename, bool active) =>
         SceneLoader.Instance.LoadScene(assetBundleName, scenename, active, SceneLoadMode.Additive, "e");
@@ -64,7 +64,7 @@ public static partial class MapHelper
             row.DoneRead();
             SceneModel.Instance.cameraConfig.GetData()[cameraid] = row;
         }
-        // TODO(camera): SetMapCameraParams(cameraid, storeValue, tweenDistanceSpeed, tweenDistanceEase) on the map camera.
+        MapCameraLocator.mapCamera?.SetMapCameraParams(cameraid, storeValue, tweenDistanceSpeed, (Ease)tweenDistanceEase);
     }
 
     /// <inheritdoc cref="RenderSettings.SetByName"/>

@@ -1,3 +1,5 @@
+using SceneSystem.CameraSystem;
+using CorvidEngine.Tweening;
 using GameState;
 using PoolSystem;
 using SceneMap;
@@ -52,13 +54,10 @@ public static class SceneInterface
     public static void SetSceneCamera(int cameraID)
     {
         SceneModel.Instance.CurrentSceneConfig?.camera_param_id = cameraID;
-        // TODO(camera): when there is a rig, RestoreDefaultCameraParams(0, Ease.Unset).
+        MapCameraLocator.mapCamera?.RestoreDefaultCameraParams(0f, Ease.Unset);
     }
 
-    public static void EnableSwitchSceneEffect()
-    {
-        // TODO(camera): when there is a rig, enable its scene-switch effect.
-    }
+    public static void EnableSwitchSceneEffect() => MapCameraLocator.mapCamera?.EnableSwitchSceneEffect();
 
     public static void SetLOD(int level) => MapManager.Instance.SetLOD(level);
 
