@@ -1,8 +1,7 @@
-using SceneSystem.CameraSystem;
-using CorvidEngine.Collisions;
 using AssetBundleBuilder;
 using Common;
 using Corvid.SampleServer;
+using CorvidEngine.Collisions;
 using CorvidEngine.Navigation;
 using CorvidEngine.Rendering;
 using Framework;
@@ -13,6 +12,7 @@ using Helpers;
 using NetWorkUnit;
 using SceneMap;
 using SceneRender;
+using SceneSystem.CameraSystem;
 using static NetWorkUnit.NetworkManagerBase;
 
 namespace Corvid.Journeys;
@@ -45,6 +45,14 @@ public sealed class MapsJourney : Journey
         MapHelper.GetPathWithLength(new Vector3(40f, 0f, 55f), new Vector3(40f, 0f, 65f));
 
     private static Vector3 Ground(float x, float z) => PhysicsUtil.GetTerrainPosition(new Vector3(x, 0f, z));
+
+    // Weak, since whatever holds an asset keeps it loaded.
+    private static WeakReference GroundPaint() =>
+        new(
+            Assert.IsType<Texture2D>(
+                GameObject.Find("ThisMapOnly/Ground")!.GetComponentInChildren<Renderer>()!.SharedMaterial!.MainTexture
+            )
+        );
 
     private static Color32 At(Picture picture, Vector3 point)
     {
@@ -117,14 +125,21 @@ public sealed class MapsJourney : Journey
         {
             TurnWheel(middle, notches);
             StepSeconds(0.5f);
-            Near.Equal(limit, Vector3.Distance(Camera.Main.Transform.Position, Ground(40f, 33f) + Vector3.Up * 1.3f), 0.1f);
+            Near.Equal(
+                limit,
+                Vector3.Distance(Camera.Main.Transform.Position, Ground(40f, 33f) + Vector3.Up * 1.3f),
+                0.1f
+            );
         }
         Rig.distance = 13f;
     }
 
     private void FadingWall()
     {
-        Renderer wall = GameObject.FindAllOfType<VisionBlocker>().MinBy(prop => Vector3.Distance(prop.Transform.Position, Ground(62f, 60f)))!.GetComponentInChildren<Renderer>()!;
+        Renderer wall = GameObject
+            .FindAllOfType<VisionBlocker>()
+            .MinBy(prop => Vector3.Distance(prop.Transform.Position, Ground(62f, 60f)))!
+            .GetComponentInChildren<Renderer>()!;
         Material? solid = wall.SharedMaterial;
         Look("wall", 62f, 62f, 0f);
         WaitUntil(() => wall.SharedMaterial!.Color.A < 0.3f);
@@ -181,7 +196,9 @@ public sealed class MapsJourney : Journey
         for (int trip = 1; trip < 10; trip++)
         {
             Enter(Highland);
+            WeakReference snow = GroundPaint();
             Assert.Equal(first, TripToTheVillage());
+            Assert.True(!snow.Target.IsAlive(), "The old map's assets are unloaded.");
         }
 
         Assert.DoesNotContain("scenemap/2/", first);
@@ -229,7 +246,8 @@ public sealed class MapsJourney : Journey
     /// <summary>Puts a stand-in for the player somewhere, and has the rig watch it from one side.</summary>
     private Picture? Look(string label, float x, float z, float turn)
     {
-        GameObject player = GameObject.FindWithTag("Player").OrNull() ?? new GameObject { Tag = "Player", Layer = SceneDefault.LAYER_ACTOR };
+        GameObject player = GameObject.FindWithTag("Player").OrNull()
+            ?? new GameObject { Tag = "Player", Layer = SceneDefault.LAYER_ACTOR };
         player.GetOrAddComponent<CapsuleCollider>().Center = Vector3.Up;
         player.Transform.Position = Ground(x, z);
         Rig.StartFollow(player.Transform, now: true);

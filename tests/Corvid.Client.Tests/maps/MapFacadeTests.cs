@@ -53,7 +53,9 @@ public sealed class MapFacadeTests : ClientTest
     public void ACameraEffectTakesItsSettingsUnlessItReportsAnError()
     {
         TypeRegistry.Register(GetType().Assembly);
-        GameObject rig = EngineObject.Instantiate(TestPackage.Template("""{ "Camera": {}, "VirtualCamera": {}, "CineMapCamera": { "defaultVcam": "." } }"""));
+        GameObject rig = EngineObject.Instantiate(
+            TestPackage.Template("""{ "Camera": {}, "VirtualCamera": {}, "CineMapCamera": { "defaultVcam": "." } }""")
+        );
         GuardedEffect effect = rig.AddComponent<GuardedEffect>();
         (effect.Enabled, effect.hasError) = (false, true);
         MapHelper.SetCameraShaderComponent(nameof(GuardedEffect), """{ "Strength": 2 }""");

@@ -1,5 +1,5 @@
-using Corvid.Content.Models;
 using System.Text.Json.Nodes;
+using Corvid.Content.Models;
 using SceneMap;
 
 namespace Corvid.Content.Maps;
@@ -89,11 +89,19 @@ internal static class MapScene
     private static JsonObject VisionBlocker(Prop prop, string profile)
     {
         Bounds box = Bounds.FromMinMax(prop.Corners.Aggregate(Vector3.Min), prop.Corners.Aggregate(Vector3.Max));
-        var fade = new JsonObject { ["m_renderer"] = "./" + ModelWriter.MeshName, ["m_Profiles"] = new JsonArray(new JsonObject { ["profile"] = profile }) };
+        var fade = new JsonObject
+        {
+            ["m_renderer"] = "./" + ModelWriter.MeshName,
+            ["m_Profiles"] = new JsonArray(new JsonObject { ["profile"] = profile }),
+        };
         return new JsonObject
         {
             ["VisionBlocker"] = new JsonObject { ["m_MaterialFadeProerty"] = new JsonArray(fade) },
-            ["/Blocker"] = new JsonObject { ["layer"] = "VisionBlocker", ["BoxCollider"] = new JsonObject { ["Center"] = Write(box.Center), ["Size"] = Write(box.Size) } },
+            ["/Blocker"] = new JsonObject
+            {
+                ["layer"] = "VisionBlocker",
+                ["BoxCollider"] = new JsonObject { ["Center"] = Write(box.Center), ["Size"] = Write(box.Size) },
+            },
         };
     }
 

@@ -1,9 +1,9 @@
-using CorvidEngine.Tweening;
 using System.Reflection;
 using System.Text;
 using ConfigData;
 using CorvidCommon;
 using CorvidEngine.Rendering;
+using CorvidEngine.Tweening;
 using GameState;
 using SceneMap;
 using SceneSystem.CameraSystem;
@@ -64,7 +64,12 @@ public static partial class MapHelper
             row.DoneRead();
             SceneModel.Instance.cameraConfig.GetData()[cameraid] = row;
         }
-        MapCameraLocator.mapCamera?.SetMapCameraParams(cameraid, storeValue, tweenDistanceSpeed, (Ease)tweenDistanceEase);
+        MapCameraLocator.mapCamera?.SetMapCameraParams(
+            cameraid,
+            storeValue,
+            tweenDistanceSpeed,
+            (Ease)tweenDistanceEase
+        );
     }
 
     /// <inheritdoc cref="RenderSettings.SetByName"/>

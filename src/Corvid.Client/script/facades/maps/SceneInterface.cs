@@ -1,8 +1,8 @@
-using SceneSystem.CameraSystem;
 using CorvidEngine.Tweening;
 using GameState;
 using PoolSystem;
 using SceneMap;
+using SceneSystem.CameraSystem;
 
 namespace Framework;
 
@@ -65,15 +65,10 @@ public static class SceneInterface
 
     public static void ClearSceneMap() => MapManager.Instance.PrepareForLoading(true);
 
-    public static void PreloadModelAssetList(int[] ids)
-    {
-        // TODO(facades): the model preload loader preloads exactly this list.
-    }
+    public static void PreloadModelAssetList(int[] ids) => PreloadModelAssetLoader.Instance.PreloadModelAssetList(ids);
 
-    public static void PreloadEffectAssetList(int[] ids)
-    {
-        // TODO(facades): the effect preload loader preloads exactly this list.
-    }
+    public static void PreloadEffectAssetList(int[] ids) =>
+        PreloadEffectAssetLoader.Instance.PreloadEffectAssetList(ids);
 
     public static void HideSceneTriggerEffects() =>
         EngineLog.Error("SceneInterface.HideSceneTriggerEffects is no longer supported");
