@@ -67,7 +67,14 @@ public partial class Creature
     }
 
     /// <summary>The actor calls it when a part has loaded.</summary>
-    public virtual void OnAttachmentChanged(AttachmentSlot slot, LoaderResult loaderResult) { } // TODO(creature): waits for another area.
+    public virtual void OnAttachmentChanged(AttachmentSlot slot, LoaderResult loaderResult)
+    {
+        if (slot.IsRenderBody != eRenderBody.eBody)
+            return;
+
+        _visibility?.ReplaceShader();
+        // TODO(effects): _stateEffect?.RestartEffect("shader", false);
+    }
 
     /// <summary>Wobbles the model in the direction that a hitter faces.</summary>
     public void TweenPunch(Creature src)

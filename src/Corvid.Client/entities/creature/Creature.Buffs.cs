@@ -116,8 +116,12 @@ public partial class Creature
     /// <summary>Ends a buff's visuals; false when it has no row.</summary>
     public bool DoRemoveBuffer(otherPlayerbufferStruct buff)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        if (FindBuffRow(buff) is null)
+            return false;
+
+        // TODO(effects): if (IsVisible) _stateEffect?.EndBuff(buff.buff_handle);
+        return true;
+    }
 
     /// <summary>Starts the visuals of every buff again, the newest first.</summary>
     public void RebuildEffectState(bool replace)
@@ -135,7 +139,10 @@ public partial class Creature
         UpdateBuffer();
     }
 
-    public void StopAllBufferEffect() { } // TODO(creature): waits for another area.
+    public void StopAllBufferEffect()
+    {
+        // TODO(effects): _stateEffect?.StopAllEffect();
+    }
 
     public virtual void ChangeBodyOnUpdateBuffer(otherPlayerbufferStruct buff) { }
 
@@ -181,7 +188,10 @@ public partial class Creature
         return buff?.reset_time ?? -1;
     }
 
-    internal void StartBuffVisuals(long handle, buffconfig? row, bool replace) { } // TODO(creature): waits for another area.
+    internal void StartBuffVisuals(long handle, buffconfig? row, bool replace)
+    {
+        // TODO(effects): stateEffect.StartBuff(handle, row, replace, -1, 0, 0);
+    }
 
     private static buffconfig? FindBuffRow(otherPlayerbufferStruct buff)
     {

@@ -18,7 +18,19 @@ public partial class Creature
             ShowMount(false);
     }
 
-    public virtual void UnMount(bool isRestoreWeanpon) { } // TODO(creature): waits for another area.
+    public virtual void UnMount(bool isRestoreWeanpon)
+    {
+        mMountID = 0;
+        if (IsOnTrain)
+            return;
+
+        if (mShadowNode.IsAlive())
+        {
+            mShadowNode.withRotation = false;
+            mShadowNode.Transform.LocalScale = Vector3.One * mShadowScale;
+        }
+        ShowMount(false);
+    }
 
     public void ShowMount(bool show)
     {

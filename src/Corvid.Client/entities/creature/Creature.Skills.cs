@@ -59,7 +59,21 @@ public partial class Creature
     }
 
     /// <summary>Updates the listed skills and removes none. Each entry is an array that the skill facade reads.</summary>
-    public void UpdateWithNetSkillList(object?[] entries) { } // TODO(creature): waits for another area.
+    public void UpdateWithNetSkillList(object?[] entries)
+    {
+        mSkillModule ??= new SkillModule();
+        mAttackModule ??= new AttackModule();
+        mAttackModule.Reset();
+        foreach (object?[] entry in entries.OfType<object?[]>())
+        {
+            SkillUsage? usage = SkillInterface.UpdateEntitySkill(this, entry);
+            if (usage?.slotType == SkillSlotType.eAwakeEnter)
+                mSkillModule.AwakeEnterSkillId = usage.ID;
+            else if (usage?.slotType == SkillSlotType.eAttack)
+                mAttackModule.mNormalAttackIDList.Add(usage.ID);
+        }
+        mSkillModule.Initialize();
+    }
 
     public void SetUseSkillInOrder(int[]? order, int index)
     {

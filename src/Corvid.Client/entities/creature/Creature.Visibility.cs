@@ -36,9 +36,9 @@ public partial class Creature
     /// <summary>The blob shadow itself, whatever the visibility module's switch says.</summary>
     public bool IsShadowNodeVisible
     {
-        get => default!;
-        set { }
-    } // TODO(creature): waits for another area.
+        get => mShadowNode.IsAlive() && mShadowNode.GameObject.ActiveSelf;
+        set => mShadowNode.OrNull()?.GameObject.SetActive(value);
+    }
 
     public void SetVisible(bool value, bool withShadow, bool withHUD, bool deselect)
     {
@@ -109,8 +109,24 @@ public partial class Creature
 
     public bool SetUnCull(bool value, bool isImmediate)
     {
-        return default!;
-    } // TODO(creature): waits for another area.
+        StopDelayedHide();
+        if (value)
+        {
+            DOSetUnCull(true);
+            // TODO(effects): stateEffect.EnableFadeIn(FadeInTime, true);
+        }
+        else if (isImmediate)
+        {
+            DOSetUnCull(false);
+        }
+        else
+        {
+            // TODO(effects): stateEffect.EnableFadeOut(FadeOutTime, true);
+            if (GameObject.ActiveInHierarchy)
+                _delayedHide = StartRoutine(HideAfterFade());
+        }
+        return true;
+    }
 
     public void DOSetUnCull(bool value)
     {

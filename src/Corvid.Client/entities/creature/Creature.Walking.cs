@@ -66,10 +66,7 @@ public partial class Creature
         return true;
     }
 
-    public bool FindPath(Vector3 target)
-    {
-        return default!;
-    } // TODO(creature): waits for another area.
+    public bool FindPath(Vector3 target) => Helpers.MapHelper.FindPath(Transform.Position, target, m_NavMeshPathEx);
 
     public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 position, out float distance) =>
         AvoidHelper.AvoidObstacleOnDirection(direction, out position, out distance);

@@ -6,7 +6,6 @@ using CorvidEngine.Collisions;
 using EntityModule;
 using Framework;
 using GameState;
-using GameState.Effect;
 using NetWorkUnit;
 using PoolSystem;
 
@@ -27,9 +26,6 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     private readonly List<IEntityModule> _modules = [];
     private VisiblityModule? _visibility;
 
-    // TODO(creature): waits for a type of another area.
-    // private StateEffectManager? _stateEffect;
-
     public int objectLookupID { get; set; }
     public CreaturePtr ThisWeakPtr { get; private set; } = CreaturePtr.emptyptr;
     public IEntityWorld? entityWorld { get; set; }
@@ -46,19 +42,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     public HaloModule haloModule => field ??= AddModule(new HaloModule(this));
     public RuneModule runeModule => field ??= AddModule(new RuneModule(this));
 
-    // TODO(creature): waits for a type of another area.
-    // public StateEffectManager stateEffect
-    // {
-    //     get
-    //     {
-    //         if (_stateEffect is null)
-    //         {
-    //             _stateEffect = AddModule(new StateEffectManager());
-    //             _stateEffect.OnAwake(this, true);
-    //         }
-    //         return _stateEffect;
-    //     }
-    // }
+    // TODO(effects): stateEffect, a StateEffectManager in _stateEffect that is made on first use: AddModule, then OnAwake(this, true).
 
     private static PlayerAvatar? LocalPlayer => PlayerAvatarControl.PlayerAvatar.OrNull();
 
@@ -140,7 +124,12 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         // TODO(hud): with a plate, its SetDelayTime(seconds).
     }
 
-    public override void DespawnSelf(float delay) { } // TODO(creature): waits for another area.
+    public override void DespawnSelf(float delay)
+    {
+        LeaveAITeam();
+        DODespawnSelf(delay);
+        EntityPool.FreeEntity(this, delay);
+    }
 
     public override void DespawnSelfImmediate()
     {
@@ -199,7 +188,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     protected override void OnFrame()
     {
-        UpdateStateEffects();
+        // TODO(effects): _stateEffect?.OnUpdate();
         OnCommandUpdate();
     }
 
@@ -212,8 +201,6 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         StopAllRoutines();
         base.OnDestroyed();
     }
-
-    private void UpdateStateEffects() { } // TODO(creature): waits for another area.
 
     private void BeginLife()
     {

@@ -2,7 +2,6 @@ using ActorSystem;
 using ConfigData;
 using CorvidEngine.Collisions;
 using Framework;
-using GameState.Effect;
 
 namespace GameLogic;
 
@@ -101,9 +100,15 @@ public abstract partial class CreatureBase : MovableSceneObject
         HideBodyPart(hide, nameof(eBodyParts.HP_RH));
     }
 
-    public void SwitchMaterial(int id) { } // TODO(creature): waits for another area.
+    public void SwitchMaterial(int id)
+    {
+        // TODO(effects): foreach (MaterialSwitcher switcher in GetComponentsInChildren<MaterialSwitcher>()) switcher.Change(id);
+    }
 
-    public void RestoreMaterial() { } // TODO(creature): waits for another area.
+    public void RestoreMaterial()
+    {
+        // TODO(effects): foreach (MaterialSwitcher switcher in GetComponentsInChildren<MaterialSwitcher>()) switcher.Restore();
+    }
 
     /// <summary>Fits the capsule, the hit mass and the shadow to a body.</summary>
     public void SetupCharacterController(int bodyID)
@@ -160,13 +165,36 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void DODespawnSelfImmediate() => DODespawnSelf(0f);
 
-    public void DestroyAllFollower() => EntityManager.Instance.OrNull()?.DestroyAllFollower(Handle);
+    public void DestroyAllFollower()
+    {
+        if (EntityManager.hasInstance)
+            EntityManager.Instance.DestroyAllFollower(Handle);
+    }
 
-    public void EnableAllFollow(bool follow) => EntityManager.Instance.OrNull()?.EnableAllFollow(Handle, follow);
+    public void EnableAllFollow(bool follow)
+    {
+        if (EntityManager.hasInstance)
+            EntityManager.Instance.EnableAllFollow(Handle, follow);
+    }
 
-    protected void DespawnShadowNode() { } // TODO(creature): waits for another area.
+    protected void DespawnShadowNode()
+    {
+        mShadowNode.OrNull()?.Despawn();
+        mShadowNode = null;
+    }
 
-    protected void ShowShadowNode() { } // TODO(creature): waits for another area.
+    protected void ShowShadowNode()
+    {
+        if (!mShadowNode.IsAlive())
+        {
+            mShadowNode = EntityStaticPrefabs.CreateShadowNode(mShadowType);
+            if (!mShadowNode.IsAlive())
+                return;
+            mShadowNode.SetupRoot(Transform);
+        }
+        mShadowNode.GameObject.SetActive(true);
+        mShadowNode.Transform.LocalScale = Vector3.One * mShadowScale;
+    }
 
     /// <summary>Forgets what it wore and rode, for the next life.</summary>
     private protected void ResetLook()

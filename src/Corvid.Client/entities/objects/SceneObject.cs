@@ -168,9 +168,23 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
 
     public void DestroyObj() => DeleteSelf();
 
-    public void DeleteSelf() { } // TODO(creature): waits for another area.
+    public void DeleteSelf()
+    {
+        if (IsDestroyed)
+            return;
+        if (poolID == PoolDefines.PoolID_None)
+            Destroy(GameObject);
+        else
+            ContainerObjectPoolManager.GetEntityPool().Despawn(this);
+    }
 
-    public void DeleteSelf(float delay) { } // TODO(creature): waits for another area.
+    public void DeleteSelf(float delay)
+    {
+        if (poolID == PoolDefines.PoolID_None)
+            Destroy(GameObject, delay);
+        else
+            ContainerObjectPoolManager.GetEntityPool().Despawn(this, delay);
+    }
 
     public virtual void OnRespawn()
     {

@@ -54,7 +54,7 @@ public sealed partial class EntityManager
     /// <summary>Places a creature in metres; a negative direction keeps its facing. A player whose removal was put off is removed instead.</summary>
     public static void DOTeleportImmediate(Creature creature, int dir, float x, float z)
     {
-        if (Instance.OnTeleportFinish(creature.Handle))
+        if (hasInstance && Instance.OnTeleportFinish(creature.Handle))
             return;
 
         creature.SetAbnormalCondition(eAbnormalConditions.eTeleported, true, true);

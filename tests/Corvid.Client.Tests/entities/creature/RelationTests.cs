@@ -1,0 +1,60 @@
+using GameLogic;
+using NetWorkUnit;
+using static ConfigData.EntityDefines;
+
+namespace Corvid.Client.Tests;
+
+public sealed class RelationTests : CreatureTest
+{
+    [Fact]
+    public void OnlyThePlayersSideHasEnemiesAndOnlyReachableOnesCanBeHit()
+    {
+        (Probe pet, Probe wolf) = (Spawn(), Spawn());
+        pet.SetCampValue(CampPlayerFriendlyValue | CampPlayerOwnFlag);
+        wolf.SetCampValue(CampHostileValue);
+        Assert.Equal(0x10000002, wolf.Collider2DFlag);
+        Assert.True(pet.IsAttackable(wolf) && !wolf.IsEnemy(pet));
+
+        int mask = GetEntityEnemyCamp(pet.CampValue);
+        Assert.False(IsNotCollidable(pet, wolf, mask, true, true, 4.9f, SkillCollideHeight));
+        Assert.True(IsNotCollidable(pet, wolf, mask, true, true, 5.1f, SkillCollideHeight));
+        Assert.True(IsNotCollidable(wolf, pet, mask, true, true, 0f, SkillCollideHeight));
+
+        Assert.IsType<monster_attr>(wolf.EntityAttr).entity_ai_state = 0x100;
+        Assert.False(pet.IsAttackable(wolf));
+    }
+
+    [Fact]
+    public void RingsFillFromTheInside()
+    {
+        Vector3[] places = GetMutilCirclePositionList(0.5f, 5);
+        Near.Equal(new Vector3(-0.5f, 0f, 0.866f), places[1]);
+        Near.Equal(new Vector3(-2f, 0f, 0f), places[4]);
+        Assert.Equal(15, GetMutilCirclePositionList(4.5f, 20).Count(place => place.Magnitude < 5f));
+        Assert.Equal(32, GetAttackPort(10).Count);
+        Near.Equal(10.5f, GetAttackPort(10)[7].Magnitude);
+    }
+
+    [Fact]
+    public void KeptResourcesGoToTheirKindsReleaseOrElseToTheVisitor()
+    {
+        var module = new ObjectSaveModule();
+        module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 42, _ => false);
+        module.SaveData(CREATURE_RES_TYPE.RES_OTHER, 42, null);
+        Assert.True(Log.Contains("创建器资源类型RES_OTHER存储异常"));
+
+        void Handle() => module.HandleResource(CREATURE_RES_TYPE.RES_PREFAB, UseAllFuc: true, resource =>
+            {
+                resource.RelaseRes();
+                Heard.Add($"visited {resource.m_Handle}");
+            });
+        Handle();
+        module.ResgisFuc(CREATURE_RES_TYPE.RES_PREFAB, handle =>
+        {
+            Heard.Add($"released {handle}");
+            return true;
+        });
+        Handle();
+        AssertHeard("visited -42", "released 42");
+    }
+}
