@@ -31,11 +31,20 @@ public sealed partial class SkillControl
     )
     {
         if (!player.CommandCondition())
-            return Refuse($"SkillId:{skillID}, CommandCondition == false");
+        {
+            LogInDevelopment($"SkillId:{skillID}, CommandCondition == false");
+            return 0f;
+        }
         if (player.FindUsableSkill(skillID) is not { } usage)
-            return Refuse($"SkillId:{skillID}, skilluse == null");
+        {
+            LogInDevelopment($"SkillId:{skillID}, skilluse == null");
+            return 0f;
+        }
         if (!player.IsSkillUsable(usage, logError))
-            return Refuse($"SkillId:{skillID}, creature.IsSkillUsable(skilluse, logError) == false");
+        {
+            LogInDevelopment($"SkillId:{skillID}, creature.IsSkillUsable(skilluse, logError) == false");
+            return 0f;
+        }
 
         Creature? target = CheckTarget(player, usage.config, lookup, targetHandle);
         if (!MayCastFromHere(player, usage, target, aiIndex) || player.CheckCommonCD(skillID))
@@ -43,7 +52,10 @@ public sealed partial class SkillControl
 
         player.SetUsableSkill(usage);
         if (!player.RunUsableSkill(targetX, targetZ))
-            return Refuse($"SkillId: {skillID} creature.RunUsableSkill(targetX, targetZ) == false");
+        {
+            LogInDevelopment($"SkillId: {skillID} creature.RunUsableSkill(targetX, targetZ) == false");
+            return 0f;
+        }
         return coolDown < 0f ? GetSkillCD(usage.config, level - 1) : coolDown;
     }
 
@@ -84,12 +96,6 @@ public sealed partial class SkillControl
             player.CurrentTargetHandle,
             logError
         );
-
-    private static float Refuse(string reason)
-    {
-        LogInDevelopment(reason);
-        return 0f;
-    }
 
     [Conditional("DEBUG")]
     private static void LogInDevelopment(string text) => EngineLog.Info(text);

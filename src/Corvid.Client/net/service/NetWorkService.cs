@@ -41,6 +41,9 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
 
     public uint ID { get; } = id;
 
+    /// <summary>What <see cref="FakeLatencyUP"/> is holding back.</summary>
+    internal Queue<NetPacket> DelayedPackets => mSendQueue;
+
     /// <summary>The number of the last packet made, sent or not.</summary>
     public int PackSeries { get; private set; }
     public long MaxBroadcastTime { get; set; } = 66;

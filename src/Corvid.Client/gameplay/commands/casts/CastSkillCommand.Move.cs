@@ -1,5 +1,5 @@
 using CorvidEngine.Collisions;
-using GameLogic;
+using Framework;
 using Helpers;
 
 namespace GameState.Command;
@@ -11,8 +11,7 @@ public partial class CastSkillCommand
     private const float LandingTolerance = 0.25f;
     private const float BodyGap = 0.25f;
 
-    // TODO(facades): OptionInterface.Skill_ShiftMoveHeight.
-    private const float HighestLeap = 6f;
+    
 
     private Vector3? DoParseMoveConfig()
     {
@@ -70,7 +69,7 @@ public partial class CastSkillCommand
             Vector3 end = start + direction * distance;
             if (
                 MapHelper.CanMove(end.X, end.Z, LandingTolerance)
-                && MapHelper.DifferHeight(start.X, start.Z, end.X, end.Z, HighestLeap) <= 0f
+                && MapHelper.DifferHeight(start.X, start.Z, end.X, end.Z, OptionInterface.Skill_ShiftMoveHeight) <= 0f
             )
                 return end;
         }

@@ -23,10 +23,10 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
     /// <summary>The skill of the last stage that has elapsed, or -1.</summary>
     public int CurrentChargeSkillID { get; private set; } = -1;
 
-    /// <summary>A released charge is an ordinary timed cast: the creature's next cast replaces it.</summary>
-    public override eCommandTag CommandTag => _isCharging ? eCommandTag.eChargeSkill : base.CommandTag;
+    /// <summary>Once the server has released a charge of its own, its next cast replaces that like any other.</summary>
+    public override eCommandTag CommandTag => _isCharging || IsClient ? eCommandTag.eChargeSkill : base.CommandTag;
 
-    public static PlayerSkillCharged Create(bool isClient)
+    public static PlayerSkillCharged Create(bool isClient = false)
     {
         var charge = CommandPool.Spawn<PlayerSkillCharged>(eCommandType.ePlayerSkillCharged);
         (charge.IsClient, charge._isCharging) = (isClient, true);

@@ -9,6 +9,7 @@
 [Members(
     "PlayerSkill_chase_when_has_target PlayerSkill_attack_target_until_dead PlayerSkill_BreakToFirstNormalAttack",
     "PlayerAI_ScheduleSkillLife PlayerAI_BreakAI_OnNormalAttack PlayerAI_fCheckEntityInRangeInterval",
+    "AIStatePlayerBase_TICK_INTERVAL AIStatePlayerBase_SKILL_TICK_INTERVAL",
     "Notify_AIHOOK_NOENEMY Skill_ShiftMoveHeight Physics_CastForwardRadiusOffset Max_Tired_Value",
     "Monster_Default_Config_ID Monster_Hit_Rim_Flash Monster_Hit_Rim_Flash_Duration Teleport_ShowName",
     "Selection_Shadow_MinRadius Selection_Shadow_MaxRadius EnablePlayerShadow EnableEntityShadow",

@@ -54,7 +54,18 @@ public static partial class OptionInterface
     public static float SkillEffects_CollideEffect_Interval = 0.1f;
     public static bool HUD_COLLECT_MONSTER_ICON_CONDITION = true;
 
-    // TODO(gameplay): AIStatePlayerBase_TICK_INTERVAL and _SKILL_TICK_INTERVAL forward to the player's AI states; export them.
+    public static float AIStatePlayerBase_TICK_INTERVAL
+    {
+        get => GameState.AI.AIStatePlayerBase.TICK_INTERVAL;
+        set => GameState.AI.AIStatePlayerBase.TICK_INTERVAL = value;
+    }
+
+    public static float AIStatePlayerBase_SKILL_TICK_INTERVAL
+    {
+        get => GameState.AI.AIStatePlayerBase.SKILL_TICK_INTERVAL;
+        set => GameState.AI.AIStatePlayerBase.SKILL_TICK_INTERVAL = value;
+    }
+
     // TODO(story): AIStatePetBase_TICK_INTERVAL, _SKILL_TICK_INTERVAL and _FOLLOW_TICK_INTERVAL forward to the pet's AI states; export them.
     // TODO(states): StateEffectFlashColor_FlashValue, _Duration and _PlayerInterval forward to the flash state effect; export them.
 

@@ -1,0 +1,167 @@
+using ActionSystem;
+using ConfigData;
+using GameLogic;
+using GameState;
+using GameState.Command;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class CommandTests : CombatTest
+{
+    private static Queue<Command> Pooled => CommandPool.CommandPools[(int)eCommandType.eAnyCommand];
+
+    [Fact]
+    public void A_command_ends_with_its_tree_and_is_reused_without_its_tag()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        List<string> heard = [];
+        wolf.CommandAny(Gesture, 0, null, () => heard.Add("end"), () => heard.Add("complete"));
+        var first = Assert.IsType<AnyCommand>(wolf.CurrentMainCommand);
+        first.SetCommandTag(eCommandTag.eTurn);
+        Pass(0.1f);
+        Assert.Empty(heard);
+        Pass(0.2f);
+        Assert.Equal(["end", "complete"], heard);
+
+        wolf.CommandAny(Gesture, 0, null, () => heard.Add("end"), () => heard.Add("stopped"));
+        Assert.Same(first, wolf.CurrentMainCommand);
+        Assert.Equal(eCommandTag.eNone, first.CommandTag);
+        wolf.StopMainCommand();
+        Assert.Equal(["end", "complete", "stopped"], heard);
+    }
+
+    [Fact]
+    public void A_command_without_its_behaviour_leaves_at_the_first_update()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        System.Action[] issuers = [() => wolf.CommandAny(99, 0), () => wolf.CommandCollection(99), () => wolf.CommandServerSkill(Broken, 1, 0, 0, 0, 0, 0), () => wolf.CommandTeleport(12, 13, 0, 99, 90, false)];
+        foreach (System.Action issue in issuers)
+        {
+            issue();
+            Assert.NotNull(wolf.CurrentMainCommand);
+            Step();
+            Assert.Null(wolf.CurrentMainCommand);
+        }
+
+        // A teleport arrives all the same.
+        Near.Equal(new Vector3(12, 0, 13), wolf.Transform.Position);
+        Assert.False(wolf.IsTeleporting);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_command_that_replaces_itself_as_it_finishes_is_pooled_once(bool stopsFirst)
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        int completions = 0;
+        wolf.CommandAny(Gesture, 0, _ =>
+        {
+            // Stopping first hands the very same object out again.
+            if (stopsFirst)
+                wolf.StopMainCommand();
+            return wolf.CommandAny(Gesture, 2);
+        }, null, () => completions++);
+        Step();
+
+        Assert.Equal(2, wolf.CurrentMainCommand?.GetPriority());
+        Assert.Equal((1, stopsFirst ? 0 : 1), (completions, Pooled.Count));
+        Pass(0.4f);
+        Assert.Null(wolf.CurrentMainCommand);
+        Assert.Equal(Pooled.Distinct(), Pooled);
+    }
+
+    [Fact]
+    public void A_walk_goes_round_the_wall_and_reports_each_leg_and_each_second()
+    {
+        Player.SetLocationXZ(12, 24);
+        Player.CommandWalk(new Vector3(24, 0, 26), 1);
+        StepUntil(() => !Player.IsWalking, 0.02f);
+
+        Near.Equal(new Vector3(24, 0, 26), Player.Transform.Position);
+        Assert.False(Player.IsMoving);
+        List<string> moves = SentMoves();
+        Assert.Equal("1200,2400>2000,3000", moves[0]);
+        Assert.EndsWith(">2000,3000", moves[1]);
+        Assert.Equal(["2000,3000>2100,3000", "2100,3000>2400,2600"], moves.Where(move => move.StartsWith('2') && move.Contains(",3000>")));
+    }
+
+    [Fact]
+    public void Only_a_walk_that_is_cut_short_reports_a_stop()
+    {
+        Player.CommandWalk(new Vector3(15, 0, 5), 1);
+        Step(0.1f);
+        Player.CommandWalk(new Vector3(5.5f, 0, 15), 1);
+        Step(0.1f);
+        Player.StopMove(true, true);
+        Assert.Equal(["500,500>1500,500", "550,500>550,1500", "550,550>550,550"], SentMoves());
+    }
+
+    [Fact]
+    public void A_server_move_keeps_pace_with_the_speed_and_tells_the_scripts()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        Run("calls = {}");
+        wolf.SetLuaTable(Table("""
+            return { OnCommandMoveStart = function(self, type) table.insert(calls, 'start ' .. type) end,
+                     OnCommandMoveEnd = function(self, type) table.insert(calls, 'end ' .. type) end }
+            """));
+        wolf.ServerMove(new Vector3(19, 0, 9));
+        var move = Assert.IsType<AnyCommandMove>(wolf.RunningMoveCommand);
+        Pass(0.2f);
+        Near.Equal(10f, wolf.Transform.Position.X);
+        wolf.MoveSpeed = 20f;
+        Assert.Equal(2f, move.AnimtorSpeed);
+        Pass(0.5f);
+
+        Near.Equal(new Vector3(19, 0, 9), wolf.Transform.Position);
+        Near.Equal(90f, wolf.Dir);
+        Assert.Equal("start 2, end 2", Eval<string>("table.concat(calls, ', ')"));
+        Assert.Empty(SentMoves());
+    }
+
+    [Theory]
+    [InlineData(0, 300, 8f, 8f)]
+    [InlineData(1, 300, 11f, 5f)]
+    [InlineData(1, 10, 0f, 0f)]
+    public void A_killing_skill_knocks_the_body_along_the_killers_facing_or_away_from_it(int kickType, int distance, float x, float z)
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        wolf.BodySpeedWeight = 0f;
+        DeadCommand death = DeadCommand.Create();
+        death.Init(wolf, Gesture, 8, Strike, 1, distance, kickType, 0f, false, Player.Handle);
+        wolf.RunCommand(death);
+
+        Assert.False(wolf.IsSelectable);
+        Assert.Equal(x > 0f, Variable<bool>(wolf, ActionSharedVariables.B_ISMOVE));
+        Near.Equal(new Vector3(x, 0, z), Variable<Vector3>(wolf, ActionSharedVariables.V_MOVETO));
+        Assert.Equal(Gesture, Variable<int>(wolf, ActionSharedVariables.N_BEHAVIORID));
+    }
+
+    [Fact]
+    public void A_death_waits_for_the_body_whatever_the_last_tree_reported()
+    {
+        Player.CommandAny(Gesture, 0);
+        Pass(0.4f);
+        Player.actor = null;
+        Player.CommandDead(false, false, 0);
+        Pass(1f);
+        Assert.IsType<DeadCommand>(Player.CurrentMainCommand);
+    }
+
+    [Fact]
+    public void A_birth_that_never_starts_still_leaves_the_creature_shown_and_selectable()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        wolf.SetRendererEnable(false, true, true, false);
+        wolf.IsSelectable = false;
+        BornCommand birth = BornCommand.Create();
+        birth.Init(wolf, Gesture, 7, 0.5f, 0);
+        wolf.RunCommand(birth);
+        Assert.Equal(0.5f, Variable<float>(wolf, ActionSharedVariables.F_WAIT));
+
+        wolf.StopMainCommand();
+        Assert.True(wolf.GetRendererEnable() && wolf.IsSelectable);
+    }
+}

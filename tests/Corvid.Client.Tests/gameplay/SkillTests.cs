@@ -1,0 +1,231 @@
+using ActionSystem;
+using ActorSystem;
+using ConfigData;
+using Corvid.SampleServer;
+using GameCore;
+using GameEffects;
+using GameLogic;
+using GameState;
+using GameState.Command;
+using NetWorkUnit;
+using static ActionSystem.ActionSharedVariables;
+
+namespace Corvid.Client.Tests;
+
+public sealed class SkillTests : CombatTest
+{
+    [Fact]
+    public void A_cast_turns_to_its_target_and_asks_for_everyone_in_its_area()
+    {
+        Player.SetLocationXZ(5.019f, 5f);
+        Creature near = SpawnEnemy(7, 5);
+        Creature far = SpawnEnemy(10.5f, 5.5f);
+        SpawnEnemy(7, 8);
+        Player.SetCurrentTarget(near, true);
+
+        Near.Equal(2.1f, Use(Sweep));
+        Step();
+
+        CastRequest request = Assert.Single(SentCasts());
+        Assert.Equal((Sweep, near.Handle, (501, 500), (0, 0)), (request.Skill, request.Target, request.Point, request.Move));
+        Assert.InRange(request.Direction, 89, 90);
+        Assert.Equal([near.Handle, far.Handle], request.Hits);
+        Assert.Equal(near.Handle, Player.LastAttackedTargetHandle);
+
+        // The tree ends before the behaviour time does.
+        Pass(0.26f);
+        Assert.NotNull(Player.RunningSkillCommand);
+        Assert.Equal(0f, Use(Heal));
+        Pass(0.1f);
+        Assert.Null(Player.CurrentMainCommand);
+    }
+
+    [Fact]
+    public void A_request_names_at_most_255_targets()
+    {
+        Creature wolf = SpawnEnemy(7, 5);
+        List<ActorEasyCollider2D.CollideInfo> crowd = [.. Enumerable.Repeat(new ActorEasyCollider2D.CollideInfo(wolf, 0, 0), 300)];
+        SkillControl.SendUseSkillServer(Sweep, 2, Player, 0, -1f, 3f, true, -0.005f, 1.239f, 0, crowd);
+
+        CastRequest request = Assert.Single(SentCasts());
+        Assert.Equal((255, (0, 0), (-1, 123)), (request.Hits.Length, request.Point, request.Move));
+        Assert.Same(wolf, Player.CurrentTarget);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(12, null)]
+    [InlineData(1, "横扫冷却中")]
+    [InlineData(40, "40")]
+    public void A_refusal_rolls_the_cast_back_but_for_its_cool_down(int result, string? warning)
+    {
+        Use(Sweep);
+        Step();
+        Receive(new Message(5, 2).UShort(Sweep).UShort(result));
+
+        Assert.Equal(warning is null, Player.CurrentMainCommand is PlayerSkillCommand);
+        Assert.Equal(warning, Warnings.SingleOrDefault());
+        Assert.Equal(warning is null ? 0f : 0.5f, Player.mSkillModule?.CommonCDOffset);
+        Assert.False(Player.FindUsableSkill(Sweep)?.IsUsable());
+    }
+
+    [Theory]
+    [InlineData(Dash, 10f, 15f)]
+    [InlineData(Dash, 17f, 19.98f)]
+    [InlineData(Leap, 19f, 22.5f)]
+    [InlineData(Leap, 17f, 19.5f)]
+    public void A_dash_stops_at_a_gap_and_a_leap_comes_back_out_of_it(int skill, float from, float to)
+    {
+        Learn(Dash);
+        Player.SetLocationXZ(from, 5f);
+        Player.ChangeDir(90, true);
+        Use(skill);
+        Step();
+
+        Assert.True(Variable<bool>(Player, B_ISMOVE));
+        Near.Equal(new Vector3(to, 0, 5), Variable<Vector3>(Player, V_MOVETO), 0.05f);
+        Assert.InRange(Assert.Single(SentCasts()).Move.Item1, to * 100 - 5, to * 100 + 5);
+    }
+
+    [Fact]
+    public void A_follow_up_replaces_its_cast_in_the_middle_of_the_update()
+    {
+        Use(Combo, 8f, 5f);
+        Pass(0.2f);
+
+        Assert.Equal(Sweep, Player.RunningSkillCommand?.SkillID);
+        Assert.Equal([(Combo, (800, 500)), (Sweep, (500, 500))], SentCasts().Select(cast => (cast.Skill, cast.Point)));
+        Assert.Single(CommandPool.CommandPools[(int)eCommandType.ePlayerSkillCommand]);
+    }
+
+    [Fact]
+    public void A_rider_casts_once_it_has_dismounted()
+    {
+        var attributes = Assert.IsType<actor_attr>(Player.EntityAttr);
+        attributes.mount = 7;
+        Use(Sweep);
+        Pass(0.5f);
+        Assert.Empty(SentCasts());
+        Assert.Equal(-1, Player.CurrentMainCommand?.GetPriority());
+
+        attributes.mount = 0;
+        Step();
+        Assert.Single(SentCasts());
+        Assert.Equal(5, Player.CurrentMainCommand?.GetPriority());
+    }
+
+    [Fact]
+    public void A_channel_breaks_itself_half_a_second_after_its_time()
+    {
+        List<object?[]?> events = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_PLAYER_USESKILL_CHANNEL, events.Add);
+        Use(Beam);
+        Pass(2.46f);
+        Assert.NotNull(Player.CurrentMainCommand);
+        Pass(0.1f);
+
+        Assert.Null(Player.CurrentMainCommand);
+        Assert.True(Variable<bool>(Player, B_BREAK_CHANNEL));
+        Assert.Equal([Beam, 2f], Assert.Single(events));
+    }
+
+    [Fact]
+    public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Player.SetCurrentTarget(wolf, true);
+        Use(Charge);
+        Pass(1.96f);
+        Assert.Equal([(Charge, 0L, (0, 0))], SentCasts().Select(cast => (cast.Skill, cast.Target, cast.Point)));
+        Assert.False(Variable<bool>(Player, B_END_CHARGE));
+
+        Pass(0.1f);
+        CastRequest release = Assert.Single(SentCasts());
+        Assert.Equal((Charge, wolf.Handle), (release.Skill, release.Target));
+        Assert.True(Variable<bool>(Player, B_END_CHARGE));
+        Assert.Equal(13, Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand).CurrentChargeSkillID);
+    }
+
+    [Theory]
+    [InlineData(1200, 0.1f)]
+    [InlineData(1200, 0f)]
+    [InlineData(0, 0.1f)]
+    public void The_server_releases_its_own_charge_toward_its_own_point(int x, float chargedFor)
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(new Message(5, 11).Long(wolf.Handle).UShort(Charge).Byte(1).Int(1000));
+        Pass(chargedFor);
+        Receive(CastBy(wolf, Charge, x));
+        Step();
+
+        Assert.True(Variable<bool>(wolf, B_END_CHARGE));
+        Assert.Equal(x > 0, Variable<bool>(wolf, B_ISMOVE));
+        Near.Equal(new Vector3(x / 100f, 0, 0), Variable<Vector3>(wolf, V_MOVETO));
+        Assert.Empty(SentCasts());
+
+        Receive(CastBy(wolf, Strike, 0));
+        Assert.Equal(Strike, Assert.IsType<CastSkillCommand>(wolf.CurrentMainCommand).SkillID);
+    }
+
+    [Fact]
+    public void Others_cast_rush_and_break_off_as_the_server_says()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(CastBy(wolf, Strike, 50));
+        Step();
+        Near.Equal(270f, wolf.Dir);
+        Assert.True(Variable<bool>(wolf, B_ISRUSH));
+        Assert.False(wolf.IsRunningMainCommand);
+
+        Receive(CastBy(wolf, Beam, 0));
+        Step();
+        Receive(new Message(5, 12).Long(wolf.Handle).UShort(Strike).Byte(1));
+        Assert.False(Variable<bool>(wolf, B_BREAK_CHANNEL));
+        Receive(new Message(5, 12).Long(wolf.Handle).UShort(Beam).Byte(1));
+        Assert.True(Variable<bool>(wolf, B_BREAK_CHANNEL));
+    }
+
+    [Fact]
+    public void An_action_result_marks_its_targets_and_shows_its_region_for_a_while()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(new Message(5, 9).Int(Sweep).Int(6).Long(wolf.Handle).UShort(0).Int(600).Int(700).Int(2).Long(Player.Handle).Long(999));
+        Receive(new Message(5, 7).Long(wolf.Handle).Long(Player.Handle).Int(-10).Byte(0));
+
+        Assert.NotNull(Player.LastSkillUseOnMe);
+        Assert.Same(wolf, Player.CurrentTarget);
+        Transform region = Assert.Single(EffectAlarmRegion.GetActiveAlarms()).Transform;
+        Near.Equal(new Vector3(6, 0.1f, 7), region.Position);
+        Near.Equal(new Vector3(3, 1, 3), region.LocalScale);
+        Pass(0.6f);
+        Assert.Empty(EffectAlarmRegion.GetActiveAlarms());
+    }
+
+    [Fact]
+    public void A_rectangular_region_takes_the_width_first_and_needs_both_sizes()
+    {
+        Assert.Null(SkillControl.CreateAlarmRegion([1, 500, 2, 400], Vector3.Zero, 0f, 1));
+        var sweep = Assert.IsType<skillaction>(SkillModel.Instance.GetSkillMainAction(Sweep));
+        Transform region = Assert.IsType<EffectAlarmRegion>(SkillControl.CreateAlarmRegion(sweep, 500, Vector3.Zero, 90f, 2)).Transform;
+        Near.Equal(new Vector3(6, 1, 2 / 3.5f), region.LocalScale);
+        Near.Equal(Vector3.Right, region.Forward);
+    }
+
+    [Fact]
+    public void A_target_must_have_the_relation_and_pass_any_filter()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Assert.Equal([true, false, true], new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(wolf, skill)));
+        Assert.Equal([false, true, false], new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(Player, skill)));
+    }
+
+    [Fact]
+    public void Each_level_has_its_own_description()
+    {
+        Assert.IsType<skillconfig>(SkillModel.Instance.GetSkill(Strike)).desc = ["一", "二"];
+        Assert.Equal(["一", "一", "二", "一", "已经满级"], Enumerable.Range(0, 5).Select(level => SkillModel.Instance.GetSkillDes(Strike, level)));
+    }
+
+    private static Message CastBy(Creature caster, int skill, int moveX) =>
+        new Message(5, 13).Long(caster.Handle).UShort(skill).Byte(1).UShort(270).Byte(1).Int(moveX).Int(0);
+}
