@@ -36,7 +36,10 @@ public sealed class AITests : CombatTest
     {
         SpawnEnemy(10, 5);
         Use(Strike);
-        SkillControl.ScheduleUseSkillSlot(Assert.IsType<SkillControl.SkillUsage>(Player.FindUsableSkill(Sweep)), Player);
+        SkillControl.ScheduleUseSkillSlot(
+            Assert.IsType<SkillControl.SkillUsage>(Player.FindUsableSkill(Sweep)),
+            Player
+        );
         Pass(3f);
         Assert.Equal([Strike, Sweep], SentCasts().Select(cast => cast.Skill));
     }
@@ -77,7 +80,12 @@ public sealed class AITests : CombatTest
     {
         (AIStateManagerBehavior ai, AIStateManager machine) = Build();
         Assert.True(ai.StartAI("a"));
-        Assert.False(ai.ChangeState("a") || ai.ChangeState("nowhere") || ai.ChangeManager(0, false) || machine.mbPreConditionError);
+        Assert.False(
+            ai.ChangeState("a")
+                || ai.ChangeState("nowhere")
+                || ai.ChangeManager(0, false)
+                || machine.mbPreConditionError
+        );
         Assert.False(ai.ChangeState("closed"));
         Assert.True(machine.mbPreConditionError && ai.Enabled && Log.Contains("Unable to find state nowhere"));
 
@@ -114,7 +122,10 @@ public sealed class AITests : CombatTest
         var state = new AIStateLua();
         state.Enter(null, null);
         Step(0.04f);
-        Assert.Equal([true, false, false, false, true], Enumerable.Range(0, 5).Select(_ => state.IsNextTick(0.1f)).ToArray());
+        Assert.Equal(
+            [true, false, false, false, true],
+            Enumerable.Range(0, 5).Select(_ => state.IsNextTick(0.1f)).ToArray()
+        );
     }
 
     [Fact]
@@ -156,17 +167,20 @@ public sealed class AITests : CombatTest
         ai.ChangeManager(0, false);
         foreach (string name in new[] { "a", "b", "closed" })
         {
-            machine.AddState(name, new AIStateLua
-            {
-                PreconditionCallback = (_, _) => name != "closed",
-                EnterCallback = (from, _) => _heard.Add($"{name} from {from}"),
-                LeaveCallback = to => _heard.Add($"{name} to {to}"),
-                OnAIMessageCallback = type =>
+            machine.AddState(
+                name,
+                new AIStateLua
                 {
-                    _heard.Add($"message {type}");
-                    return true;
-                },
-            });
+                    PreconditionCallback = (_, _) => name != "closed",
+                    EnterCallback = (from, _) => _heard.Add($"{name} from {from}"),
+                    LeaveCallback = to => _heard.Add($"{name} to {to}"),
+                    OnAIMessageCallback = type =>
+                    {
+                        _heard.Add($"message {type}");
+                        return true;
+                    },
+                }
+            );
         }
         return (ai, machine);
     }

@@ -44,10 +44,16 @@ public abstract class CombatTest : ClientTest
             ("tables/skill_behavior_config.csv", "id, behavior\n1, brief\n2, long"),
             ("tables/entityscriptoptions.csv", $"id, events\n0,\n1, {AllEvents}\n20, {AllEvents}"),
             ("tables/petaiconfig.csv", "id, awareRange, autoDeSelectRange\n-1, 1200, 3000"),
+            ("tables/pet_common_config.csv", "id, follow_skill_radius, heal_hp_player_ratio\n0, 100;200, 1"),
             ("tables/buffconfig.csv", "id, buffType\n1, 5\n2, 5\n3, 6"),
-            ("tables/alarmconfig.csv", "id, assetbundleName\n20000001, alarm.ab\n20000002, alarm.ab\n40000002, alarm.ab"),
+            (
+                "tables/alarmconfig.csv",
+                "id, assetbundleName\n20000001, alarm.ab\n20000002, alarm.ab\n40000002, alarm.ab"
+            ),
             ("packages/alarm.ab/alarm.template.json", "{}"),
-            ("tables/skillaction.csv", """
+            (
+                "tables/skillaction.csv",
+                """
                 id, rangeCenter, rangeType, RangeParam, distance, relation, fConds, resultType, alarmRegion
                 1, 0, 0, , 200, 1, , ,
                 2, 1, 2, 600;200, 600, 1, , ,
@@ -55,8 +61,11 @@ public abstract class CombatTest : ClientTest
                 4, 0, 0, , 200, 1, , 26,
                 5, 0, 0, , 200, 1, 4;6, 5,
                 6, 2, 4, 300, 900, 1, , , 2;500;4;300
-                """),
-            ("tables/skillconfig.csv", """
+                """
+            ),
+            (
+                "tables/skillconfig.csv",
+                """
                 id, name, maxLv, needTarget, AITags, cooldownTime, behaviorTime, behaviorid, mActionId, mActionvalue, moveDis, moveType, movePass, spellTime, spellSkill
                 1, 斩, 3, 2, 1, 0, 100, 1, 1, , , , , ,
                 10, 横扫, 3, 0, 1, 2000;3000, 300, 1, 2, , , , , ,
@@ -68,18 +77,28 @@ public abstract class CombatTest : ClientTest
                 16, 连击, 3, 0, 1, 0, 500, 1, 5, [10;100], , , , ,
                 17, 残缺, 3, 0, 1, 0, 100, 99, 1, , , , , ,
                 18, 飞跃, 3, 0, 20, 0, 100, 1, 3, , 350, 0, 2, ,
-                """),
+                """
+            ),
             ("tables/lang.csv", "id, cs_string\nusErrCd, {0}冷却中")
         );
         ActionDataSourceLoader.Init();
         StepUntil(ActionDataSourceLoader.IsLoadedFinish);
         Language.Init();
         EntityDefines.Init();
-        NavMesh.Install(NavMeshData.Read(NavMeshBaker.BakeGrid(40, 40, 1f, (_, _) => 0f, (x, z) => x != 20 || z >= 30)));
+        NavMesh.Install(
+            NavMeshData.Read(NavMeshBaker.BakeGrid(40, 40, 1f, (_, _) => 0f, (x, z) => x != 20 || z >= 30))
+        );
         StartEntityWorld();
 
         NetWorkService.FakeLatencyUP = float.MaxValue;
-        foreach (IGameStateListener control in new IGameStateListener[] { SkillControl.Instance, BufferControl.Instance, MoveControl.Instance })
+        foreach (
+            IGameStateListener control in new IGameStateListener[]
+            {
+                SkillControl.Instance,
+                BufferControl.Instance,
+                MoveControl.Instance,
+            }
+        )
             control.StartupApplication();
         MsgDispatcher.AddEventListener(GlobalEventType.SYSTEM_WARNING_MSG, arguments => Warnings.Add(arguments?[0]));
 
@@ -108,7 +127,9 @@ public abstract class CombatTest : ClientTest
     }
 
     protected static T? Variable<T>(Creature creature, ActionSharedVariables id) =>
-        Assert.IsType<ActionRunner>(creature.mMainActionManager.OrNull()?.CurrentActionRunner).GetSharedVariable<T>((int)id);
+        Assert
+            .IsType<ActionRunner>(creature.mMainActionManager.OrNull()?.CurrentActionRunner)
+            .GetSharedVariable<T>((int)id);
 
     protected static void Receive(Message message)
     {
@@ -130,22 +151,24 @@ public abstract class CombatTest : ClientTest
 
     /// <summary>The moves that the player has reported, as "x,z>x,z" in centimetres.</summary>
     protected static List<string> SentMoves() =>
-        Sent(1, 1).ConvertAll(body =>
-        {
-            int[] values = [.. Enumerable.Range(0, 6).Select(_ => body.ReadInt32())];
-            return $"{values[0]},{values[1]}>{values[3]},{values[4]}";
-        });
+        Sent(1, 1)
+            .ConvertAll(body =>
+            {
+                int[] values = [.. Enumerable.Range(0, 6).Select(_ => body.ReadInt32())];
+                return $"{values[0]},{values[1]}>{values[3]},{values[4]}";
+            });
 
     protected static List<CastRequest> SentCasts() =>
-        Sent(5, 2).ConvertAll(body => new CastRequest(
-            body.ReadUInt16(),
-            body.ReadInt64(),
-            (body.ReadInt32(), body.ReadInt32()),
-            (body.ReadInt32(), body.ReadInt32()),
-            body.ReadUInt16(),
-            body.ReadByte(),
-            [.. Enumerable.Range(0, body.ReadByte()).Select(_ => body.ReadInt64())]
-        ));
+        Sent(5, 2)
+            .ConvertAll(body => new CastRequest(
+                body.ReadUInt16(),
+                body.ReadInt64(),
+                (body.ReadInt32(), body.ReadInt32()),
+                (body.ReadInt32(), body.ReadInt32()),
+                body.ReadUInt16(),
+                body.ReadByte(),
+                [.. Enumerable.Range(0, body.ReadByte()).Select(_ => body.ReadInt64())]
+            ));
 
     protected void Learn(params int[] skills)
     {
@@ -155,7 +178,18 @@ public abstract class CombatTest : ClientTest
     }
 
     protected float Use(int skill, float x = -1f, float z = -1f) =>
-        SkillControl.PlayerUseSkill(Player, skill, 1, -1f, EntityManager.Instance, 0, Player.CurrentTargetHandle, true, x, z);
+        SkillControl.PlayerUseSkill(
+            Player,
+            skill,
+            1,
+            -1f,
+            EntityManager.Instance,
+            0,
+            Player.CurrentTargetHandle,
+            true,
+            x,
+            z
+        );
 
     protected Creature SpawnEnemy(float x, float z, int id = 1)
     {
@@ -185,12 +219,21 @@ public abstract class CombatTest : ClientTest
     private static void StartEntityWorld()
     {
         var world = GameObject.CreateTemplate("entities");
-        world.AddComponent<EntityManager>().m_inputMainPlane = world.AddComponent<CorvidEngine.Collisions.BoxCollider>();
+        world.AddComponent<EntityManager>().m_inputMainPlane =
+            world.AddComponent<CorvidEngine.Collisions.BoxCollider>();
         world.AddComponent<EntityBuffManager>();
         EngineObject.Instantiate(world);
     }
 
-    protected sealed record CastRequest(int Skill, long Target, (int, int) Point, (int, int) Move, int Direction, int MoveType, long[] Hits);
+    protected sealed record CastRequest(
+        int Skill,
+        long Target,
+        (int, int) Point,
+        (int, int) Move,
+        int Direction,
+        int MoveType,
+        long[] Hits
+    );
 
     /// <summary>A creature with nothing of any kind's own.</summary>
     private sealed class Dummy : Creature;

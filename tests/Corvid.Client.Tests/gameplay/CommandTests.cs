@@ -35,7 +35,13 @@ public sealed class CommandTests : CombatTest
     public void A_command_without_its_behaviour_leaves_at_the_first_update()
     {
         Creature wolf = SpawnEnemy(9, 9);
-        System.Action[] issuers = [() => wolf.CommandAny(99, 0), () => wolf.CommandCollection(99), () => wolf.CommandServerSkill(Broken, 1, 0, 0, 0, 0, 0), () => wolf.CommandTeleport(12, 13, 0, 99, 90, false)];
+        System.Action[] issuers =
+        [
+            () => wolf.CommandAny(99, 0),
+            () => wolf.CommandCollection(99),
+            () => wolf.CommandServerSkill(Broken, 1, 0, 0, 0, 0, 0),
+            () => wolf.CommandTeleport(12, 13, 0, 99, 90, false),
+        ];
         foreach (System.Action issue in issuers)
         {
             issue();
@@ -56,13 +62,19 @@ public sealed class CommandTests : CombatTest
     {
         Creature wolf = SpawnEnemy(9, 9);
         int completions = 0;
-        wolf.CommandAny(Gesture, 0, _ =>
-        {
-            // Stopping first hands the very same object out again.
-            if (stopsFirst)
-                wolf.StopMainCommand();
-            return wolf.CommandAny(Gesture, 2);
-        }, null, () => completions++);
+        wolf.CommandAny(
+            Gesture,
+            0,
+            _ =>
+            {
+                // Stopping first hands the very same object out again.
+                if (stopsFirst)
+                    wolf.StopMainCommand();
+                return wolf.CommandAny(Gesture, 2);
+            },
+            null,
+            () => completions++
+        );
         Step();
 
         Assert.Equal(2, wolf.CurrentMainCommand?.GetPriority());
@@ -84,7 +96,10 @@ public sealed class CommandTests : CombatTest
         List<string> moves = SentMoves();
         Assert.Equal("1200,2400>2000,3000", moves[0]);
         Assert.EndsWith(">2000,3000", moves[1]);
-        Assert.Equal(["2000,3000>2100,3000", "2100,3000>2400,2600"], moves.Where(move => move.StartsWith('2') && move.Contains(",3000>")));
+        Assert.Equal(
+            ["2000,3000>2100,3000", "2100,3000>2400,2600"],
+            moves.Where(move => move.StartsWith('2') && move.Contains(",3000>"))
+        );
     }
 
     [Fact]
@@ -103,10 +118,14 @@ public sealed class CommandTests : CombatTest
     {
         Creature wolf = SpawnEnemy(9, 9);
         Run("calls = {}");
-        wolf.SetLuaTable(Table("""
-            return { OnCommandMoveStart = function(self, type) table.insert(calls, 'start ' .. type) end,
-                     OnCommandMoveEnd = function(self, type) table.insert(calls, 'end ' .. type) end }
-            """));
+        wolf.SetLuaTable(
+            Table(
+                """
+                return { OnCommandMoveStart = function(self, type) table.insert(calls, 'start ' .. type) end,
+                         OnCommandMoveEnd = function(self, type) table.insert(calls, 'end ' .. type) end }
+                """
+            )
+        );
         wolf.ServerMove(new Vector3(19, 0, 9));
         var move = Assert.IsType<AnyCommandMove>(wolf.RunningMoveCommand);
         Pass(0.2f);
@@ -125,7 +144,12 @@ public sealed class CommandTests : CombatTest
     [InlineData(0, 300, 8f, 8f)]
     [InlineData(1, 300, 11f, 5f)]
     [InlineData(1, 10, 0f, 0f)]
-    public void A_killing_skill_knocks_the_body_along_the_killers_facing_or_away_from_it(int kickType, int distance, float x, float z)
+    public void A_killing_skill_knocks_the_body_along_the_killers_facing_or_away_from_it(
+        int kickType,
+        int distance,
+        float x,
+        float z
+    )
     {
         Creature wolf = SpawnEnemy(8, 5);
         wolf.BodySpeedWeight = 0f;

@@ -119,7 +119,17 @@ public sealed class PlayerControlTests : CombatTest
         Avatar[] others = [Spawn<OtherPlayer>(teammate, 6, 6), Spawn<OtherPlayer>(new actor_attr(), 7, 7)];
         PKModeControl.MainPlayerChangePkMode(mode);
 
-        Assert.Equal(expected, string.Join(' ', others.Select(other => other.CampValue == EntityDefines.CampPlayerFoeValue ? "foe" : other.CampValue == EntityDefines.CampNeutralValue ? "neutral" : "friend")));
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                others.Select(other =>
+                    other.CampValue == EntityDefines.CampPlayerFoeValue ? "foe"
+                    : other.CampValue == EntityDefines.CampNeutralValue ? "neutral"
+                    : "friend"
+                )
+            )
+        );
     }
 
     [Theory]
@@ -132,7 +142,18 @@ public sealed class PlayerControlTests : CombatTest
         if (!isLive)
             EntityManager.AddAttr(record);
         foreach ((int handle, int id) in new[] { (1, 1), (2, 2), (3, 3), (4, 3) })
-            Receive(new Message(4, 1).Long(record.handle).Long(0).Long(handle).Int(id).Int(0).UShort(0).Byte(1).Byte(1).Byte(0));
+            Receive(
+                new Message(4, 1)
+                    .Long(record.handle)
+                    .Long(0)
+                    .Long(handle)
+                    .Int(id)
+                    .Int(0)
+                    .UShort(0)
+                    .Byte(1)
+                    .Byte(1)
+                    .Byte(0)
+            );
         Receive(new Message(4, 3).Long(record.handle).Byte(5));
         Receive(new Message(4, 2).Long(record.handle).Long(4));
         Receive(new Message(4, 2).Long(999).Long(3));

@@ -27,7 +27,10 @@ public sealed class SkillTests : CombatTest
         Step();
 
         CastRequest request = Assert.Single(SentCasts());
-        Assert.Equal((Sweep, near.Handle, (501, 500), (0, 0)), (request.Skill, request.Target, request.Point, request.Move));
+        Assert.Equal(
+            (Sweep, near.Handle, (501, 500), (0, 0)),
+            (request.Skill, request.Target, request.Point, request.Move)
+        );
         Assert.InRange(request.Direction, 89, 90);
         Assert.Equal([near.Handle, far.Handle], request.Hits);
         Assert.Equal(near.Handle, Player.LastAttackedTargetHandle);
@@ -44,7 +47,10 @@ public sealed class SkillTests : CombatTest
     public void A_request_names_at_most_255_targets()
     {
         Creature wolf = SpawnEnemy(7, 5);
-        List<ActorEasyCollider2D.CollideInfo> crowd = [.. Enumerable.Repeat(new ActorEasyCollider2D.CollideInfo(wolf, 0, 0), 300)];
+        List<ActorEasyCollider2D.CollideInfo> crowd =
+        [
+            .. Enumerable.Repeat(new ActorEasyCollider2D.CollideInfo(wolf, 0, 0), 300),
+        ];
         SkillControl.SendUseSkillServer(Sweep, 2, Player, 0, -1f, 3f, true, -0.005f, 1.239f, 0, crowd);
 
         CastRequest request = Assert.Single(SentCasts());
@@ -189,7 +195,18 @@ public sealed class SkillTests : CombatTest
     public void An_action_result_marks_its_targets_and_shows_its_region_for_a_while()
     {
         Creature wolf = SpawnEnemy(8, 5);
-        Receive(new Message(5, 9).Int(Sweep).Int(6).Long(wolf.Handle).UShort(0).Int(600).Int(700).Int(2).Long(Player.Handle).Long(999));
+        Receive(
+            new Message(5, 9)
+                .Int(Sweep)
+                .Int(6)
+                .Long(wolf.Handle)
+                .UShort(0)
+                .Int(600)
+                .Int(700)
+                .Int(2)
+                .Long(Player.Handle)
+                .Long(999)
+        );
         Receive(new Message(5, 7).Long(wolf.Handle).Long(Player.Handle).Int(-10).Byte(0));
 
         Assert.NotNull(Player.LastSkillUseOnMe);
@@ -206,7 +223,9 @@ public sealed class SkillTests : CombatTest
     {
         Assert.Null(SkillControl.CreateAlarmRegion([1, 500, 2, 400], Vector3.Zero, 0f, 1));
         var sweep = Assert.IsType<skillaction>(SkillModel.Instance.GetSkillMainAction(Sweep));
-        Transform region = Assert.IsType<EffectAlarmRegion>(SkillControl.CreateAlarmRegion(sweep, 500, Vector3.Zero, 90f, 2)).Transform;
+        Transform region = Assert
+            .IsType<EffectAlarmRegion>(SkillControl.CreateAlarmRegion(sweep, 500, Vector3.Zero, 90f, 2))
+            .Transform;
         Near.Equal(new Vector3(6, 1, 2 / 3.5f), region.LocalScale);
         Near.Equal(Vector3.Right, region.Forward);
     }
@@ -215,15 +234,24 @@ public sealed class SkillTests : CombatTest
     public void A_target_must_have_the_relation_and_pass_any_filter()
     {
         Creature wolf = SpawnEnemy(8, 5);
-        Assert.Equal([true, false, true], new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(wolf, skill)));
-        Assert.Equal([false, true, false], new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(Player, skill)));
+        Assert.Equal(
+            [true, false, true],
+            new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(wolf, skill))
+        );
+        Assert.Equal(
+            [false, true, false],
+            new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(Player, skill))
+        );
     }
 
     [Fact]
     public void Each_level_has_its_own_description()
     {
         Assert.IsType<skillconfig>(SkillModel.Instance.GetSkill(Strike)).desc = ["一", "二"];
-        Assert.Equal(["一", "一", "二", "一", "已经满级"], Enumerable.Range(0, 5).Select(level => SkillModel.Instance.GetSkillDes(Strike, level)));
+        Assert.Equal(
+            ["一", "一", "二", "一", "已经满级"],
+            Enumerable.Range(0, 5).Select(level => SkillModel.Instance.GetSkillDes(Strike, level))
+        );
     }
 
     private static Message CastBy(Creature caster, int skill, int moveX) =>

@@ -100,7 +100,7 @@ public sealed partial class EntityManager
             return;
         if (teamID != KeepTeam)
             creature.TeamID = teamID;
-        // TODO(ai): AITeam.Register(creature.TeamID, creature).
+        GameState.AI.AITeam.Register(creature.TeamID, creature);
     }
 
     /// <summary>The first spawn step alone, which needs no attributes. Gives the row of the key.</summary>

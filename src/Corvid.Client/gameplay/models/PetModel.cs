@@ -17,7 +17,7 @@ public sealed class PetModel : Singleton<PetModel>
 
     public RawDataIntDictionary<petaiconfig> PetAIConfig { get; } = petaiconfig.CreateRawDataIntDictionary();
 
-    /// <summary>What all pets share; null in a game without the table.</summary>
+    /// <summary>What all pets share.</summary>
     public pet_common_config? mPetCommonConfig => _common.Get(0);
 
     public static float GetAIHealRatio() => Instance.mPetCommonConfig?.heal_hp_rate ?? 0f;

@@ -98,7 +98,7 @@ public sealed partial class SkillControl
         if (source.IsAlive())
         {
             result.MarkTargets();
-            // TODO(facades): SceneHistory.SetSkillUseHistory(handle, skillID, actionID, targets);
+            SceneHistory.Instance.OrNull()?.SetSkillUseHistory(handle, skillID, actionID, targets);
         }
         if (SkillModel.Instance.GetSkillAction(actionID) is not { } action)
         {

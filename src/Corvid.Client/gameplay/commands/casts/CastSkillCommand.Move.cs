@@ -11,8 +11,6 @@ public partial class CastSkillCommand
     private const float LandingTolerance = 0.25f;
     private const float BodyGap = 0.25f;
 
-    
-
     private Vector3? DoParseMoveConfig()
     {
         if (SkillConfig.moveDis == 0)
