@@ -209,8 +209,8 @@ public abstract class CombatTest : ClientTest
         creature.entityScriptOptions = Framework.CommonConfigModel.GetEntityscriptoptions(attributes.type);
         creature.InitComponents(2, true, true);
         (creature.EntityType, creature.MoveSpeed) = ((eEntityType)attributes.type, 5f);
-        EntityManager.Instance.AddEntity(attributes.handle, creature);
         creature.SetLocationXZ(x, z);
+        EntityManager.Instance.AddEntity(attributes.handle, creature);
         return creature;
     }
 
@@ -236,5 +236,5 @@ public abstract class CombatTest : ClientTest
     );
 
     /// <summary>A creature with nothing of any kind's own.</summary>
-    private sealed class Dummy : Creature;
+    protected sealed class Dummy : Creature;
 }

@@ -114,6 +114,32 @@ public sealed class CommandTests : CombatTest
     }
 
     [Fact]
+    public void Only_the_players_own_walk_takes_the_teleport_that_it_stands_on()
+    {
+        SceneMap.MapManager.Instance.m_teleports.Add(
+            new teleportconfig
+            {
+                id = 4,
+                posx = 5,
+                posy = 6,
+                toPosx = 30,
+                toPosy = 35,
+                clientRange = 4,
+            }
+        );
+        Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_TELEPORT }, 5, 6);
+        Creature wolf = SpawnEnemy(9, 9);
+        wolf.CommandWalk(new Vector3(10, 0, 9), 1);
+        Pass(0.5f);
+        Assert.Empty(Sent(0, 27));
+
+        Player.CommandWalk(new Vector3(5, 0, 6), 1);
+        Pass(0.5f);
+        Assert.Equal(4, Assert.Single(Sent(0, 27)).ReadInt32());
+        Near.Equal(new Vector3(30, 0, 35), Player.Transform.Position);
+    }
+
+    [Fact]
     public void A_server_move_keeps_pace_with_the_speed_and_tells_the_scripts()
     {
         Creature wolf = SpawnEnemy(9, 9);
