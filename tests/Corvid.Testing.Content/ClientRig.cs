@@ -74,6 +74,14 @@ public static class ClientRig
         return manager;
     }
 
+    /// <summary>Starts the sample's important preload, which brings the entity manager and its templates within a few frames.</summary>
+    public static PreloadLoader PreloadEntities()
+    {
+        EntityDefines.Init();
+        AssetbundleProperty.Instance.StartupApplication();
+        return LoadingScript.PreLoadImportentAssetAsync();
+    }
+
     private static void CreateManagers()
     {
         ManagerRoot.Create();

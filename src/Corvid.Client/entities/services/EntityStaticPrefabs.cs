@@ -121,8 +121,15 @@ public sealed class EntityStaticPrefabs : Behaviour
     }
 
     private static T? Spawn<T>(SpawnPool? pool, Transform? template)
-        where T : Component =>
-        pool.IsAlive() && template.IsAlive() ? pool.Spawn(template).OrNull()?.GetComponent<T>() : null;
+        where T : PooledAsset, new()
+    {
+        if (!pool.IsAlive() || !template.IsAlive() || pool.Spawn(template) is not { } node)
+            return null;
+
+        // Its last owner may have scaled it.
+        node.LocalScale = template.LocalScale;
+        return PooledAsset.Create<T>(pool, node);
+    }
 
     private static T? Copy<T>(List<GameObject?> templates, int index)
         where T : Component =>

@@ -1,3 +1,4 @@
+using Framework;
 using System.Diagnostics.CodeAnalysis;
 using ConfigData;
 using GameState;
@@ -63,7 +64,7 @@ public sealed partial class EntityManager
         // TODO(devtools): a TYPE_MONSTER is counted by CSGUIDebugBattleStatistics.RecordSpawnMonster when that panel exists.
         m_Entities[handle] = creature;
         AddToTeleports(creature);
-        // TODO(facades): SceneHistory.OnEntityCreated(creature).
+        SceneHistory.Instance.OrNull()?.OnEntityCreated(creature);
         EntityBuffManager.Instance.OrNull()?.OnInitBuff(creature);
         if (creature.EntityAttr is { } attr)
             mEntityAttrs.TryAdd(attr.handle, attr);
@@ -168,7 +169,7 @@ public sealed partial class EntityManager
         if (creature.IsAlive())
         {
             RemoveTeleports(creature);
-            // TODO(facades): SceneHistory.RecordEntity(creature).
+            SceneHistory.Instance.OrNull()?.RecordEntity(creature);
             creature.IsSelectable = false;
             creature.OnRemoveEvent();
             creature.KillSelf(delay);

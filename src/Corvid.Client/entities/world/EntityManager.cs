@@ -61,7 +61,7 @@ public sealed partial class EntityManager : EntityLookup, IGameModeListener, IGa
 
     public void LeaveSceneMap(bool isLoadFromNewMap)
     {
-        // TODO(facades): SceneHistory.CleanupHistory().
+        SceneHistory.Instance.OrNull()?.CleanupHistory();
         ClearOutterAOIEntities();
         EntityPool.RemoveAllDelayDestroy();
         CleanupScheduler();

@@ -11,6 +11,7 @@ public sealed partial class GameInterface : Singleton<GameInterface>, IGameState
     {
         NetworkManager.Instance.Register(0, 49, Recv_Lantency);
         StartMaps();
+        StartEntities();
     }
 
     public void EnterGameState() => WaitingForResponse = false;

@@ -1,0 +1,234 @@
+using ConfigData;
+using GameLogic;
+using GameState;
+using NetWorkUnit;
+using PoolSystem;
+using SceneMap;
+using static ConfigData.eEntityType;
+
+namespace Corvid.Client.Tests;
+
+public sealed class EntityManagerTests : WorldTest
+{
+    [Fact]
+    public void TheTypeAndTheOwnerChooseTheClass()
+    {
+        long mine = NewPlayer().Handle;
+        (eEntityType Type, long Owner, Type Class)[] cases =
+        [
+            (TYPE_MOVING_NPC, 0, typeof(NPC)),
+            (TYPE_PET, mine, typeof(PlayerPet)),
+            (TYPE_PET, 77, typeof(OtherPet)),
+            (TYPE_OBJ, 0, typeof(SceneTrap)),
+            (TYPE_EFFECT, 0, typeof(MapObject)),
+            (TYPE_COLLECTABLE, 0, typeof(CollectableCreature)),
+            (TYPE_DROP_ITEM_CLIENT, 0, typeof(DropObject)),
+            (TYPE_HUMAN_MONSTER, 0, typeof(Monster)),
+            (TYPE_MONSTER, 77, typeof(Monster)),
+            (TYPE_MONSTER, mine, typeof(Summon)),
+        ];
+        foreach ((eEntityType type, long owner, Type expected) in cases)
+        {
+            monster_attr bag = Bag(type, id: type == TYPE_DROP_ITEM_CLIENT ? 0 : Wolf);
+            bag.owner = owner;
+            Assert.IsType(expected, Spawn<Creature>(bag));
+        }
+
+        World.KillAllEntities();
+        Step();
+        Assert.Empty(GameObject.FindAllOfType<Creature>());
+    }
+
+    [Fact]
+    public void ANewEntityReplacesTheHolderOfItsHandleEvenInMidTeleport()
+    {
+        NewPlayer();
+        List<long> removed = [];
+        World.mOnEntityRemoveEvent.AddListener(removed.Add);
+        OtherPlayer old = NewOtherPlayer();
+        long handle = old.Handle;
+        old.SetAbnormalCondition(eAbnormalConditions.eTeleported, true, false);
+        World.RemoveEntity(handle, 0f);
+
+        OtherPlayer next = NewOtherPlayer(prepare: bag => bag.handle = handle);
+        World.ClearOutterAOIEntities();
+
+        Assert.Equal([handle], removed);
+        Assert.Same(next, World.Entities[handle]);
+        Assert.Same(next.EntityAttr, World.FindAttr(handle));
+    }
+
+    [Fact]
+    public void APlayerWhoComesBackIntoViewStaysHoweverOftenItWasRemoved()
+    {
+        PlayerAvatar player = NewPlayer();
+        OtherPlayer back = NewOtherPlayer(), gone = NewOtherPlayer();
+        (long backHandle, long goneHandle) = (back.Handle, gone.Handle);
+        player.SetAbnormalCondition(eAbnormalConditions.eTeleported, true, false);
+        foreach (long handle in new[] { backHandle, goneHandle, backHandle })
+            World.RemoveEntity(handle, 0f);
+        Assert.Equal(3, World.Entities.Count);
+
+        actor_attr again = PlayerBag(TYPE_OTHER_PLAYER);
+        again.handle = backHandle;
+        Assert.False(World.CanEntityCreate(again));
+        player.OnCommandTeleportComplete();
+
+        Assert.Equal([player.Handle, backHandle], World.Entities.Keys.Order());
+        Assert.Same(again, back.EntityAttr);
+    }
+
+    [Fact]
+    public void TeleportPointsComeAndGoWithTheirEntities()
+    {
+        MapManager.Instance.m_teleports.Add(new teleportconfig { posx = 10, clientRange = 5f });
+        Spawn<MapObject>(Bag(TYPE_TELEPORT, x: 11f));
+        Assert.NotNull(World.IsStandInTeleport(12, 0, 6));
+        Assert.Null(World.IsStandInTeleport(12, 1, 6));
+
+        World.KillAllEntities();
+        Assert.Null(World.IsStandInTeleport(10, 0, 6));
+    }
+
+    [Fact]
+    public void AnEntityWithoutABodyIsTeleportedAtOnceButItsOwnJumpIsNotEchoed()
+    {
+        SceneModel.Instance.Teleportconfig.Get(101)!.behaviorid = 6;
+        var trap = Spawn<SceneTrap>(Bag(TYPE_OBJ));
+        trap.IsSendJumpActively = true;
+        EntityManager.HandleEntityTeleport(trap.Handle, 101, 300, 400, 90, 1);
+        Assert.Equal(Vector3.Zero, trap.Transform.Position);
+
+        EntityManager.HandleEntityTeleport(trap.Handle, 101, 300, 400, 90, 1);
+        Near.Equal(new Vector3(3f, 0f, 4f), trap.Transform.Position);
+        Near.Equal(90f, trap.Dir);
+        Assert.False(trap.IsTeleporting);
+    }
+
+    [Fact]
+    public void TheRevealQueueShowsOneAtATimeAndSkipsThoseThatHaveLeft()
+    {
+        World.SetIsQueueInitVisible(true);
+        World.SetQueueVisibleFilterTypes([(int)TYPE_OTHER_PLAYER]);
+        OtherPlayer[] queued = [NewOtherPlayer(), NewOtherPlayer(), NewOtherPlayer()];
+        World.RemoveEntity(queued[0].Handle, 0f);
+
+        StepFrames(6, 0.016f);
+        Assert.All(queued, player => Assert.Empty(player.BodyMountInfo));
+        Step(0.016f);
+        Assert.Equal([false, true, false], queued.Select(player => player.BodyMountInfo.Count > 0));
+    }
+
+    [Fact]
+    public void QueriesListEveryoneWithinTheLimitAndPutTheClosestFirst()
+    {
+        long source = NewPlayer().Handle;
+        Monster[] monsters = [NewMonster(2f), NewMonster(1f), NewMonster(3f), NewMonster(4f)];
+        List<Creature> found = [];
+        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, 16f);
+        Assert.Same(monsters[1], found[0]);
+        Assert.Equal(monsters[..3], found.OrderBy(creature => creature.Handle));
+
+        Assert.Same(monsters[1], World.FindClosestEntity(source, EntityDefines.CampHostileValue, 9f, out float distance));
+        Assert.Equal(1f, distance);
+        Assert.Null(World.FindClosestEntity(source, EntityDefines.CampHostileValue, 1f, out _));
+        Assert.Null(World.FindClosestEntityByID(999, Wolf, 9f, out distance));
+        Assert.Equal(-1f, distance);
+    }
+
+    [Fact]
+    public void ADeadMonsterStaysForItsDeathAndLeavingTheMapCutsThatShort()
+    {
+        Monster monster = NewMonster();
+        monster.CommandDead(kick: false, vanish: false, killer: 0);
+        World.RemoveEntity(monster.Handle, 0f);
+        Pass(0.2f);
+        Assert.True(monster.GameObject.ActiveSelf);
+
+        World.LeaveSceneMap(false);
+        Assert.False(monster.GameObject.ActiveSelf);
+        Assert.Contains(monster, Enumerable.Range(0, 4).Select(_ => EntityPool.CreateEntity<Monster>(Monster.Monster_PoolID)));
+    }
+
+    [Fact]
+    public void ARuleKeepsTheNearestAndShowsThemAgainWithinItsBudget()
+    {
+        NewPlayer();
+        Monster[] pack = [.. Enumerable.Range(1, 8).Select(metres => NewMonster(metres))];
+        EntityCullManager culling = EntityCullManager.Instance;
+        culling.SetMonsterCullRule("pack", true, radius: 7, maxCount: 3, cnd: null);
+        Assert.True(NewMonster(7f).IsCulled);
+        Pass(2.5f);
+        Assert.DoesNotContain(pack, monster => monster.IsCulled);
+        Pass(2f);
+        Assert.Equal(pack[..3], pack.Where(monster => !monster.IsCulled));
+
+        culling.SetMonsterCullRule("pack", true, radius: 7, maxCount: 20, cnd: null);
+        culling.ApplyRules(0);
+        Assert.Equal(pack[..5], pack.Where(monster => !monster.IsCulled));
+        Pass(1.1f);
+        Assert.Equal(pack[..6], pack.Where(monster => !monster.IsCulled));
+    }
+
+    [Fact]
+    public void PlayersTakeTheirPlacesBeforePetsAndABlockRuleBeatsBoth()
+    {
+        NewPlayer();
+        Creature[] crowd = [Spawn<Pet>(Bag(TYPE_PET, 1f)), Spawn<Pet>(Bag(TYPE_PET, 2f)), NewOtherPlayer(3f), NewOtherPlayer(4f)];
+        EntityCullManager.Instance.SetOtherPlayerCullRule("crowd", true, radius: 20, maxCount: 3);
+        Pass(4.5f);
+        Assert.Equal([false, true, false, false], crowd.Select(creature => creature.IsCulled));
+
+        EntityCullManager.Instance.SetBlockRule("alone", (int)TYPE_OTHER_PLAYER, null);
+        Pass(3.5f);
+        Assert.Equal([false, false, true, true], crowd.Select(creature => creature.IsCulled));
+    }
+
+    [Fact]
+    public void TheEffectRuleSparesThePlayerAndTheMonsterTypesThatAreNotListed()
+    {
+        Creature[] all = [NewPlayer(), NewOtherPlayer(), NewMonster(id: Wolf), NewMonster(id: Golem)];
+        OtherCullRules.Instance.SetEnableEffectRuleMonsterType([(int)TYPE_MONSTER]);
+        OtherCullRules.Instance.SetDisableEffectRuleMonsterTypeID([1]);
+        OtherCullRules.Instance.ApplyEffectRule(true);
+        Assert.Equal([false, true, true, false], all.Select(creature => creature.disableEffect));
+    }
+
+    [Fact]
+    public void AClientNpcShowsOnlyNearThePlayer()
+    {
+        PlayerAvatar player = NewPlayer();
+        ClientEntityManager npcs = World.mClientEntityMgr!;
+        monster_attr bag = npcs.GenMonsterAttr("向导", 0, 20.5f, 0f, 90f, 5);
+        Assert.Equal(7, bag.handle >> 48);
+        Assert.True(Creature.GetObject(npcs.CreateNPC(bag), out Creature? npc));
+        Pass(0.3f);
+        Assert.False(npc.GameObject.ActiveSelf);
+        player.SetLocationXZ(1f, 0f);
+        Pass(0.3f);
+        Assert.True(npc.GameObject.ActiveSelf);
+
+        npcs.RemoveEntity(player.Handle, 0f);
+        World.KillClientEntity();
+        Assert.Equal([player.Handle], World.Entities.Keys);
+    }
+
+    [Fact]
+    public void AFollowerGoesWithItsLeaderAndReturnsItsShadow()
+    {
+        OtherPlayer leader = NewOtherPlayer();
+        World.CreateFollower(leader, 1, 401, 3f, 2f, follow: true);
+        World.CreateFollower(leader, 1, 101, 3f, 2f, follow: true);
+        ClientCreature follower = Assert.Single(GameObject.FindAllOfType<ClientCreature>());
+
+        // With no nav mesh there is no way, so it is put down at its leader.
+        leader.SetLocationXZ(10f, 0f);
+        Pass(0.5f);
+        Assert.InRange(leader.Distance2D(follower.Transform.Position), 0f, 1.61f);
+
+        World.RemoveEntity(leader.Handle, 0f);
+        Step();
+        Assert.False(follower.IsAlive());
+        Assert.Empty(GameObject.FindAllOfType<ShadowNode>());
+    }
+}

@@ -1,0 +1,154 @@
+using Common;
+using ConfigData;
+using Framework;
+using GameEffects;
+using GameLogic;
+using GameState.Command;
+using NetWorkUnit;
+using static ConfigData.eEntityType;
+
+namespace Corvid.Client.Tests;
+
+public sealed class NonPlayerKindTests : WorldTest
+{
+    [Fact]
+    public void ASpawningMonsterIsBornOnceItsBodyIsThere()
+    {
+        monster_attr bag = Bag(TYPE_MONSTER, id: Golem);
+        (bag.body, bag.entity_ai_state) = (102, 1 << (int)eServerAIStateType.asSpawn);
+        var golem = Spawn<Monster>(bag);
+        StepUntil(() => golem.CurrentMainCommand is BornCommand);
+        Step();
+        Assert.False(golem.IsSelectable);
+        Assert.Null(golem.GetComponentInChildren<EffectObject>());
+
+        golem.LeaveServerAIState((int)eServerAIStateType.asSpawn);
+        Assert.True(golem.IsSelectable);
+        Assert.False(golem.CommandBorn());
+        Assert.NotNull(golem.GetComponentInChildren<EffectObject>());
+
+        World.KillAllEntities();
+        Step();
+        Assert.Null(golem.GetComponentInChildren<EffectObject>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AMonsterTakesItsNatureFromItsRowsAndNoCommandOnceDead()
+    {
+        Monster golem = NewMonster(id: Golem), fox = NewMonster(id: WildFox);
+        Assert.Equal((1.5f, eHUD_DisplayFlag.eAlways), (golem.RadiusForSkillCollision, golem.HUD_HP_DisplayFlag));
+        Assert.Equal(eHUD_DisplayFlag.eOnSelect_OnHarm, fox.HUD_HP_DisplayFlag);
+        fox.IsSelectable = true;
+        fox.UpdateBuffer();
+        Assert.False(fox.IsSelectable);
+
+        golem.CommandDead(false, false, 0);
+        golem.CommandTurn(90f);
+        Assert.IsType<DeadCommand>(golem.CurrentMainCommand);
+        Near.Equal(4f, golem.mDespawnTime);
+    }
+
+    [Fact]
+    public void AMonsterWithoutARowIsReportedAndStillLivesAndDies()
+    {
+        Log.Allow("unable to find monster config id 99");
+        Monster monster = NewMonster(id: 99);
+        monster.OnRecvDamage(1);
+        monster.CommandDead(false, false, 0);
+        Assert.True(monster is { IsDead: true, CurrentMainCommand: null });
+        Assert.True(Log.Contains("unable to find monster config id 99"));
+    }
+
+    [Fact]
+    public void DropsAreCountedOncePerLifeAndNotInThePool()
+    {
+        Assert.Equal(0, DropObject.sDropObjectCount);
+        DropObject[] drops = [.. Enumerable.Range(0, 6).Select(_ => Money(0f))];
+        Assert.Equal(6, DropObject.sDropObjectCount);
+        World.RemoveEntity(drops[0].Handle, 0f);
+        Money(0f);
+        Assert.Equal(6, DropObject.sDropObjectCount);
+        World.KillAllEntities();
+        Assert.Equal(0, DropObject.sDropObjectCount);
+    }
+
+    [Fact]
+    public void TheCollectorTakesTheClosestDropThatIsWantedAndFree()
+    {
+        DropObjectCollector collector = NewPlayer().GameObject.AddComponent<DropObjectCollector>();
+        collector.Enabled = false;
+        DropObject reserved = Money(1f, timeout: 3), far = Money(2f);
+        Money(4f);
+        DropObject? Chosen() => collector.ClosestDropObject(out DropObject? drop, 3f) ? drop : null;
+
+        Pass(1.5f);
+        Assert.Equal((-2, 2), (reserved.IsCanLoot(), reserved.GetRemainingTime()));
+        Assert.Same(far, Chosen());
+        Pass(1.6f);
+        Assert.Same(reserved, Chosen());
+        collector.IsPickupMoney = false;
+        Assert.Null(Chosen());
+    }
+
+    [Fact]
+    public void ATrapTravelsItsPathFromWhereTheServerSaysItIs()
+    {
+        var path = new PathInfomation { distance = 10f, points = [new(Vector2.Zero, 0f), new(new(5f, 0f), 0.5f), new(new(5f, 5f), 1f)] };
+        ConfigData.DataLoader.s_data_from_bundle = false;
+        Directory.CreateDirectory(GamePath.WritablePath + "config/setting");
+        PathInfomation.SaveToFile(GamePath.WritablePath + PathInfomation.cDataPath, new() { [4] = path });
+        Assert.NotNull(CommonConfigModel.GetPath(4));
+        ConfigData.DataLoader.s_data_from_bundle = true;
+
+        monster_attr bag = Bag(TYPE_OBJ, x: 1f);
+        (bag.movetype, bag.npc_func, bag.title) = (5, 4, 400);
+        var trap = Spawn<SceneTrap>(bag);
+        Pass(1f);
+        Near.Equal(new Vector3(6f, 0f, 1f), trap.Transform.Position, 0.11f);
+        Pass(3f);
+        Near.Equal(new Vector3(6f, 0f, 5f), trap.Transform.Position);
+        Assert.Null(trap.Path);
+    }
+
+    [Theory]
+    [InlineData(2, 5u, true)]
+    [InlineData(2, 6u, false)]
+    [InlineData(0, 6u, true)]
+    public void ASecretTrapShowsOnlyToItsOwnersTeam(int secrecy, uint ownersTeam, bool shows)
+    {
+        NewPlayer().attribute!.teamId = 5;
+        monster_attr bag = Bag(TYPE_OBJ);
+        (bag.body, bag.entity_ai_state, bag.owner) = (1005, secrecy, NewOtherPlayer(prepare: owner => owner.teamId = ownersTeam).Handle);
+        Assert.Equal(shows, Spawn<SceneTrap>(bag).GetComponentInChildren<EffectObject>().IsAlive());
+    }
+
+    [Fact]
+    public void AMapObjectFacesItsWayAtOnce()
+    {
+        monster_attr bag = Bag(TYPE_TELEPORT);
+        (bag.dir, bag.body) = (90, 1005);
+        var portal = Spawn<MapObject>(bag);
+        Near.Equal(90f, portal.Dir);
+        Near.Equal(1.25f, portal.BillBoardPosition.Y);
+    }
+
+    [Fact]
+    public void AClientDropLiesForASecondAndIsReused()
+    {
+        PlayerAvatar player = NewPlayer();
+        ClientDropObject drop = EntityStaticPrefabs.CreateClientDropObject(42)!;
+        drop.Spawn(1, 10, player, 5f, 0f, 0);
+        Pass(0.9f);
+        Assert.Equal([drop], ClientDropObject.sAliveClientDropObjects);
+        Pass(0.2f);
+        Assert.Empty(ClientDropObject.sAliveClientDropObjects);
+        Assert.Same(drop, EntityStaticPrefabs.CreateClientDropObject(0));
+    }
+
+    private DropObject Money(float x, int timeout = 0)
+    {
+        monster_attr bag = Bag(TYPE_DROP_ITEM_CLIENT, x, id: 0);
+        (bag.drop_money_id, bag.drop_timeout) = (1, timeout);
+        return Spawn<DropObject>(bag);
+    }
+}

@@ -1,0 +1,139 @@
+using ActorSystem;
+using ConfigData;
+using GameCore;
+using GameLogic;
+using GameState.Command;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class PlayerKindTests : WorldTest
+{
+    [Fact]
+    public void HitPointsKeepAllTheirBits()
+    {
+        foreach (Avatar avatar in new Avatar[] { NewPlayer(), NewOtherPlayer() })
+        {
+            (avatar.attribute!.hp, avatar.attribute.maxHP) = (1UL << 32, 1UL << 33);
+            Assert.Equal((1UL << 32, 0.5f), (avatar.HP, avatar.HPRatio));
+        }
+    }
+
+    [Fact]
+    public void APooledPlayerInheritsNeitherTheAwakeningNorTheWater()
+    {
+        OtherPlayer first = NewOtherPlayer();
+        NewOtherPlayer();
+        first.ShowSwimState(32);
+        first.PlayAwakeCommand(true, 2, 0, 0, 0, 0);
+        World.RemoveEntity(first.Handle, 0f);
+
+        OtherPlayer second = Scripted(NewOtherPlayer(prepare: bag => (bag.mount, bag.weapon) = (301, 1)));
+        Assert.Same(first, second);
+        Assert.Equal([eBodyParts.BODY], Worn(second));
+        second.attribute!.SetUInt(actor_def.P_WING, 1, true);
+        second.attribute.SetUInt(actor_def.P_MOUNT, 0, true);
+        Assert.Equal([eBodyParts.BODY, eBodyParts.HP_RH, eBodyParts.HP_WING], Worn(second));
+    }
+
+    [Fact]
+    public void OnlyTheMaskShowsAPartThatItHasHidden()
+    {
+        OtherPlayer player = Scripted(NewOtherPlayer(prepare: bag => (bag.wing, bag.showInfo) = (1, 0x40)));
+        StepUntil(() => player.actor!.GetAttachment(eBodyParts.HP_WING) is { IsGameObjectReady: true });
+        AttachmentSlot wings = player.actor!.GetAttachment(eBodyParts.HP_WING)!;
+        player.HideBodyPart(false, "HP_WING");
+        Assert.True(wings.isHidden);
+        player.attribute!.SetInt(actor_def.P_SHOW_INFO, 0, true);
+        Assert.False(wings.isHidden);
+    }
+
+    [Fact]
+    public void ADeathThatATeleportHasSwallowedDoesNotOutlastTheRevival()
+    {
+        PlayerAvatar player = Scripted(NewPlayer());
+        player.CommandTeleport(5f, 5f, 0, 6, -1, false);
+        player.attribute!.SetULong(actor_def.P_HP, 0, true);
+        player.CommandDead(false, false, 0);
+        Assert.IsType<TeleportCommand>(player.CurrentMainCommand);
+
+        player.attribute.SetULong(actor_def.P_HP, 50, true);
+        Assert.False(player.IsDead);
+    }
+
+    [Fact]
+    public void CyclingVisitsTheEnemiesInTurnAndThePreferredOneIsDroppedWhenFar()
+    {
+        PlayerAvatar player = NewPlayer();
+        Assert.False(player.TargetNextEnemy(-1, 2));
+        Monster wolf = NewMonster(2f), golem = NewMonster(5f, Golem), fox = NewMonster(1f, WildFox);
+        NewMonster(30f);
+        Creature? Next() => player.TargetNextEnemy(-1, ActorEasyCollider2D.SortBySwitchPriority) ? player.CurrentTarget : null;
+        Assert.Equal([golem, wolf, golem], new[] { Next(), Next(), Next() });
+        Assert.Equal(1, player.AILockMode);
+
+        player.SetCurrentTarget(fox, postMessage: true);
+        Assert.Same(golem, player.CurrentTarget);
+        golem.SetLocationXZ(20f, 0f);
+        Assert.Same(golem, player.GetPreferredTarget());
+        golem.SetLocationXZ(20.1f, 0f);
+        Assert.Null(player.GetPreferredTarget());
+    }
+
+    [Fact]
+    public void ScriptsAskWhoIsInRangeAndSwitchTheAI()
+    {
+        Give("player", NewPlayer());
+        NewMonster(8f, Golem);
+        Give("hostile", EntityDefines.CampHostileValue);
+        Assert.Equal(0, Eval<int>("player:HasEnemyInRange(hostile, -4, true)"));
+        Assert.Equal(Golem, Eval<int>("player:HasEnemyInRange(hostile, -3.9, true)"));
+        Assert.Equal(0, Eval<int>("player:HasSpecifiedEntityInRange(hostile, {1, 3}, 20, true)"));
+        Assert.Equal(1, Eval<int>("player:StartNormalAttack()"));
+    }
+
+    [Fact]
+    public void AStandPointSortsTheMonstersIntoCamps()
+    {
+        PlayerAvatar player = Scripted(NewPlayer());
+        Monster[] monsters = [NewMonster(), NewMonster(), NewMonster(id: WildFox)];
+        Assert.Equal([true, true, false], monsters.Select(player.IsEnemy));
+
+        monsters[0].attribute!.standPoint = 3;
+        player.attribute!.standPoint = 0;
+        player.attribute.SetInt(actor_def.P_STAND_POINT, 3, true);
+        Assert.Equal([false, true, true], monsters.Select(player.IsEnemy));
+        Assert.Equal(unchecked((int)0x80100000), player.Collider2DFlag);
+    }
+
+    [Fact]
+    public void RelievingAnAttackClearsTheWholeChainOnce()
+    {
+        List<string> heard = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.MAIN_PLAYER_ATTACKED, args => heard.Add($"by {args![0]}"));
+        MsgDispatcher.AddEventListener(GlobalEventType.ATTACK_RELATION_RELIEVE, _ => heard.Add("over"));
+        Avatar victim = NewPlayer(), first = NewOtherPlayer(), second = NewOtherPlayer();
+        victim.SetAggressor(first);
+        victim.SetAggressor(second);
+        World.RemoveEntity(first.Handle, 0f);
+
+        Assert.Equal(["by 2", "over"], heard);
+        Assert.Null(first.BeAttackeder);
+    }
+
+    [Fact]
+    public void AttributeTextsComeOneAtATime()
+    {
+        PlayerAvatar player = NewPlayer();
+        List<string> shown = [];
+        player.AttributeTextDue += shown.Add;
+        player.attribute!.attack = 10;
+        player.attribute.SetUInt(actor_def.P_ATTACK, 25, true);
+        player.attribute.SetUInt(actor_def.P_ATTACK, 20, true);
+        Assert.Equal(["攻击 +15"], shown);
+        Pass(0.6f);
+        Assert.Equal(["攻击 +15", "攻击 -5"], shown);
+    }
+
+    private static IEnumerable<eBodyParts> Worn(Avatar avatar) => avatar.BodyMountInfo.Keys.Order().Select(part => (eBodyParts)part);
+}
