@@ -10,6 +10,7 @@ using GameCore;
 using GameDLL;
 using GameEffects;
 using GameLogic;
+using Loaders;
 using NetWorkUnit;
 using PoolSystem;
 
@@ -74,12 +75,19 @@ public static class ClientRig
         return manager;
     }
 
-    /// <summary>Starts the sample's important preload, which brings the entity manager and its templates within a few frames.</summary>
-    public static PreloadLoader PreloadEntities()
+    /// <summary>Loads what the sample's entities need, over a few frames: the important preload with the entity manager, and the action trees.</summary>
+    public static Routine PreloadEntities()
     {
         EntityDefines.Init();
         AssetbundleProperty.Instance.StartupApplication();
-        return LoadingScript.PreLoadImportentAssetAsync();
+        ActionDataSourceLoader.Init();
+        return CoroutineTaskManager.Instance.StartRoutine(Load());
+
+        static IEnumerator Load()
+        {
+            yield return LoadingScript.PreLoadImportentAssetAsync();
+            yield return new ActionDataSourceLoaderRequest();
+        }
     }
 
     private static void CreateManagers()

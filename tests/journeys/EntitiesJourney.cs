@@ -5,7 +5,6 @@ using Corvid.Scripting;
 using CorvidEngine.Animation;
 using Framework;
 using GameCore;
-using GameDLL;
 using GameLogic;
 using GameState;
 using NetWorkUnit;
@@ -21,11 +20,45 @@ public sealed class EntitiesJourney : Journey
     private const int TeleportBehavior = 6;
     private const int IceBuff = 1;
 
-    private static readonly Entity Hero = new(1, EntityKind.Player, "青云") { Model = 1, Weapon = 1, Hair = 1, Place = (4000, 3100), Facing = 160, Speed = 500 };
-    private static readonly Entity Friend = new(2, EntityKind.Player, "红袖") { Model = 2, Vocation = 2, Weapon = 2, Hair = 2, Wing = 1, Place = (3780, 3150), Facing = 150 };
-    private static readonly Entity Elder = new(3, EntityKind.Npc, "村长") { Model = 201, Place = (4200, 3200), Facing = 200 };
-    private static readonly Entity Golem = new(4, EntityKind.Monster, "山岭巨像") { Id = 2, Model = 102, Place = (4050, 3550), Facing = 180 };
-    private static readonly Entity Fox = new(5, EntityKind.Pet, "小狐") { Model = 401, Owner = 2, Place = (3700, 3050), Facing = 120 };
+    private static readonly Entity Hero = new(1, EntityKind.Player, "青云")
+    {
+        Model = 1,
+        Weapon = 1,
+        Hair = 1,
+        Place = (4000, 3100),
+        Facing = 160,
+        Speed = 500,
+    };
+    private static readonly Entity Friend = new(2, EntityKind.Player, "红袖")
+    {
+        Model = 2,
+        Vocation = 2,
+        Weapon = 2,
+        Hair = 2,
+        Wing = 1,
+        Place = (3780, 3150),
+        Facing = 150,
+    };
+    private static readonly Entity Elder = new(3, EntityKind.Npc, "村长")
+    {
+        Model = 201,
+        Place = (4200, 3200),
+        Facing = 200,
+    };
+    private static readonly Entity Golem = new(4, EntityKind.Monster, "山岭巨像")
+    {
+        Id = 2,
+        Model = 102,
+        Place = (4050, 3550),
+        Facing = 180,
+    };
+    private static readonly Entity Fox = new(5, EntityKind.Pet, "小狐")
+    {
+        Model = 401,
+        Owner = 2,
+        Place = (3700, 3050),
+        Facing = 120,
+    };
 
     private LuaState _scripts = null!;
     private Session _session = null!;
@@ -54,19 +87,34 @@ public sealed class EntitiesJourney : Journey
 
     private static Entity Wolf(int index)
     {
-        Vector3 place = new Vector3(4000f, 0f, 3100f) + Quaternion.Euler(0f, index * 67f, 0f) * Vector3.Forward * (250f + index * 15f);
-        return new Entity(100 + index, EntityKind.Monster, "灰狼") { Id = 1, Model = 101, Place = ((int)place.X, (int)place.Z), Facing = (index * 67 + 180) % 360 };
+        Vector3 place =
+            new Vector3(4000f, 0f, 3100f)
+            + Quaternion.Euler(0f, index * 67f, 0f) * Vector3.Forward * (250f + index * 15f);
+        return new Entity(100 + index, EntityKind.Monster, "灰狼")
+        {
+            Id = 1,
+            Model = 101,
+            Place = ((int)place.X, (int)place.Z),
+            Facing = (index * 67 + 180) % 360,
+        };
     }
 
     private static void AssertStandsAt((int X, int Z) place, Creature creature) =>
-        Assert.InRange(Vector3.Distance(PhysicsUtil.GetTerrainPosition(new Vector3(place.X, 0f, place.Z) / 100f), creature.Transform.Position), 0f, 0.15f);
+        Assert.InRange(
+            Vector3.Distance(
+                PhysicsUtil.GetTerrainPosition(new Vector3(place.X, 0f, place.Z) / 100f),
+                creature.Transform.Position
+            ),
+            0f,
+            0.15f
+        );
 
     private void EnterTheVillage()
     {
         Launch(TestContent.Fixture(Folder, ("builtin.ab/Main.scene.json", "{}")).InstalledFolder);
         ClientRig.Start(TestContent.Sample());
-        PreloadLoader preload = ClientRig.PreloadEntities();
-        WaitUntil(() => preload.isDone);
+        Routine preload = ClientRig.PreloadEntities();
+        WaitUntil(() => preload.IsDone);
         GameModeManager.Instance.OnApplicationLoading();
         PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
 
@@ -115,9 +163,16 @@ public sealed class EntitiesJourney : Journey
         foreach (Entity entity in others.Append(Hero))
         {
             AssertStandsAt(entity.Place, Of(entity));
-            Assert.InRange(Vector3.Distance(Of(entity).Transform.Position, Of(entity).mShadowNode!.Transform.Position), 0f, 0.05f);
+            Assert.InRange(
+                Vector3.Distance(Of(entity).Transform.Position, Of(entity).mShadowNode!.Transform.Position),
+                0f,
+                0.05f
+            );
         }
-        Assert.Equal([typeof(OtherPlayer), typeof(NPC), typeof(Monster), typeof(OtherPet), typeof(Monster)], others.Select(entity => Of(entity).GetType()));
+        Assert.Equal(
+            [typeof(OtherPlayer), typeof(NPC), typeof(Monster), typeof(OtherPet), typeof(Monster)],
+            others.Select(entity => Of(entity).GetType())
+        );
         Assert.Equal([false, false, true, false, true], others.Select(entity => Player.IsEnemy(Of(entity))));
 
         Player.SetCurrentTarget(Of(Wolf(1)), postMessage: true);
@@ -174,7 +229,9 @@ public sealed class EntitiesJourney : Journey
         Assert.Null(Player.CurrentTarget);
         Announce(pack);
         Assert.Contains(Of(pack[29]), first);
-        Assert.All(pack.Select(Of), wolf => Assert.True(wolf is { IsVisible: true, IsSelected: false, IsSelectable: true, IsShadowNodeVisible: true }));
+        Assert.All(pack.Select(Of), wolf =>
+            Assert.True(wolf is { IsVisible: true, IsSelected: false, IsSelectable: true, IsShadowNodeVisible: true })
+        );
         Array.ForEach(pack, wolf => _session.Send(EntityMessages.Leave(wolf.Handle)));
     }
 
@@ -204,7 +261,16 @@ public sealed class EntitiesJourney : Journey
         Vector3 end = PhysicsUtil.GetTerrainPosition(new Vector3(40f, 0f, 45f));
         vehicle.AddComponent<ClipPlayer>().DefaultClip = new AnimationClip
         {
-            Tracks = [new ClipTrack { Path = "Seat", Property = TrackProperty.Position, Times = [0f, 1f, 2f], Values = [Player.Transform.Position, new(40f, end.Y + 5f, 38f), end] }],
+            Tracks =
+            [
+                new ClipTrack
+                {
+                    Path = "Seat",
+                    Property = TrackProperty.Position,
+                    Times = [0f, 1f, 2f],
+                    Values = [Player.Transform.Position, new(40f, end.Y + 5f, 38f), end],
+                },
+            ],
             Duration = 2.5f,
             Events = [new ClipEvent { Time = 2.2f, Method = nameof(Train.Arrive) }],
         };
@@ -224,7 +290,10 @@ public sealed class EntitiesJourney : Journey
     private void Announce(params Entity[] entities)
     {
         Array.ForEach(entities, entity => _session.Send(EntityMessages.Appear(entity)));
-        WaitUntil(() => World.Entities.ContainsKey(entities[^1].Handle) && World.Entities.Values.All(creature => creature.actor!.IsBodyReady()));
+        WaitUntil(() =>
+            World.Entities.ContainsKey(entities[^1].Handle)
+            && World.Entities.Values.All(creature => creature.actor!.IsBodyReady())
+        );
         Step(2);
     }
 

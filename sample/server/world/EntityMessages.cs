@@ -9,22 +9,49 @@ public static class EntityMessages
 
     /// <summary>Tells a client of its own character.</summary>
     public static Message Self(Entity player) =>
-        new Message(0, 3).Long(player.Handle).UShort(0)
-            .Int(player.Id).Int(player.Place.X).Int(player.Place.Z).Int(player.Facing).Int(player.Model).Int(player.Vocation)
-            .Vitals(player).Int(FullMana).UInt(FullMana).Outfit(player).String(player.Name);
+        new Message(0, 3)
+            .Long(player.Handle)
+            .UShort(0)
+            .Int(player.Id)
+            .Int(player.Place.X)
+            .Int(player.Place.Z)
+            .Int(player.Facing)
+            .Int(player.Model)
+            .Int(player.Vocation)
+            .Vitals(player)
+            .Int(FullMana)
+            .UInt(FullMana)
+            .Outfit(player)
+            .String(player.Name);
 
     /// <summary>Brings anyone else into view, standing, with no buffs or effects.</summary>
     public static Message Appear(Entity entity)
     {
-        Message message = entity.Kind == EntityKind.Player
-            ? new Message(0, 4).String(entity.Name).Long(entity.Handle).Stance(entity).Int(entity.Vocation).Vitals(entity).Outfit(entity)
-            : new Message(0, 2).String(entity.Name).Long(entity.Handle).Int((int)entity.Kind).Stance(entity).Vitals(entity).UInt(entity.Speed).Int(0).Long(entity.Owner);
+        Message message =
+            entity.Kind == EntityKind.Player
+                ? new Message(0, 4)
+                    .String(entity.Name)
+                    .Long(entity.Handle)
+                    .Stance(entity)
+                    .Int(entity.Vocation)
+                    .Vitals(entity)
+                    .Outfit(entity)
+                : new Message(0, 2)
+                    .String(entity.Name)
+                    .Long(entity.Handle)
+                    .Int((int)entity.Kind)
+                    .Stance(entity)
+                    .Vitals(entity)
+                    .UInt(entity.Speed)
+                    .Int(0)
+                    .Long(entity.Owner);
         return message.Byte(0).Byte(0);
     }
 
     public static Message Leave(long handle) => new Message(0, 5).Long(handle);
 
-    public static Message Walk(long handle, (int X, int Z) from, (int X, int Z) to) => new Message(0, 9).Long(handle).Int(from.X).Int(from.Z).Int(to.X).Int(to.Z);
+    public static Message Walk(long handle, (int X, int Z) from, (int X, int Z) to) =>
+        new Message(0, 9).Long(handle).Int(from.X).Int(from.Z).Int(to.X).Int(to.Z);
 
     /// <summary>A teleport through a point of the teleport table, or with 0 a plain placing.</summary>
     public static Message Teleport(long handle, int point, (int X, int Z) to, int facing) =>
@@ -32,15 +59,42 @@ public static class EntityMessages
 
     /// <summary>A buff with one effect, which lasts until it is removed.</summary>
     public static Message AddBuff(long handle, long buffHandle, int buffId, int effectType) =>
-        new Message(4, 1).Long(handle).Long(handle).Long(buffHandle).Int(buffId).Int(NoEnd).UShort(0).Byte(1).Byte(1).Byte(1).Byte(effectType).Byte(0).ULong(0);
+        new Message(4, 1)
+            .Long(handle)
+            .Long(handle)
+            .Long(buffHandle)
+            .Int(buffId)
+            .Int(NoEnd)
+            .UShort(0)
+            .Byte(1)
+            .Byte(1)
+            .Byte(1)
+            .Byte(effectType)
+            .Byte(0)
+            .ULong(0);
 
     public static Message RemoveBuff(long handle, long buffHandle) => new Message(4, 2).Long(handle).Long(buffHandle);
 
     private static Message Stance(this Message message, Entity entity) =>
-        message.Int(entity.Id).Int(entity.Place.X).Int(entity.Place.Z).Int(entity.Place.X).Int(entity.Place.Z).Int(entity.Facing).Int(entity.Model);
+        message
+            .Int(entity.Id)
+            .Int(entity.Place.X)
+            .Int(entity.Place.Z)
+            .Int(entity.Place.X)
+            .Int(entity.Place.Z)
+            .Int(entity.Facing)
+            .Int(entity.Model);
 
-    private static Message Vitals(this Message message, Entity entity) => message.Int(entity.Level).ULong(entity.Hp).ULong(entity.MaxHp);
+    private static Message Vitals(this Message message, Entity entity) =>
+        message.Int(entity.Level).ULong(entity.Hp).ULong(entity.MaxHp);
 
     private static Message Outfit(this Message message, Entity player) =>
-        message.UInt(player.Speed).Int(AttackInterval).Int(0).UInt(player.Weapon).UInt(player.Mount).UInt(player.Hair).UInt(player.Wing);
+        message
+            .UInt(player.Speed)
+            .Int(AttackInterval)
+            .Int(0)
+            .UInt(player.Weapon)
+            .UInt(player.Mount)
+            .UInt(player.Hair)
+            .UInt(player.Wing);
 }

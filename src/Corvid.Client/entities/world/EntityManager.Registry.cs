@@ -1,6 +1,6 @@
-using Framework;
 using System.Diagnostics.CodeAnalysis;
 using ConfigData;
+using Framework;
 using GameState;
 
 namespace GameLogic;

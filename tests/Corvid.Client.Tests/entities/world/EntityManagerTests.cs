@@ -62,7 +62,8 @@ public sealed class EntityManagerTests : WorldTest
     public void APlayerWhoComesBackIntoViewStaysHoweverOftenItWasRemoved()
     {
         PlayerAvatar player = NewPlayer();
-        OtherPlayer back = NewOtherPlayer(), gone = NewOtherPlayer();
+        OtherPlayer back = NewOtherPlayer(),
+            gone = NewOtherPlayer();
         (long backHandle, long goneHandle) = (back.Handle, gone.Handle);
         player.SetAbnormalCondition(eAbnormalConditions.eTeleported, true, false);
         foreach (long handle in new[] { backHandle, goneHandle, backHandle })
@@ -129,7 +130,10 @@ public sealed class EntityManagerTests : WorldTest
         Assert.Same(monsters[1], found[0]);
         Assert.Equal(monsters[..3], found.OrderBy(creature => creature.Handle));
 
-        Assert.Same(monsters[1], World.FindClosestEntity(source, EntityDefines.CampHostileValue, 9f, out float distance));
+        Assert.Same(
+            monsters[1],
+            World.FindClosestEntity(source, EntityDefines.CampHostileValue, 9f, out float distance)
+        );
         Assert.Equal(1f, distance);
         Assert.Null(World.FindClosestEntity(source, EntityDefines.CampHostileValue, 1f, out _));
         Assert.Null(World.FindClosestEntityByID(999, Wolf, 9f, out distance));
@@ -147,7 +151,10 @@ public sealed class EntityManagerTests : WorldTest
 
         World.LeaveSceneMap(false);
         Assert.False(monster.GameObject.ActiveSelf);
-        Assert.Contains(monster, Enumerable.Range(0, 4).Select(_ => EntityPool.CreateEntity<Monster>(Monster.Monster_PoolID)));
+        Assert.Contains(
+            monster,
+            Enumerable.Range(0, 4).Select(_ => EntityPool.CreateEntity<Monster>(Monster.Monster_PoolID))
+        );
     }
 
     [Fact]
@@ -160,7 +167,7 @@ public sealed class EntityManagerTests : WorldTest
         Assert.True(NewMonster(7f).IsCulled);
         Pass(2.5f);
         Assert.DoesNotContain(pack, monster => monster.IsCulled);
-        Pass(2f);
+        Pass(2.4f);
         Assert.Equal(pack[..3], pack.Where(monster => !monster.IsCulled));
 
         culling.SetMonsterCullRule("pack", true, radius: 7, maxCount: 20, cnd: null);
@@ -174,7 +181,13 @@ public sealed class EntityManagerTests : WorldTest
     public void PlayersTakeTheirPlacesBeforePetsAndABlockRuleBeatsBoth()
     {
         NewPlayer();
-        Creature[] crowd = [Spawn<Pet>(Bag(TYPE_PET, 1f)), Spawn<Pet>(Bag(TYPE_PET, 2f)), NewOtherPlayer(3f), NewOtherPlayer(4f)];
+        Creature[] crowd =
+        [
+            Spawn<Pet>(Bag(TYPE_PET, 1f)),
+            Spawn<Pet>(Bag(TYPE_PET, 2f)),
+            NewOtherPlayer(3f),
+            NewOtherPlayer(4f),
+        ];
         EntityCullManager.Instance.SetOtherPlayerCullRule("crowd", true, radius: 20, maxCount: 3);
         Pass(4.5f);
         Assert.Equal([false, true, false, false], crowd.Select(creature => creature.IsCulled));

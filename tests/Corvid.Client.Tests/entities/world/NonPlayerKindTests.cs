@@ -35,7 +35,8 @@ public sealed class NonPlayerKindTests : WorldTest
     [Fact]
     public void AMonsterTakesItsNatureFromItsRowsAndNoCommandOnceDead()
     {
-        Monster golem = NewMonster(id: Golem), fox = NewMonster(id: WildFox);
+        Monster golem = NewMonster(id: Golem),
+            fox = NewMonster(id: WildFox);
         Assert.Equal((1.5f, eHUD_DisplayFlag.eAlways), (golem.RadiusForSkillCollision, golem.HUD_HP_DisplayFlag));
         Assert.Equal(eHUD_DisplayFlag.eOnSelect_OnHarm, fox.HUD_HP_DisplayFlag);
         fox.IsSelectable = true;
@@ -43,7 +44,8 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.False(fox.IsSelectable);
 
         golem.CommandDead(false, false, 0);
-        golem.CommandTurn(90f);
+        golem.CommandHitReact(false);
+        golem.CommandAny(2001, 0);
         Assert.IsType<DeadCommand>(golem.CurrentMainCommand);
         Near.Equal(4f, golem.mDespawnTime);
     }
@@ -77,7 +79,8 @@ public sealed class NonPlayerKindTests : WorldTest
     {
         DropObjectCollector collector = NewPlayer().GameObject.AddComponent<DropObjectCollector>();
         collector.Enabled = false;
-        DropObject reserved = Money(1f, timeout: 3), far = Money(2f);
+        DropObject reserved = Money(1f, timeout: 3),
+            far = Money(2f);
         Money(4f);
         DropObject? Chosen() => collector.ClosestDropObject(out DropObject? drop, 3f) ? drop : null;
 
@@ -93,7 +96,11 @@ public sealed class NonPlayerKindTests : WorldTest
     [Fact]
     public void ATrapTravelsItsPathFromWhereTheServerSaysItIs()
     {
-        var path = new PathInfomation { distance = 10f, points = [new(Vector2.Zero, 0f), new(new(5f, 0f), 0.5f), new(new(5f, 5f), 1f)] };
+        var path = new PathInfomation
+        {
+            distance = 10f,
+            points = [new(Vector2.Zero, 0f), new(new(5f, 0f), 0.5f), new(new(5f, 5f), 1f)],
+        };
         ConfigData.DataLoader.s_data_from_bundle = false;
         Directory.CreateDirectory(GamePath.WritablePath + "config/setting");
         PathInfomation.SaveToFile(GamePath.WritablePath + PathInfomation.cDataPath, new() { [4] = path });
@@ -118,7 +125,11 @@ public sealed class NonPlayerKindTests : WorldTest
     {
         NewPlayer().attribute!.teamId = 5;
         monster_attr bag = Bag(TYPE_OBJ);
-        (bag.body, bag.entity_ai_state, bag.owner) = (1005, secrecy, NewOtherPlayer(prepare: owner => owner.teamId = ownersTeam).Handle);
+        (bag.body, bag.entity_ai_state, bag.owner) = (
+            1005,
+            secrecy,
+            NewOtherPlayer(prepare: owner => owner.teamId = ownersTeam).Handle
+        );
         Assert.Equal(shows, Spawn<SceneTrap>(bag).GetComponentInChildren<EffectObject>().IsAlive());
     }
 

@@ -66,9 +66,12 @@ public sealed class PlayerKindTests : WorldTest
     {
         PlayerAvatar player = NewPlayer();
         Assert.False(player.TargetNextEnemy(-1, 2));
-        Monster wolf = NewMonster(2f), golem = NewMonster(5f, Golem), fox = NewMonster(1f, WildFox);
+        Monster wolf = NewMonster(2f),
+            golem = NewMonster(5f, Golem),
+            fox = NewMonster(1f, WildFox);
         NewMonster(30f);
-        Creature? Next() => player.TargetNextEnemy(-1, ActorEasyCollider2D.SortBySwitchPriority) ? player.CurrentTarget : null;
+        Creature? Next() =>
+            player.TargetNextEnemy(-1, ActorEasyCollider2D.SortBySwitchPriority) ? player.CurrentTarget : null;
         Assert.Equal([golem, wolf, golem], new[] { Next(), Next(), Next() });
         Assert.Equal(1, player.AILockMode);
 
@@ -112,7 +115,9 @@ public sealed class PlayerKindTests : WorldTest
         List<string> heard = [];
         MsgDispatcher.AddEventListener(GlobalEventType.MAIN_PLAYER_ATTACKED, args => heard.Add($"by {args![0]}"));
         MsgDispatcher.AddEventListener(GlobalEventType.ATTACK_RELATION_RELIEVE, _ => heard.Add("over"));
-        Avatar victim = NewPlayer(), first = NewOtherPlayer(), second = NewOtherPlayer();
+        Avatar victim = NewPlayer(),
+            first = NewOtherPlayer(),
+            second = NewOtherPlayer();
         victim.SetAggressor(first);
         victim.SetAggressor(second);
         World.RemoveEntity(first.Handle, 0f);
@@ -135,5 +140,6 @@ public sealed class PlayerKindTests : WorldTest
         Assert.Equal(["攻击 +15", "攻击 -5"], shown);
     }
 
-    private static IEnumerable<eBodyParts> Worn(Avatar avatar) => avatar.BodyMountInfo.Keys.Order().Select(part => (eBodyParts)part);
+    private static IEnumerable<eBodyParts> Worn(Avatar avatar) =>
+        avatar.BodyMountInfo.Keys.Order().Select(part => (eBodyParts)part);
 }

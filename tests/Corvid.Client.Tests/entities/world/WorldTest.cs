@@ -1,5 +1,4 @@
 using ConfigData;
-using GameDLL;
 using GameLogic;
 using GameState;
 using NetWorkUnit;
@@ -9,16 +8,19 @@ namespace Corvid.Client.Tests;
 /// <summary>The base of tests that need the sample's entity world, with no map under it.</summary>
 public abstract class WorldTest : ClientTest
 {
-    protected const int Wolf = 1, Golem = 2, WildFox = 3;
+    protected const int Wolf = 1,
+        Golem = 2,
+        WildFox = 3;
 
     private long _lastHandle;
 
     protected WorldTest()
     {
         UseSample();
-        PreloadLoader preload = ClientRig.PreloadEntities();
-        StepUntil(() => preload.isDone);
+        Routine preload = ClientRig.PreloadEntities();
+        StepUntil(() => preload.IsDone);
         World.StartupApplication();
+        Framework.ColorSettings.Instance.StartupApplication();
         StepFrames(12);
     }
 
@@ -35,10 +37,31 @@ public abstract class WorldTest : ClientTest
         where T : Creature => Assert.IsAssignableFrom<T>(Spawn(EntityManager.CreateNonPlayer(bag), bag));
 
     protected monster_attr Bag(eEntityType type, float x = 0f, int id = Wolf) =>
-        new() { handle = ++_lastHandle, type = (int)type, name = "某物", id = id, x = (int)(x * 100f), hp = 100, maxHP = 100, moveSpeed = 200 };
+        new()
+        {
+            handle = ++_lastHandle,
+            type = (int)type,
+            name = "某物",
+            id = id,
+            x = (int)(x * 100f),
+            hp = 100,
+            maxHP = 100,
+            moveSpeed = 200,
+        };
 
     protected actor_attr PlayerBag(eEntityType type, float x = 0f) =>
-        new() { handle = ++_lastHandle, type = (int)type, name = "某人", job = 1, body = 1, x = (int)(x * 100f), hp = 100, maxHP = 100, moveSpeed = 500 };
+        new()
+        {
+            handle = ++_lastHandle,
+            type = (int)type,
+            name = "某人",
+            job = 1,
+            body = 1,
+            x = (int)(x * 100f),
+            hp = 100,
+            maxHP = 100,
+            moveSpeed = 500,
+        };
 
     protected PlayerAvatar NewPlayer()
     {

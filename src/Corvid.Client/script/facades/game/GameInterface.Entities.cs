@@ -34,7 +34,15 @@ public sealed partial class GameInterface
 
     private static void Recv_EntityTeleport(NetPacket packet)
     {
-        Protocol_0.Protocol_27_recv(packet, out long handle, out ushort id, out int x, out int z, out ushort dir, out byte kind);
+        Protocol_0.Protocol_27_recv(
+            packet,
+            out long handle,
+            out ushort id,
+            out int x,
+            out int z,
+            out ushort dir,
+            out byte kind
+        );
         EntityManager.HandleEntityTeleport(handle, id, x, z, dir, kind);
     }
 }
