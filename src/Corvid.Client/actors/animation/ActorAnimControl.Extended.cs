@@ -19,7 +19,7 @@ public sealed partial class ActorAnimControl
         m_resetAnimationAfterLoad = false;
         foreach (ExtendAnimationLoader set in m_extendAnimationLoader)
         {
-            if (set.isLoaded || set.groupID != -1) // TODO(facades): EntityStaticPrefabs.GetAnimatorGroupID(m_poseID, iState) in place of -1.
+            if (set.isLoaded || set.groupID != Framework.EntityStaticPrefabs.GetAnimatorGroupID(m_poseID, iState))
                 continue;
 
             // The set may arrive inside the request.

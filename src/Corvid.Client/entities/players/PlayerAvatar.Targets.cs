@@ -47,7 +47,8 @@ public sealed partial class PlayerAvatar
         if (LastAttackedTargetHandle != CurrentTargetHandle)
             LastAttackedTargetHandle = 0;
         PlayerAvatarControl.SwapSelectionEffect(old, CurrentTargetPtr);
-        // TODO(facades): with postMessage, PlayerInput.OnSelectTarget(CurrentTargetHandle).
+        if (postMessage)
+            Framework.PlayerInput.OnSelectTarget(CurrentTargetHandle);
     }
 
     public void SetPreferredTarget(Creature? so) =>

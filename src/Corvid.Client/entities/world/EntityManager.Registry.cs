@@ -35,7 +35,7 @@ public sealed partial class EntityManager
         return false;
     }
 
-    public bool FindEntityTypeID(uint id, HashSet<eEntityType> types, [NotNullWhen(true)] out Creature? found)
+    public bool FindEntityTypeID(uint id, IReadOnlySet<eEntityType> types, [NotNullWhen(true)] out Creature? found)
     {
         foreach (Creature creature in m_Entities.Values)
         {

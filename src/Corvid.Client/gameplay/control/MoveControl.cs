@@ -37,7 +37,7 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
     public static void Notify_Formation(Vector3 target)
     {
         PlayerAvatarControl.PlayerAvatar.OrNull()?.CapturePosition(target);
-        // TODO(facades): then the pet facade's FormationChanged.
+        // TODO(story): then the pet facade's FormationChanged.
     }
 
     public void StartupApplication() => NetworkManager.Instance.Register(MoveSystem, 1, Recv_ObjMove);

@@ -39,9 +39,9 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         // TODO(pets): register AIControl.
         RegisterControl(MoveControl.Instance);
         RegisterControl(ColorSettings.Instance);
-        // TODO(facades): register PlayerInput.
+        RegisterControl(PlayerInput.Instance);
         RegisterControl(TimerHelper.Instance);
-        // TODO(facades): register EntityDetector, when it has an instance.
+        // TODO(story): register EntityDetector, when it has an instance.
         if (CSGUI.CSGUIMaskManager.Instance is { } masks)
             RegisterControl(masks);
         if (GameEffectMgr.hasInstance)

@@ -53,6 +53,6 @@ public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateLi
 
     public void LeaveGameState()
     {
-        // TODO(facades): SkillInterface.StopPreload().
+        Framework.SkillInterface.StopPreload();
     }
 }

@@ -22,6 +22,5 @@ public static class LuaBinder
         EngineLog.Info($"Register lua type cost time: {(float)Stopwatch.GetElapsedTime(start).TotalSeconds}");
     }
 
-    // TODO(facades): add the other 18 functions to LuaCustomExport and its export.
     public static void BindHostFunctions(LuaState state) => ClientExports.Catalog.Bind(state, HostStep);
 }

@@ -30,15 +30,15 @@
 [ScriptDelegate(typeof(GameLogic.PlayerAvatar.EntityFilter))]
 [ScriptDelegate(typeof(GameState.Command.AnyCommand.UpdateCallback))]
 [ScriptDelegate(typeof(GameState.Command.AnyCommand.CompleteCallback))]
-// TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillRequest
-// TODO(facades): [ScriptDelegate] for Framework.GameInterface.PlayerUserSkillResponse
-// TODO(facades): [ScriptDelegate] for Framework.GameInterface.EntityUserSkillRequest
-// TODO(facades): [ScriptDelegate] for Framework.GameInterface.EntityUserSkillResponse
-// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.PlayerUserSkillRequest
-// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.PlayerUserSkillResponse
-// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.EntityUserSkillRequest
-// TODO(facades): [ScriptDelegate] for Framework.SkillInterface.EntityUserSkillResponse
-// TODO(facades): [ScriptDelegate] for Framework.DropObjectInterface.OnRecvDropObjectPickup
+[ScriptDelegate(typeof(Framework.GameInterface.PlayerUserSkillRequest))]
+[ScriptDelegate(typeof(Framework.GameInterface.PlayerUserSkillResponse))]
+[ScriptDelegate(typeof(Framework.GameInterface.EntityUserSkillRequest))]
+[ScriptDelegate(typeof(Framework.GameInterface.EntityUserSkillResponse))]
+[ScriptDelegate(typeof(Framework.SkillInterface.PlayerUserSkillRequest))]
+[ScriptDelegate(typeof(Framework.SkillInterface.PlayerUserSkillResponse))]
+[ScriptDelegate(typeof(Framework.SkillInterface.EntityUserSkillRequest))]
+[ScriptDelegate(typeof(Framework.SkillInterface.EntityUserSkillResponse))]
+[ScriptDelegate(typeof(Framework.DropObjectInterface.OnRecvDropObjectPickup))]
 [ScriptDelegate(typeof(Helpers.ResourceHelper.OnDownloadCallback))]
 // TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.PlaybackDelegate
 // TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.VoidDelegate

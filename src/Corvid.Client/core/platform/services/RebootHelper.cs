@@ -22,8 +22,7 @@ public static class RebootHelper
         }
         else
         {
-            // TODO(facades): show this as the game facade's player notice.
-            GameLogger.ShowNotify("Reboot只对Android有效", LogKind.Log);
+            Framework.GameInterface.SendPlayerNotify("Reboot只对Android有效");
         }
     }
 }

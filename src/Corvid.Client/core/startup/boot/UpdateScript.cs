@@ -44,7 +44,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         modes.AddComponent<GameModeManager>();
         modes.AddComponent<Lua.TimerHelper>();
         // TODO(chat): add ChatInterface.
-        // TODO(facades): add PlayerInput.
+        modes.AddComponent<Framework.PlayerInput>();
         modes.AddComponent<GameState.Command.CommandPool>();
     }
 

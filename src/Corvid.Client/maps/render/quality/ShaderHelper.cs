@@ -33,7 +33,8 @@ public static class ShaderHelper
 
     public static bool IsHighEffect { get; private set; }
 
-    // TODO(facades): Texture2D_Reapper_Noise, the noise texture of EntityStaticPrefabs.
+    public static Texture2D? Texture2D_Reapper_Noise =>
+        Framework.EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise;
 
     public static void Initialize()
     {

@@ -21,4 +21,5 @@
     "SkillEffects_PunchPower SkillEffects_PunchDuration SkillEffects_PunchVibrato",
     "SkillEffects_PunchElasticity SkillEffects_PunchMaxDistance"
 )]
+[Members("AIStatePlayerBase_TICK_INTERVAL AIStatePlayerBase_SKILL_TICK_INTERVAL")]
 internal static partial class Framework_OptionInterfaceWrap;

@@ -1,58 +1,178 @@
 using ConfigData;
 using CorvidCommon;
-using CorvidEngine.Tweening;
 using GameLogic;
+using GameState;
+using NetWorkUnit;
+using Protocols;
 
 namespace Framework;
 
-// TODO(facades): the rest of the facade, and the reset of these settings when the engine stops.
-/// <summary>Owns the settings of looting, the pick-up messages, and the groups in which a monster's loot flies out.</summary>
-public sealed partial class DropObjectInterface : Singleton<DropObjectInterface>
+/// <summary>Owns the settings of looting, the pick-up messages, and the showing of what monsters drop. The game's preload brings it.</summary>
+public sealed partial class DropObjectInterface
+    : SharedSingletonBehaviour<DropObjectInterface>,
+        IGameStateListener,
+        ISceneMapListener
 {
+    public const float MinCollectRange = 0.3f;
+
     private const float PickupSelectionDelay = 1f;
+    private const byte PickedUp = 0;
+    private const byte BagIsFull = 2;
 
-    private float _lastCollect = float.NegativeInfinity;
+    private OnRecvDropObjectPickup? OnRecvDropObjectPickupSuccessHandler;
+    private OnRecvDropObjectPickup? OnRecvDropObjectPickupErrorHandler;
 
-    public static float CollectRange { get; set; } = 0.5f;
-    public static float CollectCD { get; set; } = 1f;
-    public static float NotifyMsgCoolDown { get; set; } = 5f;
+    static DropObjectInterface()
+    {
+        ResetSettings();
+        Engine.Stopped += ResetSettings;
+    }
+
+    public delegate void OnRecvDropObjectPickup(byte result, long handle);
+
+    public static float CollectRange { get; set; }
+    public static float CollectCD { get; set; }
+
+    /// <summary>How long auto-play waits at a drop that it has reached.</summary>
+    public static float CollectAITimeout { get; set; }
+    public static float NotifyMsgCoolDown { get; set; }
     public static bool BagIsMax { get; set; }
+
+    /// <summary>Whether the scene forbids looting with a full bag.</summary>
     public static bool IsOutSideLoot { get; set; }
     public static bool HasDropObjectPickUp { get; set; }
+    public static int LastPickupResult { get; private set; }
 
     /// <summary>The entity types whose loot flies out of them.</summary>
-    public static HashSet<eEntityType> MonsterEntityTypes { get; } = [];
+    public static IReadOnlySet<eEntityType> MonsterEntityTypes { get; } =
+        new HashSet<eEntityType>
+        {
+            eEntityType.TYPE_DISPLAY_MONSTER,
+            eEntityType.TYPE_HUMAN_MONSTER,
+            eEntityType.TYPE_MONSTER,
+        };
 
     /// <summary>How a looted drop flies: the type of movement, then its parameters.</summary>
-    public static List<int> EffectMovement { get; } = [];
+    public static IReadOnlyList<int> EffectMovement { get; } = [5, 800, 6, 0, 1, 300, 50, -100, 200, 200];
 
-    public Ease MonsterDropGroupEase { get; set; } = Ease.OutQuad;
-    public float MonsterDropGroupMoveSpeed { get; set; } = 5f;
+    private static float CollectCDTimestamp { get; set; }
 
     /// <summary>Asking while no cool-down runs starts one.</summary>
     public static bool IsCollectCD()
     {
-        if (Time.Now - Instance._lastCollect < CollectCD)
+        if (Time.Now - CollectCDTimestamp <= CollectCD)
             return true;
-        Instance._lastCollect = Time.Now;
+
+        CollectCDTimestamp = Time.Now;
         return false;
     }
 
-    public static void Request_PickupDropObject(DropObject drop)
+    public static void Create_DropObjectCollector(long handle, float radius, float aiRadius = 10f)
+    {
+        if (!EntityManager.Instance.FindEntity(handle, out Creature? entity))
+            return;
+
+        CollectRange = MathF.Max(MinCollectRange, radius);
+        entity.GameObject.GetOrAddComponent<DropObjectCollector>().DropObject_AIHook_Radius = MathF.Max(
+            MinCollectRange,
+            aiRadius
+        );
+    }
+
+    public static void Enable_DropObjectCollector(long handle, bool items, bool money)
+    {
+        if (
+            EntityManager.Instance.FindEntity(handle, out Creature? entity)
+            && entity.GetComponent<DropObjectCollector>() is { } collector
+        )
+            (collector.IsPickupItem, collector.IsPickupMoney, collector.Enabled) = (items, money, items || money);
+    }
+
+    public static void Request_PickupDropObject(Creature drop)
     {
         drop.IsSelectable = true;
         drop.TemporaryDisableSelection(PickupSelectionDelay);
-        // TODO(facades): send message 1 of system 15 with the drop's handle.
+        Protocol_15.Protocol_1_send(drop.Handle);
     }
 
-    public static void AddDropObjectGroup(
-        long monsterHandle,
-        Vector3 position,
-        float radius,
-        float delay,
-        long dropHandle
-    )
+    public static void Recv_UpdateDropTimeOut(NetPacket packet)
     {
-        // TODO(facades): add the drop to the monster's group, which in time calls its DOInitVisible and DOMonsterDrop.
+        Protocol_15.Protocol_4_recv(packet, out long handle, out int timeout);
+        if (EntityManager.Instance.FindEntity(handle, out Creature? drop))
+            drop.EntityAttr?.drop_timeout = timeout;
+    }
+
+    public void SetOnRecvDropObjectPickup(OnRecvDropObjectPickup? onSuccess, OnRecvDropObjectPickup? onError) =>
+        (OnRecvDropObjectPickupSuccessHandler, OnRecvDropObjectPickupErrorHandler) = (onSuccess, onError);
+
+    public void StartupApplication()
+    {
+        NetworkManager.Instance.Register(15, 1, Recv_PickupDropObject);
+        NetworkManager.Instance.Register(15, 3, Recv_RemoveDropObject);
+        NetworkManager.Instance.Register(15, 4, Recv_UpdateDropTimeOut);
+        NetworkManager.Instance.Register(26, 7, Recv_ClientDropObject);
+    }
+
+    public void LeaveSceneMap(bool param)
+    {
+        ClearFakeDrops();
+        ClearClientDrops();
+        mMonsterDropGroup.Clear();
+        Enabled = false;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        GameModeManager.Instance.RegisterControl(this);
+        GameModeManager.Instance.AddSceneMapListener(this);
+    }
+
+    protected override void OnFrame()
+    {
+        SpreadMonsterDrops();
+        ShowNextClientDrop();
+    }
+
+    private static void ResetSettings()
+    {
+        (CollectRange, CollectCD, CollectAITimeout, NotifyMsgCoolDown, CollectCDTimestamp) = (0.5f, 1f, 1f, 5f, 0f);
+        BagIsMax = IsOutSideLoot = HasDropObjectPickUp = false;
+    }
+
+    private static void Recv_RemoveDropObject(NetPacket packet)
+    {
+        Protocol_15.Protocol_3_recv(packet, out long handle);
+        EntityManager.Instance.ClearCurrentTarget(handle);
+        EntityManager.Instance.RemoveEntity(handle, 0f);
+    }
+
+    private static void Collect(long handle)
+    {
+        EntityManager.Instance.ClearCurrentTarget(handle);
+        if (
+            EntityManager.Instance.FindEntity(handle, out Creature? found)
+            && found is DropObject { EntityAttr: { } loot } drop
+            && PlayerAvatarControl.PlayerAvatar.OrNull() is { } player
+        )
+        {
+            drop.Project(player, EffectMovement);
+            Guard.Run(() => player.GetLuaTable()?.Call("CsharpCallOnDropObjectCollect", loot.id, loot.drop_count));
+        }
+        EntityManager.Instance.RemoveEntity(handle, 0f);
+    }
+
+    private void Recv_PickupDropObject(NetPacket packet)
+    {
+        Protocol_15.Protocol_1_recv(packet, out byte result, out long handle);
+        LastPickupResult = result;
+        if (result == PickedUp)
+            Collect(handle);
+        else if (result == BagIsFull)
+            GameInterface.SendPlayerNotify("背包已经满了无法拾取，请清理背包");
+        (result == PickedUp ? OnRecvDropObjectPickupSuccessHandler : OnRecvDropObjectPickupErrorHandler)?.Invoke(
+            result,
+            handle
+        );
     }
 }

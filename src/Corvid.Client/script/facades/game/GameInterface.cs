@@ -1,4 +1,5 @@
 using CorvidCommon;
+using GameCore;
 using NetWorkUnit;
 
 namespace Framework;
@@ -6,15 +7,34 @@ namespace Framework;
 /// <summary>The scripts' main door to the running game, and the receiver of the messages that no other control takes.</summary>
 public sealed partial class GameInterface : Singleton<GameInterface>, IGameStateListener
 {
-    // TODO(facades): the rest of the game facade.
+    public const float METER_TO_CMETER = 100f;
+    public const float CMETER_TO_METER = 0.01f;
+
+    // Scripts can make these four, but the callbacks that are raised are those of the skill facade.
+    public delegate void PlayerUserSkillRequest(int id);
+
+    public delegate void PlayerUserSkillResponse(int id, int code);
+
+    public delegate void EntityUserSkillRequest(long handle, int id);
+
+    public delegate void EntityUserSkillResponse(long handle, int id, byte code);
+
     public void StartupApplication()
     {
         NetworkManager.Instance.Register(0, 49, Recv_Lantency);
+        StartupApplicationNetwork();
         StartMaps();
-        StartEntities();
+        // TODO(story): PetInterface.StartupApplication.
     }
 
     public void EnterGameState() => WaitingForResponse = false;
 
-    public void LeaveGameState() => WaitingForResponse = false;
+    public void LeaveGameState()
+    {
+        EntityEventListeners.Clear();
+        WaitingForResponse = false;
+    }
+
+    public void QuitApplication() =>
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
 }

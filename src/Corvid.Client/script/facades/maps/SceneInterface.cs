@@ -48,7 +48,12 @@ public static class SceneInterface
 
     public static void InitLootConfig(int sceneID)
     {
-        // TODO(facades): with a row for the scene, the drop facade's CollectCD = max(lootCD / 1000, 0) s, CollectRange = max(0.3, lootRange / 100) m, IsOutSideLoot = field.
+        if (SceneModel.Instance.GetSceneConfig(sceneID) is not { } scene)
+            return;
+
+        DropObjectInterface.CollectCD = MathF.Max(0f, scene.lootCD / 1000f);
+        DropObjectInterface.CollectRange = MathF.Max(DropObjectInterface.MinCollectRange, scene.lootRange / 100f);
+        DropObjectInterface.IsOutSideLoot = scene.field;
     }
 
     public static void SetSceneCamera(int cameraID)

@@ -14,6 +14,6 @@ public sealed class EnablePlayerInputAction : Action
 
     protected override void OnStart()
     {
-        // TODO(facades): GameInterface.EnablePlayerInput(enableInput).
+        Framework.GameInterface.EnablePlayerInput(enableInput);
     }
 }

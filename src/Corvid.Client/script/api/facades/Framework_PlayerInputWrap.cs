@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Framework.PlayerInput), "CS")]
+[Members("SetTable BindJoyStick UnBindJoyStick CreateTouchFilters AddTouchFilter Instance isMobileOperate")]
+internal static partial class Framework_PlayerInputWrap;

@@ -1,0 +1,46 @@
+using CorvidEngine.Devices;
+using LocalPersistences;
+using UpdateSystem;
+
+namespace Framework;
+
+// The device, the stored settings and the diagnostics.
+public sealed partial class GameInterface
+{
+    public static int GetCurrentInternetReachability() => (int)Device.Reachability;
+
+    public static string GetDeviceName() => StringToLower(SystemFacts.DeviceModel);
+
+    public static string GetDeviceModel() => SystemFacts.DeviceModel;
+
+    public static string GetDeviceUniqueIdentifier() => SystemFacts.UniqueId;
+
+    public static string GetOperatingSystem() => SystemFacts.OperatingSystem;
+
+    public static int GetSystemMemorySize() => SystemFacts.SystemMemoryMegabytes;
+
+    public static int GetProcessorFrequency() => SystemFacts.ProcessorFrequency;
+
+    public static float GetBatteryInfo() => SystemFacts.BatteryLevel;
+
+    public static string StringToLower(string text) => text.ToLowerInvariant();
+
+    public static SystemSettingData? GetSystemSettingData() =>
+        LocalPersistence.Instance.GetDBData(LocalPersistence.keySystemSettingData) as SystemSettingData;
+
+    /// <summary>Saves the settings and applies their graphics quality.</summary>
+    public static void SetSystemSettingData(SystemSettingData data)
+    {
+        LocalPersistence.Instance.SetDBData(LocalPersistence.keySystemSettingData, data);
+        LocalPersistence.Instance.SaveData();
+        OptionInterface.InitFromSystemSetting(GetSystemSettingData());
+        OptionInterface.RefreshShadows();
+    }
+
+    public static void DelayQuitGame(float seconds) => GameState.GameModeManager.Instance.DelayQuitApp(seconds);
+
+    public static void EnableUpdateDefineErrorLog(bool value) => UpdateDefines.logErrorEnable = value;
+
+    // TODO(scenery): SetGlobalLOD(level) switches the renderer detail-level manager, and SetGlobalLODDefaultValue(level) stores its default; export them.
+    // TODO(devtools): Profiler_Enable(value) switches the engine's profiler, and ProfilerSample_Init(enableSample, enableFormat) sets ProfilerSample's two switches; export them.
+}

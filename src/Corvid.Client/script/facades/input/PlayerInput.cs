@@ -1,0 +1,154 @@
+using CorvidCommon;
+using CorvidEngine.Devices;
+using CorvidEngine.Inputs;
+using CorvidEngine.UI;
+using GameState;
+using Lua;
+
+namespace Framework;
+
+/// <summary>Offers the player's gestures to a script table, and hands those that it does not take to the main player's control.</summary>
+public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>, IGameStateListener
+{
+    private HashSet<int>[] TouchFilters =
+    [
+        [],
+    ];
+    private LuaFunctionTable? _LuaFunctionTable;
+    private Joystick? _joyStick;
+
+    /// <summary>The functions of the script table.</summary>
+    public enum InputEvent
+    {
+        onJoystickMoveStartDelegate,
+        onJoystickMoveDelegate,
+        onJoystickMoveEndDelegate,
+        onSwipeStartDelegate,
+        onSwipeDelegate,
+        onSwipeEndDelegate,
+        onBtnClickDelegate,
+        onSingleTapDelegate,
+        onDoubleTapDelegate,
+        onSelectActorDelegate,
+        onTouchStartDelegate,
+        onTouchDownDelegate,
+        onTouchUpDelegate,
+        onPinchDelegate,
+        onPinchInDelegate,
+        onPinchOutDelegate,
+        onPinchEndDelegate,
+        onSelectTarget,
+        onOtherPlayerAttack,
+        onEntityDead,
+        onClickAreaMap,
+        onAreaEvent,
+        Max,
+    }
+
+    public static bool isMobileOperate => Device.IsMobile;
+
+    private static LuaFunctionTable? Script => Instance.OrNull()?._LuaFunctionTable;
+
+    /// <summary>Makes empty sets of the entity types that touches pass over. The touch handlers use the first.</summary>
+    public static void CreateTouchFilters(int count) =>
+        Instance.TouchFilters = [.. Enumerable.Range(0, count).Select(_ => new HashSet<int>())];
+
+    public static void AddTouchFilter(int index, int entityType) => Instance.TouchFilters[index].Add(entityType);
+
+    public static void OnSelectTarget(long handle) => TellOfHandle(InputEvent.onSelectTarget, handle);
+
+    public static void OnOtherPlayerAttack(long handle) => TellOfHandle(InputEvent.onOtherPlayerAttack, handle);
+
+    public static void OnEntityDead(long handle) => Script?.Call((int)InputEvent.onEntityDead, handle);
+
+    public static void OnClickAreaMap(Vector3 position) => Script?.Call((int)InputEvent.onClickAreaMap, position);
+
+    public static void OnAreaEvent(int type, int eventID, int index) =>
+        Script?.Call((int)InputEvent.onAreaEvent, type, eventID, index);
+
+    public static bool IsScreenPositionOverUI(Vector2 position) => EventSystem.IsOverUI(position);
+
+    /// <summary>The degrees from up towards right.</summary>
+    public static float Axis2Angle(Vector2 axis) => float.RadiansToDegrees(MathF.Atan2(axis.X, axis.Y));
+
+    public void SetTable(string name)
+    {
+        QuitApplication();
+        if (LuaHost.MainState?.GetTable(name) is not { } table)
+            return;
+
+        _LuaFunctionTable = new LuaFunctionTable(table, (int)InputEvent.Max);
+        _LuaFunctionTable.SetMethods<InputEvent>();
+    }
+
+    /// <summary>Does nothing while another joystick is bound.</summary>
+    public void BindJoyStick(Transform? stick)
+    {
+        if (_joyStick.IsAlive() || stick.OrNull()?.GetComponent<Joystick>() is not { } joystick)
+            return;
+
+        _joyStick = joystick;
+        joystick.MoveStarted.AddListener(OnJoystickMoveStart);
+        joystick.Moved.AddListener(OnJoystickMove);
+        joystick.MoveEnded.AddListener(OnJoystickMoveEnd);
+    }
+
+    public void FindAndBindJoyStick(string name) => BindJoyStick(GameObject.Find(name).OrNull()?.Transform);
+
+    public void UnBindJoyStick()
+    {
+        _joyStick.OrNull()?.MoveStarted.RemoveListener(OnJoystickMoveStart);
+        _joyStick.OrNull()?.Moved.RemoveListener(OnJoystickMove);
+        _joyStick.OrNull()?.MoveEnded.RemoveListener(OnJoystickMoveEnd);
+        _joyStick = null;
+    }
+
+    public void QuitApplication()
+    {
+        _LuaFunctionTable?.Dispose();
+        _LuaFunctionTable = null;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        new GameObject(nameof(GestureRecognizer)).AddComponent<GestureRecognizer>().GameObject.KeepAcrossScenes();
+    }
+
+    protected override void OnEnable() => Subscribe();
+
+    protected override void OnDisable() => UnSubcribe();
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused && PlayerAvatarControl.IsJoyMove)
+            PlayerAvatarControl.OnJoystickMoveEnd();
+    }
+
+    private static void TellOfHandle(InputEvent function, long handle)
+    {
+        if (handle == 0)
+            Script?.Call((int)function);
+        else
+            Script?.Call((int)function, $"{handle}");
+    }
+
+    // An answer other than 0 means that the scripts have taken the stick.
+    private static void OnJoystickMoveStart()
+    {
+        if (GameFrame.hasMapCamera && Script?.CallIntRet((int)InputEvent.onJoystickMoveStartDelegate) is null or 0)
+            PlayerAvatarControl.OnJoystickMoveStart();
+    }
+
+    private static void OnJoystickMove(Vector2 move)
+    {
+        if (GameFrame.hasMapCamera && Script?.CallIntRet((int)InputEvent.onJoystickMoveDelegate, move) is null or 0)
+            PlayerAvatarControl.OnJoystickMove(move);
+    }
+
+    private static void OnJoystickMoveEnd()
+    {
+        if (GameFrame.hasMapCamera && Script?.CallIntRet((int)InputEvent.onJoystickMoveEndDelegate) is null or 0)
+            PlayerAvatarControl.OnJoystickMoveEnd();
+    }
+}
