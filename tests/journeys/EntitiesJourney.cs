@@ -42,21 +42,21 @@ public sealed class EntitiesJourney : Journey
     private static readonly Entity Elder = new(3, EntityKind.Npc, "村长")
     {
         Model = 201,
-        Place = (4200, 3200),
+        Place = (4300, 3400),
         Facing = 200,
     };
     private static readonly Entity Golem = new(4, EntityKind.Monster, "山岭巨像")
     {
         Id = 2,
         Model = 102,
-        Place = (4050, 3550),
+        Place = (3800, 3550),
         Facing = 180,
     };
     private static readonly Entity Fox = new(5, EntityKind.Pet, "小狐")
     {
         Model = 401,
         Owner = 2,
-        Place = (3700, 3050),
+        Place = (3650, 3250),
         Facing = 120,
     };
 
@@ -73,6 +73,7 @@ public sealed class EntitiesJourney : Journey
         Arrivals();
         Orders();
         Freezing();
+        Following();
         Crowd();
         LeavingInMidTeleport();
         Ride();
@@ -163,6 +164,7 @@ public sealed class EntitiesJourney : Journey
         foreach (Entity entity in others.Append(Hero))
         {
             AssertStandsAt(entity.Place, Of(entity));
+            Near.Equal(entity.Facing, Of(entity).Dir, 1f);
             Assert.InRange(
                 Vector3.Distance(Of(entity).Transform.Position, Of(entity).mShadowNode!.Transform.Position),
                 0f,
@@ -184,11 +186,11 @@ public sealed class EntitiesJourney : Journey
         _session.Send(EntityMessages.Leave(999));
         _session.Send(EntityMessages.Walk(999, (0, 0), (100, 100)));
         _session.Send(EntityMessages.Teleport(999, Portal, (100, 100), 0));
-        _session.Send(EntityMessages.Walk(Golem.Handle, Golem.Place, (4000, 3900)));
+        _session.Send(EntityMessages.Walk(Golem.Handle, Golem.Place, (3700, 3900)));
         _session.Send(EntityMessages.Walk(Friend.Handle, Friend.Place, (3800, 2850)));
         WaitUntil(() => Of(Golem).IsWalking && Of(Friend).IsWalking);
         WaitUntil(() => !Of(Golem).IsWalking && !Of(Friend).IsWalking);
-        AssertStandsAt((4000, 3900), Of(Golem));
+        AssertStandsAt((3700, 3900), Of(Golem));
         AssertStandsAt((3800, 2850), Of(Friend));
         Assert.Equal(6, World.Entities.Count);
     }
@@ -208,6 +210,18 @@ public sealed class EntitiesJourney : Journey
             WaitUntil(() => !Player.IsWalking);
         }
         AssertStandsAt(Hero.Place, Player);
+    }
+
+    private void Following()
+    {
+        Creature friend = Of(Friend);
+        friend.CreateFollower(1, Fox.Model, speed: 3f, radiu: 2f, follow: true);
+        Assert.True(World.GetFollower(Friend.Handle, 1, out ClientCreature? follower));
+        Vector3 start = follower.Transform.Position;
+        friend.SetLocationXZ(40f, 42f);
+        StepSeconds(0.5f);
+        Assert.InRange(Vector3.Distance(start, follower.Transform.Position), 0.6f, 1f);
+        WaitUntil(() => friend.Distance2D(follower.Transform.Position) < 1.6f);
     }
 
     private void Crowd()

@@ -6,6 +6,7 @@ public static class EntityMessages
     private const int AttackInterval = 800;
     private const int FullMana = 100;
     private const int NoEnd = -1;
+    private const int NoTarget = 0;
 
     /// <summary>Tells a client of its own character.</summary>
     public static Message Self(Entity player) =>
@@ -79,9 +80,7 @@ public static class EntityMessages
         message
             .Int(entity.Id)
             .Int(entity.Place.X)
-            .Int(entity.Place.Z)
-            .Int(entity.Place.X)
-            .Int(entity.Place.Z)
+            .Int(entity.Place.Z).Int(NoTarget).Int(NoTarget)
             .Int(entity.Facing)
             .Int(entity.Model);
 

@@ -52,6 +52,9 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
 
     public void EnableBlockRule(string name, bool enable) => m_blockRules.GetValueOrDefault(name)?.enabled = enable;
 
+    /// <summary>Scripts still call it, and it has no effect.</summary>
+    public void SetOtherPlayerBlockRule(string name, bool enabled) { }
+
     /// <summary>New entities of the type start hidden when the condition holds.</summary>
     public void SetEntityCreateCondition(int entityType, string? condition) =>
         mRuleBook.m_OnEntityCreateCull[(eEntityType)entityType] = Condition(entityType, condition);

@@ -165,18 +165,6 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void DODespawnSelfImmediate() => DODespawnSelf(0f);
 
-    public void DestroyAllFollower()
-    {
-        if (EntityManager.hasInstance)
-            EntityManager.Instance.DestroyAllFollower(Handle);
-    }
-
-    public void EnableAllFollow(bool follow)
-    {
-        if (EntityManager.hasInstance)
-            EntityManager.Instance.EnableAllFollow(Handle, follow);
-    }
-
     protected void DespawnShadowNode()
     {
         mShadowNode.OrNull()?.Despawn();

@@ -230,8 +230,8 @@ public sealed class EntityManagerTests : WorldTest
     public void AFollowerGoesWithItsLeaderAndReturnsItsShadow()
     {
         OtherPlayer leader = NewOtherPlayer();
-        World.CreateFollower(leader, 1, 401, 3f, 2f, follow: true);
-        World.CreateFollower(leader, 1, 101, 3f, 2f, follow: true);
+        leader.CreateFollower(1, 401, 3f, 2f, follow: true);
+        leader.CreateFollower(1, 101, 3f, 2f, follow: true);
         ClientCreature follower = Assert.Single(GameObject.FindAllOfType<ClientCreature>());
 
         // With no nav mesh there is no way, so it is put down at its leader.

@@ -49,6 +49,23 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void OrnamentsAreReplacedBySlotAndGoWithTheirOwner()
+    {
+        static int Ornaments() => GameObject.FindAllOfType<FlowObject>(includeInactive: true).Count;
+        OtherPlayer player = Scripted(NewOtherPlayer(prepare: bag => bag.gem = 501));
+        foreach (int rune in new[] { 1, 2 })
+            player.ChangeFlowObject(eOutfitParts.RUNE, rune, null, FlowObject.FlowMode.eFollow, id => id == 1 ? "actors/glaive.ab" : "actors/shield.ab");
+        Pass(1f);
+        Assert.Equal(3 + 1, Ornaments());
+
+        player.attribute!.SetUInt(actor_def.P_GEM, 0, true);
+        player.runeModule.ClearRune();
+        Assert.Equal(3, Ornaments());
+        World.RemoveEntity(player.Handle, 0f);
+        Assert.Equal(0, Ornaments());
+    }
+
+    [Fact]
     public void ADeathThatATeleportHasSwallowedDoesNotOutlastTheRevival()
     {
         PlayerAvatar player = Scripted(NewPlayer());
