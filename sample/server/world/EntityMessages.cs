@@ -80,7 +80,9 @@ public static class EntityMessages
         message
             .Int(entity.Id)
             .Int(entity.Place.X)
-            .Int(entity.Place.Z).Int(NoTarget).Int(NoTarget)
+            .Int(entity.Place.Z)
+            .Int(NoTarget)
+            .Int(NoTarget)
             .Int(entity.Facing)
             .Int(entity.Model);
 

@@ -54,7 +54,9 @@ public sealed class PlayerKindTests : WorldTest
         static int Ornaments() => GameObject.FindAllOfType<FlowObject>(includeInactive: true).Count;
         OtherPlayer player = Scripted(NewOtherPlayer(prepare: bag => bag.gem = 501));
         foreach (int rune in new[] { 1, 2 })
-            player.ChangeFlowObject(eOutfitParts.RUNE, rune, null, FlowObject.FlowMode.eFollow, id => id == 1 ? "actors/glaive.ab" : "actors/shield.ab");
+            player.ChangeFlowObject(eOutfitParts.RUNE, rune, null, FlowObject.FlowMode.eFollow, id =>
+                id == 1 ? "actors/glaive.ab" : "actors/shield.ab"
+            );
         Pass(1f);
         Assert.Equal(3 + 1, Ornaments());
 
