@@ -111,18 +111,16 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     public override void CreateHUD()
     {
-        // TODO(hud): unless HasHUD, take the plate from HUDCanvas.LinkActor(this, mHUDPrefabIndex), set HasHUD, and RefreshHUDCondition().
+        if (HasHUD)
+            return;
+
+        LinkHUD();
+        RefreshHUDCondition();
     }
 
-    public void RefreshHUDCondition()
-    {
-        // TODO(hud): HUDCanvasConditionConfig.RefreshHUDCondition(this).
-    }
+    public void RefreshHUDCondition() => CSGUI.HUDCanvasConditionConfig.Instance.OrNull()?.RefreshHUDCondition(this);
 
-    public void SetMonDelayTime(int seconds)
-    {
-        // TODO(hud): with a plate, its SetDelayTime(seconds).
-    }
+    public void SetMonDelayTime(int seconds) => GetHudNode().OrNull()?.SetDelayTime(seconds);
 
     public override void DespawnSelf(float delay)
     {

@@ -1,15 +1,17 @@
 using CorvidEngine.Rendering;
+using Framework;
 using NetWorkUnit;
 
 namespace GameLogic;
 
 // The name plate, which is made by the first call that shows something on it.
-// TODO(hud): implement HUDComponent.HUDComponentTarget, and hold the plate: GetHudNode() answers it, CreateHUD sets it.
-public abstract partial class SceneObject
+public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 {
+    private HUDComponent? _plate;
+
     /// <summary>The kind of plate that it gets.</summary>
     public int mHUDPrefabIndex { get; private set; }
-    public bool HasHUD { get; protected set; }
+    public bool HasHUD => _plate.IsAlive();
     public bool IsChatDialogueCool { get; private set; }
 
     /// <summary>Makes the plate, unless this life has one.</summary>
@@ -19,60 +21,50 @@ public abstract partial class SceneObject
 
     public void SetHUDPrefabIndex(int index) => mHUDPrefabIndex = index;
 
-    // TODO(hud): the plate's transform, when there is a plate.
-    public Transform? GetHudTransform() => null;
+    public HUDComponent? GetHudNode() => _plate;
 
-    // TODO(hud): then SetVisible(flag) of the plate's pooled asset.
-    public void SetHUDVisible(bool flag) => CreateHUD();
+    public Transform? GetHudTransform() => _plate.OrNull()?.Transform;
+
+    public void SetHUDVisible(bool flag) => EnsureHUD().OrNull()?.SetVisible(flag);
 
     /// <summary>Null hides the name.</summary>
     public virtual void SetHUDName(string? name, bool fadeout)
     {
-        // TODO(hud): then the plate's SetName(name, fadeout).
         if (name is not null || HasHUD)
-            CreateHUD();
+            EnsureHUD().OrNull()?.SetName(name, fadeout);
     }
 
-    // TODO(hud): then the plate's SetNameVisible(active).
-    public void SetNameVisible(bool active) => CreateHUD();
+    public void SetNameVisible(bool active) => EnsureHUD().OrNull()?.SetNameVisible(active);
 
-    // TODO(hud): with a plate, its SetNameColor(color).
-    public void SetNameColor(Color color) { }
+    public void SetNameColor(Color color) => _plate.OrNull()?.SetNameColor(color);
 
-    // TODO(hud): with a plate, its SetOfflineText(visible).
-    public virtual void SetOfflineText(bool visible) { }
+    public virtual void SetOfflineText(bool visible) => _plate.OrNull()?.SetOfflineText(visible);
 
-    // TODO(hud): then the plate's SetTaskState(state).
-    public void SetTaskIcon(int state) => CreateHUD();
+    public void SetTaskIcon(int state) => EnsureHUD().OrNull()?.SetTaskState(state);
 
-    // TODO(hud): then the plate's SetGuildText(GuildName, GuildPos).
-    public void SetGuildName(string? GuildName, string? GuildPos) => CreateHUD();
+    public void SetGuildName(string? GuildName, string? GuildPos) =>
+        EnsureHUD().OrNull()?.SetGuildText(GuildName, GuildPos);
 
-    // TODO(hud): then the plate's SetHUDActive(state).
-    public void SetHUDActive(int state) => CreateHUD();
+    public void SetHUDActive(int state) => EnsureHUD().OrNull()?.SetHUDActive(state);
 
-    // TODO(hud): then the plate's SetPrefix(isShow, str).
-    public void SetHUDPrefix(bool isShow, string? str) => CreateHUD();
+    public void SetHUDPrefix(bool isShow, string? str) => EnsureHUD().OrNull()?.SetPrefix(isShow, str);
 
-    // TODO(hud): then the plate's SetCountDown(seconds).
+    /// <summary>No kind of plate shows a count-down or an emote; these calls only make the plate.</summary>
     public void SetCountDown(int seconds) => CreateHUD();
 
-    // TODO(hud): then the plate's SetTouXian with the same arguments.
-    public void SetTouXian(bool isShow, string? first, string? second, string? third) => CreateHUD();
+    public void SetTouXian(bool isShow, string? first, string? second, string? third) =>
+        EnsureHUD().OrNull()?.SetTouXian(isShow, first, second, third);
 
-    // TODO(hud): then the plate's SetChat(str).
-    public void SetChat(string? str) => CreateHUD();
+    public void SetChat(string? str) => EnsureHUD().OrNull()?.SetChat(str);
 
     /// <param name="time">0 or less leaves the bubble up.</param>
     public void SetChatDialogue(string? str, float time)
     {
         CoolChatDialogue();
-        // TODO(hud): then the plate's SetChatDialogue(str, time).
-        CreateHUD();
+        EnsureHUD().OrNull()?.SetChatDialogue(str, time);
     }
 
-    // TODO(hud): with a plate, its IsChatDialogue.
-    public bool IsChatDialogue() => false;
+    public bool IsChatDialogue() => _plate.IsAlive() && _plate.IsChatDialogue();
 
     public void SetChatDialogueCoolTime(float t)
     {
@@ -83,20 +75,19 @@ public abstract partial class SceneObject
 
     public void CoolChatDialogue() => IsChatDialogueCool = false;
 
-    // TODO(hud): then the plate's StartEmot(icon, duration).
+    /// <inheritdoc cref="SetCountDown"/>
     public void StartEmot(int icon, float duration) => CreateHUD();
 
-    // TODO(hud): then the plate's EndEmot(icon).
+    /// <inheritdoc cref="SetCountDown"/>
     public void EndEmot(int icon) => CreateHUD();
 
-    // TODO(hud): then the plate's AttachHUDSlot with the same arguments.
-    public void AttachHUDSlot(int slot, string? assetbundle, string? assetname) => CreateHUD();
+    public void AttachHUDSlot(int slot, string? assetbundle, string? assetname) =>
+        EnsureHUD().OrNull()?.AttachHUDSlot(slot, assetbundle, assetname);
 
-    // TODO(hud): then the plate's AttachHUDSprite with the same arguments.
-    public void AttachHUDSprite(int slot, string? assetbundle, string? assetname) => CreateHUD();
+    public void AttachHUDSprite(int slot, string? assetbundle, string? assetname) =>
+        EnsureHUD().OrNull()?.AttachHUDSprite(slot, assetbundle, assetname);
 
-    // TODO(hud): with a plate, its SetHPBarSprite(sprite).
-    public void SetHPBarSprite(Sprite? sprite) { }
+    public void SetHPBarSprite(Sprite? sprite) => _plate.OrNull()?.SetHPBarSprite(sprite);
 
     public void ShowHPBar(bool fadeout)
     {
@@ -104,23 +95,49 @@ public abstract partial class SceneObject
             DisplayHPBar(ratio, fadeout);
     }
 
-    // TODO(hud): then the plate's ShowHPBar(f, fadeout); and when OptionInterface.IsEntityTypeSupportMPBar(EntityType), the
-    // plate has MP_Progress and the bag's maxMP is not 0, its ShowMPBar(mp / maxMP, fadeout).
-    public void DisplayHPBar(float f, bool fadeout) => CreateHUD();
+    public void DisplayHPBar(float f, bool fadeout)
+    {
+        if (EnsureHUD().OrNull() is not { } plate)
+            return;
 
-    // TODO(hud): with a plate, its UpdateHPBar(f).
-    public void UpdateHPBar(float f) { }
+        plate.ShowHPBar(f, fadeout);
+        if (
+            OptionInterface.IsEntityTypeSupportMPBar((int)EntityType)
+            && EntityAttr is creature_attr { maxMP: not 0 } attr
+        )
+            plate.ShowMPBar((float)attr.mp / attr.maxMP, fadeout);
+    }
 
-    // TODO(hud): with a plate, when OptionInterface.IsEntityTypeSupportMPBar(EntityType), its UpdateMPBar(f).
-    public void UpdateMPBar(float f) { }
+    public void UpdateHPBar(float f) => _plate.OrNull()?.UpdateHPBar(f);
 
-    // TODO(hud): with a plate, its HideHP(fadeout).
-    public void HideHPBar(bool fadeout) { }
+    public void UpdateMPBar(float f)
+    {
+        if (_plate.IsAlive() && OptionInterface.IsEntityTypeSupportMPBar((int)EntityType))
+            _plate.UpdateMPBar(f);
+    }
+
+    public void HideHPBar(bool fadeout) => _plate.OrNull()?.HideHP(fadeout);
 
     public void SetDebug(string? text) { }
 
-    // TODO(hud): with a plate, first HUDCanvas.UnLinkActor(plate) and its Despawn(), then forget it.
-    private void ReleaseHUD() => HasHUD = false;
+    /// <summary>Takes a plate of its kind. There is none to be had before the HUD canvas exists.</summary>
+    protected void LinkHUD() => _plate = HUDCanvas.LinkActor(this, mHUDPrefabIndex);
+
+    private HUDComponent? EnsureHUD()
+    {
+        CreateHUD();
+        return _plate;
+    }
+
+    private void ReleaseHUD()
+    {
+        if (_plate.IsAlive())
+        {
+            HUDCanvas.UnLinkActor(_plate);
+            _plate.Despawn();
+        }
+        _plate = null;
+    }
 
     private bool TryGetHPRatio(ulong hp, out float ratio)
     {

@@ -62,9 +62,9 @@ public sealed partial class PlayerAvatar
 
     private IEnumerator ShowAttributeTexts()
     {
-        // TODO(hud): show what AttributeTextDue gives as a floating text over the player.
         while (FlowAttrQueue.TryDequeue(out string? text))
         {
+            CSGUI.SystemMsgTip.Instacne.OrNull()?.AddPlayerNotify(text, mergeMsg: false);
             Guard.Run(AttributeTextDue, text);
             yield return Wait.Seconds(OptionInterface.PlayerDisplay_HUD_AttrChange_Delay);
         }

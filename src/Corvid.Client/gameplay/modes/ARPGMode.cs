@@ -30,7 +30,7 @@ public sealed class ARPGMode : GameMode
         Command.CommandPool.Clear();
         StopAllRoutines();
         _mInstance = null;
-        // TODO(hud): clear the floating-text canvas's request buffer, when the canvas exists.
+        CSGUI.CSGUIHUDTextCanvas.Instance.OrNull()?.ClearBuffer();
         base.LeaveMode(NewMode);
     }
 

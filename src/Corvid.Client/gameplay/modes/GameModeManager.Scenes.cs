@@ -53,14 +53,16 @@ public sealed partial class GameModeManager
     {
         PerformanceInterface.Instance.OrNull()?.Pause();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
-        // TODO(hud): pause the HUD canvas and the floating-text canvas, when they exist.
+        HUDCanvas.Instance.OrNull()?.Pause();
+        CSGUI.CSGUIHUDTextCanvas.Instance.OrNull()?.Pause();
     }
 
     private static void BeforeDoneLoading()
     {
         PerformanceInterface.Instance.OrNull()?.Resume();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
-        // TODO(hud): resume the HUD canvas and the floating-text canvas, when they exist.
+        HUDCanvas.Instance.OrNull()?.Resume();
+        CSGUI.CSGUIHUDTextCanvas.Instance.OrNull()?.Resume();
     }
 
     private void TellSceneMapListeners(Action<ISceneMapListener> tell)

@@ -140,7 +140,16 @@ public sealed partial class SkillControl
             player.SetCommonCDOffset(0f);
             player.OnSkillUse_END(skillID, Time.Unscaled, true);
         }
-        // TODO(hud): for usErrSucc and skill.textFlow > 0, spawn a sprite text of kind 200 with the skill id as its text.
+        if (result == eUseSkillRet.usErrSucc && skill.textFlow > 0)
+            CSGUI
+                .CSGUIHUDTextCanvas.Instance.OrNull()
+                ?.SpawnSpriteText(
+                    (int)Helpers.SkillDamageType.ePassiveSkill,
+                    Vector3.Zero,
+                    $"{skillID}",
+                    Vector3.Zero,
+                    0
+                );
     }
 
     /// <summary>Undoes the prediction, but for the skill's own cool-down.</summary>

@@ -23,9 +23,9 @@
 // TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemClippedDelegate
 // TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemRefreshDelegate
 // TODO(controls): [ScriptDelegate] for CSGUI.BaseScrollView.BindDataDelegate
-// TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate
-// TODO(hud): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
-// TODO(hud): [ScriptDelegate] for CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick
+// TODO(display): [ScriptDelegate] for CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate
+// TODO(display): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
+[ScriptDelegate(typeof(CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick))]
 [ScriptDelegate(typeof(GameLogic.MovableSceneObject.MoveSpeedChangeCallback))]
 [ScriptDelegate(typeof(GameLogic.PlayerAvatar.EntityFilter))]
 [ScriptDelegate(typeof(GameState.Command.AnyCommand.UpdateCallback))]

@@ -38,7 +38,7 @@ public static partial class PlayerAvatarControl
             creature.InitAIProperty();
             creature.InitCampOfType();
         }
-        // TODO(hud): apply the HUD conditions to every creature again.
+        CSGUI.HUDCanvasConditionConfig.Instance.OrNull()?.RefreshHUDCondition();
         // TODO(chat): clear the private-message lookup when the chat window exists; load the stored private chats of the player's attribute id, clearing the lookup if that fails.
     }
 

@@ -1,4 +1,6 @@
 [ScriptExport(typeof(Lua.UIManager), "CS")]
-[Members("LoadWindow PreLoadWindow CreateWindow CreateSubWindow ToastLog GameObjectLoaded")]
+[Members(
+    "LoadWindow PreLoadWindow CreateWindow CreateSubWindow PreloadHUD PreloadHUDFlowText ToastLog GameObjectLoaded"
+)]
 [Members("supportToastLog sOnCSGUIWindowLuaLoaded sOnCSGUIPreloadWindowLuaLoaded sOnGameObjectLoaded")]
 internal static partial class Lua_UIManagerWrap;

@@ -29,6 +29,6 @@ public static class HUDInterface
             return;
 
         (option.name_flag, option.hp_flag, option.overriding) = (nameFlag, hpFlag, overriding);
-        // TODO(hud): every entity of that type refreshes its name plate.
+        GameLogic.EntityManager.Instance.OrNull()?.RefreshHUDDisplay(entityType);
     }
 }

@@ -5,7 +5,7 @@ namespace CSGUI;
 // TODO(controls): the operations on timers, stars, check boxes, radio groups, switches, sliders with text and toggle buttons.
 // TODO(controls): the operations on item slots, attribute fields, sprite animations, rolling numbers, the bag grid, simple lists and the recycling scroller.
 // TODO(display): the operations on model views (RawImageEx).
-// TODO(hud): SetPointLineMap, SetMapHL and GetMapElement.
+// TODO(display): SetPointLineMap, SetMapHL and GetMapElement.
 // TODO(states): SetAcceleratorOn.
 public partial class CSGUIWidgetBase
 {

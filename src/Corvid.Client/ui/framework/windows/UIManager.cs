@@ -74,7 +74,12 @@ public static class UIManager
     public static void InsertCanvas(int index, GameObject canvas) =>
         CSGUIManager.Existing.UICanvas.Insert(index, canvas.Transform);
 
-    // TODO(hud): PreloadHUD(typeIndex, count) and PreloadHUDFlowText(preloadCount, which, whichParent), with their exports.
+    public static void PreloadHUD(int typeIndex, int count) =>
+        HUDCanvas.Instance.OrNull()?.PreloadHUD(typeIndex, count);
+
+    public static void PreloadHUDFlowText(int preloadCount, int which, int whichParent) =>
+        CSGUIHUDTextCanvas.Instance.OrNull()?.PreloadSpriteText(preloadCount, which, whichParent);
+
     // TODO(controls): ReplayInputFiled(object), which replaces the input fields under an object by InputFieldEx.
 
     public static void ToastLog(string msg, float delay)

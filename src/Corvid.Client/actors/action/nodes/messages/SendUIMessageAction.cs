@@ -18,6 +18,6 @@ public sealed class SendUIMessageAction : SendOnceAction
 
     protected override void Send()
     {
-        // TODO(hud): BossBornUIController.Instance.OnCreateWindow([openUI, operationMain, windowName, nParam.Value, paramList, second]).
+        // TODO(display): BossBornUIController.Instance.OnCreateWindow([openUI, operationMain, windowName, nParam.Value, paramList, second]).
     }
 }

@@ -1,0 +1,191 @@
+using System.Text;
+using CorvidEngine.Rendering;
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+using PoolSystem;
+
+namespace CSGUI;
+
+/// <summary>A floating text. It keeps a place in the world, from which it jumps, flows and fades, and then despawns itself.</summary>
+[ExecutionOrder(HUDProjection.AfterCameras)]
+public class CSGUIHUDController : HUDPooledAsset
+{
+    private static readonly StringBuilder s_builder = new();
+
+    public Text? HUDText;
+    public Image? HUDImage;
+    public Color BaseColor = Color.White;
+
+    /// <summary>What the punch scales; its own rectangle unless given.</summary>
+    public RectTransform? TweenTransform;
+
+    public float FlowDelay = 1f;
+    public float FlowLife;
+    public float FlowVel = 5f;
+
+    /// <summary>Added to the speed of the flow.</summary>
+    public float Gravity = -1f;
+    public float FlowAngle = 45f;
+
+    public float FadeOutDelay = 1f;
+    public float FadeOutSpeed = 1f;
+
+    /// <summary>With a fixed angle, also rises while it fades, in units of the UI's world a second.</summary>
+    public bool FadeUp;
+    public float FadeUpSpeed = 100f;
+
+    public Vector3 PunchScaleValue;
+    public float PunchScaleDuration = 1f;
+    public int PunchVibrato = 10;
+    public float PunchElasticity = 1f;
+
+    /// <summary>The shortest jump from the hit; 0 for no jump.</summary>
+    public float PunchMinPower;
+    public float PunchMaxPower;
+    public float RandomRange = 1f;
+    public float PunchFixAngle = 45f;
+
+    /// <summary>Jumps and flows at set angles to the left or right of up, rather than along the hit.</summary>
+    public bool isFixAngle = true;
+
+    private float _side = 1f;
+    private Vector3 FontDir;
+    private float _age;
+    private float _flowTimeLeft;
+    private float _alpha = 1f;
+
+    public Vector3 WorldPosition { get; private set; }
+    public Dictionary<char, char>? CharRemapping { get; set; }
+
+    protected Transform Tweened => TweenTransform.OrNull() ?? Transform;
+
+    public virtual void SetText(string text)
+    {
+        if (!HUDText.IsAlive())
+            return;
+
+        HUDText.Color = BaseColor;
+        HUDText.Content = CharRemapping is null ? text : Remap(text, CharRemapping);
+    }
+
+    public virtual void SetBornPosition(Vector3 pos) => WorldPosition = pos;
+
+    /// <summary>Takes the direction of the hit, and jumps to the side of the screen that it points to.</summary>
+    public virtual void SetDirection(Vector3 dir)
+    {
+        if (GameFrame.mainMapCamera.OrNull() is not { } camera)
+            return;
+
+        Vector3 seen = camera.WorldToCamera.MultiplyVector(dir);
+        _side = seen.X >= 0f ? 1f : -1f;
+        FontDir = new Vector3(seen.X, -seen.Z, 0f);
+        if (PunchMinPower <= 0f)
+            return;
+
+        if (isFixAngle)
+            FontDir = Tilt(Vector3.Up, Vector3.Forward, PunchFixAngle);
+        WorldPosition +=
+            FontDir * GameRandom.Range(PunchMinPower, PunchMaxPower)
+            + Vector3.Up * GameRandom.Range(-RandomRange, RandomRange);
+    }
+
+    public virtual void StartTween()
+    {
+        Enabled = true;
+        (_age, _flowTimeLeft, _alpha) = (0f, FlowLife, 1f);
+        Paint(BaseColor);
+        HUDProjection.Place(Transform, WorldPosition);
+        Tweens.Kill(Tweened);
+        if (PunchScaleDuration <= 0f)
+            return;
+
+        Tweened.LocalScale = Vector3.One;
+        Tweened.PunchScale(PunchScaleValue, PunchScaleDuration, PunchVibrato, PunchElasticity);
+    }
+
+    /// <summary>Plays it in a random direction, to try out a template.</summary>
+    public void TestTween()
+    {
+        SetDirection(GameRandom.OnUnitSphere);
+        StartTween();
+    }
+
+    public override void OnCreate(SpawnPool spawnPool)
+    {
+        base.OnCreate(spawnPool);
+        SelfSetScale(Vector3.One);
+    }
+
+    public override void Despawn()
+    {
+        HUDText.OrNull()?.Content = "";
+        Tweens.Kill(Tweened);
+        Enabled = false;
+        base.Despawn();
+    }
+
+    protected override void OnLateFrame()
+    {
+        (Camera? map, Camera? ui) = (GameFrame.mainMapCamera, GameFrame.UICamera);
+        if (!map.IsAlive() || !ui.IsAlive())
+            return;
+
+        _age += Time.Delta;
+        if (_age > FlowDelay && _flowTimeLeft > 0f)
+            Flow(map.Transform);
+        if (_age > FadeOutDelay)
+            Fade(map, ui);
+        HUDProjection.Place(Transform, WorldPosition);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Tweens.Kill(Tweened);
+        base.OnDestroyed();
+    }
+
+    private static string Remap(string text, Dictionary<char, char> remapping)
+    {
+        s_builder.Clear();
+        foreach (char character in text)
+        {
+            if (remapping.TryGetValue(character, out char shown))
+                s_builder.Append(shown);
+        }
+        return s_builder.ToString();
+    }
+
+    private Vector3 Tilt(Vector3 up, Vector3 forward, float angle) =>
+        Quaternion.AngleAxis(-_side * angle, forward) * up;
+
+    private void Flow(Transform camera)
+    {
+        _flowTimeLeft -= Time.Delta;
+        Vector3 direction = isFixAngle ? Tilt(camera.Up, camera.Forward, FlowAngle) : FontDir;
+        WorldPosition += direction * ((FlowVel + Gravity) * Time.Delta);
+    }
+
+    private void Fade(Camera map, Camera ui)
+    {
+        _alpha -= Time.Delta * FadeOutSpeed;
+        if (_alpha < 0f && SpawnPool.IsAlive())
+        {
+            Despawn();
+            return;
+        }
+
+        Paint(BaseColor with { A = MathF.Max(_alpha, 0f) });
+        if (!FadeUp || !isFixAngle)
+            return;
+
+        Vector3 raised =
+            ui.ScreenToWorldPoint(map.WorldToScreenPoint(WorldPosition)) + Vector3.Up * (FadeUpSpeed * Time.Delta);
+        WorldPosition = map.ScreenToWorldPoint(ui.WorldToScreenPoint(raised));
+    }
+
+    private void Paint(Color color)
+    {
+        HUDText.OrNull()?.Color = color;
+        HUDImage.OrNull()?.Color = color;
+    }
+}

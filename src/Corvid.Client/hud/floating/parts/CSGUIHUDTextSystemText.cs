@@ -1,0 +1,15 @@
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>A HUD text that is drawn with a font, which does its own kerning.</summary>
+public sealed class CSGUIHUDTextSystemText : CSGUIHUDText
+{
+    public Text? mText;
+
+    public override void Initialize(Dictionary<char, Dictionary<char, float>>? k) { }
+
+    public override void SetText(string text) => mText.OrNull()?.Content = text;
+
+    public override void SetColor(Color color) => mText.OrNull()?.Color = color;
+}

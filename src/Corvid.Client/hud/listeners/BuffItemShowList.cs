@@ -1,0 +1,103 @@
+using System.Globalization;
+using ConfigData;
+using CorvidEngine.UI;
+using CSGUI;
+using GameState;
+using NetWorkUnit;
+
+/// <summary>A list of buffs with their names, stacks, times and descriptions. It calls back when the last one is removed.</summary>
+public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
+{
+    private const float RowHeight = 100f;
+
+    private readonly Dictionary<long, Row> _rows = [];
+
+    public override void OnUpdateBuff(otherPlayerbufferStruct buff)
+    {
+        if (_rows.TryGetValue(buff.buff_handle, out Row? row) && BufferModel.Instance.GetBuffer(buff.id) is { } config)
+            Fill(row.Item, buff, config);
+    }
+
+    public override void OnRemoveBuff(otherPlayerbufferStruct buff)
+    {
+        if (RemoveItem(buff.buff_handle) && ItemCount == 0)
+            CallBack();
+    }
+
+    protected override void OnItemAdded(GameObject item, otherPlayerbufferStruct buff, buffconfig config)
+    {
+        Fill(item.Transform, buff, config);
+        Grow(RowHeight);
+    }
+
+    protected override bool RemoveItem(long buffHandle)
+    {
+        if (_rows.Remove(buffHandle))
+            Grow(-RowHeight);
+        return base.RemoveItem(buffHandle);
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (Row row in _rows.Values)
+            row.ShowTime();
+    }
+
+    private static Text? TextOf(Transform item, string name) => item.Find(name).OrNull()?.GetComponent<Text>();
+
+    private static string Describe(otherPlayerbufferStruct buff, buffconfig config)
+    {
+        if (config.descParam?.ElementAtOrDefault(buff.level - 1) is not { } stacks)
+            EngineLog.Error($"BUFF DataLevel={buff.level - 1}越界BUFF ID={config.id}");
+        else if (buff.layer > stacks.Count)
+            EngineLog.Error($"BUFF Datalayer={buff.layer}越界BUFF ID={config.id}");
+        else
+            return string.Format(
+                CultureInfo.InvariantCulture,
+                config.desc,
+                stacks[buff.layer - 1].Cast<object>().ToArray()
+            );
+        return "error";
+    }
+
+    private void Fill(Transform item, otherPlayerbufferStruct buff, buffconfig config)
+    {
+        Row row = _rows[buff.buff_handle] = new Row(item, buff);
+        row.ShowTime();
+        ShowIcon(item.Find("BuffIcon"), config);
+        TextOf(item, "BuffName").OrNull()?.Content = config.name;
+        TextOf(item, "BuffLevel")
+            .OrNull()
+            ?.Content = string.Format(CultureInfo.InvariantCulture, Language.Get("buff_layer_count_fmt"), buff.layer);
+        if (buff.layer > 0)
+            TextOf(item, "BuffDec").OrNull()?.Content = Describe(buff, config);
+    }
+
+    private void Grow(float height)
+    {
+        if (m_GridRoot is RectTransform grid)
+            grid.SizeDelta += new Vector2(0f, height);
+    }
+
+    private sealed class Row(Transform item, otherPlayerbufferStruct buff)
+    {
+        private const int Unlimited = -1;
+
+        private int? _shownSeconds;
+
+        public Transform Item => item;
+
+        public void ShowTime()
+        {
+            float left = buff.GetRemainTime();
+            int seconds = left < 0f ? Unlimited : (int)left;
+            if (seconds == _shownSeconds)
+                return;
+
+            _shownSeconds = seconds;
+            TextOf(item, "BuffTime")
+                .OrNull()
+                ?.Content = seconds == Unlimited ? "不限时" : Common.TimeHelper.GetHMS(seconds);
+        }
+    }
+}

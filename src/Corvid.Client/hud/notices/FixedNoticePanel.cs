@@ -1,0 +1,23 @@
+namespace CSGUI;
+
+/// <summary>A panel that shows one warning at a time. The others wait as clear tips; one too many pushes out the oldest.</summary>
+public sealed class FixedNoticePanel : SystemWarnTip
+{
+    public override void AddTip(string msg, bool merge)
+    {
+        ReadAddTip(msg, merge).OrNull()?.SetDestYPostion(0f);
+        if (Tips.Count > _maxMsgNum)
+            RetireOldestTip();
+    }
+
+    public override void UpdateData(float time)
+    {
+        if (Tips.Count == 0)
+            return;
+
+        Tips[0].UpateData(time);
+        RetireExpiredTip();
+    }
+
+    protected override void OnFrame() => UpdateData(Time.Delta * _baseTimeScale);
+}

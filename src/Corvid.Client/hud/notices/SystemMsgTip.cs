@@ -1,0 +1,82 @@
+namespace CSGUI;
+
+/// <summary>
+/// The window of all short notices over the play screen, with a panel for each kind. It holds the marquee back while system
+/// notices show.
+/// </summary>
+public sealed class SystemMsgTip : CSGUIWindowBase
+{
+    public HorseRaceLamp? _horseRaceLamp;
+    public SystemWarnTip? _systemNotify;
+    public SystemWarnTip? _playerNotify;
+    public FixedNoticePanel? _playerWarnNotify;
+    public SystemWarnTipEx? _WarnTipXY;
+
+    public static SystemMsgTip? Instacne { get; private set; }
+
+    public void PushMsgToLamp(string msg) => _horseRaceLamp.OrNull()?.AddMsg(msg);
+
+    public void AddSystemNotify(string msg, bool mergeMsg)
+    {
+        if (!_systemNotify.IsAlive())
+            return;
+
+        _systemNotify.AddTip(msg, mergeMsg);
+        if (_horseRaceLamp.IsAlive() && _horseRaceLamp.IsShow())
+            _horseRaceLamp.Hide(true);
+    }
+
+    public void AddPlayerNotify(string msg, bool mergeMsg) => _playerNotify.OrNull()?.AddTip(msg, mergeMsg);
+
+    public void AddPlayerWarnNotify(string msg) => _playerWarnNotify.OrNull()?.AddTip(msg, false);
+
+    public void AddPlayerWarnNotifyXY(string message, Vector3 position)
+    {
+        _WarnTipXY.OrNull()?.SetPosition(position);
+        _WarnTipXY.OrNull()?.AddTip(message, false);
+    }
+
+    public void AddAttrChangeNotify(string msg) { } // TODO(chat): AddTip(msg, false) of _playerAttrChange, a SystemMsgTipMult.
+
+    public void AddSealTip(string msg) { } // TODO(chat): AddTip(msg) of _sealTip, a SealTip.
+
+    public void AddFightTip(int newvalue, int oldvalue) { } // TODO(chat): ShowFightChange of _FightTip, a FightChangeTip.
+
+    public void AddAdvanceTipXY(string message, Vector3 position, int index) { } // TODO(chat): AddTip(message, position, index, false) of _AdvanceTipXY, an AdvanceTip.
+
+    public void ClearAdvanceTipXY() { } // TODO(chat): ClearMsg of _AdvanceTipXY.
+
+    /// <summary>The positioned warnings, the seal, the combat power and the attribute changes run on.</summary>
+    public void ClearAllMsg()
+    {
+        _horseRaceLamp.OrNull()?.ClearMsg();
+        _systemNotify.OrNull()?.ClearMsg();
+        _playerNotify.OrNull()?.ClearMsg();
+        _playerWarnNotify.OrNull()?.ClearMsg();
+        ClearAdvanceTipXY();
+
+        // The notices that held the marquee back have gone without saying so.
+        _horseRaceLamp.OrNull()?.Release();
+    }
+
+    /// <summary>Brings the marquee back, if system notices have held it.</summary>
+    public void FixedNoticeShowOver()
+    {
+        if (_horseRaceLamp.IsAlive() && _horseRaceLamp.IsHide())
+            _horseRaceLamp.Hide(false);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instacne = this;
+        _systemNotify.OrNull()?.SetNoticeShowOver(FixedNoticeShowOver);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instacne == this)
+            Instacne = null;
+        base.OnDestroyed();
+    }
+}

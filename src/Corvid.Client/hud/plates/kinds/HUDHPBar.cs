@@ -1,0 +1,2 @@
+/// <summary>A plate that is only a bar.</summary>
+public sealed class HUDHPBar : HUDComponent;

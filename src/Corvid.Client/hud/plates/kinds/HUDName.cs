@@ -1,0 +1,2 @@
+/// <summary>A plate that is only a name.</summary>
+public class HUDName : HUDComponent;

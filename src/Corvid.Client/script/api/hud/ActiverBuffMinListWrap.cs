@@ -1,0 +1,3 @@
+[ScriptExport(typeof(ActiverBuffMinList), "CS")]
+[Members("SetTarget")]
+internal static partial class ActiverBuffMinListWrap;

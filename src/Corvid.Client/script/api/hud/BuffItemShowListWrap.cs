@@ -1,0 +1,3 @@
+[ScriptExport(typeof(BuffItemShowList), "CS")]
+[Members("SetTarget")]
+internal static partial class BuffItemShowListWrap;

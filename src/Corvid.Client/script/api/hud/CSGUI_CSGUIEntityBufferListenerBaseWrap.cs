@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIEntityBufferListenerBase), "CSGUI")]
+internal static partial class CSGUI_CSGUIEntityBufferListenerBaseWrap;

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(ImageEx))]
+[Members("SetGray SetJueXingFire")]
+internal static partial class ImageExWrap;
