@@ -57,6 +57,7 @@ public sealed class PlayerKindTests : WorldTest
             player.ChangeFlowObject(eOutfitParts.RUNE, rune, null, FlowObject.FlowMode.eFollow, id =>
                 id == 1 ? "actors/glaive.ab" : "actors/shield.ab"
             );
+        StepUntil(() => Ornaments() >= 3 + 1);
         Pass(1f);
         Assert.Equal(3 + 1, Ornaments());
 
