@@ -8,11 +8,11 @@
 [ScriptDelegate(typeof(Loaders.LoadAssetCallback<GameObject>))]
 [ScriptDelegate(typeof(Loaders.LoadSpawnPoolCallback))]
 [ScriptDelegate(typeof(Loaders.NeedDownloadCallback))]
-// TODO(display): [ScriptDelegate] for Loaders.LoadAssetCallback<SpriteAnimation>, and export Loaders.AssetRefLoaderGenericMono<SpriteAnimation>
+[ScriptDelegate(typeof(Loaders.LoadAssetCallback<SpriteAnimation>))]
 [ScriptDelegate(typeof(Lua.UIManager.CSGUIWindowLuaLoaded))]
 [ScriptDelegate(typeof(Lua.UIManager.GameObjectLoaded))]
 [ScriptDelegate(typeof(PointerDelegate), Step = 1)]
-// TODO(controls): [ScriptDelegate] for TouchEvent.TouchEventListener
+[ScriptDelegate(typeof(TouchEvent.TouchEventListener))]
 // TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetPrefabIndex
 // TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetCellHeight
 // TODO(controls): [ScriptDelegate] for CSGUI.OnPointerEventDelegate

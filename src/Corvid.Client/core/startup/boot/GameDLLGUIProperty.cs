@@ -6,5 +6,5 @@ namespace GameDLLBridge;
 public sealed class GameDLLGUIProperty : DataAsset
 {
     public Sprite?[] m_sprite_data = [];
-    // TODO(controls): m_sprite_animation_data, an array of SpriteAnimation.
+    public SpriteAnimation?[] m_sprite_animation_data = [];
 }

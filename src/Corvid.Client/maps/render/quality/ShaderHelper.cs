@@ -26,6 +26,8 @@ public static class ShaderHelper
     public static ShaderProperty _RimPower { get; } = nameof(_RimPower);
     public static ShaderProperty _Color { get; } = nameof(_Color);
 
+    public static ShaderProperty propID_Frames { get; } = "_Frames";
+    public static ShaderProperty propID_FramesLayer2 { get; } = "_FramesLayer2";
     public static ShaderProperty propID_MaskClip => _MaskClip;
 
     /// <summary>-1 until it is first set.</summary>

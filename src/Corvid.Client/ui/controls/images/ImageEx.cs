@@ -2,7 +2,7 @@ using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 
-/// <summary>An image that can be greyed out, and whose material can have a moving mask.</summary>
+/// <summary>An image that can be greyed out. While it is not, it has the default material.</summary>
 public class ImageEx : Image, IGrayUI
 {
     public bool _gray;
@@ -13,11 +13,10 @@ public class ImageEx : Image, IGrayUI
     public void SetGray(bool gray)
     {
         _gray = gray;
-        if (!_grayMat.IsAlive())
-            _grayMat = SlotPrefabCollection.GrayMaterial;
-        Material = gray ? _grayMat : null;
+        Material = gray ? _grayMat.OrNull() ?? SlotPrefabCollection.GrayMaterial : null;
     }
 
+    /// <summary>Slides the material's mask up or down.</summary>
     public void SetJueXingFire(float yOffset) => SetTextureOffset("_MaskTex", new Vector2(0f, yOffset));
 
     public void SetTextureOffset(string name, Vector2 value)
@@ -29,6 +28,8 @@ public class ImageEx : Image, IGrayUI
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        SetGray(_gray);
+        // A material from the template, such as a mask's, stays until the grey mode is first used.
+        if (_gray)
+            SetGray(true);
     }
 }

@@ -9,10 +9,27 @@ public sealed class SlotPrefabCollection : Behaviour
     public Material? uiGrayMat;
     public List<TweenInfo> mTweenInfo = [];
 
-    // TODO(controls): the quality and gem sprites, and the red-dot templates.
+    /// <summary>The frames of item slots, by quality.</summary>
+    public Sprite?[] SlotQualitySprite = [];
+    public Sprite?[] StoneQualitySprite = [];
+    public Sprite?[] StoneSmallQualitySprite = [];
+    public Sprite?[] StoneSmallSprite = [];
+    public CSGUIRedDot?[] RedDot = [];
 
     public static SlotPrefabCollection? Instance { get; private set; }
     public static Material? GrayMaterial => Instance.OrNull()?.uiGrayMat;
+
+    public static Sprite? GetQualitySprite(int index) =>
+        Instance.OrNull()?.SlotQualitySprite.ElementAtOrDefault(index).OrNull();
+
+    public static Sprite? GetStoneQualitySprite(int index) =>
+        Instance.OrNull()?.StoneQualitySprite.ElementAtOrDefault(index).OrNull();
+
+    public static Sprite? GetSmallStoneQualitySprite(int index) =>
+        Instance.OrNull()?.StoneSmallQualitySprite.ElementAtOrDefault(index).OrNull();
+
+    public static Sprite? GetStoneSmallSprite(int index) =>
+        Instance.OrNull()?.StoneSmallSprite.ElementAtOrDefault(index).OrNull();
 
     public TweenInfo? GetTweenInfo(string id) => mTweenInfo.Find(info => info.name == id);
 

@@ -10,17 +10,17 @@ public sealed class Tabber : Behaviour
     public Sprite? defIamge;
     public Sprite? hightIamge;
 
-    private readonly Dictionary<GameObject, int> _data = [];
-
     /// <summary>Gets the chosen button and its number.</summary>
     public Action<GameObject, int>? SetBtnCall { get; set; }
     public GameObject? curObj { get; private set; }
 
     public void AddBtn(GameObject obj, int data)
     {
-        // TODO(controls): hear the click through a TouchEvent, and skip a button that already has one.
-        if (_data.TryAdd(obj, data))
-            obj.GetOrAddComponent<CSGUI.CSGUIPointerEvenDisapather>().onPointerClickEvent += _ => OnBtnCallBack(obj);
+        if (obj.TryGetComponent(out TouchEvent? _))
+            return;
+
+        obj.AddComponent<ShowData>().data = data;
+        obj.AddComponent<TouchEvent>().OnClickListen = OnBtnCallBack;
     }
 
     public void FocusOn(GameObject obj) => OnBtnCallBack(obj);
@@ -36,7 +36,7 @@ public sealed class Tabber : Behaviour
     public void CallBackHandle(GameObject obj)
     {
         Paint(defIamge);
-        SetBtnCall?.Invoke(obj, _data[obj]);
+        SetBtnCall?.Invoke(obj, obj.Transform.Require<ShowData>().data);
         curObj = obj;
         Paint(hightIamge);
     }

@@ -11,6 +11,15 @@ public static class ComponentExtensions
         component.GetComponent<T>()
         ?? throw new InvalidOperationException($"'{component.Name}' has no {typeof(T).Name}.");
 
+    /// <summary>What one of the component's fields refers to, which its template must have set.</summary>
+    public static T Require<T>(
+        this Component component,
+        T? part,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(part))] string field = ""
+    )
+        where T : EngineObject =>
+        part.OrNull() ?? throw new InvalidOperationException($"'{component.Name}' has no {field}.");
+
     /// <summary>A component that the template must have put on the descendant at a path.</summary>
     public static T Require<T>(this Component component, string path)
         where T : class =>

@@ -3,7 +3,7 @@ using CorvidEngine.UI;
 /// <summary>Hands its object's pointer events to script functions, and lets none of them through to a parent such as a scroll view.</summary>
 public sealed class BlockEventListener : EventTrigger
 {
-    private readonly List<LuaFunction> _functions = [];
+    private readonly PointerFunctions _functions = new();
 
     public PointerDelegate? onClick { get; set; }
     public PointerDelegate? onPointerDown { get; set; }
@@ -16,21 +16,21 @@ public sealed class BlockEventListener : EventTrigger
 
     public static BlockEventListener Get(GameObject target) => target.GetOrAddComponent<BlockEventListener>();
 
-    public void BindPointerClick(LuaFunction function) => onClick += Keep(function);
+    public void BindPointerClick(LuaFunction function) => onClick += _functions.Keep(function);
 
-    public void BindPointerDown(LuaFunction function) => onPointerDown += Keep(function);
+    public void BindPointerDown(LuaFunction function) => onPointerDown += _functions.Keep(function);
 
-    public void BindPointerUp(LuaFunction function) => onPointerUp += Keep(function);
+    public void BindPointerUp(LuaFunction function) => onPointerUp += _functions.Keep(function);
 
-    public void BindPointerEnter(LuaFunction function) => onEnter += Keep(function);
+    public void BindPointerEnter(LuaFunction function) => onEnter += _functions.Keep(function);
 
-    public void BindPointerExit(LuaFunction function) => onExit += Keep(function);
+    public void BindPointerExit(LuaFunction function) => onExit += _functions.Keep(function);
 
-    public void BindBeginDrag(LuaFunction function) => onBeginDrag += Keep(function);
+    public void BindBeginDrag(LuaFunction function) => onBeginDrag += _functions.Keep(function);
 
-    public void BindDrag(LuaFunction function) => onDrag += Keep(function);
+    public void BindDrag(LuaFunction function) => onDrag += _functions.Keep(function);
 
-    public void BindEndDrag(LuaFunction function) => onEndDrag += Keep(function);
+    public void BindEndDrag(LuaFunction function) => onEndDrag += _functions.Keep(function);
 
     public override void OnPointerClick(PointerEvent pointer) => onClick?.Invoke(pointer);
 
@@ -52,21 +52,5 @@ public sealed class BlockEventListener : EventTrigger
 
     public override void OnEndDrag(PointerEvent pointer) => onEndDrag?.Invoke(pointer);
 
-    protected override void OnDestroyed()
-    {
-        foreach (LuaFunction function in _functions)
-            function.Dispose();
-        _functions.Clear();
-    }
-
-    /// <summary>A handler that passes the pointer's position and its last movement, in pixels.</summary>
-    private PointerDelegate Keep(LuaFunction function)
-    {
-        _functions.Add(function);
-        return pointer =>
-        {
-            if (function.IsLive)
-                function.Call(pointer.Position, pointer.Delta);
-        };
-    }
+    protected override void OnDestroyed() => _functions.Dispose();
 }

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIListClipper), "CSGUI")]
+internal static partial class CSGUI_CSGUIListClipperWrap;

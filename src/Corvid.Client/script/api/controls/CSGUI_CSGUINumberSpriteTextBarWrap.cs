@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUINumberSpriteTextBar), "CS")]
+internal static partial class CSGUI_CSGUINumberSpriteTextBarWrap;

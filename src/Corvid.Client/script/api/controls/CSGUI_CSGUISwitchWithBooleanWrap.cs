@@ -1,0 +1,3 @@
+[ScriptExport(typeof(CSGUI.CSGUISwitchWithBoolean), "CS")]
+[Members("SetBoolean")]
+internal static partial class CSGUI_CSGUISwitchWithBooleanWrap;

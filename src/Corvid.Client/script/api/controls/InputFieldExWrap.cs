@@ -1,0 +1,2 @@
+[ScriptExport(typeof(InputFieldEx))]
+internal static partial class InputFieldExWrap;

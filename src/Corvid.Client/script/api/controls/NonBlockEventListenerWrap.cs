@@ -1,0 +1,3 @@
+[ScriptExport(typeof(NonBlockEventListener))]
+[Members("BindPointerClick BindPointerDown BindPointerUp BindPointerExit Get onClick")]
+internal static partial class NonBlockEventListenerWrap;

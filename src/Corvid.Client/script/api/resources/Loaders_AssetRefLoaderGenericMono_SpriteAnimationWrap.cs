@@ -1,0 +1,4 @@
+using Loaders;
+
+[ScriptExport(typeof(AssetRefLoaderGenericMono<SpriteAnimation>), "Loaders")]
+internal static partial class Loaders_AssetRefLoaderGenericMono_SpriteAnimationWrap;

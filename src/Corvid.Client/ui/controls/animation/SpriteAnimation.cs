@@ -1,0 +1,81 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+using CustomShaders;
+
+/// <summary>A frame animation for an image: sprites that a player swaps, or frames that a material plays by itself.</summary>
+public sealed class SpriteAnimation : DataAsset
+{
+    public bool loop;
+
+    /// <summary>The markup that shows it in a text, with {0} for its name.</summary>
+    public string richtext_fmt = "<quad size=32 ani={0} />";
+
+    /// <summary>Sizes the image to each sprite, or in material mode to <see cref="size"/>.</summary>
+    public bool isSetNative;
+    public Vector2 size = new(32f, 32f);
+    public List<SpriteFrame> spriteFrames = [];
+    public RenderMode renderMode;
+    public Material? material;
+
+    /// <summary>Each frame's offset and scale on the material's texture.</summary>
+    public List<Vector4> spriteFrameOffsetScale = [];
+    public bool supportLayer2;
+    public List<Vector4> spriteFrameOffsetScaleLayer2 = [];
+
+    private bool _isInitialized;
+    private bool _materialHasFrames;
+
+    public enum RenderMode
+    {
+        SpriteMode = 0,
+        MaterialMode = 1,
+    }
+
+    public bool IsMaterialMode => renderMode == RenderMode.MaterialMode;
+
+    /// <summary>Shows an animation in material mode.</summary>
+    public void Play(Image visualize)
+    {
+        if (spriteFrameOffsetScale.Count == 0)
+        {
+            EngineLog.Error($"error SpriteAnimation {visualize.Name}");
+            return;
+        }
+
+        InitializeMaterial();
+        (visualize.Sprite, visualize.OverrideSprite, visualize.Material) = (null, null, material);
+        if (isSetNative)
+            visualize.RectTransform.SizeDelta = size;
+    }
+
+    public void Initialize()
+    {
+        if (!_isInitialized && !IsMaterialMode)
+            ForceInitialize();
+        _isInitialized = true;
+    }
+
+    public void ForceInitialize()
+    {
+        foreach (SpriteFrame frame in spriteFrames)
+        {
+            if (frame.sprite.OrNull() is { } sprite)
+                frame.pivot = new Vector2(sprite.Pivot.X / sprite.Rect.Width, sprite.Pivot.Y / sprite.Rect.Height);
+        }
+        _materialHasFrames = false;
+        InitializeMaterial();
+    }
+
+    public void InitializeMaterial()
+    {
+        if (_materialHasFrames || !material.IsAlive())
+            return;
+
+        _materialHasFrames = true;
+        material.SetVectorArray(ShaderHelper.propID_Frames, [.. spriteFrameOffsetScale]);
+        if (supportLayer2)
+            material.SetVectorArray(ShaderHelper.propID_FramesLayer2, [.. spriteFrameOffsetScaleLayer2]);
+    }
+
+    protected override void OnLoaded() => Initialize();
+}

@@ -1,0 +1,157 @@
+using CorvidEngine.UI;
+using Loaders;
+
+namespace CSGUI;
+
+/// <summary>Loads a sprite animation by name, holds it, and shows it on an image. Its kinds play it.</summary>
+public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<SpriteAnimation>
+{
+    /// <summary>The frame index while nothing plays, or an animation is on its way.</summary>
+    public const int ANIMATION_NONE = -1;
+
+    /// <summary>The frame index after a stop, which makes a load that is under way count for nothing.</summary>
+    public const int ANIMATION_STOP = -255;
+
+    public bool IsSetNative;
+    public bool PlayWhenEnable;
+
+    /// <summary>Played from the player's creation on.</summary>
+    public SpriteAnimation? CurrentFrames;
+
+    /// <summary>Raised at the end of each pass.</summary>
+    public Signal CompleteCallback = new();
+    public bool isOverridePivot;
+    public bool resetToFirstFrameOnEnable = true;
+    public SpriteAnimationColorVarientConfig? m_SpriteAnimationColorVarientConfig;
+
+    [Stored]
+    private Image? _visualize;
+    private (string Package, string Name)? _pendingLoad;
+    private int _animationId = -1;
+    private bool _hasStarted;
+
+    /// <summary>The image on the player's own object unless given.</summary>
+    public Image visualize
+    {
+        get => _visualize.OrNull() ?? (_visualize = this.Require<Image>());
+        set => _visualize = value;
+    }
+
+    public SpriteAnimation? currentFrames { get; private set; }
+    public int CurrentFrameIndex { get; protected set; } = ANIMATION_NONE;
+    protected float FrameTimePassed { get; set; }
+
+    public void Load(string animation)
+    {
+        if (
+            m_SpriteAnimationColorVarientConfig.OrNull()?.spriteAnimationData.GetValueOrDefault(animation) is
+            { } variant
+        )
+            (animation, visualize.Color) = (variant.sourceAnimationName, variant.color);
+
+        if (SpriteConfig.Instance.LookupSpriteAnimation(animation) is { } entry)
+            Load(entry.assetbundlename, animation);
+        else
+            EngineLog.Error("Can't find SpriteAnimation Config: " + animation);
+    }
+
+    /// <summary>Before the player's first frame, the request waits for that frame.</summary>
+    public void Load(string assetbundlename, string animationName)
+    {
+        (visualize.Enabled, CurrentFrameIndex) = (false, ANIMATION_NONE);
+        if (_hasStarted)
+            LoadAsset(assetbundlename, animationName, OnAssetLoaded, syncLoad: true, cacheGroup: 0);
+        else
+            (_pendingLoad, Enabled) = ((assetbundlename, animationName), true);
+    }
+
+    /// <summary>Plays an animation that the caller holds, in place of any that was loaded or asked for.</summary>
+    public void PlayAnimation(SpriteAnimation spriteAnin)
+    {
+        OnDespawn();
+        OnRespawn();
+        _pendingLoad = null;
+        PlayAnimation_Impl(spriteAnin);
+    }
+
+    public void SetSpriteAnimation(SpriteAnimation spriteAnimation)
+    {
+        (currentFrames, CurrentFrameIndex, FrameTimePassed) = (spriteAnimation, 0, 0f);
+        Enabled = visualize.Enabled = true;
+    }
+
+    public void StopAnimation() =>
+        (CurrentFrameIndex, visualize.Enabled, visualize.OverrideSprite) = (ANIMATION_STOP, false, null);
+
+    /// <summary>Stops the animation and forgets it, though its asset stays held.</summary>
+    public void DisableVisible()
+    {
+        StopAnimation();
+        currentFrames = null;
+    }
+
+    public void SetFirstFrame()
+    {
+        if (currentFrames.OrNull()?.spriteFrames is [var first, ..])
+            visualize.OverrideSprite = first.sprite;
+    }
+
+    public void SetAnimationId(int id) => _animationId = id;
+
+    public bool CheckWantToLoad(int animationId) => animationId != _animationId || !currentFrames.IsAlive();
+
+    public void ReplayAnimation()
+    {
+        if (currentFrames.IsAlive())
+            PlayAnimation_Internal(currentFrames);
+    }
+
+    /// <summary>Scripts may call it, but the asset is held until another replaces it or the player is destroyed.</summary>
+    public void UnLoadAnimationAsset() { }
+
+    public void SetSpriteAnimationColor(Color color) => visualize.Color = color;
+
+    public void SetVisualizeLocalPosition(Vector3 pos) => visualize.Transform.LocalPosition = pos;
+
+    /// <summary>Makes an animation current and shows its beginning.</summary>
+    protected abstract void PlayAnimation_Impl(SpriteAnimation animation);
+
+    /// <summary>Plays the current animation again.</summary>
+    protected virtual void PlayAnimation_Internal(SpriteAnimation animation)
+    {
+        if (resetToFirstFrameOnEnable)
+            (CurrentFrameIndex, FrameTimePassed) = (0, 0f);
+        Enabled = visualize.Enabled = true;
+    }
+
+    protected override void OnCreated()
+    {
+        // Whatever was asked for while the object was inactive comes before the template's choice.
+        if (CurrentFrames.IsAlive() && currentFrames is null && _pendingLoad is null)
+            PlayAnimation_Impl(CurrentFrames);
+    }
+
+    protected override void OnEnable() => ReplayAnimation();
+
+    protected override void OnFirstFrame()
+    {
+        _hasStarted = true;
+        if (_pendingLoad is { } load && CurrentFrameIndex != ANIMATION_STOP)
+            Load(load.Package, load.Name);
+        else if (_pendingLoad is null)
+            StartWithoutLoad();
+        _pendingLoad = null;
+    }
+
+    protected virtual void StartWithoutLoad() { }
+
+    private void OnAssetLoaded(object?[]? args, SpriteAnimation animation)
+    {
+        if (CurrentFrameIndex == ANIMATION_STOP)
+            return;
+
+        PlayAnimation_Impl(animation);
+        if (IsSetNative)
+            visualize.SetNativeSize();
+    }
+}

@@ -1,0 +1,50 @@
+namespace CSGUI;
+
+/// <summary>A star label with an object for each filled star and for each empty one behind it.</summary>
+public class CSGUIStarBase : Behaviour, IStarLabel
+{
+    private const string TooManyStars = "Set Star Out Index ";
+    private const string TooManyGroundStars = "Set GroundStar Out Index ";
+
+    public GameObject[] Star = [];
+    public GameObject[] GroundStar = [];
+
+    public void SetStarActive(bool active) => GameObject.SetActive(active);
+
+    public void InitStar(int total, int solid) => SetStarLabel(total, solid);
+
+    public void SetStarLabel(int total, int solid)
+    {
+        SetGroundStarNum(total);
+        SetStarNum(solid);
+    }
+
+    public void SetStarNum(int num) => Show(Star, 1, num, hidesOthers: true, TooManyStars);
+
+    public void SetTotalNum(int num) => SetGroundStarNum(num);
+
+    public void SetGroundStarNum(int number) => Show(GroundStar, 1, number, hidesOthers: true, TooManyGroundStars);
+
+    /// <summary>Stars count from 1.</summary>
+    public void SetSingleStar(int number, bool isotherfalse) => Show(Star, number, number, isotherfalse, TooManyStars);
+
+    public void SetSingleGroundStar(int number, bool isotherfalse) =>
+        Show(GroundStar, number, number, isotherfalse, TooManyGroundStars);
+
+    private static void Show(GameObject[] stars, int first, int last, bool hidesOthers, string error)
+    {
+        if (last > stars.Length)
+        {
+            EngineLog.Error(error);
+            return;
+        }
+
+        for (int number = 1; number <= stars.Length; number++)
+        {
+            if (hidesOthers)
+                stars[number - 1].SetActive(false);
+            if (number >= first && number <= last)
+                stars[number - 1].SetActive(true);
+        }
+    }
+}
