@@ -14,7 +14,7 @@ public partial class Creature
 
     private AIStateManagerBehavior? RunningAI => AIState.IsAlive() && AIState.Enabled ? AIState : null;
 
-    // TODO(gameplay): public PetAIParams? GetAIConfig() => mAIModule?.mAIConfig;
+    public PetAIParams? GetAIConfig() => mAIModule?.mAIConfig;
 
     /// <summary>Builds the state machine and sets <see cref="AIState"/>.</summary>
     public virtual void InitAIState() { }

@@ -1,4 +1,5 @@
 using ConfigData;
+using GameLogic;
 
 namespace EntityModule;
 
@@ -7,21 +8,18 @@ public sealed class AIModule
 {
     public AIModule(petaiconfig? row)
     {
-        // TODO(gameplay): mAIConfig.Apply(row); without a row, the attack habit is DefaultSkillUseUseHabit.
+        if (row is null)
+            mAIConfig.attack_habit = DefaultSkillUseUseHabit;
+        else
+            mAIConfig.Apply(row);
     }
 
     /// <summary>The skill tags that an AI without a row tries, in order.</summary>
     public static int[] DefaultSkillUseUseHabit { get; internal set; } = [];
 
-    // TODO(gameplay): public PetAIParams mAIConfig { get; } = new();
+    public PetAIParams mAIConfig { get; } = new();
 
-    public void SetAIConfig_attack_habit(int[] habit)
-    {
-        // TODO(gameplay): mAIConfig.attack_habit = habit;
-    }
+    public void SetAIConfig_attack_habit(int[] habit) => mAIConfig.attack_habit = habit;
 
-    public void SetAIConfig_select_skill_randomly(bool value)
-    {
-        // TODO(gameplay): mAIConfig.select_skill_randomly = value;
-    }
+    public void SetAIConfig_select_skill_randomly(bool value) => mAIConfig.selectSkillRandomly = value;
 }

@@ -38,8 +38,10 @@ public sealed class PlayerPet : Pet
         if (mHasAIState)
             return;
         AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
-        // TODO(gameplay): add an AIPetFollowStateManager and an AIPetStateManager, each with AverageAwareRange; after InitAI, ChangeManager(1, true).
+        AIState.AddManager(new AIPetFollowStateManager { AverageAwareRange = AverageAwareRange });
+        AIState.AddManager(new AIPetStateManager { AverageAwareRange = AverageAwareRange });
         AIState.InitAI(this);
+        AIState.ChangeManager(1, true);
         mHasAIState = true;
     }
 

@@ -47,7 +47,7 @@ public sealed partial class PlayerAvatar
         AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
         AIState.AddManager(new AIManagerPlayerUseSkill { AverageAwareRange = AverageAwareRange });
         AIState.AddManager(new AIManagerPlayerNormalAttack { AverageAwareRange = AverageAwareRange });
-        // TODO(gameplay): as the third manager, an AIPlayerStateHook with the same range.
+        AIState.AddManager(new AIPlayerStateHook { AverageAwareRange = AverageAwareRange });
         AIState.InitAI(this);
         mHasAIState = true;
     }

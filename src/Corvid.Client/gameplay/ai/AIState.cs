@@ -124,11 +124,60 @@ public abstract class AIState
     protected void Chase(Creature target)
     {
         if (LockTargetForAttackPortPosition(target, out Vector3 point))
-            mCreature.CommandWalk(point, Command.Command.cWalkAnimationID);
+            WalkTo(point);
     }
 
     protected bool IsInCastRange(Creature target) =>
         mCreature.IsInCastRange(target.Transform.Position, target.RadiusForSkillCollision, out _);
+
+    /// <summary>The current target; one that cannot be attacked is dropped.</summary>
+    protected Creature? AttackableTarget()
+    {
+        if (mCreature.CurrentTarget is not { } target)
+            return null;
+        if (mCreature.IsAttackable(target))
+            return target;
+        mCreature.SetCurrentTarget(null, true);
+        return null;
+    }
+
+    protected eWalkCommandResult WalkTo(Vector3 point) => mCreature.CommandWalk(point, Command.Command.cWalkAnimationID);
+
+    /// <summary>Whether a skill is chosen and is of that kind. One of another kind is an error, and is dropped.</summary>
+    protected bool HasUsableSkillOf(SkillControl.SkillType type)
+    {
+        if (mCreature.UsableSkill is { } skill && skill.type != type)
+        {
+            EngineLog.Error($"using wrong type of skill {skill.ID}");
+            mCreature.SetUsableSkill(null);
+        }
+        return mCreature.UsableSkill is not null;
+    }
+
+    /// <summary>Takes a casting state's arguments: it keeps the state to return to, and gives the target point.</summary>
+    protected (float X, float Z) ReadCastArguments(object?[]? args)
+    {
+        mMasterStateName = args is [string name, ..] ? name : null;
+        return args is [_, var x, var z, ..] ? (Coordinate(x), Coordinate(z)) : (GameplayHelpers.NoPoint, GameplayHelpers.NoPoint);
+    }
+
+    protected void ReturnFromCast(bool hasCast)
+    {
+        if (string.IsNullOrEmpty(mMasterStateName))
+            mFSM.ErrorLeaveState();
+        else if (!mFSM.ChangeState(mMasterStateName) && hasCast)
+            mFSM.ChangeState(AIDefines.state_idle);
+    }
+
+    /// <summary>Numbers from scripts arrive as doubles.</summary>
+    private static float Coordinate(object? value) =>
+        value switch
+        {
+            float single => single,
+            double number => (float)number,
+            int whole => whole,
+            _ => GameplayHelpers.NoPoint,
+        };
 
     private Creature? FirstAttackable(List<ActorEasyCollider2D.CollideInfo> hits, Creature? except)
     {

@@ -37,7 +37,7 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
     public static void Notify_Formation(Vector3 target)
     {
         PlayerAvatarControl.PlayerAvatar.OrNull()?.CapturePosition(target);
-        // TODO(story): then the pet facade's FormationChanged.
+        Framework.PetInterface.FormationChanged();
     }
 
     public void StartupApplication() => NetworkManager.Instance.Register(MoveSystem, 1, Recv_ObjMove);

@@ -36,7 +36,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         // TODO(chat): register ChatInterface.
         RegisterControl(SkillControl.Instance);
         RegisterControl(BufferControl.Instance);
-        // TODO(pets): register AIControl.
+        RegisterControl(AIControl.Instance);
         RegisterControl(MoveControl.Instance);
         RegisterControl(ColorSettings.Instance);
         RegisterControl(PlayerInput.Instance);

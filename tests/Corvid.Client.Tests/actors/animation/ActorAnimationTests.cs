@@ -27,7 +27,7 @@ public sealed class ActorAnimationTests : ActorTest
         for (int round = 0; round < 2; round++)
         {
             Actor actor = Dressed();
-            var set = new ExtendAnimationLoader { assetbundleName = "extra.ab" };
+            var set = new ExtendAnimationLoader { assetbundleName = "extra.ab", groupID = 0 };
             actor.actorAnim!.m_extendAnimationLoader = [set];
             actor.RunAnimator(Wave, false, 1f);
             Assert.True(round == 0 || set.isLoaded);

@@ -36,15 +36,4 @@ public abstract class AIStatePlayerBase : AIState
         mPlayer.SetUsableAttack(attack);
         return true;
     }
-
-    /// <summary>The current target; one that cannot be attacked is dropped.</summary>
-    protected Creature? AttackableTarget()
-    {
-        if (mCreature.CurrentTarget is not { } target)
-            return null;
-        if (mCreature.IsAttackable(target))
-            return target;
-        mCreature.SetCurrentTarget(null, true);
-        return null;
-    }
 }

@@ -21,5 +21,5 @@
     "SkillEffects_PunchPower SkillEffects_PunchDuration SkillEffects_PunchVibrato",
     "SkillEffects_PunchElasticity SkillEffects_PunchMaxDistance"
 )]
-[Members("AIStatePlayerBase_TICK_INTERVAL AIStatePlayerBase_SKILL_TICK_INTERVAL")]
+[Members("AIStatePetBase_TICK_INTERVAL AIStatePetBase_SKILL_TICK_INTERVAL AIStatePetBase_FOLLOW_TICK_INTERVAL")]
 internal static partial class Framework_OptionInterfaceWrap;

@@ -24,7 +24,7 @@ public sealed partial class GameInterface : Singleton<GameInterface>, IGameState
         NetworkManager.Instance.Register(0, 49, Recv_Lantency);
         StartupApplicationNetwork();
         StartMaps();
-        // TODO(story): PetInterface.StartupApplication.
+        PetInterface.StartupApplication();
     }
 
     public void EnterGameState() => WaitingForResponse = false;

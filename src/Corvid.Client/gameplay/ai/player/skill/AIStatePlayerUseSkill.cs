@@ -14,10 +14,7 @@ public class AIStatePlayerUseSkill : AIStatePlayerBase
     public override void Enter(AIState? oldstate, object?[]? args)
     {
         base.Enter(oldstate, args);
-        mMasterStateName = args is [string name, ..] ? name : null;
-        _point = args is [_, var x, var z, ..]
-            ? (Coordinate(x), Coordinate(z))
-            : (GameplayHelpers.NoPoint, GameplayHelpers.NoPoint);
+        _point = ReadCastArguments(args);
         _step = UseSkillStep.eStart;
         TryCast();
     }
@@ -27,32 +24,14 @@ public class AIStatePlayerUseSkill : AIStatePlayerBase
         if (_step == UseSkillStep.eStart)
             TryCast();
         else if (_step == UseSkillStep.eError || (IsNextTick(SKILL_TICK_INTERVAL) && !mCreature.IsRunningMainCommand))
-            Return();
+            ReturnFromCast(hasCast: _step == UseSkillStep.eRunning);
     }
 
     public override bool OnAIMessage(AIMessage message) => false;
-
-    /// <summary>Numbers from scripts arrive as doubles.</summary>
-    private static float Coordinate(object? value) =>
-        value switch
-        {
-            float single => single,
-            double number => (float)number,
-            int whole => whole,
-            _ => GameplayHelpers.NoPoint,
-        };
 
     private void TryCast()
     {
         if (!mCreature.IsInCommonCD())
             _step = mCreature.RunUsableSkill(_point.X, _point.Z) ? UseSkillStep.eRunning : UseSkillStep.eError;
-    }
-
-    private void Return()
-    {
-        if (string.IsNullOrEmpty(mMasterStateName))
-            mFSM.ErrorLeaveState();
-        else if (!mFSM.ChangeState(mMasterStateName) && _step == UseSkillStep.eRunning)
-            mFSM.ChangeState(AIDefines.state_idle);
     }
 }

@@ -1,0 +1,80 @@
+using GameLogic;
+using static GameState.AI.AIDefines;
+
+namespace GameState.AI;
+
+/// <summary>The whole behaviour of the player's pet: it follows, joins the player's fights, steps back, and heals its team.</summary>
+public sealed class AIPetStateManager : AIStateManager
+{
+    private float _mHealTimePassed;
+    private float _mbattleRangePassed;
+
+    public override void InitAI(Creature c)
+    {
+        base.InitAI(c);
+        AddState(state_idle, new AIStatePetIdle());
+        AddState(state_chase, new AIStatePetChase());
+        AddState(state_follow, new AIStatePetIFollow());
+        AddState(state_escape_follow, new AIStatePetIFollow());
+        AddState(state_useskill, new AIStatePetUseSkill());
+        AddState(state_harm, new AIStatePetHarm());
+        AddState(state_away, new AIStatePetAway());
+        AddState(state_heal_follow, new AIStatePetHealFollow());
+        AddState(state_heal, new AIStatePetHeal());
+        AddState(state_lost_target, new AIStatePetLostTarget());
+        AddState(state_panic, new AIStatePetDummy());
+        AddState(state_reposition, new AIStatePetMove());
+        AddState(state_error, new AIStateError());
+    }
+
+    public override void Update()
+    {
+        if (mbPreConditionError)
+        {
+            ClearPreConditionError();
+            ChangeState(state_idle);
+            return;
+        }
+
+        _mHealTimePassed += Time.Delta;
+        if (IsThinkingOf(eAIPetTag.eProcessMessage))
+            ProcessAIMessage();
+        if (!(IsThinkingOf(eAIPetTag.eHealThinking) && HealThinking()) && !(IsThinkingOf(eAIPetTag.eAwayOfEnemyThinking) && AwayThinking()))
+            mCurrentState?.Update();
+    }
+
+    public override bool OnRecvAIMessage(AIMessage message)
+    {
+        if (message.type != eAIMessageType.eAlarmArea)
+            QueueMessage(message);
+        return true;
+    }
+
+    private bool IsThinkingOf(eAIPetTag matter) => mCurrentState?.IsTag((int)matter) ?? false;
+
+    private bool HealThinking()
+    {
+        float interval = (PetModel.Instance.mPetCommonConfig?.heal_hp_interval ?? 0) / 1000f;
+        if (mCreature.mSkillModule is not { HasHealSkill: > 0 } || _mHealTimePassed < interval)
+            return false;
+
+        _mHealTimePassed = 0f;
+        if (mCreature.GetUsableSkillByTags(SkillModel.s_AIHealTags, random: false, inOrder: true) is null || AITeam.GetTeam(mCreature.TeamID)?.FindTeammateByHPRate(mCreature, PetModel.GetAIHealRatio()) is not { } hurt)
+            return false;
+
+        mCreature.SetCurrentTarget(hurt, true);
+        ChangeState(state_heal_follow);
+        return true;
+    }
+
+    private bool AwayThinking()
+    {
+        _mbattleRangePassed += Time.Delta;
+        if (mCreature.GetAIConfig() is not { } tuning || mCreature.CurrentTarget is not { } target || _mbattleRangePassed <= tuning.Get_battleRangeDelay() || mCreature.Distance2D(target) >= tuning.Get_battleRange())
+            return false;
+
+        _mbattleRangePassed = 0f;
+        ChangeState(state_away);
+        return true;
+    }
+}
