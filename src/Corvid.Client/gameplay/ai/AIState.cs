@@ -141,7 +141,8 @@ public abstract class AIState
         return null;
     }
 
-    protected eWalkCommandResult WalkTo(Vector3 point) => mCreature.CommandWalk(point, Command.Command.cWalkAnimationID);
+    protected eWalkCommandResult WalkTo(Vector3 point) =>
+        mCreature.CommandWalk(point, Command.Command.cWalkAnimationID);
 
     /// <summary>Whether a skill is chosen and is of that kind. One of another kind is an error, and is dropped.</summary>
     protected bool HasUsableSkillOf(SkillControl.SkillType type)
@@ -158,7 +159,9 @@ public abstract class AIState
     protected (float X, float Z) ReadCastArguments(object?[]? args)
     {
         mMasterStateName = args is [string name, ..] ? name : null;
-        return args is [_, var x, var z, ..] ? (Coordinate(x), Coordinate(z)) : (GameplayHelpers.NoPoint, GameplayHelpers.NoPoint);
+        return args is [_, var x, var z, ..]
+            ? (Coordinate(x), Coordinate(z))
+            : (GameplayHelpers.NoPoint, GameplayHelpers.NoPoint);
     }
 
     protected void ReturnFromCast(bool hasCast)

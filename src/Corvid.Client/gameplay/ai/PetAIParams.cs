@@ -69,7 +69,10 @@ public sealed class PetAIParams
 
     public float Get_dodgeDelay(float awareTime) =>
         dodgeDelay is [int least, int bound, ..]
-            ? MathF.Max(GameRandom.Range(least, bound) * awareTime / 100f, MathF.Min(PetModel.Instance.mPetCommonConfig?.dodge_min_time ?? 0f, awareTime))
+            ? MathF.Max(
+                GameRandom.Range(least, bound) * awareTime / 100f,
+                MathF.Min(PetModel.Instance.mPetCommonConfig?.dodge_min_time ?? 0f, awareTime)
+            )
             : 0f;
 
     public bool Is_ch2ptChance() => Roll(ch2ptChance);

@@ -39,7 +39,10 @@ public sealed class AIPetStateManager : AIStateManager
         _mHealTimePassed += Time.Delta;
         if (IsThinkingOf(eAIPetTag.eProcessMessage))
             ProcessAIMessage();
-        if (!(IsThinkingOf(eAIPetTag.eHealThinking) && HealThinking()) && !(IsThinkingOf(eAIPetTag.eAwayOfEnemyThinking) && AwayThinking()))
+        if (
+            !(IsThinkingOf(eAIPetTag.eHealThinking) && HealThinking())
+            && !(IsThinkingOf(eAIPetTag.eAwayOfEnemyThinking) && AwayThinking())
+        )
             mCurrentState?.Update();
     }
 
@@ -59,7 +62,11 @@ public sealed class AIPetStateManager : AIStateManager
             return false;
 
         _mHealTimePassed = 0f;
-        if (mCreature.GetUsableSkillByTags(SkillModel.s_AIHealTags, random: false, inOrder: true) is null || AITeam.GetTeam(mCreature.TeamID)?.FindTeammateByHPRate(mCreature, PetModel.GetAIHealRatio()) is not { } hurt)
+        if (
+            mCreature.GetUsableSkillByTags(SkillModel.s_AIHealTags, random: false, inOrder: true) is null
+            || AITeam.GetTeam(mCreature.TeamID)?.FindTeammateByHPRate(mCreature, PetModel.GetAIHealRatio())
+                is not { } hurt
+        )
             return false;
 
         mCreature.SetCurrentTarget(hurt, true);
@@ -70,7 +77,12 @@ public sealed class AIPetStateManager : AIStateManager
     private bool AwayThinking()
     {
         _mbattleRangePassed += Time.Delta;
-        if (mCreature.GetAIConfig() is not { } tuning || mCreature.CurrentTarget is not { } target || _mbattleRangePassed <= tuning.Get_battleRangeDelay() || mCreature.Distance2D(target) >= tuning.Get_battleRange())
+        if (
+            mCreature.GetAIConfig() is not { } tuning
+            || mCreature.CurrentTarget is not { } target
+            || _mbattleRangePassed <= tuning.Get_battleRangeDelay()
+            || mCreature.Distance2D(target) >= tuning.Get_battleRange()
+        )
             return false;
 
         _mbattleRangePassed = 0f;

@@ -43,7 +43,10 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
         int aggression = mFSM.GetAIOption(AIDefines.option_aggressive);
         if (aggression == JoinsTheBattle)
         {
-            if (Player is not { IsNetworkStateBattle: true } player || !EntityManager.Instance.FindEntity(player.LastAttackedTargetHandle, out Creature? struck))
+            if (
+                Player is not { IsNetworkStateBattle: true } player
+                || !EntityManager.Instance.FindEntity(player.LastAttackedTargetHandle, out Creature? struck)
+            )
                 return false;
 
             if (mCreature.IsAttackable(struck))
@@ -69,7 +72,8 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
 
     protected bool NeedFollowPlayer(float range) => Player is { } player && mCreature.Distance2D(player) > range;
 
-    protected bool TryFollow() => NeedFollowPlayer(Tuning.Get_maxFollowRadius()) && mFSM.ChangeState(AIDefines.state_follow);
+    protected bool TryFollow() =>
+        NeedFollowPlayer(Tuning.Get_maxFollowRadius()) && mFSM.ChangeState(AIDefines.state_follow);
 
     protected bool TryChase() => mFSM.ChangeState(AIDefines.state_chase);
 
@@ -80,11 +84,20 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
         return mCreature.UsableSkill is not null;
     }
 
-    private static void ResetIntervals() => (TICK_INTERVAL, FOLLOW_TICK_INTERVAL, SKILL_TICK_INTERVAL) = (0.25f, 0.2f, 0.1f);
+    private static void ResetIntervals() =>
+        (TICK_INTERVAL, FOLLOW_TICK_INTERVAL, SKILL_TICK_INTERVAL) = (0.25f, 0.2f, 0.1f);
 
     private bool Help(int[] skillTags, string state)
     {
-        if (AITeam.GetTeam(mCreature.TeamID) is { } team && team.FindSkillOfTeamMember(mCreature, skillTags, out Creature? member, out SkillControl.SkillUsage? skill))
+        if (
+            AITeam.GetTeam(mCreature.TeamID) is { } team
+            && team.FindSkillOfTeamMember(
+                mCreature,
+                skillTags,
+                out Creature? member,
+                out SkillControl.SkillUsage? skill
+            )
+        )
         {
             member.SetUsableSkill(skill);
             mFSM.ChangeState(state);

@@ -1,9 +1,10 @@
+using CSGUI;
+using Framework;
 using GameLogic;
 
 namespace Helpers;
 
-// TODO(facades): the rest of the class.
-/// <summary>Spawns floating texts.</summary>
+/// <summary>Spawns floating texts, while there is a canvas for them.</summary>
 public static class HUDHelpers
 {
     public static void SimpleFloatTextEntity(
@@ -12,8 +13,20 @@ public static class HUDHelpers
         string text,
         Vector3 direction,
         int parentIndex
-    )
-    {
-        // TODO(hud): SpawnSpriteText at the creature's FloatingTextPosition, raised by the option FloatTextYOffset, when the canvas exists.
-    }
+    ) =>
+        SimpleFloatTextGridUint(
+            which,
+            creature.FloatingTextPosition + Vector3.Up * OptionInterface.FloatTextYOffset,
+            text,
+            direction,
+            parentIndex
+        );
+
+    public static void SimpleFloatTextGridUint(
+        int which,
+        Vector3 point,
+        string text,
+        Vector3 direction,
+        int parentIndex
+    ) => CSGUIHUDTextCanvas.Instance.OrNull()?.SpawnSpriteText(which, point, text, direction, parentIndex);
 }

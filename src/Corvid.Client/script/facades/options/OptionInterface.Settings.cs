@@ -1,5 +1,5 @@
-using GameState.AI;
 using CorvidEngine.Rendering;
+using GameState.AI;
 using Loaders;
 
 namespace Framework;
@@ -67,11 +67,24 @@ public static partial class OptionInterface
         set => GameState.AI.AIStatePlayerBase.SKILL_TICK_INTERVAL = value;
     }
 
-    public static float AIStatePetBase_TICK_INTERVAL { get => AIStatePetBase.TICK_INTERVAL; set => AIStatePetBase.TICK_INTERVAL = value; }
+    public static float AIStatePetBase_TICK_INTERVAL
+    {
+        get => AIStatePetBase.TICK_INTERVAL;
+        set => AIStatePetBase.TICK_INTERVAL = value;
+    }
 
-public static float AIStatePetBase_SKILL_TICK_INTERVAL { get => AIStatePetBase.SKILL_TICK_INTERVAL; set => AIStatePetBase.SKILL_TICK_INTERVAL = value; }
+    public static float AIStatePetBase_SKILL_TICK_INTERVAL
+    {
+        get => AIStatePetBase.SKILL_TICK_INTERVAL;
+        set => AIStatePetBase.SKILL_TICK_INTERVAL = value;
+    }
 
-public static float AIStatePetBase_FOLLOW_TICK_INTERVAL { get => AIStatePetBase.FOLLOW_TICK_INTERVAL; set => AIStatePetBase.FOLLOW_TICK_INTERVAL = value; }
+    public static float AIStatePetBase_FOLLOW_TICK_INTERVAL
+    {
+        get => AIStatePetBase.FOLLOW_TICK_INTERVAL;
+        set => AIStatePetBase.FOLLOW_TICK_INTERVAL = value;
+    }
+
     // TODO(states): StateEffectFlashColor_FlashValue, _Duration and _PlayerInterval forward to the flash state effect; export them.
 
     public static int MaxCloneCountPreUpdate

@@ -8,7 +8,8 @@ public sealed class AIStatePetChase() : AIStatePetBase(Enum.GetValues<eAIPetTag>
     // It adds up over all the chases, since each cast interrupts them.
     private float changeTargetToPlayerPass;
 
-    public override bool PreCondition(AIState? oldstate, object?[]? args) => CanAct && mCreature.CurrentTarget is { } target && mCreature.IsEnemy(target) && Tuning.ChooseSkill(mCreature);
+    public override bool PreCondition(AIState? oldstate, object?[]? args) =>
+        CanAct && mCreature.CurrentTarget is { } target && mCreature.IsEnemy(target) && Tuning.ChooseSkill(mCreature);
 
     public override void Enter(AIState? oldstate, object?[]? args)
     {
@@ -27,7 +28,10 @@ public sealed class AIStatePetChase() : AIStatePetBase(Enum.GetValues<eAIPetTag>
             mFSM.ChangeState(AIDefines.state_idle);
             return;
         }
-        if ((NeedFollowPlayer(Tuning.Get_ch2followRange()) && mFSM.ChangeState(AIDefines.state_escape_follow)) || ChangeTargetToPlayer())
+        if (
+            (NeedFollowPlayer(Tuning.Get_ch2followRange()) && mFSM.ChangeState(AIDefines.state_escape_follow))
+            || ChangeTargetToPlayer()
+        )
             return;
 
         if (AttackableTarget() is not { } target || mCreature.UsableSkill is null)
@@ -44,7 +48,11 @@ public sealed class AIStatePetChase() : AIStatePetBase(Enum.GetValues<eAIPetTag>
             return false;
 
         changeTargetToPlayerPass = 0f;
-        if (!Tuning.Is_ch2ptChance() || Player.OrNull()?.CurrentTarget is not { } chosen || chosen.Handle == mCreature.CurrentTargetHandle)
+        if (
+            !Tuning.Is_ch2ptChance()
+            || Player.OrNull()?.CurrentTarget is not { } chosen
+            || chosen.Handle == mCreature.CurrentTargetHandle
+        )
             return false;
 
         mCreature.SetCurrentTarget(chosen, true);

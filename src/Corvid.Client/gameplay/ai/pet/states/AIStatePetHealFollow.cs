@@ -1,11 +1,21 @@
 namespace GameState.AI;
 
 /// <summary>Gets into range of a friend, to heal it.</summary>
-public sealed class AIStatePetHealFollow() : AIStatePetBase(eAIPetTag.eProcessMessage, eAIPetTag.eResponseAlarm, eAIPetTag.eResponsePurge, eAIPetTag.eResponseLifeSaving)
+public sealed class AIStatePetHealFollow()
+    : AIStatePetBase(
+        eAIPetTag.eProcessMessage,
+        eAIPetTag.eResponseAlarm,
+        eAIPetTag.eResponsePurge,
+        eAIPetTag.eResponseLifeSaving
+    )
 {
     private static readonly object?[] ThenFollow = [AIDefines.state_heal_follow];
 
-    public override bool PreCondition(AIState? oldstate, object?[]? args) => CanAct && mCreature.CurrentTarget is { } target && !mCreature.IsEnemy(target) && ChooseSkill(SkillModel.s_AIHealTags);
+    public override bool PreCondition(AIState? oldstate, object?[]? args) =>
+        CanAct
+        && mCreature.CurrentTarget is { } target
+        && !mCreature.IsEnemy(target)
+        && ChooseSkill(SkillModel.s_AIHealTags);
 
     public override void SelfUpdate()
     {

@@ -31,7 +31,10 @@ public class AIStatePetIFollow : AIStatePetBase
         else if (mUseTeleport)
         {
             mUseTeleport = false;
-            mFSM.ChangeState(AIDefines.state_useskill, [StateAfterTeleport, player.Transform.Position.X, player.Transform.Position.Z]);
+            mFSM.ChangeState(
+                AIDefines.state_useskill,
+                [StateAfterTeleport, player.Transform.Position.X, player.Transform.Position.Z]
+            );
         }
         else
         {

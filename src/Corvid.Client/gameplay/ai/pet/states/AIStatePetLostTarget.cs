@@ -10,7 +10,10 @@ public sealed class AIStatePetLostTarget : AIStatePetBase
         if ((AwareEnemyInRange() && TryChase()) || (AwareAroundPlayersTarget() && TryChase()))
             return;
 
-        if (AITeam.GetTeam(mCreature.TeamID) is { } team && !(team.FindEnemyOfTeamMember(mCreature, Player) && TryChase()))
+        if (
+            AITeam.GetTeam(mCreature.TeamID) is { } team
+            && !(team.FindEnemyOfTeamMember(mCreature, Player) && TryChase())
+        )
             mFSM.ChangeState(AIDefines.state_idle);
     }
 

@@ -6,7 +6,8 @@ public class AIStatePetUseSkill : AIStatePetBase
     private UseSkillStep mUseSkillStep;
     private (float X, float Z) _point;
 
-    public override bool PreCondition(AIState? oldstate, object?[]? args) => args is [_, ..] && mCreature.UsableSkill is not null && CanAct;
+    public override bool PreCondition(AIState? oldstate, object?[]? args) =>
+        args is [_, ..] && mCreature.UsableSkill is not null && CanAct;
 
     public override void Enter(AIState? oldstate, object?[]? args)
     {

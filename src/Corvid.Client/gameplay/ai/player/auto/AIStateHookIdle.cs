@@ -18,7 +18,8 @@ public sealed class AIStateHookIdle : AIStatePlayerBase
         mFSM.AIExectureState = eAIExectureState.eBusy;
     }
 
-    public override void Leave(AIState? newstate) => mFSM.AIExectureState = newstate is null ? eAIExectureState.eNotSet : eAIExectureState.eBusy;
+    public override void Leave(AIState? newstate) =>
+        mFSM.AIExectureState = newstate is null ? eAIExectureState.eNotSet : eAIExectureState.eBusy;
 
     public override void SelfUpdate()
     {

@@ -13,7 +13,8 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
     private bool mIsUsingChannelSkill;
     private float mWalkCallTime;
 
-    private bool IsBusy => mIsUsingChannelSkill ? mCreature.CurrentMainCommand is not null : mCreature.IsRunningMainCommand;
+    private bool IsBusy =>
+        mIsUsingChannelSkill ? mCreature.CurrentMainCommand is not null : mCreature.IsRunningMainCommand;
 
     public override bool PreCondition(AIState? oldstate, object?[]? args)
     {

@@ -23,9 +23,16 @@ public sealed class AIStateHookSeekAndCollect : AIStatePlayerBase
         if (!IsNextTick(PICKUP_TICK_INTERVAL))
             return;
 
-        if (mTargetDropObject?.Object is not { } drop || Time.Now - mArriveTimeStamp > DropObjectInterface.CollectAITimeout)
+        if (
+            mTargetDropObject?.Object is not { } drop
+            || Time.Now - mArriveTimeStamp > DropObjectInterface.CollectAITimeout
+        )
             mFSM.ChangeState(AIDefines.state_idle);
-        else if (mArriveTimeStamp is null && !mCreature.IsMoving && WalkTo(drop.Transform.Position) != eWalkCommandResult.eOK)
+        else if (
+            mArriveTimeStamp is null
+            && !mCreature.IsMoving
+            && WalkTo(drop.Transform.Position) != eWalkCommandResult.eOK
+        )
             mArriveTimeStamp = Time.Now;
     }
 }

@@ -1,0 +1,76 @@
+using ConfigData;
+using GameLogic;
+using GameState;
+using GameState.AI;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class AutoPlayTests : CombatTest
+{
+    private const int InBattle = 1 << 5;
+
+    [Fact]
+    public void AutoPlayWalksToAnEnemyUsesItsHabitsAndThenReportsThatNoneIsLeft()
+    {
+        Player.mAIModule?.SetAIConfig_attack_habit([1]);
+        Creature enemy = SpawnEnemy(14, 5);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        Pass(3f);
+        Assert.Equal(enemy.Handle, Player.CurrentTargetHandle);
+        Assert.NotEmpty(SentCasts());
+        Assert.Equal((int)AIStateManager.eAIExectureState.eBusy, Player.GetAIExectureState(out _));
+
+        EntityManager.Instance.ClearCurrentTarget(enemy.Handle);
+        EntityManager.Instance.RemoveEntity(enemy.Handle, 0f);
+        Pass(6f);
+        Assert.Equal((int)AIStateManager.eAIExectureState.eIdle, Player.GetAIExectureState(out _));
+    }
+
+    [Fact]
+    public void APetCatchesUpWithThePlayerAndStopsWithinItsNearRadius()
+    {
+        PlayerPet pet = SpawnPet(15, 5);
+        Pass(4f);
+        Assert.InRange(pet.Distance2D(Player), 1f, 2f);
+        Assert.False(pet.IsMoving);
+    }
+
+    [Fact]
+    public void AChasingPetTakesOverThePlayersTargetAfterItsDelayInGameTime()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        (Creature first, Creature second) = (SpawnEnemy(15, 6), SpawnEnemy(5, 15));
+        pet.MoveSpeed = 0.1f;
+        Player.attribute?.state = InBattle;
+        Player.LastAttackedTargetHandle = first.Handle;
+        Pass(0.5f);
+        Player.SetCurrentTarget(second, false);
+        Assert.Equal(first.Handle, pet.CurrentTargetHandle);
+
+        Pass(1.3f);
+        Assert.Equal(second.Handle, pet.CurrentTargetHandle);
+    }
+
+    private PlayerPet SpawnPet(float x, float z)
+    {
+        PlayerPet pet = Spawn<PlayerPet>(new monster_attr { type = (int)eEntityType.TYPE_PLAYER_PET }, x, z);
+        pet.InitAIProperty();
+        pet.InitCampOfType();
+        pet.GetAIConfig()
+            ?.Apply(
+                new petaiconfig
+                {
+                    minFollowRadius = 200,
+                    maxFollowRadius = 400,
+                    ch2followRange = 3000,
+                    ch2ptDelay = 1000,
+                    ch2ptChance = 100,
+                }
+            );
+        pet.InitNormalAttack([Strike]);
+        pet.SetupSkillUsage(Strike, 1, 0, true, SkillSlotType.eAttack);
+        pet.StartAI(null, -1);
+        return pet;
+    }
+}
