@@ -13,8 +13,8 @@
 [ScriptDelegate(typeof(Lua.UIManager.GameObjectLoaded))]
 [ScriptDelegate(typeof(PointerDelegate), Step = 1)]
 [ScriptDelegate(typeof(TouchEvent.TouchEventListener))]
-// TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetPrefabIndex
-// TODO(controls): [ScriptDelegate] for Lua.RecyclingScrollerLua.GetCellHeight
+[ScriptDelegate(typeof(Lua.RecyclingScrollerLua.GetPrefabIndex))]
+[ScriptDelegate(typeof(Lua.RecyclingScrollerLua.GetCellHeight))]
 // TODO(controls): [ScriptDelegate] for CSGUI.OnPointerEventDelegate
 // TODO(controls): [ScriptDelegate] for CSGUI.OnSlotEventDelegate
 [ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnValueChangeDelegate))]

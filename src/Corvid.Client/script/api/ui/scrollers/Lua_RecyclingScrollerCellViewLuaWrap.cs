@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Lua.RecyclingScrollerCellViewLua), "CS")]
+internal static partial class Lua_RecyclingScrollerCellViewLuaWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Lua.RecyclingScrollerGridColumn), "CS")]
+internal static partial class Lua_RecyclingScrollerGridColumnWrap;

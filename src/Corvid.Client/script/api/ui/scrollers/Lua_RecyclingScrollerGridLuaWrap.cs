@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Lua.RecyclingScrollerGridLua), "CS")]
+[Members("Columns")]
+internal static partial class Lua_RecyclingScrollerGridLuaWrap;

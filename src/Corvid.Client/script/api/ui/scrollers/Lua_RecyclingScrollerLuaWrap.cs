@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Lua.RecyclingScrollerLua), "CS")]
+[Members("InitData SetCellCellProperty InitCellCellProperty JumpToDataIndex")]
+internal static partial class Lua_RecyclingScrollerLuaWrap;

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Lua.TweenOneByOne), "Lua")]
+[Members("PlayOneByOne CompleteAll Append Insert RemoveAt RemoveRange RemoveToEnd intervals animations")]
+internal static partial class Lua_TweenOneByOneWrap;

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Lua.TweenerProxy), "Lua")]
+[Members("New SetLoops")]
+internal static partial class Lua_TweenerProxyWrap;
