@@ -2,6 +2,7 @@ using ActorSystem;
 using ConfigData;
 using CorvidEngine.Audio;
 using CorvidEngine.Rendering;
+using CustomShaders;
 using Framework;
 using GameCore;
 using GameEffects;
@@ -11,7 +12,7 @@ using GameState.Effect;
 namespace Corvid.Journeys;
 
 /// <summary>The sample's spells between a hero and a wolf, its warning shapes, and a change of music.</summary>
-public sealed class EffectsJourney : Journey
+public sealed partial class EffectsJourney : Journey
 {
     private const int Hero = 1,
         Wolf = 101;
@@ -42,13 +43,16 @@ public sealed class EffectsJourney : Journey
         Launch(TestContent.Fixture(Folder, ("builtin.ab/Main.scene.json", "{}")).InstalledFolder);
         ClientRig.Start(TestContent.Sample());
         ClientRig.LoadBodyTables();
+        ShaderManager.Instance.LoadShader("shader.ab", 2);
         BuildStage();
+        WaitUntil(() => ShaderLoader.isLoaded);
         WaitUntil(() => EffectBallisticsManager.IsLoadedFinish);
 
         HitRunningTarget();
         ShowSpells();
         FillWarnings();
-        // TODO(states): a buff's aura and shader come and go; a body dissolves, and its pooled successor looks normal.
+        WearBuffs();
+        DissolveAndReturn();
         CastTenTimes();
         ChangeMusic();
     }
@@ -89,6 +93,7 @@ public sealed class EffectsJourney : Journey
         var actor = holder.AddComponent<Actor>();
         var creature = holder.AddComponent<Creature>();
         creature.OnCreate(body, (int)type);
+        creature.EntityType = type;
         creature.InitActor(actor);
         creature.InitCharacterController();
         creature.Dir = creature.TargetDir = x < 0f ? 90f : 270f;
@@ -134,7 +139,6 @@ public sealed class EffectsJourney : Journey
         Assert.True(highest > 2f, "The missile flies in an arc.");
         Assert.True(_wolf.Transform.Position.Z > 1.5f, "The wolf has left the place that was aimed at.");
         Near.Equal(_wolf.GetHitMassCenter(), Find(FireHit)!.Transform.Position, 0.5f);
-        // TODO(states): the wolf flashes.
         Step(4);
         if (Screenshot("hit") is { } hit)
             Assert.True(
@@ -168,6 +172,7 @@ public sealed class EffectsJourney : Journey
         _wolf.Transform.Position = new Vector3(-1f, 0f, 0f);
         Use(FrostNova);
         StepSeconds(0.25f);
+        Assert.True(SkinOf(_wolf).HasPropertyBlock, "The hit flashes the wolf.");
         Screenshot("nova");
         WaitForQuiet();
         _wolf.Transform.Position = new Vector3(4f, 0f, 0f);

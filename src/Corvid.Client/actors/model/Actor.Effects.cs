@@ -1,3 +1,5 @@
+using System.Globalization;
+using Charactors;
 using GameEffects;
 
 namespace ActorSystem;
@@ -44,8 +46,10 @@ public partial class Actor
 
     private Transform PointOrRoot(string hangPoint) => GetAttachmentPoint(hangPoint).OrNull() ?? modelRoot;
 
-    private void PlayFace()
-    {
-        // TODO(states): play expression CurrentFaceID - 1 on the body's ExpressionPlay.
-    }
+    private void PlayFace() =>
+        mainAsset
+            .OrNull()
+            ?.GetComponentInChildren<ExpressionPlay>()
+            .OrNull()
+            ?.Play((CurrentFaceID - 1).ToString(CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using PoolSystem;
 
 namespace GameEffects;
@@ -5,6 +6,8 @@ namespace GameEffects;
 /// <summary>One live effect of the <see cref="GameEffectMgr"/>. Others reach it by its handle or its weak pointer.</summary>
 public abstract class EffectObjectBase : Behaviour
 {
+    private readonly List<Renderer> _hiddenRenderers = [];
+
     public delegate void StartDelegate();
 
     public delegate void DestroyDelegate(EffectObjectBase effect);
@@ -39,6 +42,17 @@ public abstract class EffectObjectBase : Behaviour
 
     /// <summary>It reaches the asset's renderers when they wake.</summary>
     public void SetSortOrder(string sortLayerName, int sortOrder) => Sorting = (sortLayerName, sortOrder);
+
+    /// <summary>Switches its renderers off, or those on again. They come back at its end too, for the asset's next user.</summary>
+    public void SetHidden(bool isHidden)
+    {
+        if (isHidden)
+            GameObject.GetComponentsInChildren(_hiddenRenderers);
+        foreach (Renderer renderer in _hiddenRenderers)
+            renderer.OrNull()?.Enabled = !isHidden;
+        if (!isHidden)
+            _hiddenRenderers.Clear();
+    }
 
     public void SetSpawnAssetHandler(StartDelegate? dh) => startHandler = dh;
 
@@ -117,6 +131,7 @@ public abstract class EffectObjectBase : Behaviour
             return;
 
         IsDead = true;
+        SetHidden(false);
         CancelCalls();
         ThisWeakPtr.Clean();
         ThisWeakPtr = EffectPtr.emptyptr;

@@ -1,12 +1,117 @@
 using ConfigData;
 
-// TODO(states): the whole class; this is only what Avatar calls.
-/// <summary>An ornament that trails its character.</summary>
+/// <summary>An ornament that trails behind its character's right shoulder, and circles a character that stands still.</summary>
 public sealed class FollowObject : Behaviour, IFollowObject
 {
-    public void SetAroundInfo(zhibaomodelconfig config, float firstAngle) { }
+    public Transform? TargetTransform;
 
-    public void SetTargetTransform(Transform target) { }
+    /// <summary>Degrees in each frame, however long that is.</summary>
+    public float speedAround = 1f;
 
-    public void SetEnabled(bool active) { }
+    /// <summary>Its distance from the target, its height, and the seconds that it waits before a circle.</summary>
+    public Vector3 radiusVect = new(0f, 1f, 1f);
+
+    /// <summary>Whether later changes of <see cref="radiusVect"/> count; else it is read when the target is set.</summary>
+    public bool ChangeRadiusVect;
+
+    /// <summary>Seconds that it takes to catch up.</summary>
+    public float moveTime = 0.5f;
+
+    private const float TeleportDistance = 1280f;
+    private const float TeleportSeconds = 0.02f;
+    private const float DegreesBehindRight = 75f;
+
+    private float _radius = 0.2f;
+    private float _idleDelay = 3f;
+    private float _idleTime;
+    private float _angle;
+    private bool _isCircling;
+    private bool _hasTargetMoved;
+    private Vector3 _lastForward;
+    private Vector3 _lastPosition;
+    private Vector3 _goal;
+    private float _secondsToGoal;
+
+    public void SetAroundInfo(zhibaomodelconfig config, float first)
+    {
+        if (config.RevolvePos is not [var x, var y, var z, ..])
+            return;
+
+        (radiusVect, speedAround) = (new Vector3(x, y, z), config.RevolveVel);
+        if (config.ModelRotate is [var pitch, var yaw, var roll, ..])
+            Transform.Rotation = Quaternion.Euler(pitch, yaw, roll);
+    }
+
+    public void SetTargetTransform(Transform target) =>
+        (TargetTransform, _radius, _idleDelay) = (target, radiusVect.X, radiusVect.Z);
+
+    public void SetEnabled(bool isActive) => GameObject.SetActive(isActive);
+
+    /// <summary>Ends a circle, and starts the wait for the next.</summary>
+    public void ReSetMove() => (_angle, _isCircling, _idleTime) = (0f, false, 0f);
+
+    protected override void OnLateFrame()
+    {
+        if (TargetTransform.OrNull() is not { } target)
+            return;
+
+        CatchUp();
+        if (_isCircling)
+            Circle(target);
+        if (!_isCircling)
+            Follow(target);
+        WatchForRest(target);
+    }
+
+    // The goal moves in every frame of a walk, so this is stepped here and not by a new tween each time.
+    private void CatchUp()
+    {
+        if (_secondsToGoal <= 0f)
+            return;
+
+        Transform.Position = Vector3.Lerp(Transform.Position, _goal, Time.Delta / _secondsToGoal);
+        _secondsToGoal -= Time.Delta;
+    }
+
+    private void Circle(Transform target)
+    {
+        _angle += speedAround;
+        if (_angle >= 360f)
+            ReSetMove();
+        else
+            Transform.RotateAround(target.Position, target.Up, speedAround);
+    }
+
+    private void Follow(Transform target)
+    {
+        if (_hasTargetMoved || target.Forward != _lastForward)
+        {
+            if (ChangeRadiusVect)
+                SetTargetTransform(target);
+            Vector3 side =
+                Quaternion.AngleAxis(DegreesBehindRight, target.Up) * Vector3.Cross(Vector3.Up, target.Forward);
+            _goal = target.Position + side.Normalized * _radius + Vector3.Up * radiusVect.Y;
+            _secondsToGoal =
+                Vector3.Distance(Transform.Position, _goal) < TeleportDistance ? moveTime : TeleportSeconds;
+        }
+        _lastForward = target.Forward;
+    }
+
+    private void WatchForRest(Transform target)
+    {
+        _hasTargetMoved = target.Position != _lastPosition;
+        if (_hasTargetMoved)
+        {
+            _lastPosition = target.Position;
+            ReSetMove();
+        }
+        else if (_idleTime < _idleDelay)
+        {
+            _idleTime += Time.Delta;
+        }
+        else
+        {
+            _isCircling = true;
+        }
+    }
 }

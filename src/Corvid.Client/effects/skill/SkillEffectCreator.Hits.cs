@@ -42,7 +42,7 @@ public static partial class SkillEffectCreator
             }
             else if (reaction == SkillHitAction.eFlash && mayFlash)
             {
-                // TODO(states): cc.stateEffect.EnableHitFlashEffect().
+                cc.stateEffect.EnableHitFlashEffect();
             }
         }
     }

@@ -73,7 +73,7 @@ public partial class Creature
             return;
 
         _visibility?.ReplaceShader();
-        // TODO(effects): _stateEffect?.RestartEffect("shader", false);
+        _stateEffect?.RestartEffect("shader", false);
     }
 
     /// <summary>Wobbles the model in the direction that a hitter faces.</summary>

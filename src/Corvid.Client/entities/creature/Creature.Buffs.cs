@@ -119,7 +119,8 @@ public partial class Creature
         if (FindBuffRow(buff) is null)
             return false;
 
-        // TODO(effects): if (IsVisible) _stateEffect?.EndBuff(buff.buff_handle);
+        if (IsVisible)
+            _stateEffect?.EndBuff(buff.buff_handle);
         return true;
     }
 
@@ -141,7 +142,7 @@ public partial class Creature
 
     public void StopAllBufferEffect()
     {
-        // TODO(effects): _stateEffect?.StopAllEffect();
+        _stateEffect?.StopAllEffect();
     }
 
     public virtual void ChangeBodyOnUpdateBuffer(otherPlayerbufferStruct buff) { }
@@ -190,7 +191,7 @@ public partial class Creature
 
     internal void StartBuffVisuals(long handle, buffconfig? row, bool replace)
     {
-        // TODO(effects): stateEffect.StartBuff(handle, row, replace, -1, 0, 0);
+        stateEffect.StartBuff(handle, row, replace);
     }
 
     private static buffconfig? FindBuffRow(otherPlayerbufferStruct buff)

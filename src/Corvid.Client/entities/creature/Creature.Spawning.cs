@@ -1,5 +1,6 @@
 using ActorSystem;
 using ConfigData;
+using GameState.Effect;
 using NetWorkUnit;
 
 namespace GameLogic;
@@ -27,10 +28,7 @@ public partial class Creature
         MoveSpeed = attr.moveSpeed * EntityDefines.CMETER_TO_METER;
     }
 
-    protected void ShowFootDust()
-    {
-        // TODO(states): stateEffect.EnableEffect("footDust", FootDustEffect, null).
-    }
+    protected void ShowFootDust() => stateEffect.EnableEffect(StateEffectSlotType.eFootDust, FootDustEffect, null);
 
     protected bool HasStateBit(StateBit bit) => EntityAttr is creature_attr attr && IsSet(attr.state, (int)bit);
 

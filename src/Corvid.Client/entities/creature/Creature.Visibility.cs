@@ -113,7 +113,7 @@ public partial class Creature
         if (value)
         {
             DOSetUnCull(true);
-            // TODO(effects): stateEffect.EnableFadeIn(FadeInTime, true);
+            stateEffect.EnableFadeIn(FadeInTime, true);
         }
         else if (isImmediate)
         {
@@ -121,7 +121,7 @@ public partial class Creature
         }
         else
         {
-            // TODO(effects): stateEffect.EnableFadeOut(FadeOutTime, true);
+            stateEffect.EnableFadeOut(FadeOutTime, true);
             if (GameObject.ActiveInHierarchy)
                 _delayedHide = StartRoutine(HideAfterFade());
         }

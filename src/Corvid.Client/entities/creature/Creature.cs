@@ -6,6 +6,7 @@ using CorvidEngine.Collisions;
 using EntityModule;
 using Framework;
 using GameState;
+using GameState.Effect;
 using NetWorkUnit;
 using PoolSystem;
 
@@ -25,6 +26,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     private readonly List<IEntityModule> _modules = [];
     private VisiblityModule? _visibility;
+    private StateEffectManager? _stateEffect;
 
     public int objectLookupID { get; set; }
     public CreaturePtr ThisWeakPtr { get; private set; } = CreaturePtr.emptyptr;
@@ -41,8 +43,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     public VisiblityModule visiblityModule => _visibility ??= AddModule(new VisiblityModule(this));
     public HaloModule haloModule => field ??= AddModule(new HaloModule(this));
     public RuneModule runeModule => field ??= AddModule(new RuneModule(this));
-
-    // TODO(effects): stateEffect, a StateEffectManager in _stateEffect that is made on first use: AddModule, then OnAwake(this, true).
+    public StateEffectManager stateEffect => _stateEffect ??= AddModule(new StateEffectManager(this));
 
     private static PlayerAvatar? LocalPlayer => PlayerAvatarControl.PlayerAvatar.OrNull();
 
@@ -186,7 +187,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     protected override void OnFrame()
     {
-        // TODO(effects): _stateEffect?.OnUpdate();
+        _stateEffect?.OnUpdate();
         OnCommandUpdate();
     }
 

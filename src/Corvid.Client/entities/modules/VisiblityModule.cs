@@ -22,8 +22,11 @@ public sealed class VisiblityModule(Creature creature) : IEntityModule
     /// <summary>It is kept across changes of body.</summary>
     public shaderconfig? RuntimeShader { get; private set; }
 
+    /// <summary>The row that a buff draws the body with for now. Its state effect applies it.</summary>
+    public shaderconfig? BuffShader { get; set; }
+
     /// <summary>Whether fades may change the body's alpha.</summary>
-    public bool SupportAlphaModifier => RuntimeShader?.supportAlphaModifier ?? true;
+    public bool SupportAlphaModifier => (BuffShader ?? RuntimeShader)?.supportAlphaModifier ?? true;
 
     public bool GetVisible() => !_body.IsOff;
 

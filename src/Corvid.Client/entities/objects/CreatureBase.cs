@@ -2,6 +2,7 @@ using ActorSystem;
 using ConfigData;
 using CorvidEngine.Collisions;
 using Framework;
+using GameState.Effect;
 
 namespace GameLogic;
 
@@ -102,12 +103,14 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void SwitchMaterial(int id)
     {
-        // TODO(effects): foreach (MaterialSwitcher switcher in GetComponentsInChildren<MaterialSwitcher>()) switcher.Change(id);
+        foreach (MaterialSwitcher switcher in GetComponentsInChildren<MaterialSwitcher>())
+            switcher.Change(id);
     }
 
     public void RestoreMaterial()
     {
-        // TODO(effects): foreach (MaterialSwitcher switcher in GetComponentsInChildren<MaterialSwitcher>()) switcher.Restore();
+        foreach (MaterialSwitcher switcher in GetComponentsInChildren<MaterialSwitcher>())
+            switcher.Restore();
     }
 
     /// <summary>Fits the capsule, the hit mass and the shadow to a body.</summary>

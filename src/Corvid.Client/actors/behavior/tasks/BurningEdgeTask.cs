@@ -12,23 +12,19 @@ public abstract class BurningEdgeTask : TreeTask
     public Color EdgeColor = Color.White;
     public float EdgeWidth = 0.2f;
 
-    private const string ShaderName = "Custom/Character/CH_Reappear";
-
     /// <summary>A shader that is not loaded is logged.</summary>
     protected static Shader? FindShader()
     {
-        Shader? shader = ShaderManager.Find(ShaderName);
+        Shader? shader = ShaderManager.Find(CharacterShaders.Reappear);
         if (!shader.IsAlive())
-            EngineLog.Error("Not Exit " + ShaderName);
+            CharacterShaders.ReportMissing(CharacterShaders.Reappear);
         return shader;
     }
 
     protected void Apply(Shader shader, Material material)
     {
         material.Shader = shader;
-        material.SetTexture(ShaderHelper._NoiseTex, EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise);
-        material.SetColor(ShaderHelper._EdgeColor, EdgeColor);
-        material.SetFloat(ShaderHelper._EdgeWidth, EdgeWidth);
-        material.SetFloat("_StartTime", Time.SinceLevelLoad);
+        CharacterShaders.SetEdge(material, EdgeColor, EdgeWidth);
+        material.SetFloat("_StartTime", Time.Now);
     }
 }

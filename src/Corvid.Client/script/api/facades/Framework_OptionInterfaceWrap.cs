@@ -18,6 +18,7 @@
     "DropObject_ShowNameAboveQuality DropObject_min_proj_dist DropObject_random_range",
     "DropObject_AIHOOK_PICKINTERVAL ClientDropObject_random_range",
     "CameraEffects_SupportRadialBlur CameraEffects_SupportColorEnhance SkillEffects_CollideEffect_Interval",
+    "StateEffectFlashColor_FlashValue StateEffectFlashColor_Duration StateEffectFlashColor_PlayerInterval",
     "SkillEffects_PunchPower SkillEffects_PunchDuration SkillEffects_PunchVibrato",
     "SkillEffects_PunchElasticity SkillEffects_PunchMaxDistance"
 )]

@@ -9,5 +9,5 @@
 [Members("SetChildColor GetChildColor SetChildAlpha SetChildGray")]
 [Members("SetChildButtonClick SetChildButtonInteractable SetChildButtonEnable")]
 [Members("SetChildToggle GetChildToggle SetParentAsToggleGroup SetToggleChangeFunc")]
-[Members("SetChildInputFieldValue GetChildInputFieldValue SetChildProgress SetChildCSImageIcon")]
+[Members("SetChildInputFieldValue GetChildInputFieldValue SetChildProgress SetChildCSImageIcon SetAcceleratorOn")]
 internal static partial class CSGUI_CSGUIWidgetBaseWrap;

@@ -1,5 +1,6 @@
 using CorvidEngine.Rendering;
 using GameState.AI;
+using GameState.Effect;
 using Loaders;
 
 namespace Framework;
@@ -50,6 +51,7 @@ public static partial class OptionInterface
     public static float PlayerAI_fCheckEntityInRangeInterval = 1f;
     public static float DropObject_AIHOOK_PICKINTERVAL = 0.5f;
     public static bool Teleport_ShowName = true;
+    public static float StateEffectFlashColor_PlayerInterval = 0.5f;
     public static bool Monster_Hit_Rim_Flash = true;
     public static float Monster_Hit_Rim_Flash_Duration = 0.1f;
     public static float SkillEffects_CollideEffect_Interval = 0.1f;
@@ -85,7 +87,18 @@ public static partial class OptionInterface
         set => AIStatePetBase.FOLLOW_TICK_INTERVAL = value;
     }
 
-    // TODO(states): StateEffectFlashColor_FlashValue, _Duration and _PlayerInterval forward to the flash state effect; export them.
+
+    public static float StateEffectFlashColor_FlashValue
+    {
+        get => StateEffectFlashColor.FlashValue;
+        set => StateEffectFlashColor.FlashValue = value;
+    }
+
+    public static float StateEffectFlashColor_Duration
+    {
+        get => StateEffectFlashColor.Duration;
+        set => StateEffectFlashColor.Duration = value;
+    }
 
     public static int MaxCloneCountPreUpdate
     {

@@ -6,10 +6,11 @@ namespace CSGUI;
 // TODO(controls): the operations on item slots, attribute fields, sprite animations, rolling numbers, the bag grid, simple lists and the recycling scroller.
 // TODO(display): the operations on model views (RawImageEx).
 // TODO(display): SetPointLineMap, SetMapHL and GetMapElement.
-// TODO(states): SetAcceleratorOn.
 public partial class CSGUIWidgetBase
 {
     private const float NoDelay = -1f;
+
+    public void SetAcceleratorOn(int index, bool isOn) => Child<Accelerator>(index).isOn = isOn;
 
     public void SetChildProgress(int index, int val, int max)
     {

@@ -10,7 +10,7 @@ public sealed class DissolveShaderAction : TimedAction
 
     protected override float Begin()
     {
-        // TODO(states): the creature's stateEffect.EnableDissolve_Real(Duration, EdgeColor, EdgeWidth).
+        mCreature.OrNull()?.stateEffect.EnableDissolve_Real(Duration, EdgeColor, EdgeWidth);
         return Duration;
     }
 }

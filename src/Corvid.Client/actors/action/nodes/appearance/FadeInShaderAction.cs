@@ -12,7 +12,7 @@ public sealed class FadeInShaderAction : Action
     protected override void OnAwake()
     {
         _timeLeft = MathF.Max(Duration.Value, FadeInTime.Value);
-        // TODO(states): the creature's stateEffect.EnableFadeIn(_timeLeft, false).
+        mCreature.OrNull()?.stateEffect.EnableFadeIn(_timeLeft, false);
     }
 
     protected override ActionStatus OnUpdate() => SuccessOnce((_timeLeft -= Time.Delta) < 0f);

@@ -10,7 +10,7 @@ public sealed class FadeOutShaderAction : TimedAction
     protected override float Begin()
     {
         float seconds = Duration.Value / 1000f;
-        // TODO(states): the creature's stateEffect.EnableFadeOut(seconds, false).
+        mCreature.OrNull()?.stateEffect.EnableFadeOut(seconds, false);
         return seconds;
     }
 }

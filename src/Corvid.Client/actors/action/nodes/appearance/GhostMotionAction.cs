@@ -14,7 +14,31 @@ public sealed class GhostMotionAction : Action
     public Color ghostColor;
     public List<eBodyParts> includeParts = [];
 
-    // TODO(states): at awake copy the four ghost settings to the creature's EffectGhostMotion and enable it. At start, unless
-    // utilActionComplete, disable it after the duration in a routine of the creature. At completion disable it when
-    // utilActionComplete is set or the node never started (mHasStarted).
+    private EffectGhostMotion? _ghostMotion;
+
+    public override void OnActionRunnerComplete()
+    {
+        if (utilActionComplete || !mHasStarted)
+            _ghostMotion.OrNull()?.Enabled = false;
+        _ghostMotion = null;
+    }
+
+    protected override void OnAwake()
+    {
+        _ghostMotion = mCreature.OrNull()?.GameObject.GetOrAddComponent<EffectGhostMotion>();
+        if (_ghostMotion is not { } trail)
+            return;
+
+        (trail.ghostInterval, trail.ghostLifeCycle) = (ghostInterval, ghostLifeCycle);
+        (trail.ghostColor, trail.includeParts) = (ghostColor, includeParts);
+        trail.CancelCalls();
+        trail.Enabled = true;
+    }
+
+    // A call outlasts the creature's being switched off, where a routine would leave the trail on for its next life.
+    protected override void OnStart()
+    {
+        if (!utilActionComplete && _ghostMotion.OrNull() is { } trail)
+            trail.CallAfter(duration, () => trail.Enabled = false);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class ReappearShaderAction : Action
     protected override void OnStart()
     {
         _timeLeft = Duration;
-        // TODO(states): the creature's stateEffect.EnableReappear(Duration, EdgeColor, EdgeWidth).
+        mCreature.OrNull()?.stateEffect.EnableReappear(Duration, EdgeColor, EdgeWidth);
     }
 
     protected override ActionStatus OnUpdate() => SuccessOnce((_timeLeft -= Time.Delta) < 0f);

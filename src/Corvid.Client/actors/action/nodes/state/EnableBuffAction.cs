@@ -17,9 +17,7 @@ public sealed class EnableBuffAction : Action
     public override void OnActionRunnerComplete()
     {
         if (RemoveOnComplete && _handle is { } handle)
-        {
-            // TODO(states): the creature's stateEffect.EndBuff(handle).
-        }
+            mCreature.OrNull()?.stateEffect.EndBuff(handle);
         _handle = null;
     }
 

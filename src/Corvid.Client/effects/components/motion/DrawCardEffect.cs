@@ -1,0 +1,22 @@
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+
+/// <summary>Turns a card of a window over.</summary>
+public sealed class DrawCardEffect : Component
+{
+    /// <summary>Narrows the card to nothing over the duration, switches its other face, and widens it over as long again.</summary>
+    public void Draw(GameObject? go, bool active, float duration)
+    {
+        if (Transform is not RectTransform card)
+            return;
+
+        card.TweenScaleX(0f, duration)
+            .OnComplete(() =>
+            {
+                go.OrNull()?.SetActive(active);
+                card.TweenScaleX(1f, duration);
+            });
+    }
+
+    protected override void OnDestroyed() => Tweens.Kill(Transform);
+}

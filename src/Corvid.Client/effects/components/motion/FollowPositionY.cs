@@ -1,0 +1,25 @@
+namespace Common;
+
+/// <summary>Keeps its object at a node's height, in steps, so that it does not bob with every small move.</summary>
+public sealed class FollowPositionY : Behaviour
+{
+    public float offset;
+    public Transform? followNode;
+
+    [Stored]
+    private float _threshold = 0.3f;
+    private float _height = float.MinValue;
+
+    protected override void OnLateFrame()
+    {
+        if (!followNode.IsAlive())
+            return;
+
+        float wanted = followNode.Position.Y + offset;
+        if (MathF.Abs(wanted - _height) <= _threshold)
+            return;
+
+        _height = wanted;
+        Transform.Position = Transform.Position with { Y = wanted };
+    }
+}

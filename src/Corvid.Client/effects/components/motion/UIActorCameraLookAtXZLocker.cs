@@ -1,0 +1,25 @@
+using CorvidEngine.Rendering;
+
+namespace Common;
+
+/// <summary>Keeps its object upright and turned as the camera is that shows figures in windows.</summary>
+public sealed class UIActorCameraLookAtXZLocker : Behaviour
+{
+    /// <summary>Degrees added to the camera's yaw.</summary>
+    public float AngleOffset;
+    public Camera? mCamera;
+
+    /// <summary>Whether a <see cref="CameraRef"/> at or above it goes before the actor scene's camera.</summary>
+    public bool m_preferCameraRef = true;
+
+    protected override void OnLateFrame()
+    {
+        mCamera = mCamera.OrNull() ?? FindCamera();
+        if (mCamera.IsAlive())
+            Transform.Rotation = Quaternion.Euler(0f, mCamera.Transform.EulerAngles.Y + AngleOffset, 0f);
+    }
+
+    // TODO(display): UIActorScene's GetUIActorCamera in place of null.
+    private Camera? FindCamera() =>
+        m_preferCameraRef && GetComponentInParent<CameraRef>() is { } named ? named.m_refCamera : null;
+}

@@ -1,0 +1,48 @@
+using ActorSystem;
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>
+/// One aspect of a creature's look, held by a <see cref="StateEffectSlot"/>. It starts, runs, exits and stops; one that
+/// is replaced stops without its exit.
+/// </summary>
+public abstract class StateEffectBase
+{
+    public abstract string slotID { get; }
+
+    /// <summary>The buff that started it, or 0.</summary>
+    public long m_handle { get; internal set; }
+
+    /// <summary>Whether its look is on the creature now.</summary>
+    public bool mIsApplied { get; protected set; }
+
+    /// <summary>Set by the start, which comes before every other hook.</summary>
+    protected Creature mCreature { get; private set; } = null!;
+
+    public virtual void OnStart(Creature c) => (mCreature, mIsApplied) = (c, true);
+
+    public virtual StateUpdateFlag OnUpdate() => StateUpdateFlag.eRunning;
+
+    public virtual void OnEnterExitUpdate() { }
+
+    /// <summary>One frame of the exit; true when it is over.</summary>
+    public virtual bool OnExitUpdate() => true;
+
+    public virtual void OnStop() => mIsApplied = false;
+
+    /// <summary>Comes in place of the stop when the creature is recycled.</summary>
+    public virtual void OnRemove() => OnStop();
+
+    public virtual void OnMask(bool value) { }
+
+    /// <summary>Visits the body, and the parts that are drawn as one with it.</summary>
+    protected void ForEachBodyPart(Action<AttachmentBehavior> visit) =>
+        mCreature
+            .actor.OrNull()
+            ?.FilterAttachment(eRenderBody.eBody, slot =>
+            {
+                if (slot.attachmentBehavior.OrNull() is { } part)
+                    visit(part);
+            });
+}

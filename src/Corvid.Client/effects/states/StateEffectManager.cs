@@ -1,0 +1,60 @@
+using EntityModule;
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>A creature's buff visuals and passing looks, each in a named slot. The creature updates it every frame.</summary>
+public sealed partial class StateEffectManager(Creature creature) : IEntityModule
+{
+    // Walked by index, since a state effect may run an action tree that adds a slot.
+    private readonly OrderedDictionary<string, StateEffectSlot> _slots = [];
+
+    public void OnUpdate()
+    {
+        for (int index = 0; index < _slots.Count; index++)
+            _slots.GetAt(index).Value.OnUpdate();
+    }
+
+    public void OnRecycle() => ForEachSlot(static slot => slot.OnRemove());
+
+    /// <summary>With <paramref name="onlyNotRunning"/>, a missing or running slot gives null; without, a missing one is made.</summary>
+    public StateEffectSlot? GetSlot(string id, bool onlyNotRunning) =>
+        onlyNotRunning
+            ? _slots.GetValueOrDefault(id) is { IsRunning: false } idle
+                ? idle
+                : null
+            : GetOrAddSlot(id);
+
+    public bool IsEffestSlotRunning(string id) => _slots.GetValueOrDefault(id) is { IsRunning: true };
+
+    /// <summary>Starts a state effect in its slot, in place of what is there.</summary>
+    public void EnableState(StateEffectBase efvalue) => GetOrAddSlot(efvalue.slotID).EnableState(creature, efvalue);
+
+    public void DisableState(string eftype) => _slots.GetValueOrDefault(eftype)?.DisableState();
+
+    public void RestartEffect(string slotID, bool restartIfNotApplied) =>
+        _slots.GetValueOrDefault(slotID)?.RestartState(restartIfNotApplied);
+
+    public void StopAllEffect() => ForEachSlot(static slot => slot.DisableState());
+
+    /// <summary>Masks the listed slots and unmasks all others. A handle above 0 spares the slots of that buff.</summary>
+    public void SetMaskState(IReadOnlyList<int> maskSlots, long exceptHandle) =>
+        ForEachSlot(slot =>
+            slot.IsMask = maskSlots.Contains(slot.SlotID) && (exceptHandle <= 0 || slot.Handle != exceptHandle)
+        );
+
+    public void ClearMaskState() => ForEachSlot(static slot => slot.IsMask = false);
+
+    private StateEffectSlot GetOrAddSlot(string id)
+    {
+        if (!_slots.TryGetValue(id, out StateEffectSlot? slot))
+            _slots.Add(id, slot = new StateEffectSlot());
+        return slot;
+    }
+
+    private void ForEachSlot(Action<StateEffectSlot> action)
+    {
+        for (int index = 0; index < _slots.Count; index++)
+            action(_slots.GetAt(index).Value);
+    }
+}

@@ -1,0 +1,57 @@
+using ActorSystem;
+using CorvidEngine.Rendering;
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>Lights a body up for a moment through its property blocks, which leaves its materials shared.</summary>
+public abstract class StateEffectFlash : StateEffectBase
+{
+    private float _now;
+
+    public sealed override string slotID => StateEffectSlotType.eFlashModifier;
+
+    protected abstract float Seconds { get; }
+
+    public override void OnStart(Creature c)
+    {
+        base.OnStart(c);
+        _now = 0f;
+        ForEachBodyPart(FlashBegin);
+    }
+
+    public override StateUpdateFlag OnUpdate()
+    {
+        _now += Time.Delta;
+        if (_now <= Seconds)
+            return StateUpdateFlag.eRunning;
+
+        ForEachBodyPart(FlashEnd);
+        return StateUpdateFlag.eFinish;
+    }
+
+    public override void OnStop()
+    {
+        ForEachBodyPart(FlashEnd);
+        base.OnStop();
+    }
+
+    /// <summary>Fills a renderer's block; false leaves that renderer alone.</summary>
+    protected abstract bool Light(Renderer renderer, MaterialPropertyBlock block);
+
+    private static void FlashEnd(AttachmentBehavior part)
+    {
+        foreach (Renderer? renderer in part.RendererArray)
+            renderer.OrNull()?.SetPropertyBlock(null);
+    }
+
+    private void FlashBegin(AttachmentBehavior part)
+    {
+        MaterialPropertyBlock[] blocks = part.GetMaterialPropertyBlock();
+        for (int index = 0; index < blocks.Length; index++)
+        {
+            if (part.RendererArray[index].OrNull() is { } renderer && Light(renderer, blocks[index]))
+                renderer.SetPropertyBlock(blocks[index]);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using CorvidEngine.Rendering;
+using CustomShaders;
+
+namespace GameState.Effect;
+
+/// <summary>The hit flash of every creature but a monster: the whole body brightens.</summary>
+public sealed class StateEffectFlashColor : StateEffectFlash
+{
+    private const float DefaultValue = 0.75f;
+    private const float DefaultDuration = 0.25f;
+
+    static StateEffectFlashColor() => Engine.Stopped += () => (FlashValue, Duration) = (DefaultValue, DefaultDuration);
+
+    public static float FlashValue { get; set; } = DefaultValue;
+    public static float Duration { get; set; } = DefaultDuration;
+
+    protected override float Seconds => Duration;
+
+    protected override bool Light(Renderer renderer, MaterialPropertyBlock block)
+    {
+        block.SetFloat(ShaderHelper._Flash, FlashValue);
+        return true;
+    }
+}

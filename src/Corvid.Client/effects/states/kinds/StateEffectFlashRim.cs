@@ -1,0 +1,38 @@
+using CorvidEngine.Rendering;
+using CustomShaders;
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>A monster's hit flash: its rim light widens. A model may bring its own <see cref="FlashRimParamContainer"/>.</summary>
+public sealed class StateEffectFlashRim : StateEffectFlash
+{
+    private static readonly (float Seconds, float Width, float Power, float Value) Default = (0.3f, 0.33f, 0f, 0.3f);
+
+    private (float Seconds, float Width, float Power, float Value) _flash;
+
+    protected override float Seconds => _flash.Seconds;
+
+    public override void OnStart(Creature c)
+    {
+        _flash = c.GetComponentInChildren<FlashRimParamContainer>() is { } own
+            ? (own.FlashDuration, own.FlashRimWidthVariation, own.FlashRimPowerVariation, own.FlashValue)
+            : Default;
+        base.OnStart(c);
+    }
+
+    protected override bool Light(Renderer renderer, MaterialPropertyBlock block)
+    {
+        if (
+            renderer.SharedMaterial.OrNull() is not { } material
+            || !material.HasProperty(ShaderHelper._RimWidth)
+            || !material.HasProperty(ShaderHelper._RimPower)
+        )
+            return false;
+
+        block.SetFloat(ShaderHelper._RimWidth, material.GetFloat(ShaderHelper._RimWidth) + _flash.Width);
+        block.SetFloat(ShaderHelper._RimPower, material.GetFloat(ShaderHelper._RimPower) + _flash.Power);
+        block.SetFloat(ShaderHelper._Flash, _flash.Value);
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using ActorSystem;
+using ConfigData;
+using CorvidEngine.Rendering;
+using CustomShaders;
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>Draws the body with a row of the shader table while its buff lasts: frozen, petrified, ghostly.</summary>
+public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
+{
+    private readonly BorrowedMaterials _materials = new();
+
+    public override string slotID => StateEffectSlotType.eShader;
+
+    public override void OnStart(Creature c)
+    {
+        base.OnStart(c);
+        if (config.name.Length == 0)
+            return;
+        if (ShaderManager.Find(config.name) is not { } shader)
+        {
+            EngineLog.Warning($"unable to find shader {config.name}");
+            return;
+        }
+
+        ForEachBodyPart(part => OnShaderStart(part, shader));
+        mIsApplied = !_materials.IsEmpty;
+        if (mIsApplied)
+            c.visiblityModule.BuffShader = config;
+    }
+
+    public override void OnStop()
+    {
+        mCreature.visiblityModule.BuffShader = null;
+        _materials.GiveBack();
+        base.OnStop();
+    }
+
+    public void TweenValue(string vname, float fvalue) => _materials.SetFloat(vname, fvalue);
+
+    private void OnShaderStart(AttachmentBehavior part, Shader shader)
+    {
+        foreach (Renderer? renderer in part.RendererArray)
+        {
+            if (_materials.Borrow(renderer) is not { } material)
+                continue;
+
+            config.colors?.ForEach(color => _materials.Override(material, color.hash, color.color));
+            config.floats?.ForEach(number =>
+                _materials.Override(material, number.hash, new Vector4(number.value, 0f, 0f, 0f))
+            );
+            material.Shader = shader;
+        }
+    }
+}

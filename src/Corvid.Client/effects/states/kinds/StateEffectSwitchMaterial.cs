@@ -1,0 +1,23 @@
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>Puts other sets of the body's <see cref="MaterialSwitcher"/>s on while its buff lasts.</summary>
+public sealed class StateEffectSwitchMaterial(IReadOnlyList<int> groups) : StateEffectBase
+{
+    public override string slotID => StateEffectSlotType.eStateEffectSwitchMaterial;
+
+    public override void OnStart(Creature c)
+    {
+        base.OnStart(c);
+        foreach (int group in groups)
+            c.SwitchMaterial(group);
+    }
+
+    public override void OnStop()
+    {
+        for (int left = groups.Count; left > 0; left--)
+            mCreature.RestoreMaterial();
+        base.OnStop();
+    }
+}

@@ -1,0 +1,23 @@
+using GameLogic;
+
+namespace GameState.Effect;
+
+/// <summary>Shows an icon, counted from 0, on the creature's name plate while its buff lasts.</summary>
+public sealed class StateOverHeadIcon(int overHeadIconIndex) : StateEffectBase
+{
+    private const float UntilEnded = -1f;
+
+    public override string slotID => StateEffectSlotType.eOverheadIcon;
+
+    public override void OnStart(Creature c)
+    {
+        base.OnStart(c);
+        c.StartEmot(overHeadIconIndex, UntilEnded);
+    }
+
+    public override void OnStop()
+    {
+        mCreature.EndEmot(overHeadIconIndex);
+        base.OnStop();
+    }
+}

@@ -1,0 +1,186 @@
+using Charactors;
+using Common;
+using ConfigData;
+using CorvidEngine.Rendering;
+using GameState.Effect;
+
+namespace Corvid.Client.Tests;
+
+public sealed class VisualComponentTests : EffectTest
+{
+    [Theory]
+    [InlineData(1.75f, 0.5f, true)]
+    [InlineData(2.25f, 0f, false)]
+    public void A_wing_that_starts_over_in_mid_cycle_gets_its_own_colour_back(float seconds, float alpha, bool isShown)
+    {
+        Renderer feathers = NewRenderer();
+        var wing = feathers.GameObject.AddComponent<WingAnimation>();
+        wing.Init(500, 1000, 500, 2000);
+        wing.Play(loop: true);
+        StepSeconds(seconds);
+        Near.Equal(alpha, feathers.Material!.Color.A, 0.1f);
+        Assert.Equal(isShown, feathers.Enabled);
+
+        wing.Init(500, 1000, 500, 2000);
+        wing.Play(loop: false);
+        StepSeconds(0.25f);
+        Near.Equal(0.5f, feathers.Material!.Color.A);
+        StepSeconds(3f);
+        Assert.Equal((1f, true), (feathers.Material!.Color.A, feathers.Enabled));
+    }
+
+    [Fact]
+    public void A_treasure_orbits_from_its_first_angle_and_blinks()
+    {
+        var flow = New<FlowObject>();
+        var model = new GameObject("Model");
+        model.Transform.SetParent(flow.Transform);
+        flow.SetAroundInfo(
+            new zhibaomodelconfig
+            {
+                RevolvePos = [0, 1, 2],
+                RevolveVel = 90,
+                ModelRotate = [0, 0, 0],
+                ShowTime = [800, 500],
+            },
+            90f
+        );
+        flow.SetTargetTransform(new GameObject("Owner").Transform);
+        Step();
+        Near.Equal(new Vector3(2f, 1f, 0f), flow.Transform.Position);
+        StepSeconds(1f);
+        Near.Equal(new Vector3(0f, 1f, -2f), flow.Transform.Position);
+        Assert.False(model.ActiveSelf);
+        StepSeconds(0.4f);
+        Assert.True(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lone_treasure_settles_behind_its_owner_and_then_circles_by_the_frame()
+    {
+        var follow = New<FollowObject>();
+        follow.SetAroundInfo(new zhibaomodelconfig { RevolvePos = [2, 1, 1], RevolveVel = 10 }, 360f);
+        follow.SetTargetTransform(new GameObject("Owner").Transform);
+        StepSeconds(0.6f);
+        var behind = new Vector3(0.5176f, 1f, -1.9319f);
+        Near.Equal(behind, follow.Transform.Position);
+        StepUntil(() => Vector3.Distance(behind, follow.Transform.Position) > 0.1f);
+        StepFrames(17, 0.001f);
+        Near.Equal(new Vector3(-behind.X, 1f, -behind.Z), follow.Transform.Position);
+    }
+
+    [Fact]
+    public void A_face_runs_down_its_column_by_one_cell_a_frame_at_most()
+    {
+        Renderer head = NewRenderer();
+        var face = head.GameObject.AddComponent<ExpressionPlay>();
+        (float, float) Cell() => (head.Material!.GetFloat("_FaceOffX"), head.Material!.GetFloat("_FaceOffY"));
+        face.Play("3");
+        face.Play("8");
+        Assert.Equal((0.375f, 0.75f), Cell());
+        Step(0.2f);
+        Assert.Equal((0.375f, 0.5f), Cell());
+        StepFrames(2);
+        Assert.Equal((0.375f, 0f), Cell());
+    }
+
+    [Fact]
+    public void An_effect_fade_hides_its_renderers_at_the_end_and_comes_back_to_the_full_colour()
+    {
+        Renderer glow = NewRenderer();
+        var fade = glow.GameObject.AddComponent<EffectModifierFade>();
+        (fade.m_Duration, fade.m_ChangeRenderer) = (0.5f, true);
+        fade.Play(0);
+        StepSeconds(0.6f);
+        Assert.False(glow.Enabled);
+
+        fade.Play(1);
+        StepFrames(2, 0.3f);
+        var block = new MaterialPropertyBlock();
+        glow.GetPropertyBlock(block);
+        Assert.Equal((true, 1f), (glow.Enabled, block.GetColor("_Color").A));
+    }
+
+    [Fact]
+    public void A_switcher_goes_back_through_the_sets_that_it_has_worn()
+    {
+        var switcher = New<MaterialSwitcher>();
+        switcher.mRenderer = switcher.GameObject.AddComponent<SkinnedMeshRenderer>();
+        switcher.mMaterialGroup =
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(id => new GameState.Effect.MaterialGroup { id = id, materials = [new Material($"set {id}")] }),
+        ];
+        Array.ForEach([1, 2, 2, 3], switcher.Change);
+        foreach (string expected in new[] { "set 2", "set 2", "set 1", "set 0", "set 0" })
+        {
+            Assert.Equal(expected, switcher.mRenderer.SharedMaterial!.Name);
+            switcher.Restore();
+        }
+    }
+
+    [Fact]
+    public void Delays_bring_back_an_object_that_they_have_switched_off()
+    {
+        var delay = New<EffectDelayThisTimed>();
+        GameObject timed = EngineObject.Instantiate(
+            TestPackage.Template("""{ "DelayActiveObj": { "ActiveTime": 1 } }""")
+        );
+        StepSeconds(0.4f);
+        Assert.Equal((false, false), (delay.GameObject.ActiveSelf, timed.ActiveSelf));
+        StepSeconds(0.7f);
+        Assert.Equal((true, true), (delay.GameObject.ActiveSelf, timed.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_accelerator_speeds_up_to_its_cap()
+    {
+        var held = New<Accelerator>();
+        (held.StartVelocity, held.Acc, held.Fastest) = (2f, 32f, 8f);
+        var frames = new List<int>();
+        int start = Time.FrameCount;
+        held.action.AddListener(() => frames.Add(Time.FrameCount - start));
+        held.OnStart();
+        StepFrames(19, 0.0625f);
+        Assert.Equal([8, 12, 15, 17, 19], frames);
+    }
+
+    [Fact]
+    public void A_height_is_followed_in_steps()
+    {
+        var follow = New<FollowPositionY>();
+        follow.followNode = new GameObject("Node").Transform;
+        foreach (float expected in new[] { 0f, 0f, 0.4f, 0.4f, 0.8f })
+        {
+            Step();
+            Near.Equal(expected, follow.Transform.Position.Y);
+            follow.followNode.Position += Vector3.Up * 0.2f;
+        }
+    }
+
+    [Fact]
+    public void Silenced_effects_cannot_be_played_until_they_are_shown_again()
+    {
+        var shield = New<ActorCloneEffectManager>();
+        (bool, bool) Known() => (Effects.GetEffectInfo(Timed, out _), Effects.GetEffectInfo(Endless, out _));
+        shield.ShowOrHideTargetEffect(false, [Timed]);
+        Assert.Equal((false, true), Known());
+        shield.ShowOrHideTargetEffect(true, [Timed]);
+        Assert.Equal((true, true), Known());
+        shield.ShowOrHideAllEffect(false);
+        Assert.Equal((false, false), Known());
+        shield.ShowOrHideAllEffect(true);
+        Assert.Equal((true, true), Known());
+    }
+
+    private static T New<T>()
+        where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    private static Renderer NewRenderer()
+    {
+        var renderer = New<MeshRenderer>();
+        renderer.SharedMaterial = new Material("Corvid/Transparent");
+        return renderer;
+    }
+}
