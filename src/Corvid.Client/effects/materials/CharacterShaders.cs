@@ -1,5 +1,4 @@
 using CorvidEngine.Rendering;
-using Framework;
 
 namespace CustomShaders;
 
@@ -23,7 +22,7 @@ public static class CharacterShaders
     /// <summary>Gives a material what <see cref="Reappear"/> draws its edge with.</summary>
     public static void SetEdge(Material material, Color color, float width)
     {
-        material.SetTexture(ShaderHelper._NoiseTex, EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise);
+        material.SetTexture(ShaderHelper._NoiseTex, ShaderHelper.Texture2D_Reapper_Noise);
         material.SetColor(ShaderHelper._EdgeColor, color);
         material.SetFloat(ShaderHelper._EdgeWidth, width);
     }

@@ -20,6 +20,7 @@ public sealed class UIActorCameraLookAtXZLocker : Behaviour
     }
 
     // TODO(display): UIActorScene's GetUIActorCamera in place of null.
+    // TODO(display): add CSGUI3DDisplayStandFollowCamera, a FollowCamera whose InitCamera does nothing.
     private Camera? FindCamera() =>
         m_preferCameraRef && GetComponentInParent<CameraRef>() is { } named ? named.m_refCamera : null;
 }

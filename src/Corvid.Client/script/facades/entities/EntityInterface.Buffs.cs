@@ -39,7 +39,7 @@ public static partial class EntityInterface
             return 0;
 
         long handle = BufferControl.GeneraterClientBufferHandle();
-        // TODO(states): with a row for BuffID in the buff model, start its state visuals under the handle on the creature's module, replacing running slots.
+        creature.StartBuffVisuals(handle, BufferModel.Instance.GetBuffer(BuffID), replace: true);
         return handle;
     }
 
@@ -48,7 +48,7 @@ public static partial class EntityInterface
         if (!FindOrLog(id, out Creature? creature))
             return false;
 
-        // TODO(states): end the creature's state visuals of BuffHandle.
+        creature.stateEffect.EndBuff(BuffHandle);
         return true;
     }
 

@@ -87,7 +87,6 @@ public static partial class OptionInterface
         set => AIStatePetBase.FOLLOW_TICK_INTERVAL = value;
     }
 
-
     public static float StateEffectFlashColor_FlashValue
     {
         get => StateEffectFlashColor.FlashValue;
