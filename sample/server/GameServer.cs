@@ -12,6 +12,7 @@ public sealed class GameServer : IDisposable
     private readonly TcpListener _listener;
     private readonly List<Session> _sessions = [];
     private readonly Dictionary<(byte System, byte Message), Action<Session, MessageReader>> _handlers = [];
+    private readonly PriorityQueue<Action, double> _agenda = new();
     private readonly Feature[] _features;
 
     public GameServer(ServerOptions options)
@@ -55,6 +56,8 @@ public sealed class GameServer : IDisposable
     public void On(byte system, byte message, Action<Session, MessageReader> handler) =>
         _handlers[(system, message)] = handler;
 
+    public void After(double seconds, Action action) => _agenda.Enqueue(action, Now + seconds);
+
     /// <summary>Accepts clients, handles what they sent, lets time pass and writes what is waiting.</summary>
     public void Step(double now)
     {
@@ -67,6 +70,8 @@ public sealed class GameServer : IDisposable
         }
 
         _sessions.ForEach(session => session.Receive());
+        while (_agenda.TryPeek(out _, out double due) && due <= now)
+            Guard(_agenda.Dequeue());
         EachFeature(feature => feature.Tick(elapsed));
         _sessions.ForEach(session => session.Flush());
 

@@ -1,7 +1,9 @@
+using System.Numerics;
+
 namespace Corvid.SampleServer;
 
-/// <summary>What the server knows of something that stands in a map. Places are in centimetres.</summary>
-public sealed class Entity(long handle, EntityKind kind, string name)
+/// <summary>What the server knows of something that stands in a map.</summary>
+public class Entity(long handle, EntityKind kind, string name)
 {
     public long Handle => handle;
     public EntityKind Kind => kind;
@@ -21,6 +23,31 @@ public sealed class Entity(long handle, EntityKind kind, string name)
 
     public uint Mount { get; set; }
     public ulong Hp { get; set; } = 100;
-    public (int X, int Z) Place { get; set; }
     public int Facing { get; set; }
+    public int Map { get; set; } = Maps.Village;
+    public Vector2 Position { get; set; }
+
+    /// <summary>Where it is walking to, if it is.</summary>
+    public Vector2? Goal { get; set; }
+
+    /// <summary>Its position as the wire has it.</summary>
+    public (int X, int Z) Place
+    {
+        get => Position.ToWire();
+        set => Position = Places.FromWire(value.X, value.Z);
+    }
+
+    public bool IsDead => Hp == 0;
+
+    public float DistanceTo(Entity other) => Vector2.Distance(Position, other.Position);
+
+    public void Face(Vector2 point)
+    {
+        if (point != Position)
+            Facing =
+                (int)(float.RadiansToDegrees(MathF.Atan2(point.X - Position.X, point.Y - Position.Y)) + 360f) % 360;
+    }
+
+    /// <summary>The message that brings it into a client's view.</summary>
+    public virtual Message Appear() => EntityMessages.Appear(this);
 }

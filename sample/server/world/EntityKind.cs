@@ -9,4 +9,5 @@ public enum EntityKind
     Pet = 4,
     Trap = 5,
     Portal = 9,
+    Drop = 22,
 }

@@ -3,8 +3,7 @@ namespace Corvid.SampleServer;
 /// <summary>The messages about entities, laid out as the sample's protocol description and the client's marshallers read them.</summary>
 public static class EntityMessages
 {
-    private const int AttackInterval = 800;
-    private const int FullMana = 100;
+    private const int AttackInterval = 550;
     private const int NoEnd = -1;
     private const int NoTarget = 0;
 
@@ -20,8 +19,8 @@ public static class EntityMessages
             .Int(player.Model)
             .Int(player.Vocation)
             .Vitals(player)
-            .Int(FullMana)
-            .UInt(FullMana)
+            .Int(Player.FullMana)
+            .UInt(Player.FullMana)
             .Outfit(player)
             .String(player.Name);
 
@@ -54,18 +53,29 @@ public static class EntityMessages
     public static Message Walk(long handle, (int X, int Z) from, (int X, int Z) to) =>
         new Message(0, 9).Long(handle).Int(from.X).Int(from.Z).Int(to.X).Int(to.Z);
 
-    /// <summary>A teleport through a point of the teleport table, or with 0 a plain placing.</summary>
-    public static Message Teleport(long handle, int point, (int X, int Z) to, int facing) =>
-        new Message(0, 27).Long(handle).UShort(point).Int(to.X).Int(to.Z).UShort(facing).Byte(1);
+    public static Message Stop(Entity entity) => new Message(0, 8).Long(entity.Handle).Point(entity.Position);
 
-    /// <summary>A buff with one effect, which lasts until it is removed.</summary>
-    public static Message AddBuff(long handle, long buffHandle, int buffId, int effectType) =>
+    public static Message Died(Entity entity, Entity killer) =>
+        new Message(0, 35).Long(entity.Handle).Long(killer.Handle).Int(1);
+
+    /// <summary>A change of the client's own character.</summary>
+    public static Message OwnChange(Stat stat, ulong value) => new Message(0, 7).Changed(stat, value);
+
+    public static Message Change(long handle, Stat stat, ulong value) =>
+        new Message(0, 6).Long(handle).Changed(stat, value);
+
+    /// <summary>A teleport through a point of the teleport table, or with 0 a plain placing.</summary>
+    public static Message Teleport(long handle, int point, (int X, int Z) to, int facing, int kind = 1) =>
+        new Message(0, 27).Long(handle).UShort(point).Int(to.X).Int(to.Z).UShort(facing).Byte(kind);
+
+    /// <summary>A buff with one effect, which stays until it is removed; its time is only for show.</summary>
+    public static Message AddBuff(long handle, long buffHandle, int buffId, int effectType, int milliseconds = NoEnd) =>
         new Message(4, 1)
             .Long(handle)
             .Long(handle)
             .Long(buffHandle)
             .Int(buffId)
-            .Int(NoEnd)
+            .Int(milliseconds)
             .UShort(0)
             .Byte(1)
             .Byte(1)
@@ -75,6 +85,12 @@ public static class EntityMessages
             .ULong(0);
 
     public static Message RemoveBuff(long handle, long buffHandle) => new Message(4, 2).Long(handle).Long(buffHandle);
+
+    // A 64-bit value goes as two changes, the low half first.
+    private static Message Changed(this Message message, Stat stat, ulong value) =>
+        stat == Stat.Hp
+            ? message.Byte(2).Byte((int)stat).UInt((uint)value).Byte((int)stat + 1).UInt((uint)(value >> 32))
+            : message.Byte(1).Byte((int)stat).UInt((uint)value);
 
     private static Message Stance(this Message message, Entity entity) =>
         message

@@ -6,7 +6,7 @@ using static ApplicationStateController;
 namespace Corvid.Journeys;
 
 /// <summary>A journey through the sample game as it is shipped: the real start-up, its scripts and the stand-in server.</summary>
-public abstract class SampleJourney : Journey
+public abstract partial class SampleJourney : Journey
 {
     protected static LuaState Scripts => Assert.IsType<LuaState>(LuaHost.MainState);
 

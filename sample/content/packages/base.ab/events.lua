@@ -8,6 +8,7 @@ local Events = {
     SceneLoadStarted = 42,
     SceneLoadFinished = 43,
     LevelLoadFinished = 45,
+    MapLoadEnded = 59,
     EntityDied = 67,
 }
 

@@ -3,7 +3,12 @@ local Session = require "lua.login.session"
 
 -- Each feature is a module that may have Start (once), Enter (after the login) and Leave (when the session ends).
 local FEATURES = {
+    "lua.world.entities",
+    "lua.world.maps",
+    "lua.world.input",
+    "lua.world.npcs",
     "lua.hud.main_window",
+    "lua.hud.menu",
 }
 
 local Game = {}

@@ -1,15 +1,48 @@
--- The main screen.
+-- The main screen: the player's frame, the name of the map and the stick. Its other parts fill themselves in on Opened.
+local Entities = require "lua.world.entities"
+local Entity = require "lua.world.entity"
+local Maps = require "lua.world.maps"
+local Signal = require "lua.core.signal"
+
 local MainWindow = require("lua.core.window").Define("ui/main.ab")
-local Session = require "lua.login.session"
+MainWindow.Opened = Signal.New() -- the window's CSGUIWindowLua
 
-local Child = { Name = 0 }
+local Child = {
+    Name = 0, Hp = 1, Mana = 2, Coins = 3, Buffs = 4, MapName = 5, Stick = 6, Menu = 7,
+    Target = 8, TargetName = 9, TargetLevel = 10, TargetBar = 11, TargetHp = 12, Skills = 13, Charge = 14,
+}
+MainWindow.Child = Child
 
-function MainWindow.Enter()
-    MainWindow:Open()
+-- The bars follow the player by themselves.
+local function showNumbers(entity)
+    local ui = MainWindow.ui
+    if not ui or entity ~= Entities.player then return end
+    ui:SetChildText(Child.Hp, string.format("%d / %d", entity:Hp()))
+    ui:SetChildText(Child.Mana, string.format("%d / %d", entity:Mana()))
+    ui:SetChildText(Child.Coins, tostring(CS.EntityInterface.Creature_GetAttrUInt(entity.id, Entity.Attribute.Coins)))
 end
 
-function MainWindow:OnOpen()
-    self.ui:SetChildText(Child.Name, Session.name)
+local function showMapName()
+    if MainWindow.ui and Maps.current then MainWindow.ui:SetChildText(Child.MapName, Maps.current.name) end
+end
+
+function MainWindow.Start()
+    Entities.PlayerCreated:Add(function(player) MainWindow:Open(player) end)
+    Entity.Changed:Add(showNumbers)
+    Maps.Entered:Add(showMapName)
+end
+
+function MainWindow:OnOpen(player)
+    self.ui:SetChildText(Child.Name, player.name)
+    self.ui:GetChildComponent(Child.Buffs, "ActiverBuffMinList"):SetTarget(player.handle, nil)
+    CS.PlayerInput.Instance:BindJoyStick(self.ui:GetChildTransformByIndex(Child.Stick))
+    showNumbers(player)
+    showMapName()
+    MainWindow.Opened:Send(self.ui)
+end
+
+function MainWindow:OnClosing()
+    CS.PlayerInput.Instance:UnBindJoyStick()
 end
 
 return MainWindow

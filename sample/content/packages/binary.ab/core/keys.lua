@@ -1,0 +1,18 @@
+-- Keyboard short cuts: Keys.Bind("Tab", onDown, onUp). The names are those of CorvidEngine.Key.
+local Input = CorvidEngine.Input
+
+local Keys = {}
+local bindings = {}
+
+function Keys.Bind(name, onDown, onUp)
+    table.insert(bindings, { key = CorvidEngine.Key[name], onDown = onDown, onUp = onUp })
+end
+
+FrameEvents.Frame:Add(function()
+    for _, binding in ipairs(bindings) do
+        if Keys.isEnabled and Input.WentDown(binding.key) then binding.onDown() end
+        if Keys.isEnabled and binding.onUp and Input.WentUp(binding.key) then binding.onUp() end
+    end
+end)
+
+return Keys

@@ -1,0 +1,45 @@
+-- Creates the entities that the server announces. Entities.player is the main player, while there is one.
+local Entity = require "lua.world.entity"
+local Net = require "lua.core.net"
+local Signal = require "lua.core.signal"
+local Interface = CS.EntityInterface
+local Attribute, Type = Entity.Attribute, Entity.Type
+
+local KEEP_TEAM = -1
+
+local Entities = { PlayerCreated = Signal.New() }
+
+local function create(factory, handle, name, configId, type, attributes)
+    local entity = setmetatable({ handle = handle, name = name, configId = configId, type = type }, Entity)
+    entity.id = factory(attributes, type, type, KEEP_TEAM, entity)
+    return entity
+end
+
+local function createPlayer(handle, name, configId, _, attributes)
+    attributes:SetInt(Attribute.Type, Type.MainPlayer)
+    Interface.SetPlayerAvatarAttr(attributes)
+    Entities.player = create(CS.CreatePlayer, handle, name, configId, Type.MainPlayer, attributes)
+
+    local avatar = Interface.GetPlayerAvatar(Entities.player.id)
+    Interface.SetPlayerAvatar(avatar)
+    -- The camera fades what its ray meets before this tag.
+    avatar.gameObject.tag = "Player"
+    Entities.PlayerCreated:Send(Entities.player)
+end
+
+function Entities.Start()
+    for _, type in pairs(Type) do
+        Interface.SetEntityDataControl(type, nil, { Attribute.Hp, Attribute.Mana, Attribute.Coins })
+    end
+
+    Net.On(0, 2, function(...) create(CS.CreateNPC, ...) end)
+    Net.On(0, 3, createPlayer)
+    Net.On(0, 4, function(...) create(CS.CreateOtherPlayer, ...) end)
+end
+
+function Entities.Leave()
+    Entities.player = nil
+    Interface.SetPlayerAvatarAttr(nil)
+end
+
+return Entities

@@ -1,0 +1,72 @@
+-- The script table of one entity. The client calls its On... functions; `id` is what EntityInterface knows it by.
+local Signal = require "lua.core.signal"
+local Interface = CS.EntityInterface
+
+local Entity = {
+    Type = { OtherPlayer = 0, Monster = 1, Npc = 2, MainPlayer = 20 },
+    Attribute = { Type = -3, Level = 7, Hp = 8, Mana = 10, MaxHp = 12, MaxMana = 14, Coins = 83 },
+
+    -- Each is sent with the entity first.
+    Changed = Signal.New(), -- attribute, value, old value
+    Removed = Signal.New(),
+    WalkEnded = Signal.New(),
+    SkillUsed = Signal.New(), -- skill
+    Notified = Signal.New(), -- an eEntityEvent, and its values
+}
+Entity.__index = Entity
+
+local function number(long)
+    return tonumber(tostring(long))
+end
+
+function Entity:Level()
+    return Interface.Creature_GetAttrInt(self.id, Entity.Attribute.Level)
+end
+
+-- The hit points, and the most that it can have.
+function Entity:Hp()
+    return number(Interface.Creature_GetAttrULong(self.id, Entity.Attribute.Hp)),
+        number(Interface.Creature_GetAttrULong(self.id, Entity.Attribute.MaxHp))
+end
+
+function Entity:Mana()
+    return Interface.Creature_GetAttrInt(self.id, Entity.Attribute.Mana),
+        Interface.Creature_GetAttrUInt(self.id, Entity.Attribute.MaxMana)
+end
+
+function Entity:Position()
+    return Interface.Creature_GetPosition3D(self.id)
+end
+
+function Entity:WalkTo(x, z)
+    local RUN = 1
+    Interface.Creature_CommandWalkXZ(self.id, x, self:Position().y, z, RUN)
+end
+
+function Entity:PlayEffect(effect)
+    Interface.Creature_PlayEffect(self.id, "HP_TAG_FOOT", effect, true)
+end
+
+-- Answering 0 leaves the change to the client as well.
+function Entity:OnAttrChange(attribute, value, old)
+    Entity.Changed:Send(self, attribute, number(value), number(old))
+    return 0
+end
+
+function Entity:OnRemove()
+    Entity.Removed:Send(self)
+end
+
+function Entity:OnCommandMoveEnd()
+    Entity.WalkEnded:Send(self)
+end
+
+function Entity:OnSkillUseSuccess(skill)
+    Entity.SkillUsed:Send(self, skill)
+end
+
+function Entity:OnEntityEvent(...)
+    Entity.Notified:Send(self, ...)
+end
+
+return Entity

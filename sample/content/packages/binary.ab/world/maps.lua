@@ -1,0 +1,80 @@
+-- Loads the map that the server names, behind the loading screen. Maps.current is its entry, once it can be played.
+local Entities = require "lua.world.entities"
+local Events = require "luabase.events"
+local Keys = require "lua.core.keys"
+local Loading = require "luabase.loading"
+local Net = require "lua.core.net"
+local Signal = require "lua.core.signal"
+local Timer = require "lua.core.timer"
+local Game, Scene, Interface = CS.GameInterface, CS.SceneInterface, CS.EntityInterface
+
+local MAPS = {
+    { id = 1, name = "青石村", music = 1 },
+    { id = 2, name = "寒鸦岭", music = 2 },
+}
+local SYSTEM, MAP = 255, 2
+local CAMERA, ARRIVAL_EFFECT, MEDIUM_QUALITY = 1, 1008, 1
+-- The loading screen stays this much longer, while the bodies of those nearby arrive.
+local SETTLING_SECONDS = 0.4
+
+local Maps = { Entered = Signal.New(), Leaving = Signal.New() }
+local destination, settling
+
+local function leaveMap()
+    if settling then Timer.Stop(settling) end
+    if Maps.current then Maps.Leaving:Send(Maps.current) end
+    Maps.current, destination, settling, Keys.isEnabled = nil, nil, nil, false
+    Scene.SetSceneAllReady(false)
+end
+
+local function load(id, x, z)
+    leaveMap()
+    local map = MAPS[id]
+    destination = { map = map, x = x, z = z }
+    Loading.Open()
+    Loading.Show("正在前往" .. map.name, 0)
+    Scene.LoadSceneMap(0, id, x, z, 0, map.name, tostring(id), CAMERA)
+end
+
+local function reveal()
+    Maps.current, destination, settling, Keys.isEnabled = destination.map, nil, nil, true
+    Loading.Close()
+    Entities.player:PlayEffect(ARRIVAL_EFFECT)
+    Maps.Entered:Send(Maps.current)
+end
+
+local function onLoadEnded(_, succeeded, reason)
+    if not destination then return end
+    local map, x, z = destination.map, destination.x, destination.z
+    if not succeeded then
+        return Loading.OfferRetry("无法加载地图：" .. reason, function() load(map.id, x, z) end)
+    end
+
+    Interface.Creature_SetLocationXZCMeter(Entities.player.id, x, z)
+    Game.SetupMapCamera(Interface.GetPlayerAvatar(Entities.player.id), true)
+    Game.SoundManager_PlayBgMusic(map.music)
+    Scene.SetSceneAllReady(true)
+    Net.Send(SYSTEM, MAP, map.id)
+    Loading.Show(nil, 1)
+    settling = Timer.After(SETTLING_SECONDS, reveal)
+end
+
+function Maps.Start()
+    CS.OptionInterface.InitGraphicsQuality(MEDIUM_QUALITY)
+    Net.On(SYSTEM, MAP, load)
+    Events.On(Events.MapLoadEnded, onLoadEnded)
+    Events.On(Events.LoadingProgress, function(share)
+        if destination then Loading.Show("正在前往" .. destination.map.name, share) end
+    end)
+end
+
+function Maps.Enter()
+    Loading.Open()
+end
+
+function Maps.Leave()
+    leaveMap()
+    Game.SoundManager_StopBgMusic()
+end
+
+return Maps

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Corvid.SampleServer;
+
+/// <summary>Gives each login a new character, follows its walks, and takes it from map to map.</summary>
+public sealed class Players : Feature
+{
+    private const int FullHp = 600;
+    private const float PortalReach = 5f;
+
+    private readonly Dictionary<Session, Player> _players = [];
+    private int _lastId;
+
+    /// <summary>A client has been told of its character, and is yet to load the map.</summary>
+    public event Action<Player>? Created;
+
+    /// <summary>A client has loaded a map, and has been shown what is in it.</summary>
+    public event Action<Player>? Arrived;
+
+    private World World => Server.Get<World>();
+
+    public override void Start()
+    {
+        Server.Get<Login>().Entered += Create;
+        Server.On(255, 2, (session, request) => Arrive(Of(session), request.Int()));
+        On(1, 1, Move);
+        On(1, 3, (player, request) => player.Facing = request.UShort());
+        On(0, 27, (player, request) => UsePortal(player, request.Int()));
+    }
+
+    public override void Left(Session session)
+    {
+        if (_players.Remove(session, out Player? player))
+            World.Remove(player);
+    }
+
+    public Player? Of(Session session) => _players.GetValueOrDefault(session);
+
+    /// <summary>Handles a message from the players who are in a map. From any other client it is late, and ignored.</summary>
+    public void On(byte system, byte message, Action<Player, MessageReader> handler) =>
+        Server.On(system, message, (session, request) =>
+        {
+            if (Of(session) is { } player && World.Holds(player))
+                handler(player, request);
+        });
+
+    /// <summary>Has a player's client load a map. The player is out of the world until it has.</summary>
+    public void SendToMap(Player player, int map, Vector2 position)
+    {
+        World.Remove(player);
+        (player.Map, player.Position, player.Goal) = (map, position, null);
+        player.Session.Send(new Message(255, 2).Int(map).Point(position));
+    }
+
+    // The two heroes take turns, so that a second player looks different.
+    private void Create(Session session, string name)
+    {
+        int look = _lastId++ % 2 + 1;
+        Player player = _players[session] = new Player(World.NewHandle(), name, session)
+        {
+            Id = _lastId,
+            Model = look,
+            Vocation = look,
+            Weapon = (uint)look,
+            Hair = (uint)look,
+            Level = 5,
+            MaxHp = FullHp,
+            Hp = FullHp,
+            Speed = 550,
+            Position = Maps.HomeOf(Maps.Village) + new Vector2(-1.5f * (look - 1), 0f),
+        };
+        session.Send(EntityMessages.Self(player));
+        Created?.Invoke(player);
+        SendToMap(player, player.Map, player.Position);
+    }
+
+    private void Arrive(Player? player, int map)
+    {
+        if (player?.Map != map || World.Holds(player))
+            return;
+        World.Add(player);
+        Arrived?.Invoke(player);
+    }
+
+    // The client finds its own paths, and reports each leg; a leg of no length is a stop.
+    private void Move(Player player, MessageReader request)
+    {
+        (Vector2 from, _, Vector2 to) = (request.Point(), request.Int(), request.Point());
+        if (player.IsDead)
+            return;
+
+        player.Position = from;
+        if (from == to)
+            World.Halt(player);
+        else
+            World.Walk(player, to);
+    }
+
+    private void UsePortal(Player player, int id)
+    {
+        if (
+            Maps.Portals.FirstOrDefault(each => each.Id == id && each.Map == player.Map) is { } portal
+            && !player.IsDead
+            && Vector2.Distance(player.Position, portal.Position) < PortalReach
+        )
+            SendToMap(player, portal.ToMap, portal.ToPosition);
+        else
+            World.Put(player, player.Position);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Corvid.SampleServer;
+
+/// <summary>Places what never moves: the portals and the people of the village.</summary>
+public sealed class Residents : Feature
+{
+    public const int Elder = 1;
+
+    public override void Start()
+    {
+        World world = Server.Get<World>();
+        foreach (Maps.Portal portal in Maps.Portals)
+            world.Add(
+                new Entity(world.NewHandle(), EntityKind.Portal, portal.Name)
+                {
+                    Id = portal.Id,
+                    Map = portal.Map,
+                    Position = portal.Position,
+                }
+            );
+
+        world.Add(
+            new Entity(world.NewHandle(), EntityKind.Npc, "村长")
+            {
+                Id = Elder,
+                Model = 201,
+                Level = 30,
+                Position = new(45, 31),
+                Facing = 230,
+            }
+        );
+    }
+}

@@ -1,0 +1,11 @@
+namespace Corvid.SampleServer;
+
+/// <summary>The character of a client that has logged in. It is in the world only while its client shows the map.</summary>
+public sealed class Player(long handle, string name, Session session) : Entity(handle, EntityKind.Player, name)
+{
+    public const int FullMana = 100;
+
+    public Session Session => session;
+    public int Mana { get; set; } = FullMana;
+    public int Coins { get; set; }
+}
