@@ -49,6 +49,18 @@ public static class ClientRig
         UpdateScript.LoaderIntialize();
     }
 
+    /// <summary>Brings the UI root, and the general preload with the HUD and the notices. It follows <see cref="PreloadEntities"/>.</summary>
+    public static PreloadLoader PreloadInterface()
+    {
+        if (InstalledData.Load<GameObject>("gui_root") is { } template)
+        {
+            GameObject root = EngineObject.Instantiate(template);
+            root.Name = "GUI_ROOT";
+            root.KeepAcrossScenes();
+        }
+        return LoadingScript.PreLoadGeneralAssetAsync();
+    }
+
     /// <summary>Opens the body and part tables at their usual places, for actors that stand without an entity manager.</summary>
     public static void LoadBodyTables()
     {

@@ -12,4 +12,7 @@
 [Members("SetupMapCamera AutomendCamera EnablePlayerInput GetDeviceName GetSystemMemorySize GetProcessorFrequency")]
 [Members("StringToLower GetDeviceModel GetDeviceUniqueIdentifier GetBatteryInfo GetOperatingSystem")]
 [Members("EnableUpdateDefineErrorLog CantWalkNotifyCD")]
+[Members("SendSystemNotify SendSystemNotifyMergeMsg SendPlayerNotifyMergeMsg SendPlayerNotifyBottom")]
+[Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarnNotifyXY")]
+[Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
 internal static partial class Framework_GameInterfaceWrap;

@@ -25,7 +25,7 @@
 [Members("Creature_ResetAnimation Creature_SetAnimationPose Creature_ReplaceAnimationID Creature_RemoveAnimationID")]
 [Members("Creature_CurrentAnimationID Creature_IsAnimationIdle Creature_SetVisible Creature_SetRendererEnable")]
 [Members("Creature_GetRendererEnable Creature_SetStealth Creature_Fadein Creature_Fadeout Creature_HighLight")]
-[Members("Creature_SetDebug Creature_SetHUDPrefabIndex Creature_PreCreateHUD Creature_SetHUDName")]
+[Members("Creature_SetDebug Creature_SetHUDPrefabIndex Creature_GetHudNode Creature_PreCreateHUD Creature_SetHUDName")]
 [Members("Creature_SetNameVisible Creature_SetHUDVisible Creature_SetHUDActive Creature_SetTaskIcon")]
 [Members("Creature_SetGuildName Creature_SetHUDPrefix Creature_SetTouXian Creature_SetCountDown")]
 [Members("Creature_SetMonDelayTime Creature_AttachHUDSlot Creature_AttachHUDSprite Creature_StartEmot")]

@@ -1,13 +1,30 @@
+using CSGUI;
+
 namespace Framework;
 
-// What the game tells the player, and the switches of the name plates.
+// What the game tells the player.
 public sealed partial class GameInterface
 {
     public static void SendPlayerNotify(string? text)
     {
-        // TODO(hud): AddPlayerNotify(text), without merging, unless the text is empty.
+if (!string.IsNullOrEmpty(text))
+SystemMsgTip.Instacne.OrNull()?.AddPlayerNotify(text, mergeMsg: false);
     }
 
-    // TODO(hud): the other notices that go to SystemMsgTip, and EnableHUDNameCondition, EnableHUDHpbarCondition and ResetHUDCondition; export them.
+public static void SendSystemNotify(string? text) => SystemMsgTip.Instacne.OrNull()?.AddSystemNotify(text ?? "", mergeMsg: false);
+
+public static void SendSystemNotifyMergeMsg(string? text) => SystemMsgTip.Instacne.OrNull()?.AddSystemNotify(text ?? "", mergeMsg: true);
+
+// Despite their names, these three go to the system panel.
+public static void SendPlayerNotifyBottom(string? text) => SendSystemNotify(text);
+
+public static void SendPlayerNotifyMergeMsg(string? text) => SendSystemNotifyMergeMsg(text);
+
+public static void SendPlayerNotifyMergeMsgBottom(string? text) => SendSystemNotifyMergeMsg(text);
+
+public static void SendPlayerWarning(string? text) => SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotify(text ?? "");
+
+public static void SendPlayerWarnNotifyXY(string? text, Vector3 position) => SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotifyXY(text ?? "", position);
+
     // TODO(chat): the notices that go to the marquee and the tips (SendHorseLampMessage, SendAttrChangeNotify and their like); export them.
 }

@@ -1,0 +1,72 @@
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class FloatingTextTests : HudTest
+{
+    private static CSGUIHUDTextCanvas Canvas => CSGUIHUDTextCanvas.Instance!;
+    private static List<CSGUIHUDController> Texts => GameObject.FindAllOfType<CSGUIHUDController>().FindAll(text => text.IsSpawned);
+
+    [Fact]
+    public void ABurstKeepsItsNewestRequestsAndShowsOneAFrame()
+    {
+        for (int i = 0; i < 100; i++)
+            Request($"{i}");
+        Step(0.001f);
+        Assert.Equal("39", Assert.Single(Texts).HUDText!.Content);
+        StepFrames(80, 0.001f);
+        Assert.Equal(61, Texts.Count);
+        Pass(1.1f);
+        Assert.Empty(Texts);
+    }
+
+    [Fact]
+    public void RequestsNeedTheirRootAndTheirKind()
+    {
+        Request("1", root: 1);
+        Request("1", kind: 999);
+        StepFrames(2);
+        Log.Expect("NewSpriteTextPrefabsLookup unable to find 999");
+        Request("1");
+        Step();
+        Assert.Single(Texts);
+
+        var stage = new GameObject("Stage");
+        Canvas.SetHUDParent(2, stage.Transform);
+        Canvas.EnableMainHUD(false);
+        Request("1");
+        Request("2", root: 2);
+        StepFrames(2);
+        Assert.Same(stage.Transform, Assert.Single(Texts).Transform.Parent);
+        Canvas.Pause();
+        Assert.Equal((false, true), (stage.ActiveSelf, Canvas.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(-1f, -1f)]
+    [InlineData(0f, 1f)]
+    public void ATextJumpsAndFlowsToTheSideOfTheHit(float hit, float side)
+    {
+        var text = new GameObject("Text").AddComponent<CSGUIHUDController>();
+        (text.PunchMinPower, text.PunchMaxPower, text.RandomRange, text.FlowDelay, text.FlowLife) = (2f, 2f, 0f, 0f, 5f);
+        Vector3 way = new Vector3(side, 1f, 0f).Normalized;
+        text.SetDirection(new Vector3(hit, 0f, 1f));
+        Near.Equal(way * 2f, text.WorldPosition);
+        text.StartTween();
+        Pass(0.5f);
+        Near.Equal(way * 4f, text.WorldPosition, 0.01f);
+    }
+
+    [Fact]
+    public void RemappingLeavesOutWhatItDoesNotKnow()
+    {
+        Request("0");
+        Step();
+        CSGUIHUDController text = Assert.Single(Texts);
+        text.CharRemapping = new HUDControllerPrefab { key = "0123456789", value = "ABCDEFGHIJ" }.BuildRemapping();
+        text.SetText("-120");
+        Assert.Equal("BCA", text.HUDText!.Content);
+    }
+
+    private static void Request(string text, int kind = 0, int root = 0) => Canvas.SpawnSpriteText(kind, Vector3.Zero, text, Vector3.One, root);
+}

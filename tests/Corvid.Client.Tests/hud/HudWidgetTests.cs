@@ -1,0 +1,89 @@
+using CorvidEngine.UI;
+using CSGUI;
+using GameLogic;
+using GameState;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class HudWidgetTests : WorldTest
+{
+    [Fact]
+    public void AnAttributeListenerHearsBothWidthsAndLetsGoWhenDestroyed()
+    {
+        Monster wolf = NewMonster();
+        entity_attr bag = wolf.EntityAttr!;
+        int listeners = bag.OnUlongChangeEvent.ListenerCount;
+        var frame = Add<CSGUIEntityAttributeListener>();
+        (frame.m_HPBar, frame.m_MPBar, frame.m_HPBarValue) = (Add<CSGUIProgressbar>(), Add<CSGUIProgressbar>(), Add<Text>());
+        frame.SetTarget(wolf.Handle);
+        Assert.Equal((100, -1, "100"), (frame.m_HPBar.Value, frame.m_MPBar.Value, frame.m_HPBarValue.Content));
+
+        bag.OnUlongChangeEvent.Invoke(creature_def.P_HP, 60, 100);
+        Assert.Equal("60", frame.m_HPBarValue.Content);
+        bag.OnUIntChangeEvent.Invoke(creature_def.P_HP, 25, 60);
+        Pass(1f);
+        Assert.Equal((25, "25"), (frame.m_HPBar.Value, frame.m_HPBarValue.Content));
+
+        EngineObject.DestroyImmediate(frame);
+        Assert.Equal(listeners, bag.OnUlongChangeEvent.ListenerCount);
+    }
+
+    [Fact]
+    public void ABuffListKeepsItsRowsAndItsHeightInStep()
+    {
+        ConfigData.buffconfig config = BufferModel.Instance.GetBuffer(1)!;
+        (config.icon, config.desc, config.descParam) = (7, "{0} 和 {1}", [[], [[1f], [2f], [4.5f, 7f]]]);
+        var list = Add<BuffItemShowList>();
+        var grid = (RectTransform)Add<Image>().Transform;
+        (list.m_GridRoot, list.m_IteamPrefab) = (grid, TestPackage.Template("""{ "/BuffTime": { "Text": {} }, "/BuffDec": { "Text": {} } }"""));
+        int emptied = 0;
+        list.SetTarget(99, (_, _, _) => emptied++);
+
+        otherPlayerbufferStruct first = new() { id = 1, buff_handle = 1, level = 2, layer = 3, reset_time = 3_725_900, recv_time = Time.Now };
+        otherPlayerbufferStruct second = new() { id = 1, buff_handle = 2, level = 3, layer = 1, reset_time = -1 };
+        list.OnInitBuff([first, second, first]);
+        Log.Expect("BUFF DataLevel=2越界BUFF ID=1");
+        Assert.Equal(["01:02:05", "4.5 和 7", "不限时", "error"], grid.GetComponentsInChildren<Text>().Select(text => text.Content));
+        Assert.Equal(300f, grid.SizeDelta.Y);
+
+        list.OnRemoveBuff(second);
+        Pass(1f);
+        Assert.Equal(("01:02:04", 0), (grid.GetComponentInChildren<Text>()!.Content, emptied));
+        list.OnRemoveBuff(first);
+        Assert.Equal((100f, 1), (grid.SizeDelta.Y, emptied));
+    }
+
+    [Fact]
+    public void ASkillButtonCountsWholeSecondsInRealTime()
+    {
+        var slot = Add<CSUISkillSlot>();
+        (slot.CDImage, slot.CDText) = (Add<Image>(), Add<RichLabel>());
+        int ends = 0;
+        slot.onCoolDownEnd.AddListener(() => ends++);
+        Time.Scale = 0f;
+        slot.SetCoolDown(3f);
+        List<string> shown = [slot.CDText.Content];
+        for (int i = 0; i < 5; i++)
+        {
+            Step(0.7f);
+            shown.Add(slot.CDText.Content);
+        }
+
+        Assert.Equal(["3", "2", "1", "1", "1", ""], shown);
+        Assert.Equal((1, 0f, false), (ends, slot.CDImage.FillAmount, slot.IsCoolingDown()));
+        slot.SetCoolDown(0f);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public void ACountDownTicksOnceMoreAtItsEnd()
+    {
+        List<float> calls = [];
+        Add<CSGUISpriteTextCountDown>().StartCountDown(3f, 1f, (_, passed, _) => calls.Add(passed), _ => calls.Add(-1f));
+        Pass(5f);
+        Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
+    }
+
+    private static T Add<T>() where T : Component, new() => new GameObject().AddComponent<T>();
+}

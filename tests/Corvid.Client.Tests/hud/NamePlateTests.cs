@@ -1,0 +1,160 @@
+using CorvidEngine.UI;
+using CSGUI;
+using Framework;
+using GameLogic;
+using static ConfigData.eEntityType;
+
+namespace Corvid.Client.Tests;
+
+public sealed class NamePlateTests : HudTest
+{
+    private const int PlayerPlate = (int)TYPE_OTHER_PLAYER;
+
+    private readonly Anchor _anchor = new();
+
+    [Fact]
+    public void APlateFollowsOnlyWhileItShowsSomething()
+    {
+        HUDComponent plate = Link(kind: 77);
+        Assert.IsType<HUDMonster>(plate);
+        (HUDComponent.hp_display_delay, HUDComponent.name_display_delay) = (1f, 2f);
+        plate.ShowHPBar(0.4f, fadeout: true);
+        plate.SetName("狼", fadeout: true);
+        Near.Equal(0.4f, plate.hpProgress!.Ratio);
+
+        // With a field of view of 60 degrees, 10 metres away, 360 units are 10 tan 30 metres.
+        _anchor.BillBoardPosition = Vector3.Up;
+        Pass(1.7f);
+        Near.Equal(new Vector3(0f, 62.35f, 0f), plate.Transform.LocalPosition, 0.2f);
+        Assert.False(IsShown(plate.hpProgress));
+
+        _anchor.BillBoardPosition = Vector3.Back * 20f;
+        Step();
+        Assert.Equal(CSGUIWindowBase.OUT_OF_VIEW_3D, plate.Transform.LocalPosition);
+
+        Pass(1f);
+        Assert.Equal(("", false), (plate.NameText!.Content, plate.Enabled));
+
+        HUDCanvas.UnLinkActor(plate);
+        Step();
+        Assert.True(plate.IsSpawned);
+        plate.SetName("狼", fadeout: false);
+        Step();
+        Assert.False(plate.IsSpawned);
+    }
+
+    [Fact]
+    public void TheNextOwnerOfAPlateInheritsNothing()
+    {
+        HUDComponent plate = Link(PlayerPlate);
+        plate.SetName("甲", fadeout: true);
+        plate.SetNameVisible(false);
+        plate.ShowHPBar(1f, fadeout: true);
+        plate.ShowMPBar(1f, fadeout: true);
+        plate.SetChatDialogue("你好", 1f);
+        plate.AttachHUDSprite(0, "ui/common.ab", "star");
+        Assert.True(IsShown(plate.SlotParents[0]));
+        plate.Despawn();
+
+        Assert.Same(plate, Link(PlayerPlate));
+        plate.UpdateMPBar(0.5f);
+        Assert.False(plate.IsChatDialogue());
+        Assert.DoesNotContain(new Component?[] { plate.hpProgress, plate.MP_Progress, plate.SlotParents[0] }, IsShown);
+
+        plate.SetName("乙", fadeout: false);
+        plate.SetChatDialogue("再见", 0f);
+        plate.ShowHPBar(0.25f, fadeout: false);
+        Near.Equal(0.25f, plate.hpProgress!.Ratio);
+        Pass(6f);
+        Assert.Equal(("乙", true, true), (plate.NameText!.Content, IsShown(plate.NameText), plate.IsChatDialogue()));
+        Assert.True(IsShown(plate.hpProgress));
+    }
+
+    [Fact]
+    public void OnlyTheLatestMessageClosesTheBubble()
+    {
+        HUDComponent plate = Link(PlayerPlate);
+        plate.SetChatDialogue("一", 1f);
+        Pass(0.8f);
+        plate.SetChatDialogue("二", 1f);
+        Pass(0.8f);
+        Assert.True(plate.IsChatDialogue());
+        Pass(0.6f);
+        Assert.Equal((false, false), (plate.IsChatDialogue(), plate.Enabled));
+    }
+
+    [Fact]
+    public void ClearingAnObjectSlotRaisesTheEventAndLeavesTheObject()
+    {
+        HUDComponent plate = Link(PlayerPlate);
+        int raised = 0;
+        plate.GameObject.AddComponent<DestroyEvent>().onDestroyEvent.AddListener(() => raised++);
+        plate.AttachHUDSlot(1, "ui/hud.ab", "label");
+        StepUntil(() => plate.AttachedSlot[1].IsAlive());
+        Assert.Same(plate.TopRoot, plate.AttachedSlot[1]!.Transform.Parent);
+
+        plate.AttachHUDSlot(1, "", "");
+        Assert.Equal((1, false, true), (raised, plate.Enabled, plate.AttachedSlot[1]!.ActiveSelf));
+        plate.Despawn();
+        Assert.False(plate.AttachedSlot[1]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AMonsterCountsDownToItsReturn()
+    {
+        HUDComponent plate = Link(kind: 1);
+        Text text = ((HUDMonster)plate)._delayText!;
+        plate.SetDelayTime(65f);
+        Step();
+        Assert.Equal("00:01:05后刷新", text.Content);
+        StepFrames(330, 0.2f);
+        Assert.Equal("", text.Content);
+    }
+
+    [Fact]
+    public void TheFirstRuleThatDecidesWinsAndScriptsSwitchRules()
+    {
+        const uint Attacker = 1 << 7, Outlaw = 1 << 8;
+        NewPlayer();
+        foreach ((uint social, string expected) in new[] { (0u, "#a8dcff"), (Outlaw, "#ff5040"), (Attacker | Outlaw, "#c0c0c0") })
+            AssertNameColor(expected, NewOtherPlayer(prepare: bag => bag.socialMask = social));
+
+        OtherPlayer both = NewOtherPlayer(prepare: bag => bag.socialMask = Attacker | Outlaw);
+        GameInterface.EnableHUDNameCondition((int)TYPE_OTHER_PLAYER, [1.0, true, 1.0, false]);
+        AssertNameColor("#ff5040", both);
+        GameInterface.ResetHUDCondition();
+        GameInterface.EnableHUDNameCondition((int)TYPE_OTHER_PLAYER, [1.0]);
+        Log.Expect("EnableHUDNameCondition switchs.Length is wrong");
+        AssertNameColor("#c0c0c0", both);
+    }
+
+    [Fact]
+    public void TheBarTellsTeamMatesFromEnemies()
+    {
+        PlayerAvatar player = NewPlayer();
+        ((NetWorkUnit.actor_attr)player.EntityAttr!).teamId = 5;
+        Creature[] creatures = [player, NewOtherPlayer(prepare: bag => bag.teamId = 5), NewMonster()];
+        Array.ForEach(creatures, creature => creature.PreCreateHUD());
+        HUDCanvasConditionConfig.Instance!.RefreshHUDCondition();
+        Assert.Equal(["plate_green", "plate_blue", "plate_red"], creatures.Select(creature => creature.GetHudNode()!.hpProgress!.progressImage!.OverrideSprite!.Name));
+
+        World.KillAllEntities();
+        Step();
+        Assert.DoesNotContain(GameObject.FindAllOfType<HUDComponent>(), plate => plate.IsSpawned);
+    }
+
+    private static void AssertNameColor(string expected, Creature creature)
+    {
+        creature.PreCreateHUD();
+        creature.RefreshHUDCondition();
+        Assert.True(Color.TryParseHtml(expected, out Color color));
+        Near.Equal(color, creature.GetHudNode()!.NameText!.Color);
+    }
+
+    private HUDComponent Link(int kind) => HUDCanvas.LinkHUDTarget(_anchor, kind)!;
+
+    private sealed class Anchor : HUDComponent.HUDComponentTarget
+    {
+        public Vector3 BillBoardPosition { get; set; }
+    }
+}

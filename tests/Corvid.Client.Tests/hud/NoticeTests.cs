@@ -1,0 +1,59 @@
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class NoticeTests : HudTest
+{
+    private static SystemMsgTip Window => SystemMsgTip.Instacne!;
+    private static HorseRaceLamp Marquee => Window._horseRaceLamp!;
+
+    [Fact]
+    public void NoticesStackUpAndReuseTheirTips()
+    {
+        SystemWarnTip panel = Window._playerNotify!;
+        foreach (string text in new[] { "一", "二", "三", "四" })
+            Window.AddPlayerNotify(text, false);
+        Pass(2.4f);
+        Assert.Equal([("一", 62), ("二", 31), ("三", 0)], Visible(panel).Select(tip => (tip._tipText!.Content, Maths.RoundToInt(tip.GetYPosition()))));
+        Pass(2.4f);
+        Assert.Equal("四", Assert.Single(Visible(panel))._tipText!.Content);
+        Assert.Equal(3, panel.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void WarningsTakeTurnsAndOneTooManyPushesOutTheOldest()
+    {
+        foreach (string text in new[] { "一", "二", "三" })
+            Window.AddPlayerWarnNotify(text);
+        foreach (string expected in new[] { "二", "三" })
+        {
+            Pass(0.8f);
+            Assert.Equal(expected, Assert.Single(Visible(Window._playerWarnNotify!))._tipText!.Content);
+            Pass(0.9f);
+        }
+        Assert.Empty(Visible(Window._playerWarnNotify!));
+    }
+
+    [Fact]
+    public void SystemNoticesHoldTheMarqueeUntilTheyEndOrAreCleared()
+    {
+        Window.PushMsgToLamp("公告");
+        Window.AddSystemNotify("通知", false);
+        Window.PushMsgToLamp("又一条");
+        Pass(2.5f);
+        Assert.False(Marquee.IsShow());
+        Pass(1f);
+        Assert.True(Marquee.IsShow());
+
+        Window.AddSystemNotify("通知", false);
+        Window.ClearAllMsg();
+        Assert.False(Marquee.IsShow());
+        Window.PushMsgToLamp("新公告");
+        Pass(4f);
+        Assert.True(Marquee.IsShow());
+        Pass(2f);
+        Assert.False(Marquee.IsShow());
+    }
+
+    private static IEnumerable<TipText> Visible(SystemWarnTip panel) => panel.GetComponentsInChildren<TipText>().Where(tip => tip._canvasGroup!.Alpha > 0f);
+}
