@@ -19,7 +19,8 @@ namespace Corvid.Journeys;
 /// <summary>The sample's name plates, floating texts and notices over the village, and a crowd of them.</summary>
 public sealed class HudJourney : SampleJourney
 {
-    private const int Wolf = 1, Golem = 2;
+    private const int Wolf = 1,
+        Golem = 2;
 
     private const int Fireball = 9001;
 
@@ -29,7 +30,10 @@ public sealed class HudJourney : SampleJourney
     {
         LaunchSample();
         WaitUntil(() => CurrentState == eApplicationState.eLogin);
-        Assert.True(UIShieldManager.SetVisibleState(true), "The start-up brings the plates, the floating texts and the notices.");
+        Assert.True(
+            UIShieldManager.SetVisibleState(true),
+            "The start-up brings the plates, the floating texts and the notices."
+        );
         Quit();
 
         EnterTheVillage();
@@ -59,15 +63,43 @@ public sealed class HudJourney : SampleJourney
 
     private Creature[] Gather()
     {
-        var bag = new actor_attr { job = 1, body = 1, mp = 60, maxMP = 100 };
+        var bag = new actor_attr
+        {
+            job = 1,
+            body = 1,
+            mp = 60,
+            maxMP = 100,
+        };
         OptionInterface.SetEntityTypeSupportMPBar([(int)TYPE_MAIN_PLAYER]);
         PlayerAvatarModel.Instance.SetAttribute(bag);
         Creature hero = Spawn(bag, TYPE_MAIN_PLAYER, "青云", 40f, 31f);
         PlayerAvatarControl.SetPlayerAvatar((PlayerAvatar)hero);
         Creature friend = Spawn(new actor_attr { job = 2, body = 2 }, TYPE_OTHER_PLAYER, "红袖", 36f, 31.5f);
         Creature elder = Spawn(new monster_attr { body = 201 }, TYPE_NPC, "村长", 45f, 35f);
-        Creature golem = Spawn(new monster_attr { id = Golem, level = 10, body = 102 }, TYPE_MONSTER, "山岭巨像", 38.5f, 35f);
-        Creature wolf = Spawn(new monster_attr { id = Wolf, level = 3, body = 101 }, TYPE_MONSTER, "灰狼", 43.5f, 31f);
+        Creature golem = Spawn(
+            new monster_attr
+            {
+                id = Golem,
+                level = 10,
+                body = 102,
+            },
+            TYPE_MONSTER,
+            "山岭巨像",
+            38.5f,
+            35f
+        );
+        Creature wolf = Spawn(
+            new monster_attr
+            {
+                id = Wolf,
+                level = 3,
+                body = 101,
+            },
+            TYPE_MONSTER,
+            "灰狼",
+            43.5f,
+            31f
+        );
         Assert.IsType<CineMapCamera>(MapCameraLocator.mapCamera).StartFollow(hero.Transform, now: true);
         MapManager.Instance.SetSceneLayerDirty(hero.Transform.Position, 40f);
         StepSeconds(2f);
@@ -102,7 +134,13 @@ public sealed class HudJourney : SampleJourney
         Float(SkillDamageType.eNormalOnPlayer, cast[0], "37", side: -1f);
         Float(SkillDamageType.eHeal, cast[0], "+250");
         Float(SkillDamageType.eDodge, cast[2], "", side: -1f);
-        CSGUIHUDTextCanvas.Instance!.SpawnSpriteText((int)SkillDamageType.ePassiveSkill, Vector3.Zero, $"{Fireball}", Vector3.Zero, 0);
+        CSGUIHUDTextCanvas.Instance!.SpawnSpriteText(
+            (int)SkillDamageType.ePassiveSkill,
+            Vector3.Zero,
+            $"{Fireball}",
+            Vector3.Zero,
+            0
+        );
         StepSeconds(0.5f);
         Screenshot("numbers");
         Assert.True(Shows("2046"));
@@ -135,12 +173,34 @@ public sealed class HudJourney : SampleJourney
         Assert.IsType<CineMapCamera>(MapCameraLocator.mapCamera).SetXAxisValue(20f);
         Step();
         Vector3 head = GameFrame.mainMapCamera!.WorldToScreenPoint(wolf.BillBoardPosition);
-        Assert.InRange(Vector2.Distance(new Vector2(head.X, head.Y), ScreenPointOf(wolf.GetHudNode()!.GameObject)), 0f, 1f);
+        Assert.InRange(
+            Vector2.Distance(new Vector2(head.X, head.Y), ScreenPointOf(wolf.GetHudNode()!.GameObject)),
+            0f,
+            1f
+        );
     }
 
     private void Crowd()
     {
-        Creature[] wolves = [.. Enumerable.Range(0, 200).Select(i => Spawn(new monster_attr { id = Wolf, level = 3, body = 101 }, TYPE_MONSTER, "灰狼", 30f + i % 20, 29f + i / 20))];
+        Creature[] wolves =
+        [
+            .. Enumerable
+                .Range(0, 200)
+                .Select(i =>
+                    Spawn(
+                        new monster_attr
+                        {
+                            id = Wolf,
+                            level = 3,
+                            body = 101,
+                        },
+                        TYPE_MONSTER,
+                        "灰狼",
+                        30f + i % 20,
+                        29f + i / 20
+                    )
+                ),
+        ];
         StepSeconds(0.5f);
         Array.ForEach(wolves, wolf => wolf.DisplayHPBar(1f, fadeout: false));
         foreach (Creature wolf in wolves[..20])

@@ -5,7 +5,8 @@ namespace Corvid.Client.Tests;
 public sealed class FloatingTextTests : HudTest
 {
     private static CSGUIHUDTextCanvas Canvas => CSGUIHUDTextCanvas.Instance!;
-    private static List<CSGUIHUDController> Texts => GameObject.FindAllOfType<CSGUIHUDController>().FindAll(text => text.IsSpawned);
+    private static List<CSGUIHUDController> Texts =>
+        GameObject.FindAllOfType<CSGUIHUDController>().FindAll(text => text.IsSpawned);
 
     [Fact]
     public void ABurstKeepsItsNewestRequestsAndShowsOneAFrame()
@@ -48,7 +49,13 @@ public sealed class FloatingTextTests : HudTest
     public void ATextJumpsAndFlowsToTheSideOfTheHit(float hit, float side)
     {
         var text = new GameObject("Text").AddComponent<CSGUIHUDController>();
-        (text.PunchMinPower, text.PunchMaxPower, text.RandomRange, text.FlowDelay, text.FlowLife) = (2f, 2f, 0f, 0f, 5f);
+        (text.PunchMinPower, text.PunchMaxPower, text.RandomRange, text.FlowDelay, text.FlowLife) = (
+            2f,
+            2f,
+            0f,
+            0f,
+            5f
+        );
         Vector3 way = new Vector3(side, 1f, 0f).Normalized;
         text.SetDirection(new Vector3(hit, 0f, 1f));
         Near.Equal(way * 2f, text.WorldPosition);
@@ -68,5 +75,6 @@ public sealed class FloatingTextTests : HudTest
         Assert.Equal("BCA", text.HUDText!.Content);
     }
 
-    private static void Request(string text, int kind = 0, int root = 0) => Canvas.SpawnSpriteText(kind, Vector3.Zero, text, Vector3.One, root);
+    private static void Request(string text, int kind = 0, int root = 0) =>
+        Canvas.SpawnSpriteText(kind, Vector3.Zero, text, Vector3.One, root);
 }

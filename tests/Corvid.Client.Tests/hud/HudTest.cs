@@ -23,7 +23,8 @@ public abstract class HudTest : WorldTest
         base.Dispose();
     }
 
-    protected static bool IsShown(Component? part) => part!.GameObject.ActiveSelf && part.Transform.LocalScale != Vector3.Zero;
+    protected static bool IsShown(Component? part) =>
+        part!.GameObject.ActiveSelf && part.Transform.LocalScale != Vector3.Zero;
 
     private sealed record FixedCamera(Camera targetCamera) : IMainCameraController
     {

@@ -15,7 +15,11 @@ public sealed class HudWidgetTests : WorldTest
         entity_attr bag = wolf.EntityAttr!;
         int listeners = bag.OnUlongChangeEvent.ListenerCount;
         var frame = Add<CSGUIEntityAttributeListener>();
-        (frame.m_HPBar, frame.m_MPBar, frame.m_HPBarValue) = (Add<CSGUIProgressbar>(), Add<CSGUIProgressbar>(), Add<Text>());
+        (frame.m_HPBar, frame.m_MPBar, frame.m_HPBarValue) = (
+            Add<CSGUIProgressbar>(),
+            Add<CSGUIProgressbar>(),
+            Add<Text>()
+        );
         frame.SetTarget(wolf.Handle);
         Assert.Equal((100, -1, "100"), (frame.m_HPBar.Value, frame.m_MPBar.Value, frame.m_HPBarValue.Content));
 
@@ -33,18 +37,50 @@ public sealed class HudWidgetTests : WorldTest
     public void ABuffListKeepsItsRowsAndItsHeightInStep()
     {
         ConfigData.buffconfig config = BufferModel.Instance.GetBuffer(1)!;
-        (config.icon, config.desc, config.descParam) = (7, "{0} 和 {1}", [[], [[1f], [2f], [4.5f, 7f]]]);
+        (config.icon, config.desc, config.descParam) = (
+            7,
+            "{0} 和 {1}",
+            [
+                [],
+                [
+                    [1f],
+                    [2f],
+                    [4.5f, 7f],
+                ],
+            ]
+        );
         var list = Add<BuffItemShowList>();
         var grid = (RectTransform)Add<Image>().Transform;
-        (list.m_GridRoot, list.m_IteamPrefab) = (grid, TestPackage.Template("""{ "/BuffTime": { "Text": {} }, "/BuffDec": { "Text": {} } }"""));
+        (list.m_GridRoot, list.m_IteamPrefab) = (
+            grid,
+            TestPackage.Template("""{ "/BuffTime": { "Text": {} }, "/BuffDec": { "Text": {} } }""")
+        );
         int emptied = 0;
         list.SetTarget(99, (_, _, _) => emptied++);
 
-        otherPlayerbufferStruct first = new() { id = 1, buff_handle = 1, level = 2, layer = 3, reset_time = 3_725_900, recv_time = Time.Now };
-        otherPlayerbufferStruct second = new() { id = 1, buff_handle = 2, level = 3, layer = 1, reset_time = -1 };
+        otherPlayerbufferStruct first = new()
+        {
+            id = 1,
+            buff_handle = 1,
+            level = 2,
+            layer = 3,
+            reset_time = 3_725_900,
+            recv_time = Time.Now,
+        };
+        otherPlayerbufferStruct second = new()
+        {
+            id = 1,
+            buff_handle = 2,
+            level = 3,
+            layer = 1,
+            reset_time = -1,
+        };
         list.OnInitBuff([first, second, first]);
         Log.Expect("BUFF DataLevel=2越界BUFF ID=1");
-        Assert.Equal(["01:02:05", "4.5 和 7", "不限时", "error"], grid.GetComponentsInChildren<Text>().Select(text => text.Content));
+        Assert.Equal(
+            ["01:02:05", "4.5 和 7", "不限时", "error"],
+            grid.GetComponentsInChildren<Text>().Select(text => text.Content)
+        );
         Assert.Equal(300f, grid.SizeDelta.Y);
 
         list.OnRemoveBuff(second);
@@ -80,10 +116,12 @@ public sealed class HudWidgetTests : WorldTest
     public void ACountDownTicksOnceMoreAtItsEnd()
     {
         List<float> calls = [];
-        Add<CSGUISpriteTextCountDown>().StartCountDown(3f, 1f, (_, passed, _) => calls.Add(passed), _ => calls.Add(-1f));
+        Add<CSGUISpriteTextCountDown>()
+            .StartCountDown(3f, 1f, (_, passed, _) => calls.Add(passed), _ => calls.Add(-1f));
         Pass(5f);
         Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
     }
 
-    private static T Add<T>() where T : Component, new() => new GameObject().AddComponent<T>();
+    private static T Add<T>()
+        where T : Component, new() => new GameObject().AddComponent<T>();
 }

@@ -114,9 +114,17 @@ public sealed class NamePlateTests : HudTest
     [Fact]
     public void TheFirstRuleThatDecidesWinsAndScriptsSwitchRules()
     {
-        const uint Attacker = 1 << 7, Outlaw = 1 << 8;
+        const uint Attacker = 1 << 7,
+            Outlaw = 1 << 8;
         NewPlayer();
-        foreach ((uint social, string expected) in new[] { (0u, "#a8dcff"), (Outlaw, "#ff5040"), (Attacker | Outlaw, "#c0c0c0") })
+        foreach (
+            (uint social, string expected) in new[]
+            {
+                (0u, "#a8dcff"),
+                (Outlaw, "#ff5040"),
+                (Attacker | Outlaw, "#c0c0c0"),
+            }
+        )
             AssertNameColor(expected, NewOtherPlayer(prepare: bag => bag.socialMask = social));
 
         OtherPlayer both = NewOtherPlayer(prepare: bag => bag.socialMask = Attacker | Outlaw);
@@ -136,7 +144,10 @@ public sealed class NamePlateTests : HudTest
         Creature[] creatures = [player, NewOtherPlayer(prepare: bag => bag.teamId = 5), NewMonster()];
         Array.ForEach(creatures, creature => creature.PreCreateHUD());
         HUDCanvasConditionConfig.Instance!.RefreshHUDCondition();
-        Assert.Equal(["plate_green", "plate_blue", "plate_red"], creatures.Select(creature => creature.GetHudNode()!.hpProgress!.progressImage!.OverrideSprite!.Name));
+        Assert.Equal(
+            ["plate_green", "plate_blue", "plate_red"],
+            creatures.Select(creature => creature.GetHudNode()!.hpProgress!.progressImage!.OverrideSprite!.Name)
+        );
 
         World.KillAllEntities();
         Step();

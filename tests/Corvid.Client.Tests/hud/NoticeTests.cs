@@ -14,7 +14,10 @@ public sealed class NoticeTests : HudTest
         foreach (string text in new[] { "一", "二", "三", "四" })
             Window.AddPlayerNotify(text, false);
         Pass(2.4f);
-        Assert.Equal([("一", 62), ("二", 31), ("三", 0)], Visible(panel).Select(tip => (tip._tipText!.Content, Maths.RoundToInt(tip.GetYPosition()))));
+        Assert.Equal(
+            [("一", 62), ("二", 31), ("三", 0)],
+            Visible(panel).Select(tip => (tip._tipText!.Content, Maths.RoundToInt(tip.GetYPosition())))
+        );
         Pass(2.4f);
         Assert.Equal("四", Assert.Single(Visible(panel))._tipText!.Content);
         Assert.Equal(3, panel.Transform.ChildCount);
@@ -55,5 +58,6 @@ public sealed class NoticeTests : HudTest
         Assert.False(Marquee.IsShow());
     }
 
-    private static IEnumerable<TipText> Visible(SystemWarnTip panel) => panel.GetComponentsInChildren<TipText>().Where(tip => tip._canvasGroup!.Alpha > 0f);
+    private static IEnumerable<TipText> Visible(SystemWarnTip panel) =>
+        panel.GetComponentsInChildren<TipText>().Where(tip => tip._canvasGroup!.Alpha > 0f);
 }

@@ -8,7 +8,7 @@ public static partial class EntityInterface
 {
     public static void Creature_SetHUDPrefabIndex(int id, int index) => Find(id).SetHUDPrefabIndex(index);
 
-public static HUDComponent? Creature_GetHudNode(int id) => Find(id).GetHudNode();
+    public static HUDComponent? Creature_GetHudNode(int id) => Find(id).GetHudNode();
 
     public static void Creature_PreCreateHUD(int id) => Find(id).PreCreateHUD();
 

@@ -7,24 +7,28 @@ public sealed partial class GameInterface
 {
     public static void SendPlayerNotify(string? text)
     {
-if (!string.IsNullOrEmpty(text))
-SystemMsgTip.Instacne.OrNull()?.AddPlayerNotify(text, mergeMsg: false);
+        if (!string.IsNullOrEmpty(text))
+            SystemMsgTip.Instacne.OrNull()?.AddPlayerNotify(text, mergeMsg: false);
     }
 
-public static void SendSystemNotify(string? text) => SystemMsgTip.Instacne.OrNull()?.AddSystemNotify(text ?? "", mergeMsg: false);
+    public static void SendSystemNotify(string? text) =>
+        SystemMsgTip.Instacne.OrNull()?.AddSystemNotify(text ?? "", mergeMsg: false);
 
-public static void SendSystemNotifyMergeMsg(string? text) => SystemMsgTip.Instacne.OrNull()?.AddSystemNotify(text ?? "", mergeMsg: true);
+    public static void SendSystemNotifyMergeMsg(string? text) =>
+        SystemMsgTip.Instacne.OrNull()?.AddSystemNotify(text ?? "", mergeMsg: true);
 
-// Despite their names, these three go to the system panel.
-public static void SendPlayerNotifyBottom(string? text) => SendSystemNotify(text);
+    // Despite their names, these three go to the system panel.
+    public static void SendPlayerNotifyBottom(string? text) => SendSystemNotify(text);
 
-public static void SendPlayerNotifyMergeMsg(string? text) => SendSystemNotifyMergeMsg(text);
+    public static void SendPlayerNotifyMergeMsg(string? text) => SendSystemNotifyMergeMsg(text);
 
-public static void SendPlayerNotifyMergeMsgBottom(string? text) => SendSystemNotifyMergeMsg(text);
+    public static void SendPlayerNotifyMergeMsgBottom(string? text) => SendSystemNotifyMergeMsg(text);
 
-public static void SendPlayerWarning(string? text) => SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotify(text ?? "");
+    public static void SendPlayerWarning(string? text) =>
+        SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotify(text ?? "");
 
-public static void SendPlayerWarnNotifyXY(string? text, Vector3 position) => SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotifyXY(text ?? "", position);
+    public static void SendPlayerWarnNotifyXY(string? text, Vector3 position) =>
+        SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotifyXY(text ?? "", position);
 
     // TODO(chat): the notices that go to the marquee and the tips (SendHorseLampMessage, SendAttrChangeNotify and their like); export them.
 }
