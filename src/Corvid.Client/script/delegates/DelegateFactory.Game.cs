@@ -15,14 +15,14 @@
 [ScriptDelegate(typeof(TouchEvent.TouchEventListener))]
 [ScriptDelegate(typeof(Lua.RecyclingScrollerLua.GetPrefabIndex))]
 [ScriptDelegate(typeof(Lua.RecyclingScrollerLua.GetCellHeight))]
-// TODO(controls): [ScriptDelegate] for CSGUI.OnPointerEventDelegate
-// TODO(controls): [ScriptDelegate] for CSGUI.OnSlotEventDelegate
+[ScriptDelegate(typeof(CSGUI.OnPointerEventDelegate))]
+[ScriptDelegate(typeof(CSGUI.OnSlotEventDelegate))]
 [ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnValueChangeDelegate))]
 [ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnFinishDelegate))]
 [ScriptDelegate(typeof(CSGUI.CSGUIProgressbarBase.OnSlowBarProcessFinishedDelegate))]
-// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemClippedDelegate
-// TODO(controls): [ScriptDelegate] for CSGUI.CSGUIListView.OnItemRefreshDelegate
-// TODO(controls): [ScriptDelegate] for CSGUI.BaseScrollView.BindDataDelegate
+[ScriptDelegate(typeof(CSGUI.CSGUIListView.OnItemClippedDelegate))]
+[ScriptDelegate(typeof(CSGUI.CSGUIListView.OnItemRefreshDelegate))]
+[ScriptDelegate(typeof(CSGUI.BaseScrollView.BindDataDelegate))]
 // TODO(display): [ScriptDelegate] for CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate
 // TODO(display): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
 [ScriptDelegate(typeof(CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick))]

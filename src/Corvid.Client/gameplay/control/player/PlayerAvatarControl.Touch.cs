@@ -77,7 +77,9 @@ public static partial class PlayerAvatarControl
         bool isSteering
     )
     {
-        // TODO(controls): do nothing while the power-saving mode (SavePowerModeSet) is on.
+        if (SavePowerModeSet.isSaveMode)
+            return;
+
         Vector3? destination =
             touched.IsAlive() && touched.Layer == SceneDefault.LAYER_ACTOR
                 ? TapCreature(player, touched.GetComponentInParent<Creature>(), filter, !isSteering)

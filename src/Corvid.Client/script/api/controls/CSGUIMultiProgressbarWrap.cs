@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUIMultiProgressbar), "CS")]
+internal static partial class CSGUIMultiProgressbarWrap;

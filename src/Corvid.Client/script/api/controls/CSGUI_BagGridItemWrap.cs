@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.BagGridItem), "CS")]
+internal static partial class CSGUI_BagGridItemWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.BagScrollView), "CS")]
+internal static partial class CSGUI_BagScrollViewWrap;

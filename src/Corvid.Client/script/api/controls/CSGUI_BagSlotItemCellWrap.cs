@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.BagSlotItemCell), "CS")]
+internal static partial class CSGUI_BagSlotItemCellWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIGridView), "CS")]
+internal static partial class CSGUI_CSGUIGridViewWrap;

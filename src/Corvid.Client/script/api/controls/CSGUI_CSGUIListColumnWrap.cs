@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIListColumn), "CS")]
+internal static partial class CSGUI_CSGUIListColumnWrap;

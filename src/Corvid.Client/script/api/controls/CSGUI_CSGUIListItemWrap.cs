@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIListItem), "CS")]
+internal static partial class CSGUI_CSGUIListItemWrap;

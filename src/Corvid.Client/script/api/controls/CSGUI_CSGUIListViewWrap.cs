@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIListView), "CS")]
+internal static partial class CSGUI_CSGUIListViewWrap;

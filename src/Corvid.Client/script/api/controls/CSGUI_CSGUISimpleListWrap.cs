@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUISimpleList), "CS")]
+internal static partial class CSGUI_CSGUISimpleListWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUISlotItemBase), "CS")]
+internal static partial class CSGUI_CSGUISlotItemBaseWrap;

@@ -1,0 +1,173 @@
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>The inventory: a grid of item slots, whose rows are inactive while they are scrolled out of view.</summary>
+public partial class BagScrollView : ScrollGrid
+{
+    public RectTransform? ContentRectTransform;
+    public RectTransform? ViewPort;
+
+    /// <summary>The number of cells to create; 0 fills every row.</summary>
+    public int totalNum;
+
+    private bool _needsClipping;
+
+    /// <summary>The rows that it had on its first frame, which it never shrinks below.</summary>
+    public int oldRow { get; private set; } = 6;
+    public OnSlotEventDelegate? OnSlotClickDownCallback { get; set; }
+    public OnSlotEventDelegate? OnSlotClickUpCallback { get; set; }
+    public OnSlotEventDelegate? OnSlotClickCallback { get; set; }
+
+    public void CreateGridsWithSize(int _row, int _col)
+    {
+        (row, column, totalNum) = (_row, _col, _row * _col);
+        CreateGrids();
+    }
+
+    /// <summary>A number that fills its last row leaves room for one more.</summary>
+    public void CreateGridsWithNum(int _column, int num)
+    {
+        (row, column, totalNum) = ((_column == 0 ? 0 : num / _column) + 1, _column, num);
+        CreateGrids();
+    }
+
+    public void CreateGrids()
+    {
+        if (totalNum == 0)
+            totalNum = row * column;
+        Autolayout(0f, 0f);
+        for (int position = 0; position < Math.Min(totalNum, row * column); position++)
+            EnableClickEvents(AddSlot(position));
+    }
+
+    public void AddExpandRow(int rowCount)
+    {
+        for (int position = row * column; position < (row + rowCount) * column; position++)
+            EnableClickEvents(AddSlot(position));
+        row += rowCount;
+        SetContentSize();
+    }
+
+    /// <summary>
+    /// A cell without a serial number, as it is; failing that the first of a new row, if the last row is full. The caller gives the
+    /// cells of a new row their events with <see cref="EnableClickEvents"/>.
+    /// </summary>
+    public BagGridItem? AddGridBySeries(long series)
+    {
+        if (GetGridBySeries(-1) is { } free)
+            return free;
+        if (column == 0 || gridList.Count % column != 0)
+            return null;
+
+        int first = gridList.Count;
+        row = first / column + 1;
+        for (int position = first; position < first + column; position++)
+            AddSlot(position);
+        SetContentSize();
+        Slot(first).series = series;
+        return Slot(first);
+    }
+
+    /// <summary>Drops the rows at the end that so many items do not need.</summary>
+    public void RemoveOtherGrids(int dataCount)
+    {
+        int rows = Math.Max(oldRow, RowsFor(dataCount));
+        if (Math.Max(dataCount, oldRow * column) < gridList.Count)
+        {
+            int surplus = (row - rows) * column;
+            row = rows;
+            if (surplus <= 0 && rows > oldRow)
+                return;
+            RemoveLast(Math.Min(surplus, gridList.Count - rows * column));
+        }
+        Autolayout(0f, 0f);
+    }
+
+    /// <summary>Shows the rows that so many items need, with the cells after the last item cleared, and hides the rest.</summary>
+    public void SetDataVisible(int dataCount, bool flag = true)
+    {
+        row = RowsFor(dataCount);
+        for (int position = 0; position < gridList.Count; position++)
+        {
+            gridList[position].SetActive(position < row * column);
+            if (position >= dataCount && position < row * column)
+                Slot(position).ClearItem();
+        }
+    }
+
+    public void Autolayout(float x, float y)
+    {
+        SetContentLocalPos(x, y);
+        SetContentSize();
+    }
+
+    public void SetContentLocalPos(float x, float y) =>
+        this.Require(ContentRectTransform).LocalPosition = new Vector3(x, y, 0f);
+
+    public void SetContentSize()
+    {
+        RectTransform rect = this.Require(ContentRectTransform);
+        contentHight = row * (itemHeight + spacePosY) - itemOffsetY;
+        rect.SizeDelta = rect.SizeDelta with { Y = contentHight };
+    }
+
+    public void EnableClickEvents(BagGridItem gridItem)
+    {
+        gridItem.SetClickDownEvent(OnSlotClickDown);
+        gridItem.SetClickUpEvent(OnSlotClickUp);
+        gridItem.SetClickEvent(OnSlotClick);
+    }
+
+    public void ClipVertical()
+    {
+        float scrolled = this.Require(ContentRectTransform).AnchoredPosition.Y;
+        float height = this.Require(ViewPort).Rect.Height;
+        bool isRowInView = false;
+        for (int position = 0; position < Math.Min(row * column, gridList.Count); position++)
+        {
+            if (position % column == 0 && gridList[position].Transform is RectTransform first)
+                isRowInView = CSGUIListClipper.IsInView(scrolled, height, first.AnchoredPosition.Y, first.SizeDelta.Y);
+            gridList[position].SetActive(isRowInView);
+        }
+    }
+
+    protected override void OnCreated() =>
+        GetComponent<ScrollView>().OrNull()?.ValueChanged.AddListener(_ => _needsClipping = true);
+
+    protected override void OnFirstFrame() => oldRow = row;
+
+    protected override void OnLateFrame()
+    {
+        if (!_needsClipping)
+            return;
+
+        _needsClipping = false;
+        ClipVertical();
+    }
+
+    private static void Report(OnSlotEventDelegate? callback, int clickCount, int itemId, CSGUISlotItemBase item)
+    {
+        Vector3 corner = item.GetWorldPosCC();
+        callback?.Invoke(corner.X, corner.Y, clickCount, itemId, item.series, item.index, item);
+    }
+
+    private void OnSlotClickDown(int clickCount, int itemId, CSGUISlotItemBase item) =>
+        Report(OnSlotClickDownCallback, clickCount, itemId, item);
+
+    private void OnSlotClickUp(int clickCount, int itemId, CSGUISlotItemBase item) =>
+        Report(OnSlotClickUpCallback, clickCount, itemId, item);
+
+    private void OnSlotClick(int clickCount, int itemId, CSGUISlotItemBase item) =>
+        Report(OnSlotClickCallback, clickCount, itemId, item);
+
+    private int RowsFor(int count) => Maths.CeilToInt((float)count / column);
+
+    private BagGridItem AddSlot(int position)
+    {
+        var slot = AddCell(CellPosition(position / column, position % column)).Transform.Require<BagGridItem>();
+        slot.SetIdex(position + 1);
+        slot.scrollView = this;
+        return slot;
+    }
+}

@@ -1,0 +1,43 @@
+namespace CSGUI;
+
+/// <summary>The members of a team, with a panel for inviting more in the row after the last.</summary>
+public class TeamSlotView : CSGUIScrollViewBase
+{
+    public Transform? AddPanel;
+
+    private float? _panelX;
+
+    public override void CreateGrids(
+        int row_,
+        int colum_ = 0,
+        bool IsHalfAnhorX = false,
+        bool IsReSetCenteLocalPos = false
+    )
+    {
+        if (!TakeShape(row_, colum_))
+            return;
+
+        AddRows(0, row);
+        _panelX ??= this.Require(AddPanel).LocalPosition.X;
+        ShowPanelAt(CellPosition(row, 0) + new Vector2(_panelX.Value, 0f));
+    }
+
+    public override void ReMoveAllGrids()
+    {
+        base.ReMoveAllGrids();
+        SetAddPanelPos();
+    }
+
+    /// <summary>Shows the panel in the first row.</summary>
+    public void SetAddPanelPos() => ShowPanelAt(new Vector2(this.Require(AddPanel).LocalPosition.X, itemOffsetY));
+
+    public void SetAddPanelActive(bool istrue) => this.Require(AddPanel).GameObject.SetActive(istrue);
+
+    public GameObject? GetGrid(int index) => CellOrNone(index);
+
+    private void ShowPanelAt(Vector2 position)
+    {
+        this.Require(AddPanel).LocalPosition = position;
+        SetAddPanelActive(true);
+    }
+}

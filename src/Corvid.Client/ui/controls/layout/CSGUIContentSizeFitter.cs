@@ -1,0 +1,27 @@
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>A size fitter that can round up to whole units, and size a second rectangle to follow it within limits.</summary>
+public class CSGUIContentSizeFitter : SizeFitter
+{
+    public RectTransform? target;
+    public Vector2 minSize;
+
+    /// <summary>The target does not follow on an axis where this is 0.</summary>
+    public Vector2 maxSize;
+    public Vector2 expandSize;
+    public bool ceilToInt;
+
+    protected override void Arrange(int axis)
+    {
+        base.Arrange(axis);
+        if (ceilToInt)
+            RectTransform.SetSize(axis, MathF.Ceiling(RectTransform.Rect.Size[axis]));
+        if (target.IsAlive() && maxSize[axis] > 0f)
+            target.SetSize(
+                axis,
+                Maths.Clamp(RectTransform.Rect.Size[axis], minSize[axis], maxSize[axis]) + expandSize[axis]
+            );
+    }
+}

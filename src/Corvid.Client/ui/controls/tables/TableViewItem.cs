@@ -1,0 +1,6 @@
+/// <summary>Marks a cell of a <see cref="TableView"/>.</summary>
+public sealed class TableViewItem : Behaviour
+{
+    /// <summary>The data that it shows, or -1 while it is pooled.</summary>
+    public int Index { get; set; } = -1;
+}

@@ -1,0 +1,18 @@
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>The tip of a currency.</summary>
+public class MoneyTipsCMP : BaseTipsCMP
+{
+    public Text? UseText;
+
+    public void SetUseText(string s)
+    {
+        Text text = this.Require(UseText);
+        text.Content = $"用途:{s}";
+        text.RectTransform.SetSize(1, text.PreferredHeight);
+    }
+
+    public void SetCount(string s) => this.Require(slotItem).SetItemCount($"当前持有:{s}");
+}
