@@ -10,4 +10,7 @@
 [Members("SetChildButtonClick SetChildButtonInteractable SetChildButtonEnable")]
 [Members("SetChildToggle GetChildToggle SetParentAsToggleGroup SetToggleChangeFunc")]
 [Members("SetChildInputFieldValue GetChildInputFieldValue SetChildProgress SetChildCSImageIcon SetAcceleratorOn")]
+[Members("SetChildRedDot SetChildrenGray SetChildButtonEnableFull SetChildGradientColor SetClearChildGradient")]
+[Members("SetClickerEvent SetChildSwitchWithBool SetChildSlider GetChildSliderCurValue")]
+[Members("SetChildTimerValue SetChildTimerConfig SetRollNumText SetChildRollNumText SetChildAnimationID")]
 internal static partial class CSGUI_CSGUIWidgetBaseWrap;

@@ -2,4 +2,5 @@
 [Members("SetupMonoEvent UnBindLua SetVisible SetActive StartTimer StopTimer GetChildWindowLua")]
 [Members("SetChildSpriteByPrefabIndex SetChildSpriteRenderByIndex InstantiatePrefab InstantiatePrefabFromAssetBunle")]
 [Members("RegisterFitScreenEvent UnRegisterFitScreenEvent DoFitScreenActon AddAssetbunbleRef")]
+[Members("SetChildSpriteAnimationPrefabIndex StopChildSpriteAnimation")]
 internal static partial class Lua_CSGUIWindowLuaWrap;

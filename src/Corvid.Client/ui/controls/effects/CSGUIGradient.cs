@@ -46,7 +46,7 @@ public class CSGUIGradient : MeshEffect
         if (colors is null)
             return;
 
-        (_gradient, _keyCount) = (Array.ConvertAll(colors, Parse), ColorNum);
+        (_gradient, _keyCount) = (Array.ConvertAll(colors, Lua.UIHelper.HTMLRGBTOColor), ColorNum);
         SetDirty();
     }
 
@@ -68,11 +68,6 @@ public class CSGUIGradient : MeshEffect
                 _blend
             );
     }
-
-    private static Color Parse(string text) =>
-        text.Length >= 7 && Color.TryParseHtml("#" + text[1..7], out Color color)
-            ? color
-            : throw new FormatException($"'{text}' is not a colour.");
 
     private Color Evaluate(float position)
     {

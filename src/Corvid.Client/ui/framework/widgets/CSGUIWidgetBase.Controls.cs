@@ -1,8 +1,6 @@
 namespace CSGUI;
 
 // The operations that hand a value on to one of the game's own controls on a child.
-// TODO(controls): SetChildRedDot; SetChildrenGray and SetChildButtonEnableFull (ChildrenGray); SetChildGradientColor and SetClearChildGradient; SetClickerEvent.
-// TODO(controls): the operations on timers, stars, check boxes, radio groups, switches, sliders with text and toggle buttons.
 // TODO(controls): the operations on item slots, attribute fields, sprite animations, rolling numbers, the bag grid, simple lists and the recycling scroller.
 // TODO(display): the operations on model views (RawImageEx).
 // TODO(display): SetPointLineMap, SetMapHL and GetMapElement.

@@ -74,4 +74,12 @@ public partial class CSGUIWidgetBase
         else
             graphic.Material = gray ? SlotPrefabCollection.GrayMaterial : null;
     }
+
+    public void SetChildrenGray(int index, bool enabled) => Child<ChildrenGray>(index).Enabled = enabled;
+
+    public void SetChildGradientColor(int index, string[] colorList, float offset) =>
+        Lua.UIHelper.SetGradientColor(GetChildGameObject(index), colorList, offset);
+
+    public void SetClearChildGradient(GameObject target, bool isEnable) =>
+        Lua.UIHelper.SetClearGradient(target, isEnable);
 }

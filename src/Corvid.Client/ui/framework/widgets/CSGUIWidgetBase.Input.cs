@@ -24,6 +24,17 @@ public partial class CSGUIWidgetBase
         SetChildGray(index, gray);
     }
 
+    /// <summary>Greys everything below the button too.</summary>
+    public void SetChildButtonEnableFull(int index, bool flag, bool gray)
+    {
+        Button button = ChildSelectable<Button>(index);
+        button.Enabled = flag;
+        if (button.GameObject.TryGetComponent(out ChildrenGray? existing))
+            existing.Enabled = gray;
+        else if (gray)
+            button.GameObject.AddComponent<ChildrenGray>();
+    }
+
     public void SetChildToggle(int index, bool toggle) => ChildSelectable<Toggle>(index).IsOn = toggle;
 
     public bool GetChildToggle(int index) => ChildSelectable<Toggle>(index).IsOn;

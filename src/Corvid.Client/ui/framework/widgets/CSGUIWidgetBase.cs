@@ -11,8 +11,7 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
 {
     public Transform?[] TransformPrefabArray = [];
     public Sprite?[] SpritePrefabArray = [];
-
-    // TODO(controls): SpriteAnimationPrefabArray, the widget's sprite animations.
+    public SpriteAnimation?[] SpriteAnimationPrefabArray = [];
     public CSGUISpriteMaterialGroup? m_CSGUISpriteMaterialGroup;
     public CSGUISpriteMaterial? m_SpriteMaterial;
     public Transform?[] ChildTransformArray = [];

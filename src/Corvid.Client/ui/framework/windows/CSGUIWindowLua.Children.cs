@@ -3,12 +3,12 @@ using CorvidEngine.Animation;
 using CorvidEngine.Behaviours;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using CSGUI;
 using GameCore;
 using Helpers;
 
 namespace Lua;
 
-// TODO(controls): SetChildSpriteAnimationPrefabIndex and StopChildSpriteAnimation, with their exports.
 public partial class CSGUIWindowLua
 {
     public Animator?[] ChildAnimatorArray = [];
@@ -30,6 +30,21 @@ public partial class CSGUIWindowLua
 
     public void SetChildSpriteRenderByIndex(int index, int spid) =>
         Child<SpriteRenderer>(index).Sprite = SpritePrefabArray[spid];
+
+    /// <summary>The loop flag is the animation's own, so it holds for every player of it.</summary>
+    public void SetChildSpriteAnimationPrefabIndex(int index, int spid, bool loop)
+    {
+        if (GetChildComponent<SpriteAnimationPlayer>(index) is not { } player)
+            return;
+
+        SpriteAnimation animation = SpriteAnimationPrefabArray[spid].OrNull()
+            ?? throw new InvalidOperationException($"'{Name}' has no sprite animation {spid}.");
+        animation.loop = loop;
+        player.PlayAnimation(animation);
+    }
+
+    public void StopChildSpriteAnimation(int index) =>
+        GetChildComponent<SpriteAnimationPlayer>(index).OrNull()?.DisableVisible();
 
     public CSGUIWindowLua? GetChildWindowLua(int index) => GetChildComponent<CSGUIWindowLua>(index);
 

@@ -1,4 +1,5 @@
 using AssetBundleBuilder;
+using CorvidEngine.UI;
 using CSGUI;
 using Loaders;
 using PoolSystem;
@@ -80,7 +81,18 @@ public static class UIManager
     public static void PreloadHUDFlowText(int preloadCount, int which, int whichParent) =>
         CSGUIHUDTextCanvas.Instance.OrNull()?.PreloadSpriteText(preloadCount, which, whichParent);
 
-    // TODO(controls): ReplayInputFiled(object), which replaces the input fields under an object by InputFieldEx.
+    /// <summary>Puts an <see cref="InputFieldEx"/> in the place of each input field under an object, with its parts and listeners.</summary>
+    public static void ReplayInputFiled(GameObject root)
+    {
+        foreach (InputField old in root.GetComponentsInChildren<InputField>(includeInactive: true))
+        {
+            GameObject owner = old.GameObject;
+            EngineObject.DestroyImmediate(old);
+            InputFieldEx field = owner.AddComponent<InputFieldEx>();
+            (field.TextComponent, field.Placeholder) = (old.TextComponent, old.Placeholder);
+            (field.ValueChanged, field.EditEnded) = (old.ValueChanged, old.EditEnded);
+        }
+    }
 
     public static void ToastLog(string msg, float delay)
     {

@@ -5,33 +5,33 @@ namespace Lua;
 public static partial class TweenProxyExtensions
 {
     public static TweenerProxy DOMove(Transform target, Vector3 end, float duration, bool snapping = false) =>
-        new(target.TweenMove(end, duration, snapping));
+        new(Live(target).TweenMove(end, duration, snapping));
 
     public static TweenerProxy DOLocalMove(Transform target, Vector3 end, float duration, bool snapping = false) =>
-        new(target.TweenLocalMove(end, duration, snapping));
+        new(Live(target).TweenLocalMove(end, duration, snapping));
 
     public static TweenerProxy DOLocalMoveX(Transform target, float end, float duration, bool snapping = false) =>
-        new(target.TweenLocalMoveX(end, duration, snapping));
+        new(Live(target).TweenLocalMoveX(end, duration, snapping));
 
     public static TweenerProxy DOLocalMoveY(Transform target, float end, float duration, bool snapping = false) =>
-        new(target.TweenLocalMoveY(end, duration, snapping));
+        new(Live(target).TweenLocalMoveY(end, duration, snapping));
 
     public static TweenerProxy DOLocalMoveZ(Transform target, float end, float duration, bool snapping = false) =>
-        new(target.TweenLocalMoveZ(end, duration, snapping));
+        new(Live(target).TweenLocalMoveZ(end, duration, snapping));
 
     public static TweenerProxy DOBlendableMoveBy(
         Transform target,
         Vector3 offset,
         float duration,
         bool snapping = false
-    ) => new(target.TweenMoveBy(offset, duration, snapping));
+    ) => new(Live(target).TweenMoveBy(offset, duration, snapping));
 
     public static TweenerProxy DOBlendableLocalMoveBy(
         Transform target,
         Vector3 offset,
         float duration,
         bool snapping = false
-    ) => new(target.TweenLocalMoveBy(offset, duration, snapping));
+    ) => new(Live(target).TweenLocalMoveBy(offset, duration, snapping));
 
     public static SequenceProxy DOJump(
         Transform target,
@@ -40,7 +40,7 @@ public static partial class TweenProxyExtensions
         int jumps,
         float duration,
         bool snapping = false
-    ) => new(target.TweenJump(end, power, jumps, duration, snapping));
+    ) => new(Live(target).TweenJump(end, power, jumps, duration, snapping));
 
     public static SequenceProxy DOLocalJump(
         Transform target,
@@ -49,35 +49,35 @@ public static partial class TweenProxyExtensions
         int jumps,
         float duration,
         bool snapping = false
-    ) => new(target.TweenLocalJump(end, power, jumps, duration, snapping));
+    ) => new(Live(target).TweenLocalJump(end, power, jumps, duration, snapping));
 
     public static TweenerProxy DORotate(
         Transform target,
         Vector3 angles,
         float duration,
         RotateMode mode = RotateMode.Shortest
-    ) => new(target.TweenRotate(angles, duration, mode));
+    ) => new(Live(target).TweenRotate(angles, duration, mode));
 
     public static TweenerProxy DOLocalRotate(
         Transform target,
         Vector3 angles,
         float duration,
         RotateMode mode = RotateMode.Shortest
-    ) => new(target.TweenLocalRotate(angles, duration, mode));
+    ) => new(Live(target).TweenLocalRotate(angles, duration, mode));
 
     public static TweenerProxy DOBlendableRotateBy(
         Transform target,
         Vector3 angles,
         float duration,
         RotateMode mode = RotateMode.Shortest
-    ) => new(target.TweenRotateBy(angles, duration, mode));
+    ) => new(Live(target).TweenRotateBy(angles, duration, mode));
 
     public static TweenerProxy DOBlendableLocalRotateBy(
         Transform target,
         Vector3 angles,
         float duration,
         RotateMode mode = RotateMode.Shortest
-    ) => new(target.TweenLocalRotateBy(angles, duration, mode));
+    ) => new(Live(target).TweenLocalRotateBy(angles, duration, mode));
 
     public static TweenerProxy DOLookAt(
         Transform target,
@@ -85,22 +85,22 @@ public static partial class TweenProxyExtensions
         float duration,
         AxisConstraint axes = AxisConstraint.None,
         Vector3? up = null
-    ) => new(target.TweenLookAt(point, duration, axes, up));
+    ) => new(Live(target).TweenLookAt(point, duration, axes, up));
 
     public static TweenerProxy DOScale(Transform target, float end, float duration) =>
-        new(target.TweenScale(end, duration));
+        new(Live(target).TweenScale(end, duration));
 
     public static TweenerProxy DOScaleX(Transform target, float end, float duration) =>
-        new(target.TweenScaleX(end, duration));
+        new(Live(target).TweenScaleX(end, duration));
 
     public static TweenerProxy DOScaleY(Transform target, float end, float duration) =>
-        new(target.TweenScaleY(end, duration));
+        new(Live(target).TweenScaleY(end, duration));
 
     public static TweenerProxy DOScaleZ(Transform target, float end, float duration) =>
-        new(target.TweenScaleZ(end, duration));
+        new(Live(target).TweenScaleZ(end, duration));
 
     public static TweenerProxy DOBlendableScaleBy(Transform target, Vector3 offset, float duration) =>
-        new(target.TweenScaleBy(offset, duration));
+        new(Live(target).TweenScaleBy(offset, duration));
 
     public static TweenerProxy DOShakePosition(
         Transform target,
@@ -110,7 +110,7 @@ public static partial class TweenProxyExtensions
         float randomness = 90f,
         bool snapping = false,
         bool fadeOut = true
-    ) => new(target.ShakePosition(duration, strength, vibrato, randomness, snapping, fadeOut));
+    ) => new(Live(target).ShakePosition(duration, strength, vibrato, randomness, snapping, fadeOut));
 
     public static TweenerProxy DOShakeRotation(
         Transform target,
@@ -119,7 +119,7 @@ public static partial class TweenProxyExtensions
         int vibrato = 10,
         float randomness = 90f,
         bool fadeOut = true
-    ) => new(target.ShakeRotation(duration, strength, vibrato, randomness, fadeOut));
+    ) => new(Live(target).ShakeRotation(duration, strength, vibrato, randomness, fadeOut));
 
     public static TweenerProxy DOShakeScale(
         Transform target,
@@ -128,7 +128,7 @@ public static partial class TweenProxyExtensions
         int vibrato = 10,
         float randomness = 90f,
         bool fadeOut = true
-    ) => new(target.ShakeScale(duration, strength, vibrato, randomness, fadeOut));
+    ) => new(Live(target).ShakeScale(duration, strength, vibrato, randomness, fadeOut));
 
     public static TweenerProxy DOPunchPosition(
         Transform target,
@@ -137,7 +137,7 @@ public static partial class TweenProxyExtensions
         int vibrato = 10,
         float elasticity = 1f,
         bool snapping = false
-    ) => new(target.PunchPosition(punch, duration, vibrato, elasticity, snapping));
+    ) => new(Live(target).PunchPosition(punch, duration, vibrato, elasticity, snapping));
 
     public static TweenerProxy DOPunchRotation(
         Transform target,
@@ -145,7 +145,7 @@ public static partial class TweenProxyExtensions
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) => new(target.PunchRotation(punch, duration, vibrato, elasticity));
+    ) => new(Live(target).PunchRotation(punch, duration, vibrato, elasticity));
 
     public static TweenerProxy DOPunchScale(
         Transform target,
@@ -153,5 +153,5 @@ public static partial class TweenProxyExtensions
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) => new(target.PunchScale(punch, duration, vibrato, elasticity));
+    ) => new(Live(target).PunchScale(punch, duration, vibrato, elasticity));
 }

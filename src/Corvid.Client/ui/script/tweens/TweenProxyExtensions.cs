@@ -18,4 +18,9 @@ public static partial class TweenProxyExtensions
     public static int DORewind(Transform target, bool includeDelay = true) => Tweens.Of(target).Rewind(includeDelay);
 
     public static int DOKill(Component target, bool complete = false) => Tweens.Kill(target, complete);
+
+    // A tween of nothing would fail only at its first step, far from the script that started it.
+    private static T Live<T>(T? target)
+        where T : Component =>
+        target.OrNull() ?? throw new ArgumentException("The target of a tween is missing or destroyed.");
 }

@@ -1,0 +1,105 @@
+using CorvidEngine.UI;
+using CSGUI;
+using Lua;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ChildControlTests : WidgetTest
+{
+    private readonly CSGUIWindowLua _window;
+
+    public ChildControlTests() =>
+        _window = Open<CSGUIWindowLua>(
+            """
+            { "RectTransform": {}, "CSGUIWindowLua": { "ChildTransformArray": ["./Button", "./Slider", "./Attr"] },
+              "SlotPrefabCollection": { "RedDot": ["./Off/Dot"] },
+              "/Off": { "active": false, "/Dot": { "RectTransform": {}, "Text": {}, "CSGUIRedDot": { "redDotType": "Number", "numLabel": "." } } },
+              "/Button": { "RectTransform": {}, "Button": {} },
+              "/Slider": { "RectTransform": {}, "Slider": {}, "Text": {}, "SliderWithText": { "_slider": ".", "_numText": "." } },
+              "/Area": { "RectTransform": {}, "CSGUIClicker": {} },
+              "/Field": { "RectTransform": {}, "Text": {}, "InputField": { "TextComponent": "." } },
+              "/Attr": { "RectTransform": {}, "Text": {},
+                "CSGUIAttrField": { "value": ".", "difTransform": "./Badge", "difImg": "./Badge/Arrow", "difValue": "./Badge", "DifFormatGT": "+{0}", "DifFormatLS": "-{0}" },
+                "/Badge": { "RectTransform": {}, "CanvasGroup": {}, "Text": {}, "/Arrow": { "RectTransform": {}, "Image": {} } } } }
+            """
+        );
+
+    private Text Badge => _window.Require<Text>("Attr/Badge");
+
+    [Fact]
+    public void ARedDotIsMadeOnceAndOnlyWhenThereIsSomethingToShow()
+    {
+        Transform button = _window.GetChildGameObject(0).Transform;
+        Run("ui:SetChildRedDot(0, 0)");
+        Assert.Equal(0, button.ChildCount);
+
+        Run("ui:SetChildRedDot(0, 3, 0) ui:SetChildRedDot(0, 0) ui:SetChildRedDot(0, 5)");
+        Assert.Equal("5", Assert.Single(button.GetComponentsInChildren<Text>()).Content);
+    }
+
+    [Fact]
+    public void ArgumentsReachTheControlsInTheirOwnOrder()
+    {
+        Run(
+            "ui:SetChildSlider(1, 5, 10, 2) ui:SetChildButtonEnableFull(0, false, true) ui:SetChildButtonEnableFull(0, true, false)"
+        );
+        Slider slider = _window.Require<Slider>("Slider");
+        Assert.Equal((5f, 2f, 10f), (Eval<float>("ui:GetChildSliderCurValue(1)"), slider.MinValue, slider.MaxValue));
+        Assert.False(_window.Require<ChildrenGray>("Button").Enabled);
+        Assert.Contains("has no RollNumText", ErrorOf("ui:SetRollNumText(0, 1)"));
+    }
+
+    [Fact]
+    public void ClickerEventsAreReplacedOnlyWhereGiven()
+    {
+        Run(
+            """
+            heard = ''
+            local function say(word) return function() heard = heard .. word end end
+            ui:SetClickerEvent('Area', say 'down ', say 'old', nil, nil)
+            ui:SetClickerEvent('Area', nil, say 'new', nil, nil)
+            """
+        );
+        CSGUIClicker clicker = _window.Require<CSGUIClicker>("Area");
+        clicker.OnDownEvent.Invoke();
+        clicker.OnClickEvent.Invoke();
+        Assert.Equal("down new", Show("heard"));
+    }
+
+    [Fact]
+    public void AReplacedInputFieldKeepsItsPartsAndListeners()
+    {
+        string heard = "";
+        _window.Require<InputField>("Field").ValueChanged.AddListener(text => heard = text);
+        UIManager.ReplayInputFiled(_window.GameObject);
+        Assert.IsType<InputFieldEx>(_window.Require<InputField>("Field")).Content = "名";
+        Step();
+        Assert.Equal(("名", "名"), (heard, _window.Require<Text>("Field").Content));
+    }
+
+    [Fact]
+    public void AnAttributeShowsItsDifferenceOnABadgeThatFades()
+    {
+        _window.SetChildAttrCompareFloatValue(2, 100, 120);
+        Assert.Equal(("120", "+20", 0f), (_window.GetChildText(2), Badge.Content, Badge.Transform.LocalScale.Y));
+        StepFrames(80);
+        Assert.Equal((1f, 0f), (Badge.Transform.LocalScale.Y, Badge.Require<CanvasGroup>().Alpha));
+
+        _window.SetChildAttrFloatValue(2, 120, animated: true);
+        Assert.False(Badge.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChangingAttributeTakesItsNewValueLateAndAComparisonOutlastsTheFade()
+    {
+        _window.Require<CSGUIAttrField>("Attr").AnimationStyle = CSGUIAttrField.Style.eChange;
+        _window.SetChildAttrCompareFloatValue(2, 100, 80);
+        Assert.Equal(("100", "-80"), (_window.GetChildText(2), Badge.Content));
+        StepFrames(65);
+        Assert.Equal("80", _window.GetChildText(2));
+
+        _window.SetChildAttrInitValue(2, 80, 95);
+        StepFrames(30);
+        Assert.Equal(("+95", 1f), (Badge.Content, Badge.Require<CanvasGroup>().Alpha));
+    }
+}
