@@ -9,6 +9,9 @@ local FEATURES = {
     "lua.world.npcs",
     "lua.hud.main_window",
     "lua.hud.menu",
+    "lua.bag.bag",
+    "lua.bag.bag_window",
+    "lua.ranking.ranking_window",
 }
 
 local Game = {}

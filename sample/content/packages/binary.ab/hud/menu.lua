@@ -5,7 +5,7 @@ local Keys = require "lua.core.keys"
 local MainWindow = require "lua.hud.main_window"
 
 local BUTTON_TEMPLATE = 0
-local Child = { Button = -1, Icon = 0, Text = 1 }
+local Child = { Button = -1, Icon = 0, Text = 1, Dot = 2 }
 
 local Menu = {}
 local entries = {}
@@ -13,6 +13,12 @@ local entries = {}
 function Menu.Add(entry)
     table.insert(entries, entry)
     if entry.key then Keys.Bind(entry.key, entry.onClick) end
+end
+
+-- Shows a red dot on an entry's button while the count is above 0.
+function Menu.SetNotices(entry, count)
+    entry.notices = count
+    if MainWindow.ui and entry.button then entry.button:SetChildRedDot(Child.Dot, count) end
 end
 
 function Menu.Start()
@@ -24,6 +30,8 @@ function Menu.Start()
             button:SetChildIcon(Child.Icon, entry.icon)
             button:SetChildText(Child.Text, entry.text)
             button:SetChildButtonClick(Child.Button, entry.onClick, true)
+            entry.button = button
+            Menu.SetNotices(entry, entry.notices or 0)
         end
     end)
 end

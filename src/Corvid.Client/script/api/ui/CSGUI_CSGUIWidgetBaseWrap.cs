@@ -13,4 +13,5 @@
 [Members("SetChildRedDot SetChildrenGray SetChildButtonEnableFull SetChildGradientColor SetClearChildGradient")]
 [Members("SetClickerEvent SetChildSwitchWithBool SetChildSlider GetChildSliderCurValue")]
 [Members("SetChildTimerValue SetChildTimerConfig SetRollNumText SetChildRollNumText SetChildAnimationID")]
+[Members("SetChildSimpleList SetChildSimpleListAndWinlua SetChildRefreshList GetChildRecyclingScrollerLua")]
 internal static partial class CSGUI_CSGUIWidgetBaseWrap;

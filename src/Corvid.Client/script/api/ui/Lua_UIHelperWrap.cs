@@ -11,5 +11,5 @@
 [Members("GetWindowResolutionSizeDelta GetWindowChildResolutionSizeDelta")]
 [Members("IsSyncLoadSprite QualitySet CleanMoney SystemLowMemoryClearAsset AddUIShowDamgeType RemoveUIShowDamgeType")]
 [Members("Reboot Exit NativeCrash JavaCrash ANRCrash GetPlatform GetIPAddress")]
-[Members("FindCSUISkillSlot FindRollNumText SetGradientColor SetClearGradient")]
+[Members("FindCSUISkillSlot FindBaseScrollView FindRollNumText SetGradientColor SetClearGradient SaveModeChange")]
 internal static partial class Lua_UIHelperWrap;

@@ -1,7 +1,6 @@
 namespace CSGUI;
 
 // The operations that hand a value on to one of the game's own controls on a child.
-// TODO(controls): the operations on item slots, attribute fields, sprite animations, rolling numbers, the bag grid, simple lists and the recycling scroller.
 // TODO(display): the operations on model views (RawImageEx).
 // TODO(display): SetPointLineMap, SetMapHL and GetMapElement.
 public partial class CSGUIWidgetBase

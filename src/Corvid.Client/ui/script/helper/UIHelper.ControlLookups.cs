@@ -3,7 +3,6 @@ using CSGUI;
 namespace Lua;
 
 // TODO(chat): Find and Get for CSGUIChatBoxBase, CSGUIChatBox, CSGUIChatBoxList.
-// TODO(controls): Find and Get for CSGUIIcon, AutoLayout, CSGUIMultiProgressbar, SlotItemBase, BagGridItem, NormalSkillSlotItem, ItemTipsCMP, EquipTipsCMP, StoneTipsCMP, BaseScrollView, BagScrollView, TeamSlotView, ComboScrollView, SimpleList.
 public static partial class UIHelper
 {
     public static CSGUIWidgetBase? FindCSGUIWidgetBase(GameObject root, string name) =>
@@ -46,6 +45,10 @@ public static partial class UIHelper
 
     public static CSGUIImage? GetCSGUIImage(GameObject root) => root.GetComponent<CSGUIImage>();
 
+    public static CSGUIIcon? FindCSGUIIcon(GameObject root, string name) => Find<CSGUIIcon>(root, name);
+
+    public static CSGUIIcon? GetCSGUIIcon(GameObject root) => root.GetComponent<CSGUIIcon>();
+
     public static SpriteAnimationPlayer? FindSpriteAnimationPlayer(GameObject root, string name) =>
         Find<SpriteAnimationPlayer>(root, name);
 
@@ -60,6 +63,10 @@ public static partial class UIHelper
 
     public static CSGUICheckBox? GetCheckBox(GameObject root) => root.GetComponent<CSGUICheckBox>();
 
+    public static CSGUIAutoLayout? FindAutoLayout(GameObject root, string name) => Find<CSGUIAutoLayout>(root, name);
+
+    public static CSGUIAutoLayout? GetAutoLayout(GameObject root) => root.GetComponent<CSGUIAutoLayout>();
+
     public static CSGUIProgressbar? FindCSGUIProgressbar(GameObject root, string name) =>
         Find<CSGUIProgressbar>(root, name);
 
@@ -71,9 +78,64 @@ public static partial class UIHelper
     public static CSGUIProgressbarMultiLayer? GetCSGUIProgressbarMultiLayer(GameObject root) =>
         root.GetComponent<CSGUIProgressbarMultiLayer>();
 
+    public static CSGUIMultiProgressbar? FindCSGUIMultiProgressbar(GameObject root, string name) =>
+        Find<CSGUIMultiProgressbar>(root, name);
+
+    public static CSGUIMultiProgressbar? GetCSGUIMultiProgressbar(GameObject root) =>
+        root.GetComponent<CSGUIMultiProgressbar>();
+
+    public static CSGUISlotItemBase? FindSlotItemBase(GameObject root, string name) =>
+        Find<CSGUISlotItemBase>(root, name);
+
+    public static CSGUISlotItemBase? GetSlotItemBase(GameObject root) => root.GetComponent<CSGUISlotItemBase>();
+
+    public static BagGridItem? FindBagGridItem(GameObject root, string name) => Find<BagGridItem>(root, name);
+
+    public static BagGridItem? GetBagGridItem(GameObject root) => root.GetComponent<BagGridItem>();
+
     public static CSUISkillSlot? FindCSUISkillSlot(GameObject root, string name) => Find<CSUISkillSlot>(root, name);
 
     public static CSUISkillSlot? GetCSUISkillSlot(GameObject root) => root.GetComponent<CSUISkillSlot>();
+
+    public static normalSkillSlotItem? FindNormalSkillSlotItem(GameObject root, string name) =>
+        Find<normalSkillSlotItem>(root, name);
+
+    public static normalSkillSlotItem? GetNormalSkillSlotItem(GameObject root) =>
+        root.GetComponent<normalSkillSlotItem>();
+
+    public static ItemTipsCMP? FindItemTipsCMP(GameObject root, string name) => Find<ItemTipsCMP>(root, name);
+
+    public static ItemTipsCMP? GetItemTipsCMP(GameObject root) => root.GetComponent<ItemTipsCMP>();
+
+    public static EquipTipsCMP? FindEquipTipsCMP(GameObject root, string name) => Find<EquipTipsCMP>(root, name);
+
+    public static EquipTipsCMP? GetEquipTipsCMP(GameObject root) => root.GetComponent<EquipTipsCMP>();
+
+    public static StoneTipsCMP? FindStoneTipsCMP(GameObject root, string name) => Find<StoneTipsCMP>(root, name);
+
+    public static StoneTipsCMP? GetStoneTipsCMP(GameObject root) => root.GetComponent<StoneTipsCMP>();
+
+    public static BaseScrollView? FindBaseScrollView(GameObject root, string name) => Find<BaseScrollView>(root, name);
+
+    public static BaseScrollView? GetBaseScrollView(GameObject root) => root.GetComponent<BaseScrollView>();
+
+    public static BagScrollView? FindBagScrollView(GameObject root, string name) => Find<BagScrollView>(root, name);
+
+    public static BagScrollView? GetBagScrollView(GameObject root) => root.GetComponent<BagScrollView>();
+
+    public static TeamSlotView? FindTeamSlotView(GameObject root, string name) => Find<TeamSlotView>(root, name);
+
+    public static TeamSlotView? GetTeamSlotView(GameObject root) => root.GetComponent<TeamSlotView>();
+
+    public static CSGUIComboScrollView? FindComboScrollView(GameObject root, string name) =>
+        Find<CSGUIComboScrollView>(root, name);
+
+    public static CSGUIComboScrollView? GetComboScrollView(GameObject root) =>
+        root.GetComponent<CSGUIComboScrollView>();
+
+    public static CSGUISimpleList? FindSimpleList(GameObject root, string name) => Find<CSGUISimpleList>(root, name);
+
+    public static CSGUISimpleList? GetSimpleList(GameObject root) => root.GetComponent<CSGUISimpleList>();
 
     public static RecyclingScrollerLua? FindRecyclingScrollerLua(GameObject root, string name) =>
         Find<RecyclingScrollerLua>(root, name);

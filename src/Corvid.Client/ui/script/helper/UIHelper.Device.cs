@@ -20,6 +20,15 @@ public static partial class UIHelper
             QualitySettings.SkinWeights = 1 << (level - 1);
     }
 
+    /// <summary>Above 0 lowers the resolution to save power; anything else restores it.</summary>
+    public static void SaveModeChange(int change)
+    {
+        if (change > 0)
+            SavePowerModeSet.SetApplicationResolution();
+        else
+            SavePowerModeSet.RestoreResolution();
+    }
+
     public static DateTime GetDayTimeNow() => DateTime.Now;
 
     public static void Reboot() => RebootHelper.Reboot();

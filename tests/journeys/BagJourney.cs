@@ -1,0 +1,67 @@
+using CorvidEngine.UI;
+using CSGUI;
+using Lua;
+
+namespace Corvid.Journeys;
+
+/// <summary>The sample's bag, with its tips and red dots, and its list of a thousand heroes.</summary>
+public sealed class BagJourney : SampleJourney
+{
+    protected override void Play()
+    {
+        EnterWorld();
+        LookIntoTheBag();
+        ScrollTheRanking();
+    }
+
+    private static T Part<T>(string path)
+        where T : Component => GameObject.Find(path)!.Transform.Require<T>();
+
+    private void LookIntoTheBag()
+    {
+        CSGUIRedDot notices = Part<CSGUIRedDot>("Menu/Bag/Dot");
+        Assert.Equal((3, true), (notices.redDotNum, notices.GameObject.ActiveInHierarchy));
+        Click("Menu/Bag");
+        WaitUntil(() => Shows("容量 11 / 40"));
+        StepSeconds(0.5f);
+
+        var slots = Part<RecyclingScrollerGridLua>("Body/Slots");
+        Component potions = slots.GetActiveCellView(2)!;
+        Assert.Equal("icon_item_1", potions.Require<Image>("Icon").OverrideSprite.OrNull()?.Name);
+        Assert.Equal("99", potions.Require<Text>("Count").Content);
+
+        Component ring = slots.GetActiveCellView(8)!;
+        Assert.NotNull(ring.GetComponentInChildren<CSGUIRedDot>());
+        Click(ring);
+        StepSeconds(0.3f);
+        Assert.True(Shows("寒鸦戒"));
+        Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
+        Assert.Equal(2, notices.redDotNum);
+        Screenshot("tip");
+
+        // The first row's cells come back as a later row, without its items.
+        Drag(slots.GameObject, new(0f, 170f));
+        StepSeconds(1.5f);
+        Assert.False(slots.GetActiveCellView(27)!.Require<Image>("Icon").IsActiveAndEnabled);
+        Click("Frame/Close");
+        WaitUntil(() => !slots.IsAlive());
+    }
+
+    private void ScrollTheRanking()
+    {
+        Click("Menu/Ranking");
+        WaitUntil(() => Shows("共 1000 位英雄上榜"));
+        StepSeconds(0.5f);
+        Screenshot("ranking");
+
+        var ranks = Part<RecyclingScrollerLua>("Body/Ranks");
+        Drag(ranks.GameObject, new(0f, 180f));
+        Assert.InRange(ranks.GetCellViewCurIndex(), 2, 20);
+        Click("Body/Last");
+        WaitUntil(() => Shows("已经到榜尾了"));
+        Click(ranks.GetActiveCellView(997)!);
+        Assert.True(Shows("第 998 名"));
+        Assert.InRange(ranks.GetComponentsInChildren<RecyclingCellView>(includeInactive: true).Length, 8, 10);
+        Screenshot("ranking-end");
+    }
+}
