@@ -1,32 +1,27 @@
 using System.Globalization;
+using Framework;
 
 namespace ActorAnimator;
 
 // The events of the model's clips call these by name.
 public sealed partial class ActorAnimControl
 {
-    public void Foot_Ground_FrameEventBack(int footType)
-    {
-        // TODO(gameplay): the parents' MapEvent_Ground_RunEffectControl.ShowFootEffect(footType, 0).
-    }
+    // Looked up at each step, since a pooled model changes its wearer.
+    private MapEvent_Ground_RunEffectControl? RunEffects => GetComponentInParent<MapEvent_Ground_RunEffectControl>();
 
-    public void Foot_Ground_FrameEventBack_Index_1(int footType)
-    {
-        // TODO(gameplay): the parents' MapEvent_Ground_RunEffectControl.ShowFootEffect(footType, 1).
-    }
+    public void Foot_Ground_FrameEventBack(int footType) => RunEffects.OrNull()?.ShowFootEffect(footType, 0);
+
+    public void Foot_Ground_FrameEventBack_Index_1(int footType) => RunEffects.OrNull()?.ShowFootEffect(footType, 1);
 
     /// <summary>Takes "x,z" or "x,z,scale": how far to the right of the owner and ahead of it the foot comes down.</summary>
     public void Foot_Ground_FrameEventBackEx(string s)
     {
-        if (!TryParseFootOffset(s, out Vector2 offset))
-            return;
-        // TODO(gameplay): the parents' MapEvent_Ground_RunEffectControl.ShowFootEffect(offset.Y, offset.X, 0).
+        if (TryParseFootOffset(s, out Vector2 offset))
+            RunEffects.OrNull()?.ShowFootEffect(offset.Y, offset.X, 0);
     }
 
-    public void Foot_Ground_SoundEventBack()
-    {
-        // TODO(gameplay): the parents' MapEvent_Ground_EnvirSoundControler.PlayGroundSound().
-    }
+    public void Foot_Ground_SoundEventBack() =>
+        GetComponentInParent<MapEvent_Ground_EnvirSoundControler>().OrNull()?.PlayGroundSound();
 
     private static bool TryParseFootOffset(ReadOnlySpan<char> text, out Vector2 offset)
     {
@@ -43,10 +38,5 @@ public sealed partial class ActorAnimControl
         }
         offset = new Vector2(values[0], values[1]) * values[2];
         return count >= 2;
-    }
-
-    private void ForgetGroundControls()
-    {
-        // TODO(gameplay): drop the two controls kept from the last wearer.
     }
 }

@@ -124,7 +124,6 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
     {
         (AnimationID, m_realAnimationID, m_leaveState, m_poseID) = (-1, 0, false, 0);
         mOnEndOfAnimationDelegate = null;
-        ForgetGroundControls();
         SetSpeed(1f);
         ThisAnimator.OrNull()?.Enabled = true;
     }

@@ -1,5 +1,6 @@
 using ActorAnimator;
 using CorvidEngine.Animation;
+using Framework;
 
 namespace ActorSystem;
 
@@ -37,7 +38,8 @@ public partial class Actor
 
     public void RunStoryAnimator(int animationID, bool leaveState, float speed)
     {
-        // TODO(story): RunAnimator while StorySystem.IsPlayStory().
+        if (StorySystem.Instance.IsPlayStory())
+            RunAnimator(animationID, leaveState, speed);
     }
 
     public void ResetAction() => modelBuilder.SetAnimator(Stand, false, 1f, forceChagne: true);

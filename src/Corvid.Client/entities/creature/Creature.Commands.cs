@@ -1,4 +1,5 @@
 using ConfigData;
+using Framework;
 using GameState.Command;
 
 namespace GameLogic;
@@ -89,7 +90,9 @@ public partial class Creature
 
     public virtual void OnCommandTeleportComplete()
     {
-        // TODO(story): first set StorySystem.instance.CurrentStoryState to eSuccess.
+        // It ends a jump, but must not hand the controls back in the middle of a story.
+        if (!StorySystem.Instance.IsPlayStory())
+            StorySystem.Instance.SetStoryState(StorySystem.eStoryState.eSuccess);
         SetAbnormalCondition(eAbnormalConditions.eTeleported, false, true);
     }
 

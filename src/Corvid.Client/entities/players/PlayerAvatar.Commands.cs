@@ -28,10 +28,9 @@ public sealed partial class PlayerAvatar
     public bool CheckCommonCD(int NextSkillID) =>
         !(LastSkillIsAttack() && mAttackModule?.IsAttack(NextSkillID) != true) && IsInCommonCD();
 
-    // TODO(story): also refuse every command while StorySystem.IsPlayStory.
-    /// <summary>During a teleport it takes only another teleport.</summary>
+    /// <summary>During a story it takes nothing, and during a teleport only another teleport.</summary>
     public override bool RunCommand(Command command) =>
-        IsTeleporting && command.CommandType != eCommandType.eTeleportCommand
+        StorySystem.Instance.IsPlayStory() || (IsTeleporting && command.CommandType != eCommandType.eTeleportCommand)
             ? RefuseCommand(command)
             : base.RunCommand(command);
 

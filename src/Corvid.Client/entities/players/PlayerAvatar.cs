@@ -99,8 +99,11 @@ public sealed partial class PlayerAvatar : Avatar
         return actorFormation.formationRuntime;
     }
 
-    // TODO(story): hidden, whatever the flag, while StorySystem.IsPlayStory or IsPlayJump.
-    public void ShowDirectionArrow(bool flag) => DirectionArrow.OrNull()?.SetActive(flag);
+    /// <summary>It stays hidden during a story or a jump.</summary>
+    public void ShowDirectionArrow(bool flag) =>
+        DirectionArrow
+            .OrNull()
+            ?.SetActive(flag && !StorySystem.Instance.IsPlayStory() && !StorySystem.Instance.IsPlayJump());
 
     public override void EnableTrain(bool train)
     {

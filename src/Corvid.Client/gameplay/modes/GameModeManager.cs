@@ -4,6 +4,7 @@ using CorvidCommon;
 using Framework;
 using GameCore;
 using GameEffects;
+using GameLogic;
 using Loaders;
 using Lua;
 using NetWorkUnit;
@@ -41,7 +42,8 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         RegisterControl(ColorSettings.Instance);
         RegisterControl(PlayerInput.Instance);
         RegisterControl(TimerHelper.Instance);
-        // TODO(story): register EntityDetector, when it has an instance.
+        if (EntityDetector.Instance.OrNull() is { } detector)
+            RegisterControl(detector);
         if (CSGUI.CSGUIMaskManager.Instance is { } masks)
             RegisterControl(masks);
         if (GameEffectMgr.hasInstance)
@@ -73,7 +75,15 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
 
     public void DisableRealTimeShadow() => SetShadowLightActive(false);
 
-    // TODO(story): SetupBehavior(bid) and EnableBehavior, on the BehaviorTreeProxy of this object.
+    /// <summary>Gives the tree of this object, if it has one, a common behaviour.</summary>
+    public BehaviorTreeProxy? SetupBehavior(int bid)
+    {
+        if (GameObject.TryGetComponent(out BehaviorTreeProxy? tree))
+            BehaviorActionConfig.Instance.SetupBehavior(tree, bid);
+        return tree;
+    }
+
+    public void EnableBehavior() => GetComponent<BehaviorTreeProxy>().OrNull()?.EnableTree();
 
     /// <summary>Runs a common behaviour on the action manager of this object, if it has one.</summary>
     public void EnableAction(int actionId)

@@ -90,7 +90,13 @@ public sealed partial class MapLoader
 
     private static void InitClientTrigger()
     {
-        // TODO(gameplay): ClearTrigger, then initialise, the map's area-trigger manager; then LoadMapPart(SceneData.clientTriggerAssetbundleName, client_areaTrigger_name, its AddTrigger).
+        if (MapManager.Instance.GetAreaTriggerManager().OrNull() is not { } triggers)
+            return;
+
+        triggers.ClearTrigger();
+        triggers.Init();
+        if (sceneModel.SceneData.clientTriggerAssetbundleName is [_, ..] package)
+            LoadMapPart(package, client_areaTrigger_name, triggers.AddTrigger);
     }
 
     private static void InitSelectiveObstacle()

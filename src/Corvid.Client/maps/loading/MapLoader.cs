@@ -4,6 +4,7 @@ using AStarPathFinder;
 using Common;
 using ConfigData;
 using CorvidCommon;
+using Framework;
 using GameState;
 using PoolSystem;
 using SceneEditor;
@@ -112,7 +113,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         }
 
         GridMap.Instance.SetNavLayerMask(LayerMask.Of("NavMeshLayer"));
-        // TODO(story): MapEventInterface.ResetAllEffectConfig.
+        MapEventInterface.Instance.ResetAllEffectConfig();
         return true;
     }
 

@@ -28,7 +28,10 @@ public sealed partial class MapManager
 
     public void ActiveMapCamera()
     {
-        // TODO(gameplay): AreaCheck on the map's area-trigger manager; without one, log the error "请为MapResInfoNode配置区域触发器管理器".
+        if (GetAreaTriggerManager().OrNull() is { } triggers)
+            triggers.AreaCheck();
+        else if (MapResInfo.IsAlive())
+            EngineLog.Error("请为MapResInfoNode配置区域触发器管理器");
         MapCameraLocator.mapCamera?.RestoreDefaultCameraParams(0f, CorvidEngine.Tweening.Ease.Unset);
         MapCameraLocator.mapCamera?.EnableMapCamera(mEnableCamera, DisableReason.DontCare);
         if (HasPlayerShadow)
@@ -75,6 +78,8 @@ public sealed partial class MapManager
         )
             (TileX, TileY) = ((int)(hit.Point.X / GridMap.GRIDUNIT), (int)(hit.Point.Z / GridMap.GRIDUNIT));
     }
+
+    public AreaTriggers.AreaTriggerManager? GetAreaTriggerManager() => MapResInfo.OrNull()?._areaTriggerMgr;
 
     public GameLogic.TrainsServerCenter? GetTrainsServerCenter() => MapResInfo.OrNull()?._trainServerCenter;
 

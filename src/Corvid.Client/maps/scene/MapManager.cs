@@ -76,7 +76,8 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     {
         KillLayers();
         ClearTriggerObj();
-        // TODO(gameplay): the map's area-trigger manager, if any: OnLeaveScene, then ClearTrigger.
+        GetAreaTriggerManager().OrNull()?.OnLeaveScene();
+        GetAreaTriggerManager().OrNull()?.ClearTrigger();
         ClearSelectiveObstacle();
         SoundManager.Instance.OrNull()?.ClearSceneSound();
     }

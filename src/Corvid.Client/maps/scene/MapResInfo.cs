@@ -23,8 +23,7 @@ public sealed partial class MapResInfo : Behaviour
     public GameObject? _movieCamRoot;
     public GameObject? _selectiveObstacleRoot;
     public GameLogic.TrainsServerCenter? _trainServerCenter;
-
-    // TODO(gameplay): _areaTriggerMgr, an AreaTriggerManager; MapManager.GetAreaTriggerManager gives it.
+    public AreaTriggers.AreaTriggerManager? _areaTriggerMgr;
 
     /// <summary>The roots of detail; the first is the first to be left out.</summary>
     public Transform?[] SceneLODRoot = [];

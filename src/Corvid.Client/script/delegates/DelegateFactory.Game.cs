@@ -40,8 +40,8 @@
 [ScriptDelegate(typeof(Framework.SkillInterface.EntityUserSkillResponse))]
 [ScriptDelegate(typeof(Framework.DropObjectInterface.OnRecvDropObjectPickup))]
 [ScriptDelegate(typeof(Helpers.ResourceHelper.OnDownloadCallback))]
-// TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.PlaybackDelegate
-// TODO(story): [ScriptDelegate] for Framework.MovieAnimationStage.VoidDelegate
+[ScriptDelegate(typeof(Framework.MovieAnimationStage.PlaybackDelegate))]
+[ScriptDelegate(typeof(Framework.MovieAnimationStage.VoidDelegate))]
 // TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvSystemMessage
 // TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvPublicChatStruct
 public static partial class DelegateFactory;

@@ -28,5 +28,5 @@ using CorvidEngine.UI;
 [ScriptDelegate(typeof(Predicate<GameObject>))]
 [ScriptDelegate(typeof(Comparison<int>))]
 [ScriptDelegate(typeof(Comparison<GameObject>))]
-// TODO(story): [ScriptDelegate] for Action<Framework.StorySystem.eStoryState>
+[ScriptDelegate(typeof(Action<Framework.StorySystem.eStoryState>))]
 public static partial class DelegateFactory;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using AreaTriggers;
 using Corvid.Content.Models;
 using SceneMap;
 
@@ -36,6 +37,7 @@ internal static class MapScene
             },
             ["/RuntimeLight"] = new JsonObject { ["/Direction"] = new JsonObject { ["rotation"] = Write(map.Sun) } },
             ["/SelectiveObstacles"] = new JsonObject(),
+            ["/AreaTriggers"] = new JsonObject { [nameof(AreaTriggerManager)] = new JsonObject() },
             ["/MapResInfo"] = new JsonObject
             {
                 ["tag"] = MapResInfo.NodeTag,
@@ -46,6 +48,7 @@ internal static class MapScene
                     [nameof(MapResInfo._runtimeLightRoot)] = "/RuntimeLight",
                     [nameof(MapResInfo._thisMapOnly)] = "/ThisMapOnly",
                     [nameof(MapResInfo._selectiveObstacleRoot)] = "/SelectiveObstacles",
+                    [nameof(MapResInfo._areaTriggerMgr)] = "/AreaTriggers",
                 },
             },
         };

@@ -1,4 +1,5 @@
 using AStarPathFinder;
+using Framework;
 using GameLogic;
 
 namespace GameState.Command;
@@ -66,8 +67,7 @@ public sealed class WalkNavMeshCommand() : GroundMoveCommand(eCommandType.eWalkN
 
     protected override void OnStart()
     {
-        // TODO(story): it also fails while StorySystem.IsPlayJump.
-        if (NextPathNode() != eCommandState.eRunning)
+        if (StorySystem.Instance.IsPlayJump() || NextPathNode() != eCommandState.eRunning)
         {
             mCommandState = eCommandState.eFail;
             return;

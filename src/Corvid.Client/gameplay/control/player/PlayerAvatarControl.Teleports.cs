@@ -156,7 +156,7 @@ public static partial class PlayerAvatarControl
     private static void Announce(Jump jump)
     {
         GameInterface.Req_JumpToServer(jump.TeleportID);
-        // TODO(story): tell the story system the jump position (jump.Direction, jump.Target).
+        StorySystem.Instance.SetJumpPositon(jump.Direction, jump.Target.X, jump.Target.Z);
     }
 
     private readonly record struct Jump(int TeleportID, Vector3 Target, int Direction, int BehaviorID);

@@ -11,7 +11,7 @@
 [Members("PlayerTargetNextEnemyEx GetBuffDesc ChangeMainPlayerName StartTimeoutCheck GetCurrentInternetReachability")]
 [Members("SetupMapCamera AutomendCamera EnablePlayerInput GetDeviceName GetSystemMemorySize GetProcessorFrequency")]
 [Members("StringToLower GetDeviceModel GetDeviceUniqueIdentifier GetBatteryInfo GetOperatingSystem")]
-[Members("EnableUpdateDefineErrorLog CantWalkNotifyCD")]
+[Members("EnableUpdateDefineErrorLog CantWalkNotifyCD EnableAreaTriggerBehavior")]
 [Members("SendSystemNotify SendSystemNotifyMergeMsg SendPlayerNotifyMergeMsg SendPlayerNotifyBottom")]
 [Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarnNotifyXY")]
 [Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]

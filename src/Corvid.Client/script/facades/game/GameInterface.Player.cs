@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvidEngine.Rendering;
 using GameLogic;
 using GameState;
 using SceneSystem.CameraSystem;
@@ -121,5 +122,9 @@ public sealed partial class GameInterface
             ? string.Format(CultureInfo.InvariantCulture, buff.desc, [.. levels[level - 1][layer - 1].Cast<object>()])
             : "";
 
-    // TODO(story): EnableAreaTriggerBehavior(index, groupID) has the map's area-trigger manager enable that group; export it.
+    public static void EnableAreaTriggerBehavior(int index, int groupID) =>
+        SceneMap.MapManager.Instance.GetAreaTriggerManager().OrNull()?.EnableBehavior(index, groupID);
+
+    internal static Camera? GetMainCamera() =>
+        GameObject.FindWithTag("MainCameraRoot").OrNull()?.GetComponentInChildren<Camera>();
 }

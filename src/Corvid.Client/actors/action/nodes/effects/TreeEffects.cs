@@ -1,3 +1,4 @@
+using Framework;
 using GameEffects;
 using GameLogic;
 
@@ -78,8 +79,5 @@ internal static class TreeEffects
         movement.SetTracing(creature.ThisWeakPtr);
     }
 
-    public static void RemoveWithStory(EffectObjectBase effect)
-    {
-        // TODO(story): StorySystem.instance.AddEffectID with the effect's handle.
-    }
+    public static void RemoveWithStory(EffectObjectBase effect) => StorySystem.Instance.AddEffectID(effect.Handle);
 }

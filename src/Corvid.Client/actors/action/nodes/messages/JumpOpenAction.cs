@@ -1,3 +1,6 @@
+using CSGUI;
+using Framework;
+
 namespace ActionSystem;
 
 /// <summary>Masks or unmasks the name plates for a scripted jump, and switches the story's blocking canvas.</summary>
@@ -7,6 +10,13 @@ public sealed class JumpOpenAction : Action
     public bool isShowHUD;
     public bool isNotJokstrick = true;
 
-    // TODO(story): at start, with isShowHUD unmask the story's JumpUIMaskValue, else mask HUDName into it; then
-    // StorySystem.instance.StartBlockUI(isNotJokstrick).
+    protected override void OnStart()
+    {
+        StorySystem story = StorySystem.Instance;
+        if (isShowHUD)
+            CSGUIManager.Instance.OrNull()?.UnMaskWindow(story.JumpUIMaskValue);
+        else
+            story.JumpUIMaskValue = CSGUIManager.Instance.OrNull()?.MaskWindow([GUIWindowType.HUDName]) ?? 0;
+        story.StartBlockUI(isNotJokstrick);
+    }
 }

@@ -1,3 +1,5 @@
+using Framework;
+
 namespace ActionSystem;
 
 /// <summary>Closes the story's letterbox.</summary>
@@ -7,5 +9,5 @@ public sealed class StoryEndAction : Action
     public float duration = 0.5f;
     public bool isShowNormalGUI = true;
 
-    // TODO(story): at start, StorySystem.instance.EndBlackSide(duration, isShowNormalGUI).
+    protected override void OnStart() => StorySystem.Instance.EndBlackSide(duration, isShowNormalGUI);
 }

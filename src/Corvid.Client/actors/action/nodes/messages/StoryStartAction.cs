@@ -1,3 +1,5 @@
+using Framework;
+
 namespace ActionSystem;
 
 /// <summary>Opens the story's letterbox.</summary>
@@ -8,5 +10,5 @@ public sealed class StoryStartAction : Action
     public bool isJump;
     public bool isShowBlack;
 
-    // TODO(story): at start, StorySystem.instance.StartBlackSide(duration, isJump, isShowBlack).
+    protected override void OnStart() => StorySystem.Instance.StartBlackSide(duration, isJump, isShowBlack);
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using CSGUI;
+using Framework;
 using GameLogic;
 using SceneMap;
 
@@ -23,7 +25,10 @@ public sealed class OnTrainAction : Action
 
     public override void OnActionRunnerComplete()
     {
-        // TODO(story): StartBlockUI(false), and unmask JumpUIMaskValue unless a train has arrived by itself.
+        // After a ride that came to its end, a later node gives the name plates back.
+        if (!_train.IsAlive() || _train.IsRunning)
+            CSGUIManager.Instance.OrNull()?.UnMaskWindow(StorySystem.Instance.JumpUIMaskValue);
+        StorySystem.Instance.StartBlockUI(false);
         if (_train.IsAlive())
         {
             if (_train.IsRunning)
@@ -44,7 +49,7 @@ public sealed class OnTrainAction : Action
             return;
 
         _train = BuyTicket();
-        // TODO(story): make it the story's mTrain.
+        StorySystem.Instance.SetTrain(_train);
         _train.OrNull()?.GetOn(passenger);
     }
 

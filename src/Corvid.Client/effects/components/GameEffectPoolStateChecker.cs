@@ -1,0 +1,49 @@
+using GameCore;
+using PoolSystem;
+
+/// <summary>Keeps idle effects in their pool for longer while the player fights.</summary>
+public sealed class GameEffectPoolStateChecker : Behaviour
+{
+    private const uint BattleState = 32;
+
+    public string poolName = PreDefinedSpawnPools.Effects;
+
+    /// <summary>Seconds before idle effects are culled, in a fight and out of one.</summary>
+    public int oftenCullTime = 180;
+    public int nomalCullTime;
+
+    public bool isInNomal { get; private set; } = true;
+
+    public void ChangePoolState(bool normal)
+    {
+        if (PoolManager.GetSpawnPool(poolName).OrNull() is not { } pool)
+            return;
+
+        pool.SetCullDelayTimeForPrefabPool(normal ? nomalCullTime : oftenCullTime);
+        isInNomal = normal;
+    }
+
+    public void TestOften() => ChangePoolState(normal: false);
+
+    public void TestNomal() => ChangePoolState(normal: true);
+
+    protected override void OnFirstFrame()
+    {
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_PLAYER_STATE_CHANGE, OnPlayerStateChange);
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_PLAYER_DESTORYED, OnPlayerDestoryedEvent);
+    }
+
+    protected override void OnDestroyed()
+    {
+        MsgDispatcher.RemoveEventListener(GlobalEventType.EVT_PLAYER_STATE_CHANGE, OnPlayerStateChange);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.EVT_PLAYER_DESTORYED, OnPlayerDestoryedEvent);
+    }
+
+    private void OnPlayerStateChange(object?[]? args)
+    {
+        if (args is [uint state, uint before, ..] && ((state ^ before) & BattleState) != 0)
+            ChangePoolState(normal: (state & BattleState) == 0);
+    }
+
+    private void OnPlayerDestoryedEvent(object?[]? args) => ChangePoolState(normal: true);
+}

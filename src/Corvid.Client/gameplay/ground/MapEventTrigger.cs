@@ -1,0 +1,103 @@
+using AStarPathFinder;
+using CorvidEngine.Rendering;
+using GameEffects;
+using GameLogic;
+
+namespace Framework;
+
+/// <summary>Draws the fog close while a player stands on a cell whose whole event is 1, and plays two fixed foot effects.</summary>
+public sealed class MapEventTrigger : GroundPoller
+{
+    private const float FogApproach = 100f;
+    private const int DustEffect = 3000;
+    private const int SplashEffect = 3001;
+
+    private int oldEventID = -1;
+    private float defaulefogStartDistance;
+    private int? _fogTimer;
+
+    public static void Create_MapEventTrigger(long handle)
+    {
+        if (EntityManager.Instance.FindEntity(handle, out Creature? entity))
+            entity.GameObject.GetOrAddComponent<MapEventTrigger>();
+    }
+
+    /// <summary>Hangs an effect on a hard point of a player, or with <paramref name="onlyPosition"/> just puts it there.</summary>
+    public static void PlayEffect(
+        Creature player,
+        int effectID,
+        byte LODLevel,
+        bool isPoolable,
+        string? hardPoint,
+        bool onlyPosition
+    )
+    {
+        Transform? point = string.IsNullOrEmpty(hardPoint)
+            ? null
+            : player.actor.OrNull()?.GetAttachmentPoint(hardPoint);
+        EffectObject? effect = isPoolable
+            ? GameEffectMgr.Instance.PlayEffect(effectID, LODLevel)
+            : GameEffectMgr.Instance.ShowEffect(effectID, LODLevel);
+        if (!effect.IsAlive())
+            return;
+
+        TransformUtil.DoAttach(effect.Transform, point.OrNull() ?? player.Transform);
+        if (onlyPosition)
+            effect.Transform.SetParent(GameEffectMgr.Root);
+    }
+
+    public void ShowFootEffect(int footType)
+    {
+        if (!IsPlayerVaild())
+            return;
+
+        int ground = GridMap.Instance.GetAstarGridEventByType(
+            Transform.Position,
+            MapEvent_Ground_RunEffectControl.EventType
+        );
+        GameEffectMgr.Instance.PlayEffect(ground == 1 ? SplashEffect : DustEffect, 0, FootOf(mOwner).Position);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        defaulefogStartDistance = RenderSettings.FogStartDistance;
+    }
+
+    protected override void OnDestroyed() => StopFogTimer();
+
+    protected override void Poll()
+    {
+        if (!IsPlayerVaild())
+            return;
+
+        int groundEvent = GridMap.Instance.GetAstarGridEvent(Transform.Position);
+        if (groundEvent != oldEventID && groundEvent is 0 or 1)
+        {
+            StopFogTimer();
+            _fogTimer = TimerManager.Instance.RegisterTimerTrigger(
+                0f,
+                1f,
+                groundEvent == 1 ? FogUp : FogDown,
+                startTrigger: true
+            );
+        }
+        oldEventID = groundEvent;
+    }
+
+    private void FogUp(TimerObject timer)
+    {
+        float distance = defaulefogStartDistance - FogApproach * timer.Rate;
+        if (distance > -FogApproach)
+            RenderSettings.FogStartDistance = distance;
+    }
+
+    private void FogDown(TimerObject timer) => RenderSettings.FogStartDistance = defaulefogStartDistance;
+
+    private void StopFogTimer()
+    {
+        if (_fogTimer is { } timer && !Application.IsQuitting)
+            TimerManager.Instance.RemoverTimer(timer);
+        _fogTimer = null;
+    }
+}

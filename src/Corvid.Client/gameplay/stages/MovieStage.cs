@@ -1,0 +1,117 @@
+using CorvidEngine.Animation;
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Framework;
+
+/// <summary>
+/// A platform of actors that are no entities of the game, seen through a camera of its own. From its first frame it
+/// holds the screen, which only <see cref="Fini"/> gives back.
+/// </summary>
+public partial class MovieStage : BehaviorTreeProxyArray
+{
+    /// <summary>The floating texts' root on the stage's own canvas.</summary>
+    internal const int StageTextRoot = 2;
+    private const int LayerTextRoot = 1;
+
+    public Camera? StageCamera;
+
+    /// <summary>The window layer that takes floating texts.</summary>
+    public int CanvasIndex = 10;
+    public Canvas? mCanvas;
+
+    private Camera? _mainCamera;
+
+    public bool IsInitialized { get; private set; }
+
+    public void Init()
+    {
+        if (IsInitialized)
+            return;
+
+        IsInitialized = true;
+        DisableSceneCamera();
+        StageCamera.OrNull()?.Enabled = true;
+        if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
+        {
+            texts.SetHUDParent(LayerTextRoot, CSGUIManager.Existing.UICanvas[CanvasIndex]);
+            if (mCanvas.IsAlive())
+                texts.SetHUDParent(StageTextRoot, mCanvas.Transform);
+            texts.EnableMainHUD(false);
+        }
+        HUDCanvas.Instance.OrNull()?.Pause();
+    }
+
+    public void Fini()
+    {
+        if (!IsInitialized)
+            return;
+
+        IsInitialized = false;
+        StageCamera.OrNull()?.Enabled = false;
+        EnableSceneCamera();
+        if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
+        {
+            texts.SetHUDParent(StageTextRoot, null);
+            texts.EnableMainHUD(true);
+        }
+        HUDCanvas.Instance.OrNull()?.Resume();
+    }
+
+    public void KillSelf()
+    {
+        Fini();
+        DestroyImmediate(GameObject);
+    }
+
+    public void DisableSceneCamera()
+    {
+        Camera.Main.OrNull()?.Enabled = false;
+        if (_mainCamera.IsAlive())
+            return;
+
+        _mainCamera = GameInterface.GetMainCamera();
+        if (!_mainCamera.IsAlive())
+            return;
+
+        _mainCamera.Enabled = false;
+        PlayerInput.Instance.OrNull()?.UnSubcribe();
+    }
+
+    public void EnableSceneCamera()
+    {
+        // The camera may have gone with its map, and the player must have the gestures back all the same.
+        if (_mainCamera is null)
+            return;
+
+        _mainCamera.OrNull()?.Enabled = true;
+        _mainCamera = null;
+        PlayerInput.Instance.OrNull()?.Subscribe();
+    }
+
+    /// <summary>Plays a clip of the stage's own object from its beginning.</summary>
+    public void PlayAnimation(string clipName)
+    {
+        if (!GameObject.TryGetComponent(out ClipPlayer? player))
+            return;
+
+        player.Rewind(clipName);
+        player.Play(clipName);
+    }
+
+    protected override void OnCreated() =>
+        ActorDefaultPosition.AddRange(Actors.Select(actor => actor.Transform.Position));
+
+    protected override void OnFirstFrame()
+    {
+        Init();
+        CallRepeating(TurnInterval, TurnInterval, TurnByItself);
+    }
+
+    protected override void OnDestroyed()
+    {
+        CancelCalls();
+        DisbaleTouch();
+    }
+}

@@ -1,0 +1,27 @@
+using TriggerSystem;
+
+/// <summary>Grass under a <see cref="GridWorld"/> that leans away from a <see cref="GrassPusher"/>, the more the closer it is.</summary>
+public sealed class GrassMotion : LocalTrigger
+{
+    /// <summary>The lean with a pusher at its centre.</summary>
+    public float MaxAngle = 60f;
+
+    public override void OnTouchingSelf(ITriggerContact contact)
+    {
+        Vector3 offset = contact.ContactTransform.Position - Transform.Position;
+        Vector3 axis = Vector3.Cross(offset.Normalized, Vector3.Up);
+
+        // A pusher right on top of it gives no direction, so the lean stays as it is.
+        if (axis != Vector3.Zero)
+            Transform.Rotation = Quaternion.AngleAxis(
+                Maths.Clamp01(1f - offset.Magnitude / TriggerRadius) * MaxAngle,
+                axis
+            );
+    }
+
+    public override void OnLeave(ITriggerContact contact)
+    {
+        base.OnLeave(contact);
+        Transform.LocalRotation = Quaternion.Identity;
+    }
+}

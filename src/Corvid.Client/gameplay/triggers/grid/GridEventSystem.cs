@@ -1,0 +1,108 @@
+namespace TriggerSystem;
+
+/// <summary>
+/// Sorts the triggers under it into square cells of the ground. Each frame it examines one contact against the triggers
+/// of one cell, so its cost does not grow with the number of either.
+/// </summary>
+public class GridEventSystem : Behaviour
+{
+    /// <summary>Cells in a row. A position beyond them shares the cell of another row.</summary>
+    public int GridWidth = 10;
+    public int GridHeight = 10;
+    public int CellSize = 2;
+
+    /// <summary>Without it contacts are counted in their cells, but set no trigger off.</summary>
+    public bool EnableTouching;
+
+    private readonly Dictionary<int, ILocalTriggerList> GridDictionary = [];
+    private int _nextContact;
+
+    public List<IGridContact> TriggerContacts { get; } = [];
+
+    public int GetIndex(Vector3 pos) =>
+        Maths.FloorToInt(pos.X / CellSize) + Maths.FloorToInt(pos.Z / CellSize) * GridWidth;
+
+    public void Register(ILocalTrigger gm)
+    {
+        int key = GetIndex(gm.TriggerTransform.Position);
+        if (!GridDictionary.TryGetValue(key, out ILocalTriggerList? cell))
+            GridDictionary[key] = cell = [];
+        cell.Add(gm);
+    }
+
+    /// <summary>Takes a contact out of the cell in which it was last counted, and out of that cell's triggers.</summary>
+    public void LeaveLast(IGridContact ga)
+    {
+        if (ga.TouchingGrid is not { } key || !GridDictionary.TryGetValue(key, out ILocalTriggerList? cell))
+            return;
+
+        ga.TouchingGrid = null;
+        cell.EnterCount--;
+        foreach (ILocalTrigger trigger in cell)
+        {
+            if (trigger.WasEntered(ga))
+                trigger.OnLeave(ga);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (ILocalTriggerList cell in GridDictionary.Values)
+        {
+            cell.EnterCount--;
+            foreach (ILocalTrigger trigger in cell)
+                trigger.OnExit(null);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        foreach (Transform child in Transform.Children)
+        {
+            if (child.GameObject.TryGetComponent(out LocalTrigger? trigger))
+                Register(trigger);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (TriggerContacts.Count == 0)
+            return;
+        if (_nextContact >= TriggerContacts.Count)
+            _nextContact = 0;
+
+        IGridContact contact = TriggerContacts[_nextContact];
+        if (contact.IsAlive())
+        {
+            _nextContact++;
+            Examine(contact);
+        }
+        else
+        {
+            TriggerContacts.RemoveAt(_nextContact);
+            LeaveLast(contact);
+        }
+    }
+
+    protected override void OnDestroyed() => GridDictionary.Clear();
+
+    private void Examine(IGridContact contact)
+    {
+        int key = GetIndex(contact.ContactTransform.Position);
+        if (key != contact.TouchingGrid)
+            LeaveLast(contact);
+        if (!GridDictionary.TryGetValue(key, out ILocalTriggerList? cell))
+            return;
+
+        if (key != contact.TouchingGrid)
+        {
+            contact.TouchingGrid = key;
+            cell.EnterCount++;
+        }
+        if (!EnableTouching)
+            return;
+
+        foreach (ILocalTrigger trigger in cell)
+            trigger.OnTouching(contact);
+    }
+}

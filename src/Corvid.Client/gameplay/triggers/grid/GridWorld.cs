@@ -1,0 +1,4 @@
+namespace TriggerSystem;
+
+/// <summary>The grid of local triggers that scenes place.</summary>
+public sealed class GridWorld : GridEventSystem;

@@ -1,0 +1,44 @@
+namespace TriggerSystem;
+
+/// <summary>A trigger whose children are triggers too. They are tested only while a contact is inside the group.</summary>
+public class LocalTriggerGroup : LocalTrigger
+{
+    private readonly List<ILocalTrigger> mLocalTriggers = [];
+
+    public override IReadOnlyList<ILocalTrigger> ChildrenTriggers => mLocalTriggers;
+
+    public override void OnAwakeTrigger()
+    {
+        base.OnAwakeTrigger();
+        foreach (Transform child in Transform.Children)
+        {
+            if (child.GameObject.TryGetComponent(out LocalTrigger? trigger))
+                mLocalTriggers.Add(trigger);
+        }
+    }
+
+    public override void OnLeave(ITriggerContact contact)
+    {
+        base.OnLeave(contact);
+        foreach (ILocalTrigger child in mLocalTriggers)
+        {
+            if (child.WasEntered(contact))
+                child.OnLeave(contact);
+        }
+    }
+
+    public override void OnExit(ITriggerContact? contact)
+    {
+        base.OnExit(contact);
+        foreach (ILocalTrigger child in mLocalTriggers)
+            child.OnExit(contact);
+    }
+
+    public override void OnTouchingSelf(ITriggerContact contact) => OnTouchingChild(contact);
+
+    public virtual void OnTouchingChild(ITriggerContact contact)
+    {
+        foreach (ILocalTrigger child in mLocalTriggers)
+            child.OnTouching(contact);
+    }
+}

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Framework.MovieActor), "CS")]
+internal static partial class Framework_MovieActorWrap;

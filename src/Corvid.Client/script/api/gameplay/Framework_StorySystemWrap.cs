@@ -1,0 +1,2 @@
+[ScriptExport(typeof(Framework.StorySystem), "CS"), Members("StoryStart Instance:get")]
+internal static partial class Framework_StorySystemWrap;
