@@ -46,6 +46,7 @@ public sealed class AutoPlayTests : CombatTest
         Player.LastAttackedTargetHandle = first.Handle;
         Pass(0.5f);
         Player.SetCurrentTarget(second, false);
+        Player.LastAttackedTargetHandle = first.Handle;
         Assert.Equal(first.Handle, pet.CurrentTargetHandle);
 
         Pass(1.3f);
@@ -57,6 +58,7 @@ public sealed class AutoPlayTests : CombatTest
         PlayerPet pet = Spawn<PlayerPet>(new monster_attr { type = (int)eEntityType.TYPE_PLAYER_PET }, x, z);
         pet.InitAIProperty();
         pet.InitCampOfType();
+        AITeam.Register(pet.TeamID, pet);
         pet.GetAIConfig()
             ?.Apply(
                 new petaiconfig

@@ -1,0 +1,16 @@
+using CorvidEngine.Rendering;
+
+namespace TerraSupport;
+
+/// <summary>Marks a part of a map that is batched by itself.</summary>
+public class TerraRuntimeStaticBatchingBehavior : Behaviour
+{
+    public GameObject? m_Target;
+    public int m_MaterialCount;
+
+    public GameObject target => m_Target.OrNull() ?? GameObject;
+
+    public int materialCount => m_MaterialCount;
+
+    public void OnAfterSceneLoadedFromGroup(bool isRuntimeScene) => StaticBatching.Combine(GameObject);
+}

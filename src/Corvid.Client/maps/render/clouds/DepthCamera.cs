@@ -1,0 +1,87 @@
+using CorvidEngine.Rendering;
+
+namespace TerraSupport.MeshCloud;
+
+/// <summary>A second camera that follows the map's and draws only the depth of chosen objects, for the clouds' shader.</summary>
+public sealed class DepthCamera : Behaviour
+{
+    private const string Keyword = "TERRA_SUPPORT_DEPTH_TEXTURE";
+
+    public float m_DepthTextureSizeDownScale = 2f;
+
+    /// <summary>The layer that its camera sees. The chosen objects are on it only while that draws.</summary>
+    public string m_RenderLayerName = "";
+    public float m_LayerCullDistances = 100f;
+    public Camera? m_SourceCamera;
+    public List<GameObject> m_RuntimeRenderingGameObjects = [];
+
+    private readonly List<int> m_RuntimeRenderingLayer = [];
+    private Camera? m_LocalCamera;
+    private RenderTexture? m_RenderTexture;
+    private int m_RenderingLayer;
+
+    public int rendererCount => m_RuntimeRenderingGameObjects.Count;
+
+    public void IntializeRenderGameObjects(List<GameObject> gameObjects) => m_RuntimeRenderingGameObjects = [.. gameObjects];
+
+    public void CacheCamera() =>
+        m_SourceCamera = TerraSupportSystem.targetMapCameraTransform.OrNull()?.GetComponent<Camera>().OrNull() ?? m_SourceCamera.OrNull() ?? Camera.Main;
+
+    public void ChangeLayer() => m_RenderingLayer = Math.Max(Layers.Default, Layers.NameToLayer(m_RenderLayerName));
+
+    public void Intialize()
+    {
+        if (m_LocalCamera.IsAlive() || GetComponent<Camera>() is not { } camera)
+            return;
+
+        m_LocalCamera = camera;
+        m_RenderTexture = new RenderTexture((int)(Screen.Width / m_DepthTextureSizeDownScale), (int)(Screen.Height / m_DepthTextureSizeDownScale), 16, RenderTextureFormat.Depth);
+        m_RenderTexture.Name = $"simpleDepthTexture@{InstanceId}@{m_RenderTexture.InstanceId}";
+        (camera.TargetTexture, camera.LayerCullSpherical) = (m_RenderTexture, true);
+        Array.Fill(camera.LayerCullDistances, m_LayerCullDistances);
+        camera.SetReplacementShader(Shader.Find("Hidden/Internal-DepthNormalsTexture"), "RenderType");
+        camera.BeforeCulling += BorrowObjects;
+        camera.AfterRendering += ReturnObjects;
+        ChangeLayer();
+        Shader.Globals.SetTexture("_SimpleCameraDepthTexture", m_RenderTexture);
+        if (m_SourceCamera == camera)
+            m_SourceCamera = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        CacheCamera();
+        Intialize();
+    }
+
+    protected override void OnEnable() => Shader.EnableKeyword(Keyword);
+
+    protected override void OnDisable() => Shader.DisableKeyword(Keyword);
+
+    protected override void OnLateFrame()
+    {
+        if (!m_SourceCamera.IsAlive() || !m_LocalCamera.IsAlive())
+            return;
+
+        m_LocalCamera.FieldOfView = m_SourceCamera.FieldOfView;
+        (Transform.Position, Transform.Rotation) = (m_SourceCamera.Transform.Position, m_SourceCamera.Transform.Rotation);
+    }
+
+    protected override void OnDestroyed() => Destroy(m_RenderTexture);
+
+    private void BorrowObjects(Camera camera)
+    {
+        m_RuntimeRenderingLayer.Clear();
+        foreach (GameObject each in m_RuntimeRenderingGameObjects)
+        {
+            m_RuntimeRenderingLayer.Add(each.Layer);
+            each.Layer = m_RenderingLayer;
+        }
+    }
+
+    private void ReturnObjects(Camera camera)
+    {
+        for (int index = m_RuntimeRenderingLayer.Count - 1; index >= 0; index--)
+            m_RuntimeRenderingGameObjects[index].Layer = m_RuntimeRenderingLayer[index];
+    }
+}

@@ -1,0 +1,4 @@
+namespace TerraSupport;
+
+/// <summary>Marks a map's sun.</summary>
+public sealed class TerraLight : Behaviour;

@@ -1,0 +1,15 @@
+using CorvidEngine.Rendering;
+
+namespace Terra.VegetationSystem;
+
+/// <summary>Finds the trunks that a camera sees, and the distance band of each.</summary>
+public interface ICullingGroupSystem
+{
+    int boundingSphereCount { get; }
+
+    void SetGrassTrunkData(GrassTrunkData[] trunks, IGrassSystem owner);
+
+    void SetCullingGroupBoundingDistances(float[] distances);
+
+    void SetCullingCamera(Camera? camera);
+}

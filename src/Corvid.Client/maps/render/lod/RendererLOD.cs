@@ -1,0 +1,16 @@
+namespace Rendering;
+
+/// <summary>Gives a renderer other materials, or switches it off, level by level.</summary>
+public sealed class RendererLOD : LODBase
+{
+    public List<RendererLODConfig> m_config = [];
+
+    protected override bool _SetLOD(int LODLevel)
+    {
+        if (m_config.Find(each => each.m_LODLevel == LODLevel) is not { m_renderer: { } renderer } config)
+            return false;
+
+        (renderer.Enabled, renderer.SharedMaterials) = (config.m_enable, config.m_materials);
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+using CorvidCommon;
+
+namespace Rendering;
+
+/// <summary>Keeps the global level of detail, and the components that follow it.</summary>
+public sealed class RendererLODManager : Singleton<RendererLODManager>
+{
+    private readonly HashSet<LODBase> m_rendererLODDic = [];
+    private int globalLODVaule = 2;
+
+    public static void SetGameObjectInPreviewRendering(GameObject? target, bool isInPreview)
+    {
+        foreach (LODBase each in target.OrNull()?.GetComponentsInChildren<LODBase>() ?? [])
+            each.SetIsPreview(isInPreview);
+    }
+
+    public void AddRendererLOD(LODBase component) => m_rendererLODDic.Add(component);
+
+    public void RemoveRendererLOD(LODBase component) => m_rendererLODDic.Remove(component);
+
+    /// <summary>The level is stored last, so a level of 0 applies the previous one once more.</summary>
+    public void SetGlobalLOD(int LODLevel)
+    {
+        foreach (LODBase each in m_rendererLODDic.ToArray())
+            each.OrNull()?.SetLOD(LODLevel);
+        globalLODVaule = LODLevel;
+    }
+
+    public void SetGlobalLODDefaultValue(int LODLevel) => globalLODVaule = LODLevel;
+
+    public int GetCurrentGlobalLODValue() => globalLODVaule;
+}
