@@ -1,3 +1,5 @@
+using SceneEditor;
+
 namespace SceneMap;
 
 /// <summary>Shows the scene objects that a moving bound reaches soon after it moves, and hides the rest a little later.</summary>
@@ -8,7 +10,7 @@ public abstract class SceneObjectLayerManager : Behaviour
 
     private readonly List<SceneObjectLayer> mSceneObjectLayers = [];
 
-    // TODO(scenery): mActiveSphere, the SERendererEnableSphere list behind the static AddSESphere and RemoveSESphere; the enter check un-culls the visible ones, the leave check culls the others, KillLayers empties it.
+    private readonly List<SERendererEnableSphere> mActiveSphere = [];
 
     // The seconds that each check has been due for; null while it is not.
     private float? _enterWait;
@@ -27,6 +29,18 @@ public abstract class SceneObjectLayerManager : Behaviour
     {
         get => SceneObjConfig.LeaveKillTime;
         set => SceneObjConfig.LeaveKillTime = value;
+    }
+
+    public static void AddSESphere(SERendererEnableSphere sphere)
+    {
+        if (MapManager.hasInstance)
+            MapManager.Instance.mActiveSphere.Add(sphere);
+    }
+
+    public static void RemoveSESphere(SERendererEnableSphere sphere)
+    {
+        if (MapManager.hasInstance)
+            MapManager.Instance.mActiveSphere.Remove(sphere);
     }
 
     /// <summary>Adds a layer: <paramref name="alo"/> is all its entries, and <paramref name="os"/> those that go by distance.</summary>
@@ -68,6 +82,7 @@ public abstract class SceneObjectLayerManager : Behaviour
     {
         mSceneObjectLayers.ForEach(static layer => layer.Kill());
         mSceneObjectLayers.Clear();
+        mActiveSphere.Clear();
         _enterWait = _leaveWait = null;
     }
 
@@ -87,6 +102,7 @@ public abstract class SceneObjectLayerManager : Behaviour
             if (layer.id != SceneObjectLayer.Sounds)
                 layer.CheckVisibleEnter(mVisibleBoundCenter, mVisibleBoundRadius);
         }
+        SetSpheresCulled(false);
         _leaveWait ??= 0f;
     }
 
@@ -96,6 +112,17 @@ public abstract class SceneObjectLayerManager : Behaviour
         {
             if (layer.id != SceneObjectLayer.Sounds)
                 layer.CheckVisibleLeave(mVisibleBoundCenter, mVisibleBoundRadius);
+        }
+        SetSpheresCulled(true);
+    }
+
+    // Culls those outside the bound, or brings back those inside.
+    private void SetSpheresCulled(bool isCulled)
+    {
+        foreach (SERendererEnableSphere sphere in mActiveSphere)
+        {
+            if (sphere.CheckIsVisible(mVisibleBoundCenter, mVisibleBoundRadius) != isCulled)
+                sphere.SetCull(isCulled);
         }
     }
 }

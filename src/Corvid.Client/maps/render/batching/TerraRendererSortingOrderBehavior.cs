@@ -23,7 +23,12 @@ public class TerraRendererSortingOrderBehavior : Behaviour
         yield return null;
 
         renderers.RemoveAll(renderer => !renderer.IsAlive());
-        TerraSystemUtils.SetRendererSortingOrder(renderers, TerraSystemUtils.SortMode.BoundCenterY, sortTerrain: false, m_RendererSortingOrderOpaqueIndex);
+        TerraSystemUtils.SetRendererSortingOrder(
+            renderers,
+            TerraSystemUtils.SortMode.BoundCenterY,
+            sortTerrain: false,
+            m_RendererSortingOrderOpaqueIndex
+        );
         host.RecyclePooledList(renderers);
     }
 }

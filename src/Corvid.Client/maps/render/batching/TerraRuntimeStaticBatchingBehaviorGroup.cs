@@ -3,7 +3,10 @@ using CorvidEngine.Rendering;
 namespace TerraSupport;
 
 /// <summary>Batches the geometry below it when the map has loaded.</summary>
-public sealed class TerraRuntimeStaticBatchingBehaviorGroup : Behaviour, ITerraSceneLoadedListener, ITerraSceneExportListener
+public sealed class TerraRuntimeStaticBatchingBehaviorGroup
+    : Behaviour,
+        ITerraSceneLoadedListener,
+        ITerraSceneExportListener
 {
     /// <summary>The children that the tools have made, one for each material.</summary>
     public GameObject?[] batchingRootGameObjects = [];

@@ -11,7 +11,12 @@ public sealed class TerraRuntimeStaticBatchingConfigGroup : Behaviour
     {
         TerraRuntimeStaticBatchingConfig[] parts = GetComponentsInChildren<TerraRuntimeStaticBatchingConfig>();
         if (m_CombineInOneRoot)
-            StaticBatching.Combine(parts.SelectMany(part => part.GetComponentsInChildren<Renderer>()).Select(renderer => renderer.GameObject), GameObject);
+            StaticBatching.Combine(
+                parts
+                    .SelectMany(part => part.GetComponentsInChildren<Renderer>())
+                    .Select(renderer => renderer.GameObject),
+                GameObject
+            );
         else
             Array.ForEach(parts, part => part.OnAfterSceneLoadedFromGroup(isRuntimeScene));
     }

@@ -38,7 +38,9 @@ public static class TerraSystemBatchingUtils
 
     /// <summary>Batching would turn the bumps of a mirrored object inside out.</summary>
     public static bool IsNegtiveScale(Renderer renderer) =>
-        renderer.SharedMaterial is { } material && (material.HasProperty("_NormalTex") || material.HasProperty("_BumpMap")) && renderer.Transform.WorldScale is { X: < 0f } or { Y: < 0f } or { Z: < 0f };
+        renderer.SharedMaterial is { } material
+        && (material.HasProperty("_NormalTex") || material.HasProperty("_BumpMap"))
+        && renderer.Transform.LossyScale is { X: < 0f } or { Y: < 0f } or { Z: < 0f };
 
     public static bool ShouldBatching(Renderer renderer, StringBuilder reason) =>
         CanBatching(renderer, reason)
@@ -56,7 +58,8 @@ public static class TerraSystemBatchingUtils
 
         if (materialRefCount == 1)
             reason.AppendLine(renderer.Name + " 全场景只有唯一一个材质");
-        return !(renderer is MeshRenderer { Mesh: { } mesh } && mesh.VertexCount > maxVertexCount) && materialRefCount > maxMaterialRefCount;
+        return !(renderer is MeshRenderer { Mesh: { } mesh } && mesh.VertexCount > maxVertexCount)
+            && materialRefCount > maxMaterialRefCount;
     }
 
     public static void CountMaterial(Transform root, IMaterialCounting counter, int mostVertices, int mostSharers)
@@ -70,7 +73,11 @@ public static class TerraSystemBatchingUtils
     {
         counter.OnMaterialCountBegin();
         Renderer[] renderers = root.GetComponentsInChildren<Renderer>();
-        var counts = renderers.Select(each => each.SharedMaterial).OfType<Material>().CountBy(material => material).ToDictionary();
+        var counts = renderers
+            .Select(each => each.SharedMaterial)
+            .OfType<Material>()
+            .CountBy(material => material)
+            .ToDictionary();
         foreach (Renderer renderer in renderers)
         {
             if (renderer.SharedMaterial is { } material)

@@ -22,10 +22,13 @@ public sealed class DepthCamera : Behaviour
 
     public int rendererCount => m_RuntimeRenderingGameObjects.Count;
 
-    public void IntializeRenderGameObjects(List<GameObject> gameObjects) => m_RuntimeRenderingGameObjects = [.. gameObjects];
+    public void IntializeRenderGameObjects(List<GameObject> gameObjects) =>
+        m_RuntimeRenderingGameObjects = [.. gameObjects];
 
     public void CacheCamera() =>
-        m_SourceCamera = TerraSupportSystem.targetMapCameraTransform.OrNull()?.GetComponent<Camera>().OrNull() ?? m_SourceCamera.OrNull() ?? Camera.Main;
+        m_SourceCamera = TerraSupportSystem.targetMapCameraTransform.OrNull()?.GetComponent<Camera>().OrNull()
+            ?? m_SourceCamera.OrNull()
+            ?? Camera.Main;
 
     public void ChangeLayer() => m_RenderingLayer = Math.Max(Layers.Default, Layers.NameToLayer(m_RenderLayerName));
 
@@ -35,7 +38,12 @@ public sealed class DepthCamera : Behaviour
             return;
 
         m_LocalCamera = camera;
-        m_RenderTexture = new RenderTexture((int)(Screen.Width / m_DepthTextureSizeDownScale), (int)(Screen.Height / m_DepthTextureSizeDownScale), 16, RenderTextureFormat.Depth);
+        m_RenderTexture = new RenderTexture(
+            (int)(Screen.Width / m_DepthTextureSizeDownScale),
+            (int)(Screen.Height / m_DepthTextureSizeDownScale),
+            16,
+            RenderTextureFormat.Depth
+        );
         m_RenderTexture.Name = $"simpleDepthTexture@{InstanceId}@{m_RenderTexture.InstanceId}";
         (camera.TargetTexture, camera.LayerCullSpherical) = (m_RenderTexture, true);
         Array.Fill(camera.LayerCullDistances, m_LayerCullDistances);
@@ -64,7 +72,10 @@ public sealed class DepthCamera : Behaviour
             return;
 
         m_LocalCamera.FieldOfView = m_SourceCamera.FieldOfView;
-        (Transform.Position, Transform.Rotation) = (m_SourceCamera.Transform.Position, m_SourceCamera.Transform.Rotation);
+        (Transform.Position, Transform.Rotation) = (
+            m_SourceCamera.Transform.Position,
+            m_SourceCamera.Transform.Rotation
+        );
     }
 
     protected override void OnDestroyed() => Destroy(m_RenderTexture);

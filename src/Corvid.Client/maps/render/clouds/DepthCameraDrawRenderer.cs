@@ -14,7 +14,15 @@ public sealed class DepthCameraDrawRenderer : Behaviour
     protected override void OnFirstFrame()
     {
         m_DepthRenderingShader = Shader.Find("Hidden/Internal-SimpleDepthTexture");
-        m_RenderTexture = new RenderTexture(Screen.Width / m_DepthScale, Screen.Height / m_DepthScale, 16, RenderTextureFormat.Depth) { Name = $"simpleDepthTexture{InstanceId}" };
+        m_RenderTexture = new RenderTexture(
+            Screen.Width / m_DepthScale,
+            Screen.Height / m_DepthScale,
+            16,
+            RenderTextureFormat.Depth
+        )
+        {
+            Name = $"simpleDepthTexture{InstanceId}",
+        };
         Shader.Globals.SetTexture("_CameraDepthTexture", m_RenderTexture);
     }
 

@@ -25,7 +25,13 @@ public sealed class HeightFogMeshCloudSettings : Behaviour, ITerraSceneExportLis
         if (PlaneBounds is not { } plane)
             return;
 
-        m_FilteredGameObjects = [.. m_RenderingGameObjects.SelectMany(root => root.OrNull()?.GetComponentsInChildren<Renderer>() ?? []).Where(each => Pierces(each.Bounds, plane)).Select(each => each.GameObject)];
+        m_FilteredGameObjects =
+        [
+            .. m_RenderingGameObjects
+                .SelectMany(root => root.OrNull()?.GetComponentsInChildren<Renderer>() ?? [])
+                .Where(each => Pierces(each.Bounds, plane))
+                .Select(each => each.GameObject),
+        ];
         GetComponentInChildren<DepthCamera>().OrNull()?.IntializeRenderGameObjects(m_FilteredGameObjects);
     }
 
@@ -34,5 +40,7 @@ public sealed class HeightFogMeshCloudSettings : Behaviour, ITerraSceneExportLis
     public void OnAfterSceneExport() => IntializeRenderGameObjects();
 
     private bool Pierces(Bounds box, Bounds plane) =>
-        box.Min.Y - m_RenderDepthOffset <= plane.Min.Y && plane.Min.Y <= box.Max.Y && float.Hypot(box.Center.X - plane.Center.X, box.Center.Z - plane.Center.Z) <= m_RenderDepthRadius;
+        box.Min.Y - m_RenderDepthOffset <= plane.Min.Y
+        && plane.Min.Y <= box.Max.Y
+        && float.Hypot(box.Center.X - plane.Center.X, box.Center.Z - plane.Center.Z) <= m_RenderDepthRadius;
 }

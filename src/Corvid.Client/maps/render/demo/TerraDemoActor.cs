@@ -22,12 +22,16 @@ public sealed class TerraDemoActor : Behaviour
     private MeshRenderer? m_TargetMarker;
     private Vector3? m_TargetPosition;
 
-    public bool GetHit(Ray ray, out RaycastHit hit) => Physics.Raycast(ray, out hit, Reach, simpleMode ? touchLayerMask : Physics.AllLayers);
+    public bool GetHit(Ray ray, out RaycastHit hit) =>
+        Physics.Raycast(ray, out hit, Reach, simpleMode ? touchLayerMask : Physics.AllLayers);
 
     public void CreateMarker()
     {
         if (createMarker && !m_TargetMarker.IsAlive())
-            m_TargetMarker = Primitives.Create(PrimitiveType.Sphere, new Material("Corvid/Unlit") { Color = Color.Red });
+            m_TargetMarker = Primitives.Create(
+                PrimitiveType.Sphere,
+                new Material("Corvid/Unlit") { Color = Color.Red }
+            );
     }
 
     protected override void OnFirstFrame()
@@ -41,7 +45,14 @@ public sealed class TerraDemoActor : Behaviour
     protected override void OnLateFrame()
     {
         bool isClicked = simpleMode ? Input.IsHeld(MouseButton.Left) : Input.WentUp(MouseButton.Left);
-        if (isClicked && Camera.Main is { } camera && GetHit(camera.ScreenPointToRay(new(Input.MousePosition.X, Input.MousePosition.Y, 0f)), out RaycastHit hit))
+        if (
+            isClicked
+            && Camera.Main is { } camera
+            && GetHit(
+                camera.ScreenPointToRay(new(Input.MousePosition.X, Input.MousePosition.Y, 0f)),
+                out RaycastHit hit
+            )
+        )
             SetTarget(hit.Point);
         if (simpleMode && Input.WentUp(MouseButton.Right))
             SetTarget(Transform.Position);
@@ -62,7 +73,8 @@ public sealed class TerraDemoActor : Behaviour
             controller.OrNull()?.Move(next - Transform.Position);
     }
 
-    protected override void OnOverlay() => Overlay.Box($"Left Clicked : {Input.IsHeld(MouseButton.Left)} Pos :{m_TargetPosition}");
+    protected override void OnOverlay() =>
+        Overlay.Box($"Left Clicked : {Input.IsHeld(MouseButton.Left)} Pos :{m_TargetPosition}");
 
     private void SetTarget(Vector3 point)
     {

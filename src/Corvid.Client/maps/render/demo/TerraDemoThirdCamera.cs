@@ -30,7 +30,13 @@ public sealed class TerraDemoThirdCamera : Behaviour
     {
         float smoothTime = translateSmoothTime / followSpeedRatio;
         if (m_WasLookAtPosition is { } current && deltaTime >= 0f && smoothTime > 0f)
-            m_WasLookAtPosition = Vector3.SmoothDamp(current, targetpos, ref translateSmoothVelocity, smoothTime, deltaTime);
+            m_WasLookAtPosition = Vector3.SmoothDamp(
+                current,
+                targetpos,
+                ref translateSmoothVelocity,
+                smoothTime,
+                deltaTime
+            );
         else
             (m_WasLookAtPosition, translateSmoothVelocity) = (targetpos, Vector3.Zero);
     }

@@ -14,7 +14,8 @@ public sealed class BillboardConstraintLateUpdate : Behaviour
     public Vector3 upAxis = Vector3.Up;
     public Transform? target;
 
-    public Quaternion GetUserLookRotation(Quaternion lookRot) => lookRot * Quaternion.LookRotation(pointAxis, upAxis).Inverse;
+    public Quaternion GetUserLookRotation(Quaternion lookRot) =>
+        lookRot * Quaternion.LookRotation(pointAxis, upAxis).Inverse;
 
     protected override void OnLateFrame()
     {
@@ -23,7 +24,10 @@ public sealed class BillboardConstraintLateUpdate : Behaviour
 
         target = target.OrNull() ?? main.Transform;
         Vector3 back = -target.Forward;
-        Quaternion wanted = GetUserLookRotation(vertical ? Quaternion.LookRotation(back, target.Up) : Quaternion.LookRotation(back with { Y = 0f }));
-        Transform.Rotation = lookAtSpeed > 0f ? Quaternion.RotateTowards(Transform.Rotation, wanted, lookAtSpeed * Time.Delta) : wanted;
+        Quaternion wanted = GetUserLookRotation(
+            vertical ? Quaternion.LookRotation(back, target.Up) : Quaternion.LookRotation(back with { Y = 0f })
+        );
+        Transform.Rotation =
+            lookAtSpeed > 0f ? Quaternion.RotateTowards(Transform.Rotation, wanted, lookAtSpeed * Time.Delta) : wanted;
     }
 }

@@ -9,11 +9,23 @@ public sealed class TerraHeightFogSettings : Behaviour
     public float fogLow = -100f;
     public float fogHeight;
 
-    public bool enableHeightFog { get => heightFog; set => Change(out heightFog, value); }
+    public bool enableHeightFog
+    {
+        get => heightFog;
+        set => Change(out heightFog, value);
+    }
 
-    public float fogLowVal { get => fogLow; set => Change(out fogLow, value); }
+    public float fogLowVal
+    {
+        get => fogLow;
+        set => Change(out fogLow, value);
+    }
 
-    public float fogHeightVal { get => fogHeight; set => Change(out fogHeight, value); }
+    public float fogHeightVal
+    {
+        get => fogHeight;
+        set => Change(out fogHeight, value);
+    }
 
     public void RefreshParams()
     {

@@ -5,5 +5,6 @@ public sealed class TerraLightMapColorSampler : TerraColorSampler
 {
     public Vector4 _WorldSpaceLightMapST = new(0f, 0f, 1f, 1f);
 
-    protected override void OnFirstFrame() => Publish("_WorldSpaceLightMapTex", "_WorldSpaceLightMapST", _WorldSpaceLightMapST);
+    protected override void OnFirstFrame() =>
+        Publish("_WorldSpaceLightMapTex", "_WorldSpaceLightMapST", _WorldSpaceLightMapST);
 }

@@ -8,7 +8,9 @@ public sealed class TerraSunLightDirection : Behaviour
     public Transform? m_TargetLight;
 
     public void FindLight() =>
-        m_TargetLight = GameObject.FindOfType<TerraLight>().OrNull()?.Transform.OrNull() ?? GameObject.FindOfType<Light>().OrNull()?.Transform.OrNull() ?? m_TargetLight;
+        m_TargetLight = GameObject.FindOfType<TerraLight>().OrNull()?.Transform.OrNull()
+            ?? GameObject.FindOfType<Light>().OrNull()?.Transform.OrNull()
+            ?? m_TargetLight;
 
     protected override void OnEnable() => FindLight();
 

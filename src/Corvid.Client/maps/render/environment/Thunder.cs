@@ -31,7 +31,10 @@ public sealed class Thunder : Behaviour
     protected override void OnFrame()
     {
         if (lightningCurve is not null)
-            Shader.Globals.SetColor(LightColor, DiffuseColor = Color.White * lightningCurve.Evaluate(Time.Now - m_StartTime));
+            Shader.Globals.SetColor(
+                LightColor,
+                DiffuseColor = Color.White * lightningCurve.Evaluate(Time.Now - m_StartTime)
+            );
     }
 
     // Or the next map would keep the last flash.

@@ -3,7 +3,10 @@ using CorvidEngine.Rendering;
 namespace Terra.VegetationSystem;
 
 /// <summary>Watches the trunks with a culling group, and has their owner draw the visible ones in every frame.</summary>
-public sealed class DefaultCullingGroupSystem : Behaviour, ICullingGroupSystem, JobSystemScheduler.IJobSystemSchedulerUpdateJob
+public sealed class DefaultCullingGroupSystem
+    : Behaviour,
+        ICullingGroupSystem,
+        JobSystemScheduler.IJobSystemSchedulerUpdateJob
 {
     private GrassTrunkData[] _trunks = [];
     private CullingGroup? m_CullingGroup;

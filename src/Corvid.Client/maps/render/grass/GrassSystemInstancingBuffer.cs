@@ -83,7 +83,12 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     public void AddBuffer(GrassTrunkData trunk)
     {
         int band = trunk.currentDistanceIndex;
-        if (!IsActiveAndEnabled || band >= m_LOD_InstancingCommandBuffer.Length || trunk.AddToInstancingCommandBuffer(m_LOD_InstancingCommandBuffer[band], lodSparse[band]) || _hasReportedBadType)
+        if (
+            !IsActiveAndEnabled
+            || band >= m_LOD_InstancingCommandBuffer.Length
+            || trunk.AddToInstancingCommandBuffer(m_LOD_InstancingCommandBuffer[band], lodSparse[band])
+            || _hasReportedBadType
+        )
             return;
 
         _hasReportedBadType = true;
@@ -103,7 +108,8 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         }
     }
 
-    protected override void OnCreated() => TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(SetCullingGroupBoundingDistances);
+    protected override void OnCreated() =>
+        TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(SetCullingGroupBoundingDistances);
 
     protected override void OnEnable() => Attach(true);
 
@@ -132,7 +138,9 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         foreach ((int index, InstancingCommandBuffer buffer) in m_InstancingCommandBuffer.Index())
         {
             int[] counts = [.. buffer.instancingBufferList.Select(batch => batch.instanceCount)];
-            Overlay.Label($"LOD{index} : {string.Join("  ", counts)} InstanceCount={counts.Sum()}, DC cmd={buffer.commandBufferDrawMeshInstancedCount} gl={buffer.graphicsDrawMeshInstancedCount}");
+            Overlay.Label(
+                $"LOD{index} : {string.Join("  ", counts)} InstanceCount={counts.Sum()}, DC cmd={buffer.commandBufferDrawMeshInstancedCount} gl={buffer.graphicsDrawMeshInstancedCount}"
+            );
         }
         Overlay.Label($"CullGroupSphereCount={m_CullingGroupSystem?.boundingSphereCount}");
         Overlay.Label($"CommandCount={m_InstancingCommandBuffer.Count}, Dirty={m_IsDirty}");
@@ -146,18 +154,23 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         {
             m_LOD_InstancingCommandBuffer[band] = new InstancingCommandBuffer?[vegetationLODSettings.Length];
             for (int type = 0; type < vegetationLODSettings.Length; type++)
-                m_LOD_InstancingCommandBuffer[band][type] = CreateBuffer(band, type) ?? (band > 0 ? m_LOD_InstancingCommandBuffer[band - 1][type] : null);
+                m_LOD_InstancingCommandBuffer[band][type] = CreateBuffer(band, type)
+                    ?? (band > 0 ? m_LOD_InstancingCommandBuffer[band - 1][type] : null);
         }
         Attach(IsActiveAndEnabled);
     }
 
     private InstancingCommandBuffer? CreateBuffer(int band, int type)
     {
-        if (vegetationLODSettings[type].lodSettings.ElementAtOrDefault(band) is not { instanceMesh: { } mesh, instanceMaterial: { } material })
+        if (
+            vegetationLODSettings[type].lodSettings.ElementAtOrDefault(band)
+            is not { instanceMesh: { } mesh, instanceMaterial: { } material }
+        )
             return null;
 
         var buffer = InstancingCommandBuffer.Get(mesh, material, band, $" vegetationType : {type} lod: {band}");
-        buffer.cameraEvent = material.Queue >= RenderQueue.Transparent ? CameraEvent.AfterTransparent : CameraEvent.AfterOpaque;
+        buffer.cameraEvent =
+            material.Queue >= RenderQueue.Transparent ? CameraEvent.AfterTransparent : CameraEvent.AfterOpaque;
         m_InstancingCommandBuffer.Add(buffer);
         return buffer;
     }

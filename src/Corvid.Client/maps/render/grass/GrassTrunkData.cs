@@ -32,7 +32,14 @@ public sealed class GrassTrunkData
             (trunk.m_GrassMatrix, trunk.m_GrassType) = (new Matrix4x4[count], new byte[count]);
             for (int index = 0; index < count; index++)
             {
-                var blade = new VegetationTransfrom(ReadVector(), ReadVector(), reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16(), reader.ReadByte());
+                var blade = new VegetationTransfrom(
+                    ReadVector(),
+                    ReadVector(),
+                    reader.ReadInt16(),
+                    reader.ReadInt16(),
+                    reader.ReadInt16(),
+                    reader.ReadByte()
+                );
                 (trunk.m_GrassMatrix[index], trunk.m_GrassType[index]) = (blade.Matrix, blade.vegetationType);
             }
         }

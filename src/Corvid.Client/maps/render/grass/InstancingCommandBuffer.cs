@@ -35,7 +35,9 @@ public sealed class InstancingCommandBuffer
 
     public static InstancingCommandBuffer Get(Mesh mesh, Material material, int commandOrder, string commandBufferName)
     {
-        InstancingCommandBuffer buffer = s_InstancingCommandBuffer.TryPop(out InstancingCommandBuffer? recycled) ? recycled : new();
+        InstancingCommandBuffer buffer = s_InstancingCommandBuffer.TryPop(out InstancingCommandBuffer? recycled)
+            ? recycled
+            : new();
         (buffer.instanceMesh, buffer.instanceMaterial, buffer.commandOrder) = (mesh, material, commandOrder);
         (buffer.commandBuffer.Name, buffer.m_Dead, buffer.m_DeadErrorLogOnce) = (commandBufferName, false, true);
         return buffer;
@@ -76,7 +78,13 @@ public sealed class InstancingCommandBuffer
     public void GraphicsDrawMeshInstanced()
     {
         for (graphicsDrawMeshInstancedCount = 0; SafeCheck() && graphicsDrawMeshInstancedCount < FilledBatches; )
-            Graphics.DrawMeshInstanced(instanceMesh, 0, instanceMaterial, _batches[graphicsDrawMeshInstancedCount++].Matrices, TerraGlobals.vegetationLayer);
+            Graphics.DrawMeshInstanced(
+                instanceMesh,
+                0,
+                instanceMaterial,
+                _batches[graphicsDrawMeshInstancedCount++].Matrices,
+                TerraGlobals.vegetationLayer
+            );
     }
 
     /// <summary>The same, with a draw for each instance.</summary>

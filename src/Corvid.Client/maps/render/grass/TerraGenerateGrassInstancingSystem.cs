@@ -4,7 +4,10 @@ using Terra.VegetationSystem;
 namespace TerraSupport;
 
 /// <summary>Hands a profile to the grass system beside it, once the map has loaded.</summary>
-public sealed class TerraGenerateGrassInstancingSystem : TerraNodeSortBase, ITerraSceneLoadedListener, ITerraSceneExportListener
+public sealed class TerraGenerateGrassInstancingSystem
+    : TerraNodeSortBase,
+        ITerraSceneLoadedListener,
+        ITerraSceneExportListener
 {
     public TerraGrassInstancingProfile? profile;
 
@@ -28,11 +31,16 @@ public sealed class TerraGenerateGrassInstancingSystem : TerraNodeSortBase, ITer
         if (isRuntimeScene)
             return;
 
-        foreach (Renderer placed in m_GrassRoots.SelectMany(root => root.OrNull()?.GetComponentsInChildren<Renderer>() ?? []).ToArray())
+        foreach (
+            Renderer placed in m_GrassRoots
+                .SelectMany(root => root.OrNull()?.GetComponentsInChildren<Renderer>() ?? [])
+                .ToArray()
+        )
             placed.GameObject.SetActive(false);
     }
 
-    public void SetCullingGroupCamera(Camera? camera) => GetComponent<GrassSystemInstancingBuffer>().OrNull()?.SetCullingGroupCamera(camera);
+    public void SetCullingGroupCamera(Camera? camera) =>
+        GetComponent<GrassSystemInstancingBuffer>().OrNull()?.SetCullingGroupCamera(camera);
 
     public void OnAfterSceneExport() => m_GrassRoots.Clear();
 }

@@ -10,5 +10,8 @@ public sealed class TerraGrassInstancingProfile : DataAsset
 
     private GrassTrunkData[]? m_Data;
 
-    public GrassTrunkData[] data => m_Data ??= boundingSphereData.IsAlive() ? GrassTrunkData.Read(new BinaryReader(new MemoryStream(boundingSphereData.Bytes))) : [];
+    public GrassTrunkData[] data =>
+        m_Data ??= boundingSphereData.IsAlive()
+            ? GrassTrunkData.Read(new BinaryReader(new MemoryStream(boundingSphereData.Bytes)))
+            : [];
 }

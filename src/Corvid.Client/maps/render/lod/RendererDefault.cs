@@ -13,7 +13,11 @@ public sealed class RendererDefault : Behaviour
             renderer.OrNull()?.SharedMaterials = materials;
     }
 
-    protected override void OnCreated() => m_config = Array.ConvertAll(GetComponentsInChildren<Renderer>(), each => new RendererDefaultConfig(each, each.SharedMaterials));
+    protected override void OnCreated() =>
+        m_config = Array.ConvertAll(GetComponentsInChildren<Renderer>(), each => new RendererDefaultConfig(
+            each,
+            each.SharedMaterials
+        ));
 
     private readonly record struct RendererDefaultConfig(Renderer m_renderer, Material?[] m_materials);
 }

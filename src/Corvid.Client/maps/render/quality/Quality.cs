@@ -33,7 +33,12 @@ public sealed class Quality : Behaviour
             return;
         }
 
-        (int width, int height) = _designSize ?? (Screen.Width * DesignHeight >= Screen.Height * DesignWidth ? (Screen.Width * DesignHeight / Screen.Height, DesignHeight) : (DesignWidth, Screen.Height * DesignWidth / Screen.Width));
+        (int width, int height) = _designSize
+            ?? (
+                Screen.Width * DesignHeight >= Screen.Height * DesignWidth
+                    ? (Screen.Width * DesignHeight / Screen.Height, DesignHeight)
+                    : (DesignWidth, Screen.Height * DesignWidth / Screen.Width)
+            );
         if (_designSize is null && width >= Screen.Width)
             return;
 
@@ -61,7 +66,9 @@ public sealed class Quality : Behaviour
         if (qualityGo.IsAlive())
             qualityGo.SetActive(true);
         else
-            AssetLoader.LoadAssetAsGameObject(null, PanelPackage, null, false, 1, (_, template, package) => Bind(CloneUtility.CloneGameObject(template, package)));
+            AssetLoader.LoadAssetAsGameObject(null, PanelPackage, null, false, 1, (_, template, package) =>
+                Bind(CloneUtility.CloneGameObject(template, package))
+            );
     }
 
     private void Bind(GameObject panel)
@@ -75,14 +82,31 @@ public sealed class Quality : Behaviour
         root.Require<Toggle>("Quality/toggle/resolution").ValueChanged.AddListener(setDesignContentScale);
 
         BindDropdown("total", QualitySettings.Names, () => QualitySettings.Level, SetLevel);
-        BindDropdown("bone", ["1根", "2根", "4根"], () => Array.IndexOf(BoneCounts, QualitySettings.SkinWeights), index => QualitySettings.SkinWeights = BoneCounts[index]);
-        BindDropdown("texture", ["全分辨率", "1/2分辨率", "1/4分辨率", "1/8分辨率"], () => QualitySettings.TextureLimit, index => QualitySettings.TextureLimit = index);
-        BindDropdown("vsny", ["垂直同步关", "VBlank", "Second VBlank"], () => QualitySettings.VSyncCount, index => QualitySettings.VSyncCount = index);
+        BindDropdown(
+            "bone",
+            ["1根", "2根", "4根"],
+            () => Array.IndexOf(BoneCounts, QualitySettings.SkinWeights),
+            index => QualitySettings.SkinWeights = BoneCounts[index]
+        );
+        BindDropdown(
+            "texture",
+            ["全分辨率", "1/2分辨率", "1/4分辨率", "1/8分辨率"],
+            () => QualitySettings.TextureLimit,
+            index => QualitySettings.TextureLimit = index
+        );
+        BindDropdown(
+            "vsny",
+            ["垂直同步关", "VBlank", "Second VBlank"],
+            () => QualitySettings.VSyncCount,
+            index => QualitySettings.VSyncCount = index
+        );
 
         Slider lodbias = root.Require<Slider>("Quality/Drop/Slider");
         lodbias.ValueChanged.AddListener(value => QualitySettings.LodBias = value);
         _refreshers.Add(() => lodbias.SetWithoutNotice(QualitySettings.LodBias));
-        _refreshers.Add(() => root.Require<Text>("Quality/text1").Content = QualitySettings.Names[QualitySettings.Level]);
+        _refreshers.Add(() =>
+            root.Require<Text>("Quality/text1").Content = QualitySettings.Names[QualitySettings.Level]
+        );
         SetLevel(QualitySettings.Names.Count - 1);
 
         void BindDropdown(string name, IReadOnlyList<string> options, Func<int> read, Action<int> write)

@@ -18,7 +18,16 @@ public sealed class SEVisibleGrid : Behaviour
             for (int row = 0; row < Row; row++)
             {
                 var cell = new Bounds(new Vector3(column + 0.5f, 0f, row + 0.5f) * CellSize, Vector3.One * CellSize);
-                RectList.Add(new(column + row * Column, [.. spheres.Where(each => each.CheckIsVisible(cell.ClosestPoint(each.Center), 0f)).Select(each => each.Name)]));
+                RectList.Add(
+                    new(
+                        column + row * Column,
+                        [
+                            .. spheres
+                                .Where(each => each.CheckIsVisible(cell.ClosestPoint(each.Center), 0f))
+                                .Select(each => each.Name),
+                        ]
+                    )
+                );
             }
         }
     }

@@ -12,7 +12,8 @@ public class SEVisibleSphere : Behaviour
     public Vector3 Center => Transform.Position + Offset;
 
     /// <summary>Whether it meets another circle. Heights don't count.</summary>
-    public bool CheckIsVisible(Vector3 pos, float radius) => float.Hypot(Center.X - pos.X, Center.Z - pos.Z) < Radius + radius;
+    public bool CheckIsVisible(Vector3 pos, float radius) =>
+        float.Hypot(Center.X - pos.X, Center.Z - pos.Z) < Radius + radius;
 
     /// <summary>Centres it on its renderers, and widens it to the largest of them.</summary>
     public void AutoDetectSize()
@@ -22,6 +23,8 @@ public class SEVisibleSphere : Behaviour
             return;
 
         Radius = MathF.Max(Radius, renderers.Max(each => MathF.Max(each.Bounds.Extents.X, each.Bounds.Extents.Y)));
-        Offset = renderers.Aggregate(Vector3.Zero, (sum, each) => sum + each.Transform.Position) / renderers.Length - Transform.Position;
+        Offset =
+            renderers.Aggregate(Vector3.Zero, (sum, each) => sum + each.Transform.Position) / renderers.Length
+            - Transform.Position;
     }
 }

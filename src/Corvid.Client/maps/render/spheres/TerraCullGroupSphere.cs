@@ -14,9 +14,12 @@ public sealed class TerraCullGroupSphere : Behaviour, ITerraCullGroupSphere
 
     /// <summary>Null for an object without particles.</summary>
     public static TerraCullGroupSphere? TryAddComponent(GameObject target) =>
-        target.GetComponentInChildren<ParticleSystem>().IsAlive() ? target.GetOrAddComponent<TerraCullGroupSphere>() : null;
+        target.GetComponentInChildren<ParticleSystem>().IsAlive()
+            ? target.GetOrAddComponent<TerraCullGroupSphere>()
+            : null;
 
-    public void Init(bool initializeSize, bool setDefaultState) => m_Data.Init(GameObject, initializeSize, setDefaultState);
+    public void Init(bool initializeSize, bool setDefaultState) =>
+        m_Data.Init(GameObject, initializeSize, setDefaultState);
 
     public void OnCullingGroupStateChanged(CullingGroupEvent change) => m_Data.OnCullingGroupStateChanged(change);
 }

@@ -41,7 +41,8 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
             particleSystems.ForEach(system => system.EmissionEnabled = system.PlayOnActivation = false);
     }
 
-    public void OnCullingGroupStateChanged(CullingGroupEvent change) => Show(change.IsVisible && change.Band >= distanceIndex);
+    public void OnCullingGroupStateChanged(CullingGroupEvent change) =>
+        Show(change.IsVisible && change.Band >= distanceIndex);
 
     public void BecomeVisible() => Show(true);
 
@@ -59,7 +60,13 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
         }
     }
 
-    public TerraCullGroupSphereData CloneEmpty() => new() { id = id, m_Position = m_Position, m_Radius = m_Radius };
+    public TerraCullGroupSphereData CloneEmpty() =>
+        new()
+        {
+            id = id,
+            m_Position = m_Position,
+            m_Radius = m_Radius,
+        };
 
     public void Merge(TerraCullGroupSphereData b)
     {
@@ -67,7 +74,8 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
         (m_Position, m_Radius) = ((m_Position + b.m_Position) / 2f, MathF.Max(m_Radius, b.m_Radius));
     }
 
-    public void CopyParticleSystemList(TerraCullGroupSphere sphere) => particleSystems = [.. particleSystems.Union(sphere.m_Data.particleSystems)];
+    public void CopyParticleSystemList(TerraCullGroupSphere sphere) =>
+        particleSystems = [.. particleSystems.Union(sphere.m_Data.particleSystems)];
 
     /// <summary>Grows to take in a sphere of another group whose centre lies inside it.</summary>
     public bool TryAdd(TerraCullGroupSphere sphere, float maxRadius)
@@ -84,7 +92,11 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
     /// <summary>Takes over the effects of another group that lies almost wholly inside it.</summary>
     public void TryContain(TerraCullGroupSphereData other)
     {
-        if (other.id == id || particleSystems.Count == 0 || m_Radius <= 0.9f * (Vector3.Distance(m_Position, other.m_Position) + other.m_Radius))
+        if (
+            other.id == id
+            || particleSystems.Count == 0
+            || m_Radius <= 0.9f * (Vector3.Distance(m_Position, other.m_Position) + other.m_Radius)
+        )
             return;
 
         particleSystems.AddRange(Enumerable.Reverse(other.particleSystems));

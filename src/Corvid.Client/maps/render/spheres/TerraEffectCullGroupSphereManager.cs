@@ -34,12 +34,15 @@ public sealed class TerraEffectCullGroupSphereManager : Behaviour, ITerraSceneLo
 
         EngineLog.Warning("TerraCullGroupSphereManager new CullingGroup");
         m_CullingGroup = new CullingGroup { TargetCamera = GameFrame.mainCamera };
-        m_CullingGroup.SetSpheres([.. m_TerraCullGroupSphereData.Select(each => new BoundingSphere(each.position, each.radius))]);
+        m_CullingGroup.SetSpheres([
+            .. m_TerraCullGroupSphereData.Select(each => new BoundingSphere(each.position, each.radius)),
+        ]);
         m_CullingGroup.StateChanged += OnCullingGroupStateChanged;
         SetCullingGroupBoundingDistances(TerraQualityGlobalSettings.currentSetting);
     }
 
-    public void OnCullingGroupStateChanged(CullingGroupEvent change) => m_TerraCullGroupSphereData[change.Index].OnCullingGroupStateChanged(change);
+    public void OnCullingGroupStateChanged(CullingGroupEvent change) =>
+        m_TerraCullGroupSphereData[change.Index].OnCullingGroupStateChanged(change);
 
     public void SetCullingGroupBoundingDistances(TerraQualitySettings quality)
     {
@@ -58,16 +61,23 @@ public sealed class TerraEffectCullGroupSphereManager : Behaviour, ITerraSceneLo
 
     /// <summary>Leaves in the list the effects that no sphere holds.</summary>
     public void Check(List<ParticleSystem> particleSysAll) =>
-        particleSysAll.RemoveAll(system => m_TerraCullGroupSphereData.Exists(each => each.particleSystems.Contains(system)));
+        particleSysAll.RemoveAll(system =>
+            m_TerraCullGroupSphereData.Exists(each => each.particleSystems.Contains(system))
+        );
 
     public void OnAfterSceneExport()
     {
         m_TerraCullGroupSphereData.ForEach(each => each.BecomeInVisible());
-        foreach (TerraCullGroupSphere mark in m_Roots.SelectMany(root => root.OrNull()?.GetComponentsInChildren<TerraCullGroupSphere>(includeInactive: true) ?? []))
+        foreach (
+            TerraCullGroupSphere mark in m_Roots.SelectMany(root =>
+                root.OrNull()?.GetComponentsInChildren<TerraCullGroupSphere>(includeInactive: true) ?? []
+            )
+        )
             DestroyImmediate(mark);
     }
 
-    protected override void OnCreated() => TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(SetCullingGroupBoundingDistances);
+    protected override void OnCreated() =>
+        TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(SetCullingGroupBoundingDistances);
 
     protected override void OnEnable() => m_CullingGroup?.Enabled = true;
 

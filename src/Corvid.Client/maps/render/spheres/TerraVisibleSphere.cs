@@ -19,7 +19,11 @@ public class TerraVisibleSphere : Behaviour, ITerraVisibleSphere
 
     public bool isVisibleSphereDataOnly => m_IsVisibleSphereDataOnly;
 
-    public int cameraLayerCullDistanceIndex { get => m_CameraLayerCullDistanceIndex; set => m_CameraLayerCullDistanceIndex = value; }
+    public int cameraLayerCullDistanceIndex
+    {
+        get => m_CameraLayerCullDistanceIndex;
+        set => m_CameraLayerCullDistanceIndex = value;
+    }
 
     protected override void OnCreated()
     {

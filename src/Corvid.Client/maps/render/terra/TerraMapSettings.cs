@@ -4,8 +4,7 @@ using CorvidEngine.Rendering;
 namespace TerraSupport;
 
 /// <summary>The settings of a terrain map: its roots, its key light, its fog, and an ordered after-load sequence.</summary>
-// TODO(scenery): derive from TerraRendererSortingOrderBehavior, with m_RendererSortingOrderOpaqueIndex at -3000.
-public sealed class TerraMapSettings : Behaviour
+public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
 {
     public const string LevelDesignerRootName = "LevelDesigner";
 
@@ -77,7 +76,12 @@ public sealed class TerraMapSettings : Behaviour
 
         Instance = this;
         keyLight = dynamicLightRoot.OrNull()?.GetComponentInChildren<Light>();
-        // TODO(scenery): with keyLightAlwaysOppositToCamera and no billboard constraint above the key light, hang it, at the origin and with only its pitch, under a new "LightDirConstraint" that has one.
+        if (
+            keyLightAlwaysOppositToCamera
+            && keyLight.IsAlive()
+            && !keyLight.GetComponentInParent<BillboardConstraintLateUpdate>().IsAlive()
+        )
+            TurnWithCamera(keyLight.Transform);
         SetupRenderSettings(onExport: false);
         onAfterSceneLoaded?.Invoke();
     }
@@ -115,6 +119,15 @@ public sealed class TerraMapSettings : Behaviour
         Array.ForEach(Listeners, listener => listener.SetCullingGroupCamera(camera));
 
     public void EnableKeyLight(bool lightEnabled) => keyLight.OrNull()?.Enabled = lightEnabled;
+
+    private static void TurnWithCamera(Transform light)
+    {
+        float pitch = light.EulerAngles.X;
+        Transform pivot = new GameObject("LightDirConstraint").AddComponent<BillboardConstraintLateUpdate>().Transform;
+        pivot.SetParent(light.Parent, keepWorldPose: false);
+        light.SetParent(pivot);
+        (light.LocalPosition, light.LocalEulerAngles) = (Vector3.Zero, new Vector3(pitch, 0f, 0f));
+    }
 
     private static Transform FindOrNewRoot() =>
         (GameObject.Find(LevelDesignerRootName).OrNull() ?? new GameObject(LevelDesignerRootName)).Transform;

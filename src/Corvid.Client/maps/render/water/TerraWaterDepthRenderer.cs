@@ -46,7 +46,8 @@ public sealed class TerraWaterDepthRenderer : Behaviour
 
         int side = ToMultipleOfFour(MathF.Max(water.Bounds.Size.X, water.Bounds.Size.Z));
         int pixels = ToMultipleOfFour(m_PixelPerMeter * side);
-        RenderTexture deep = Sized(ref m_WaterDeepCameraRenderTexture, pixels), foam = Sized(ref m_WaterFoamCameraRenderTexture, pixels);
+        RenderTexture deep = Sized(ref m_WaterDeepCameraRenderTexture, pixels),
+            foam = Sized(ref m_WaterFoamCameraRenderTexture, pixels);
         Draw("WaterDeepCamera", water, side, deep, 1f, m_WaterDeepHeight, m_WaterBodyDeepOffset);
         Draw("WaterFoamCamera", water, side, foam, -1f, m_WaterFoamHeight, m_WaterBodyFoamOffset);
 
@@ -73,7 +74,15 @@ public sealed class TerraWaterDepthRenderer : Behaviour
         return texture = new RenderTexture(pixels, pixels, 24);
     }
 
-    private void Draw(string cameraName, Renderer water, int side, RenderTexture target, float direction, float range, float offset)
+    private void Draw(
+        string cameraName,
+        Renderer water,
+        int side,
+        RenderTexture target,
+        float direction,
+        float range,
+        float offset
+    )
     {
         float level = water.Transform.Position.Y;
         Camera camera = ChildCamera(cameraName);

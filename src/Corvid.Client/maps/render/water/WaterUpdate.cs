@@ -54,7 +54,10 @@ public sealed class WaterUpdate : Behaviour, IWater
         if (!m_ReflectionTexture.IsAlive() || m_ReflectionTexture.Width != m_TextureSize)
         {
             DestroyImmediate(m_ReflectionTexture);
-            m_ReflectionTexture = new RenderTexture(m_TextureSize, m_TextureSize, 16) { Name = $"__WaterReflection{InstanceId}" };
+            m_ReflectionTexture = new RenderTexture(m_TextureSize, m_TextureSize, 16)
+            {
+                Name = $"__WaterReflection{InstanceId}",
+            };
         }
 
         Camera mirror = MirrorFor(viewer);
@@ -79,7 +82,9 @@ public sealed class WaterUpdate : Behaviour, IWater
         if (m_ReflectionCameras.GetValueOrDefault(viewer).OrNull() is { } known)
             return known;
 
-        Camera mirror = new GameObject($"Water Refl Camera id{InstanceId} for {viewer.InstanceId}").AddComponent<Camera>();
+        Camera mirror = new GameObject(
+            $"Water Refl Camera id{InstanceId} for {viewer.InstanceId}"
+        ).AddComponent<Camera>();
         int layer = Layers.NameToLayer("Reflection");
         (mirror.Enabled, mirror.Clear, mirror.BackgroundColor) = (false, CameraClear.Color, Color.White);
         mirror.CullingMask = layer is < 0 or WaterLayer ? 0 : 1 << layer;

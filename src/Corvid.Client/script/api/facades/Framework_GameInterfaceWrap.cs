@@ -15,4 +15,5 @@
 [Members("SendSystemNotify SendSystemNotifyMergeMsg SendPlayerNotifyMergeMsg SendPlayerNotifyBottom")]
 [Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarnNotifyXY")]
 [Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
+[Members("SetGlobalLOD SetGlobalLODDefaultValue")]
 internal static partial class Framework_GameInterfaceWrap;

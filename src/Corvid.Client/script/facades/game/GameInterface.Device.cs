@@ -1,5 +1,6 @@
 using CorvidEngine.Devices;
 using LocalPersistences;
+using Rendering;
 using UpdateSystem;
 
 namespace Framework;
@@ -41,6 +42,9 @@ public sealed partial class GameInterface
 
     public static void EnableUpdateDefineErrorLog(bool value) => UpdateDefines.logErrorEnable = value;
 
-    // TODO(scenery): SetGlobalLOD(level) switches the renderer detail-level manager, and SetGlobalLODDefaultValue(level) stores its default; export them.
+    public static void SetGlobalLOD(int level) => RendererLODManager.Instance.SetGlobalLOD(level);
+
+    public static void SetGlobalLODDefaultValue(int level) =>
+        RendererLODManager.Instance.SetGlobalLODDefaultValue(level);
     // TODO(devtools): Profiler_Enable(value) switches the engine's profiler, and ProfilerSample_Init(enableSample, enableFormat) sets ProfilerSample's two switches; export them.
 }
