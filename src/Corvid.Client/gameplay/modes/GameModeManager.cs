@@ -34,7 +34,8 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         RegisterControl(GameUtilityControl.Instance);
         RegisterControl(PoolAbleObjectInterface.Instance);
         RegisterControl(GameInterface.Instance);
-        // TODO(chat): register ChatInterface.
+        if (ChatInterface.Instance.IsAlive())
+            RegisterControl(ChatInterface.Instance);
         RegisterControl(SkillControl.Instance);
         RegisterControl(BufferControl.Instance);
         RegisterControl(AIControl.Instance);

@@ -11,6 +11,10 @@ public sealed class SystemMsgTip : CSGUIWindowBase
     public SystemWarnTip? _playerNotify;
     public FixedNoticePanel? _playerWarnNotify;
     public SystemWarnTipEx? _WarnTipXY;
+    public SystemMsgTipMult? _playerAttrChange;
+    public SealTip? _sealTip;
+    public FightChangeTip? _FightTip;
+    public AdvanceTip? _AdvanceTipXY;
 
     public static SystemMsgTip? Instacne { get; private set; }
 
@@ -36,15 +40,16 @@ public sealed class SystemMsgTip : CSGUIWindowBase
         _WarnTipXY.OrNull()?.AddTip(message, false);
     }
 
-    public void AddAttrChangeNotify(string msg) { } // TODO(chat): AddTip(msg, false) of _playerAttrChange, a SystemMsgTipMult.
+    public void AddAttrChangeNotify(string msg) => _playerAttrChange.OrNull()?.AddTip(msg);
 
-    public void AddSealTip(string msg) { } // TODO(chat): AddTip(msg) of _sealTip, a SealTip.
+    public void AddSealTip(string msg) => _sealTip.OrNull()?.AddTip(msg);
 
-    public void AddFightTip(int newvalue, int oldvalue) { } // TODO(chat): ShowFightChange of _FightTip, a FightChangeTip.
+    public void AddFightTip(int newvalue, int oldvalue) => _FightTip.OrNull()?.ShowFightChange(newvalue, oldvalue);
 
-    public void AddAdvanceTipXY(string message, Vector3 position, int index) { } // TODO(chat): AddTip(message, position, index, false) of _AdvanceTipXY, an AdvanceTip.
+    public void AddAdvanceTipXY(string message, Vector3 position, int index) =>
+        _AdvanceTipXY.OrNull()?.AddTip(message, position, index);
 
-    public void ClearAdvanceTipXY() { } // TODO(chat): ClearMsg of _AdvanceTipXY.
+    public void ClearAdvanceTipXY() => _AdvanceTipXY.OrNull()?.ClearMsg();
 
     /// <summary>The positioned warnings, the seal, the combat power and the attribute changes run on.</summary>
     public void ClearAllMsg()

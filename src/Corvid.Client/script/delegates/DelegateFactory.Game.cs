@@ -42,6 +42,6 @@
 [ScriptDelegate(typeof(Helpers.ResourceHelper.OnDownloadCallback))]
 [ScriptDelegate(typeof(Framework.MovieAnimationStage.PlaybackDelegate))]
 [ScriptDelegate(typeof(Framework.MovieAnimationStage.VoidDelegate))]
-// TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvSystemMessage
-// TODO(chat): [ScriptDelegate] for Framework.ChatInterface.OnRecvPublicChatStruct
+[ScriptDelegate(typeof(Framework.ChatInterface.OnRecvSystemMessage))]
+[ScriptDelegate(typeof(Framework.ChatInterface.OnRecvPublicChatStruct))]
 public static partial class DelegateFactory;

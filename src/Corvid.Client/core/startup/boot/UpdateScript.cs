@@ -43,7 +43,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         modes.AddComponent<ARPGMode>().GameModeName = nameof(GameModeName.arpg);
         modes.AddComponent<GameModeManager>();
         modes.AddComponent<Lua.TimerHelper>();
-        // TODO(chat): add ChatInterface.
+        modes.AddComponent<Framework.ChatInterface>();
         modes.AddComponent<Framework.PlayerInput>();
         modes.AddComponent<GameState.Command.CommandPool>();
     }

@@ -39,7 +39,8 @@ public static partial class PlayerAvatarControl
             creature.InitCampOfType();
         }
         CSGUI.HUDCanvasConditionConfig.Instance.OrNull()?.RefreshHUDCondition();
-        // TODO(chat): clear the private-message lookup when the chat window exists; load the stored private chats of the player's attribute id, clearing the lookup if that fails.
+        if (PlayerAvatarModel.Instance.Attributes is { } attributes)
+            Framework.ChatInterface.Instance.OrNull()?.LoadLocalPricateChatMsg(attributes.id);
     }
 
     public static void Reset()

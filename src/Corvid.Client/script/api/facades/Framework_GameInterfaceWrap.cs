@@ -16,4 +16,6 @@
 [Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarnNotifyXY")]
 [Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
 [Members("SetGlobalLOD SetGlobalLODDefaultValue")]
+[Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]
+[Members("ClearAllMsg")]
 internal static partial class Framework_GameInterfaceWrap;

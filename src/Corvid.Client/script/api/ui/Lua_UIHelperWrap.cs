@@ -12,4 +12,5 @@
 [Members("IsSyncLoadSprite QualitySet CleanMoney SystemLowMemoryClearAsset AddUIShowDamgeType RemoveUIShowDamgeType")]
 [Members("Reboot Exit NativeCrash JavaCrash ANRCrash GetPlatform GetIPAddress")]
 [Members("FindCSUISkillSlot FindBaseScrollView FindRollNumText SetGradientColor SetClearGradient SaveModeChange")]
+[Members("ChatActorItem_Initialize ChatActorItem_RefreshState ChatActorItem_SetMarker")]
 internal static partial class Lua_UIHelperWrap;

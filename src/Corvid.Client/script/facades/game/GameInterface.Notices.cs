@@ -30,5 +30,24 @@ public sealed partial class GameInterface
     public static void SendPlayerWarnNotifyXY(string? text, Vector3 position) =>
         SystemMsgTip.Instacne.OrNull()?.AddPlayerWarnNotifyXY(text ?? "", position);
 
-    // TODO(chat): the notices that go to the marquee and the tips (SendHorseLampMessage, SendAttrChangeNotify and their like); export them.
+    public static void SendHorseLampMessage(string? text) => SystemMsgTip.Instacne.OrNull()?.PushMsgToLamp(text ?? "");
+
+    public static void SendAttrChangeNotify(string? text) =>
+        BottomMsgTip.Instacne.OrNull()?.AddAttrChangeNotify(text ?? "");
+
+    public static void SendSealTip(string? text) => SystemMsgTip.Instacne.OrNull()?.AddSealTip(text ?? "");
+
+    public static void SendFightTip(int newValue, int oldValue) =>
+        SystemMsgTip.Instacne.OrNull()?.AddFightTip(newValue, oldValue);
+
+    public static void SendAdvanceTipXY(string? text, Vector3 position, int index) =>
+        SystemMsgTip.Instacne.OrNull()?.AddAdvanceTipXY(text ?? "", position, index);
+
+    public static void ClearAdvanceTipXY() => SystemMsgTip.Instacne.OrNull()?.ClearAdvanceTipXY();
+
+    public static void ClearAllMsg()
+    {
+        SystemMsgTip.Instacne.OrNull()?.ClearAllMsg();
+        BottomMsgTip.Instacne.OrNull()?.ClearAllMsg();
+    }
 }

@@ -1,4 +1,6 @@
 using CorvidEngine.UI;
+using Framework;
+using GameLogic.GUI;
 
 /// <summary>The scroll view of the chat window. New lines are held back while the player has dragged it away from the newest.</summary>
 public class UIScrollRect2 : ScrollView
@@ -6,6 +8,9 @@ public class UIScrollRect2 : ScrollView
     public override void OnDrag(PointerEvent pointer)
     {
         base.OnDrag(pointer);
-        // TODO(chat): above position 0 set ChatSimpleMessageHandler.IsNotAppendChatBox; otherwise, if it was set and the ChatWindow exists, SetCurrentChannelMain(its handler's channel, true), then clear it.
+        bool isScrolledBack = VerticalNormalizedPosition > 0f;
+        if (!isScrolledBack && ChatSimpleMessageHandler.IsNotAppendChatBox && ChatWindow.HasInstance)
+            ChatWindow.Instance.SetCurrentChannelMain(ChatWindow.Instance.CurrentChannel, force: true);
+        ChatSimpleMessageHandler.IsNotAppendChatBox = isScrolledBack;
     }
 }

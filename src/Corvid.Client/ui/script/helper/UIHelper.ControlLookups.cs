@@ -2,7 +2,6 @@ using CSGUI;
 
 namespace Lua;
 
-// TODO(chat): Find and Get for CSGUIChatBoxBase, CSGUIChatBox, CSGUIChatBoxList.
 public static partial class UIHelper
 {
     public static CSGUIWidgetBase? FindCSGUIWidgetBase(GameObject root, string name) =>

@@ -4,7 +4,6 @@ using CSGUI;
 
 namespace Lua;
 
-// TODO(chat): ChatActorItem_Initialize, ChatActorItem_RefreshState and ChatActorItem_SetMarker, with their exports.
 // TODO(display): CSGUI_GetSingleItem, with its export.
 public static partial class UIHelper
 {

@@ -1,0 +1,134 @@
+using Common;
+using GameLogic.GUI;
+
+namespace Framework;
+
+// The private conversations, in memory and in the store.
+public sealed partial class ChatInterface
+{
+    private readonly Dictionary<uint, RefList<ChatMessageBase>> mChatPrivateMessageLookup = [];
+
+    /// <summary>The actor whose store is loaded, or 0.</summary>
+    public int m_MainPlayerID { get; set; }
+    public int MaxPrivateChatBuf { get; private set; } = 50;
+
+    private PrivateChatStore Store => new(m_MainPlayerID);
+
+    /// <param name="partner">Whom the player wrote to; a received line is filed under its sender.</param>
+    public void HandelChatPrivateMessage(ChatStruct line, bool isSentByPlayer, ChatActorInfo? partner)
+    {
+        using var hold = new Hold(line);
+        if (!isSentByPlayer)
+            NoteRecent(partner = line.actorInfo);
+        ArgumentNullException.ThrowIfNull(partner);
+        AddPrivateChatBuffer(ConversationWith(partner.actorID), line);
+
+        bool isTaken = OfferToHandlers(line, ChatChannels.Private);
+        if (!ChatWindow.HasInstance)
+        {
+            ChannelNewMessage[line.channelID] = true;
+            return;
+        }
+
+        ChatWindow window = ChatWindow.Instance;
+        window.OnRecentChatActorRefresh();
+        if (!isTaken)
+            window.SetChannelMarker(line.channelID, true);
+        if (window.CurrentChannel != line.channelID)
+            window.SetChannelMarker(ChatChannels.Private, true);
+    }
+
+    /// <summary>The conversation with the selected partner. With none selected, the last recent one who has written is.</summary>
+    public RefList<ChatMessageBase>? GetPrivateChatMessageList()
+    {
+        if (
+            CurrentPrivateChatTarget is null
+            && RecentChatActorInfoList.data.FindLast(each => each.newPrivateChat_timeStamp > 0f) is { } writer
+        )
+            CurrentPrivateChatTarget = writer;
+        return CurrentPrivateChatTarget is { } partner ? ConversationWith(partner.actorID) : null;
+    }
+
+    /// <summary>Loads the contacts and conversations of an actor. What is damaged is logged and left out.</summary>
+    public void LoadLocalPricateChatMsg(int actor)
+    {
+        if (m_MainPlayerID != 0)
+            ClearMChatPrivateMessageLookup();
+        if (m_MainPlayerID != actor)
+            ForgetPartner();
+
+        m_MainPlayerID = actor;
+        mLianXiRenList.Clear();
+        RecentChatActorInfoList.Clear();
+        foreach (LianXiRenItem contact in Store.ReadContacts())
+            mLianXiRenList[contact.ActorId] = contact;
+        foreach (uint partner in Store.ListPartners())
+        {
+            foreach (ChatMessageBase stored in ConversationWith(partner))
+            {
+                if (stored is not ChatStruct line || line.actorInfo.actorID != partner)
+                    continue;
+                RecentChatActorInfoList.Add(line.actorInfo);
+                break;
+            }
+        }
+    }
+
+    /// <summary>Saves the contacts and their conversations, and drops all conversations from memory.</summary>
+    public void ClearMChatPrivateMessageLookup()
+    {
+        foreach (uint contact in mLianXiRenList.Keys)
+            WriteLocalChat(contact);
+        Store.WriteContacts(mLianXiRenList.Values);
+        foreach (RefList<ChatMessageBase> conversation in mChatPrivateMessageLookup.Values)
+            conversation.Clear();
+        mChatPrivateMessageLookup.Clear();
+    }
+
+    /// <summary>Forgets every contact and conversation of the player, in the store as well.</summary>
+    public void DeletePrivateChats()
+    {
+        mLianXiRenList.Clear();
+        RecentChatActorInfoList.Clear();
+        ForgetPartner();
+        ClearMChatPrivateMessageLookup();
+        Store.DeleteConversations();
+    }
+
+    public void ForgetPartner() => (actorId, actorName, CurrentPrivateChatTarget) = (0, "", null);
+
+    public void WriteLocalChat(uint partner)
+    {
+        if (
+            m_MainPlayerID != 0
+            && mChatPrivateMessageLookup.TryGetValue(partner, out RefList<ChatMessageBase>? lines)
+            && lines.Count > 0
+        )
+            Store.WriteConversation(partner, [.. lines.data.OfType<ChatStruct>()]);
+    }
+
+    private void AddPrivateChatBuffer(RefList<ChatMessageBase> conversation, ChatStruct line)
+    {
+        if (conversation.Count >= Math.Max(MaxPrivateChatBuf, 1))
+            conversation.RemoveAt(0);
+        conversation.Add(line);
+    }
+
+    /// <summary>A conversation that is not in memory goes on from what the store has of it.</summary>
+    private RefList<ChatMessageBase> ConversationWith(uint partner)
+    {
+        if (mChatPrivateMessageLookup.TryGetValue(partner, out RefList<ChatMessageBase>? conversation))
+            return conversation;
+
+        mChatPrivateMessageLookup[partner] = conversation = new();
+        (string Text, DateTime Time)? previous = null;
+        foreach (ChatStruct line in Store.ReadConversation(partner))
+        {
+            ChatMessageBase.guid = Math.Max(ChatMessageBase.guid, line.id);
+            if (previous != (line.msg, line.receiveTime))
+                AddPrivateChatBuffer(conversation, line);
+            previous = (line.msg, line.receiveTime);
+        }
+        return conversation;
+    }
+}

@@ -1,0 +1,143 @@
+using Common;
+using GameLogic.GUI;
+
+namespace Framework;
+
+// The recent partners of the private chat, and the one that is selected.
+public sealed partial class ChatInterface
+{
+    private const int DefaultRecentPartners = 12;
+    private const int DefaultCachedActors = 32;
+
+    private readonly Dictionary<uint, string> ChatActorRelationTag = [];
+    private ChatActorInfo? mCurrentPrivateChatTarget;
+
+    public static int MaxRecentPrivateChatActor { get; set; } = DefaultRecentPartners;
+
+    /// <summary>For the scripts' own use.</summary>
+    public static int MaxCacheActorInfo { get; set; } = DefaultCachedActors;
+
+    /// <summary>For the scripts' own use.</summary>
+    public Dictionary<uint, object>? PrivateChatList { get; set; }
+
+    /// <summary>Oldest first.</summary>
+    public RefList<ChatActorInfo> RecentChatActorInfoList { get; } = new();
+
+    /// <summary>The partner chosen in the chat window, or 0.</summary>
+    public uint actorId { get; set; }
+    public string actorName { get; set; } = "";
+
+    public ChatActorInfo? CurrentPrivateChatTarget
+    {
+        get => mCurrentPrivateChatTarget;
+        set
+        {
+            CountedField.Set(ref mCurrentPrivateChatTarget, value);
+            ChatWindow.Instance.OrNull()?.OnRecentChatActorRefresh();
+        }
+    }
+
+    public static void SetPrivateChatActorIdAndName(uint id, string name) =>
+        (Existing.actorId, Existing.actorName) = (id, name);
+
+    /// <summary>False without a chat window.</summary>
+    public static bool SetCurrentChatByActorID(uint id)
+    {
+        if (!ChatWindow.HasInstance)
+            return false;
+
+        ChatInterface chat = Existing;
+        if (!chat.SelectKnownPartner(id))
+            chat.SelectNewPartner(ChatActorInfo.Create(chat.actorId, chat.actorName));
+        return true;
+    }
+
+    public static void SetCurrentChatExternal(
+        uint id,
+        ushort level,
+        byte icon,
+        byte[]? vipinfo,
+        string name,
+        int serverID,
+        bool online
+    )
+    {
+        if (Existing.SelectKnownPartner(id))
+            return;
+
+        ChatActorInfo partner = ChatActorInfo.Create(id, name, level, icon, serverID);
+        partner.online = online;
+        partner.SetVipMarks(vipinfo);
+        Existing.SelectNewPartner(partner);
+    }
+
+    public static void SetOnlineFlag(uint id, bool online)
+    {
+        Existing.FindRecent(id)?.online = online;
+        ChatWindow.Instance.OrNull()?.OnRecentChatActorRefresh();
+    }
+
+    public static void InitChatActorRelationt(uint[] ids, string[] relations)
+    {
+        for (int index = 0; index < ids.Length; index++)
+            UpdateChatActorRelation(ids[index], relations[index]);
+    }
+
+    /// <param name="relation">A key of the language table.</param>
+    public static void UpdateChatActorRelation(uint id, string relation) =>
+        Existing.ChatActorRelationTag[id] = relation;
+
+    public string GetRelationTag(uint id) => Language.Get(ChatActorRelationTag.GetValueOrDefault(id, "relation_0"));
+
+    /// <summary>Every row of the recent list carries the marker.</summary>
+    public bool GetNewMessage(uint id) => true;
+
+    public ChatActorInfo? FindRecent(uint id) => RecentChatActorInfoList.data.Find(partner => partner.actorID == id);
+
+    /// <summary>Makes room for another partner; the conversation of the one who leaves goes to the store.</summary>
+    private void CheckRecentPrivateChatListSize()
+    {
+        if (RecentChatActorInfoList.Count <= Math.Max(MaxRecentPrivateChatActor, 0))
+            return;
+
+        uint oldest = RecentChatActorInfoList[0].actorID;
+        WriteLocalChat(oldest);
+        if (mChatPrivateMessageLookup.Remove(oldest, out RefList<ChatMessageBase>? conversation))
+            conversation.Clear();
+        RecentChatActorInfoList.RemoveAt(0);
+    }
+
+    private void NoteRecent(ChatActorInfo sender)
+    {
+        ChatActorInfo? known = FindRecent(sender.actorID);
+        sender.totalPrivateChat_Count = (known?.totalPrivateChat_Count ?? 0) + 1;
+        sender.newPrivateChat_timeStamp = Time.Unscaled;
+        if (known is not null)
+        {
+            RecentChatActorInfoList[RecentChatActorInfoList.data.IndexOf(known)] = sender;
+            return;
+        }
+
+        CheckRecentPrivateChatListSize();
+        RecentChatActorInfoList.Add(sender);
+    }
+
+    private bool SelectKnownPartner(uint id)
+    {
+        if (CurrentPrivateChatTarget?.actorID != id)
+        {
+            if (FindRecent(id) is not { } recent)
+                return false;
+            CurrentPrivateChatTarget = recent;
+        }
+        ChatWindow.Instance.OrNull()?.OnRecentChatActorSelected();
+        return true;
+    }
+
+    private void SelectNewPartner(ChatActorInfo partner)
+    {
+        RecentChatActorInfoList.Add(partner);
+        CurrentPrivateChatTarget = partner;
+        ChatWindow.Instance.OrNull()?.OnRecentChatActorAdd();
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using NetWorkUnit;
+
+namespace Framework;
+
+// The server's messages.
+public sealed partial class ChatInterface
+{
+    private const string OwnViewLink = "fengxianview";
+    private const int MostEmoteDigits = 3;
+
+    /// <summary>Replaces each known shortcut, such as "#12", by the markup of its emote.</summary>
+    public static string DecodeEmot(string text)
+    {
+        StringBuilder? decoded = null;
+        int copied = 0;
+        int left = ChatSettings.MaxEmot;
+        for (int at = text.IndexOf('#'); at >= 0 && left > 0; at = text.IndexOf('#', at + 1))
+        {
+            int end = at + 1;
+            while (end < text.Length && end - at <= MostEmoteDigits && char.IsAsciiDigit(text[end]))
+                end++;
+            string digits = text[(at + 1)..end];
+            if (digits.Length == 0 || SpriteConfig.Instance.LookupSpriteAnimation(digits) is not { } emote)
+                continue;
+
+            decoded ??= new StringBuilder();
+            decoded
+                .Append(text, copied, at - copied)
+                .AppendFormat(CultureInfo.InvariantCulture, emote.richtext_fmt, digits);
+            copied = end;
+            left--;
+        }
+        return decoded?.Append(text, copied, text.Length - copied).ToString() ?? text;
+    }
+
+    /// <summary>Some links carry, as their value, what their own sender is to see in place of the line.</summary>
+    private static string AsSeenBySender(string text)
+    {
+        if (!text.Contains(OwnViewLink))
+            return text;
+
+        foreach (Match link in ChatMarkup.Link.Matches(text))
+        {
+            if (link.Groups[3].Value.Contains(OwnViewLink))
+                return link.Groups[3].Value.Replace(OwnViewLink + ",", "");
+        }
+        return text;
+    }
+
+    private void Recv_PublicChatMsg(NetPacket packet)
+    {
+        if (!LocalSpeaker.Exists)
+            return;
+
+        (ushort lowestLevel, byte channel, byte broadcast) = (
+            packet.ReadUShort(),
+            packet.ReadByte(),
+            packet.ReadByte()
+        );
+        var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
+        string text = packet.ReadString();
+        uint senderId = (uint)sender.ActorID;
+        if (LocalSpeaker.Level < lowestLevel || (broadcast == 0 && BlackList?.Contains(senderId) == true))
+            return;
+
+        text = DecodeEmot(text);
+        if (senderId == LocalSpeaker.Id)
+            text = AsSeenBySender(text);
+        ChatStruct line = NewLine(eChatMessageType.ePublic, channel, sender.ToActorInfo(), text);
+        line.actorInfo.IsGuangBo = broadcast == 1;
+        HandelChatPublicMessage(line);
+        mLuaMethodTable?.Call(
+            (int)eChatLuaTableEvents.OnPublicReceive,
+            true,
+            (int)channel,
+            broadcast,
+            senderId,
+            sender.ActorName,
+            text,
+            sender.ServerID
+        );
+    }
+
+    private void Recv_SystemMsg(NetPacket packet) =>
+        HandleSystemMessage(packet.ReadByte(), packet.ReadByte(), packet.ReadString(), ChatChannels.System);
+
+    private void Recv_VIPMsg(NetPacket packet)
+    {
+        packet.ReadByte();
+        string text = DecodeEmot(packet.ReadString());
+        ChatActorInfo service = ChatActorInfo.Create(192, "官方客服", level: 999, icon: 3);
+        service.SetVipMarks(0, 0);
+        HandelChatPublicMessage(NewLine(eChatMessageType.ePublic, ChatChannels.CustomerService, service, text));
+    }
+
+    private void Recv_PrivateMsg(NetPacket packet)
+    {
+        if (!LocalSpeaker.Exists || (_isShieldPrivateChat ??= GetShieldPrivateChat()))
+            return;
+
+        var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
+        string text = DecodeEmot(packet.ReadString());
+        ChatStruct line = NewLine(eChatMessageType.ePrivate, ChatChannels.Private, sender.ToActorInfo(), text);
+        using var hold = new Hold(line);
+        AddNewReceiver(line);
+        HandelChatPrivateMessage(line, false, null);
+        mLuaMethodTable?.Call(
+            (int)eChatLuaTableEvents.OnPirvateReceive,
+            true,
+            (uint)sender.ActorID,
+            sender.ActorName,
+            text,
+            sender.Icon,
+            (int)sender.Job,
+            sender.ActorLevel,
+            sender.ServerID
+        );
+    }
+
+    /// <summary>The answer to a private line, which enters its conversation only now.</summary>
+    private void Recv_9_7Msg(NetPacket packet)
+    {
+        packet.ReadByte();
+        if (packet.ReadInt() <= 0 || chat1 is not { } line || chat2 is not { } partner)
+            return;
+
+        // A replay skips ids that run backwards, and the partner may have written in the meantime.
+        line.TakeNewId();
+        line.actorInfo.actorName = LocalSpeaker.Name;
+        HandelChatPrivateMessage(line, true, partner);
+        (chat1, chat2) = (null, null);
+    }
+}

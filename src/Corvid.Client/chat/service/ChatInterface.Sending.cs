@@ -1,0 +1,154 @@
+using System.Globalization;
+using CSGUI;
+using Protocols;
+using UpdateSystem;
+
+namespace Framework;
+
+// The send rules.
+public sealed partial class ChatInterface
+{
+    private const float ToastSeconds = 3f;
+
+    private static ChatStruct? s_pendingLine;
+    private static ChatActorInfo? s_pendingPartner;
+
+    /// <summary>When each channel was last written to, in game time.</summary>
+    private readonly Dictionary<int, float> mChannelCD = [];
+
+    /// <summary>The private line that waits for the server's answer.</summary>
+    public static ChatStruct? chat1
+    {
+        get => s_pendingLine;
+        set => CountedField.Set(ref s_pendingLine, value);
+    }
+
+    /// <summary>The partner of <see cref="chat1"/>.</summary>
+    public static ChatActorInfo? chat2
+    {
+        get => s_pendingPartner;
+        set => CountedField.Set(ref s_pendingPartner, value);
+    }
+
+    /// <summary>Makes typed text unable to form markup.</summary>
+    public static string MakeChatString(string text) => text.Replace('<', '＜').Replace('>', '＞');
+
+    /// <param name="msgType">0 for a typed line, 1 for a voice line.</param>
+    public static bool Req_SendPublicMsg(int channel, string? text, bool needMoney, int msgType = 0)
+    {
+        ChatInterface chat = Existing;
+        bool isSent = chat._Req_SendPublicMsg(channel, text, needMoney, msgType);
+        chat.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPublicSend, isSent, channel);
+        return isSent;
+    }
+
+    /// <param name="partner">Without one, the line goes to the partner chosen in the chat window.</param>
+    public static bool Req_SendPrivateMsg(string? text, ChatActorInfo? partner = null, int msgType = 0)
+    {
+        ChatInterface chat = Existing;
+        if (!LocalSpeaker.Exists)
+            return false;
+
+        (uint id, string name) = partner is null
+            ? (chat.actorId, chat.actorName)
+            : (partner.actorID, partner.actorName);
+        partner ??= chat.CurrentPrivateChatTarget;
+        if (partner is null || id == 0)
+        {
+            Toast("请先选择聊天人");
+            return false;
+        }
+
+        text ??= "";
+        bool isSent = chat._Req_SendPrivateMsg(id, name, text, msgType);
+        if (isSent)
+            (chat1, chat2) = (
+                chat.NewLine(eChatMessageType.ePrivate, ChatChannels.Private, LocalSpeaker.Describe(), text),
+                partner
+            );
+        chat.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPrivateSend, isSent, id, name, text);
+        return isSent;
+    }
+
+    internal static void Toast(string text) => CSGUIManager.Instance.OrNull()?.ShowToast(text, ToastSeconds);
+
+    private static string Localize(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Language.Get(key), values);
+
+    private bool _Req_SendPublicMsg(int channel, string? text, bool needMoney, int msgType)
+    {
+        if (!LocalSpeaker.Exists || string.IsNullOrEmpty(text))
+            return false;
+
+        // A line that begins with "@" is a command for the server.
+        if (!text.StartsWith('@') && !_ChannelCheck(text, channel, needMoney))
+            return false;
+
+        if (needMoney)
+            channel = ChatChannels.World;
+        else
+            mChannelCD[channel] = Time.Now;
+
+        if (channel == ChatChannels.CustomerService)
+            SendToCustomerService(text);
+        else
+            Protocol_9.Protocol_1_send((byte)channel, needMoney ? (byte)1 : (byte)0, (byte)msgType, text);
+        return true;
+    }
+
+    private bool _Req_SendPrivateMsg(uint id, string name, string text, int msgType)
+    {
+        if (text.Length == 0 || !_ChannelCheck(text, ChatChannels.Private, needMoney: false))
+            return false;
+
+        mChannelCD[ChatChannels.Private] = Time.Now;
+        Protocol_9.Protocol_2_send(id, name, (byte)msgType, text);
+        return true;
+    }
+
+    /// <summary>Checks the length, the level and the cooldown, and tells the player why a line may not go.</summary>
+    private bool _ChannelCheck(string text, int channel, bool needMoney)
+    {
+        if (text.Length > ChatSettings.MaxInput)
+            return Refuse(ttChat, Language.Get("chat_max_input_error"));
+        if (ChatSettings.Of(channel) is not { } rules)
+            return true;
+        if (LocalSpeaker.Level < rules.level)
+            return Refuse(
+                ttChat,
+                Localize("chat_send_lvl_error", rules.level, Language.Get($"chat_channel_{channel}"))
+            );
+        if (needMoney || !mChannelCD.TryGetValue(channel, out float lastSend))
+            return true;
+
+        int secondsLeft = (int)(rules.cdtime - (Time.Now - lastSend));
+        if (secondsLeft < 1)
+            return true;
+
+        string reason = Localize("您的发言过于频繁，请{0}秒后再试", secondsLeft);
+        GameInterface.SendPlayerNotify(reason);
+        return Refuse(ttDialog, reason);
+    }
+
+    private bool Refuse(byte noticeType, string reason)
+    {
+        HandleSystemMessage(0, noticeType, reason, ChatChannels.System);
+        return false;
+    }
+
+    /// <summary>Nothing echoes such a line, so the sender is shown a copy.</summary>
+    private void SendToCustomerService(string text)
+    {
+        string address = AppDataModel.AppConfig_GetString("phpchat", "") + "/api?m=player&fn=sendMsgToVip&";
+        WWWRequest.Instance.HttpGetRequest(
+            $"{address}serverid={LocalSpeaker.ServerId}&actorid={LocalSpeaker.Id}&content={Uri.EscapeDataString(text)}",
+            null
+        );
+
+        ChatActorInfo sender = LocalSpeaker.Describe();
+        sender.actorName = "";
+        if (sender.icon == 0)
+            sender.icon = (byte)sender.Job;
+        HandelChatPublicMessage(NewLine(eChatMessageType.ePublic, ChatChannels.CustomerService, sender, text));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>Rolls the combat power from its old value to its new one, and then shows the difference.</summary>
+public sealed class FightChangeTip : Behaviour
+{
+    public Text? fight;
+    public GameObject? DisplayFightPanel;
+    public Text? Up;
+    public Text? Down;
+
+    /// <summary>The length of the roll.</summary>
+    public float AniTime = 0.5f;
+
+    /// <summary>The least time between two steps of the roll.</summary>
+    public float Rate = 0.1f;
+    public float HideDelay = 1f;
+
+    /// <summary>When the difference shows, from the start.</summary>
+    public float ChangeDelay = 0.5f;
+    public bool isShowDown;
+
+    private long newvalue;
+    private long diffValue;
+    private long _diff;
+    private long _curvalue;
+    private float _time;
+    private float _interval;
+    private float _delayHide;
+    private bool _Starting;
+
+    public void ShowFightChange(int newValue, int oldValue)
+    {
+        if (newValue == oldValue || !GameObject.ActiveInHierarchy || (newValue < oldValue && !isShowDown))
+            return;
+
+        (newvalue, diffValue) = (newValue, (long)newValue - oldValue);
+        _diff = (long)MathF.Floor(diffValue / (AniTime / Rate));
+        (_time, _interval, _delayHide, _Starting) = (0f, 0f, 0f, true);
+        Up.OrNull()?.Content = Down.OrNull()?.Content = diffValue.ToString(CultureInfo.InvariantCulture);
+        ShowDifference(false);
+        DisplayFightPanel.OrNull()?.SetActive(true);
+        SetText(oldValue);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_Starting)
+            return;
+
+        if (_time > AniTime)
+        {
+            if (_curvalue != newvalue)
+                SetText(newvalue);
+            _delayHide += Time.Delta;
+        }
+        else if (_interval >= Rate)
+        {
+            _interval = 0f;
+            SetText(_curvalue + _diff);
+        }
+        ShowDifference(_time >= ChangeDelay);
+        if (_delayHide >= HideDelay)
+            Stop();
+        _interval += Time.Delta;
+        _time += Time.Delta;
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void SetText(long value)
+    {
+        _curvalue = value;
+        fight.OrNull()?.Content = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowDifference(bool show)
+    {
+        Up.OrNull()?.GameObject.SetActive(show && diffValue > 0);
+        Down.OrNull()?.GameObject.SetActive(show && diffValue < 0);
+    }
+
+    private void Stop()
+    {
+        _Starting = false;
+        DisplayFightPanel.OrNull()?.SetActive(false);
+    }
+}

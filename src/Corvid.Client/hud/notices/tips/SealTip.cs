@@ -1,0 +1,61 @@
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+using Framework;
+
+namespace CSGUI;
+
+/// <summary>One large text that is stamped onto the screen, stays a moment and makes way for the next.</summary>
+public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
+{
+    public Text? msgText;
+
+    /// <summary>What is scaled, shown and hidden.</summary>
+    public GameObject? _curTipText;
+    public Ease EaseType;
+    public float scaleFactor = 2f;
+    public float duration = 1f;
+    public float stayTime = 1f;
+
+    /// <summary>How long it stays when another message waits.</summary>
+    public float pushingTime = 0.5f;
+
+    private readonly Queue<string> MsgCache = new();
+    private bool _isReady = true;
+    private bool ScaleOver;
+    private float _stayTime;
+
+    public void AddTip(string msg) => MsgCache.Enqueue(msg);
+
+    public void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) => AddTip(message);
+
+    public void Reset()
+    {
+        (_stayTime, _isReady, ScaleOver) = (0f, true, false);
+        _curTipText.OrNull()?.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_curTipText.IsAlive() || !msgText.IsAlive())
+            return;
+
+        if (_isReady && MsgCache.TryDequeue(out string? msg))
+        {
+            _isReady = false;
+            msgText.Content = msg;
+            _curTipText.SetActive(true);
+            _curTipText.Transform.LocalScale = Vector3.One * scaleFactor;
+            _curTipText.Transform.TweenScale(1f, duration).SetEase(EaseType).OnComplete(AnimationCallback);
+        }
+        if (ScaleOver)
+        {
+            _stayTime += Time.Delta;
+            if (_stayTime >= stayTime || (MsgCache.Count > 0 && _stayTime >= pushingTime))
+                Reset();
+        }
+        if (!_isReady && _curTipText.Transform is RectTransform tip)
+            tip.SizeDelta = tip.SizeDelta with { Y = msgText.RectTransform.Rect.Height };
+    }
+
+    private void AnimationCallback() => ScaleOver = true;
+}

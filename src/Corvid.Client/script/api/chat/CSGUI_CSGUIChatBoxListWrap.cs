@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.CSGUIChatBoxList), "CS")]
+internal static partial class CSGUI_CSGUIChatBoxListWrap;

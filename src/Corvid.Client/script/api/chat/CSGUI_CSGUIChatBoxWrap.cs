@@ -1,0 +1,3 @@
+[ScriptExport(typeof(CSGUI.CSGUIChatBox), "CS")]
+[Members("GetZongShiImg GetChatBoxCompoment ZongShiImage")]
+internal static partial class CSGUI_CSGUIChatBoxWrap;

@@ -1,0 +1,12 @@
+[ScriptExport(typeof(Framework.ChatInterface), "CS")]
+[Members("_OnChatBoxSetMessageData LocalSystemMessage PlayVoice StartRecord EndRecord StartVoiceHand RefreshTongZhi")]
+[Members("GetShieldPrivateChat SetShieldPrivateChat InitSysShowPos CreatePrivateChatStruct CreateVIPChatStruct")]
+[Members("Initialize SetOnlineFlag UpdateChatActorRelation InitChatActorRelationt BindLua UnBindLua Req_SendPublicMsg")]
+[Members("SetCurrentChatByActorID SetPrivateChatActorIdAndName SetCurrentChatExternal IsShowPosChat")]
+[Members("InitAutoPlaySetting ChangeOnlyWifi ChangeAutoPlaySetting InitButtomChanelSetDic RefreshBlackList")]
+[Members("SetBottomChannelName ChangeShowNoticeTypeName SetZhongShiImage Req_SendPrivateMsg AddNewReceiver DecodeEmot")]
+[Members("MakeChatString Instance m_MainPlayerID NoticeTypeDic Recording IsOnlyPalyInWifi VoiceAutoPlayPool")]
+[Members("VoiceAutoPlayPoolSize ButtomChanelSetDic chatwinIsHide LastChannel BlackList ZongShiImage MaxCacheActorInfo")]
+[Members("MaxRecentPrivateChatActor mLianXiRenList chat1 chat2 PrivateChatList actorId actorName")]
+[Members("LastClickActorStructID")]
+internal static partial class Framework_ChatInterfaceWrap;
