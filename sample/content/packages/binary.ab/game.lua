@@ -9,6 +9,7 @@ local FEATURES = {
     "lua.world.npcs",
     "lua.hud.main_window",
     "lua.hud.menu",
+    "lua.gallery.controls",
     "lua.bag.bag",
     "lua.bag.bag_window",
     "lua.ranking.ranking_window",

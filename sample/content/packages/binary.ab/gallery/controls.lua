@@ -1,0 +1,30 @@
+-- A window that shows the UI's controls at work, a page for each family. F9 opens it.
+local Keys = require "lua.core.keys"
+local Pages = require "lua.gallery.pages"
+
+local Controls = require("lua.core.window").Define("ui/controls.ab")
+
+function Controls.Start()
+    Keys.Bind("F9", function() Controls:Toggle() end)
+end
+
+-- A page is filled in when it is first shown.
+function Controls:OnOpen()
+    local filled = {}
+    local function show(number)
+        if filled[number] then return end
+        filled[number] = true
+        Pages[number](self.ui:GetChildComponent(number - 1, "CSGUIWidgetBase"), self.ui)
+    end
+
+    for number = 1, #Pages do
+        self.ui:SetChildButtonClick(#Pages + number - 1, function() show(number) end, false)
+    end
+    show(1)
+end
+
+function Controls:OnQuest(row, number)
+    row:SetChildText(0, ({ "拜访村长", "清剿野狼", "采集草药", "挑战石傀儡" })[number])
+end
+
+return Controls

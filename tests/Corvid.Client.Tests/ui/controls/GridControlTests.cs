@@ -1,0 +1,119 @@
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class GridControlTests : ControlTest
+{
+    private const string Parts = """
+        "RectTransform": {}, "/Content": { "RectTransform": { "Pivot": [0, 1], "AnchorMin": [0, 1], "AnchorMax": [0, 1] } }, "/Add": { "position": [20, 0, 0] },
+        "/Cell": { "RectTransform": { "Anchors": "TopLeft", "SizeDelta": 94 }, "CSGUIComboMainItem": {}, "CSGUIComboSubItem": {},
+          "BagGridItem": { "icon": "./Icon", "qualityIcon": "./Icon" }, "/Icon": { "Image": {} } }
+        """;
+    private const string Plain = """ "slotItem": "./Cell", "content": "./Content", "cachRrect": "./Content" """;
+    private const string Bag =
+        $$"""{ {{Parts}}, "BagScrollView": { "slotItem": "./Cell", "content": "./Content", "ContentRectTransform": "./Content", "ViewPort": "." } }""";
+
+    [Theory]
+    [InlineData(false, 107, -107)]
+    [InlineData(true, -107, -60)]
+    public void CellsArePlacedByRowAndColumn(bool isCentred, float x, float y)
+    {
+        var grid = Make<BaseScrollView>($$"""{ {{Parts}}, "BaseScrollView": { {{Plain}} } }""");
+        grid.CreateGrids(2, 0, isCentred);
+        Assert.Equal((10, 523, 205), (grid.gridList.Count, grid.contentWidth, grid.contentHight));
+        Near.Equal(new Vector3(x, y, 0f), grid.gridList[6].Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void TheTeamPanelDoesNotDriftAndHiddenCellsGoToo()
+    {
+        var team = Make<TeamSlotView>($$"""{ {{Parts}}, "TeamSlotView": { {{Plain}}, "AddPanel": "./Add" } }""");
+        team.CreateGrids(1, 1);
+        GameObject cell = team.gridList[0];
+        cell.SetActive(false);
+        team.ReMoveAllGrids();
+        team.CreateGrids(2, 1);
+        Step();
+        Assert.True(cell.IsDestroyed);
+        Near.Equal(new Vector3(23f, -211f, 0f), team.Require<Transform>("Add").LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(10, 11, 15)]
+    [InlineData(9, null, 9)]
+    public void OnlyAFullLastRowIsFollowedByANewOne(int cells, int? number, int after)
+    {
+        var bag = Make<BagScrollView>(Bag);
+        bag.CreateGridsWithNum(5, cells);
+        for (int series = 0; series < cells; series++)
+            Assert.IsType<BagGridItem>(bag.AddGridBySeries(series)).series = series;
+        Assert.Equal((number, after), (bag.AddGridBySeries(99).OrNull()?.index, bag.gridList.Count));
+    }
+
+    [Theory]
+    [InlineData(33, 35)]
+    [InlineData(4, 30)]
+    [InlineData(40, 40)]
+    public void ShrinkingKeepsEveryCellThatHoldsAnItem(int items, int kept)
+    {
+        var bag = Make<BagScrollView>(Bag);
+        bag.CreateGridsWithNum(5, 40);
+        bag.RemoveOtherGrids(items);
+        Assert.Equal(kept, bag.gridList.Count);
+    }
+
+    [Fact]
+    public void RowsOutOfViewAreHiddenAndADragSwallowsTheRelease()
+    {
+        var bag = Make<BagScrollView>(Bag);
+        bag.CreateGridsWithSize(4, 1);
+        bag.SetContentLocalPos(0f, 50f + 150f);
+        bag.ClipVertical();
+        Assert.Equal([false, true, true, false], bag.gridList.Select(cell => cell.ActiveSelf));
+
+        List<string> heard = [];
+        bag.OnSlotClickUpCallback = (_, _, _, _, _, index, _) => heard.Add($"up {index}");
+        bag.OnSlotClickCallback = (_, _, _, _, _, index, _) => heard.Add($"tap {index}");
+        bag.OnBeginDrag(new());
+        var slot = Assert.IsType<BagGridItem>(bag.GetGridByIndex(1));
+        slot.OnPointerUp(new());
+        slot.OnPointerClick(new());
+        Assert.Equal(["tap 2"], heard);
+    }
+
+    [Fact]
+    public void AnAccordionOpensOneItemAtATimeAndReusesItsSubItems()
+    {
+        var combo = Make<CSGUIComboScrollView>(
+            $$"""
+            { {{Parts}}, "/Panel": { "RectTransform": {} }, "CSGUIComboScrollView": { {{Plain}}, "standardGridRtf": ".",
+              "insertPanel": "./Panel", "insertRtf": "./Panel", "subPrefab": "./Cell", "subItemHight": 80 } }
+            """
+        );
+        List<CSGUIComboMainItem> items = [];
+        combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(2));
+
+        combo.OnItemClick(items[0]);
+        combo.OnItemClick(items[0]);
+        StepSeconds(1f);
+        CSGUIComboSubItem[] first = [.. combo.mSubItemList];
+        Assert.Equal([-25f, -110f], first.Select(item => item.Transform.LocalPosition.Y));
+        Near.Equal(-107f - 225f, Top(items[1]));
+
+        combo.OnItemClick(items[1]);
+        StepSeconds(1.5f);
+        Assert.Equal(first, combo.mSubItemList);
+        Near.Equal(-107f, Top(items[1]));
+        Near.Equal(combo.Transform.Position.Y, items[1].Transform.Position.Y);
+
+        combo.RebindSubItemCountVertical(1, 1, null, null);
+        StepSeconds(0.5f);
+        Near.Equal(-211f - 140f, Top(items[2]));
+        combo.OnItemClick(items[1]);
+        StepSeconds(0.5f);
+        Near.Equal(-211f, Top(items[2]));
+        Assert.False(combo.IsBusy || items[1].isExpanded);
+    }
+}

@@ -1,0 +1,111 @@
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ListControlTests : ControlTest
+{
+    private const string Scrolled = """
+        "RectTransform": { "SizeDelta": [300, 100] }, "ScrollView": { "Content": "./Content" }, "/Content": { "RectTransform": { "Anchors": "Top" } }
+        """;
+    private const string Table = $$"""
+        { {{Scrolled}}, "/Cell": { "RectTransform": { "SizeDelta": [100, 50] } },
+          "TableView": { "scrollRect": ".", "content": "./Content", "itemPrefab": "./Cell", "cellHeightSpace": 10 } }
+        """;
+
+    [Fact]
+    public void ATableReusesTheCellsThatScrollOut()
+    {
+        var table = Make<TableView>(Table);
+        table.maxPerLine = 2;
+        table.InitList(25);
+        StepSeconds(0.2f);
+        var content = table.Require<RectTransform>("Content");
+        Assert.Equal(770f, content.Rect.Height);
+
+        content.AnchoredPosition = new Vector2(0f, 125f);
+        StepFrames(2);
+        Assert.Equal(Enumerable.Range(4, 10), Cells(table).Select(cell => cell.Index));
+        Assert.Equal(10, content.ChildCount);
+    }
+
+    [Fact]
+    public void EditingATableLeavesNoHoleOverlapOrStaleRow()
+    {
+        var table = Make<TableView>(Table);
+        var content = table.Require<RectTransform>("Content");
+        table.InitList(3);
+        table.AddItem(0);
+        Assert.Equal([0f, -60f, -120f, -180f], Cells(table).Select(Top));
+        Assert.Equal(230f, content.Rect.Height);
+        table.DelItem(1);
+        Step();
+        Assert.Equal([0f, -60f, -120f], Cells(table).Select(Top));
+
+        table.InitList(6);
+        table.SetDataCount(5);
+        table.ReLoad(2);
+        Step();
+        Assert.Equal(2, content.ChildCount);
+    }
+
+    [Fact]
+    public void AGridViewRefreshesOnlyDirtyCellsInView()
+    {
+        var grid = Make<CSGUIGridView>(
+            $$"""
+            { {{Scrolled}}, "CSGUIGridView": { "ViewPort": ".", "Content": "./Content", "ItemPrefab": ["./Row"], "ColumnCount": 2 },
+              "/Row": { "RectTransform": { "SizeDelta": 60 }, "CSGUIListColumn": { "Cells": ["./A", "./B"] }, "/A": { "CSGUIListItem": {} }, "/B": { "CSGUIListItem": {} } } }
+            """
+        );
+        List<int> refreshed = [];
+        grid.OnItemRefreshCallback = (_, index) => refreshed.Add(index);
+        grid.CreateItems(0, 5);
+        Step();
+        grid.MarkCellDirty(3);
+        grid.RefreshVisible();
+        Assert.Equal([0, 1, 2, 3, 3], refreshed);
+        Assert.Null(grid.GetActiveCell(9, markDirty: true));
+
+        grid.SetScrollRectPosition(0f);
+        StepFrames(2);
+        Assert.Equal([6, 7, 8, 9], refreshed[5..]);
+    }
+
+    [Fact]
+    public void AListViewGrowsByLinesAndNeverBelowItsDesign()
+    {
+        var list = Make<ListView>("""{ "RectTransform": { "SizeDelta": 200 }, "ListView": {} }""");
+        list.InitPartData(new(100f, 100f), new(10f, 10f), new(0f, 0f, 5f, 5f), GridConstraint.FixedColumns, 3);
+        list.SetItemModel(new GameObject());
+        for (int count = 0; count < 7; count++)
+            list.PushBackDefaultItem();
+        Assert.Equal(330f, list.RectTransform.Rect.Height);
+        list.RemoveItemByIndex(7);
+        Log.Expect("remove an invalid index");
+        list.RemoveAllItems();
+        Assert.Equal(200f, list.RectTransform.Rect.Height);
+    }
+
+    [Fact]
+    public void AnOpenTreeNodePushesTheNextAsItsItemsChange()
+    {
+        const string Node =
+            """{ "RectTransform": { "SizeDelta": 60 }, "TreeNode": { "layout": "./Items" }, "/Items": { "GridLayout": { "CellSize": 40, "Spacing": 4 } } }""";
+        var tree = Make<TreeListView>(
+            $$"""{ "RectTransform": {}, "TreeListView": { "content": "." }, "/A": {{Node}}, "/B": {{Node}} }"""
+        );
+        Step();
+        (TreeNode first, TreeNode second) = (tree.TreeNodeList[0], tree.TreeNodeList[1]);
+        first.AddNewNode(new GameObject());
+        Assert.Equal(-60f, Top(second));
+        first.Require<TouchEvent>().ClickInvoke();
+        first.AddNewNode(new GameObject());
+        Assert.Equal(-144f, Top(second));
+        first.RemoveAt(0);
+        Assert.Equal(-100f, Top(second));
+    }
+
+    private static IEnumerable<TableViewItem> Cells(TableView table) =>
+        table.GetComponentsInChildren<TableViewItem>().OrderBy(cell => cell.Index);
+}

@@ -1,0 +1,105 @@
+using CorvidEngine.Inputs;
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Journeys;
+
+/// <summary>The player opens the sample's controls window, and uses every page of it.</summary>
+public sealed class ControlsJourney : SampleJourney
+{
+    protected override void Play()
+    {
+        EnterWorld();
+        PressKeys(Key.F9);
+        WaitUntil(() => Shows("控件一览"));
+        StepSeconds(0.4f);
+        UseSwitches();
+        UseNumbers();
+        UseLists();
+        UseCalendar();
+        UseBook();
+    }
+
+    private static T One<T>()
+        where T : Component => Assert.Single(Window.GetComponentsInChildren<T>());
+
+    private static CSGUITabView Window => Assert.Single(GameObject.FindAllOfType<CSGUITabView>());
+
+    private void Open(string page)
+    {
+        Click(Window.Require<Button>($"Frame/Body/{page}Tab"));
+        Step(3);
+    }
+
+    private void UseSwitches()
+    {
+        Click(One<TouchEvent>());
+        WaitUntil(() => Shows("点按了一次"), 1f);
+        Hold(ScreenPointOf(One<TouchEvent>().GameObject), 0.7f);
+        Assert.True(Shows("长按了一次"));
+
+        Hold(ScreenPointOf(One<CSGUIButtonPressEventHandler>().GameObject), 1.5f);
+        Assert.Equal("10", One<RollNumText>().Require<Text>().Content);
+        Click(One<CSGUICheckBox>());
+        Click(One<CSGUIRadioGroup>().RadioItemList[1]);
+        Click(One<TroggleButton>().Require<Button>("Button"));
+        Click(One<Slider>());
+        StepSeconds(0.3f);
+        Assert.True(One<CSGUICheckBox>().GetCheck() && One<TroggleButton>().IsSelect() && Shows("50 / 100"));
+        Screenshot("switches");
+    }
+
+    private void UseNumbers()
+    {
+        Open("Numbers");
+        Assert.True(Shows("剩余 1:02"));
+        Click(Window.Require<Button>("Frame/Body/Numbers/Gain"));
+        WaitUntil(() => Shows("3750") && Shows("剩余 59秒"), 4f);
+        Assert.StartsWith("icon_skill_", One<SpriteAnimationPlayer>().visualize.OverrideSprite.OrNull()?.Name);
+        Screenshot("numbers");
+    }
+
+    private void UseLists()
+    {
+        Open("Lists");
+        var list = One<RecyclingScroller>();
+        Drag(list.GameObject, new Vector2(0f, 140f));
+        Assert.True(list.ScrollPosition > 50f);
+        list.JumpToDataIndex(700);
+        list.ScrollView.StopMovement();
+        Step(2);
+        Click(Assert.IsAssignableFrom<Component>(list.GetCellViewAtDataIndex(702)));
+        Assert.True(Shows("选中了第 703 名") && Shows("挑战石傀儡"));
+        Assert.InRange(list.GetComponentsInChildren<RecyclingCellView>(includeInactive: true).Length, 6, 10);
+        Screenshot("lists");
+    }
+
+    private void UseCalendar()
+    {
+        Open("Calendar");
+        Click("Month_Add");
+        Assert.Equal(
+            $"{Time.LocalNow.AddMonths(1).Month}月",
+            One<MyCalender>().Require<Text>("Calender/Panel/Month").Content
+        );
+        Screenshot("calendar");
+    }
+
+    private void UseBook()
+    {
+        Open("Book");
+        var book = One<CSGUIBook>();
+        Vector2 spine = ScreenPointOf(book.GameObject);
+        Press(spine + new Vector2(285f, -165f));
+        MoveTo(spine + new Vector2(20f, -110f));
+        StepSeconds(0.6f);
+        Screenshot("book");
+        MoveTo(spine + new Vector2(-250f, -150f));
+        Release();
+        WaitUntil(() => !book.IsTurning, 2f);
+        Assert.Equal(
+            ["雷霆", "回春"],
+            book.GetComponentsInChildren<Text>().Select(text => text.Content).OrderDescending(StringComparer.Ordinal)
+        );
+    }
+}
