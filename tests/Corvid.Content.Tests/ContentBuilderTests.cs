@@ -52,11 +52,11 @@ public sealed class ContentBuilderTests : EngineTest
 
         Assert.Equal(
             [
+                "AppConfig.json",
                 "Linux/Linux",
                 "Linux/props.ab",
                 "Linux/stock.ab",
                 "Linux/texts.ab",
-                "AppConfig.json",
                 "builtin.ab",
                 "greeting.txt",
             ],

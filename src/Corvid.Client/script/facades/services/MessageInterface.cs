@@ -2,12 +2,16 @@ using GameCore;
 
 namespace Framework;
 
-/// <summary>The scripts' door to the global event bus. The ids are those of <see cref="GlobalEventType"/>.</summary>
+/// <summary>The scripts' door to the global event bus. A number that a script sends arrives as a double.</summary>
 public static class MessageInterface
 {
-    public static void SendMessage(int type, object?[]? arguments = null) => MsgDispatcher.SendMessage(type, arguments);
+    public static void SendMessage(int type) => MsgDispatcher.SendMessage(type);
 
-    public static void SendMessageDelay(int type, object?[]? arguments = null) =>
+    public static void SendMessage(int type, params object?[] arguments) => MsgDispatcher.SendMessage(type, arguments);
+
+    public static void SendMessageDelay(int type) => MsgDispatcher.SendMessageDelay(type);
+
+    public static void SendMessageDelay(int type, params object?[] arguments) =>
         MsgDispatcher.SendMessageDelay(type, arguments);
 
     public static void AddEventListener(int type, MsgDispatcher.EventHandler listener) =>
