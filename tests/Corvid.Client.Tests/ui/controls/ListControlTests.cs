@@ -27,6 +27,10 @@ public sealed class ListControlTests : ControlTest
         StepFrames(2);
         Assert.Equal(Enumerable.Range(4, 10), Cells(table).Select(cell => cell.Index));
         Assert.Equal(10, content.ChildCount);
+
+        content.AnchoredPosition = new Vector2(0f, 605f);
+        StepFrames(2);
+        Assert.Equal(Enumerable.Range(20, 5), Cells(table).Select(cell => cell.Index));
     }
 
     [Fact]
