@@ -4,12 +4,14 @@ using CSGUI;
 
 namespace Corvid.Journeys;
 
-/// <summary>The player opens the sample's controls window, and uses every page of it.</summary>
-public sealed class ControlsJourney : SampleJourney
+/// <summary>The player looks into the sample's bag and ranking, then uses every page of its controls window.</summary>
+public sealed partial class ControlsJourney : SampleJourney
 {
     protected override void Play()
     {
         EnterWorld();
+        LookIntoTheBag();
+        ScrollTheRanking();
         PressKeys(Key.F9);
         WaitUntil(() => Shows("控件一览"));
         StepSeconds(0.4f);

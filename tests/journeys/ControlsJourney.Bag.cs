@@ -4,16 +4,9 @@ using Lua;
 
 namespace Corvid.Journeys;
 
-/// <summary>The sample's bag, with its tips and red dots, and its list of a thousand heroes.</summary>
-public sealed class BagJourney : SampleJourney
+// The sample's bag, with its tips and red dots, and its list of a thousand heroes.
+public sealed partial class ControlsJourney
 {
-    protected override void Play()
-    {
-        EnterWorld();
-        LookIntoTheBag();
-        ScrollTheRanking();
-    }
-
     private static T Part<T>(string path)
         where T : Component => GameObject.Find(path)!.Transform.Require<T>();
 
@@ -37,7 +30,7 @@ public sealed class BagJourney : SampleJourney
         Assert.True(Shows("寒鸦戒"));
         Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
         Assert.Equal(2, notices.redDotNum);
-        Screenshot("tip");
+        Screenshot("bag");
 
         // The first row's cells come back as a later row, without its items.
         Drag(slots.GameObject, new(0f, 170f));
@@ -63,5 +56,7 @@ public sealed class BagJourney : SampleJourney
         Assert.True(Shows("第 998 名"));
         Assert.InRange(ranks.GetComponentsInChildren<RecyclingCellView>(includeInactive: true).Length, 8, 10);
         Screenshot("ranking-end");
+        Click("Frame/Close");
+        WaitUntil(() => !ranks.IsAlive());
     }
 }
