@@ -58,7 +58,4 @@ public partial class Actor
         mEffectQaulity = quality;
         mMountActor.OrNull()?.ShowEffect(quality);
     }
-
-    // TODO(display): SetFollowCameraRenderTexture(render) makes or enables a counted child "FollowCamera" and sets the mask
-    // LAYER_3DGUI; the last DisableFollowCamera() disables it and calls SetLayerMask(SceneLayer).
 }

@@ -118,6 +118,7 @@ public partial class Actor : ActorBase
     /// <summary>Gives the body, its parts and the mount back to their pools, and keeps no hold on them.</summary>
     public virtual void OnRecycle()
     {
+        ReleaseFollowCamera();
         RecycleMount();
         modelBuilder.SetCallbacks(null, null);
         modelBuilder.OnRecycle();

@@ -62,6 +62,7 @@ public sealed partial class EffectObject
     {
         if (ParSysCtrl.IsAlive())
         {
+            ParSysCtrl.GetComponent<ActorSystem.UIEffectMark>().OrNull()?.ResetToDefaullt();
             ParSysCtrl.OnRecycle();
             if (Asset is null)
                 Destroy(ParSysCtrl.GameObject);
@@ -93,6 +94,8 @@ public sealed partial class EffectObject
         };
         if (Sorting is var (layer, order))
             controller.ResetSortInfo(layer, order);
+        if (GetComponent<SortOrderedRenderAgent>() is not null)
+            SortOrderedRenderAgent.ReorderAll();
         SleepDelay = controller.SleepDelay;
         if (controller.StartDelay <= 0f || IsActiveAndEnabled)
             StartParticles(controller);

@@ -113,7 +113,8 @@ public sealed partial class GameEffectMgr
             return null;
 
         PlaceUnder(effect, paren, isWorldPosStays);
-        // TODO(display): give the effect's object a SortOrderedRenderAgent.
+        effect.GameObject.GetOrAddComponent<SortOrderedRenderAgent>();
+        SortOrderedRenderAgent.ReorderAll();
         return effect;
     }
 

@@ -33,15 +33,19 @@ public sealed class PathInfomation
     }
 
     public static void SaveToFile(string filename, Dictionary<int, PathInfomation> paths) =>
-        RawFile.Save(filename, file =>
+        RawFile.Save(filename, file => WriteAll(file, paths));
+
+    public static byte[] Encode(Dictionary<int, PathInfomation> paths) => RawFile.Encode(file => WriteAll(file, paths));
+
+    private static void WriteAll(RawFile file, Dictionary<int, PathInfomation> paths)
+    {
+        file.WriteInt(FileVersion);
+        file.WriteRecords(paths, entry =>
         {
-            file.WriteInt(FileVersion);
-            file.WriteRecords(paths, entry =>
-            {
-                file.WriteInt(entry.Key);
-                entry.Value.Write(file);
-            });
+            file.WriteInt(entry.Key);
+            entry.Value.Write(file);
         });
+    }
 
     private static PathInfomation Read(RawFile file) =>
         new()

@@ -23,8 +23,8 @@
 [ScriptDelegate(typeof(CSGUI.CSGUIListView.OnItemClippedDelegate))]
 [ScriptDelegate(typeof(CSGUI.CSGUIListView.OnItemRefreshDelegate))]
 [ScriptDelegate(typeof(CSGUI.BaseScrollView.BindDataDelegate))]
-// TODO(display): [ScriptDelegate] for CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate
-// TODO(display): [ScriptDelegate] for CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate
+[ScriptDelegate(typeof(CSGUI.UIMapSystem.SingleItem.OnBtnClickDelegate))]
+[ScriptDelegate(typeof(CSGUI.UIMapSystem.UIAreaMapItem.OnFlyBtnClickDelegate))]
 [ScriptDelegate(typeof(CSGUI.CSGUIEntityBufferListenerBase.OnBuffClick))]
 [ScriptDelegate(typeof(GameLogic.MovableSceneObject.MoveSpeedChangeCallback))]
 [ScriptDelegate(typeof(GameLogic.PlayerAvatar.EntityFilter))]

@@ -105,10 +105,8 @@ public sealed partial class Camera
             RunCommandBuffers(CameraEvent.AfterOpaque);
 
             // Drawn late, the sky costs only the pixels that are still open.
-            if (Clear == CameraClear.Skybox && RenderSettings.Skybox.IsAlive() && !view.Replacement.IsAlive())
-                Drawer.Draw(
-                    new DrawCall(Primitives.Get(PrimitiveType.Quad), RenderSettings.Skybox, Matrix4x4.Identity)
-                );
+            if (Clear == CameraClear.Skybox && CameraSky.Of(this) is { } sky && !view.Replacement.IsAlive())
+                Drawer.Draw(new DrawCall(Primitives.Get(PrimitiveType.Quad), sky, Matrix4x4.Identity));
             Drawer.Draw(_draws, _draws.OpaqueCount, _draws.Count);
             RunCommandBuffers(CameraEvent.AfterTransparent);
         }

@@ -19,8 +19,8 @@ public sealed class UIActorCameraLookAtXZLocker : Behaviour
             Transform.Rotation = Quaternion.Euler(0f, mCamera.Transform.EulerAngles.Y + AngleOffset, 0f);
     }
 
-    // TODO(display): UIActorScene's GetUIActorCamera in place of null.
-    // TODO(display): add CSGUI3DDisplayStandFollowCamera, a FollowCamera whose InitCamera does nothing.
     private Camera? FindCamera() =>
-        m_preferCameraRef && GetComponentInParent<CameraRef>() is { } named ? named.m_refCamera : null;
+        m_preferCameraRef && GetComponentInParent<CameraRef>() is { } named
+            ? named.m_refCamera
+            : ActorSystem.UIActorScene.Instance.OrNull()?.GetUIActorCamera();
 }

@@ -7,5 +7,6 @@ public sealed class CameraRef : Behaviour
 {
     public Camera? m_refCamera;
 
-    // TODO(display): when created without a camera, take UIActorScene's GetUIActorCamera.
+    protected override void OnCreated() =>
+        m_refCamera = m_refCamera.OrNull() ?? ActorSystem.UIActorScene.Instance.OrNull()?.GetUIActorCamera();
 }

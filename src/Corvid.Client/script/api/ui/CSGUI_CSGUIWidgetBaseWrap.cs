@@ -2,6 +2,7 @@
 [Members("GetChildTransformByIndex GetChildGameObject GetChildComponent(int,string) AddChildComponent")]
 [Members("SetChildComponentEnabled SetChildActive GetChildActive SetNameByIndex SwitchChildParent SetCanvasLayerOrder")]
 [Members("SetChildLocalPos SetChildWorldPos SetChildScale SetChildSize SetChildAnchors SetChildAnchoredPosition")]
+[Members("SetChildRawImageExModel SetChildRawImageExHandle SelfDestoryAsset SetPointLineMap SetMapHL GetMapElement")]
 [Members("GetPrefabTransform GetPrefabRectTransform GetPrefabGameObject GetPrefabSprite GetPrefabEffectObjectBase")]
 [Members("CreateFromTransformPrefab CreateFromRectTransformPrefab")]
 [Members("SetChildText GetChildText SetChildTextFormat SetChildTextFormatArgs SetChildRichLabelText")]

@@ -13,4 +13,5 @@
 [Members("Reboot Exit NativeCrash JavaCrash ANRCrash GetPlatform GetIPAddress")]
 [Members("FindCSUISkillSlot FindBaseScrollView FindRollNumText SetGradientColor SetClearGradient SaveModeChange")]
 [Members("ChatActorItem_Initialize ChatActorItem_RefreshState ChatActorItem_SetMarker")]
+[Members("CSGUI_GetSingleItem")]
 internal static partial class Lua_UIHelperWrap;

@@ -1,9 +1,6 @@
 namespace CSGUI;
 
 // The operations that hand a value on to one of the game's own controls on a child.
-// TODO(display): on RawImageEx: SetChildRawImageExModel, SetChildRawImageExHandle and SelfDestoryAsset, with their exports;
-// SetChildRawImageEx, SetChildRawImageExInfo, SetChildRawImageExModelInfo, SetChildRawImageExBloomEnable, SetChildRawImageExBloomParams and RawImageUseSkill.
-// TODO(display): SetPointLineMap, SetMapHL and GetMapElement, with their exports.
 public partial class CSGUIWidgetBase
 {
     private const float NoDelay = -1f;

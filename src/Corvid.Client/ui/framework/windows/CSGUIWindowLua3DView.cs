@@ -1,5 +1,6 @@
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using CSGUI;
 
 namespace Lua;
 
@@ -9,7 +10,30 @@ public class CSGUIWindowLua3DView : CSGUIWindowLua
     public Camera[] m_Cameras = [];
     public GraphicRaycaster[] m_Raycasters = [];
 
-    // TODO(display): SetChild3DDisplayStand, Use3DDisplaySkill, Clear3DDisplayCommon, SetChildHideAttachmentPoint, SetDragRoateInfo and SetCameaSkyBox, with their exports.
+    public void SetChild3DDisplayStand(
+        int index,
+        int standID,
+        int[] component_ids,
+        float size,
+        Vector3 position,
+        Vector3 rotation,
+        int animId,
+        float idleId,
+        float rotationSpeed
+    ) => Stand(index).SetTarget(standID, component_ids, size, position, rotation, animId, idleId, rotationSpeed);
+
+    public void Use3DDisplaySkill(int index, int skillID) => Stand(index).UseSkill(skillID);
+
+    public void Clear3DDisplayCommon(int index) => Stand(index).ClearCommonComponents();
+
+    public void SetChildHideAttachmentPoint(int index, bool hide, string key) =>
+        Stand(index).HideModelAttachmentPoint(hide, key);
+
+    public void SetDragRoateInfo(int index, GameObject? followObj, GameObject? rotateObj, float speed) =>
+        GetChildGameObject(index).GetOrAddComponent<CSGUI3DDragRotate>().SetRoateInfo(followObj, rotateObj, speed);
+
+    public void SetCameaSkyBox(int index, string skyBoxABName, string? assetsName) =>
+        GetChildComponent<CSGUI3DDragRotate>(index).OrNull()?.SetSykBox(skyBoxABName, assetsName);
 
     /// <summary>An empty list is first filled with the window's components of that kind.</summary>
     public void SetComponentsEnabled<T>(ref T[] components, bool enabled)
@@ -26,4 +50,6 @@ public class CSGUIWindowLua3DView : CSGUIWindowLua
         SetComponentsEnabled(ref m_Cameras, !isCulled);
         SetComponentsEnabled(ref m_Raycasters, !isCulled);
     }
+
+    private CSGUI3DDisplayStandUIComponent Stand(int index) => Child<CSGUI3DDisplayStandUIComponent>(index);
 }

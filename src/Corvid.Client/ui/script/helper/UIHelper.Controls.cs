@@ -4,9 +4,11 @@ using CSGUI;
 
 namespace Lua;
 
-// TODO(display): CSGUI_GetSingleItem, with its export.
 public static partial class UIHelper
 {
+    public static CSGUI.UIMapSystem.SingleItem? CSGUI_GetSingleItem(GameObject? root) =>
+        root.OrNull()?.GetComponent<CSGUI.UIMapSystem.SingleItem>();
+
     /// <summary>An empty list of colours changes nothing.</summary>
     public static void SetGradientColor(GameObject target, string[] colors, float offset)
     {

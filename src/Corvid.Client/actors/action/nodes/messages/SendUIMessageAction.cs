@@ -16,8 +16,13 @@ public sealed class SendUIMessageAction : SendOnceAction
 
     protected override (bool OnCompleteOnly, bool MustSend) Timing => (OnCompleteOnly, MustSend);
 
-    protected override void Send()
-    {
-        // TODO(display): BossBornUIController.Instance.OnCreateWindow([openUI, operationMain, windowName, nParam.Value, paramList, second]).
-    }
+    protected override void Send() =>
+        ActorSystem.BossBornUIController.Instance.OnCreateWindow([
+            openUI,
+            operationMain,
+            windowName,
+            nParam.Value,
+            paramList,
+            second,
+        ]);
 }

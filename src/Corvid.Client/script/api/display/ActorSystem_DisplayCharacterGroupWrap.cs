@@ -1,0 +1,2 @@
+[ScriptExport(typeof(ActorSystem.DisplayCharacterGroup), "CS")]
+internal static partial class ActorSystem_DisplayCharacterGroupWrap;

@@ -1,0 +1,12 @@
+[ScriptExport(typeof(ActorSystem.UIActorScene), "CS")]
+[Members("Instance rendererLOD lineRenderer isShowLine GetUIActorCamera _ClearOthers _SetIdle ShowScene HideScene")]
+[Members("HideModel SetCameraAngleX SetRotate LoadGameObject LoadWaterGameObject ChangeModel SetModelSize")]
+[Members("ChangeModelAndIdle ChangeModelAndPlaySkill DestoryModelAndHide DestoryStage LoadWeapon LoadAttachment")]
+[Members("SetStage ShowStage ShowActor SetPose SetAnimation UseSkill UseSkillAlone SetChangeEffect")]
+[Members("PlayActorRootEffect RemoveActorRootEffect PlayCameraEffect RemoveCameraEffect PlayActorEffect")]
+[Members("StopActorEffect RemoveAllActorEffect AddBuff RemoveBuff HideByIndex GetBackGroundObj SetRotateSpeed")]
+[Members("EnableRotation SetBackGroundOffset ClearUIActorRes UIActorShow HideByLayer ChangeOther HideOther")]
+[Members("ClearOthers SetCameraFOV EnableHighEffectModel SetClipPlaneOffset PlayCreateRoleAnimation SetLineRenderer")]
+[Members("EnableLineRenderer SetLineRendererByHP SetSceneFogActive SetCameraIsGray SetRenderingType")]
+[Members("SetCameraMaterialValue GetEffectPosByHP SetShader")]
+internal static partial class ActorSystem_UIActorSceneWrap;

@@ -1,0 +1,2 @@
+[ScriptExport(typeof(CSGUI.UIModelStage), "CS")]
+internal static partial class CSGUI_UIModelStageWrap;

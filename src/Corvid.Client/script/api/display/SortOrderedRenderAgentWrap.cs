@@ -1,0 +1,2 @@
+[ScriptExport(typeof(SortOrderedRenderAgent), "CS")]
+internal static partial class SortOrderedRenderAgentWrap;

@@ -1,0 +1,77 @@
+using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
+using Framework;
+using SceneMap;
+using SceneSystem.CameraSystem;
+
+namespace ActorSystem;
+
+// What it borrows from the rest of the game while it is shown: taps, touches over windows, and the view.
+public sealed partial class UIActor
+{
+    private bool _takesTouchesOverUI;
+    private bool _hadFog;
+
+    public Action<Gesture>? OnSimpleTap { get; set; }
+    public Action<Gesture>? OnDoubleTap { get; set; }
+
+    /// <param name="isUIModel">It lies behind a window, so gestures that begin on the interface have to count.</param>
+    public void EnableTouch(bool isUIModel)
+    {
+        if (!isUIModel)
+            return;
+
+        _takesTouchesOverUI = true;
+        Gestures.IgnoreTouchesOverUI = false;
+    }
+
+    public void DisbaleTouch()
+    {
+        if (_takesTouchesOverUI)
+            Gestures.IgnoreTouchesOverUI = true;
+        _takesTouchesOverUI = false;
+        DisbaleActorSimpleTab();
+        DisbaleActorDoubleTab();
+        DisableRotation();
+    }
+
+    public void EnableActorSimpleTab()
+    {
+        DisbaleActorSimpleTab();
+        Gestures.Tap += OnSimpleTap;
+    }
+
+    public void DisbaleActorSimpleTab() => Gestures.Tap -= OnSimpleTap;
+
+    public void EnableActorDoubleTab()
+    {
+        DisbaleActorDoubleTab();
+        Gestures.DoubleTap += OnDoubleTap;
+    }
+
+    public void DisbaleActorDoubleTab() => Gestures.DoubleTap -= OnDoubleTap;
+
+    public void DisableSceneCamera()
+    {
+        SwitchScene(false);
+        (_hadFog, RenderSettings.Fog) = (_hadFog || RenderSettings.Fog, false);
+    }
+
+    public void EnableSceneCamera()
+    {
+        SwitchScene(true);
+        (RenderSettings.Fog, _hadFog) = (_hadFog || RenderSettings.Fog, false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        DisbaleTouch();
+        base.OnDestroyed();
+    }
+
+    private static void SwitchScene(bool isOn)
+    {
+        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.DontCare);
+        UIActorScene.SwitchPlayerInput(isOn);
+    }
+}

@@ -1,0 +1,100 @@
+using CorvidEngine.Rendering;
+
+namespace ActorSystem;
+
+public sealed partial class UIActor
+{
+    private string? _stageAsset;
+    private GameObject? _stageObject;
+    private UIActorStage? _stage;
+    private float _modelDistance = 1f;
+    private Vector3 _modelOffset;
+    private Vector3 _initPosition;
+    private Vector3 _initRotation;
+    private float? _rotationSpeed;
+    private Camera? _taggedCamera;
+
+    public void ChangeStage(string stageAsset)
+    {
+        if (stageAsset != _stageAsset)
+            LoadAsset(_stageAsset = stageAsset, null, OnLoadStageFinish, cacheGroup: 0);
+    }
+
+    /// <summary>Lets swipes turn the stage, by so many degrees a pixel.</summary>
+    public void SetRotationSpeed(float speed)
+    {
+        _rotationSpeed = speed;
+        _stage.OrNull()?.EnableTouch(speed);
+    }
+
+    public void DisableRotation()
+    {
+        _rotationSpeed = null;
+        _stage.OrNull()?.DisbaleTouch();
+    }
+
+    public void SetRotation(float x, float y, float z)
+    {
+        _initRotation = new Vector3(x, y, z);
+        if (IsBodyLoaded)
+            _stage.OrNull()?._actorRoot.OrNull()?.LocalEulerAngles = _initRotation;
+    }
+
+    public void SetPostion(float x, float y, float z)
+    {
+        _initPosition = new Vector3(x, y, z);
+        if (IsBodyLoaded)
+            _stage.OrNull()?._actorRoot.OrNull()?.LocalPosition = _initPosition;
+    }
+
+    /// <summary>Has no effect; scripts may call it.</summary>
+    public void SetClipPlaneOffset(float value) { }
+
+    /// <summary>Has no effect; scripts may call it.</summary>
+    public void SetAutoRotaion(float speed, bool isAuto) { }
+
+    public void SetUICameraSizeByName(float fSize, string cameraName)
+    {
+        if (IsBodyLoaded)
+            _stage.OrNull()?.AjustCameraSize(fSize, cameraName);
+    }
+
+    public void SetUICameraSizeByTag(float fSize, string cameraTag)
+    {
+        if (_stage.IsAlive())
+            ChangeUICameraByTag(fSize, cameraTag);
+    }
+
+    public void ChangeUICameraByTag(float fSize, string cameraTag)
+    {
+        if (!_taggedCamera.IsAlive())
+            _taggedCamera = GameObject.FindWithTag(cameraTag).OrNull()?.GetComponentInChildren<Camera>();
+        _taggedCamera.OrNull()?.OrthographicSize = fSize;
+    }
+
+    private void OnLoadStageFinish(object?[]? args, GameObject template)
+    {
+        Body.OrNull()?.Transform.SetParent(Transform, keepWorldPose: false);
+        DestroyImmediate(_stageObject);
+        _stageObject = CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
+        _stage = _stageObject.GetComponent<UIActorStage>();
+        _stage.OrNull()?.Init();
+        if (_rotationSpeed is { } speed)
+            SetRotationSpeed(speed);
+
+        StandOnStage();
+        Animate();
+        Body.OrNull()?.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
+        ShowBody(ModelID > 0);
+    }
+
+    private void StandOnStage()
+    {
+        if (!_stage.IsAlive() || _stage._actorRoot.OrNull() is not { } root)
+            return;
+
+        _stage.SetOffset(_modelDistance, _modelOffset);
+        Body.OrNull()?.Transform.SetParent(root, keepWorldPose: false);
+        (root.LocalPosition, root.LocalEulerAngles) = (_initPosition, _initRotation);
+    }
+}

@@ -1,0 +1,226 @@
+using CSGUI;
+using CustomShaders;
+using GameLogic;
+
+namespace ActorSystem;
+
+/// <summary>A figure in the interface with a stage of its own. The scripts make it and destroy it.</summary>
+public sealed partial class UIActor : UIFigure
+{
+    private static readonly Vector3 s_awayFromTheScene = new(-80f, -80f, -80f);
+
+    private int _weaponID = -1;
+    private int _animationID = 8100;
+    private int _poseID = -1;
+    private float _rotationY;
+    private string _shader = "";
+    private bool _isWaitAnimationEnd;
+
+    public static UIActor Create(string stageAsset, int modelID) => Create(stageAsset, modelID, 0, 0);
+
+    public static UIActor Create(string stageAsset, int modelID, int poseID, int animationID) =>
+        Create(stageAsset, modelID, poseID, animationID, 1f, 0f, 0f, 0f, false);
+
+    /// <param name="hideMainCemara">Has no effect.</param>
+    public static UIActor Create(
+        string stageAsset,
+        int modelID,
+        int poseID,
+        int animationID,
+        float modelDistance,
+        float offsetX,
+        float offsetY,
+        float offsetZ,
+        bool hideMainCemara
+    )
+    {
+        var figure = new GameObject(nameof(UIActor)).AddComponent<UIActor>();
+        figure.Transform.SetParent(CSGUIManager.Instance.OrNull()?.UIActorRoot);
+        figure.Init(
+            stageAsset,
+            modelID,
+            poseID,
+            animationID,
+            modelDistance,
+            new Vector3(offsetX, offsetY, offsetZ),
+            0f
+        );
+        return figure;
+    }
+
+    /// <summary>Makes one outside the interface's tree, at the distance 0. The last two arguments have no effect.</summary>
+    public static UIActor Create(
+        string stageAsset,
+        int modelID,
+        int poseID,
+        int animationID,
+        float modelScale,
+        bool hideMainCemara
+    )
+    {
+        var figure = new GameObject(nameof(UIActor)).AddComponent<UIActor>();
+        figure.Init(stageAsset, modelID, poseID, animationID, 0f, Vector3.Zero, 0f);
+        return figure;
+    }
+
+    public void Init(
+        string stageAsset,
+        int modelID,
+        int poseID,
+        int animationID,
+        float modelDistance,
+        Vector3 offset,
+        float rotationY
+    )
+    {
+        if (Transform.Parent is null)
+            GameObject.KeepAcrossScenes();
+        (_poseID, _animationID, _modelDistance, _modelOffset, _rotationY) = (
+            poseID,
+            animationID,
+            modelDistance,
+            offset,
+            rotationY
+        );
+        Transform.Position = s_awayFromTheScene;
+        ChangeStage(stageAsset);
+        CreateActor();
+        if (modelID > 0)
+            LoadBody(modelID);
+    }
+
+    public void ChangeModel(int modelID)
+    {
+        if (NeedsNewBody(modelID))
+        {
+            ChangeSkeleton(modelID);
+            return;
+        }
+
+        (_modelDistance, _modelOffset, _rotationY) = (1f, Vector3.Zero, 0f);
+        Body.OrNull()?.Transform.LocalRotation = Quaternion.Identity;
+        if (modelID <= 0)
+        {
+            ModelID = modelID;
+            ShowBody(false);
+        }
+        else if (modelID != ModelID)
+            LoadBody(modelID);
+        else
+        {
+            ShowBody(true);
+            Animate();
+            _stage.OrNull()?.SetOffset(_modelDistance, _modelOffset);
+        }
+    }
+
+    /// <summary>Loads the model into a new body.</summary>
+    public void ChangeSkeleton(int modelID)
+    {
+        if (modelID <= 0 || modelID == ModelID)
+        {
+            ChangeModel(modelID);
+            return;
+        }
+
+        if (RetireBody())
+            CreateActor();
+        LoadBody(modelID);
+    }
+
+    public void LoadWeapon(int id)
+    {
+        if (id != _weaponID)
+            Body.OrNull()?.Wield(_weaponID = id);
+    }
+
+    public void LoadAttachment(int part, int id) => Body.OrNull()?.Wear((eBodyParts)part, id);
+
+    public void SetPoseID(int poseID)
+    {
+        _poseID = poseID;
+        if (IsBodyLoaded)
+            Body.OrNull()?.SetAnimationPose(poseID, trigger: true, customSet: true);
+    }
+
+    public void SetAnimation(int animationID)
+    {
+        _animationID = animationID;
+        if (IsBodyLoaded)
+            Body.OrNull()?.RunAnimator(animationID, leaveState: false, speed: 1f);
+    }
+
+    public void SetAnimator(int poseID, int animationID)
+    {
+        SetAnimation(animationID);
+        SetPoseID(poseID);
+    }
+
+    public void PlayAnimation()
+    {
+        if (!_isWaitAnimationEnd || Body is { IsAnimationIdle: true })
+            SetAnimation(_animationID);
+    }
+
+    public void WaitAnimationEnd(bool wait) => _isWaitAnimationEnd = wait;
+
+    /// <summary>Dresses it in a row of the shader table; an empty name restores its own look.</summary>
+    public void AddShaderName(string? shadename)
+    {
+        _shader = shadename ?? "";
+        Creature.OrNull()?.ReplaceShader(_shader == "" ? null : _shader);
+    }
+
+    /// <summary>An effect that had to wait for the body is always attached.</summary>
+    public void PlayEffect(string hangPoint, int effectID, bool attach)
+    {
+        attach |= !IsBodyLoaded;
+        PlayEffect(hangPoint, body =>
+            body.PlayEffect(hangPoint, effectID, attach) is var handle && attach ? handle : -1
+        );
+    }
+
+    /// <summary>A skill that is asked for before the body has loaded is not played.</summary>
+    public void UseSkill(int skillID)
+    {
+        if (IsBodyLoaded)
+            PlaySkillAction(skillID);
+    }
+
+    public bool PlaySkillAction(int skillID) => Body is { } body && body.PreviewSkill(skillID);
+
+    public void SetActive(bool active) => GameObject.SetActive(active);
+
+    public void DestroySelf()
+    {
+        ShaderHelper.EnableHighEffectModel(false);
+        RemoveAllEffect();
+        DestroyBodies();
+        DestroyImmediate(GameObject);
+    }
+
+    protected override void OnBodyLoaded()
+    {
+        Body.OrNull()?.ShowEffect(EffectQuality.eHigh);
+        Animate();
+        StandOnStage();
+        ShowBuffAgain();
+        if (_shader != "")
+            AddShaderName(_shader);
+        PlayPendingEffects();
+    }
+
+    protected override void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result) =>
+        Creature.OrNull()?.OnAttachmentChanged(slot, result);
+
+    private void CreateActor()
+    {
+        var node = new GameObject("_actorNode") { Layer = SceneDefault.LAYER_3DGUI };
+        node.Transform.SetParent(Transform, keepWorldPose: false);
+        node.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
+        AddBody<Creature>(node).SetLayerMask(SceneDefault.LAYER_3DGUI);
+        _weaponID = -1;
+    }
+
+    private void Animate() => SetAnimator(_poseID, _animationID);
+}

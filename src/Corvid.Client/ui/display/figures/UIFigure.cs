@@ -1,0 +1,167 @@
+using GameEffects;
+using GameLogic;
+using Loaders;
+using NetWorkUnit;
+
+namespace ActorSystem;
+
+/// <summary>
+/// A dressed character in the interface, with a buff and effects at its hang points. What is asked for while its body loads
+/// is shown when that arrives, and a body that is being replaced stays until then.
+/// </summary>
+public abstract class UIFigure : AssetRefGameObjectLoaderMono
+{
+    private const int NoBuff = -1;
+
+    private readonly Dictionary<string, int> _effectHandles = [];
+    private readonly Dictionary<string, Action> _pendingEffects = [];
+    private Actor? _oldBody;
+    private int _buffID = NoBuff;
+    private long _buffHandle = -1;
+
+    public Actor? Body
+    {
+        get => field.OrNull();
+        private set;
+    }
+    public bool IsBodyLoaded { get; protected set; }
+    public int ModelID { get; protected set; } = -1;
+
+    protected Creature? Creature
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public void AddBuff(int buffID)
+    {
+        _buffID = buffID;
+        if (!IsBodyLoaded || Creature is not { } creature)
+            return;
+
+        TakeBuffOff();
+        creature.AddBuffer(new otherPlayerbufferStruct { id = buffID, buff_handle = ++_buffHandle });
+    }
+
+    public void RemoveBuff()
+    {
+        _buffID = NoBuff;
+        TakeBuffOff();
+    }
+
+    public EffectObjectBase? GetEffect(string hangPoint) =>
+        _effectHandles.TryGetValue(hangPoint, out int handle)
+        && GameEffectMgr.Instance.FindEffect(handle, out EffectObjectBase? effect)
+            ? effect
+            : null;
+
+    public void StopEffect(string hangPoint)
+    {
+        _pendingEffects.Remove(hangPoint);
+        if (_effectHandles.Remove(hangPoint, out int handle))
+            GameEffectMgr.Instance.StopEffect(handle);
+    }
+
+    public void RemoveAllEffect()
+    {
+        foreach (int handle in _effectHandles.Values)
+            GameEffectMgr.Instance.StopEffect(handle);
+        _effectHandles.Clear();
+        _pendingEffects.Clear();
+    }
+
+    /// <summary>Whether both models exist and lie in different packages, so that one body cannot turn into the other.</summary>
+    protected bool NeedsNewBody(int modelID) =>
+        ModelID > 0
+        && modelID > 0
+        && ActorModelBuilder.GetBodyConfig(ModelID) is { } current
+        && ActorModelBuilder.GetBodyConfig(modelID) is { } next
+        && current.AssetbundleName != next.AssetbundleName;
+
+    /// <summary>Gives <paramref name="node"/> a creature and an actor, which becomes the body.</summary>
+    protected Actor AddBody<TCreature>(GameObject node)
+        where TCreature : Creature, new()
+    {
+        TCreature creature = node.AddComponent<TCreature>();
+        (creature.SupportDIR, creature.SupportDIRAnimation) = (false, false);
+        var actor = node.AddComponent<Actor>();
+        actor.EnableShadow(cast: true, recv: true);
+        creature.InitActor(actor);
+        actor.SetBodyLoadCallback(OnBodyArrived, OnAttachmentChanged);
+        (Body, Creature, IsBodyLoaded) = (actor, creature, false);
+        return actor;
+    }
+
+    /// <summary>Sets the body aside until the next one has loaded. False when another is waiting for that already.</summary>
+    protected bool RetireBody()
+    {
+        if (_oldBody.IsAlive())
+            return false;
+
+        _oldBody = Body;
+        _oldBody.OrNull()?.SetBodyLoadCallback(null, null);
+        return true;
+    }
+
+    protected void LoadBody(int modelID)
+    {
+        (ModelID, IsBodyLoaded) = (modelID, false);
+        ShowBody(true);
+        Body.OrNull()?.LoadMainAsset(modelID, queueLoad: false);
+    }
+
+    protected void ShowBody(bool show) => Body.OrNull()?.GameObject.SetActive(show);
+
+    protected void DestroyBodies()
+    {
+        DestroyImmediate(_oldBody.OrNull()?.GameObject);
+        DestroyImmediate(Body.OrNull()?.GameObject);
+    }
+
+    protected void ShowBuffAgain()
+    {
+        if (_buffID >= 0)
+            AddBuff(_buffID);
+    }
+
+    /// <param name="play">Plays the effect, and gives the handle to keep for the hang point, or -1.</param>
+    protected void PlayEffect(string hangPoint, Func<Actor, int> play)
+    {
+        if (!IsBodyLoaded)
+            _pendingEffects[hangPoint] = () => PlayEffect(hangPoint, play);
+        else if (Body is { } body && play(body) is var handle and not -1)
+        {
+            StopEffect(hangPoint);
+            _effectHandles[hangPoint] = handle;
+        }
+    }
+
+    /// <summary>They replace all that are playing.</summary>
+    protected void PlayPendingEffects()
+    {
+        if (_pendingEffects.Count == 0)
+            return;
+
+        Action[] requests = [.. _pendingEffects.Values];
+        RemoveAllEffect();
+        Array.ForEach(requests, request => request());
+    }
+
+    protected abstract void OnBodyLoaded();
+
+    protected abstract void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result);
+
+    private void OnBodyArrived(AttachmentSlot slot, LoaderResult result)
+    {
+        DestroyImmediate(_oldBody.OrNull()?.GameObject);
+        IsBodyLoaded = true;
+        CustomShaders.ShaderHelper.EnableHighEffectModel(true);
+        OnBodyLoaded();
+    }
+
+    private void TakeBuffOff()
+    {
+        if (_buffHandle >= 0)
+            Creature.OrNull()?.RemoveBuffer(_buffHandle);
+    }
+}

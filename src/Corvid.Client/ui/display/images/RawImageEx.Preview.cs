@@ -1,0 +1,179 @@
+using ActorSystem;
+
+public sealed partial class RawImageEx
+{
+    /// <summary>Where the preview object is made. It does not move afterwards.</summary>
+    public Vector3 halfBodyRootOffset = new(-200f, -200f, -200f);
+
+    private const int NoModel = -1;
+
+    private int _modelID = NoModel;
+    private int _animationID = -1;
+    private (float Size, Vector3 Position, Vector3 Rotation) _view;
+    private bool _bodyLoadFinish;
+    private int _weaponID;
+    private int _pendingWeaponID;
+
+    /// <summary>A further layer that the preview's camera sees; -1 stands for the usual one.</summary>
+    public int CameraLayer
+    {
+        get;
+        set => field = value < 0 ? SceneDefault.LAYER_3DGUI : value;
+    } = SceneDefault.LAYER_3DGUI;
+
+    public Actor? Preview
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The model -1 empties the picture.</summary>
+    public void SetTarget(int modelID, float size, Vector3 position, Vector3 rotation, int animationID)
+    {
+        ReleaseTarget();
+        (_animationID, _view) = (animationID, (size, position, rotation));
+        Preview.OrNull()?.modelRoot.GameObject.SetActive(modelID != NoModel);
+        if (modelID == NoModel)
+            return;
+
+        Actor actor = Preview.OrNull() ?? CreatePreview();
+        actor.GameObject.SetActive(true);
+        if (modelID == _modelID)
+        {
+            ShowPreview(actor);
+            return;
+        }
+
+        (_modelID, _bodyLoadFinish) = (modelID, false);
+        actor.Perform(animationID);
+        actor.ResetModelRootRotation();
+        actor.LoadMainAsset(modelID, queueLoad: false);
+    }
+
+    public void SetTarget(int modelID, float size, float offsetX, float offsetY, float rotation, int animationID) =>
+        SetTarget(modelID, size, new Vector3(offsetX, offsetY, 0f), Vector3.Up * rotation, animationID);
+
+    public void SetTarget(
+        int modelID,
+        float size,
+        float offsetX,
+        float offsetY,
+        float rotation,
+        int animationID,
+        Vector3 rootOffset
+    )
+    {
+        halfBodyRootOffset = rootOffset;
+        SetTarget(modelID, size, offsetX, offsetY, rotation, animationID);
+    }
+
+    /// <summary>Unlike the other forms, a wing id of 0 leaves the wing on.</summary>
+    public void SetTarget(
+        int modelID,
+        int weaponId,
+        int wingId,
+        float size,
+        Vector3 position,
+        Vector3 rotation,
+        int animationID,
+        int layer,
+        Vector3 rootOffset
+    )
+    {
+        (CameraLayer, halfBodyRootOffset) = (layer, rootOffset);
+        SetTarget(modelID, size, position, rotation, animationID);
+        if (weaponId > 0)
+            LoadWeapon(weaponId);
+        if (wingId > 0)
+            LoadWing(wingId);
+    }
+
+    public void SetTarget(
+        int modelID,
+        int weaponId,
+        int wingId,
+        float size,
+        float offsetX,
+        float offsetY,
+        float rotation,
+        int animationID,
+        int layer
+    )
+    {
+        CameraLayer = layer;
+        SetTarget(modelID, weaponId, wingId, size, offsetX, offsetY, rotation, animationID, halfBodyRootOffset);
+    }
+
+    public void SetTarget(
+        int modelID,
+        int weaponId,
+        int wingId,
+        float size,
+        float offsetX,
+        float offsetY,
+        float rotation,
+        int animationID,
+        Vector3 rootOffset
+    )
+    {
+        SetTarget(modelID, size, offsetX, offsetY, rotation, animationID, rootOffset);
+        LoadWeapon(weaponId);
+        LoadWing(wingId);
+    }
+
+    /// <summary>The id 0 leaves the weapon as it is.</summary>
+    public void LoadWeapon(int id)
+    {
+        if (!_bodyLoadFinish)
+            _pendingWeaponID = id;
+        else if (id != 0 && id != _weaponID)
+            Preview.OrNull()?.Wield(_weaponID = id);
+    }
+
+    public void LoadWing(int id) => LoadAttachment(eBodyParts.HP_WING, id);
+
+    public void LoadAttachment(eBodyParts part, int id) => Preview.OrNull()?.Wear(part, id);
+
+    public void UseSkill(int skillId) => Preview.OrNull()?.PreviewSkill(skillId);
+
+    public void PlayerAnimation(int animationId) => Preview.OrNull()?.Perform(animationId, leaving: true);
+
+    private static void OnPartLoaded(AttachmentSlot slot, LoaderResult result) =>
+        ActorPreview.MoveToLayer(slot.gameObject, SceneDefault.LAYER_3DGUI);
+
+    private Actor CreatePreview()
+    {
+        Actor actor = Preview = ActorPreview.CreatePrivate();
+        actor.Transform.Position = halfBodyRootOffset;
+        actor.GameObject.AddComponent<UIEffectChecker>();
+        actor.GameObject.KeepAcrossScenes();
+        actor.SetBodyLoadCallback(OnBodyLoaded, OnPartLoaded);
+        return actor;
+    }
+
+    private void OnBodyLoaded(AttachmentSlot slot, LoaderResult result)
+    {
+        _bodyLoadFinish = true;
+
+        // A creature may have taken the picture over meanwhile.
+        if (_target is null && Preview is { } actor)
+            ShowPreview(actor);
+        LoadWeapon(_pendingWeaponID);
+        _pendingWeaponID = 0;
+        OnPartLoaded(slot, result);
+    }
+
+    private void ShowPreview(Actor actor)
+    {
+        Film(actor, _view.Size, _view.Position, _view.Rotation);
+        mfollowCamera.OrNull()?.SetCameraMask(1 << CameraLayer);
+        actor.Perform(_animationID);
+    }
+
+    private void DestroyPreview()
+    {
+        Preview.OrNull()?.SetBodyLoadCallback(null, null);
+        DestroyImmediate(Preview.OrNull()?.GameObject);
+        (_modelID, _animationID, _weaponID, _pendingWeaponID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
+    }
+}

@@ -1,0 +1,95 @@
+using CorvidEngine.Navigation;
+using CorvidEngine.Rendering;
+
+namespace CSGUI.UIMapSystem;
+
+/// <summary>The small map of the main screen. It shows a flag while the player walks to a clicked place.</summary>
+public sealed class UIMiniMapContainer : UIMapContainerBase
+{
+    /// <summary>Logs the teleport route.</summary>
+    public bool isDebug = true;
+
+    private const int MonsterIcon = 1;
+
+    public string? mapName { get; private set; }
+    public string? mapSourceName { get; private set; }
+
+    public void SetMapData(LuaTable data)
+    {
+        using (data)
+        {
+            mapSourceName = data.Text("map_image_name") ?? mapSourceName;
+            mapName = data.Text("mapName") ?? mapName;
+            mapId = data.Whole("mapId") ?? mapId;
+            mapRot = data.Number("mapRot") ?? mapRot;
+            rotOffset = data.Number("rotOffset") ?? rotOffset;
+            offset = data.Point("map_offset") ?? offset;
+            rate = data.Point("map_rate") ?? rate;
+        }
+        InitMapView();
+    }
+
+    public void InitMapView() => ShowMap(mapSourceName);
+
+    public void SetSignData(LuaTable data)
+    {
+        using (data)
+            AddMapItem(
+                data.Whole("icon_type") ?? 0,
+                data.Whole("icon_state") ?? 0,
+                data.Point("icon_pos") ?? Vector2.Zero
+            );
+    }
+
+    public void AddMapItem(int type, int state, Vector2 position)
+    {
+        Sprite? picture = (MapSignKind)type switch
+        {
+            MapSignKind.Npc => Icon(NpcIcon(group: 1, state)),
+            MapSignKind.Monster => Icon(MonsterIcon),
+            MapSignKind.Teleport => Icon(TeleportIcon),
+            MapSignKind.Treasure => Icon(TreasureIcon),
+            _ => null,
+        };
+        MapSign.Paint(AddSign(type, position), picture, MapSign.ColorOf(type, state));
+    }
+
+    // As far as the player can go in a straight line.
+    protected override Vector3? FindWalkableNear(Vector3 spot) =>
+        Player is { } player && NavMesh.Raycast(player.Transform.Position, spot, out NavHit hit) ? hit.Position : null;
+
+    protected override void ShowFlag(bool show) => flagSign.OrNull()?.GameObject.SetActive(show);
+
+    // The area map's form of the event has its arguments the other way round.
+    protected override void OnTransferList(object?[]? arguments)
+    {
+        if (arguments is not [LuaTable table, var second, ..] || MapRecord.Whole(second) is not { } index)
+            return;
+
+        int[] ids = table.Ids();
+        if (ids.Length > 0)
+            Log("获得传送点:" + string.Concat(ids.Select(id => $"{id}   ")));
+        Route.Plan(ids, index, Target);
+        if (!Route.IsActive)
+            return;
+
+        Log("最新传送点:" + Describe(Route.Ends));
+        Log("最新传送点路径:" + Describe(Route.Corners));
+        OnTransferProgress(index);
+    }
+
+    protected override void OnTransferProgress(int index)
+    {
+        base.OnTransferProgress(index);
+        Log($"传送点新进度：{index}");
+    }
+
+    private static string Describe(List<Vector3> points) =>
+        string.Concat(points.Select(point => FormattableString.Invariant($"({point.X},{point.Z})   ")));
+
+    private void Log(string text)
+    {
+        if (isDebug)
+            EngineLog.Info($"<color=red>{text}</color>");
+    }
+}

@@ -1,0 +1,8 @@
+namespace Motion;
+
+/// <summary>Whose axes an object turns about.</summary>
+public enum eRotationSpace
+{
+    Self,
+    World,
+}

@@ -1,0 +1,14 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+
+namespace ActorSystem;
+
+/// <summary>Marks a player's stage object whose canvases are to be drawn by the actor scene's camera.</summary>
+public sealed class UIActorUIStage : Behaviour
+{
+    public void Init(Camera? camera)
+    {
+        foreach (Canvas canvas in GetComponentsInChildren<Canvas>())
+            (canvas.Camera, canvas.SortingLayerName) = (camera, "UIBottom");
+    }
+}

@@ -1,0 +1,217 @@
+using ActionSystem;
+using ActorSystem;
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>A control that previews a dressed character on a stand of a show case, and turns it when dragged.</summary>
+public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
+{
+    /// <summary>Without one, it takes that of the nearest <see cref="CSGUI3DShowCaseCreator"/> above it.</summary>
+    public CSGUI3DShowCase? m_showcase;
+    public bool IsRotation;
+    public float RotationSpeed = 1f;
+
+    /// <summary>0 stands for the interface's 3D layer.</summary>
+    public int m_RendererLayer;
+    public int m_RendererLOD;
+
+    private int _modelID = -1;
+    private int _animationID = -1;
+    private int _pendingSkillID = -1;
+    private float _idleID = -1f;
+    private (float Size, Vector3 Position, Vector3 Rotation) _view;
+    private bool _bodyLoadFinish;
+
+    public Actor? Preview
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    private CSGUI3DShowCase ShowCase =>
+        this.Require(
+            m_showcase = m_showcase.OrNull()
+                ?? GetComponentInParent<CSGUI3DShowCaseCreator>(includeInactive: true).OrNull()?.m_showcase,
+            nameof(m_showcase)
+        );
+
+    /// <param name="modelID">The body, the weapon, the wing and the mount; what the list lacks is taken off.</param>
+    public void SetTarget(
+        int index,
+        int[] modelID,
+        float size,
+        Vector3 position,
+        Vector3 rotation,
+        int animationID,
+        float idleId,
+        float rotationSpeed
+    )
+    {
+        Preview.OrNull()?.HideAllAttachment(true);
+        SetTarget(index, modelID.FirstOrDefault(), size, position, rotation, animationID, idleId, rotationSpeed);
+        Dress(modelID);
+    }
+
+    public void SetTarget(int index, int[] modelID, float size, Vector3 position, Vector3 rotation, int animationID)
+    {
+        SetTarget(index, modelID.FirstOrDefault(), size, position, rotation, animationID, -1f, -1f);
+        Dress(modelID);
+    }
+
+    /// <param name="rotationSpeed">0 switches dragging off, and less leaves it as it is.</param>
+    public void SetTarget(
+        int index,
+        int modelID,
+        float size,
+        Vector3 position,
+        Vector3 rotation,
+        int animationID,
+        float idleId,
+        float rotationSpeed
+    )
+    {
+        if (rotationSpeed >= 0f)
+            (IsRotation, RotationSpeed) = (rotationSpeed > 0f, rotationSpeed);
+        (_animationID, _idleID, _view) = (animationID, idleId, (size, position, rotation));
+        if (modelID <= 0)
+        {
+            Preview.OrNull()?.SetModelRootUnVisible();
+            return;
+        }
+
+        Actor actor = Preview.OrNull() ?? CreatePreview(ShowCase.m_displayStand[index]);
+        actor.GameObject.SetActive(true);
+        if (modelID == _modelID)
+        {
+            Present(actor);
+            actor.HideAllAttachment(false);
+            return;
+        }
+
+        (_modelID, _bodyLoadFinish) = (modelID, false);
+        actor.ResetModelRootRotation();
+        actor.LoadMainAsset(modelID, queueLoad: false);
+    }
+
+    /// <summary>Puts the preview away for a creature of the scene, which is neither moved nor given another layer.</summary>
+    public void SetTarget(
+        int index,
+        CreaturePtr? target,
+        float size,
+        Vector3 position,
+        Vector3 rotation,
+        int animationID
+    )
+    {
+        _animationID = animationID;
+        Preview.OrNull()?.GameObject.SetActive(false);
+        if (ActorPreview.ActorOf(target) is null)
+            return;
+
+        ShowCase.SnapAll();
+        GameObject.SetActive(true);
+    }
+
+    public void SetTarget(
+        int index,
+        long handle,
+        float size,
+        Vector3 position,
+        Vector3 rotation,
+        int animationID,
+        Vector3 rootOffset
+    )
+    {
+        if (ActorPreview.FindCreature(handle) is { } target)
+            SetTarget(index, target, size, position, rotation, animationID);
+    }
+
+    public void LoadWeapon(int id) => Preview.OrNull()?.WieldOrDisarm(id);
+
+    public void LoadWing(int id) => LoadAttachment(eBodyParts.HP_WING, id);
+
+    public void LoadAttachment(eBodyParts part, int id) => Preview.OrNull()?.Wear(part, Math.Max(id, 0));
+
+    public void LoadMount(int mountID) => Preview.OrNull()?.Mount(Math.Max(mountID, 0), queueLoad: false);
+
+    public void ClearCommonComponents() => LoadAttachment(eBodyParts.COMMON, 0);
+
+    public void PlayerAnimation(int animationId) => Preview.OrNull()?.Perform(animationId, leaving: true);
+
+    public void HideModelAttachmentPoint(bool hide, string key) => Preview.OrNull()?.HideAttachmentPoint(hide, key);
+
+    /// <summary>The last skill that is asked for while the body loads plays when that arrives.</summary>
+    public void UseSkill(int skillId)
+    {
+        _pendingSkillID = _bodyLoadFinish ? -1 : skillId;
+        if (_bodyLoadFinish)
+            Preview.OrNull()?.PreviewSkill(skillId, ActionSharedVariables.B_ISDETECTGROUND);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (IsRotation)
+            Preview.OrNull()?.Transform.Parent.OrNull()?.Rotate(Vector3.Up * (-RotationSpeed * pointer.Delta.X));
+    }
+
+    protected override void OnFirstFrame() => ShowCase.SnapAll();
+
+    protected override void OnEnable() => Preview.OrNull()?.GameObject.SetActive(true);
+
+    protected override void OnDisable() => Preview.OrNull()?.GameObject.SetActive(false);
+
+    protected override void OnDestroyed() => Preview.OrNull()?.SetBodyLoadCallback(null, null);
+
+    private Actor CreatePreview(CSGUI3DDisplayStand stand)
+    {
+        Actor actor = Preview = ActorPreview.CreatePrivate();
+        actor.rendererLOD = m_RendererLOD;
+        actor.SetLayerMask(m_RendererLayer == 0 ? SceneDefault.LAYER_3DGUI : m_RendererLayer);
+        actor.SetBodyLoadCallback(OnBodyLoaded, OnPartLoaded);
+        actor.Transform.SetParent(stand.Require(stand.m_modelRoot), keepWorldPose: false);
+        return actor;
+    }
+
+    private void Dress(int[] ids)
+    {
+        LoadWeapon(ids.ElementAtOrDefault(1));
+        LoadWing(ids.ElementAtOrDefault(2));
+        LoadMount(ids.ElementAtOrDefault(3));
+    }
+
+    private void Present(Actor actor)
+    {
+        actor.modelRoot.GameObject.SetActive(true);
+        actor.Perform(_animationID);
+        if (_idleID > 0f)
+            actor.SetActorIdleId(_idleID);
+        if (actor.Transform.Parent is { } root)
+            (root.LocalPosition, root.LocalEulerAngles) = (_view.Position, _view.Rotation);
+        ShowCase.gui3DCamera.OrthographicSize = _view.Size;
+        ShowCase.SnapAll();
+        GameObject.SetActive(true);
+    }
+
+    private void OnBodyLoaded(AttachmentSlot slot, LoaderResult result)
+    {
+        _bodyLoadFinish = true;
+        if (Preview is not { } actor || slot.gameObject is not { } body)
+            return;
+
+        Present(actor);
+        if (_pendingSkillID > 0)
+            UseSkill(_pendingSkillID);
+        ShowCase.Apply(body);
+    }
+
+    private void OnPartLoaded(AttachmentSlot slot, LoaderResult result)
+    {
+        if (Preview is not { } actor || slot.gameObject is not { } part)
+            return;
+
+        actor.modelRoot.GameObject.SetActive(true);
+        actor.Perform(_animationID);
+        ShowCase.Apply(part);
+    }
+}
