@@ -7,5 +7,13 @@ public sealed class Player(long handle, string name, Session session) : Entity(h
 
     public Session Session => session;
     public int Mana { get; set; } = FullMana;
-    public int Coins { get; set; }
+    public int Coins { get; private set; }
+
+    public void AddMana(int amount)
+    {
+        Mana = Math.Clamp(Mana + amount, 0, FullMana);
+        Session.Send(EntityMessages.OwnChange(Stat.Mana, (ulong)Mana));
+    }
+
+    public void AddCoins(int amount) => Session.Send(EntityMessages.OwnChange(Stat.Coins, (ulong)(Coins += amount)));
 }

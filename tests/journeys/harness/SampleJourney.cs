@@ -20,13 +20,19 @@ public abstract partial class SampleJourney : Journey
     protected void LaunchSample(params string[] settings)
     {
         Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
+        WriteSettings("data", settings);
+        Launch(TestContent.Sample().InstalledFolder);
+    }
+
+    /// <summary>Points the client that uses a data folder at the server.</summary>
+    protected void WriteSettings(string dataFolder, params string[] settings)
+    {
         string[] addresses =
         [
             $"sample.server:127.0.0.1:{Server.Port}",
             $"sample.cdn:{Server.Get<ContentServer>().Address}/Linux",
         ];
-        Folder.Write("data/corvid/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
-        Launch(TestContent.Sample().InstalledFolder);
+        Folder.Write($"{dataFolder}/corvid/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
     }
 
     /// <summary>Starts both, and runs until the server has let the player in.</summary>

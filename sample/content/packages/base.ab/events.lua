@@ -3,6 +3,8 @@ local Bus = CS.MessageInterface
 
 local Events = {
     LoadingProgress = 4,
+    ChargeChanged = 13,
+    Warning = 18,
     UpdateFinished = 39,
     LoadingFinished = 40,
     SceneLoadStarted = 42,

@@ -1,4 +1,5 @@
 -- The game proper, which starts once the client has loaded.
+require "lua.config.source"
 local Session = require "lua.login.session"
 
 -- Each feature is a module that may have Start (once), Enter (after the login) and Leave (when the session ends).
@@ -7,7 +8,12 @@ local FEATURES = {
     "lua.world.maps",
     "lua.world.input",
     "lua.world.npcs",
+    "lua.world.loot",
+    "lua.combat.skills",
+    "lua.combat.death",
     "lua.hud.main_window",
+    "lua.hud.target_frame",
+    "lua.hud.skill_bar",
     "lua.hud.menu",
     "lua.gallery.controls",
     "lua.bag.bag",

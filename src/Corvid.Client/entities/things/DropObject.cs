@@ -67,7 +67,7 @@ public sealed partial class DropObject : Creature
 
         InteractableDelay = mConfig.displayTime * EntityDefines.MSEC_TO_SEC;
         _mDropTime = Time.Now;
-        if (JoinDropGroup(attr.drop_monster_id))
+        if (JoinDropGroup(attr.drop_monster_id, new Vector3(attr.x, 0f, attr.y) * EntityDefines.CMETER_TO_METER))
             return;
         HoldBackSelection();
         DOInitVisible(IsDelayed: false);
@@ -165,7 +165,7 @@ public sealed partial class DropObject : Creature
     }
 
     /// <summary>While its monster is still there, it waits unseen to fly out of it with the rest of the loot.</summary>
-    private bool JoinDropGroup(int monsterID)
+    private bool JoinDropGroup(int monsterID, Vector3 place)
     {
         if (
             monsterID <= 0
@@ -173,6 +173,7 @@ public sealed partial class DropObject : Creature
             || !EntityManager.Instance.FindEntityTypeID(
                 (uint)monsterID,
                 DropObjectInterface.MonsterEntityTypes,
+                place,
                 out Creature? monster
             )
         )

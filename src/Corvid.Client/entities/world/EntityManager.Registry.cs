@@ -35,18 +35,18 @@ public sealed partial class EntityManager
         return false;
     }
 
-    public bool FindEntityTypeID(uint id, IReadOnlySet<eEntityType> types, [NotNullWhen(true)] out Creature? found)
+    /// <summary>Of the entities with a configuration id, the nearest to a point.</summary>
+    public bool FindEntityTypeID(
+        uint id,
+        IReadOnlySet<eEntityType> types,
+        Vector3 near,
+        [NotNullWhen(true)] out Creature? found
+    )
     {
-        foreach (Creature creature in m_Entities.Values)
-        {
-            if (creature.EntityAttr?.id == id && types.Contains(creature.EntityType))
-            {
-                found = creature;
-                return true;
-            }
-        }
-        found = null;
-        return false;
+        found = m_Entities
+            .Values.Where(creature => creature.EntityAttr?.id == id && types.Contains(creature.EntityType))
+            .MinBy(creature => creature.Distance2DSqr(near));
+        return found is not null;
     }
 
     public List<Creature> GetEntitiesByID(uint id, eEntityType type) =>

@@ -18,6 +18,17 @@ function Bag.Enter()
     Bag.Changed:Send()
 end
 
+-- It joins the last stack of its kind, if there is one.
+function Bag.Add(item, count)
+    local slot = #Bag.stacks + 1
+    for index, stack in ipairs(Bag.stacks) do
+        if stack.item == item then slot = index end
+    end
+    local held = Bag.stacks[slot] and Bag.stacks[slot].count or 0
+    Bag.stacks[slot] = { item = item, count = held + count, isNew = true }
+    Bag.Changed:Send()
+end
+
 function Bag.CountNew()
     local count = 0
     for _, stack in ipairs(Bag.stacks) do

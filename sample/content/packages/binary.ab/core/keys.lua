@@ -9,9 +9,10 @@ function Keys.Bind(name, onDown, onUp)
 end
 
 FrameEvents.Frame:Add(function()
+    if not Keys.isEnabled then return end
     for _, binding in ipairs(bindings) do
-        if Keys.isEnabled and Input.WentDown(binding.key) then binding.onDown() end
-        if Keys.isEnabled and binding.onUp and Input.WentUp(binding.key) then binding.onUp() end
+        if Input.WentDown(binding.key) and not Input.isTyping then binding.onDown() end
+        if binding.onUp and Input.WentUp(binding.key) then binding.onUp() end
     end
 end)
 

@@ -6,6 +6,7 @@ local Interface = CS.EntityInterface
 local Attribute, Type = Entity.Attribute, Entity.Type
 
 local KEEP_TEAM = -1
+local SIGHT, MOST_MONSTERS = 30, 200
 
 local Entities = { PlayerCreated = Signal.New() }
 
@@ -31,6 +32,9 @@ function Entities.Start()
     for _, type in pairs(Type) do
         Interface.SetEntityDataControl(type, nil, { Attribute.Hp, Attribute.Mana, Attribute.Coins })
     end
+
+    -- The server tells of the whole map, and plates would show through every wall.
+    Interface.EntityCullManager_SetMonsterCullRule("sight", true, SIGHT, MOST_MONSTERS, nil)
 
     Net.On(0, 2, function(...) create(CS.CreateNPC, ...) end)
     Net.On(0, 3, createPlayer)

@@ -36,6 +36,7 @@ function WorldInput.onTouchUpDelegate(point, _, _, handle, _, _, isEnemy)
     end
 
     Input.Steered:Send()
+    Interface.GetPlayerAvatar(Entities.player.id).ShowGotoMarker = true
     Entities.player:WalkTo(point.x, point.z)
     return VETO
 end
@@ -48,10 +49,6 @@ end
 function WorldInput.onJoystickMoveDelegate()
     return Maps.current and PASS or VETO
 end
-
--- The client wants an answer to these, so they cannot be left out.
-local function pass() return PASS end
-WorldInput.onTouchDownDelegate, WorldInput.onJoystickMoveEndDelegate = pass, pass
 
 function WorldInput.onSelectTarget(handle)
     Input.TargetChanged:Send(handle and CS.FindEntity(int64.new(handle)) or nil)

@@ -44,7 +44,7 @@ end
 
 Npcs.OnTalk(ELDER, function(elder)
     Interface.Creature_RunAnimator(elder.id, GREETING, true, 1)
-    Interface.Creature_SetChatDialogue(elder.id, "北门外有狼群出没，少侠多加小心。", 4)
+    Interface.Creature_SetChatDialogue(elder.id, "北门外有狼群出没，\n少侠多加小心。", 4)
 end)
 
 return Npcs

@@ -13,7 +13,7 @@
 [Members("StringToLower GetDeviceModel GetDeviceUniqueIdentifier GetBatteryInfo GetOperatingSystem")]
 [Members("EnableUpdateDefineErrorLog CantWalkNotifyCD EnableAreaTriggerBehavior")]
 [Members("SendSystemNotify SendSystemNotifyMergeMsg SendPlayerNotifyMergeMsg SendPlayerNotifyBottom")]
-[Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarnNotifyXY")]
+[Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarning SendPlayerWarnNotifyXY")]
 [Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
 [Members("SetGlobalLOD SetGlobalLODDefaultValue")]
 [Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]

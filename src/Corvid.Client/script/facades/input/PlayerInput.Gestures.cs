@@ -112,7 +112,9 @@ public sealed partial class PlayerInput
     {
         if (
             WorldPointOf(gesture) is { } point
-            && Script?.CallIntRet((int)InputEvent.onTouchStartDelegate, point) is null or 0
+            && ScriptWith(InputEvent.onTouchStartDelegate)?.CallIntRet((int)InputEvent.onTouchStartDelegate, point)
+                is null
+                    or 0
         )
             PlayerAvatarControl.OnTouchStart();
     }
@@ -120,7 +122,7 @@ public sealed partial class PlayerInput
     // The scripts veto a touch with a negative answer.
     private static bool Allows(InputEvent function, Vector3 point, GameObject? touched)
     {
-        if (Script is not { } script)
+        if (ScriptWith(function) is not { } script)
             return true;
         if (touched is null)
             return script.CallIntRet((int)function, point) >= 0;

@@ -125,6 +125,10 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
             PlayerAvatarControl.OnJoystickMoveEnd();
     }
 
+    /// <summary>The script table, if it has the function: one that it leaves out gives no answer.</summary>
+    private static LuaFunctionTable? ScriptWith(InputEvent function) =>
+        Script?.Callable((int)function) == true ? Script : null;
+
     private static void TellOfHandle(InputEvent function, long handle)
     {
         if (handle == 0)
@@ -136,19 +140,35 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
     // An answer other than 0 means that the scripts have taken the stick.
     private static void OnJoystickMoveStart()
     {
-        if (GameFrame.hasMapCamera && Script?.CallIntRet((int)InputEvent.onJoystickMoveStartDelegate) is null or 0)
+        if (
+            GameFrame.hasMapCamera
+            && ScriptWith(InputEvent.onJoystickMoveStartDelegate)
+                ?.CallIntRet((int)InputEvent.onJoystickMoveStartDelegate)
+                is null
+                    or 0
+        )
             PlayerAvatarControl.OnJoystickMoveStart();
     }
 
     private static void OnJoystickMove(Vector2 move)
     {
-        if (GameFrame.hasMapCamera && Script?.CallIntRet((int)InputEvent.onJoystickMoveDelegate, move) is null or 0)
+        if (
+            GameFrame.hasMapCamera
+            && ScriptWith(InputEvent.onJoystickMoveDelegate)?.CallIntRet((int)InputEvent.onJoystickMoveDelegate, move)
+                is null
+                    or 0
+        )
             PlayerAvatarControl.OnJoystickMove(move);
     }
 
     private static void OnJoystickMoveEnd()
     {
-        if (GameFrame.hasMapCamera && Script?.CallIntRet((int)InputEvent.onJoystickMoveEndDelegate) is null or 0)
+        if (
+            GameFrame.hasMapCamera
+            && ScriptWith(InputEvent.onJoystickMoveEndDelegate)?.CallIntRet((int)InputEvent.onJoystickMoveEndDelegate)
+                is null
+                    or 0
+        )
             PlayerAvatarControl.OnJoystickMoveEnd();
     }
 }

@@ -1,0 +1,50 @@
+-- The player's skills, as the server lists them, and the ways to use them. The client finds and chases the target.
+local Events = require "luabase.events"
+local Input = require "lua.world.input"
+local Keys = require "lua.core.keys"
+local Net = require "lua.core.net"
+local Game, Interface = CS.GameInterface, CS.EntityInterface
+
+local SYSTEM, LIST = 255, 3
+local LEVEL, AFRESH, TARGETS_IN_TURN = 1, 0, 8
+
+local Skills = {}
+local coolDowns = {}
+
+local function learn(_, skills)
+    local entries = {}
+    for index, skill in ipairs(skills) do
+        -- Slot, id, level, time left, unused, usable, type, group, priority, cool-down.
+        entries[index] = { skill.slot, skill.id, LEVEL, 0, 0, 1, 0, 0, 0, skill.coolDown }
+        coolDowns[skill.id] = skill.coolDown / 1000
+    end
+    CS.GameInterface_InitWithNetSkillList(AFRESH, entries)
+end
+
+function Skills.CoolDownOf(id)
+    return coolDowns[id]
+end
+
+function Skills.Use(id)
+    CS.SkillInterface.PlayerUseSkillSlot(id, true)
+end
+
+-- The combo goes on until StopAttack; its first blow is always struck.
+Skills.StartAttack = Interface.PlayerAvatar_StartNormalAttack
+Skills.StopAttack = Interface.PlayerAvatar_StopNormalAttack
+
+-- A tap chooses an enemy, and another attacks it.
+local function onTapped(entity, isEnemy)
+    if not isEnemy or entity.handle ~= Game.GetPlayerLockedHandle() then return end
+    Skills.StartAttack()
+    Skills.StopAttack()
+end
+
+function Skills.Start()
+    Net.On(SYSTEM, LIST, learn)
+    Input.Tapped:Add(onTapped)
+    Keys.Bind("Tab", function() Game.PlayerTargetNextEnemy(TARGETS_IN_TURN) end)
+    Events.On(Events.Warning, Game.SendPlayerWarning)
+end
+
+return Skills

@@ -1,0 +1,61 @@
+namespace Corvid.SampleServer;
+
+/// <summary>What monsters drop: coins, and one of their items in turn. The server counts the coins, and leaves the bag to the client.</summary>
+public sealed class Loot : Feature
+{
+    private const int Money = 0;
+    private const double LifeSeconds = 90;
+    private const float Reach = 8f;
+
+    private int _kills;
+
+    private World World => Server.Get<World>();
+
+    public override void Start()
+    {
+        Server.Get<Vitals>().Struck += (victim, _) => Scatter(victim);
+        Server.Get<Players>().On(15, 1, (player, request) => PickUp(player, request.Long()));
+    }
+
+    private void Scatter(Entity victim)
+    {
+        if (victim is not Beast { IsDead: true } monster)
+            return;
+        Leave(monster, Money, monster.Breed.Coins);
+        Leave(monster, monster.Breed.Items[_kills++ % monster.Breed.Items.Length], 1);
+    }
+
+    private void Leave(Beast monster, int item, int count)
+    {
+        Drop drop = World.Add(
+            new Drop(World.NewHandle(), monster.Breed, count)
+            {
+                Id = item,
+                Map = monster.Map,
+                Position = monster.Position,
+            }
+        );
+        Server.After(LifeSeconds, () => World.Remove(drop));
+    }
+
+    private void PickUp(Player player, long handle)
+    {
+        const int PickedUp = 0;
+        const int Gone = 1;
+        if (
+            player.IsDead
+            || World.Find(handle) is not Drop drop
+            || drop.Map != player.Map
+            || player.DistanceTo(drop) > Reach
+        )
+        {
+            player.Session.Send(new Message(15, 1).Byte(Gone).Long(handle));
+            return;
+        }
+
+        player.Session.Send(new Message(15, 1).Byte(PickedUp).Long(handle));
+        World.Remove(drop);
+        if (drop.Id == Money)
+            player.AddCoins(drop.Count);
+    }
+}

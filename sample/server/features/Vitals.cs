@@ -1,0 +1,79 @@
+namespace Corvid.SampleServer;
+
+/// <summary>Wounds, healing and death, and the players' slow recovery and revival.</summary>
+public sealed class Vitals : Feature
+{
+    private const double CriticalChance = 0.2;
+    private const double RestSeconds = 6;
+    private const int HpPerSecond = 15;
+    private const int ManaPerSecond = 4;
+
+    private readonly Random _dice = new(1);
+
+    /// <summary>A blow has landed: the victim, who may now be dead, and the attacker.</summary>
+    public event Action<Entity, Entity>? Struck;
+
+    private World World => Server.Get<World>();
+
+    public override void Start()
+    {
+        Server.Get<Players>().On(255, 4, (player, _) => Revive(player));
+        Server.After(1, Recover);
+    }
+
+    /// <summary>Does nothing to one who has died or gone since the blow was aimed.</summary>
+    public void Strike(Entity attacker, Entity victim, int damage)
+    {
+        if (victim.IsDead || !World.Holds(victim) || victim.Map != attacker.Map)
+            return;
+
+        bool isCritical = attacker is Player && _dice.NextDouble() < CriticalChance;
+        damage = (int)(damage * (0.9 + _dice.NextDouble() * 0.2) * (isCritical ? 2 : 1));
+        Change(attacker, victim, -damage, isCritical);
+        (victim as Player)?.Session.State<Rest>().From = Server.Now + RestSeconds;
+        if (victim.IsDead)
+        {
+            victim.Goal = null;
+            World.Tell(victim, EntityMessages.Died(victim, attacker));
+        }
+        Struck?.Invoke(victim, attacker);
+    }
+
+    public void Heal(Entity entity, int amount)
+    {
+        if (!entity.IsDead && World.Holds(entity))
+            Change(entity, entity, amount, isCritical: false);
+    }
+
+    private void Change(Entity source, Entity target, int amount, bool isCritical)
+    {
+        World.Tell(target, SkillMessages.HpChange(source, target, amount, isCritical));
+        World.SetHp(target, (long)target.Hp + amount);
+    }
+
+    private void Revive(Player player)
+    {
+        if (!player.IsDead)
+            return;
+        World.SetHp(player, (long)player.MaxHp);
+        player.AddMana(Player.FullMana);
+        World.Put(player, Maps.HomeOf(player.Map));
+    }
+
+    private void Recover()
+    {
+        Server.After(1, Recover);
+        foreach (Player player in World.Players.Where(player => !player.IsDead))
+        {
+            if (player.Mana < Player.FullMana)
+                player.AddMana(ManaPerSecond);
+            if (player.Hp < player.MaxHp && Server.Now >= player.Session.State<Rest>().From)
+                World.SetHp(player, (long)player.Hp + HpPerSecond);
+        }
+    }
+
+    private sealed class Rest
+    {
+        public double From { get; set; }
+    }
+}
