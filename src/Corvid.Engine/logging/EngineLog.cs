@@ -21,10 +21,10 @@ public static class EngineLog
     public static void Exception(Exception error) =>
         Write(LogKind.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? "");
 
-    public static void Write(LogKind kind, string text, string? stack = null)
+    public static void Write(LogKind kind, string? text, string? stack = null)
     {
         stack ??= kind is LogKind.Log or LogKind.Warning ? "" : new StackTrace(1).ToString();
-        Pending.Enqueue(new LogEntry(kind, text, stack));
+        Pending.Enqueue(new LogEntry(kind, text ?? "", stack));
         if (Engine.IsMainThread)
             Deliver();
     }

@@ -1,0 +1,76 @@
+using Corvid.Client;
+using Corvid.Desktop;
+using Corvid.Scripting;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// In the running game, a script calls every exported function with wrong arguments. Each call must come back, with a
+/// script error or a result.
+/// </summary>
+public sealed class ApiJourney : SampleJourney
+{
+    private const string Script = """
+        local wrong = { { coroutine.create(print) }, {}, { {} }, { -1 }, { "?" }, { print }, { 0 / 0 } }
+
+        function Resolve(path)
+            local value = _G
+            for name in path:gmatch("[^.]+") do value = value and value[name] end
+            return value
+        end
+
+        -- No call is made without arguments: for many functions that would be the right way.
+        function Abuse(f)
+            for _, value in ipairs(wrong) do
+                local arguments = {}
+                for count = 1, 16 do
+                    arguments[count] = value[1]
+                    pcall(f, unpack(arguments, 1, count))
+                end
+            end
+        end
+
+        function AbuseAll(path)
+            local functions = {}
+            for _, member in next, Resolve(path) do
+                if type(member) == "function" then functions[#functions + 1] = member end
+            end
+            for _, f in ipairs(functions) do Abuse(f) end
+            return #functions
+        end
+        """;
+
+    protected override void Play()
+    {
+        EnterWorld();
+        Scripts.DoString(Script);
+        // Many of the calls are refused in the log.
+        Log.Allow("");
+        EngineLog.Received -= ConsoleLog.Write;
+
+        ScriptCatalog catalog = ClientExports.Catalog;
+        string[] constructors =
+        [
+            .. catalog.Bridges.Where(each => each.Module is not null).Select(each => PathOf(each.Module, each.Name)),
+        ];
+        Assert.Equal(95, constructors.Length);
+        foreach (string path in constructors)
+        {
+            Assert.True(Scripts.DoString<bool>($"return Resolve('{path}')(function() end) ~= nil"), path);
+            Scripts.DoString($"Abuse(Resolve('{path}'))");
+        }
+
+        int functions = 0;
+        foreach (string path in catalog.Exports.Select(each => PathOf(each.Module, each.Name)).Distinct())
+        {
+            Console.WriteLine(path);
+            functions += Scripts.DoString<int>($"return AbuseAll('{path}')");
+        }
+        Assert.True(functions > 1000, $"Only {functions} functions were found.");
+
+        StepSeconds(1f);
+        Assert.Equal(2, Scripts.DoString<int>("return 1 + 1"));
+    }
+
+    private static string PathOf(string? module, string name) => $"{module}.{name}".Trim('.');
+}
