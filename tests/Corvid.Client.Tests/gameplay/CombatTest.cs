@@ -35,9 +35,9 @@ public abstract class CombatTest : ClientTest
 
     private long _lastHandle = 100;
 
-    protected CombatTest()
+    protected CombatTest(params (string Path, string Text)[] furtherContent)
     {
-        UseContent(
+        UseContent([.. furtherContent,
             ("packages/actions.ab/brief.action.json", """{ "Root": { "Node": "Wait", "waitTime": 0.2 } }"""),
             ("packages/actions.ab/long.action.json", """{ "Root": { "Node": "Wait", "waitTime": 4 } }"""),
             ("tables/common_behavior_config.csv", "id, behavior\n1, brief\n2, brief\n10, brief\n3001, brief"),
@@ -80,7 +80,7 @@ public abstract class CombatTest : ClientTest
                 """
             ),
             ("tables/lang.csv", "id, cs_string\nusErrCd, {0}冷却中")
-        );
+        ]);
         ActionDataSourceLoader.Init();
         StepUntil(ActionDataSourceLoader.IsLoadedFinish);
         Language.Init();

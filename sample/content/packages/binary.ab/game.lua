@@ -16,6 +16,8 @@ local FEATURES = {
     "lua.hud.skill_bar",
     "lua.hud.menu",
     "lua.gallery.controls",
+    "lua.story.stories",
+    "lua.story.duel",
     "lua.bag.bag",
     "lua.bag.bag_window",
     "lua.ranking.ranking_window",

@@ -21,7 +21,7 @@ public sealed class MapEvent_Ground_EnvirSoundControler()
 
     public void TestPlay() => PlayGroundSound();
 
-    internal int FindGroundSound()
+    private int FindGroundSound()
     {
         if (
             !isOn

@@ -1,0 +1,83 @@
+-- A staged duel between the hero and the golem, which the menu opens. Its outcome is written here, as a server would send it.
+local Keys = require "lua.core.keys"
+local Maps = require "lua.world.maps"
+local Menu = require "lua.hud.menu"
+local Timer = require "lua.core.timer"
+local Window = require "lua.core.window"
+
+local ANIMATION, SKILL = 0, 1
+local NORMAL, CRITICAL, HURT = 0, 1, 100
+local DEATH, WON = 1080, 1
+local HERO, GOLEM = "少侠", "石魔"
+local MAIN_SCREEN_AND_WINDOWS = 16 + 32
+local Child = { Caption = 0, Next = 1 }
+
+-- The rows alternate between the two sides.
+local ROWS = {
+    { HERO, GOLEM, SKILL, 101, 0, 0, 0, { NORMAL, 120 } },
+    { GOLEM, HERO, SKILL, 103, 0, 0, 0, { HURT, 85 } },
+    { HERO, GOLEM, SKILL, 102, 0, 0, 0, { NORMAL, 135 } },
+    { GOLEM, HERO, SKILL, 103, 0, 0, 0, { HURT, 90 } },
+    { HERO, GOLEM, SKILL, 103, 0, 0, 0, { CRITICAL, 310 } },
+    { GOLEM, HERO, SKILL, 103, 0, 0, 0, { HURT, 70 } },
+    { HERO, GOLEM, SKILL, 101, 0, 0, 0, { NORMAL, 115 } },
+    { GOLEM, HERO, SKILL, 103, 0, 0, 0, { HURT, 95 } },
+    { HERO, GOLEM, SKILL, 102, 0, 0, 0, { NORMAL, 140 } },
+    { GOLEM, HERO, SKILL, 103, 0, 0, 0, { HURT, 80 } },
+    { HERO, GOLEM, SKILL, 201, 0, 0, 0, { CRITICAL, 480 } },
+    { GOLEM, "", ANIMATION, DEATH, 1, 1, 0 },
+}
+
+local Duel = Window.Define("ui/duel.ab")
+local scene, battle, starting
+
+local function settle()
+    battle = nil
+    Duel.ui:SetChildText(Child.Caption, HERO .. "获胜")
+    Duel.ui:SetChildText(Child.Next, "返回")
+end
+
+local function fight()
+    battle, starting = scene:GetMovieAnimationStage(), nil
+    battle:BindOnPlayback(function(actor, target, _, damage)
+        Duel.ui:SetChildText(Child.Caption, string.format("%s对%s造成 %d 点伤害", actor, target, damage))
+    end)
+    battle:BindBattleComplete(settle)
+    battle:ScheduleInput(ROWS, 2, WON)
+    battle:RunBattleAnimation()
+    Duel.ui:SetChildText(Child.Next, "跳过")
+end
+
+local function dress()
+    local stage = scene:GetMovieAnimationStage()
+    stage:CreateModel(0, HERO, 90, 1, 1, 0, {})
+    stage:CreateModel(1, GOLEM, 270, 102, 0, 0, {})
+    starting = Timer.After(1, fight)
+end
+
+function Duel:OnOpen()
+    self.ui:SetChildText(Child.Caption, "演武")
+    self.ui:SetChildText(Child.Next, "返回")
+    Keys.isEnabled = false
+    self.masked = CS.CSGUIManager.Instance:MaskWindow(MAIN_SCREEN_AND_WINDOWS)
+    scene = CS.MovieStageScene.Create(Vector3.zero, Vector3.zero)
+    scene:Load("story/arena.ab", "story/duel.ab", dress)
+end
+
+function Duel:OnNext()
+    if battle then battle:JumpMovie() else self:Close() end
+end
+
+function Duel:OnClosing()
+    if starting then Timer.Stop(starting) end
+    scene:KillSelf()
+    scene, battle, starting, Keys.isEnabled = nil, nil, nil, Maps.current ~= nil
+    CS.CSGUIManager.Instance:UnMaskWindow(self.masked)
+end
+
+function Duel.Start()
+    Menu.Add { name = "Duel", text = "演武", icon = "icon_item_3", onClick = function() Duel:Toggle() end }
+    Maps.Leaving:Add(function() Duel:Close() end)
+end
+
+return Duel

@@ -1,0 +1,161 @@
+using ActionSystem;
+using Framework;
+using GameLogic;
+using Loaders;
+
+namespace Corvid.Client.Tests;
+
+public sealed class StageTests : CombatTest
+{
+    private const string Cast = """
+        "/Platform": {
+          "/a": { "MovieCreature": {}, "ActionManager": {}, "MovieActor": {} },
+          "/b": { "position": [0, 0, 2], "MovieCreature": {}, "ActionManager": {}, "MovieActor": {} }
+        }
+        """;
+    private const string Fields = """{ "Actors": ["./Platform/a", "./Platform/b"], "ActorPlane": "./Platform" }""";
+
+    private readonly MovieStageScene _scene;
+    private int _loads;
+
+    public StageTests()
+        : base(
+            ("packages/stage.template.json", $$"""{ "MovieAnimationStage": {{Fields}}, {{Cast}} }"""),
+            ("packages/hills.template.json", """{ "Camera": {} }"""),
+            (
+                "packages/behavior.ab/brief.tree.json",
+                """
+                { "Root": { "Task": "Wait", "Seconds": 9 }, "Variables": {
+                  "#COUNT": { "Type": "int" }, "#BRANCH1": { "Type": "int" }, "#ACTION_TIME": { "Type": "float" },
+                  "#TARGET": { "Type": "GameObject" }, "N2": { "Type": "int" }, "S1": { "Type": "string" } } }
+                """
+            )
+        ) => _scene = MovieStageScene.Create(Vector3.Zero, Vector3.Zero);
+
+    private MovieAnimationStage Stage => _scene.GetMovieAnimationStage()!;
+
+    [Fact]
+    public void BothPartsAreShownBeforeTheCallbackAndAFailedOneIsAskedForAgain()
+    {
+        Log.Allow("gone.ab");
+        for (int attempt = 1; attempt <= 2; attempt++)
+        {
+            _scene.Load("gone.ab", "stage.ab", () => _loads++);
+            StepUntil(() => Log.Entries.Count(entry => entry.Text.Contains("stage part")) == attempt);
+        }
+        Assert.Equal(0, _loads);
+
+        _scene.Load("hills.ab", "stage.ab", () => _loads += Stage.GameObject.ActiveInHierarchy && Stage.StageCamera!.GameObject.ActiveInHierarchy ? 1 : 9);
+        StepUntil(() => _loads > 0);
+        _scene.Load("hills.ab", "stage.ab", () => _loads++);
+        _scene.Load("", "", () => _loads++);
+        Assert.Equal((3, 0), (_loads, _scene.Transform.ChildCount));
+    }
+
+    [Fact]
+    public void TheSidesPlayTheirRowsInTimeAndTheLoserDiesLast()
+    {
+        Schedule();
+        Run("stage:RunBattleAnimation()");
+        Assert.Equal("a>b:100 b>a:7 ", Show("heard"));
+        Pass(0.2f);
+        Assert.Equal("a>b:100 b>a:7 a>b:250 ", Show("heard"));
+        Assert.True(Stage.Actors[1].GetComponent<ActionManager>().IsAlive());
+
+        Pass(1f);
+        Assert.Equal("a>b:100 b>a:7 a>b:250 a>b:50 done ", Show("heard"));
+        Assert.False(Stage.Actors[1].GetComponent<ActionManager>().IsAlive());
+    }
+
+    [Fact]
+    public void AJumpSumsEachSideAndSettlesOnce()
+    {
+        Schedule();
+        Run("stage:JumpMovie(); stage:JumpMovie()");
+        Pass(1f);
+        Assert.Equal("a>b:400 b>a:7 done ", Show("heard"));
+        Assert.Contains("at least 7", ErrorOf("stage:ScheduleInput({ { 'a', 'b', 1 } }, 2, 1)"));
+    }
+
+    [Fact]
+    public void AMoveWalksPartOfTheWayAndLeavesTheRestToABehaviour()
+    {
+        Schedule();
+        Stage.MoveActor("a", new Vector3(10f, 0f, 0f), 1, 5f, 2);
+        Pass(1f);
+
+        MovieActor actor = Stage.Actors[0];
+        Near.Equal(new Vector3(3f, 0f, 0f), actor.Transform.Position, 0.11f);
+        Assert.Equal(new Vector3(10f, 0f, 0f), actor.mActionManager!.CurrentActionRunner!.GetSharedVariable<Vector3>(ActionSystemConfig.MOVETO));
+    }
+
+    [Fact]
+    public void ThePlatformTurnsByItselfAHundredStepsASecond()
+    {
+        Schedule();
+        Step();
+        Stage.SetAutoRotaion(0.5f, true);
+        Pass(1f);
+        Near.Equal(50f, Stage.ActorPlane!.EulerAngles.Y, 0.6f);
+    }
+
+    [Fact]
+    public void EachTreeTakesItsRowsIntoItsVariablesAndStopsAfterTheLast()
+    {
+        ActorFakeSkillStage stage = CreateTreeStage();
+        stage.ScheduleInput([[0, "a", "b", 90, 0, Sweep, -1, 4], [0, "a", "", 90, 1], [1, "b", "a", 0, 1]], 2, Gesture);
+        BehaviorTreeProxy tree = stage.Behaviors[0];
+        Assert.Equal([2, 1], stage.Behaviors.Select(each => each.GetValue<int>("#COUNT")));
+
+        foreach (int branch in (int[])[4, -1])
+        {
+            stage.ProcessQueue(0);
+            Near.Equal(0.3f, tree.GetValue<float>("#ACTION_TIME"));
+            Assert.Equal(("b", branch), (tree.GetValue<GameObject>("#TARGET")!.Name, tree.GetValue<int>("#BRANCH1")));
+        }
+        stage.ProcessQueue(0);
+        Assert.Equal((0, 3), (stage.GetBehaviorState(0), stage.GetBehaviorState(1)));
+        Assert.Throws<FormatException>(() => ActorFakeSkillStage.ParseInput([0, "a", "b", 0, 0, 1]));
+    }
+
+    [Fact]
+    public void AProxyTakesARowsParametersAndKeepsItsTreeWhenTheNextIsUnknown()
+    {
+        BehaviorTreeProxy tree = CreateTreeStage().Behaviors[0];
+        Assert.True(BehaviorActionConfig.Instance.SetupBehavior(tree, new ConfigData.common_behavior_config { behavior = "brief", num = [3, 7], str = ["月"] }));
+        Assert.False(tree.SetCurrentBehavior("lost"));
+        Log.Expect("unable to find behavior tree lost");
+        Assert.True(tree.SetCurrentBehavior("brief"));
+        Assert.Equal((7, "月"), (tree.GetValue<int>("N2"), tree.GetValue<string>("S1")));
+    }
+
+    private ActorFakeSkillStage CreateTreeStage()
+    {
+        ExternalBehaviorTreeManager.Init();
+        StepUntil(ExternalBehaviorTreeManager.IsLoadedFinish);
+        GameObject template = TestPackage.Template($$"""{ "ActorFakeSkillStage": {{Fields}}, {{Cast}} }""");
+        ActorFakeSkillStage stage = EngineObject.Instantiate(template).GetComponent<ActorFakeSkillStage>()!;
+        stage.InitBehaviors(2);
+        return stage;
+    }
+
+    // Skill 1 takes 0.1 s and skill 10 takes 0.3 s.
+    private void Schedule()
+    {
+        _scene.Load("", "stage.ab", () => _loads++);
+        StepUntil(() => _loads > 0);
+        Give("stage", Stage);
+        Run(
+            """
+            heard = ''
+            stage:BindOnPlayback(function(actor, target, _, damage) heard = heard .. actor .. '>' .. target .. ':' .. damage .. ' ' end)
+            stage:BindBattleComplete(function() heard = heard .. 'done ' end)
+            stage:ScheduleInput({
+                { 'a', 'b', 1, 1, 0, 0, 0, { 0, 100 } }, { 'b', 'a', 1, 10, 0, 0, 0, { 0, 7 } },
+                { 'a', 'b', 1, 10, 0, 0, 0, { 1, 250 } }, { 'b', '', 0, 1080, 1, 1, 0 },
+                { 'a', 'b', 1, 1, 0, 0, 0, { 0, 50 }, { 1, 2, 3 } },
+            }, 2, 1)
+            """
+        );
+    }
+}

@@ -1,0 +1,74 @@
+using ActionSystem;
+using AreaTriggers;
+using Framework;
+using SceneMap;
+
+namespace Corvid.Client.Tests;
+
+public sealed class AreaTriggerTests : CombatTest
+{
+    private readonly AreaTriggerManager _manager;
+
+    public AreaTriggerTests()
+    {
+        _manager = new GameObject("triggers").AddComponent<AreaTriggerManager>();
+        Run("heard = ''; Areas = { onAreaEvent = function(...) heard = heard .. table.concat({ ... }, ',') .. ' ' end }");
+        new GameObject("input").AddComponent<PlayerInput>().SetTable("Areas");
+        MapManager.Instance.IsSceneAllReady = true;
+    }
+
+    [Theory]
+    [InlineData(1, "iiooii", "Enter Inside Dead Dead Dead Dead", "1,7,0 3,7,0 ")]
+    [InlineData(2, "iiooiio", "Enter Inside Leave OutSide Enter Inside Dead", "1,7,0 3,7,0 1,7,0 3,7,0 ")]
+    [InlineData(1, "ioi", "Enter OutSide Dead", "1,7,0 ")]
+    public void ATriggerStepsThroughItsVisitsAndRetires(int uses, string places, string states, string heard)
+    {
+        AreaTrigger trigger = Add(_manager.Transform, 7);
+        trigger._totalUseCount = uses;
+        _manager.Init();
+
+        Assert.Equal(states, string.Join(' ', places.Select(place => trigger.CheckEventState(trigger.Transform.Position + Vector3.Up * (place == 'i' ? 0.5f : 1f)))));
+        Assert.Equal(heard, Show("heard"));
+    }
+
+    [Fact]
+    public void AddedTriggersAreNumberedOnWaitForTheSceneAndLeaveWithIt()
+    {
+        Add(_manager.Transform, 7).Transform.Position = Vector3.Zero;
+        _manager.Init();
+        var root = new GameObject("root");
+        Add(root.Transform, 8);
+        _manager.AddTrigger(root);
+
+        MapManager.Instance.IsSceneAllReady = false;
+        StepFrames(2);
+        Assert.Equal("", Show("heard"));
+
+        MapManager.Instance.IsSceneAllReady = true;
+        StepFrames(2);
+        _manager.OnLeaveScene();
+        _manager.ClearTrigger();
+        Assert.Equal("1,8,1 3,8,1 ", Show("heard"));
+        Assert.False(root.IsAlive());
+    }
+
+    [Fact]
+    public void ATriggerOfItsOwnRunsItsActionAndTellsNoScript()
+    {
+        AreaTrigger trigger = Add(_manager.Transform, 7);
+        (trigger._needSendEventToLua, trigger._enterActionId) = (false, Gesture);
+        _manager.Init();
+        StepFrames(2);
+
+        Assert.Equal([true, false], trigger.GetComponents<ActionManager>().Select(manager => manager.CurrentActionStatus == ActionStatus.Running));
+        Assert.Equal("", Show("heard"));
+    }
+
+    private AreaTrigger Add(Transform parent, int eventID)
+    {
+        AreaTrigger trigger = new GameObject("trigger").AddComponent<AreaTrigger>();
+        trigger.Transform.SetParent(parent);
+        (trigger.Transform.Position, trigger._eventID, trigger._needSendEventToLua) = (Player.Transform.Position, eventID, true);
+        return trigger;
+    }
+}

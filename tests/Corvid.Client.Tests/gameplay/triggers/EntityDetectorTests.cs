@@ -1,0 +1,54 @@
+using Corvid.Scripting;
+using GameLogic;
+using Lua;
+
+namespace Corvid.Client.Tests;
+
+public sealed class EntityDetectorTests : CombatTest
+{
+    public EntityDetectorTests()
+    {
+        new GameObject("detector").AddComponent<EntityDetector>();
+        Run("heard = ''; function note(change, _, id, distance, x) heard = heard .. table.concat({ change, id, distance, x }, ',') .. ' ' end");
+    }
+
+    [Theory]
+    [InlineData(0, 0b1100, 0f, "1,7,4,9 ")]
+    [InlineData(1, 7, 3f, "1,7,1,6 ")]
+    public void AnEntityIsReportedOnceAsItComesAndAsItGoes(int kind, int wanted, float near, string entered)
+    {
+        Creature enemy = SpawnEnemy(9, 5, id: 7);
+        enemy.SetCampValue(0b0100);
+        Player.SetCampValue(0b0001);
+        Start(kind, wanted, near);
+        Pass(0.5f);
+        Assert.Equal(entered, Show("heard"));
+
+        enemy.SetLocationXZ(10, 5);
+        Pass(0.3f);
+        enemy.SetLocationXZ(9, 5);
+        Pass(0.3f);
+        EntityManager.Instance.RemoveEntity(enemy.Handle, 0f);
+        Pass(0.3f);
+        Assert.Equal($"{entered}-1 {entered}-1 ", Show("heard"));
+    }
+
+    [Fact]
+    public void AScriptErrorDropsTheQueueAndAStoppedCheckIsSilent()
+    {
+        Run("calls = 0; function note() calls = calls + 1; error('torn') end");
+        SpawnEnemy(6, 5);
+        SpawnEnemy(7, 5);
+        uint check = Start(1, 1, 0f);
+        Pass(0.5f);
+        Log.Expect("torn");
+
+        EntityDetector.StopCheck(check);
+        SpawnEnemy(8, 5);
+        Pass(0.5f);
+        Assert.Equal("1", Show("calls"));
+    }
+
+    private uint Start(int kind, int wanted, float near) =>
+        EntityDetector.StartCheck(0, Player.Handle, 0.1f, 25f, near, Eval<LuaFunction>("note")!, [kind, wanted]);
+}

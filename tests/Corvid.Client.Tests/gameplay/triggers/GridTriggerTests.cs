@@ -1,0 +1,86 @@
+using TriggerSystem;
+
+namespace Corvid.Client.Tests;
+
+public sealed class GridTriggerTests : EngineTest
+{
+    private readonly GridWorld _world;
+
+    public GridTriggerTests()
+    {
+        _world = new GameObject("grid").AddComponent<GridWorld>();
+        _world.EnableTouching = true;
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)] // Its cell's key is negative.
+    public void GrassLeansAwayFromAPusherAndStandsUpWhenItLeavesTheCell(float place)
+    {
+        GrassMotion grass = Plant<GrassMotion>(place, place);
+        TriggerContact pusher = Contact(place + 0.25f, place);
+        Step();
+        Near.Equal(new Vector3(-0.7071f, 0.7071f, 0f), grass.Transform.Up);
+        Assert.Equal((1, true), (grass.EnterCount, grass.Enabled));
+
+        pusher.Transform.Position = new Vector3(9f, 0f, 9f);
+        Step();
+        Near.Equal(Vector3.Up, grass.Transform.Up);
+        Assert.Equal((0, false, null), (grass.EnterCount, grass.Enabled, pusher.TouchingGrid));
+    }
+
+    [Fact]
+    public void OneContactIsExaminedInAFrameAndADestroyedOneLeaves()
+    {
+        LocalTrigger trigger = Plant<LocalTrigger>(3f, 5f);
+        TriggerContact first = Contact(3.5f, 5.9f);
+        Contact(3f, 5f);
+
+        Step();
+        Assert.Equal((1, 21), (trigger.EnterCount, first.TouchingGrid));
+        Step();
+        Assert.Equal(2, trigger.EnterCount);
+
+        EngineObject.DestroyImmediate(first.GameObject);
+        StepFrames(3);
+        Assert.Equal(1, trigger.EnterCount);
+        Assert.Single(_world.TriggerContacts);
+    }
+
+    [Fact]
+    public void TheChildrenOfAGroupAreEnteredAndLeftThroughIt()
+    {
+        var template = GameObject.CreateTemplate("group");
+        template.AddComponent<LocalTriggerGroup>();
+        GameObject.CreateTemplate("stone").Transform.SetParent(template.Transform);
+        GameObject.CreateTemplate("blade").AddComponent<LocalTrigger>().Transform.SetParent(template.Transform);
+        LocalTriggerGroup group = EngineObject.Instantiate(template).GetComponent<LocalTriggerGroup>()!;
+        _world.Register(group);
+        ILocalTrigger child = Assert.Single(group.ChildrenTriggers);
+
+        TriggerContact contact = Contact(1.9f, 0f);
+        Step();
+        Assert.Equal((1, 1), (group.EnterCount, child.EnterCount));
+
+        contact.Transform.Position = new Vector3(1.9f, 0f, 1.9f);
+        Step();
+        Assert.Equal((0, 0), (group.EnterCount, child.EnterCount));
+    }
+
+    private T Plant<T>(float x, float z)
+        where T : LocalTrigger, new()
+    {
+        T trigger = new GameObject().AddComponent<T>();
+        trigger.Transform.Position = new Vector3(x, 0f, z);
+        _world.Register(trigger);
+        return trigger;
+    }
+
+    private TriggerContact Contact(float x, float z)
+    {
+        TriggerContact contact = new GameObject().AddComponent<TriggerContact>();
+        contact.Transform.Position = new Vector3(x, 0f, z);
+        _world.TriggerContacts.Add(contact);
+        return contact;
+    }
+}

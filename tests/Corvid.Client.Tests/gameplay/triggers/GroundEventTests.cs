@@ -1,0 +1,103 @@
+using AStarPathFinder;
+using CorvidEngine.Rendering;
+using Framework;
+using GameEffects;
+using GameLogic;
+using SceneMap;
+
+namespace Corvid.Client.Tests;
+
+/// <summary>A strip of cells along x, each of which has its own x as the event of every type.</summary>
+public sealed class GroundEventTests : HudTest
+{
+    private const int Aura = 1005;
+
+    private readonly MapResInfo _map;
+    private readonly PlayerAvatar _player;
+
+    public GroundEventTests()
+    {
+        GridMap.Instance.initASNodeInfoList(new ASNodeInfoList
+        {
+            numCol = 3,
+            numRow = 3,
+            nodeArray = [.. Enumerable.Range(0, 3).Select(x => new ASNodeInfo { x = x, eventID = 0b1_00001_00001_00001_00001 << x })],
+        });
+        _map = new GameObject("map").AddComponent<MapResInfo>();
+        MapManager.Instance.SetMapResInfo(_map);
+        _player = new GameObject("player").AddComponent<PlayerAvatar>();
+        _player.Enabled = false;
+    }
+
+    [Fact]
+    public void FogBlendsToTheNextAreaAndTurnsBackWithoutAJump()
+    {
+        _map._Ground_FogEffectConfig = [new() { startDistance = 10f }, new() { startDistance = 20f }];
+        var fog = _player.GameObject.AddComponent<MapEvent_Ground_FogEffectControler>();
+        fog.CheckTime = 0f;
+
+        StandAt(1, frames: 4);
+        Near.Equal(13f, RenderSettings.FogStartDistance);
+        StandAt(0, frames: 2);
+        Near.Equal(13f, RenderSettings.FogStartDistance);
+        StandAt(0, frames: 5);
+        Near.Equal(10f, RenderSettings.FogStartDistance);
+
+        fog.ResetEffectConfig();
+        Assert.Equal(2, _map._Ground_FogEffectConfig.Count);
+    }
+
+    [Fact]
+    public void ACameraEffectIsHiddenASecondAfterItsAreaUnlessThePlayerComesBack()
+    {
+        _map._Ground_CameraEffectConfig = [new(), new() { effectID = Aura }];
+        _player.GameObject.AddComponent<MapEvent_Ground_CameraEffectControler>();
+        StandAt(1, frames: 5);
+        EffectObject effect = Assert.Single(GameFrame.mainMapCamera!.GetComponentsInChildren<EffectObject>());
+
+        StandAt(0, frames: 5);
+        StandAt(1, frames: 20);
+        Assert.True(effect.GameObject.ActiveSelf);
+
+        StandAt(2, frames: 20);
+        Assert.False(effect.GameObject.ActiveSelf);
+        StandAt(1, frames: 5);
+        Assert.Same(effect, Assert.Single(GameFrame.mainMapCamera!.GetComponentsInChildren<EffectObject>()));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 0, false)]
+    public void AFootstepShowsOnlyWhatAValidRowLists(int cell, int index, bool isShown)
+    {
+        _map._Ground_RunEffectConfig = [new() { effectIds = [Aura] }, new() { effectIds = [Aura, 0] }];
+        _player.Transform.Position = new Vector3(cell, 0f, 0f);
+        _player.GameObject.AddComponent<MapEvent_Ground_RunEffectControl>().ShowFootEffect(2f, 0.5f, index);
+        Step();
+
+        Assert.Equal(isShown ? [new Vector3(0.5f, 0f, 2f)] : [], GameObject.FindAllOfType<EffectObject>().Select(effect => effect.Transform.Position));
+    }
+
+    [Fact]
+    public void TheEventTriggerDrawsTheFogInOnItsCellsAndLetsItGoElsewhere()
+    {
+        GridMap.Instance.initASNodeInfoList(new ASNodeInfoList { numCol = 3, numRow = 3, nodeArray = [new() { x = 0 }, new() { x = 1, eventID = 1 }] });
+        RenderSettings.FogStartDistance = 30f;
+        _player.GameObject.AddComponent<MapEventTrigger>();
+
+        StandAt(1, frames: 6);
+        Assert.InRange(RenderSettings.FogStartDistance, -60f, 20f);
+        StandAt(1, frames: 10);
+        Near.Equal(-70f, RenderSettings.FogStartDistance);
+        StandAt(0, frames: 6);
+        Near.Equal(30f, RenderSettings.FogStartDistance);
+    }
+
+    private void StandAt(int cell, int frames)
+    {
+        _player.Transform.Position = new Vector3(cell + 0.5f, 0f, 0.5f);
+        StepFrames(frames, 0.1f);
+    }
+}

@@ -1,0 +1,81 @@
+using Corvid.SampleServer;
+using CorvidEngine.Rendering;
+using CSGUI;
+using Framework;
+using GameLogic;
+
+namespace Corvid.Journeys;
+
+/// <summary>The old stone's story, watched and then skipped, and the staged duel.</summary>
+public sealed class StoryJourney : SampleJourney
+{
+    private static Camera Interface => CSGUIManager.Existing.UICamera!;
+
+    protected override void Play()
+    {
+        EnterWorld();
+        Scripts.DoString("storiesEnded = 0; require('lua.story.stories').Ended:Add(function() storiesEnded = storiesEnded + 1 end)");
+        var wolf = new Entity(ServerWorld.NewHandle(), EntityKind.Monster, "灰狼") { Id = 1, Model = 101, Position = new(30, 27) };
+        ServerWorld.Add(wolf);
+        WaitUntil(() => EntityManager.Instance.Entities.ContainsKey(wolf.Handle));
+
+        Watch(CreatureOf(wolf), 1, () =>
+        {
+            Screenshot("playing");
+            StepSeconds(1.5f);
+            Screenshot("later");
+        });
+        Watch(CreatureOf(wolf), 2, () =>
+        {
+            Click("BlackTop/Skip");
+            Assert.False(StorySystem.Instance.IsPlayStory());
+        });
+        Screenshot("skipped");
+        Duel();
+    }
+
+    private void Watch(Creature monster, int number, Action meanwhile)
+    {
+        (Camera map, LayerMask layers, Vector3 size) = (GameFrame.mainMapCamera!, Interface.CullingMask, monster.Transform.LocalScale);
+        PutHero(28, 27);
+        StepSeconds(1f);
+        Screenshot("stone");
+        ClickGround(24.5f, 27);
+        WaitUntil(StorySystem.Instance.IsPlayStory);
+        StepSeconds(1.2f);
+        Assert.False(map.IsActiveAndEnabled);
+        Assert.Equal(0, Interface.CullingMask.Value);
+        Assert.True(monster.Transform.LocalScale.X < 0.01f);
+
+        meanwhile();
+        WaitUntil(() => Interface.CullingMask == layers);
+        Assert.True(map.IsActiveAndEnabled);
+        Assert.Equal(size, monster.Transform.LocalScale);
+        Assert.False(Shows("六十年前") || Shows("跳过"));
+        StepSeconds(5f);
+        Scripts.DoString($"assert(storiesEnded == {number})");
+    }
+
+    private void Duel()
+    {
+        Camera map = GameFrame.mainMapCamera!;
+        Click("Menu/Duel");
+        WaitUntil(() => Shows("点伤害"));
+        StepSeconds(0.6f);
+        Assert.False(map.IsActiveAndEnabled);
+        Assert.NotEmpty(GameObject.Find("MovieStageScene")!.GetComponentsInChildren<CSGUIHUDController>());
+        Screenshot("duel");
+
+        WaitUntil(() => Shows("少侠获胜"));
+        StepSeconds(1.5f);
+        Assert.Equal(1080, GameObject.Find("Platform/石魔")!.GetComponent<Creature>()!.CurrentAnimationID);
+        Screenshot("won");
+
+        Click("Next");
+        StepSeconds(0.5f);
+        Assert.True(map.IsActiveAndEnabled);
+        Assert.Same(map, GameFrame.mainMapCamera);
+        ClickGround(29, 27);
+        WaitUntil(() => HeroPlace.X > 28.5f);
+    }
+}
