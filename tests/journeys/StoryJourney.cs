@@ -31,7 +31,19 @@ public sealed class StoryJourney : SampleJourney
             Assert.False(StorySystem.Instance.IsPlayStory());
         });
         Screenshot("skipped");
+        TouchBlock();
         Duel();
+    }
+
+    private void TouchBlock()
+    {
+        StorySystem.Instance.StartBlockUI(true);
+        WaitUntil(() => GameObject.Find("Jump_BlockGUI").IsAlive());
+        Step(2);
+        Click(ScreenPointOf(GameObject.Find("Menu/Duel")!));
+        WaitUntil(() => Shows("正在播放剧情动画"));
+        Assert.False(GameObject.Find("MovieStageScene").IsAlive());
+        StorySystem.Instance.StartBlockUI(false);
     }
 
     private void Watch(Creature monster, int number, Action meanwhile)
@@ -77,5 +89,11 @@ public sealed class StoryJourney : SampleJourney
         Assert.Same(map, GameFrame.mainMapCamera);
         ClickGround(29, 27);
         WaitUntil(() => HeroPlace.X > 28.5f);
+
+        // A second showing, which is skipped.
+        Click("Menu/Duel");
+        WaitUntil(() => Shows("点伤害"));
+        Click("Next");
+        Assert.True(Shows("少侠获胜"));
     }
 }
