@@ -44,6 +44,7 @@ public sealed class StoryJourney : SampleJourney
         WaitUntil(() => Shows("正在播放剧情动画"));
         Assert.False(GameObject.Find("MovieStageScene").IsAlive());
         StorySystem.Instance.StartBlockUI(false);
+        StepSeconds(3f);
     }
 
     private void Watch(Creature monster, int number, Action meanwhile)

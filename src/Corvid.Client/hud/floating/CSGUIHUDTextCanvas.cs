@@ -78,6 +78,13 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
             ActiveHUDIndex = index;
         else
             ClearHUD(index);
+
+        // Parked texts stay where they were shown, and must not be destroyed with a root that goes.
+        if (hud_roots[index].OrNull() is { } old && old != Transform)
+        {
+            foreach (CSGUIHUDController text in old.GetComponentsInChildren<CSGUIHUDController>(includeInactive: true))
+                text.Transform.SetParent(Transform, keepWorldPose: false);
+        }
         hud_roots[index] = t;
     }
 
