@@ -14,8 +14,15 @@ public sealed class StoryJourney : SampleJourney
     protected override void Play()
     {
         EnterWorld();
-        Scripts.DoString("storiesEnded = 0; require('lua.story.stories').Ended:Add(function() storiesEnded = storiesEnded + 1 end)");
-        var wolf = new Entity(ServerWorld.NewHandle(), EntityKind.Monster, "灰狼") { Id = 1, Model = 101, Position = new(30, 27) };
+        Scripts.DoString(
+            "storiesEnded = 0; require('lua.story.stories').Ended:Add(function() storiesEnded = storiesEnded + 1 end)"
+        );
+        var wolf = new Entity(ServerWorld.NewHandle(), EntityKind.Monster, "灰狼")
+        {
+            Id = 1,
+            Model = 101,
+            Position = new(30, 27),
+        };
         ServerWorld.Add(wolf);
         WaitUntil(() => EntityManager.Instance.Entities.ContainsKey(wolf.Handle));
 
@@ -49,7 +56,11 @@ public sealed class StoryJourney : SampleJourney
 
     private void Watch(Creature monster, int number, Action meanwhile)
     {
-        (Camera map, LayerMask layers, Vector3 size) = (GameFrame.mainMapCamera!, Interface.CullingMask, monster.Transform.LocalScale);
+        (Camera map, LayerMask layers, Vector3 size) = (
+            GameFrame.mainMapCamera!,
+            Interface.CullingMask,
+            monster.Transform.LocalScale
+        );
         PutHero(28, 27);
         StepSeconds(1f);
         Screenshot("stone");

@@ -37,7 +37,8 @@ public abstract class CombatTest : ClientTest
 
     protected CombatTest(params (string Path, string Text)[] furtherContent)
     {
-        UseContent([.. furtherContent,
+        UseContent([
+            .. furtherContent,
             ("packages/actions.ab/brief.action.json", """{ "Root": { "Node": "Wait", "waitTime": 0.2 } }"""),
             ("packages/actions.ab/long.action.json", """{ "Root": { "Node": "Wait", "waitTime": 4 } }"""),
             ("tables/common_behavior_config.csv", "id, behavior\n1, brief\n2, brief\n10, brief\n3001, brief"),
@@ -79,7 +80,7 @@ public abstract class CombatTest : ClientTest
                 18, 飞跃, 3, 0, 20, 0, 100, 1, 3, , 350, 0, 2, ,
                 """
             ),
-            ("tables/lang.csv", "id, cs_string\nusErrCd, {0}冷却中")
+            ("tables/lang.csv", "id, cs_string\nusErrCd, {0}冷却中"),
         ]);
         ActionDataSourceLoader.Init();
         StepUntil(ActionDataSourceLoader.IsLoadedFinish);

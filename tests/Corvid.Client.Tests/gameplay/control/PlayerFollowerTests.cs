@@ -11,7 +11,10 @@ public sealed class PlayerFollowerTests : CombatTest
     {
         var checker = new GameObject().AddComponent<GameEffectPoolStateChecker>();
         Step();
-        foreach ((uint state, uint before, bool isNormal) in ((uint, uint, bool)[])[(33, 32, true), (32, 0, false), (1, 0, false), (1, 33, true), (32, 1, false)])
+        foreach (
+            (uint state, uint before, bool isNormal) in ((uint, uint, bool)[])
+                [(33, 32, true), (32, 0, false), (1, 0, false), (1, 33, true), (32, 1, false)]
+        )
         {
             MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_STATE_CHANGE, [state, before]);
             Assert.Equal(isNormal, checker.isInNomal);

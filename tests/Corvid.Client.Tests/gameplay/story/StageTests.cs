@@ -45,7 +45,9 @@ public sealed class StageTests : CombatTest
         }
         Assert.Equal(0, _loads);
 
-        _scene.Load("hills.ab", "stage.ab", () => _loads += Stage.GameObject.ActiveInHierarchy && Stage.StageCamera!.GameObject.ActiveInHierarchy ? 1 : 9);
+        _scene.Load("hills.ab", "stage.ab", () =>
+            _loads += Stage.GameObject.ActiveInHierarchy && Stage.StageCamera!.GameObject.ActiveInHierarchy ? 1 : 9
+        );
         StepUntil(() => _loads > 0);
         _scene.Load("hills.ab", "stage.ab", () => _loads++);
         _scene.Load("", "", () => _loads++);
@@ -86,7 +88,10 @@ public sealed class StageTests : CombatTest
 
         MovieActor actor = Stage.Actors[0];
         Near.Equal(new Vector3(3f, 0f, 0f), actor.Transform.Position, 0.11f);
-        Assert.Equal(new Vector3(10f, 0f, 0f), actor.mActionManager!.CurrentActionRunner!.GetSharedVariable<Vector3>(ActionSystemConfig.MOVETO));
+        Assert.Equal(
+            new Vector3(10f, 0f, 0f),
+            actor.mActionManager!.CurrentActionRunner!.GetSharedVariable<Vector3>(ActionSystemConfig.MOVETO)
+        );
     }
 
     [Fact]
@@ -103,7 +108,15 @@ public sealed class StageTests : CombatTest
     public void EachTreeTakesItsRowsIntoItsVariablesAndStopsAfterTheLast()
     {
         ActorFakeSkillStage stage = CreateTreeStage();
-        stage.ScheduleInput([[0, "a", "b", 90, 0, Sweep, -1, 4], [0, "a", "", 90, 1], [1, "b", "a", 0, 1]], 2, Gesture);
+        stage.ScheduleInput(
+            [
+                [0, "a", "b", 90, 0, Sweep, -1, 4],
+                [0, "a", "", 90, 1],
+                [1, "b", "a", 0, 1],
+            ],
+            2,
+            Gesture
+        );
         BehaviorTreeProxy tree = stage.Behaviors[0];
         Assert.Equal([2, 1], stage.Behaviors.Select(each => each.GetValue<int>("#COUNT")));
 
@@ -122,7 +135,17 @@ public sealed class StageTests : CombatTest
     public void AProxyTakesARowsParametersAndKeepsItsTreeWhenTheNextIsUnknown()
     {
         BehaviorTreeProxy tree = CreateTreeStage().Behaviors[0];
-        Assert.True(BehaviorActionConfig.Instance.SetupBehavior(tree, new ConfigData.common_behavior_config { behavior = "brief", num = [3, 7], str = ["月"] }));
+        Assert.True(
+            BehaviorActionConfig.Instance.SetupBehavior(
+                tree,
+                new ConfigData.common_behavior_config
+                {
+                    behavior = "brief",
+                    num = [3, 7],
+                    str = ["月"],
+                }
+            )
+        );
         Assert.False(tree.SetCurrentBehavior("lost"));
         Log.Expect("unable to find behavior tree lost");
         Assert.True(tree.SetCurrentBehavior("brief"));

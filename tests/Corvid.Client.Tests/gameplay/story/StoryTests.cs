@@ -16,10 +16,19 @@ public sealed class StoryTests : CombatTest
         : base(
             ("packages/plain.ab/plain.template.json", """{ "BehaviourTree": { "Asset": "wait" } }"""),
             ("packages/plain.ab/wait.tree.json", """{ "Root": { "Task": "Wait", "Seconds": 1 } }"""),
-            ("packages/pausing.ab/pausing.template.json", """{ "BehaviourTree": { "Asset": "plain.ab:wait", "PauseWhenDisabled": true } }"""),
+            (
+                "packages/pausing.ab/pausing.template.json",
+                """{ "BehaviourTree": { "Asset": "plain.ab:wait", "PauseWhenDisabled": true } }"""
+            ),
             ("packages/bare.template.json", "{}"),
-            ("packages/ui/windows/layout/story/storycanvas.template.json", """{ "/StoryCanvas": { "/Story": { "/BlackTop": {}, "/BlackBottom": {} } } }"""),
-            ("tables/movieconfig.csv", "id, bundleName, direction, type\n1, a;plain.ab;c, 0;0;0,\n2, a;pausing.ab;c, 0;0;0, 1\n3, a;bare.ab;c, 0;0;0,\n4, a;gone.ab;c, 0;0;0,\n5, plain.ab, 0,")
+            (
+                "packages/ui/windows/layout/story/storycanvas.template.json",
+                """{ "/StoryCanvas": { "/Story": { "/BlackTop": {}, "/BlackBottom": {} } } }"""
+            ),
+            (
+                "tables/movieconfig.csv",
+                "id, bundleName, direction, type\n1, a;plain.ab;c, 0;0;0,\n2, a;pausing.ab;c, 0;0;0, 1\n3, a;bare.ab;c, 0;0;0,\n4, a;gone.ab;c, 0;0;0,\n5, plain.ab, 0,"
+            )
         ) => Player.attribute!.job = 2;
 
     private static StorySystem Story => StorySystem.Instance;
@@ -57,7 +66,10 @@ public sealed class StoryTests : CombatTest
         Story.OnClickSkipBtn();
         Story.OnClickSkipBtn();
         Assert.Equal([eStoryState.eSuccess], _ends);
-        Assert.Equal(Enumerable.Repeat((1011, 4), messages), Sent(6, 19).Select(body => ((int)body.ReadUInt16(), (int)body.ReadByte())));
+        Assert.Equal(
+            Enumerable.Repeat((1011, 4), messages),
+            Sent(6, 19).Select(body => ((int)body.ReadUInt16(), (int)body.ReadByte()))
+        );
 
         Pass(1.5f);
         Assert.Single(_ends);

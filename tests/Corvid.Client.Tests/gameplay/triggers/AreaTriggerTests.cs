@@ -12,7 +12,9 @@ public sealed class AreaTriggerTests : CombatTest
     public AreaTriggerTests()
     {
         _manager = new GameObject("triggers").AddComponent<AreaTriggerManager>();
-        Run("heard = ''; Areas = { onAreaEvent = function(...) heard = heard .. table.concat({ ... }, ',') .. ' ' end }");
+        Run(
+            "heard = ''; Areas = { onAreaEvent = function(...) heard = heard .. table.concat({ ... }, ',') .. ' ' end }"
+        );
         new GameObject("input").AddComponent<PlayerInput>().SetTable("Areas");
         MapManager.Instance.IsSceneAllReady = true;
     }
@@ -27,7 +29,15 @@ public sealed class AreaTriggerTests : CombatTest
         trigger._totalUseCount = uses;
         _manager.Init();
 
-        Assert.Equal(states, string.Join(' ', places.Select(place => trigger.CheckEventState(trigger.Transform.Position + Vector3.Up * (place == 'i' ? 0.5f : 1f)))));
+        Assert.Equal(
+            states,
+            string.Join(
+                ' ',
+                places.Select(place =>
+                    trigger.CheckEventState(trigger.Transform.Position + Vector3.Up * (place == 'i' ? 0.5f : 1f))
+                )
+            )
+        );
         Assert.Equal(heard, Show("heard"));
     }
 
@@ -60,7 +70,12 @@ public sealed class AreaTriggerTests : CombatTest
         _manager.Init();
         StepFrames(2);
 
-        Assert.Equal([true, false], trigger.GetComponents<ActionManager>().Select(manager => manager.CurrentActionStatus == ActionStatus.Running));
+        Assert.Equal(
+            [true, false],
+            trigger
+                .GetComponents<ActionManager>()
+                .Select(manager => manager.CurrentActionStatus == ActionStatus.Running)
+        );
         Assert.Equal("", Show("heard"));
     }
 
@@ -68,7 +83,11 @@ public sealed class AreaTriggerTests : CombatTest
     {
         AreaTrigger trigger = new GameObject("trigger").AddComponent<AreaTrigger>();
         trigger.Transform.SetParent(parent);
-        (trigger.Transform.Position, trigger._eventID, trigger._needSendEventToLua) = (Player.Transform.Position, eventID, true);
+        (trigger.Transform.Position, trigger._eventID, trigger._needSendEventToLua) = (
+            Player.Transform.Position,
+            eventID,
+            true
+        );
         return trigger;
     }
 }

@@ -9,7 +9,9 @@ public sealed class EntityDetectorTests : CombatTest
     public EntityDetectorTests()
     {
         new GameObject("detector").AddComponent<EntityDetector>();
-        Run("heard = ''; function note(change, _, id, distance, x) heard = heard .. table.concat({ change, id, distance, x }, ',') .. ' ' end");
+        Run(
+            "heard = ''; function note(change, _, id, distance, x) heard = heard .. table.concat({ change, id, distance, x }, ',') .. ' ' end"
+        );
     }
 
     [Theory]

@@ -17,12 +17,19 @@ public sealed class GroundEventTests : HudTest
 
     public GroundEventTests()
     {
-        GridMap.Instance.initASNodeInfoList(new ASNodeInfoList
-        {
-            numCol = 3,
-            numRow = 3,
-            nodeArray = [.. Enumerable.Range(0, 3).Select(x => new ASNodeInfo { x = x, eventID = 0b1_00001_00001_00001_00001 << x })],
-        });
+        GridMap.Instance.initASNodeInfoList(
+            new ASNodeInfoList
+            {
+                numCol = 3,
+                numRow = 3,
+                nodeArray =
+                [
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(x => new ASNodeInfo { x = x, eventID = 0b1_00001_00001_00001_00001 << x }),
+                ],
+            }
+        );
         _map = new GameObject("map").AddComponent<MapResInfo>();
         MapManager.Instance.SetMapResInfo(_map);
         _player = new GameObject("player").AddComponent<PlayerAvatar>();
@@ -77,13 +84,23 @@ public sealed class GroundEventTests : HudTest
         _player.GameObject.AddComponent<MapEvent_Ground_RunEffectControl>().ShowFootEffect(2f, 0.5f, index);
         Step();
 
-        Assert.Equal(isShown ? [new Vector3(0.5f, 0f, 2f)] : [], GameObject.FindAllOfType<EffectObject>().Select(effect => effect.Transform.Position));
+        Assert.Equal(
+            isShown ? [new Vector3(0.5f, 0f, 2f)] : [],
+            GameObject.FindAllOfType<EffectObject>().Select(effect => effect.Transform.Position)
+        );
     }
 
     [Fact]
     public void TheEventTriggerDrawsTheFogInOnItsCellsAndLetsItGoElsewhere()
     {
-        GridMap.Instance.initASNodeInfoList(new ASNodeInfoList { numCol = 3, numRow = 3, nodeArray = [new() { x = 0 }, new() { x = 1, eventID = 1 }] });
+        GridMap.Instance.initASNodeInfoList(
+            new ASNodeInfoList
+            {
+                numCol = 3,
+                numRow = 3,
+                nodeArray = [new() { x = 0 }, new() { x = 1, eventID = 1 }],
+            }
+        );
         RenderSettings.FogStartDistance = 30f;
         _player.GameObject.AddComponent<MapEventTrigger>();
 
