@@ -45,6 +45,7 @@ public sealed class ActionFormatTests : ActionTest
     {
         UseSample();
         Log.Allow("unable to find ActionDataSource");
+        Log.Allow("bossborn/.ab"); // A fresh node names no banner.
         Assert.Equal(76, NodeLayout.All.Count());
         foreach (NodeLayout layout in NodeLayout.All.Where(layout => layout.Code != ActionType.SendServerMessage))
         {
