@@ -63,6 +63,11 @@ internal static class LaunchCommand
             Console.Error.WriteLine($"corvid: {problem.Message}");
             return 1;
         }
+        catch (DllNotFoundException problem)
+        {
+            Console.Error.WriteLine($"corvid: {problem.Message} Start through ./run, which installs what is missing.");
+            return 1;
+        }
     }
 
     private static LaunchOptions Read(ParseResult parsed)

@@ -8,6 +8,7 @@ internal static class MainLoop
 {
     public static void Run(LaunchOptions options)
     {
+        NativeLibraries.Require();
         EngineLog.Received += ConsoleLog.Write;
         Play(options);
         if (Application.IsRestartRequested && Environment.ProcessPath is { } program)

@@ -32,6 +32,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheMissingLibrariesAreNamed()
+    {
+        NativeLibraries.Require();
+        var problem = Assert.Throws<LaunchException>(() =>
+            NativeLibraries.Require(["libluajit-5.1.so.2", "libnowhere.so.7"])
+        );
+        Assert.Contains("libnowhere.so.7 is missing", problem.Message);
+        Assert.DoesNotContain("luajit", problem.Message);
+    }
+
+    [Fact]
     public void ATerminationSignalQuitsInOrder()
     {
         Process game = Start("--headless", hasDisplay: false);
