@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using AStarPathFinder;
 using ConfigData;
 using SceneMap;
+using Terra.VegetationSystem;
 
 namespace Corvid.Content.Maps;
 
@@ -15,7 +16,7 @@ internal sealed class MapStep : ContentStep
 
     public override void Build(SourceFile source)
     {
-        MapRecipe recipe = source.Json.Fill(new MapRecipe(), "Props", "Material", "Scene");
+        MapRecipe recipe = source.Json.Fill(new MapRecipe(), "Props", "Material", "Scene", "GrassTypes");
         if (recipe.Size is < 1 or > LargestSize || recipe.Ground.Margin is < 0 or > LargestSize)
             source.Fault($"The size must be from 1 to {LargestSize}, and the margin from 0 to that.");
         if (source.Faults.Count > 0)
@@ -52,10 +53,15 @@ internal sealed class MapStep : ContentStep
             """{ "Wrap": "Clamp", "Mipmaps": false }"""u8.ToArray()
         );
         EmitJson($"{MapScene.Material}.material.json", material);
-        EmitJson(
-            $"{name}.scene.json",
-            MapScene.Merge(source.Json.Member("Scene"), MapScene.Describe(recipe, land, props))
-        );
+        JsonObject scene = MapScene.Describe(recipe, land, props);
+        if (GrassField.IsWanted(recipe))
+        {
+            (JsonObject grass, JsonObject profile) = GrassField.Describe(source.Json.Member("GrassTypes"));
+            scene["/ThisMapOnly"]!["/Grass"] = grass;
+            EmitArt($"{GrassField.TrunkFile}.bytes", GrassTrunkData.Encode(GrassField.Scatter(recipe, land)));
+            EmitJson($"{GrassField.Profile}.asset.json", profile);
+        }
+        EmitJson($"{name}.scene.json", MapScene.Merge(source.Json.Member("Scene"), scene));
 
         void EmitRecord(string asset, Action<RawFile> write) =>
             source.EmitAt($"/packages/{folder}/{asset}.bytes", RawFile.Encode(write));

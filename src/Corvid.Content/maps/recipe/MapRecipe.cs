@@ -24,4 +24,10 @@ internal sealed class MapRecipe
     public List<Vector2> Areas = [];
     public List<RectRecipe> Rects = [];
     public List<SceneObjectRecipe> Objects = [];
+
+    /// <summary>The map's instanced grass. "GrassTypes" says what each type is drawn with, band by band.</summary>
+    public List<GrassRecipe> Grass = [];
+
+    /// <summary>The side of the squares that the grass is culled in, in metres.</summary>
+    public float GrassTrunk = 8f;
 }

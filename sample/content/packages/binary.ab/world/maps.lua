@@ -18,11 +18,25 @@ local CAMERA, ARRIVAL_EFFECT, MEDIUM_QUALITY = 1, 1008, 1
 local SETTLING_SECONDS = 0.4
 
 local Maps = { Entered = Signal.New(), Leaving = Signal.New() }
-local destination, settling
+local destination, settling, pusher
+
+-- A map with bending grass has a pusher, which goes with the hero while the map lasts.
+local function carryPusher()
+    pusher = CorvidEngine.GameObject.Find("ThisMapOnly/GrassPusher")
+    if not pusher then return end
+    local avatar = Interface.GetPlayerAvatar(Entities.player.id)
+    pusher.transform:SetParent(avatar.transform, false)
+end
+
+local function dropPusher()
+    if pusher then CorvidEngine.EngineObject.Destroy(pusher) end
+    pusher = nil
+end
 
 local function leaveMap()
     if settling then Timer.Stop(settling) end
     if Maps.current then Maps.Leaving:Send(Maps.current) end
+    dropPusher()
     Maps.current, destination, settling, Keys.isEnabled = nil, nil, nil, false
     Scene.SetSceneAllReady(false)
 end
@@ -39,6 +53,7 @@ end
 local function reveal()
     Maps.current, destination, settling, Keys.isEnabled = destination.map, nil, nil, true
     Loading.Close()
+    carryPusher()
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
     Maps.Entered:Send(Maps.current)
 end

@@ -14,6 +14,8 @@ public sealed class DefaultCullingGroupSystem
 
     public int boundingSphereCount => _trunks.Length;
 
+    public IReadOnlyList<GrassTrunkData> Trunks => _trunks;
+
     public void SetGrassTrunkData(GrassTrunkData[] trunks, IGrassSystem owner)
     {
         (_trunks, m_Owner) = (trunks, owner);

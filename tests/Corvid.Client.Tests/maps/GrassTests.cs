@@ -1,0 +1,119 @@
+using CorvidEngine.Rendering;
+using Terra.VegetationSystem;
+using TerraSupport;
+
+namespace Corvid.Client.Tests;
+
+public sealed class GrassTests : EngineTest
+{
+    private readonly Mesh _near = Primitives.Get(PrimitiveType.Quad);
+    private readonly Mesh _far = Primitives.Get(PrimitiveType.Cube);
+    private readonly Material _material = new("Corvid/Lit") { EnableInstancing = true };
+
+    public GrassTests()
+    {
+        var camera = new GameObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.FarClip = 500f;
+    }
+
+    [Fact]
+    public void EachBandDrawsItsVisibleTrunksThinnedAndInBatchesOf1020()
+    {
+        GrassSystemInstancingBuffer grass = Grow(
+            Trunk(z: 10f, count: 2500),
+            Trunk(z: 45f, count: 30),
+            Trunk(z: 75f, count: 30),
+            Trunk(z: 130f, count: 30),
+            Trunk(z: -40f, count: 30)
+        );
+        StepFrames(3);
+
+        // Band 1 thins by 10 and band 2 by 5, each skipping the first of every run. Band 2 has no mesh of its own,
+        // so its tufts join band 1's buffer; nothing beyond the third band or behind the camera is drawn.
+        Assert.Equal(2, grass.Buffers.Count);
+        Assert.Equal([2500, 27 + 24, 0], DrawnByBand(grass));
+        InstancingCommandBuffer near = grass.Buffers.Single(buffer => buffer.commandOrder == 0);
+        Assert.Equal([1020, 1020, 460], near.instancingBufferList.Select(batch => batch.instanceCount).Take(3));
+        Assert.Equal(3, near.commandBufferDrawMeshInstancedCount);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 4, new[] { 15f, 30f, 45f }, new[] { 4, 4, 4 })]
+    [InlineData(1f, 0, new[] { 30f, 60f, 90f }, new[] { 0, 10, 5 })]
+    [InlineData(1f, 20, new[] { 30f, 60f, 90f }, new[] { 20, 10, 5 })]
+    public void AQualityTierScalesTheBandsAndThinsByTheSmallerFigure(
+        float scale,
+        int thinning,
+        float[] distances,
+        int[] sparse
+    )
+    {
+        GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 10));
+        grass.SetCullingGroupBoundingDistances(
+            new TerraQualitySettings
+            {
+                vegetationCullGroupDistanceScale = scale,
+                vegetationLodSparse1 = thinning,
+                vegetationLodSparse2 = thinning,
+                vegetationLodSparse3 = thinning,
+            }
+        );
+        Assert.Equal(distances, grass.runtimeDistances);
+        Assert.Equal(sparse, grass.lodSparse);
+    }
+
+    [Fact]
+    public void TuftsOfATypeWithoutABufferAreLeftOutAndReportedOnce()
+    {
+        GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 6, type: 7), Trunk(z: 12f, count: 4));
+        Log.Allow("of a type without mesh or material");
+        StepFrames(3);
+
+        Assert.Equal([4, 0, 0], DrawnByBand(grass));
+        Assert.Single(Log.Entries, entry => entry.Text.Contains("of a type without mesh or material"));
+    }
+
+    [Fact]
+    public void AShortTrunkFileFailsToRead()
+    {
+        byte[] whole = GrassTrunkData.Encode([Trunk(z: 0f, count: 3)]);
+        Assert.Throws<EndOfStreamException>(() => GrassTrunkData.Read(new BinaryReader(new MemoryStream(whole[..^5]))));
+    }
+
+    private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks)
+    {
+        var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+        grass.vegetationLODSettings =
+        [
+            new VegetationSettings
+            {
+                lodSettings =
+                [
+                    new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material },
+                    new VegetationLODSettings { instanceMesh = _far, instanceMaterial = _material },
+                    new VegetationLODSettings(),
+                ],
+            },
+        ];
+        grass.SetGrassTrunkData(GrassTrunkData.Read(new BinaryReader(new MemoryStream(GrassTrunkData.Encode(trunks)))));
+        return grass;
+    }
+
+    private static (BoundingSphere, VegetationTransfrom[]) Trunk(float z, int count, byte type = 0) =>
+        (
+            new BoundingSphere(new Vector3(0f, 0f, z), 1f),
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => new VegetationTransfrom(new(0f, 0f, z), Vector3.One, 0, 0, 0, type)),
+            ]
+        );
+
+    private static int[] DrawnByBand(GrassSystemInstancingBuffer grass)
+    {
+        int[] drawn = new int[3];
+        foreach (InstancingCommandBuffer buffer in grass.Buffers)
+            drawn[buffer.commandOrder] += buffer.instancingBufferList.Sum(batch => batch.instanceCount);
+        return drawn;
+    }
+}
