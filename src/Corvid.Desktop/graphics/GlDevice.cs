@@ -50,6 +50,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>What waits to be deleted. Finalizers add to it too.</summary>
     public ConcurrentQueue<GlResource> Released { get; } = new();
 
+    public int LiveObjects => _liveObjects;
+
+    private int _liveObjects;
+
+    /// <summary>Counts a copy that the device has made, until it is deleted.</summary>
+    public void CountNew() => Interlocked.Increment(ref _liveObjects);
+
     public ShaderProgram? Compile(string vertex, string fragment, out string errors)
     {
         GlProgram? program = GlProgram.Link(this, vertex, fragment, out errors);
@@ -62,7 +69,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         Gl.UseProgram(_program = 0);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frameBuffer = 0);
         while (Released.TryDequeue(out GlResource? resource))
+        {
             resource.Delete();
+            Interlocked.Decrement(ref _liveObjects);
+        }
     }
 
     public void SetTarget(RenderTexture? target, PixelRect viewport)

@@ -4,9 +4,16 @@ using Silk.NET.OpenGL;
 namespace Corvid.Desktop;
 
 /// <summary>The device's copy of an asset. It is deleted at the next frame once it is disposed of, or once its asset is forgotten.</summary>
-internal abstract class GlResource(GlDevice device) : IDisposable
+internal abstract class GlResource : IDisposable
 {
+    private readonly GlDevice device;
     private int _isReleased;
+
+    protected GlResource(GlDevice device)
+    {
+        this.device = device;
+        device.CountNew();
+    }
 
     ~GlResource() => Release();
 

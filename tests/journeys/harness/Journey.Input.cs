@@ -58,7 +58,7 @@ public abstract partial class Journey
     protected void MoveTo(Vector2 point, float seconds = 0.3f)
     {
         Vector2 from = Input.MousePosition;
-        int frames = Math.Max(1, Maths.RoundToInt(seconds / FrameTime));
+        int frames = Math.Max(1, Maths.RoundToInt(seconds / FrameLength));
         for (int frame = 1; frame <= frames; frame++)
         {
             InputFeed.MoveMouse(Vector2.Lerp(from, point, (float)frame / frames));
@@ -111,7 +111,7 @@ public abstract partial class Journey
     }
 
     /// <summary>Presses keys together for one frame.</summary>
-    protected void PressKeys(params Key[] keys) => HoldKeys(FrameTime, keys);
+    protected void PressKeys(params Key[] keys) => HoldKeys(FrameLength, keys);
 
     protected void HoldKeys(float seconds, params Key[] keys)
     {

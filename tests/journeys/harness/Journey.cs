@@ -30,6 +30,12 @@ public abstract partial class Journey
     protected DesktopHost Host =>
         _host ?? throw new InvalidOperationException("The journey has not launched the client.");
 
+    /// <summary>The game time that each stepped frame lasts.</summary>
+    protected virtual float FrameLength => FrameTime;
+
+    /// <summary>The size of its window, when it has one.</summary>
+    protected virtual (int Width, int Height) WindowSize => (1280, 720);
+
     /// <summary>Whether it reads the window system's own events. Such a journey always has a window, and brings its own display.</summary>
     protected virtual bool UsesRealInput => false;
 
@@ -69,6 +75,8 @@ public abstract partial class Journey
                 ContentFolder = contentFolder,
                 DataFolder = Folder.PathOf("data"),
                 Headless = !_inWindow,
+                Width = WindowSize.Width,
+                Height = WindowSize.Height,
                 IgnoreRealInput = !UsesRealInput,
             },
             Clock
@@ -86,13 +94,13 @@ public abstract partial class Journey
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            Clock.Advance(FrameTime);
+            Clock.Advance(FrameLength);
             Host.RunFrame();
             Log.AssertNoFailures();
         }
     }
 
-    protected void StepSeconds(float seconds) => Step(Maths.CeilToInt(seconds / FrameTime));
+    protected void StepSeconds(float seconds) => Step(Maths.CeilToInt(seconds / FrameLength));
 
     /// <summary>
     /// Runs frames until a condition holds. It gives up only when <paramref name="seconds"/> have passed on both the

@@ -8,6 +8,9 @@ public interface IGraphicsDevice
 {
     string Name { get; }
 
+    /// <summary>The buffers, textures, targets and programs that it holds for assets now.</summary>
+    int LiveObjects { get; }
+
     /// <summary>Gives null and the compiler's words for code that does not compile.</summary>
     ShaderProgram? Compile(string vertex, string fragment, out string errors);
 

@@ -9,6 +9,9 @@ public sealed class HeadlessDevice : IGraphicsDevice
 
     public string Name => "Headless";
 
+    /// <summary>It keeps nothing on a device.</summary>
+    public int LiveObjects => 0;
+
     /// <summary>Set before the first draw to have <see cref="Draws"/> filled.</summary>
     public bool IsRecording { get; set; }
     public List<HeadlessDraw> Draws { get; } = [];
