@@ -260,19 +260,30 @@ public sealed partial class SpeechCompoment : Behaviour
         UrlRequest answer = UrlRequest.Post(voiceUploadUrl, form);
         yield return answer;
 
-        string fileId = answer is { TransportError: null, Status: >= 200 and < 300 } ? answer.Text : "";
-        if (fileId.Length == 0)
-            Toast("语音上传被服务器拒绝");
-        else
+        try
         {
-            string line = $"<v_o_i_c_e len={job.VoiceLength} id={fileId} />{words}";
-            SetErr("end upload");
-            if (job.IsPublic)
-                ChatInterface.Req_SendPublicMsg(job.Channel, line, false, 1);
+            string fileId = answer is { TransportError: null, Status: >= 200 and < 300 } ? answer.Text : "";
+            if (fileId.Length == 0)
+            {
+                EngineLog.Warning($"The voice server did not store a recording: {answer.Error ?? "it gave no id"}");
+                Toast("语音上传被服务器拒绝");
+            }
             else
-                ChatInterface.Req_SendPrivateMsg(line, job.ChatActorInfo, 1);
+                Send(job, $"<v_o_i_c_e len={job.VoiceLength} id={fileId} />{words}");
         }
-        Free();
+        finally
+        {
+            Free();
+        }
+    }
+
+    private static void Send(SpeechPerHandModel job, string line)
+    {
+        SetErr("end upload");
+        if (job.IsPublic)
+            ChatInterface.Req_SendPublicMsg(job.Channel, line, false, 1);
+        else
+            ChatInterface.Req_SendPrivateMsg(line, job.ChatActorInfo, 1);
     }
 
     private static byte[]? ChangeVoice(byte[] audio)

@@ -1,37 +1,18 @@
-using Common;
 using Corvid.SampleServer;
 using CorvidEngine.Audio;
 using Framework;
 
 namespace Corvid.Client.Tests;
 
-public sealed class VoiceChatTests : EngineTest
+public sealed class VoiceChatTests : VoiceTest
 {
-    private const int Hertz = 440;
-
-    private readonly GameServer _server = new(new ServerOptions());
-    private readonly List<string> _errors = [];
     private (string FileId, string Text, int Length, bool IsPublic, int Channel, ChatActorInfo? Partner)? _result;
 
-    public VoiceChatTests()
-    {
-        GamePath.WritablePath = Application.WritablePath;
-        Microphone.Device = new ClipMicrophone(Tone(seconds: 5f));
-        VoiceChatCompoment.SetVoiceChatErrorHandler(_errors.Add);
+    public VoiceChatTests() =>
         VoiceChatCompoment.SetVoiceChatTranslatorCompleteHandler(
             (fileId, text, length, isPublic, channel, partner) =>
                 _result = (fileId, text, length, isPublic, channel, partner)
         );
-    }
-
-    private ContentServer Cdn => _server.Get<ContentServer>();
-    private VoiceStore Store => _server.Get<VoiceStore>();
-
-    public override void Dispose()
-    {
-        _server.Dispose();
-        base.Dispose();
-    }
 
     [Fact]
     public void ARecordingIsStoredAndSentAndAnotherPlayerHearsIt()
@@ -71,7 +52,7 @@ public sealed class VoiceChatTests : EngineTest
         Assert.InRange(rises / heard.Length, Hertz * 0.97f, Hertz * 1.03f);
 
         StepUntil(() => !VoiceChatCompoment.IsPlaying);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -81,17 +62,17 @@ public sealed class VoiceChatTests : EngineTest
         Store.IsRefusing = true;
         Record(0.5f);
         VoiceChatCompoment.StartHand(1, true, 1, null);
-        StepUntil(() => _errors.Count > 0);
-        Assert.Equal(["语音文件上传失败"], _errors);
+        StepUntil(() => Errors.Count > 0);
+        Assert.Equal(["语音文件上传失败"], Errors);
         Assert.False(VoiceChatCompoment.HasHanding);
 
         VoiceChatCompoment.StartDownload("absent", Folder.PathOf("absent.data"));
-        StepUntil(() => _errors.Count > 1);
-        Assert.Equal("音频文件下载失败", _errors[1]);
+        StepUntil(() => Errors.Count > 1);
+        Assert.Equal("音频文件下载失败", Errors[1]);
         Assert.False(VoiceChatCompoment.IsPlaying);
 
         VoiceChatCompoment.StartPlay(Folder.Write("noise.data", "not a recording"));
-        Assert.Equal("语音播放失败", _errors[2]);
+        Assert.Equal("语音播放失败", Errors[2]);
         Assert.False(VoiceChatCompoment.IsPlaying);
         Assert.Null(_result);
     }
@@ -109,8 +90,8 @@ public sealed class VoiceChatTests : EngineTest
         Cdn.Route("/words", _ => null);
         Record(0.5f);
         VoiceChatCompoment.StartHand(1, true, 2, null);
-        StepUntil(() => _errors.Count > 0);
-        Assert.Equal(["语音文件翻译失败"], _errors);
+        StepUntil(() => Errors.Count > 0);
+        Assert.Equal(["语音文件翻译失败"], Errors);
     }
 
     [Fact]
@@ -124,7 +105,7 @@ public sealed class VoiceChatTests : EngineTest
         VoiceChatCompoment.StartPlay(Folder.PathOf("id.data"));
         VoiceChatCompoment.StopPlay();
 
-        Assert.Equal(["语音文件开始上传失败", "语音开始下载失败", "语音播放失败"], _errors);
+        Assert.Equal(["语音文件开始上传失败", "语音开始下载失败", "语音播放失败"], Errors);
         Assert.False(VoiceChatCompoment.IsPlaying);
     }
 
@@ -135,35 +116,6 @@ public sealed class VoiceChatTests : EngineTest
         Assert.False(VoiceChatCompoment.StartRecord(out string refusal));
         Assert.Equal("语音功能Apply Key申请失败", refusal);
         Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("secret-id"));
-    }
-
-    private static AudioClip Tone(float seconds) =>
-        new(
-            [
-                .. Enumerable
-                    .Range(0, (int)(seconds * 16000))
-                    .Select(index => 0.5f * MathF.Sin(MathF.Tau * Hertz * index / 16000)),
-            ],
-            1,
-            16000
-        );
-
-    private void StartService(params (string Key, string Value)[] settings)
-    {
-        var values = new Dictionary<string, string>
-        {
-            ["voice.server"] = Cdn.Address + VoiceStore.Path,
-            ["voice.appId"] = "secret-id",
-            ["voice.appKey"] = "secret-key",
-        };
-        foreach ((string key, string value) in settings)
-            values[key] = value;
-        AppDataModel.SetAppConfig(
-            PropertiesReader.Load(string.Join('\n', values.Select(pair => $"{pair.Key}:{pair.Value}")))
-        );
-        new GameObject("Voice").AddComponent<VoiceChatCompoment>();
-        Step();
-        Assert.True(VoiceChatCompoment.InitSuccess);
     }
 
     private void Record(float seconds)
