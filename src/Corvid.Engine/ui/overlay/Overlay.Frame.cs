@@ -11,9 +11,11 @@ public static partial class Overlay
     private static readonly OverlayView View = new();
     private static OverlayItem s_open = Root;
     private static OverlayItem? s_held;
+    private static OverlayItem? s_focus;
+    private static bool s_isFocusDrawn;
     private static int s_count;
 
-    static Overlay() => Engine.Stopped += () => (s_count, s_held) = (0, null);
+    static Overlay() => Engine.Stopped += () => (s_count, s_held, s_focus) = (0, null, null);
 
     /// <summary>Whether a control lies over a point given from the bottom left. The game below does not get presses there.</summary>
     internal static bool Covers(Vector2 screenPoint)
@@ -32,9 +34,14 @@ public static partial class Overlay
         s_count = 0;
         Root.Reset(null, new Rect(Vector2.Zero, Screen.Size));
         s_open = Root;
+        s_isFocusDrawn = false;
         Engine.RunOverlayHooks();
         if (s_held is not null && !Input.IsHeld(MouseButton.Left))
             s_held = null;
+
+        // A field that was not drawn this frame has gone with its panel.
+        if (s_focus is not null && !s_isFocusDrawn)
+            Focus(null);
         if (s_count == 0 && before == 0)
             return;
 
@@ -74,6 +81,29 @@ public static partial class Overlay
 
     private static bool IsClicked(OverlayItem item) =>
         item == s_held && Input.WentUp(MouseButton.Left) && item.Contains(Input.MousePosition);
+
+    private static void Focus(OverlayItem? item)
+    {
+        if (item is not null)
+            TextInput.Begin();
+        else if (s_focus is not null)
+            TextInput.End();
+        s_focus = item;
+    }
+
+    private static string Edit(string text)
+    {
+        foreach (Keystroke stroke in Input.Keystrokes)
+        {
+            if (stroke.Text is { } typed)
+                text += typed;
+            else if (stroke.Key == Key.Backspace && text.Length > 0)
+                text = text[..^1];
+            else if (stroke.Key is Key.Return or Key.Escape)
+                Focus(null);
+        }
+        return text;
+    }
 
     private static Group Open(Rect? rect, int axis)
     {

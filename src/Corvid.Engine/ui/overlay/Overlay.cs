@@ -10,12 +10,22 @@ namespace CorvidEngine.UI;
 public static partial class Overlay
 {
     private const float SliderWidth = 160f;
+    private const float FieldWidth = 80f;
+
+    private static string? s_caretOf;
+    private static string s_caretText = "";
 
     private static readonly Color BoxColor = new(0f, 0f, 0f, 0.6f);
     private static readonly Color ControlColor = new(0.22f, 0.24f, 0.3f, 0.95f);
     private static readonly Color ActiveColor = new(0.25f, 0.48f, 0.8f, 0.95f);
 
-    public static void Label(string text, Rect? rect = null) => Add(rect, text, Color.Clear).Alignment = Alignment.Left;
+    public static void Label(string text, Rect? rect = null) => Label(text, Color.White, rect);
+
+    public static void Label(string text, Color textColor, Rect? rect = null)
+    {
+        OverlayItem item = Add(rect, text, Color.Clear);
+        (item.Alignment, item.TextColor) = (Alignment.Left, textColor);
+    }
 
     public static void Box(string text, Rect? rect = null) =>
         Add(rect, text, BoxColor).Alignment = rect is null ? Alignment.Left : Alignment.Top;
@@ -38,6 +48,38 @@ public static partial class Overlay
         isOn ^= IsClicked(item);
         item.Color = isOn ? ActiveColor : ControlColor;
         return isOn;
+    }
+
+    /// <summary>
+    /// Returns the text, changed by typing while the field has the focus. A click gives it the focus; Enter, Escape or a
+    /// press elsewhere takes the focus away.
+    /// </summary>
+    public static string TextField(string text, Rect? rect = null)
+    {
+        OverlayItem item = AddControl(rect, text);
+        if (IsClicked(item))
+            Focus(item);
+        else if (item == s_focus && Input.WentDown(MouseButton.Left) && !item.Contains(Input.MousePosition))
+            Focus(null);
+
+        if (item == s_focus)
+        {
+            s_isFocusDrawn = true;
+            text = Edit(text);
+        }
+        (item.Text, item.Alignment) = (item == s_focus ? WithCaret(text) : text, Alignment.Left);
+        item.Color = item == s_focus ? ActiveColor : ControlColor;
+        if (rect is null)
+            item.Size = Vector2.Max(item.MeasureText(), new Vector2(FieldWidth, 0f));
+        return text;
+    }
+
+    // The focused field is drawn in every frame, and its text changes only when typed into.
+    private static string WithCaret(string text)
+    {
+        if (!ReferenceEquals(text, s_caretOf))
+            (s_caretOf, s_caretText) = (text, text + "|");
+        return s_caretText;
     }
 
     /// <summary>Returns the value, changed by a drag.</summary>

@@ -23,6 +23,7 @@ internal sealed class OverlayItem
     public string Text = "";
     public Alignment Alignment;
     public Color Color;
+    public Color TextColor;
     public Texture? Texture;
     public float Fill;
     public Color FillColor;
@@ -33,12 +34,13 @@ internal sealed class OverlayItem
         _children.Clear();
         parent?._children.Add(this);
         (Parent, _fixedArea, Axis, IsGroup, IsControl) = (parent, fixedArea, 1, false, false);
-        (Size, Flexibility, Text, Alignment, Color, Texture, Fill) = (
+        (Size, Flexibility, Text, Alignment, Color, TextColor, Texture, Fill) = (
             default,
             default,
             "",
             Alignment.Center,
             Color.Clear,
+            Color.White,
             null,
             0f
         );
