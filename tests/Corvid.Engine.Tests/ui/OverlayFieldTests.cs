@@ -1,0 +1,50 @@
+using CorvidEngine.Inputs;
+using CorvidEngine.UI;
+
+namespace CorvidEngine.Tests;
+
+public sealed class OverlayFieldTests : InputTest
+{
+    private static float FieldY => Screen.Height - 20f;
+
+    [Fact]
+    public void AClickedFieldTakesTypingUntilEnter()
+    {
+        Field field = new GameObject().AddComponent<Field>();
+        Step();
+        Type("9");
+        Assert.Equal(("4", false), (field.Text, TextInput.IsActive));
+
+        Click(50f, FieldY);
+        Assert.True(TextInput.IsActive);
+        Type("2x");
+        Strike(Key.Backspace);
+        Assert.Equal("42", field.Text);
+
+        Strike(Key.Return);
+        Type("7");
+        Assert.Equal(("42", false), (field.Text, TextInput.IsActive));
+    }
+
+    [Fact]
+    public void TheFocusGoesWithAPressElsewhereOrWithTheField()
+    {
+        Field field = new GameObject().AddComponent<Field>();
+        Step();
+        Click(50f, FieldY);
+        Click(600f, 300f);
+        Assert.False(TextInput.IsActive);
+
+        Click(50f, FieldY);
+        field.Enabled = false;
+        Step();
+        Assert.False(TextInput.IsActive);
+    }
+
+    private sealed class Field : Behaviour
+    {
+        public string Text = "4";
+
+        protected override void OnOverlay() => Text = Overlay.TextField(Text, new Rect(10f, 10f, 100f, 24f));
+    }
+}
