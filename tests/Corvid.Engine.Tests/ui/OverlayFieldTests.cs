@@ -41,6 +41,28 @@ public sealed class OverlayFieldTests : InputTest
         Assert.False(TextInput.IsActive);
     }
 
+    [Fact]
+    public void AButtonKeepsItsClickWhileBoxesBeforeItComeAndGo()
+    {
+        Bars bars = new GameObject().AddComponent<Bars>();
+        Step();
+        Click(50f, FieldY);
+        Assert.Equal(1, bars.Clicks);
+    }
+
+    private sealed class Bars : Behaviour
+    {
+        public int Clicks;
+
+        protected override void OnOverlay()
+        {
+            // As many bars as frames so far, as a graph that fills up draws them.
+            for (int bar = 0; bar < Time.FrameCount % 7; bar++)
+                Overlay.DrawTexture(new Rect(300f + bar * 4f, 300f, 3f, 10f), null, Color.Green);
+            Clicks += Overlay.Button("go", new Rect(10f, 10f, 100f, 24f)) ? 1 : 0;
+        }
+    }
+
     private sealed class Field : Behaviour
     {
         public string Text = "4";

@@ -27,8 +27,13 @@ public static partial class Overlay
         (item.Alignment, item.TextColor) = (Alignment.Left, textColor);
     }
 
-    public static void Box(string text, Rect? rect = null) =>
-        Add(rect, text, BoxColor).Alignment = rect is null ? Alignment.Left : Alignment.Top;
+    public static void Box(string text, Rect? rect = null) => Box(text, Color.White, rect);
+
+    public static void Box(string text, Color textColor, Rect? rect = null)
+    {
+        OverlayItem item = Add(rect, text, BoxColor);
+        (item.Alignment, item.TextColor) = (rect is null ? Alignment.Left : Alignment.Top, textColor);
+    }
 
     /// <summary>Plain colour when there is no texture.</summary>
     public static void DrawTexture(Rect rect, Texture? texture, Color color) => Add(rect, "", color).Texture = texture;
@@ -37,7 +42,7 @@ public static partial class Overlay
     public static bool Button(string text, Rect? rect = null)
     {
         OverlayItem item = AddControl(rect, text);
-        item.Color = item == s_held ? ActiveColor : ControlColor;
+        item.Color = IsHeld(item) ? ActiveColor : ControlColor;
         return IsClicked(item);
     }
 
@@ -58,17 +63,17 @@ public static partial class Overlay
     {
         OverlayItem item = AddControl(rect, text);
         if (IsClicked(item))
-            Focus(item);
-        else if (item == s_focus && Input.WentDown(MouseButton.Left) && !item.Contains(Input.MousePosition))
-            Focus(null);
+            Focus(item.Control);
+        else if (IsFocused(item) && Input.WentDown(MouseButton.Left) && !WasUnder(item, Input.MousePosition))
+            Focus(-1);
 
-        if (item == s_focus)
+        if (IsFocused(item))
         {
             s_isFocusDrawn = true;
             text = Edit(text);
         }
-        (item.Text, item.Alignment) = (item == s_focus ? WithCaret(text) : text, Alignment.Left);
-        item.Color = item == s_focus ? ActiveColor : ControlColor;
+        (item.Text, item.Alignment) = (IsFocused(item) ? WithCaret(text) : text, Alignment.Left);
+        item.Color = IsFocused(item) ? ActiveColor : ControlColor;
         if (rect is null)
             item.Size = Vector2.Max(item.MeasureText(), new Vector2(FieldWidth, 0f));
         return text;
@@ -86,8 +91,11 @@ public static partial class Overlay
     public static float Slider(float value, float min, float max, Rect? rect = null)
     {
         OverlayItem item = AddControl(rect, "");
-        if (item == s_held)
-            value = Maths.Lerp(min, max, Maths.InverseLerp(item.Area.X, item.Area.XMax, Input.MousePosition.X));
+        if (IsHeld(item))
+        {
+            Rect area = LastArea(item);
+            value = Maths.Lerp(min, max, Maths.InverseLerp(area.X, area.XMax, Input.MousePosition.X));
+        }
         (item.Size.X, item.Fill, item.FillColor) = (SliderWidth, Maths.InverseLerp(min, max, value), ActiveColor);
         return value;
     }

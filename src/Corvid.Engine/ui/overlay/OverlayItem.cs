@@ -20,6 +20,9 @@ internal sealed class OverlayItem
     public int Axis;
     public bool IsGroup;
     public bool IsControl;
+
+    /// <summary>Its place among the frame's controls.</summary>
+    public int Control;
     public string Text = "";
     public Alignment Alignment;
     public Color Color;

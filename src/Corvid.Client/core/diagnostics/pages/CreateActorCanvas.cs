@@ -24,9 +24,9 @@ public sealed class CreateActorCanvas : AbstractActorCanvas
         typeDropdown.Draw();
         using (Overlay.Row())
         {
-            Overlay.Label("数量");
+            Overlay.Box("数量");
             countInput.Draw();
-            Overlay.Label("时长(秒)");
+            Overlay.Box("时长(秒)");
             timeCount.Draw();
             Overlay.FlexibleSpace();
         }

@@ -87,7 +87,7 @@ public sealed class ResourceSnapshotCanvas : AbstractActorCanvas
         foreach ((string label, PanelText before, PanelText latest) in _rows)
         {
             using Overlay.Group row = Overlay.Row();
-            Overlay.Label(label);
+            Overlay.Box(label);
             before.Draw();
             latest.Draw();
             Overlay.FlexibleSpace();

@@ -1,12 +1,14 @@
+using System.Globalization;
 using CorvidEngine.UI;
+using GameLogic;
 
 /// <summary>
-/// The developer tool panel: a switch that folds it, a selector of pages and the chosen page, drawn on the overlay in
-/// the top left corner. It is a child of the tool object, whose face starts it.
+/// The developer tool panel: a switch that folds it, the count of entities and clones, a selector of pages and the
+/// chosen page, drawn on the overlay beside the frame rate. It is a child of the tool object, whose face starts it.
 /// </summary>
 public sealed class ActorCloneUIManager : Behaviour
 {
-    private static readonly Rect Area = new(8f, 36f, 520f, 600f);
+    private static readonly Rect Area = new(170f, 4f, 560f, 640f);
 
     // The pages that a tool scene without its own gets, in the order of the selector.
     private static readonly Type[] DefaultPages =
@@ -24,6 +26,8 @@ public sealed class ActorCloneUIManager : Behaviour
 
     private readonly List<AbstractActorCanvas?> _pages = [];
     private int _shown;
+    private (int Entities, int Clones) _counted = (-1, -1);
+    private string _counts = "";
 
     public bool isShowManager;
     public PanelToggle managerToggle = new("开发工具");
@@ -88,12 +92,26 @@ public sealed class ActorCloneUIManager : Behaviour
         contain.OrNull()?.SetActive(isShow);
     }
 
+    /// <summary>"实体 12  克隆 3": the text changes only when a count does.</summary>
+    public string Counts()
+    {
+        int entities = EntityManager.hasInstance ? EntityManager.Instance.Entities.Count : 0;
+        int clones = Face.OrNull()?.actorCloneManager.OrNull()?.HandleList.Count ?? 0;
+        if ((entities, clones) != _counted)
+        {
+            _counted = (entities, clones);
+            _counts = string.Create(CultureInfo.InvariantCulture, $"实体 {entities}  克隆 {clones}");
+        }
+        return _counts;
+    }
+
     protected override void OnOverlay()
     {
         using Overlay.Group area = Overlay.Area(Area);
         using (Overlay.Row())
         {
             managerToggle.Draw();
+            Overlay.Box(Counts());
             Overlay.FlexibleSpace();
         }
         if (!isShowManager)

@@ -139,7 +139,7 @@ public sealed partial class CSGUIDebugBattleStatistics
         if (leftText.IsAlive() || middleText.IsAlive() || rightText.IsAlive())
             return;
 
-        using Overlay.Group area = Overlay.Area(new Rect(Screen.Width - OverlayWidth - 8f, 40f, OverlayWidth, 640f));
+        using Overlay.Group area = Overlay.Area(new Rect(Screen.Width - OverlayWidth - 8f, 100f, OverlayWidth, 560f));
         using (Overlay.Row())
         {
             if (Overlay.Button("开始统计"))
