@@ -153,6 +153,7 @@ public sealed partial class AssetLoader
                 yield break;
 
             bool needsDownload = false;
+            ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
             try
             {
                 _request = AssetBundleCacheManager.LoadAssetBundleAsync(PackageName, Priority, out needsDownload);
@@ -164,9 +165,17 @@ public sealed partial class AssetLoader
                 );
                 yield break;
             }
+            finally
+            {
+                ProfilerSample.EndSample();
+            }
 
             if (needsDownload)
+            {
+                ProfilerSample.BeginSample("needDownloadCallback");
                 OnNeedDownload?.Invoke();
+                ProfilerSample.EndSample();
+            }
             yield return null;
             yield return _request;
         }
