@@ -24,12 +24,27 @@ public static partial class FileHelper
         return end <= 0 || CheckDirection(path[..end]);
     }
 
-    /// <summary>Writes beside the file and renames into place, so a crash leaves the old content. Its folder must exist.</summary>
+    /// <summary>
+    /// Writes beside the file and renames into place, so a crash or a failed write leaves the old content. The new
+    /// bytes reach the disk before the rename, and a failure takes the half-written draft away. Its folder must exist.
+    /// </summary>
     public static void ReplaceFile(string path, ReadOnlySpan<byte> bytes)
     {
         string draft = path + ".tmp";
-        File.WriteAllBytes(draft, bytes);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
     }
 
     /// <summary>The platform's default encoding is UTF-8 too, so <paramref name="needUtf8"/> changes nothing.</summary>
