@@ -30,8 +30,12 @@ public sealed class GameCodeTests : EngineTest
         Log.Allow("GetType GameDLL.");
         Log.Allow("does not match \"DLLAssetSha256\"");
         GameDLLLoader loader = new GameObject().AddComponent<GameDLLLoader>();
-        loader.DLLAssetName = "game";
-        StepUntil(() => Log.Contains("GetType GameDLL.LoadingScript not found"));
+        (loader.DLLAssetName, loader.DLLLoadScriptClassName, loader.DLLUpdateScriptClassName) = (
+            "game",
+            "GameDLL.NoLoadStep",
+            "GameDLL.NoUpdateStep"
+        );
+        StepUntil(() => Log.Contains("GetType GameDLL.NoUpdateStep not found"));
 
         Assert.Equal(platform == PlatformKind.Android, Log.Contains("does not match \"DLLAssetSha256\""));
         Assert.False(Log.Contains("could not be opened"));
