@@ -135,6 +135,30 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void ADeletedDownloadIsLookedForOnTheServerAgain()
+    {
+        AssetBundleBuilder.AssetBundleCacheManager cache = AssetBundleBuilder.AssetBundleCacheManager.Instance;
+        foreach (
+            Func<System.Collections.IEnumerator> delete in new[]
+            {
+                () => _updates.DeleteAllAsset(0),
+                () => _updates.DeleteAssetByGroupID(1, 0),
+            }
+        )
+        {
+            Publish(2, "a.ab");
+            Assert.Null(Download());
+            cache.SearchAssetbundleURL("a.ab", out bool needDownload);
+            Assert.False(needDownload);
+
+            Await(delete());
+            cache.SearchAssetbundleURL("a.ab", out needDownload);
+            Assert.True(needDownload);
+            AppDataModel.SetGroupVersion(1, 0);
+        }
+    }
+
+    [Fact]
     public void APausedPrefetcherStaysPausedAfterItsRunningFile()
     {
         Publish(2, "a.ab", "b.ab");
