@@ -25,24 +25,21 @@ public static partial class FileHelper
     }
 
     /// <summary>
-    /// Writes beside the file and renames into place, so a crash or a failed write leaves the old content. The new
-    /// bytes reach the disk before the rename, and a failure takes the half-written draft away. Its folder must exist.
+    /// Writes beside the file and renames into place, so a crash or a failed write leaves the old content; a failure
+    /// takes the half-written draft away. Its folder must exist.
     /// </summary>
     public static void ReplaceFile(string path, ReadOnlySpan<byte> bytes)
     {
         string draft = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            File.WriteAllBytes(draft, bytes);
             File.Move(draft, path, overwrite: true);
         }
         catch
         {
-            File.Delete(draft);
+            if (File.Exists(draft))
+                File.Delete(draft);
             throw;
         }
     }
