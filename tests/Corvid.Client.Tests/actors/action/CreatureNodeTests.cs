@@ -76,6 +76,28 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.True(creature.GetRendererEnable());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AfterimagesThatBeginWithTheTreeEndWithItIfTheirNodeIsNeverReached(bool untilTheEnd, bool reached)
+    {
+        Creature creature = NewCreature();
+        string ghosts =
+            $"{{'Node':'GhostMotion','utilActionComplete':{(untilTheEnd ? "true" : "false")},'duration':9}}";
+        ActionManager manager = Run(
+            reached ? Parent("Sequence", ghosts, Idle) : Parent("Sequence", Idle, ghosts),
+            creature
+        );
+        StepFrames(2);
+        EffectGhostMotion trail = creature.GetComponent<EffectGhostMotion>()!;
+        Assert.True(trail.Enabled);
+
+        manager.DisableAction();
+        // A reached node without the flag keeps them for its own duration.
+        Assert.Equal(reached && !untilTheEnd, trail.Enabled);
+    }
+
     [Fact]
     public void ACommonBehaviourRunsBesideTheTreeThatWaitsForIt()
     {
