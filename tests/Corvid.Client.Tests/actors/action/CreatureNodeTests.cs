@@ -98,6 +98,26 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.Equal(reached && !untilTheEnd, trail.Enabled);
     }
 
+    // The pet flag lets everything but the player's pet shake the camera, whatever the creature's own switch says.
+    [Theory]
+    [InlineData(eEntityType.TYPE_MONSTER, false, false, false, false)]
+    [InlineData(eEntityType.TYPE_MONSTER, true, false, false, true)]
+    [InlineData(eEntityType.TYPE_MONSTER, false, false, true, true)]
+    [InlineData(eEntityType.TYPE_PLAYER_PET, true, false, true, false)]
+    [InlineData(eEntityType.TYPE_MONSTER, true, true, false, false)]
+    public void OnlyTheCreaturesThatTheFlagsAllowMoveTheCamera(
+        eEntityType type,
+        bool supportsCamera,
+        bool onlyMainPlayer,
+        bool onlyPlayerPet,
+        bool allowed
+    )
+    {
+        Creature creature = NewCreature();
+        (creature.EntityType, creature.SupportCameraAction) = (type, supportsCamera);
+        Assert.Equal(allowed, CameraRights.Allow(creature, onlyMainPlayer, onlyPlayerPet));
+    }
+
     [Fact]
     public void ACommonBehaviourRunsBesideTheTreeThatWaitsForIt()
     {
