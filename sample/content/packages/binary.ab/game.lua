@@ -11,6 +11,7 @@ local FEATURES = {
     "lua.world.loot",
     "lua.combat.skills",
     "lua.combat.death",
+    "lua.combat.auto_play",
     "lua.hud.main_window",
     "lua.hud.target_frame",
     "lua.hud.skill_bar",
