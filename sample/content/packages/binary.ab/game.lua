@@ -16,6 +16,7 @@ local FEATURES = {
     "lua.hud.target_frame",
     "lua.hud.skill_bar",
     "lua.hud.menu",
+    "lua.chat.chat",
     "lua.gallery.controls",
     "lua.story.stories",
     "lua.story.duel",
