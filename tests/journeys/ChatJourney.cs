@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Corvid.SampleServer;
 using CorvidEngine.UI;
+using CSGUI;
 using Framework;
 using GameLogic;
 
@@ -42,6 +43,7 @@ public sealed class ChatJourney : SampleJourney
             }
         }
         ComeBack();
+        Announce();
         Flood();
     }
 
@@ -129,6 +131,20 @@ public sealed class ChatJourney : SampleJourney
         );
         chat.CurrentPrivateChatTarget = partner;
         Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+    }
+
+    // A system notice holds the marquee while it shows.
+    private void Announce()
+    {
+        HorseRaceLamp marquee = Assert.IsType<HorseRaceLamp>(SystemMsgTip.Instacne.OrNull()?._horseRaceLamp);
+        Server.Get<Chat>().Announce("欢迎来到青石村", type: 1);
+        WaitUntil(() => marquee.IsShow());
+        Server.Get<Chat>().Announce("今晚有狼群来袭", type: 2);
+        Server.Get<Chat>().Announce("狼王出没于北门", type: 1);
+        WaitUntil(() => Shows("今晚有狼群来袭") && !marquee.IsShow());
+        Screenshot("notice");
+        WaitUntil(() => Shows("狼王出没于北门") && marquee.IsShow(), seconds: 20f);
+        Screenshot("marquee");
     }
 
     private void Flood()

@@ -5,7 +5,10 @@ local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInter
 
 local WORLD, PRIVATE, SYSTEM = 1, 4, 6
 local KEPT_LINES, BUBBLE_SECONDS = 7, 4
-local NOTICE_TYPES, NOTICE_TITLES, NOTICE_PLACES = { 0, 1 }, { 0, 0 }, { 1, 1 }
+-- The server's notices: type 1 runs along the marquee, type 2 is a system notice, which holds the marquee while it shows.
+local MARQUEE, NOTICE, SHOWN_BY_SCRIPT = 1, 2, 16
+local NOTICE_TYPES, NOTICE_TITLES = { 0, MARQUEE, NOTICE }, { 0, 0, 0 }
+local NOTICE_PLACES = { 1, SHOWN_BY_SCRIPT + MARQUEE, SHOWN_BY_SCRIPT + NOTICE }
 
 -- The functions that the chat service calls, by their names.
 ChatScripts = {}
@@ -44,6 +47,14 @@ end
 
 function ChatScripts:OnPrivateSend(isSent, _, name, text)
     if isSent then show(string.format("<color=#f0b0ff>你悄悄对 %s 说：</color>%s", name, text)) end
+end
+
+function ChatScripts:OnShowDialog(place, text)
+    if place == SHOWN_BY_SCRIPT + MARQUEE then
+        Game.SendHorseLampMessage(text)
+    elseif place == SHOWN_BY_SCRIPT + NOTICE then
+        Game.SendSystemNotify(text)
+    end
 end
 
 -- A link names what it shows; the sample only tells what was clicked.
