@@ -78,6 +78,20 @@ public sealed class ChatServiceTests : CombatTest
         Assert.False(whisper.actorInfo.IsGuangBo);
     }
 
+    [Fact]
+    public void TheShieldIsEachCharactersOwn()
+    {
+        _chat.SetShieldPrivateChat(true);
+        Receive(Private(31, "挡住了"));
+        Assert.Null(_chat.FindRecent(31));
+
+        // Another character logs in on the same client, without a shield of its own.
+        _chat.LeaveGameState();
+        PlayerAvatarModel.Instance.SetAttribute(new actor_attr { id = 10, level = 20 });
+        Receive(Private(31, "收到了"));
+        Assert.NotNull(_chat.FindRecent(31));
+    }
+
     private static Message Sender(Message message, uint id, string name) =>
         message.Int((int)id).Int(1).String(name).UShort(10).Byte(1).Byte(1).Int(0).Byte(0).Byte(0).Byte(0);
 
