@@ -1,6 +1,7 @@
 using Framework;
 using GameLogic;
 using GameState;
+using Lua;
 
 namespace Corvid.Client.Tests;
 
@@ -56,5 +57,30 @@ public sealed class GameFacadeTests : WorldTest
         DropObjectInterface.AddDropObjectGroup(7, Vector3.Zero, 1f, 0f, 8);
 
         Assert.True(drops.Enabled);
+    }
+
+    [Fact]
+    public void ClientOnlyLootAppearsAfterItsWaitAndFliesToThePlayerOneASecond()
+    {
+        NewPlayer();
+        new GameObject("Drops").AddComponent<DropObjectInterface>();
+        CSharpConfigLookup.SetConfigSource(
+            Eval<Corvid.Scripting.LuaFunction>(
+                "return function(kind) return kind == 0 and { 1, 1, -256, 0, '铜钱' } or 0 end"
+            )
+        );
+        int before = DropObject.sDropObjectCount;
+
+        DropObjectInterface.Recv_ClientDropObjec_Carges(0.5f, 0, 1, 0, 12, 0f);
+        DropObjectInterface.Recv_ClientDropObjec_Carges(0.5f, 0, 2, 0, 1, 0f);
+        Pass(0.4f);
+        Assert.Equal(before, DropObject.sDropObjectCount);
+        Pass(0.2f);
+        Assert.Equal(before + 2, DropObject.sDropObjectCount);
+
+        Pass(1.5f);
+        Assert.Equal(before + 1, DropObject.sDropObjectCount);
+        Pass(1f);
+        Assert.Equal(before, DropObject.sDropObjectCount);
     }
 }
