@@ -8,17 +8,28 @@ public static class Profiler
     private static readonly Stack<(string Name, long Start)> Open = new();
     private static readonly Dictionary<string, (int Count, TimeSpan Time)> Totals = [];
 
-    static Profiler() => Engine.Stopped += Clear;
+    static Profiler() =>
+        Engine.Stopped += () =>
+        {
+            Clear();
+            Enabled = true;
+        };
+
+    /// <summary>While false, samples are neither begun nor ended.</summary>
+    public static bool Enabled { get; set; } = true;
 
     public static void BeginSample(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        Open.Push((name, Stopwatch.GetTimestamp()));
+        if (Enabled)
+            Open.Push((name, Stopwatch.GetTimestamp()));
     }
 
     /// <summary>Ends the sample that was begun last.</summary>
     public static void EndSample()
     {
+        if (!Enabled)
+            return;
         if (!Open.TryPop(out (string Name, long Start) sample))
             throw new InvalidOperationException("No profiler sample has been begun.");
 

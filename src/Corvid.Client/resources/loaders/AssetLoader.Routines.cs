@@ -155,6 +155,7 @@ public sealed partial class AssetLoader
             bool needsDownload = false;
             try
             {
+                ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
                 _request = AssetBundleCacheManager.LoadAssetBundleAsync(PackageName, Priority, out needsDownload);
             }
             catch (FileNotFoundException error)
@@ -163,6 +164,10 @@ public sealed partial class AssetLoader
                     $"Failed AssetBundleLoadAssetOperation from the AssetBundle {PackageName}. {error.Message}"
                 );
                 yield break;
+            }
+            finally
+            {
+                ProfilerSample.EndSample();
             }
 
             if (needsDownload)

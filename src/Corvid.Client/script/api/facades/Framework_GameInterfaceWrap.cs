@@ -14,7 +14,7 @@
 [Members("EnableUpdateDefineErrorLog CantWalkNotifyCD EnableAreaTriggerBehavior")]
 [Members("SendSystemNotify SendSystemNotifyMergeMsg SendPlayerNotifyMergeMsg SendPlayerNotifyBottom")]
 [Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarning SendPlayerWarnNotifyXY")]
-[Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
+[Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition Profiler_Enable ProfilerSample_Init")]
 [Members("SetGlobalLOD SetGlobalLODDefaultValue")]
 [Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]
 [Members("ClearAllMsg")]
