@@ -156,6 +156,7 @@ public sealed partial class AssetLoader
             ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
             try
             {
+                ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
                 _request = AssetBundleCacheManager.LoadAssetBundleAsync(PackageName, Priority, out needsDownload);
             }
             catch (FileNotFoundException error)
