@@ -6,6 +6,7 @@ using ConfigData;
 using Corvid.Content;
 using CorvidEngine;
 using CorvidEngine.Collisions;
+using CustomShaders;
 using GameCore;
 using GameDLL;
 using GameEffects;
@@ -87,18 +88,23 @@ public static class ClientRig
         return manager;
     }
 
-    /// <summary>Loads what the sample's entities need, over a few frames: the important preload with the entity manager, and the action trees.</summary>
+    /// <summary>
+    /// Loads what the sample's entities need, over a few frames, in the order of the start-up: the shaders, the important
+    /// preload with the entity manager, and the action trees. Mounts and fades look their shaders up by name.
+    /// </summary>
     public static Routine PreloadEntities()
     {
         EntityDefines.Init();
+        ShaderLoadRequest shaders = ShaderManager.Instance.LoadShader("shader.ab", 2);
         AssetbundleProperty.Instance.StartupApplication();
         ActionDataSourceLoader.Init();
-        return CoroutineTaskManager.Instance.StartRoutine(Load());
+        return CoroutineTaskManager.Instance.StartRoutine(Load(shaders));
 
-        static IEnumerator Load()
+        static IEnumerator Load(ShaderLoadRequest shaders)
         {
             yield return LoadingScript.PreLoadImportentAssetAsync();
             yield return new ActionDataSourceLoaderRequest();
+            yield return shaders;
         }
     }
 

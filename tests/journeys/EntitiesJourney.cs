@@ -3,7 +3,6 @@ using ConfigData;
 using Corvid.SampleServer;
 using Corvid.Scripting;
 using CorvidEngine.Animation;
-using CustomShaders;
 using Framework;
 using GameCore;
 using GameLogic;
@@ -115,7 +114,6 @@ public sealed class EntitiesJourney : Journey
     {
         Launch(TestContent.Fixture(Folder, ("builtin.ab/Main.scene.json", "{}")).InstalledFolder);
         ClientRig.Start(TestContent.Sample());
-        ShaderManager.Instance.LoadShader("shader.ab", 2);
         Routine preload = ClientRig.PreloadEntities();
         WaitUntil(() => preload.IsDone);
         GameModeManager.Instance.OnApplicationLoading();

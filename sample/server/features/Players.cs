@@ -9,7 +9,10 @@ public sealed class Players : Feature
     private const float PortalReach = 5f;
 
     private readonly Dictionary<Session, Player> _players = [];
-    private int _lastId;
+
+    /// <summary>A name keeps its character's id, by which the client files what it keeps of that character.</summary>
+    private readonly Dictionary<string, int> _ids = [];
+    private int _logins;
 
     /// <summary>A client has been told of its character, and is yet to load the map.</summary>
     public event Action<Player>? Created;
@@ -55,10 +58,12 @@ public sealed class Players : Feature
     // The two heroes take turns, so that a second player looks different.
     private void Create(Session session, string name)
     {
-        int look = _lastId++ % 2 + 1;
+        int look = _logins++ % 2 + 1;
+        if (!_ids.TryGetValue(name, out int id))
+            _ids[name] = id = _ids.Count + 1;
         Player player = _players[session] = new Player(World.NewHandle(), name, session)
         {
-            Id = _lastId,
+            Id = id,
             Model = look,
             Vocation = look,
             Weapon = (uint)look,

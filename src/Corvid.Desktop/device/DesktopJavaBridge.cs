@@ -55,6 +55,8 @@ internal sealed class DesktopJavaBridge : IJavaBridge
             className switch
             {
                 JavaClasses.PitchChanger => new PitchChanger().Answer,
+                JavaClasses.SpeechBridge => new SpeechBridge().Answer,
+                JavaClasses.SpeechResultParser => SpeechBridge.AnswerParser,
                 JavaClasses.Notch => (method, _) => method == "GetNotchSize" ? 0 : Unknown,
                 _ => throw NoSuchClass(className),
             }

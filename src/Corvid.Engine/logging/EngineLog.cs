@@ -9,8 +9,13 @@ public static class EngineLog
     private static readonly ConcurrentQueue<LogEntry> Pending = new();
     private static bool s_isDelivering;
 
+    static EngineLog() => Engine.Stopped += () => Enabled = true;
+
     /// <summary>What a listener logs while it is being called is kept until the call has ended.</summary>
     public static event Action<LogEntry>? Received;
+
+    /// <summary>While false, entries of every kind are dropped as they are written.</summary>
+    public static bool Enabled { get; set; } = true;
 
     public static void Info(string text) => Write(LogKind.Log, text);
 
@@ -23,6 +28,8 @@ public static class EngineLog
 
     public static void Write(LogKind kind, string? text, string? stack = null)
     {
+        if (!Enabled)
+            return;
         stack ??= kind is LogKind.Log or LogKind.Warning ? "" : new StackTrace(1).ToString();
         Pending.Enqueue(new LogEntry(kind, text ?? "", stack));
         if (Engine.IsMainThread)

@@ -8,17 +8,39 @@ public static class Profiler
     private static readonly Stack<(string Name, long Start)> Open = new();
     private static readonly Dictionary<string, (int Count, TimeSpan Time)> Totals = [];
 
-    static Profiler() => Engine.Stopped += Clear;
+    static Profiler() =>
+        Engine.Stopped += () =>
+        {
+            Clear();
+            s_enabled = true;
+        };
+
+    private static bool s_enabled = true;
+
+    /// <summary>While off, samples are neither begun nor ended. A switch forgets the samples that are open.</summary>
+    public static bool Enabled
+    {
+        get => s_enabled;
+        set
+        {
+            if (value != s_enabled)
+                Open.Clear();
+            s_enabled = value;
+        }
+    }
 
     public static void BeginSample(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        Open.Push((name, Stopwatch.GetTimestamp()));
+        if (s_enabled)
+            Open.Push((name, Stopwatch.GetTimestamp()));
     }
 
     /// <summary>Ends the sample that was begun last.</summary>
     public static void EndSample()
     {
+        if (!s_enabled)
+            return;
         if (!Open.TryPop(out (string Name, long Start) sample))
             throw new InvalidOperationException("No profiler sample has been begun.");
 

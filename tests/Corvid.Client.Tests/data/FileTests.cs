@@ -21,6 +21,18 @@ public sealed class FileTests : EngineTest
     }
 
     [Fact]
+    public void AReplacedFileIsWholeOrUntouchedAndLeavesNoDraft()
+    {
+        string path = Folder.Write("save.bytes", "old");
+        FileHelper.ReplaceFile(path, "new"u8);
+        Assert.Equal("new", File.ReadAllText(path));
+
+        string blocked = Directory.CreateDirectory(Folder.PathOf("blocked")).FullName;
+        Assert.ThrowsAny<IOException>(() => FileHelper.ReplaceFile(blocked, "new"u8));
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
     public void StringListsSurviveTheFileAndRefuseCode()
     {
         string path = Folder.PathOf("lists.lua");

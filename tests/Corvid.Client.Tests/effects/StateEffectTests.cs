@@ -1,5 +1,8 @@
+using System.Text;
+using ActionSystem;
 using ActorSystem;
 using ConfigData;
+using Corvid.Content;
 using CorvidEngine.Rendering;
 using CustomShaders;
 using Framework;
@@ -118,6 +121,25 @@ public sealed class StateEffectTests : EffectTest
         States.RestartEffect(StateEffectSlotType.eShader, restartIfNotApplied: false);
         Assert.Equal(("Corvid/Lit", Color.Red), (Skin.ShaderName, Skin.Color));
         Assert.True(_creature.visiblityModule.SupportAlphaModifier);
+    }
+
+    [Fact]
+    public void A_tree_buff_that_never_started_ends_no_look_of_the_creature()
+    {
+        States.EnableFadeOut(5f, replace: true);
+        string json = """{ "Root": { "Node": "EnableBuff", "BuffID": 1, "TriggerStage": "eComplete" } }""";
+        byte[] tree = ActionTreeStep.Compile(
+            StoredValue.Parse(Encoding.UTF8.GetBytes(json), "buff.action.json", Assert.Fail),
+            "id"
+        );
+        ActionGroupPool.Instance.CreateActionDataSource(new TextAsset(tree) { Name = "buff" });
+        var manager = _creature.GameObject.AddComponent<ActionManager>();
+        manager.SetRootAction("buff");
+        manager.EnableAction();
+        StepFrames(2);
+
+        Assert.NotEqual(ActionStatus.Running, manager.CurrentActionStatus);
+        Assert.True(States.IsEffestSlotRunning(StateEffectSlotType.eShader));
     }
 
     [Theory]

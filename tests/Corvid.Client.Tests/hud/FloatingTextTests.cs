@@ -22,6 +22,37 @@ public sealed class FloatingTextTests : HudTest
     }
 
     [Fact]
+    public void TheDamageTableChoosesTheFirstEntryThatAcceptsTheFlags()
+    {
+        Assert.Equal(
+            ["1", "0", "100-", "101", "none"],
+            new[] { (0, 5), (0, 2), (-1, 0), (1, 8), (7, 1) }.Select(ask =>
+                skillJsonConfig.GetSkillDamagePrefab(ask.Item1, ask.Item2) is { } entry
+                    ? $"{entry.retNumber}{entry.retString}"
+                    : "none"
+            )
+        );
+
+        // The number is on the left of the comparison.
+        var greater = new skillJsonConfig.NumberStringOperation { opCode = skillJsonConfig.OpCode.gt, numVal = 10 };
+        var less = new skillJsonConfig.NumberStringOperation { opCode = skillJsonConfig.OpCode.ls, numVal = 10 };
+        var unknown = new skillJsonConfig.NumberStringOperation { opCode = (skillJsonConfig.OpCode)9 };
+        Assert.Equal(
+            [true, false, false, false, false, true, false],
+            new[]
+            {
+                greater.Accepts(9),
+                greater.Accepts(10),
+                greater.Accepts(11),
+                less.Accepts(9),
+                less.Accepts(10),
+                less.Accepts(11),
+                unknown.Accepts(0),
+            }
+        );
+    }
+
+    [Fact]
     public void RequestsNeedTheirRootAndTheirKind()
     {
         Request("1", root: 1);

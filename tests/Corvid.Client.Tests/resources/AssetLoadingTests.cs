@@ -37,6 +37,27 @@ public class AssetLoadingTests : ClientTest
         AssertNothingIsLeft();
     }
 
+    [Theory]
+    [InlineData("true, true", "AssetBundleCacheManager.LoadAssetBundleAsync: rock.ab: 1 calls")]
+    [InlineData("true, false", "AssetBundleCacheManager.LoadAssetBundleAsync: {0}: 1 calls")]
+    [InlineData("false, true", "")]
+    public void ScriptsCanHavePackageRequestsTimed(string switches, string report)
+    {
+        Run($"CS.GameInterface.ProfilerSample_Init({switches})");
+        using var holder = new AssetRefGameObjectLoader();
+        bool loaded = false;
+        holder.LoadAsset("rock.ab", "", (_, _) => loaded = true);
+        StepUntil(() => loaded);
+        Assert.Equal(report, Profiler.Report().Split(", ")[0]);
+
+        Run("CS.GameInterface.Profiler_Enable(false)");
+        Profiler.Clear();
+        Assert.False(Profiler.Enabled);
+        ProfilerSample.BeginSample("off");
+        ProfilerSample.EndSample();
+        Assert.Equal("", Profiler.Report());
+    }
+
     [Fact]
     public void OnlyTheNewestRequestOfAHolderCounts()
     {

@@ -83,6 +83,25 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void AFileThatCannotBeStoredOrRecordedFailsItsGroupAndFreesItsSlot()
+    {
+        // A file where the folder should be, and a folder where the table's draft should be.
+        Folder.Write("served/2/sub/c.ab", "c");
+        File.WriteAllText(GamePath.WritableAssetBundlePath + "sub", "in the way");
+        Publish(2, "sub/c.ab");
+        Assert.StartsWith("sub/c.ab;[w]", Download());
+
+        Directory.CreateDirectory(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");
+        Publish(2, "a.ab");
+        Assert.StartsWith("a.ab;", Download());
+        Assert.Equal(0, AppDataModel.GetGroupVersion(1));
+
+        Directory.Delete(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");
+        Assert.Null(Download());
+        Assert.Equal(["a.ab"], Recorded());
+    }
+
+    [Fact]
     public void AFileOvertakenByANewerListIsRecordedAsWhatWasFetched()
     {
         Publish(2, "a.ab");
@@ -113,6 +132,30 @@ public class UpdateTests : ClientTest
         Await(_updates.DeleteAllAsset(0));
         Assert.Empty(Recorded());
         Assert.False(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+    }
+
+    [Fact]
+    public void ADeletedDownloadIsLookedForOnTheServerAgain()
+    {
+        AssetBundleBuilder.AssetBundleCacheManager cache = AssetBundleBuilder.AssetBundleCacheManager.Instance;
+        foreach (
+            Func<System.Collections.IEnumerator> delete in new[]
+            {
+                () => _updates.DeleteAllAsset(0),
+                () => _updates.DeleteAssetByGroupID(1, 0),
+            }
+        )
+        {
+            Publish(2, "a.ab");
+            Assert.Null(Download());
+            cache.SearchAssetbundleURL("a.ab", out bool needDownload);
+            Assert.False(needDownload);
+
+            Await(delete());
+            cache.SearchAssetbundleURL("a.ab", out needDownload);
+            Assert.True(needDownload);
+            AppDataModel.SetGroupVersion(1, 0);
+        }
     }
 
     [Fact]

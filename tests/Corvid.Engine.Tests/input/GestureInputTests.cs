@@ -111,8 +111,9 @@ public sealed class GestureInputTests : InputTest
         DateTime untouched = Time.LocalNow;
 
         Press(150f, 100f);
-        Move(100f, 600f);
         Assert.Equal(untouched, Joystick.JieSuoTime);
+        Move(100f, 600f);
+        Assert.Equal(Time.LocalNow, Joystick.JieSuoTime);
         InputFeed.ReleaseAll();
         Step();
         InputFeed.SetKey(Key.A, true);
@@ -121,5 +122,13 @@ public sealed class GestureInputTests : InputTest
         Step();
 
         Assert.Equal(["start", "0.5 0", "0 1", "end", "start", "-1 0", "end"], moves);
+
+        // A finger that came from elsewhere covers the stick without steering it.
+        InputFeed.ReleaseAll();
+        Press(700f, 500f);
+        Move(50f, 50f);
+        Step();
+        Assert.True(Joystick.JieSuoTime < Time.LocalNow);
+        Assert.Equal(Vector2.Zero, stick.Axis);
     }
 }

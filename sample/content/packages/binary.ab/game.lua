@@ -11,16 +11,19 @@ local FEATURES = {
     "lua.world.loot",
     "lua.combat.skills",
     "lua.combat.death",
+    "lua.combat.auto_play",
     "lua.hud.main_window",
     "lua.hud.target_frame",
     "lua.hud.skill_bar",
     "lua.hud.menu",
+    "lua.chat.chat",
     "lua.gallery.controls",
     "lua.story.stories",
     "lua.story.duel",
     "lua.bag.bag",
     "lua.bag.bag_window",
     "lua.ranking.ranking_window",
+    "lua.devtools.panels",
 }
 
 local Game = {}

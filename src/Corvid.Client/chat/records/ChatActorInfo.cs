@@ -46,6 +46,23 @@ public sealed class ChatActorInfo : RefObject
         return actor;
     }
 
+    /// <summary>A copy that is not taken from the pool, for a line that is sent later.</summary>
+    public ChatActorInfo Detached()
+    {
+        var copy = new ChatActorInfo
+        {
+            actorID = actorID,
+            actorlevel = actorlevel,
+            actorName = actorName,
+            icon = icon,
+            Job = Job,
+            online = online,
+            serverID = serverID,
+        };
+        copy.vipinfo.AddRange(vipinfo);
+        return copy;
+    }
+
     public void SetVipMarks(params ReadOnlySpan<byte> marks)
     {
         vipinfo.Clear();

@@ -24,12 +24,24 @@ public static partial class FileHelper
         return end <= 0 || CheckDirection(path[..end]);
     }
 
-    /// <summary>Writes beside the file and renames into place, so a crash leaves the old content. Its folder must exist.</summary>
+    /// <summary>
+    /// Writes beside the file and renames into place, so a crash or a failed write leaves the old content; a failure
+    /// takes the half-written draft away. Its folder must exist.
+    /// </summary>
     public static void ReplaceFile(string path, ReadOnlySpan<byte> bytes)
     {
         string draft = path + ".tmp";
-        File.WriteAllBytes(draft, bytes);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(draft, bytes);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+            throw;
+        }
     }
 
     /// <summary>The platform's default encoding is UTF-8 too, so <paramref name="needUtf8"/> changes nothing.</summary>

@@ -61,7 +61,8 @@ public sealed partial class EntityManager
             Unregister(handle, holder, 0f);
         }
 
-        // TODO(devtools): a TYPE_MONSTER is counted by CSGUIDebugBattleStatistics.RecordSpawnMonster when that panel exists.
+        if (creature.EntityType == eEntityType.TYPE_MONSTER && CSGUI.CSGUIDebugBattleStatistics.hasInstance)
+            CSGUI.CSGUIDebugBattleStatistics.Instance.RecordSpawnMonster();
         m_Entities[handle] = creature;
         AddToTeleports(creature);
         SceneHistory.Instance.OrNull()?.OnEntityCreated(creature);

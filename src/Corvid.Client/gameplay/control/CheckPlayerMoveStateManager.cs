@@ -10,8 +10,7 @@ public sealed class CheckPlayerMoveStateManager : Behaviour
     private Vector3 oldPos;
     private bool isMove;
 
-    // TODO(devtools): the clone panel sets it to ActorCloneManager's HandleList when it adds this component.
-    /// <summary>The clone manager's own list of handles.</summary>
+    /// <summary>The clone manager's own list of handles, which the tool's face hands over when it adds this component.</summary>
     public List<long> Clones { get; set; } = [];
 
     public void MoveCloneAvatar(Vector3 offset, Vector3 rotation, bool wasMoving)

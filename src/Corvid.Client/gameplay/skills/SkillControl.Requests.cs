@@ -1,5 +1,6 @@
 using ActorSystem;
 using ConfigData;
+using CSGUI;
 using Framework;
 using GameLogic;
 using NetWorkUnit;
@@ -83,7 +84,8 @@ public sealed partial class SkillControl
                 count,
                 RequestTargets
             );
-            // TODO(devtools): the battle statistics record the request.
+            if (CSGUIDebugBattleStatistics.hasInstance)
+                CSGUIDebugBattleStatistics.Instance.RecordSkillCastInfo(skillID, true);
             SkillInterface.PlayerUserSkillRequestCallback?.Invoke(skillID);
         }
         else if (creature.IsEntityOf(eEntityType.TYPE_PLAYER_PET))
@@ -119,7 +121,12 @@ public sealed partial class SkillControl
     {
         Protocol_5.Protocol_2_recv(packet, out ushort skillID, out ushort code);
         var result = (eUseSkillRet)code;
-        // TODO(devtools): the battle statistics record the receipt, and a refusal with the result's name.
+        if (CSGUIDebugBattleStatistics.hasInstance)
+        {
+            CSGUIDebugBattleStatistics.Instance.RecordSkillCastInfo(skillID, false);
+            if (result is not (eUseSkillRet.usErrSucc or eUseSkillRet.usErrMainActionTarget))
+                CSGUIDebugBattleStatistics.Instance.RecordSkillCastFailed(skillID, result.ToString());
+        }
         SkillInterface.PlayerUserSkillResponseCallback?.Invoke(skillID, code);
         if (result is not (eUseSkillRet.usErrSucc or eUseSkillRet.usErrMainActionTarget))
         {

@@ -153,8 +153,10 @@ public sealed partial class AssetLoader
                 yield break;
 
             bool needsDownload = false;
+            ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
             try
             {
+                ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
                 _request = AssetBundleCacheManager.LoadAssetBundleAsync(PackageName, Priority, out needsDownload);
             }
             catch (FileNotFoundException error)
@@ -164,9 +166,17 @@ public sealed partial class AssetLoader
                 );
                 yield break;
             }
+            finally
+            {
+                ProfilerSample.EndSample();
+            }
 
             if (needsDownload)
+            {
+                ProfilerSample.BeginSample("needDownloadCallback");
                 OnNeedDownload?.Invoke();
+                ProfilerSample.EndSample();
+            }
             yield return null;
             yield return _request;
         }

@@ -13,6 +13,8 @@ public static class UnusedAssets
 
     static UnusedAssets() => Engine.Stopped += DestroyOrphans;
 
+    internal static IReadOnlyList<PackageEntry> OrphanEntries => Orphans;
+
     /// <summary>Sweeps at the start of the next frame.</summary>
     public static Request Unload() => new SweepRequest();
 

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 
 namespace CorvidEngine.Inputs;
@@ -22,7 +23,10 @@ public class Joystick : RectBehaviour, IPointerDownHandler, IDragHandler, IPoint
 
     static Joystick() => Engine.Stopped += () => JieSuoTime = default;
 
-    /// <summary>The local date and time of the last frame in which no touch lay over a joystick.</summary>
+    /// <summary>
+    /// The local date and time of the last frame in which no touch lay over a joystick's area, whichever graphic the
+    /// touch began on. A finger that steers from outside the area does not count.
+    /// </summary>
     public static DateTime JieSuoTime { get; private set; }
 
     /// <summary>Which way it leans, up to a length of 1.</summary>
@@ -51,7 +55,7 @@ public class Joystick : RectBehaviour, IPointerDownHandler, IDragHandler, IPoint
 
     protected override void OnFrame()
     {
-        if (_finger is null)
+        if (!IsTouched())
             JieSuoTime = Time.LocalNow;
         Lean(_finger is not null ? _fingerLean : Input.MoveKeys.Normalized);
     }
@@ -60,6 +64,17 @@ public class Joystick : RectBehaviour, IPointerDownHandler, IDragHandler, IPoint
     {
         _finger = null;
         Lean(Vector2.Zero);
+    }
+
+    private bool IsTouched()
+    {
+        Camera? camera = Canvas.Nearest(Transform).OrNull()?.Root.EventCamera;
+        foreach (Touch touch in Input.Touches)
+        {
+            if (RectUtility.ContainsScreenPoint(RectTransform, touch.Position, camera))
+                return true;
+        }
+        return false;
     }
 
     private void Lean(Vector2 lean)

@@ -10,15 +10,30 @@ namespace CorvidEngine.UI;
 public static partial class Overlay
 {
     private const float SliderWidth = 160f;
+    private const float FieldWidth = 80f;
+
+    private static string? s_caretOf;
+    private static string s_caretText = "";
 
     private static readonly Color BoxColor = new(0f, 0f, 0f, 0.6f);
     private static readonly Color ControlColor = new(0.22f, 0.24f, 0.3f, 0.95f);
     private static readonly Color ActiveColor = new(0.25f, 0.48f, 0.8f, 0.95f);
 
-    public static void Label(string text, Rect? rect = null) => Add(rect, text, Color.Clear).Alignment = Alignment.Left;
+    public static void Label(string text, Rect? rect = null) => Label(text, Color.White, rect);
 
-    public static void Box(string text, Rect? rect = null) =>
-        Add(rect, text, BoxColor).Alignment = rect is null ? Alignment.Left : Alignment.Top;
+    public static void Label(string text, Color textColor, Rect? rect = null)
+    {
+        OverlayItem item = Add(rect, text, Color.Clear);
+        (item.Alignment, item.TextColor) = (Alignment.Left, textColor);
+    }
+
+    public static void Box(string text, Rect? rect = null) => Box(text, Color.White, rect);
+
+    public static void Box(string text, Color textColor, Rect? rect = null)
+    {
+        OverlayItem item = Add(rect, text, BoxColor);
+        (item.Alignment, item.TextColor) = (rect is null ? Alignment.Left : Alignment.Top, textColor);
+    }
 
     /// <summary>Plain colour when there is no texture.</summary>
     public static void DrawTexture(Rect rect, Texture? texture, Color color) => Add(rect, "", color).Texture = texture;
@@ -27,7 +42,7 @@ public static partial class Overlay
     public static bool Button(string text, Rect? rect = null)
     {
         OverlayItem item = AddControl(rect, text);
-        item.Color = item == s_held ? ActiveColor : ControlColor;
+        item.Color = IsHeld(item) ? ActiveColor : ControlColor;
         return IsClicked(item);
     }
 
@@ -40,12 +55,47 @@ public static partial class Overlay
         return isOn;
     }
 
+    /// <summary>
+    /// Returns the text, changed by typing while the field has the focus. A click gives it the focus; Enter, Escape or a
+    /// press elsewhere takes the focus away.
+    /// </summary>
+    public static string TextField(string text, Rect? rect = null)
+    {
+        OverlayItem item = AddControl(rect, text);
+        if (IsClicked(item))
+            Focus(item.Control);
+        else if (IsFocused(item) && Input.WentDown(MouseButton.Left) && !WasUnder(item, Input.MousePosition))
+            Focus(-1);
+
+        if (IsFocused(item))
+        {
+            s_isFocusDrawn = true;
+            text = Edit(text);
+        }
+        (item.Text, item.Alignment) = (IsFocused(item) ? WithCaret(text) : text, Alignment.Left);
+        item.Color = IsFocused(item) ? ActiveColor : ControlColor;
+        if (rect is null)
+            item.Size = Vector2.Max(item.MeasureText(), new Vector2(FieldWidth, 0f));
+        return text;
+    }
+
+    // The focused field is drawn in every frame, and its text changes only when typed into.
+    private static string WithCaret(string text)
+    {
+        if (!ReferenceEquals(text, s_caretOf))
+            (s_caretOf, s_caretText) = (text, text + "|");
+        return s_caretText;
+    }
+
     /// <summary>Returns the value, changed by a drag.</summary>
     public static float Slider(float value, float min, float max, Rect? rect = null)
     {
         OverlayItem item = AddControl(rect, "");
-        if (item == s_held)
-            value = Maths.Lerp(min, max, Maths.InverseLerp(item.Area.X, item.Area.XMax, Input.MousePosition.X));
+        if (IsHeld(item))
+        {
+            Rect area = LastArea(item);
+            value = Maths.Lerp(min, max, Maths.InverseLerp(area.X, area.XMax, Input.MousePosition.X));
+        }
         (item.Size.X, item.Fill, item.FillColor) = (SliderWidth, Maths.InverseLerp(min, max, value), ActiveColor);
         return value;
     }

@@ -20,9 +20,13 @@ internal sealed class OverlayItem
     public int Axis;
     public bool IsGroup;
     public bool IsControl;
+
+    /// <summary>Its place among the frame's controls.</summary>
+    public int Control;
     public string Text = "";
     public Alignment Alignment;
     public Color Color;
+    public Color TextColor;
     public Texture? Texture;
     public float Fill;
     public Color FillColor;
@@ -33,12 +37,13 @@ internal sealed class OverlayItem
         _children.Clear();
         parent?._children.Add(this);
         (Parent, _fixedArea, Axis, IsGroup, IsControl) = (parent, fixedArea, 1, false, false);
-        (Size, Flexibility, Text, Alignment, Color, Texture, Fill) = (
+        (Size, Flexibility, Text, Alignment, Color, TextColor, Texture, Fill) = (
             default,
             default,
             "",
             Alignment.Center,
             Color.Clear,
+            Color.White,
             null,
             0f
         );

@@ -24,7 +24,7 @@ internal sealed class OverlayView
         {
             OverlayItem item = items[index];
             if (item.Color.A > 0f || item.Text.Length > 0)
-                Draw(_canvas, item.Area, item.Color, item.Texture, item.Text, item.Alignment);
+                Draw(_canvas, item.Area, item.Color, item.Texture, item.Text, item.Alignment, item.TextColor);
             if (item.Fill > 0f)
                 Draw(
                     _canvas,
@@ -35,6 +35,7 @@ internal sealed class OverlayView
                     item.FillColor,
                     null,
                     "",
+                    default,
                     default
                 );
         }
@@ -64,7 +65,15 @@ internal sealed class OverlayView
         return (box, label);
     }
 
-    private void Draw(Canvas canvas, Rect area, Color color, Texture? texture, string text, Alignment alignment)
+    private void Draw(
+        Canvas canvas,
+        Rect area,
+        Color color,
+        Texture? texture,
+        string text,
+        Alignment alignment,
+        Color textColor
+    )
     {
         if (_used == _slots.Count)
             _slots.Add(CreateSlot(canvas));
@@ -74,6 +83,12 @@ internal sealed class OverlayView
         (RawImage box, Text label) = _slots[_used++];
         box.GameObject.SetActive(true);
         box.RectTransform.Place(new Vector2(area.X, -area.Y), area.Size);
-        (box.Color, box.Texture, label.Content, label.Alignment) = (color, texture, text, alignment);
+        (box.Color, box.Texture, label.Content, label.Alignment, label.Color) = (
+            color,
+            texture,
+            text,
+            alignment,
+            textColor
+        );
     }
 }

@@ -76,6 +76,48 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.True(creature.GetRendererEnable());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AfterimagesThatBeginWithTheTreeEndWithItIfTheirNodeIsNeverReached(bool untilTheEnd, bool reached)
+    {
+        Creature creature = NewCreature();
+        string ghosts =
+            $"{{'Node':'GhostMotion','utilActionComplete':{(untilTheEnd ? "true" : "false")},'duration':9}}";
+        ActionManager manager = Run(
+            reached ? Parent("Sequence", ghosts, Idle) : Parent("Sequence", Idle, ghosts),
+            creature
+        );
+        StepFrames(2);
+        EffectGhostMotion trail = creature.GetComponent<EffectGhostMotion>()!;
+        Assert.True(trail.Enabled);
+
+        manager.DisableAction();
+        // A reached node without the flag keeps them for its own duration.
+        Assert.Equal(reached && !untilTheEnd, trail.Enabled);
+    }
+
+    // The pet flag lets everything but the player's pet shake the camera, whatever the creature's own switch says.
+    [Theory]
+    [InlineData(eEntityType.TYPE_MONSTER, false, false, false, false)]
+    [InlineData(eEntityType.TYPE_MONSTER, true, false, false, true)]
+    [InlineData(eEntityType.TYPE_MONSTER, false, false, true, true)]
+    [InlineData(eEntityType.TYPE_PLAYER_PET, true, false, true, false)]
+    [InlineData(eEntityType.TYPE_MONSTER, true, true, false, false)]
+    public void OnlyTheCreaturesThatTheFlagsAllowMoveTheCamera(
+        eEntityType type,
+        bool supportsCamera,
+        bool onlyMainPlayer,
+        bool onlyPlayerPet,
+        bool allowed
+    )
+    {
+        Creature creature = NewCreature();
+        (creature.EntityType, creature.SupportCameraAction) = (type, supportsCamera);
+        Assert.Equal(allowed, CameraRights.Allow(creature, onlyMainPlayer, onlyPlayerPet));
+    }
+
     [Fact]
     public void ACommonBehaviourRunsBesideTheTreeThatWaitsForIt()
     {

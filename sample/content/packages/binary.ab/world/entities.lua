@@ -8,7 +8,8 @@ local Attribute, Type = Entity.Attribute, Entity.Type
 local KEEP_TEAM = -1
 local SIGHT, MOST_MONSTERS = 30, 200
 
-local Entities = { PlayerCreated = Signal.New() }
+-- Entities.others holds the other players by name.
+local Entities = { PlayerCreated = Signal.New(), others = {} }
 
 local function create(factory, handle, name, configId, type, attributes)
     local entity = setmetatable({ handle = handle, name = name, configId = configId, type = type }, Entity)
@@ -38,11 +39,17 @@ function Entities.Start()
 
     Net.On(0, 2, function(...) create(CS.CreateNPC, ...) end)
     Net.On(0, 3, createPlayer)
-    Net.On(0, 4, function(...) create(CS.CreateOtherPlayer, ...) end)
+    Net.On(0, 4, function(...)
+        local other = create(CS.CreateOtherPlayer, ...)
+        Entities.others[other.name] = other
+    end)
+    Entity.Removed:Add(function(entity)
+        if Entities.others[entity.name] == entity then Entities.others[entity.name] = nil end
+    end)
 end
 
 function Entities.Leave()
-    Entities.player = nil
+    Entities.player, Entities.others = nil, {}
     Interface.SetPlayerAvatarAttr(nil)
 end
 

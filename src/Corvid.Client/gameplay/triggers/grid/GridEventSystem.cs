@@ -19,6 +19,9 @@ public class GridEventSystem : Behaviour
 
     public List<IGridContact> TriggerContacts { get; } = [];
 
+    /// <summary>Shown by a developer overlay. Nothing counts it yet.</summary>
+    public static int ActiveEvents { get; set; }
+
     public int GetIndex(Vector3 pos) =>
         Maths.FloorToInt(pos.X / CellSize) + Maths.FloorToInt(pos.Z / CellSize) * GridWidth;
 

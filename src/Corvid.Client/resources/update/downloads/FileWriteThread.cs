@@ -47,7 +47,8 @@ public static class FileWriteThread
                 FileHelper.SaveBytes(filename, bytes);
             return null;
         }
-        catch (Exception error) when (error is ArgumentException || UpdateManager.IsFileFault(error))
+        // Every failure ends in the request: on the worker path an escaping error would end the process.
+        catch (Exception error)
         {
             return mark + error.Message;
         }

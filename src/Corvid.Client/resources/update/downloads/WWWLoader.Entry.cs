@@ -74,7 +74,8 @@ public sealed partial class WWWLoader
                 UpdateManager.Instance.UpdateLocalFileVersion(dlc_info);
                 return null;
             }
-            catch (Exception error) when (UpdateManager.IsFileFault(error))
+            // Whatever the failure, the entry must end, or it holds its slot and its callers for ever.
+            catch (Exception error)
             {
                 return error.Message;
             }

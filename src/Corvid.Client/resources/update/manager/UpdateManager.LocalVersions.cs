@@ -69,14 +69,29 @@ public sealed partial class UpdateManager
             EngineLog.Error($"UpdateLocalFileVersion {fileName} not found in m_ServerAssetBundleLookup");
     }
 
-    /// <summary>Records the entry that was really fetched, which a newer list may have overtaken.</summary>
+    /// <summary>
+    /// Records the entry that was really fetched, which a newer list may have overtaken. When the table cannot be
+    /// saved, the record is taken back, so that the file does not count as current until it is fetched again.
+    /// </summary>
     public void UpdateLocalFileVersion(AssetBundleInfo fetched)
     {
+        bool hadRecord = m_LocalVersion.TryGetValue(fetched.filePath, out FileAssetInfo previous);
         m_LocalVersion[fetched.filePath] = new FileAssetInfo(fetched.version, fetched.group);
         UpdateDefines.WriteUpdateLog(
             $"update local file version {fetched.filePath} = {fetched.version} loc = {eFileLocation.eWritablePath} group = {fetched.group}"
         );
-        SaveLocalVersionFile();
+        try
+        {
+            SaveLocalVersionFile();
+        }
+        catch
+        {
+            if (hadRecord)
+                m_LocalVersion[fetched.filePath] = previous;
+            else
+                m_LocalVersion.Remove(fetched.filePath);
+            throw;
+        }
         AssetBundleCacheManager.Instance.OrNull()?.SetAssetbundleSearchPath(fetched.filePath);
     }
 

@@ -15,7 +15,7 @@
 [Members("SendSystemNotify SendSystemNotifyMergeMsg SendPlayerNotifyMergeMsg SendPlayerNotifyBottom")]
 [Members("SendPlayerNotifyMergeMsgBottom SendPlayerWarning SendPlayerWarnNotifyXY")]
 [Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
-[Members("SetGlobalLOD SetGlobalLODDefaultValue")]
+[Members("SetGlobalLOD SetGlobalLODDefaultValue Profiler_Enable ProfilerSample_Init")]
 [Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]
 [Members("ClearAllMsg")]
 internal static partial class Framework_GameInterfaceWrap;

@@ -40,6 +40,14 @@ public sealed partial class DropObjectInterface
         Instance.StartRoutine(Instance.DropLater(waitTime, point, id, kind, count));
     }
 
+    /// <summary>Queues a drop that exists on this client alone: soon after, one a second, each flies to the player and goes.</summary>
+    public void AddFakeDropObject(DropObject drop)
+    {
+        m_FakeDropObject.Enqueue(drop);
+        if (m_FakeDropObjectPickCoroutine is not { IsDone: false })
+            m_FakeDropObjectPickCoroutine = StartRoutine(PickUpFakeDrops());
+    }
+
     /// <summary>The monster's row says whether the amount is shown, and in what pieces.</summary>
     public void Spawn_ClientDropObject(float x, float z, int kind, int count, int monsterId, int sceneId, int itemId)
     {
@@ -120,10 +128,7 @@ public sealed partial class DropObjectInterface
         drop.InitWithAttr(attr);
         EntityManager.SpawnCreature(drop, attr.type, NoTeam);
         drop.Transform.SetParent(EntityManager.Instance.entityRoot);
-
-        m_FakeDropObject.Enqueue(drop);
-        if (m_FakeDropObjectPickCoroutine is not { IsDone: false })
-            m_FakeDropObjectPickCoroutine = StartRoutine(PickUpFakeDrops());
+        AddFakeDropObject(drop);
     }
 
     private IEnumerator PickUpFakeDrops()

@@ -46,5 +46,13 @@ public sealed partial class GameInterface
 
     public static void SetGlobalLODDefaultValue(int level) =>
         RendererLODManager.Instance.SetGlobalLODDefaultValue(level);
-    // TODO(devtools): Profiler_Enable(value) switches the engine's profiler, and ProfilerSample_Init(enableSample, enableFormat) sets ProfilerSample's two switches; export them.
+
+    public static void Profiler_Enable(bool value)
+    {
+        if (CorvidEngine.Profiler.Enabled != value)
+            CorvidEngine.Profiler.Enabled = value;
+    }
+
+    public static void ProfilerSample_Init(bool enableSample, bool enableFormat) =>
+        (ProfilerSample.EnableProfilerSample, ProfilerSample.EnableFormatStringOutput) = (enableSample, enableFormat);
 }

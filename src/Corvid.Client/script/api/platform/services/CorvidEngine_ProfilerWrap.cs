@@ -1,3 +1,3 @@
 [ScriptExport(typeof(Profiler), Step = 1)]
-[Members("BeginSample EndSample Report Clear")]
+[Members("BeginSample EndSample Report Clear enabled=Enabled")]
 internal static partial class CorvidEngine_ProfilerWrap;

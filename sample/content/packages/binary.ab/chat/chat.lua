@@ -1,0 +1,96 @@
+-- Chat: what is said in public shows in the panel of the main screen and over the speaker's head; "/名字 话" whispers.
+local Entities = require "lua.world.entities"
+local MainWindow = require "lua.hud.main_window"
+local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
+
+local WORLD, PRIVATE, SYSTEM = 1, 4, 6
+local KEPT_LINES, BUBBLE_SECONDS = 7, 4
+-- The server's notices: type 1 runs along the marquee, type 2 is a system notice, which holds the marquee while it shows.
+local MARQUEE, NOTICE, SHOWN_BY_SCRIPT = 1, 2, 16
+local NOTICE_TYPES, NOTICE_TITLES = { 0, MARQUEE, NOTICE }, { 0, 0, 0 }
+local NOTICE_PLACES = { 1, SHOWN_BY_SCRIPT + MARQUEE, SHOWN_BY_SCRIPT + NOTICE }
+
+-- The functions that the chat service calls, by their names.
+ChatScripts = {}
+
+local lines = {}
+
+-- The chat ids of those who have spoken, by name: a whisper needs one.
+local ids = {}
+
+local function show(line)
+    table.insert(lines, line)
+    while #lines > KEPT_LINES do table.remove(lines, 1) end
+    if MainWindow.ui then MainWindow.ui:SetChildText(MainWindow.Child.ChatLines, table.concat(lines, "\n")) end
+end
+
+local function speaker(name)
+    return name == (Entities.player and Entities.player.name) and Entities.player or Entities.others[name]
+end
+
+-- A bubble cannot be clicked, so its links are only their names.
+local function withoutLinks(text)
+    return (text:gsub("<a;(.-);.-;%S*;/>", "%1"))
+end
+
+function ChatScripts:OnPublicReceive(_, _, _, id, name, text)
+    ids[name] = id
+    show(string.format("<color=#ffe9a8>[%s]</color> %s", name, text))
+    local entity = speaker(name)
+    if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(text), BUBBLE_SECONDS) end
+end
+
+function ChatScripts:OnPirvateReceive(_, id, name, text)
+    ids[name] = id
+    show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, text))
+end
+
+function ChatScripts:OnPrivateSend(isSent, _, name, text)
+    if isSent then show(string.format("<color=#f0b0ff>你悄悄对 %s 说：</color>%s", name, text)) end
+end
+
+function ChatScripts:OnShowDialog(place, text)
+    if place == SHOWN_BY_SCRIPT + MARQUEE then
+        Game.SendHorseLampMessage(text)
+    elseif place == SHOWN_BY_SCRIPT + NOTICE then
+        Game.SendSystemNotify(text)
+    end
+end
+
+-- A link names what it shows; the sample only tells what was clicked.
+function ChatScripts:OnHRefClick(_, _, _, name, value)
+    self.clicked = value
+    Game.SendPlayerNotify(string.format("%s：%s", name, value))
+end
+
+function MainWindow:OnChatEntered()
+    local ui = self.ui
+    local typed = ui:GetChildInputFieldValue(MainWindow.Child.ChatInput):match("^%s*(.-)%s*$")
+    if typed == "" then return end
+    local partner, whisper = typed:match("^/(%S+)%s+(.+)$")
+    local isSent
+    if partner and not ids[partner] then
+        return Game.SendPlayerNotify(string.format("还没听 %s 说过话，无法悄悄话", partner))
+    elseif partner then
+        Chat.SetCurrentChatExternal(ids[partner], 0, 0, nil, partner, 1, true)
+        Chat.SetPrivateChatActorIdAndName(ids[partner], partner)
+        isSent = Chat.Req_SendPrivateMsg(Chat.MakeChatString(whisper))
+    else
+        isSent = Chat.Req_SendPublicMsg(WORLD, Chat.MakeChatString(typed), false)
+    end
+    if isSent then ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, "") end
+end
+
+function ChatScripts.Start()
+    Chat.InitSysShowPos(NOTICE_TYPES, NOTICE_TITLES, NOTICE_PLACES)
+    Chat.InitButtomChanelSetDic({ WORLD, PRIVATE, SYSTEM }, { 1, 1, 1 })
+    Chat.InitAutoPlaySetting({ WORLD, PRIVATE }, { 0, 0 }, 0)
+    Chat.Initialize()
+    Chat.BindLua("ChatScripts")
+end
+
+function ChatScripts.Leave()
+    lines = {}
+end
+
+return ChatScripts

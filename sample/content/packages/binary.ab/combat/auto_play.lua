@@ -1,0 +1,55 @@
+-- Auto-play: the player finds, chases and fights the enemies near it, and loots what they drop, until it is switched off.
+local Entities = require "lua.world.entities"
+local Entity = require "lua.world.entity"
+local Menu = require "lua.hud.menu"
+local Interface, Game = CS.EntityInterface, CS.GameInterface
+
+local AUTO_PLAY, FIRST_STATE, FALLBACK_STATE = 2, "idle", "error"
+local NO_ENEMY_LEFT = 9
+
+local AutoPlay = { isOn = false }
+
+local function switch(isOn)
+    if isOn == AutoPlay.isOn or not Entities.player then return end
+    AutoPlay.isOn, AutoPlay.isToldNoEnemy = isOn, false
+    if isOn then
+        Interface.PlayerAvatar_StartAIModule(AUTO_PLAY, FIRST_STATE, true, FALLBACK_STATE)
+        Game.SendPlayerNotify("自动战斗开始")
+    else
+        Interface.PlayerAvatar_StopAIModule()
+        Game.SendPlayerNotify("自动战斗结束")
+    end
+end
+
+function AutoPlay.Toggle()
+    switch(not AutoPlay.isOn)
+end
+
+-- The player hears it once after each fight. Auto-play goes on, for drops that are still coming and enemies that come back.
+local function onNotified(entity, event)
+    if entity ~= Entities.player or event ~= NO_ENEMY_LEFT or not AutoPlay.isOn or AutoPlay.isToldNoEnemy then return end
+    AutoPlay.isToldNoEnemy = true
+    Game.SendPlayerNotify("附近已经没有敌人了")
+end
+
+local function onSkillUsed(entity)
+    if entity == Entities.player then AutoPlay.isToldNoEnemy = false end
+end
+
+-- Death stops the player's AI.
+local function onChanged(entity, attribute, hp)
+    if entity == Entities.player and attribute == Entity.Attribute.Hp and hp == 0 then AutoPlay.isOn = false end
+end
+
+function AutoPlay.Start()
+    Menu.Add { name = "AutoPlay", text = "挂机", icon = "icon_auto", key = "H", onClick = AutoPlay.Toggle }
+    Entity.Notified:Add(onNotified)
+    Entity.Changed:Add(onChanged)
+    Entity.SkillUsed:Add(onSkillUsed)
+end
+
+function AutoPlay.Leave()
+    AutoPlay.isOn = false
+end
+
+return AutoPlay

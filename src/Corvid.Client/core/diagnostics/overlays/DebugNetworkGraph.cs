@@ -1,0 +1,25 @@
+using NetWorkUnit;
+
+/// <summary>Graphs the bytes that the game connection receives (white) and sends (yellow) in each sample period.</summary>
+public sealed class DebugNetworkGraph : DebugGraphBase
+{
+    public int LAST_S_UPLOADED;
+    public int LAST_S_DOWNLOADED;
+
+    protected override void OnFirstFrame() => StartRoutine(Sampling());
+
+    // The connection's threads count on while this reads, so a read may miss a few bytes, which the next one counts.
+    private System.Collections.IEnumerator Sampling()
+    {
+        Wait period = Wait.Seconds(SampleTime);
+        while (true)
+        {
+            yield return period;
+            int downloaded = Volatile.Read(ref NetTCP.S_DOWNLOADED);
+            int uploaded = Volatile.Read(ref NetTCP.S_UPLOADED);
+            AddSample(downloaded - LAST_S_DOWNLOADED, Color.White);
+            AddSample(uploaded - LAST_S_UPLOADED, Color.Yellow);
+            (LAST_S_DOWNLOADED, LAST_S_UPLOADED) = (downloaded, uploaded);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using CorvidEngine.Particles;
+
+/// <summary>The page that switches off the particle systems that are playing, or their pre-warming.</summary>
+public sealed class SceneAssetManagerCanvas : AbstractActorCanvas
+{
+    public PanelButton hideBtn = new("隐藏粒子");
+    public PanelButton showBtn = new("显示粒子");
+    public PanelButton movePreBtn = new("关闭预热");
+    public PanelButton addPreBtn = new("恢复预热");
+    public List<ParticleSystem> hideParticleSys = [];
+    public List<ParticleSystem> preParticleSys = [];
+
+    public override string Title => "粒子";
+
+    public override void Init(ActorCloneUIManager panel)
+    {
+        base.Init(panel);
+        hideBtn.Clicked += () =>
+        {
+            hideParticleSys = ActiveSystems();
+            hideParticleSys.ForEach(system => system.GameObject.SetActive(false));
+        };
+        showBtn.Clicked += () =>
+        {
+            foreach (ParticleSystem system in hideParticleSys)
+                system.OrNull()?.GameObject.SetActive(true);
+        };
+        movePreBtn.Clicked += () =>
+        {
+            preParticleSys = ActiveSystems();
+            preParticleSys.ForEach(system => system.Prewarm = false);
+        };
+        addPreBtn.Clicked += () =>
+        {
+            foreach (ParticleSystem system in preParticleSys)
+                system.OrNull()?.Prewarm = true;
+        };
+    }
+
+    public override void Draw()
+    {
+        RenderCanvas.DrawPair(hideBtn, showBtn);
+        RenderCanvas.DrawPair(movePreBtn, addPreBtn);
+    }
+
+    private static List<ParticleSystem> ActiveSystems() =>
+        GameObject.FindAllOfType<ParticleSystem>().FindAll(system => system.IsActiveAndEnabled);
+}

@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Framework.Ponticello), "CS")]
+[Members("Index Tmpo Pitch")]
+internal static partial class Framework_PonticelloWrap;

@@ -1,0 +1,153 @@
+using Common;
+using Framework;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ChatStoreTests : EngineTest
+{
+    private const int Me = 7;
+
+    private static readonly DateTime Noon = new(2026, 5, 1, 12, 0, 0);
+
+    private readonly ChatInterface _chat;
+
+    public ChatStoreTests()
+    {
+        GamePath.WritablePath = Application.WritablePath + "/";
+        _chat = new GameObject("GameModeManager").AddComponent<ChatInterface>();
+    }
+
+    [Fact]
+    public void NamesWithTheSeparatorsReadBackAndADamagedContactCostsOnlyItself()
+    {
+        string[] names = ["甲-乙;丙", "100%2D", "%;%3B-", "普通"];
+        string text = ContactsFile.Format(
+            names.Select((name, index) => new LianXiRenItem(1, (uint)(10 + index), name, 5, 2, Noon))
+        );
+        Assert.DoesNotContain("甲-", text);
+
+        Log.Allow("cannot be read");
+        List<LianXiRenItem> read = ContactsFile.Parse("1-x-broken-1-" + text + "garbage;");
+        Assert.Equal(names[1..], read.ConvertAll(contact => contact.Name));
+        Assert.Equal(names, ContactsFile.Parse(text).ConvertAll(contact => contact.Name));
+        Assert.Equal(Noon, ContactsFile.Parse(text)[0].LastChatTime);
+    }
+
+    [Fact]
+    public void SettingsThatFailToReadAreReadAgainAtTheNextCall()
+    {
+        string path = Path.Combine(GamePath.WritablePath, ChatSettings.cDataPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var settings = new ChatSettings { InputLimit = 300, EmoteLimit = 5 };
+        settings.channel_settings.Add(1, new ChatSettings.Chat_requirement { cdtime = 10, recv_channel = [1] });
+        byte[] whole = settings.Encode();
+        File.WriteAllBytes(path, whole[..^6]);
+
+        Assert.ThrowsAny<Exception>(ChatSettings.GetChatSettings);
+        Assert.ThrowsAny<Exception>(() => ChatSettings.MaxInput);
+        File.WriteAllBytes(path, whole);
+        Assert.Equal((300, 10), (ChatSettings.MaxInput, ChatSettings.Of(1)?.cdtime));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void ALineCountThatDoesNotFitTheFileReadsNothing(int count)
+    {
+        byte[] bytes = ConversationFile.Encode([Line(11, "你好")]);
+        BitConverter.GetBytes(count).CopyTo(bytes, 0);
+        List<ChatStruct> lines = [];
+        Assert.Throws<FormatException>(() => ConversationFile.Read(bytes, lines));
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void AConversationFileKeepsTheLinesBeforeItsDamageAndPadsTheMarks()
+    {
+        ChatStruct first = Line(11, "第一", marks: [3]);
+        byte[] bytes = ConversationFile.Encode([first, Line(Me, "第二")]);
+        Assert.Equal(1024, bytes.Length);
+
+        List<ChatStruct> lines = [];
+        ConversationFile.Read(bytes, lines);
+        Assert.Equal(["第一", "第二"], lines.ConvertAll(line => line.msg));
+        Assert.Equal([3, 0], lines[0].actorInfo.vipinfo);
+        Assert.Equal((11u, Noon), (lines[0].actorInfo.actorID, lines[0].receiveTime));
+
+        // A string length that runs past the end of the file stops the read at the second line.
+        int second = bytes.AsSpan().IndexOf("第二"u8);
+        bytes[second - 1] = 0x7f;
+        Array.Clear(bytes, second + 1, bytes.Length - second - 1);
+        lines.Clear();
+        Assert.ThrowsAny<Exception>(() => ConversationFile.Read(bytes[..(second + 20)], lines));
+        Assert.Equal(["第一"], lines.ConvertAll(line => line.msg));
+    }
+
+    [Fact]
+    public void LoadingGoesPastDamageAndListsThePartnersWhoWrote()
+    {
+        Log.Allow("the store failed");
+        var store = new PrivateChatStore(Me);
+        store.WriteConversation(11, [Line(Me, "我先说"), Line(11, "你好"), Line(11, "再见")]);
+        store.WriteConversation(12, []);
+        store.WriteConversation(13, [Line(Me, "没人回")]);
+        store.WriteConversation(14, [Line(14, "再见"), Line(14, "再见")]);
+        store.WriteConversation(15, [Line(15, "坏了")]);
+        string broken = Path.Combine(GamePath.WritablePath, "userData", $"{Me}", "PrivateChat", "15", "15");
+        File.WriteAllBytes(broken, [1, 0, 0]);
+        store.WriteContacts([new LianXiRenItem(1, 11, "乙-丙", 5, 2, Noon)]);
+
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([11u, 14u], Recent());
+        Assert.Equal("乙-丙", _chat.mLianXiRenList[11].Name);
+
+        // Lines that repeat are dropped within one conversation only.
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(14);
+        Assert.Equal(["再见"], Texts(_chat.GetPrivateChatMessageList()));
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(11);
+        Assert.Equal(["我先说", "你好", "再见"], Texts(_chat.GetPrivateChatMessageList()));
+
+        // Logging in again, or as someone else, starts the list afresh.
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([11u, 14u], Recent());
+        _chat.LoadLocalPricateChatMsg(Me + 1);
+        Assert.Empty(Recent());
+        Assert.Empty(_chat.mLianXiRenList);
+    }
+
+    [Fact]
+    public void APartnerDroppedFromTheRecentListKeepsTheStoredHistory()
+    {
+        ChatInterface.MaxRecentPrivateChatActor = 1;
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.HandelChatPrivateMessage(Line(11, "一"), false, null);
+        _chat.HandelChatPrivateMessage(Line(12, "二"), false, null);
+        _chat.HandelChatPrivateMessage(Line(13, "三"), false, null);
+        _chat.HandelChatPrivateMessage(Line(11, "四"), false, null);
+        Assert.Equal([13u, 11u], Recent());
+
+        _chat.WriteLocalChat(11);
+        var store = new PrivateChatStore(Me);
+        Assert.Equal(["一", "四"], store.ReadConversation(11).ConvertAll(line => line.msg));
+        Assert.Equal(["二"], store.ReadConversation(12).ConvertAll(line => line.msg));
+    }
+
+    private List<uint> Recent() => _chat.RecentChatActorInfoList.data.ConvertAll(partner => partner.actorID);
+
+    private static List<string> Texts(RefList<ChatMessageBase>? lines) =>
+        [.. Assert.IsType<RefList<ChatMessageBase>>(lines).data.OfType<ChatStruct>().Select(line => line.msg)];
+
+    private static ChatStruct Line(uint sender, string text, byte[]? marks = null)
+    {
+        var line = new ChatStruct(eChatMessageType.ePrivate)
+        {
+            msg = text,
+            channelID = ChatChannels.Private,
+            receiveTime = Noon,
+            actorInfo = ChatActorInfo.Create(sender, $"玩家{sender}", 5),
+        };
+        line.actorInfo.SetVipMarks(marks ?? [0, 0]);
+        line.TakeNewId();
+        return line;
+    }
+}

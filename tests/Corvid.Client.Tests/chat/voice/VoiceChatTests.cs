@@ -1,0 +1,127 @@
+using Corvid.SampleServer;
+using CorvidEngine.Audio;
+using Framework;
+
+namespace Corvid.Client.Tests;
+
+public sealed class VoiceChatTests : VoiceTest
+{
+    private (string FileId, string Text, int Length, bool IsPublic, int Channel, ChatActorInfo? Partner)? _result;
+
+    public VoiceChatTests() =>
+        VoiceChatCompoment.SetVoiceChatTranslatorCompleteHandler(
+            (fileId, text, length, isPublic, channel, partner) =>
+                _result = (fileId, text, length, isPublic, channel, partner)
+        );
+
+    [Fact]
+    public void ARecordingIsStoredAndSentAndAnotherPlayerHearsIt()
+    {
+        StartService();
+        var partner = ChatActorInfo.Create(42, "阿青", level: 9);
+        partner.SetVipMarks(1, 3);
+
+        Assert.True(VoiceChatCompoment.StartRecord(out string refusal), refusal);
+        Step(1.5f);
+        Assert.True(VoiceChatCompoment.StopRecord(out _));
+        VoiceChatCompoment.StartHand(2, false, 4, partner);
+        // The caller's record goes back to its pool, and the one in hand is not touched.
+        partner.Retain();
+        partner.Release();
+
+        // A second recording waits until the first has gone.
+        Assert.False(VoiceChatCompoment.StartRecord(out refusal));
+        Assert.Equal("上一个语音还在处理中，请稍后再试", refusal);
+        StepUntil(() => _result is not null);
+        (string fileId, string text, int length, bool isPublic, int channel, ChatActorInfo? copy) = _result!.Value;
+        Assert.Equal(("", 2, false, 4), (text, length, isPublic, channel));
+        Assert.Equal(
+            (42u, "阿青", 9, "1,3"),
+            (copy!.actorID, copy.actorName, (int)copy.actorlevel, string.Join(',', copy.vipinfo))
+        );
+        Assert.False(VoiceChatCompoment.HasHanding);
+        Assert.Equal(File.ReadAllBytes(VoiceChatCompoment.RecordFilePath), Store.Files[fileId]);
+
+        string downloaded = Folder.PathOf("heard.data");
+        VoiceChatCompoment.StartDownload(fileId, downloaded);
+        Assert.True(VoiceChatCompoment.IsPlaying);
+        StepUntil(() => VoiceMessages.GetEngine().PlayingClip is not null);
+        AudioClip heard = VoiceMessages.GetEngine().PlayingClip!;
+        Assert.InRange(heard.Length, 1.45f, 1.55f);
+        int rises = heard.Samples.Zip(heard.Samples[1..]).Count(pair => pair.First < 0f && pair.Second >= 0f);
+        Assert.InRange(rises / heard.Length, Hertz * 0.97f, Hertz * 1.03f);
+
+        StepUntil(() => !VoiceChatCompoment.IsPlaying);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void EveryFailureIsReportedAndEndsTheBusyOrPlayingState()
+    {
+        StartService();
+        Store.IsRefusing = true;
+        Record(0.5f);
+        VoiceChatCompoment.StartHand(1, true, 1, null);
+        StepUntil(() => Errors.Count > 0);
+        Assert.Equal(["语音文件上传失败"], Errors);
+        Assert.False(VoiceChatCompoment.HasHanding);
+
+        VoiceChatCompoment.StartDownload("absent", Folder.PathOf("absent.data"));
+        StepUntil(() => Errors.Count > 1);
+        Assert.Equal("音频文件下载失败", Errors[1]);
+        Assert.False(VoiceChatCompoment.IsPlaying);
+
+        VoiceChatCompoment.StartPlay(Folder.Write("noise.data", "not a recording"));
+        Assert.Equal("语音播放失败", Errors[2]);
+        Assert.False(VoiceChatCompoment.IsPlaying);
+        Assert.Null(_result);
+    }
+
+    [Fact]
+    public void WordsComeFromTheSpeechEndpointAndItsFailureIsReported()
+    {
+        Cdn.Route("/words", call => call.Body.Length > 0 ? "山那边有狼"u8.ToArray() : null);
+        StartService(("voice.speechToText", Cdn.Address + "/words"));
+        Record(0.5f);
+        VoiceChatCompoment.StartHand(1, true, 2, null);
+        StepUntil(() => _result is not null);
+        Assert.Equal("山那边有狼", _result!.Value.Text);
+
+        Cdn.Route("/words", _ => null);
+        Record(0.5f);
+        VoiceChatCompoment.StartHand(1, true, 2, null);
+        StepUntil(() => Errors.Count > 0);
+        Assert.Equal(["语音文件翻译失败"], Errors);
+    }
+
+    [Fact]
+    public void WithoutAnEngineEveryStartIsRefusedWithItsOwnText()
+    {
+        Assert.False(VoiceChatCompoment.StartRecord(out string refusal));
+        Assert.Equal("语音功能初始化失败", refusal);
+
+        VoiceChatCompoment.StartUploadFile();
+        VoiceChatCompoment.StartDownload("id", Folder.PathOf("id.data"));
+        VoiceChatCompoment.StartPlay(Folder.PathOf("id.data"));
+        VoiceChatCompoment.StopPlay();
+
+        Assert.Equal(["语音文件开始上传失败", "语音开始下载失败", "语音播放失败"], Errors);
+        Assert.False(VoiceChatCompoment.IsPlaying);
+    }
+
+    [Fact]
+    public void AnApplicationWithoutItsKeyMayNotRecord()
+    {
+        StartService(("voice.appKey", ""));
+        Assert.False(VoiceChatCompoment.StartRecord(out string refusal));
+        Assert.Equal("语音功能Apply Key申请失败", refusal);
+        Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("secret-id"));
+    }
+
+    private void Record(float seconds)
+    {
+        Assert.True(VoiceChatCompoment.StartRecord(out string refusal), refusal);
+        Step(seconds);
+        Assert.True(VoiceChatCompoment.StopRecord(out _));
+    }
+}

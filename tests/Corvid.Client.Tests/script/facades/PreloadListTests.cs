@@ -1,0 +1,36 @@
+using Framework;
+using PoolSystem;
+
+namespace Corvid.Client.Tests;
+
+public sealed class PreloadListTests : EffectTest
+{
+    private static PreloadEffectAssetLoader Loader => PreloadEffectAssetLoader.Instance;
+
+    [Fact]
+    public void AnIdKeptFromTheLastListKeepsItsPoolAndOnlyNewIdsLoad()
+    {
+        Loader.PreloadEffectAssetList([Timed, Beam]);
+        PrefabPool fading = Arrived("fx/fading.ab");
+        PrefabPool beam = Arrived("fx/beam.ab");
+
+        Loader.PreloadEffectAssetList([Beam, Delayed]);
+        PrefabPool delayed = Arrived("fx/delayed.ab");
+
+        Assert.Equal(
+            (true, false, false),
+            (fading.cullSelfWhenEmpty, beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty)
+        );
+        Assert.Empty(Loader.FilterWantLoadIds([Beam, Delayed]));
+
+        Loader.PreloadEffectAssetList(null);
+        Assert.Equal((true, true), (beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty));
+        Assert.Equal([Beam], Loader.FilterWantLoadIds([Beam]));
+    }
+
+    private PrefabPool Arrived(string package)
+    {
+        StepUntil(() => Loader.GetPrefabPoolByName(package) is not null);
+        return Loader.GetPrefabPoolByName(package)!;
+    }
+}

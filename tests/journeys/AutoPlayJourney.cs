@@ -1,0 +1,53 @@
+using Corvid.SampleServer;
+using Framework;
+using GameLogic;
+using GameState.AI;
+using static GameState.AI.AIStateManager;
+
+namespace Corvid.Journeys;
+
+/// <summary>With auto-play on, the hero clears the monsters around it, loots their drops and is told that none is left.</summary>
+public sealed class AutoPlayJourney : SampleJourney
+{
+    private static readonly Breed Dummy = Breed.Wolf with { Speed = 0, Hp = 60 };
+
+    protected override void Play()
+    {
+        EnterWorld();
+        PutHero(55f, 66f);
+        Beast[] wolves = [Spawn(55f, 73f), Spawn(59f, 70f), Spawn(51f, 71f)];
+        Assert.Null(Hero.CurrentTarget.OrNull());
+
+        Click("AutoPlay");
+        WaitUntil(() => Shows("自动战斗开始"));
+        WaitUntil(() => wolves.Count(wolf => wolf.IsDead) == 1);
+        Screenshot("fighting");
+        Assert.Equal((int)AIManagerType.eAuto, Hero.AIState!.CurrentAIManagerIndex);
+
+        WaitUntil(() => wolves.All(wolf => wolf.IsDead), seconds: 60f);
+        WaitUntil(
+            () => ServerHero.Coins == 3 * Dummy.Coins && !ServerWorld.Entities.OfType<Drop>().Any(),
+            seconds: 30f
+        );
+        WaitUntil(() => Shows("附近已经没有敌人了") && DropObject.sDropObjectCount == 0);
+        Screenshot("cleared");
+
+        // Switched off, the hero stays where it is.
+        Click("AutoPlay");
+        WaitUntil(() => Shows("自动战斗结束"));
+        Assert.Equal(invalid_index, Hero.AIState!.CurrentAIManagerIndex);
+        Vector2 place = HeroPlace;
+        StepSeconds(1f);
+        Assert.Equal(place, HeroPlace);
+    }
+
+    private Beast Spawn(float x, float z)
+    {
+        Beast monster = Server.Get<Monsters>().Spawn(Dummy, Maps.Village, new(x, z))[0];
+        WaitUntil(() =>
+            EntityManager.Instance.Entities.GetValueOrDefault(monster.Handle).OrNull()?.actor.OrNull()?.IsBodyReady()
+            == true
+        );
+        return monster;
+    }
+}

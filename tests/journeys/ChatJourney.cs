@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Corvid.SampleServer;
+using CorvidEngine.UI;
+using CSGUI;
+using Framework;
+using GameLogic;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// Two players talk: a line with a link reaches the panel and the speaker's bubble, the link can be clicked, a hasty line
+/// is refused, a whisper reaches the other and is there again after a restart, and a flood of lines stays bounded.
+/// </summary>
+public sealed class ChatJourney : SampleJourney
+{
+    private const string Link = "<a;[宝剑];q3;item,101;/>";
+
+    private readonly List<(string From, string To, string Text)> _relayed = [];
+
+    private static LinkImageText Lines => GameObject.Find("Chat/Lines")!.GetComponent<LinkImageText>()!;
+
+    // The words of the panel: without their colours, and with plain blanks for the no-break spaces that it shows.
+    private static string Panel => Regex.Replace(Lines.Content, "<[^>]*>", "").Replace('\u00A0', ' ');
+
+    private static InputField Input => GameObject.Find("Chat/Input")!.GetComponent<InputField>()!;
+
+    protected override void Play()
+    {
+        EnterWorld();
+        Server.Get<Chat>().Relayed += (from, to, text) => _relayed.Add((from.Name, to.Name, text));
+        using (Process second = StartSecondPlayer())
+        {
+            try
+            {
+                Player other = MeetTheOther();
+                HearTheOther(other);
+                SpeakAndWhisper(other);
+            }
+            finally
+            {
+                second.Kill();
+            }
+        }
+        ComeBack();
+        Announce();
+        Flood();
+    }
+
+    private Process StartSecondPlayer()
+    {
+        WriteSettings("second", "sample.autoLogin:红袖");
+        var second = Process.Start(
+            new ProcessStartInfo(
+                Path.Combine(AppContext.BaseDirectory, "Corvid.Desktop"),
+                ["--headless", "--content", TestContent.Sample().InstalledFolder, "--data", Folder.PathOf("second")]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        second.BeginOutputReadLine();
+        return second;
+    }
+
+    private Player MeetTheOther()
+    {
+        WaitUntil(() => ServerWorld.Players.Count == 2, seconds: 120f);
+        Player other = ServerWorld.Players.Single(player => player.Name == "红袖");
+        WaitUntil(() =>
+            EntityManager.Instance.Entities.GetValueOrDefault(other.Handle) is OtherPlayer { actor: { } body }
+            && body.IsBodyReady()
+        );
+        ServerWorld.Walk(other, new(41.5f, 33f));
+        WaitUntil(() => CreatureOf(other).Distance2D(41.5f, 33f) < 0.1f);
+        return other;
+    }
+
+    // What the other says is put in the server's hands as if typed.
+    private void HearTheOther(Player other)
+    {
+        Server.Get<Chat>().Say(other, 1, $"各位好，谁要{Link}");
+        WaitUntil(() => Panel.Contains("各位好，谁要") && CreatureOf(other).IsChatDialogue());
+        Assert.Contains("[宝剑]", Panel);
+        Assert.DoesNotContain("<a;", Panel);
+        StepSeconds(0.3f);
+        Screenshot("heard");
+
+        HrefInfo link = Assert.Single(Lines.Links);
+        Rect box = link.boxes[0];
+        Click(
+            RectUtility.WorldToScreenPoint(
+                Lines.GetComponentInParent<Canvas>()!.EventCamera,
+                Lines.RectTransform.TransformPoint(box.Center)
+            )
+        );
+        WaitUntil(() => Shows("[宝剑]：item,101"));
+        Assert.Equal("item,101", Scripts.DoString<string>("return ChatScripts.clicked"));
+    }
+
+    private void SpeakAndWhisper(Player other)
+    {
+        Type(Input, "你们好 <b>不是标记</b>");
+        PressKeys(CorvidEngine.Inputs.Key.Return);
+        WaitUntil(() => _relayed.Exists(line => line is ("旅人", "红袖", _)));
+        Assert.Equal("你们好 ＜b＞不是标记＜/b＞", _relayed.Find(line => line is ("旅人", "红袖", _)).Text);
+
+        Type(Input, "再说一句");
+        PressKeys(CorvidEngine.Inputs.Key.Return);
+        WaitUntil(() => Shows("您的发言过于频繁"));
+        Assert.Equal("再说一句", Input.Content);
+
+        Server.Get<Chat>().Whisper(other, ServerHero, "在吗");
+        WaitUntil(() => Panel.Contains("红袖 悄悄对你说：在吗"));
+        Type(Input, "/红袖 晚上一起打狼");
+        PressKeys(CorvidEngine.Inputs.Key.Return);
+        WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
+        Assert.Contains(_relayed, line => line == ("旅人", "红袖", "晚上一起打狼"));
+        Screenshot("whispered");
+    }
+
+    // The whisper and the contact are kept on the device, under the character.
+    private void ComeBack()
+    {
+        Quit();
+        EnterWorld();
+        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
+        Assert.Contains(chat.mLianXiRenList.Values, contact => contact.Name == "红袖");
+        ChatActorInfo partner = Assert.IsType<ChatActorInfo>(
+            chat.RecentChatActorInfoList.data.Find(each => each.actorName == "红袖")
+        );
+        chat.CurrentPrivateChatTarget = partner;
+        Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+    }
+
+    // A system notice holds the marquee while it shows.
+    private void Announce()
+    {
+        HorseRaceLamp marquee = Assert.IsType<HorseRaceLamp>(SystemMsgTip.Instacne.OrNull()?._horseRaceLamp);
+        Server.Get<Chat>().Announce("欢迎来到青石村", type: 1);
+        WaitUntil(() => marquee.IsShow());
+        Server.Get<Chat>().Announce("今晚有狼群来袭", type: 2);
+        Server.Get<Chat>().Announce("狼王出没于北门", type: 1);
+        WaitUntil(() => Shows("今晚有狼群来袭") && !marquee.IsShow());
+        Screenshot("notice");
+        WaitUntil(() => Shows("狼王出没于北门") && marquee.IsShow(), seconds: 20f);
+        Screenshot("marquee");
+    }
+
+    private void Flood()
+    {
+        Player hero = ServerHero;
+        for (int line = 0; line < 10_000; line++)
+            Server.Get<Chat>().Say(hero, 1, $"第{line}句");
+        WaitUntil(() => Panel.Contains("第9999句"), seconds: 120f);
+        Assert.InRange(ChatInterface.Instance!.GetPublicChatMessageList(1)!.Count, 1, 50);
+        Assert.InRange(Panel.Split('\n').Length, 1, 7);
+        Screenshot("flooded");
+    }
+}

@@ -1,0 +1,175 @@
+using System.Globalization;
+using Common;
+using Corvid.SampleServer;
+using CorvidEngine.Inputs;
+using CorvidEngine.UI;
+using CSGUI;
+using GameLogic;
+
+namespace Corvid.Journeys;
+
+/// <summary>A developer opens the tool panels on a key, fills the village with clones and reads the figures it shows.</summary>
+public sealed class DevtoolsJourney : SampleJourney
+{
+    private static ActorCloneManager Clones => ActorCloneManager.Instance!;
+
+    private static int EntityCount => EntityManager.Instance.Entities.Count;
+
+    protected override void Play()
+    {
+        EnterWorld();
+        PressKeys(Key.F12);
+        WaitUntil(() => ActorCloneManager.Instance.IsAlive() && OverlayShows("开发工具"));
+        ClickOverlay("开发工具");
+        Assert.True(OverlayShows($"实体 {EntityCount}  克隆 0"));
+
+        Clone();
+        FrameRate();
+        Traffic();
+        Resources();
+        Battle();
+        HideAndShow();
+    }
+
+    /// <summary>The overlay's text that is these words, or else the first that holds them.</summary>
+    private static Text? OverlayText(string words)
+    {
+        Text[] texts = GameObject.Find("Overlay")?.GetComponentsInChildren<Text>() ?? [];
+        return Array.Find(texts, text => text.Content == words).OrNull()
+            ?? Array.Find(texts, text => text.Content.Contains(words, StringComparison.Ordinal));
+    }
+
+    private static bool OverlayShows(string words) => OverlayText(words) is { } text && text.IsAlive();
+
+    private void ClickOverlay(string words)
+    {
+        WaitUntil(() => OverlayShows(words), description: $"the overlay's {words}");
+        Click(ScreenPointOf(OverlayText(words)!.GameObject));
+        Step();
+    }
+
+    private void Clone()
+    {
+        int before = EntityCount;
+        ClickOverlay("4");
+        PressKeys(Key.Backspace);
+        Type("6");
+        ClickOverlay("创建克隆");
+        Assert.Equal(6, Clones.HandleList.Count);
+        Assert.Equal(before + 6, EntityCount);
+        Step();
+        Assert.True(OverlayShows($"实体 {before + 6}  克隆 6"));
+
+        // Clones stand on rings around the hero and walk where it walks.
+        Creature first = EntityManager.Instance.Entities[Clones.HandleList[0]];
+        Assert.Equal("克隆_1", first.EntityAttr!.name);
+        Assert.InRange(Vector3.Distance(first.Transform.Position, Hero.Transform.Position), 2f, 4.1f);
+        WaitUntil(() => first.actor.OrNull()?.IsBodyReady() == true);
+        (Vector3 cloneStart, Vector2 heroStart) = (first.Transform.Position, HeroPlace);
+        Vector2 goal = HeroPlace + new Vector2(3f, 0f);
+        ClickGround(goal.X, goal.Y);
+        WaitUntil(() => Vector2.Distance(HeroPlace, goal) < 0.3f && !Hero.IsWalking);
+        Step(2);
+        Vector3 moved = first.Transform.Position - cloneStart;
+        Assert.InRange(Vector2.Distance(new Vector2(moved.X, moved.Z), HeroPlace - heroStart), 0f, 0.1f);
+        Screenshot("clones");
+
+        // Short-lived ones go by themselves.
+        ClickOverlay("-1");
+        PressKeys(Key.Backspace);
+        PressKeys(Key.Backspace);
+        Type("2");
+        ClickOverlay("创建克隆");
+        Assert.Equal(before + 12, EntityCount);
+        StepSeconds(2.2f);
+        Assert.Equal(before + 6, EntityCount);
+    }
+
+    // The frame rate is measured on the clock, whatever pace it goes at; a rate just short of a whole number is cut.
+    private void FrameRate()
+    {
+        FpsLogic fps = GameObject.FindOfType<FpsLogic>()!;
+        StepSeconds(1.1f);
+        Assert.InRange(fps.FpsView, 29, 30);
+        for (int frame = 0; frame < 24; frame++)
+        {
+            Clock.Advance(0.05f);
+            Host.RunFrame();
+        }
+        Assert.InRange(fps.FpsView, 19, 20);
+        Step();
+        Assert.True(OverlayShows($"FPS:{fps.FpsView}.00"));
+        StepSeconds(1.1f);
+        Assert.InRange(fps.FpsView, 29, 30);
+        Assert.True(OverlayShows($"FPS:{fps.FpsView}.00"));
+    }
+
+    // Walking sends moves up, and the server's answers come down.
+    private void Traffic()
+    {
+        // A developer places the graph where it can be seen, and makes the bars taller.
+        DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
+        (graph.Origin, graph.ValueRate) = (new Vector2(8f, 400f), 2f);
+        ClickGround(HeroPlace.X - 4f, HeroPlace.Y + 2f);
+        StepSeconds(1f);
+        float sent = graph.Samples.Where(sample => sample.color == Color.Yellow).Sum(sample => sample.value);
+        float received = graph.Samples.Where(sample => sample.color == Color.White).Sum(sample => sample.value);
+        Assert.InRange(sent, 1f, 100_000f);
+        Assert.InRange(received, 1f, 1_000_000f);
+        Assert.All(graph.Samples, sample => Assert.InRange(sample.timestamp, Time.Unscaled - 5.05f, Time.Unscaled));
+        Screenshot("traffic");
+
+        StepSeconds(5.5f);
+        Assert.All(graph.Samples, sample => Assert.InRange(sample.timestamp, Time.Unscaled - 5.05f, Time.Unscaled));
+    }
+
+    private void Resources()
+    {
+        ClickOverlay("资源快照");
+        ClickOverlay("获取快照");
+        WaitUntil(() => OverlayShows("信息获取完成"));
+        var page = GameObject.FindOfType<ResourceSnapshotCanvas>()!;
+        Assert.Equal("", page.actorVal_1.Content);
+        int textures = Count(page.textureVal_2.Content);
+        Assert.InRange(textures, 1, 10_000);
+        Assert.InRange(Count(page.actorVal_2.Content), 7, 10_000);
+        Assert.Matches(@"^\d+ / \d+(\.\d)? [BKMG]$", page.meshVal_2.Content);
+        Assert.Matches(@"^\d+(\.\d)? [KMG]$", page.monoHeapVal_2.Content);
+
+        ClickOverlay("获取快照");
+        Assert.Equal(page.textureVal_1.Content.Split(' ')[0], textures.ToString(CultureInfo.InvariantCulture));
+        Step();
+        Screenshot("snapshot");
+    }
+
+    private static int Count(string figures) => int.Parse(figures.Split(' ')[0], CultureInfo.InvariantCulture);
+
+    // The panel counts the hero's cast requests and the server's answers.
+    private void Battle()
+    {
+        ClickOverlay("开始统计");
+        WaitUntil(() => Hero.FindUsableSkill(Skill.FrostRing.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
+        Click("Skill1");
+        WaitUntil(() => OverlayShows("recv：1"));
+        Assert.True(OverlayShows($"\t技能id：{Skill.FrostRing.Id}\tsend:1\trecv：1"));
+        Assert.True(OverlayShows("技能释放时间统计："));
+        Step();
+        Screenshot("battle");
+    }
+
+    private void HideAndShow()
+    {
+        ClickOverlay("渲染");
+        ClickOverlay("隐藏角色");
+        Assert.False(EntityManager.Instance.GameObject.ActiveSelf);
+        Screenshot("hidden");
+        ClickOverlay("显示角色");
+        Assert.True(EntityManager.Instance.GameObject.ActiveSelf);
+
+        PressKeys(Key.F12);
+        Step();
+        Assert.False(OverlayShows("开发工具"));
+        PressKeys(Key.F12);
+        WaitUntil(() => OverlayShows($"实体 {EntityCount}  克隆 6"));
+    }
+}
