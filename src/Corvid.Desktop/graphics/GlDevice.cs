@@ -34,6 +34,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         (Gl, _state, _instances) = (gl, new GlState(gl), gl.GenBuffer());
         Name = gl.GetStringS(StringName.Renderer);
+        MaxAnisotropy =
+            gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic")
+            || gl.IsExtensionPresent("GL_ARB_texture_filter_anisotropic")
+                ? MathF.Min(gl.GetFloat((GLEnum)MaxTextureMaxAnisotropy), 16f)
+                : 1f;
         gl.FrontFace(FrontFaceDirection.CW);
         gl.Disable(EnableCap.Dither);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -44,7 +49,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.VertexAttrib4((uint)VertexChannel.Color, 1f, 1f, 1f, 1f);
     }
 
+    // Core only from a later version of the interface, so they are named by number.
+    public const int TextureMaxAnisotropy = 0x84FE;
+    private const int MaxTextureMaxAnisotropy = 0x84FF;
+
     public string Name { get; }
+
+    /// <summary>The most that a texture may be sharpened at a slant; 1 where the device cannot.</summary>
+    public float MaxAnisotropy { get; }
     public GL Gl { get; }
 
     /// <summary>What waits to be deleted. Finalizers add to it too.</summary>

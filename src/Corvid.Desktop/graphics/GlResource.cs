@@ -19,6 +19,8 @@ internal abstract class GlResource : IDisposable
 
     protected GL Gl => device.Gl;
 
+    protected GlDevice Device => device;
+
     /// <summary>The copy that an asset holds, if this device made it and it is still there.</summary>
     public static T? Of<T>(GpuAsset asset, GlDevice device)
         where T : GlResource => asset.DeviceCopy is T copy && copy.IsLiveOn(device) ? copy : null;

@@ -9,7 +9,7 @@ internal sealed unsafe class GlTexture : GlResource
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
-    private (FilterMode, TextureWrap, int SkippedLevels)? _sampling;
+    private (FilterMode, TextureWrap, int SkippedLevels, float Anisotropy)? _sampling;
     private int _version;
 
     public GlTexture(GlDevice device, Texture texture, InternalFormat format)
@@ -49,10 +49,11 @@ internal sealed unsafe class GlTexture : GlResource
         int skipped = hasMipmaps
             ? Math.Clamp(QualitySettings.TextureLimit, 0, int.Log2(Math.Max(texture.Width, texture.Height)))
             : 0;
-        if (_sampling == (texture.Filter, texture.Wrap, skipped))
+        float anisotropy = hasMipmaps && QualitySettings.AnisotropicFiltering ? Device.MaxAnisotropy : 1f;
+        if (_sampling == (texture.Filter, texture.Wrap, skipped, anisotropy))
             return;
 
-        _sampling = (texture.Filter, texture.Wrap, skipped);
+        _sampling = (texture.Filter, texture.Wrap, skipped, anisotropy);
         GLEnum nearby = texture.Filter == FilterMode.Point ? GLEnum.Nearest : GLEnum.Linear;
         GLEnum distant = !hasMipmaps
             ? nearby
@@ -73,6 +74,8 @@ internal sealed unsafe class GlTexture : GlResource
         Gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
         Gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
         Gl.TexParameter(Flat, TextureParameterName.TextureBaseLevel, skipped);
+        if (Device.MaxAnisotropy > 1f)
+            Gl.TexParameter(Flat, (TextureParameterName)GlDevice.TextureMaxAnisotropy, anisotropy);
     }
 
     public override void Delete() => Gl.DeleteTexture(Handle);

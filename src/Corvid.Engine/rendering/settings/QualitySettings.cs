@@ -8,6 +8,8 @@ public static class QualitySettings
         {
             (Level, LodBias, MaximumLodLevel, RenderScale) = (Names.Count - 1, 1f, 0, 1f);
             (TextureLimit, SkinWeights, VSyncCount) = (0, 4, 0);
+            (AnisotropicFiltering, AntiAliasing, SoftParticles) = (false, 0, false);
+            BillboardsFaceCameraPosition = false;
         };
 
     public static IReadOnlyList<string> Names { get; } = ["Low", "Medium", "High"];
@@ -42,6 +44,24 @@ public static class QualitySettings
 
     /// <summary>How many refreshes of the display each frame waits for.</summary>
     public static int VSyncCount { get; set; }
+
+    /// <summary>Whether textures with mipmaps stay sharp when seen at a slant, as far as the device allows.</summary>
+    public static bool AnisotropicFiltering { get; set; }
+
+    /// <summary>The samples a pixel is wanted with; 0 for none. The window's own samples are fixed when it opens.</summary>
+    public static int AntiAliasing { get; set; }
+
+    /// <summary>Whether particles fade where they meet the scene; shaders that read the scene's depth honour it.</summary>
+    public static bool SoftParticles { get; set; }
+
+    /// <summary>Whether billboards turn to the camera's position rather than lie in its plane.</summary>
+    public static bool BillboardsFaceCameraPosition
+    {
+        get;
+        set => Shader.SetKeyword(BillboardKeyword, field = value);
+    }
+
+    private const string BillboardKeyword = "CORVID_BILLBOARDS_FACE_POSITION";
 
     /// <summary>The share of the screen's width and height at which the frame is drawn before it is stretched to fit.</summary>
     public static float RenderScale

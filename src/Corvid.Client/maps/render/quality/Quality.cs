@@ -15,11 +15,16 @@ public sealed class Quality : Behaviour
 
     private readonly List<Action> _refreshers = [];
     private GameObject? qualityGo;
+    private Text? mShowText;
+    private Toggle? resolution;
     private (int Width, int Height) _defaultSize;
     private (int Width, int Height)? _designSize;
 
     /// <summary>Goes on to the next quality level.</summary>
     public void OnClickBtn() => SetLevel((QualitySettings.Level + 1) % QualitySettings.Names.Count);
+
+    /// <summary>The level whose name the panel shows.</summary>
+    public int currentIndex => QualitySettings.Level;
 
     /// <summary>Has the controls show the engine's settings.</summary>
     public void ApplySettings() => _refreshers.ForEach(refresh => refresh());
@@ -78,8 +83,10 @@ public sealed class Quality : Behaviour
         (qualityGo = panel).Name = "testQuality";
         panel.KeepAcrossScenes();
         Transform root = panel.Transform;
+        mShowText = root.Require<Text>("Quality/text1");
         root.Require<Button>("Quality/Close").Clicked.AddListener(() => panel.SetActive(false));
-        root.Require<Toggle>("Quality/toggle/resolution").ValueChanged.AddListener(setDesignContentScale);
+        resolution = root.Require<Toggle>("Quality/toggle/resolution");
+        resolution.ValueChanged.AddListener(setDesignContentScale);
 
         BindDropdown("total", QualitySettings.Names, () => QualitySettings.Level, SetLevel);
         BindDropdown(
@@ -101,13 +108,37 @@ public sealed class Quality : Behaviour
             index => QualitySettings.VSyncCount = index
         );
 
+        BindToggle(
+            "anisotropicFiltering",
+            () => QualitySettings.AnisotropicFiltering,
+            isOn => QualitySettings.AnisotropicFiltering = isOn
+        );
+        BindToggle(
+            "antiAliasing",
+            () => QualitySettings.AntiAliasing > 0,
+            isOn => QualitySettings.AntiAliasing = isOn ? 2 : 0
+        );
+        BindToggle(
+            "billboardsFaceCameraPosition",
+            () => QualitySettings.BillboardsFaceCameraPosition,
+            isOn => QualitySettings.BillboardsFaceCameraPosition = isOn
+        );
+        BindToggle("softParticles", () => QualitySettings.SoftParticles, isOn => QualitySettings.SoftParticles = isOn);
+
         Slider lodbias = root.Require<Slider>("Quality/Drop/Slider");
         lodbias.ValueChanged.AddListener(value => QualitySettings.LodBias = value);
         _refreshers.Add(() => lodbias.SetWithoutNotice(QualitySettings.LodBias));
-        _refreshers.Add(() =>
-            root.Require<Text>("Quality/text1").Content = QualitySettings.Names[QualitySettings.Level]
-        );
+        _refreshers.Add(() => mShowText.Content = QualitySettings.Names[QualitySettings.Level]);
+        panel.Name = "ShowQuality";
         SetLevel(QualitySettings.Names.Count - 1);
+        resolution.IsOn = false;
+
+        void BindToggle(string name, Func<bool> read, Action<bool> write)
+        {
+            Toggle toggle = root.Require<Toggle>("Quality/toggle/" + name);
+            toggle.ValueChanged.AddListener(write);
+            _refreshers.Add(() => toggle.SetWithoutNotice(read()));
+        }
 
         void BindDropdown(string name, IReadOnlyList<string> options, Func<int> read, Action<int> write)
         {
