@@ -60,6 +60,7 @@ internal sealed class SoakPlay : SampleJourney
                 while (Clock.Seconds < end)
                     StepSeconds(1f);
                 _censuses.Add(Take());
+                Console.Error.WriteLine($"soak round {round + 1} of {Rounds}: {_censuses[^1]}");
             }
         }
         finally
