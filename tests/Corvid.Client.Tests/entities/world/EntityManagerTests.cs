@@ -227,6 +227,21 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ScriptsMakeAndRemoveClientNpcs()
+    {
+        NewPlayer();
+        Run("bag = CS.GameInterface.GeneratorAttr('向导', 0, 1, 0, 90, 5)");
+        Assert.True(Creature.GetObject(Eval<int>("CS.GameInterface.CreateClientNPC(bag)"), out Creature? npc));
+        Assert.Equal((eEntityType.TYPE_CLIENTNPC, "向导"), (npc.EntityType, npc.EntityName));
+        Assert.Equal(npc.objectLookupID, Eval<int>("CS.GameInterface.CreateClientNPC(bag)"));
+
+        Give("handle", npc.Handle);
+        Run("CS.GameInterface.RemoveClientNPC(handle)");
+        Assert.False(World.Entities.ContainsKey(npc.Handle));
+        Assert.Contains("RemoveAllClientEntity", ErrorOf("CS.GameInterface.RemoveAllClientEntity()"));
+    }
+
+    [Fact]
     public void AFollowerGoesWithItsLeaderAndReturnsItsShadow()
     {
         OtherPlayer leader = NewOtherPlayer();

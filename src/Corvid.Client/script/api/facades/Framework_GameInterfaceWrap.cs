@@ -18,4 +18,5 @@
 [Members("SetGlobalLOD SetGlobalLODDefaultValue Profiler_Enable ProfilerSample_Init")]
 [Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]
 [Members("ClearAllMsg")]
+[Members("GeneratorAttr CreateClientNPC RemoveClientNPC")]
 internal static partial class Framework_GameInterfaceWrap;
