@@ -150,6 +150,14 @@ public sealed class DevtoolsJourney : SampleJourney
         ClickOverlay("开始统计");
         WaitUntil(() => Hero.FindUsableSkill(Skill.FrostRing.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
         Click("Skill1");
+
+        // The clones cast with the hero.
+        WaitUntil(() =>
+            Clones.HandleList.All(handle =>
+                EntityManager.Instance.Entities[handle].CurrentMainCommand
+                    is GameState.Command.PlayerSkillCommand { SkillID: 201 }
+            )
+        );
         WaitUntil(() => OverlayShows("recv：1"));
         Assert.True(OverlayShows($"\t技能id：{Skill.FrostRing.Id}\tsend:1\trecv：1"));
         Assert.True(OverlayShows("技能释放时间统计："));
