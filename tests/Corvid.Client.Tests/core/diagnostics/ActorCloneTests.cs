@@ -169,6 +169,19 @@ public sealed class ActorCloneTests : WorldTest
     }
 
     [Fact]
+    public void HidingTheModelsHidesTheWeaponUntilTheyAreShown()
+    {
+        Creature clone = Clone(_clones.ClonePlayer(0, -1f));
+        StepUntil(() => clone.actor!.GetAttachment(ActorSystem.eBodyParts.HP_RH) is { IsGameObjectReady: true });
+        ActorSystem.AttachmentSlot weapon = clone.actor!.GetAttachment(ActorSystem.eBodyParts.HP_RH)!;
+
+        _clones.ShowOrHideAllCloneModel(false);
+        Assert.True(weapon.isHidden);
+        _clones.ShowOrHideAllCloneModel(true);
+        Assert.False(weapon.isHidden);
+    }
+
+    [Fact]
     public void TheSkillsOfTheSourceAreCopiedNotShared()
     {
         OtherPlayer source = NewOtherPlayer();
