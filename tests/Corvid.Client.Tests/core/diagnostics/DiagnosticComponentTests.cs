@@ -1,10 +1,19 @@
 using System.Text.Json;
+using CorvidEngine.Particles;
 using GameCore;
 
 namespace Corvid.Client.Tests;
 
 public sealed class DiagnosticComponentTests : ClientTest
 {
+    private static T Page<T>()
+        where T : AbstractActorCanvas
+    {
+        T page = new GameObject(typeof(T).Name).AddComponent<T>();
+        page.Init(new GameObject("Panel").AddComponent<ActorCloneUIManager>());
+        return page;
+    }
+
     [Fact]
     public void GroundEventsAreWrittenUnderTheirKeysAndReadBack()
     {
@@ -78,8 +87,7 @@ public sealed class DiagnosticComponentTests : ClientTest
     {
         List<(object?, object?)> heard = [];
         MsgDispatcher.AddEventListener(GlobalEventType.EVT_PLAYER_STATE_CHANGE, args => heard.Add((args![0], args[1])));
-        SpawnPoolCanvas page = new GameObject().AddComponent<SpawnPoolCanvas>();
-        page.Init(new GameObject().AddComponent<ActorCloneUIManager>());
+        SpawnPoolCanvas page = Page<SpawnPoolCanvas>();
 
         page.hideBtn.Click();
         Assert.Equal(("当前池是长时间回收", Color.Red), (page.shieldText.Content, page.shieldText.Color));
@@ -91,11 +99,54 @@ public sealed class DiagnosticComponentTests : ClientTest
     [Fact]
     public void TheUIPageChangesItsTextOnlyWhenTheShieldWorked()
     {
-        UIShieldCanvas page = new GameObject().AddComponent<UIShieldCanvas>();
-        page.Init(new GameObject().AddComponent<ActorCloneUIManager>());
+        UIShieldCanvas page = Page<UIShieldCanvas>();
         page.hideBtn.Click();
         page.hideAllBtn.Click();
         Assert.Equal("", page.shieldText.Content);
+    }
+
+    [Fact]
+    public void TheParticlePageSwitchesThePlayingSystemsAndTheirPrewarming()
+    {
+        ParticleSystem playing = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        playing.Prewarm = true;
+        ParticleSystem idle = new GameObject("Idle").AddComponent<ParticleSystem>();
+        idle.GameObject.SetActive(false);
+        SceneAssetManagerCanvas page = Page<SceneAssetManagerCanvas>();
+
+        page.movePreBtn.Click();
+        page.hideBtn.Click();
+        Assert.Equal(
+            (false, false, false),
+            (playing.Prewarm, playing.GameObject.ActiveSelf, idle.GameObject.ActiveSelf)
+        );
+        page.showBtn.Click();
+        page.addPreBtn.Click();
+        Assert.Equal((true, true, false), (playing.Prewarm, playing.GameObject.ActiveSelf, idle.GameObject.ActiveSelf));
+        Assert.False(idle.Prewarm);
+    }
+
+    [Fact]
+    public void TheRenderPageHidesTheMapsOwnSceneryAndGivesItBack()
+    {
+        var scenery = new GameObject("ThisMapOnly");
+        RenderCanvas page = Page<RenderCanvas>();
+        page.showSceneBtn.Click();
+        page.hideSceneBtn.Click();
+        Assert.Equal((false, scenery), (scenery.ActiveSelf, page.mScene));
+        page.showSceneBtn.Click();
+        Assert.True(scenery.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCollectPageSaysWhenItIsDone()
+    {
+        CollectResourceCanvas page = Page<CollectResourceCanvas>();
+        page.gcButton.Click();
+        Assert.Equal("GC完成.", page.tipText.Content);
+        page.unusedAssetsButton.Click();
+        Step();
+        Assert.Equal("回收不用资源完成.", page.tipText.Content);
     }
 
     [Fact]
