@@ -150,9 +150,29 @@ public sealed class DevtoolsJourney : SampleJourney
         ClickOverlay("开始统计");
         WaitUntil(() => Hero.FindUsableSkill(Skill.FrostRing.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
         Click("Skill1");
+
+        // The clones cast with the hero.
+        WaitUntil(() =>
+            Clones.HandleList.All(handle =>
+                EntityManager.Instance.Entities[handle].CurrentMainCommand
+                    is GameState.Command.PlayerSkillCommand { SkillID: 201 }
+            )
+        );
         WaitUntil(() => OverlayShows("recv：1"));
         Assert.True(OverlayShows($"\t技能id：{Skill.FrostRing.Id}\tsend:1\trecv：1"));
         Assert.True(OverlayShows("技能释放时间统计："));
+
+        // The server refuses a cast that the client thought it could afford, and the panel names the refusal.
+        Log.Allow("现在无法使用");
+        WaitUntil(() => Hero.FindUsableSkill(Skill.FrostRing.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
+        ServerHero.Session.IsStalled = true;
+        Click("Skill1");
+        Step(3);
+        ServerHero.Mana = 0;
+        ServerHero.Session.IsStalled = false;
+        WaitUntil(() => OverlayShows("技能释放失败统计："));
+        Assert.Matches(@"\t\tusErrCantUse\t\d\d:\d\d:\d\d\.\d{3}", OverlayText("技能释放失败统计：")!.Content);
+        Assert.True(OverlayShows("send:2\trecv：2"));
         Step();
         Screenshot("battle");
     }

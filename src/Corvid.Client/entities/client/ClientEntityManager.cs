@@ -20,7 +20,14 @@ public sealed class ClientEntityManager : Behaviour
     public void Init(float chechRadiu, float chechDeltaTime) =>
         (mCheckRadiu, mVisibleCheckDeltaTime) = (chechRadiu, chechDeltaTime);
 
-    public long GenerateClientHandle() => ClientHandleBase + ++s_handles;
+    /// <summary>The developer clones draw from the same range, so a handle that an entity holds already is passed over.</summary>
+    public long GenerateClientHandle()
+    {
+        long handle;
+        do handle = ClientHandleBase + ++s_handles;
+        while (EntityManager.hasInstance && EntityManager.Instance.FindEntity(handle, out _));
+        return handle;
+    }
 
     /// <summary>The bag for a new NPC at a place in metres.</summary>
     public monster_attr GenMonsterAttr(string name, int modelID, float x, float y, float dir, uint ID) =>

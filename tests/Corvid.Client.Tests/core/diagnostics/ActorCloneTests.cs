@@ -68,6 +68,34 @@ public sealed class ActorCloneTests : WorldTest
     }
 
     [Fact]
+    public void ClonesAndClientNpcsNeverTakeEachOthersHandles()
+    {
+        Monster holder = Spawn<Monster>(
+            new monster_attr
+            {
+                handle = (7L << 48) + 1,
+                type = (int)eEntityType.TYPE_MONSTER,
+                id = Wolf,
+            }
+        );
+        long clone = _clones.ClonePlayer(0, -1f);
+        Assert.Equal((7L << 48) + 2, clone);
+        Assert.Same(holder, World.Entities[(7L << 48) + 1]);
+
+        ClientEntityManager npcs = World.GameObject.GetComponent<ClientEntityManager>()!;
+        long last = npcs.GenerateClientHandle();
+        Spawn<Monster>(
+            new monster_attr
+            {
+                handle = last + 1,
+                type = (int)eEntityType.TYPE_MONSTER,
+                id = Wolf,
+            }
+        );
+        Assert.Equal(last + 2, npcs.GenerateClientHandle());
+    }
+
+    [Fact]
     public void ClonesFillRingsThatGrowOutward()
     {
         _player.Transform.Position = new Vector3(10f, 0f, 20f);
@@ -138,6 +166,19 @@ public sealed class ActorCloneTests : WorldTest
         Assert.Equal((0u, 0u), (clone.mount, Mine.mount));
         _clones.PlayerUseMount(true);
         Assert.Equal(0u, Mine.mount);
+    }
+
+    [Fact]
+    public void HidingTheModelsHidesTheWeaponUntilTheyAreShown()
+    {
+        Creature clone = Clone(_clones.ClonePlayer(0, -1f));
+        StepUntil(() => clone.actor!.GetAttachment(ActorSystem.eBodyParts.HP_RH) is { IsGameObjectReady: true });
+        ActorSystem.AttachmentSlot weapon = clone.actor!.GetAttachment(ActorSystem.eBodyParts.HP_RH)!;
+
+        _clones.ShowOrHideAllCloneModel(false);
+        Assert.True(weapon.isHidden);
+        _clones.ShowOrHideAllCloneModel(true);
+        Assert.False(weapon.isHidden);
     }
 
     [Fact]

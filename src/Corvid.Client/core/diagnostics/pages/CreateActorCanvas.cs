@@ -33,9 +33,14 @@ public sealed class CreateActorCanvas : AbstractActorCanvas
         createBtn.Draw();
     }
 
-    /// <summary>A count that is no whole number makes nothing; a lifetime that is no number counts as none.</summary>
+    /// <summary>
+    /// A count that is no whole number makes nothing; a lifetime that is no number counts as none. Before the player
+    /// has entered a map there is nobody to clone.
+    /// </summary>
     private void OnCreate()
     {
+        if (!GameState.PlayerAvatarControl.PlayerAvatar.IsAlive())
+            return;
         if (!int.TryParse(countInput.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int count))
             return;
         if (!float.TryParse(timeCount.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float life))

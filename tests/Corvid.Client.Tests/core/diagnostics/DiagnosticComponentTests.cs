@@ -1,0 +1,167 @@
+using System.Text.Json;
+using CorvidEngine.Particles;
+using GameCore;
+
+namespace Corvid.Client.Tests;
+
+public sealed class DiagnosticComponentTests : ClientTest
+{
+    private static T Page<T>()
+        where T : AbstractActorCanvas
+    {
+        T page = new GameObject(typeof(T).Name).AddComponent<T>();
+        page.Init(new GameObject("Panel").AddComponent<ActorCloneUIManager>());
+        return page;
+    }
+
+    [Fact]
+    public void GroundEventsAreWrittenUnderTheirKeysAndReadBack()
+    {
+        var events = new GroundEventConfing();
+        events.FogEffects.Add(
+            new()
+            {
+                ID = 1,
+                fogColor_r = 0.5f,
+                endDistance = 40f,
+            }
+        );
+        events.CameraEffects.Add(
+            new()
+            {
+                ID = 2,
+                effectID = 9,
+                pos = new()
+                {
+                    x = 1f,
+                    y = 2f,
+                    z = 3f,
+                },
+            }
+        );
+        events.RunEffects.Add(new() { ID = 3, effectIds = [4, 5] });
+        events.Voices.Add(new() { ID = 6, effectID = 7 });
+        string path = Folder.PathOf("ground.json");
+        events.WriteToJson(path);
+
+        using JsonDocument written = JsonDocument.Parse(File.ReadAllText(path));
+        Assert.Equal(
+            [
+                "_Ground_FogEffectConfig",
+                "_Ground_CameraEffectConfig",
+                "_Ground_RunEffectConfig",
+                "_Ground_EnvirBGMEffectConfig",
+                "_Ground_EnvirSoundEffectConfig",
+                "_Ground_EnvirVoiceEffectConfig",
+            ],
+            written.RootElement.EnumerateObject().Select(key => key.Name)
+        );
+        Assert.Equal(
+            3f,
+            written
+                .RootElement.GetProperty("_Ground_CameraEffectConfig")[0]
+                .GetProperty("pos")
+                .GetProperty("z")
+                .GetSingle()
+        );
+        GroundEventConfing read = GroundEventConfing.ReadFromJson(File.ReadAllText(path))!;
+        Assert.Equal([4, 5], read.RunEffects[0].effectIds);
+        Assert.Equal((7, 40f), (read.Voices[0].effectID, read.FogEffects[0].endDistance));
+    }
+
+    [Fact]
+    public void ANodeLogsItsPathFromTheRoot()
+    {
+        Log.Allow("节点路径");
+        var root = new GameObject("Root");
+        var child = new GameObject("Panel");
+        child.Transform.SetParent(root.Transform, keepWorldPose: false);
+        string? logged = null;
+        EngineLog.Received += entry => logged ??= entry.Kind == LogKind.Error ? entry.Text : null;
+        child.AddComponent<DebugNodePath>();
+        Assert.Equal("“Panel”节点路径：Root/Panel", logged);
+    }
+
+    [Fact]
+    public void ThePoolPageTellsThePoolThePlayerFightsOrNot()
+    {
+        List<(object?, object?)> heard = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_PLAYER_STATE_CHANGE, args => heard.Add((args![0], args[1])));
+        SpawnPoolCanvas page = Page<SpawnPoolCanvas>();
+
+        page.hideBtn.Click();
+        Assert.Equal(("当前池是长时间回收", Color.Red), (page.shieldText.Content, page.shieldText.Color));
+        page.showBtn.Click();
+        Assert.Equal(("当前池是正常时间回收", Color.White), (page.shieldText.Content, page.shieldText.Color));
+        Assert.Equal([(32u, 0u), (0u, 32u)], heard);
+    }
+
+    [Fact]
+    public void TheUIPageChangesItsTextOnlyWhenTheShieldWorked()
+    {
+        UIShieldCanvas page = Page<UIShieldCanvas>();
+        page.hideBtn.Click();
+        page.hideAllBtn.Click();
+        Assert.Equal("", page.shieldText.Content);
+    }
+
+    [Fact]
+    public void TheParticlePageSwitchesThePlayingSystemsAndTheirPrewarming()
+    {
+        ParticleSystem playing = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        playing.Prewarm = true;
+        ParticleSystem idle = new GameObject("Idle").AddComponent<ParticleSystem>();
+        idle.GameObject.SetActive(false);
+        SceneAssetManagerCanvas page = Page<SceneAssetManagerCanvas>();
+
+        page.movePreBtn.Click();
+        page.hideBtn.Click();
+        Assert.Equal(
+            (false, false, false),
+            (playing.Prewarm, playing.GameObject.ActiveSelf, idle.GameObject.ActiveSelf)
+        );
+        page.showBtn.Click();
+        page.addPreBtn.Click();
+        Assert.Equal((true, true, false), (playing.Prewarm, playing.GameObject.ActiveSelf, idle.GameObject.ActiveSelf));
+        Assert.False(idle.Prewarm);
+    }
+
+    [Fact]
+    public void TheRenderPageHidesTheMapsOwnSceneryAndGivesItBack()
+    {
+        var scenery = new GameObject("ThisMapOnly");
+        RenderCanvas page = Page<RenderCanvas>();
+        page.showSceneBtn.Click();
+        page.hideSceneBtn.Click();
+        Assert.Equal((false, scenery), (scenery.ActiveSelf, page.mScene));
+        page.showSceneBtn.Click();
+        Assert.True(scenery.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCollectPageSaysWhenItIsDone()
+    {
+        CollectResourceCanvas page = Page<CollectResourceCanvas>();
+        page.gcButton.Click();
+        Assert.Equal("GC完成.", page.tipText.Content);
+        page.unusedAssetsButton.Click();
+        Step();
+        Assert.Equal("回收不用资源完成.", page.tipText.Content);
+    }
+
+    [Fact]
+    public void DevelopmentObjectsShowOnlyInTheirKindOfBuild()
+    {
+        var shown = new GameObject("Shown");
+        var other = new GameObject("Other");
+        ReleaseDebugUICtrl usual = new GameObject().AddComponent<ReleaseDebugUICtrl>();
+        usual.UIList = [shown];
+        ReleaseDebugUICtrl reversed = new GameObject().AddComponent<ReleaseDebugUICtrl>();
+        (reversed.UIList, reversed.isReleaseHide) = ([other], false);
+        Step();
+        Assert.Equal(
+            (ReleaseDebugUICtrl.IsDebugBuild, !ReleaseDebugUICtrl.IsDebugBuild),
+            (shown.ActiveSelf, other.ActiveSelf)
+        );
+    }
+}
