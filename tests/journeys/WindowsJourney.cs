@@ -201,6 +201,9 @@ public sealed class WindowsJourney : Journey
     private (int Objects, int Packages, int ScriptReferences) Census()
     {
         State.DoString("window = nil collectgarbage()");
+        // Delayed releases take their turn one a frame, and a hundred windows queue more of them than a few seconds
+        // drain; what is counted here is what stays held, not how fast that queue empties.
+        MemoryManagement.ReleasePending();
         WaitUntil(() => AssetBundleCacheManager.GetAssetBundle(Package) is null);
         StepSeconds(5f);
         return (

@@ -1,7 +1,9 @@
+using ConfigData;
 using Framework;
 using GameLogic;
 using GameState;
 using Lua;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -82,5 +84,45 @@ public sealed class GameFacadeTests : WorldTest
         Assert.Equal(before + 1, DropObject.sDropObjectCount);
         Pass(1f);
         Assert.Equal(before, DropObject.sDropObjectCount);
+    }
+
+    [Fact]
+    public void AClientNpcIsMadeFoundByItsTypeAndRemoved()
+    {
+        PlayerAvatar player = NewPlayer();
+        monster_attr bag = GameInterface.GeneratorAttr("村民", 201, 3f, 4f, 0f, 7);
+        int id = GameInterface.CreateClientNPC(bag);
+
+        Assert.True(Creature.GetObject(id, out Creature? npc));
+        Assert.Equal(id, GameInterface.CreateClientNPC(bag));
+        Assert.Equal(
+            (bag.handle, 25f),
+            (
+                GameInterface.Player_FindClosestEntityHandleByType(eEntityType.TYPE_CLIENTNPC, 30f, out float distance),
+                MathF.Round(distance)
+            )
+        );
+        Assert.Null(GameInterface.Player_FindClosestEntityByType(eEntityType.TYPE_CLIENTNPC, 20f, out _));
+        Assert.Equal(
+            0,
+            GameInterface.EntityManager_FindClosestEntityHandleByType(
+                npc.Handle,
+                eEntityType.TYPE_CLIENTNPC,
+                30f,
+                out _
+            )
+        );
+        Assert.Equal(
+            player.Handle,
+            GameInterface.EntityManager_FindClosestEntityHandleByType(
+                npc.Handle,
+                eEntityType.TYPE_MAIN_PLAYER,
+                30f,
+                out _
+            )
+        );
+
+        GameInterface.RemoveClientNPC(bag.handle);
+        Assert.False(World.FindEntity(bag.handle, out _));
     }
 }

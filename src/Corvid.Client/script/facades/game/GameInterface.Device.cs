@@ -38,6 +38,22 @@ public sealed partial class GameInterface
         OptionInterface.RefreshShadows();
     }
 
+    public static void SetStringData(string key, string value) => LocalPersistence.Instance.SetString(key, value);
+
+    public static string GetStringData(string key, string defaultValue) =>
+        LocalPersistence.Instance.GetString(key, defaultValue);
+
+    public static void SetIntData(string key, int value) => LocalPersistence.Instance.SetInt(key, value);
+
+    public static int GetIntData(string key, int defaultValue) => LocalPersistence.Instance.GetInt(key, defaultValue);
+
+    public static void SaveLocalData() => LocalPersistence.Instance.SaveData();
+
+    /// <summary>Whole seconds since the start of 2010 at UTC+8.</summary>
+    public static uint UnixShortTimestamp() => Helpers.UnixHelper.UnixShortTimestamp();
+
+    public static double UnixTimestamp() => Helpers.UnixHelper.UnixTimestamp();
+
     public static void DelayQuitGame(float seconds) => GameState.GameModeManager.Instance.DelayQuitApp(seconds);
 
     public static void EnableUpdateDefineErrorLog(bool value) => UpdateDefines.logErrorEnable = value;

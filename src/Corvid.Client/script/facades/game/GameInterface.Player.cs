@@ -1,4 +1,5 @@
 using System.Globalization;
+using ConfigData;
 using CorvidEngine.Rendering;
 using GameLogic;
 using GameState;
@@ -55,7 +56,35 @@ public sealed partial class GameInterface
         out float distance
     ) => EntityManager_FindClosestEntity(handle, mask, sqrDistance, out distance).OrNull()?.Handle ?? 0;
 
+    /// <inheritdoc cref="Player_FindClosestEntity"/>
+    public static Creature? Player_FindClosestEntityByType(eEntityType type, float sqrDistance, out float distance)
+    {
+        distance = 0f;
+        return Player.IsAlive()
+            ? EntityManager_FindClosestEntityByType(Player.Handle, type, sqrDistance, out distance)
+            : null;
+    }
+
+    public static long Player_FindClosestEntityHandleByType(eEntityType type, float sqrDistance, out float distance) =>
+        Player_FindClosestEntityByType(type, sqrDistance, out distance).OrNull()?.Handle ?? 0;
+
+    public static Creature? EntityManager_FindClosestEntityByType(
+        long handle,
+        eEntityType type,
+        float sqrDistance,
+        out float distance
+    ) => Entities.FindClosestEntityByType(handle, type, sqrDistance, out distance);
+
+    public static long EntityManager_FindClosestEntityHandleByType(
+        long handle,
+        eEntityType type,
+        float sqrDistance,
+        out float distance
+    ) => EntityManager_FindClosestEntityByType(handle, type, sqrDistance, out distance).OrNull()?.Handle ?? 0;
+
     public static void EntityManager_KillAllEntities() => Entities.KillAllEntities();
+
+    public static int GetGameObjectLayer(GameObject target) => target.Layer;
 
     public static long GetSceneObjectHandleFromGameObject(GameObject target) =>
         target.GetComponent<Creature>().OrNull()?.Handle ?? 0;

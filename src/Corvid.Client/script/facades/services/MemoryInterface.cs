@@ -5,10 +5,15 @@ namespace Framework;
 /// <summary>What is given up when the system runs low on memory.</summary>
 public static class MemoryInterface
 {
+    public static void ClearActionRootPool() => ActionGroupPool.Instance.ClearCache();
+
+    public static void ClearActionPool() => ActionPool.Instance.ClearCache();
+
+    /// <summary>The roots go first.</summary>
     public static void ClearActionSystemPools()
     {
-        ActionGroupPool.Instance.ClearCache();
-        ActionPool.Instance.ClearCache();
+        ClearActionRootPool();
+        ClearActionPool();
     }
 
     public static void UnloadUnusedAssets() => UnusedAssets.Unload();
