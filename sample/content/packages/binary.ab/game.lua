@@ -21,6 +21,7 @@ local FEATURES = {
     "lua.bag.bag",
     "lua.bag.bag_window",
     "lua.ranking.ranking_window",
+    "lua.chat.chat_window",
 }
 
 local Game = {}
