@@ -58,6 +58,12 @@ public sealed class VoiceJourney : SampleJourney
             Speak(seconds: 2.5f);
             WaitUntil(() => Shows("语音文件上传失败"));
             Screenshot("refused");
+
+            // Out of the window, the latest lines show at the top of the screen.
+            Click("Close");
+            WaitUntil(() => GameObject.Find("UIChatWindow") is null);
+            StepSeconds(0.5f);
+            Screenshot("panel");
         }
         finally
         {

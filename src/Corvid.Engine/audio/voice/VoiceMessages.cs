@@ -39,7 +39,7 @@ public sealed class VoiceMessages
     /// <summary>Whether messages are given words; without a <see cref="Audio.SpeechToText.Address"/>, they have none.</summary>
     public bool TurnsSpeechIntoText => Audio.SpeechToText.IsAvailable;
 
-    /// <summary>The identity under which the device is known; it goes with each upload.</summary>
+    /// <summary>The identity under which the device is known. It stays on the device.</summary>
     public string OpenId { get; private set; } = "";
 
     /// <summary>What is playing now, or null.</summary>
@@ -146,7 +146,6 @@ public sealed class VoiceMessages
 
         var form = new WebForm();
         form.AddFile("voice", bytes);
-        form.AddField("openId", OpenId);
         UrlRequest request = UrlRequest.Post(ServerAddress, form, timeoutMilliseconds / 1000f);
         request.Completed += _ =>
         {
