@@ -18,11 +18,12 @@ function ChatEvents:OnPublicReceive(isOk, channel, broadcast, senderId, senderNa
 function ChatEvents:OnChatBoxSetMessageData(box) end
 
 function ChatWindow.Start()
+    -- The buffers are made once for the whole run.
+    Chat.Initialize()
     Menu.Add { name = "Chat", text = "聊天", icon = "icon_chat", key = "T", onClick = function() ChatWindow:Toggle() end }
 end
 
 function ChatWindow.Enter()
-    Chat.Initialize()
     Chat.InitButtomChanelSetDic(CHANNELS, { 1, 1, 1, 1, 1, 1 })
     -- Voice lines of the team play by themselves, on any network.
     Chat.InitAutoPlaySetting(CHANNELS, { 0, 0, 1, 0, 0, 0 }, 0)
