@@ -53,6 +53,7 @@ public sealed class VoiceJourney : SampleJourney
             Assert.InRange(seconds, 2.9f, 3.3f);
 
             HearOwnLine(sent.Length);
+            SpeakWithWords();
 
             Store.IsRefusing = true;
             Speak(seconds: 2.5f);
@@ -104,6 +105,25 @@ public sealed class VoiceJourney : SampleJourney
         Assert.True(Shows("正在录音，松开发送"));
         StepSeconds(seconds / 2);
         Release();
+    }
+
+    /// <summary>With speech to text, a recording in which nothing was heard stays here, and one with words carries them.</summary>
+    private void SpeakWithWords()
+    {
+        ContentServer cdn = Server.Get<ContentServer>();
+        cdn.Route("/words", _ => []);
+        SpeechToText.Address = cdn.Address + "/words";
+        Speak(seconds: 2.5f);
+        WaitUntil(() => Shows("没有识别到结果"));
+        Assert.Single(Server.Get<Chat>().Lines);
+
+        cdn.Route("/words", call => call.Body.Length > 0 ? "山那边有狼"u8.ToArray() : null);
+        Speak(seconds: 2.5f);
+        WaitUntil(() => Shows("山那边有狼"));
+        Assert.EndsWith(" />山那边有狼", Server.Get<Chat>().Lines[^1].Text);
+        SpeechToText.Address = "";
+        StepSeconds(0.5f);
+        Screenshot("words");
     }
 
     /// <summary>A click on the line plays it, with the music turned down until it ends.</summary>
