@@ -13,6 +13,9 @@ public sealed class Chat : Feature
     /// <summary>A line has gone from one player to another: the sender, the addressee and the text.</summary>
     public event Action<Player, Player, string>? Relayed;
 
+    /// <summary>The public lines that players have sent so far: channel, kind and text.</summary>
+    public List<(int Channel, int Kind, string Text)> Lines { get; } = [];
+
     public override void Start()
     {
         Players players = Server.Get<Players>();
@@ -64,8 +67,10 @@ public sealed class Chat : Feature
 
     private void SayInPublic(Player sender, MessageReader request)
     {
-        (byte channel, byte isPaid, _) = (request.Byte(), request.Byte(), request.Byte());
-        Say(sender, channel, request.String(), isPaid == 1);
+        (byte channel, byte isPaid, byte kind) = (request.Byte(), request.Byte(), request.Byte());
+        string text = request.String();
+        Lines.Add((channel, kind, text));
+        Say(sender, channel, text, isPaid == 1);
     }
 
     // The sender's line enters its conversation only when the answer says that it was delivered.

@@ -80,6 +80,18 @@ public sealed class SpeechTests : EngineTest
         Assert.Empty(Store.Files);
     }
 
+    [Fact]
+    public void OnWindowsAJobIsUploadedAtTheNextFrameWithAFixedText()
+    {
+        Device.Platform = PlatformKind.WindowsPlayer;
+        SpeechCompoment speech = Start(_server.Get<ContentServer>().Address + VoiceStore.Path);
+        ChatInterface.SetPonticello(1, 0f, 0f);
+        speech.UnderStand(_wav, 1, true, null, 3);
+
+        StepUntil(() => Store.Files.Count == 1 && SpeechCompoment._canHandNext);
+        Assert.Equal(_wav, Store.Files.Values.Single());
+    }
+
     private SpeechCompoment Start(string uploadAddress)
     {
         AppDataModel.SetAppConfig(PropertiesReader.Load($"voice.server:{uploadAddress}"));

@@ -31,6 +31,7 @@ public abstract partial class SampleJourney : Journey
         [
             $"sample.server:127.0.0.1:{Server.Port}",
             $"sample.cdn:{Server.Get<ContentServer>().Address}/Linux",
+            $"voice.server:{Server.Get<ContentServer>().Address}{VoiceStore.Path}",
         ];
         Folder.Write($"{dataFolder}/corvid/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
     }

@@ -24,6 +24,7 @@ local FEATURES = {
     "lua.bag.bag_window",
     "lua.ranking.ranking_window",
     "lua.devtools.panels",
+    "lua.chat.chat_window",
 }
 
 local Game = {}

@@ -154,6 +154,10 @@ public sealed class VoiceChatCompoment : Behaviour
             return;
         }
         SetMusicVolume(MusicWhilePlaying);
+        float seconds = m_voiceengine.PlayingClip.OrNull()?.Length ?? 0f;
+        DBG(
+            $"playing {seconds.ToString("F1", CultureInfo.InvariantCulture)} s, with the music at {MusicWhilePlaying.ToString(CultureInfo.InvariantCulture)}"
+        );
     }
 
     public static void StopPlay()

@@ -99,6 +99,8 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
 
     public void SetVolume(int soundType, float value) => Group(soundType)?.SetVolume(value);
 
+    public float GetVolume(int soundType) => Group(soundType)?.Volume ?? 1f;
+
     public void AddSceneSound(AudioSource source) => _scene.AddSceneSound(source);
 
     public void RemoveSceneSound(AudioSource source) => _scene.RemoveSceneSound(source);

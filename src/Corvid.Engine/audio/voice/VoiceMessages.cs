@@ -26,6 +26,7 @@ public sealed class VoiceMessages
     private bool _isInitialised;
     private bool _isPaused;
     private AudioClip? _recording;
+    private string _recordingFile = "";
     private AudioSource? _player;
     private string? _playingFile;
 
@@ -39,7 +40,7 @@ public sealed class VoiceMessages
     /// <summary>Whether messages are given words; without a <see cref="Audio.SpeechToText.Address"/>, they have none.</summary>
     public bool TurnsSpeechIntoText => Audio.SpeechToText.IsAvailable;
 
-    /// <summary>The identity under which the device is known; it goes with each upload.</summary>
+    /// <summary>The identity under which the device is known. It stays on the device.</summary>
     public string OpenId { get; private set; } = "";
 
     /// <summary>What is playing now, or null.</summary>
@@ -112,7 +113,7 @@ public sealed class VoiceMessages
             return VoiceCode.NoDevice;
         if ((_recording = Microphone.Start(LongestRecording, VoiceFile.Frequency)) is null)
             return VoiceCode.NoDevice;
-        RecordingFile = filePath;
+        _recordingFile = filePath;
         return VoiceCode.Accepted;
     }
 
@@ -127,7 +128,7 @@ public sealed class VoiceMessages
         _recording = null;
         try
         {
-            WriteBeside(RecordingFile, VoiceFile.Encode(clip.Samples.AsSpan(0, recorded)));
+            WriteBeside(_recordingFile, VoiceFile.Encode(clip.Samples.AsSpan(0, recorded)));
             return VoiceCode.Accepted;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -146,7 +147,6 @@ public sealed class VoiceMessages
 
         var form = new WebForm();
         form.AddFile("voice", bytes);
-        form.AddField("openId", OpenId);
         UrlRequest request = UrlRequest.Post(ServerAddress, form, timeoutMilliseconds / 1000f);
         request.Completed += _ =>
         {
@@ -252,8 +252,6 @@ public sealed class VoiceMessages
         _player.OrNull()?.Stop();
         return VoiceCode.Accepted;
     }
-
-    private string RecordingFile { get; set; } = "";
 
     private static bool Succeeded(UrlRequest request) => request is { TransportError: null, Status: >= 200 and < 300 };
 

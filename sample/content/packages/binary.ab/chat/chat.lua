@@ -3,7 +3,7 @@ local Entities = require "lua.world.entities"
 local MainWindow = require "lua.hud.main_window"
 local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
 
-local WORLD, PRIVATE, SYSTEM = 1, 4, 6
+local WORLD, TEAM, PRIVATE, SYSTEM = 1, 2, 4, 6
 local KEPT_LINES, BUBBLE_SECONDS = 7, 4
 -- The server's notices: type 1 runs along the marquee, type 2 is a system notice, which holds the marquee while it shows.
 local MARQUEE, NOTICE, SHOWN_BY_SCRIPT = 1, 2, 16
@@ -83,8 +83,10 @@ end
 
 function ChatScripts.Start()
     Chat.InitSysShowPos(NOTICE_TYPES, NOTICE_TITLES, NOTICE_PLACES)
-    Chat.InitButtomChanelSetDic({ WORLD, PRIVATE, SYSTEM }, { 1, 1, 1 })
-    Chat.InitAutoPlaySetting({ WORLD, PRIVATE }, { 0, 0 }, 0)
+    Chat.InitButtomChanelSetDic({ WORLD, TEAM, PRIVATE, SYSTEM }, { 1, 1, 1, 1 })
+    -- Voice lines of the team play by themselves, on any network.
+    Chat.InitAutoPlaySetting({ WORLD, TEAM, PRIVATE }, { 0, 1, 0 }, 0)
+    Chat.SetPonticello(1, 0, 0)
     Chat.Initialize()
     Chat.BindLua("ChatScripts")
 end
