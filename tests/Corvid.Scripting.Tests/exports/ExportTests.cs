@@ -105,11 +105,14 @@ public sealed class ExportTests : ScriptTest
         Assert.Equal("int", Show("Zoo.Pick(1)"));
     }
 
-    [Fact]
-    public void A_call_back_from_a_coroutine_survives_a_full_main_stack()
+    [Theory]
+    [InlineData("jit.off()")]
+    [InlineData("jit.on()")]
+    public void A_call_back_from_a_coroutine_survives_a_full_main_stack(string compiler)
     {
-        // LuaJIT itself crashes when compiled code that resumes a coroutine overflows under an error handler.
-        State.DoString("jit.off()");
+        // LuaJIT's own resume, called straight from compiled code, crashes when the stack overflows under an error
+        // handler. Scripts reach it only through the runtime's coroutine functions, which holds with the compiler on.
+        State.DoString(compiler);
 
         // Frames of every size end at every distance from the stack's limit.
         for (int locals = 1; locals < 40; locals++)
