@@ -284,6 +284,39 @@ end
 runtime.Int64 = wideType("int64", SIGNED)
 runtime.UInt64 = wideType("uint64", UNSIGNED)
 
+-- Coroutines ----------------------------------------------------------------------------------------------------------
+
+-- Each resume runs on the native stack, and nothing else bounds how deeply resumes nest: a coroutine that resumes
+-- a new one without end would overflow the native stack and take the process with it. So nesting has a limit, past
+-- which a resume fails as any other resume does.
+local deepestResume = 200
+local resumeDepth = 0
+local create, resume = coroutine.create, coroutine.resume
+
+local function leave(...)
+    resumeDepth = resumeDepth - 1
+    return ...
+end
+
+function coroutine.resume(routine, ...)
+    if type(routine) ~= "thread" then return resume(routine, ...) end
+    if resumeDepth >= deepestResume then return false, "C stack overflow (coroutines nest too deeply)" end
+    resumeDepth = resumeDepth + 1
+    return leave(resume(routine, ...))
+end
+
+-- Raises a failure of the coroutine at the place that called it, as the built-in form does.
+local function passOn(ok, ...)
+    if ok then return ... end
+    local message = ...
+    error(message, type(message) == "string" and 2 or 0)
+end
+
+function coroutine.wrap(body)
+    local routine = create(body)
+    return function(...) return passOn(coroutine.resume(routine, ...)) end
+end
+
 -- Loading -------------------------------------------------------------------------------------------------------------
 
 function runtime.installLoader(search, load, isSearcher)

@@ -98,17 +98,21 @@ public sealed class ExportTests : ScriptTest
     [InlineData("local function f() Zoo.Run(function() end) Zoo.Sum({ { 1 } }) f() return 1 end f()", "stack overflow")]
     [InlineData("coroutine.wrap(function() Zoo.Run(coroutine.yield) end)()", "yield")]
     [InlineData("error({})", "table: ")]
+    [InlineData("local function f() coroutine.wrap(f)() end f()", "coroutines nest too deeply")]
     public void A_mistake_is_a_script_error(string code, string expected)
     {
         Assert.Contains(expected, ErrorOf(code));
         Assert.Equal("int", Show("Zoo.Pick(1)"));
     }
 
-    [Fact]
-    public void A_call_back_from_a_coroutine_survives_a_full_main_stack()
+    [Theory]
+    [InlineData("jit.off()")]
+    [InlineData("jit.on()")]
+    public void A_call_back_from_a_coroutine_survives_a_full_main_stack(string compiler)
     {
-        // LuaJIT itself crashes when compiled code that resumes a coroutine overflows under an error handler.
-        State.DoString("jit.off()");
+        // LuaJIT's own resume, called straight from compiled code, crashes when the stack overflows under an error
+        // handler. Scripts reach it only through the runtime's coroutine functions, which holds with the compiler on.
+        State.DoString(compiler);
 
         // Frames of every size end at every distance from the stack's limit.
         for (int locals = 1; locals < 40; locals++)
@@ -121,6 +125,23 @@ public sealed class ExportTests : ScriptTest
                 ErrorOf($"{CallBack} local function f() local {names} step() f() return 1 end f()")
             );
         }
+    }
+
+    [Fact]
+    public void Coroutines_nest_to_a_limit_and_fail_as_they_always_did()
+    {
+        const string Nest =
+            "local function nest(n) if n == 0 then return 'bottom' end local ok, value = coroutine.resume(coroutine.create(nest), n - 1) return ok and value or value end ";
+        Assert.Equal("C stack overflow (coroutines nest too deeply)", Show(Nest + "return nest(1000)"));
+        Assert.Equal("bottom", Show(Nest + "return nest(199)"));
+        Assert.Equal(
+            "false cannot resume dead coroutine|script:1: script:1: odd|false table",
+            Show(
+                "local co = coroutine.create(function() end) coroutine.resume(co) "
+                    + "local function fails(body) local w = coroutine.wrap(body) return select(2, pcall(function() w() end)) end "
+                    + "return show(coroutine.resume(co)) .. '|' .. fails(function() error('odd') end) .. '|' .. show(false, type(fails(function() error({}) end)))"
+            )
+        );
     }
 
     [Fact]
