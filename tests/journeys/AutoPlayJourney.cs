@@ -6,15 +6,27 @@ using static GameState.AI.AIStateManager;
 
 namespace Corvid.Journeys;
 
-/// <summary>With auto-play on, the hero clears the monsters around it, loots their drops and is told that none is left.</summary>
+/// <summary>
+/// With auto-play on and the pet at its side, the hero clears the monsters around it, loots their drops and is told that
+/// none is left.
+/// </summary>
 public sealed class AutoPlayJourney : SampleJourney
 {
-    private static readonly Breed Dummy = Breed.Wolf with { Speed = 0, Hp = 60 };
+    private static readonly Breed Dummy = Breed.Wolf with { Speed = 0, Hp = 300 };
 
     protected override void Play()
     {
         EnterWorld();
         PutHero(55f, 66f);
+        int bites = 0;
+        Click("Pet");
+        WaitUntil(() =>
+            Server.Get<Pets>().Of(ServerHero) is { } called
+            && EntityManager.Instance.Entities.GetValueOrDefault(called.Handle) is PlayerPet { actor: { } body }
+            && body.IsBodyReady()
+        );
+        Entity pet = Server.Get<Pets>().Of(ServerHero)!;
+        Server.Get<Vitals>().Struck += (_, attacker) => bites += attacker == pet ? 1 : 0;
         Beast[] wolves = [Spawn(55f, 73f), Spawn(59f, 70f), Spawn(51f, 71f)];
         Assert.Null(Hero.CurrentTarget.OrNull());
 
@@ -31,6 +43,15 @@ public sealed class AutoPlayJourney : SampleJourney
         );
         WaitUntil(() => Shows("附近已经没有敌人了") && DropObject.sDropObjectCount == 0);
         Screenshot("cleared");
+        Assert.True(bites > 0, "The pet never bit.");
+        Assert.InRange(
+            Vector2.Distance(
+                HeroPlace,
+                new(CreatureOf(pet).Transform.Position.X, CreatureOf(pet).Transform.Position.Z)
+            ),
+            0f,
+            6f
+        );
 
         // Switched off, the hero stays where it is.
         Click("AutoPlay");

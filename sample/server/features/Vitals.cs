@@ -7,6 +7,8 @@ public sealed class Vitals : Feature
     private const double RestSeconds = 6;
     private const int HpPerSecond = 15;
     private const int ManaPerSecond = 4;
+    private const double BattleSeconds = 6;
+    private const ulong InBattle = 1 << 5;
 
     private readonly Random _dice = new(1);
 
@@ -31,6 +33,8 @@ public sealed class Vitals : Feature
         damage = (int)(damage * (0.9 + _dice.NextDouble() * 0.2) * (isCritical ? 2 : 1));
         Change(attacker, victim, -damage, isCritical);
         (victim as Player)?.Session.State<Rest>().From = Server.Now + RestSeconds;
+        Engage(attacker as Player ?? World.Find(attacker.Owner) as Player);
+        Engage(victim as Player);
         if (victim.IsDead)
         {
             victim.Goal = null;
@@ -60,9 +64,30 @@ public sealed class Vitals : Feature
         World.Put(player, Maps.HomeOf(player.Map));
     }
 
+    // A player who strikes or is struck is in battle until some seconds have passed without either; pets go by it.
+    private void Engage(Player? player)
+    {
+        if (player is null)
+            return;
+        Battle battle = player.Session.State<Battle>();
+        battle.Until = Server.Now + BattleSeconds;
+        if (!battle.IsOn)
+            player.Session.Send(EntityMessages.OwnChange(Stat.State, InBattle));
+        battle.IsOn = true;
+    }
+
     private void Recover()
     {
         Server.After(1, Recover);
+        foreach (Player player in World.Players)
+        {
+            Battle battle = player.Session.State<Battle>();
+            if (battle.IsOn && (Server.Now >= battle.Until || player.IsDead))
+            {
+                battle.IsOn = false;
+                player.Session.Send(EntityMessages.OwnChange(Stat.State, 0));
+            }
+        }
         foreach (Player player in World.Players.Where(player => !player.IsDead))
         {
             if (player.Mana < Player.FullMana)
@@ -75,5 +100,11 @@ public sealed class Vitals : Feature
     private sealed class Rest
     {
         public double From { get; set; }
+    }
+
+    private sealed class Battle
+    {
+        public bool IsOn { get; set; }
+        public double Until { get; set; }
     }
 }

@@ -5,5 +5,8 @@ public enum Stat
 {
     Hp = 8,
     Mana = 10,
+
+    /// <summary>Bits of the creature's state; the client reads bit 5 as "in battle".</summary>
+    State = 47,
     Coins = 83,
 }

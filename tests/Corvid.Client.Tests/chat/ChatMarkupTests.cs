@@ -30,6 +30,23 @@ public sealed class ChatMarkupTests : EngineTest
     }
 
     [Fact]
+    public void AReusedImageHasALiveButtonWithOnlyItsNewCallback()
+    {
+        Image image = new GameObject("Emote").AddComponent<RectTransform>().GameObject.AddComponent<Image>();
+        Button button = image.Add<Button>(new Rect(0f, 0f, 20f, 20f));
+        var info = new ImageInfo(image);
+        List<string> heard = [];
+
+        info.SetButton(() => heard.Add("first"));
+        info.OnRecycle();
+        Assert.False(button.Enabled);
+        info.SetButton(() => heard.Add("second"));
+        Assert.True(button.Enabled);
+        button.Clicked.Invoke();
+        Assert.Equal(["second"], heard);
+    }
+
+    [Fact]
     public void MutatedMarkupNeitherThrowsNorHangs()
     {
         var dice = new Random(7);

@@ -12,6 +12,7 @@ local FEATURES = {
     "lua.combat.skills",
     "lua.combat.death",
     "lua.combat.auto_play",
+    "lua.combat.pet",
     "lua.hud.main_window",
     "lua.hud.target_frame",
     "lua.hud.skill_bar",

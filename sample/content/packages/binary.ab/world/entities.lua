@@ -8,8 +8,8 @@ local Attribute, Type = Entity.Attribute, Entity.Type
 local KEEP_TEAM = -1
 local SIGHT, MOST_MONSTERS = 30, 200
 
--- Entities.others holds the other players by name.
-local Entities = { PlayerCreated = Signal.New(), others = {} }
+-- Entities.others holds the other players by name. Created is sent with each monster, NPC or pet that the server shows.
+local Entities = { PlayerCreated = Signal.New(), Created = Signal.New(), others = {} }
 
 local function create(factory, handle, name, configId, type, attributes)
     local entity = setmetatable({ handle = handle, name = name, configId = configId, type = type }, Entity)
@@ -37,7 +37,7 @@ function Entities.Start()
     -- The server tells of the whole map, and plates would show through every wall.
     Interface.EntityCullManager_SetMonsterCullRule("sight", true, SIGHT, MOST_MONSTERS, nil)
 
-    Net.On(0, 2, function(...) create(CS.CreateNPC, ...) end)
+    Net.On(0, 2, function(...) Entities.Created:Send(create(CS.CreateNPC, ...)) end)
     Net.On(0, 3, createPlayer)
     Net.On(0, 4, function(...)
         local other = create(CS.CreateOtherPlayer, ...)

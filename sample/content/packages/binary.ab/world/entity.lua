@@ -3,7 +3,8 @@ local Signal = require "lua.core.signal"
 local Interface = CS.EntityInterface
 
 local Entity = {
-    Type = { OtherPlayer = 0, Monster = 1, Npc = 2, MainPlayer = 20 },
+    -- A pet is made the player's own kind when it belongs to the player.
+    Type = { OtherPlayer = 0, Monster = 1, Npc = 2, Pet = 4, MainPlayer = 20, OwnPet = 21 },
     Attribute = { Type = -3, Level = 7, Hp = 8, Mana = 10, MaxHp = 12, MaxMana = 14, Coins = 83 },
 
     -- Each is sent with the entity first.
