@@ -169,5 +169,30 @@ public sealed class EnvironmentTests : EngineTest
         }
     }
 
+    [Fact]
+    public void TheTiledTerrainTakesItsLightMapsAndStandsInForTheWholeMesh()
+    {
+        var cutter = new GameObject("Terrain").AddComponent<TerraTiledMeshCutter>();
+        MeshRenderer[] tiles = [Primitives.Create(PrimitiveType.Cube), Primitives.Create(PrimitiveType.Cube)];
+        Array.ForEach(tiles, tile => tile.Transform.SetParent(cutter.Transform));
+        MeshRenderer whole = Primitives.Create(PrimitiveType.Cube);
+        whole.Transform.SetParent(cutter.Transform);
+        (cutter.m_TiledMeshRenderers, cutter.meshFilter) = (tiles, whole.GetComponent<MeshFilter>());
+        cutter.m_TiledMeshRenderersLightMapData =
+        [
+            new() { index = 2, scaleOffset = new(0.5f, 0.5f, 0f, 0f) },
+            new() { index = 3, scaleOffset = new(0.5f, 0.5f, 0.5f, 0f) },
+        ];
+        cutter.runTimeBatching = true;
+
+        cutter.OnAfterSceneLoaded(true);
+
+        Assert.Equal([2, 3], tiles.Select(tile => tile.LightmapIndex));
+        Assert.Equal(new Vector4(0.5f, 0.5f, 0.5f, 0f), tiles[1].LightmapScaleOffset);
+        Assert.False(whole.GameObject.ActiveSelf);
+        Assert.All(tiles, tile => Assert.True(tile.IsPartOfStaticBatch));
+        Assert.False(whole.IsPartOfStaticBatch);
+    }
+
     private static float Global(string name) => Shader.Globals.GetFloat(name);
 }
