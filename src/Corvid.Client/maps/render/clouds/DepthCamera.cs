@@ -22,8 +22,12 @@ public sealed class DepthCamera : Behaviour
 
     public int rendererCount => m_RuntimeRenderingGameObjects.Count;
 
-    public void IntializeRenderGameObjects(List<GameObject> gameObjects) =>
+    /// <summary>Chooses the objects, and takes their layers now as the ones to give back after each draw.</summary>
+    public void IntializeRenderGameObjects(List<GameObject> gameObjects)
+    {
         m_RuntimeRenderingGameObjects = [.. gameObjects];
+        TakeLayers();
+    }
 
     public void CacheCamera() =>
         m_SourceCamera = TerraSupportSystem.targetMapCameraTransform.OrNull()?.GetComponent<Camera>().OrNull()
@@ -51,6 +55,8 @@ public sealed class DepthCamera : Behaviour
         camera.BeforeCulling += BorrowObjects;
         camera.AfterRendering += ReturnObjects;
         ChangeLayer();
+        if (m_RuntimeRenderingLayer.Count != m_RuntimeRenderingGameObjects.Count)
+            TakeLayers();
         Shader.Globals.SetTexture("_SimpleCameraDepthTexture", m_RenderTexture);
         if (m_SourceCamera == camera)
             m_SourceCamera = null;
@@ -80,19 +86,24 @@ public sealed class DepthCamera : Behaviour
 
     protected override void OnDestroyed() => Destroy(m_RenderTexture);
 
+    // The layers given back were taken when the objects were chosen, not before each draw: a draw that ends before it
+    // has rendered would otherwise have the next one take the borrowed layer for the object's own.
     private void BorrowObjects(Camera camera)
     {
-        m_RuntimeRenderingLayer.Clear();
         foreach (GameObject each in m_RuntimeRenderingGameObjects)
-        {
-            m_RuntimeRenderingLayer.Add(each.Layer);
-            each.Layer = m_RenderingLayer;
-        }
+            each.OrNull()?.Layer = m_RenderingLayer;
     }
 
     private void ReturnObjects(Camera camera)
     {
-        for (int index = m_RuntimeRenderingLayer.Count - 1; index >= 0; index--)
-            m_RuntimeRenderingGameObjects[index].Layer = m_RuntimeRenderingLayer[index];
+        for (int index = 0; index < m_RuntimeRenderingLayer.Count; index++)
+            m_RuntimeRenderingGameObjects[index].OrNull()?.Layer = m_RuntimeRenderingLayer[index];
+    }
+
+    private void TakeLayers()
+    {
+        m_RuntimeRenderingLayer.Clear();
+        foreach (GameObject each in m_RuntimeRenderingGameObjects)
+            m_RuntimeRenderingLayer.Add(each.OrNull()?.Layer ?? Layers.Default);
     }
 }

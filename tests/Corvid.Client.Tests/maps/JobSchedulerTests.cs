@@ -1,0 +1,40 @@
+namespace Corvid.Client.Tests;
+
+public sealed class JobSchedulerTests : EngineTest
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void JobsRunNewestFirstOnceEachEvenWhenOneLeavesDuringItsCall()
+    {
+        JobSystemScheduler scheduler = JobSystemScheduler.Instance;
+        Job a = new("A", _calls),
+            b = new("B", _calls),
+            c = new("C", _calls);
+        scheduler.AddUpdateJob(a);
+        scheduler.AddUpdateJob(b);
+        scheduler.AddUpdateJob(a);
+        Step();
+        Assert.Equal(["B update", "A update", "B late", "A late"], _calls);
+        Assert.Equal("JobSystemScheduler", scheduler.Name);
+
+        scheduler.AddUpdateJob(c);
+        b.LeavesDuringUpdate = scheduler;
+        _calls.Clear();
+        Step();
+        Assert.Equal(["C update", "B update", "A update", "C late", "A late"], _calls);
+    }
+
+    private sealed class Job(string name, List<string> calls) : JobSystemScheduler.IJobSystemSchedulerUpdateJob
+    {
+        public JobSystemScheduler? LeavesDuringUpdate { get; set; }
+
+        public void OnUpdate()
+        {
+            calls.Add(name + " update");
+            LeavesDuringUpdate.OrNull()?.RemoveUpdateJob(this);
+        }
+
+        public void OnLateUpdate() => calls.Add(name + " late");
+    }
+}

@@ -1,0 +1,121 @@
+using CorvidEngine.Rendering;
+using Rendering;
+
+namespace Corvid.Client.Tests;
+
+public sealed class RendererLodTests : EngineTest
+{
+    private static RendererLODManager Registry => RendererLODManager.Instance;
+
+    [Theory]
+    [InlineData(1, 2, 1, true)]
+    [InlineData(3, 2, 2, false)]
+    [InlineData(3, 3, 3, true)]
+    [InlineData(3, 5, 3, true)]
+    public void ALevelIsCappedAndShowsTheObjectsFromTheCapOn(int cap, int level, int applied, bool shows)
+    {
+        (GameObjectStateByLOD lod, GameObject switched) = Switching();
+        lod.m_maxSceneViewLOD = cap;
+
+        lod.SetLOD(level);
+
+        Assert.Equal(applied, lod.m_currentLOD);
+        Assert.Equal(shows, switched.ActiveSelf);
+    }
+
+    [Fact]
+    public void APreviewLevelHoldsUntilAGlobalLevelEndsIt()
+    {
+        (GameObjectStateByLOD lod, _) = Switching();
+        lod.m_maxPreviewLOD = 2;
+        Registry.SetGlobalLODDefaultValue(3);
+
+        lod.SetLOD(20);
+        Assert.True(lod.m_isPreview);
+        Assert.Equal(2, lod.m_currentLOD);
+
+        lod.SetLOD(1);
+        Assert.Equal(2, lod.m_currentLOD);
+
+        lod.m_maxSceneViewLOD = 3;
+        lod.SetLOD(0);
+        Assert.False(lod.m_isPreview);
+        Assert.Equal(3, lod.m_currentLOD);
+    }
+
+    [Fact]
+    public void AGlobalLevelOfZeroAppliesThePreviousOneAndIsThenStored()
+    {
+        (GameObjectStateByLOD lod, _) = Switching();
+        lod.m_maxSceneViewLOD = 5;
+        Registry.SetGlobalLOD(4);
+        Assert.Equal(4, lod.m_currentLOD);
+
+        Registry.SetGlobalLOD(0);
+
+        Assert.Equal(4, lod.m_currentLOD);
+        Assert.Equal(0, Registry.GetCurrentGlobalLODValue());
+    }
+
+    [Fact]
+    public void TheRegistryHoldsEnabledComponentsButObjectSwitchersUntilDestroyed()
+    {
+        MeshRenderer renderer = Primitives.Create(PrimitiveType.Cube);
+        var lod = renderer.GameObject.AddComponent<RendererLOD>();
+        var low = new Material("Corvid/Unlit");
+        lod.m_config =
+        [
+            new RendererLODConfig
+            {
+                m_renderer = renderer,
+                m_materials = [low],
+                m_LODLevel = 1,
+            },
+            new RendererLODConfig
+            {
+                m_renderer = renderer,
+                m_materials = [low],
+                m_LODLevel = 3,
+                m_enable = true,
+            },
+        ];
+        lod.m_maxSceneViewLOD = 3;
+
+        // Without an entry for a level it keeps its last.
+        Registry.SetGlobalLOD(1);
+        Assert.Equal(1, lod.m_currentLOD);
+        Assert.False(renderer.Enabled);
+        Assert.Same(low, renderer.SharedMaterial);
+        Registry.SetGlobalLOD(2);
+        Assert.Equal(1, lod.m_currentLOD);
+
+        lod.OnDespawn();
+        Registry.SetGlobalLOD(3);
+        Assert.Equal(1, lod.m_currentLOD);
+        lod.OnRespawn();
+        Registry.SetGlobalLOD(3);
+        Assert.Equal(3, lod.m_currentLOD);
+        Assert.True(renderer.Enabled);
+
+        // A switcher may hide its own object, and must still hear of the level that brings it back.
+        (GameObjectStateByLOD switcher, GameObject switched) = Switching();
+        switcher.m_maxSceneViewLOD = 2;
+        Registry.SetGlobalLOD(1);
+        Assert.False(switched.ActiveSelf);
+        switcher.Enabled = false;
+        Registry.SetGlobalLOD(2);
+        Assert.True(switched.ActiveSelf);
+        EngineObject.DestroyImmediate(switcher);
+        Registry.SetGlobalLOD(1);
+        Assert.True(switched.ActiveSelf);
+    }
+
+    private static (GameObjectStateByLOD, GameObject) Switching()
+    {
+        var lod = new GameObject("Model").AddComponent<GameObjectStateByLOD>();
+        var switched = new GameObject("Detail");
+        switched.Transform.SetParent(lod.Transform);
+        lod.gameObjects = [switched];
+        return (lod, switched);
+    }
+}
