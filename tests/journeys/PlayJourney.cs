@@ -47,22 +47,7 @@ public sealed class PlayJourney : SampleJourney
 
     private void MeetAnotherPlayer()
     {
-        WriteSettings("second", "sample.autoLogin:红袖");
-        string[] arguments =
-        [
-            "--headless",
-            "--content",
-            TestContent.Sample().InstalledFolder,
-            "--data",
-            Folder.PathOf("second"),
-        ];
-        using Process second = Process.Start(
-            new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Corvid.Desktop"), arguments)
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
-        second.BeginOutputReadLine();
+        using Process second = StartSecondClient("红袖");
         try
         {
             WaitUntil(() => ServerWorld.Players.Count == 2, seconds: 120f);

@@ -22,7 +22,7 @@ public sealed class VoiceJourney : SampleJourney
     {
         EnterWorld();
         Microphone.Device = new ClipMicrophone(Tone(seconds: 30f));
-        using Process listener = StartListener();
+        using Process listener = StartSecondClient("红袖", _heard.Enqueue);
         try
         {
             WaitUntil(() => ServerWorld.Players.Count == 2, seconds: 120f);
@@ -140,31 +140,5 @@ public sealed class VoiceJourney : SampleJourney
         Assert.Equal(0.2f, MusicVolume);
         WaitUntil(() => !VoiceChatCompoment.IsPlaying);
         Assert.Equal(1f, MusicVolume);
-    }
-
-    private Process StartListener()
-    {
-        WriteSettings("second", "sample.autoLogin:红袖");
-        string[] arguments =
-        [
-            "--headless",
-            "--content",
-            TestContent.Sample().InstalledFolder,
-            "--data",
-            Folder.PathOf("second"),
-        ];
-        Process listener = Process.Start(
-            new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Corvid.Desktop"), arguments)
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
-        listener.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data is { } text)
-                _heard.Enqueue(text);
-        };
-        listener.BeginOutputReadLine();
-        return listener;
     }
 }

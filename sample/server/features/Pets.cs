@@ -83,11 +83,7 @@ public sealed class Pets : Feature
         (Vector2 from, _, Vector2 to) = (request.Point(), request.Int(), request.Point());
         if (Of(player) is not { } pet || pet.Handle != handle)
             return;
-        pet.Position = from;
-        if (from == to)
-            World.Halt(pet);
-        else
-            World.Walk(pet, to);
+        World.Follow(pet, from, to);
     }
 
     // The pet's client has found the target in range; the server only checks that it is near enough to be true.

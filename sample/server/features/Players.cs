@@ -94,11 +94,7 @@ public sealed class Players : Feature
         if (player.IsDead)
             return;
 
-        player.Position = from;
-        if (from == to)
-            World.Halt(player);
-        else
-            World.Walk(player, to);
+        World.Follow(player, from, to);
     }
 
     private void UsePortal(Player player, int id)

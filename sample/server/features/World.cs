@@ -84,6 +84,16 @@ public sealed class World : Feature
         TellOthers(entity, EntityMessages.Stop(entity));
     }
 
+    /// <summary>Takes a leg that a client found itself: the entity stands at its start, and a leg of no length is a stop.</summary>
+    public void Follow(Entity entity, Vector2 from, Vector2 to)
+    {
+        entity.Position = from;
+        if (from == to)
+            Halt(entity);
+        else
+            Walk(entity, to);
+    }
+
     /// <summary>Puts an entity elsewhere in its map, at once.</summary>
     public void Put(Entity entity, Vector2 position)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Corvid.SampleServer;
 using Corvid.Scripting;
 using CorvidEngine.UI;
@@ -34,6 +35,37 @@ public abstract partial class SampleJourney : Journey
             $"voice.server:{Server.Get<ContentServer>().Address}{VoiceStore.Path}",
         ];
         Folder.Write($"{dataFolder}/corvid/AppConfig.json", string.Join('\n', [.. addresses, .. settings]));
+    }
+
+    /// <summary>
+    /// Starts a second, headless client in a process of its own, which logs in by itself. Its output goes to
+    /// <paramref name="heard"/> line by line, or is only drained.
+    /// </summary>
+    protected Process StartSecondClient(string name, Action<string>? heard = null)
+    {
+        WriteSettings("second", $"sample.autoLogin:{name}");
+        string[] arguments =
+        [
+            "--headless",
+            "--content",
+            TestContent.Sample().InstalledFolder,
+            "--data",
+            Folder.PathOf("second"),
+        ];
+        Process second = Process.Start(
+            new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Corvid.Desktop"), arguments)
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        if (heard is not null)
+            second.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is { } text)
+                    heard(text);
+            };
+        second.BeginOutputReadLine();
+        return second;
     }
 
     /// <summary>Starts both, and runs until the server has let the player in.</summary>
