@@ -21,6 +21,9 @@ local FEATURES = {
     "lua.bag.bag",
     "lua.bag.bag_window",
     "lua.ranking.ranking_window",
+    "lua.map.area_map",
+    "lua.hero.character_window",
+    "lua.hud.boss_banner",
 }
 
 local Game = {}
