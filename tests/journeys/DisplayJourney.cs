@@ -5,6 +5,7 @@ using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI.UIMapSystem;
+using Framework;
 
 namespace Corvid.Journeys;
 
@@ -108,6 +109,7 @@ public sealed class DisplayJourney : SampleJourney
         WaitUntil(() => figure.Preview is { } body && body.IsBodyReady() && figure.Texture is not null, 10f);
         StepSeconds(0.5f);
         Actor preview = figure.Preview!;
+        Texture picture = figure.Texture!;
         Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
         Screenshot("character");
 
@@ -124,7 +126,8 @@ public sealed class DisplayJourney : SampleJourney
         PressKeys(Key.C);
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>().Count == 0);
         Step(2);
-        Assert.False(preview.IsAlive());
+        Assert.False(preview.IsAlive() || picture.IsAlive());
+        Assert.True(GameFrame.mainMapCamera!.Enabled);
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
         Assert.Equal(heroLayer, Hero.actor!.GameObject.Layer);
     }
