@@ -33,6 +33,33 @@ public sealed class MapAndBannerTests : ControlTest
     }
 
     [Fact]
+    public void RoadPointsFallEverySpacingAlongTheGroundAndSparesAreHidden()
+    {
+        var map = Make<UIMiniMapContainer>(
+            """{ "RectTransform": {}, "UIMiniMapContainer": { "rate": [2, 2], "offset": [1, 0], "roadPointParent": "./Road", "RoadPointPrefab": "./Dot" }, "/Road": { "RectTransform": {} }, "/Dot": { "active": false, "RectTransform": {} } }"""
+        );
+        Transform road = map.Require<Transform>("Road");
+        Vector2[] Shown() =>
+            [
+                .. road
+                    .Children.ToArray()
+                    .Where(point => point.GameObject.ActiveSelf)
+                    .Select(point => point.Require<RectTransform>().AnchoredPosition),
+            ];
+
+        // 12 m and then 4 m, the height left out: points at 5 m and 10 m, and 3 m into the second leg.
+        map.DrawPath(Vector3.Zero, [new(12f, 6f, 0f), new(12f, 0f, 4f)]);
+        Assert.Equal([new(11f, 0f), new(21f, 0f), new(25f, 6f)], Shown());
+
+        map.DrawPath(Vector3.Zero, [new(4.9f, 0f, 0f)]);
+        Assert.Empty(Shown());
+
+        map.DrawPath(Vector3.Zero, [new(100f, 0f, 0f)]);
+        map.DrawPath(Vector3.Zero, [new(40f, 0f, 0f)]);
+        Assert.Equal((20, 8), (road.ChildCount, Shown().Length));
+    }
+
+    [Fact]
     public void ASecondHidingOfTheMainInterfaceIsUndoneByOneShowing()
     {
         new GameObject().AddComponent<CSGUIMaskManager>();
