@@ -46,8 +46,9 @@ function Events.Once(id, handler)
     Events.On(id, once)
 end
 
+-- The arguments travel one by one: a table here would reach the listeners as a single argument.
 function Events.Send(id, ...)
-    Bus.SendMessage(id, { ... })
+    Bus.SendMessage(id, ...)
 end
 
 return Events

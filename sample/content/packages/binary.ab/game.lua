@@ -26,6 +26,9 @@ local FEATURES = {
     "lua.ranking.ranking_window",
     "lua.devtools.panels",
     "lua.chat.chat_window",
+    "lua.map.area_map",
+    "lua.hero.character_window",
+    "lua.hud.boss_banner",
 }
 
 local Game = {}

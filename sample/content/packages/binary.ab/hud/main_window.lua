@@ -1,4 +1,4 @@
--- The main screen: the player's frame, the name of the map and the stick. Its other parts fill themselves in on Opened.
+-- The main screen: the player's frame, the name of the map, the mini map and the stick. Its other parts fill themselves in on Opened.
 local Entities = require "lua.world.entities"
 local Entity = require "lua.world.entity"
 local Maps = require "lua.world.maps"
@@ -10,8 +10,10 @@ MainWindow.Opened = Signal.New() -- the window's CSGUIWindowLua
 local Child = {
     Name = 0, Hp = 1, Mana = 2, Coins = 3, Buffs = 4, MapName = 5, Stick = 6, Menu = 7,
     Target = 8, TargetName = 9, TargetLevel = 10, TargetBar = 11, TargetHp = 12, Skills = 13, Charge = 14,
-    ChargeFill = 15, ChatLines = 16, ChatInput = 17,
+    ChargeFill = 15, ChatLines = 16, ChatInput = 17, MiniMap = 18,
 }
+-- The map whose picture the mini map holds.
+local DRAWN_MAP = 1
 MainWindow.Child = Child
 
 -- The bars follow the player by themselves.
@@ -24,7 +26,9 @@ local function showNumbers(entity)
 end
 
 local function showMapName()
-    if MainWindow.ui and Maps.current then MainWindow.ui:SetChildText(Child.MapName, Maps.current.name) end
+    if not (MainWindow.ui and Maps.current) then return end
+    MainWindow.ui:SetChildText(Child.MapName, Maps.current.name)
+    MainWindow.ui:SetChildActive(Child.MiniMap, Maps.current.id == DRAWN_MAP)
 end
 
 function MainWindow.Start()

@@ -11,6 +11,7 @@ local Input = {
     Steered = Signal.New(), -- The player takes over, by the stick or a tap on the ground.
     Tapped = Signal.New(), -- entity, whether it is an enemy
     TargetChanged = Signal.New(), -- entity, or nil
+    MapWalked = Signal.New(), -- x, z: the hero walks to a place that was chosen on a map
 }
 local isDragging = false
 
@@ -39,6 +40,14 @@ function WorldInput.onTouchUpDelegate(point, _, _, handle, _, _, isEnemy)
     Interface.GetPlayerAvatar(Entities.player.id).ShowGotoMarker = true
     Entities.player:WalkTo(point.x, point.z)
     return VETO
+end
+
+-- A click on a map: the place comes as (x, z, 0).
+function WorldInput.onClickAreaMap(place)
+    if not Maps.current then return end
+    Input.Steered:Send()
+    Entities.player:WalkTo(place.x, place.y)
+    Input.MapWalked:Send(place.x, place.y)
 end
 
 function WorldInput.onJoystickMoveStartDelegate()

@@ -22,6 +22,18 @@ public sealed class SpriteAnimation : DataAsset
     public bool supportLayer2;
     public List<Vector4> spriteFrameOffsetScaleLayer2 = [];
 
+    // Settings that asset files carry and that nothing here reads.
+    public Vector2 position;
+    public Vector2 pivot;
+    public FillMode fillMode;
+    public int fillModeValue;
+    public int sizeClipInPixel;
+    public float duration = 1f;
+    public int layer2SpriteNamePrefix = 2;
+    public float layer2Duration = 1f;
+    public int appendEmptyFrameCount;
+    public int layer2FramePerSecond = 24;
+
     private bool _isInitialized;
     private bool _materialHasFrames;
 
@@ -29,6 +41,14 @@ public sealed class SpriteAnimation : DataAsset
     {
         SpriteMode = 0,
         MaterialMode = 1,
+    }
+
+    public enum FillMode
+    {
+        None = 0,
+        PingPong = 1,
+        StayFirstFrame = 2,
+        StayLastFrame = 3,
     }
 
     public bool IsMaterialMode => renderMode == RenderMode.MaterialMode;

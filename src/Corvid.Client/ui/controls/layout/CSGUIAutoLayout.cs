@@ -7,10 +7,16 @@ public class CSGUIAutoLayout : Behaviour
 {
     private const float TopInset = 10f;
 
+    /// <summary>Templates choose it, and nothing reads it.</summary>
+    public eLayoutType layoutType;
+
     public RectTransform? parent_transform;
 
     /// <summary>The panel.</summary>
     public RectTransform? self_transform;
+
+    /// <summary>Templates give it, and nothing reads it.</summary>
+    public Vector3 fixPosition;
 
     /// <summary>Whether room is left for a second panel when it goes to the left of the icon.</summary>
     public bool IsShowLinkPanel = true;
@@ -24,6 +30,13 @@ public class CSGUIAutoLayout : Behaviour
     public float IconWidth = 94f;
     public float IconHeight = 94f;
     public float LayoutSize = 220f;
+
+    public enum eLayoutType
+    {
+        eAuto = 0,
+        eCenter = 1,
+        eFix = 2,
+    }
 
     private static Vector2 Scale => CSGUIManager.Instance.OrNull()?.CanvasScaleValue ?? Vector2.One;
     private RectTransform Panel => this.Require(self_transform);

@@ -17,4 +17,8 @@ public class ItemTipsCMP : BaseTipsCMP
     public void SetUseText(string s) => this.Require(useText).Content = $"用途:{s}";
 
     public void SetMoneyCount(int count) => this.Require(moneyText).Content = count.ToText();
+
+    /// <summary>A whole tip cannot be filled from one id: the scripts set its parts.</summary>
+    public void SetTipsInfo(int itemId) =>
+        throw new NotImplementedException($"{nameof(ItemTipsCMP)} is filled part by part, not from an id.");
 }

@@ -15,4 +15,8 @@ public class MoneyTipsCMP : BaseTipsCMP
     }
 
     public void SetCount(string s) => this.Require(slotItem).SetItemCount($"当前持有:{s}");
+
+    /// <summary>A whole tip cannot be filled from one id: the scripts set its parts.</summary>
+    public void SetTipsInfo(int moneyType) =>
+        throw new NotImplementedException($"{nameof(MoneyTipsCMP)} is filled part by part, not from an id.");
 }

@@ -19,4 +19,8 @@ public class StoneTipsCMP : BaseTipsCMP
     public void SetUseText(string s) => this.Require(useText).Content = s;
 
     public void SetMoneyCount(int count) => this.Require(moneyText).Content = count.ToText();
+
+    /// <summary>A whole tip cannot be filled from one id: the scripts set its parts.</summary>
+    public void SetTipsInfo(int itemId) =>
+        throw new NotImplementedException($"{nameof(StoneTipsCMP)} is filled part by part, not from an id.");
 }

@@ -11,6 +11,9 @@ public sealed class SortOrderedRenderAgent : Behaviour
     /// <summary>It stands for a panel, which gets a canvas of its own.</summary>
     public bool isUI;
 
+    /// <summary>The root that <see cref="Test_SetRoot"/> names, so that a template can try the sorting out.</summary>
+    public GameObject? TestRoot;
+
     private static GameObject? s_uiRoot;
     private static bool s_isRequested;
 
@@ -28,6 +31,14 @@ public sealed class SortOrderedRenderAgent : Behaviour
 
     /// <summary>Any number of requests give one sorting, at the end of the frame.</summary>
     public static void ReorderAll() => s_isRequested = true;
+
+    public void Test_SetRoot()
+    {
+        if (TestRoot.IsAlive())
+            SetRoot(TestRoot);
+    }
+
+    public void Test_OnRefreshAllFlag() => ReorderAll();
 
     public static void DoReorderAll()
     {

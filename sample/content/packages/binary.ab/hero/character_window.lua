@@ -1,0 +1,33 @@
+-- The character window: the hero as dressed, turned by a drag. Its template's button previews a skill on the figure,
+-- and the window's own button is on the main screen.
+local Entities = require "lua.world.entities"
+local Menu = require "lua.hud.menu"
+
+local CharacterWindow = require("lua.core.window").Define("ui/character.ab")
+
+local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3 }
+-- The hero's body, its sword and its wings, framed from the waist up.
+local LOOK = { model = 1, weapon = 1, wing = 1 }
+local VIEW = { size = 1.4, x = 0, y = -0.45 }
+local USUAL_LAYER = -1
+
+function CharacterWindow.Start()
+    local button = { name = "Character", text = "角色", icon = "icon_item_4", key = "C" }
+    button.onClick = function() CharacterWindow:Toggle() end
+    Menu.Add(button)
+end
+
+function CharacterWindow:OnOpen()
+    local player = Entities.player
+    self.ui:SetChildText(Child.Name, player.name)
+    self.ui:SetChildText(Child.Level, player:Level() .. " 级")
+    self.ui:SetChildRawImageExModel(
+        Child.Figure, LOOK.model, LOOK.weapon, LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
+end
+
+-- The figure, its camera and its picture go with the window.
+function CharacterWindow:OnClosing()
+    self.ui:SelfDestoryAsset(Child.Figure)
+end
+
+return CharacterWindow

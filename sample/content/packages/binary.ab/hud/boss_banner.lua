@@ -1,0 +1,20 @@
+-- The banner that greets the hero in the golem's highland.
+local Events = require "luabase.events"
+local Maps = require "lua.world.maps"
+
+local BossBanner = {}
+
+local SHOW_WINDOW, BANNER = 1, "uibossborn"
+local HIGHLAND = 2
+-- The seconds of the slide, the last scale, the seconds to swell to it, and the seconds of the fade; then the seconds
+-- in which the strips settle.
+local TIMING, SETTLE = Vector4(0.35, 1.25, 0.6, 0.6), 1.2
+
+function BossBanner.Start()
+    CS.BossBornUIController.Instance:Init()
+    Maps.Entered:Add(function(map)
+        if map.id == HIGHLAND then Events.Send(SHOW_WINDOW, true, false, BANNER, map.id, TIMING, SETTLE) end
+    end)
+end
+
+return BossBanner

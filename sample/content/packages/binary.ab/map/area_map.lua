@@ -1,0 +1,55 @@
+-- The village's map window, and its button on the main screen. A click on the map walks there, and so does a place of
+-- the list; the way ahead is dotted on the map as the hero goes.
+local Input = require "lua.world.input"
+local Maps = require "lua.world.maps"
+local Menu = require "lua.hud.menu"
+
+local AreaMap = require("lua.core.window").Define("ui/area_map.ab")
+
+local Child = { Map = 0, Places = 1, Destination = 5 }
+local Kind = { Npc = 1, Monster = 2, Teleport = 3 }
+local VILLAGE = 1
+
+-- In the order of the window's list.
+local PLACES = {
+    { _item_type = Kind.Npc, _task_type = 1, _icon_type = 0, _name = "村长", _lv = "", pos = { x = 45, y = 31 } },
+    {
+        _item_type = Kind.Monster, _icon_type = 1, _name = "西草场", _lv = "3级", pos = { x = 30, y = 84 },
+        name_show = true, name_color = "<color=#ff9a8a>灰狼</color>",
+    },
+    {
+        _item_type = Kind.Monster, _icon_type = 1, _name = "东草场", _lv = "3级", pos = { x = 78, y = 82 },
+        name_show = true, name_color = "<color=#ff9a8a>灰狼</color>",
+    },
+    { _item_type = Kind.Teleport, _name = "前往寒鸦岭", _lv = "", pos = { x = 100, y = 100 } },
+}
+
+function AreaMap.Start()
+    Menu.Add { name = "Map", text = "地图", icon = "icon_map", key = "M", onClick = function() AreaMap:Toggle() end }
+    -- The map has placed the flag, and it stays after the hero has arrived.
+    Input.MapWalked:Add(function()
+        if AreaMap.ui then AreaMap.ui:SetChildActive(Child.Destination, true) end
+    end)
+end
+
+function AreaMap:OnOpen()
+    local map = self.ui:GetChildComponent(Child.Map, "UIAreaMapContainer")
+    self.map = map
+    map:InitMapView(VILLAGE, Maps.current and Maps.current.name or "", nil)
+    for number, place in ipairs(PLACES) do
+        local item = self.ui:GetChildComponent(Child.Places + number - 1, "UIAreaMapItem")
+        place.mapId = VILLAGE
+        item:SetItemData(place)
+        map:AddMapItem(item.gameObject)
+    end
+    -- Only the village has been drawn.
+    self.ui:SetChildActive(Child.Map, Maps.current ~= nil and Maps.current.id == VILLAGE)
+end
+
+for number, place in ipairs(PLACES) do
+    AreaMap["OnGo" .. number] = function(self)
+        if self.map then self.map:LuaCall_WalkPath(Vector2(place.pos.x, place.pos.y)) end
+    end
+end
+
+return AreaMap

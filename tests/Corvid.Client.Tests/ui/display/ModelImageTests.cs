@@ -1,0 +1,54 @@
+using ActorSystem;
+using CorvidEngine.UI;
+using GameLogic;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ModelImageTests : ActorTest
+{
+    private readonly RawImageEx _image;
+
+    public ModelImageTests()
+    {
+        TypeRegistry.Register(typeof(RawImageEx).Assembly);
+        _image = EngineObject
+            .Instantiate(
+                TestPackage.Template("""{ "RectTransform": { "SizeDelta": [64, 96] }, "RawImageEx": {} }"""),
+                UiKit.CreateCanvas().Transform
+            )
+            .Transform.Require<RawImageEx>();
+    }
+
+    [Fact]
+    public void ShowingACreatureTwiceTakesOneUseOfItsCamera()
+    {
+        Actor live = ActorPreview.CreatePrivate();
+        int layer = live.MaskLayer;
+        CreaturePtr creature = live.Transform.Require<Creature>().ThisWeakPtr;
+
+        _image.SetTarget(creature, 1f, Vector3.Zero, Vector3.Zero, 0);
+        _image.SetTarget(creature, 1f, Vector3.Zero, Vector3.Zero, 0);
+        Assert.Equal(SceneDefault.LAYER_3DGUI, live.MaskLayer);
+        _image.SelfDestoryAsset();
+
+        Assert.Equal(layer, live.MaskLayer);
+        Assert.False(live.Transform.Require<FollowCamera>("FollowCamera").mCamera.Enabled);
+    }
+
+    [Fact]
+    public void AModelAfterACreatureIsShownAtOnce()
+    {
+        ShowMan();
+        _image.SetTarget(ActorPreview.CreatePrivate().Transform.Require<Creature>().ThisWeakPtr, 1f, 0f, 0f, 0f, 0);
+        Assert.False(_image.Preview!.GameObject.ActiveSelf);
+        _image.SetTarget(Man, 1f, 0f, 0f, 0f, 0);
+        Assert.True(_image.Preview.GameObject.ActiveSelf);
+    }
+
+    private void ShowMan()
+    {
+        _image.SetTarget(Man, 1f, 0f, 0f, 0f, 0);
+        StepUntil(() => _image.Preview is { } body && body.IsBodyReady() && _image.Texture is not null);
+        Assert.True(_image.Preview!.GameObject.ActiveSelf);
+    }
+}
