@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using CorvidEngine.Rendering;
 
 namespace CorvidEngine.Tests.Assets;
 
@@ -96,6 +97,20 @@ public sealed class PackageTests : EngineTest
     }
 
     [Fact]
+    public void AShaderThatOnlyTheLibraryKnowsIsSweptWithItsUnloadedPackage()
+    {
+        const string Name = "Test/Swept";
+        WeakReference loaded = LoadShaderAndUnload(Name);
+        Request sweep = UnusedAssets.Unload();
+        StepUntil(() => sweep.IsDone);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Null(Shader.Find(Name));
+        Assert.False(loaded.Target is Shader { } shader && shader.IsAlive());
+    }
+
+    [Fact]
     public void ReferencesMayFormACycleButPlacedTemplatesMayNot()
     {
         ResourcePackage package = TestPackage.Open(
@@ -159,6 +174,19 @@ public sealed class PackageTests : EngineTest
     }
 
     private static (string, string) Named(string name) => ($"{name}.asset.json", """{ "class": "Swept" }""");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadShaderAndUnload(string name)
+    {
+        ResourcePackage package = TestPackage.Open(
+            "shaders.ab",
+            ("swept.shader", $"shader \"{name}\"\nfragment\nvoid main() {{ outColor = vec4(1.0); }}\n")
+        );
+        Shader shader = Assert.IsType<Shader>(package.Load<Shader>("swept"));
+        Assert.Same(shader, Shader.Find(name));
+        package.Unload(destroyLoadedObjects: false);
+        return new WeakReference(shader);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Gadget LoadAndLetGo(ResourcePackage open)
