@@ -11,7 +11,7 @@ namespace Corvid.Journeys;
 public sealed class ApiJourney : SampleJourney
 {
     private const string Script = """
-        local wrong = { { coroutine.create(print) }, {}, { {} }, { -1 }, { "?" }, { print }, { 0 / 0 } }
+        local wrong = { { coroutine.create(print) }, {}, { {} }, { -1 }, { 2 ^ 40 }, { "?" }, { print }, { 0 / 0 } }
 
         function Resolve(path)
             local value = _G
@@ -37,6 +37,18 @@ public sealed class ApiJourney : SampleJourney
             end
             for _, f in ipairs(functions) do Abuse(f) end
             return #functions
+        end
+
+        -- The same with a live object in front, so that the calls get past the check of their object.
+        function AbuseOn(path, object)
+            local count = 0
+            for _, f in next, Resolve(path) do
+                if type(f) == "function" then
+                    Abuse(function(...) return f(object, ...) end)
+                    count = count + 1
+                end
+            end
+            return count
         end
         """;
 
@@ -67,6 +79,23 @@ public sealed class ApiJourney : SampleJourney
             functions += Scripts.DoString<int>($"return AbuseAll('{path}')");
         }
         Assert.True(functions > 1000, $"Only {functions} functions were found.");
+
+        var owner = new GameObject("walk");
+        int onObjects = 0;
+        foreach (ScriptCatalog.Export export in catalog.Exports)
+        {
+            if (
+                !export.Type.IsAssignableTo(typeof(Component))
+                || export.Type.IsAbstract
+                || export.Type == typeof(Transform)
+            )
+                continue;
+            Console.WriteLine($"{export.Type} on an object");
+            Component part = owner.GetComponent(export.Type).OrNull() ?? owner.AddComponent(export.Type);
+            Scripts.SetGlobal("walked", part);
+            onObjects += Scripts.DoString<int>($"return AbuseOn('{PathOf(export.Module, export.Name)}', walked)");
+        }
+        Assert.True(onObjects > 400, $"Only {onObjects} functions were called on objects.");
 
         StepSeconds(1f);
         Assert.Equal(2, Scripts.DoString<int>("return 1 + 1"));
