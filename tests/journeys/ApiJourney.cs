@@ -84,22 +84,29 @@ public sealed class ApiJourney : SampleJourney
         int onObjects = 0;
         foreach (ScriptCatalog.Export export in catalog.Exports)
         {
-            if (
-                !export.Type.IsAssignableTo(typeof(Component))
-                || export.Type.IsAbstract
-                || export.Type == typeof(Transform)
-            )
+            if (LiveObjectOf(export.Type, owner) is not { } live)
                 continue;
-            Console.WriteLine($"{export.Type} on an object");
-            Component part = owner.GetComponent(export.Type).OrNull() ?? owner.AddComponent(export.Type);
-            Scripts.SetGlobal("walked", part);
+            Console.WriteLine($"{export.Type} live");
+            Scripts.SetGlobal("walked", live);
             onObjects += Scripts.DoString<int>($"return AbuseOn('{PathOf(export.Module, export.Name)}', walked)");
         }
-        Assert.True(onObjects > 400, $"Only {onObjects} functions were called on objects.");
+        Assert.True(onObjects > 500, $"Only {onObjects} functions were called on objects.");
 
         StepSeconds(1f);
         Assert.Equal(2, Scripts.DoString<int>("return 1 + 1"));
     }
 
     private static string PathOf(string? module, string name) => $"{module}.{name}".Trim('.');
+
+    /// <summary>A component of the type on the owner, or a new plain object when the type has a constructor without arguments.</summary>
+    private static object? LiveObjectOf(Type type, GameObject owner)
+    {
+        if (type.IsAbstract || type.IsValueType || type == typeof(Transform))
+            return null;
+        if (type.IsAssignableTo(typeof(Component)))
+            return owner.GetComponent(type).OrNull() ?? owner.AddComponent(type);
+        return type.IsAssignableTo(typeof(EngineObject)) || type.GetConstructor(System.Type.EmptyTypes) is null
+            ? null
+            : Activator.CreateInstance(type);
+    }
 }
