@@ -92,6 +92,19 @@ public class ScriptApiTests : ScriptTest
         Assert.Equal(Sorted(s_list.Host), Sorted(functions));
     }
 
+    [Fact]
+    public void TheFirstFrameEndsWithTheCreatureClass()
+    {
+        using var state = new LuaState();
+        ClientExports.Catalog.Bind(state, 1);
+        Assert.Equal(
+            "table table table nil nil",
+            state.DoString<string>(
+                "return table.concat({ type(CS.Creature), type(CS.UIHelper), type(ImageEx), type(CS.MapObject), type(CSGUI) }, ' ')"
+            )
+        );
+    }
+
     private static string PathOf(string? module, string name) => $"{module}.{name}".Trim('.');
 
     private static string[] Sorted(IEnumerable<string> paths) => [.. paths.Order(StringComparer.Ordinal)];
