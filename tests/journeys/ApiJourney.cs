@@ -11,7 +11,7 @@ namespace Corvid.Journeys;
 public sealed class ApiJourney : SampleJourney
 {
     private const string Script = """
-        local wrong = { { coroutine.create(print) }, {}, { {} }, { -1 }, { "?" }, { print }, { 0 / 0 } }
+        local wrong = { { coroutine.create(print) }, {}, { {} }, { -1 }, { 2 ^ 40 }, { "?" }, { print }, { 0 / 0 } }
 
         function Resolve(path)
             local value = _G
@@ -37,6 +37,18 @@ public sealed class ApiJourney : SampleJourney
             end
             for _, f in ipairs(functions) do Abuse(f) end
             return #functions
+        end
+
+        -- The same with a live object in front, so that the calls get past the check of their object.
+        function AbuseOn(path, object)
+            local count = 0
+            for _, f in next, Resolve(path) do
+                if type(f) == "function" then
+                    Abuse(function(...) return f(object, ...) end)
+                    count = count + 1
+                end
+            end
+            return count
         end
         """;
 
@@ -68,9 +80,33 @@ public sealed class ApiJourney : SampleJourney
         }
         Assert.True(functions > 1000, $"Only {functions} functions were found.");
 
+        var owner = new GameObject("walk");
+        int onObjects = 0;
+        foreach (ScriptCatalog.Export export in catalog.Exports)
+        {
+            if (LiveObjectOf(export.Type, owner) is not { } live)
+                continue;
+            Console.WriteLine($"{export.Type} live");
+            Scripts.SetGlobal("walked", live);
+            onObjects += Scripts.DoString<int>($"return AbuseOn('{PathOf(export.Module, export.Name)}', walked)");
+        }
+        Assert.True(onObjects > 500, $"Only {onObjects} functions were called on objects.");
+
         StepSeconds(1f);
         Assert.Equal(2, Scripts.DoString<int>("return 1 + 1"));
     }
 
     private static string PathOf(string? module, string name) => $"{module}.{name}".Trim('.');
+
+    /// <summary>A component of the type on the owner, or a new plain object when the type has a constructor without arguments.</summary>
+    private static object? LiveObjectOf(Type type, GameObject owner)
+    {
+        if (type.IsAbstract || type.IsValueType || type == typeof(Transform))
+            return null;
+        if (type.IsAssignableTo(typeof(Component)))
+            return owner.GetComponent(type).OrNull() ?? owner.AddComponent(type);
+        return type.IsAssignableTo(typeof(EngineObject)) || type.GetConstructor(System.Type.EmptyTypes) is null
+            ? null
+            : Activator.CreateInstance(type);
+    }
 }

@@ -52,8 +52,6 @@ public static class SystemFacts
             ? (float)percent / 100f
             : -1f;
 
-    public static bool IsCharging => FindBattery() is { } battery && Read($"{battery}/status") == "Charging";
-
     /// <summary>The folder that holds the system's own files.</summary>
     internal static string Root { get; set; } = "/";
 

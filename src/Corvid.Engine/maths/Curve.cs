@@ -30,8 +30,6 @@ public sealed class Curve
     public static Curve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
         new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
 
-    public void AddKey(CurveKey key) => Keys = [.. Keys.Append(key).OrderBy(each => each.Time)];
-
     public float Evaluate(float time)
     {
         if (Keys.Length == 0)

@@ -39,8 +39,6 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);
@@ -65,12 +63,6 @@ public static class Maths
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + Sign(target - current) * maxDelta;
-
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        float delta = DeltaAngle(current, target);
-        return MathF.Abs(delta) <= maxDelta ? target : current + Sign(delta) * maxDelta;
-    }
 
     /// <inheritdoc cref="Vector3.SmoothDamp"/>
     public static float SmoothDamp(

@@ -55,6 +55,7 @@ internal static class BridgeWriter
             {
                 Owner = owner,
                 Module = attribute.Named("Module")?.Value as string ?? type.ScriptModule(),
+                Name = attribute.Named("Name")?.Value as string ?? bridge.Name,
                 Step = attribute.Step(),
             };
         return new Bridge("", "", "", "", "")

@@ -173,6 +173,8 @@ function runtime.newClass(name, baseId)
     return #classes
 end
 
+local placed = setmetatable({}, { __mode = "k" })
+
 function runtime.placeClass(id, path, name)
     local class, parent = classes[id], module(path)
     local existing = rawget(parent, name)
@@ -180,7 +182,29 @@ function runtime.placeClass(id, path, name)
         for key, value in pairs(class.members) do rawset(existing, key, value) end
         class.members = existing
     end
+    class.path = path == "" and name or path .. "." .. name
+    placed[class.members] = class
     rawset(parent, name, setmetatable(class.members, { __index = reader(class), __newindex = writer(class) }))
+end
+
+-- What a class or static library holds itself, as "name=kind" words: kind is function, table or value, or for a
+-- variable get, set or getset. The second result is the path of the nearest base that has a table of its own.
+function runtime.describe(path)
+    local class = placed[runtime.lookUp(path)]
+    if not class then return nil end
+    local words = {}
+    for key, value in pairs(class.members) do
+        local kind = type(value)
+        if kind ~= "function" and kind ~= "table" then kind = "value" end
+        if type(key) == "string" then words[#words + 1] = key .. "=" .. kind end
+    end
+    for key, entry in pairs(class.variables) do
+        words[#words + 1] = key .. "=" .. (entry.get and "get" or "") .. (entry.set and "set" or "")
+    end
+    table.sort(words)
+    local base = class.base
+    while base and not base.path do base = base.base end
+    return table.concat(words, " "), base and base.path
 end
 
 -- Objects are FFI data because LuaJIT consults __eq about nil for nothing else.

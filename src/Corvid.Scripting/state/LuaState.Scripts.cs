@@ -32,6 +32,23 @@ public sealed partial class LuaState
         return call.Push(path).Run().Result<T>();
     }
 
+    /// <summary>
+    /// What the class or static library at a dotted path holds itself, by name: "function", "table" or "value", or for a
+    /// variable "get", "set" or "getset". Null when the path holds neither. Its base is the nearest that has a table.
+    /// </summary>
+    public IReadOnlyDictionary<string, string>? DescribeClass(string path, out string? basePath)
+    {
+        using LuaCall call = BeginRuntimeCall("describe");
+        call.Push(path).Run();
+        basePath = call.Result<string>(1);
+        return call.Result<string>() is { } words
+            ? words
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(word => word.Split('='))
+                .ToDictionary(pair => pair[0], pair => pair[1])
+            : null;
+    }
+
     public void SetGlobal<T>(string name, T value)
     {
         using LuaCall call = BeginRuntimeCall("set");

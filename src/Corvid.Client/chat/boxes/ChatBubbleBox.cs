@@ -48,6 +48,12 @@ public abstract class ChatBubbleBox : CSGUIChatBoxBase
         base.OnCreated();
         _defaultBubbleHeight = ChatBG.OrNull()?.RectTransform.SizeDelta.Y ?? 0f;
         _chatFieldCtp = ChatField.OrNull()?.RectTransform.AnchoredPosition ?? default;
-        HeadIcon.OrNull()?.GetComponent<CSGUIImageClicker>().OrNull()?.OnClickEvent.AddListener(OnHeadIconClicked);
+        // The head icon's click comes from a click handler beside the icon or, in older boxes, from its clicking image.
+        if (HeadIcon.OrNull() is { } icon)
+        {
+            Signal? click = icon.GetComponent<CSGUIClickHandler>().OrNull()?.OnClickEvent
+                ?? icon.GetComponent<CSGUIImageClicker>().OrNull()?.OnClickEvent;
+            click?.AddListener(OnHeadIconClicked);
+        }
     }
 }

@@ -32,8 +32,12 @@ public sealed partial class ChatInterface
     public static Dictionary<int, List<string>> VoiceAutoPlayPool { get; set; } = [];
     public static int VoiceAutoPlayPoolSize { get; set; } = DefaultAutoPlayQueue;
 
-    /// <summary>How the player's recordings are changed before they are sent.</summary>
-    public static Ponticello CurrentPonticello { get; private set; } = new();
+    /// <summary>How the player's recordings are changed before they are sent. Scripts may assign it; nil means no preset.</summary>
+    public static Ponticello CurrentPonticello
+    {
+        get;
+        set => field = value ?? new();
+    } = new();
 
     public static void InitAutoPlaySetting(int[] channels, int[] settings, int onlyWifi)
     {

@@ -21,7 +21,7 @@ public sealed partial class ChatInterface : Behaviour, IGameStateListener
 
     public delegate void OnRecvPublicChatStruct(ChatStruct line);
 
-    public static ChatInterface? Instance { get; private set; }
+    public static ChatInterface? Instance { get; set; }
 
     /// <summary>The channel that the chat window showed last, or -1.</summary>
     public static int LastChannel { get; set; } = -1;

@@ -4,7 +4,11 @@
 [ScriptDelegate(typeof(NetWorkUnit.NetworkManagerBase.OnSocketErrorEventDelegate))]
 [ScriptDelegate(typeof(NetWorkUnit.NetworkManagerBase.OnSocketTimeoutDelegate))]
 [ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<GameObject>))]
-[ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<CorvidEngine.Rendering.Sprite>))]
+// Scripts know the sprite callback by the name it had when sprites lived beside scene objects.
+[ScriptDelegate(
+    typeof(Loaders.LoadAssetRefCallback<CorvidEngine.Rendering.Sprite>),
+    Name = "LoadAssetRefCallback_CorvidEngine_Sprite"
+)]
 [ScriptDelegate(typeof(Loaders.LoadAssetCallback<GameObject>))]
 [ScriptDelegate(typeof(Loaders.LoadSpawnPoolCallback))]
 [ScriptDelegate(typeof(Loaders.NeedDownloadCallback))]

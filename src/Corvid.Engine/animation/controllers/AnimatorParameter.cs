@@ -12,7 +12,4 @@ public sealed class AnimatorParameter
     private int? _nameHash;
 
     public int NameHash => _nameHash ??= Animator.Hash(Name);
-    public int DefaultInt => (int)Default;
-    public float DefaultFloat => (float)Default;
-    public bool DefaultBool => Default != 0;
 }

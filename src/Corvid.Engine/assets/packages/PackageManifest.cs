@@ -8,8 +8,6 @@ public sealed class PackageManifest : DataAsset
     [Stored]
     private Dictionary<string, string[]> _dependencies = [];
 
-    public IReadOnlyCollection<string> PackageNames => _dependencies.Keys;
-
     public void Add(string package, string[] directDependencies) => _dependencies.Add(package, directDependencies);
 
     /// <summary>Empty for an unknown name.</summary>

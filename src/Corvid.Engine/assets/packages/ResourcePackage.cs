@@ -50,9 +50,6 @@ public sealed partial class ResourcePackage : ISceneSource
     public static LoadRequest<ResourcePackage?> LoadFromFileAsync(string path) =>
         LoadRequest<ResourcePackage?>.Start(() => TryOpen(path, () => File.ReadAllBytes(path)), Adopt);
 
-    public static LoadRequest<ResourcePackage?> LoadFromBytesAsync(byte[] bytes) =>
-        LoadRequest<ResourcePackage?>.Start(() => TryOpen("in memory", () => bytes), Adopt);
-
     /// <summary>Closes the package. Objects that are kept stay usable until nothing reaches them and they are swept.</summary>
     public void Unload(bool destroyLoadedObjects)
     {

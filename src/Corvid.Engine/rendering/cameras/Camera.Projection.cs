@@ -58,12 +58,6 @@ public sealed partial class Camera
         set => _projection = value;
     }
 
-    public void ResetAspect() => _aspect = null;
-
-    public void ResetWorldToCamera() => _view = null;
-
-    public void ResetProjection() => _projection = null;
-
     /// <summary>The projection with its near plane moved onto a plane given in camera space.</summary>
     public Matrix4x4 CalculateObliqueProjection(Vector4 clipPlane)
     {

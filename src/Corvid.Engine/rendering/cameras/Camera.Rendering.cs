@@ -25,8 +25,6 @@ public sealed partial class Camera
 
     public void RemoveCommandBuffer(CameraEvent when, CommandBuffer buffer) => _commandBuffers.Remove((when, buffer));
 
-    public void RemoveAllCommandBuffers() => _commandBuffers.Clear();
-
     /// <summary>
     /// Draws everything with one shader from now on; null ends that. With a tag, it draws only materials whose shaders
     /// have the tag, and with the same value if the replacement has it too.

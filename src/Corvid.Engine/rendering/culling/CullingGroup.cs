@@ -29,8 +29,6 @@ public sealed class CullingGroup : IDisposable
 
     public bool IsVisible(int index) => _states[index].IsVisible;
 
-    public int GetBand(int index) => _states[index].Band;
-
     public void Dispose()
     {
         RenderPipeline.CullingGroups.Remove(this);

@@ -71,9 +71,6 @@ public static class Graphics
         RenderPipeline.Device.Clear(color);
     }
 
-    /// <summary>Copies what the screen shows so far, stretched to fit. At the end of a frame that is the whole frame.</summary>
-    public static void GrabScreen(RenderTexture destination) => Surface.Of(null).CopyTo(Surface.Of(destination));
-
     /// <summary>Reads a texture back, or the screen, which is complete at the end of a frame.</summary>
     public static Picture ReadPixels(RenderTexture? source = null)
     {

@@ -77,10 +77,6 @@ public sealed class Material : EngineObject
 
     public Matrix4x4 GetMatrix(ShaderProperty property) => Values.GetMatrix(property);
 
-    public Vector2 GetTextureScale(ShaderProperty texture) => new(GetTiling(texture).X, GetTiling(texture).Y);
-
-    public Vector2 GetTextureOffset(ShaderProperty texture) => new(GetTiling(texture).Z, GetTiling(texture).W);
-
     public void SetFloat(ShaderProperty property, float value) => Values.SetFloat(property, value);
 
     public void SetInt(ShaderProperty property, int value) => Values.SetFloat(property, value);
@@ -95,9 +91,6 @@ public sealed class Material : EngineObject
     public void SetTexture(ShaderProperty property, Texture? value) => Values.SetTexture(property, value);
 
     public void SetMatrix(ShaderProperty property, in Matrix4x4 value) => Values.SetMatrix(property, value);
-
-    public void SetTextureScale(ShaderProperty texture, Vector2 scale) =>
-        SetVector(texture.Tiling, GetTiling(texture) with { X = scale.X, Y = scale.Y });
 
     public void SetTextureOffset(ShaderProperty texture, Vector2 offset) =>
         SetVector(texture.Tiling, GetTiling(texture) with { Z = offset.X, W = offset.Y });

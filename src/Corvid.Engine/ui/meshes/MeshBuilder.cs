@@ -20,8 +20,6 @@ public sealed class MeshBuilder
         _indices.Clear();
     }
 
-    public void AddVertex(in UIVertex vertex) => _vertices.Add(vertex);
-
     public void AddTriangle(int first, int second, int third) => _indices.AddRange(first, second, third);
 
     /// <summary>Adds a convex shape, such as a quad, by its corners in order.</summary>

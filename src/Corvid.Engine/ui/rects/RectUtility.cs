@@ -42,24 +42,4 @@ public static class RectUtility
         && ScreenToLocalPoint(rect, screenPoint, camera, out Vector2 point)
         && rect.Rect.Contains(point);
 
-    /// <summary>The box around a branch's active rectangles, in the space of another transform.</summary>
-    public static Bounds RelativeBounds(Transform space, Transform branch)
-    {
-        using var rects = new ScratchList<RectTransform>();
-        branch.GameObject.GetComponentsInChildren(rects.Items);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        Bounds? bounds = null;
-        foreach (RectTransform rect in rects.Items)
-        {
-            rect.GetWorldCorners(corners);
-            foreach (Vector3 corner in corners)
-            {
-                Vector3 point = space.InverseTransformPoint(corner);
-                Bounds grown = bounds ?? new Bounds(point, Vector3.Zero);
-                grown.Encapsulate(point);
-                bounds = grown;
-            }
-        }
-        return bounds ?? default;
-    }
 }

@@ -21,6 +21,10 @@ public class CoreApiTests : ScriptTest
         "type(Loaders.AssetRefLoaderGenericMono_CorvidEngine_GameObject), type(Loaders.LoadAssetRefCallback_CorvidEngine_GameObject)",
         "table function"
     )]
+    [InlineData(
+        "CS.ChatInterface.SetPonticello(3, 0.5, 2) CS.ChatInterface.CurrentPonticello = nil return CS.ChatInterface.CurrentPonticello.Index",
+        "0"
+    )]
     public void ScriptsReachTheCore(string code, string expected)
     {
         Give("bag", new actor_attr());

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIChatBoxList), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIChatBoxList), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIChatBoxListWrap;

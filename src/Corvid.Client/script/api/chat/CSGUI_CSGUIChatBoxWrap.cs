@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.CSGUIChatBox), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIChatBox), "CS", Step = 1)]
 [Members("GetZongShiImg GetChatBoxCompoment ZongShiImage")]
 internal static partial class CSGUI_CSGUIChatBoxWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUIMultiProgressbar), "CS")]
+[ScriptExport(typeof(CSGUIMultiProgressbar), "CS", Step = 1)]
 internal static partial class CSGUIMultiProgressbarWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.BagGridItem), "CS")]
+[ScriptExport(typeof(CSGUI.BagGridItem), "CS", Step = 1)]
 internal static partial class CSGUI_BagGridItemWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.BagScrollView), "CS")]
+[ScriptExport(typeof(CSGUI.BagScrollView), "CS", Step = 1)]
 internal static partial class CSGUI_BagScrollViewWrap;

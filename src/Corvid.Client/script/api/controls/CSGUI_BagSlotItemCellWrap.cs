@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.BagSlotItemCell), "CS")]
+[ScriptExport(typeof(CSGUI.BagSlotItemCell), "CS", Step = 1)]
 internal static partial class CSGUI_BagSlotItemCellWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIGridView), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIGridView), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIGridViewWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIListColumn), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIListColumn), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIListColumnWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIListItem), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIListItem), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIListItemWrap;

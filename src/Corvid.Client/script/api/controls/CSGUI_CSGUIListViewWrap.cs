@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIListView), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIListView), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIListViewWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUINumberSpriteTextBar), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUINumberSpriteTextBar), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUINumberSpriteTextBarWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUISimpleList), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUISimpleList), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUISimpleListWrap;

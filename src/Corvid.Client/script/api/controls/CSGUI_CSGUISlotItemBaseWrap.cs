@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUISlotItemBase), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUISlotItemBase), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUISlotItemBaseWrap;

@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.CSGUISwitchWithBoolean), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUISwitchWithBoolean), "CS", Step = 1)]
 [Members("SetBoolean")]
 internal static partial class CSGUI_CSGUISwitchWithBooleanWrap;

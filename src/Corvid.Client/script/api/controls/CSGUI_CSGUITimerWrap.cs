@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.CSGUITimer), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUITimer), "CS", Step = 1)]
 [Members("SetValue SetFormat onFinish extraFormat delayUpdate")]
 internal static partial class CSGUI_CSGUITimerWrap;

@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.MyCalender), "CS")]
+[ScriptExport(typeof(CSGUI.MyCalender), "CS", Step = 1)]
 [Members("OpenCalendar")]
 internal static partial class CSGUI_MyCalenderWrap;

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(InputFieldEx))]
+[ScriptExport(typeof(InputFieldEx), Step = 1)]
 internal static partial class InputFieldExWrap;

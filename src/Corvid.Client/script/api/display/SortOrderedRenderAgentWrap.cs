@@ -1,2 +1,2 @@
-[ScriptExport(typeof(SortOrderedRenderAgent), "CS")]
+[ScriptExport(typeof(SortOrderedRenderAgent), "CS", Step = 1)]
 internal static partial class SortOrderedRenderAgentWrap;

@@ -1,3 +1,3 @@
-[ScriptExport(typeof(ActiverBuffMinList), "CS")]
+[ScriptExport(typeof(ActiverBuffMinList), "CS", Step = 1)]
 [Members("SetTarget")]
 internal static partial class ActiverBuffMinListWrap;

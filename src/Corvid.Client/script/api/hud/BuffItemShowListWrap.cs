@@ -1,3 +1,3 @@
-[ScriptExport(typeof(BuffItemShowList), "CS")]
+[ScriptExport(typeof(BuffItemShowList), "CS", Step = 1)]
 [Members("SetTarget")]
 internal static partial class BuffItemShowListWrap;

@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.CSGUIImage), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIImage), "CS", Step = 1)]
 [Members("SetIcon SetSprite fadeTime fadeColor waitForDownload")]
 internal static partial class CSGUI_CSGUIImageWrap;

@@ -1,4 +1,4 @@
-[ScriptExport(typeof(CSGUI.CSGUIManager), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIManager), "CS", Step = 1)]
 [Members("ShowToast GetCustomComponent ShowDebugBattleStatistics SetCanvasCamera")]
 [Members("MaskWindow UnMaskWindow MaskTargetWindow UnMaskTargetWindow")]
 [Members("Instance ToastPrefab NotifyPrefab ErrorBoxPrefab debugBattleStatistics CanvasScaleValue:get")]

@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIProgressbarMultiLayer), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIProgressbarMultiLayer), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIProgressbarMultiLayerWrap;

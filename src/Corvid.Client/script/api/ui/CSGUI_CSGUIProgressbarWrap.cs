@@ -1,2 +1,2 @@
-[ScriptExport(typeof(CSGUI.CSGUIProgressbar), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIProgressbar), "CS", Step = 1)]
 internal static partial class CSGUI_CSGUIProgressbarWrap;

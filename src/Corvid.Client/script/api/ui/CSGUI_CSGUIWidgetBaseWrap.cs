@@ -1,4 +1,4 @@
-[ScriptExport(typeof(CSGUI.CSGUIWidgetBase), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIWidgetBase), "CS", Step = 1)]
 [Members("GetChildTransformByIndex GetChildGameObject GetChildComponent(int,string) AddChildComponent")]
 [Members("SetChildComponentEnabled SetChildActive GetChildActive SetNameByIndex SwitchChildParent SetCanvasLayerOrder")]
 [Members("SetChildLocalPos SetChildWorldPos SetChildScale SetChildSize SetChildAnchors SetChildAnchoredPosition")]

@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.CSGUIWindowBase), "CS")]
+[ScriptExport(typeof(CSGUI.CSGUIWindowBase), "CS", Step = 1)]
 [Members("Show Close")]
 internal static partial class CSGUI_CSGUIWindowBaseWrap;

@@ -1,3 +1,3 @@
-[ScriptExport(typeof(CSGUI.NewBieGuideMask), "CS")]
+[ScriptExport(typeof(CSGUI.NewBieGuideMask), "CS", Step = 1)]
 [Members("MaskTweenStart Target")]
 internal static partial class CSGUI_NewBieGuideMaskWrap;

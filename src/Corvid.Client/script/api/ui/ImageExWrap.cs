@@ -1,3 +1,3 @@
-[ScriptExport(typeof(ImageEx))]
+[ScriptExport(typeof(ImageEx), Step = 1)]
 [Members("SetGray SetJueXingFire")]
 internal static partial class ImageExWrap;

@@ -1,4 +1,4 @@
-[ScriptExport(typeof(Lua.CSGUIWindowLua), "CS")]
+[ScriptExport(typeof(Lua.CSGUIWindowLua), "CS", Step = 1)]
 [Members("SetupMonoEvent UnBindLua SetVisible SetActive StartTimer StopTimer GetChildWindowLua")]
 [Members("SetChildSpriteByPrefabIndex SetChildSpriteRenderByIndex InstantiatePrefab InstantiatePrefabFromAssetBunle")]
 [Members("RegisterFitScreenEvent UnRegisterFitScreenEvent DoFitScreenActon AddAssetbunbleRef")]

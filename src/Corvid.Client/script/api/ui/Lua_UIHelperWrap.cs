@@ -1,4 +1,4 @@
-[ScriptExport(typeof(Lua.UIHelper), "CS")]
+[ScriptExport(typeof(Lua.UIHelper), "CS", Step = 1)]
 [Members("FindTransform FindRectTransform GetRectTransform GetCanvasGroup FindTweenAnimation")]
 [Members("FindButton GetButton FindInputField GetInputField FindSlider GetSlider FindToggle FindToggleGroup")]
 [Members("FindImage GetImage FindImageEx FindCSGUIImage GetCSGUIImage FindText GetText FindTextEx GetTextEx")]

@@ -1,4 +1,4 @@
-[ScriptExport(typeof(Lua.UIManager), "CS")]
+[ScriptExport(typeof(Lua.UIManager), "CS", Step = 1)]
 [Members(
     "LoadWindow PreLoadWindow CreateWindow CreateSubWindow PreloadHUD PreloadHUDFlowText ToastLog GameObjectLoaded"
 )]

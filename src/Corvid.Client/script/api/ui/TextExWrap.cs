@@ -1,3 +1,3 @@
-[ScriptExport(typeof(TextEx))]
+[ScriptExport(typeof(TextEx), Step = 1)]
 [Members("SetGray _gray _grayMat")]
 internal static partial class TextExWrap;

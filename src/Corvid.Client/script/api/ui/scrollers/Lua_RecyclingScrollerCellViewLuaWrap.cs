@@ -1,2 +1,2 @@
-[ScriptExport(typeof(Lua.RecyclingScrollerCellViewLua), "CS")]
+[ScriptExport(typeof(Lua.RecyclingScrollerCellViewLua), "CS", Step = 1)]
 internal static partial class Lua_RecyclingScrollerCellViewLuaWrap;

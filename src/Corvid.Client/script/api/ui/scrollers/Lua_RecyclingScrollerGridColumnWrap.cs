@@ -1,2 +1,2 @@
-[ScriptExport(typeof(Lua.RecyclingScrollerGridColumn), "CS")]
+[ScriptExport(typeof(Lua.RecyclingScrollerGridColumn), "CS", Step = 1)]
 internal static partial class Lua_RecyclingScrollerGridColumnWrap;

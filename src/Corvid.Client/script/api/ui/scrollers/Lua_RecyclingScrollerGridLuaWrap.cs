@@ -1,3 +1,3 @@
-[ScriptExport(typeof(Lua.RecyclingScrollerGridLua), "CS")]
+[ScriptExport(typeof(Lua.RecyclingScrollerGridLua), "CS", Step = 1)]
 [Members("Columns")]
 internal static partial class Lua_RecyclingScrollerGridLuaWrap;
