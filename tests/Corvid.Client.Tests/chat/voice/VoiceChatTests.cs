@@ -74,6 +74,15 @@ public sealed class VoiceChatTests : VoiceTest
         VoiceChatCompoment.StartPlay(Folder.Write("noise.data", "not a recording"));
         Assert.Equal("语音播放失败", Errors[2]);
         Assert.False(VoiceChatCompoment.IsPlaying);
+
+        // Broken packets behind a good header, as another player could send them, do not leave it playing.
+        byte[] broken = VoiceFile.Encode(new float[8000]);
+        broken.AsSpan(14).Fill(0xFF);
+        string brokenPath = Folder.PathOf("broken.data");
+        File.WriteAllBytes(brokenPath, broken);
+        VoiceChatCompoment.StartPlay(brokenPath);
+        Assert.Equal("语音播放失败", Errors[3]);
+        Assert.False(VoiceChatCompoment.IsPlaying);
         Assert.Null(_result);
     }
 
