@@ -65,6 +65,8 @@ public sealed class VoiceJourney : SampleJourney
             WaitUntil(() => GameObject.Find("UIChatWindow") is null);
             StepSeconds(0.5f);
             Screenshot("panel");
+            Assert.False(Shows("v_o_i_c_e"));
+            Assert.True(Shows("3'' 山那边有狼"));
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 using Common;
 using Corvid.SampleServer;
 using CorvidEngine.Audio;
@@ -111,7 +112,18 @@ public sealed class SpeechTests : EngineTest
             var buffer = new byte[1 << 16];
             var head = new StringBuilder();
             while (!head.ToString().Contains("\r\n\r\n") && await stream.ReadAsync(buffer) is > 0 and int count)
-                head.Append(Encoding.ASCII.GetString(buffer, 0, count));
+                head.Append(Encoding.Latin1.GetString(buffer, 0, count));
+
+            // The whole body is read first, or the client may still be sending when the connection closes.
+            string text = head.ToString();
+            int bodyStart = text.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4;
+            Match length = Regex.Match(text, @"Content-Length:\s*(\d+)", RegexOptions.IgnoreCase);
+            long left = length.Success
+                ? long.Parse(length.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
+                    - (text.Length - bodyStart)
+                : 0;
+            while (left > 0 && await stream.ReadAsync(buffer) is > 0 and int count)
+                left -= count;
             byte[] answer = Encoding.ASCII.GetBytes(
                 "HTTP/1.1 500 Internal Server Error\r\nContent-Length: 14\r\nConnection: close\r\n\r\nServer blew up"
             );

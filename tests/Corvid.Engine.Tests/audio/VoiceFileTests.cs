@@ -35,6 +35,23 @@ public sealed class VoiceFileTests
         Assert.Throws<InvalidDataException>(() => VoiceFile.Decode("RIFF....WAVE"u8));
     }
 
+    [Fact]
+    public void PacketsThatAreNotSpeechAndAnEndlessLengthAreRefused()
+    {
+        // A file from another player may hold anything after a well-formed header.
+        byte[] file = VoiceFile.Encode(new float[16000]);
+        for (int at = 14; at < file.Length; at++)
+            file[at] = 0xFF;
+        Assert.Throws<InvalidDataException>(() => VoiceFile.Decode(file));
+
+        // Two bytes a packet claim twenty milliseconds each: two megabytes would be hours of samples.
+        byte[] huge = new byte[12 + (2 << 20)];
+        "CVOX"u8.CopyTo(huge);
+        BitConverter.TryWriteBytes(huge.AsSpan(4), 16000);
+        BitConverter.TryWriteBytes(huge.AsSpan(8), (2 << 20) / 2 * 320);
+        Assert.Throws<InvalidDataException>(() => VoiceFile.Decode(huge));
+    }
+
     private static int Rises(float[] samples) =>
         samples.Zip(samples[1..]).Count(pair => pair.First < 0f && pair.Second >= 0f);
 }

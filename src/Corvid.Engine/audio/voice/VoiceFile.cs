@@ -15,6 +15,9 @@ public static class VoiceFile
     private const int FrameSamples = Frequency / 50;
     private const int LongestPacket = 1275;
     private const int HeaderSize = 12;
+
+    // Far beyond any recording that is made here, and small enough that a forged count cannot take the memory.
+    private const int LongestSamples = Frequency * 300;
     private static ReadOnlySpan<byte> Magic => "CVOX"u8;
 
     public static byte[] Encode(ReadOnlySpan<float> samples)
@@ -43,7 +46,7 @@ public static class VoiceFile
         return file.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not such a file, or are cut short.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not such a file, are cut short, claim too long a message or hold a broken packet.</exception>
     public static AudioClip Decode(ReadOnlySpan<byte> file)
     {
         if (file.Length < HeaderSize || !file.StartsWith(Magic))
@@ -53,7 +56,7 @@ public static class VoiceFile
         long packets = ((long)count + FrameSamples - 1) / FrameSamples;
 
         // Every packet takes at least its two length bytes, so a count that the file cannot hold is refused here.
-        if (frequency != Frequency || count < 0 || packets > (file.Length - HeaderSize) / 2)
+        if (frequency != Frequency || count is < 0 or > LongestSamples || packets > (file.Length - HeaderSize) / 2)
             throw new InvalidDataException($"The voice message claims {count} samples at {frequency} Hz.");
 
         IOpusDecoder decoder = OpusCodecFactory.CreateDecoder(Frequency, 1);
@@ -64,7 +67,14 @@ public static class VoiceFile
             int length = rest.Length >= 2 ? BinaryPrimitives.ReadUInt16LittleEndian(rest) : -1;
             if (length < 0 || length > rest.Length - 2)
                 throw new InvalidDataException("The voice message is cut short.");
-            decoder.Decode(rest.Slice(2, length), samples.AsSpan(index * FrameSamples, FrameSamples), FrameSamples);
+            try
+            {
+                decoder.Decode(rest.Slice(2, length), samples.AsSpan(index * FrameSamples, FrameSamples), FrameSamples);
+            }
+            catch (OpusException error)
+            {
+                throw new InvalidDataException("The voice message holds a packet that is not speech.", error);
+            }
             rest = rest[(2 + length)..];
         }
         return new AudioClip(samples[..count], 1, Frequency) { Name = "Voice message" };

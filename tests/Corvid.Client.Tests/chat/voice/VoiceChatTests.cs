@@ -1,3 +1,8 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
 using Corvid.SampleServer;
 using CorvidEngine.Audio;
 using Framework;
@@ -74,6 +79,15 @@ public sealed class VoiceChatTests : VoiceTest
         VoiceChatCompoment.StartPlay(Folder.Write("noise.data", "not a recording"));
         Assert.Equal("语音播放失败", Errors[2]);
         Assert.False(VoiceChatCompoment.IsPlaying);
+
+        // Broken packets behind a good header, as another player could send them, do not leave it playing.
+        byte[] broken = VoiceFile.Encode(new float[8000]);
+        broken.AsSpan(14).Fill(0xFF);
+        string brokenPath = Folder.PathOf("broken.data");
+        File.WriteAllBytes(brokenPath, broken);
+        VoiceChatCompoment.StartPlay(brokenPath);
+        Assert.Equal("语音播放失败", Errors[3]);
+        Assert.False(VoiceChatCompoment.IsPlaying);
         Assert.Null(_result);
     }
 
@@ -92,6 +106,22 @@ public sealed class VoiceChatTests : VoiceTest
         VoiceChatCompoment.StartHand(1, true, 2, null);
         StepUntil(() => Errors.Count > 0);
         Assert.Equal(["语音文件翻译失败"], Errors);
+    }
+
+    [Fact]
+    public void AnErrorPageIsARefusedUploadAndNotAnId()
+    {
+        using var failing = new TcpListener(IPAddress.Loopback, 0);
+        failing.Start();
+        _ = AnswerWithAnErrorPage(failing);
+        StartService(("voice.server", $"http://{failing.LocalEndpoint}/voice"));
+
+        Record(0.5f);
+        VoiceChatCompoment.StartHand(1, true, 2, null);
+        StepUntil(() => Errors.Count > 0 || _result is not null);
+        Assert.Equal(["语音文件上传失败"], Errors);
+        Assert.Null(_result);
+        Log.Expect("HTTP/1.1 500");
     }
 
     [Fact]
@@ -116,6 +146,32 @@ public sealed class VoiceChatTests : VoiceTest
         Assert.False(VoiceChatCompoment.StartRecord(out string refusal));
         Assert.Equal("语音功能Apply Key申请失败", refusal);
         Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("secret-id"));
+    }
+
+    /// <summary>Answers every request, once it has all come, with a server error that has a page.</summary>
+    private static async Task AnswerWithAnErrorPage(TcpListener listener)
+    {
+        while (true)
+        {
+            using TcpClient client = await listener.AcceptTcpClientAsync();
+            NetworkStream stream = client.GetStream();
+            var buffer = new byte[1 << 16];
+            var head = new StringBuilder();
+            while (!head.ToString().Contains("\r\n\r\n") && await stream.ReadAsync(buffer) is > 0 and int count)
+                head.Append(Encoding.Latin1.GetString(buffer, 0, count));
+
+            string text = head.ToString();
+            Match length = Regex.Match(text, @"Content-Length:\s*(\d+)", RegexOptions.IgnoreCase);
+            long left = length.Success
+                ? long.Parse(length.Groups[1].Value, CultureInfo.InvariantCulture)
+                    - (text.Length - text.IndexOf("\r\n\r\n", StringComparison.Ordinal) - 4)
+                : 0;
+            while (left > 0 && await stream.ReadAsync(buffer) is > 0 and int count)
+                left -= count;
+            await stream.WriteAsync(
+                "HTTP/1.1 500 Internal Server Error\r\nContent-Length: 14\r\nConnection: close\r\n\r\nServer blew up"u8.ToArray()
+            );
+        }
     }
 
     private void Record(float seconds)

@@ -33,8 +33,14 @@ local function withoutLinks(text)
     return (text:gsub("<a;(.-);.-;%S*;/>", "%1"))
 end
 
+-- A voice line starts with a tag that names its recording; out of the chat window only its length shows.
+local function withoutVoice(text)
+    return (text:gsub("<v_o_i_c_e%s*len=(%d+)%s*id=.-%s*/>", "%1'' "))
+end
+
 function ChatScripts:OnPublicReceive(_, _, _, id, name, text)
     ids[name] = id
+    text = withoutVoice(text)
     show(string.format("<color=#ffe9a8>[%s]</color> %s", name, text))
     local entity = speaker(name)
     if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(text), BUBBLE_SECONDS) end
@@ -42,11 +48,11 @@ end
 
 function ChatScripts:OnPirvateReceive(_, id, name, text)
     ids[name] = id
-    show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, text))
+    show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, withoutVoice(text)))
 end
 
 function ChatScripts:OnPrivateSend(isSent, _, name, text)
-    if isSent then show(string.format("<color=#f0b0ff>你悄悄对 %s 说：</color>%s", name, text)) end
+    if isSent then show(string.format("<color=#f0b0ff>你悄悄对 %s 说：</color>%s", name, withoutVoice(text))) end
 end
 
 function ChatScripts:OnShowDialog(place, text)
