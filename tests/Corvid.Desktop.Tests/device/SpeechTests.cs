@@ -93,6 +93,27 @@ public sealed class SpeechTests : EngineTest
         Assert.Equal(_wav, Store.Files.Values.Single());
     }
 
+    [Fact]
+    public void AnUploadThatIsNeverAnsweredIsRefusedInTimeAndFreesTheQueue()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var held = new System.Collections.Concurrent.ConcurrentBag<TcpClient>();
+        _ = Task.Run(async () =>
+        {
+            while (true)
+                held.Add(await silent.AcceptTcpClientAsync());
+        });
+        SpeechCompoment speech = Start($"http://{silent.LocalEndpoint}/voice");
+        ChatInterface.SetPonticello(1, 0f, 0f);
+        speech.UnderStand(_wav, 1, true, null, 3);
+
+        StepUntil(() => SpeechCompoment._canHandNext && speech.PerHand.Count == 0);
+        Log.Expect("did not store a recording: Request timeout");
+        foreach (TcpClient client in held)
+            client.Dispose();
+    }
+
     private SpeechCompoment Start(string uploadAddress)
     {
         AppDataModel.SetAppConfig(PropertiesReader.Load($"voice.server:{uploadAddress}"));

@@ -15,6 +15,9 @@ public sealed partial class SpeechCompoment : Behaviour
     private const float ResultWait = 3f;
     private const float QueuePause = 1f;
 
+    // An upload that is never answered would hold the queue for good; it is refused after as long as the voice service waits.
+    private const float UploadSeconds = 8f;
+
     // Written by the recogniser's listeners, which may run on a thread of the Java side; read in the frame.
     private static volatile bool _handComplete;
     private static volatile bool _handing;
@@ -257,7 +260,7 @@ public sealed partial class SpeechCompoment : Behaviour
         var form = new WebForm();
         form.AddFile("voice", audio);
         form.AddField("actorId", LocalSpeaker.Id.ToString(CultureInfo.InvariantCulture));
-        UrlRequest answer = UrlRequest.Post(voiceUploadUrl, form);
+        UrlRequest answer = UrlRequest.Post(voiceUploadUrl, form, UploadSeconds);
         yield return answer;
 
         try
