@@ -32,12 +32,32 @@ public sealed class NetBenchmark : Benchmark
                     numbers.SelectMany(number => new Message(200, 1).Int(number).Long(0).ToFrame()).ToArray()
                 ),
         ];
+        Burst(server, batches);
         Deliver(server, batches);
         (double seconds, long allocated) = Deliver(server, batches);
         Report("lost", Messages - _inOrder);
         Report("bytes_per_message", allocated / (double)Messages);
         Report("messages_per_s", Math.Round(Messages / seconds));
         Engine.Stop();
+    }
+
+    /// <summary>
+    /// Lets more messages wait in the client at once than the timed pass ever leaves waiting, so that its receive backlog
+    /// has grown to its peak beforehand: the pass keeps at most two batches in flight, this holds three.
+    /// </summary>
+    private void Burst(GameServer server, byte[][] batches)
+    {
+        const int Held = 3;
+        var watch = Stopwatch.StartNew();
+        for (int batch = 0; batch < Held; batch++)
+            server.Sessions[0].SendRaw(batches[batch]);
+        while (
+            (server.Sessions[0].UnsentBytes > 0 || NetPoolManager.Instance.RecvPacketSize < Held * Batch)
+            && watch.Elapsed.TotalSeconds < 30
+        )
+            server.Step(1);
+        while (NetPoolManager.Instance.RecvPacketSize > 0)
+            _service.OnUpdate();
     }
 
     /// <summary>The time taken, and what every thread allocated apart from the server's steps.</summary>

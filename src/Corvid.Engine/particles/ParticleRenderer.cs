@@ -84,7 +84,14 @@ public sealed class ParticleRenderer : Renderer
         foreach (ref readonly Particle particle in system.Particles)
         {
             int first = centers.Items.Count;
-            indices.Items.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            // Six separate adds: a list literal here would allocate for every particle in every frame.
+            List<int> quad = indices.Items;
+            quad.Add(first);
+            quad.Add(first + 1);
+            quad.Add(first + 2);
+            quad.Add(first);
+            quad.Add(first + 2);
+            quad.Add(first + 3);
             (Vector3 center, Vector3 tail) = (
                 space.MultiplyPoint(particle.Position),
                 space.MultiplyVector(particle.Velocity * Stretch)

@@ -140,7 +140,10 @@ public sealed class RenderingOrderTests : RenderingTest
         Cube(2, 5f, Glass).GameObject.AddComponent<LineRenderer>().UseWorldSpace = false;
         Camera.GameObject.AddComponent<GaussianBlur>();
         Camera.GameObject.AddComponent<RadialBlur>();
-        StepFrames(5);
+        var sparks = new GameObject().AddComponent<CorvidEngine.Particles.ParticleSystem>();
+        (sparks.Prewarm, sparks.Rate, sparks.Transform.Position) = (true, 100f, new Vector3(0f, 0f, 8f));
+        // Long enough for the particles' buffers to reach their highest count.
+        StepFrames(120);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         StepFrames(5);

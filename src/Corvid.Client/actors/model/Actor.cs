@@ -77,6 +77,9 @@ public partial class Actor : ActorBase
 
     public void FilterAttachment(FilterCallback cb) => modelBuilder.FilterAttachment(cb);
 
+    public void FilterAttachment<T>(eRenderBody groupid, T argument, Action<AttachmentSlot, T> visit) =>
+        modelBuilder.FilterAttachment(groupid, argument, visit);
+
     public void SetPreloadExtendAnimations(bool flag) => modelBuilder.SetPreloadExtendAnimations(flag);
 
     /// <summary>Adopts a body, which need not have come from the builder.</summary>

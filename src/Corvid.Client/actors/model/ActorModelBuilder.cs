@@ -92,6 +92,14 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
                 filter.cb(slot);
         });
 
+    /// <summary>Visits the slots of one group with an argument, which spares the caller a closure.</summary>
+    public void FilterAttachment<T>(eRenderBody groupid, T argument, Action<AttachmentSlot, T> visit) =>
+        ForEachSlot((groupid, argument, visit), static (slot, filter) =>
+        {
+            if (slot.IsRenderBody == filter.groupid)
+                filter.visit(slot, filter.argument);
+        });
+
     /// <summary>Visits the body and the parts that are ready.</summary>
     public void FilterAttachment(FilterCallback cb) => ForEachSlot(cb, static (slot, visit) =>
         {

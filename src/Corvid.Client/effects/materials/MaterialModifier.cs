@@ -32,7 +32,7 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
             return;
 
         if (ShaderManager.Find(shaderName) is { } shader)
-            ForEachBodyPart(part => DOBegin(part, shader));
+            ForEachBodyPart((self: this, shader), static (part, start) => start.self.DOBegin(part, start.shader));
         else if (NeedsShader)
             ForEachBodyPart(_ => CharacterShaders.ReportMissing(shaderName));
         _materials.SetFloat(property, StartValue);

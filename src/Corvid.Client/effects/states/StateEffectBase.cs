@@ -38,11 +38,15 @@ public abstract class StateEffectBase
 
     /// <summary>Visits the body, and the parts that are drawn as one with it.</summary>
     protected void ForEachBodyPart(Action<AttachmentBehavior> visit) =>
+        ForEachBodyPart(visit, static (part, visit) => visit(part));
+
+    /// <summary>The same with an argument: a hit's flash runs in the thick of a fight, where closures add up.</summary>
+    protected void ForEachBodyPart<T>(T argument, Action<AttachmentBehavior, T> visit) =>
         mCreature
             .actor.OrNull()
-            ?.FilterAttachment(eRenderBody.eBody, slot =>
+            ?.FilterAttachment(eRenderBody.eBody, (argument, visit), static (slot, body) =>
             {
                 if (slot.attachmentBehavior.OrNull() is { } part)
-                    visit(part);
+                    body.visit(part, body.argument);
             });
 }

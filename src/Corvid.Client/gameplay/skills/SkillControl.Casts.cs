@@ -35,8 +35,15 @@ public sealed partial class SkillControl
             return;
         if (action.delayType == PlayedAtStart)
             ShowActionAlarm(action, lookup.Find(sourceHandle), x, z, direction);
-        AtEachDelay(skill, actionID, lookup, sourceHandle, source =>
-            SkillEffectCreator.PlaySkillActionEffect(source, skillID, actionID, x * TOMETER, z * TOMETER, lookup)
+        AtEachDelay(skill, actionID, lookup, sourceHandle, (skillID, actionID, x, z, lookup), static (source, shown) =>
+            SkillEffectCreator.PlaySkillActionEffect(
+                source,
+                shown.skillID,
+                shown.actionID,
+                shown.x * TOMETER,
+                shown.z * TOMETER,
+                shown.lookup
+            )
         );
     }
 
@@ -70,7 +77,7 @@ public sealed partial class SkillControl
         var result = new ActionResult(PlayerAvatarControl.PlayerHandle, skillID, actionID, x, z, hits);
         result.MarkTargets();
         if (SkillModel.Instance.GetSkill(skillID) is { } skill)
-            AtEachDelay(skill, actionID, EntityManager.Instance, result.Source, result.Play);
+            AtEachDelay(skill, actionID, EntityManager.Instance, result.Source, result, PlayResult);
     }
 
     private static void Recv_EntityCastSkill_ActionResult(NetPacket packet)
@@ -119,7 +126,7 @@ public sealed partial class SkillControl
             EngineLog.Warning(
                 $"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType()}"
             );
-        AtEachDelay(skill, actionID, EntityManager.Instance, handle, result.Play);
+        AtEachDelay(skill, actionID, EntityManager.Instance, handle, result, PlayResult);
     }
 
     private static void Recv_EntityCastSkill(NetPacket packet)
@@ -170,28 +177,39 @@ public sealed partial class SkillControl
     }
 
     /// <summary>Plays an action at each of its delays, or now when it has none, for as long as its source is there.</summary>
-    private static void AtEachDelay(
+    private static void PlayResult(Creature source, ActionResult result) => result.Play(source);
+
+    // Monsters cast many times a second in a fight, so the undelayed path, the usual one, takes no closure.
+    private static void AtEachDelay<T>(
         skillconfig skill,
         int actionID,
         EntityLookup lookup,
         long sourceHandle,
-        Action<Creature> play
+        T argument,
+        Action<Creature, T> play
     )
     {
         if (skill.GetSkillActionDelay(actionID) is not { Count: > 0 } delays)
         {
-            Play();
+            if (lookup.Find(sourceHandle) is { } source)
+                play(source, argument);
             return;
         }
         foreach (float delay in delays)
-            lookup.AddDelayCallback(delay, Play);
+            AfterDelay(delay, lookup, sourceHandle, argument, play);
+    }
 
-        void Play()
+    private static void AfterDelay<T>(
+        float delay,
+        EntityLookup lookup,
+        long sourceHandle,
+        T argument,
+        Action<Creature, T> play
+    ) => lookup.AddDelayCallback(delay, () =>
         {
             if (lookup.Find(sourceHandle) is { } source)
-                play(source);
-        }
-    }
+                play(source, argument);
+        });
 
     /// <summary>Whom an action has reached.</summary>
     private sealed record ActionResult(long Source, int SkillID, int ActionID, int X, int Z, List<long> Targets)

@@ -17,7 +17,7 @@ public abstract class StateEffectFlash : StateEffectBase
     {
         base.OnStart(c);
         _now = 0f;
-        ForEachBodyPart(FlashBegin);
+        ForEachBodyPart(this, static (part, flash) => flash.FlashBegin(part));
     }
 
     public override StateUpdateFlag OnUpdate()
@@ -26,20 +26,20 @@ public abstract class StateEffectFlash : StateEffectBase
         if (_now <= Seconds)
             return StateUpdateFlag.eRunning;
 
-        ForEachBodyPart(FlashEnd);
+        ForEachBodyPart(this, FlashEnd);
         return StateUpdateFlag.eFinish;
     }
 
     public override void OnStop()
     {
-        ForEachBodyPart(FlashEnd);
+        ForEachBodyPart(this, FlashEnd);
         base.OnStop();
     }
 
     /// <summary>Fills a renderer's block; false leaves that renderer alone.</summary>
     protected abstract bool Light(Renderer renderer, MaterialPropertyBlock block);
 
-    private static void FlashEnd(AttachmentBehavior part)
+    private static void FlashEnd(AttachmentBehavior part, StateEffectFlash _)
     {
         foreach (Renderer? renderer in part.RendererArray)
             renderer.OrNull()?.SetPropertyBlock(null);

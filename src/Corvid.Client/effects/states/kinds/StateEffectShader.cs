@@ -24,7 +24,7 @@ public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
             return;
         }
 
-        ForEachBodyPart(part => OnShaderStart(part, shader));
+        ForEachBodyPart((self: this, shader), static (part, start) => start.self.OnShaderStart(part, start.shader));
         mIsApplied = !_materials.IsEmpty;
         if (mIsApplied)
             c.visiblityModule.BuffShader = config;
