@@ -3,8 +3,10 @@ using Corvid.Content;
 using Corvid.Desktop;
 using Corvid.SampleServer;
 using Corvid.Testing;
+using CorvidEngine.Rendering;
 using GameLogic;
 using SceneMap;
+using TerraSupport;
 
 namespace Corvid.Benchmarks;
 
@@ -55,6 +57,12 @@ public sealed class CrowdBenchmark : Benchmark
         {
             EnterWorld();
             Report("software_fps", FramesPerSecond());
+
+            // The plainest tiers: the engine's quality level, and the terrain's, which thins and shortens the grass.
+            QualitySettings.Level = 0;
+            TerraQualitySettingsBehaviour.instance.OrNull()?.currentQualityIndex = 0;
+            RunFor(1f);
+            Report("software_fps_lowest_tier", FramesPerSecond());
         }
     }
 
