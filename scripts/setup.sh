@@ -3,9 +3,14 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The sound library's package took another name in newer releases.
+sound_package=libasound2
+command -v apt-cache >/dev/null && apt-cache show libasound2t64 >/dev/null 2>&1 && sound_package=libasound2t64
+
 game_packages=(
   libgl1 libgl1-mesa-dri libglx-mesa0 libegl1
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
+  "$sound_package"
   libfontconfig1 fonts-wqy-microhei
   libluajit-5.1-2 lua-cjson lua-lpeg lua-socket
 )

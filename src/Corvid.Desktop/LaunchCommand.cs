@@ -9,7 +9,7 @@ internal static class LaunchCommand
     private static readonly Option<string> Content = new("--content")
     {
         HelpName = "DIR",
-        Description = "The read-only installed data (default: the built sample).",
+        Description = "The content builder's output, or its installed folder (default: the built sample).",
     };
     private static readonly Option<string> Data = new("--data")
     {
@@ -91,9 +91,25 @@ internal static class LaunchCommand
             throw new LaunchException("Give --frames a number above 0.");
         if (options is { Headless: true, Screenshot: not null })
             throw new LaunchException("A screenshot needs a window; leave out --headless.");
-        if (parsed.GetValue(Content) is { } content && !Directory.Exists(content))
+        if (parsed.GetValue(Content) is not { } content)
+            return options;
+        if (!Directory.Exists(content))
             throw new LaunchException($"There is no folder '{content}'; give --content the content builder's output.");
-        return options;
+        return options with { ContentFolder = InstalledFolderOf(content) };
+    }
+
+    /// <summary>
+    /// The installed data in a folder: the folder itself, or its "installed" when it is the whole output of the content
+    /// builder. Given the output, the game would otherwise find no scene to start and run its frames in silence.
+    /// </summary>
+    internal static string InstalledFolderOf(string folder)
+    {
+        string installed = Path.Combine(folder, "installed");
+        return
+            !File.Exists(Path.Combine(folder, InstalledData.PackageName))
+            && File.Exists(Path.Combine(installed, InstalledData.PackageName))
+            ? installed
+            : folder;
     }
 
     private static (int Width, int Height) ReadSize(string text) =>
