@@ -33,16 +33,21 @@ local function withoutLinks(text)
     return (text:gsub("<a;(.-);.-;%S*;/>", "%1"))
 end
 
+-- A voice line's recording is heard in the chat window; here it is only named.
+local function withoutVoice(text)
+    return (text:gsub("<v_o_i_c_e[^>]*/>", "[语音]"))
+end
+
 function ChatScripts:OnPublicReceive(_, _, _, id, name, text)
     ids[name] = id
-    show(string.format("<color=#ffe9a8>[%s]</color> %s", name, text))
+    show(string.format("<color=#ffe9a8>[%s]</color> %s", name, withoutVoice(text)))
     local entity = speaker(name)
-    if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(text), BUBBLE_SECONDS) end
+    if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(withoutVoice(text)), BUBBLE_SECONDS) end
 end
 
 function ChatScripts:OnPirvateReceive(_, id, name, text)
     ids[name] = id
-    show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, text))
+    show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, withoutVoice(text)))
 end
 
 function ChatScripts:OnPrivateSend(isSent, _, name, text)
