@@ -28,9 +28,9 @@ local function speaker(name)
     return name == (Entities.player and Entities.player.name) and Entities.player or Entities.others[name]
 end
 
--- A bubble cannot be clicked, so its links are only their names.
+-- A bubble cannot be clicked and shows no pictures, so its links are only their names and its emotes are left out.
 local function withoutLinks(text)
-    return (text:gsub("<a;(.-);.-;%S*;/>", "%1"))
+    return (text:gsub("<a;(.-);.-;%S*;/>", "%1"):gsub("<quad [^>]*/>", ""))
 end
 
 -- A voice line's recording is heard in the chat window; here it is only named.

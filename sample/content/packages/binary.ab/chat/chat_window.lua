@@ -32,6 +32,10 @@ function ChatWindow:OnEmoteButton()
     picker:SetActive(not picker.activeSelf)
 end
 
+function ChatWindow:OnEmotePicked()
+    self.ui:GetChildGameObject(Child.Emotes):SetActive(false)
+end
+
 -- The window calls this when a recording starts and ends.
 function ChatWindow:ControlVoiceIcon(isRecording)
     self.ui:SetChildText(Child.Recording, isRecording and "正在录音，松开发送" or "")
