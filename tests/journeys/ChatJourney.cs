@@ -9,12 +9,14 @@ using GameLogic;
 namespace Corvid.Journeys;
 
 /// <summary>
-/// Two players talk: a line with a link reaches the panel and the speaker's bubble, the link can be clicked, a hasty line
-/// is refused, a whisper reaches the other and is there again after a restart, and a flood of lines stays bounded.
+/// Two players talk: a line with an emote and a link reaches the panel, the bottom panel, the chat window and the speaker's
+/// bubble, the link can be clicked, a hasty line is refused, a line composed in the window with the emote picker reaches the
+/// other, a whisper reaches the other and is there again after a restart, and a flood of lines stays bounded.
 /// </summary>
 public sealed class ChatJourney : SampleJourney
 {
     private const string Link = "<a;[宝剑];q3;item,101;/>";
+    private const string Smile = "<quad size=28 ani=emot01 />";
 
     private readonly List<(string From, string To, string Text)> _relayed = [];
 
@@ -24,6 +26,31 @@ public sealed class ChatJourney : SampleJourney
     private static string Panel => Regex.Replace(Lines.Content, "<[^>]*>", "").Replace('\u00A0', ' ');
 
     private static InputField Input => GameObject.Find("Chat/Input")!.GetComponent<InputField>()!;
+
+    private static CSGUIChatBoxList BottomPanel => GameObject.Find("BottomPanel")!.GetComponent<CSGUIChatBoxList>()!;
+
+    private static LinkImageText? WindowLine(string words) =>
+        GameObject
+            .Find("UIChatWindow")
+            ?.GetComponentInChildren<CSGUIChatBoxList>()
+            ?.Entries.Select(box => box.ChatField)
+            .FirstOrDefault(field => field.IsAlive() && field.Content.Contains(words));
+
+    private static LinkImageText? BottomLine(string words) =>
+        BottomPanel
+            .Entries.Select(box => box.ChatField)
+            .FirstOrDefault(field => field.IsAlive() && field.Content.Contains(words));
+
+    /// <summary>Whether the line's text plays that emote in the room it leaves for it.</summary>
+    private static bool PlaysEmote(LinkImageText? line, string emote) =>
+        line is not null
+        && line.rawText.Contains($"ani={emote} ")
+        && line.GetComponentsInChildren<SpriteAnimationPlayer>()
+            .Any(player =>
+                player.GameObject.ActiveInHierarchy
+                && player.currentFrames.IsAlive()
+                && player.visualize is { Enabled: true, OverrideSprite: not null }
+            );
 
     protected override void Play()
     {
@@ -36,6 +63,7 @@ public sealed class ChatJourney : SampleJourney
                 Player other = MeetTheOther();
                 HearTheOther(other);
                 SpeakAndWhisper(other);
+                TalkInTheWindow();
             }
             finally
             {
@@ -79,8 +107,11 @@ public sealed class ChatJourney : SampleJourney
     // What the other says is put in the server's hands as if typed.
     private void HearTheOther(Player other)
     {
-        Server.Get<Chat>().Say(other, 1, $"各位好，谁要{Link}");
+        Server.Get<Chat>().Say(other, 1, $"各位好，谁要{Link}{Smile}");
         WaitUntil(() => Panel.Contains("各位好，谁要") && CreatureOf(other).IsChatDialogue());
+        WaitUntil(() => PlaysEmote(BottomLine("各位好，谁要"), "emot01"), description: "the emote in the bottom panel");
+        Assert.Contains("[宝剑]", BottomLine("各位好，谁要")!.Content);
+        Assert.Contains("红袖", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("[宝剑]", Panel);
         Assert.DoesNotContain("<a;", Panel);
         StepSeconds(0.3f);
@@ -119,6 +150,38 @@ public sealed class ChatJourney : SampleJourney
         Screenshot("whispered");
     }
 
+    // The chat window shows the world's lines under its tab; the hero picks an emote to go with the words, and says them to
+    // the team.
+    private void TalkInTheWindow()
+    {
+        Click("Chat");
+        Click("Tab0");
+        WaitUntil(() => PlaysEmote(WindowLine("各位好，谁要"), "emot01"), description: "the emote in the window");
+        Assert.Single(WindowLine("各位好，谁要")!.Links);
+        Assert.Equal("聊天 · 世界", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
+
+        InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
+        Type(input, "晚上北门见");
+        Click("EmoteButton");
+        Click("emot02");
+        Assert.Equal("晚上北门见[emot02]", input.Content);
+        // Below level 80 the world is only heard; the team's tab takes the line.
+        Click("Send");
+        WaitUntil(() => WindowLine("80级之前不可在区域及世界频道发言") is not null);
+        Assert.Equal("晚上北门见[emot02]", input.Content);
+        Click("Tab3");
+        Click("Send");
+        WaitUntil(() => _relayed.Exists(line => line is ("旅人", "红袖", "晚上北门见<quad size=28 ani=emot02 />")));
+        Assert.Equal("", input.Content);
+        WaitUntil(() =>
+            PlaysEmote(WindowLine("晚上北门见"), "emot02") && PlaysEmote(BottomLine("晚上北门见"), "emot02")
+        );
+        StepSeconds(0.3f);
+        Screenshot("window");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
+    }
+
     // The whisper and the contact are kept on the device, under the character.
     private void ComeBack()
     {
@@ -155,6 +218,8 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => Panel.Contains("第9999句"), seconds: 120f);
         Assert.InRange(ChatInterface.Instance!.GetPublicChatMessageList(1)!.Count, 1, 50);
         Assert.InRange(Panel.Split('\n').Length, 1, 7);
+        WaitUntil(() => BottomLine("第9999句") is not null);
+        Assert.InRange(BottomPanel.Entries.Count, 1, 5);
         Screenshot("flooded");
     }
 }

@@ -1,6 +1,10 @@
+using System.Text;
 using Common;
 using Corvid.SampleServer;
+using CorvidEngine.UI;
+using CSGUI;
 using Framework;
+using GameLogic.GUI;
 using GameState;
 using NetWorkUnit;
 
@@ -90,6 +94,89 @@ public sealed class ChatServiceTests : CombatTest
         PlayerAvatarModel.Instance.SetAttribute(new actor_attr { id = 10, level = 20 });
         Receive(Private(31, "收到了"));
         Assert.NotNull(_chat.FindRecent(31));
+    }
+
+    [Fact]
+    public void TheWindowShowsEachLineOnceWhetherLiveOrReplayed()
+    {
+        (ChatMessageHandler handler, CSGUIChatBoxList list) = ChatWindowWithList();
+        List<string> Shown() => [.. list.Entries.Select(box => box.text)];
+
+        Receive(Public(31, "先到的", broadcast: 0));
+        handler.SetCurrentChannel(1);
+        // A line that comes while the replay is due is left to the replay.
+        Receive(Public(32, "回放时到的", broadcast: 0));
+        Pass(0.1f);
+        Assert.Equal(1, Shown().Count(text => text.Contains("先到的")));
+        Assert.Equal(1, Shown().Count(text => text.Contains("回放时到的")));
+
+        Receive(Public(33, "现场的", broadcast: 0));
+        Assert.Equal(1, Shown().Count(text => text.Contains("现场的")));
+
+        handler.Pause = true;
+        Receive(Public(34, "暂停时到的", broadcast: 0));
+        Pass(0.1f);
+        Assert.DoesNotContain(Shown(), text => text.Contains("暂停时到的"));
+
+        // Resuming replays what was missed, and nothing that was shown live.
+        handler.Pause = false;
+        Pass(0.1f);
+        Assert.Equal(1, Shown().Count(text => text.Contains("暂停时到的")));
+        Assert.Equal(1, Shown().Count(text => text.Contains("现场的")));
+        Assert.Equal(4, Shown().Count);
+    }
+
+    [Fact]
+    public void ABroadcastIsEscapedAndALongOneIsNotSent()
+    {
+        (ChatMessageHandler handler, _) = ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        var panel = new GameObject("ChatGuangBo");
+        InputField input = new GameObject("ChatGuangBoInfo")
+            .AddComponent<RectTransform>()
+            .GameObject.AddComponent<InputField>();
+        (window.ChatGuangBo, window.ChatGuangBoInfo) = (panel, input.GameObject);
+        _ = Sent(9, 1);
+
+        window.ChatGuangBoOpen();
+        input.Content = new string('长', 21);
+        window.ChatGuangBoBtnOk();
+        Assert.Empty(Sent(9, 1));
+
+        input.Content = "<a;点我;1;x;/><b>大</b>";
+        window.ChatGuangBoBtnOk();
+        string sent = Encoding.UTF8.GetString(Assert.Single(Sent(9, 1)).ReadBytes(1000));
+        Assert.Contains("＜a;点我;1;x;/＞＜b＞大＜/b＞", sent);
+        Assert.DoesNotContain("<", sent);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    /// <summary>A chat window whose handler shows every line as a one-line box.</summary>
+    private static (ChatMessageHandler, CSGUIChatBoxList) ChatWindowWithList()
+    {
+        var root = new GameObject("UIChatWindow").AddComponent<RectTransform>();
+        var lines = new GameObject("Lines").AddComponent<RectTransform>();
+        lines.Parent = root;
+        var content = new GameObject("Content").AddComponent<RectTransform>();
+        content.Parent = lines;
+        var template = new GameObject("line").AddComponent<RectTransform>().GameObject;
+        var field = new GameObject("ChatField").AddComponent<RectTransform>();
+        field.Parent = template.Transform;
+        template.AddComponent<CSGUIChatBoxSimple>().ChatField = field.GameObject.AddComponent<LinkImageText>();
+        template.SetActive(false);
+
+        CSGUIChatBoxList list = lines.GameObject.AddComponent<CSGUIChatBoxList>();
+        (list.ChatPrefab, list.Content, list.ViewPort, list.MaxEntry) = (
+            [template, template, template],
+            content,
+            lines,
+            30
+        );
+        ChatMessageHandler handler = lines.GameObject.AddComponent<ChatMessageHandler>();
+        handler.ChatBoxList = list;
+        ChatWindow window = root.GameObject.AddComponent<ChatWindow>();
+        window.ChatHandler = handler;
+        return (handler, list);
     }
 
     private static Message Sender(Message message, uint id, string name) =>

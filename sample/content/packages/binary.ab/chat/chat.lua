@@ -28,9 +28,9 @@ local function speaker(name)
     return name == (Entities.player and Entities.player.name) and Entities.player or Entities.others[name]
 end
 
--- A bubble cannot be clicked, so its links are only their names.
+-- A bubble cannot be clicked and shows no pictures, so its links are only their names and its emotes are left out.
 local function withoutLinks(text)
-    return (text:gsub("<a;(.-);.-;%S*;/>", "%1"))
+    return (text:gsub("<a;(.-);.-;%S*;/>", "%1"):gsub("<quad [^>]*/>", ""))
 end
 
 -- A voice line starts with a tag that names its recording; out of the chat window only its length shows.
@@ -40,10 +40,9 @@ end
 
 function ChatScripts:OnPublicReceive(_, _, _, id, name, text)
     ids[name] = id
-    text = withoutVoice(text)
-    show(string.format("<color=#ffe9a8>[%s]</color> %s", name, text))
+    show(string.format("<color=#ffe9a8>[%s]</color> %s", name, withoutVoice(text)))
     local entity = speaker(name)
-    if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(text), BUBBLE_SECONDS) end
+    if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(withoutVoice(text)), BUBBLE_SECONDS) end
 end
 
 function ChatScripts:OnPirvateReceive(_, id, name, text)

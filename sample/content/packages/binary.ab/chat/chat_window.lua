@@ -1,11 +1,13 @@
--- The team channel's window. A player holds the speak button to record a voice line, and clicks a line's recording to
--- hear it. The chat service itself is set up and bound by lua.chat.chat.
+-- The chat window: a tab for each channel, the channel's lines, an input in which the emote picker puts its emotes, and,
+-- on the team tab as anywhere, the speak button to hold while recording a voice line. A line's recording plays when
+-- clicked. The chat service itself is set up and bound by lua.chat.chat.
 local Menu = require "lua.hud.menu"
 
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
 
 local TEAM = 2
-local Child = { Recording = 0 }
+local Child = { Recording = 0, Emotes = 1, Title = 2 }
+local TITLES = { [0] = "系统", [1] = "世界", [2] = "队伍", [3] = "帮派", [4] = "私聊", [6] = "地图", [100] = "全部" }
 
 function ChatWindow.Start()
     Menu.Add { name = "Chat", text = "聊天", icon = "icon_chat", key = "T", onClick = function() ChatWindow:Toggle() end }
@@ -15,9 +17,23 @@ function ChatWindow.Leave()
     ChatWindow:Close()
 end
 
+-- The window opens on the team's channel, whose voice lines play by themselves.
 function ChatWindow:OnOpen()
     local window = CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
     window:SetCurrentChannel(TEAM)
+end
+
+function ChatWindow:OnChannelChanged(channel)
+    self.ui:SetChildText(Child.Title, "聊天 · " .. (TITLES[channel] or ""))
+end
+
+function ChatWindow:OnEmoteButton()
+    local picker = self.ui:GetChildGameObject(Child.Emotes)
+    picker:SetActive(not picker.activeSelf)
+end
+
+function ChatWindow:OnEmotePicked()
+    self.ui:GetChildGameObject(Child.Emotes):SetActive(false)
 end
 
 -- The window calls this when a recording starts and ends.
