@@ -41,5 +41,4 @@ public static class RectUtility
         !rect.IsCollapsed
         && ScreenToLocalPoint(rect, screenPoint, camera, out Vector2 point)
         && rect.Rect.Contains(point);
-
 }
