@@ -188,22 +188,24 @@ public sealed class ChatJourney : SampleJourney
         );
         StepSeconds(0.3f);
         Screenshot("window");
-        OpenTheWhisper();
+        OpenTheWhisper(chosen: true);
         Screenshot("contacts");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
-    // The private tab lists the partner who whispered; a click on the row opens the conversation with her.
-    private void OpenTheWhisper()
+    // The private tab lists the partner who whispered; a click on the row opens the conversation with her. After a restart
+    // nobody is chosen until the row is clicked.
+    private void OpenTheWhisper(bool chosen)
     {
         Click("Tab4");
         Assert.Equal("聊天 · 私聊", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
         WaitUntil(() => RecentRow("红袖") is not null, description: "the partner's row");
         ChatWindowActorListRecentItem row = RecentRow("红袖")!;
         Assert.Equal("陌生人", row.StateText!.Content);
-        Click(row);
         ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
+        Assert.Equal(chosen, chat.CurrentPrivateChatTarget?.actorName == "红袖");
+        Click(row);
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
@@ -218,7 +220,7 @@ public sealed class ChatJourney : SampleJourney
         Assert.Contains(chat.mLianXiRenList.Values, contact => contact.Name == "红袖");
         Assert.Contains(chat.RecentChatActorInfoList.data, each => each.actorName == "红袖");
         Click("Chat");
-        OpenTheWhisper();
+        OpenTheWhisper(chosen: false);
         Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
         Screenshot("contacts-again");
         Click("Close");
