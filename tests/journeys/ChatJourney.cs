@@ -5,6 +5,7 @@ using CorvidEngine.UI;
 using CSGUI;
 using Framework;
 using GameLogic;
+using GameLogic.GUI;
 
 namespace Corvid.Journeys;
 
@@ -40,6 +41,15 @@ public sealed class ChatJourney : SampleJourney
         BottomPanel
             .Entries.Select(box => box.ChatField)
             .FirstOrDefault(field => field.IsAlive() && field.Content.Contains(words));
+
+    /// <summary>The row of the recent partner of that name on the chat window's private tab.</summary>
+    private static ChatWindowActorListRecentItem? RecentRow(string name) =>
+        GameObject
+            .Find("UIChatWindow")
+            ?.Transform.Parent.OrNull()
+            ?.Parent.OrNull()
+            ?.GetComponentsInChildren<ChatWindowActorListRecentItem>()
+            .FirstOrDefault(row => row.GameObject.ActiveInHierarchy && row.NameText.OrNull()?.Content == name);
 
     /// <summary>Whether the line's text plays that emote in the room it leaves for it.</summary>
     private static bool PlaysEmote(LinkImageText? line, string emote) =>
@@ -178,8 +188,27 @@ public sealed class ChatJourney : SampleJourney
         );
         StepSeconds(0.3f);
         Screenshot("window");
+        OpenTheWhisper(chosen: true);
+        Screenshot("contacts");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
+    }
+
+    // The private tab lists the partner who whispered; a click on the row opens the conversation with her. After a restart
+    // nobody is chosen until the row is clicked.
+    private void OpenTheWhisper(bool chosen)
+    {
+        Click("Tab4");
+        Assert.Equal("聊天 · 私聊", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
+        WaitUntil(() => RecentRow("红袖") is not null, description: "the partner's row");
+        ChatWindowActorListRecentItem row = RecentRow("红袖")!;
+        Assert.Equal("陌生人", row.StateText!.Content);
+        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
+        Assert.Equal(chosen, chat.CurrentPrivateChatTarget?.actorName == "红袖");
+        Click(row);
+        WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
+        Assert.Equal("红袖", chat.actorName);
+        WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
     }
 
     // The whisper and the contact are kept on the device, under the character.
@@ -189,11 +218,13 @@ public sealed class ChatJourney : SampleJourney
         EnterWorld();
         ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
         Assert.Contains(chat.mLianXiRenList.Values, contact => contact.Name == "红袖");
-        ChatActorInfo partner = Assert.IsType<ChatActorInfo>(
-            chat.RecentChatActorInfoList.data.Find(each => each.actorName == "红袖")
-        );
-        chat.CurrentPrivateChatTarget = partner;
+        Assert.Contains(chat.RecentChatActorInfoList.data, each => each.actorName == "红袖");
+        Click("Chat");
+        OpenTheWhisper(chosen: false);
         Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+        Screenshot("contacts-again");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
     // A system notice holds the marquee while it shows.

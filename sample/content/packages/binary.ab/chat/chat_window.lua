@@ -1,12 +1,13 @@
 -- The chat window: a tab for each channel, the channel's lines, an input in which the emote picker puts its emotes, and,
 -- on the team tab as anywhere, the speak button to hold while recording a voice line. A line's recording plays when
--- clicked. The chat service itself is set up and bound by lua.chat.chat.
+-- clicked. On the private tab the recent partners are listed beside the window; a click on one opens that conversation.
+-- The chat service itself is set up and bound by lua.chat.chat.
 local Menu = require "lua.hud.menu"
 
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
 
-local TEAM = 2
-local Child = { Recording = 0, Emotes = 1, Title = 2 }
+local TEAM, PRIVATE = 2, 4
+local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3 }
 local TITLES = { [0] = "系统", [1] = "世界", [2] = "队伍", [3] = "帮派", [4] = "私聊", [6] = "地图", [100] = "全部" }
 
 function ChatWindow.Start()
@@ -25,6 +26,16 @@ end
 
 function ChatWindow:OnChannelChanged(channel)
     self.ui:SetChildText(Child.Title, "聊天 · " .. (TITLES[channel] or ""))
+    self.ui:GetChildGameObject(Child.Contacts):SetActive(channel == PRIVATE)
+end
+
+-- A row of the recent-partner list was clicked.
+function ChatWindow:OnRecentPartnerClick(dataIndex)
+    local partners = CS.ChatInterface.Instance.RecentChatActorInfoList
+    if dataIndex < 0 or dataIndex >= partners.Count then return end
+    local partner = partners[dataIndex]
+    local window = CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
+    window:OpenPrivateChannelWidthActorId(tostring(partner.actorID), partner.actorName)
 end
 
 function ChatWindow:OnEmoteButton()

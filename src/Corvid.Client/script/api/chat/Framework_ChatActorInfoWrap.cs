@@ -1,0 +1,3 @@
+[ScriptExport(typeof(Framework.ChatActorInfo), "CS")]
+[Members("actorID actorName actorlevel online")]
+internal static partial class Framework_ChatActorInfoWrap;
