@@ -111,6 +111,7 @@ public sealed class DisplayJourney : SampleJourney
         Actor preview = figure.Preview!;
         Texture picture = figure.Texture!;
         Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
+        SparkleBetweenThePanels(figure);
         Screenshot("character");
 
         Quaternion facing = preview.modelRoot.LocalRotation;
@@ -130,6 +131,31 @@ public sealed class DisplayJourney : SampleJourney
         Assert.True(GameFrame.mainMapCamera!.Enabled);
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
         Assert.Equal(heroLayer, Hero.actor!.GameObject.Layer);
+    }
+
+    /// <summary>A reached mark of growth sparkles above the stage and below the crest laid over it.</summary>
+    private void SparkleBetweenThePanels(RawImageEx figure)
+    {
+        Transform body = figure.Transform.Parent!.Parent!;
+        SortOrderedRenderAgent back = body.Require<SortOrderedRenderAgent>("Stage");
+        SortOrderedRenderAgent front = body.Require<SortOrderedRenderAgent>("Crest");
+        SortOrderedRenderAgent? spark = null;
+        WaitUntil(
+            () =>
+                (spark = body.Require<Transform>("Route").GetComponentInChildren<SortOrderedRenderAgent>()) is { } agent
+                && agent.GetComponentInChildren<Renderer>() is not null,
+            5f
+        );
+        Step(2);
+
+        Assert.InRange(spark!.order, back.order + 1, front.order - 1);
+        Canvas backCanvas = back.GetComponent<Canvas>()!;
+        Canvas frontCanvas = front.GetComponent<Canvas>()!;
+        Assert.True(backCanvas.OverrideSorting && frontCanvas.OverrideSorting);
+        Assert.Equal((back.order, front.order), (backCanvas.SortingOrder, frontCanvas.SortingOrder));
+        Renderer[] renderers = spark.GetComponentsInChildren<Renderer>();
+        Assert.All(renderers, renderer => Assert.Equal(spark.order, renderer.SortingOrder));
+        Assert.All(renderers, renderer => Assert.Equal(backCanvas.SortingLayerName, renderer.SortingLayerName));
     }
 
     private void MeetTheGolem()

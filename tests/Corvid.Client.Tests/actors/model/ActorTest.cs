@@ -65,7 +65,7 @@ public abstract class ActorTest : ClientTest
             ),
             (
                 "tables/attachmentweaponconfig.attachmentConfig.csv",
-                "id, AssetbundleName, HPName\n1, sword.ab, right\n2, pair.ab, right\n3, skin_a.ab, back"
+                "id, AssetbundleName, HPName\n1, sword.ab, right\n2, pair.ab, right\n3, skin_a.ab, back\n4, sword.ab, HP_RH"
             ),
             ("tables/attachmentcommonconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back"),
             ("tables/attachmenthairconfig.attachmentConfig.csv", "id"),
@@ -80,7 +80,7 @@ public abstract class ActorTest : ClientTest
                   "Clips": [["shared.ab:short", { "class": "AnimationClip", "Duration": 5 }]] }
                 """
             ),
-            ("packages/man.template.json", $$"""{ {{Body}}, "/right": {}, "/left": {}, "/back": {} }"""),
+            ("packages/man.template.json", $$"""{ {{Body}}, "/right": {}, "/left": {}, "/back": {}, "/HP_RH": {} }"""),
             ("packages/handless.template.json", $$"""{ {{Body}}, "/back": {} }"""),
             (
                 "packages/horse.template.json",

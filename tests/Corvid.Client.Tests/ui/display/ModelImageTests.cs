@@ -45,6 +45,20 @@ public sealed class ModelImageTests : ActorTest
         Assert.True(_image.Preview.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheNextModelWieldsTheWeaponThatTheDestroyedOneHeld()
+    {
+        const int sword = 4;
+        ShowMan();
+        _image.LoadWeapon(sword);
+        StepUntil(() => _image.Preview!.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+
+        _image.SelfDestoryAsset();
+        ShowMan();
+        _image.LoadWeapon(sword);
+        StepUntil(() => _image.Preview!.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+    }
+
     private void ShowMan()
     {
         _image.SetTarget(Man, 1f, 0f, 0f, 0f, 0);

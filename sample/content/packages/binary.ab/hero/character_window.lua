@@ -5,7 +5,9 @@ local Menu = require "lua.hud.menu"
 
 local CharacterWindow = require("lua.core.window").Define("ui/character.ab")
 
-local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3 }
+local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3, Route = 4 }
+-- The marks of the hero's growth, each with the level that reaches it, across the top of the stage.
+local GROWTH = { { level = 1, x = -90, y = 0 }, { level = 10, x = 0, y = 0 }, { level = 20, x = 90, y = 0 } }
 -- The hero's body, its sword and its wings, framed from the waist up.
 local LOOK = { model = 1, weapon = 1, wing = 1 }
 local VIEW = { size = 1.4, x = 0, y = -0.45 }
@@ -21,6 +23,12 @@ function CharacterWindow:OnOpen()
     local player = Entities.player
     self.ui:SetChildText(Child.Name, player.name)
     self.ui:SetChildText(Child.Level, player:Level() .. " 级")
+    local marks, reached = {}, 0
+    for i, mark in ipairs(GROWTH) do
+        marks[i] = { mark.x, mark.y }
+        if player:Level() >= mark.level then reached = i end
+    end
+    self.ui:SetPointLineMap(Child.Route, marks, reached)
     self.ui:SetChildRawImageExModel(
         Child.Figure, LOOK.model, LOOK.weapon, LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
 end
