@@ -33,71 +33,36 @@ public sealed class ActorShieldCanvas : AbstractActorCanvas
         Overlay.FlexibleSpace();
     }
 
-    private void OnHide()
-    {
-        if (Clones is not { } clones)
-            return;
+    private void OnHide() => Apply(isShown: false);
 
-        switch (modelDropdown.Value)
-        {
-            case Models:
-                clones.ShowOrHideAllCloneModel(false);
-                break;
-            case Mounts:
-                clones.AllCloneActorUseMount(false);
-                break;
-            case Pets:
-                clones.ShowOrHideClonePet(false);
-                break;
-            case Treasures:
-                clones.ShowOrHideAllCloneTreasure(false);
-                break;
-        }
-        if (shieldDropdown.Value != WithPlayer)
-            return;
-
-        switch (modelDropdown.Value)
-        {
-            case Models:
-                clones.ShowOrHidePlayerModel(false);
-                break;
-            case Mounts:
-                clones.PlayerUseMount(false);
-                break;
-            case Pets:
-                clones.ShowOrHidePlayerPet(false);
-                break;
-        }
-    }
+    private void OnShow() => Apply(isShown: true);
 
     // Mounts are not given back: a dismounted clone stays on foot.
-    private void OnShow()
+    private void Apply(bool isShown)
     {
         if (Clones is not { } clones)
             return;
 
+        bool withPlayer = shieldDropdown.Value == WithPlayer;
         switch (modelDropdown.Value)
         {
             case Models:
-                clones.ShowOrHideAllCloneModel(true);
+                clones.ShowOrHideAllCloneModel(isShown);
+                if (withPlayer)
+                    clones.ShowOrHidePlayerModel(isShown);
+                break;
+            case Mounts when !isShown:
+                clones.AllCloneActorUseMount(false);
+                if (withPlayer)
+                    clones.PlayerUseMount(false);
                 break;
             case Pets:
-                clones.ShowOrHideClonePet(true);
+                clones.ShowOrHideClonePet(isShown);
+                if (withPlayer)
+                    clones.ShowOrHidePlayerPet(isShown);
                 break;
             case Treasures:
-                clones.ShowOrHideAllCloneTreasure(true);
-                break;
-        }
-        if (shieldDropdown.Value != WithPlayer)
-            return;
-
-        switch (modelDropdown.Value)
-        {
-            case Models:
-                clones.ShowOrHidePlayerModel(true);
-                break;
-            case Pets:
-                clones.ShowOrHidePlayerPet(true);
+                clones.ShowOrHideAllCloneTreasure(isShown);
                 break;
         }
     }
