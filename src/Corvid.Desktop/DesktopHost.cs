@@ -17,7 +17,7 @@ public sealed class DesktopHost : IDisposable
         Screen.ReportSize(options.Width, options.Height);
         if (!options.Headless)
         {
-            Window = Attach(new GameWindow(options.Width, options.Height));
+            Window = Attach(new GameWindow(options.Width, options.Height) { IgnoresFocus = options.IgnoreRealInput });
             RenderPipeline.Device = new GlDevice(Window.Gl);
         }
 

@@ -18,7 +18,10 @@ public sealed record LaunchOptions
     public int Height { get; init; } = 720;
     public bool Headless { get; init; }
 
-    /// <summary>Whether the real keyboard and mouse are left unread, so that they cannot disturb input that is fed in code.</summary>
+    /// <summary>
+    /// Whether the real keyboard, mouse and window focus are left unread, so that they cannot disturb input that is fed in
+    /// code.
+    /// </summary>
     public bool IgnoreRealInput { get; init; }
 
     /// <summary>How many frames to run before quitting; null for no limit.</summary>

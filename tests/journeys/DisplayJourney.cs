@@ -45,12 +45,8 @@ public sealed class DisplayJourney : SampleJourney
         StepSeconds(0.2f);
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 0.5f);
 
-        // The hero may take a moment to answer the stick while its map settles, so W is held until it has gone a way.
         Vector2 start = Arrow(map);
-        Vector2 from = HeroPlace;
-        InputFeed.SetKey(Key.W, isDown: true);
-        WaitUntil(() => Vector2.Distance(HeroPlace, from) > 5f, 5f);
-        InputFeed.SetKey(Key.W, isDown: false);
+        HoldKeys(1f, Key.W);
         StepSeconds(0.3f);
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 0.5f);
         Assert.True(Arrow(map).Y - start.Y > 4f, $"The arrow went from {start} to {Arrow(map)}.");

@@ -43,6 +43,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GL Gl { get; }
 
+    /// <summary>
+    /// Whether the window system's focus changes are left unread. Input that is fed in code must not be ended by another
+    /// window that takes the focus on a shared display.
+    /// </summary>
+    public bool IgnoresFocus { get; set; }
+
     internal SDL_Window* Handle { get; }
 
     public void PumpEvents()
@@ -117,7 +123,8 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 ReportSize();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED
+            or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when !IgnoresFocus:
                 Application.SetFocused(type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
