@@ -26,7 +26,10 @@ public abstract partial class Journey
     protected void Click(Component target) => Click(target.GameObject);
 
     /// <summary>Fails when a player could not click it, because it is hidden or something covers it.</summary>
-    protected void Click(GameObject target)
+    protected void Click(GameObject target) => Click(ClickablePointOf(target));
+
+    /// <summary>The middle of a UI object, which fails when a player could not click it there.</summary>
+    protected static Vector2 ClickablePointOf(GameObject target)
     {
         Vector2 point = ScreenPointOf(target);
         GameObject? hit = EventSystem.Raycast(point)?.GameObject;
@@ -34,7 +37,7 @@ public abstract partial class Journey
             hit.IsAlive() && hit.Transform.IsChildOf(target.Transform),
             $"A click on {target.Name} at {point} would hit {hit.OrNull()?.Name ?? "nothing"}."
         );
-        Click(point);
+        return point;
     }
 
     protected void Click(Vector2 point) => Hold(point, seconds: 0f);
