@@ -197,6 +197,7 @@ public sealed class DisplayJourney : SampleJourney
         StepSeconds(0.5f);
 
         CSGUI3DShowCase showCase = One<CSGUI3DShowCase>();
+        Assert.Same(CSGUI3DShowCaseManager.Instance.Transform, showCase.Transform.Parent);
         Assert.Equal(SceneDefault.LAYER_UI3D_SHOWCASE0, showCase.m_usingLayer);
         Assert.Equal((LayerMask)(1 << showCase.m_usingLayer), showCase.gui3DCamera.CullingMask);
         Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
@@ -245,6 +246,7 @@ public sealed class DisplayJourney : SampleJourney
         RectTransform panel = One<RecyclingScrollerLua>().Transform.Parent!.Require<RectTransform>("Champion");
         Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
         Assert.Equal(CSGUIManager.Instance!.UIActorRoot, champion.Transform.Parent);
+        Assert.Equal(new Vector3(-80f, -80f, -80f), champion.Transform.Position);
         Assert.All(RenderersOf(first), each => Assert.Equal(SceneDefault.LAYER_3DGUI, each.GameObject.Layer));
         AssertDrawnWithin(view, RenderersOf(first), panel);
         Assert.True(Shows("第 1 名"));
@@ -253,7 +255,14 @@ public sealed class DisplayJourney : SampleJourney
         // The second is of another package: the first stays until its body has come.
         RecyclingScrollerLua ranks = One<RecyclingScrollerLua>();
         Click(ranks.GetActiveCellView(1)!);
-        WaitUntil(() => champion.ModelID == 2 && champion.IsBodyLoaded, 10f);
+        WaitUntil(
+            () =>
+            {
+                Assert.True(champion.IsBodyLoaded || first.GameObject is { ActiveInHierarchy: true });
+                return champion.ModelID == 2 && champion.IsBodyLoaded;
+            },
+            10f
+        );
         Step(2);
         Assert.False(first.IsAlive());
         Assert.True(Shows("第 2 名"));
