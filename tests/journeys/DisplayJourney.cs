@@ -222,6 +222,23 @@ public sealed class DisplayJourney : SampleJourney
         AssertDrawnWithin(showCase.gui3DCamera, RenderersOf(body), rider.Require<RectTransform>());
         Screenshot("mount-on-foot");
 
+        // Folded wings stay folded when the hero mounts again.
+        Click("Body/Wings");
+        WaitUntil(() => Shows("展开翅膀"), 2f);
+        Step(2);
+        Assert.False(body.GetAttachment(eBodyParts.HP_WING)!.gameObject!.ActiveInHierarchy);
+        Click("Body/Ride");
+        WaitUntil(() => body.mActiveMountActor is { } steed && steed.IsBodyReady() && Shows("下马"), 3f);
+        StepSeconds(0.3f);
+        Assert.False(body.GetAttachment(eBodyParts.HP_WING)!.gameObject!.ActiveInHierarchy);
+        Assert.True(body.GetAttachment(eBodyParts.HP_RH)!.gameObject!.ActiveInHierarchy);
+        AssertDrawnWithin(
+            showCase.gui3DCamera,
+            RenderersOf(body, body.mActiveMountActor),
+            rider.Require<RectTransform>()
+        );
+        Screenshot("mount-folded");
+
         Click("Body/Skill");
         WaitUntil(() => body.GetComponent<ActionManager>() is { CurrentActionStatus: ActionStatus.Running }, 2f);
 
