@@ -27,4 +27,16 @@ public sealed class FigureTests()
         figure.RemoveBuff();
         Assert.Empty(creature.NetBufferInfo!);
     }
+
+    [Fact]
+    public void ATurnAskedForWhileTheBodyLoadsIsTakenWhenItComes()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        figure.SetRotation(0f, 150f, 0f);
+        StepUntil(() => figure.IsBodyLoaded && figure.GetComponentInChildren<UIActorStage>() is not null);
+
+        Transform root = figure.GetComponentInChildren<UIActorStage>()!._actorRoot!;
+        Assert.Same(root, figure.Body!.Transform.Parent);
+        Assert.InRange(Quaternion.Angle(Quaternion.Euler(0f, 150f, 0f), root.LocalRotation), 0f, 0.01f);
+    }
 }

@@ -59,6 +59,34 @@ public sealed class ShowCaseTests()
     }
 
     [Fact]
+    public void AShorterListTakesOffWhatItLacksWithoutLoadingTheBodyAgain()
+    {
+        const int weapon = 4,
+            wing = 1;
+        var view = NewShowCase().Transform.Require<CSGUI3DDisplayStandUIComponent>("View");
+        view.SetTarget(0, [Man, weapon, wing], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, 2f);
+        StepUntil(() =>
+            view.Preview is { } figure
+            && figure.IsBodyReady()
+            && figure.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false }
+            && figure.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false }
+        );
+        Actor actor = view.Preview!;
+        GameObject body = actor.mainAsset!;
+        Assert.Equal((true, 2f), (view.IsRotation, view.RotationSpeed));
+
+        view.SetTarget(0, [Man], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, -1f);
+        StepFrames(2);
+        Assert.Same(body, actor.mainAsset);
+        Assert.Null(Weapon(actor));
+        Assert.Null(actor.GetAttachment(eBodyParts.HP_WING)?.transform);
+        Assert.Equal((true, 2f), (view.IsRotation, view.RotationSpeed));
+
+        view.SetTarget(0, [], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, 0f);
+        Assert.False(actor.modelRoot.GameObject.ActiveSelf || view.IsRotation);
+    }
+
+    [Fact]
     public void TheSteedOfTheFigureIsOnTheShowCasesLayer()
     {
         CSGUI3DShowCase showCase = NewShowCase();
