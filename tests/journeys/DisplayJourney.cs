@@ -4,12 +4,17 @@ using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using CSGUI;
 using CSGUI.UIMapSystem;
 using Framework;
+using Lua;
 
 namespace Corvid.Journeys;
 
-/// <summary>The player finds the way by the maps, looks at the hero in the character window and meets the golem's banner.</summary>
+/// <summary>
+/// The player finds the way by the maps, looks at the hero in the character window, at the steed in the mount window and
+/// at the heroes of the roll, and meets the golem's banner.
+/// </summary>
 public sealed class DisplayJourney : SampleJourney
 {
     protected override void Play()
@@ -18,11 +23,43 @@ public sealed class DisplayJourney : SampleJourney
         FollowOnTheMiniMap();
         WalkByTheAreaMap();
         LookAtTheHero();
+        LookAtTheSteed();
+        LookAtTheChampions();
         MeetTheGolem();
     }
 
     private static T One<T>()
         where T : Component => Assert.Single(GameObject.FindAllOfType<T>());
+
+    private static List<Renderer> RenderersOf(params Actor?[] figures) =>
+        [.. figures.SelectMany(figure => Assert.IsType<Actor>(figure).GetComponentsInChildren<Renderer>())];
+
+    /// <summary>Checks that every renderer of a figure, as its camera draws it, lies within a rectangle of a window.</summary>
+    private static void AssertDrawnWithin(Camera camera, IEnumerable<Renderer> figure, RectTransform frame)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        frame.GetWorldCorners(corners);
+        Camera? interfaceCamera = frame.GetComponentInParent<Canvas>()!.EventCamera;
+        Vector2 low = RectUtility.WorldToScreenPoint(interfaceCamera, corners[0]);
+        Vector2 high = RectUtility.WorldToScreenPoint(interfaceCamera, corners[2]);
+        foreach (Renderer renderer in figure)
+        {
+            Bounds bounds = renderer.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                Vector3 offset = new(
+                    (corner & 1) == 0 ? -1f : 1f,
+                    (corner & 2) == 0 ? -1f : 1f,
+                    (corner & 4) == 0 ? -1f : 1f
+                );
+                Vector3 point = camera.WorldToScreenPoint(bounds.Center + Vector3.Scale(bounds.Extents, offset));
+                Assert.True(
+                    point.X >= low.X && point.X <= high.X && point.Y >= low.Y && point.Y <= high.Y,
+                    $"{renderer.GameObject.Name} reaches {point}, beyond {low} to {high}."
+                );
+            }
+        }
+    }
 
     private static Vector2 Arrow(UIMapContainerBase map) => map.Require(map.myPlayerSign).AnchoredPosition;
 
@@ -131,6 +168,124 @@ public sealed class DisplayJourney : SampleJourney
         Assert.True(GameFrame.mainMapCamera!.Enabled);
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
         Assert.Equal(heroLayer, Hero.actor!.GameObject.Layer);
+    }
+
+    /// <summary>The hero sits on the steed and the fox stands by, each in a panel of the window, on the show case's own layer.</summary>
+    private void LookAtTheSteed()
+    {
+        int cameras = GameObject.FindAllOfType<Camera>().Count;
+        PressKeys(Key.V);
+        WaitUntil(() => GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>().Count == 2 && Shows("灵狐"));
+        var stands = GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>();
+        CSGUI3DDisplayStandUIComponent rider = stands.Single(stand => stand.Transform.Parent!.Name == "Rider");
+        CSGUI3DDisplayStandUIComponent fox = stands.Single(stand => stand.Transform.Parent!.Name == "Companion");
+        WaitUntil(
+            () =>
+                rider.Preview is { } hero
+                && hero.IsBodyReady()
+                && hero.mActiveMountActor is { } steed
+                && steed.IsBodyReady()
+                && hero.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false }
+                && fox.Preview is { } companion
+                && companion.IsBodyReady(),
+            10f
+        );
+        StepSeconds(0.5f);
+
+        CSGUI3DShowCase showCase = One<CSGUI3DShowCase>();
+        Assert.Same(CSGUI3DShowCaseManager.Instance.Transform, showCase.Transform.Parent);
+        Assert.Equal(SceneDefault.LAYER_UI3D_SHOWCASE0, showCase.m_usingLayer);
+        Assert.Equal((LayerMask)(1 << showCase.m_usingLayer), showCase.gui3DCamera.CullingMask);
+        Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
+        List<Renderer> mounted = RenderersOf(rider.Preview, rider.Preview!.mActiveMountActor);
+        List<Renderer> companion = RenderersOf(fox.Preview);
+        Assert.All(mounted.Concat(companion), each => Assert.Equal(showCase.m_usingLayer, each.GameObject.Layer));
+        AssertDrawnWithin(showCase.gui3DCamera, mounted, rider.Require<RectTransform>());
+        AssertDrawnWithin(showCase.gui3DCamera, companion, fox.Require<RectTransform>());
+        Screenshot("mount");
+
+        Quaternion facing = rider.Preview.Transform.Parent!.LocalRotation;
+        Drag(rider.GameObject, new Vector2(90f, 0f));
+        Assert.InRange(Quaternion.Angle(facing, rider.Preview.Transform.Parent.LocalRotation), 30f, 180f);
+
+        // On foot the hero keeps the body, the sword and the wings.
+        Actor body = rider.Preview;
+        Click("Body/Ride");
+        WaitUntil(() => body.mActiveMountActor is null && Shows("上马"), 3f);
+        StepSeconds(0.3f);
+        Assert.Same(body, rider.Preview);
+        Assert.True(body.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false });
+        AssertDrawnWithin(showCase.gui3DCamera, RenderersOf(body), rider.Require<RectTransform>());
+        Screenshot("mount-on-foot");
+
+        // Folded wings stay folded when the hero mounts again.
+        Click("Body/Wings");
+        WaitUntil(() => Shows("展开翅膀"), 2f);
+        Step(2);
+        Assert.False(body.GetAttachment(eBodyParts.HP_WING)!.gameObject!.ActiveInHierarchy);
+        Click("Body/Ride");
+        WaitUntil(() => body.mActiveMountActor is { } steed && steed.IsBodyReady() && Shows("下马"), 3f);
+        StepSeconds(0.3f);
+        Assert.False(body.GetAttachment(eBodyParts.HP_WING)!.gameObject!.ActiveInHierarchy);
+        Assert.True(body.GetAttachment(eBodyParts.HP_RH)!.gameObject!.ActiveInHierarchy);
+        AssertDrawnWithin(
+            showCase.gui3DCamera,
+            RenderersOf(body, body.mActiveMountActor),
+            rider.Require<RectTransform>()
+        );
+        Screenshot("mount-folded");
+
+        Click("Body/Skill");
+        WaitUntil(() => body.GetComponent<ActionManager>() is { CurrentActionStatus: ActionStatus.Running }, 2f);
+
+        PressKeys(Key.V);
+        WaitUntil(() => GameObject.FindAllOfType<CSGUI3DShowCase>().Count == 0);
+        Step(2);
+        Assert.False(body.IsAlive() || fox.Preview.IsAlive());
+        Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
+    }
+
+    /// <summary>The hero of the chosen rank stands on a stage of its own, in the panel beside the roll.</summary>
+    private void LookAtTheChampions()
+    {
+        int cameras = GameObject.FindAllOfType<Camera>().Count;
+        Click("Menu/Ranking");
+        WaitUntil(() => Shows("共 1000 位英雄上榜") && GameObject.FindAllOfType<UIActor>().Count == 1);
+        UIActor champion = One<UIActor>();
+        WaitUntil(() => champion.IsBodyLoaded && champion.GetComponentInChildren<UIActorStage>() is not null, 10f);
+        StepSeconds(0.5f);
+        Actor first = champion.Body!;
+        Camera view = champion.GetComponentInChildren<Camera>()!;
+        RectTransform panel = One<RecyclingScrollerLua>().Transform.Parent!.Require<RectTransform>("Champion");
+        Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
+        Assert.Equal(CSGUIManager.Instance!.UIActorRoot, champion.Transform.Parent);
+        Assert.Equal(new Vector3(-80f, -80f, -80f), champion.Transform.Position);
+        Assert.All(RenderersOf(first), each => Assert.Equal(SceneDefault.LAYER_3DGUI, each.GameObject.Layer));
+        AssertDrawnWithin(view, RenderersOf(first), panel);
+        Assert.True(Shows("第 1 名"));
+        Screenshot("champion");
+
+        // The second is of another package: the first stays until its body has come.
+        RecyclingScrollerLua ranks = One<RecyclingScrollerLua>();
+        Click(ranks.GetActiveCellView(1)!);
+        WaitUntil(
+            () =>
+            {
+                Assert.True(champion.IsBodyLoaded || first.GameObject is { ActiveInHierarchy: true });
+                return champion.ModelID == 2 && champion.IsBodyLoaded;
+            },
+            10f
+        );
+        Step(2);
+        Assert.False(first.IsAlive());
+        Assert.True(Shows("第 2 名"));
+        AssertDrawnWithin(view, RenderersOf(champion.Body), panel);
+        Screenshot("champion-second");
+
+        Click("Frame/Close");
+        WaitUntil(() => !champion.IsAlive());
+        Step(2);
+        Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
     }
 
     /// <summary>A reached mark of growth sparkles above the stage and below the crest laid over it.</summary>

@@ -28,6 +28,7 @@ local FEATURES = {
     "lua.chat.chat_window",
     "lua.map.area_map",
     "lua.hero.character_window",
+    "lua.hero.mount_window",
     "lua.hud.boss_banner",
 }
 

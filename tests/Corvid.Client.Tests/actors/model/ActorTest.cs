@@ -43,9 +43,10 @@ public abstract class ActorTest : ClientTest
           "AttachmentSkinBehavior": { "RendererArray": ["."], "_skinedMeshRender": ".", "_boneInfo": { "rootBone": "back", "bones": ["back"] } } }
         """;
 
-    protected ActorTest()
+    /// <param name="more">Further sources of a test's own.</param>
+    protected ActorTest(params (string Path, string Text)[] more)
     {
-        UseContent(
+        UseContent([
             ("tables/commonconfig.csv", "id, HP_MOUNT, TagRenderBody_Parts\n0, seat, BODY"),
             (
                 "tables/charactermodelconfig.csv",
@@ -105,8 +106,9 @@ public abstract class ActorTest : ClientTest
             ("tables/effectconfig.csv", "id, assetbundleName, lifetime\n1, glow.ab, 9000"),
             ("tables/alarmconfig.csv", "id"),
             ("packages/glow.template.json", """{ "ParticleSystem": {}, "ParticleSystemLifeController": {} }"""),
-            ("packages/red.material.json", """{ "_Color": "red" }""")
-        );
+            ("packages/red.material.json", """{ "_Color": "red" }"""),
+            .. more,
+        ]);
         ClientRig.LoadBodyTables();
     }
 

@@ -1,12 +1,19 @@
 -- The roll of heroes. The stand-in server has no such thing, so its thousand names are made up from their ranks.
+-- The hero chosen last, the first at the start, stands beside the roll in the look of the rank: odd ranks in blue, even
+-- ranks in red, and the first in gold.
 local Menu = require "lua.hud.menu"
 
 local RankingWindow = require("lua.core.window").Define("ui/ranking.ab")
 
-local Child = { Ranks = 0, Detail = 1 }
+local Child = { Ranks = 0, Detail = 1, ChampionName = 2 }
 local Row = { Rank = 0, Name = 1, Power = 2 }
 local COUNT, ROW_HEIGHT = 1000, 48
 local MEDAL_COLORS = { "#ffd24a", "#dfe6f2", "#e0975a" }
+local STAGE = "ui/champion.ab"
+local BLUE, RED = 1, 2
+-- Turned a little from the camera, which looks along the stage's forward.
+local FACING = 200
+local FIRST_LOOK = "gold"
 local FAMILY_NAMES = { "李", "沈", "慕容", "叶", "苏", "陆", "萧", "顾", "林", "上官", "白" }
 local FIRST_WORDS = { "青", "无", "长", "听", "惊", "寒", "归", "若", "云" }
 local LAST_WORDS = { "风", "雪", "歌", "舟", "鸿", "霜", "尘", "岚", "川", "月", "竹", "衣", "弦" }
@@ -19,6 +26,19 @@ end
 
 local List = {}
 
+local function showHero(rank)
+    local window = RankingWindow
+    local model = rank % 2 == 1 and BLUE or RED
+    if window.champion then
+        window.champion:ChangeModel(model)
+    else
+        window.champion = CS.UIActor.Create(STAGE, model)
+        window.champion:SetRotation(0, FACING, 0)
+    end
+    window.champion:AddShaderName(rank == 1 and FIRST_LOOK or "")
+    window.ui:SetChildText(Child.ChampionName, string.format("第 %d 名 %s", rank, (heroAt(rank))))
+end
+
 function List:OnSetCellView(rank, _, row)
     local name, power = heroAt(rank)
     row:SetChildText(Row.Rank, tostring(rank))
@@ -29,6 +49,7 @@ end
 
 function List:CellCall(rank)
     RankingWindow:Say(string.format("第 %d 名 %s，战力 %s", rank, heroAt(rank)))
+    showHero(rank)
 end
 
 function List:OnScrollEndCall()
@@ -44,6 +65,13 @@ function RankingWindow:OnOpen()
     CS.BindWindow(self.list, List)
     self.list:InitData(COUNT, ROW_HEIGHT)
     self:Say(string.format("共 %d 位英雄上榜", COUNT))
+    showHero(1)
+end
+
+-- The hero and its stage go with the window.
+function RankingWindow:OnClosing()
+    self.champion:DestroySelf()
+    self.champion = nil
 end
 
 function RankingWindow:OnLast()

@@ -161,7 +161,11 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
 
     protected override void OnDisable() => Preview.OrNull()?.GameObject.SetActive(false);
 
-    protected override void OnDestroyed() => Preview.OrNull()?.SetBodyLoadCallback(null, null);
+    protected override void OnDestroyed()
+    {
+        Preview.OrNull()?.SetBodyLoadCallback(null, null);
+        Preview.OrNull()?.SetMountLoadCallBack(null);
+    }
 
     private Actor CreatePreview(CSGUI3DDisplayStand stand)
     {
@@ -169,6 +173,7 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
         actor.rendererLOD = m_RendererLOD;
         actor.SetLayerMask(m_RendererLayer == 0 ? SceneDefault.LAYER_3DGUI : m_RendererLayer);
         actor.SetBodyLoadCallback(OnBodyLoaded, OnPartLoaded);
+        actor.SetMountLoadCallBack(OnMounted);
         actor.Transform.SetParent(stand.Require(stand.m_modelRoot), keepWorldPose: false);
         return actor;
     }
@@ -203,6 +208,13 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
         if (_pendingSkillID > 0)
             UseSkill(_pendingSkillID);
         ShowCase.Apply(body);
+    }
+
+    // A steed is an actor of its own rather than a part, so it is put on the stand's layer when the rider sits on it.
+    private void OnMounted(AttachmentSlot slot, LoaderResult result)
+    {
+        if (slot.gameObject is { } steed)
+            ShowCase.Apply(steed);
     }
 
     private void OnPartLoaded(AttachmentSlot slot, LoaderResult result)

@@ -23,6 +23,8 @@ public sealed class CSGUI3DShowCase : Behaviour
 
     private int _chunk = -1;
 
+    static CSGUI3DShowCase() => Engine.Stopped += s_takenLayers.Clear;
+
     public Camera gui3DCamera => this.Require(m_gui3DCamera);
     public int m_usingLayer { get; private set; } = NoLayer;
 

@@ -1,0 +1,64 @@
+-- The mount window: the hero in the saddle of the steed, and the fox beside them, each on a stand of the window's show
+-- case. The window's buttons fold the wings and spread them again, let the hero dismount and mount again, and preview a
+-- skill.
+local Menu = require "lua.hud.menu"
+
+local MountWindow = require("lua.core.window").Define("ui/mount.ab")
+
+local Child = { Rider = 0, Companion = 1, RideText = 2, WingsText = 3 }
+local Stand = { Rider = 0, Companion = 1 }
+-- Body, sword, wings and steed; a list without the steed leaves the hero on foot.
+local RIDER = { 1, 1, 1, 301 }
+local ON_FOOT = { 1, 1, 1 }
+local FOX = { 401 }
+-- The show case camera is shared, so both stands are framed at the same size; the feet stand below the panel's middle.
+local SIZE = 3.6
+local RIDER_VIEW = { position = { -0.15, -1.7, 0 }, rotation = { 0, 215, 0 }, turnSpeed = 1.2 }
+local FOX_VIEW = { position = { 0, -1.1, 0 }, rotation = { 0, 150, 0 }, turnSpeed = 0 }
+local IDLE, NO_IDLE = 0, -1
+local SKILL = 201
+local WINGS = "HP_WING"
+
+local function show(ui, child, stand, ids, view)
+    local p, r = view.position, view.rotation
+    ui:SetChild3DDisplayStand(child, stand, ids, SIZE, Vector3(p[1], p[2], p[3]), Vector3(r[1], r[2], r[3]),
+        IDLE, NO_IDLE, view.turnSpeed)
+end
+
+function MountWindow.Start()
+    Menu.Add { name = "Mount", text = "坐骑", icon = "icon_item_5", key = "V", onClick = function() MountWindow:Toggle() end }
+end
+
+function MountWindow:FoldWings()
+    self.ui:SetChildHideAttachmentPoint(Child.Rider, self.folded, WINGS)
+    self.ui:SetChildText(Child.WingsText, self.folded and "展开翅膀" or "收起翅膀")
+end
+
+-- Dressing the hero shows every part again, so folded wings are folded once more.
+function MountWindow:ShowRider()
+    show(self.ui, Child.Rider, Stand.Rider, self.riding and RIDER or ON_FOOT, RIDER_VIEW)
+    self.ui:SetChildText(Child.RideText, self.riding and "下马" or "上马")
+    self:FoldWings()
+end
+
+function MountWindow:OnOpen()
+    self.riding, self.folded = true, false
+    self:ShowRider()
+    show(self.ui, Child.Companion, Stand.Companion, FOX, FOX_VIEW)
+end
+
+function MountWindow:OnRide()
+    self.riding = not self.riding
+    self:ShowRider()
+end
+
+function MountWindow:OnWings()
+    self.folded = not self.folded
+    self:FoldWings()
+end
+
+function MountWindow:OnSkill()
+    self.ui:Use3DDisplaySkill(Child.Rider, SKILL)
+end
+
+return MountWindow

@@ -1,0 +1,103 @@
+using ActorSystem;
+using CorvidEngine.Rendering;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ShowCaseTests()
+    : ActorTest(
+        (
+            "content.json",
+            """
+            { "Platform": "Linux",
+              "Layers": { "3DGUI": 20, "UI3D_SHOWCASE0": 13, "UI3D_SHOWCASE1": 16, "UI3D_SHOWCASE2": 18, "UI3D_SHOWCASE3": 19 } }
+            """
+        )
+    )
+{
+    private const string ShowCase = """
+        { "CSGUI3DShowCase": { "m_gui3DCamera": "./Camera", "m_displayStand": ["./Stand@CSGUI3DLayeredDisplayStand"], "m_changeLayer": true },
+          "/Camera": { "Camera": { "Orthographic": true } },
+          "/Stand": { "CSGUI3DLayeredDisplayStand": { "m_modelRoot": "./Model" }, "/Model": {} },
+          "/View": { "RectTransform": {}, "CSGUI3DDisplayStandUIComponent": { "m_showcase": ".." } } }
+        """;
+
+    private static CSGUI3DShowCase NewShowCase()
+    {
+        TypeRegistry.Register(typeof(CSGUI3DShowCase).Assembly);
+        return EngineObject.Instantiate(TestPackage.Template(ShowCase)).Transform.Require<CSGUI3DShowCase>();
+    }
+
+    [Fact]
+    public void ShowCasesTakeTheFirstFreeCellAndLayer()
+    {
+        new GameObject("show cases").AddComponent<CSGUI3DShowCaseManager>();
+        CSGUI3DShowCase first = NewShowCase();
+        CSGUI3DShowCase second = NewShowCase();
+        CSGUI3DShowCase third = NewShowCase();
+        Assert.Equal(
+            [0f, -200f, -400f],
+            [first.Transform.LocalPosition.X, second.Transform.LocalPosition.X, third.Transform.LocalPosition.X]
+        );
+        Assert.Equal(
+            [SceneDefault.LAYER_UI3D_SHOWCASE0, SceneDefault.LAYER_UI3D_SHOWCASE1, SceneDefault.LAYER_UI3D_SHOWCASE2],
+            [first.m_usingLayer, second.m_usingLayer, third.m_usingLayer]
+        );
+        Assert.Equal(
+            SceneDefault.MaskOf(Layers.UI, SceneDefault.LAYER_UI3D_SHOWCASE1),
+            (int)second.gui3DCamera.CullingMask
+        );
+
+        first.Enabled = false;
+        Assert.Equal((CSGUI3DShowCase.NoLayer, 0), (first.m_usingLayer, (int)first.gui3DCamera.CullingMask));
+        EngineObject.DestroyImmediate(second.GameObject);
+        CSGUI3DShowCase fourth = NewShowCase();
+        Assert.Equal(
+            (-200f, SceneDefault.LAYER_UI3D_SHOWCASE0),
+            (fourth.Transform.LocalPosition.X, fourth.m_usingLayer)
+        );
+    }
+
+    [Fact]
+    public void AShorterListTakesOffWhatItLacksWithoutLoadingTheBodyAgain()
+    {
+        const int weapon = 4,
+            wing = 1;
+        var view = NewShowCase().Transform.Require<CSGUI3DDisplayStandUIComponent>("View");
+        view.SetTarget(0, [Man, weapon, wing], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, 2f);
+        StepUntil(() =>
+            view.Preview is { } figure
+            && figure.IsBodyReady()
+            && figure.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false }
+            && figure.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false }
+        );
+        Actor actor = view.Preview!;
+        GameObject body = actor.mainAsset!;
+        Assert.Equal((true, 2f), (view.IsRotation, view.RotationSpeed));
+
+        view.SetTarget(0, [Man], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, -1f);
+        StepFrames(2);
+        Assert.Same(body, actor.mainAsset);
+        Assert.Null(Weapon(actor));
+        Assert.Null(actor.GetAttachment(eBodyParts.HP_WING)?.transform);
+        Assert.Equal((true, 2f), (view.IsRotation, view.RotationSpeed));
+
+        view.SetTarget(0, [], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, 0f);
+        Assert.False(actor.modelRoot.GameObject.ActiveSelf || view.IsRotation);
+    }
+
+    [Fact]
+    public void TheSteedOfTheFigureIsOnTheShowCasesLayer()
+    {
+        CSGUI3DShowCase showCase = NewShowCase();
+        var view = showCase.Transform.Require<CSGUI3DDisplayStandUIComponent>("View");
+        view.SetTarget(0, [Man, 0, 0, Horse], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, -1f);
+        StepUntil(() => view.Preview is { mActiveMountActor: { } steed } && steed.IsBodyReady());
+
+        Actor rider = view.Preview!;
+        Renderer[] renderers = [.. rider.GetComponentsInChildren<Renderer>()];
+        Assert.Contains(renderers, renderer => renderer.Transform.IsChildOf(rider.mActiveMountActor!.modelRoot));
+        Assert.All(renderers, renderer => Assert.Equal(showCase.m_usingLayer, renderer.GameObject.Layer));
+        Assert.Equal(1 << showCase.m_usingLayer, (int)showCase.gui3DCamera.CullingMask);
+    }
+}
