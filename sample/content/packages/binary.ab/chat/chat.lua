@@ -15,8 +15,8 @@ ChatScripts = {}
 
 local lines = {}
 
--- The chat ids of those who have spoken, by name: a whisper needs one.
-local ids = {}
+-- The chat ids and server numbers of those who have spoken, by name: a whisper needs them.
+local ids, servers = {}, {}
 
 local function show(line)
     table.insert(lines, line)
@@ -38,15 +38,15 @@ local function withoutVoice(text)
     return (text:gsub("<v_o_i_c_e%s*len=(%d+)%s*id=.-%s*/>", "%1'' "))
 end
 
-function ChatScripts:OnPublicReceive(_, _, _, id, name, text)
-    ids[name] = id
+function ChatScripts:OnPublicReceive(_, _, _, id, name, text, server)
+    ids[name], servers[name] = id, server
     show(string.format("<color=#ffe9a8>[%s]</color> %s", name, withoutVoice(text)))
     local entity = speaker(name)
     if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(withoutVoice(text)), BUBBLE_SECONDS) end
 end
 
-function ChatScripts:OnPirvateReceive(_, id, name, text)
-    ids[name] = id
+function ChatScripts:OnPirvateReceive(_, id, name, text, _, _, _, server)
+    ids[name], servers[name] = id, server
     show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, withoutVoice(text)))
 end
 
@@ -77,7 +77,7 @@ function MainWindow:OnChatEntered()
     if partner and not ids[partner] then
         return Game.SendPlayerNotify(string.format("还没听 %s 说过话，无法悄悄话", partner))
     elseif partner then
-        Chat.SetCurrentChatExternal(ids[partner], 0, 0, nil, partner, 1, true)
+        Chat.SetCurrentChatExternal(ids[partner], 0, 0, nil, partner, servers[partner], true)
         Chat.SetPrivateChatActorIdAndName(ids[partner], partner)
         isSent = Chat.Req_SendPrivateMsg(Chat.MakeChatString(whisper))
     else
