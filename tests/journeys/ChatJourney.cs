@@ -6,6 +6,7 @@ using CSGUI;
 using Framework;
 using GameLogic;
 using GameLogic.GUI;
+using GameState;
 
 namespace Corvid.Journeys;
 
@@ -122,6 +123,9 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => PlaysEmote(BottomLine("各位好，谁要"), "emot01"), description: "the emote in the bottom panel");
         Assert.Contains("[宝剑]", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("红袖", BottomLine("各位好，谁要")!.Content);
+        // Both are of the same server, so no server number goes before her name.
+        Assert.Equal(1, PlayerAvatarModel.Instance.Attributes!.serverid);
+        Assert.DoesNotContain("<color=yellow>s", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("[宝剑]", Panel);
         Assert.DoesNotContain("<a;", Panel);
         StepSeconds(0.3f);
@@ -157,6 +161,9 @@ public sealed class ChatJourney : SampleJourney
         PressKeys(CorvidEngine.Inputs.Key.Return);
         WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
         Assert.Contains(_relayed, line => line == ("旅人", "红袖", "晚上一起打狼"));
+        // The tips leave after a few seconds of the game's clock.
+        StepSeconds(5f);
+        Assert.False(Shows("您的发言过于频繁") || Shows("[宝剑]：item,101"));
         Screenshot("whispered");
     }
 
@@ -194,8 +201,8 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
-    // The private tab lists the partner who whispered; a click on the row opens the conversation with her. After a restart
-    // nobody is chosen until the row is clicked.
+    // The private tab lists the partner who whispered, with a dot while her lines are unread; a click on the row opens the
+    // conversation with her. After a restart nobody is chosen until the row is clicked, and her lines have been read.
     private void OpenTheWhisper(bool chosen)
     {
         Click("Tab4");
@@ -205,8 +212,10 @@ public sealed class ChatJourney : SampleJourney
         Assert.Equal("陌生人", row.StateText!.Content);
         ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
         Assert.Equal(chosen, chat.CurrentPrivateChatTarget?.actorName == "红袖");
+        Assert.Equal(chosen, row.Marker!.Enabled);
         Click(row);
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
+        WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "the row without its dot");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
     }
@@ -222,6 +231,8 @@ public sealed class ChatJourney : SampleJourney
         Click("Chat");
         OpenTheWhisper(chosen: false);
         Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+        // The speech recogniser greets every start with its result code, for a few seconds.
+        WaitUntil(() => GameObject.FindOfType<CSGUIToast>() is null, description: "the start's toast gone");
         Screenshot("contacts-again");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);

@@ -36,6 +36,8 @@ function ChatWindow:OnRecentPartnerClick(dataIndex)
     local partner = partners[dataIndex]
     local window = CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
     window:OpenPrivateChannelWidthActorId(tostring(partner.actorID), partner.actorName)
+    -- Her lines are read now, so her row loses its dot.
+    window:OnRecentChatActorRefresh()
 end
 
 function ChatWindow:OnEmoteButton()
