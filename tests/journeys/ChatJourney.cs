@@ -75,6 +75,7 @@ public sealed class ChatJourney : SampleJourney
                 HearTheOther(other);
                 SpeakAndWhisper(other);
                 TalkInTheWindow();
+                HearABroadcast(other);
             }
             finally
             {
@@ -218,6 +219,34 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "the row without its dot");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
+    }
+
+    // A paid line of the world runs along the ticker under the target's frame, at a pace that follows its length; a click on
+    // it opens the chat window.
+    private void HearABroadcast(Player other)
+    {
+        UIChatQuickView ticker = GameObject.Find("QuickChat")!.GetComponent<UIChatQuickView>()!;
+        Server.Get<Chat>().Say(other, 1, "收狼皮十张，价高者得，北门见", isBroadcast: true);
+        WaitUntil(
+            () => ticker.ShowingOneLiner.OrNull()?.text.Contains("收狼皮十张") == true,
+            description: "the ticker"
+        );
+        float start = Time.Now;
+        CSGUIChatBoxBase line = ticker.ShowingOneLiner!;
+        Assert.Contains("【喇叭】", line.text);
+        Assert.Null(BottomLine("收狼皮十张"));
+        StepSeconds(0.3f);
+        Screenshot("ticker");
+
+        Click(line.ChatField!);
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        Click("Close");
+        RectTransform field = line.ChatField!.RectTransform;
+        float right = field.AnchoredPosition.X + field.Rect.Width;
+        Assert.InRange(right, 200f, 600f);
+        WaitUntil(() => ticker.ShowingOneLiner is null, seconds: 30f, description: "the ticker's end");
+        Assert.InRange(Time.Now - start, 0.25f + right / 32f - 0.1f, 0.25f + right / 32f + 0.5f);
+        Assert.All(ticker.oneLiner, box => Assert.False(box.GameObject.ActiveSelf));
     }
 
     // The whisper and the contact are kept on the device, under the character.
