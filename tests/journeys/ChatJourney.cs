@@ -158,6 +158,7 @@ public sealed class ChatJourney : SampleJourney
 
         Server.Get<Chat>().Whisper(other, ServerHero, "在吗");
         WaitUntil(() => Panel.Contains("红袖 悄悄对你说：在吗"));
+        Assert.True(ChatInterface.Instance!.GetNewMessage((uint)other.Id));
         Type(Input, "/红袖 晚上一起打狼");
         PressKeys(CorvidEngine.Inputs.Key.Return);
         WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
@@ -196,30 +197,58 @@ public sealed class ChatJourney : SampleJourney
         );
         StepSeconds(0.3f);
         Screenshot("window");
-        OpenTheWhisper(chosen: true);
+        OpenTheWhisper();
         Screenshot("contacts");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
-    // The private tab lists the partner who whispered, with a dot while her lines are unread; a click on the row opens the
-    // conversation with her. After a restart nobody is chosen until the row is clicked, and her lines have been read.
-    private void OpenTheWhisper(bool chosen)
+    // The private tab lists the partner who whispered among the recent partners on the left and the contacts on the right,
+    // and opens on the latest contact, whose lines are read from then on. A click on her recent row opens the same
+    // conversation.
+    private void OpenTheWhisper()
     {
+        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
+        uint her = chat.mLianXiRenList.Values.Single(contact => contact.Name == "红袖").ActorId;
         Click("Tab4");
         Assert.Equal("聊天 · 私聊", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
-        WaitUntil(() => RecentRow("红袖") is not null, description: "the partner's row");
+        WaitUntil(() => chat.actorId == her && chat.CurrentPrivateChatTarget?.actorName == "红袖", description: "her");
+        WaitUntil(() => ContactRow("红袖") is not null, description: "her contact row");
+        Transform contact = ContactRow("红袖")!;
+        Assert.Equal((true, false), (Part(contact, "curr"), Part(contact, "redpoint")));
+        Assert.Equal("1/50", GameObject.Find("People/Count")!.GetComponent<Text>()!.Content);
+        Assert.False(chat.GetNewMessage(her));
+        // The button under the recent partners folds the contacts away, and brings them back.
+        GameObject contacts = GameObject.Find("Frame/People")!;
+        Click("Contacts/People");
+        Assert.False(contacts.ActiveSelf);
+        Click("Contacts/People");
+        Assert.True(contacts.ActiveSelf);
+
+        WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "her recent row without a dot");
         ChatWindowActorListRecentItem row = RecentRow("红袖")!;
         Assert.Equal("陌生人", row.StateText!.Content);
-        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
-        Assert.Equal(chosen, chat.CurrentPrivateChatTarget?.actorName == "红袖");
-        Assert.Equal(chosen, row.Marker!.Enabled);
         Click(row);
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
-        WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "the row without its dot");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
     }
+
+    /// <summary>The row of the contact of that name on the chat window's private tab.</summary>
+    private static Transform? ContactRow(string name)
+    {
+        if (GameObject.Find("People/Rows") is not { } rows)
+            return null;
+
+        foreach (Transform row in rows.Transform.Children)
+        {
+            if (row.Find("Name")?.GetComponent<Text>()?.Content == name)
+                return row;
+        }
+        return null;
+    }
+
+    private static bool Part(Transform row, string part) => row.Find(part)!.GameObject.ActiveSelf;
 
     // A paid line of the world runs along the ticker under the target's frame, at a pace that follows its length; a click on
     // it opens the chat window.
@@ -258,7 +287,7 @@ public sealed class ChatJourney : SampleJourney
         Assert.Contains(chat.mLianXiRenList.Values, contact => contact.Name == "红袖");
         Assert.Contains(chat.RecentChatActorInfoList.data, each => each.actorName == "红袖");
         Click("Chat");
-        OpenTheWhisper(chosen: false);
+        OpenTheWhisper();
         Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
         // The speech recogniser greets every start with its result code, for a few seconds.
         WaitUntil(() => GameObject.FindOfType<CSGUIToast>() is null, description: "the start's toast gone");
