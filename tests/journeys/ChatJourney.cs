@@ -150,6 +150,7 @@ public sealed class ChatJourney : SampleJourney
         PressKeys(CorvidEngine.Inputs.Key.Return);
         WaitUntil(() => _relayed.Exists(line => line is ("旅人", "红袖", _)));
         Assert.Equal("你们好 ＜b＞不是标记＜/b＞", _relayed.Find(line => line is ("旅人", "红袖", _)).Text);
+        Assert.Equal("你们好 ＜b＞不是标记＜/b＞", Input.GetComponent<CSGUIRichTextInput>()!.DisplayContent);
 
         Type(Input, "再说一句");
         PressKeys(CorvidEngine.Inputs.Key.Return);
