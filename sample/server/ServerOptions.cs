@@ -14,4 +14,7 @@ public sealed record ServerOptions
 
     /// <summary>Must equal the client's setting "net.keyAddend".</summary>
     public int KeyAddend { get; init; } = 4661;
+
+    /// <summary>The number of this server among the game's servers; chat shows it beside players of other servers.</summary>
+    public int ServerId { get; init; } = 1;
 }

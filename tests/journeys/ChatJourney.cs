@@ -6,6 +6,7 @@ using CSGUI;
 using Framework;
 using GameLogic;
 using GameLogic.GUI;
+using GameState;
 
 namespace Corvid.Journeys;
 
@@ -74,6 +75,7 @@ public sealed class ChatJourney : SampleJourney
                 HearTheOther(other);
                 SpeakAndWhisper(other);
                 TalkInTheWindow();
+                HearABroadcast(other);
             }
             finally
             {
@@ -122,6 +124,9 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => PlaysEmote(BottomLine("各位好，谁要"), "emot01"), description: "the emote in the bottom panel");
         Assert.Contains("[宝剑]", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("红袖", BottomLine("各位好，谁要")!.Content);
+        // Both are of the same server, so no server number goes before her name.
+        Assert.Equal(1, PlayerAvatarModel.Instance.Attributes!.serverid);
+        Assert.DoesNotContain("<color=yellow>s", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("[宝剑]", Panel);
         Assert.DoesNotContain("<a;", Panel);
         StepSeconds(0.3f);
@@ -145,6 +150,7 @@ public sealed class ChatJourney : SampleJourney
         PressKeys(CorvidEngine.Inputs.Key.Return);
         WaitUntil(() => _relayed.Exists(line => line is ("旅人", "红袖", _)));
         Assert.Equal("你们好 ＜b＞不是标记＜/b＞", _relayed.Find(line => line is ("旅人", "红袖", _)).Text);
+        Assert.Equal("你们好 ＜b＞不是标记＜/b＞", Input.GetComponent<CSGUIRichTextInput>()!.DisplayContent);
 
         Type(Input, "再说一句");
         PressKeys(CorvidEngine.Inputs.Key.Return);
@@ -153,10 +159,14 @@ public sealed class ChatJourney : SampleJourney
 
         Server.Get<Chat>().Whisper(other, ServerHero, "在吗");
         WaitUntil(() => Panel.Contains("红袖 悄悄对你说：在吗"));
+        Assert.True(ChatInterface.Instance!.GetNewMessage((uint)other.Id));
         Type(Input, "/红袖 晚上一起打狼");
         PressKeys(CorvidEngine.Inputs.Key.Return);
         WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
         Assert.Contains(_relayed, line => line == ("旅人", "红袖", "晚上一起打狼"));
+        // The tips leave after a few seconds of the game's clock.
+        StepSeconds(5f);
+        Assert.False(Shows("您的发言过于频繁") || Shows("[宝剑]：item,101"));
         Screenshot("whispered");
     }
 
@@ -188,27 +198,85 @@ public sealed class ChatJourney : SampleJourney
         );
         StepSeconds(0.3f);
         Screenshot("window");
-        OpenTheWhisper(chosen: true);
+        OpenTheWhisper();
         Screenshot("contacts");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
-    // The private tab lists the partner who whispered; a click on the row opens the conversation with her. After a restart
-    // nobody is chosen until the row is clicked.
-    private void OpenTheWhisper(bool chosen)
+    // The private tab lists the partner who whispered among the recent partners on the left and the contacts on the right,
+    // and opens on the latest contact, whose lines are read from then on. A click on her recent row opens the same
+    // conversation.
+    private void OpenTheWhisper()
     {
+        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
+        uint her = chat.mLianXiRenList.Values.Single(contact => contact.Name == "红袖").ActorId;
         Click("Tab4");
         Assert.Equal("聊天 · 私聊", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
-        WaitUntil(() => RecentRow("红袖") is not null, description: "the partner's row");
+        WaitUntil(() => chat.actorId == her && chat.CurrentPrivateChatTarget?.actorName == "红袖", description: "her");
+        WaitUntil(() => ContactRow("红袖") is not null, description: "her contact row");
+        Transform contact = ContactRow("红袖")!;
+        Assert.Equal((true, false), (Part(contact, "curr"), Part(contact, "redpoint")));
+        Assert.Equal("1/50", GameObject.Find("People/Count")!.GetComponent<Text>()!.Content);
+        Assert.False(chat.GetNewMessage(her));
+        // The button under the recent partners folds the contacts away, and brings them back.
+        GameObject contacts = GameObject.Find("Frame/People")!;
+        Click("Contacts/People");
+        Assert.False(contacts.ActiveSelf);
+        Click("Contacts/People");
+        Assert.True(contacts.ActiveSelf);
+
+        WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "her recent row without a dot");
         ChatWindowActorListRecentItem row = RecentRow("红袖")!;
         Assert.Equal("陌生人", row.StateText!.Content);
-        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
-        Assert.Equal(chosen, chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Click(row);
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
+    }
+
+    /// <summary>The row of the contact of that name on the chat window's private tab.</summary>
+    private static Transform? ContactRow(string name)
+    {
+        if (GameObject.Find("People/Rows") is not { } rows)
+            return null;
+
+        foreach (Transform row in rows.Transform.Children)
+        {
+            if (row.Find("Name")?.GetComponent<Text>()?.Content == name)
+                return row;
+        }
+        return null;
+    }
+
+    private static bool Part(Transform row, string part) => row.Find(part)!.GameObject.ActiveSelf;
+
+    // A paid line of the world runs along the ticker under the target's frame, at a pace that follows its length; a click on
+    // it opens the chat window.
+    private void HearABroadcast(Player other)
+    {
+        UIChatQuickView ticker = GameObject.Find("QuickChat")!.GetComponent<UIChatQuickView>()!;
+        Server.Get<Chat>().Say(other, 1, "收狼皮十张，价高者得，北门见", isBroadcast: true);
+        WaitUntil(
+            () => ticker.ShowingOneLiner.OrNull()?.text.Contains("收狼皮十张") == true,
+            description: "the ticker"
+        );
+        float start = Time.Now;
+        CSGUIChatBoxBase line = ticker.ShowingOneLiner!;
+        Assert.Contains("【喇叭】", line.text);
+        Assert.Null(BottomLine("收狼皮十张"));
+        StepSeconds(0.3f);
+        Screenshot("ticker");
+
+        Click(line.ChatField!);
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        Click("Close");
+        RectTransform field = line.ChatField!.RectTransform;
+        float right = field.AnchoredPosition.X + field.Rect.Width;
+        Assert.InRange(right, 200f, 600f);
+        WaitUntil(() => ticker.ShowingOneLiner is null, seconds: 30f, description: "the ticker's end");
+        Assert.InRange(Time.Now - start, 0.25f + right / 32f - 0.1f, 0.25f + right / 32f + 0.5f);
+        Assert.All(ticker.oneLiner, box => Assert.False(box.GameObject.ActiveSelf));
     }
 
     // The whisper and the contact are kept on the device, under the character.
@@ -220,8 +288,10 @@ public sealed class ChatJourney : SampleJourney
         Assert.Contains(chat.mLianXiRenList.Values, contact => contact.Name == "红袖");
         Assert.Contains(chat.RecentChatActorInfoList.data, each => each.actorName == "红袖");
         Click("Chat");
-        OpenTheWhisper(chosen: false);
+        OpenTheWhisper();
         Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+        // The speech recogniser greets every start with its result code, for a few seconds.
+        WaitUntil(() => GameObject.FindOfType<CSGUIToast>() is null, description: "the start's toast gone");
         Screenshot("contacts-again");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);

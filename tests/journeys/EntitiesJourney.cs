@@ -158,7 +158,7 @@ public sealed class EntitiesJourney : Journey
 
     private void Arrivals()
     {
-        _session.Send(EntityMessages.Self(Hero));
+        _session.Send(EntityMessages.Self(Hero, serverId: 1));
         Entity[] others = [Friend, Elder, Golem, Fox, Wolf(1)];
         Announce(others);
         foreach (Entity entity in others.Append(Hero))

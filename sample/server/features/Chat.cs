@@ -33,7 +33,7 @@ public sealed class Chat : Feature
     private static Message From(Message message, Player sender) =>
         message
             .Int(sender.Id)
-            .Int(1)
+            .Int(sender.ServerId)
             .String(sender.Name)
             .UShort(sender.Level)
             .Byte(sender.Vocation)

@@ -64,6 +64,7 @@ public sealed class Players : Feature
         Player player = _players[session] = new Player(World.NewHandle(), name, session)
         {
             Id = id,
+            ServerId = Server.Options.ServerId,
             Model = look,
             Vocation = look,
             Weapon = (uint)look,
@@ -74,7 +75,7 @@ public sealed class Players : Feature
             Speed = 550,
             Position = Maps.HomeOf(Maps.Village) + new Vector2(-1.5f * (look - 1), 0f),
         };
-        session.Send(EntityMessages.Self(player));
+        session.Send(EntityMessages.Self(player, player.ServerId));
         Created?.Invoke(player);
         SendToMap(player, player.Map, player.Position);
     }

@@ -7,8 +7,8 @@ public static class EntityMessages
     private const int NoEnd = -1;
     private const int NoTarget = 0;
 
-    /// <summary>Tells a client of its own character.</summary>
-    public static Message Self(Entity player) =>
+    /// <summary>Tells a client of its own character, of the server with that number.</summary>
+    public static Message Self(Entity player, int serverId) =>
         new Message(0, 3)
             .Long(player.Handle)
             .UShort(0)
@@ -22,6 +22,7 @@ public static class EntityMessages
             .Int(Player.FullMana)
             .UInt(Player.FullMana)
             .Outfit(player)
+            .Int(serverId)
             .String(player.Name);
 
     /// <summary>Brings anyone else into view, standing, with no buffs or effects.</summary>

@@ -9,6 +9,9 @@ public sealed class Player(long handle, string name, Session session) : Entity(h
     public int Mana { get; set; } = FullMana;
     public int Coins { get; private set; }
 
+    /// <summary>The server that the character belongs to.</summary>
+    public int ServerId { get; init; }
+
     public void AddMana(int amount)
     {
         Mana = Math.Clamp(Mana + amount, 0, FullMana);

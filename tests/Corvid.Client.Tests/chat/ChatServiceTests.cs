@@ -83,6 +83,17 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
+    public void OnlyAContactWithUnreadLinesHasNewMessages()
+    {
+        Receive(Private(31, "没看到的"));
+        ChatInterface.SetCurrentChatExternal(32, 10, 1, null, "玩家32", 1, true);
+        Assert.Equal((true, false, false), (_chat.GetNewMessage(31), _chat.GetNewMessage(32), _chat.GetNewMessage(33)));
+
+        _chat.AddContact(1, 31, "玩家31", 10, 1);
+        Assert.False(_chat.GetNewMessage(31));
+    }
+
+    [Fact]
     public void TheShieldIsEachCharactersOwn()
     {
         _chat.SetShieldPrivateChat(true);

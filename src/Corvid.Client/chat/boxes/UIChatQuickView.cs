@@ -60,6 +60,8 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
         CSGUIChatBoxBase box = oneLiner[currentOnline];
         box.GameObject.SetActive(true);
         box.text = text;
+        // A field that fits its text learns its new width only in the layout pass, which comes after the tweens.
+        RectLayout.RebuildNow(box.ChatBoxRectTransform);
         float right = box.ChatField.OrNull()?.RectTransform is { } field
             ? field.AnchoredPosition.X + field.Rect.Width
             : 0f;

@@ -89,8 +89,9 @@ public sealed partial class ChatInterface
 
     public string GetRelationTag(uint id) => Language.Get(ChatActorRelationTag.GetValueOrDefault(id, "relation_0"));
 
-    /// <summary>Every row of the recent list carries the marker.</summary>
-    public bool GetNewMessage(uint id) => true;
+    /// <summary>Whether the partner is a contact with lines that the player has not read.</summary>
+    public bool GetNewMessage(uint id) =>
+        mLianXiRenList.TryGetValue(id, out LianXiRenItem? contact) && contact.HasUnReadMsg;
 
     public ChatActorInfo? FindRecent(uint id) => RecentChatActorInfoList.data.Find(partner => partner.actorID == id);
 

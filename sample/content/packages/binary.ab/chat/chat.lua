@@ -1,10 +1,14 @@
 -- Chat: what is said in public shows in the panel of the main screen and over the speaker's head; "/名字 话" whispers.
+-- A paid line of the world also runs along the ticker under the target's frame, and a click on the ticker opens the chat
+-- window.
+local ChatWindow = require "lua.chat.chat_window"
 local Entities = require "lua.world.entities"
 local MainWindow = require "lua.hud.main_window"
 local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
 
 local WORLD, TEAM, PRIVATE, SYSTEM = 1, 2, 4, 6
 local KEPT_LINES, BUBBLE_SECONDS = 7, 4
+local TICKER, BROADCAST = 1, 1
 -- The server's notices: type 1 runs along the marquee, type 2 is a system notice, which holds the marquee while it shows.
 local MARQUEE, NOTICE, SHOWN_BY_SCRIPT = 1, 2, 16
 local NOTICE_TYPES, NOTICE_TITLES = { 0, MARQUEE, NOTICE }, { 0, 0, 0 }
@@ -15,8 +19,8 @@ ChatScripts = {}
 
 local lines = {}
 
--- The chat ids of those who have spoken, by name: a whisper needs one.
-local ids = {}
+-- The chat ids and server numbers of those who have spoken, by name: a whisper needs them.
+local ids, servers = {}, {}
 
 local function show(line)
     table.insert(lines, line)
@@ -38,15 +42,21 @@ local function withoutVoice(text)
     return (text:gsub("<v_o_i_c_e%s*len=(%d+)%s*id=.-%s*/>", "%1'' "))
 end
 
-function ChatScripts:OnPublicReceive(_, _, _, id, name, text)
-    ids[name] = id
+local function tick(name, text)
+    local view = MainWindow.ui and MainWindow.ui:GetChildComponent(MainWindow.Child.QuickChat, "UIChatQuickView")
+    if view then view:AppendText(TICKER, 0, nil, nil, string.format("<color=#ff9a3c>【喇叭】</color>%s：%s", name, text)) end
+end
+
+function ChatScripts:OnPublicReceive(_, _, broadcast, id, name, text, server)
+    ids[name], servers[name] = id, server
     show(string.format("<color=#ffe9a8>[%s]</color> %s", name, withoutVoice(text)))
+    if broadcast == BROADCAST then tick(name, withoutVoice(text)) end
     local entity = speaker(name)
     if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(withoutVoice(text)), BUBBLE_SECONDS) end
 end
 
-function ChatScripts:OnPirvateReceive(_, id, name, text)
-    ids[name] = id
+function ChatScripts:OnPirvateReceive(_, id, name, text, _, _, _, server)
+    ids[name], servers[name] = id, server
     show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, withoutVoice(text)))
 end
 
@@ -62,6 +72,10 @@ function ChatScripts:OnShowDialog(place, text)
     end
 end
 
+function ChatScripts:OpenChatWin()
+    ChatWindow:Open()
+end
+
 -- A link names what it shows; the sample only tells what was clicked.
 function ChatScripts:OnHRefClick(_, _, _, name, value)
     self.clicked = value
@@ -70,18 +84,21 @@ end
 
 function MainWindow:OnChatEntered()
     local ui = self.ui
-    local typed = ui:GetChildInputFieldValue(MainWindow.Child.ChatInput):match("^%s*(.-)%s*$")
+    -- The input hands over the typed words made safe for chat markup.
+    local input = ui:GetChildComponent(MainWindow.Child.ChatInput, "CSGUIRichTextInput")
+    input:DOSend()
+    local typed = input.DisplayContent:match("^%s*(.-)%s*$")
     if typed == "" then return end
     local partner, whisper = typed:match("^/(%S+)%s+(.+)$")
     local isSent
     if partner and not ids[partner] then
         return Game.SendPlayerNotify(string.format("还没听 %s 说过话，无法悄悄话", partner))
     elseif partner then
-        Chat.SetCurrentChatExternal(ids[partner], 0, 0, nil, partner, 1, true)
+        Chat.SetCurrentChatExternal(ids[partner], 0, 0, nil, partner, servers[partner], true)
         Chat.SetPrivateChatActorIdAndName(ids[partner], partner)
-        isSent = Chat.Req_SendPrivateMsg(Chat.MakeChatString(whisper))
+        isSent = Chat.Req_SendPrivateMsg(whisper)
     else
-        isSent = Chat.Req_SendPublicMsg(WORLD, Chat.MakeChatString(typed), false)
+        isSent = Chat.Req_SendPublicMsg(WORLD, typed, false)
     end
     if isSent then ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, "") end
 end

@@ -1,13 +1,15 @@
 -- The chat window: a tab for each channel, the channel's lines, an input in which the emote picker puts its emotes, and,
 -- on the team tab as anywhere, the speak button to hold while recording a voice line. A line's recording plays when
--- clicked. On the private tab the recent partners are listed beside the window; a click on one opens that conversation.
+-- clicked. On the private tab the recent partners are listed beside the window, and the contacts on its other side; a
+-- click on either opens that conversation, and the tab opens on the partner of the last one, or else on the latest contact.
 -- The chat service itself is set up and bound by lua.chat.chat.
 local Menu = require "lua.hud.menu"
 
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
 
 local TEAM, PRIVATE = 2, 4
-local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3 }
+local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3, People = 4 }
+local CONTACT_ROW, SELF = 0, -1
 local TITLES = { [0] = "系统", [1] = "世界", [2] = "队伍", [3] = "帮派", [4] = "私聊", [6] = "地图", [100] = "全部" }
 
 function ChatWindow.Start()
@@ -24,9 +26,51 @@ function ChatWindow:OnOpen()
     window:SetCurrentChannel(TEAM)
 end
 
+local function chatWindow(self)
+    return CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
+end
+
+-- The window lists the contacts as "job-id-name-level-unread-icon;", latest first, with "-" and ";" of a name escaped.
+local function contacts(listed)
+    local found = {}
+    for job, id, name, level, unread in listed:gmatch("(%d+)-(%d+)-(.-)-(%-?%d+)-(%a+)-%d+;") do
+        name = name:gsub("%%2D", "-"):gsub("%%3B", ";"):gsub("%%25", "%%")
+        table.insert(found, { id = id, name = name, level = level, unread = unread == "true" })
+    end
+    return found
+end
+
+-- Rows that leave are taken out of the grid at once, as the window looks for the first row straight after.
+function ChatWindow:ShowContacts()
+    local window, rows = chatWindow(self), self.ui:GetChildTransformByIndex(Child.People)
+    for index = rows.childCount - 1, 0, -1 do
+        local row = rows:GetChild(index)
+        row:SetParent(nil, false)
+        CorvidEngine.EngineObject.Destroy(row.gameObject)
+    end
+    for _, contact in ipairs(contacts(window:GetLianXiRen())) do
+        local row = self.ui:CreateFromTransformPrefab(CONTACT_ROW, Child.People)
+        row:Find("actorId"):GetComponent("Text").text = contact.id
+        CS.UIHelper.ChatActorItem_Initialize(row, contact.name, contact.level, "", contact.unread and "有新消息" or "", 0)
+        row:Find("redpoint").gameObject:SetActive(contact.unread)
+        row:GetComponent("CSGUIWidgetBase"):SetChildButtonClick(SELF, function()
+            window:OnLianXiRenItemClick(row.gameObject)
+            CS.UIHelper.ChatActorItem_RefreshState(row, "", 0)
+        end, true)
+    end
+    window:SetFirstLianXiRenItem()
+end
+
 function ChatWindow:OnChannelChanged(channel)
     self.ui:SetChildText(Child.Title, "聊天 · " .. (TITLES[channel] or ""))
     self.ui:GetChildGameObject(Child.Contacts):SetActive(channel == PRIVATE)
+    -- Choosing the first contact switches to this tab once more.
+    if channel == PRIVATE and not self.isListing then
+        self.isListing = true
+        self:ShowContacts()
+        self.isListing = false
+        chatWindow(self):OnRecentChatActorRefresh()
+    end
 end
 
 -- A row of the recent-partner list was clicked.
@@ -36,6 +80,8 @@ function ChatWindow:OnRecentPartnerClick(dataIndex)
     local partner = partners[dataIndex]
     local window = CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
     window:OpenPrivateChannelWidthActorId(tostring(partner.actorID), partner.actorName)
+    -- Her lines are read now, so her row loses its dot.
+    window:OnRecentChatActorRefresh()
 end
 
 function ChatWindow:OnEmoteButton()

@@ -10,7 +10,7 @@ MainWindow.Opened = Signal.New() -- the window's CSGUIWindowLua
 local Child = {
     Name = 0, Hp = 1, Mana = 2, Coins = 3, Buffs = 4, MapName = 5, Stick = 6, Menu = 7,
     Target = 8, TargetName = 9, TargetLevel = 10, TargetBar = 11, TargetHp = 12, Skills = 13, Charge = 14,
-    ChargeFill = 15, ChatLines = 16, ChatInput = 17, MiniMap = 18,
+    ChargeFill = 15, ChatLines = 16, ChatInput = 17, MiniMap = 18, QuickChat = 19,
 }
 -- The map whose picture the mini map holds.
 local DRAWN_MAP = 1
