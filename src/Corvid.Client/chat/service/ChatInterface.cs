@@ -21,6 +21,11 @@ public sealed partial class ChatInterface : Behaviour, IGameStateListener
 
     public delegate void OnRecvPublicChatStruct(ChatStruct line);
 
+    // Hooks for whole received records. The service hands lines to the chat handlers instead, so nothing raises these.
+    public event OnRecvSystemMessage OnRecvSystemMessageHandler = static _ => { };
+    public event OnRecvPublicChatStruct OnRecvPublicChatStructHandler = static _ => { };
+    public event OnRecvPublicChatStruct OnRecvPrivateChatStructHandler = static _ => { };
+
     public static ChatInterface? Instance { get; set; }
 
     /// <summary>The channel that the chat window showed last, or -1.</summary>
