@@ -112,6 +112,14 @@ public sealed class CombatJourney : SampleJourney
         Assert.All(_casts, cast => Assert.Equal(CastResult.Accepted, cast.Result));
         Assert.Equal(far.Hp, CreatureOf(far).HP);
 
+        // The thunder strikes all round the hero, without a target of its own.
+        WaitUntil(() => !Hero.IsRunningMainCommand);
+        PressKeys(Key.Digit5);
+        WaitUntil(() => _casts[^1].Request.Skill == Skill.Thunder.Id);
+        Assert.Equal([far.Handle, aside.Handle], _casts[^1].Request.Hits.Order());
+        Assert.Equal(CastResult.Accepted, _casts[^1].Result);
+        WaitUntil(() => Hero.FindUsableSkill(Skill.Heal.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
+
         ServerWorld.SetHp(ServerHero, 200);
         ServerHero.AddMana(Player.FullMana);
         Click("Skill4");

@@ -1,12 +1,15 @@
 using Corvid.SampleServer;
 using CorvidEngine.UI;
 using CSGUI;
+using GameEffects;
 
 namespace Corvid.Journeys;
 
 /// <summary>A player with a real mouse and keyboard and no touch screen logs in and fights from the skill buttons.</summary>
 public sealed class RealCastJourney : SampleJourney
 {
+    private const int ThunderEffect = 1010;
+
     private readonly List<(int Skill, CastResult Result)> _casts = [];
 
     protected override bool UsesRealInput => true;
@@ -30,6 +33,13 @@ public sealed class RealCastJourney : SampleJourney
         Send($"{PointerTo(ring + new Vector2(4f, -3f))} mouseup 1");
         WaitUntil(() => HasCast(Skill.FrostRing) && SlotOf("Skill1").IsCoolingDown());
         Screenshot("frost-ring");
+
+        // The thunder strikes where the hero stands, while its button counts down.
+        WaitUntil(() => Hero.FindUsableSkill(Skill.Thunder.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
+        Send($"{PointerTo(ClickablePointOf(GameObject.Find("Skill5")!))} click 1");
+        WaitUntil(() => HasCast(Skill.Thunder) && SlotOf("Skill5").IsCoolingDown() && IsPlaying(ThunderEffect));
+        Step(4);
+        Screenshot("thunder");
 
         // In a smaller window the pointer still finds the buttons where they are drawn.
         ResizeWindow(1024, 576);
@@ -59,6 +69,11 @@ public sealed class RealCastJourney : SampleJourney
         WaitForMap(Maps.Village);
         Assert.Equal(["hero"], Server.Get<Login>().Names.Values);
     }
+
+    private static bool IsPlaying(int effect) =>
+        GameObject
+            .FindAllOfType<EffectObject>()
+            .Exists(each => each is { IsDead: false, ParSysCtrl: not null } && each.mEffectInfo!.id == effect);
 
     private bool HasCast(Skill skill) => _casts.Exists(cast => cast.Skill == skill.Id);
 

@@ -31,6 +31,12 @@ public sealed record Skill(int Id, int Damage, float Range)
         Mana = 30,
         Healing = 120,
     };
+    public static readonly Skill Thunder = new(205, 45, 3f)
+    {
+        CoolDown = 8f,
+        Mana = 15,
+        Delay = 0.4f,
+    };
     public static readonly Skill Bite = new(301, 16, 2f) { CoolDown = 1.6f, Delay = 0.3f };
     public static readonly Skill Quake = new(302, 140, 4f)
     {
@@ -55,7 +61,7 @@ public sealed record Skill(int Id, int Damage, float Range)
             Delay = 0.3f,
         },
     ];
-    public static readonly Skill[] OfPlayers = [.. Combo, FrostRing, Dash, Fireball, Heal];
+    public static readonly Skill[] OfPlayers = [.. Combo, FrostRing, Dash, Fireball, Heal, Thunder];
 
     public int Action { get; } = Id;
     public float CoolDown { get; init; }

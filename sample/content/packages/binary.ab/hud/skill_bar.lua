@@ -12,6 +12,7 @@ local BUTTONS = {
     { node = "Skill2", icon = "icon_skill_8", key = "Digit2", keyText = "2", skill = 202 },
     { node = "Skill3", icon = "icon_skill_3", key = "Digit3", keyText = "3", skill = 203 },
     { node = "Skill4", icon = "icon_skill_6", key = "Digit4", keyText = "4", skill = 204 },
+    { node = "Skill5", icon = "icon_skill_5", key = "Digit5", keyText = "5", skill = 205 },
 }
 local SlotChild = { Button = -1, KeyText = 0 }
 
