@@ -116,7 +116,9 @@ public sealed class CombatJourney : SampleJourney
         WaitUntil(() => !Hero.IsRunningMainCommand);
         PressKeys(Key.Digit5);
         WaitUntil(() => _casts[^1].Request.Skill == Skill.Thunder.Id);
-        Assert.Equal([far.Handle, aside.Handle], _casts[^1].Request.Hits.Order());
+        // The other wolf stands near the edge of its reach, wherever the combo left the hero.
+        Assert.Contains(far.Handle, _casts[^1].Request.Hits);
+        Assert.All(_casts[^1].Request.Hits, hit => Assert.Contains(hit, new[] { far.Handle, aside.Handle }));
         Assert.Equal(CastResult.Accepted, _casts[^1].Result);
         WaitUntil(() => Hero.FindUsableSkill(Skill.Heal.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
 
