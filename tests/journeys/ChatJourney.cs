@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using ConfigData;
 using Corvid.SampleServer;
 using CorvidEngine.UI;
 using CSGUI;
@@ -126,6 +127,7 @@ public sealed class ChatJourney : SampleJourney
         Assert.Contains("红袖", BottomLine("各位好，谁要")!.Content);
         // Both are of the same server, so no server number goes before her name.
         Assert.Equal(1, PlayerAvatarModel.Instance.Attributes!.serverid);
+        Assert.True(EntityDefines.IsSameServer(Hero, Assert.IsType<OtherPlayer>(CreatureOf(other))));
         Assert.DoesNotContain("<color=yellow>s", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("[宝剑]", Panel);
         Assert.DoesNotContain("<a;", Panel);
@@ -233,6 +235,12 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
+
+        // So does a click on her contact row, which the window makes anew.
+        Click(ContactRow("红袖")!.GameObject);
+        WaitUntil(() => ContactRow("红袖") is { } again && Part(again, "curr"), description: "her row chosen again");
+        Assert.Equal("红袖", chat.CurrentPrivateChatTarget?.actorName);
+        Assert.NotNull(WindowLine("晚上一起打狼"));
     }
 
     /// <summary>The row of the contact of that name on the chat window's private tab.</summary>

@@ -25,7 +25,7 @@ public static class EntityMessages
             .Int(serverId)
             .String(player.Name);
 
-    /// <summary>Brings anyone else into view, standing, with no buffs or effects.</summary>
+    /// <summary>Brings anyone else into view, standing, with no buffs or effects; a player with the number of its server.</summary>
     public static Message Appear(Entity entity)
     {
         Message message =
@@ -37,6 +37,7 @@ public static class EntityMessages
                     .Int(entity.Vocation)
                     .Vitals(entity)
                     .Outfit(entity)
+                    .Int((entity as Player)?.ServerId ?? 0)
                 : new Message(0, 2)
                     .String(entity.Name)
                     .Long(entity.Handle)
