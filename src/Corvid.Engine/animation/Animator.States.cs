@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+
 namespace CorvidEngine.Animation;
 
 public sealed partial class Animator
@@ -157,6 +159,13 @@ public sealed partial class Animator
         if (IsInTransition)
             Rig.BlendFromHeld(_fadePassed / _fadeLength);
         Rig.Write();
+
+        // The bones are at hand now; by the time the cameras come to the figure, the rest of the crowd has pushed them out.
+        foreach (Renderer renderer in _renderers)
+        {
+            if (renderer is SkinnedMeshRenderer skin && skin.IsAlive() && skin.IsVisible)
+                skin.PrepareSkin();
+        }
     }
 
     private AnimationClip? ClipOf(StateNode? state)

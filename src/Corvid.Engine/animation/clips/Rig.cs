@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Lanes = System.Numerics.Vector4;
 
 namespace CorvidEngine.Animation;
@@ -8,12 +7,31 @@ namespace CorvidEngine.Animation;
 /// The values that clips drive below one object. A pose is worked out here and then written to the transforms;
 /// a value that an earlier clip drove and the present one does not goes back to what it was at first.
 /// </summary>
+/// <remarks>
+/// A crowd poses hundreds of rigs a frame, so each keeps its channels in parallel arrays that a step runs through in
+/// order, and the values that a step reads and writes lie together, apart from those that only a fade needs.
+/// </remarks>
 internal sealed class Rig(Transform root)
 {
-    private readonly List<Channel> _channels = [];
-    private readonly Dictionary<AnimationClip, Binding[]> _bindings = [];
+    private readonly Dictionary<AnimationClip, ClipBinding> _bindings = [];
+    private Transform[] _targets = [];
+    private TrackProperty[] _properties = [];
+    private Lanes[] _values = [];
+    private Lanes[] _rest = [];
+    private Lanes[] _held = [];
+    private int _count;
 
-    private Span<Channel> Channels => CollectionsMarshal.AsSpan(_channels);
+    // Whether a channel's transform is in the tree below the root, which the rig then keeps up to date itself.
+    private bool[] _isBelow = [];
+
+    // The root and everything below it, depth first; each one's descendants end where its entry in the ends says.
+    private Transform[] _tree = [];
+    private int[] _treeEnds = [];
+    private int _treeSize;
+    private int _treeMadeAt;
+
+    // A rig mostly plays one clip for many frames in a row.
+    private ClipBinding? _last;
 
     public static Lanes Pack(Vector3 value) => new(value.X, value.Y, value.Z, 0f);
 
@@ -25,43 +43,127 @@ internal sealed class Rig(Transform root)
     /// <summary>Makes a clip's pose the present one.</summary>
     public void Sample(AnimationClip? clip, float time)
     {
-        Binding[] bindings = clip.IsAlive() ? Bind(clip) : [];
-        float place = clip.IsAlive() ? clip.Wrap(time) : 0f;
-        Span<Channel> channels = Channels;
-        foreach (ref Channel channel in channels)
-            channel.Value = channel.Rest;
-        foreach (ref Binding binding in bindings.AsSpan())
-            channels[binding.Channel].Value = binding.Track.Sample(place, ref binding.Key);
+        if (!clip.IsAlive())
+        {
+            _rest.AsSpan(0, _count).CopyTo(_values);
+            return;
+        }
+
+        // Binding a clip for the first time may add channels.
+        ClipBinding binding = Bind(clip);
+        Span<Lanes> values = _values.AsSpan(0, _count);
+        foreach (int channel in binding.UnboundOf(this))
+            values[channel] = _rest[channel];
+
+        float place = clip.Wrap(time);
+        foreach (ref Binding each in binding.Tracks.AsSpan())
+            values[each.Channel] = each.Track.Sample(place, ref each.Key);
     }
 
     /// <summary>Keeps the present pose for <see cref="BlendFromHeld"/>.</summary>
-    public void Hold()
-    {
-        foreach (ref Channel channel in Channels)
-            channel.Held = channel.Value;
-    }
+    public void Hold() => _values.AsSpan(0, _count).CopyTo(_held);
 
     public void BlendFromHeld(float weight)
     {
-        foreach (ref Channel channel in Channels)
-            channel.Value =
-                channel.Property == TrackProperty.Rotation
-                    ? BlendRotations(channel.Held, channel.Value, weight)
-                    : Lanes.Lerp(channel.Held, channel.Value, weight);
+        for (int channel = 0; channel < _count; channel++)
+            _values[channel] =
+                _properties[channel] == TrackProperty.Rotation
+                    ? BlendRotations(_held[channel], _values[channel], weight)
+                    : Lanes.Lerp(_held[channel], _values[channel], weight);
     }
 
+    /// <summary>Sets the transforms, then works out where they are in the world while they are still at hand.</summary>
     public void Write()
     {
-        foreach (ref Channel channel in Channels)
+        FollowHierarchy();
+        ReadOnlySpan<Transform> targets = _targets.AsSpan(0, _count);
+        ReadOnlySpan<Lanes> values = _values.AsSpan(0, _count);
+        bool isAnyAlone = false;
+        for (int channel = 0; channel < targets.Length; channel++)
         {
-            Lanes value = channel.Value;
-            if (channel.Property == TrackProperty.Rotation)
-                channel.Target.LocalRotation = Unsafe.BitCast<Lanes, Quaternion>(value);
-            else if (channel.Property == TrackProperty.Position)
-                channel.Target.LocalPosition = new Vector3(value.X, value.Y, value.Z);
+            Lanes value = values[channel];
+            Transform target = targets[channel];
+            var vector = new Vector3(value.X, value.Y, value.Z);
+            if (!_isBelow[channel])
+            {
+                if (_properties[channel] == TrackProperty.Rotation)
+                    target.LocalRotation = Unsafe.BitCast<Lanes, Quaternion>(value);
+                else if (_properties[channel] == TrackProperty.Position)
+                    target.LocalPosition = vector;
+                else
+                    target.LocalScale = vector;
+            }
             else
-                channel.Target.LocalScale = new Vector3(value.X, value.Y, value.Z);
+            {
+                isAnyAlone |= _properties[channel] switch
+                {
+                    TrackProperty.Rotation => target.StoreLocalRotationAlone(Unsafe.BitCast<Lanes, Quaternion>(value)),
+                    TrackProperty.Position => target.StoreLocalPositionAlone(vector),
+                    _ => target.StoreLocalScaleAlone(vector),
+                };
+            }
         }
+        if (isAnyAlone)
+            MarkBelowStale();
+
+        // Whatever draws or follows the figure reads these next; working them out now spares another walk over the crowd.
+        foreach (Transform target in targets)
+            target.Settle();
+    }
+
+    // Everything below a stale transform must be stale too. The tree is kept in depth-first order, where each
+    // transform's descendants follow it, so that this takes one run through an array.
+    private void MarkBelowStale()
+    {
+        ReadOnlySpan<Transform> tree = _tree.AsSpan(0, _treeSize);
+        for (int node = 0; node < tree.Length; )
+        {
+            if (!tree[node].IsStale)
+            {
+                node++;
+                continue;
+            }
+
+            int end = _treeEnds[node];
+            for (node++; node < end; node++)
+                tree[node].MarkStaleAlone();
+        }
+    }
+
+    // A change anywhere in the scene's tree makes the list anew: that is rare next to the frames that pose a figure.
+    private void FollowHierarchy()
+    {
+        if (_treeMadeAt == Transform.HierarchyChanges && _treeSize > 0)
+            return;
+
+        _treeSize = 0;
+        bool hasTree = root.IsAlive();
+        if (hasTree)
+            AddToTree(root);
+        _treeMadeAt = Transform.HierarchyChanges;
+
+        // A subclass may follow its own writes, so it is set the ordinary way.
+        for (int channel = 0; channel < _count; channel++)
+            _isBelow[channel] =
+                hasTree
+                && _targets[channel] is { IsDestroyed: false } target
+                && target.GetType() == typeof(Transform)
+                && target.IsChildOf(root);
+    }
+
+    private void AddToTree(Transform node)
+    {
+        if (_treeSize == _tree.Length)
+        {
+            Array.Resize(ref _tree, Math.Max(16, 2 * _treeSize));
+            Array.Resize(ref _treeEnds, _tree.Length);
+        }
+
+        int at = _treeSize++;
+        _tree[at] = node;
+        foreach (Transform child in node.Children)
+            AddToTree(child);
+        _treeEnds[at] = _treeSize;
     }
 
     private static Transform? FindByName(Transform parent, ReadOnlySpan<char> name)
@@ -74,18 +176,20 @@ internal sealed class Rig(Transform root)
         return null;
     }
 
-    private Binding[] Bind(AnimationClip clip)
+    private ClipBinding Bind(AnimationClip clip)
     {
-        if (_bindings.TryGetValue(clip, out Binding[]? known))
-            return known;
+        if (_last?.Clip == clip)
+            return _last;
+        if (_bindings.TryGetValue(clip, out ClipBinding? known))
+            return _last = known;
 
-        List<Binding> bindings = [];
+        List<Binding> tracks = [];
         foreach (ClipTrack track in clip.Tracks)
         {
             if (track.IsValid && FindTarget(track.Path) is { } target)
-                bindings.Add(new Binding { Track = track, Channel = ChannelOf(target, track.Property) });
+                tracks.Add(new Binding { Track = track, Channel = ChannelOf(target, track.Property) });
         }
-        return _bindings[clip] = [.. bindings];
+        return _last = _bindings[clip] = new ClipBinding(clip, [.. tracks]);
     }
 
     private Transform? FindTarget(string path) =>
@@ -93,9 +197,23 @@ internal sealed class Rig(Transform root)
 
     private int ChannelOf(Transform target, TrackProperty property)
     {
-        int index = _channels.FindIndex(channel => channel.Target == target && channel.Property == property);
-        if (index >= 0)
-            return index;
+        for (int channel = 0; channel < _count; channel++)
+        {
+            if (_targets[channel] == target && _properties[channel] == property)
+                return channel;
+        }
+
+        if (_count == _targets.Length)
+        {
+            int room = Math.Max(8, 2 * _count);
+            Array.Resize(ref _targets, room);
+            Array.Resize(ref _properties, room);
+            Array.Resize(ref _values, room);
+            Array.Resize(ref _rest, room);
+            Array.Resize(ref _held, room);
+            Array.Resize(ref _isBelow, room);
+        }
+        _treeSize = 0;
 
         Lanes rest = property switch
         {
@@ -103,26 +221,9 @@ internal sealed class Rig(Transform root)
             TrackProperty.Rotation => Pack(target.LocalRotation),
             _ => Pack(target.LocalScale),
         };
-        _channels.Add(
-            new Channel
-            {
-                Target = target,
-                Property = property,
-                Rest = rest,
-                Held = rest,
-                Value = rest,
-            }
-        );
-        return _channels.Count - 1;
-    }
-
-    private struct Channel
-    {
-        public Transform Target;
-        public TrackProperty Property;
-        public Lanes Rest;
-        public Lanes Held;
-        public Lanes Value;
+        (_targets[_count], _properties[_count]) = (target, property);
+        _values[_count] = _rest[_count] = _held[_count] = rest;
+        return _count++;
     }
 
     private struct Binding
@@ -130,5 +231,32 @@ internal sealed class Rig(Transform root)
         public ClipTrack Track;
         public int Channel;
         public int Key;
+    }
+
+    /// <summary>Where a clip's tracks go in one rig, and which channels it leaves at rest.</summary>
+    private sealed class ClipBinding(AnimationClip clip, Binding[] tracks)
+    {
+        private int[] _unbound = [];
+
+        // Other clips may add channels after this one was bound; then the list is made anew.
+        private int _channelsSeen = -1;
+
+        public AnimationClip Clip { get; } = clip;
+        public Binding[] Tracks { get; } = tracks;
+
+        public ReadOnlySpan<int> UnboundOf(Rig rig)
+        {
+            if (_channelsSeen != rig._count)
+                (_unbound, _channelsSeen) = (FindUnbound(rig._count), rig._count);
+            return _unbound;
+        }
+
+        private int[] FindUnbound(int channels)
+        {
+            var isBound = new bool[channels];
+            foreach (Binding track in Tracks)
+                isBound[track.Channel] = true;
+            return [.. Enumerable.Range(0, channels).Where(channel => !isBound[channel])];
+        }
     }
 }
