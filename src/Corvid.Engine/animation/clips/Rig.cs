@@ -13,6 +13,9 @@ namespace CorvidEngine.Animation;
 /// </remarks>
 internal sealed class Rig(Transform root)
 {
+    // Only the main thread binds clips.
+    private static readonly List<(ClipTrack Track, Transform Target)> FoundTargets = [];
+
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = [];
     private Transform[] _targets = [];
     private TrackProperty[] _properties = [];
@@ -139,7 +142,12 @@ internal sealed class Rig(Transform root)
         _treeSize = 0;
         bool hasTree = root.IsAlive();
         if (hasTree)
+        {
+            int size = CountTree(root);
+            if (size > _tree.Length)
+                (_tree, _treeEnds) = (new Transform[size], new int[size]);
             AddToTree(root);
+        }
         _treeMadeAt = Transform.HierarchyChanges;
 
         // A subclass may follow its own writes, so it is set the ordinary way.
@@ -151,14 +159,16 @@ internal sealed class Rig(Transform root)
                 && target.IsChildOf(root);
     }
 
+    private static int CountTree(Transform node)
+    {
+        int count = 1;
+        foreach (Transform child in node.Children)
+            count += CountTree(child);
+        return count;
+    }
+
     private void AddToTree(Transform node)
     {
-        if (_treeSize == _tree.Length)
-        {
-            Array.Resize(ref _tree, Math.Max(16, 2 * _treeSize));
-            Array.Resize(ref _treeEnds, _tree.Length);
-        }
-
         int at = _treeSize++;
         _tree[at] = node;
         foreach (Transform child in node.Children)
@@ -183,36 +193,66 @@ internal sealed class Rig(Transform root)
         if (_bindings.TryGetValue(clip, out ClipBinding? known))
             return _last = known;
 
-        List<Binding> tracks = [];
+        // Everything is sized once, so that a crowd's first frame leaves no gaps between the arrays that its later
+        // frames run through.
+        List<(ClipTrack Track, Transform Target)> found = FoundTargets;
+        found.Clear();
+        int added = 0;
         foreach (ClipTrack track in clip.Tracks)
         {
-            if (track.IsValid && FindTarget(track.Path) is { } target)
-                tracks.Add(new Binding { Track = track, Channel = ChannelOf(target, track.Property) });
+            if (!track.IsValid || FindTarget(track.Path) is not { } target)
+                continue;
+
+            bool isNew = FindChannel(target, track.Property) < 0;
+            foreach ((ClipTrack earlier, Transform earlierTarget) in found)
+                isNew &= earlierTarget != target || earlier.Property != track.Property;
+            added += isNew ? 1 : 0;
+            found.Add((track, target));
         }
-        return _last = _bindings[clip] = new ClipBinding(clip, [.. tracks]);
+
+        MakeRoom(_count + added);
+        var tracks = new Binding[found.Count];
+        for (int index = 0; index < tracks.Length; index++)
+        {
+            (ClipTrack track, Transform target) = found[index];
+            tracks[index] = new Binding { Track = track, Channel = ChannelOf(target, track.Property) };
+        }
+        found.Clear();
+        return _last = _bindings[clip] = new ClipBinding(clip, tracks);
+    }
+
+    private void MakeRoom(int channels)
+    {
+        if (channels <= _targets.Length)
+            return;
+
+        Array.Resize(ref _targets, channels);
+        Array.Resize(ref _properties, channels);
+        Array.Resize(ref _values, channels);
+        Array.Resize(ref _rest, channels);
+        Array.Resize(ref _held, channels);
+        Array.Resize(ref _isBelow, channels);
     }
 
     private Transform? FindTarget(string path) =>
         root.Find(path) is { } exact ? exact : FindByName(root, path.AsSpan(path.LastIndexOf('/') + 1));
 
-    private int ChannelOf(Transform target, TrackProperty property)
+    private int FindChannel(Transform target, TrackProperty property)
     {
         for (int channel = 0; channel < _count; channel++)
         {
             if (_targets[channel] == target && _properties[channel] == property)
                 return channel;
         }
+        return -1;
+    }
 
-        if (_count == _targets.Length)
-        {
-            int room = Math.Max(8, 2 * _count);
-            Array.Resize(ref _targets, room);
-            Array.Resize(ref _properties, room);
-            Array.Resize(ref _values, room);
-            Array.Resize(ref _rest, room);
-            Array.Resize(ref _held, room);
-            Array.Resize(ref _isBelow, room);
-        }
+    private int ChannelOf(Transform target, TrackProperty property)
+    {
+        if (FindChannel(target, property) is >= 0 and int known)
+            return known;
+
+        MakeRoom(_count + 1);
         _treeSize = 0;
 
         Lanes rest = property switch
@@ -253,10 +293,18 @@ internal sealed class Rig(Transform root)
 
         private int[] FindUnbound(int channels)
         {
-            var isBound = new bool[channels];
+            Span<bool> isBound = channels <= 256 ? stackalloc bool[channels] : new bool[channels];
+            isBound.Clear();
             foreach (Binding track in Tracks)
                 isBound[track.Channel] = true;
-            return [.. Enumerable.Range(0, channels).Where(channel => !isBound[channel])];
+
+            var unbound = new int[isBound.Count(false)];
+            for (int channel = 0, next = 0; channel < channels; channel++)
+            {
+                if (!isBound[channel])
+                    unbound[next++] = channel;
+            }
+            return unbound;
         }
     }
 }
