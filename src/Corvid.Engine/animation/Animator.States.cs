@@ -160,7 +160,8 @@ public sealed partial class Animator
             Rig.BlendFromHeld(_fadePassed / _fadeLength);
         Rig.Write();
 
-        // The bones are at hand now; by the time the cameras come to the figure, the rest of the crowd has pushed them out.
+        // The bones are at hand now, so their places in the world are worked out at once; by the time the cameras come
+        // to the figure, the rest of the crowd has pushed them out of the processor's caches.
         foreach (Renderer renderer in _renderers)
         {
             if (renderer is SkinnedMeshRenderer skin && skin.IsAlive() && skin.IsVisible)

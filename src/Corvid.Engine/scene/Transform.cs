@@ -251,7 +251,7 @@ public partial class Transform : Component
     /// <summary>Marks it stale alone, for a caller that goes over all of its descendants too.</summary>
     internal void MarkStaleAlone() => _isStale = true;
 
-    internal void Settle()
+    private void Settle()
     {
         if (!_isStale)
             return;

@@ -75,7 +75,7 @@ internal sealed class Rig(Transform root)
                     : Lanes.Lerp(_held[channel], _values[channel], weight);
     }
 
-    /// <summary>Sets the transforms, then works out where they are in the world while they are still at hand.</summary>
+    /// <summary>Sets the transforms. Where they are in the world is worked out when something reads it.</summary>
     public void Write()
     {
         FollowHierarchy();
@@ -108,10 +108,6 @@ internal sealed class Rig(Transform root)
         }
         if (isAnyAlone)
             MarkBelowStale();
-
-        // Whatever draws or follows the figure reads these next; working them out now spares another walk over the crowd.
-        foreach (Transform target in targets)
-            target.Settle();
     }
 
     // Everything below a stale transform must be stale too. The tree is kept in depth-first order, where each
