@@ -34,6 +34,7 @@ internal sealed class Rig(Transform root)
     private int _treeMadeAt;
 
     // A rig mostly plays one clip for many frames in a row.
+    private AnimationClip? _lastClip;
     private ClipBinding? _last;
 
     public static Lanes Pack(Vector3 value) => new(value.X, value.Y, value.Z, 0f);
@@ -184,8 +185,9 @@ internal sealed class Rig(Transform root)
 
     private ClipBinding Bind(AnimationClip clip)
     {
-        if (_last?.Clip == clip)
+        if (_lastClip == clip && _last is not null)
             return _last;
+        _lastClip = clip;
         if (_bindings.TryGetValue(clip, out ClipBinding? known))
             return _last = known;
 
@@ -214,7 +216,7 @@ internal sealed class Rig(Transform root)
             tracks[index] = new Binding { Track = track, Channel = ChannelOf(target, track.Property) };
         }
         found.Clear();
-        return _last = _bindings[clip] = new ClipBinding(clip, tracks);
+        return _last = _bindings[clip] = new ClipBinding(tracks);
     }
 
     private void MakeRoom(int channels)
@@ -270,14 +272,13 @@ internal sealed class Rig(Transform root)
     }
 
     /// <summary>Where a clip's tracks go in one rig, and which channels it leaves at rest.</summary>
-    private sealed class ClipBinding(AnimationClip clip, Binding[] tracks)
+    private sealed class ClipBinding(Binding[] tracks)
     {
         private int[] _unbound = [];
 
         // Other clips may add channels after this one was bound; then the list is made anew.
         private int _channelsSeen = -1;
 
-        public AnimationClip Clip { get; } = clip;
         public Binding[] Tracks { get; } = tracks;
 
         public ReadOnlySpan<int> UnboundOf(Rig rig)
@@ -294,7 +295,11 @@ internal sealed class Rig(Transform root)
             foreach (Binding track in Tracks)
                 isBound[track.Channel] = true;
 
-            var unbound = new int[isBound.Count(false)];
+            int count = isBound.Count(false);
+            if (count == 0)
+                return [];
+
+            var unbound = new int[count];
             for (int channel = 0, next = 0; channel < channels; channel++)
             {
                 if (!isBound[channel])

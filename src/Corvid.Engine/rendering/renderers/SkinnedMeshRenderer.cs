@@ -36,7 +36,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
             Bounds box = Mesh.Bounds;
             box.Extents = Vector3.Max(box.Extents, Vector3.One * (box.Extents.Magnitude * Reach));
-            return box.Transformed(SkinMatrix(Mesh, Math.Max(0, Bones.AsSpan().IndexOf(RootBone))));
+            return box.Transformed(SkinMatrix(Mesh, RootBoneIndex()));
         }
     }
 
@@ -122,6 +122,17 @@ public sealed class SkinnedMeshRenderer : Renderer
             + skin[weight.Bone2] * vector * weight.Weights.Z
             + skin[weight.Bone3] * vector * weight.Weights.W
         ).Xyz;
+
+    // Without a root bone, the first empty place, as that follows the object.
+    private int RootBoneIndex()
+    {
+        for (int bone = 0; bone < Bones.Length; bone++)
+        {
+            if (ReferenceEquals(Bones[bone], RootBone))
+                return bone;
+        }
+        return 0;
+    }
 
     private Matrix4x4 SkinMatrix(Mesh mesh, int bone) =>
         bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsDestroyed: false } transform
