@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+
 namespace CorvidEngine.Animation;
 
 public sealed partial class Animator
@@ -157,6 +159,14 @@ public sealed partial class Animator
         if (IsInTransition)
             Rig.BlendFromHeld(_fadePassed / _fadeLength);
         Rig.Write();
+
+        // The bones are at hand now, so their places in the world are worked out at once; by the time the cameras come
+        // to the figure, the rest of the crowd has pushed them out of the processor's caches.
+        foreach (Renderer renderer in _renderers)
+        {
+            if (renderer is SkinnedMeshRenderer skin && skin.IsAlive() && skin.IsVisible)
+                skin.PrepareSkin();
+        }
     }
 
     private AnimationClip? ClipOf(StateNode? state)

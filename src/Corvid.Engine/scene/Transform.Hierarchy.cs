@@ -14,6 +14,9 @@ public partial class Transform
         set => SetParent(value);
     }
 
+    /// <summary>Goes up whenever any transform gains or loses a child, so that a list of a tree's members can tell that it is out of date.</summary>
+    internal static int HierarchyChanges { get; private set; }
+
     public Transform Root => _parent is null ? this : _parent.Root;
     public int ChildCount => _children?.Count ?? 0;
 
@@ -91,6 +94,7 @@ public partial class Transform
             scene?.AddRoot(GameObject);
         else
             (parent._children ??= []).Add(this);
+        HierarchyChanges++;
 
         Invalidate();
         OnReparented();
@@ -121,6 +125,7 @@ public partial class Transform
         Transform? oldParent = _parent;
         LeaveSiblings();
         _parent = null;
+        HierarchyChanges++;
         oldParent.OrNull()?.AnnounceChildren();
     }
 
@@ -129,6 +134,7 @@ public partial class Transform
         if (old.Siblings is { } siblings)
             siblings[siblings.IndexOf(old)] = this;
         (_parent, _children) = (old._parent, old._children);
+        HierarchyChanges++;
         foreach (Transform child in Children)
         {
             child._parent = this;
@@ -147,6 +153,7 @@ public partial class Transform
     {
         base.EndDestruction();
         _children = null;
+        HierarchyChanges++;
     }
 
     private protected override void DestroyNow() =>

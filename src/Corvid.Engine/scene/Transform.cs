@@ -30,11 +30,9 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            if (!value.IsFinite || value == _localRotation)
-                return;
-
-            _localRotation = MathF.Abs(Quaternion.Dot(value, value) - 1f) < 1e-6f ? value : value.Normalized;
-            Invalidate();
+            bool wasStale = _isStale;
+            if (StoreLocalRotationAlone(value) && !wasStale)
+                MarkDescendantsStale();
         }
     }
 
@@ -43,11 +41,9 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
-            if (!value.IsFinite || value.Equals(_localScale))
-                return;
-
-            _localScale = value;
-            Invalidate();
+            bool wasStale = _isStale;
+            if (StoreLocalScaleAlone(value) && !wasStale)
+                MarkDescendantsStale();
         }
     }
 
@@ -171,11 +167,46 @@ public partial class Transform : Component
     /// <summary>Sets the position without <see cref="OnLocalPositionSet"/>, and says whether it changed.</summary>
     private protected bool StoreLocalPosition(Vector3 position)
     {
+        bool wasStale = _isStale;
+        if (!StoreLocalPositionAlone(position))
+            return false;
+
+        if (!wasStale)
+            MarkDescendantsStale();
+        return true;
+    }
+
+    // The next three leave the descendants as they are: whoever calls them marks those stale before anything reads
+    // them, as a rig does for a whole figure at once.
+
+    /// <summary>Sets the position without <see cref="OnLocalPositionSet"/> and marks only this transform stale.</summary>
+    internal bool StoreLocalPositionAlone(Vector3 position)
+    {
         if (!position.IsFinite || position.Equals(_localPosition))
             return false;
 
         _localPosition = position;
-        Invalidate();
+        _isStale = true;
+        return true;
+    }
+
+    internal bool StoreLocalRotationAlone(Quaternion rotation)
+    {
+        if (!rotation.IsFinite || rotation == _localRotation)
+            return false;
+
+        _localRotation = MathF.Abs(Quaternion.Dot(rotation, rotation) - 1f) < 1e-6f ? rotation : rotation.Normalized;
+        _isStale = true;
+        return true;
+    }
+
+    internal bool StoreLocalScaleAlone(Vector3 scale)
+    {
+        if (!scale.IsFinite || scale.Equals(_localScale))
+            return false;
+
+        _localScale = scale;
+        _isStale = true;
         return true;
     }
 
@@ -205,9 +236,20 @@ public partial class Transform : Component
             return;
 
         _isStale = true;
+        MarkDescendantsStale();
+    }
+
+    private void MarkDescendantsStale()
+    {
         foreach (Transform child in Children)
             child.Invalidate();
     }
+
+    /// <summary>Whether the world pose must be worked out anew before it is read.</summary>
+    internal bool IsStale => _isStale;
+
+    /// <summary>Marks it stale alone, for a caller that goes over all of its descendants too.</summary>
+    internal void MarkStaleAlone() => _isStale = true;
 
     private void Settle()
     {

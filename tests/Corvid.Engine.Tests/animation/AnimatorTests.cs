@@ -146,6 +146,27 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void WhatHangsBelowAPosedBoneFollowsIt()
+    {
+        Transform hand = new GameObject("hand").Transform;
+        hand.SetParent(_bone, keepWorldPose: false);
+        hand.LocalPosition = Vector3.Up;
+        Step();
+        Near.Equal(Vector3.Up, hand.Position);
+        _animator.Play("run");
+        Step();
+        Near.Equal(new Vector3(10f, 1f, 0f), hand.Position);
+
+        // A part added once the figure has been posed, read before the next pose.
+        Transform ring = new GameObject("ring").Transform;
+        ring.SetParent(hand, keepWorldPose: false);
+        Near.Equal(new Vector3(10f, 1f, 0f), ring.Position);
+        _animator.Play("idle");
+        Step();
+        Near.Equal(Vector3.Up, ring.Position);
+    }
+
+    [Fact]
     public void AClipPlayerPlaysByNameAndStopsAtTheEnd()
     {
         _animator.Enabled = false;

@@ -1,3 +1,4 @@
+using CorvidEngine.Animation;
 using CorvidEngine.Rendering;
 
 namespace CorvidEngine.Tests;
@@ -73,6 +74,53 @@ public sealed class RenderingGeometryTests : RenderingTest
     }
 
     [Fact]
+    public void ASkinIsDrawnWithItsBonesAsTheyAreWhenItIsDrawn()
+    {
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down)] };
+        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetBoneWeights([
+            new(new Vector4(1f, 0f, 0f, 0f), 0),
+            new(new Vector4(1f, 0f, 0f, 0f), 1),
+            new(new Vector4(1f, 0f, 0f, 0f), 1),
+        ]);
+        var figure = new GameObject();
+        figure.Transform.Position = new Vector3(0f, 0f, 10f);
+        Transform hips = new GameObject("hips").Transform,
+            arm = new GameObject("arm").Transform;
+        hips.SetParent(figure.Transform, keepWorldPose: false);
+        arm.SetParent(hips, keepWorldPose: false);
+        arm.LocalPosition = Vector3.Up;
+        var skin = figure.AddComponent<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.Bones, skin.SharedMaterial) = (mesh, [hips, arm], BuiltinMaterials.Lit);
+        var clip = new AnimationClip
+        {
+            Loop = true,
+            Tracks =
+            [
+                new()
+                {
+                    Path = "hips",
+                    Times = [0f],
+                    Values = [Vector3.Right],
+                },
+            ],
+        };
+        figure.AddComponent<Animator>().Controller = new AnimatorStateMachine
+        {
+            States = [new() { Name = "stand", Clip = clip }],
+        };
+        StepFrames(2);
+        Assert.Equal([new Vector3(1f, 0f, 10f), new Vector3(1f, 0f, 10f)], DrawnBones());
+
+        // Moved after the pose, as by a late hook, and then lost.
+        arm.LocalPosition = Vector3.Up * 3f;
+        Assert.Equal(new Vector3(1f, 2f, 10f), DrawnBones()[1]);
+        EngineObject.DestroyImmediate(arm.GameObject);
+        Assert.Equal(new Vector3(0f, 0f, 10f), DrawnBones()[1]);
+    }
+
+    [Fact]
     public void ATrailDropsOldPoints()
     {
         var trail = new GameObject().AddComponent<TrailRenderer>();
@@ -84,5 +132,13 @@ public sealed class RenderingGeometryTests : RenderingTest
         }
 
         Assert.Equal((7f, 9f), (trail.Bounds.Min.X, trail.Bounds.Max.X));
+    }
+
+    // Where each bone puts the origin of its bind pose, in the camera's draws.
+    private Vector3[] DrawnBones()
+    {
+        var draws = new DrawList();
+        SceneCuller.Gather(Camera, draws, includeShadowCasters: false);
+        return [.. draws[0].Bones.ToArray().Select(bone => bone.MultiplyPoint(Vector3.Zero))];
     }
 }

@@ -19,6 +19,12 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>The bounds in the space of the root bone, or of the object without one. When empty they come from the mesh.</summary>
     public Bounds LocalBounds;
 
+    // From bind pose to world for each bone, and what each was worked out from; a missing bone follows the object.
+    private Matrix4x4[] _skin = [];
+    private SkinSource[] _skinSources = [];
+    private Matrix4x4[]? _skinBindPoses;
+    private int _skinHierarchy;
+
     public override Bounds Bounds
     {
         get
@@ -30,7 +36,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
             Bounds box = Mesh.Bounds;
             box.Extents = Vector3.Max(box.Extents, Vector3.One * (box.Extents.Magnitude * Reach));
-            return box.Transformed(SkinMatrix(Mesh, Math.Max(0, Bones.AsSpan().IndexOf(RootBone))));
+            return box.Transformed(SkinMatrix(Mesh, RootBoneIndex()));
         }
     }
 
@@ -70,16 +76,43 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected internal override void Submit(DrawList draws)
     {
-        if (!Mesh.IsAlive())
-            return;
+        if (Mesh.IsAlive())
+            AddDraws(draws, Mesh, Transform.LocalToWorld, PrepareSkin(Mesh));
+    }
 
-        Memory<Matrix4x4> bones = draws.Matrices.Take(
-            Mesh.Has(VertexChannel.BoneWeights) ? Math.Min(Mesh.BindPoses.Length, MaxBones) : 0
-        );
-        Span<Matrix4x4> skin = bones.Span;
-        for (int bone = 0; bone < skin.Length; bone++)
-            skin[bone] = SkinMatrix(Mesh, bone);
-        AddDraws(draws, Mesh, Transform.LocalToWorld, bones);
+    /// <summary>Brings the matrices of the bones up to date, for an animator that has just posed them.</summary>
+    internal void PrepareSkin()
+    {
+        if (Mesh.IsAlive())
+            PrepareSkin(Mesh);
+    }
+
+    // Only a bone whose pose has changed since the last frame is worked out again. The draws of a camera refer to
+    // these matrices; nothing changes them while it draws, as no game code runs between its gathering and its draws.
+    private ReadOnlyMemory<Matrix4x4> PrepareSkin(Mesh mesh)
+    {
+        int count = mesh.Has(VertexChannel.BoneWeights) ? Math.Min(mesh.BindPoses.Length, MaxBones) : 0;
+        if (count != _skin.Length)
+            (_skin, _skinSources) = (new Matrix4x4[count], new SkinSource[count]);
+
+        // A transform that is destroyed changes the hierarchy; while that stays as it was, live bones are still alive.
+        bool isNew = mesh.BindPoses != _skinBindPoses || _skinHierarchy != Transform.HierarchyChanges;
+        (_skinBindPoses, _skinHierarchy) = (mesh.BindPoses, Transform.HierarchyChanges);
+        for (int bone = 0; bone < count; bone++)
+        {
+            Transform? given = bone < Bones.Length ? Bones[bone] : null;
+            ref SkinSource source = ref _skinSources[bone];
+            if (isNew || !ReferenceEquals(source.Bone, given))
+                source = new SkinSource(given, given.IsAlive(), 0);
+
+            int version = source.IsLive ? given!.Version : Transform.Version;
+            if (isNew || source.Version != version)
+            {
+                _skin[bone] = source.IsLive ? given!.LocalToWorld * mesh.BindPoses[bone] : Transform.LocalToWorld;
+                source = new SkinSource(given, source.IsLive, version);
+            }
+        }
+        return _skin;
     }
 
     private static Vector3 Bend(ReadOnlySpan<Matrix4x4> skin, BoneWeight weight, Vector4 vector) =>
@@ -90,8 +123,26 @@ public sealed class SkinnedMeshRenderer : Renderer
             + skin[weight.Bone3] * vector * weight.Weights.W
         ).Xyz;
 
+    // Without a root bone, the first empty place, as that follows the object.
+    private int RootBoneIndex()
+    {
+        for (int bone = 0; bone < Bones.Length; bone++)
+        {
+            if (ReferenceEquals(Bones[bone], RootBone))
+                return bone;
+        }
+        return 0;
+    }
+
     private Matrix4x4 SkinMatrix(Mesh mesh, int bone) =>
         bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsDestroyed: false } transform
             ? transform.LocalToWorld * mesh.BindPoses[bone]
             : Transform.LocalToWorld;
+
+    private readonly struct SkinSource(Transform? bone, bool isLive, int version)
+    {
+        public readonly Transform? Bone = bone;
+        public readonly bool IsLive = isLive;
+        public readonly int Version = version;
+    }
 }
