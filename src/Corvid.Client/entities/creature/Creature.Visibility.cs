@@ -13,6 +13,8 @@ public partial class Creature
     private static readonly Wait s_fadeOut = Wait.Seconds(FadeOutTime);
 
     private bool _isCulled;
+    private bool _isHiddenByCull;
+    private bool _cullTookShadow;
     private Routine? _delayedHide;
     private List<int>? _hiddenOutfit;
 
@@ -132,12 +134,21 @@ public partial class Creature
     {
         bool wasVisible = IsVisible;
         visiblityModule.SetVisible(value, lockval: !value);
+        _isHiddenByCull = !value;
+        MatchShadowToCull();
         OnVisibleSwitched(wasVisible, deselect: false);
+    }
+
+    /// <summary>A shadow that comes with a body loaded while culled stays hidden with it.</summary>
+    public override void SetupShadow()
+    {
+        base.SetupShadow();
+        MatchShadowToCull();
     }
 
     public void ResetCulled()
     {
-        _isCulled = false;
+        _isCulled = _isHiddenByCull = _cullTookShadow = false;
         StopDelayedHide();
     }
 
@@ -197,6 +208,22 @@ public partial class Creature
 
         _isCulled = value;
         return true;
+    }
+
+    // The blob shadow is not part of the body, and would lie on the ground under nobody. Only a shadow that culling took
+    // comes back with the body: one that death had taken stays away.
+    private void MatchShadowToCull()
+    {
+        if (_isHiddenByCull && IsShadowNodeVisible)
+        {
+            IsShadowNodeVisible = false;
+            _cullTookShadow = true;
+        }
+        else if (!_isHiddenByCull && _cullTookShadow)
+        {
+            _cullTookShadow = false;
+            IsShadowNodeVisible = true;
+        }
     }
 
     private IEnumerator HideAfterFade()
