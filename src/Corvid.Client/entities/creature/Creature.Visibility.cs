@@ -15,6 +15,7 @@ public partial class Creature
     private bool _isCulled;
     private bool _isHiddenByCull;
     private bool _cullTookShadow;
+    private bool _cullTookPlate;
     private Routine? _delayedHide;
     private List<int>? _hiddenOutfit;
 
@@ -135,7 +136,7 @@ public partial class Creature
         bool wasVisible = IsVisible;
         visiblityModule.SetVisible(value, lockval: !value);
         _isHiddenByCull = !value;
-        MatchShadowToCull();
+        MatchCull();
         OnVisibleSwitched(wasVisible, deselect: false);
     }
 
@@ -143,12 +144,12 @@ public partial class Creature
     public override void SetupShadow()
     {
         base.SetupShadow();
-        MatchShadowToCull();
+        MatchCull();
     }
 
     public void ResetCulled()
     {
-        _isCulled = _isHiddenByCull = _cullTookShadow = false;
+        _isCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = false;
         StopDelayedHide();
     }
 
@@ -210,19 +211,29 @@ public partial class Creature
         return true;
     }
 
-    // The blob shadow is not part of the body, and would lie on the ground under nobody. Only a shadow that culling took
-    // comes back with the body: one that death had taken stays away.
-    private void MatchShadowToCull()
+    // The blob shadow and the name plate are not part of the body, and would stay over nobody. Only what culling took
+    // comes back with the body: a shadow or plate that death had taken stays away.
+    private void MatchCull()
     {
-        if (_isHiddenByCull && IsShadowNodeVisible)
+        HUDComponent? plate = GetHudNode();
+        if (_isHiddenByCull)
         {
-            IsShadowNodeVisible = false;
-            _cullTookShadow = true;
+            if (IsShadowNodeVisible)
+                (IsShadowNodeVisible, _cullTookShadow) = (false, true);
+            if (plate.IsAlive() && plate.IsShown)
+            {
+                plate.SetVisible(false);
+                _cullTookPlate = true;
+            }
+            return;
         }
-        else if (!_isHiddenByCull && _cullTookShadow)
+
+        if (_cullTookShadow)
+            (IsShadowNodeVisible, _cullTookShadow) = (true, false);
+        if (_cullTookPlate)
         {
-            _cullTookShadow = false;
-            IsShadowNodeVisible = true;
+            plate.OrNull()?.SetVisible(true);
+            _cullTookPlate = false;
         }
     }
 
