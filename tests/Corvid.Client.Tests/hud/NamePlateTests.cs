@@ -154,6 +154,27 @@ public sealed class NamePlateTests : HudTest
         Assert.DoesNotContain(GameObject.FindAllOfType<HUDComponent>(), plate => plate.IsSpawned);
     }
 
+    [Fact]
+    public void CullingTakesAwayThePlatesItHidesAndBringsBackOnlyThose()
+    {
+        NewPlayer();
+        Monster[] pack = [NewMonster(3f), NewMonster(4f), NewMonster(5f)];
+        pack[0].SetHUDName("狼", fadeout: false);
+        pack[2].SetHUDName("狼", fadeout: false);
+        pack[2].SetHUDVisible(false);
+        EntityCullManager culling = EntityCullManager.Instance;
+        culling.SetMonsterCullRule("pack", true, radius: 2, maxCount: 5, cnd: null);
+        Pass(5f);
+        pack[1].SetHUDName("狼", fadeout: false);
+        Assert.All(pack, wolf => Assert.True(wolf.IsCulled));
+        Assert.DoesNotContain(pack, wolf => wolf.GetHudNode()!.IsShown);
+
+        culling.SetMonsterCullRule("pack", true, radius: 7, maxCount: 5, cnd: null);
+        Pass(1.1f);
+        Assert.DoesNotContain(pack, wolf => wolf.IsCulled);
+        Assert.Equal([true, true, false], pack.Select(wolf => wolf.GetHudNode()!.IsShown));
+    }
+
     private static void AssertNameColor(string expected, Creature creature)
     {
         creature.PreCreateHUD();

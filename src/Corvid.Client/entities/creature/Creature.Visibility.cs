@@ -13,6 +13,9 @@ public partial class Creature
     private static readonly Wait s_fadeOut = Wait.Seconds(FadeOutTime);
 
     private bool _isCulled;
+    private bool _isHiddenByCull;
+    private bool _cullTookShadow;
+    private bool _cullTookPlate;
     private Routine? _delayedHide;
     private List<int>? _hiddenOutfit;
 
@@ -132,12 +135,21 @@ public partial class Creature
     {
         bool wasVisible = IsVisible;
         visiblityModule.SetVisible(value, lockval: !value);
+        _isHiddenByCull = !value;
+        MatchCull();
         OnVisibleSwitched(wasVisible, deselect: false);
+    }
+
+    /// <summary>A shadow that comes with a body loaded while culled stays hidden with it.</summary>
+    public override void SetupShadow()
+    {
+        base.SetupShadow();
+        MatchCull();
     }
 
     public void ResetCulled()
     {
-        _isCulled = false;
+        _isCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = false;
         StopDelayedHide();
     }
 
@@ -197,6 +209,32 @@ public partial class Creature
 
         _isCulled = value;
         return true;
+    }
+
+    // The blob shadow and the name plate are not part of the body, and would stay over nobody. Only what culling took
+    // comes back with the body: a shadow or plate that death had taken stays away.
+    private void MatchCull()
+    {
+        HUDComponent? plate = GetHudNode();
+        if (_isHiddenByCull)
+        {
+            if (IsShadowNodeVisible)
+                (IsShadowNodeVisible, _cullTookShadow) = (false, true);
+            if (plate.IsAlive() && plate.IsShown)
+            {
+                plate.SetVisible(false);
+                _cullTookPlate = true;
+            }
+            return;
+        }
+
+        if (_cullTookShadow)
+            (IsShadowNodeVisible, _cullTookShadow) = (true, false);
+        if (_cullTookPlate)
+        {
+            plate.OrNull()?.SetVisible(true);
+            _cullTookPlate = false;
+        }
     }
 
     private IEnumerator HideAfterFade()

@@ -117,6 +117,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
         LinkHUD();
         RefreshHUDCondition();
+        MatchCull();
     }
 
     public void RefreshHUDCondition() => CSGUI.HUDCanvasConditionConfig.Instance.OrNull()?.RefreshHUDCondition(this);

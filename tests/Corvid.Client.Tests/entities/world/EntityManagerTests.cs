@@ -178,6 +178,28 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ACulledMonsterTakesItsShadowAwayAndBringsBackOnlyAShadowItHad()
+    {
+        NewPlayer();
+        Monster[] pack = [.. Enumerable.Range(1, 4).Select(metres => NewMonster(metres))];
+        // Without a map no body loads, and the blob shadow comes with the body.
+        Array.ForEach(pack, monster => monster.SetupShadow());
+        Assert.All(pack, monster => Assert.True(monster.IsShadowNodeVisible));
+        pack[3].IsShadowNodeVisible = false;
+        EntityCullManager culling = EntityCullManager.Instance;
+        culling.SetMonsterCullRule("pack", true, radius: 7, maxCount: 2, cnd: null);
+        Pass(5f);
+        pack[2].SetupShadow();
+        Assert.Equal([true, true, false, false], pack.Select(monster => monster.IsShadowNodeVisible));
+        Assert.Equal([false, false, true, true], pack.Select(monster => monster.IsCulled));
+
+        culling.SetMonsterCullRule("pack", true, radius: 7, maxCount: 20, cnd: null);
+        culling.ApplyRules(0);
+        Assert.DoesNotContain(pack, monster => monster.IsCulled);
+        Assert.Equal([true, true, true, false], pack.Select(monster => monster.IsShadowNodeVisible));
+    }
+
+    [Fact]
     public void PlayersTakeTheirPlacesBeforePetsAndABlockRuleBeatsBoth()
     {
         NewPlayer();

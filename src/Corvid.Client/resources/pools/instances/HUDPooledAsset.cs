@@ -3,6 +3,8 @@ namespace PoolSystem;
 /// <summary>A pooled widget, which hides by scale rather than by being deactivated.</summary>
 public class HUDPooledAsset : PooledAsset
 {
+    public bool IsShown => Transform.LocalScale != Vector3.Zero;
+
     public override void Respawn()
     {
         base.Respawn();
