@@ -16,6 +16,7 @@ public partial class Creature
     private bool _isHiddenByCull;
     private bool _cullTookShadow;
     private bool _cullTookPlate;
+    private bool _cullKeepsShadow;
     private Routine? _delayedHide;
     private List<int>? _hiddenOutfit;
 
@@ -104,10 +105,13 @@ public partial class Creature
     }
 
     /// <param name="blockByLastCull">Ignores the call while a fade-out is under way.</param>
-    public void SetCull(bool value, bool blockByLastCull, bool isImmediate)
+    /// <param name="keepsShadow">Leaves the blob shadow on the ground while the body is hidden.</param>
+    public void SetCull(bool value, bool blockByLastCull, bool isImmediate, bool keepsShadow = false)
     {
-        if (TryMarkCulled(value, blockByLastCull))
-            SetUnCull(!value, isImmediate);
+        if (!TryMarkCulled(value, blockByLastCull))
+            return;
+        _cullKeepsShadow = value && keepsShadow;
+        SetUnCull(!value, isImmediate);
     }
 
     public bool SetUnCull(bool value, bool isImmediate)
@@ -149,7 +153,7 @@ public partial class Creature
 
     public void ResetCulled()
     {
-        _isCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = false;
+        _isCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = _cullKeepsShadow = false;
         StopDelayedHide();
     }
 
@@ -218,7 +222,7 @@ public partial class Creature
         HUDComponent? plate = GetHudNode();
         if (_isHiddenByCull)
         {
-            if (IsShadowNodeVisible)
+            if (IsShadowNodeVisible && !_cullKeepsShadow)
                 (IsShadowNodeVisible, _cullTookShadow) = (false, true);
             if (plate.IsAlive() && plate.IsShown)
             {

@@ -66,7 +66,7 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
         {
             if (!creature.IsAlive())
                 continue;
-            creature.SetCull(isCull, blockByLastCull: true, isImmediate: true);
+            creature.SetCull(isCull, blockByLastCull: true, isImmediate: true, keepsShadow: !withShadow);
             if (withShadow)
                 creature.SetShadowVisible(!isCull);
         }

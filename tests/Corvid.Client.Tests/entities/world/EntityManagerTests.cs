@@ -197,6 +197,11 @@ public sealed class EntityManagerTests : WorldTest
         culling.ApplyRules(0);
         Assert.DoesNotContain(pack, monster => monster.IsCulled);
         Assert.Equal([true, true, true, false], pack.Select(monster => monster.IsShadowNodeVisible));
+
+        // Hiding everyone while asking to keep the shadows leaves them on the ground.
+        culling.SetIsCullAllEntity(isCull: true, withShadow: false);
+        Assert.All(pack, monster => Assert.True(monster.IsCulled));
+        Assert.Equal([true, true, true, false], pack.Select(monster => monster.IsShadowNodeVisible));
     }
 
     [Fact]
