@@ -175,6 +175,24 @@ public sealed class NamePlateTests : HudTest
         Assert.Equal([true, true, false], pack.Select(wolf => wolf.GetHudNode()!.IsShown));
     }
 
+    [Fact]
+    public void APlayerHurtOrRaisedWhileCulledShowsItsPlateOnlyWithItsBody()
+    {
+        NewPlayer();
+        OtherPlayer other = NewOtherPlayer(3f);
+        other.SetHUDName("路人", fadeout: false);
+        EntityCullManager.Instance.SetIsCullAllEntity(isCull: true, withShadow: true);
+        Assert.False(other.GetHudNode()!.IsShown);
+
+        other.OnHPChange(50, 100);
+        other.CommandRelive();
+        Assert.False(other.GetHudNode()!.IsShown);
+
+        EntityCullManager.Instance.SetIsCullAllEntity(isCull: false, withShadow: true);
+        Assert.False(other.IsCulled);
+        Assert.True(other.GetHudNode()!.IsShown);
+    }
+
     private static void AssertNameColor(string expected, Creature creature)
     {
         creature.PreCreateHUD();

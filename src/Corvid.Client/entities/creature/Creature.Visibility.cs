@@ -144,6 +144,15 @@ public partial class Creature
         OnVisibleSwitched(wasVisible, deselect: false);
     }
 
+    /// <summary>Shows the name plate; while culling hides the body, the plate comes back with it instead.</summary>
+    protected void ShowPlate()
+    {
+        if (_isHiddenByCull)
+            _cullTookPlate = true;
+        else
+            SetHUDVisible(true);
+    }
+
     /// <summary>A shadow that comes with a body loaded while culled stays hidden with it.</summary>
     public override void SetupShadow()
     {

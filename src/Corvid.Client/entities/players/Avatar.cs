@@ -105,7 +105,7 @@ public partial class Avatar : Creature
         base.OnHPChange(new_value, old_value);
         if (old_value == 0 && new_value != 0)
             CommandRelive();
-        SetHUDVisible(true);
+        ShowPlate();
     }
 
     public override bool CommandRelive()

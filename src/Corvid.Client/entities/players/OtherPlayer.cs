@@ -47,14 +47,14 @@ public sealed class OtherPlayer : Avatar
     {
         RelieveAttack();
         bool result = base.CommandDead(kick, vanish, killer);
-        SetHUDVisible(true);
+        ShowPlate();
         return result;
     }
 
     public override bool CommandRelive()
     {
         base.CommandRelive();
-        SetHUDVisible(true);
+        ShowPlate();
         SetSelectable(true);
         mBillBoardOffset = Vector3.Zero;
         return true;
