@@ -4,6 +4,7 @@ using System.Globalization;
 using Corvid.SampleServer;
 using CorvidEngine.Audio;
 using CSGUI;
+using Framework;
 using GameCore;
 using GameState;
 
@@ -15,6 +16,7 @@ public sealed class VoiceJourney : SampleJourney
     private const int Hertz = 440;
 
     private readonly ConcurrentQueue<string> _heard = [];
+    private readonly ConcurrentQueue<(string From, string To, string Text)> _relayed = [];
 
     private VoiceStore Store => Server.Get<VoiceStore>();
 
@@ -23,6 +25,7 @@ public sealed class VoiceJourney : SampleJourney
         EnterWorld();
         Microphone.Device = new ClipMicrophone(Tone(seconds: 30f));
         using Process listener = StartSecondClient("红袖", _heard.Enqueue);
+        Server.Get<Chat>().Relayed += (from, to, text) => _relayed.Enqueue((from.Name, to.Name, text));
         try
         {
             WaitUntil(() => ServerWorld.Players.Count == 2, seconds: 120f);
@@ -67,6 +70,8 @@ public sealed class VoiceJourney : SampleJourney
             Screenshot("panel");
             Assert.False(Shows("v_o_i_c_e"));
             Assert.True(Shows("3'' 山那边有狼"));
+
+            WhisperBack();
         }
         finally
         {
@@ -126,6 +131,50 @@ public sealed class VoiceJourney : SampleJourney
         SpeechToText.Address = "";
         StepSeconds(0.5f);
         Screenshot("words");
+    }
+
+    /// <summary>She whispers, and the player answers her with a voice line that only she hears, and hears by itself.</summary>
+    private void WhisperBack()
+    {
+        Store.IsRefusing = false;
+        Player her = ServerWorld.Players.Single(player => player.Name == "红袖");
+        Chat chat = Server.Get<Chat>();
+        chat.Whisper(her, ServerHero, "听得见吗");
+        WaitUntil(
+            () => ChatInterface.Instance!.RecentChatActorInfoList.data.Exists(each => each.actorName == "红袖"),
+            description: "her whisper"
+        );
+        Click("Chat");
+        Click("Tab4");
+        WaitUntil(
+            () => ChatInterface.Instance.OrNull()?.CurrentPrivateChatTarget?.actorName == "红袖",
+            description: "her"
+        );
+        WaitUntil(() => GameObject.Find("Speak") is { ActiveInHierarchy: true });
+        WaitUntil(() => !VoiceChatCompoment.IsPlaying);
+
+        HashSet<string> before = [.. Store.Files.Keys];
+        int publicLines = chat.Lines.Count;
+        int played = _heard.Count(line => line.Contains("VOICECHAT_DBG:playing"));
+        _relayed.Clear();
+        Speak(seconds: 2f);
+        WaitUntil(() => Store.Files.Count == before.Count + 1, description: "the upload");
+        string fileId = Store.Files.Keys.Single(id => !before.Contains(id));
+        WaitUntil(
+            () => _relayed.Any(line => line.Text.Contains(fileId, StringComparison.Ordinal)),
+            description: "the whisper"
+        );
+        Assert.Equal([("旅人", "红袖", $"<v_o_i_c_e len=3 id={fileId} />")], _relayed);
+        Assert.Equal(publicLines, chat.Lines.Count);
+        WaitUntil(() => VoiceLine() is not null, description: "the line in the window");
+
+        WaitUntil(() => Server.Get<ContentServer>().Requests.Contains($"{VoiceStore.Path}/{fileId}"), seconds: 60f);
+        WaitUntil(() => _heard.Count(line => line.Contains("VOICECHAT_DBG:playing")) > played, seconds: 60f);
+        string heard = _heard.Where(line => line.Contains("VOICECHAT_DBG:playing")).ElementAt(played);
+        float seconds = float.Parse(heard.Split("playing ")[1].Split(' ')[0], CultureInfo.InvariantCulture);
+        Assert.InRange(seconds, 1.9f, 2.3f);
+        StepSeconds(0.5f);
+        Screenshot("whispered");
     }
 
     /// <summary>A click on the line plays it, with the music turned down until it ends.</summary>

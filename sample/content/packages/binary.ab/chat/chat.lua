@@ -106,8 +106,8 @@ end
 function ChatScripts.Start()
     Chat.InitSysShowPos(NOTICE_TYPES, NOTICE_TITLES, NOTICE_PLACES)
     Chat.InitButtomChanelSetDic({ WORLD, TEAM, PRIVATE, SYSTEM }, { 1, 1, 1, 1 })
-    -- Voice lines of the team play by themselves, on any network.
-    Chat.InitAutoPlaySetting({ WORLD, TEAM, PRIVATE }, { 0, 1, 0 }, 0)
+    -- Voice lines of the team and whispered ones play by themselves, on any network.
+    Chat.InitAutoPlaySetting({ WORLD, TEAM, PRIVATE }, { 0, 1, 1 }, 0)
     Chat.SetPonticello(1, 0, 0)
     Chat.Initialize()
     Chat.BindLua("ChatScripts")
