@@ -48,8 +48,10 @@ function ChatWindow:ShowContacts()
         row:SetParent(nil, false)
         CorvidEngine.EngineObject.Destroy(row.gameObject)
     end
+    local first
     for _, contact in ipairs(contacts(window:GetLianXiRen())) do
         local row = self.ui:CreateFromTransformPrefab(CONTACT_ROW, Child.People)
+        first = first or row
         row:Find("actorId"):GetComponent("Text").text = contact.id
         CS.UIHelper.ChatActorItem_Initialize(row, contact.name, contact.level, "", contact.unread and "有新消息" or "", 0)
         row:Find("redpoint").gameObject:SetActive(contact.unread)
@@ -59,6 +61,8 @@ function ChatWindow:ShowContacts()
         end, true)
     end
     window:SetFirstLianXiRenItem()
+    -- The first contact is chosen now, so her lines are read.
+    if first then CS.UIHelper.ChatActorItem_RefreshState(first, "", 0) end
 end
 
 function ChatWindow:OnChannelChanged(channel)
