@@ -69,8 +69,10 @@ public sealed class DamagedJourney : SampleJourney
         Click("Retry");
         WaitUntil(() => Shows("资源文件 binary.ab 大小不符"));
         Log.Expect("binary.ab;wrong filesize");
-        Assert.False(UpdateManager.Instance.GetLocalFile("binary.ab", out _, out eFileLocation location) is true
-            && location == eFileLocation.eWritablePath);
+        Assert.False(
+            UpdateManager.Instance.GetLocalFile("binary.ab", out _, out eFileLocation location) is true
+                && location == eFileLocation.eWritablePath
+        );
 
         cdn.Mishaps.Clear();
         Log.Allow(BrokenLine);
@@ -100,7 +102,9 @@ public sealed class DamagedJourney : SampleJourney
     private void RefuseADamagedInstall()
     {
         string installed = Folder.PathOf("installed");
-        foreach (string file in Directory.GetFiles(TestContent.Sample().InstalledFolder, "*", SearchOption.AllDirectories))
+        foreach (
+            string file in Directory.GetFiles(TestContent.Sample().InstalledFolder, "*", SearchOption.AllDirectories)
+        )
         {
             string copy = Path.Combine(installed, Path.GetRelativePath(TestContent.Sample().InstalledFolder, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
@@ -156,7 +160,10 @@ public sealed class DamagedJourney : SampleJourney
         entries.Sort();
         Directory.CreateDirectory($"{cdn}/Linux/{revision}");
         File.WriteAllBytes($"{cdn}/Linux/{revision}/binary.ab", bytes);
-        File.WriteAllBytes($"{cdn}/Linux/{UpdateDefines.server_filename}", AssetBundleInfoList.Encode(list.Header, entries));
+        File.WriteAllBytes(
+            $"{cdn}/Linux/{UpdateDefines.server_filename}",
+            AssetBundleInfoList.Encode(list.Header, entries)
+        );
         return cdn;
     }
 }

@@ -35,6 +35,8 @@ public sealed class FirstInstallScript : Behaviour
     {
         if (error is not null)
         {
+            // The install screen draws over every layer of the UI root, so it makes way for the box.
+            installCanvas.OrNull()?.SetActive(false);
             GameLogger.ShowErrorBox($"unable install {error}", "", LogKind.Error);
             return;
         }

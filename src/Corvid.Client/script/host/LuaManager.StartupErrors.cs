@@ -6,7 +6,8 @@ namespace Lua;
 public sealed partial class LuaManager
 {
     /// <summary>What the player is told of a script error that stops the start-up; {0} names the module and the line.</summary>
-    public const string StartupScriptErrorText = "游戏脚本出错，无法继续启动：\r\n{0}\r\n请重新启动游戏；若仍出错，请卸载后重新安装。";
+    public const string StartupScriptErrorText =
+        "游戏脚本出错，无法继续启动：\r\n{0}\r\n请重新启动游戏；若仍出错，请卸载后重新安装。";
 
     private bool _isWatchingStartup;
 
