@@ -40,6 +40,29 @@ public class UpdateTests : ClientTest
         Assert.True(_updates.GetServerFile("rock.ab", out _));
     }
 
+    [Theory]
+    [InlineData(null, 0L, "missing")]
+    [InlineData("abc", 0L, "size 3 != 4")]
+    [InlineData("abcd", 1L, "crc ")]
+    [InlineData("abcd", 0L, null)]
+    public void ACopyMatchesItsListEntryOnlyInSizeAndCrc(string? text, long crcOffset, string? fault)
+    {
+        var entry = new AssetBundleInfo
+        {
+            filePath = "a.ab",
+            fileSize = 4,
+            crc = Crc32.HashToUInt32("abcd"u8) + crcOffset,
+        };
+        byte[]? bytes = text is null ? null : System.Text.Encoding.UTF8.GetBytes(text);
+
+        string? found = UpdateManager.FindFault(bytes, entry);
+        if (fault is null)
+            Assert.Null(found);
+        else
+            Assert.StartsWith(fault, found);
+        Assert.Null(UpdateManager.FindFault(bytes ?? [], new AssetBundleInfo { fileSize = bytes?.Length ?? 0 }));
+    }
+
     [Fact]
     public void NoTruncationOrCountOfAListIsTakenIntoUse()
     {

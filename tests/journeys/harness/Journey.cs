@@ -68,12 +68,12 @@ public abstract partial class Journey
     protected abstract void Play();
 
     /// <summary>Starts the client on some installed data, with a writable folder that is empty at first.</summary>
-    protected void Launch(string contentFolder) =>
+    protected void Launch(string contentFolder, string dataFolder = "data") =>
         _host = new DesktopHost(
             new LaunchOptions
             {
                 ContentFolder = contentFolder,
-                DataFolder = Folder.PathOf("data"),
+                DataFolder = Folder.PathOf(dataFolder),
                 Headless = !_inWindow,
                 Width = WindowSize.Width,
                 Height = WindowSize.Height,

@@ -7,13 +7,24 @@ local PARALLEL_DOWNLOADS = 4
 
 local Updater = {}
 
+-- Tells the player what kind of failure stopped the download; the log has the whole reason.
+local function describe(failure)
+    local file = failure:match("^([^;]*);") or ""
+    if failure:find("wrong filesize", 1, true) then
+        return string.format("资源文件 %s 大小不符，请重试", file)
+    elseif failure:find("crc error", 1, true) then
+        return string.format("资源文件 %s 校验失败，请重试", file)
+    end
+    return "资源下载失败，请检查网络后重试"
+end
+
 local function download(onDone, onFailure)
     local megabytes
     local function onProgress(share)
         Loading.Show(string.format("正在更新资源（共 %.1f MB）", megabytes), share)
     end
     local function onFinish(failure)
-        if failure then return onFailure("资源下载失败，请检查网络后重试") end
+        if failure then return onFailure(describe(failure)) end
         -- These very scripts may have been replaced, and only a new start runs the new ones.
         if Resources.CheckVersionDownloadBaseLua(0) then return CorvidEngine.Application.Restart() end
         onDone()

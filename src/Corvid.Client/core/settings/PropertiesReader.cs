@@ -6,6 +6,9 @@ public sealed class PropertiesReader
 {
     private readonly OrderedDictionary<string, string> _properties = [];
 
+    // Where each key was read, for the log when its value cannot be used.
+    private readonly Dictionary<string, string> _origins = [];
+
     public PropertiesReader() { }
 
     public PropertiesReader(TextReader reader, char separator = ':') => LoadFromReader(reader, separator);
@@ -14,16 +17,23 @@ public sealed class PropertiesReader
 
     public static PropertiesReader Create() => new();
 
-    public static PropertiesReader Load(string text, char separator = ':') => new(new StringReader(text), separator);
+    /// <param name="source">The file's name, for the log.</param>
+    public static PropertiesReader Load(string text, char separator = ':', string source = "")
+    {
+        var read = new PropertiesReader();
+        read.LoadFromReader(new StringReader(text), separator, source);
+        return read;
+    }
 
     /// <summary>A missing file reads as empty.</summary>
     public static PropertiesReader LoadFormFile(string path, char separator = ':') =>
-        File.Exists(path) ? Load(File.ReadAllText(path), separator) : Create();
+        File.Exists(path) ? Load(File.ReadAllText(path), separator, path) : Create();
 
-    public void LoadFromReader(TextReader reader, char separator = ':')
+    public void LoadFromReader(TextReader reader, char separator = ':', string source = "")
     {
         _properties.Clear();
-        while (reader.ReadLine()?.Trim() is { } line)
+        _origins.Clear();
+        for (int number = 1; reader.ReadLine()?.Trim() is { } line; number++)
         {
             int split = line.IndexOf(separator);
             if (split <= 0 || line[0] == '#')
@@ -32,6 +42,18 @@ public sealed class PropertiesReader
             string key = Unquote(line[..split]);
             if (!_properties.TryAdd(key, Unquote(line[(split + 1)..])))
                 throw new FormatException($"The key '{key}' is given twice.");
+            _origins[key] = $"{source} line {number}".TrimStart();
+        }
+    }
+
+    /// <summary>Takes every value of another reader over this one's, with where it was read.</summary>
+    public void Override(PropertiesReader other)
+    {
+        foreach ((string key, string value) in other._properties)
+        {
+            _properties[key] = value;
+            if (other._origins.TryGetValue(key, out string? origin))
+                _origins[key] = origin;
         }
     }
 
@@ -50,13 +72,13 @@ public sealed class PropertiesReader
 
     public string? GetString(string key, string? defaultValue = null) => IsExist(key) ? Get<string>(key) : defaultValue;
 
-    public int GetInt(string key, int defaultValue = 0) => IsExist(key) ? Get<int>(key) : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => GetOrDefault(key, defaultValue);
 
-    public long GetLong(string key, long defaultValue = 0) => IsExist(key) ? Get<long>(key) : defaultValue;
+    public long GetLong(string key, long defaultValue = 0) => GetOrDefault(key, defaultValue);
 
-    public bool GetBool(string key, bool defaultValue = false) => IsExist(key) ? Get<bool>(key) : defaultValue;
+    public bool GetBool(string key, bool defaultValue = false) => GetOrDefault(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => IsExist(key) ? Get<float>(key) : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => GetOrDefault(key, defaultValue);
 
     public string[]? GetStringArray(string key, char separator, string[]? defaultValue = null) =>
         IsExist(key) ? Get<string>(key)?.Split(separator) ?? [] : defaultValue;
@@ -92,6 +114,34 @@ public sealed class PropertiesReader
     public string Serialize() => string.Concat(_properties.Select(pair => $"{pair.Key}:{pair.Value}\r\n"));
 
     public override string ToString() => string.Concat(_properties.Select(pair => $"[{pair.Key}={pair.Value}]\n"));
+
+    /// <summary>
+    /// A value that cannot be read as the type asked for is logged with its key and line, and the default is kept: one
+    /// mistyped setting must not keep the game from starting.
+    /// </summary>
+    private T GetOrDefault<T>(string key, T defaultValue)
+        where T : IParsable<T>
+    {
+        if (!IsExist(key))
+            return defaultValue;
+
+        try
+        {
+            return Get<T>(key)!;
+        }
+        catch (FormatException)
+        {
+            string origin = _origins.GetValueOrDefault(key.Trim(), "");
+            EngineLog.Warning(
+                FormattableString
+                    .Invariant(
+                        $"{origin}: the value '{_properties[key.Trim()]}' of '{key}' is not a valid {typeof(T).Name}; the default {defaultValue} is used"
+                    )
+                    .TrimStart(':', ' ')
+            );
+            return defaultValue;
+        }
+    }
 
     private static string Unquote(string text) => text.Trim().Replace("\"", "");
 }

@@ -35,6 +35,8 @@ public sealed class FirstInstallScript : Behaviour
     {
         if (error is not null)
         {
+            // The install screen draws over every layer of the UI root, so it makes way for the box.
+            installCanvas.OrNull()?.SetActive(false);
             GameLogger.ShowErrorBox($"unable install {error}", "", LogKind.Error);
             return;
         }
@@ -83,14 +85,30 @@ public sealed class FirstInstallScript : Behaviour
         GameLogger.LogInfo("StreamingAssetsAssetBundleURL-->" + GamePath.StreamingAssetsAssetBundleURL);
     }
 
-    private static IEnumerator CopyFile(string name)
+    /// <summary>A copy that differs from the installed list is not written, and gives the text that the player is shown.</summary>
+    private static IEnumerator CopyFile(string name, Action<string> onDamaged)
     {
         UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsURL + name);
         yield return read;
-        if (read.Error is null)
-            FileHelper.SaveBytes(GamePath.WritablePath + name, read.Bytes);
-        else
+        if (read.Error is not null)
+        {
             EngineLog.Error($"install_bundles {read.Url} {read.Error}");
+            yield break;
+        }
+
+        string path = GamePath.WritablePath + name;
+        string listed = path.StartsWith(GamePath.WritableAssetBundlePath, StringComparison.Ordinal)
+            ? path[GamePath.WritableAssetBundlePath.Length..]
+            : name;
+        if (UpdateManager.Instance.CheckInstalledCopy(listed, read.Bytes) is { } fault)
+        {
+            EngineLog.Warning($"install_bundles {read.Url} is damaged ({fault})");
+            onDamaged(string.Format(UpdateManager.DamagedInstallText, name));
+        }
+        else
+        {
+            FileHelper.SaveBytes(path, read.Bytes);
+        }
     }
 
     private IEnumerator Install()
@@ -103,15 +121,18 @@ public sealed class FirstInstallScript : Behaviour
         RecordVersions();
 
         string[] files = (AppConfig_GetString("install_bundles", "") ?? "").Split(',');
+        string? damaged = null;
+        yield return UpdateManager.Instance.EnsureInstalledList();
         foreach ((int index, string name) in files.Index().Where(file => file.Item.Length > 0))
         {
             MsgDispatcher.SendMessage(GlobalEventType.EVT_INSTALL_PROGRESS, [name, index, files.Length]);
-            yield return CopyFile(name);
+            yield return CopyFile(name, text => damaged ??= text);
             ShowProgress((index + 1f) / files.Length);
         }
 
+        // The open count stays 0, so that the next start installs again.
         GameLogger.LogInfo("OnInstallFinish");
-        OnInstallFinish(null);
+        OnInstallFinish(damaged);
     }
 
     private void ShowProgress(float mockProgress)

@@ -73,14 +73,15 @@ public sealed partial class MainEntry : Behaviour
         if (installed.Error is not null)
             EngineLog.Error("unable to load any AppConfig " + installed.Error);
 
-        PropertiesReader? merged = installed.Error is null ? PropertiesReader.Load(installed.Text) : null;
+        PropertiesReader? merged = installed.Error is null
+            ? PropertiesReader.Load(installed.Text, source: JsonConfigMgr.AppConfig_FILENAME)
+            : null;
         string overridePath = GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME;
         if (!File.Exists(overridePath))
             return merged;
 
         merged ??= PropertiesReader.Create();
-        foreach ((string key, string value) in PropertiesReader.LoadFormFile(overridePath).AllProperties)
-            merged.AllProperties[key] = value;
+        merged.Override(PropertiesReader.LoadFormFile(overridePath));
         return merged;
     }
 

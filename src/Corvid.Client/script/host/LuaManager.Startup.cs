@@ -9,8 +9,11 @@ public sealed partial class LuaManager
 
     protected override void OnFirstFrame()
     {
-        if (!_isClosed)
-            _startup = StartRoutine(Initialze());
+        if (_isClosed)
+            return;
+
+        WatchStartup();
+        _startup = StartRoutine(Initialze());
     }
 
     // The costly steps fall into different frames, so that the loading screen keeps moving.

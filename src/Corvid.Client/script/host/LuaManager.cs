@@ -77,6 +77,7 @@ public sealed partial class LuaManager : LuaHost
     public override void Destroy()
     {
         (IsReady, _isClosed) = (false, true);
+        StopWatchingStartup();
         StopRoutine(_startup);
         foreach (ILuaReference holder in _holders)
             Guard.Run(holder.DestroyLuaReference);

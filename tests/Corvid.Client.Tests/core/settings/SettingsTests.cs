@@ -17,8 +17,26 @@ public class SettingsTests : EngineTest
         );
         Assert.Equal("entry:main\r\ntime:12:30\r\nempty:\r\n", read.Serialize());
         Assert.Equal((false, 7), (read.GetBool("empty", true), read.GetInt("absent", 7)));
-        Assert.Throws<FormatException>(() => read.GetInt("entry"));
+        Assert.Throws<FormatException>(() => read.Get<int>("entry"));
         Assert.Throws<FormatException>(() => PropertiesReader.Load("a:1\na:2"));
+    }
+
+    [Fact]
+    public void AnUnreadableValueIsLoggedWithItsKeyAndLineAndKeepsTheDefault()
+    {
+        PropertiesReader merged = PropertiesReader.Load("log:2\nstrict_mode:false\n", source: "AppConfig.json");
+        merged.Override(PropertiesReader.Load("# mine\nversion:7\nstrict_mode:ja\nlog:zwei", source: "copy"));
+
+        Assert.Equal(
+            (false, 1, 7),
+            (merged.GetBool("strict_mode", false), merged.GetInt("log", 1), merged.GetInt("version"))
+        );
+        Assert.Equal(0.5f, merged.GetFloat("log", 0.5f));
+        Assert.Contains(
+            "copy line 3: the value 'ja' of 'strict_mode' is not a valid Boolean",
+            Log.Expect("strict_mode").Text
+        );
+        Assert.StartsWith("copy line 4: ", Log.Expect("'log'").Text);
     }
 
     [Fact]

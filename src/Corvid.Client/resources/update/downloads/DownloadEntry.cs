@@ -48,9 +48,8 @@ internal sealed class DownloadEntry(
         }
 
         string failure = $"{file.filePath};{error}";
-        UpdateDefines.WriteUpdateLog(
-            $"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}"
-        );
+        // The reason is always logged: the player is only told its kind.
+        EngineLog.Warning($"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}");
         Cancel();
         m_LoadAllfileOk(failure, groupid, m_groupLatestSvnVersion);
     }

@@ -27,6 +27,7 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
         yield return ReadResourceInfoListInternal(copyToExternal: false);
         yield return ReadResourceInfoListExternal();
         OpenLocalVersionFile();
+        yield return RepairLocalFiles();
         m_rebootAssetBundleList = (AppDataModel.AppConfig_GetString("reboot_bundles", "") ?? "").Split(',');
         mIsNeedReboot = false;
     }

@@ -73,11 +73,16 @@ public sealed partial class CSGUIManager : Behaviour
         Instance = this;
         CanvasScaleValue = (Vector2)UICanvas[0].LocalScale;
         GameFrame.UICamera = UICamera;
+
+        // The start-up, the install and the update show their failures through the logger, which has no UI of its own.
+        CorvidCommon.GameLogger.showErrorBoxAction = ShowErrorBox;
     }
 
     protected override void OnDestroyed()
     {
         RegisterShowErrorBox(false);
+        if (CorvidCommon.GameLogger.showErrorBoxAction == ShowErrorBox)
+            CorvidCommon.GameLogger.showErrorBoxAction = null;
         if (Instance == this)
             Instance = null;
     }

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.IO.Hashing;
+using Common;
+using CorvidCommon;
+
+namespace UpdateSystem;
+
+public sealed partial class UpdateManager
+{
+    /// <summary>What the player is told when a file of the installed data is damaged.</summary>
+    public const string DamagedInstallText = "安装包中的文件 {0} 已损坏，无法修复。请卸载后重新安装游戏";
+
+    /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
+    public static string? FindFault(byte[]? bytes, AssetBundleInfo entry)
+    {
+        if (bytes is null)
+            return "missing";
+        if (bytes.LongLength != entry.fileSize)
+            return $"size {bytes.LongLength} != {entry.fileSize}";
+        if (entry.crc != 0 && Crc32.HashToUInt32(bytes) is var actual && actual != entry.crc)
+            return $"crc {actual} != {entry.crc}";
+        return null;
+    }
+
+    /// <summary>Reads the installed list unless it has been read.</summary>
+    public IEnumerator EnsureInstalledList()
+    {
+        if (m_ServerAssetBundleListInternal.list.Count == 0)
+            yield return ReadResourceInfoListInternal(copyToExternal: false);
+    }
+
+    /// <summary>Why a file of the installed data, named from the package folder, differs from the installed list; null when it does not, or is not listed.</summary>
+    public string? CheckInstalledCopy(string fileName, byte[] bytes) =>
+        m_ServerAssetBundleListInternal.Find(fileName) is { } entry ? FindFault(bytes, entry) : null;
+
+    /// <summary>The files that the install copies into the package folder, named from that folder.</summary>
+    public static IEnumerable<string> InstalledCopies()
+    {
+        foreach (string file in (AppDataModel.AppConfig_GetString("install_bundles", "") ?? "").Split(','))
+        {
+            string path = GamePath.WritablePath + file;
+            if (file.Length > 0 && path.StartsWith(GamePath.WritableAssetBundlePath, StringComparison.Ordinal))
+                yield return path[GamePath.WritableAssetBundlePath.Length..];
+        }
+    }
+
+    /// <summary>
+    /// A download that no longer matches the list it was recorded from stops counting as current, and is fetched again
+    /// like any other update; a damaged or missing copy of the install is copied again from the installed data.
+    /// </summary>
+    private IEnumerator RepairLocalFiles()
+    {
+        bool isForgotten = false;
+        foreach ((string name, FileAssetInfo record) in m_LocalVersion.ToList())
+        {
+            // A record that the list has overtaken is fetched anyway, and cannot be checked.
+            if (m_ServerAssetBundleListExternal.Find(name) is not { } entry || entry.version != record.version)
+                continue;
+
+            string path = GamePath.WritableAssetBundlePath + name;
+            if (FindFault(ReadOrNull(path), entry) is not { } fault)
+                continue;
+
+            EngineLog.Warning($"{path} is damaged ({fault}): it no longer counts as downloaded");
+            FileHelper.DelFile(path);
+            Forget(name);
+            isForgotten = true;
+        }
+        if (isForgotten)
+            SaveLocalVersionFile();
+
+        foreach (string name in InstalledCopies())
+        {
+            if (m_LocalVersion.ContainsKey(name) || m_ServerAssetBundleListInternal.Find(name) is not { } entry)
+                continue;
+
+            string path = GamePath.WritableAssetBundlePath + name;
+            if (FindFault(ReadOrNull(path), entry) is not { } fault)
+                continue;
+
+            EngineLog.Warning($"{path} is damaged ({fault}): it is copied again from the installed data");
+            UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name);
+            yield return read;
+            if ((read.Error is null ? FindFault(read.Bytes, entry) : read.Error) is { } installedFault)
+            {
+                EngineLog.Error($"the installed {name} is damaged too ({installedFault})");
+                GameLogger.ShowErrorBox(string.Format(DamagedInstallText, name), "", LogKind.Error);
+            }
+            else
+            {
+                FileHelper.SaveBytes(path, read.Bytes);
+            }
+        }
+    }
+
+    private static byte[]? ReadOrNull(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return null;
+        }
+    }
+}

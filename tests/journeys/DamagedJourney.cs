@@ -1,0 +1,169 @@
+using Common;
+using Corvid.SampleServer;
+using UpdateSystem;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// Packages, scripts, downloads and settings are damaged between starts: the client repairs what it can, tells the
+/// player what it cannot, and never counts a damaged file as current.
+/// </summary>
+public sealed class DamagedJourney : SampleJourney
+{
+    private const string Broken = "core/timer.lua";
+    private const string BrokenLine = "lua/core/timer:3";
+
+    private string _packages = "";
+
+    protected override void Play()
+    {
+        ReachLogin();
+        _packages = GamePath.WritableAssetBundlePath;
+        Quit();
+
+        RepairTheInstalledCopies();
+        RejectAndRetryABadDownload();
+        ForgetADamagedDownload();
+        RefuseADamagedInstall();
+    }
+
+    private void ReachLogin(params string[] settings)
+    {
+        LaunchSample(settings);
+        WaitUntil(() => Shows("请输入角色名"), seconds: 60f);
+    }
+
+    private void RepairTheInstalledCopies()
+    {
+        byte[] config = File.ReadAllBytes(_packages + "config.ab");
+        File.WriteAllBytes(_packages + "config.ab", config[..(config.Length / 2)]);
+        byte[] binary = File.ReadAllBytes(_packages + "binary.ab");
+        for (int index = 0; index < 64; index++)
+            binary[binary.Length / 2 + index] ^= 0x5a;
+        File.WriteAllBytes(_packages + "binary.ab", binary);
+        File.WriteAllBytes(_packages + "base.ab", []);
+
+        ReachLogin("log.enableFileLog:vielleicht");
+        foreach (string name in new[] { "config.ab", "binary.ab", "base.ab" })
+        {
+            Assert.Contains("copied again from the installed data", Log.Expect(_packages + name).Text);
+            Assert.Equal(File.ReadAllBytes(Installed(name)), File.ReadAllBytes(_packages + name));
+        }
+        Assert.Contains("line 4: the value 'vielleicht' of 'log.enableFileLog'", Log.Expect("vielleicht").Text);
+        Quit();
+    }
+
+    /// <summary>A newer binary.ab is served whose script has a syntax error, first with a wrong body, then whole.</summary>
+    private void RejectAndRetryABadDownload()
+    {
+        LaunchSample();
+        ContentServer cdn = Server.Get<ContentServer>();
+        cdn.Folder = NewerRelease();
+        cdn.Mishaps["binary.ab"] = ContentServer.Mishap.WrongBytes;
+        WaitUntil(() => Shows("资源文件 binary.ab 校验失败"));
+        Log.Expect("binary.ab;[w] crc error");
+        Screenshot("crc");
+
+        cdn.Mishaps["binary.ab"] = ContentServer.Mishap.ShortBody;
+        Click("Retry");
+        WaitUntil(() => Shows("资源文件 binary.ab 大小不符"));
+        Log.Expect("binary.ab;wrong filesize");
+        Assert.False(
+            UpdateManager.Instance.GetLocalFile("binary.ab", out _, out eFileLocation location) is true
+                && location == eFileLocation.eWritablePath
+        );
+
+        cdn.Mishaps.Clear();
+        Log.Allow(BrokenLine);
+        Click("Retry");
+        WaitUntil(() => Shows(BrokenLine));
+        Screenshot("script-error");
+        Assert.NotEqual(eApplicationState.eLogin, CurrentState);
+        Quit();
+    }
+
+    private void ForgetADamagedDownload()
+    {
+        byte[] binary = File.ReadAllBytes(_packages + "binary.ab");
+        binary[^10] ^= 0xff;
+        File.WriteAllBytes(_packages + "binary.ab", binary);
+
+        LaunchSample();
+        Server.Get<ContentServer>().Folder = Folder.PathOf("cdn");
+        Log.Allow(BrokenLine);
+        WaitUntil(() => Shows(BrokenLine));
+        Log.Expect("binary.ab is damaged (crc");
+        Assert.Contains(Server.Get<ContentServer>().Requests, request => request.EndsWith("/binary.ab"));
+        Quit();
+    }
+
+    /// <summary>An install whose own copy is damaged says so, and installs again at the next start.</summary>
+    private void RefuseADamagedInstall()
+    {
+        string installed = Folder.PathOf("installed");
+        foreach (
+            string file in Directory.GetFiles(TestContent.Sample().InstalledFolder, "*", SearchOption.AllDirectories)
+        )
+        {
+            string copy = Path.Combine(installed, Path.GetRelativePath(TestContent.Sample().InstalledFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        byte[] config = File.ReadAllBytes(installed + "/Linux/config.ab");
+        File.WriteAllBytes(installed + "/Linux/config.ab", config[..(config.Length / 2)]);
+
+        WriteSettings("fresh");
+        Launch(installed, "fresh");
+        WaitUntil(() => Shows("安装包中的文件 Linux/config.ab 已损坏"));
+        Log.Expect("Linux/config.ab is damaged");
+        Screenshot("install");
+        Assert.Equal(0, AppDataModel.GetOpenAppCount());
+    }
+
+    private static string Installed(string name) => $"{TestContent.Sample().InstalledFolder}/Linux/{name}";
+
+    /// <summary>The sample's release with binary.ab one revision on, its script broken on line 3.</summary>
+    private string NewerRelease()
+    {
+        string cdn = Folder.PathOf("cdn");
+        string lists = TestContent.Sample().CdnFolder + "/Linux/" + UpdateDefines.server_filename;
+        AssetBundleInfoList list = AssetBundleInfoList.Read(File.ReadAllBytes(lists));
+
+        var package = new PackageArchive(File.ReadAllBytes(Installed("binary.ab")));
+        byte[] bytes = PackageArchive.Write(
+            package.Name,
+            [
+                .. package.Paths.Select(path =>
+                    (path, path == Broken ? "local a = 1\n\nlocal = broken\n"u8.ToArray() : package.Read(path)!)
+                ),
+            ]
+        );
+        AssetBundleInfo old = list.Find("binary.ab")!;
+        int revision = list.TopVersion + 1;
+        List<AssetBundleInfo> entries =
+        [
+            .. list.list.Select(entry =>
+                entry.filePath != "binary.ab"
+                    ? entry
+                    : new AssetBundleInfo
+                    {
+                        filePath = old.filePath,
+                        version = revision,
+                        crc = System.IO.Hashing.Crc32.HashToUInt32(bytes),
+                        fileSize = bytes.Length,
+                        group = old.group,
+                        svn = old.svn,
+                    }
+            ),
+        ];
+        entries.Sort();
+        Directory.CreateDirectory($"{cdn}/Linux/{revision}");
+        File.WriteAllBytes($"{cdn}/Linux/{revision}/binary.ab", bytes);
+        File.WriteAllBytes(
+            $"{cdn}/Linux/{UpdateDefines.server_filename}",
+            AssetBundleInfoList.Encode(list.Header, entries)
+        );
+        return cdn;
+    }
+}
