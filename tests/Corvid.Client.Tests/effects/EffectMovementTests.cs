@@ -74,19 +74,18 @@ public sealed class EffectMovementTests : EffectTest
     [InlineData(20, 0.2f)]
     public void AnArcThatHomesLeavesItAfterItsShareOfTheCourse(int tracePercent, float traceT)
     {
-        var move = (EffectMove3PointsPathTrace)
-            Run(
-                EffectMoveCreator.Create(
-                    PlayLoaded(Endless),
-                    [5, 1000, 1, 1, 0, 200, 50, tracePercent],
-                    Vector3.Zero,
-                    Far,
-                    Spawn(x: 10f),
-                    0,
-                    1,
-                    0f
-                )
-            );
+        var move = (EffectMove3PointsPathTrace)Run(
+            EffectMoveCreator.Create(
+                PlayLoaded(Endless),
+                [5, 1000, 1, 1, 0, 200, 50, tracePercent],
+                Vector3.Zero,
+                Far,
+                Spawn(x: 10f),
+                0,
+                1,
+                0f
+            )
+        );
         // Without a share of its own it takes that of the middle point.
         Near.Equal(traceT, move.TraceT);
         float seconds = Far.X * traceT / move.Speed;
