@@ -70,6 +70,33 @@ public sealed class EffectMovementTests : EffectTest
     }
 
     [Theory]
+    [InlineData(-1, 0.5f)]
+    [InlineData(20, 0.2f)]
+    public void AnArcThatHomesLeavesItAfterItsShareOfTheCourse(int tracePercent, float traceT)
+    {
+        var move = (EffectMove3PointsPathTrace)Run(
+            EffectMoveCreator.Create(
+                PlayLoaded(Endless),
+                [5, 1000, 1, 1, 0, 200, 50, tracePercent],
+                Vector3.Zero,
+                Far,
+                Spawn(x: 10f),
+                0,
+                1,
+                0f
+            )
+        );
+        // Without a share of its own it takes that of the middle point.
+        Near.Equal(traceT, move.TraceT);
+        float seconds = Far.X * traceT / move.Speed;
+        Near.Equal(seconds, move.RealTraceT);
+        StepSeconds(seconds - 0.1f);
+        Assert.Equal(MoveStep.eTween, move.Step);
+        StepSeconds(0.15f);
+        Assert.Equal(MoveStep.eTrace, move.Step);
+    }
+
+    [Theory]
     [InlineData(0, 2f, 3f)]
     [InlineData(1, 4f, 0f)]
     [InlineData(2, 2f, -3f)]

@@ -77,11 +77,44 @@ public sealed class VisualComponentTests : EffectTest
         (float, float) Cell() => (head.Material!.GetFloat("_FaceOffX"), head.Material!.GetFloat("_FaceOffY"));
         face.Play("3");
         face.Play("8");
-        Assert.Equal((0.375f, 0.75f), Cell());
-        Step(0.2f);
-        Assert.Equal((0.375f, 0.5f), Cell());
-        StepFrames(2);
-        Assert.Equal((0.375f, 0f), Cell());
+        Assert.Equal((0.375f, 0.75f, "3"), (Cell().Item1, Cell().Item2, face.index));
+
+        // Only the offset that changes is written: the column stays as it was set by hand.
+        head.Material!.SetFloat("_FaceOffX", 9f);
+        Step(0.06f);
+        Assert.Equal((9f, 0.5f, 11), (Cell().Item1, Cell().Item2, face.Faceindex));
+        Step(1f);
+        Assert.Equal((9f, 0.25f), Cell());
+        Step();
+        Assert.Equal((9f, 0f, 3), (Cell().Item1, Cell().Item2, face.offsetY));
+    }
+
+    [Fact]
+    public void A_face_below_the_sheet_is_written_once_and_the_next_cell_writes_both_offsets()
+    {
+        Renderer head = NewRenderer();
+        var face = head.GameObject.AddComponent<ExpressionPlay>();
+        face._ExpressionMap.expressionMap["blank"] = new Expression(new ExpressionFrame(-1, 1f));
+        face.Play("0");
+        head.Material!.SetFloat("_FaceOffY", 7f);
+        face.Play("blank");
+        Assert.Equal((-1f, 7f), (head.Material!.GetFloat("_FaceOffX"), head.Material!.GetFloat("_FaceOffY")));
+        head.Material!.SetFloat("_FaceOffX", 5f);
+        face.Play("blank");
+        Assert.Equal(5f, head.Material!.GetFloat("_FaceOffX"));
+
+        face.Play("0");
+        Assert.Equal((0f, 0.75f), (head.Material!.GetFloat("_FaceOffX"), head.Material!.GetFloat("_FaceOffY")));
+    }
+
+    [Fact]
+    public void An_expression_played_once_stops_on_its_last_cell()
+    {
+        var blink = new Expression(new ExpressionFrame(1, 0.1f), new ExpressionFrame(9, 0.1f));
+        blink.Play(lp: false);
+        Assert.Equal((false, true, false), (blink.Update(0.05f), blink.Update(0.1f), blink.Update(0.2f)));
+        Assert.Equal((true, 9), (blink.over, blink.GetCurFaceIndex()));
+        new Expression().Play(lp: true);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class EffectMovePath : EffectMoveBase
     private Vector3 _start;
     private Vector3 _end;
     private float _straightBelow;
-    private float _secondsOnCourse;
+    private float _timePassed;
+    private float _traceAfter;
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMovePath;
     public override bool IsTracing => Target is not null;
@@ -51,10 +52,11 @@ public sealed class EffectMovePath : EffectMoveBase
         flight.SetSpeedBased().SetEase(_course.EaseFunc).OnComplete(TweenComplete);
 
         float share = _course.TraceT > 0f ? _course.TraceT : DefaultTraceShare;
-        _secondsOnCourse = IsTracing ? length * share / Speed : float.PositiveInfinity;
+        _timePassed = 0f;
+        _traceAfter = IsTracing ? length * share / Speed : float.PositiveInfinity;
     }
 
-    protected override void OnFrame() => FlyThenTrace(ref _secondsOnCourse);
+    protected override void OnFrame() => FlyThenTrace(ref _timePassed, _traceAfter);
 
     private void TweenComplete() => EndOfAction(Transform.Position, timeout: !IsTracing);
 }

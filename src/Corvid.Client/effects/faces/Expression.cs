@@ -1,27 +1,56 @@
 namespace Charactors;
 
-/// <summary>A timed sequence of face cells.</summary>
-public sealed class Expression(params ExpressionFrame[] frames)
+/// <summary>A timed sequence of face cells, which may loop.</summary>
+public sealed class Expression(params ExpressionFrame[] steps)
 {
-    private int _current;
-    private float _timer;
-    private bool _loops;
-    private bool _isOver = true;
+    public List<ExpressionFrame> frames = [.. steps];
+    public bool loop;
 
-    public void Play(bool lp) => (_loops, _isOver, _current, _timer) = (lp, frames.Length == 0, 0, 0f);
+    /// <summary>Finished: it changes no more. Only an expression played without looping gets there.</summary>
+    public bool over = true;
+    public int curFrameIndex;
+    public ExpressionFrame curFrame;
+
+    /// <summary>Seconds spent on the current frame.</summary>
+    public float timer;
+
+    public void Play(bool lp)
+    {
+        if (frames.Count == 0)
+        {
+            over = true;
+            return;
+        }
+
+        (loop, over, curFrameIndex, timer, curFrame) = (lp, false, 0, 0f, frames[0]);
+    }
 
     /// <summary>True when the cell has changed. It moves on by one frame at most, and carries the rest of the time over.</summary>
     public bool Update(float delta)
     {
-        if (_isOver || (_timer += delta) <= frames[_current].timer)
+        if (over)
             return false;
 
-        _timer -= frames[_current].timer;
-        _isOver = !_loops && _current == frames.Length - 1;
-        if (!_isOver)
-            _current = (_current + 1) % frames.Length;
-        return !_isOver;
+        timer += delta;
+        if (timer <= curFrame.timer)
+            return false;
+
+        timer -= curFrame.timer;
+        curFrameIndex++;
+        if (curFrameIndex < frames.Count)
+        {
+            curFrame = frames[curFrameIndex];
+            return true;
+        }
+        if (!loop)
+        {
+            over = true;
+            return false;
+        }
+
+        (curFrameIndex, curFrame) = (0, frames[0]);
+        return true;
     }
 
-    public int GetCurFaceIndex() => frames[_current].index;
+    public int GetCurFaceIndex() => curFrame.index;
 }

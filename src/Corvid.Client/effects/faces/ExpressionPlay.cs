@@ -12,11 +12,18 @@ public sealed class ExpressionPlay : Behaviour
     /// <summary>The name of the expression to play.</summary>
     public string index = "0";
 
-    private const int Columns = 8;
-    private const int Rows = 4;
+    /// <summary>The cell shown, and the column and row written last; -1 for none.</summary>
+    public int Faceindex = -1;
+    public int offsetX = -1;
+    public int offsetY = -1;
 
-    private static readonly ShaderProperty OffsetX = "_FaceOffX";
-    private static readonly ShaderProperty OffsetY = "_FaceOffY";
+    public Expressions _ExpressionMap = new();
+    public Expression? curExpression;
+
+    private const int Columns = 8;
+
+    private static readonly ShaderProperty FaceOffX = "_FaceOffX";
+    private static readonly ShaderProperty FaceOffY = "_FaceOffY";
     private static readonly (int Row, float Seconds)[] Timing =
     [
         (0, 0.05f),
@@ -28,11 +35,14 @@ public sealed class ExpressionPlay : Behaviour
         (0, 2.12f),
     ];
 
-    private readonly Dictionary<string, Expression> _expressions = Enumerable
-        .Range(0, Columns)
-        .ToDictionary(column => column.ToString(CultureInfo.InvariantCulture), InColumn);
-    private Expression? _current;
     private Material? _givenMaterial;
+    private Material? _written;
+
+    public ExpressionPlay()
+    {
+        for (int column = 0; column < Columns; column++)
+            _ExpressionMap.expressionMap[column.ToString(CultureInfo.InvariantCulture)] = InColumn(column);
+    }
 
     // The renderer is asked each time, since a pooled body gets new materials in every life.
     private Material? bodyMat => _givenMaterial.OrNull() ?? GetComponent<Renderer>().OrNull()?.Material;
@@ -40,10 +50,10 @@ public sealed class ExpressionPlay : Behaviour
     /// <summary>An unknown name changes nothing.</summary>
     public void Play(string name)
     {
-        if (!_expressions.TryGetValue(name, out Expression? expression))
+        if (_ExpressionMap.GetExpression(name) is not { } expression)
             return;
 
-        (_current, index) = (expression, name);
+        (curExpression, index) = (expression, name);
         expression.Play(lp: true);
         FlushExpression(expression.GetCurFaceIndex());
     }
@@ -56,20 +66,42 @@ public sealed class ExpressionPlay : Behaviour
 
     protected override void OnFrame()
     {
-        if (_current is not null && _current.Update(Time.Delta))
-            FlushExpression(_current.GetCurFaceIndex());
+        if (curExpression is not null && curExpression.Update(Time.Delta))
+            FlushExpression(curExpression.GetCurFaceIndex());
     }
 
     private static Expression InColumn(int column) =>
         new(Array.ConvertAll(Timing, step => new ExpressionFrame(step.Row * Columns + column, step.Seconds)));
 
+    // Each offset is written only when it changes; a material that is new to the player has had neither.
     private void FlushExpression(int cell)
     {
         if (bodyMat is not { } material)
             return;
 
+        if (!ReferenceEquals(material, _written))
+            (_written, Faceindex, offsetX, offsetY) = (material, -1, -1, -1);
+        if (cell < 0)
+        {
+            if (cell == Faceindex)
+                return;
+
+            (offsetX, offsetY, Faceindex) = (-1, -1, cell);
+            material.SetFloat(FaceOffX, -1f);
+            return;
+        }
+
+        Faceindex = cell;
         var (row, column) = Math.DivRem(cell, Columns);
-        material.SetFloat(OffsetX, (float)column / Columns);
-        material.SetFloat(OffsetY, (Rows - 1f - row) / Rows);
+        if (column != offsetX)
+        {
+            offsetX = column;
+            material.SetFloat(FaceOffX, column * 0.125f);
+        }
+        if (row != offsetY)
+        {
+            offsetY = row;
+            material.SetFloat(FaceOffY, 0.75f - row * 0.25f);
+        }
     }
 }

@@ -13,7 +13,11 @@ public sealed class EffectMove3PointsPathTrace : EffectMove3PointsPath
     public float HorizontalSplit = DefaultSplit;
     public float VerticalSplit = DefaultSplit;
 
-    private float _secondsOnCourse;
+    /// <summary>The seconds on the arc before it homes, worked out by the run.</summary>
+    public float RealTraceT;
+
+    /// <summary>The seconds on the arc so far.</summary>
+    public float TimePassed;
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMove3PointsPathTrace;
     public override bool IsTracing => true;
@@ -46,10 +50,13 @@ public sealed class EffectMove3PointsPathTrace : EffectMove3PointsPath
     public override void Run()
     {
         base.Run();
-        _secondsOnCourse = Vector3.Distance(Path[0], Path[2]) * (TraceT < 0f ? MidT : TraceT) / Speed;
+        TimePassed = 0f;
+        if (TraceT < 0f)
+            TraceT = MidT;
+        RealTraceT = Vector3.Distance(Path[0], Path[2]) * TraceT / Speed;
     }
 
-    protected override void OnFrame() => FlyThenTrace(ref _secondsOnCourse);
+    protected override void OnFrame() => FlyThenTrace(ref TimePassed, RealTraceT);
 
     protected override void TweenComplete() => EndOfAction(Transform.Position, timeout: false);
 }

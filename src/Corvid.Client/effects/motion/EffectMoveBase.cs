@@ -132,7 +132,7 @@ public abstract class EffectMoveBase : GameComponent
     }
 
     /// <summary>One frame of a shot that leaves its course for its target once some seconds have run out.</summary>
-    protected void FlyThenTrace(ref float secondsOnCourse)
+    protected void FlyThenTrace(ref float timePassed, float traceAfter)
     {
         if (Step == MoveStep.eNone)
             return;
@@ -142,7 +142,7 @@ public abstract class EffectMoveBase : GameComponent
         {
             UpdateTrace();
         }
-        else if ((secondsOnCourse -= Time.Delta) < 0f)
+        else if ((timePassed += Time.Delta) > traceAfter)
         {
             Step = MoveStep.eTrace;
             Tweens.Kill(Transform);

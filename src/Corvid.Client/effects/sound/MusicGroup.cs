@@ -34,24 +34,17 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
         if (!_source.IsAlive() || _wanted == (bundleName, assetName))
             return;
 
-        StopSound();
+        ForgetRequest();
         _wanted = (bundleName, assetName);
-        AssetLoader.LoadAsset<AudioClip>(
-            [_request, _wanted],
-            bundleName,
-            assetName,
-            syncLoad: false,
-            1,
-            OnAssetLoadFinish
-        );
+        DoFadeOut();
+        LoadSoundRes(bundleName, assetName);
     }
 
+    /// <summary>Fades out; a track that is still loading will not play.</summary>
     public void StopSound()
     {
         ForgetRequest();
-        _fade?.Kill();
-        if (_source.IsAlive() && _source.IsPlaying)
-            Fade(0f, musicExitTime).OnComplete(FadeOutEnd);
+        DoFadeOut();
     }
 
     public void PauseSound() => _source.OrNull()?.Stop();
@@ -77,6 +70,23 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
         (_wanted, _nextClip, _nextHolder.assetRef) = (null, null, null);
     }
 
+    private void LoadSoundRes(string bundleName, string assetName) =>
+        AssetLoader.LoadAsset<AudioClip>(
+            [_request, _wanted],
+            bundleName,
+            assetName,
+            syncLoad: false,
+            1,
+            OnAssetLoadFinish
+        );
+
+    private void DoFadeOut()
+    {
+        _fade?.Kill();
+        if (_source.IsAlive() && _source.IsPlaying)
+            Fade(0f, musicExitTime).OnComplete(FadeOutEnd);
+    }
+
     private void OnAssetLoadFinish(object?[]? data, AudioClip clip, IAssetRef assetRef)
     {
         if (data is not [int request, ValueTuple<string, string> track] || request != _request || !_source.IsAlive())
@@ -90,6 +100,7 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
 
     private void FadeOutEnd()
     {
+        _fade = null;
         if (_nextClip is not null && _source.IsAlive())
             DoFadeIn(_source);
         else
@@ -99,12 +110,19 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
     private void DoFadeIn(AudioSource source)
     {
         _fade?.Kill();
+        SetAudioClip(source);
+        SetLevel(0f);
+        Fade(1f, musicEnterTime).OnComplete(FadeInEnd);
+    }
+
+    private void FadeInEnd() => _fade = null;
+
+    private void SetAudioClip(AudioSource source)
+    {
         _currentHolder.assetRef = _nextHolder.assetRef;
         (source.Clip, source.Loop) = (_nextClip, true);
         (_nextClip, _nextHolder.assetRef) = (null, null);
-        SetLevel(0f);
         source.Play();
-        Fade(1f, musicEnterTime);
     }
 
     private void ResetAudioClip()

@@ -138,6 +138,18 @@ public sealed class ActionRunnerTests : ActionTest
     }
 
     [Fact]
+    public void NodesAreNumberedInTheOrderTheyAreBuilt()
+    {
+        string tree = Define(Parent("Sequence", Idle, Pass));
+        int last = ActionSystem.Action.sGUID;
+        var root = (ParentAction)Start(tree).CurrentActionRunner!.RootAction!;
+        Assert.Equal(
+            [last + 1, last + 2, last + 3],
+            new[] { root, root.ChildActions[0], root.ChildActions[1] }.Select(node => node.guid)
+        );
+    }
+
+    [Fact]
     public void AnUnknownTreeFailsAndAnEvaluationIsCutShort()
     {
         ActionManager manager = Start("nothing");

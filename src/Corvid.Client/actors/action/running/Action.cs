@@ -12,9 +12,27 @@ public abstract class Action
     private List<int> _slots = [];
     private Creature? _creature;
 
-    protected Action() => typeid = NodeLayout.CodeOf(GetType());
+    protected Action()
+    {
+        typeid = NodeLayout.CodeOf(GetType());
+        guid = ++sGUID;
+        Interlocked.Increment(ref _actionCount);
+    }
+
+    // Nodes live as long as their pools, so this runs only for those that a cleared pool let go.
+    ~Action() => Interlocked.Decrement(ref _actionCount);
+
+    /// <summary>The number of the last node made; the first is 1.</summary>
+    public static int sGUID { get; private set; }
+
+    /// <summary>The node objects that exist.</summary>
+    public static int sActionCount => Volatile.Read(ref _actionCount);
+
+    private static int _actionCount;
 
     public ActionType typeid { get; }
+
+    public int guid { get; }
 
     /// <summary>The tree's name on its root; empty on other nodes.</summary>
     public string name { get; internal set; } = "";

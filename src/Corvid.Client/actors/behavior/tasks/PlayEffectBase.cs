@@ -21,14 +21,14 @@ public class PlayEffectBase : TreeTask
     public bool RemoveWhenComplete;
     public int EffectLODLevel;
 
-    private float _timePassed;
+    private float RemoveTimePassed;
 
     /// <summary>Whether the effect manager ends the effect of this run, so that the task does not.</summary>
     protected bool IsRemovedByManager { get; set; }
 
     protected override void OnStart()
     {
-        _timePassed = 0f;
+        RemoveTimePassed = 0f;
         if (Play() is { } effect)
         {
             EffectHandle.Value = effect.Handle;
@@ -41,8 +41,8 @@ public class PlayEffectBase : TreeTask
         if (DelayRemoveTime <= 0f || IsRemovedByManager)
             return TreeStatus.Success;
 
-        _timePassed += Time.Delta;
-        if (_timePassed <= DelayRemoveTime)
+        RemoveTimePassed += Time.Delta;
+        if (RemoveTimePassed <= DelayRemoveTime)
             return TreeStatus.Running;
 
         TreeEffects.End(EffectHandle.Value);

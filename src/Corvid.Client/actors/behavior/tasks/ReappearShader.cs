@@ -9,7 +9,8 @@ namespace ActorSystem.Tasks;
 /// </summary>
 public sealed class ReappearShader : BurningEdgeTask
 {
-    private bool _hasBegun;
+    // Those of the last body slot that it changed; a run that changes none keeps the list of the run before.
+    private List<Material>? _materials;
 
     protected override void OnStart()
     {
@@ -17,14 +18,17 @@ public sealed class ReappearShader : BurningEdgeTask
             GetComponent<Actor>().OrNull()?.FilterAttachment(eRenderBody.eBody, Begin);
     }
 
-    protected override TreeStatus OnUpdate() => _hasBegun ? TreeStatus.Success : TreeStatus.Failure;
+    protected override TreeStatus OnUpdate() => _materials is null ? TreeStatus.Failure : TreeStatus.Success;
 
     private void Begin(AttachmentSlot slot)
     {
-        if (FindShader() is not { } shader || slot.attachmentBehavior is not { } part)
+        if (FindShader() is not { } shader)
             return;
 
-        _hasBegun = true;
+        _materials = [];
+        if (slot.attachmentBehavior is not { } part)
+            return;
+
         foreach (Renderer? renderer in part.RendererArray)
         {
             if (renderer.OrNull()?.Material is not { } material)
@@ -32,6 +36,8 @@ public sealed class ReappearShader : BurningEdgeTask
 
             Apply(shader, material);
             material.SetFloat("_DissolveSpeed", Duration);
+            _materials.Add(material);
+            part.AddScriptCreateAsset(material);
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class StartBehaviorTreeInChildren : TreeTask
     protected override void OnTreeComplete()
     {
         if (isMustStart)
-            StartChild(wait: false);
+            StartChild(waitForCompletion.Value);
     }
 
     private void StartChild(bool wait)

@@ -9,8 +9,8 @@ public sealed class SwitchCamera : TreeTask
     public string Tag = "SpawnCameraRoot";
     public SwitchCameraDirection SwitchDirection;
 
-    private bool _hasSwitched;
-    private bool _hasFailed;
+    private bool HasSwitched;
+    private bool HasError;
 
     public enum SwitchCameraDirection
     {
@@ -18,22 +18,22 @@ public sealed class SwitchCamera : TreeTask
         eToTag,
     }
 
-    public override void OnReset() => _hasSwitched = _hasFailed = false;
+    public override void OnReset() => HasSwitched = HasError = false;
 
     protected override void OnStart()
     {
-        _hasSwitched = true;
-        _hasFailed = !TrySwitch();
+        HasSwitched = true;
+        HasError = !TrySwitch();
     }
 
-    protected override TreeStatus OnUpdate() => _hasFailed ? TreeStatus.Failure : TreeStatus.Success;
+    protected override TreeStatus OnUpdate() => HasError ? TreeStatus.Failure : TreeStatus.Success;
 
     // A tree that is cut short must still give the view back.
     protected override void OnTreeComplete()
     {
-        if (SwitchDirection == SwitchCameraDirection.eFromTag && !_hasSwitched)
+        if (SwitchDirection == SwitchCameraDirection.eFromTag && !HasSwitched)
             TrySwitch();
-        _hasSwitched = false;
+        HasSwitched = false;
     }
 
     private static bool Skip(int reason)

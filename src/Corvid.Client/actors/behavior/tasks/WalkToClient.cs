@@ -51,7 +51,11 @@ public sealed class WalkToClient : TreeTask
         }
 
         _creature.IsMoving = true;
-        if (WalkanimationID >= 0 && _creature.CurrentAnimationID == WalkanimationID)
+        // Below 0 the creature walks on in whatever it plays.
+        if (WalkanimationID < 0)
+            return;
+
+        if (_creature.CurrentAnimationID == WalkanimationID)
             _creature.SetAnimatorSpeed(_animatorSpeed);
         else
             _creature.RunAnimator(WalkanimationID, false, _animatorSpeed);

@@ -72,6 +72,9 @@ public partial class AttachmentBehavior : Behaviour
             node._attachment.OrNull()?.SetActiveObj(active);
     }
 
+    /// <summary>Told of an asset that a script or a task made for this part, such as a changed material.</summary>
+    public virtual void AddScriptCreateAsset(EngineObject asset) { }
+
     /// <summary>Undoes what its wearer did to it, as it goes back to its pool.</summary>
     public virtual void OnDespawn()
     {
