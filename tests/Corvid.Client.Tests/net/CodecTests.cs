@@ -20,6 +20,7 @@ public sealed class CodecTests : NetTest
         recv 200.5 Deep { Nest nest }
         send 200.1 Use { bool flag, uchar size, Item[] items, string note }
         recv 0.2 monster { string C_NAME, int C_TYPE, int P_LEVEL if C_TYPE in 1 2 }
+        recv 0.52 guard { string C_NAME, end, int P_LEVEL }
         recv 0.3 actor { int64 handle, ushort size, string list, string name, uchar P_LEVEL }
         attributes actor { int P_ID }
         """;
@@ -47,7 +48,7 @@ public sealed class CodecTests : NetTest
             Folder,
             ("protocol/protocols.protocol", ""),
             ("protocol/test.messages", Description),
-            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1")
+            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1\n14,1")
         );
         GamePath.Init();
         FileHelper.CopyFile(built.InstalledFolder + "/Linux/config.ab", GamePath.WritableAssetBundlePath + "config.ab");
@@ -102,7 +103,12 @@ public sealed class CodecTests : NetTest
     public void WrongArgumentsAreScriptErrors(string arguments, string error)
     {
         Log.Allow("write 4 flag expect number go boolean");
+        NetPoolManager.Instance.RecycleNetPacket(NetPoolManager.Instance.GetNetPacket());
+        int pooled = NetPoolManager.Instance.PacketPoolSize;
         Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString($"CS.Create({arguments})")).Message);
+
+        // A refused packet goes back to the pool.
+        Assert.Equal(pooled, NetPoolManager.Instance.PacketPoolSize);
     }
 
     [Fact]
@@ -122,6 +128,11 @@ public sealed class CodecTests : NetTest
 
         Receive(new Message(0, 2).String("walker").Int(3));
         Assert.Equal("walker", _lua.DoString<string>("return last[4]"));
+
+        // The end marker stops the attributes before the level, and this message has no buffs.
+        Receive(new Message(0, 52).String("guard"));
+        monster_attr guard = _lua.DoString<monster_attr>("return last[7]")!;
+        Assert.Equal(("guard", 14, 0), (guard.name, guard.type, guard.level));
     }
 
     [Fact]
