@@ -12,6 +12,8 @@ public sealed class InstallJourney : Journey
     {
         Assert.True(StartUp());
         Assert.Equal(1, AppDataModel.GetOpenAppCount());
+        string[] records = File.ReadAllLines(GamePath.WritablePath + "version.json");
+        Assert.Equal(["APP_OPEN_COUNT:1", "API_LEVEL:36"], records[^2..]);
         Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "config.ab"));
         LocalPersistence.Instance.SetInt("volume", 7);
         LocalPersistence.Instance.SaveData();

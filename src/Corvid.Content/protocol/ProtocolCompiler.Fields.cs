@@ -66,6 +66,9 @@ internal sealed partial class ProtocolCompiler
                 condition_args = new() { args = branches },
             };
         }
+        // The end of an entity's attributes: what follows is not read, and the buffs and effects come next.
+        if (words is ["end"])
+            return new ProtocelParams { type = eDataType.EndOfAttr, subtype = eDataType.EndOfAttr };
         if (words is not [var type, var name, .. var modifiers])
             throw new FormatException($"'{text}' needs a type and a name.");
 

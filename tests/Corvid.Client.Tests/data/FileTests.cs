@@ -117,6 +117,55 @@ public sealed class FileTests : EngineTest
         Assert.Equal([0, 3, 0], processor.ProcessFileContent([1, 1, 1]));
     }
 
+    [Fact]
+    public void QuittingStopsTheUnpackingWithoutCallingBack()
+    {
+        ManagerRoot.Create();
+        UncompressManager manager = UpdateHelper.CDNManager.getInstance().UncompressMgr;
+        List<CommonStateCode> results = [];
+        using var held = new HeldTask(results);
+        using var next = new HeldTask(results);
+        manager.SendTask(held);
+        manager.SendTask(next);
+        Assert.True(held.Started.Wait(5000));
+
+        Engine.Stop();
+        held.Gate.Set();
+        next.Gate.Set();
+        Assert.False(next.Started.Wait(300));
+        manager.OnUpdate();
+        Assert.Empty(results);
+    }
+
+    private sealed class HeldTask(List<CommonStateCode> results) : IUnCompressTask, IDisposable
+    {
+        public ManualResetEventSlim Started { get; } = new();
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public string getZipFileName() => "";
+
+        public string getDestFoldName() => "";
+
+        public string? getFileCRC()
+        {
+            Started.Set();
+            Gate.Wait();
+            return null;
+        }
+
+        public bool IsZip() => false;
+
+        public MemoryStream? getMemoryStream() => null;
+
+        public void OnFinishUnCompress(CommonStateCode eCode) => results.Add(eCode);
+
+        public void Dispose()
+        {
+            Gate.Set();
+            Started.Dispose();
+        }
+    }
+
     private sealed class ThrowingTask(string file, string? digest, string folder, List<CommonStateCode> results)
         : IUnCompressTask
     {

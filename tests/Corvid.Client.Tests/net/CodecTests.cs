@@ -19,7 +19,8 @@ public sealed class CodecTests : NetTest
         recv 200.4 Pick { uchar kind compare, switch - Sword }
         recv 200.5 Deep { Nest nest }
         send 200.1 Use { bool flag, uchar size, Item[] items, string note }
-        recv 0.2 monster { string C_NAME, int C_TYPE, int P_LEVEL if C_TYPE in 1 2 }
+        recv 0.2 monster { string C_NAME, int C_TYPE, int64 C_OWNER, int P_LEVEL if C_TYPE in 1 2 }
+        recv 0.52 guard { string C_NAME, end, int P_LEVEL }
         recv 0.3 actor { int64 handle, ushort size, string list, string name, uchar P_LEVEL }
         attributes actor { int P_ID }
         """;
@@ -47,7 +48,7 @@ public sealed class CodecTests : NetTest
             Folder,
             ("protocol/protocols.protocol", ""),
             ("protocol/test.messages", Description),
-            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1")
+            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1\n4,1\n14,1")
         );
         GamePath.Init();
         FileHelper.CopyFile(built.InstalledFolder + "/Linux/config.ab", GamePath.WritableAssetBundlePath + "config.ab");
@@ -102,14 +103,19 @@ public sealed class CodecTests : NetTest
     public void WrongArgumentsAreScriptErrors(string arguments, string error)
     {
         Log.Allow("write 4 flag expect number go boolean");
+        NetPoolManager.Instance.RecycleNetPacket(NetPoolManager.Instance.GetNetPacket());
+        int pooled = NetPoolManager.Instance.PacketPoolSize;
         Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString($"CS.Create({arguments})")).Message);
+
+        // A refused packet goes back to the pool.
+        Assert.Equal(pooled, NetPoolManager.Instance.PacketPoolSize);
     }
 
     [Fact]
     public void AttributeMessagesFillBagsOneAFrame()
     {
         Queue(new Message(0, 3).Long(77).UShort(0).Int(5).String(@"Abc\Def\x").Byte(9));
-        Receive(new Message(0, 2).String("wolf").Int(1).Int(4).Byte(0).Byte(1).UInt(1).Int(2).Int(3));
+        Receive(new Message(0, 2).String("wolf").Int(1).Long(0).Int(4).Byte(0).Byte(1).UInt(1).Int(2).Int(3));
         actor_attr player = _lua.DoString<actor_attr>("return last[7]")!;
         Assert.Equal(
             (77L, "Abc", "Def", 5, 9),
@@ -120,8 +126,17 @@ public sealed class CodecTests : NetTest
         monster_attr wolf = _lua.DoString<monster_attr>("return last[7]")!;
         Assert.Equal((4, 3), (wolf.level, wolf.effs[0].left_time));
 
-        Receive(new Message(0, 2).String("walker").Int(3));
+        Receive(new Message(0, 2).String("walker").Int(3).Long(0));
         Assert.Equal("walker", _lua.DoString<string>("return last[4]"));
+
+        // Without a local player, a pet without an owner is nobody's.
+        Receive(new Message(0, 2).String("cub").Int(4).Long(0));
+        Assert.Equal(4, _lua.DoString<int>("return last[6]"));
+
+        // The end marker stops the attributes before the level, and this message has no buffs.
+        Receive(new Message(0, 52).String("guard"));
+        monster_attr guard = _lua.DoString<monster_attr>("return last[7]")!;
+        Assert.Equal(("guard", 14, 0), (guard.name, guard.type, guard.level));
     }
 
     [Fact]

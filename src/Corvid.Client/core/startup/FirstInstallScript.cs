@@ -28,7 +28,15 @@ public sealed class FirstInstallScript : Behaviour
         GetVersionJsonByKey(EngineVersionKey, 0) is not 0 and int stored
         && stored >= AppConfig_GetInt(EngineVersionKey, 0);
 
+    /// <summary>The share of the listed files handled so far, from 0 to 1; the bar shows it every frame.</summary>
+    public float mockProgress;
+
+    /// <summary>Unpack jobs still running; the install waits for them before it finishes.</summary>
+    public int mUnZipCount;
+
     public bool isInstanlFinish { get; private set; }
+
+    private int _shownPercent = -1;
 
     /// <summary>With an error, it shows that and stays on the install screen.</summary>
     public void OnInstallFinish(string? error)
@@ -41,15 +49,39 @@ public sealed class FirstInstallScript : Behaviour
             return;
         }
 
-        SetAPILevel();
         SetOpenAppCount(1);
+        SetAPILevel();
         isInstanlFinish = true;
         canvasGroup.OrNull()?.TweenAlpha(0f, 0.5f);
         Destroy(installCanvas, 0.6f);
         ApplicationStateController.ChangeState(ApplicationStateController.eApplicationState.eLoading);
     }
 
-    protected override void OnFirstFrame() => StartRoutine(Install());
+    /// <summary>One unpack job has ended, with 0 for success.</summary>
+    public void OnUnZip(int code)
+    {
+        mUnZipCount--;
+        if (code != 0)
+            EngineLog.Error("unzip error");
+    }
+
+    public void DoneRevert() { }
+
+    protected override void OnFirstFrame()
+    {
+        mockProgress = 0f;
+        StartRoutine(Install());
+    }
+
+    protected override void OnFrame()
+    {
+        progressValue.OrNull()?.FillAmount = mockProgress;
+
+        // The text is made again only when its number changes.
+        int percent = Maths.RoundToInt(mockProgress * 100f);
+        if (percent != _shownPercent && progressTxt.OrNull() is { } text)
+            text.Content = (_shownPercent = percent) + "%";
+    }
 
     private static IEnumerator Reinstall()
     {
@@ -113,7 +145,7 @@ public sealed class FirstInstallScript : Behaviour
 
     private IEnumerator Install()
     {
-        ShowProgress(0f);
+        mockProgress = 0f;
 
         // Until the last file is in place the count stays 0, so an install that is cut short is done again.
         SetOpenAppCount(0);
@@ -127,17 +159,14 @@ public sealed class FirstInstallScript : Behaviour
         {
             MsgDispatcher.SendMessage(GlobalEventType.EVT_INSTALL_PROGRESS, [name, index, files.Length]);
             yield return CopyFile(name, text => damaged ??= text);
-            ShowProgress((index + 1f) / files.Length);
+            mockProgress = (index + 1f) / files.Length;
         }
+
+        while (mUnZipCount > 0)
+            yield return null;
 
         // The open count stays 0, so that the next start installs again.
         GameLogger.LogInfo("OnInstallFinish");
         OnInstallFinish(damaged);
-    }
-
-    private void ShowProgress(float mockProgress)
-    {
-        progressValue.OrNull()?.FillAmount = mockProgress;
-        progressTxt.OrNull()?.Content = Maths.RoundToInt(mockProgress * 100f) + "%";
     }
 }

@@ -57,7 +57,7 @@ public class UnZipHelper : Behaviour
             m_State = unpacking.Result ? UNZIPSTATE.eCompleteOK : UNZIPSTATE.eCompleteUnZipError;
         }
 
-        Destroy(m_self);
         SendComplete([(int)m_State, m_srcZip]);
+        Destroy(m_self);
     }
 }

@@ -87,6 +87,7 @@ public sealed partial class NetWorkProtocolParser
         {
             if (
                 attr.type == (int)eEntityType.TYPE_PET
+                && GameState.PlayerAvatarModel.Instance.Attributes is not null
                 && attr.owner == GameState.PlayerAvatarModel.Instance.PlayerHandle
             )
                 attr.type = (int)eEntityType.TYPE_PLAYER_PET;

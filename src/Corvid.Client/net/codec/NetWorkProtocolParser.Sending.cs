@@ -51,15 +51,24 @@ public sealed partial class NetWorkProtocolParser
 
         NetPacket packet = NetworkManager.Instance.CreatePacket((byte)sid, (byte)pid);
         packet.ChannelIndex = channel;
-        if (given != parameters.Count)
-            throw new LuaException($"Protocel {sid} {pid} args expected {parameters.Count} get {given}");
-
-        var encoder = new MessageEncoder(_info, stack, packet);
-        for (int position = 0; position < given; position++)
+        try
         {
-            if (!encoder.Write(parameters[position], LeadingArguments + 1 + position))
-                throw new LuaException($"Protocel {sid} {pid} arg not match");
+            if (given != parameters.Count)
+                throw new LuaException($"Protocel {sid} {pid} args expected {parameters.Count} get {given}");
+
+            var encoder = new MessageEncoder(_info, stack, packet);
+            for (int position = 0; position < given; position++)
+            {
+                if (!encoder.Write(parameters[position], LeadingArguments + 1 + position))
+                    throw new LuaException($"Protocel {sid} {pid} arg not match");
+            }
+            return packet;
         }
-        return packet;
+        catch
+        {
+            // A refused send keeps its series number but gives its packet back.
+            NetPoolManager.Instance.RecycleNetPacket(packet);
+            throw;
+        }
     }
 }

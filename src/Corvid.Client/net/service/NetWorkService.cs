@@ -27,6 +27,9 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
     private readonly Queue<NetPacket> mSendQueue = [];
     private NetTCP? _mTcpService;
 
+    // Set by a handler to leave the rest of the received packets for the next frame.
+    private bool mIsExpensivePacket;
+
     public delegate void NetEventDelegate(NetWorkService tcp);
     public delegate void NetErrorEventDelegate(NetWorkService tcp, NetErrorEvent error);
 
@@ -40,6 +43,9 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
     );
 
     public uint ID { get; } = id;
+
+    /// <summary>What a packet trace records of one packet.</summary>
+    public sealed record PacketReport(byte sid, byte pid, int size, float timestamp, bool flag, decimal ticks);
 
     /// <summary>What <see cref="FakeLatencyUP"/> is holding back.</summary>
     internal Queue<NetPacket> DelayedPackets => mSendQueue;
@@ -89,7 +95,17 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
 
     public void RecycleNetPacket(NetPacket packet) => NetPoolManager.Instance.RecycleNetPacket(packet);
 
-    public void OnUpdate()
+    public void OnUpdate() => _UpdateNet();
+
+    public void OnDestroy() => Disconnect();
+
+    /// <summary>Does nothing: a lost connection is made again by a new <see cref="Connect"/>.</summary>
+    public void CheckReconnect() { }
+
+    /// <inheritdoc cref="CheckReconnect"/>
+    public void ReConnect() { }
+
+    private void _UpdateNet()
     {
         if (FakeLatencyUP > 0)
             SendPacketLantency();
@@ -99,12 +115,17 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             BroadcastPacketLoop();
     }
 
-    public void OnDestroy() => Disconnect();
-
+    // The budget sums the whole milliseconds that each packet took, so one packet always goes out.
     private void BroadcastPacketLoop()
     {
-        int start = Time.Milliseconds;
-        while (BroadcastPacket() && Time.Milliseconds - start < MAX_TIME_SLICE) { }
+        int spent = 0;
+        while (spent < MAX_TIME_SLICE)
+        {
+            int started = Time.Milliseconds;
+            if (!BroadcastPacket())
+                return;
+            spent += Time.Milliseconds - started;
+        }
     }
 
     private void BroadcastPacketLoopLantency()
@@ -130,17 +151,17 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             return false;
 
         LastRecvTime = Time.Now;
-        bool isExpensive = false;
+        mIsExpensivePacket = false;
         try
         {
-            OnRecvPacketHandler?.Invoke(this, packet.SysId, packet.MsgId, packet, ref isExpensive);
+            OnRecvPacketHandler?.Invoke(this, packet.SysId, packet.MsgId, packet, ref mIsExpensivePacket);
         }
         catch (Exception error)
         {
             EngineLog.Exception(error);
-            isExpensive = true;
+            mIsExpensivePacket = true;
         }
         RecycleNetPacket(packet);
-        return !isExpensive;
+        return !mIsExpensivePacket;
     }
 }

@@ -53,7 +53,48 @@ public class OwnershipTests : EngineTest
         Assert.False(Shared.hasInstance);
     }
 
+    [Fact]
+    public void AnOnDemandComponentIsMadeAgainOnlyAfterItsOwnIsDestroyed()
+    {
+        new GameObject().AddComponent<OnDemand>();
+        Assert.False(OnDemand.hasInstance);
+
+        OnDemand first = OnDemand.Instance;
+        Assert.Same(first, OnDemand.Instance);
+        Assert.Equal("[Runtime]OnDemand", first.GameObject.Name);
+
+        EngineObject.DestroyImmediate(first);
+        Assert.False(OnDemand.hasInstance);
+        OnDemand second = OnDemand.Instance;
+        Assert.NotSame(first, second);
+        Assert.Equal(("[Runtime]OnDemand", true), (second.GameObject.Name, OnDemand.hasInstance));
+    }
+
+    [Fact]
+    public void ASelfRegisteringComponentSetsAndClearsItsFlag()
+    {
+        Assert.False(Shared.hasInstance);
+        Shared made = new GameObject().AddComponent<Shared>();
+        Assert.Equal((made, true), (Shared.Instance, Shared.hasInstance));
+
+        // Code that takes a manager over may say so itself.
+        Shared.hasInstance = false;
+        Assert.False(Shared.hasInstance);
+    }
+
+    [Fact]
+    public void AReleasedSingletonIsNeverMadeAgain()
+    {
+        Plain.Release();
+        Assert.Null(Plain.Instance);
+        Assert.Null(Plain.Instance);
+    }
+
     private sealed class Shared : SharedSingletonBehaviour<Shared>;
+
+    private sealed class OnDemand : SingletonBehaviour<OnDemand>;
+
+    private sealed class Plain : Singleton<Plain>;
 
     private sealed class Counted : RefObject
     {

@@ -136,6 +136,31 @@ public class SettingsTests : EngineTest
         Assert.Equal(("a", null), (CSTRING.GET(5), CSTRING.GET(7)));
     }
 
+    [Fact]
+    public void SerializedValuesArePackedAndPaddedToTheBuffer()
+    {
+        using var writer = new Serialzer(64);
+        writer.WriteBool(true);
+        writer.WriteUShort(513);
+        writer.WriteString("");
+        writer.WriteString(new string('x', 200));
+        writer.WriteInt(-2);
+        byte[] bytes = writer.GetBuffer();
+        Assert.Equal(256, bytes.Length);
+        Assert.Equal("01010200C801", Convert.ToHexString(bytes, 0, 6));
+        Assert.All(bytes[210..], value => Assert.Equal(0, value));
+
+        using var reader = new DeSerialzer();
+        reader.SetData(bytes);
+        Assert.Equal(
+            (true, (ushort)513, "", 200, -2),
+            (reader.ReadBool(), reader.ReadUShort(), reader.ReadString(), reader.ReadString().Length, reader.ReadInt())
+        );
+        reader.SetData([1, 0]);
+        reader.ReadUShort();
+        Assert.Throws<EndOfStreamException>(() => reader.ReadByte());
+    }
+
     private static LocalPersistence NewSave()
     {
         var save = new LocalPersistence();

@@ -10,6 +10,10 @@ public class CoreApiTests : ScriptTest
         "36 APP_OPEN_COUNT 0"
     )]
     [InlineData(
+        "CS.AppDataModel.SetGroupVersion(12, 3) return CS.AppDataModel.GetGroupVersion(12), CS.AppDataModel.GetAppResourceVersion(), CS.AppDataModel.GetDataFromeBundle()",
+        "3 0 true"
+    )]
+    [InlineData(
         "bag:SetLong(900, int64.new('9007199254740993')) bag:SetLong(901, 7, true) return bag:GetLong(900), bag:GetLong(901) + 1",
         "9007199254740993 8"
     )]

@@ -6,14 +6,16 @@ namespace Helpers;
 /// <summary>Reads what a <see cref="Serialzer"/> wrote. Reading past the end raises <see cref="EndOfStreamException"/>.</summary>
 public class DeSerialzer : IDisposable
 {
+    private MemoryStream m_memoryStream = new([]);
     private BinaryReader m_binaryReader = new(Stream.Null);
 
-    public long Remaining => m_binaryReader.BaseStream.Length - m_binaryReader.BaseStream.Position;
+    public long Remaining => m_memoryStream.Length - m_memoryStream.Position;
 
     public void SetData(byte[] bytes)
     {
         Cleanup();
-        m_binaryReader = new BinaryReader(new MemoryStream(bytes));
+        m_memoryStream = new MemoryStream(bytes);
+        m_binaryReader = new BinaryReader(m_memoryStream, Encoding.UTF8);
     }
 
     public int ReadInt() => m_binaryReader.ReadInt32();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Helpers;
 
@@ -11,7 +12,7 @@ public class Serialzer : IDisposable
     public Serialzer(int size)
     {
         m_memoryStream = new MemoryStream(size);
-        m_binaryWritter = new BinaryWriter(m_memoryStream);
+        m_binaryWritter = new BinaryWriter(m_memoryStream, Encoding.UTF8);
     }
 
     public void WriteInt(int value) => m_binaryWritter.Write(value);
@@ -36,7 +37,11 @@ public class Serialzer : IDisposable
     public void WriteDateTime(DateTime value) => WriteString(value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The whole storage: what was written, then zeros up to its capacity.</summary>
-    public byte[] GetBuffer() => m_memoryStream.GetBuffer();
+    public byte[] GetBuffer()
+    {
+        m_binaryWritter.Flush();
+        return m_memoryStream.GetBuffer();
+    }
 
     public void Cleanup() => m_binaryWritter.Dispose();
 

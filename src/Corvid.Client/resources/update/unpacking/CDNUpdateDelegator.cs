@@ -20,4 +20,7 @@ public sealed class CDNUpdateDelegator : SharedSingletonBehaviour<CDNUpdateDeleg
     }
 
     protected override void OnFrame() => CDNManager.getInstance().UncompressMgr.OnUpdate();
+
+    // A check or an unpack must not go on writing while the program shuts down.
+    protected override void OnAppQuit() => CDNManager.getInstance().UncompressMgr.End();
 }

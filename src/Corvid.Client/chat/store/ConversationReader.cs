@@ -1,0 +1,41 @@
+using Helpers;
+
+namespace Framework;
+
+/// <summary>Reads back the line records that a <see cref="ConversationWriter"/> wrote.</summary>
+internal sealed class ConversationReader : DeSerialzer
+{
+    /// <summary>A count read from the file, checked against the bytes that are left.</summary>
+    public int ReadCount() =>
+        ReadInt() is var count && count >= 0 && count <= Remaining
+            ? count
+            : throw new FormatException($"A count of {count} does not fit the file.");
+
+    public ChatStruct ReadLine()
+    {
+        var line = new ChatStruct(eChatMessageType.ePrivate)
+        {
+            id = ReadUInt(),
+            msg = ReadString(),
+            read = ReadBool(),
+            channelID = ReadByte(),
+            receiveTime = ReadDateTime(),
+            actorInfo = new ChatActorInfo
+            {
+                actorID = ReadUInt(),
+                actorlevel = ReadUShort(),
+                actorName = ReadString(),
+                icon = ReadByte(),
+                Job = ReadInt(),
+                online = ReadBool(),
+                serverID = ReadInt(),
+            },
+        };
+        List<byte> marks = line.actorInfo.vipinfo;
+        for (int left = ReadCount(); left > 0; left--)
+            marks.Add(ReadByte());
+        while (marks.Count < 2)
+            marks.Add(0);
+        return line;
+    }
+}

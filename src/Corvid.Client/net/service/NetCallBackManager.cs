@@ -1,0 +1,6 @@
+using CorvidCommon;
+
+namespace NetWorkUnit;
+
+/// <summary>A place for network callbacks; it holds none of its own.</summary>
+public sealed class NetCallBackManager : Singleton<NetCallBackManager>;
