@@ -90,6 +90,48 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void AnInactivePoolStillCullsAndEndsItsDelayedReleases()
+    {
+        TransformIntKeyPool pool = new GameObject("Parked").AddComponent<TransformIntKeyPool>();
+        pool.GameObject.SetActive(false);
+        List<Pooled> made =
+        [
+            .. Enumerable.Range(0, 11).Select(_ => pool.Spawn(7, _ => new GameObject().AddComponent<Pooled>())!),
+        ];
+        made[..10].ForEach(pool.Despawn);
+        pool.Despawn(made[10], 5f);
+        Assert.Equal(10, pool.TransformCount);
+
+        Step(5f);
+        Assert.Equal((11, "recycled"), (pool.TransformCount, made[10].History.Trim()));
+        Step(25f);
+        Assert.Equal(9, pool.TransformCount);
+        Assert.False(made[0].IsAlive());
+        StepFrames(3, 30f);
+        Assert.Equal(8, pool.TransformCount);
+    }
+
+    [Fact]
+    public void EmptyListsThatAllowItGoOnceAPoolHasTooMany()
+    {
+        CountedPool pool = new GameObject().AddComponent<CountedPool>();
+        pool.removePoolAbove = 2;
+        foreach (int key in new[] { 1, 2, 3 })
+        {
+            pool.deleteSelfWhenEmpty = key != 2;
+            pool.Despawn(pool.Spawn(key, _ => new GameObject().AddComponent<Pooled>())!);
+        }
+        Assert.Equal((3, true), (pool.ListCount, pool.cullingActive));
+
+        pool.Spawn<Pooled>(1, null);
+        pool.Spawn<Pooled>(2, null);
+        Step(1f);
+        Assert.Equal(2, pool.ListCount);
+        Step(1f);
+        Assert.False(pool.cullingActive);
+    }
+
+    [Fact]
     public void AnObjectPoolKeepsOneMoreThanItsLimitAndNeverTheSameElementTwice()
     {
         var pool = new ObjectPool<List<int>>(null, list => list.Clear(), 2);
@@ -115,6 +157,36 @@ public class PoolTests : EngineTest
         StepUntil(() => ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
     }
 
+    [Fact]
+    public void EachPeriodWithoutAClosedWindowClearsTheOldestTemplatePoolWithAToast()
+    {
+        PrefabPool[] pools = [AddTemplate("a"), AddTemplate("b")];
+        foreach (PrefabPool pool in pools.Reverse())
+        {
+            Step();
+            _pool.Despawn(Spawn(pool));
+        }
+        var face = new GameObject().AddComponent<ReleaseManagerFace>();
+        (face.isOnReleaseByNotInput, face.isOnReleaseByTime) = (false, false);
+        ReleaseAssetController.supportToastLog = true;
+        try
+        {
+            Step();
+            Step(30f);
+            MsgDispatcher.SendMessage(GlobalEventType.EVT_UI_WINDOW_DESTROY);
+            Step(40f);
+            Assert.Equal([false, false], pools.Select(pool => pool.cleanuped));
+            Step(21f);
+            Assert.Equal([false, true], pools.Select(pool => pool.cleanuped));
+            Assert.True(Log.Contains("清理久未使用的模板池:1"));
+            Assert.True(ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
+        }
+        finally
+        {
+            ReleaseAssetController.supportToastLog = false;
+        }
+    }
+
     private PrefabPool AddTemplate(string name)
     {
         var added = new PrefabPool(GameObject.CreateTemplate(name).Transform) { prefabPoolName = name };
@@ -124,6 +196,11 @@ public class PoolTests : EngineTest
     }
 
     private Transform Spawn(PrefabPool from) => _pool.Spawn(from.prefab)!;
+
+    private sealed class CountedPool : TransformPool<int>
+    {
+        public int ListCount => freeTransform.Count;
+    }
 
     private sealed class Pooled : Behaviour, IPoolableBehaviour<int>
     {

@@ -79,7 +79,56 @@ public class UpdateTests : ClientTest
         (string? Error, int Version)? answer = null;
         _updates.DownloadFileListManifest(_cdn.Address + "/none", (error, version) => answer = (error, version));
         StepUntil(() => answer is not null);
-        Assert.Equal(($"[responseCode] url = {_cdn.Address}/none\nresponseCode = 404", -1), answer);
+        Assert.Equal(("HTTP/1.1 404", -1), answer);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("cut short")]
+    [InlineData("readable")]
+    public void AWritableListThatIsMissingOrCutShortGivesWayToTheInstalledOne(string copy)
+    {
+        string path = UpdateManager.AbsoluteServerABInfoFileExternal;
+        byte[] list = AssetBundleInfoList.Encode("", [new() { filePath = "fetched.ab", version = 3 }]);
+        File.Delete(path);
+        if (copy != "missing")
+            File.WriteAllBytes(path, copy == "readable" ? list : list[..9]);
+        AppDataModel.SetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY, 0);
+        Log.Allow("ReadResourceInfoListExternal Failed try to load from Internal");
+
+        var fresh = ManagerRoot.AddManager<UpdateManager>("Fresh");
+        Await(fresh.Initialize());
+        bool isReadable = copy == "readable";
+        Assert.Equal(
+            (isReadable, !isReadable, isReadable ? 0 : 1, isReadable),
+            (
+                fresh.GetServerFile("fetched.ab", out _),
+                fresh.GetServerFile("rock.ab", out _),
+                AppDataModel.GetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY),
+                File.Exists(path)
+            )
+        );
+        Assert.Equal(
+            copy == "cut short",
+            Log.Contains("ReadResourceInfoListExternal Failed try to load from Internal")
+        );
+    }
+
+    [Fact]
+    public void APackageThatTheServerDoesNotListFailsItsDownloadAndAsksForACollection()
+    {
+        string? failure = null;
+        AssetBundleBuilder.AssetBundleWWWLoader.Instance.LoadWWW(
+            "unlisted.ab",
+            _cdn.Address + "/unlisted.ab",
+            AssetBundleBuilder.eABLoadPriority.eMid,
+            (_, package, error) => failure = package is null ? error : "loaded",
+            isDownload: true
+        );
+        StepUntil(() => failure is not null);
+        Assert.Equal("WWWAssetCallbackGroup : not entry for unlisted.ab", failure);
+        Log.Expect("download assetbundle unlisted.ab error = WWWAssetCallbackGroup : not entry for unlisted.ab");
+        Assert.True(MemoryManagement.Instance.IsDirty);
     }
 
     [Theory]

@@ -60,6 +60,9 @@ public sealed class AssetCacheManager : SharedSingletonBehaviour<AssetCacheManag
     /// <summary>Scripts still call this; with one group for all assets there is nothing to set.</summary>
     public static void SetCachedAssetGroup(int index, float time, int count) { }
 
+    /// <summary>Entries leave by their count alone, at a tick or a clear, so a name is not removed on request.</summary>
+    public static void RemoveAsset(string name) { }
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -22,6 +22,9 @@ public class CachedAsset : RefObject, IAssetRef
     public string name { get; }
 
     public bool isStatic { get; internal set; }
+
+    /// <summary>Cleared by <see cref="MarkRemove"/>; an entry waits for no delay before it may go.</summary>
+    public float release_delay { get; private set; }
     public EngineObject? mainAsset { get; set; }
     public Dictionary<string, EngineObject>? assets { get; set; }
     public AssetBundleRef? assetBundleRef { get; private set; }
@@ -45,7 +48,7 @@ public class CachedAsset : RefObject, IAssetRef
 
     public string ShowNames() => "";
 
-    public void MarkRemove() => timestamp = Time.Now;
+    public void MarkRemove() => (release_delay, timestamp) = (0f, Time.Now);
 
     public bool ReleaseTimeDue() => Time.Now > timestamp;
 

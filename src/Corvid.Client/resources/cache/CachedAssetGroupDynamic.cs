@@ -22,6 +22,10 @@ public sealed class CachedAssetGroupDynamic : Behaviour
     public CachedAsset CachingAsset(string name, AssetBundleRef package) =>
         GetCachedAsset(name) ?? AddAsset(new CachedAsset(name, package));
 
+    /// <summary>The assets are not kept: the asset loader stores what it loads in the entry itself.</summary>
+    public CachedAsset CachingAsset(string name, AssetBundleRef package, EngineObject[]? assets) =>
+        CachingAsset(name, package);
+
     /// <summary>A lookup counts as a use.</summary>
     public CachedAsset? GetCachedAsset(string name)
     {

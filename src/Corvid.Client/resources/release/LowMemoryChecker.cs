@@ -15,31 +15,44 @@ public sealed class LowMemoryChecker : Behaviour
     /// <summary>Null for all spawn pools; empty for none.</summary>
     public string[]? cullSelfPoolNames;
 
-    private float _untilNextCheck;
+    private Wait mNormalWait = null!;
+    private Wait mClearAfterWait = null!;
+    private Wait mWaitForSeconds = null!;
 
     public void StartLowMemoryChecker()
     {
         StopLowMemoryChecker();
-        _untilNextCheck = normalCheckInterval;
+        mWaitForSeconds = mNormalWait;
         StartRoutine(CheckForEver());
     }
 
     public void StopLowMemoryChecker() => StopAllRoutines();
 
+    /// <summary>A reading of 0, from a platform that cannot tell, never clears.</summary>
     public void CheckSystemMemory()
     {
         float free = AssetClearController.Instance.GetSystemRemainMemory();
-        ReleaseAssetController.ShowTip($"检查当前系统内存:{free}M");
-        bool isLow = free > 0f && free < lowMemoryValue;
-        _untilNextCheck = isLow ? checkIntervalInClearAfter : normalCheckInterval;
-        if (isLow)
+        ReleaseAssetController.ShowTip(FormattableString.Invariant($"检查当前系统内存:{free}M"));
+        if (free > 0f && free < lowMemoryValue)
+        {
+            mWaitForSeconds = mClearAfterWait;
             TestClearAssetImmediate();
+        }
+        else
+        {
+            mWaitForSeconds = mNormalWait;
+        }
     }
 
     public void TestClearAssetImmediate() =>
         AssetClearController.Instance.ClearAssetImmediate(cullCountInPool, cullSelf, cullSelfPoolNames);
 
-    protected override void OnCreated() => GameObject.KeepAcrossScenes();
+    protected override void OnCreated()
+    {
+        GameObject.KeepAcrossScenes();
+        mNormalWait = Yielders.GetWaitForSeconds(normalCheckInterval);
+        mClearAfterWait = Yielders.GetWaitForSeconds(checkIntervalInClearAfter);
+    }
 
     protected override void OnFirstFrame() => StartLowMemoryChecker();
 
@@ -47,7 +60,7 @@ public sealed class LowMemoryChecker : Behaviour
     {
         while (true)
         {
-            yield return Yielders.GetWaitForSeconds(_untilNextCheck);
+            yield return mWaitForSeconds;
             CheckSystemMemory();
         }
     }

@@ -41,7 +41,11 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
         UnloadUnusedAssets();
     }
 
-    public void SearchOldAssetInPool(int count) => PoolManager.SearchOldPrefabPoolAndClear(count);
+    public void SearchOldAssetInPool(int count)
+    {
+        ShowTip(FormattableString.Invariant($"清理久未使用的模板池:{count}"));
+        PoolManager.SearchOldPrefabPoolAndClear(count);
+    }
 
     internal static void ShowTip(string text)
     {

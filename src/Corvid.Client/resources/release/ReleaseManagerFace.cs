@@ -34,11 +34,13 @@ public sealed class ReleaseManagerFace : Behaviour
         releaseAssetController.releaseIntervalTime = releaseActionIntervalTime;
         releaseCheckers =
         [
-            new ReleaseByNotInput(this, isOnReleaseByNotInput, releaseIntervalTimeByNotInput),
-            new ReleaseByCloseWindow(this, isOnReleaseByCloseWindow),
-            new ReleaseByTime(this, isOnReleaseByTime, releaseIntervalTime),
-            new ReleasePoolAsset(this, isOnReleasePoolAsset, releaseIntervalReleasePoolAsset, releasePoolAssetCount),
+            new ReleaseByNotInput(isOnReleaseByNotInput, releaseIntervalTimeByNotInput),
+            new ReleaseByCloseWindow(isOnReleaseByCloseWindow),
+            new ReleaseByTime(isOnReleaseByTime, releaseIntervalTime),
+            new ReleasePoolAsset(isOnReleasePoolAsset, releaseIntervalReleasePoolAsset, releasePoolAssetCount),
         ];
+        foreach (ReleaseBase checker in releaseCheckers)
+            checker.Init(this);
     }
 
     protected override void OnLateFrame()

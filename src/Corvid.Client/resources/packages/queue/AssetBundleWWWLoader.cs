@@ -20,7 +20,11 @@ public sealed class AssetBundleWWWLoader : Behaviour
     /// <summary>Whether the packages that it downloads have their CRC-32 checked.</summary>
     public static bool IsCheckCRC { get; set; }
 
-    public static void Initialize() => ManagerRoot.AddManager<AssetBundleWWWLoader>("AssetBundleWWWLoader");
+    public static void Initialize()
+    {
+        ManagerRoot.AddManager<AssetBundleWWWLoader>("AssetBundleWWWLoader");
+        WWWAssetCallbackGroup.Initialize();
+    }
 
     /// <summary>Behind a loading screen more loads may run side by side than in play.</summary>
     public void IsLoadingLevel(bool flag)
@@ -99,10 +103,10 @@ public sealed class AssetBundleWWWLoader : Behaviour
     private void StartNextLoading()
     {
         // Downloads mostly wait, so they take no place from local loads.
-        int limit = LoadHit_Threshold + waitDownloadCount;
+        int limit = LoadHit_Threshold + Math.Max(waitDownloadCount, 0);
         while (mWaitingWWWAssets.Count > 0 && mLoadingWWWAssets.Count < limit)
         {
-            if (mWaitingNeedSort)
+            if (mWaitingNeedSort && mWaitingWWWAssets.Count > 1)
                 mWaitingWWWAssets.Sort(PriorityData.Compare);
             mWaitingNeedSort = false;
 

@@ -37,7 +37,12 @@ public sealed class WWWAssetCallbackGroup : PriorityData
         return group;
     }
 
+    /// <summary>Empties the pool of spare groups.</summary>
+    public static void Initialize() => _mPool.Clear();
+
     public void AddCallback(AssetBundleLoaderCallback callback) => callbacks.Add(callback);
+
+    public static bool IsPoolAble() => _mPool.Count < MAXPOOL;
 
     /// <summary>Fetches the package when it has to, and opens it.</summary>
     public IEnumerator WaitForRequest()
@@ -49,6 +54,7 @@ public sealed class WWWAssetCallbackGroup : PriorityData
         else if (!UpdateManager.Instance.GetServerFile(abname, out AssetBundleInfo? record))
         {
             error = "WWWAssetCallbackGroup : not entry for " + abname;
+            Common.MemoryManagement.MarkNeedGC();
         }
         else
         {
@@ -94,7 +100,7 @@ public sealed class WWWAssetCallbackGroup : PriorityData
     {
         callbacks.Clear();
         (assetbundle, error) = (null, null);
-        if (_mPool.Count < MAXPOOL)
+        if (IsPoolAble())
             _mPool.Enqueue(this);
     }
 }

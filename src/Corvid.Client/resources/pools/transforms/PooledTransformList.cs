@@ -3,16 +3,41 @@ using System.Collections;
 namespace PoolSystem;
 
 /// <summary>The parked instances of one pool id, oldest first. Above its limit it destroys a few of them at each pass.</summary>
-public sealed class PooledTransformList<TKey>(TKey key, TransformPoolBase transformPool) : Queue<Transform>
+public sealed class PooledTransformList<TKey> : Queue<Transform>
+    where TKey : notnull
 {
-    private Routine? _culling;
+    public TKey poolID;
+    public TransformPool<TKey> transformPool;
+    public float cullAbove;
+    public int cullMaxPerPass;
+    public bool deleteSelfWhenEmpty;
+    public bool cullingActive;
 
-    public TKey poolID => key;
-    public int cullAbove { get; set; } = transformPool.cullAbove;
-    public int cullMaxPerPass { get; set; } = transformPool.cullMaxPerPass;
-    public bool cullingActive => _culling is { IsDone: false };
+    /// <summary>The pool's cull delay, from the shared cache of waits.</summary>
+    public Wait waitforcull;
 
-    public Transform PopFront() => Dequeue();
+    /// <summary>Game time of the last spawn request for this id, whether or not it found an instance.</summary>
+    public float useTimestamp;
+
+    /// <summary>Whether an instance was ever taken out of this list.</summary>
+    public bool wasused;
+
+    public PooledTransformList(TKey poolID, TransformPool<TKey> transformPool)
+    {
+        (this.poolID, this.transformPool) = (poolID, transformPool);
+        (cullAbove, cullMaxPerPass, deleteSelfWhenEmpty) = (
+            transformPool.cullAbove,
+            transformPool.cullMaxPerPass,
+            transformPool.deleteSelfWhenEmpty
+        );
+        waitforcull = Yielders.GetWaitForSeconds(transformPool.cullDelay);
+    }
+
+    public Transform PopFront()
+    {
+        wasused = true;
+        return Dequeue();
+    }
 
     public void PushBack(Transform node)
     {
@@ -22,19 +47,35 @@ public sealed class PooledTransformList<TKey>(TKey key, TransformPoolBase transf
 
     public void StartCullAbove()
     {
-        if (!cullingActive && Count > cullAbove && transformPool.IsActiveAndEnabled)
-            _culling = transformPool.StartRoutine(CullDespawned());
+        if (cullingActive || Count <= cullAbove)
+            return;
+
+        cullingActive = true;
+        transformPool.RunRoutine(CullDespawned());
     }
 
     private IEnumerator CullDespawned()
     {
-        Wait waitforcull = Yielders.GetWaitForSeconds(transformPool.cullDelay);
-        yield return waitforcull;
-        while (Count > cullAbove)
+        try
         {
-            for (int left = cullMaxPerPass; left > 0 && Count > cullAbove; left--)
-                transformPool.DestroyInstance(PopFront().GameObject);
             yield return waitforcull;
+            while (Count > cullAbove)
+            {
+                for (int left = cullMaxPerPass; left > 0 && Count > cullAbove; left--)
+                {
+                    // One that somebody else destroyed only leaves the queue.
+                    Transform oldest = Dequeue();
+                    if (oldest.IsAlive())
+                        transformPool.DestroyInstance(oldest.GameObject);
+                }
+                yield return waitforcull;
+            }
         }
+        finally
+        {
+            // Also when the pool's object goes inactive and its routines stop, so that the next release starts anew.
+            cullingActive = false;
+        }
+        yield return null;
     }
 }

@@ -43,13 +43,17 @@ public class TransformPool<TKey> : TransformPoolBase
         where TClass : Component, IPoolableBehaviour<TKey>
     {
         instance.Transform.Parent = TRPoolTransform;
-        StartRoutine(DelayDespawn(instance, delay));
+        RunRoutine(DelayDespawn(instance, delay));
     }
 
     /// <summary>Takes out the oldest parked instance of an id and activates it.</summary>
     public Transform? GetPooledTransform(TKey key)
     {
-        if (!freeTransform.TryGetValue(key, out PooledTransformList<TKey>? list) || list.Count == 0)
+        if (!freeTransform.TryGetValue(key, out PooledTransformList<TKey>? list))
+            return null;
+
+        list.useTimestamp = Time.Now;
+        if (list.Count == 0)
             return null;
 
         Transform node = list.PopFront();
@@ -69,11 +73,19 @@ public class TransformPool<TKey> : TransformPoolBase
         node.Parent = TRPoolTransform;
         node.GameObject.SetActive(false);
         if (!freeTransform.TryGetValue(key, out PooledTransformList<TKey>? list))
-        {
-            DropEmptyLists();
             freeTransform[key] = list = CreateList(key);
-        }
         list.PushBack(node);
+        StartCullAbove();
+    }
+
+    /// <summary>Once there are more lists than <see cref="TransformPoolBase.removePoolAbove"/>, drops the empty ones that allow it, at each interval.</summary>
+    public void StartCullAbove()
+    {
+        if (cullingActive || freeTransform.Count <= removePoolAbove)
+            return;
+
+        cullingActive = true;
+        RunRoutine(RemoveEmptyLists());
     }
 
     public virtual PooledTransformList<TKey> CreateList(TKey key) => new(key, this);
@@ -89,7 +101,10 @@ public class TransformPool<TKey> : TransformPoolBase
         foreach (PooledTransformList<TKey> list in freeTransform.Values)
         {
             while (list.TryDequeue(out Transform? node))
-                DestroyInstance(node.GameObject);
+            {
+                if (node.IsAlive())
+                    DestroyInstance(node.GameObject);
+            }
         }
         freeTransform.Clear();
     }
@@ -102,12 +117,24 @@ public class TransformPool<TKey> : TransformPoolBase
             Despawn(instance);
     }
 
-    private void DropEmptyLists()
+    private IEnumerator RemoveEmptyLists()
     {
-        if (!deleteSelfWhenEmpty || freeTransform.Count <= removePoolAbove)
-            return;
-
-        foreach (PooledTransformList<TKey> list in freeTransform.Values.Where(each => each.Count == 0).ToList())
-            RemovePool(list.poolID);
+        try
+        {
+            while (freeTransform.Count > removePoolAbove)
+            {
+                foreach (
+                    PooledTransformList<TKey> list in freeTransform
+                        .Values.Where(each => each.Count == 0 && each.deleteSelfWhenEmpty)
+                        .ToList()
+                )
+                    RemovePool(list.poolID);
+                yield return waitforsec;
+            }
+        }
+        finally
+        {
+            cullingActive = false;
+        }
     }
 }

@@ -1,24 +1,27 @@
 using GameCore;
 
 /// <summary>Asks for a release when a script's window has been destroyed.</summary>
-internal sealed class ReleaseByCloseWindow : ReleaseBase
+internal sealed class ReleaseByCloseWindow(bool isOn) : ReleaseBase(isOn)
 {
-    public ReleaseByCloseWindow(ReleaseManagerFace owner, bool isOn)
-        : base(owner, isOn)
+    public override void Init(ReleaseManagerFace owner)
     {
-        if (isOn)
+        base.Init(owner);
+        if (IsOn)
             MsgDispatcher.AddEventListener(GlobalEventType.EVT_UI_WINDOW_DESTROY, OnWindowDestroyed);
     }
 
-    public override void OnDestroy() =>
-        MsgDispatcher.RemoveEventListener(GlobalEventType.EVT_UI_WINDOW_DESTROY, OnWindowDestroyed);
+    public override void OnDestroy()
+    {
+        if (IsOn)
+            MsgDispatcher.RemoveEventListener(GlobalEventType.EVT_UI_WINDOW_DESTROY, OnWindowDestroyed);
+    }
 
     private void OnWindowDestroyed(object?[]? arguments)
     {
         if (Application.IsQuitting)
             return;
 
-        face.DoReleaseAction();
-        face.ResetAllChecker();
+        DoReleaseAction("window closed");
+        Face.OrNull()?.ResetAllChecker();
     }
 }

@@ -1,20 +1,25 @@
 using CorvidEngine.Inputs;
 
 /// <summary>Asks for a release when the player has pressed nothing for a while.</summary>
-internal sealed class ReleaseByNotInput(ReleaseManagerFace owner, bool isOn, float resetIntervalTime)
-    : ReleaseByTime(owner, isOn, resetIntervalTime)
+internal sealed class ReleaseByNotInput(bool isOn, float resetIntervalTime) : ReleaseBase(isOn)
 {
+    private readonly float resetIntervalTime = resetIntervalTime;
+    private float mTime;
+
     public override void Update(float elapsed)
     {
         if (Input.AnythingWentDown)
+        {
             ResetChecker();
-        else
-            base.Update(elapsed);
+            return;
+        }
+        if ((mTime += elapsed) <= resetIntervalTime)
+            return;
+
+        DoReleaseAction("no input");
+        ResetChecker();
+        Face.OrNull()?.ResetAllChecker();
     }
 
-    protected override void DoReleaseAction()
-    {
-        base.DoReleaseAction();
-        face.ResetAllChecker();
-    }
+    public override void ResetChecker() => mTime = 0f;
 }

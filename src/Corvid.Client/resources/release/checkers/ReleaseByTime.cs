@@ -1,18 +1,17 @@
 /// <summary>Asks for a release at a fixed interval.</summary>
-internal class ReleaseByTime(ReleaseManagerFace owner, bool isOn, float releaseIntervalTime) : ReleaseBase(owner, isOn)
+internal class ReleaseByTime(bool isOn, float releaseIntervalTime) : ReleaseBase(isOn)
 {
-    private float mTime;
+    protected readonly float releaseIntervalTime = releaseIntervalTime;
+    protected float mTime;
 
     public override void Update(float elapsed)
     {
         if ((mTime += elapsed) <= releaseIntervalTime)
             return;
 
+        DoReleaseAction("time");
         ResetChecker();
-        DoReleaseAction();
     }
 
     public override void ResetChecker() => mTime = 0f;
-
-    protected virtual void DoReleaseAction() => face.DoReleaseAction();
 }

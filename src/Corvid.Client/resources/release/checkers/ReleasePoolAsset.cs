@@ -1,6 +1,15 @@
-/// <summary>Clears the template pools that have gone unused the longest, at a fixed interval.</summary>
-internal sealed class ReleasePoolAsset(ReleaseManagerFace owner, bool isOn, float interval, int releaseCount)
-    : ReleaseByTime(owner, isOn, interval)
+/// <summary>Clears the template pools that have gone unused the longest, at a fixed interval, without the release throttle.</summary>
+internal sealed class ReleasePoolAsset(bool isOn, float releaseIntervalTime, int releaseCount)
+    : ReleaseByTime(isOn, releaseIntervalTime)
 {
-    protected override void DoReleaseAction() => face.releaseAssetController.SearchOldAssetInPool(releaseCount);
+    private readonly int releaseCount = releaseCount;
+
+    public override void Update(float elapsed)
+    {
+        if ((mTime += elapsed) <= releaseIntervalTime)
+            return;
+
+        ResetChecker();
+        Face.OrNull()?.releaseAssetController.SearchOldAssetInPool(releaseCount);
+    }
 }

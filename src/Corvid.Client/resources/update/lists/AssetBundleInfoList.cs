@@ -67,6 +67,15 @@ public sealed class AssetBundleInfoList
 
     public AssetBundleInfo? Find(string filePath) => _byPath.GetValueOrDefault(filePath);
 
+    /// <summary>A list of its own that holds the very same entries, so that changing one list leaves the other.</summary>
+    public AssetBundleInfoList Copy()
+    {
+        var copy = new AssetBundleInfoList { Header = Header };
+        foreach (AssetBundleInfo entry in list)
+            copy.Add(entry);
+        return copy;
+    }
+
     private void Add(AssetBundleInfo entry)
     {
         if (entry.filePath.Split('/', '\\') is var segments && (segments[0].Length == 0 || segments.Contains("..")))

@@ -83,7 +83,7 @@ public sealed partial class UpdateManager
 
     public void MemoryCopy_ServerAssetBundleListExternal_from_Internal()
     {
-        m_ServerAssetBundleListExternal = m_ServerAssetBundleListInternal;
+        m_ServerAssetBundleListExternal = m_ServerAssetBundleListInternal.Copy();
         AppDataModel.SetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY, 1);
     }
 
@@ -140,7 +140,8 @@ public sealed partial class UpdateManager
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            EngineLog.Error($"ReadResourceInfoListExternal Failed try to load from Internal\n{error.Message}");
+            EngineLog.Warning(error.Message);
+            EngineLog.Error("ReadResourceInfoListExternal Failed try to load from Internal");
             File.Delete(AbsoluteServerABInfoFileExternal);
             return false;
         }
@@ -153,6 +154,6 @@ public sealed partial class UpdateManager
         if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out string? error))
             OnDownloadFileListManifest(fetch.Bytes, callback);
         else
-            callback(fetch.TransportError is { Length: > 0 } own ? own : error, -1);
+            callback(fetch.Error ?? error, -1);
     }
 }
