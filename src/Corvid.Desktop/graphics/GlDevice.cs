@@ -64,7 +64,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public int LiveObjects => _liveObjects;
 
-    // Frame buffer objects are part of the core profile that it asks for.
+    // Frame buffer objects come with the core profile that it asks for.
     public bool SupportsRenderTextures => true;
 
     private int _liveObjects;

@@ -38,7 +38,7 @@ public sealed class DepthCamera : Behaviour
 
     public void ChangeLayer() => m_RenderingLayer = Math.Max(Layers.Default, Layers.NameToLayer(m_RenderLayerName));
 
-    /// <summary>Sets its camera up to draw into a depth texture of a part of the screen's size. It does this once.</summary>
+    /// <summary>Sets its camera up to draw into a depth texture smaller than the screen by its down-scale. It does this once.</summary>
     public void Intialize()
     {
         if (m_Intialize || GetComponent<Camera>() is not { } camera)
