@@ -64,6 +64,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public int LiveObjects => _liveObjects;
 
+    // Frame buffer objects come with the core profile that it asks for.
+    public bool SupportsRenderTextures => true;
+
     private int _liveObjects;
 
     /// <summary>Counts a copy that the device has made, until it is deleted.</summary>

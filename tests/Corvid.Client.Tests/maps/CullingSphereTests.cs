@@ -65,8 +65,20 @@ public sealed class CullingSphereTests : EngineTest
     public void AManagerWithoutSpheresWatchesNothing()
     {
         var manager = new GameObject("Effects").AddComponent<TerraEffectCullGroupSphereManager>();
+        (TerraCullGroupSphereData, ParticleSystem Effect)[] spheres = [Sphere(manager, z: 10f, distanceIndex: 0)];
         manager.OnAfterSceneLoaded(true);
+        Log.Expect("TerraCullGroupSphereManager new CullingGroup");
+        manager.SetCullingGroupCamera(_camera);
         Step();
+        Assert.Equal([true], Emitting(spheres));
+
+        // Loaded again without spheres, the old group is gone and no new one hides the effect that has left the view.
+        manager.m_TerraCullGroupSphereData.Clear();
+        manager.OnAfterSceneLoaded(true);
+        manager.SetCullingGroupCamera(_camera);
+        _camera.Transform.Rotation = Quaternion.Euler(0f, 180f, 0f);
+        StepFrames(2);
+        Assert.Equal([true], Emitting(spheres));
         Assert.False(Log.Contains("new CullingGroup"));
     }
 

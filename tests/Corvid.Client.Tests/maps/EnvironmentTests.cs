@@ -170,11 +170,44 @@ public sealed class EnvironmentTests : EngineTest
     }
 
     [Fact]
+    public void TheDepthDrawPublishesItsTextureInEveryFrameAndGivesTheCameraBackAsItWas()
+    {
+        Screen.ReportSize(1920, 1080);
+        var eye = new GameObject("Eye").AddComponent<Camera>();
+        (eye.CullingMask, eye.Clear) = (1 << 3, CameraClear.Color);
+        var drawer = eye.GameObject.AddComponent<DepthCameraDrawRenderer>();
+        drawer.m_CullingMask = 1 << 5;
+        List<(LayerMask, CameraClear, DepthTextureMode)> depthDraws = [];
+        eye.BeforeCulling += camera =>
+        {
+            if (camera.TargetTexture is { Format: RenderTextureFormat.Depth })
+                depthDraws.Add((camera.CullingMask, camera.Clear, camera.DepthTextureMode));
+        };
+        Step();
+
+        var published = Assert.IsType<RenderTexture>(Shader.Globals.GetTexture("_CameraDepthTexture"));
+        Assert.Equal(
+            (480, 270, $"simpleDepthTexture{drawer.InstanceId}"),
+            (published.Width, published.Height, published.Name)
+        );
+        Assert.Equal([((LayerMask)(1 << 5), CameraClear.Depth, DepthTextureMode.Depth)], depthDraws);
+        Assert.Equal(
+            ((LayerMask)(1 << 3), (RenderTexture?)null, CameraClear.Color, DepthTextureMode.None),
+            (eye.CullingMask, eye.TargetTexture, eye.Clear, eye.DepthTextureMode)
+        );
+
+        Shader.Globals.SetTexture("_CameraDepthTexture", null);
+        Step();
+        Assert.Same(published, Shader.Globals.GetTexture("_CameraDepthTexture"));
+    }
+
+    [Fact]
     public void TheTiledTerrainTakesItsLightMapsAndStandsInForTheWholeMesh()
     {
         var cutter = new GameObject("Terrain").AddComponent<TerraTiledMeshCutter>();
         MeshRenderer[] tiles = [Primitives.Create(PrimitiveType.Cube), Primitives.Create(PrimitiveType.Cube)];
         Array.ForEach(tiles, tile => tile.Transform.SetParent(cutter.Transform));
+        Mesh cut = tiles[0].Mesh!;
         MeshRenderer whole = Primitives.Create(PrimitiveType.Cube);
         whole.Transform.SetParent(cutter.Transform);
         (cutter.m_TiledMeshRenderers, cutter.meshFilter) = (tiles, whole.GetComponent<MeshFilter>());
@@ -191,7 +224,11 @@ public sealed class EnvironmentTests : EngineTest
         Assert.Equal(new Vector4(0.5f, 0.5f, 0.5f, 0f), tiles[1].LightmapScaleOffset);
         Assert.False(whole.GameObject.ActiveSelf);
         Assert.All(tiles, tile => Assert.True(tile.IsPartOfStaticBatch));
-        Assert.False(whole.IsPartOfStaticBatch);
+
+        // The whole mesh goes into the batch before it is switched off, and the tiles' own meshes are freed.
+        Assert.True(whole.IsPartOfStaticBatch);
+        Assert.True(cut.IsDestroyed);
+        Assert.NotEqual(default, tiles[0].Bounds);
     }
 
     private static float Global(string name) => Shader.Globals.GetFloat(name);

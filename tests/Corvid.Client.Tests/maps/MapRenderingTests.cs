@@ -71,6 +71,52 @@ public sealed class MapRenderingTests : EngineTest
     }
 
     [Fact]
+    public void TheMapRunsItsListenersInLoadOrderOneToAFrameThenHangsItsKeyLightFromTheCamera()
+    {
+        var map = Add<TerraMapSettings>();
+        List<string> runs = [];
+        foreach (
+            (string name, int order, bool isOn) in new[]
+            {
+                ("b", 2000, true),
+                ("a", 0, true),
+                ("off", 500, false),
+                ("c", 1000, true),
+            }
+        )
+        {
+            var listener = new GameObject(name).AddComponent<Listener>();
+            (listener.order, listener.on, listener.runs) = (order, isOn, runs);
+            listener.Transform.SetParent(map.Transform);
+        }
+        map.dynamicLightRoot = new GameObject("Lights").Transform;
+        Light sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Transform.SetParent(map.dynamicLightRoot);
+        (sun.Transform.Position, sun.Transform.EulerAngles) = (new(5f, 30f, 7f), new(50f, 120f, 0f));
+        RenderSettings.FogDensity = 0.25f;
+        int ended = 0;
+        TerraMapSettings.onAfterSceneLoaded += () => ended++;
+
+        map.StartRoutine(map.AfterSceneLoaded(isRuntimeScene: true));
+        Assert.Equal(["a"], runs);
+        Step();
+        Assert.Equal(["a", "c"], runs);
+        Assert.Null(TerraMapSettings.Instance);
+        StepFrames(3);
+        map.StartRoutine(map.AfterSceneLoaded(isRuntimeScene: true));
+        StepFrames(3);
+
+        Assert.Equal(["a", "c", "b"], runs);
+        Assert.Equal((1, map), (ended, TerraMapSettings.Instance));
+        Assert.Equal((sun, 0.25f), (map.keyLight, map.fogSettings!.fogDensity));
+        Transform pivot = sun.Transform.Parent!;
+        Assert.Equal("LightDirConstraint", pivot.Name);
+        Assert.NotNull(pivot.GetComponent<BillboardConstraintLateUpdate>());
+        Near.Equal(new Vector3(5f, 30f, 7f), sun.Transform.Position);
+        Near.Equal(Quaternion.Euler(50f, 0f, 0f), sun.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void RenderersGoToTheLayerForTheirSizeUnlessAnOptionSaysOtherwise()
     {
         var settings = Add<TerraMapCameraDistanceLayerSettings>();
@@ -142,5 +188,20 @@ public sealed class MapRenderingTests : EngineTest
         box.GameObject.GetOrAddComponent<MeshFilter>().Mesh = Primitives.Get(PrimitiveType.Cube);
         (box.Transform.Parent, box.Transform.LocalScale, box.SharedMaterial) = (parent, Vector3.One * size, material);
         return box;
+    }
+
+    private sealed class Listener : Behaviour, ITerraSceneLoadedListener
+    {
+        public int order;
+        public bool on;
+        public List<string> runs = [];
+
+        public int loadOrder => order;
+        public bool isOn => on;
+        public bool isAfterSceneLoaded { get; set; }
+
+        public void OnAfterSceneLoaded(bool isRuntimeScene) => runs.Add(Name);
+
+        public void SetCullingGroupCamera(Camera? camera) { }
     }
 }

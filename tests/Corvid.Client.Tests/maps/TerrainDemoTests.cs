@@ -67,7 +67,12 @@ public sealed class TerrainDemoTests : EngineTest
     public void TheCameraZoomsWithinItsLimitsAndTurnsOnlyWithTheRightButtonOrTheLeftWithControl()
     {
         TerraDemoActor actor = Actor(simple: true, at: new(2f, 0f, 2f));
-        var orbit = new GameObject("Orbit").AddComponent<TerraDemoThirdCamera>();
+        var lens = new GameObject("Lens").AddComponent<Camera>();
+        lens.FieldOfView = 45f;
+        var rig = new GameObject("Orbit");
+        lens.Transform.SetParent(rig.Transform);
+        var orbit = rig.AddComponent<TerraDemoThirdCamera>();
+        Assert.Equal((lens, 45f, actor.Transform), (orbit.ChildCamera, orbit.m_ChildCameraFOV, orbit.target));
         Step();
         Near.Equal(20f, Vector3.Distance(orbit.Transform.Position, actor.Transform.Position));
 

@@ -35,10 +35,40 @@ public sealed class WaterTests : EngineTest
         Assert.Equal(36, mask.GetTexture("_DepthMask")!.Width);
         Assert.Same(deep.TargetTexture, bake.m_ChannelMixingMaterial.GetTexture("_ChannelRedTex"));
 
-        // The textures are kept from frame to frame.
+        // The textures are kept from frame to frame, even when the water grows, until a rebuild.
         RenderTexture first = deep.TargetTexture!;
+        water.Transform.LocalScale = new(50f, 0.1f, 20f);
         Step();
         Assert.Same(first, deep.TargetTexture);
+        Assert.Equal((36, 24f), (bake.m_TextureSize, deep.OrthographicSize));
+        bake.Rebuild();
+        Step();
+        Assert.Equal((48, 48), (bake.m_TextureSize, deep.TargetTexture!.Width));
+        Assert.Null(bake.waterDeepGaussianBlur);
+        ColorEnhance grade = foam.GameObject.AddComponent<ColorEnhance>();
+        Assert.Same(grade, bake.waterFoamBrightnessContrastGamma);
+    }
+
+    [Fact]
+    public void ADeviceThatCannotDrawIntoTexturesShowsTheSimpleWater()
+    {
+        var device = (HeadlessDevice)RenderPipeline.Device;
+        device.SupportsRenderTextures = false;
+        try
+        {
+            WaterUpdate water = Water(size: new(20f, 0.1f, 20f), at: Vector3.Zero);
+            Viewer(new(0f, 5f, -10f));
+            Step();
+
+            Material material = water.Surface!.SharedMaterial!;
+            Assert.True(material.IsKeywordEnabled("WATER_SIMPLE") && !material.IsKeywordEnabled("WATER_REFLECTIVE"));
+            Assert.Empty(Mirrors());
+            Assert.Equal(WaterUpdate.WaterMode.Simple, water.GetWaterMode());
+        }
+        finally
+        {
+            device.SupportsRenderTextures = true;
+        }
     }
 
     [Fact]

@@ -231,6 +231,21 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void AnImageWhosePackageIsNotHereGoesBlackThenFadesAndOnlyFetchesThePackage()
+    {
+        Publish(2, "icons.ab");
+        var icon = new GameObject().AddComponent<CSGUI.CSGUIImage>();
+        var image = icon.IconImage = icon.GameObject.AddComponent<CorvidEngine.UI.Image>();
+        (icon.fadeTime, icon.fadeColor) = (0.5f, Color.Red);
+
+        icon.SetSprite("icons.ab", "sword");
+        Assert.Equal(Color.Black, image.Color);
+        StepUntil(() => _cdn.Requests.Contains("/2/icons.ab"));
+        StepFrames(2);
+        Assert.Equal((Color.Red, null), (image.Color, image.OverrideSprite));
+    }
+
+    [Fact]
     public void APausedPrefetcherStaysPausedAfterItsRunningFile()
     {
         Publish(2, "a.ab", "b.ab");

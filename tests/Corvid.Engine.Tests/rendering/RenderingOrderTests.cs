@@ -59,6 +59,21 @@ public sealed class RenderingOrderTests : RenderingTest
     }
 
     [Fact]
+    public void ACameraAskedForDepthHandsOverTheDepthOfItsTarget()
+    {
+        var camera = new GameObject().AddComponent<Camera>();
+        (camera.Enabled, camera.TargetTexture) = (false, new RenderTexture(8, 8, 16));
+        var other = new RenderTexture(2, 2, 16);
+        Shader.Globals.SetTexture("_CameraDepthTexture", other.Depth);
+
+        camera.Render();
+        Assert.Same(other.Depth, Shader.Globals.GetTexture("_CameraDepthTexture"));
+        camera.DepthTextureMode = DepthTextureMode.Depth;
+        camera.Render();
+        Assert.Same(camera.TargetTexture.Depth, Shader.Globals.GetTexture("_CameraDepthTexture"));
+    }
+
+    [Fact]
     public void CommandBuffersStayAndQueuedMeshesLastOneFrame()
     {
         Cube(1);

@@ -7,6 +7,8 @@ public sealed partial class Camera
     private (Shader? Shader, string Tag) _replacement = (null, "");
     private bool _isRendering;
 
+    private static readonly ShaderProperty DepthTextureId = "_CameraDepthTexture";
+
     /// <summary>The last moment to move the camera or change what it will see.</summary>
     public event Action<Camera>? BeforeCulling;
 
@@ -15,6 +17,9 @@ public sealed partial class Camera
 
     /// <summary>The camera at work, inside hooks and image effects.</summary>
     public static Camera? Current { get; private set; }
+
+    /// <summary>With <see cref="DepthTextureMode.Depth"/>, a camera that draws into a texture with depth hands that depth to shaders when it has drawn.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
 
     /// <summary>Swaps the front and back of every triangle, as a mirrored view needs.</summary>
     public bool InvertCulling { get; set; }
@@ -56,6 +61,8 @@ public sealed partial class Camera
                         InvertsCulling = InvertCulling,
                     }
                 );
+            if (DepthTextureMode == DepthTextureMode.Depth && TargetTexture.OrNull()?.Depth is { } depth)
+                Shader.Globals.SetTexture(DepthTextureId, depth);
         }
         finally
         {

@@ -11,6 +11,9 @@ public interface IGraphicsDevice
     /// <summary>The buffers, textures, targets and programs that it holds for assets now.</summary>
     int LiveObjects { get; }
 
+    /// <summary>Whether cameras can draw into textures; without it they draw only to the screen.</summary>
+    bool SupportsRenderTextures { get; }
+
     /// <summary>Gives null and the compiler's words for code that does not compile.</summary>
     ShaderProgram? Compile(string vertex, string fragment, out string errors);
 

@@ -41,6 +41,11 @@ public sealed class ScriptScrollerTests : WidgetTest
         Assert.IsType<RecyclingScrollerClickCellViewLua>(list.GetActiveCellView(998)).CallCellFunction("CellCall");
         Assert.Equal("998 1,999 1,1000 1,end,click 999 true", Show("taken(), arrived"));
         Assert.Equal(3, list.GetComponentsInChildren<RecyclingCellView>().Length);
+
+        // A cell in sight answers with its widget; one out of sight is noted in the log.
+        Assert.Same(list.GetActiveCellView(998)!.mWidget, list.GetActiveCSGUI_Window(998));
+        Assert.Null(list.GetActiveCSGUI_Window(3));
+        Assert.Equal(new string('>', 47) + "3", Log.Expect(">>>>").Text);
     }
 
     [Fact]

@@ -31,12 +31,20 @@ public sealed class UIHelperTests : WidgetTest
     public void QueriesAnswer(string code, string expected) => Assert.Equal(expected, Show(code));
 
     [Theory]
-    [InlineData("H.ChangeTextColor(ui:GetChildGameObject(0), '#FF80')")]
-    [InlineData("H.ChangeTextColor(ui:GetChildGameObject(0), '#FF80ZZ')")]
-    [InlineData("H.ChangeTextColor(root, '#FF8000')")]
-    [InlineData("H.WorldToScreenPoint('Nobody', root)")]
-    [InlineData("H.RegexIsMatch('a', '(')")]
-    public void MisuseIsAScriptError(string code) => Assert.NotEmpty(ErrorOf(code));
+    [InlineData(
+        "H.ChangeTextColor(ui:GetChildGameObject(0), '#FF80')",
+        "script:1: Specified argument was out of the range"
+    )]
+    [InlineData(
+        "H.ChangeTextColor(ui:GetChildGameObject(0), '#FF80ZZ')",
+        "script:1: The input is not a valid hex string"
+    )]
+    [InlineData("H.ChangeTextColor(root, '#FF8000')", "script:1: 'Test(Clone)' has no Text.")]
+    [InlineData("H.WorldToScreenPoint('Nobody', root)", "No object has the tag 'Nobody'.")]
+    [InlineData("H.RegexIsMatch('a', '(')", "script:1: Invalid pattern '('")]
+    [InlineData("H.GetStrIndex('ab', 2)", "script:1: Index was outside the bounds of the array")]
+    [InlineData("H.GetStrLen()", "script:1: no overload for method takes '0'")]
+    public void MisuseIsAScriptError(string code, string expected) => Assert.Contains(expected, ErrorOf(code));
 
     [Fact]
     public void ChangesReachTheirTargets()

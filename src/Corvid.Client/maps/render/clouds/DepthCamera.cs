@@ -17,8 +17,10 @@ public sealed class DepthCamera : Behaviour
 
     private readonly List<int> m_RuntimeRenderingLayer = [];
     private Camera? m_LocalCamera;
+    private Shader? m_DepthRenderingShader;
     private RenderTexture? m_RenderTexture;
     private int m_RenderingLayer;
+    private bool m_Intialize;
 
     public int rendererCount => m_RuntimeRenderingGameObjects.Count;
 
@@ -36,12 +38,15 @@ public sealed class DepthCamera : Behaviour
 
     public void ChangeLayer() => m_RenderingLayer = Math.Max(Layers.Default, Layers.NameToLayer(m_RenderLayerName));
 
+    /// <summary>Sets its camera up to draw into a depth texture smaller than the screen by its down-scale. It does this once.</summary>
     public void Intialize()
     {
-        if (m_LocalCamera.IsAlive() || GetComponent<Camera>() is not { } camera)
+        if (m_Intialize || GetComponent<Camera>() is not { } camera)
             return;
 
+        m_Intialize = true;
         m_LocalCamera = camera;
+        DestroyImmediate(m_RenderTexture);
         m_RenderTexture = new RenderTexture(
             (int)(Screen.Width / m_DepthTextureSizeDownScale),
             (int)(Screen.Height / m_DepthTextureSizeDownScale),
@@ -51,15 +56,32 @@ public sealed class DepthCamera : Behaviour
         m_RenderTexture.Name = $"simpleDepthTexture@{InstanceId}@{m_RenderTexture.InstanceId}";
         (camera.TargetTexture, camera.LayerCullSpherical) = (m_RenderTexture, true);
         Array.Fill(camera.LayerCullDistances, m_LayerCullDistances);
-        camera.SetReplacementShader(Shader.Find("Hidden/Internal-DepthNormalsTexture"), "RenderType");
+        camera.BeforeCulling -= BorrowObjects;
+        camera.AfterRendering -= ReturnObjects;
         camera.BeforeCulling += BorrowObjects;
         camera.AfterRendering += ReturnObjects;
-        ChangeLayer();
         if (m_RuntimeRenderingLayer.Count != m_RuntimeRenderingGameObjects.Count)
             TakeLayers();
-        Shader.Globals.SetTexture("_SimpleCameraDepthTexture", m_RenderTexture);
+        IntializeCache();
         if (m_SourceCamera == camera)
             m_SourceCamera = null;
+    }
+
+    /// <summary>Sets it up again, as after a change in the editor.</summary>
+    public void IntializeEditor()
+    {
+        m_Intialize = false;
+        CacheCamera();
+        Intialize();
+    }
+
+    public void IntializeCache()
+    {
+        m_DepthRenderingShader = Shader.Find("Hidden/Internal-DepthNormalsTexture");
+        m_LocalCamera.OrNull()?.SetReplacementShader(m_DepthRenderingShader, "RenderType");
+        ChangeLayer();
+        Shader.Globals.SetTexture("_SimpleCameraDepthTexture", m_RenderTexture);
+        Shader.EnableKeyword(Keyword);
     }
 
     protected override void OnFirstFrame()

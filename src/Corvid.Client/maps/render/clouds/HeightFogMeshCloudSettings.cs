@@ -20,8 +20,12 @@ public sealed class HeightFogMeshCloudSettings : Behaviour, ITerraSceneExportLis
 
     private Bounds? PlaneBounds => m_Plane.OrNull()?.GetComponent<Renderer>().OrNull()?.Bounds;
 
+    /// <summary>For the tools: how many objects it has chosen.</summary>
+    public string RendererCount() => $"{m_FilteredGameObjects.Count} renderers";
+
     public void IntializeRenderGameObjects()
     {
+        m_FilteredGameObjects = [];
         if (PlaneBounds is not { } plane)
             return;
 

@@ -14,16 +14,20 @@ public sealed class TerraDemoActor : Behaviour
     public bool simpleMode = true;
     public bool autoRendererLayer = true;
     public bool createMarker;
+
+    /// <summary>What a click may hit in the simple mode; the controller mode hits every layer.</summary>
     public LayerMask touchLayerMask;
+
+    /// <summary>Units a second.</summary>
     public float MoveSpeed = 10000f;
+    public CharacterController? controller;
 
-    private CharacterController? controller;
     private TerraDemoBodyParent? m_Body;
+    private Vector3 m_TargetPosition;
+    private bool m_TargetPositionSet;
     private MeshRenderer? m_TargetMarker;
-    private Vector3? m_TargetPosition;
 
-    public bool GetHit(Ray ray, out RaycastHit hit) =>
-        Physics.Raycast(ray, out hit, Reach, simpleMode ? touchLayerMask : Physics.AllLayers);
+    public bool GetHit(Ray ray, out RaycastHit hit) => Physics.Raycast(ray, out hit, Reach, touchLayerMask);
 
     public void CreateMarker()
     {
@@ -34,52 +38,87 @@ public sealed class TerraDemoActor : Behaviour
             );
     }
 
+    /// <summary>A figure that falls off the walkable ground stays where it is.</summary>
+    public void JumpToWalkable() { }
+
     protected override void OnFirstFrame()
     {
-        (controller, m_Body) = (GetComponent<CharacterController>(), GetComponentInChildren<TerraDemoBodyParent>());
-        controller.OrNull()?.Enabled = !simpleMode;
+        controller = controller.OrNull() ?? GetComponent<CharacterController>();
+        m_Body = GetComponentInChildren<TerraDemoBodyParent>();
+        if (simpleMode)
+            controller.OrNull()?.Enabled = false;
         if (autoRendererLayer && Layers.NameToLayer("ShadowCaster") is >= 0 and int layer)
             Array.ForEach(GetComponentsInChildren<Renderer>(), renderer => renderer.GameObject.Layer = layer);
     }
 
     protected override void OnLateFrame()
     {
-        bool isClicked = simpleMode ? Input.IsHeld(MouseButton.Left) : Input.WentUp(MouseButton.Left);
-        if (
-            isClicked
-            && Camera.Main is { } camera
-            && GetHit(
-                camera.ScreenPointToRay(new(Input.MousePosition.X, Input.MousePosition.Y, 0f)),
-                out RaycastHit hit
-            )
-        )
-            SetTarget(hit.Point);
-        if (simpleMode && Input.WentUp(MouseButton.Right))
-            SetTarget(Transform.Position);
-        if (m_TargetPosition is not { } target)
-            return;
-
-        Vector3 way = target - Transform.Position;
-        bool isWalking = Vector3.Dot(way, way) >= 1f;
-        m_Body.OrNull()?.PlayAction(isWalking ? "walk" : "ready");
-        if (!isWalking)
-            return;
-
-        Transform.Rotation = Quaternion.LookRotation(way with { Y = 0f });
-        Vector3 next = Vector3.MoveTowards(Transform.Position, target, MoveSpeed * Time.Delta);
         if (simpleMode)
-            Transform.Position = next;
+            WalkStraight();
         else
-            controller.OrNull()?.Move(next - Transform.Position);
+            WalkByController();
     }
 
     protected override void OnOverlay() =>
         Overlay.Box($"Left Clicked : {Input.IsHeld(MouseButton.Left)} Pos :{m_TargetPosition}");
 
-    private void SetTarget(Vector3 point)
+    private void WalkStraight()
     {
-        m_TargetPosition = point;
+        if (Input.IsHeld(MouseButton.Left) && MouseRay() is { } ray && GetHit(ray, out RaycastHit hit))
+        {
+            (m_TargetPosition, m_TargetPositionSet) = (hit.Point, true);
+            ShowMarker();
+        }
+        else if (Input.WentUp(MouseButton.Right))
+        {
+            m_TargetPosition = Transform.Position;
+            ShowMarker();
+        }
+        if (!m_TargetPositionSet)
+            return;
+
+        Vector3 way = m_TargetPosition - Transform.Position;
+        if ((int)way.Magnitude <= 0)
+        {
+            m_Body.OrNull()?.PlayAction("ready");
+            return;
+        }
+
+        Transform.Position = Vector3.MoveTowards(Transform.Position, m_TargetPosition, MoveSpeed * Time.Delta);
+        Transform.Rotation = Quaternion.Euler(0f, MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees, 0f);
+        m_Body.OrNull()?.PlayAction("walk");
+    }
+
+    private void WalkByController()
+    {
+        if (Input.WentUp(MouseButton.Left) && MouseRay() is { } ray && Physics.Raycast(ray, out RaycastHit hit, Reach))
+        {
+            m_TargetPosition = hit.Point;
+            Transform.LookAt(m_TargetPosition);
+        }
+        if (m_TargetPosition == Vector3.Zero)
+            return;
+
+        Vector3 way = m_TargetPosition - Transform.Position;
+        if (way.Magnitude < 1f)
+        {
+            m_Body.OrNull()?.PlayAction("ready");
+            return;
+        }
+
+        // The speed is in units a second, so the step is scaled by the frame, and it never goes past the target.
+        controller
+            .OrNull()
+            ?.Move(Vector3.ClampMagnitude(Vector3.ClampMagnitude(way, 1f) * MoveSpeed * Time.Delta, way.Magnitude));
+        m_Body.OrNull()?.PlayAction("walk");
+    }
+
+    private static Ray? MouseRay() =>
+        Camera.Main.OrNull()?.ScreenPointToRay(new(Input.MousePosition.X, Input.MousePosition.Y, 0f));
+
+    private void ShowMarker()
+    {
         CreateMarker();
-        m_TargetMarker.OrNull()?.Transform.Position = point;
+        m_TargetMarker.OrNull()?.Transform.Position = m_TargetPosition;
     }
 }

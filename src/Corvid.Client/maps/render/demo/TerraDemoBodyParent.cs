@@ -8,6 +8,7 @@ public sealed class TerraDemoBodyParent : Behaviour
     private Animator? m_Animator;
     private string? _playing;
 
+    /// <summary>Asking again for the state that plays leaves it playing, rather than starting it from its first frame.</summary>
     public void PlayAction(string anim)
     {
         if (anim == _playing || !m_Animator.IsAlive())

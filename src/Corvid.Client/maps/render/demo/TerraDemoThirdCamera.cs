@@ -1,4 +1,5 @@
 using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
 
 namespace TerraSupport.SceneNavigation;
 
@@ -6,6 +7,13 @@ namespace TerraSupport.SceneNavigation;
 public sealed class TerraDemoThirdCamera : Behaviour
 {
     public Transform? target;
+    public Transform? this_transform;
+
+    /// <summary>The camera that draws, below this object.</summary>
+    public Camera? ChildCamera;
+
+    /// <summary>The child camera's field of view when it was found.</summary>
+    public float m_ChildCameraFOV;
     public float distance = 20f;
     public float distanceOffset;
     public float minDistance = 3f;
@@ -17,36 +25,52 @@ public sealed class TerraDemoThirdCamera : Behaviour
     public float XAxisSpeed = 1f;
     public float YAxisSpeed = 1f;
     public float followSpeedRatio = 1f;
+
+    /// <summary>Seconds.</summary>
     public float translateSmoothTime = 0.3f;
 
     private Vector3 m_EndAngle;
-    private Vector3? m_WasLookAtPosition;
+    private Vector3 m_WasLookAtRotation;
+    private Vector3 m_WasLookAtPosition;
     private Vector3 translateSmoothVelocity;
+    private bool m_IsWasLookAtSet;
 
-    public void FindTarget() => target = target.OrNull() ?? GameObject.FindOfType<TerraDemoActor>().OrNull()?.Transform;
+    /// <summary>Fills in what is not set: its own transform, the child camera, and the first demo figure as the target.</summary>
+    public void FindTarget()
+    {
+        this_transform = this_transform.OrNull() ?? Transform;
+        if (!ChildCamera.IsAlive() && GetComponentInChildren<Camera>() is { } child)
+        {
+            (ChildCamera, m_ChildCameraFOV) = (child, child.FieldOfView);
+            m_IsWasLookAtSet = false;
+        }
+        target = target.OrNull() ?? GameObject.FindOfType<TerraDemoActor>().OrNull()?.Transform;
+    }
 
-    /// <summary>Eases the point that it looks at towards a new one. A negative time jumps there.</summary>
+    /// <summary>Eases the point that it looks at towards a new one. A negative time, or the first call, jumps there.</summary>
     public void LookAtMode(Vector3 targetpos, float deltaTime)
     {
+        m_WasLookAtRotation = m_EndAngle;
+        if (deltaTime < 0f || !m_IsWasLookAtSet)
+        {
+            (m_WasLookAtPosition, translateSmoothVelocity, m_IsWasLookAtSet) = (targetpos, Vector3.Zero, true);
+            return;
+        }
+
         float smoothTime = translateSmoothTime / followSpeedRatio;
-        if (m_WasLookAtPosition is { } current && deltaTime >= 0f && smoothTime > 0f)
-            m_WasLookAtPosition = Vector3.SmoothDamp(
-                current,
-                targetpos,
-                ref translateSmoothVelocity,
-                smoothTime,
-                deltaTime
-            );
-        else
-            (m_WasLookAtPosition, translateSmoothVelocity) = (targetpos, Vector3.Zero);
+        m_WasLookAtPosition =
+            smoothTime > 0f
+                ? Vector3.SmoothDamp(m_WasLookAtPosition, targetpos, ref translateSmoothVelocity, smoothTime, deltaTime)
+                : targetpos;
     }
 
     public void ApplyOffsetAndRotation(bool applyRotation)
     {
-        Vector3 forward = Quaternion.Euler(m_EndAngle) * Vector3.Forward;
-        Transform.Position = m_WasLookAtPosition.GetValueOrDefault() - forward * (distance + distanceOffset);
+        Transform moved = this_transform.OrNull() ?? Transform;
+        Vector3 forward = Quaternion.Euler(m_WasLookAtRotation) * Vector3.Forward;
+        moved.Position = m_WasLookAtPosition - forward * (distance + distanceOffset);
         if (applyRotation)
-            Transform.Rotation = Quaternion.LookRotation(forward);
+            moved.Rotation = Quaternion.LookRotation(forward);
     }
 
     protected override void OnCreated()
@@ -62,8 +86,10 @@ public sealed class TerraDemoThirdCamera : Behaviour
 
         if (Input.IsHeld(MouseButton.Right) || (Input.IsHeld(MouseButton.Left) && Input.IsControlHeld))
         {
-            m_EndAngle.Y += AllowYAxis ? Input.GetAxis("Mouse X") * XAxisSpeed : 0f;
-            m_EndAngle.X -= AllowXAxis ? Input.GetAxis("Mouse Y") * YAxisSpeed : 0f;
+            if (AllowYAxis)
+                m_EndAngle.Y += Input.GetAxis("Mouse X") * XAxisSpeed;
+            if (AllowXAxis)
+                m_EndAngle.X -= Input.GetAxis("Mouse Y") * YAxisSpeed;
         }
         distance = Maths.Clamp(distance - Input.GetAxis("Mouse ScrollWheel") * zoomSpeed, minDistance, maxDistance);
         LookAtMode(target.Position + Vector3.Up * lookAtOffset, Time.Delta);

@@ -9,6 +9,9 @@ public sealed class TerraHeightFogSettings : Behaviour
     public float fogLow = -100f;
     public float fogHeight;
 
+    /// <summary>For the editor: whether it draws the fog's height.</summary>
+    public bool showGizmo;
+
     public bool enableHeightFog
     {
         get => heightFog;

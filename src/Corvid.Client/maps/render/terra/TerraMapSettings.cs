@@ -27,7 +27,11 @@ public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
 
     private bool m_HasInvokeAfterSceneLoaded;
 
-    static TerraMapSettings() => Engine.Stopped += () => onAfterSceneLoaded = null;
+    static TerraMapSettings() =>
+        Engine.Stopped += () => (onAfterSceneLoaded, Instance, isGameApplicationRunning) = (null, null, false);
+
+    /// <summary>A switch for the host to say that the game runs; the map's own components do not read it.</summary>
+    public static bool isGameApplicationRunning;
 
     public static event Action? onAfterSceneLoaded;
 
@@ -115,16 +119,21 @@ public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
             );
     }
 
+    /// <summary>The map's render settings come with its scene, so there is nothing to apply.</summary>
+    public void ApplyRenderSettings() { }
+
     public void SetCullingGroupCamera(Camera? camera) =>
         Array.ForEach(Listeners, listener => listener.SetCullingGroupCamera(camera));
 
     public void EnableKeyLight(bool lightEnabled) => keyLight.OrNull()?.Enabled = lightEnabled;
 
+    /// <summary>Hangs the light, keeping only its pitch, from a new object at its place that turns with the camera.</summary>
     private static void TurnWithCamera(Transform light)
     {
         float pitch = light.EulerAngles.X;
         Transform pivot = new GameObject("LightDirConstraint").AddComponent<BillboardConstraintLateUpdate>().Transform;
         pivot.SetParent(light.Parent, keepWorldPose: false);
+        pivot.Position = light.Position;
         light.SetParent(pivot);
         (light.LocalPosition, light.LocalEulerAngles) = (Vector3.Zero, new Vector3(pitch, 0f, 0f));
     }

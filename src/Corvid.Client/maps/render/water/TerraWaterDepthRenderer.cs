@@ -16,7 +16,12 @@ public sealed class TerraWaterDepthRenderer : Behaviour
     public float m_WaterFoamHeight = 1f;
     public float m_PixelPerMeter = 1f;
 
+    /// <summary>The side of the bake textures in pixels; −1 until the first bake.</summary>
+    public int m_TextureSize = -1;
+
     private readonly MaterialPropertyBlock m_MaterialPropertyBlock = new();
+    private Camera? m_WaterDeepCamera;
+    private Camera? m_WaterFoamCamera;
     private RenderTexture? m_WaterDeepCameraRenderTexture;
     private RenderTexture? m_WaterFoamCameraRenderTexture;
     private RenderTexture? m_MixedRenderTexture;
@@ -29,7 +34,35 @@ public sealed class TerraWaterDepthRenderer : Behaviour
         set => Water.OrNull()?.SharedMaterial = value;
     }
 
+    // The image effects that the studio puts on the bake cameras; they are set in the scene, not from here.
+    public GaussianBlur? waterDeepGaussianBlur
+    {
+        get => m_WaterDeepCamera.OrNull()?.GetComponent<GaussianBlur>();
+        set { }
+    }
+
+    public ColorEnhance? waterDeepBrightnessContrastGamma
+    {
+        get => m_WaterDeepCamera.OrNull()?.GetComponent<ColorEnhance>();
+        set { }
+    }
+
+    public GaussianBlur? waterFoamGaussianBlur
+    {
+        get => m_WaterFoamCamera.OrNull()?.GetComponent<GaussianBlur>();
+        set { }
+    }
+
+    public ColorEnhance? waterFoamBrightnessContrastGamma
+    {
+        get => m_WaterFoamCamera.OrNull()?.GetComponent<ColorEnhance>();
+        set { }
+    }
+
     private Renderer? Water => (m_TargetWater.OrNull() as IWater)?.Surface;
+
+    /// <summary>The bake is drawn again in every frame, so there is nothing to keep.</summary>
+    public void Save() { }
 
     /// <summary>Has the next bake make new textures.</summary>
     public void Rebuild()
@@ -45,15 +78,19 @@ public sealed class TerraWaterDepthRenderer : Behaviour
             return;
 
         int side = ToMultipleOfFour(MathF.Max(water.Bounds.Size.X, water.Bounds.Size.Z));
-        int pixels = ToMultipleOfFour(m_PixelPerMeter * side);
-        RenderTexture deep = Sized(ref m_WaterDeepCameraRenderTexture, pixels),
-            foam = Sized(ref m_WaterFoamCameraRenderTexture, pixels);
-        Draw("WaterDeepCamera", water, side, deep, 1f, m_WaterDeepHeight, m_WaterBodyDeepOffset);
-        Draw("WaterFoamCamera", water, side, foam, -1f, m_WaterFoamHeight, m_WaterBodyFoamOffset);
+        RenderTexture deep = Sized(ref m_WaterDeepCameraRenderTexture, side),
+            foam = Sized(ref m_WaterFoamCameraRenderTexture, side);
+        m_WaterDeepCamera = Draw("WaterDeepCamera", water, side, deep, 1f, m_WaterDeepHeight, m_WaterBodyDeepOffset);
+        m_WaterFoamCamera = Draw("WaterFoamCamera", water, side, foam, -1f, m_WaterFoamHeight, m_WaterBodyFoamOffset);
 
         m_ChannelMixingMaterial.SetTexture("_ChannelRedTex", deep);
         m_ChannelMixingMaterial.SetTexture("_ChannelGreenTex", foam);
-        Graphics.Blit(deep, Sized(ref m_MixedRenderTexture, pixels), m_ChannelMixingMaterial);
+        if (!m_MixedRenderTexture.IsAlive() || m_MixedRenderTexture.Width != deep.Width)
+        {
+            DestroyImmediate(m_MixedRenderTexture);
+            m_MixedRenderTexture = new RenderTexture(deep.Width, deep.Height, 24);
+        }
+        Graphics.Blit(deep, m_MixedRenderTexture, m_ChannelMixingMaterial);
         m_MaterialPropertyBlock.SetVector("_DepthMask_ST", new Vector4(1f, 1f, -waterOffset.X, -waterOffset.Y));
         m_MaterialPropertyBlock.SetTexture("_DepthMask", m_MixedRenderTexture);
         water.SetPropertyBlock(m_MaterialPropertyBlock);
@@ -65,16 +102,18 @@ public sealed class TerraWaterDepthRenderer : Behaviour
 
     private static int ToMultipleOfFour(float size) => Math.Max(4, (int)size / 4 * 4);
 
-    private static RenderTexture Sized(ref RenderTexture? texture, int pixels)
+    /// <summary>A texture of the agreed size is kept, even when the water has changed size since; <see cref="Rebuild"/> lets it go.</summary>
+    private RenderTexture Sized(ref RenderTexture? texture, int side)
     {
-        if (texture.IsAlive() && texture.Width == pixels)
+        if (texture.IsAlive() && texture.Width == m_TextureSize)
             return texture;
 
+        m_TextureSize = ToMultipleOfFour(m_PixelPerMeter * side);
         DestroyImmediate(texture);
-        return texture = new RenderTexture(pixels, pixels, 24);
+        return texture = new RenderTexture(m_TextureSize, m_TextureSize, 24);
     }
 
-    private void Draw(
+    private Camera Draw(
         string cameraName,
         Renderer water,
         int side,
@@ -95,6 +134,7 @@ public sealed class TerraWaterDepthRenderer : Behaviour
         Shader.Globals.SetFloat("_WaterDeepHeight", range);
         Shader.Globals.SetFloat("_WaterPlaneHeight", level + offset);
         camera.RenderWithShader(Shader.Find("Hidden/Internal-WaterDepthTexture"), "RenderType");
+        return camera;
     }
 
     private Camera ChildCamera(string name)

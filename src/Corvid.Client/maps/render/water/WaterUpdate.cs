@@ -16,15 +16,24 @@ public sealed class WaterUpdate : Behaviour, IWater
     private readonly Dictionary<Camera, Camera> m_ReflectionCameras = [];
     private RenderTexture? m_ReflectionTexture;
 
+    /// <summary>The best mode that the device allows, found again before each reflection.</summary>
+    private WaterMode m_HardwareWaterSupport = WaterMode.Reflective;
+
     public enum WaterMode
     {
-        Simple,
-        Reflective,
+        Simple = 0,
+        Reflective = 1,
     }
 
     public Renderer? Surface => GetComponent<Renderer>();
 
-    public WaterMode GetWaterMode() => Surface.OrNull()?.SharedMaterial is null ? WaterMode.Simple : m_WaterMode;
+    public WaterMode GetWaterMode() => m_HardwareWaterSupport < m_WaterMode ? m_HardwareWaterSupport : m_WaterMode;
+
+    /// <summary>A reflection needs a device that draws into textures, and a material to sample it.</summary>
+    public WaterMode FindHardwareWaterSupport() =>
+        RenderPipeline.Device.SupportsRenderTextures && Surface.OrNull()?.SharedMaterial is not null
+            ? WaterMode.Reflective
+            : WaterMode.Simple;
 
     protected override void OnEnable() => Surface.OrNull()?.WillRender += OnWillRender;
 
@@ -42,6 +51,7 @@ public sealed class WaterUpdate : Behaviour, IWater
         if (s_InsideWater || Surface.OrNull()?.SharedMaterial is not { } material)
             return;
 
+        m_HardwareWaterSupport = FindHardwareWaterSupport();
         bool reflects = GetWaterMode() == WaterMode.Reflective;
         if (reflects)
             material.SetTexture(ReflectionTexture, DrawReflection(viewer));

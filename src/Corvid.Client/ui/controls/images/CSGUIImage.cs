@@ -55,8 +55,14 @@ public class CSGUIImage : AssetRefSpriteLoaderMono
             AssetBundleCacheManager.Instance.SearchAssetbundleURL(ab, out bool needsDownload);
             if (needsDownload)
             {
+                // The fade runs for the negated time, which the tweening library takes as no time at all.
+                if (Darken())
+                    _fade = IconImage!.TweenColor(fadeColor, -fadeTime);
+                // The server's record names the version to fetch; a bare name would ask for a version that is not there.
                 WWWLoader.Instance.StartDownload(
-                    new AssetBundleInfo { filePath = ab },
+                    UpdateManager.Instance.OrNull()?.GetServerFile(ab, out AssetBundleInfo? record) == true
+                        ? record
+                        : new AssetBundleInfo { filePath = ab },
                     WWWLoader.BackgroundPriority,
                     checkcrc: false
                 );

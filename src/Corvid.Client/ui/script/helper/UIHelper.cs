@@ -65,6 +65,9 @@ public static partial class UIHelper
     public static Vector2 GetWindowChildResolutionSizeDelta(string package, string path) =>
         CSGUIDeviceAutoFit.GetWindowChildResolutionSizeDelta(package, path);
 
+    /// <summary>Does nothing: no preview of an actor in the interface is greyed.</summary>
+    public static void GrayUIActor(GameObject target) { }
+
     public static void DoLuaStr(string source) => LuaHost.MainState?.DoString(source, "LuaState");
 
     private static Camera CameraTagged(string tag) =>

@@ -19,4 +19,6 @@ public class RecyclingScrollerCellViewLua : RecyclingCellView
     /// <summary>Calls a method of the list's script with the cell's indices, counted from 1, and the cell.</summary>
     public virtual void CallCellFunction(string name) =>
         mParent.OrNull()?.luaRefTable?.Call(name, DataIndex + 1, CellIndex + 1, this);
+
+    protected override void OnDestroyed() => mParent = null;
 }

@@ -14,18 +14,20 @@ public partial class RecyclingScrollerLua
     public bool IsOnRefreshCellView = true;
     public bool IsOnScrollEndCall = true;
 
-    private IScriptFunction? _onSetCellView;
-    private IScriptFunction? _onRefreshCellView;
-    private bool _callsScrollEnd;
-    private bool _isAtBottom;
+    /// <summary>The last normalised height at which a vertical scroller stood; 0 or below is its bottom end.</summary>
+    public float yPer = 1f;
+
+    private IScriptFunction? mOnSetCellViewFunc;
+    private IScriptFunction? mOnRefreshCellViewFunc;
+    private IScriptFunction? mOnScrollEndCallFunc;
 
     public override void SetScriptObject(IScriptStringKeyObject? table)
     {
         base.SetScriptObject(table);
         ReleaseFunctions();
-        _onSetCellView = IsOnSetCellView ? table?.GetFunction(OnSetCellView) : null;
-        _onRefreshCellView = IsOnRefreshCellView ? table?.GetFunction(OnRefreshCellView) : null;
-        _callsScrollEnd = IsOnScrollEndCall;
+        mOnSetCellViewFunc = IsOnSetCellView ? table?.GetFunction(OnSetCellView) : null;
+        mOnRefreshCellViewFunc = IsOnRefreshCellView ? table?.GetFunction(OnRefreshCellView) : null;
+        mOnScrollEndCallFunc = IsOnScrollEndCall ? table?.GetFunction(OnScrollEndCall) : null;
     }
 
     protected virtual void CallScrollFunc(
@@ -58,19 +60,28 @@ public partial class RecyclingScrollerLua
             CallScrollFunc(function, view.DataIndex, view.CellIndex, view);
     }
 
-    private void OnScrolled(RecyclingScroller scroller, Vector2 normalized, float position) =>
-        _isAtBottom = scroller.IsVertical && normalized.Y <= 0f;
+    private void OnScrolled(RecyclingScroller scroller, Vector2 normalized, float position)
+    {
+        if (scroller.IsVertical)
+            yPer = normalized.Y;
+    }
 
     private void OnScrollingChanged(RecyclingScroller scroller, bool isScrolling)
     {
-        if (!isScrolling && _isAtBottom && _callsScrollEnd)
-            luaRefTable?.Call(OnScrollEndCall);
+        if (isScrolling || !scroller.IsVertical || yPer > 0f || mOnScrollEndCallFunc is not { } function)
+            return;
+
+        function.BeginPCall();
+        luaRefTable?.PushSelf();
+        function.PCall();
+        function.EndPCall();
     }
 
     private void ReleaseFunctions()
     {
-        _onSetCellView?.Dispose();
-        _onRefreshCellView?.Dispose();
-        _onSetCellView = _onRefreshCellView = null;
+        mOnSetCellViewFunc?.Dispose();
+        mOnRefreshCellViewFunc?.Dispose();
+        mOnScrollEndCallFunc?.Dispose();
+        mOnSetCellViewFunc = mOnRefreshCellViewFunc = mOnScrollEndCallFunc = null;
     }
 }

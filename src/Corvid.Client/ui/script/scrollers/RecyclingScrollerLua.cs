@@ -14,7 +14,8 @@ public partial class RecyclingScrollerLua : CSGUIWindowLua, IRecyclingDataSource
     /// <summary>The size along the scroll axis of a cell that has none of its own.</summary>
     public float CellHeight;
 
-    private readonly Dictionary<int, CellProperty> _cellProperties = [];
+    /// <summary>By data index from 0; a cell without an entry takes template 0 and <see cref="CellHeight"/>.</summary>
+    public Dictionary<int, CellProperty> CellProperties = [];
 
     public delegate int GetPrefabIndex(int dataIndex, int cellIndex);
 
@@ -31,7 +32,7 @@ public partial class RecyclingScrollerLua : CSGUIWindowLua, IRecyclingDataSource
     }
 
     public void SetCellCellProperty(int dataIndex, int prefabIndex, float height) =>
-        _cellProperties[dataIndex] = new(prefabIndex, height);
+        CellProperties[dataIndex] = new() { prefabIndex = prefabIndex, height = height };
 
     /// <summary>Replaces all entries by pairs of a template index and a size, one for each cell. A cell without a whole pair has the defaults.</summary>
     public void InitCellCellProperty(double[]?[]? entries)
@@ -39,7 +40,7 @@ public partial class RecyclingScrollerLua : CSGUIWindowLua, IRecyclingDataSource
         if (entries is null)
             return;
 
-        _cellProperties.Clear();
+        CellProperties.Clear();
         for (int index = 0; index < entries.Length; index++)
         {
             if (entries[index] is [double prefabIndex, double height, ..])
@@ -91,18 +92,20 @@ public partial class RecyclingScrollerLua : CSGUIWindowLua, IRecyclingDataSource
 
     public virtual int GetNumberOfCells(RecyclingScroller scroller) => NumberOfCells;
 
-    public virtual float GetCellViewSize(RecyclingScroller scroller, int dataIndex) => PropertyOf(dataIndex).height;
+    public virtual float GetCellViewSize(RecyclingScroller scroller, int dataIndex) =>
+        CellProperties.TryGetValue(dataIndex, out CellProperty? property) ? property.height : CellHeight;
 
     public virtual RecyclingCellView GetCellView(RecyclingScroller scroller, int dataIndex, int cellIndex)
     {
-        RecyclingScrollerCellViewLua view = scroller.GetCellView(CellViewPrefabs[PropertyOf(dataIndex).prefabIndex]);
+        int prefabIndex = CellProperties.TryGetValue(dataIndex, out CellProperty? property) ? property.prefabIndex : 0;
+        RecyclingScrollerCellViewLua view = scroller.GetCellView(CellViewPrefabs[prefabIndex]);
         Adopt(view);
-        CallForCell(_onSetCellView, OnSetCellView, view);
+        CallForCell(mOnSetCellViewFunc, OnSetCellView, view);
         return view;
     }
 
     public virtual void RefreshCellView(RecyclingScrollerCellViewLua view) =>
-        CallForCell(_onRefreshCellView, OnRefreshCellView, view);
+        CallForCell(mOnRefreshCellViewFunc, OnRefreshCellView, view);
 
     protected virtual void Adopt(RecyclingScrollerCellViewLua view) => view.mParent = this;
 
@@ -120,7 +123,10 @@ public partial class RecyclingScrollerLua : CSGUIWindowLua, IRecyclingDataSource
         base.OnDestroyed();
     }
 
-    private CellProperty PropertyOf(int dataIndex) => _cellProperties.GetValueOrDefault(dataIndex, new(0, CellHeight));
-
-    private readonly record struct CellProperty(int prefabIndex, float height);
+    /// <summary>The template and the size of one cell.</summary>
+    public sealed class CellProperty
+    {
+        public int prefabIndex;
+        public float height;
+    }
 }

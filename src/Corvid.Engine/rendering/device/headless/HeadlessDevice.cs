@@ -12,6 +12,9 @@ public sealed class HeadlessDevice : IGraphicsDevice
     /// <summary>It keeps nothing on a device.</summary>
     public int LiveObjects => 0;
 
+    /// <summary>A test may take it away, to stand for a weaker device.</summary>
+    public bool SupportsRenderTextures { get; set; } = true;
+
     /// <summary>Set before the first draw to have <see cref="Draws"/> filled.</summary>
     public bool IsRecording { get; set; }
     public List<HeadlessDraw> Draws { get; } = [];
