@@ -167,20 +167,24 @@ public sealed partial class EntityManager
 
     private void Unregister(long handle, Creature creature, float delay)
     {
-        if (creature.IsAlive())
+        bool alive = creature.IsAlive();
+        if (alive)
         {
             RemoveTeleports(creature);
             SceneHistory.Instance.OrNull()?.RecordEntity(creature);
             creature.IsSelectable = false;
             creature.OnRemoveEvent();
-            creature.KillSelf(delay);
         }
 
-        // The bag goes before the event: it may be back in its pool already.
         m_Entities.Remove(handle);
-        mEntityAttrs.Remove(handle);
         EntityBuffManager.Instance.OrNull()?.OnFiniBuff(handle);
         mOnEntityRemoveEvent.Invoke(handle);
+        mEntityAttrs.Remove(handle);
+
+        // Killed last: a pooled creature gives its bag back to the pool, emptied, the moment it dies, and the
+        // listeners above may still read the bag.
+        if (alive)
+            creature.KillSelf(delay);
     }
 
     public sealed class OnEntityRemove : Signal<long>;

@@ -59,6 +59,20 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ThoseWhoHearOfARemovalCanStillReadTheBag()
+    {
+        Monster wolf = NewMonster();
+        long handle = wolf.Handle;
+        List<string?> names = [];
+        World.mOnEntityRemoveEvent.AddListener(removed => names.Add(World.FindAttr(removed)?.name));
+        World.RemoveEntity(handle, 0f);
+
+        Assert.Equal(["某物"], names);
+        Assert.Null(World.FindAttr(handle));
+        Assert.False(World.FindEntity(handle, out _));
+    }
+
+    [Fact]
     public void APlayerWhoComesBackIntoViewStaysHoweverOftenItWasRemoved()
     {
         PlayerAvatar player = NewPlayer();
