@@ -53,6 +53,24 @@ public sealed class AutoPlayTests : CombatTest
         Assert.Equal(second.Handle, pet.CurrentTargetHandle);
     }
 
+    [Fact]
+    public void APetThatStandsInAnotherStepsAsideWhenItNextLooks()
+    {
+        PlayerPet pet = SpawnPet(10, 10);
+        Creature other = SpawnEnemy(10.3f, 10);
+        SceneDefault.LAYER_ACTOR = 9;
+        pet.GameObject.Layer = other.GameObject.Layer = 9;
+        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.AIState.OrNull()?.CurrentAIManager);
+        machine.AddState("waiting", new Waiting());
+        machine.ChangeState("waiting");
+        Pass(2.5f);
+        Assert.Equal("waiting", machine.CurrentStateName);
+
+        Pass(2.6f);
+        Assert.NotEqual("waiting", machine.CurrentStateName);
+        Assert.True(pet.Distance2D(other) > 3f);
+    }
+
     private PlayerPet SpawnPet(float x, float z)
     {
         PlayerPet pet = Spawn<PlayerPet>(new monster_attr { type = (int)eEntityType.TYPE_PLAYER_PET }, x, z);
@@ -75,4 +93,7 @@ public sealed class AutoPlayTests : CombatTest
         pet.StartAI(null, -1);
         return pet;
     }
+
+    /// <summary>Does nothing, but goes on thinking of where it stands.</summary>
+    private sealed class Waiting() : AIStatePetBase(eAIPetTag.eReposition);
 }
