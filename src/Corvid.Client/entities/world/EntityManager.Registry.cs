@@ -35,7 +35,22 @@ public sealed partial class EntityManager
         return false;
     }
 
-    /// <summary>Of the entities with a configuration id, the nearest to a point.</summary>
+    /// <summary>The first entity met with a configuration id and one of the types. It suits ids that are unique among them.</summary>
+    public bool FindEntityTypeID(uint id, IReadOnlySet<eEntityType> types, [NotNullWhen(true)] out Creature? found)
+    {
+        foreach (Creature creature in m_Entities.Values)
+        {
+            if (creature.EntityAttr?.id == id && types.Contains(creature.EntityType))
+            {
+                found = creature;
+                return true;
+            }
+        }
+        found = null;
+        return false;
+    }
+
+    /// <summary>Of the entities with a configuration id, the nearest to a point: the one to pick where many share the id.</summary>
     public bool FindEntityTypeID(
         uint id,
         IReadOnlySet<eEntityType> types,

@@ -59,10 +59,14 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
-    public void ThoseWhoHearOfARemovalCanStillReadTheBag()
+    public void ThoseWhoHearOfARemovalCanStillReadTheBagOfTheOneTheyFound()
     {
         Monster wolf = NewMonster();
         long handle = wolf.Handle;
+        Assert.True(World.FindEntityTypeID(Wolf, new HashSet<eEntityType> { TYPE_MONSTER }, out Creature? found));
+        Assert.Same(wolf, found);
+        Assert.False(World.FindEntityTypeID(Wolf, new HashSet<eEntityType>(), out _));
+
         List<string?> names = [];
         World.mOnEntityRemoveEvent.AddListener(removed => names.Add(World.FindAttr(removed)?.name));
         World.RemoveEntity(handle, 0f);

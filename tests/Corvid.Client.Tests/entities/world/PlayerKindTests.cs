@@ -101,6 +101,15 @@ public sealed class PlayerKindTests : WorldTest
         Assert.Same(golem, player.GetPreferredTarget());
         golem.SetLocationXZ(20.1f, 0f);
         Assert.Null(player.GetPreferredTarget());
+
+        player.LastAttackedTargetHandle = golem.Handle;
+        player.SetCurrentTarget(wolf, postMessage: false);
+        Assert.Equal(0, player.LastAttackedTargetHandle);
+        player.LastAttackedTargetHandle = -7;
+        player.SetCurrentTarget(golem, postMessage: false);
+        Assert.Equal(-7, player.LastAttackedTargetHandle);
+        player.SetCurrentTarget(null, postMessage: false);
+        Assert.Equal(0, player.LastAttackedTargetHandle);
     }
 
     [Fact]
