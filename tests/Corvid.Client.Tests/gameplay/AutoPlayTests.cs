@@ -53,6 +53,52 @@ public sealed class AutoPlayTests : CombatTest
         Assert.Equal(second.Handle, pet.CurrentTargetHandle);
     }
 
+    [Fact]
+    public void APetThatStandsInAnotherStepsAsideWhenItNextLooks()
+    {
+        PlayerPet pet = SpawnPet(10, 10);
+        Creature other = SpawnEnemy(10.3f, 10);
+        SceneDefault.LAYER_ACTOR = 9;
+        pet.GameObject.Layer = other.GameObject.Layer = 9;
+        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.AIState.OrNull()?.CurrentAIManager);
+        machine.AddState("waiting", new Waiting());
+        machine.ChangeState("waiting");
+        Pass(2.5f);
+        Assert.Equal("waiting", machine.CurrentStateName);
+
+        Pass(2.6f);
+        Assert.NotEqual("waiting", machine.CurrentStateName);
+        Assert.True(pet.Distance2D(other) > 3f);
+    }
+
+    [Fact]
+    public void APetKeepsItsCampPausesItsAIToTeleportAndComesBackToIdleFromDeath()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        pet.SetCampValue(EntityDefines.CampHostileValue);
+        Assert.Equal(
+            (EntityDefines.CampPlayerFriendlyValue | EntityDefines.CampPlayerOwnFlag, 0),
+            (pet.CampValue, pet.Collider2DFlag)
+        );
+
+        pet.CommandTeleport(6f, 6f, 0, Gesture, 0, false);
+        Assert.False(pet.AIState.OrNull()?.Enabled);
+        Pass(1f);
+        Assert.True(pet.AIState.OrNull()?.Enabled);
+
+        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.AIState.OrNull()?.CurrentAIManager);
+        machine.AddState("waiting", new Waiting());
+        machine.ChangeState("waiting");
+        pet.attribute!.hp = 0;
+        Assert.False(pet.IsDead);
+        pet.attribute.hp = 100;
+        pet.OnHPChange(100, 0);
+        Pass(1f);
+
+        // Idle gives way at once to looking for a target, since the test's pets give up on theirs at once.
+        Assert.Contains(machine.CurrentStateName, new[] { AIDefines.state_idle, AIDefines.state_lost_target });
+    }
+
     private PlayerPet SpawnPet(float x, float z)
     {
         PlayerPet pet = Spawn<PlayerPet>(new monster_attr { type = (int)eEntityType.TYPE_PLAYER_PET }, x, z);
@@ -75,4 +121,7 @@ public sealed class AutoPlayTests : CombatTest
         pet.StartAI(null, -1);
         return pet;
     }
+
+    /// <summary>Does nothing, but goes on thinking of where it stands.</summary>
+    private sealed class Waiting() : AIStatePetBase(eAIPetTag.eReposition);
 }

@@ -16,6 +16,9 @@ public abstract class NPCBase : Creature
     public int mMonsterTitle { get; private set; }
     public int mMonsterAttackType { get; private set; }
 
+    /// <summary>Its configuration id. Only pets fill it in.</summary>
+    public int mMonsterID { get; protected set; }
+
     public override bool IsDead => attribute is { maxHP: not 0 } attr && (attr.hp == 0 || mIsDeadCommandRunning);
     public override bool IsNetworkStateKickable => HasStateBit(StateBit.Kickable);
     public override bool IsNetworkStateHitReact => HasStateBit(StateBit.HitReact);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Framework;
+using GameState;
 using GameState.Command;
 using NetWorkUnit;
 
@@ -10,8 +11,14 @@ public abstract class Pet : NPCBase
 {
     private const int ReliveBehavior = 2;
 
+    // The kind whose starting speed every pet takes.
+    private const int SpeedVocation = 1;
+
     /// <summary>Its place in its owner's formation.</summary>
     public int FormationID { get; set; }
+
+    /// <summary>The id of the pet itself, which only <see cref="InitAIProperty"/> of this class fills in.</summary>
+    public int mPetGUID { get; protected set; }
 
     public override bool IsDead => false;
 
@@ -22,6 +29,20 @@ public abstract class Pet : NPCBase
     {
         CampValue = FixedCamp;
         SetCollider2DFlag(0);
+    }
+
+    public override void InitProperty()
+    {
+        base.InitProperty();
+        mMonsterID = EntityID;
+    }
+
+    /// <summary>The step that every pet would share; both kinds of pet replace it with their own.</summary>
+    public override void InitAIProperty()
+    {
+        mPetGUID = (int)(attribute?.npc_func ?? 0);
+        if (PlayerAvatarModel.Instance.GetAvatarDefault(SpeedVocation) is { } defaults)
+            DefaultMoveSpeed = defaults.fMoveSpeed;
     }
 
     public override void InitVisible()

@@ -9,8 +9,6 @@ namespace GameLogic;
 /// <summary>An entity with a visual body: what it wears, how it is animated, its capsule and its shadow.</summary>
 public abstract partial class CreatureBase : MovableSceneObject
 {
-    private byte _faceID;
-
     /// <summary>The id asked for in each part, which may still be loading.</summary>
     public Dictionary<int, int> BodyMountInfo { get; } = [];
     public Transform? mBillBoardNode { get; set; }
@@ -18,6 +16,11 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     /// <summary>The blob that stands in for a cast shadow.</summary>
     public ShadowNode? mShadowNode { get; protected set; }
+
+    /// <summary>The hair, face and hat that <see cref="UpdateHair"/> last applied.</summary>
+    public ushort mHairID { get; private set; }
+    public byte mFaceID { get; private set; }
+    public byte mHatID { get; private set; }
 
     /// <summary>The mount that it rides, shown or not; 0 for none.</summary>
     public int mMountID { get; protected set; }
@@ -39,10 +42,10 @@ public abstract partial class CreatureBase : MovableSceneObject
             actor.OrNull()?.LoadMainAsset(body, !IsVisible);
     }
 
-    /// <summary>An id of 0 takes the part off. A rider keeps only its hair and wings.</summary>
+    /// <summary>An id of 0 takes the part off, and so does any change while it rides.</summary>
     public override void ChangeBodyPart(eBodyParts part, int partID)
     {
-        if (partID == 0 || (mMountID != 0 && part is not (eBodyParts.HP_HAIR or eBodyParts.HP_WING)))
+        if (partID == 0 || mMountID != 0)
         {
             RemoveBodyPart(part);
         }
@@ -81,16 +84,20 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void ChangeWing(int wingID) => ChangeBodyPart(eBodyParts.HP_WING, wingID);
 
-    /// <param name="hairID">The hair in the low 16 bits and the face in the next 8. The top 8 name a hat, which is not shown.</param>
+    /// <param name="hairID">The hair in the low 16 bits, the face in the next 8 and a hat, which is not shown, in the top 8.</param>
     public void UpdateHair(uint hairID)
     {
-        ChangeBodyPart(eBodyParts.HP_HAIR, (ushort)hairID);
-        byte face = (byte)(hairID >> 16);
-        if (face == _faceID)
-            return;
+        // The part is asked for even when the id is the same: one that a ride or a hidden outfit took off comes back.
+        mHairID = (ushort)hairID;
+        ChangeBodyPart(eBodyParts.HP_HAIR, mHairID);
 
-        _faceID = face;
-        actor.OrNull()?.ChangeFace(face);
+        byte face = (byte)(hairID >> 16);
+        if (face != mFaceID)
+        {
+            mFaceID = face;
+            actor.OrNull()?.ChangeFace(face);
+        }
+        mHatID = (byte)(hairID >> 24);
     }
 
     public virtual void HideBodyPart(bool hide, string key) => actor.OrNull()?.HideAttachmentPoint(hide, key);
@@ -160,13 +167,19 @@ public abstract partial class CreatureBase : MovableSceneObject
 
     public void DODespawnSelf(float delay)
     {
-        actor.OrNull()?.DespawnSelf(delay);
-        DespawnShadowNode();
+        DespawnBody(delay);
         IsSelected = false;
-        DestroyAllFollower();
     }
 
-    public void DODespawnSelfImmediate() => DODespawnSelf(0f);
+    /// <summary>Leaves <see cref="SceneObject.IsSelected"/> as it was.</summary>
+    public void DODespawnSelfImmediate() => DespawnBody(0f);
+
+    private void DespawnBody(float delay)
+    {
+        actor.OrNull()?.DespawnSelf(delay);
+        DespawnShadowNode();
+        DestroyAllFollower();
+    }
 
     protected void DespawnShadowNode()
     {
@@ -193,7 +206,9 @@ public abstract partial class CreatureBase : MovableSceneObject
         BodyMountInfo.Clear();
         mBillBoardNode = mFloatingTextNode = null;
         mMountID = 0;
-        _faceID = 0;
+
+        // A new body shows no face until it is asked for one, even the one that the last life wore.
+        mFaceID = 0;
     }
 
     private static charModelInfo? FindBody(int bodyID)

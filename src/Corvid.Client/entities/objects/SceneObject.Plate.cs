@@ -49,8 +49,7 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 
     public void SetHUDPrefix(bool isShow, string? str) => EnsureHUD().OrNull()?.SetPrefix(isShow, str);
 
-    /// <summary>No kind of plate shows a count-down or an emote; these calls only make the plate.</summary>
-    public void SetCountDown(int seconds) => CreateHUD();
+    public void SetCountDown(int seconds) => EnsureHUD().OrNull()?.SetCountDown(seconds);
 
     public void SetTouXian(bool isShow, string? first, string? second, string? third) =>
         EnsureHUD().OrNull()?.SetTouXian(isShow, first, second, third);
@@ -75,11 +74,9 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 
     public void CoolChatDialogue() => IsChatDialogueCool = false;
 
-    /// <inheritdoc cref="SetCountDown"/>
-    public void StartEmot(int icon, float duration) => CreateHUD();
+    public void StartEmot(int icon, float duration) => EnsureHUD().OrNull()?.StartEmot(icon, duration);
 
-    /// <inheritdoc cref="SetCountDown"/>
-    public void EndEmot(int icon) => CreateHUD();
+    public void EndEmot(int icon) => EnsureHUD().OrNull()?.EndEmot(icon);
 
     public void AttachHUDSlot(int slot, string? assetbundle, string? assetname) =>
         EnsureHUD().OrNull()?.AttachHUDSlot(slot, assetbundle, assetname);

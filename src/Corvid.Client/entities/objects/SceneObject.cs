@@ -195,6 +195,9 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
             mCharacterController.Enabled = true;
         RespawnActor();
         IsSelectable = true;
+
+        // An immediate despawn leaves the selection as it was; a new life starts without it.
+        IsSelected = false;
     }
 
     /// <summary>Ends a life with the same clean-up as destruction.</summary>

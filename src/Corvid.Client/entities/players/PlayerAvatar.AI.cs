@@ -9,12 +9,14 @@ namespace GameLogic;
 // Its auto-battle: a state machine of three managers, which the scripts and the skill control switch.
 public sealed partial class PlayerAvatar
 {
-    private const int AIConfigID = -1;
     private const int NoManager = -1;
     private const int NormalAttackManager = 1;
 
     private int mScheduledSkill = -1;
     private float mScheduledSkillSetTime;
+
+    /// <summary>The row of the pet AI table that tunes its AI. Nothing changes it.</summary>
+    public int AIConfigID { get; } = -1;
 
     /// <summary>While it is set, the AI uses only normal attacks.</summary>
     public bool mAIUseAttackOnly { get; set; }

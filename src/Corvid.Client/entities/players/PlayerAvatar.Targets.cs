@@ -44,7 +44,10 @@ public sealed partial class PlayerAvatar
             return;
 
         base.SetCurrentTargetPtr(handle, postMessage: true);
-        if (LastAttackedTargetHandle != CurrentTargetHandle)
+        if (
+            CurrentTargetHandle == 0
+            || (LastAttackedTargetHandle > 0 && LastAttackedTargetHandle != CurrentTargetHandle)
+        )
             LastAttackedTargetHandle = 0;
         PlayerAvatarControl.SwapSelectionEffect(old, CurrentTargetPtr);
         if (postMessage)

@@ -35,7 +35,22 @@ public sealed partial class EntityManager
         return false;
     }
 
-    /// <summary>Of the entities with a configuration id, the nearest to a point.</summary>
+    /// <summary>The first entity met with a configuration id and one of the types. It suits ids that are unique among them.</summary>
+    public bool FindEntityTypeID(uint id, IReadOnlySet<eEntityType> types, [NotNullWhen(true)] out Creature? found)
+    {
+        foreach (Creature creature in m_Entities.Values)
+        {
+            if (creature.EntityAttr?.id == id && types.Contains(creature.EntityType))
+            {
+                found = creature;
+                return true;
+            }
+        }
+        found = null;
+        return false;
+    }
+
+    /// <summary>Of the entities with a configuration id, the nearest to a point: the one to pick where many share the id.</summary>
     public bool FindEntityTypeID(
         uint id,
         IReadOnlySet<eEntityType> types,
@@ -167,20 +182,24 @@ public sealed partial class EntityManager
 
     private void Unregister(long handle, Creature creature, float delay)
     {
-        if (creature.IsAlive())
+        bool alive = creature.IsAlive();
+        if (alive)
         {
             RemoveTeleports(creature);
             SceneHistory.Instance.OrNull()?.RecordEntity(creature);
             creature.IsSelectable = false;
             creature.OnRemoveEvent();
-            creature.KillSelf(delay);
         }
 
-        // The bag goes before the event: it may be back in its pool already.
         m_Entities.Remove(handle);
-        mEntityAttrs.Remove(handle);
         EntityBuffManager.Instance.OrNull()?.OnFiniBuff(handle);
         mOnEntityRemoveEvent.Invoke(handle);
+        mEntityAttrs.Remove(handle);
+
+        // Killed last: a pooled creature gives its bag back to the pool, emptied, the moment it dies, and the
+        // listeners above may still read the bag.
+        if (alive)
+            creature.KillSelf(delay);
     }
 
     public sealed class OnEntityRemove : Signal<long>;

@@ -99,6 +99,14 @@ public partial class HUDComponent : HUDPooledAsset
 
     public virtual void SetHUDActive(int arg) { }
 
+    public virtual void SetCountDown(int sec) { }
+
+    /// <summary>No plate shows emotes.</summary>
+    public void StartEmot(int icon, float duration) { }
+
+    /// <inheritdoc cref="StartEmot"/>
+    public void EndEmot(int icon) { }
+
     public virtual void SetTaskState(int state) =>
         throw new NotSupportedException($"A {GetType().Name} has no quest icon.");
 

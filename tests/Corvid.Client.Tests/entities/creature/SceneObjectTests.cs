@@ -56,6 +56,7 @@ public sealed class SceneObjectTests : CreatureTest
             wolf.StartSink(1f, Ease.Linear, 1f);
 
             wolf.DODespawnSelfImmediate();
+            Assert.True(wolf.IsSelected);
             wolf.OnRecycle();
             wolf.OnRespawn();
             BeginLife(wolf);
@@ -120,6 +121,24 @@ public sealed class SceneObjectTests : CreatureTest
             wolf.OnRecvDamage(10);
         wolf.OnHPChange(190, 200);
         Assert.Equal(shows, Heard.Contains("name 狼 fading"));
+    }
+
+    [Fact]
+    public void AnEntityWithoutFlagsOfItsOwnFollowsTheGlobalDefaults()
+    {
+        Probe wolf = Spawn();
+        wolf.HUD_Name_DisplayFlag = eHUD_DisplayFlag.eDontCare;
+        wolf.OnHPChange(190, 200);
+        Assert.DoesNotContain("name 狼 fading", Heard);
+
+        HUDInterface.HUD_Name_DisplayFlag = eHUD_DisplayFlag.eOnChangeHP;
+        wolf.OnHPChange(180, 190);
+        Assert.Contains("name 狼 fading", Heard);
+
+        Heard.Clear();
+        wolf.HUD_Name_DisplayFlag = eHUD_DisplayFlag.eNever;
+        wolf.OnHPChange(170, 180);
+        Assert.DoesNotContain("name 狼 fading", Heard);
     }
 
     [Fact]
@@ -193,15 +212,23 @@ public sealed class SceneObjectTests : CreatureTest
     }
 
     [Fact]
-    public void ARiderChangesHairAndWingsOnlyAndLostHairComesBack()
+    public void ARiderTakesOffWhatItChangesAndLostHairComesBack()
     {
         Probe rider = Spawn();
         rider.ChangeBodyPart(eBodyParts.HP_LH, 1);
+        rider.ChangeWing(7);
+        rider.UpdateHair(0x02030005);
+        Assert.Equal((5, 3, 2), (rider.mHairID, rider.mFaceID, rider.mHatID));
+        rider.UpdateHair(0x02030006);
+        Assert.Equal((6, 3, 2), (rider.mHairID, rider.mFaceID, rider.mHatID));
+
         rider.Mount(3);
         rider.ChangeBodyPart(eBodyParts.HP_LH, 2);
         rider.ChangeWing(7);
-        rider.UpdateHair(0x02030005);
-        Assert.Equal(new Dictionary<int, int> { [2] = 5, [6] = 7 }, rider.BodyMountInfo);
+        Assert.Equal(new Dictionary<int, int> { [2] = 6 }, rider.BodyMountInfo);
+        rider.UpdateHair(6);
+        Assert.Empty(rider.BodyMountInfo);
+        rider.UnMount(true);
 
         rider.SetOutfitInVisible([(int)eBodyParts.HP_HAIR], refresh: false);
         rider.UpdateHair(5);

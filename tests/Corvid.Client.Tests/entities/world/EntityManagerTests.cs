@@ -59,6 +59,24 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ThoseWhoHearOfARemovalCanStillReadTheBagOfTheOneTheyFound()
+    {
+        Monster wolf = NewMonster();
+        long handle = wolf.Handle;
+        Assert.True(World.FindEntityTypeID(Wolf, new HashSet<eEntityType> { TYPE_MONSTER }, out Creature? found));
+        Assert.Same(wolf, found);
+        Assert.False(World.FindEntityTypeID(Wolf, new HashSet<eEntityType>(), out _));
+
+        List<string?> names = [];
+        World.mOnEntityRemoveEvent.AddListener(removed => names.Add(World.FindAttr(removed)?.name));
+        World.RemoveEntity(handle, 0f);
+
+        Assert.Equal(["某物"], names);
+        Assert.Null(World.FindAttr(handle));
+        Assert.False(World.FindEntity(handle, out _));
+    }
+
+    [Fact]
     public void APlayerWhoComesBackIntoViewStaysHoweverOftenItWasRemoved()
     {
         PlayerAvatar player = NewPlayer();

@@ -51,6 +51,23 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void APetKnowsItsIdAndOnlyTheStepThatTheKindsReplaceReadsItsPetId()
+    {
+        monster_attr bag = Bag(TYPE_PET, id: Golem);
+        bag.npc_func = 12;
+        PlainPet pet = Spawn(new GameObject("pet").AddComponent<PlainPet>(), bag);
+        Assert.Equal((Golem, 12, 5f), (pet.mMonsterID, pet.mPetGUID, pet.DefaultMoveSpeed));
+        pet.DefaultMoveSpeed = 1f;
+        pet.InitAIProperty();
+        Assert.Equal(5f, pet.DefaultMoveSpeed);
+
+        monster_attr other = Bag(TYPE_PET, id: Golem);
+        (other.npc_func, other.owner) = (12, 77);
+        OtherPet others = Spawn<OtherPet>(other);
+        Assert.Equal((Golem, 0), (others.mMonsterID, others.mPetGUID));
+    }
+
+    [Fact]
     public void AMonsterWithoutARowIsReportedAndStillLivesAndDies()
     {
         Log.Allow("unable to find monster config id 99");
@@ -161,5 +178,10 @@ public sealed class NonPlayerKindTests : WorldTest
         monster_attr bag = Bag(TYPE_DROP_ITEM_CLIENT, x, id: 0);
         (bag.drop_money_id, bag.drop_timeout) = (1, timeout);
         return Spawn<DropObject>(bag);
+    }
+
+    private sealed class PlainPet : Pet
+    {
+        protected override int FixedCamp => EntityDefines.CampNeutralValue;
     }
 }

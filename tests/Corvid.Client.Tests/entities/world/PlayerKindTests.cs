@@ -31,8 +31,8 @@ public sealed class PlayerKindTests : WorldTest
         OtherPlayer second = Scripted(NewOtherPlayer(prepare: bag => (bag.mount, bag.weapon) = (301, 1)));
         Assert.Same(first, second);
         Assert.Equal([eBodyParts.BODY], Worn(second));
-        second.attribute!.SetUInt(actor_def.P_WING, 1, true);
-        second.attribute.SetUInt(actor_def.P_MOUNT, 0, true);
+        second.attribute!.SetUInt(actor_def.P_MOUNT, 0, true);
+        second.attribute.SetUInt(actor_def.P_WING, 1, true);
         Assert.Equal([eBodyParts.BODY, eBodyParts.HP_RH, eBodyParts.HP_WING], Worn(second));
     }
 
@@ -101,6 +101,15 @@ public sealed class PlayerKindTests : WorldTest
         Assert.Same(golem, player.GetPreferredTarget());
         golem.SetLocationXZ(20.1f, 0f);
         Assert.Null(player.GetPreferredTarget());
+
+        player.LastAttackedTargetHandle = golem.Handle;
+        player.SetCurrentTarget(wolf, postMessage: false);
+        Assert.Equal(0, player.LastAttackedTargetHandle);
+        player.LastAttackedTargetHandle = -7;
+        player.SetCurrentTarget(golem, postMessage: false);
+        Assert.Equal(-7, player.LastAttackedTargetHandle);
+        player.SetCurrentTarget(null, postMessage: false);
+        Assert.Equal(0, player.LastAttackedTargetHandle);
     }
 
     [Fact]

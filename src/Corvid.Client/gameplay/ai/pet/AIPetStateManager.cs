@@ -6,12 +6,22 @@ namespace GameState.AI;
 /// <summary>The whole behaviour of the player's pet: it follows, joins the player's fights, steps back, and heals its team.</summary>
 public sealed class AIPetStateManager : AIStateManager
 {
+    // How far it steps aside, in metres, when it stands in another creature.
+    private const float AvoidDistance = 5f;
+
     private float _mHealTimePassed;
     private float _mbattleRangePassed;
+
+    /// <summary>Seconds between two looks at whether it stands in someone, drawn anew for each pet.</summary>
+    public float mAvoidMinInterval { get; set; } = 3f;
+    public float mAvoidMaxInterval { get; set; } = 5f;
+    public float mAvoidInterval { get; private set; }
+    public float mAvoidTimePassed { get; private set; }
 
     public override void InitAI(Creature c)
     {
         base.InitAI(c);
+        mAvoidInterval = GameRandom.Range(mAvoidMinInterval, mAvoidMaxInterval);
         AddState(state_idle, new AIStatePetIdle());
         AddState(state_chase, new AIStatePetChase());
         AddState(state_follow, new AIStatePetIFollow());
@@ -37,11 +47,13 @@ public sealed class AIPetStateManager : AIStateManager
         }
 
         _mHealTimePassed += Time.Delta;
+        mAvoidTimePassed += Time.Delta;
         if (IsThinkingOf(eAIPetTag.eProcessMessage))
             ProcessAIMessage();
         if (
             !(IsThinkingOf(eAIPetTag.eHealThinking) && HealThinking())
             && !(IsThinkingOf(eAIPetTag.eAwayOfEnemyThinking) && AwayThinking())
+            && !(IsThinkingOf(eAIPetTag.eReposition) && AvoidThinking())
         )
             mCurrentState?.Update();
     }
@@ -88,5 +100,16 @@ public sealed class AIPetStateManager : AIStateManager
         _mbattleRangePassed = 0f;
         ChangeState(state_away);
         return true;
+    }
+
+    /// <summary>Steps out of anyone it has come to stand in.</summary>
+    private bool AvoidThinking()
+    {
+        if (mAvoidTimePassed < mAvoidInterval)
+            return false;
+
+        mAvoidTimePassed = 0f;
+        return mCreature.GetEscapePos(out Vector3 escape, AvoidDistance)
+            && ChangeState(state_reposition, [mCreature.Transform.Position + escape]);
     }
 }

@@ -7,11 +7,31 @@ public static class HUDInterface
 {
     private static RawDataIntDictionary<entity_hud_option>? _mEntity_hud_option;
 
-    static HUDInterface() => Engine.Stopped += () => _mEntity_hud_option = null;
-
     /// <summary>The defaults for entities whose own flags are <see cref="eHUD_DisplayFlag.eDontCare"/>.</summary>
-    public static eHUD_DisplayFlag mHUD_Name_DisplayFlag => eHUD_DisplayFlag.eOnSelect;
-    public static eHUD_DisplayFlag mHUD_HP_DisplayFlag => eHUD_DisplayFlag.eOnSelect_OnHarm;
+    public static eHUD_DisplayFlag mHUD_Name_DisplayFlag = DefaultNameFlag;
+    public static eHUD_DisplayFlag mHUD_HP_DisplayFlag = DefaultHPFlag;
+
+    private const eHUD_DisplayFlag DefaultNameFlag = eHUD_DisplayFlag.eOnSelect;
+    private const eHUD_DisplayFlag DefaultHPFlag = eHUD_DisplayFlag.eOnSelect_OnHarm;
+
+    static HUDInterface() =>
+        Engine.Stopped += () =>
+        {
+            _mEntity_hud_option = null;
+            (mHUD_Name_DisplayFlag, mHUD_HP_DisplayFlag) = (DefaultNameFlag, DefaultHPFlag);
+        };
+
+    public static eHUD_DisplayFlag HUD_Name_DisplayFlag
+    {
+        get => mHUD_Name_DisplayFlag;
+        set => mHUD_Name_DisplayFlag = value;
+    }
+
+    public static eHUD_DisplayFlag HUD_HP_DisplayFlag
+    {
+        get => mHUD_HP_DisplayFlag;
+        set => mHUD_HP_DisplayFlag = value;
+    }
 
     public static RawDataIntDictionary<entity_hud_option> GetOption()
     {
