@@ -11,6 +11,9 @@ public abstract partial class CreatureBase : MovableSceneObject
 {
     private byte _faceID;
 
+    /// <summary>The hat id last received. Nothing draws it; it is kept for whoever asks.</summary>
+    public byte mHatID;
+
     /// <summary>The id asked for in each part, which may still be loading.</summary>
     public Dictionary<int, int> BodyMountInfo { get; } = [];
     public Transform? mBillBoardNode { get; set; }
