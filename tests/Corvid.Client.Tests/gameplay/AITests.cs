@@ -150,6 +150,29 @@ public sealed class AITests : CombatTest
         Assert.Same(Player, team.FindTeammateByHPRate(helper, 0.6f));
     }
 
+    [Fact]
+    public void Only_the_players_team_is_kept_and_a_talk_only_marks_its_time()
+    {
+        Creature helper = SpawnEnemy(8, 8);
+        AITeam.Register(2, helper);
+        Assert.Null(AITeam.GetTeam(2));
+        Log.Expect("AITeam:GetTeam Error2");
+
+        AITeam.Register(1, Player);
+        AITeam.Register(1, helper);
+        AITeam team = Assert.IsType<AITeam>(AITeam.GetTeam(1));
+        Assert.True(team.FindSkillOfTeamMember(helper, [1], out Creature? caster, out SkillControl.SkillUsage? skill));
+        Assert.Same(Player, caster);
+        Assert.Contains(1, skill.AITags);
+        Assert.False(team.FindSkillOfTeamMember(helper, [99], out caster, out skill));
+        Assert.Null(caster);
+
+        Pass(1f);
+        team.SetIdleTalk(helper, new PetAIParams());
+        Assert.Equal(Time.Now, AITeam.sLastGossipTimeStamp);
+        Assert.Throws<NotImplementedException>(team.EnterCutScene);
+    }
+
     private static void Broadcast(eAIMessageType type, float delay)
     {
         AIMessage message = AIMessageManager.Instance.Create(type);
