@@ -151,6 +151,23 @@ public sealed class AITests : CombatTest
     }
 
     [Fact]
+    public void The_spare_player_machine_only_chases_and_strikes()
+    {
+        var machine = new AIManagerPlayerIdle { AverageAwareRange = 10f };
+        machine.InitAI(Player);
+        Assert.False(machine.ChangeState(AIDefines.state_seek_and_chase, null));
+        Assert.False(machine.ChangeState(AIDefines.state_end, null));
+        Log.Expect("Unable to find state end");
+
+        Creature wolf = SpawnEnemy(8, 5);
+        Assert.True(machine.ChangeState(AIDefines.state_seek_and_chase, null));
+        Assert.Same(wolf, Player.CurrentTarget);
+        machine.AddState(AIDefines.state_idle, new AIStatePlayerIdle());
+        Assert.True(machine.ChangeState(AIDefines.state_idle, null));
+        Assert.Equal(AIDefines.state_idle, machine.CurrentStateName);
+    }
+
+    [Fact]
     public void Only_the_players_team_is_kept_and_a_talk_only_marks_its_time()
     {
         Creature helper = SpawnEnemy(8, 8);
