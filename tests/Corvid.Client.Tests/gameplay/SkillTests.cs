@@ -254,6 +254,22 @@ public sealed class SkillTests : CombatTest
         );
     }
 
+    [Fact]
+    public void A_combo_counts_hits_until_its_window_passes()
+    {
+        SkillModel model = SkillModel.Instance;
+        while (!model.IsComboxTimeExpired())
+            Pass(1f);
+        Assert.Equal((1, 2), (model.GetComboxCount(), model.GetComboxCount()));
+        Assert.False(model.IsComboxTimeExpired());
+        Assert.Equal(2, model.ComboCount);
+
+        Pass(model.ComboInterval + 0.1f);
+        Assert.True(model.IsComboxTimeExpired());
+        Assert.Equal(0, model.ComboCount);
+        Assert.Null(model.RefreshNormalAttackIDs());
+    }
+
     private static Message CastBy(Creature caster, int skill, int moveX) =>
         new Message(5, 13).Long(caster.Handle).UShort(skill).Byte(1).UShort(270).Byte(1).Int(moveX).Int(0);
 }
