@@ -242,6 +242,18 @@ public sealed class SkillTests : CombatTest
             [false, true, false],
             new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(Player, skill))
         );
+
+        // Strike's main action, with no filter: any relation beyond the three fails.
+        skillaction strike = Assert.IsType<skillaction>(SkillModel.Instance.GetSkillAction(1));
+        Assert.Equal(
+            [true, false, false],
+            new[] { 0, 3, -1 }.Select(relation =>
+            {
+                strike.relation = relation;
+                return SkillCondition.CheckCondition(Player, Strike);
+            })
+        );
+        Assert.False(SkillCondition.CheckCondition(null, Strike));
     }
 
     [Fact]
