@@ -150,6 +150,46 @@ public sealed class AITests : CombatTest
         Assert.Same(Player, team.FindTeammateByHPRate(helper, 0.6f));
     }
 
+    [Fact]
+    public void The_spare_player_machine_only_chases_and_strikes()
+    {
+        var machine = new AIManagerPlayerIdle { AverageAwareRange = 10f };
+        machine.InitAI(Player);
+        Assert.False(machine.ChangeState(AIDefines.state_seek_and_chase, null));
+        Assert.False(machine.ChangeState(AIDefines.state_end, null));
+        Log.Expect("Unable to find state end");
+
+        Creature wolf = SpawnEnemy(8, 5);
+        Assert.True(machine.ChangeState(AIDefines.state_seek_and_chase, null));
+        Assert.Same(wolf, Player.CurrentTarget);
+        machine.AddState(AIDefines.state_idle, new AIStatePlayerIdle());
+        Assert.True(machine.ChangeState(AIDefines.state_idle, null));
+        Assert.Equal(AIDefines.state_idle, machine.CurrentStateName);
+    }
+
+    [Fact]
+    public void Only_the_players_team_is_kept_and_a_talk_only_marks_its_time()
+    {
+        Creature helper = SpawnEnemy(8, 8);
+        AITeam.Register(2, helper);
+        Assert.Null(AITeam.GetTeam(2));
+        Log.Expect("AITeam:GetTeam Error2");
+
+        AITeam.Register(1, Player);
+        AITeam.Register(1, helper);
+        AITeam team = Assert.IsType<AITeam>(AITeam.GetTeam(1));
+        Assert.True(team.FindSkillOfTeamMember(helper, [1], out Creature? caster, out SkillControl.SkillUsage? skill));
+        Assert.Same(Player, caster);
+        Assert.Contains(1, skill.AITags);
+        Assert.False(team.FindSkillOfTeamMember(helper, [99], out caster, out skill));
+        Assert.Null(caster);
+
+        Pass(1f);
+        team.SetIdleTalk(helper, new PetAIParams());
+        Assert.Equal(Time.Now, AITeam.sLastGossipTimeStamp);
+        Assert.Throws<NotImplementedException>(team.EnterCutScene);
+    }
+
     private static void Broadcast(eAIMessageType type, float delay)
     {
         AIMessage message = AIMessageManager.Instance.Create(type);

@@ -138,38 +138,48 @@ public abstract class CombatTest : ClientTest
         Network.OnUpdate();
     }
 
-    /// <summary>Takes the bodies of the messages of one kind that have been sent, and drops the others.</summary>
+    /// <summary>
+    /// Takes the bodies of the messages of one kind that have been sent, and drops the others. A body holds the
+    /// message's own bytes only, so reading past its end throws.
+    /// </summary>
     protected static List<BinaryReader> Sent(int system, int message)
     {
         List<BinaryReader> bodies = [];
         while (Network.DelayedPackets.TryDequeue(out NetPacket? packet))
         {
             if (packet.SysId == system && packet.MsgId == message)
-                bodies.Add(new BinaryReader(new MemoryStream(packet.BYTES[BodyStart..packet.ByteLength])));
+                bodies.Add(new BinaryReader(new MemoryStream(packet.BYTES[BodyStart..packet.PackageLength])));
         }
         return bodies;
     }
 
-    /// <summary>The moves that the player has reported, as "x,z>x,z" in centimetres.</summary>
-    protected static List<string> SentMoves() =>
-        Sent(1, 1)
+    /// <summary>Reads the bodies of one kind of sent message, each of which must be read to its last byte.</summary>
+    protected static List<T> SentWhole<T>(int system, int message, Func<BinaryReader, T> read) =>
+        Sent(system, message)
             .ConvertAll(body =>
             {
-                int[] values = [.. Enumerable.Range(0, 6).Select(_ => body.ReadInt32())];
-                return $"{values[0]},{values[1]}>{values[3]},{values[4]}";
+                T value = read(body);
+                Assert.Equal(body.BaseStream.Length, body.BaseStream.Position);
+                return value;
             });
 
+    /// <summary>The moves that the player has reported, as "x,z>x,z" in centimetres.</summary>
+    protected static List<string> SentMoves() => SentWhole(1, 1, body =>
+        {
+            int[] values = [.. Enumerable.Range(0, 6).Select(_ => body.ReadInt32())];
+            return $"{values[0]},{values[1]}>{values[3]},{values[4]}";
+        });
+
     protected static List<CastRequest> SentCasts() =>
-        Sent(5, 2)
-            .ConvertAll(body => new CastRequest(
-                body.ReadUInt16(),
-                body.ReadInt64(),
-                (body.ReadInt32(), body.ReadInt32()),
-                (body.ReadInt32(), body.ReadInt32()),
-                body.ReadUInt16(),
-                body.ReadByte(),
-                [.. Enumerable.Range(0, body.ReadByte()).Select(_ => body.ReadInt64())]
-            ));
+        SentWhole(5, 2, body => new CastRequest(
+            body.ReadUInt16(),
+            body.ReadInt64(),
+            (body.ReadInt32(), body.ReadInt32()),
+            (body.ReadInt32(), body.ReadInt32()),
+            body.ReadUInt16(),
+            body.ReadByte(),
+            [.. Enumerable.Range(0, body.ReadByte()).Select(_ => body.ReadInt64())]
+        ));
 
     protected void Learn(params int[] skills)
     {

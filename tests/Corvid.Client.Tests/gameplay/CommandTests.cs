@@ -135,7 +135,7 @@ public sealed class CommandTests : CombatTest
 
         Player.CommandWalk(new Vector3(5, 0, 6), 1);
         Pass(0.5f);
-        Assert.Equal(4, Assert.Single(Sent(0, 27)).ReadInt32());
+        Assert.Equal([4], SentWhole(0, 27, body => body.ReadInt32()));
         Near.Equal(new Vector3(30, 0, 35), Player.Transform.Position);
     }
 

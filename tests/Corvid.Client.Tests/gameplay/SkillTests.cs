@@ -242,6 +242,18 @@ public sealed class SkillTests : CombatTest
             [false, true, false],
             new[] { Strike, Heal, Combo }.Select(skill => SkillCondition.CheckCondition(Player, skill))
         );
+
+        // Strike's main action, with no filter: any relation beyond the three fails.
+        skillaction strike = Assert.IsType<skillaction>(SkillModel.Instance.GetSkillAction(1));
+        Assert.Equal(
+            [true, false, false],
+            new[] { 0, 3, -1 }.Select(relation =>
+            {
+                strike.relation = relation;
+                return SkillCondition.CheckCondition(Player, Strike);
+            })
+        );
+        Assert.False(SkillCondition.CheckCondition(null, Strike));
     }
 
     [Fact]
@@ -252,6 +264,22 @@ public sealed class SkillTests : CombatTest
             ["一", "一", "二", "一", "已经满级"],
             Enumerable.Range(0, 5).Select(level => SkillModel.Instance.GetSkillDes(Strike, level))
         );
+    }
+
+    [Fact]
+    public void A_combo_counts_hits_until_its_window_passes()
+    {
+        SkillModel model = SkillModel.Instance;
+        while (!model.IsComboxTimeExpired())
+            Pass(1f);
+        Assert.Equal((1, 2), (model.GetComboxCount(), model.GetComboxCount()));
+        Assert.False(model.IsComboxTimeExpired());
+        Assert.Equal(2, model.ComboCount);
+
+        Pass(model.ComboInterval + 0.1f);
+        Assert.True(model.IsComboxTimeExpired());
+        Assert.Equal(0, model.ComboCount);
+        Assert.Null(model.RefreshNormalAttackIDs());
     }
 
     private static Message CastBy(Creature caster, int skill, int moveX) =>

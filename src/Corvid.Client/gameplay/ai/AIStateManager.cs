@@ -15,11 +15,11 @@ public class AIStateManager
     /// <summary>Where an error leads; without one it stops the machine.</summary>
     protected string? mErrorLeaveStateName;
 
-    private readonly Dictionary<string, AIState> _states = [];
-    private readonly Dictionary<int, int> _options = [];
-    private readonly List<AIMessage> _messages = [];
+    private readonly Dictionary<string, AIState> mStates = [];
+    private readonly Dictionary<int, int> mAIOption = [];
+    private readonly List<AIMessage> mAIMessages = [];
     private Creature? _creature;
-    private AITick _messageTick;
+    private AITick mNextMessageTick;
 
     /// <summary>What the auto-play machine reports to the scripts.</summary>
     public enum eAIExectureState
@@ -52,7 +52,9 @@ public class AIStateManager
 
     public eAIExectureState AIExectureState { get; set; }
 
-    public eAIMode AIMode { get; private set; }
+    protected eAIMode mAIMode;
+
+    public eAIMode AIMode => mAIMode;
 
     public string? CurrentStateName => mCurrentState?.GetName();
 
@@ -62,7 +64,7 @@ public class AIStateManager
     {
         state.SetName(name);
         state.SetOwner(this);
-        _states[name] = state;
+        mStates[name] = state;
     }
 
     public virtual bool StartAI(string name) => ChangeState(name);
@@ -90,7 +92,7 @@ public class AIStateManager
     {
         if (string.IsNullOrEmpty(name))
             return DoChangeState(null, args);
-        if (_states.TryGetValue(name, out AIState? state))
+        if (mStates.TryGetValue(name, out AIState? state))
             return state != mCurrentState && DoChangeState(state, args);
         EngineLog.Warning($"Unable to find state {name}");
         return false;
@@ -106,11 +108,11 @@ public class AIStateManager
 
     public void ClearPreConditionError() => mbPreConditionError = false;
 
-    public virtual void SetAIMode(eAIMode mode) => AIMode = mode;
+    public virtual void SetAIMode(eAIMode mode) => mAIMode = mode;
 
-    public virtual void SetAIOption(int key, int value) => _options[key] = value;
+    public virtual void SetAIOption(int key, int value) => mAIOption[key] = value;
 
-    public int GetAIOption(int key) => _options.GetValueOrDefault(key);
+    public int GetAIOption(int key) => mAIOption.GetValueOrDefault(key);
 
     public void GetPreferedTarget(List<ActorEasyCollider2D.CollideInfo> targets) =>
         Owner.OrNull()?.GetPreferedTarget(targets);
@@ -121,9 +123,9 @@ public class AIStateManager
     /// <summary>Drops the queued messages.</summary>
     public void FiniAI()
     {
-        foreach (AIMessage message in _messages)
+        foreach (AIMessage message in mAIMessages)
             message.Release();
-        _messages.Clear();
+        mAIMessages.Clear();
     }
 
     protected virtual bool DoChangeState(AIState? newstate, object?[]? args)
@@ -153,21 +155,21 @@ public class AIStateManager
     protected void QueueMessage(AIMessage message)
     {
         message.Retain();
-        _messages.Add(message);
+        mAIMessages.Add(message);
     }
 
     protected virtual void ProcessAIMessage()
     {
-        if (!_messageTick.IsDue(MESSAGE_TICK))
+        if (!mNextMessageTick.IsDue(MESSAGE_TICK))
             return;
-        for (int index = 0; index < _messages.Count && mCurrentState is not null; index++)
+        for (int index = 0; index < mAIMessages.Count && mCurrentState is not null; index++)
         {
-            AIMessage message = _messages[index];
+            AIMessage message = mAIMessages[index];
             bool isDone =
                 Time.Now > message.delay
                 && (Time.Now - message.timeStamp > MESSAGE_TIMELIFE || mCurrentState.OnAIMessage(message));
             // The state may have stopped the machine, which drops them all.
-            if (isDone && _messages.Remove(message))
+            if (isDone && mAIMessages.Remove(message))
             {
                 message.Release();
                 index--;

@@ -11,8 +11,8 @@ public sealed class AIStateManagerBehavior : Behaviour
     private const float Preference = 1000f;
 
     private readonly List<AIStateManager> _machines = [];
-    private int[] _preferredIDs = [];
-    private bool _seeksOnlyPreferred;
+    private int[] mPreferedTargetID = [];
+    private bool mIsSeekOnlyPreferedTarget;
     private Creature? _creature;
 
     public IReadOnlyList<AIStateManager> AIStateManagerList => _machines;
@@ -84,19 +84,19 @@ public sealed class AIStateManagerBehavior : Behaviour
     public void SetAIOption(int index, int key, int value) => MachineAt(index)?.SetAIOption(key, value);
 
     /// <summary>Takes configuration ids; none clears them.</summary>
-    public void SetPreferedTargetID(int[]? input) => _preferredIDs = [.. input ?? []];
+    public void SetPreferedTargetID(int[]? input) => mPreferedTargetID = [.. input ?? []];
 
-    public void SetSeekOnlyPreferedTarget(bool value) => _seeksOnlyPreferred = value;
+    public void SetSeekOnlyPreferedTarget(bool value) => mIsSeekOnlyPreferedTarget = value;
 
     /// <summary>Orders a search's hits by distance, with the preferred ones ahead.</summary>
     public void GetPreferedTarget(List<ActorEasyCollider2D.CollideInfo> targets)
     {
-        for (int index = targets.Count - 1; index >= 0 && _preferredIDs.Length > 0; index--)
+        for (int index = targets.Count - 1; index >= 0 && mPreferedTargetID.Length > 0; index--)
         {
             ActorEasyCollider2D.CollideInfo hit = targets[index];
-            if (_preferredIDs.Contains(hit.entity.EntityID))
+            if (mPreferedTargetID.Contains(hit.entity.EntityID))
                 targets[index] = hit with { distance = hit.distance / Preference };
-            else if (_seeksOnlyPreferred)
+            else if (mIsSeekOnlyPreferedTarget)
                 targets.RemoveAt(index);
         }
         targets.Sort(ActorEasyCollider2D.SortCollideInfoCompareDist);

@@ -134,20 +134,18 @@ public sealed partial class SkillControl
             Warn(result.ToString(), SkillModel.Instance.GetSkillName(skillID));
             return;
         }
-        if (
-            PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player
-            || SkillModel.Instance.GetSkill(skillID) is not { } skill
-        )
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
             return;
 
-        if (skill.triggeredSkillBehavior > 0)
+        skillconfig? skill = SkillModel.Instance.GetSkill(skillID);
+        if (skill?.triggeredSkillBehavior > 0)
             player.CommandServerSkill(skillID, 0, 0, 0f, 0f, 0f, 0);
         else
         {
             player.SetCommonCDOffset(0f);
             player.OnSkillUse_END(skillID, Time.Unscaled, true);
         }
-        if (result == eUseSkillRet.usErrSucc && skill.textFlow > 0)
+        if (result == eUseSkillRet.usErrSucc && skill?.textFlow > 0)
             CSGUI
                 .CSGUIHUDTextCanvas.Instance.OrNull()
                 ?.SpawnSpriteText(

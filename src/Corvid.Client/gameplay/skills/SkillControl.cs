@@ -8,7 +8,7 @@ using NetWorkUnit;
 namespace GameState;
 
 /// <summary>The control of skills: it starts the main player's casts, asks the server for them, and shows what the server says of everyone's.</summary>
-public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateListener
+public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateListener, ISceneMapListener
 {
     public const float TOMETER = skillconfig.TOMETER;
     public const string skillUse_NoHP = nameof(skillUse_NoHP);
@@ -22,6 +22,15 @@ public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateLi
     public const string skillUse_cantMove = nameof(skillUse_cantMove);
 
     private const byte SkillSystem = 5;
+
+    // The player's own skill tables, which last for one stay in the game.
+    public static Dictionary<int, SkillUsage>? PlayerSkillUseDict;
+    public static List<SkillUsage>? PlayerSkillUseList;
+    public static HashSet<int>? PlayerSpecialSkill;
+    public static int PlayerShiftSkillID;
+
+    /// <summary>A knock-up hit needs no word to the server.</summary>
+    public static void Req_FlyHit(long sourceHandle, Creature creature, int skillID) { }
 
     public static void PreLoadSkillEffects(int skillID)
     {
@@ -49,10 +58,12 @@ public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateLi
         network.Register(SkillSystem, 11, Recv_EntityStartSing);
         network.Register(SkillSystem, 12, Recv_EntityStopSing);
         network.Register(SkillSystem, 13, Recv_EntityCastSkill);
+        GameModeManager.Instance.OrNull()?.AddSceneMapListener(this);
     }
 
     public void LeaveGameState()
     {
+        (PlayerSkillUseDict, PlayerSkillUseList, PlayerSpecialSkill, PlayerShiftSkillID) = (null, null, null, 0);
         Framework.SkillInterface.StopPreload();
     }
 }

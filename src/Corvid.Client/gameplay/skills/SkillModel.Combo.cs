@@ -5,19 +5,21 @@ namespace GameState;
 // The combo counter, which runs on game time.
 public sealed partial class SkillModel
 {
-    private float _lastComboTime = Time.Now;
-    private bool _isInited;
-
     public int ComboCount { get; private set; }
+
+    /// <summary>Game time of the last hit counted.</summary>
+    public float LastComboTime { get; private set; } = Time.Now;
 
     /// <summary>The seconds within which a hit continues the combo.</summary>
     public float ComboInterval { get; private set; } = 5f;
 
+    public bool IsInited { get; private set; }
+
     public void Initialize()
     {
-        if (_isInited)
+        if (IsInited)
             return;
-        _isInited = true;
+        IsInited = true;
         if (Framework.CommonConfigModel.Config is { } common)
             ComboInterval = common.combo_time * skillconfig.TOSEC;
     }
@@ -25,14 +27,14 @@ public sealed partial class SkillModel
     /// <summary>Counts a hit.</summary>
     public int GetComboxCount()
     {
-        _lastComboTime = Time.Now;
+        LastComboTime = Time.Now;
         return ++ComboCount;
     }
 
     /// <summary>Ends the combo when its time is up.</summary>
     public bool IsComboxTimeExpired()
     {
-        if (Time.Now - _lastComboTime < ComboInterval)
+        if (Time.Now - LastComboTime < ComboInterval)
             return false;
         ComboCount = 0;
         return true;

@@ -79,6 +79,9 @@ public sealed partial class SkillModel : Singleton<SkillModel>
 
     public bool IsSkillAttack(int id) => NormalAttackIDs.Contains(id);
 
+    /// <summary>Answers nothing and leaves <see cref="NormalAttackIDs"/> as it is.</summary>
+    public List<int>? RefreshNormalAttackIDs() => null;
+
     private int TrainCondition(int skillId, int level, int kind)
     {
         foreach (List<int> condition in GetSkill(skillId)?.trainConds?.ElementAtOrDefault(level - 1) ?? [])

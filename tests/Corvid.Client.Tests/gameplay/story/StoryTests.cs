@@ -68,7 +68,7 @@ public sealed class StoryTests : CombatTest
         Assert.Equal([eStoryState.eSuccess], _ends);
         Assert.Equal(
             Enumerable.Repeat((1011, 4), messages),
-            Sent(6, 19).Select(body => ((int)body.ReadUInt16(), (int)body.ReadByte()))
+            SentWhole(6, 19, body => ((int)body.ReadUInt16(), (int)body.ReadByte()))
         );
 
         Pass(1.5f);

@@ -1,5 +1,6 @@
 using Common;
 using Corvid.SampleServer;
+using CorvidEngine.UI;
 using Framework;
 using Helpers;
 using Lua;
@@ -47,6 +48,62 @@ public sealed class SmallFacadeTests : ClientTest
     public void BitFieldsCountFromTheLowEnd()
     {
         Assert.Equal(0x12u, LuaHelper.DataOfUInt64String("1234", 2, 8));
+        Assert.Equal(0x34u, LuaHelper.DataOfUInt64String("1234", 1, 8));
+        Assert.Equal(255u, LuaHelper.DataOfUInt64String("FF", 1, 8));
         Assert.Equal(-1, LuaHelper.DataOfInt64String("FF", 1, 8));
+    }
+
+    [Fact]
+    public void ShiftsWrapTheirCountAndTheNamedHalvesAreWhatTheySay()
+    {
+        Assert.Equal(
+            [2, -4, 0x5678, 0x78, 0x123456, 0x1234],
+            new long[]
+            {
+                LuaHelper.LShift(1, 33),
+                LuaHelper.RShift(-8, 1),
+                LuaHelper.LowByte(0x12345678),
+                LuaHelper.Low8Word(0x12345678),
+                LuaHelper.High8Word(0x12345678),
+                LuaHelper.High16(0x12345678),
+            }
+        );
+        Assert.Equal((true, false), (LuaHelper.IsSysEnabled(5, 1), LuaHelper.IsSysEnabled(5, 2)));
+        Assert.Equal("6 3", Show("CS.LuaHelper.LShift(3, 1), CS.LuaHelper.Bor(1, 2)"));
+    }
+
+    [Fact]
+    public void LargeNumbersCountInTenThousands()
+    {
+        UseContent(("tables/lang.csv", "id, cs_string\nexp_unit, 万"));
+        Language.Init();
+        Assert.Equal(["9999", "2万"], new uint[] { 9999, 25000 }.Select(LuaHelper.ConvertUnit));
+    }
+
+    [Fact]
+    public void ObjectsArePlacedInTheWorldOrUnderTheirParentAndUIByItsRectangle()
+    {
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(1, 0, 0);
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+
+        LuaHelper.SetPosition(child, 3, 2, 1);
+        Near.Equal(new Vector3(2, 2, 1), child.Transform.LocalPosition);
+        LuaHelper.SetLocalPosition(child.Transform, 1, 1, 1);
+        Near.Equal(new Vector3(2, 1, 1), child.Transform.Position);
+        LuaHelper.SetRotation(child, 0, 90, 0);
+        Near.Equal(Vector3.Right, child.Transform.Forward);
+        LuaHelper.SetLocalRotation(parent.Transform, 0, 180, 0);
+        Near.Equal(Vector3.Left, child.Transform.Forward);
+        LuaHelper.SetLocalScale(child.Transform, 2, 3, 4);
+        Assert.Equal(new Vector3(2, 3, 4), child.Transform.LocalScale);
+        LuaHelper.SetPosition((GameObject?)null, 1, 2, 3);
+
+        RectTransform rect = new GameObject("panel").AddComponent<RectTransform>();
+        LuaHelper.SetAnchoredPosition(rect, 10, 20);
+        LuaHelper.SetSizeDelta(rect, 30, 40);
+        Assert.Equal((new Vector2(10, 20), new Vector2(30, 40)), (rect.AnchoredPosition, rect.SizeDelta));
+        LuaHelper.SetSizeDelta(child.Transform, 1, 1);
     }
 }

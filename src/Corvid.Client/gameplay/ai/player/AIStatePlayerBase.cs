@@ -22,6 +22,11 @@ public abstract class AIStatePlayerBase : AIState
 
     protected PlayerAvatar mPlayer => (PlayerAvatar)mCreature;
 
+    protected AIPlayerStateManager mOwner => (AIPlayerStateManager)mFSM;
+
+    /// <summary>The player's drop collector, once the auto-play idle state has looked for it.</summary>
+    protected DropObjectCollector? mDropObjectCollector;
+
     /// <summary>Chooses the skill that the user has asked for meanwhile, or the normal attack in attack-only mode.</summary>
     protected virtual bool _OverrideUsableSkill()
     {

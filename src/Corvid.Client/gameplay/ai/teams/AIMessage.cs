@@ -12,15 +12,16 @@ public sealed class AIMessage
     /// <summary>The game time at which it was made.</summary>
     public float timeStamp;
 
-    private int _holders = 1;
+    /// <summary>How many hold it: its sender until the delivery, and each queue that keeps it.</summary>
+    public int refCount { get; private set; } = 1;
 
-    public void Retain() => _holders++;
+    public void Retain() => refCount++;
 
     public void Release()
     {
-        if (--_holders == 0)
+        if (--refCount == 0)
             AIMessageManager.Instance.Recycle(this);
     }
 
-    public void Reset() => (args, delay, _holders) = (null, 0f, 1);
+    public void Reset() => (args, delay, refCount) = (null, 0f, 1);
 }

@@ -6,22 +6,22 @@ namespace GameState.AI;
 /// <summary>Makes AI messages, and delivers them to the AI components of a team.</summary>
 public sealed class AIMessageManager : Singleton<AIMessageManager>
 {
-    private readonly Dictionary<int, List<AIStateManagerBehavior>> _teams = [];
-    private readonly Queue<AIMessage> _pool = [];
+    public Dictionary<int, List<AIStateManagerBehavior>> Teams { get; } = [];
+    private static readonly Queue<AIMessage> sMessagePool = [];
 
     public void Register(int which, AIStateManagerBehavior input)
     {
-        if (!_teams.TryGetValue(which, out List<AIStateManagerBehavior>? team))
-            _teams[which] = team = [];
+        if (!Teams.TryGetValue(which, out List<AIStateManagerBehavior>? team))
+            Teams[which] = team = [];
         if (!team.Contains(input))
             team.Add(input);
     }
 
-    public void UnRegister(int which, AIStateManagerBehavior input) => _teams.GetValueOrDefault(which)?.Remove(input);
+    public void UnRegister(int which, AIStateManagerBehavior input) => Teams.GetValueOrDefault(which)?.Remove(input);
 
     public AIMessage Create(eAIMessageType typo, params object?[]? args)
     {
-        AIMessage message = _pool.TryDequeue(out AIMessage? pooled) ? pooled : new AIMessage();
+        AIMessage message = sMessagePool.TryDequeue(out AIMessage? pooled) ? pooled : new AIMessage();
         (message.type, message.args, message.timeStamp) = (typo, args, Time.Now);
         return message;
     }
@@ -36,7 +36,7 @@ public sealed class AIMessageManager : Singleton<AIMessageManager>
     public void BroadCast(int which, AIMessage message, AIStateManagerBehavior? except)
     {
         using var listeners = new ScratchList<AIStateManagerBehavior>();
-        foreach ((int id, List<AIStateManagerBehavior> team) in _teams)
+        foreach ((int id, List<AIStateManagerBehavior> team) in Teams)
         {
             if (which < 0 || which == id)
                 listeners.Items.AddRange(team);
@@ -52,6 +52,6 @@ public sealed class AIMessageManager : Singleton<AIMessageManager>
     public void Recycle(AIMessage msg)
     {
         msg.Reset();
-        _pool.Enqueue(msg);
+        sMessagePool.Enqueue(msg);
     }
 }

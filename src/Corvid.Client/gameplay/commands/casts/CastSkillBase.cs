@@ -111,12 +111,12 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
         );
     }
 
-    /// <summary>Tells the tree of the cast's move, if it has one.</summary>
-    protected void WriteMove(bool isRush = false)
+    /// <summary>Tells the tree of the cast's move, if it has one. The ground is looked for from the caster's height, or from 0.</summary>
+    protected void WriteMove(bool isRush = false, bool fromCaster = true)
     {
         if (MovePoint is not { } point || !mActionManager.IsAlive())
             return;
-        point.Y = mCreature.Transform.Position.Y;
+        point.Y = fromCaster ? mCreature.Transform.Position.Y : 0f;
         mActionManager.SetSharedVariable(ActionSharedVariables.V_MOVETO, point.OnGround());
         Signal(isRush ? ActionSharedVariables.B_ISRUSH : ActionSharedVariables.B_ISMOVE);
     }

@@ -17,7 +17,7 @@ public class CastSkillWithTimeCommand : CastSkillCommand
     protected override void FillBehavior(ActionManager actions)
     {
         actions.SetSharedVariable(ActionSharedVariables.B_ISMOVE, false);
-        WriteMove();
+        WriteMove(fromCaster: false);
     }
 
     protected override eCommandState OnUpdate() =>

@@ -36,39 +36,66 @@ public static partial class LuaCustomExport
         return 1;
     }
 
+    /// <summary>
+    /// (attributes, entity type) gives the effects that the scripts care about, each at its own position. Nothing
+    /// registers it; it leaves the name "effs" under the list, for a caller that sets the field itself.
+    /// </summary>
+    public static int entity_effs_totable(LuaStack stack)
+    {
+        stack.CheckCount(2);
+        List<effectStruct>? effects = stack.CheckObject<EntityAttribute>(1)?.effs;
+        HashSet<int>? cared = CommonConfigModel.GetEntityscriptoptions(stack.CheckInt32(2))?.eff_lua_should_care_lookup;
+        if (cared is null || effects is not { Count: > 0 })
+            return 0;
+
+        stack.Push("effs");
+        PushEffects(stack, effects, cared);
+        return 1;
+    }
+
     /// <summary>(handle, attribute flags, list flags) gives the entity's attributes by id, with "buffs" and "effs" as asked.</summary>
     public static int entity_handle_totable(LuaStack stack)
     {
         stack.CheckCount(3);
-        (long handle, int attributeFlags, int listFlags) = (
-            stack.CheckInt64(1),
-            stack.CheckInt32(2),
-            stack.CheckInt32(3)
-        );
-        if (EntityManager.Instance.FindAttr(handle) is not { } attr)
+        // Whatever goes wrong, the log names the attribute that was being converted.
+        int key = 0;
+        try
         {
-            EngineLog.Error("key was 0");
-            throw new LuaException($"entity {handle} has no attributes");
-        }
+            (long handle, int attributeFlags, int listFlags) = (
+                stack.CheckInt64(1),
+                stack.CheckInt32(2),
+                stack.CheckInt32(3)
+            );
+            entity_attr attr = EntityManager.Instance.FindAttr(handle)
+                ?? throw new LuaException($"entity {handle} has no attributes");
 
-        stack.NewTable();
-        int table = stack.Top;
-        if ((attributeFlags & WithAttributes) != 0)
-        {
-            foreach ((int id, AttributeValue value) in attr._data)
-                SetAttribute(stack, attr, id, value);
+            stack.NewTable(hashSize: (attributeFlags & WithAttributes) != 0 ? attr._data.Count : 0);
+            int table = stack.Top;
+            if ((attributeFlags & WithAttributes) != 0)
+            {
+                foreach ((int id, AttributeValue value) in attr._data)
+                {
+                    key = id;
+                    SetAttribute(stack, attr, id, value);
+                }
+            }
+            if ((listFlags & WithBuffs) != 0 && attr.buffs.Count > 0)
+            {
+                PushBuffs(stack, attr.buffs, filter: null);
+                stack.RawSet(table, "buffs");
+            }
+            if ((listFlags & WithEffects) != 0 && attr.effs.Count > 0)
+            {
+                PushEffects(stack, attr.effs, filter: null);
+                stack.RawSet(table, "effs");
+            }
+            return 1;
         }
-        if ((listFlags & WithBuffs) != 0 && attr.buffs.Count > 0)
+        catch (Exception)
         {
-            PushBuffs(stack, attr.buffs, filter: null);
-            stack.RawSet(table, "buffs");
+            EngineLog.Error($"key was {key}");
+            throw;
         }
-        if ((listFlags & WithEffects) != 0 && attr.effs.Count > 0)
-        {
-            PushEffects(stack, attr.effs);
-            stack.RawSet(table, "effs");
-        }
-        return 1;
     }
 
     /// <summary>(table) gives an array, in which inner tables are arrays too.</summary>
@@ -188,12 +215,15 @@ public static partial class LuaCustomExport
         }
     }
 
-    private static void PushEffects(LuaStack stack, List<effectStruct> effects)
+    private static void PushEffects(LuaStack stack, List<effectStruct> effects, HashSet<int>? filter)
     {
         stack.NewTable(effects.Count);
         int list = stack.Top;
         foreach ((int index, effectStruct effect) in effects.Index())
         {
+            if (filter is not null && !filter.Contains(effect.id))
+                continue;
+
             stack.NewTable(hashSize: 3);
             stack.SetField("type", effect.type);
             stack.SetField("id", effect.id);

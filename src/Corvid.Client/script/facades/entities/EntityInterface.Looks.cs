@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using ActorSystem;
 using CorvidEngine.Animation;
+using GameLogic;
 
 namespace Lua;
 
@@ -22,7 +24,7 @@ public static partial class EntityInterface
 
     public static void Creature_ChangeWeapon(int id, int weaponID) => Find(id).ChangeWeapon(weaponID);
 
-    /// <summary>The hair is in the low 16 bits, the face in the next 8 and the hat in the top 8.</summary>
+    /// <summary>The hair is in the low 16 bits, the face in the next 8 and the hat in the top 8; the creature keeps all three.</summary>
     public static void Creature_UpdateHair(int id, uint hair) => Find(id).UpdateHair(hair);
 
     public static void Creature_ChangeWing(int id, int wingID) => Find(id).ChangeWing(wingID);
@@ -61,10 +63,11 @@ public static partial class EntityInterface
     public static void Creature_SetAnimationPose(int id, int iPose, bool trigger) =>
         Find(id).SetAnimationPose(iPose, trigger);
 
+    // Unlike the other animation calls, a replacement has nowhere to wait for a body, so a creature without one is an error.
     public static void Creature_ReplaceAnimationID(int id, int keyID, int valueID) =>
-        Find(id).ReplaceAnimationID(keyID, valueID);
+        WithActor(id).ReplaceAnimationID(keyID, valueID);
 
-    public static void Creature_RemoveAnimationID(int id, int keyID) => Find(id).RemoveAnimationID(keyID);
+    public static void Creature_RemoveAnimationID(int id, int keyID) => WithActor(id).RemoveAnimationID(keyID);
 
     public static int Creature_CurrentAnimationID(int id) => Find(id).CurrentAnimationID;
 
@@ -87,4 +90,10 @@ public static partial class EntityInterface
     public static void Creature_HighLight(int id, bool flag) => Find(id).HighLight(flag);
 
     public static void Creature_SetDebug(int id, string? text) => Find(id).SetDebug(text);
+
+    private static Creature WithActor(int id, [CallerMemberName] string function = "")
+    {
+        Creature creature = Find(id, function);
+        return creature.hasActor ? creature : throw new LuaException($"{function} creature has no body {id}");
+    }
 }

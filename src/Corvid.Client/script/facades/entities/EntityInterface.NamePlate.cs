@@ -32,7 +32,13 @@ public static partial class EntityInterface
 
     public static void Creature_SetCountDown(int id, int value) => Find(id).SetCountDown(value);
 
-    public static void Creature_SetMonDelayTime(int id, int seconds) => Find(id).SetMonDelayTime(seconds);
+    public static void Creature_SetMonDelayTime(int id, int seconds)
+    {
+        Creature creature = Find(id);
+        if (!creature.HasHUD)
+            throw new LuaException($"Creature_SetMonDelayTime creature has no name plate {id}");
+        creature.SetMonDelayTime(seconds);
+    }
 
     public static void Creature_AttachHUDSlot(int id, int slot, string? assetbundle, string? assetname) =>
         Find(id).AttachHUDSlot(slot, assetbundle, assetname);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using CorvidEngine.UI;
 using GameState;
 
 namespace Lua;
@@ -94,4 +95,46 @@ public static class LuaHelper
     public static string GetStyle1(int t) => Common.TimeHelper.GetStyle1(t);
 
     public static string GetYTD(int t) => Common.TimeHelper.GetYTD(t);
+
+    // Placing objects. A missing object is left alone; rotations are Euler angles in degrees.
+
+    public static void SetPosition(GameObject? target, float x, float y, float z) =>
+        SetPosition(target.OrNull()?.Transform, x, y, z);
+
+    public static void SetPosition(Transform? target, float x, float y, float z) =>
+        target.OrNull()?.Position = new Vector3(x, y, z);
+
+    public static void SetRotation(GameObject? target, float x, float y, float z) =>
+        SetRotation(target.OrNull()?.Transform, x, y, z);
+
+    public static void SetRotation(Transform? target, float x, float y, float z) =>
+        target.OrNull()?.Rotation = Quaternion.Euler(x, y, z);
+
+    public static void SetLocalPosition(GameObject? target, float x, float y, float z) =>
+        SetLocalPosition(target.OrNull()?.Transform, x, y, z);
+
+    public static void SetLocalPosition(Transform? target, float x, float y, float z) =>
+        target.OrNull()?.LocalPosition = new Vector3(x, y, z);
+
+    public static void SetLocalRotation(Transform? target, float x, float y, float z) =>
+        target.OrNull()?.LocalRotation = Quaternion.Euler(x, y, z);
+
+    public static void SetLocalScale(Transform? target, float x, float y, float z) =>
+        target.OrNull()?.LocalScale = new Vector3(x, y, z);
+
+    /// <param name="target">Any component of a UI object, its rectangle included.</param>
+    public static void SetAnchoredPosition(Component? target, float x, float y)
+    {
+        if (RectOf(target) is { } rect)
+            rect.AnchoredPosition = new Vector2(x, y);
+    }
+
+    /// <param name="target">Any component of a UI object, its rectangle included.</param>
+    public static void SetSizeDelta(Component? target, float x, float y)
+    {
+        if (RectOf(target) is { } rect)
+            rect.SizeDelta = new Vector2(x, y);
+    }
+
+    private static RectTransform? RectOf(Component? target) => target.OrNull()?.GameObject.Transform as RectTransform;
 }

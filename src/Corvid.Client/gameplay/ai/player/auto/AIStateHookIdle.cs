@@ -44,7 +44,8 @@ public sealed class AIStateHookIdle : AIStatePlayerBase
 
     // What lies within reach, the collector takes by itself.
     private DropObject? DropToFetch() =>
-        mCreature.GetComponent<DropObjectCollector>() is { } collector
+        (mDropObjectCollector = mDropObjectCollector.OrNull() ?? mCreature.GetComponent<DropObjectCollector>())
+            is { } collector
         && !collector.ClosestDropObject(out _, DropObjectInterface.CollectRange)
         && collector.ClosestDropObject(out DropObject? drop, collector.DropObject_AIHook_Radius)
             ? drop

@@ -3,7 +3,8 @@ namespace GameState.AI;
 /// <summary>Dashes toward the target, so that the chosen skill can follow.</summary>
 public class AIStatePlayerDart : AIStatePlayerBase
 {
-    private Command.Command? _dash;
+    /// <summary>The command that the dash started.</summary>
+    protected Command.Command? cmdDart;
 
     public override void Enter(AIState? oldstate, object?[]? args)
     {
@@ -26,12 +27,12 @@ public class AIStatePlayerDart : AIStatePlayerBase
         }
         mCreature.OnSkillUse_START(dart.ID, Time.Unscaled, true);
         mCreature.SetUsableDartSkill(null);
-        _dash = mCreature.RunningMainCommand;
+        cmdDart = mCreature.RunningMainCommand;
     }
 
     public override void Leave(AIState? newstate)
     {
-        _dash = null;
+        cmdDart = null;
         mCreature.SetUsableDartSkill(null);
         if (mCreature.HasMoveTween)
             mCreature.EndMoveTween(false);
@@ -43,7 +44,7 @@ public class AIStatePlayerDart : AIStatePlayerBase
             return;
         if (AttackableTarget() is not { } target)
             mFSM.ErrorLeaveState();
-        else if (_dash is null || _dash != mCreature.RunningMainCommand)
+        else if (cmdDart is null || cmdDart != mCreature.RunningMainCommand)
             mFSM.ChangeState(IsInCastRange(target) ? AIDefines.state_harm : AIDefines.state_seek_and_chase, ThenEnd);
     }
 }

@@ -6,7 +6,12 @@ namespace GameState.AI;
 /// </summary>
 public class AIStatePlayerUseSkill : AIStatePlayerBase
 {
-    private UseSkillStep _step;
+    protected object?[]? mInputArgs;
+    protected UseSkillStep mUseSkillStep;
+
+    /// <summary>Whether the last cast asked for was started.</summary>
+    protected bool mIsSkillUsable;
+
     private (float X, float Z) _point;
 
     public override bool PreCondition(AIState? oldstate, object?[]? args) => mCreature.UsableSkill is not null;
@@ -14,24 +19,30 @@ public class AIStatePlayerUseSkill : AIStatePlayerBase
     public override void Enter(AIState? oldstate, object?[]? args)
     {
         base.Enter(oldstate, args);
+        mInputArgs = args;
         _point = ReadCastArguments(args);
-        _step = UseSkillStep.eStart;
+        mUseSkillStep = UseSkillStep.eStart;
         TryCast();
     }
 
     public override void SelfUpdate()
     {
-        if (_step == UseSkillStep.eStart)
+        if (mUseSkillStep == UseSkillStep.eStart)
             TryCast();
-        else if (_step == UseSkillStep.eError || (IsNextTick(SKILL_TICK_INTERVAL) && !mCreature.IsRunningMainCommand))
-            ReturnFromCast(hasCast: _step == UseSkillStep.eRunning);
+        else if (
+            mUseSkillStep == UseSkillStep.eError
+            || (IsNextTick(SKILL_TICK_INTERVAL) && !mCreature.IsRunningMainCommand)
+        )
+            ReturnFromCast(hasCast: mUseSkillStep == UseSkillStep.eRunning);
     }
 
     public override bool OnAIMessage(AIMessage message) => false;
 
     private void TryCast()
     {
-        if (!mCreature.IsInCommonCD())
-            _step = mCreature.RunUsableSkill(_point.X, _point.Z) ? UseSkillStep.eRunning : UseSkillStep.eError;
+        if (mCreature.IsInCommonCD())
+            return;
+        mIsSkillUsable = mCreature.RunUsableSkill(_point.X, _point.Z);
+        mUseSkillStep = mIsSkillUsable ? UseSkillStep.eRunning : UseSkillStep.eError;
     }
 }
