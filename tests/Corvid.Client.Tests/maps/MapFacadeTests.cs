@@ -52,6 +52,7 @@ public sealed class MapFacadeTests : ClientTest
     [Fact]
     public void ACameraEffectTakesItsSettingsUnlessItReportsAnError()
     {
+        TypeRegistry.Register(typeof(SceneSystem.CameraSystem.CineMapCamera).Assembly);
         TypeRegistry.Register(GetType().Assembly);
         GameObject rig = EngineObject.Instantiate(
             TestPackage.Template("""{ "Camera": {}, "VirtualCamera": {}, "CineMapCamera": { "defaultVcam": "." } }""")
