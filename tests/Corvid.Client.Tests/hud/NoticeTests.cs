@@ -1,3 +1,5 @@
+using CorvidCommon;
+using CorvidEngine.UI;
 using CSGUI;
 
 namespace Corvid.Client.Tests;
@@ -56,6 +58,20 @@ public sealed class NoticeTests : HudTest
         Assert.True(Marquee.IsShow());
         Pass(2f);
         Assert.False(Marquee.IsShow());
+    }
+
+    [Fact]
+    public void AFloodOfLongMarqueeMessagesKeepsTheNewestAndShortensThem()
+    {
+        for (int number = 0; number < 30; number++)
+            Window.PushMsgToLamp($"{number:00}{new string('长', 300)}");
+        Step();
+
+        string running = Assert.Single(Marquee.GetComponentsInChildren<LampText>()).GetComponent<Text>()!.Content;
+        Assert.Equal($"10{new string('长', HorseRaceLamp.MaxLength - 3)}…  ", running);
+        Log.Expect("The marquee is full with 20 waiting: dropped the oldest");
+        Step(RepeatedLog.Interval);
+        Assert.Contains("(repeated 9 times in ", Log.Expect("The marquee is full").Text);
     }
 
     private static IEnumerable<TipText> Visible(SystemWarnTip panel) =>
