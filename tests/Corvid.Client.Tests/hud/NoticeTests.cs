@@ -68,10 +68,10 @@ public sealed class NoticeTests : HudTest
         Step();
 
         string running = Assert.Single(Marquee.GetComponentsInChildren<LampText>()).GetComponent<Text>()!.Content;
-        Assert.Equal($"10{new string('长', HorseRaceLamp.MaxLength - 3)}…  ", running);
-        Log.Expect("The marquee is full with 20 waiting: dropped the oldest");
-        Step(RepeatedLog.Interval);
-        Assert.Contains("(repeated 9 times in ", Log.Expect("The marquee is full").Text);
+        Assert.Equal($"27{new string('长', HorseRaceLamp.MaxLength - 3)}…  ", running);
+        Log.Expect("The marquee is full with 3 waiting: dropped the oldest");
+        Step(RepeatedLog.Interval + FrameTime);
+        Assert.Contains("(repeated 26 times in ", Log.Expect("The marquee is full").Text);
     }
 
     private static IEnumerable<TipText> Visible(SystemWarnTip panel) =>
