@@ -61,7 +61,7 @@ public sealed class NoticeTests : HudTest
     }
 
     [Fact]
-    public void AFloodOfLongMarqueeMessagesKeepsTheNewestAndShortensThem()
+    public void AFloodOfLongNoticesKeepsTheNewestAndShortensThem()
     {
         for (int number = 0; number < 30; number++)
             Window.PushMsgToLamp($"{number:00}{new string('长', 300)}");
@@ -72,6 +72,11 @@ public sealed class NoticeTests : HudTest
         Log.Expect("The marquee is full with 3 waiting: dropped the oldest");
         Step(RepeatedLog.Interval + FrameTime);
         Assert.Contains("(repeated 26 times in ", Log.Expect("The marquee is full").Text);
+
+        Window.AddPlayerNotify(new string('长', 300), false);
+        Step();
+        TipText tip = Assert.Single(Window._playerNotify!.GetComponentsInChildren<TipText>());
+        Assert.Equal($"{new string('长', SystemWarnTip.MaxLength - 1)}…", tip._tipText!.Content);
     }
 
     private static IEnumerable<TipText> Visible(SystemWarnTip panel) =>

@@ -30,9 +30,7 @@ public sealed class HorseRaceLamp : Behaviour, ChatSystemMessageReceiver
     public void AddMsg(string msg)
     {
         Show(true);
-        if (msg.Length > MaxLength)
-            msg = string.Concat(msg.AsSpan(0, MaxLength - 1), "…");
-        _msgArray.EnqueueBounded(msg, MaxWaiting, "The marquee");
+        _msgArray.EnqueueBounded(OneLine.Shorten(msg, MaxLength), MaxWaiting, "The marquee");
     }
 
     /// <summary>A marquee that is held stays hidden.</summary>

@@ -22,6 +22,9 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     /// <summary>The most texts that wait; a flood of notices drops its oldest.</summary>
     public const int MaxWaiting = 20;
 
+    /// <summary>The longest text of a tip, in characters; a tip is one line, which a longer text would run far beyond.</summary>
+    public const int MaxLength = HorseRaceLamp.MaxLength;
+
     private readonly Stack<TipText> _tipTextsCache = new();
     private readonly Queue<string> _msgCache = new();
     private NoticeShowOver? _NoticeShowOver;
@@ -43,6 +46,7 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     /// <summary>Shows a text at once, and gives its tip; null when there is no template to make one from.</summary>
     public virtual TipText? ReadAddTip(string msg, bool merge)
     {
+        msg = OneLine.Shorten(msg, MaxLength);
         if (_tipTextsCache.TryPop(out TipText? tip))
         {
             tip.GameObject.SetActive(true);
