@@ -47,6 +47,7 @@ public sealed class HostileJourney : SampleJourney
         Screenshot("notices");
         WaitUntil(() => ServerHero.Session.UnsentBytes == 0, seconds: 120f);
         WaitUntil(() => Marquee.IsShow(), seconds: 60f);
+        StepSeconds(3f);
         Screenshot("marquee");
 
         // What waits is bounded, and so is the time that the flood holds the screen.

@@ -22,8 +22,8 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     /// <summary>The most texts that wait; a flood of notices drops its oldest.</summary>
     public const int MaxWaiting = 20;
 
-    /// <summary>The longest text of a tip, in characters; a tip is one line, which a longer text would run far beyond.</summary>
-    public const int MaxLength = HorseRaceLamp.MaxLength;
+    /// <summary>The longest text of a tip, in characters: a tip is one line, which a longer text would run beyond.</summary>
+    public const int MaxLength = 40;
 
     private readonly Stack<TipText> _tipTextsCache = new();
     private readonly Queue<string> _msgCache = new();

@@ -11,7 +11,7 @@ public sealed partial class NetTCP
     public static int MAX_RECV_BUFF = 0x40000;
 
     /// <summary>The longest body that the server may send. A header that gives more means that the stream is broken.</summary>
-    public const int MAX_RECV_BODY = ushort.MaxValue;
+    public const int MaxReceivedBodyLength = ushort.MaxValue;
 
     private static int last_sid;
     private static int last_pid;
@@ -56,13 +56,13 @@ public sealed partial class NetTCP
         ReadOnlySpan<byte> rest = buffer[start..];
         if (rest.Length < HEADER_LENGTH)
             return ReadNetPackCode.eNeedMergePackage;
-        // The length is read whole, though only its low half can be valid, so that a huge one is not taken for a
-        // frame that merely waits for the rest of its bytes.
+        // All four bytes of the length are read, though a valid one fits in the low two, so that a huge length is not
+        // taken for a frame that merely waits for the rest of its bytes.
         int length = ReadInt32LittleEndian(rest[DATALEN_OFFSET..]);
-        if ((uint)length > MAX_RECV_BODY)
+        if ((uint)length > MaxReceivedBodyLength)
         {
             EngineLog.Error(
-                $"NetPacket header length {(uint)length} (0x{length:X8}) is beyond {MAX_RECV_BODY}: the stream is broken, closing it. startIndex={start} last_sid={last_sid} last_pid={last_pid} last_size={last_size}"
+                $"NetPacket header length {(uint)length} (0x{length:X8}) is beyond {MaxReceivedBodyLength}: the stream is broken, closing it. startIndex={start} last_sid={last_sid} last_pid={last_pid} last_size={last_size}"
             );
             return ReadNetPackCode.eBrokenStream;
         }
