@@ -1,3 +1,5 @@
+using CorvidCommon;
+using CorvidEngine.UI;
 using CSGUI;
 
 namespace Corvid.Client.Tests;
@@ -56,6 +58,25 @@ public sealed class NoticeTests : HudTest
         Assert.True(Marquee.IsShow());
         Pass(2f);
         Assert.False(Marquee.IsShow());
+    }
+
+    [Fact]
+    public void AFloodOfLongNoticesKeepsTheNewestAndShortensThem()
+    {
+        for (int number = 0; number < 30; number++)
+            Window.PushMsgToLamp($"{number:00}{new string('长', 300)}");
+        Step();
+
+        string running = Assert.Single(Marquee.GetComponentsInChildren<LampText>()).GetComponent<Text>()!.Content;
+        Assert.Equal($"27{new string('长', HorseRaceLamp.MaxLength - 3)}…  ", running);
+        Log.Expect("The marquee is full with 3 waiting: dropped the oldest");
+        Step(RepeatedLog.Interval + FrameTime);
+        Assert.Contains("(repeated 26 times in ", Log.Expect("The marquee is full").Text);
+
+        Window.AddPlayerNotify(new string('长', 300), false);
+        Step();
+        TipText tip = Assert.Single(Window._playerNotify!.GetComponentsInChildren<TipText>());
+        Assert.Equal($"{new string('长', SystemWarnTip.MaxLength - 1)}…", tip._tipText!.Content);
     }
 
     private static IEnumerable<TipText> Visible(SystemWarnTip panel) =>

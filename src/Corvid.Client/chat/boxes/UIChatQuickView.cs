@@ -1,3 +1,4 @@
+using CorvidCommon;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
 
@@ -8,6 +9,9 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
 {
     private const float RiseSeconds = 0.25f;
     private const float SecondsPerUnit = 0.03125f;
+
+    // Broadcast lines come from the server as fast as it likes.
+    private const int MaxWaiting = 20;
 
     public CSGUIChatBoxList? chatBoxList;
     public GameObject? oneLinerRoot;
@@ -35,7 +39,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
             return;
         }
 
-        oneLinerCache.Enqueue(text);
+        oneLinerCache.EnqueueBounded(text, MaxWaiting, "The chat ticker");
         if (currentOnline < 0)
             GetNextOneline();
     }

@@ -1,3 +1,4 @@
+using CorvidCommon;
 using CorvidEngine.UI;
 using Framework;
 
@@ -6,6 +7,12 @@ namespace CSGUI;
 /// <summary>The marquee. Each message runs once from right to left through a strip, which shows only while there are some.</summary>
 public sealed class HorseRaceLamp : Behaviour, ChatSystemMessageReceiver
 {
+    /// <summary>The most messages that wait; a flood of notices drops its oldest, so that it leaves the strip soon.</summary>
+    public const int MaxWaiting = 3;
+
+    /// <summary>The longest text that runs through, in characters: some twelve seconds of running.</summary>
+    public const int MaxLength = 80;
+
     /// <summary>The template of a running text, with a <see cref="LampText"/>.</summary>
     public GameObject? _textPrefab;
     public RectTransform? _MsgRoot;
@@ -23,7 +30,7 @@ public sealed class HorseRaceLamp : Behaviour, ChatSystemMessageReceiver
     public void AddMsg(string msg)
     {
         Show(true);
-        _msgArray.Enqueue(msg);
+        _msgArray.EnqueueBounded(OneLine.Shorten(msg, MaxLength), MaxWaiting, "The marquee");
     }
 
     /// <summary>A marquee that is held stays hidden.</summary>

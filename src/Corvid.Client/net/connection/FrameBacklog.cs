@@ -11,6 +11,9 @@ internal sealed class FrameBacklog
 
     public int Count { get; private set; }
 
+    /// <summary>The bytes of the frames that wait.</summary>
+    public int Length => _end - _start;
+
     public void Enqueue(ReadOnlySpan<byte> frame)
     {
         if (_end + frame.Length > _bytes.Length)

@@ -10,6 +10,10 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     // Frames beyond this many wait as bytes, so that a burst needs no more packets than the pool keeps.
     private const int MaxQueuedPackets = _MAX_PACKET_POOL / 2;
 
+    // The bytes that received frames may take while they wait for the main thread. Beyond it a server is flooding the
+    // client faster than it can handle, and the oldest frames are dropped.
+    private const int MaxWaitingBytes = 16 << 20;
+
     private static readonly Lock Locker = new();
 
     private readonly Queue<NetPacket> _mSendPackets = [];
@@ -59,9 +63,19 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         lock (Locker)
         {
             if (_backlog.Count == 0 && mRecvPacketsQueue.Count < MaxQueuedPackets)
+            {
                 mRecvPacketsQueue.Enqueue(Unpack(frame));
-            else
-                _backlog.Enqueue(frame);
+                return;
+            }
+            while (_backlog.Count > 0 && _backlog.Length + frame.Length > MaxWaitingBytes)
+            {
+                _backlog.Dequeue();
+                RepeatedLog.Warning(
+                    "receive queue full",
+                    $"The receive queue is full with {MaxWaitingBytes} bytes waiting: dropped the oldest frame"
+                );
+            }
+            _backlog.Enqueue(frame);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using CorvidCommon;
 using static System.Buffers.Binary.BinaryPrimitives;
 using static NetWorkUnit.NetBitStream;
 
@@ -8,6 +9,9 @@ public sealed partial class NetTCP
 {
     /// <summary>The receive buffer's size for new connections; it doubles when a frame does not fit.</summary>
     public static int MAX_RECV_BUFF = 0x40000;
+
+    /// <summary>The longest body that the server may send. A header that gives more means that the stream is broken.</summary>
+    public const int MaxReceivedBodyLength = ushort.MaxValue;
 
     private static int last_sid;
     private static int last_pid;
@@ -24,6 +28,9 @@ public sealed partial class NetTCP
         eReadNext = 1,
         eNeedMergePackage = 2,
         eError = 3,
+
+        /// <summary>A header that no frame can have: nothing after it can be trusted.</summary>
+        eBrokenStream = 4,
     }
 
     private static ReadOnlySpan<byte> Tag => [NetPacket.TAG_VALUE & 0xFF, NetPacket.TAG_VALUE >> 8];
@@ -37,7 +44,8 @@ public sealed partial class NetTCP
         int skipped = buffer[start..].IndexOf(Tag);
         if (skipped < 0)
         {
-            EngineLog.Error(
+            RepeatedLog.Error(
+                "no header TAG_VALUE",
                 $"NetPacket no header TAG_VALUE found skip [{buffer.Length}] bytes last_sid={last_sid} last_pid={last_pid} last_size={last_size} startIndex={start}"
             );
             start = buffer[^1] == Tag[0] ? buffer.Length - 1 : buffer.Length;
@@ -48,7 +56,17 @@ public sealed partial class NetTCP
         ReadOnlySpan<byte> rest = buffer[start..];
         if (rest.Length < HEADER_LENGTH)
             return ReadNetPackCode.eNeedMergePackage;
-        int frameSize = HEADER_LENGTH + ReadUInt16LittleEndian(rest[DATALEN_OFFSET..]);
+        // All four bytes of the length are read, though a valid one fits in the low two, so that a huge length is not
+        // taken for a frame that merely waits for the rest of its bytes.
+        int length = ReadInt32LittleEndian(rest[DATALEN_OFFSET..]);
+        if ((uint)length > MaxReceivedBodyLength)
+        {
+            EngineLog.Error(
+                $"NetPacket header length {(uint)length} (0x{length:X8}) is beyond {MaxReceivedBodyLength}: the stream is broken, closing it. startIndex={start} last_sid={last_sid} last_pid={last_pid} last_size={last_size}"
+            );
+            return ReadNetPackCode.eBrokenStream;
+        }
+        int frameSize = HEADER_LENGTH + length;
         if (rest.Length < frameSize)
             return ReadNetPackCode.eNeedMergePackage;
 
@@ -61,7 +79,7 @@ public sealed partial class NetTCP
     {
         if (frame[HEADER_LENGTH..] is not [var sysId, var msgId, ..])
         {
-            EngineLog.Error($"NetPacket body of {frame.Length - HEADER_LENGTH} bytes has no ids, skip");
+            RepeatedLog.Error("has no ids", $"NetPacket body of {frame.Length - HEADER_LENGTH} bytes has no ids, skip");
             return;
         }
         (last_sid, last_pid, last_size) = (sysId, msgId, frame.Length);
@@ -74,7 +92,14 @@ public sealed partial class NetTCP
         {
             int count;
             while ((count = await socket.ReceiveAsync(_mRecvBuff.AsMemory(_mNextOffset))) > 0)
-                ReceiveBody(socket, count);
+            {
+                if (!ReceiveBody(socket, count))
+                {
+                    // Ends as a dropped connection does, so that the player is told at once and may connect again.
+                    Fail(socket, NetRet.NS_RET_RECV_END_ERROR, SocketError.SocketError, "broken stream");
+                    return;
+                }
+            }
             Fail(socket, NetRet.NS_RET_RECV_REMOTE_CLOSE, SocketError.SocketError, "closed");
         }
         catch (Exception error)
@@ -83,29 +108,36 @@ public sealed partial class NetTCP
         }
     }
 
-    private void ReceiveBody(Socket socket, int count)
+    /// <summary>False when the bytes have broken the stream, or the connection is no longer this socket's.</summary>
+    private bool ReceiveBody(Socket socket, int count)
     {
         lock (_mConnLocker)
         {
             if (socket != Socket)
-                return;
+                return false;
             Interlocked.Add(ref S_DOWNLOADED, count);
-            ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
+            return ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
         }
     }
 
-    private void ProcessNetMsg(Span<byte> received)
+    /// <summary>Cuts what has come into frames, and answers false when the stream is broken.</summary>
+    private bool ProcessNetMsg(Span<byte> received)
     {
         int start = _mState == NetStatus.NS_ENCRYACK ? RecvSalt(received) : 0;
-        while (_mState == NetStatus.NS_COMMU && ReadNetPack(received, ref start) == ReadNetPackCode.eReadNext) { }
+        var code = ReadNetPackCode.eReadNext;
+        while (_mState == NetStatus.NS_COMMU && (code = ReadNetPack(received, ref start)) == ReadNetPackCode.eReadNext)
+        { }
+        if (code == ReadNetPackCode.eBrokenStream)
+            return false;
 
         received[start..].CopyTo(_mRecvBuff);
         _mNextOffset = received.Length - start;
         if (_mNextOffset < _mRecvBuff.Length)
-            return;
+            return true;
 
         MAX_RECV_BUFF = _mRecvBuff.Length * 2;
         Array.Resize(ref _mRecvBuff, MAX_RECV_BUFF);
         EngineLog.Warning($"RecvBuff is full enlarging recv buff to {MAX_RECV_BUFF}");
+        return true;
     }
 }

@@ -158,7 +158,13 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            // A server can make a handler fail on every message it sends, so only the first failure keeps its stack.
+            RepeatedLog.Write(
+                LogKind.Exception,
+                $"handler {packet.SysId} {packet.MsgId} {error.GetType().Name}",
+                $"{error.GetType().Name}: {error.Message}",
+                error.StackTrace ?? ""
+            );
             mIsExpensivePacket = true;
         }
         RecycleNetPacket(packet);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Common;
 using ConfigData;
+using CorvidCommon;
 
 namespace NetWorkUnit;
 
@@ -85,7 +86,7 @@ public partial class NetworkManagerBase
         if (_mProtocolHandler[sysID, funcID] is { } handler)
             handler(packet);
         else
-            EngineLog.Warning($"Unhandled Protocl sysID = {sysID} funcID = {funcID}");
+            RepeatedLog.Warning("Unhandled Protocl", $"Unhandled Protocl sysID = {sysID} funcID = {funcID}");
     }
 
     /// <summary>Reads the routing table from <see cref="cDataPath"/>; <paramref name="file"/> only names it in the log.</summary>

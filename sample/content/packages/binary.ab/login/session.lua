@@ -54,7 +54,7 @@ end
 local function onConnectionLost(message)
     local function offerRetry()
         LoginWindow:ShowStatus("")
-        Dialog:Open(message, "重试", function() logIn(Session.name) end)
+        Dialog:Open(message, "重试", function() logIn(Session.name) end, "退出游戏")
     end
 
     Network.Disconnect(0)

@@ -1,3 +1,4 @@
+using CorvidCommon;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
 using Framework;
@@ -24,7 +25,7 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
     private bool ScaleOver;
     private float _stayTime;
 
-    public void AddTip(string msg) => MsgCache.Enqueue(msg);
+    public void AddTip(string msg) => MsgCache.EnqueueBounded(msg, SystemWarnTip.MaxWaiting, "The seal tip");
 
     public void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) => AddTip(message);
 

@@ -1,0 +1,93 @@
+using System.Buffers.Binary;
+using Corvid.SampleServer;
+using CorvidCommon;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+/// <summary>A server that sends what no frame can hold, or more than the client can take.</summary>
+public sealed class FloodTests : NetTest
+{
+    private static NetworkManager Network => NetworkManager.Instance;
+
+    [Theory]
+    [InlineData(0x7FFFFFFFu, true)]
+    [InlineData(0xFFFFFFFFu, true)]
+    [InlineData(0x1FFFFu, true)]
+    [InlineData(0xFFFFu, false)]
+    public void AHeaderLongerThanAnyFrameBreaksTheConnectionAtOnce(uint length, bool isBroken)
+    {
+        List<string> errors = [];
+        List<int> heard = [];
+        Network.SetOnSocketErrorEventDelegate((kind, _, message) => errors.Add($"{kind} {message}"));
+        Network.Register(7, 9, packet => heard.Add(packet.DataLength));
+        Log.Allow("the stream is broken");
+        AppDataModel.SetAppConfig(PropertiesReader.Load("net.headSum:7\nnet.keyAddend:9"));
+        using var server = new GameServer(new ServerOptions { HeadSum = 7, KeyAddend = 9 });
+        Network.Connect("127.0.0.1", server.Port);
+        Run(server, () => Network.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication);
+
+        // The body that the longest valid length announces, then a frame that only an intact stream delivers.
+        byte[] header = [0xEE, 0xCC, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(4), length);
+        byte[] body = [7, 9, .. new byte[ushort.MaxValue - 2]];
+        server.Sessions[0].SendRaw([.. header, .. body, .. new Message(7, 9).ToFrame()]);
+        Run(server, () => errors.Count > 0 || heard.Count == 2);
+
+        if (isBroken)
+        {
+            Assert.Equal(["NS_RET_RECV_END_ERROR broken stream"], errors);
+            Assert.Empty(heard);
+            Assert.Contains(
+                $"length {length} (0x{length:X8}) is beyond 65535",
+                Log.Expect("the stream is broken").Text
+            );
+            Assert.Equal(NetworkManagerBase.eSocketHelperState.eDisconnected, Network.SocketState);
+        }
+        else
+        {
+            Assert.Equal([ushort.MaxValue, 2], heard);
+            Assert.Empty(errors);
+        }
+        Assert.False(Log.Contains("the stream is broken"));
+    }
+
+    [Fact]
+    public void TheSameUnknownMessageTenThousandTimesIsCountedInTheLog()
+    {
+        for (int number = 0; number < 10_000; number++)
+            Queue(new Message(7, 9));
+        Service.OnUpdate();
+        Assert.Equal(0, NetPoolManager.Instance.RecvPacketSize);
+        Step(RepeatedLog.Interval + FrameTime);
+
+        Log.Expect("Unhandled Protocl sysID = 7 funcID = 9");
+        Assert.Contains("(repeated 9999 times in ", Log.Expect("Unhandled Protocl sysID = 7 funcID = 9").Text);
+        Assert.False(Log.Contains("Unhandled Protocl"));
+    }
+
+    [Fact]
+    public void FramesBeyondSixteenMegabytesDropTheOldestThatWait()
+    {
+        List<int> heard = [];
+        Network.Register(7, 9, packet => heard.Add(packet.ReadInt()));
+        for (int number = 0; number < 300; number++)
+            Queue(new Message(7, 9).Int(number).Bytes(new byte[60_000 - 6]));
+        Service.OnUpdate();
+
+        // Sixteen wait as packets; 279 frames of 60,012 bytes fit in the rest, so the five oldest of those gave way.
+        Assert.Equal([.. Enumerable.Range(0, 16), .. Enumerable.Range(21, 279)], heard);
+        Log.Expect("The receive queue is full with 16777216 bytes waiting: dropped the oldest frame");
+        Step(RepeatedLog.Interval + FrameTime);
+        Assert.Contains("(repeated 4 times in ", Log.Expect("The receive queue is full").Text);
+    }
+
+    private void Run(GameServer server, Func<bool> condition) =>
+        StepUntil(() =>
+        {
+            server.Step(Clock.Seconds);
+            GameCore.MsgDispatcher.Instance.OnUpdate();
+            Service.OnUpdate();
+            return condition();
+        });
+}
