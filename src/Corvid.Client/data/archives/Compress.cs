@@ -53,8 +53,9 @@ public static class Compress
     {
         string prefix = $"{parent}{folder.Name}/";
         archive.CreateEntry(prefix);
+        // A folder's entries carry the time of packing, not the files' own.
         foreach (FileInfo file in folder.GetFiles())
-            archive.CreateEntryFromFile(file.FullName, prefix + file.Name, level);
+            archive.CreateEntryFromFile(file.FullName, prefix + file.Name, level).LastWriteTime = Time.LocalNow;
         foreach (DirectoryInfo child in folder.GetDirectories())
             AddFolder(archive, child, prefix, level);
     }
