@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using CompressHelper;
 using FileSystem;
+using GameCore;
 using FileHelper = Common.FileHelper;
 
 namespace Corvid.Client.Tests;
@@ -93,9 +94,32 @@ public sealed class FileTests : EngineTest
         );
         Assert.Equal("hello", File.ReadAllText(Folder.PathOf("out/pack/a.txt")));
 
+        List<string> completions = [];
+        MsgDispatcher.EventHandler listen = arguments => completions.Add($"{arguments![0]} {arguments[1]}");
+        MsgDispatcher.AddEventListener(GlobalEventType.UNZIP_COMPLETE, listen);
         UnZipHelper helper = UnZipHelper.Create(zip, Folder.PathOf("fetched"));
         StepUntil(() => !helper.IsAlive());
-        Assert.Equal(UNZIPSTATE.eCompleteOK, helper.m_State);
+        Assert.Equal("hello", File.ReadAllText(Folder.PathOf("fetched/pack/a.txt")));
+
+        Log.Allow("Unzip Error");
+        string missing = Folder.PathOf("missing.zip");
+        UnZipHelper failed = UnZipHelper.Create(missing, Folder.PathOf("fetched"));
+        StepUntil(() => !failed.IsAlive());
+        Log.Expect("Unzip Error");
+        Assert.Equal([$"5 {zip}", $"3 {missing}"], completions);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.UNZIP_COMPLETE, listen);
+    }
+
+    [Fact]
+    public void APackedFolderIsStampedWithTheTimeOfPacking()
+    {
+        string file = Folder.Write("old/a.txt", "a");
+        File.SetLastWriteTime(file, new DateTime(2001, 1, 1));
+        Assert.True(Compress.ZipFileDictory(Folder.PathOf("old"), Folder.PathOf("old.zip"), 6));
+
+        using ZipArchive archive = ZipFile.OpenRead(Folder.PathOf("old.zip"));
+        Assert.Equal(["old/", "old/a.txt"], archive.Entries.Select(entry => entry.FullName));
+        Assert.True(archive.GetEntry("old/a.txt")!.LastWriteTime.Year > 2001);
     }
 
     [Fact]

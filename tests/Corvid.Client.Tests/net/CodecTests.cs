@@ -3,6 +3,7 @@ using ConfigData;
 using Corvid.SampleServer;
 using Corvid.Scripting;
 using NetWorkUnit;
+using static NetWorkUnit.NetWorkProtocolParser;
 
 namespace Corvid.Client.Tests;
 
@@ -19,6 +20,7 @@ public sealed class CodecTests : NetTest
         recv 200.4 Pick { uchar kind compare, switch - Sword }
         recv 200.5 Deep { Nest nest }
         send 200.1 Use { bool flag, uchar size, Item[] items, string note }
+        send 201.1 Ping {}
         recv 0.2 monster { string C_NAME, int C_TYPE, int64 C_OWNER, int P_LEVEL if C_TYPE in 1 2 }
         recv 0.52 guard { string C_NAME, end, int P_LEVEL }
         recv 0.3 actor { int64 handle, ushort size, string list, string name, uchar P_LEVEL }
@@ -137,6 +139,47 @@ public sealed class CodecTests : NetTest
         Receive(new Message(0, 52).String("guard"));
         monster_attr guard = _lua.DoString<monster_attr>("return last[7]")!;
         Assert.Equal(("guard", 14, 0), (guard.name, guard.type, guard.level));
+    }
+
+    [Fact]
+    public void ASystemDescribedOnlyForSendingLeavesWhatItReceivesToItsNativeHandler()
+    {
+        int handled = 0;
+        NetworkManager.Instance.Register(201, 1, _ => handled++);
+        Receive(new Message(201, 1));
+        Log.Expect("undefined protocel 201 1");
+        Assert.Equal((1, ""), (handled, _lua.GetGlobal<string>("heard") ?? ""));
+    }
+
+    [Fact]
+    public void BlocksPushTheirValuesAndGoBackToThePool()
+    {
+        DataBlock Block(byte type, string name, object? data)
+        {
+            DataBlock block = DataBlock.GetDataBlock(type);
+            (block.name, block.data) = (name, data);
+            return block;
+        }
+
+        DataBlock gems = Block(15, "gems", null);
+        gems.Items.AddRange([Block(9, "", 5UL), Block(1, "", true)]);
+        DataBlock sword = Block(12, "", null);
+        sword.Items.AddRange([Block(3, "kind", 2), Block(14, "edge", 5), gems]);
+        DataBlock missing = Block(15, "", null);
+
+        using (LuaFunction receiver = _lua.GetFunction("OnRecvPacket")!)
+        using (LuaCall call = receiver.Begin().Push(0).Push(0))
+        {
+            sword.Push(call);
+            missing.Push(call);
+            call.Run();
+        }
+
+        // A text block whose value is no string pushes the empty text, and an array without a list pushes 0.
+        Assert.Equal("{edge=,gems={1=5,2=true},kind=2};0;", _lua.GetGlobal<string>("heard"));
+        DataBlock reused = DataBlock.GetDataBlock(6);
+        Assert.Same(missing, reused);
+        Assert.Equal(("", 0.0), (reused.name, reused.data));
     }
 
     [Fact]

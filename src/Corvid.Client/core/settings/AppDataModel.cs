@@ -23,7 +23,7 @@ public static class AppDataModel
         Engine.Stopped += () => (sAppConfigReader, sVersionConfig, isRidChatLaHei) = (null, null, false);
 
     /// <summary>Set by the scripts to blank the chat's "[拉黑]" links.</summary>
-    public static bool isRidChatLaHei { get; set; }
+    public static bool isRidChatLaHei;
 
     // Tool scenes run without start-up, and get every default.
     private static PropertiesReader Config => sAppConfigReader ?? NoConfig;

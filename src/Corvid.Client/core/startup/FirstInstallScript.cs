@@ -18,10 +18,10 @@ public sealed class FirstInstallScript : Behaviour
     public Image? progressValue;
 
     /// <summary>The resource version of the installed data.</summary>
-    public static int sAppVersion { get; set; }
+    public static int sAppVersion;
 
     /// <summary>The resource version of the writable folder.</summary>
-    public static int sWritablePathVersion { get; set; }
+    public static int sWritablePathVersion;
 
     /// <summary>Whether the writable folder was installed by this engine version, or a later one.</summary>
     public static bool IsEngineCurrent =>
@@ -34,7 +34,7 @@ public sealed class FirstInstallScript : Behaviour
     /// <summary>Unpack jobs still running; the install waits for them before it finishes.</summary>
     public int mUnZipCount;
 
-    public bool isInstanlFinish { get; private set; }
+    public bool isInstanlFinish;
 
     private int _shownPercent = -1;
 

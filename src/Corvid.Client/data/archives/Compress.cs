@@ -53,8 +53,15 @@ public static class Compress
     {
         string prefix = $"{parent}{folder.Name}/";
         archive.CreateEntry(prefix);
+        // A folder's entries carry the time of packing, not the files' own.
         foreach (FileInfo file in folder.GetFiles())
-            archive.CreateEntryFromFile(file.FullName, prefix + file.Name, level);
+        {
+            ZipArchiveEntry entry = archive.CreateEntry(prefix + file.Name, level);
+            entry.LastWriteTime = Time.LocalNow;
+            using Stream output = entry.Open();
+            using FileStream input = file.OpenRead();
+            input.CopyTo(output);
+        }
         foreach (DirectoryInfo child in folder.GetDirectories())
             AddFolder(archive, child, prefix, level);
     }

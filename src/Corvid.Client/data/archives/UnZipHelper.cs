@@ -6,11 +6,15 @@ namespace CompressHelper;
 /// <summary>Fetches an archive by URL, unpacks it on another thread, reports on the bus and destroys its object.</summary>
 public class UnZipHelper : Behaviour
 {
+    public UNZIPSTATE m_State;
+
     private string m_srcZip = "";
     private string m_outPath = "";
+    private MemoryStream? m_StreamForUnzip;
     private GameObject? m_self;
 
-    public UNZIPSTATE m_State { get; private set; }
+    // Written by the unpacking thread after the state, so the state is complete once this reads true.
+    private bool m_IsDone;
 
     protected virtual Uncompress Unpacker => new(progress: true);
 
@@ -35,10 +39,19 @@ public class UnZipHelper : Behaviour
     protected override void OnFirstFrame()
     {
         if (!string.IsNullOrEmpty(m_srcZip))
-            StartRoutine(FetchAndUnpack());
+            StartRoutine(Fetch());
     }
 
-    private IEnumerator FetchAndUnpack()
+    protected override void OnFrame()
+    {
+        if (!Volatile.Read(ref m_IsDone))
+            return;
+        m_IsDone = false;
+        SendComplete([(int)m_State, m_srcZip]);
+        Destroy(m_self);
+    }
+
+    private IEnumerator Fetch()
     {
         m_State = UNZIPSTATE.eLoadingFile;
         var fetch = UrlRequest.Read(m_srcZip);
@@ -48,16 +61,19 @@ public class UnZipHelper : Behaviour
         {
             EngineLog.Error("Unzip Error" + error);
             m_State = UNZIPSTATE.eCompleteLoadError;
-        }
-        else
-        {
-            m_State = UNZIPSTATE.eUnZipping;
-            Task<bool> unpacking = Task.Run(() => Unpacker.UnZip(m_srcZip, m_outPath, new MemoryStream(fetch.Bytes)));
-            yield return Wait.Until(() => unpacking.IsCompleted);
-            m_State = unpacking.Result ? UNZIPSTATE.eCompleteOK : UNZIPSTATE.eCompleteUnZipError;
+            m_IsDone = true;
+            yield break;
         }
 
-        SendComplete([(int)m_State, m_srcZip]);
-        Destroy(m_self);
+        m_State = UNZIPSTATE.eUnZipping;
+        m_StreamForUnzip = new MemoryStream(fetch.Bytes);
+        new Thread(UnpackFetched) { IsBackground = true, Name = "UnZipHelper" }.Start();
+    }
+
+    private void UnpackFetched()
+    {
+        bool unpacked = Unpacker.UnZip(m_srcZip, m_outPath, m_StreamForUnzip);
+        m_State = unpacked ? UNZIPSTATE.eCompleteOK : UNZIPSTATE.eCompleteUnZipError;
+        Volatile.Write(ref m_IsDone, true);
     }
 }

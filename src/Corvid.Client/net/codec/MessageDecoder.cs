@@ -9,7 +9,7 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
     // Structures may hold themselves, so without a limit a message could nest until the thread's stack ran out.
     private const int MaxDepth = 64;
 
-    private long _compareValue;
+    private long longCompareValue;
     private int _depth;
 
     private enum Target
@@ -58,13 +58,13 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
 
     private readonly bool IsPresent(ProtocelParams parameter) =>
         parameter.condition == eSkipMethod.eCompareValue
-        || (parameter.IsPresentFor(_compareValue) ?? throw new InvalidDataException($"condition error {sid} {pid}"));
+        || (parameter.IsPresentFor(longCompareValue) ?? throw new InvalidDataException($"condition error {sid} {pid}"));
 
     private readonly PFunction? ChooseBranch(ProtocelParams parameter)
     {
         List<int> branches = parameter.condition_args?.args
             ?? throw new InvalidDataException($"condition error {sid} {pid}");
-        int choice = (int)_compareValue;
+        int choice = (int)longCompareValue;
         if ((uint)choice >= branches.Count)
         {
             EngineLog.Error($"unable to find eSwitchStruct index {choice}");
@@ -105,23 +105,25 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
                 if (
                     parameter is { type: >= eDataType.Char and <= eDataType.UInt, condition: eSkipMethod.eCompareValue }
                 )
-                    _compareValue = (long)stack.ToNumber(-1);
+                    longCompareValue = (long)stack.ToNumber(-1);
                 break;
         }
     }
 
     private readonly void PushValue(eDataType type)
     {
+        DataBlock block = DataBlock.GetDataBlock((byte)type);
         if (type == eDataType.Bool)
-            stack.Push(packet.ReadBool());
+            block.SetNumber(packet.ReadBool() ? 1 : 0);
         else if (type == eDataType.Int64)
-            stack.Push(packet.ReadInt64());
+            block.SetWide(packet.ReadInt64());
         else if (type == eDataType.UInt64)
-            stack.Push(packet.ReadUInt64());
+            block.SetWide((long)packet.ReadUInt64());
         else if (type == eDataType.String)
-            stack.Push(packet.ReadString());
+            block.data = packet.ReadString();
         else
-            stack.Push(ReadNumber(type));
+            block.SetNumber(ReadNumber(type));
+        block.Push(stack);
     }
 
     private readonly double ReadNumber(eDataType type) =>

@@ -21,6 +21,7 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     private NetWorkProtocolInfo _info = new();
     private LuaFunction? _OnRecvPacket;
     private LuaFunction? _OnPrintPacket;
+    private LuaState? _state;
 
     public NetWorkProtocolInfo netWorkProtocolInfo => _info;
 
@@ -48,6 +49,7 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     public void Init(LuaState state)
     {
         OnLuaQuit();
+        _state = state;
         _OnRecvPacket = state.GetFunction("OnRecvPacket");
         _OnPrintPacket = state.GetFunction("OnPrintPacket");
         NetworkManager.Instance.SetOnSocketReceviePacketDelegate(Parse);
@@ -67,13 +69,26 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
         _OnRecvPacket?.Dispose();
         _OnPrintPacket?.Dispose();
         _OnRecvPacket = _OnPrintPacket = null;
+        _state = null;
     }
+
+    /// <summary>The script state whose functions receive the messages; null before <see cref="Init"/> and after the scripts quit.</summary>
+    public LuaState? State => _state;
 
     public bool Parse(int sid, int pid, NetPacket packet, ref bool IsExpensivePacket)
     {
         if (ParseAttr(sid, pid, packet))
             return IsExpensivePacket = true;
-        if (_info.Received(sid, pid) is not { } message)
+        if (!_info.protos.TryGetValue(sid, out Protocel? system))
+            return false;
+
+        // A system that the description lists only for sending has no received messages to look in.
+        if (system.recv.Count == 0)
+        {
+            EngineLog.Error($"undefined protocel {sid} {pid}");
+            return false;
+        }
+        if (!system.recv.TryGetValue(pid, out PFunction? message))
             return false;
         if (_OnRecvPacket is { IsLive: true } receiver)
             ParseOnePass(receiver, sid, pid, message, packet);

@@ -88,13 +88,21 @@ public class OwnershipTests : EngineTest
         Plain.Release();
         Assert.Null(Plain.Instance);
         Assert.Null(Plain.Instance);
+
+        // Touching the type made the one instance, even though the first touch dropped it.
+        Assert.Equal(1, Plain.Made);
     }
 
     private sealed class Shared : SharedSingletonBehaviour<Shared>;
 
     private sealed class OnDemand : SingletonBehaviour<OnDemand>;
 
-    private sealed class Plain : Singleton<Plain>;
+    private sealed class Plain : Singleton<Plain>
+    {
+        public static int Made;
+
+        public Plain() => Made++;
+    }
 
     private sealed class Counted : RefObject
     {

@@ -1,6 +1,6 @@
 namespace CorvidCommon;
 
-/// <summary>The base of a plain class with one instance, which is made at first use and lasts until the engine stops.</summary>
+/// <summary>The base of a plain class with one instance, which is made when the type is first used and lasts until the engine stops.</summary>
 public abstract class Singleton<T>
     where T : class, new()
 {
@@ -8,7 +8,13 @@ public abstract class Singleton<T>
     private static T? _mInstance;
     private static bool s_isReleased;
 
-    static Singleton() => Engine.Stopped += () => (_mInstance, s_isReleased) = (null, false);
+    // The runtime runs this once per type, whichever of Instance and Release touches the type first and however many
+    // threads do so at once. Once the engine stops, the next Instance makes a fresh one.
+    static Singleton()
+    {
+        Engine.Stopped += () => (_mInstance, s_isReleased) = (null, false);
+        _mInstance = new T();
+    }
 
     /// <summary>Null only after <see cref="Release"/>, which is for shutting down.</summary>
     public static T Instance => _mInstance ?? Create()!;
