@@ -84,7 +84,7 @@ public sealed partial class UpdateManager
             if ((read.Error is null ? FindFault(read.Bytes, entry) : read.Error) is { } installedFault)
             {
                 EngineLog.Error($"the installed {name} is damaged too ({installedFault})");
-                GameLogger.ShowErrorBox(string.Format(DamagedInstallText, name), "", LogKind.Error);
+                GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
             }
             else
             {
