@@ -17,7 +17,7 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
     static ReleaseAssetController() => Engine.Stopped += () => s_unloading = null;
 
     /// <summary>Whether releases announce themselves with a toast.</summary>
-    public static bool supportToastLog { get; set; }
+    public static bool supportToastLog;
 
     /// <summary>Read from the running unload, so that one stopped with its object counts as finished.</summary>
     public static bool s_IsUnloadUnusedAssetsFinish => s_unloading is not { IsDone: false };
