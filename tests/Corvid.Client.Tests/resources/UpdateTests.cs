@@ -205,7 +205,7 @@ public class UpdateTests : ClientTest
         Assert.Equal(["4", "-1 System.InvalidOperationException: scripts broke"], answers);
         Assert.True(_updates.GetServerFile("a.ab", out _));
 
-        // The blank stays part of the second name, so only the first one is ever matched.
+        // The blank belongs to the second name, so only the first one is ever matched.
         AppDataModel.SetAppConfig(PropertiesReader.Load("reboot_bundles:a.ab, b.ab"));
         Await(_updates.Initialize());
         Publish(5, "b.ab");
