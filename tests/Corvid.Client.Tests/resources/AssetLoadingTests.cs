@@ -176,6 +176,30 @@ public class AssetLoadingTests : ClientTest
     }
 
     [Fact]
+    public void AnEntryLetsGoOfItsPackageOnceThoughUnloadedBeforeItsLastRelease()
+    {
+        AssetBundleRef? package = null;
+        AssetBundleWWWLoader.Instance.LoadWWW(
+            "rock.ab",
+            GamePath.StreamingAssetsAssetBundlePath + "rock.ab",
+            eABLoadPriority.eSync,
+            (_, loaded, _) => package = loaded,
+            false
+        );
+        package!.Retain();
+        var entry = new CachedAsset("rock.ab", package);
+        entry.Retain();
+        entry.Unload();
+        Assert.Equal((1, null), (package.ReferencedCount, entry.assetBundleRef));
+        entry.Release();
+        Assert.Equal(1, package.ReferencedCount);
+
+        package.Release();
+        Assert.Throws<NullReferenceException>(() => new CachedAsset("rock.ab", null!));
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
     public void AForgottenHolderLetsGoOnTheMainThread()
     {
         var entry = new DummyAssetRef("name");

@@ -68,12 +68,13 @@ public abstract partial class Journey
     protected abstract void Play();
 
     /// <summary>Starts the client on some installed data, with a writable folder that is empty at first.</summary>
-    protected void Launch(string contentFolder, string dataFolder = "data") =>
+    protected void Launch(string contentFolder, string dataFolder = "data", string? scene = null) =>
         _host = new DesktopHost(
             new LaunchOptions
             {
                 ContentFolder = contentFolder,
                 DataFolder = Folder.PathOf(dataFolder),
+                Scene = scene,
                 Headless = !_inWindow,
                 Width = WindowSize.Width,
                 Height = WindowSize.Height,
