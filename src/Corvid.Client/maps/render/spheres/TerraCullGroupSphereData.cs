@@ -22,7 +22,11 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
 
     public float radius => m_Radius;
 
-    public Vector3 position => m_Position;
+    public Vector3 position
+    {
+        get => m_Position;
+        set => m_Position = value;
+    }
 
     /// <param name="root">The object whose effects it takes.</param>
     /// <param name="initializeSize">Whether to measure the radius even when there is one.</param>
