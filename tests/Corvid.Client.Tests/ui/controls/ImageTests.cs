@@ -46,6 +46,11 @@ public sealed class ImageTests : ClientTest
         StepFrames(40);
         Assert.Equal((Color.Red, Color.White), (faded.Color, plain.Color));
 
+        // Without a package there is nothing to fade in, so the image is not darkened either.
+        (CSGUIImage cleared, Image own) = Icon();
+        cleared.SetSprite("", "sword");
+        Assert.Equal(Color.White, own.Color);
+
         static (CSGUIImage, Image) Icon()
         {
             var icon = new GameObject().AddComponent<CSGUIImage>();
