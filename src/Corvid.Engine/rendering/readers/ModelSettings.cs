@@ -8,4 +8,7 @@ internal sealed class ModelSettings
 
     /// <summary>Materials that take the place of the file's own, by the names of those.</summary>
     public Dictionary<string, Material?> Materials = [];
+
+    /// <summary>Multiplies the model's size; its file gives it in metres.</summary>
+    public float Scale = 1f;
 }
