@@ -3,10 +3,10 @@ using Gltf = SharpGLTF.Schema2;
 namespace CorvidEngine.Rendering;
 
 /// <summary>What of a glTF file the engine draws, and the names that the rest of the engine gives its parts.</summary>
-internal static class GltfFeatures
+public static class GltfFeatures
 {
     /// <summary>The extensions that the reader honours; any other is named in a warning.</summary>
-    public static readonly string[] Drawn = ["KHR_materials_unlit"];
+    internal static readonly string[] Drawn = ["KHR_materials_unlit"];
 
     /// <summary>A node's object, and so its clips' tracks, take this name; an unnamed node gets one from its index.</summary>
     public static string NameOf(Gltf.Node node) =>
@@ -19,6 +19,6 @@ internal static class GltfFeatures
                 or Gltf.PrimitiveType.TRIANGLE_FAN;
 
     /// <summary>What a primitive that is not drawn is called in a warning.</summary>
-    public static string Describe(Gltf.PrimitiveType mode) =>
+    internal static string Describe(Gltf.PrimitiveType mode) =>
         mode == Gltf.PrimitiveType.POINTS ? "points" : "lines";
 }

@@ -3,9 +3,9 @@ using Gltf = SharpGLTF.Schema2;
 namespace CorvidEngine.Rendering;
 
 /// <summary>Builds the objects, renderers and materials of one glTF model, under a top object named after the file.</summary>
-internal sealed class ModelBuilder(AssetFile file, ISet<string> leftOut)
+internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<string> leftOut)
 {
-    private readonly ModelSettings _settings = file.ReadSettings<ModelSettings>();
+    private readonly ModelSettings _settings = settings;
     private readonly Dictionary<Gltf.Node, Transform> _nodes = [];
     private readonly Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> _meshes = [];
     private readonly Dictionary<Gltf.Material, Material> _materials = [];

@@ -23,9 +23,13 @@ internal sealed class ModelReader : AssetReader
         var leftOut = new SortedSet<string>(StringComparer.Ordinal);
         foreach (string extension in model.ExtensionsUsed.Except(GltfFeatures.Drawn))
             leftOut.Add(extension);
+        var settings = file.ReadSettings<ModelSettings>();
         foreach (SharpGLTF.Schema2.Animation animation in model.LogicalAnimations)
-            file.AddSubAsset(GltfClips.Read(animation, leftOut));
-        GameObject top = new ModelBuilder(file, leftOut).Build(model);
+        {
+            AnimationClip clip = file.AddSubAsset(GltfClips.Read(animation, leftOut));
+            clip.Loop |= settings.Loops.Contains(clip.Name);
+        }
+        GameObject top = new ModelBuilder(file, settings, leftOut).Build(model);
         if (leftOut.Count > 0)
             file.Warn($"Left out, since the engine cannot draw them: {string.Join(", ", leftOut)}.");
         return top;
