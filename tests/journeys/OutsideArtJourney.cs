@@ -61,16 +61,23 @@ public sealed class OutsideArtJourney : Journey
 
         if (first is not null && second is not null)
         {
-            // Lit and textured: the box's faces are neither black nor of one flat colour.
-            Color32[] boxPixels = Around(second, BoxPlace + Vector3.Up * 0.3f, 6);
-            Assert.True(boxPixels.Distinct().Count() > 4, "The box shows its texture.");
-            Assert.Contains(boxPixels, pixel => pixel.R + pixel.G + pixel.B > 240);
+            // Textured as its file says: the logo's blue shows on the box, which is lit unevenly, face by face.
+            Color32[] boxPixels = Around(second, BoxPlace + Vector3.Up * 0.4f, 24);
+            Assert.Contains(boxPixels, pixel => pixel.B > pixel.R + 60);
+            Assert.True(boxPixels.Distinct().Count() > 20, "The box shows its texture.");
 
-            // The bent top of the strip has moved on the screen.
-            Vector3 top = StripPlace + Vector3.Up * 1.6f;
-            Assert.NotEqual(Around(first, top, 12), Around(second, top, 12));
+            // The strip is white and lit from its front, and its bent top has moved on the screen.
+            Color32[] placed = Around(first, StripPlace + Vector3.Up * 1.2f, 40);
+            Color32[] bent = Around(second, StripPlace + Vector3.Up * 1.2f, 40);
+            Assert.True(placed.Count(IsWhite) > 20, "The strip faces the camera.");
+            Assert.True(
+                placed.Zip(bent).Count(pair => IsWhite(pair.First) != IsWhite(pair.Second)) > 20,
+                "The strip bends on the screen."
+            );
         }
     }
+
+    private static bool IsWhite(Color32 pixel) => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 215;
 
     /// <summary>The sample's sources with the outside files added, built into this journey's folder.</summary>
     private BuildResult BuildCopy()
