@@ -36,7 +36,9 @@ public sealed class OutsideArtJourney : Journey
 
         GameObject box = GameObject.Find("ThisMapOnly/Props/BoxTextured")
             ?? throw new InvalidOperationException("The outside box was not placed.");
-        Texture2D texture = Assert.IsType<Texture2D>(box.GetComponentInChildren<Renderer>()!.SharedMaterial!.MainTexture);
+        Texture2D texture = Assert.IsType<Texture2D>(
+            box.GetComponentInChildren<Renderer>()!.SharedMaterial!.MainTexture
+        );
         Assert.Equal((211, 211), (texture.Width, texture.Height));
 
         // The strip's unnamed bone bends it to and fro.
@@ -98,7 +100,10 @@ public sealed class OutsideArtJourney : Journey
         );
         Folder.Write("sources/packages/outside/strip.ab/simple_skin.gltf.settings.json", """{ "Loops": ["clip0"] }""");
         Directory.CreateDirectory(Folder.PathOf("sources/packages/outside/bell.ab"));
-        File.Copy(Path.Combine(OutsideArt.Sounds, "bell.oga"), Folder.PathOf("sources/packages/outside/bell.ab/bell.oga"));
+        File.Copy(
+            Path.Combine(OutsideArt.Sounds, "bell.oga"),
+            Folder.PathOf("sources/packages/outside/bell.ab/bell.oga")
+        );
 
         string map = Path.Combine(sources, "maps/village.map.json");
         string text = File.ReadAllText(map);
@@ -182,7 +187,12 @@ public sealed class OutsideArtJourney : Journey
         for (int y = -radius; y <= radius; y += 2)
         {
             for (int x = -radius; x <= radius; x += 2)
-                pixels.Add(picture[Math.Clamp((int)pixel.X + x, 0, picture.Width - 1), Math.Clamp((int)pixel.Y + y, 0, picture.Height - 1)]);
+                pixels.Add(
+                    picture[
+                        Math.Clamp((int)pixel.X + x, 0, picture.Width - 1),
+                        Math.Clamp((int)pixel.Y + y, 0, picture.Height - 1)
+                    ]
+                );
         }
         return [.. pixels];
     }

@@ -16,8 +16,7 @@ internal sealed record ModelShape(Vector3[] Corners, string Renderer)
     /// <summary>Reads the model at a path without its ending, from the top of the sources.</summary>
     public static ModelShape Read(SourceFile source, string path)
     {
-        string ending =
-            Array.Find(Endings, each => source.Has(path + each))
+        string ending = Array.Find(Endings, each => source.Has(path + each))
             ?? throw new AssetException($"There is no model '{path}' ({string.Join(", ", Endings)}).");
         if (ending == Endings[0])
         {
@@ -31,9 +30,9 @@ internal sealed record ModelShape(Vector3[] Corners, string Renderer)
     private static ModelShape FromGltf(SourceFile source, string path)
     {
         string folder = path[..(path.LastIndexOf('/') + 1)];
-        var context = Gltf.ReadContext.Create(name =>
-            new ArraySegment<byte>(source.Read(folder + Uri.UnescapeDataString(name)))
-        );
+        var context = Gltf.ReadContext.Create(name => new ArraySegment<byte>(
+            source.Read(folder + Uri.UnescapeDataString(name))
+        ));
         context.Validation = SharpGLTF.Validation.ValidationMode.TryFix;
         Gltf.ModelRoot model = context.ReadSchema2(new MemoryStream(source.Read(path)));
 

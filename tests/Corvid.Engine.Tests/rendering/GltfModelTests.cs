@@ -2,7 +2,7 @@ using System.Text;
 using CorvidEngine.Animation;
 using CorvidEngine.Rendering;
 
-namespace Corvid.Engine.Tests.Rendering;
+namespace CorvidEngine.Tests;
 
 public sealed class GltfModelTests : EngineTest
 {
@@ -71,11 +71,11 @@ public sealed class GltfModelTests : EngineTest
             "tile.bin",
             nodes: """[{ "mesh": 0, "children": [1] }, { "mesh": 1 }]""",
             extra: """
-                , "extensionsUsed": ["KHR_materials_unlit", "KHR_materials_sheen"],
-                "meshes": [
-                  { "primitives": [{ "attributes": { "POSITION": 0, "TEXCOORD_0": 1 }, "indices": 2 }] },
-                  { "primitives": [{ "attributes": { "POSITION": 0 }, "mode": 0 }] } ]
-                """
+            , "extensionsUsed": ["KHR_materials_unlit", "KHR_materials_sheen"],
+            "meshes": [
+              { "primitives": [{ "attributes": { "POSITION": 0, "TEXCOORD_0": 1 }, "indices": 2 }] },
+              { "primitives": [{ "attributes": { "POSITION": 0 }, "mode": 0 }] } ]
+            """
         );
         ResourcePackage package = Open(model, ("tile.bin", Buffer()));
 

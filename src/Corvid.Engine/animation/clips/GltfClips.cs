@@ -66,7 +66,5 @@ internal static class GltfClips
     }
 
     private static string PathOf(Node node) =>
-        node.VisualParent is { } parent
-            ? $"{PathOf(parent)}/{GltfFeatures.NameOf(node)}"
-            : GltfFeatures.NameOf(node);
+        node.VisualParent is { } parent ? $"{PathOf(parent)}/{GltfFeatures.NameOf(node)}" : GltfFeatures.NameOf(node);
 }

@@ -19,6 +19,5 @@ public static class GltfFeatures
                 or Gltf.PrimitiveType.TRIANGLE_FAN;
 
     /// <summary>What a primitive that is not drawn is called in a warning.</summary>
-    internal static string Describe(Gltf.PrimitiveType mode) =>
-        mode == Gltf.PrimitiveType.POINTS ? "points" : "lines";
+    internal static string Describe(Gltf.PrimitiveType mode) => mode == Gltf.PrimitiveType.POINTS ? "points" : "lines";
 }

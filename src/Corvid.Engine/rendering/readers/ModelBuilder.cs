@@ -27,9 +27,7 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
 
     private void AddNode(Gltf.Node node, Transform parent)
     {
-        Transform transform = _nodes[node] = GameObject
-            .CreateTemplate(GltfFeatures.NameOf(node))
-            .Transform;
+        Transform transform = _nodes[node] = GameObject.CreateTemplate(GltfFeatures.NameOf(node)).Transform;
         SharpGLTF.Transforms.AffineTransform pose = node.LocalTransform.GetDecomposed();
         transform.SetParent(parent, keepWorldPose: false);
         transform.LocalPosition = GltfSpace.ToEngine(pose.Translation);
