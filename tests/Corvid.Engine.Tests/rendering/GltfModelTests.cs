@@ -12,7 +12,12 @@ public sealed class GltfModelTests : EngineTest
     [Fact]
     public void AGltfFileTakesItsBufferAndImageFromBesideItInThePackage()
     {
-        ResourcePackage package = Open(Model("parts/tile%20data.bin"), ("art/parts/tile data.bin", Buffer()));
+        string tiled =
+            """{ "index": 0, "extensions": { "KHR_texture_transform": { "offset": [0.5, 0], "scale": [0.5, 0.25] } } }""";
+        ResourcePackage package = Open(
+            Model("parts/tile%20data.bin", texture: tiled, extra: """, "extensionsUsed": ["KHR_texture_transform"]"""),
+            ("art/parts/tile data.bin", Buffer())
+        );
 
         GameObject model = package.Load<GameObject>("art/tile")!;
         MeshRenderer renderer = model.GetComponentInChildren<MeshRenderer>()!;
@@ -26,6 +31,10 @@ public sealed class GltfModelTests : EngineTest
         Assert.Equal(new Color(1f, 0.5f, 0.25f, 1f), material.Color);
         Assert.True(material.IsKeywordEnabled("ALPHA_TEST"));
         Assert.Equal((0.25f, (int)CullMode.Off), (material.GetFloat("_Cutoff"), material.GetInt("_Cull")));
+        Assert.Equal(new Color(0.2f, 0f, 0f, 1f), material.GetColor("_Emission"));
+
+        // The tiling that samples where the file's transform does, with v from the top: 1 - 0 - 0.25.
+        Assert.Equal(new Vector4(0.5f, 0.25f, 0.5f, 0.75f), material.GetVector("_MainTex_ST"));
     }
 
     [Theory]
@@ -134,7 +143,13 @@ public sealed class GltfModelTests : EngineTest
         return [.. bytes];
     }
 
-    private static string Model(string uri, string scenes = OneScene, string nodes = OneNode, string extra = "")
+    private static string Model(
+        string uri,
+        string scenes = OneScene,
+        string nodes = OneNode,
+        string extra = "",
+        string texture = """{ "index": 0 }"""
+    )
     {
         string meshes = extra.Contains("\"meshes\"")
             ? ""
@@ -143,8 +158,8 @@ public sealed class GltfModelTests : EngineTest
                 """;
         return $$"""
             { "asset": { "version": "2.0" }, {{scenes}} "nodes": {{nodes}}, {{meshes}}
-              "materials": [{ "pbrMetallicRoughness": { "baseColorTexture": { "index": 0 }, "baseColorFactor": [1, 0.5, 0.25, 1] },
-                              "alphaMode": "MASK", "alphaCutoff": 0.25, "doubleSided": true }],
+              "materials": [{ "pbrMetallicRoughness": { "baseColorTexture": {{texture}}, "baseColorFactor": [1, 0.5, 0.25, 1] },
+                              "alphaMode": "MASK", "alphaCutoff": 0.25, "doubleSided": true, "emissiveFactor": [0.2, 0, 0] }],
               "textures": [{ "source": 0 }], "images": [{ "uri": "skin.png" }],
               "buffers": [{ "uri": "{{uri}}", "byteLength": 68 }],
               "bufferViews": [

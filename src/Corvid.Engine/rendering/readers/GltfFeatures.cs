@@ -6,7 +6,7 @@ namespace CorvidEngine.Rendering;
 public static class GltfFeatures
 {
     /// <summary>The extensions that the reader honours; any other is named in a warning.</summary>
-    internal static readonly string[] Drawn = ["KHR_materials_unlit"];
+    internal static readonly string[] Drawn = ["KHR_materials_unlit", "KHR_texture_transform"];
 
     /// <summary>A node's object, and so its clips' tracks, take this name; an unnamed node gets one from its index.</summary>
     public static string NameOf(Gltf.Node node) =>

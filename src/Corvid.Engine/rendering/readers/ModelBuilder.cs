@@ -94,7 +94,11 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
                 leftOut.Add("second texture coordinates");
             material.Color = new Color(channel.Color.X, channel.Color.Y, channel.Color.Z, channel.Color.W);
             material.MainTexture = channel.Texture is null ? null : TextureFor(channel.Texture);
+            if (channel.Texture is not null && channel.TextureTransform is { } transform)
+                SetTiling(material, transform);
         }
+        if (source.FindChannel("Emissive") is { } emissive)
+            material.SetColor("_Emission", new Color(emissive.Color.X, emissive.Color.Y, emissive.Color.Z, 1f));
         if (source.Alpha == Gltf.AlphaMode.MASK)
         {
             material.EnableKeyword("ALPHA_TEST");
@@ -103,6 +107,22 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         if (source.DoubleSided)
             material.SetInt("_Cull", (int)CullMode.Off);
         return _materials[source] = file.AddSubAsset(material);
+    }
+
+    // Here v runs from the top, so the offset is measured from the other edge. A turn cannot be written as a tiling.
+    private void SetTiling(Material material, Gltf.TextureTransform transform)
+    {
+        if (transform.Rotation != 0f || transform.TextureCoordinateOverride is > 0)
+            leftOut.Add("turned texture transforms");
+        material.SetVector(
+            "_MainTex_ST",
+            new Vector4(
+                transform.Scale.X,
+                transform.Scale.Y,
+                transform.Offset.X,
+                1f - transform.Offset.Y - transform.Scale.Y
+            )
+        );
     }
 
     private Texture2D TextureFor(Gltf.Texture source)
