@@ -38,7 +38,7 @@ public static class ContentBuilder
             cache.DropUnused();
             progress?.Invoke($"Built {built.Packages.Count} packages and {built.Files.Count} files in {outputFolder}");
         }
-        return new BuildResult(outputFolder, log.Faults, log.Rebuilt);
+        return new BuildResult(outputFolder, log.Faults, log.Rebuilt) { Warnings = log.Warnings };
     }
 
     private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log)
@@ -61,6 +61,8 @@ public static class ContentBuilder
         );
         foreach (FinalStep step in TypeRegistry.CreateAll<FinalStep>())
             log.Guard(step.GetType().Name, () => step.Run(output));
+        foreach (string path in sources.Unread)
+            log.Warning($"{path}: No step reads it and it is not copied, since it lies outside the shipped folders.");
         return log.HasFaults ? null : output;
     }
 

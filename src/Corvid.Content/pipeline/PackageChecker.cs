@@ -35,6 +35,8 @@ internal sealed class PackageChecker(List<BuiltPackage> packages, BuildCache cac
 
     protected override void Report(string fault) => log.Fault(fault);
 
+    protected override void Warn(string warning) => log.Warning(warning);
+
     protected override string Describe(string package, string path) =>
         Named(package)?.Files.FirstOrDefault(file => file.PathInPackage == path)?.Origin
         ?? base.Describe(package, path);

@@ -126,6 +126,16 @@ public abstract partial class Journey
         }
     }
 
+    /// <summary>Copies a folder and all below it.</summary>
+    protected static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (string folder in Directory.GetDirectories(from))
+            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
     /// <summary>Runs a frame. In a window it also saves that frame in artifacts/screenshots and returns it.</summary>
     protected Picture? Screenshot(string label)
     {

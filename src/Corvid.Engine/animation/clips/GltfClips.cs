@@ -6,8 +6,11 @@ namespace CorvidEngine.Animation;
 /// <summary>Reads the animations of a glTF model as clips.</summary>
 internal static class GltfClips
 {
-    public static AnimationClip Read(SharpGLTF.Schema2.Animation animation)
+    /// <summary>Adds to <paramref name="leftOut"/> what the clip animates that the engine cannot.</summary>
+    public static AnimationClip Read(SharpGLTF.Schema2.Animation animation, ISet<string> leftOut)
     {
+        if (animation.Channels.Any(channel => channel.TargetNodePath == PropertyPath.weights))
+            leftOut.Add("morph targets");
         ClipSettings settings = StoredJson.Read<ClipSettings>(
             (animation.Extras as System.Text.Json.Nodes.JsonObject)?.ToJsonString() ?? ""
         );
@@ -63,5 +66,5 @@ internal static class GltfClips
     }
 
     private static string PathOf(Node node) =>
-        node.VisualParent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name ?? "";
+        node.VisualParent is { } parent ? $"{PathOf(parent)}/{GltfFeatures.NameOf(node)}" : GltfFeatures.NameOf(node);
 }

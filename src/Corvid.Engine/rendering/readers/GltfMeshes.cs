@@ -3,10 +3,10 @@ using Numerics = System.Numerics;
 
 namespace CorvidEngine.Rendering;
 
-/// <summary>Converts a glTF mesh, whose primitives become sub-meshes.</summary>
+/// <summary>Converts the primitives of a glTF mesh that the engine draws, which become sub-meshes in their order.</summary>
 internal static class GltfMeshes
 {
-    public static Mesh Convert(Gltf.Mesh source, Gltf.Skin? skin, string name)
+    public static Mesh Convert(IReadOnlyList<Gltf.MeshPrimitive> source, Gltf.Skin? skin, string name)
     {
         var mesh = new Mesh { Name = name };
         mesh.SetVertices(
@@ -41,7 +41,7 @@ internal static class GltfMeshes
             );
 
         int first = 0;
-        foreach (Gltf.MeshPrimitive primitive in source.Primitives)
+        foreach ((int index, Gltf.MeshPrimitive primitive) in source.Index())
         {
             // Fronts are anticlockwise in the file and clockwise here.
             mesh.SetTriangles(
@@ -50,7 +50,7 @@ internal static class GltfMeshes
                         .GetTriangleIndices()
                         .SelectMany(corners => (int[])[first + corners.A, first + corners.C, first + corners.B]),
                 ],
-                primitive.LogicalIndex
+                index
             );
             first += VertexCount(primitive);
         }
@@ -64,7 +64,7 @@ internal static class GltfMeshes
         return mesh;
     }
 
-    private static void Bind(Mesh mesh, Gltf.Mesh source, Gltf.Skin skin)
+    private static void Bind(Mesh mesh, IReadOnlyList<Gltf.MeshPrimitive> source, Gltf.Skin skin)
     {
         if (skin.JointsCount > SkinnedMeshRenderer.MaxBones)
             throw new AssetException($"The mesh '{mesh.Name}' has more than {SkinnedMeshRenderer.MaxBones} bones.");
@@ -97,15 +97,15 @@ internal static class GltfMeshes
 
     /// <summary>One attribute of all primitives in a row; empty when none has it.</summary>
     private static T[] Gather<T>(
-        Gltf.Mesh source,
+        IReadOnlyList<Gltf.MeshPrimitive> source,
         string attribute,
         Func<Gltf.Accessor, IEnumerable<T>> read,
         T fallback
     ) =>
-        source.Primitives.Any(primitive => primitive.GetVertexAccessor(attribute) is not null)
+        source.Any(primitive => primitive.GetVertexAccessor(attribute) is not null)
             ?
             [
-                .. source.Primitives.SelectMany(primitive =>
+                .. source.SelectMany(primitive =>
                     primitive.GetVertexAccessor(attribute) is { } data
                         ? read(data)
                         : Enumerable.Repeat(fallback, VertexCount(primitive))
