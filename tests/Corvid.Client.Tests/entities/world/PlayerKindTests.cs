@@ -39,6 +39,20 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void APooledPlayerWithTheLooksOfTheLastLifeStillWearsThem()
+    {
+        const uint HairAndFace = 0x00030005;
+        OtherPlayer first = NewOtherPlayer(prepare: bag => bag.hair = HairAndFace);
+        Assert.Equal((5, 3), (first.BodyMountInfo[(int)eBodyParts.HP_HAIR], first.actor!.CurrentFaceID));
+        NewOtherPlayer();
+        World.RemoveEntity(first.Handle, 0f);
+
+        OtherPlayer second = NewOtherPlayer(prepare: bag => bag.hair = HairAndFace);
+        Assert.Same(first, second);
+        Assert.Equal((5, 3), (second.BodyMountInfo[(int)eBodyParts.HP_HAIR], second.actor!.CurrentFaceID));
+    }
+
+    [Fact]
     public void OnlyTheMaskShowsAPartThatItHasHidden()
     {
         OtherPlayer player = Scripted(NewOtherPlayer(prepare: bag => (bag.wing, bag.showInfo) = (1, 0x40)));
