@@ -31,7 +31,8 @@ public partial class Avatar
         else
             UnMount(isRestoreWeanpon: true);
         Adorn(attr);
-        ShowFlag(attr.state);
+        if (attr.state != 0)
+            ShowFlag(attr.state);
         SetupHUDDisplay(fadeout: false);
         AdjustBilBoardMountOrNot(0);
     }
