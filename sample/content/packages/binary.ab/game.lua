@@ -9,6 +9,7 @@ local FEATURES = {
     "lua.world.input",
     "lua.world.npcs",
     "lua.world.loot",
+    "lua.world.water",
     "lua.combat.skills",
     "lua.combat.death",
     "lua.combat.auto_play",

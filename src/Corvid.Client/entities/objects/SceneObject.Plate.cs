@@ -14,6 +14,9 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
     public bool HasHUD => _plate.IsAlive();
     public bool IsChatDialogueCool { get; private set; }
 
+    /// <summary>The length of the running chat-dialogue cool-down, in seconds; 0 when none runs.</summary>
+    public float chatDialogueCoolTime;
+
     /// <summary>Makes the plate, unless this life has one.</summary>
     public abstract void CreateHUD();
 
@@ -67,12 +70,13 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 
     public void SetChatDialogueCoolTime(float t)
     {
+        chatDialogueCoolTime = t;
         IsChatDialogueCool = true;
         CancelCalls(CoolChatDialogue);
         CallAfter(t, CoolChatDialogue);
     }
 
-    public void CoolChatDialogue() => IsChatDialogueCool = false;
+    public void CoolChatDialogue() => (IsChatDialogueCool, chatDialogueCoolTime) = (false, 0f);
 
     public void StartEmot(int icon, float duration) => EnsureHUD().OrNull()?.StartEmot(icon, duration);
 

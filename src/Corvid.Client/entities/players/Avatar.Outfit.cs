@@ -9,7 +9,13 @@ public partial class Avatar
     private WingAnimation? wingAni;
 
     /// <summary>Whether it wears the awakened look in place of its own.</summary>
-    public bool AwakeState { get; protected set; }
+    public bool AwakeState
+    {
+        get => mAwakeState;
+        protected set => mAwakeState = value;
+    }
+
+    private bool mAwakeState;
 
     /// <summary>Awake or in a water scene, it shows no halo, rune or weapon of its own.</summary>
     private bool LooksPlain => AwakeState || isSwimScene;
@@ -25,7 +31,8 @@ public partial class Avatar
         else
             UnMount(isRestoreWeanpon: true);
         Adorn(attr);
-        ShowFlag(attr.state);
+        if (attr.state != 0)
+            ShowFlag(attr.state);
         SetupHUDDisplay(fadeout: false);
         AdjustBilBoardMountOrNot(0);
     }
