@@ -35,6 +35,8 @@ local FEATURES = {
 local Game = {}
 
 function Game.Start()
+    -- The main tables are read now, while the game loads, rather than at their first use in play.
+    CS.GameConfigLoader.PreloadGameConfig()
     local features = {}
     for index, name in ipairs(FEATURES) do features[index] = require(name) end
     Session.Start(features)
