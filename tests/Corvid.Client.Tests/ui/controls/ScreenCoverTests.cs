@@ -1,6 +1,6 @@
-using Lua;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using Lua;
 
 namespace Corvid.Client.Tests;
 

@@ -27,8 +27,7 @@ public class SavePowerModeSet : Behaviour
     /// <summary>Idle seconds left.</summary>
     public int coolTime = myTime;
 
-    static SavePowerModeSet() =>
-        Engine.Stopped += () => (mySetValue, scWidth, scHeight, isSaveMode) = (0, 0, 0, false);
+    static SavePowerModeSet() => Engine.Stopped += () => (mySetValue, scWidth, scHeight, isSaveMode) = (0, 0, 0, false);
 
     public static void SetModeSetValue(int value) => mySetValue = value;
 
