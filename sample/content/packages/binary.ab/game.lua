@@ -36,6 +36,10 @@ local FEATURES = {
 local Game = {}
 
 function Game.Start()
+    -- A screen wider than two to one is a phone's with a notch: the main screen's left side keeps clear of it.
+    local screen = CorvidEngine.Screen
+    local layout = screen.width > 2 * screen.height and "wide" or "standard"
+    CS.GameConfigLoader.PreloadDeviceLayoutConfig("ui/layout.ab", layout, 1, -1)
     local features = {}
     for index, name in ipairs(FEATURES) do features[index] = require(name) end
     Session.Start(features)

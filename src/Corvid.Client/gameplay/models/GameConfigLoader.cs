@@ -18,6 +18,7 @@ public sealed class GameConfigLoader
         CommonConfigModel.GetDropMoneyOutfitConfig(0);
         CommonConfigModel.GetItemLookup(0);
         CommonConfigModel.GetEntity_attr_desc(0);
+        CommonConfigModel.GetPath(0);
         ActorSystem.ActorModelBuilder.ReadTables();
         SkillModel.Instance.InitConfig();
         ActionSystemConfig.Instance.InitConfig();
