@@ -31,7 +31,7 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
 
     public override void Run()
     {
-        (Step, Enabled) = (MoveStep.eTween, false);
+        (mStep, Enabled) = (MoveStep.eTween, false);
         // An asset from the pool has woken inside the play call, before there was a beam to tell.
         if (GetComponentInChildren<ParticleSystemController>() is { IsAwake: true } controller)
             controller.WakeLines();
@@ -39,7 +39,7 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
 
     public void OnLineRendererAnimationReady(LineRendererAnimation lra)
     {
-        if (Step == MoveStep.eNone)
+        if (mStep == MoveStep.eNone)
             return;
 
         if (!_lines.Contains(lra))
