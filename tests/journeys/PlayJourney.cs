@@ -59,7 +59,9 @@ public sealed class PlayJourney : SampleJourney
             );
             // Her wings show for five seconds and fold away for one and a half, by turns.
             GameObject? wings = null;
-            WaitUntil(() => (wings = CreatureOf(other).actor.OrNull()?.GetAttachment(eBodyParts.HP_WING)?.gameObject) is not null);
+            WaitUntil(() =>
+                (wings = CreatureOf(other).actor.OrNull()?.GetAttachment(eBodyParts.HP_WING)?.gameObject) is not null
+            );
             WaitUntil(() => !wings!.ActiveSelf, seconds: 8f, description: "the wings folding away");
             WaitUntil(() => wings!.ActiveSelf, seconds: 3f, description: "the wings showing again");
             ServerWorld.Walk(other, new(41.5f, 33f));

@@ -31,6 +31,9 @@ public sealed class StoryJourney : SampleJourney
             Screenshot("playing");
             StepSeconds(1.5f);
             Screenshot("later");
+            // The golem burns away at the end.
+            StepSeconds(1.4f);
+            Screenshot("burning");
         });
         Watch(CreatureOf(wolf), 2, () =>
         {

@@ -97,11 +97,7 @@ public sealed class DOCreatureFlow : Behaviour
     {
         EngineLog.Info($"Downward jump {Time.Unscaled} {m_JumpTime}");
         m_IsDownward = true;
-        m_JumpTween = m_TweenTarget
-            .OrNull()
-            ?.TweenLocalMoveY(0f, m_DownSpeed)
-            .SetEase(m_DownEase)
-            .OnComplete(End);
+        m_JumpTween = m_TweenTarget.OrNull()?.TweenLocalMoveY(0f, m_DownSpeed).SetEase(m_DownEase).OnComplete(End);
     }
 
     private void End()

@@ -93,7 +93,11 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
 
     private void OnAssetLoadFinish(object?[]? data, AudioClip clip, IAssetRef assetRef)
     {
-        if (data is not [int request, string bundleName, string assetName] || request != _request || !_mBgMusic.IsAlive())
+        if (
+            data is not [int request, string bundleName, string assetName]
+            || request != _request
+            || !_mBgMusic.IsAlive()
+        )
             return;
 
         manager.AddAssetRef(assetRef);

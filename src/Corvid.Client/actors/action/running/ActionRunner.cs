@@ -107,7 +107,10 @@ public sealed class ActionRunner : IPoolAbleObject
     /// <summary>The value that was set, or else the tree's default, or else the type's.</summary>
     public T? GetSharedVariable<T>(int id)
     {
-        if (!mSharedVariables.TryGetValue(id, out object? value) && mActionSource?.TryGetSharedVariable(id, out value) == true)
+        if (
+            !mSharedVariables.TryGetValue(id, out object? value)
+            && mActionSource?.TryGetSharedVariable(id, out value) == true
+        )
             mSharedVariables[id] = value;
         return value is null ? default : (T)value;
     }

@@ -28,5 +28,6 @@ internal static class AttachmentSlotModelLoaderPool
 
     public static void OnRecycle(AttachmentSlotMeshLoader loader) => s_AttachmentSlotMeshLoader.Push(loader);
 
-    public static void OnRecycle(AttachmentSlotMaterialLoader loader) => s_AttachmentSlotMaterialLoaderPool.Push(loader);
+    public static void OnRecycle(AttachmentSlotMaterialLoader loader) =>
+        s_AttachmentSlotMaterialLoaderPool.Push(loader);
 }

@@ -8,6 +8,7 @@ internal struct TurnInPlace
     private const float Tolerance = 0.01f;
 
     private readonly int _idleAnimation;
+
     /// <summary>The second turn animation still to come, 0 for none, and the game time at which it is due.</summary>
     public int mSecondTurnID;
     public readonly float mSecondTurnTime;
