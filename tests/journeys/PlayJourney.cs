@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ActorSystem;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using Framework;
@@ -56,6 +57,13 @@ public sealed class PlayJourney : SampleJourney
                 EntityManager.Instance.Entities.GetValueOrDefault(other.Handle) is OtherPlayer { actor: { } body }
                 && body.IsBodyReady()
             );
+            // Her wings show for five seconds and fold away for one and a half, by turns.
+            GameObject? wings = null;
+            WaitUntil(() =>
+                (wings = CreatureOf(other).actor.OrNull()?.GetAttachment(eBodyParts.HP_WING)?.gameObject) is not null
+            );
+            WaitUntil(() => !wings!.ActiveSelf, seconds: 8f, description: "the wings folding away");
+            WaitUntil(() => wings!.ActiveSelf, seconds: 3f, description: "the wings showing again");
             ServerWorld.Walk(other, new(41.5f, 33f));
             WaitUntil(() => CreatureOf(other).Distance2D(41.5f, 33f) < 0.1f);
             Click(other);

@@ -130,16 +130,23 @@ public partial class Avatar
 
         wingAni = null;
         slot.AttachedEffectLoadedCallback = OnWingAttachedEffectLoaded;
-        if (
-            ActorModelBuilder.GetWingShowConfig(slot.GetID()) is
-            { isNeedFade: true, ShowTime: [int appear, int show, int disappear, int hide, ..] }
-        )
+        EndWingCycle();
+        switch (ActorModelBuilder.GetWingShowConfig(slot.GetID()))
         {
-            wingAni = wings.GetOrAddComponent<WingAnimation>();
-            wingAni.Init(appear, show, disappear, hide);
-            wingAni.Play(true);
+            case { isNeedFade: true, ShowTime: [int appear, int show, int disappear, int hide, ..] }:
+                wingAni = wings.GetOrAddComponent<WingAnimation>();
+                wingAni.Init(appear, show, disappear, hide);
+                wingAni.Play(true);
+                break;
+            // A pair that does not fade may still show and hide by turns.
+            case { isNeedFade: false, ShowTime.Count: >= 2 } when slot.mModelBuilder.OrNull() is { } builder:
+                GameObject.AddComponent<ActorWingCtrl>().SetWing(slot.GetID(), builder);
+                break;
         }
     }
+
+    /// <summary>A change of wings, or a pooled avatar's next life, ends the cycle of the last pair.</summary>
+    private void EndWingCycle() => DestroyImmediate(GetComponent<ActorWingCtrl>());
 
     public void OnWingAttachedEffectLoaded(GameObject obj) => wingAni.OrNull()?.UpdateMaterialInfo(obj);
 

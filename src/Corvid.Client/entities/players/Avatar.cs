@@ -175,6 +175,7 @@ public partial class Avatar : Creature
         base.OnRecycle();
         AwakeState = isSwimScene = isSwimState = isBoat = false;
         wingAni = null;
+        EndWingCycle();
         _mountAni = null;
         DirtyRegionDate();
     }
