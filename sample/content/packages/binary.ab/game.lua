@@ -36,6 +36,8 @@ local FEATURES = {
 local Game = {}
 
 function Game.Start()
+    -- The main tables are read now, while the game loads, rather than at their first use in play.
+    CS.GameConfigLoader.PreloadGameConfig()
     -- A screen wider than two to one is a phone's with a notch: the main screen's left side keeps clear of it.
     local screen = CorvidEngine.Screen
     local layout = screen.width > 2 * screen.height and "wide" or "standard"

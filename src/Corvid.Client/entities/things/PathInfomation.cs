@@ -3,7 +3,8 @@ using ConfigData;
 /// <summary>A ground path along which traps travel, and the file that holds all of them.</summary>
 public sealed class PathInfomation
 {
-    public const int FileVersion = 0;
+    /// <summary>The version that a file must carry.</summary>
+    public static int FileVersion = 0;
     public const string cDataPath = "config/setting/objpath.bytes";
 
     private const int LeastPathSize = 18;

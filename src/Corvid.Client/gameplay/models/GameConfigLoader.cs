@@ -14,11 +14,11 @@ public sealed class GameConfigLoader
         PetModel.Instance.InitConfig();
         CommonConfigModel.GetDropOutfitConfig(0);
         CommonConfigModel.GetShader("");
+        CommonConfigModel.GetPath(0);
         CommonConfigModel.GetEntityscriptoptions(0);
         CommonConfigModel.GetDropMoneyOutfitConfig(0);
         CommonConfigModel.GetItemLookup(0);
         CommonConfigModel.GetEntity_attr_desc(0);
-        CommonConfigModel.GetPath(0);
         ActorSystem.ActorModelBuilder.ReadTables();
         SkillModel.Instance.InitConfig();
         ActionSystemConfig.Instance.InitConfig();
