@@ -130,10 +130,11 @@ internal sealed class Rig(Transform root)
         }
     }
 
-    // A change anywhere in the scene's tree makes the list anew: that is rare next to the frames that pose a figure.
+    // A transform that comes or goes below the root makes the list anew: that is rare next to the frames that pose a
+    // figure. Changes elsewhere in the scene, such as a damage number that is parented, leave it be.
     private void FollowHierarchy()
     {
-        if (_treeMadeAt == Transform.HierarchyChanges && _treeSize > 0)
+        if (_treeSize > 0 && root.IsAlive() && _treeMadeAt == root.TreeChangedAt)
             return;
 
         _treeSize = 0;
@@ -145,7 +146,7 @@ internal sealed class Rig(Transform root)
                 (_tree, _treeEnds) = (new Transform[size], new int[size]);
             AddToTree(root);
         }
-        _treeMadeAt = Transform.HierarchyChanges;
+        _treeMadeAt = hasTree ? root.TreeChangedAt : 0;
 
         // A subclass may follow its own writes, so it is set the ordinary way.
         for (int channel = 0; channel < _count; channel++)
