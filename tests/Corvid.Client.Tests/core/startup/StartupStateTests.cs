@@ -1,4 +1,5 @@
 using Common;
+using CorvidEngine.Devices;
 using CorvidEngine.Rendering;
 using GameCore;
 using GameDLLBridge;
@@ -39,6 +40,30 @@ public sealed class StartupStateTests : EngineTest
             (expectedFps, expectedFrameTime),
             (SystemManager.Instance.Fps, SystemManager.Instance.TimePreFrame)
         );
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.WindowsPlayer, "LocalFile/", "file://")]
+    [InlineData(PlatformKind.Linux, "", "")]
+    public void OnWindowsTheWritableDataAndItsPackagesShareOneFolder(PlatformKind platform, string sub, string scheme)
+    {
+        Device.Platform = platform;
+        GamePath.Init();
+        GamePath.InitAssetBundlePaths();
+        GamePath.InitAssetBundlePaths();
+
+        string root = Application.WritablePath + "/";
+        string folder = UtilityTool.GetPlatformName() + "/";
+        Assert.Equal(
+            (root + sub, root + sub + folder, "file://" + root + sub, scheme + Application.ContentPath + "/" + folder),
+            (
+                GamePath.WritablePath,
+                GamePath.WritableAssetBundlePath,
+                GamePath.WritableAssetURL,
+                GamePath.StreamingAssetsAssetBundleURL
+            )
+        );
+        Assert.Equal((GamePath.WritablePath, GamePath.WritablePath + "lua/"), (GamePath.LogPath, GamePath.LuaPath));
     }
 
     [Fact]
