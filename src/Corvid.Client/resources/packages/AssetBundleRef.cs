@@ -75,7 +75,7 @@ public sealed class AssetBundleRef : RefObject, IDObject
             return;
 
         (m_IsDeleted, m_SpriteMap) = (true, null);
-        if (!IsTornDown)
+        if (!IsDestroyed)
         {
             m_AssetBundle.Unload(destroyLoadedObjects: false);
             RemoveFromLoaded(this);
