@@ -58,15 +58,21 @@ public sealed class OutsideArtTests : EngineTest
         // What the engine cannot draw is named, a line to a file.
         Assert.Contains(built.Warnings, warning =>
             warning.EndsWith(
-                "ClearCoatTest.gltf: Left out, since the engine cannot draw them: KHR_materials_clearcoat."
+                "ClearCoatTest.gltf: Left out, since the engine cannot draw them: KHR_materials_clearcoat, "
+                    + "emissive maps, metallic-roughness maps, normal maps."
             )
         );
         Assert.Contains(built.Warnings, warning =>
             warning.EndsWith("Mesh_PrimitiveMode_00.gltf: Left out, since the engine cannot draw them: points.")
         );
-        Assert.Contains(built.Warnings, warning =>
-            warning.EndsWith("AnimatedMorphCube.gltf: Left out, since the engine cannot draw them: morph targets.")
-        );
+        Assert.DoesNotContain(built.Warnings, warning => warning.Contains("AnimatedMorphCube.gltf"));
+
+        // A build that finds nothing changed, and one that checks only what changed, say the same again.
+        Assert.Equal(built.Warnings, ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out")).Warnings);
+        Folder.Write("in/packages/outside/more.ab/notes.txt", "changes the sources, not the models");
+        BuildResult again = ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out"));
+        Assert.Equal(["outside/more.ab"], again.Rebuilt);
+        Assert.Equal(built.Warnings.Order(), again.Warnings.Order());
 
         static bool IsModel(string file) => file.EndsWith(".gltf") || file.EndsWith(".glb");
     }
