@@ -123,12 +123,7 @@ public sealed class GltfModelTests : EngineTest
     [Fact]
     public void AnOutsideMorphedCubeBlendsItsTargetsAsItsClipWeighsThemWithoutAllocating()
     {
-        string folder = Path.Combine(OutsideArt.Models, "glTF-Sample-Models/AnimatedMorphCube-glTF");
-        ResourcePackage package = TestPackage.Open(
-            "cube.ab",
-            ("AnimatedMorphCube.gltf", File.ReadAllBytes(Path.Combine(folder, "AnimatedMorphCube.gltf"))),
-            ("AnimatedMorphCube.bin", File.ReadAllBytes(Path.Combine(folder, "AnimatedMorphCube.bin")))
-        );
+        ResourcePackage package = OpenCube();
         GameObject cube = EngineObject.Instantiate(package.Load<GameObject>("AnimatedMorphCube")!);
         MorphBlender blender = cube.GetComponentInChildren<MorphBlender>()!;
         Mesh source = blender.Source!;
@@ -175,6 +170,35 @@ public sealed class GltfModelTests : EngineTest
     }
 
     [Fact]
+    public void AClipOfItsOwnWeighsATargetByItsIndex()
+    {
+        ResourcePackage package = OpenCube(
+            (
+                "squash.asset.json",
+                """
+                { "class": "AnimationClip", "Tracks": [{ "Path": "AnimatedMorphCube", "Property": "Weight", "Target": 1,
+                    "Times": [0, 1], "Values": [[0, 0, 0], [1, 0, 0]] }] }
+                """
+            )
+        );
+        GameObject cube = EngineObject.Instantiate(package.Load<GameObject>("AnimatedMorphCube")!);
+        var player = cube.AddComponent<ClipPlayer>();
+        player.DefaultClip = package.Load<AnimationClip>("squash")!;
+        player.Play();
+
+        Step(0.5f);
+        Step(0f);
+
+        MorphBlender blender = cube.GetComponentInChildren<MorphBlender>()!;
+        Assert.Equal(0f, blender.Weights[0]);
+        Assert.Equal(0.5f, blender.Weights[1], 0.01f);
+        Assert.Equal(
+            blender.Source!.Vertices[0] + blender.Source.MorphTargets[1].Positions[0] * blender.Weights[1],
+            blender.Blended!.Vertices[0]
+        );
+    }
+
+    [Fact]
     public void TextureMapsThatAreNotDrawnAreNamedInTheWarning()
     {
         string model = Model(
@@ -189,6 +213,19 @@ public sealed class GltfModelTests : EngineTest
         Assert.NotNull(package.Load<GameObject>("art/tile"));
         Log.Expect(
             "art.ab/art/tile.gltf: Left out, since the engine cannot draw them: metallic-roughness maps, normal maps, occlusion maps."
+        );
+    }
+
+    private static ResourcePackage OpenCube(params (string Path, string Text)[] more)
+    {
+        string folder = Path.Combine(OutsideArt.Models, "glTF-Sample-Models/AnimatedMorphCube-glTF");
+        return TestPackage.Open(
+            "cube.ab",
+            [
+                ("AnimatedMorphCube.gltf", File.ReadAllBytes(Path.Combine(folder, "AnimatedMorphCube.gltf"))),
+                ("AnimatedMorphCube.bin", File.ReadAllBytes(Path.Combine(folder, "AnimatedMorphCube.bin"))),
+                .. more.Select(file => (file.Path, Encoding.UTF8.GetBytes(file.Text))),
+            ]
         );
     }
 
