@@ -28,13 +28,13 @@ public static class ContentBuilder
         var sources = new SourceFolder(sourceFolder);
         string state = BuildCache.Hash(toolVersion, sources.Stamp);
         if (output.IsUpToDate(state))
-            return new BuildResult(outputFolder, [], []);
+            return new BuildResult(outputFolder, [], []) { Warnings = output.Warnings };
 
         var log = new BuildLog(progress);
         var cache = new BuildCache(output.CacheFolder, toolVersion);
         if (Assemble(sources, cache, log) is { } built)
         {
-            output.Replace(built.Files, state);
+            output.Replace(built.Files, state, log.Warnings);
             cache.DropUnused();
             progress?.Invoke($"Built {built.Packages.Count} packages and {built.Files.Count} files in {outputFolder}");
         }

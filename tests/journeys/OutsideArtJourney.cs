@@ -17,13 +17,15 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// Models and a sound made by other tools, placed in the village of a copy of the sample as a studio would: a textured
-/// box as a prop, a skinned strip with unnamed nodes as an object, and an Ogg Vorbis ".oga" as the square's sound.
+/// box as a prop, a skinned strip with unnamed nodes and a cube that its morph targets reshape as objects, and an Ogg
+/// Vorbis ".oga" as the square's sound.
 /// </summary>
 public sealed class OutsideArtJourney : Journey
 {
     private const int Village = 1;
     private static readonly Vector3 BoxPlace = new(37.5f, 0f, 34f);
     private static readonly Vector3 StripPlace = new(42.5f, 0f, 34f);
+    private static readonly Vector3 CubePlace = new(40f, 0f, 36f);
 
     private readonly TempFolder _boot = new();
     private bool _loaded;
@@ -46,20 +48,31 @@ public sealed class OutsideArtJourney : Journey
         Transform bone = strip.GetComponentsInChildren<Transform>().Single(each => each.Name == "Node2");
         Assert.True(strip.GetComponentInChildren<ClipPlayer>()!.IsPlaying);
 
+        // The cube's clip weighs its two targets, which reshape what is drawn.
+        MorphBlender cube = WaitFor("Cube").GetComponentInChildren<MorphBlender>()!;
+        Assert.Same(cube.Blended, cube.GetComponent<MeshFilter>()!.Mesh);
+
         AudioSource bell = GameObject.Find("Bell")!.GetComponent<AudioSource>()!;
         Assert.True(bell.IsPlaying);
         Assert.True(bell.Clip!.Length > 0.1f, $"The bell lasts {bell.Clip.Length} s.");
 
         Picture? first = Look("placed");
         Quaternion before = bone.LocalRotation;
+        Vector3[] shape = [.. cube.Blended!.Vertices];
         float widest = 0f;
+        float farthest = 0f;
         for (int frame = 0; frame < 30; frame++)
         {
             Step();
             widest = MathF.Max(widest, Quaternion.Angle(before, bone.LocalRotation));
+            for (int vertex = 0; vertex < shape.Length; vertex++)
+                farthest = MathF.Max(farthest, (cube.Blended.Vertices[vertex] - shape[vertex]).Magnitude);
         }
         Picture? second = Screenshot("bent");
         Assert.True(widest > 20f, $"The strip's bone turns only {widest} degrees.");
+        // The mesh is a hundredth of the size of its node, which the file scales up.
+        farthest *= cube.Transform.LossyScale.X;
+        Assert.True(farthest > 0.1f, $"The cube's corners move only {farthest} m.");
 
         if (first is not null && second is not null)
         {
@@ -75,6 +88,15 @@ public sealed class OutsideArtJourney : Journey
             Assert.True(
                 placed.Zip(bent).Count(pair => IsWhite(pair.First) != IsWhite(pair.Second)) > 20,
                 "The strip bends on the screen."
+            );
+
+            // The grey cube is lit face by face, and its reshaping shows.
+            Color32[] cubeBefore = Around(first, CubePlace + Vector3.Up * 0.5f, 30);
+            Color32[] cubeAfter = Around(second, CubePlace + Vector3.Up * 0.5f, 30);
+            Assert.True(cubeAfter.Distinct().Count() > 3, "The cube is lit unevenly.");
+            Assert.True(
+                cubeBefore.Zip(cubeAfter).Count(pair => pair.First != pair.Second) > 20,
+                "The cube changes shape on the screen."
             );
         }
     }
@@ -99,6 +121,18 @@ public sealed class OutsideArtJourney : Journey
             Folder.PathOf("sources/packages/outside/strip.ab/simple_skin.gltf")
         );
         Folder.Write("sources/packages/outside/strip.ab/simple_skin.gltf.settings.json", """{ "Loops": ["clip0"] }""");
+        string morphed = Path.Combine(OutsideArt.Models, "glTF-Sample-Models/AnimatedMorphCube-glTF");
+        Directory.CreateDirectory(Folder.PathOf("sources/packages/outside/cube.ab"));
+        foreach (string file in Directory.GetFiles(morphed))
+            File.Copy(file, Folder.PathOf($"sources/packages/outside/cube.ab/{Path.GetFileName(file)}"));
+        Folder.Write(
+            "sources/packages/outside/cube.ab/cube.template.json",
+            """{ "template": "AnimatedMorphCube", "ClipPlayer": { "DefaultClip": "AnimatedMorphCube#Square" } }"""
+        );
+        Folder.Write(
+            "sources/packages/outside/cube.ab/AnimatedMorphCube.gltf.settings.json",
+            """{ "Loops": ["Square"], "Scale": 0.5 }"""
+        );
         Directory.CreateDirectory(Folder.PathOf("sources/packages/outside/bell.ab"));
         File.Copy(
             Path.Combine(OutsideArt.Sounds, "bell.oga"),
@@ -116,6 +150,11 @@ public sealed class OutsideArtJourney : Journey
             text,
             "\"Objects\": [",
             $$"""{ "Name": "Strip", "Package": "outside/strip.ab", "At": [{{StripPlace.X}}, {{StripPlace.Z}}], "Turn": 180 },"""
+        );
+        text = Insert(
+            text,
+            "\"Objects\": [",
+            $$"""{ "Name": "Cube", "Package": "outside/cube.ab", "At": [{{CubePlace.X}}, {{CubePlace.Z}}], "Turn": 30 },"""
         );
         text = Insert(
             text,

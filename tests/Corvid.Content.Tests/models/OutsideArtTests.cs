@@ -1,6 +1,8 @@
 using Corvid.Testing;
 using CorvidEngine;
+using CorvidEngine.Animation;
 using CorvidEngine.Audio;
+using CorvidEngine.Rendering;
 
 namespace Corvid.Content.Tests.Models;
 
@@ -58,17 +60,64 @@ public sealed class OutsideArtTests : EngineTest
         // What the engine cannot draw is named, a line to a file.
         Assert.Contains(built.Warnings, warning =>
             warning.EndsWith(
-                "ClearCoatTest.gltf: Left out, since the engine cannot draw them: KHR_materials_clearcoat."
+                "ClearCoatTest.gltf: Left out, since the engine cannot draw them: KHR_materials_clearcoat, "
+                    + "emissive maps, metallic-roughness maps, normal maps."
             )
         );
         Assert.Contains(built.Warnings, warning =>
             warning.EndsWith("Mesh_PrimitiveMode_00.gltf: Left out, since the engine cannot draw them: points.")
         );
-        Assert.Contains(built.Warnings, warning =>
-            warning.EndsWith("AnimatedMorphCube.gltf: Left out, since the engine cannot draw them: morph targets.")
-        );
+        Assert.DoesNotContain(built.Warnings, warning => warning.Contains("AnimatedMorphCube.gltf"));
+
+        // A build that finds nothing changed, and one that checks only what changed, say the same again.
+        Assert.Equal(built.Warnings, ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out")).Warnings);
+        Folder.Write("in/packages/outside/more.ab/notes.txt", "changes the sources, not the models");
+        BuildResult again = ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out"));
+        Assert.Equal(["outside/more.ab"], again.Rebuilt);
+        Assert.Equal(built.Warnings.Order(), again.Warnings.Order());
 
         static bool IsModel(string file) => file.EndsWith(".gltf") || file.EndsWith(".glb");
+    }
+
+    [Fact]
+    public void AnOutsideSkinnedFileIsAFiguresBodyWhoseStatesPlayItsClips()
+    {
+        string strip = File.ReadAllText(Path.Combine(OutsideArt.Models, "simple_skin/simple_skin.gltf"));
+        BuildResult built = TestContent.Fixture(
+            Folder,
+            ("packages/actors/strip.ab/body.gltf", strip),
+            ("packages/actors/strip.ab/body.gltf.settings.json", """{ "Loops": ["clip0"] }"""),
+            ("packages/actors/strip.ab/skin.material.json", """{ "shader": "Corvid/Unlit" }"""),
+            (
+                "packages/actors/strip.ab/states.asset.json",
+                """{ "class": "AnimatorStateMachine", "States": [{ "Name": "idle", "Clip": "body#clip0" }] }"""
+            ),
+            (
+                "packages/actors/strip.ab/strip.template.json",
+                """
+                { "template": "body", "Animator": { "Controller": "states" },
+                  "/Node0": { "SkinnedMeshRenderer": { "Materials": ["skin"] } } }
+                """
+            )
+        );
+
+        ResourcePackage package = ResourcePackage.LoadFromFile(
+            Path.Combine(built.InstalledFolder, "Linux/actors/strip.ab")
+        )!;
+        GameObject figure = EngineObject.Instantiate(package.Load<GameObject>("strip")!);
+        Transform bone = figure.GetComponentsInChildren<Transform>().Single(each => each.Name == "Node2");
+        Step();
+        Quaternion start = bone.LocalRotation;
+        Step(1f);
+
+        Assert.Empty(built.Warnings);
+        Assert.Equal(
+            "Corvid/Unlit",
+            figure.GetComponentInChildren<SkinnedMeshRenderer>()!.SharedMaterial!.Shader!.Name
+        );
+        Assert.InRange(Quaternion.Angle(start, bone.LocalRotation), 10f, 180f);
+        EngineObject.Destroy(figure);
+        package.Unload(destroyLoadedObjects: true);
     }
 
     [Fact]

@@ -120,6 +120,115 @@ public sealed class GltfModelTests : EngineTest
         Assert.InRange(Quaternion.Angle(start, bone.LocalRotation), 10f, 180f);
     }
 
+    [Fact]
+    public void AnOutsideMorphedCubeBlendsItsTargetsAsItsClipWeighsThemWithoutAllocating()
+    {
+        ResourcePackage package = OpenCube();
+        GameObject cube = EngineObject.Instantiate(package.Load<GameObject>("AnimatedMorphCube")!);
+        MorphBlender blender = cube.GetComponentInChildren<MorphBlender>()!;
+        Mesh source = blender.Source!;
+        MeshFilter filter = blender.GetComponent<MeshFilter>()!;
+        var player = cube.AddComponent<ClipPlayer>();
+        player.DefaultClip = package.Load<AnimationClip>("AnimatedMorphCube#Square")!;
+
+        // At rest the file's weights are 0, and what is drawn is the blender's copy with the source's shape.
+        Assert.Equal([0f, 0f], source.MorphWeights);
+        Assert.Same(blender.Blended, filter.Mesh);
+        Assert.Equal(source.Vertices.ToArray(), filter.Mesh!.Vertices.ToArray());
+
+        // The clip's keys: 1.6 s is the first target whole, 3.2 s mostly the second.
+        player.Play();
+        Step(1.6f);
+        Step(0f);
+        Assert.Equal(1f, blender.Weights[0], 0.01f);
+        AssertBlended();
+        Step(1.6f);
+        Step(0f);
+        Assert.Equal(0.03f, blender.Weights[0], 0.01f);
+        Assert.Equal(0.97f, blender.Weights[1], 0.01f);
+        AssertBlended();
+        Assert.NotEqual(source.Vertices.ToArray(), filter.Mesh.Vertices.ToArray());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        StepFrames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void AssertBlended()
+        {
+            for (int vertex = 0; vertex < source.VertexCount; vertex++)
+            {
+                Vector3 expected =
+                    source.Vertices[vertex]
+                    + source.MorphTargets[0].Positions[vertex] * blender.Weights[0]
+                    + source.MorphTargets[1].Positions[vertex] * blender.Weights[1];
+                Assert.True(
+                    (filter.Mesh!.Vertices[vertex] - expected).Magnitude < 1e-6f,
+                    $"Vertex {vertex} is at {filter.Mesh.Vertices[vertex]}, not {expected}."
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void AClipOfItsOwnWeighsATargetByItsIndex()
+    {
+        ResourcePackage package = OpenCube(
+            (
+                "squash.asset.json",
+                """
+                { "class": "AnimationClip", "Tracks": [{ "Path": "AnimatedMorphCube", "Property": "Weight", "Target": 1,
+                    "Times": [0, 1], "Values": [[0, 0, 0], [1, 0, 0]] }] }
+                """
+            )
+        );
+        GameObject cube = EngineObject.Instantiate(package.Load<GameObject>("AnimatedMorphCube")!);
+        var player = cube.AddComponent<ClipPlayer>();
+        player.DefaultClip = package.Load<AnimationClip>("squash")!;
+        player.Play();
+
+        Step(0.5f);
+        Step(0f);
+
+        MorphBlender blender = cube.GetComponentInChildren<MorphBlender>()!;
+        Assert.Equal(0f, blender.Weights[0]);
+        Assert.Equal(0.5f, blender.Weights[1], 0.01f);
+        Assert.Equal(
+            blender.Source!.Vertices[0] + blender.Source.MorphTargets[1].Positions[0] * blender.Weights[1],
+            blender.Blended!.Vertices[0]
+        );
+    }
+
+    [Fact]
+    public void TextureMapsThatAreNotDrawnAreNamedInTheWarning()
+    {
+        string model = Model(
+            "tile.bin",
+            material: """
+            { "pbrMetallicRoughness": { "baseColorTexture": { "index": 0 }, "metallicRoughnessTexture": { "index": 0 } },
+              "normalTexture": { "index": 0 }, "occlusionTexture": { "index": 0, "texCoord": 1 } }
+            """
+        );
+        ResourcePackage package = Open(model, ("tile.bin", Buffer()));
+
+        Assert.NotNull(package.Load<GameObject>("art/tile"));
+        Log.Expect(
+            "art.ab/art/tile.gltf: Left out, since the engine cannot draw them: metallic-roughness maps, normal maps, occlusion maps."
+        );
+    }
+
+    private static ResourcePackage OpenCube(params (string Path, string Text)[] more)
+    {
+        string folder = Path.Combine(OutsideArt.Models, "glTF-Sample-Models/AnimatedMorphCube-glTF");
+        return TestPackage.Open(
+            "cube.ab",
+            [
+                ("AnimatedMorphCube.gltf", File.ReadAllBytes(Path.Combine(folder, "AnimatedMorphCube.gltf"))),
+                ("AnimatedMorphCube.bin", File.ReadAllBytes(Path.Combine(folder, "AnimatedMorphCube.bin"))),
+                .. more.Select(file => (file.Path, Encoding.UTF8.GetBytes(file.Text))),
+            ]
+        );
+    }
+
     private static ResourcePackage Open(string model, (string Path, byte[] Bytes) beside)
     {
         var picture = new Picture(2, 2);
@@ -148,9 +257,14 @@ public sealed class GltfModelTests : EngineTest
         string scenes = OneScene,
         string nodes = OneNode,
         string extra = "",
-        string texture = """{ "index": 0 }"""
+        string texture = """{ "index": 0 }""",
+        string? material = null
     )
     {
+        material ??= $$"""
+            { "pbrMetallicRoughness": { "baseColorTexture": {{texture}}, "baseColorFactor": [1, 0.5, 0.25, 1] },
+              "alphaMode": "MASK", "alphaCutoff": 0.25, "doubleSided": true, "emissiveFactor": [0.2, 0, 0] }
+            """;
         string meshes = extra.Contains("\"meshes\"")
             ? ""
             : """
@@ -158,8 +272,7 @@ public sealed class GltfModelTests : EngineTest
                 """;
         return $$"""
             { "asset": { "version": "2.0" }, {{scenes}} "nodes": {{nodes}}, {{meshes}}
-              "materials": [{ "pbrMetallicRoughness": { "baseColorTexture": {{texture}}, "baseColorFactor": [1, 0.5, 0.25, 1] },
-                              "alphaMode": "MASK", "alphaCutoff": 0.25, "doubleSided": true, "emissiveFactor": [0.2, 0, 0] }],
+              "materials": [{{material}}],
               "textures": [{ "source": 0 }], "images": [{ "uri": "skin.png" }],
               "buffers": [{ "uri": "{{uri}}", "byteLength": 68 }],
               "bufferViews": [

@@ -6,11 +6,8 @@ namespace CorvidEngine.Animation;
 /// <summary>Reads the animations of a glTF model as clips.</summary>
 internal static class GltfClips
 {
-    /// <summary>Adds to <paramref name="leftOut"/> what the clip animates that the engine cannot.</summary>
-    public static AnimationClip Read(SharpGLTF.Schema2.Animation animation, ISet<string> leftOut)
+    public static AnimationClip Read(SharpGLTF.Schema2.Animation animation)
     {
-        if (animation.Channels.Any(channel => channel.TargetNodePath == PropertyPath.weights))
-            leftOut.Add("morph targets");
         ClipSettings settings = StoredJson.Read<ClipSettings>(
             (animation.Extras as System.Text.Json.Nodes.JsonObject)?.ToJsonString() ?? ""
         );
@@ -23,8 +20,11 @@ internal static class GltfClips
             [
                 .. animation
                     .Channels.Where(channel => channel.TargetNode is not null)
-                    .Select(ReadTrack)
-                    .OfType<ClipTrack>(),
+                    .SelectMany(channel =>
+                        channel.TargetNodePath == PropertyPath.weights ? ReadWeights(channel)
+                        : ReadTrack(channel) is { } track ? [track]
+                        : []
+                    ),
             ],
         };
     }
@@ -50,6 +50,31 @@ internal static class GltfClips
         };
         track?.Path = PathOf(channel.TargetNode);
         return track;
+    }
+
+    // A channel of weights holds every morph target's weight at each key; each target gets a track of its own.
+    private static IEnumerable<ClipTrack> ReadWeights(AnimationChannel channel)
+    {
+        IAnimationSampler<float[]> sampler = channel.GetMorphSampler();
+        (float Time, float[] Value)[] keys =
+            sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE
+                ? [.. sampler.GetCubicKeys().Select(key => (key.Key, key.Value.Value))]
+                : [.. sampler.GetLinearKeys()];
+        if (keys.Length == 0)
+            yield break;
+
+        float[] times = Array.ConvertAll(keys, key => key.Time);
+        string path = PathOf(channel.TargetNode);
+        for (int target = 0; target < keys[0].Value.Length; target++)
+            yield return new ClipTrack
+            {
+                Path = path,
+                Property = TrackProperty.Weight,
+                Target = target,
+                Times = times,
+                Values = Array.ConvertAll(keys, key => new Vector3(key.Value.ElementAtOrDefault(target), 0f, 0f)),
+                Stepped = sampler.InterpolationMode == AnimationInterpolationMode.STEP,
+            };
     }
 
     // The keys of a spline are joined in straight lines.

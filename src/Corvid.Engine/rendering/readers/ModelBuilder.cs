@@ -43,8 +43,6 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         {
             if (!GltfFeatures.IsDrawn(primitive))
                 leftOut.Add(GltfFeatures.Describe(primitive.DrawPrimitiveType));
-            else if (primitive.MorphTargetsCount > 0)
-                leftOut.Add("morph targets");
         }
         Gltf.MeshPrimitive[] drawn = [.. node.Mesh.Primitives.Where(GltfFeatures.IsDrawn)];
         if (drawn.Length == 0)
@@ -52,7 +50,7 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
 
         if (!_meshes.TryGetValue((node.Mesh, node.Skin), out Mesh? mesh))
             mesh = _meshes[(node.Mesh, node.Skin)] = file.AddSubAsset(
-                GltfMeshes.Convert(drawn, node.Skin, node.Mesh.Name ?? owner.Name)
+                GltfMeshes.Convert(drawn, node.Mesh.MorphWeights, node.Skin, node.Mesh.Name ?? owner.Name)
             );
 
         Renderer renderer;
@@ -70,6 +68,16 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             renderer = owner.AddComponent<MeshRenderer>();
         }
         renderer.SharedMaterials = [.. drawn.Select(primitive => MaterialFor(primitive.Material))];
+
+        // A node may start its mesh's targets at weights of its own.
+        if (mesh.MorphTargets.Length > 0)
+        {
+            var blender = owner.AddComponent<MorphBlender>();
+            blender.Source = mesh;
+            blender.Weights = node.MorphWeights is { Count: > 0 } weights
+                ? [.. mesh.MorphWeights.Select((weight, target) => weights.ElementAtOrDefault(target))]
+                : [.. mesh.MorphWeights];
+        }
     }
 
     private Material MaterialFor(Gltf.Material? source)
@@ -99,6 +107,11 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         }
         if (source.FindChannel("Emissive") is { } emissive)
             material.SetColor("_Emission", new Color(emissive.Color.X, emissive.Color.Y, emissive.Color.Z, 1f));
+        foreach ((string channelName, string what) in GltfFeatures.UndrawnMaps)
+        {
+            if (source.FindChannel(channelName)?.Texture is not null)
+                leftOut.Add(what);
+        }
         if (source.Alpha == Gltf.AlphaMode.MASK)
         {
             material.EnableKeyword("ALPHA_TEST");

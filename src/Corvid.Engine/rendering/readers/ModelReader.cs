@@ -26,7 +26,7 @@ internal sealed class ModelReader : AssetReader
         var settings = file.ReadSettings<ModelSettings>();
         foreach (SharpGLTF.Schema2.Animation animation in model.LogicalAnimations)
         {
-            AnimationClip clip = file.AddSubAsset(GltfClips.Read(animation, leftOut));
+            AnimationClip clip = file.AddSubAsset(GltfClips.Read(animation));
             clip.Loop |= settings.Loops.Contains(clip.Name);
         }
         GameObject top = new ModelBuilder(file, settings, leftOut).Build(model);
