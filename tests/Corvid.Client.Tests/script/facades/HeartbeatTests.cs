@@ -26,7 +26,7 @@ public sealed class HeartbeatTests : NetTest
         {
             if (second == 6 || hasOtherTraffic)
                 NetworkManager.Instance.LastRecvTime = second;
-            GameInterface.Instance.TimeoutCheckTick(second);
+            GameInterface.TimeoutCheckTick(second);
         }
         Assert.Equal(expected, _timeouts);
     }

@@ -13,7 +13,7 @@ public sealed partial class GameInterface
     private const int SortByPriority = 2;
 
     /// <summary>The least seconds between two notices that the player cannot walk.</summary>
-    public static float CantWalkNotifyCD { get; set; } = 3f;
+    public static float CantWalkNotifyCD = 3f;
 
     private static PlayerAvatar? Player => PlayerAvatarControl.PlayerAvatar;
 
