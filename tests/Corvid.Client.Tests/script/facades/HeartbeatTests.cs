@@ -32,6 +32,21 @@ public sealed class HeartbeatTests : NetTest
     }
 
     [Fact]
+    public void ADisconnectedSocketSwitchesTheCheckOffWithoutSending()
+    {
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eDisconnected;
+        GameInterface.TimeoutCheckTick(6f);
+        Assert.False(GameInterface.EnableTimoutCheck);
+        Assert.Equal(0f, GameInterface.LastLatencySendGameTime);
+
+        GameInterface.StartTimeoutCheck(6f);
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eConnected;
+        GameInterface.TimeoutCheckTick(12f);
+        Assert.True(GameInterface.WaitingForResponse);
+        Assert.Equal(12f, GameInterface.LastLatencySendGameTime);
+    }
+
+    [Fact]
     public void RepliesGiveThePingAndTheServersClock()
     {
         GameUtilityControl.Init();
