@@ -89,6 +89,10 @@ public sealed partial class GameInterface
     public static long GetSceneObjectHandleFromGameObject(GameObject target) =>
         target.GetComponent<Creature>().OrNull()?.Handle ?? 0;
 
+    public static int GetHumanMonsterVocationID(long handle) => Entities.GetHumanMonsterVocationID(handle);
+
+    public static int GetOtherPlayerVocationID(long handle) => Entities.GetOtherPlayerVocationID(handle);
+
     public static void ChangeMainPlayerName(long handle, string name)
     {
         if (!Entities.FindEntity(handle, out Creature? entity))
