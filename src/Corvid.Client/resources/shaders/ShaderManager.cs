@@ -26,6 +26,13 @@ public sealed class ShaderManager : Singleton<ShaderManager>
             EngineLog.Error($"Two shaders are named '{shader.Name}'; the first is used.");
     }
 
+    /// <summary>Prepares every loaded shader in its plain form, so that its first use does not stall a frame.</summary>
+    public static void WarmUpAll()
+    {
+        foreach (Shader shader in Instance.mShaderMap.Values)
+            shader.WarmUp();
+    }
+
     /// <summary>A package that cannot be loaded is logged, and leaves the game with the engine's shaders only.</summary>
     public ShaderLoadRequest LoadShader(string Url, int countForFrame)
     {

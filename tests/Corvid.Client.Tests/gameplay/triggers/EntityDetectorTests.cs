@@ -51,6 +51,18 @@ public sealed class EntityDetectorTests : CombatTest
         Assert.Equal("1", Show("calls"));
     }
 
+    [Fact]
+    public void AMaskThatTakesTheOwnersCampReportsTheOwnerAndNoDetectorStartsNothing()
+    {
+        Player.SetCampValue(0b0001);
+        Start(0, 0b0001, 0f);
+        Pass(0.5f);
+        Assert.Equal("1,0,0,5 ", Show("heard"));
+
+        EngineObject.DestroyImmediate(EntityDetector.Instance!.GameObject);
+        Assert.Equal(0u, Start(0, 0b0001, 0f));
+    }
+
     private uint Start(int kind, int wanted, float near) =>
         EntityDetector.StartCheck(0, Player.Handle, 0.1f, 25f, near, Eval<LuaFunction>("note")!, [kind, wanted]);
 }

@@ -26,9 +26,24 @@ public sealed class HeartbeatTests : NetTest
         {
             if (second == 6 || hasOtherTraffic)
                 NetworkManager.Instance.LastRecvTime = second;
-            GameInterface.Instance.TimeoutCheckTick(second);
+            GameInterface.TimeoutCheckTick(second);
         }
         Assert.Equal(expected, _timeouts);
+    }
+
+    [Fact]
+    public void ADisconnectedSocketSwitchesTheCheckOffWithoutSending()
+    {
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eDisconnected;
+        GameInterface.TimeoutCheckTick(6f);
+        Assert.False(GameInterface.EnableTimoutCheck);
+        Assert.Equal(0f, GameInterface.LastLatencySendGameTime);
+
+        GameInterface.StartTimeoutCheck(6f);
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eConnected;
+        GameInterface.TimeoutCheckTick(12f);
+        Assert.True(GameInterface.WaitingForResponse);
+        Assert.Equal(12f, GameInterface.LastLatencySendGameTime);
     }
 
     [Fact]

@@ -54,4 +54,14 @@ public sealed class ScriptTimerTests : ScriptTest
         Log.Expect("broken timer");
         Assert.Equal("21 true 0", Show("fired, T.IsDead(bad), #T.GetRunningID()"));
     }
+
+    [Fact]
+    public void AnUnknownStageNeverFiresAndAStoppedPausedTimerWaitsToBeResumed()
+    {
+        Run("odd = T.StartTimer(5, 0, 1, true, note)");
+        Run("held = T.StartTimer(1, 0, 0, true, note); T.PauseTimer(held, true); T.StopTimer(held)");
+        Run("T.DefaultCallback = note; T.DefaultCallback = note; T.StartTimerCallDefault(1, 0, 1, true)");
+        StepFrames(3);
+        Assert.Equal("1 false true 1", Show("fired, T.IsDead(odd), T.IsDead(held), #T.GetRunningID()"));
+    }
 }

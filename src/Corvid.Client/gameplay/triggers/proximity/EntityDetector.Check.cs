@@ -4,112 +4,200 @@ namespace Lua;
 
 public sealed partial class EntityDetector
 {
-    /// <summary>One watch round an owner. It ends with the owner.</summary>
-    private sealed class EntityCheck(uint id, Creature owner, LuaFunction callback) : ITimerEntry
+    /// <summary>One watch round an owner, run as a timer of the detector. It ends with the owner.</summary>
+    public abstract class EntityCheckBase : ITimerEntry
     {
         private const int Entered = 1;
         private const int Left = -1;
 
-        private readonly EntityManager _world = EntityManager.Instance;
-        private readonly CreaturePtr _owner = owner.ThisWeakPtr;
-        private readonly long _ownerHandle = owner.Handle;
-        private readonly HashSet<long> _inRange = [];
-        private readonly List<long> _entering = [];
-        private readonly List<long> _leaving = [];
-        private float _timePass;
+        protected CreaturePtr mOwner = CreaturePtr.emptyptr;
+        protected bool mDead;
+        protected bool mPause;
+        protected readonly HashSet<long> mWasInRange = [];
+        protected readonly List<Creature> mTempEnterList = [];
+        protected readonly List<long> mTempLeaveList = [];
+        protected float mTimePass;
+        protected uint mID;
+        protected float mInterval;
+        protected LuaFunction? mLuaFunction;
+        protected float mRange;
+        protected float mNearRadius;
 
-        public required float Interval { get; init; }
-        public required float SqrRange { get; init; }
-        public required float NearRadius { get; init; }
-        public required Func<Creature, bool> Matches { get; init; }
-        public required Func<float> Delta { get; init; }
+        private bool _fixedStep;
+        private long _ownerHandle;
 
-        public uint ID => id;
-        public bool IsDead { get; private set; }
-        public bool IsPause { get; set; }
+        public uint ID => mID;
+
+        public bool IsDead => mDead;
+
+        public bool IsPause
+        {
+            get => mPause;
+            set => mPause = value;
+        }
+
+        internal void Start(
+            uint id,
+            float interval,
+            float range,
+            float nearR,
+            Creature owner,
+            LuaFunction callback,
+            bool fixedStep
+        )
+        {
+            (mID, mInterval, mRange, mNearRadius, _fixedStep) = (id, interval, range, nearR, fixedStep);
+            (mOwner, _ownerHandle, mLuaFunction) = (owner.ThisWeakPtr, owner.Handle, callback);
+            EntityManager.Instance.mOnEntityRemoveEvent.AddListener(OnEntityRemove);
+        }
 
         public bool Update(float now)
         {
-            if (IsDead || !_owner.IsVaildSafe)
-                return IsDead = true;
-
-            _timePass += Delta();
-            if (_timePass < Interval)
+            mTimePass += _fixedStep ? Time.FixedDelta : Time.Delta;
+            if (mInterval > mTimePass)
                 return false;
 
-            _timePass = 0f;
-            foreach ((long handle, Creature entity) in _world.Entities)
-            {
-                if (!Matches(entity) || entity.Distance2DSqr(owner) >= SqrRange)
-                    NoteOutside(handle);
-                else if (_inRange.Add(handle))
-                    _entering.Add(handle);
-            }
-            Dispatch(_leaving, Left);
-            Dispatch(_entering, Entered);
-            return false;
+            mTimePass = 0f;
+            return SelfUpdate();
         }
-
-        public void MarkDead() => IsDead = true;
 
         public void Kill()
         {
-            MarkDead();
-            _world.mOnEntityRemoveEvent.RemoveListener(OnEntityRemove);
-            callback.Dispose();
+            mDead = true;
+            if (mLuaFunction is not null)
+            {
+                mLuaFunction.Dispose();
+                mLuaFunction = null;
+            }
+            EntityManager.Instance.mOnEntityRemoveEvent.RemoveListener(OnEntityRemove);
         }
 
-        public void OnEntityRemove(long handle)
+        public void MarkDead() => mDead = true;
+
+        /// <summary>True when the check has finished: it has ended, or its owner is gone.</summary>
+        protected virtual bool SelfUpdate()
+        {
+            if (!mDead && !mOwner.IsVaildSafe)
+                mDead = true;
+            return mDead;
+        }
+
+        /// <summary>Notes where one entity stands now.</summary>
+        protected void Visit(long handle, Creature entity, bool matches)
+        {
+            if (matches && entity.Distance2DSqr(mOwner.Object!) < mRange)
+            {
+                if (mWasInRange.Add(handle))
+                    mTempEnterList.Add(entity);
+            }
+            else if (mWasInRange.Remove(handle))
+            {
+                QueueLeave(handle);
+            }
+        }
+
+        protected virtual void OnEntityRemove(long handle)
         {
             if (handle == _ownerHandle)
-                MarkDead();
-            NoteOutside(handle);
+                mDead = true;
+            if (mWasInRange.Remove(handle))
+                QueueLeave(handle);
         }
 
-        // One that the script has not heard of yet goes without a word.
-        private void NoteOutside(long handle)
-        {
-            if (_inRange.Remove(handle) && !_entering.Remove(handle))
-                _leaving.Add(handle);
-        }
-
-        // The callback may remove entities or stop the check, so the queue is read afresh each time.
-        private void Dispatch(List<long> queue, int change)
+        protected virtual void DispatchEvent()
         {
             try
             {
-                while (!IsDead && queue is [.., long handle])
+                for (int index = mTempLeaveList.Count - 1; index >= 0 && mLuaFunction is not null; index--)
                 {
-                    queue.RemoveAt(queue.Count - 1);
-                    if (change == Left)
-                        callback.Call(Left, handle);
-                    else if (_world.FindEntity(handle, out Creature? entity))
-                        ReportEntering(handle, entity);
+                    long handle = mTempLeaveList[index];
+                    mTempLeaveList.RemoveAt(index);
+                    mLuaFunction.Call(Left, handle);
                 }
             }
             catch (LuaException error)
             {
                 EngineLog.Exception(error);
-                queue.Clear();
+                mTempLeaveList.Clear();
+            }
+
+            try
+            {
+                for (int index = mTempEnterList.Count - 1; index >= 0 && mLuaFunction is not null; index--)
+                {
+                    Creature entity = mTempEnterList[index];
+                    mTempEnterList.RemoveAt(index);
+                    ReportEntering(entity);
+                }
+            }
+            catch (LuaException error)
+            {
+                EngineLog.Exception(error);
+                mTempEnterList.Clear();
             }
         }
 
-        private void ReportEntering(long handle, Creature entity)
+        // One that the script has not heard of yet goes without a word.
+        private void QueueLeave(long handle)
         {
+            if (mTempEnterList.RemoveAll(entity => entity.Handle == handle) == 0 && !mTempLeaveList.Contains(handle))
+                mTempLeaveList.Add(handle);
+        }
+
+        private void ReportEntering(Creature entity)
+        {
+            Creature owner = mOwner.Object!;
             Vector3 place = entity.Transform.Position;
             float distance =
-                NearRadius == 0f
+                mNearRadius == 0f
                     ? entity.Distance2D(owner)
-                    : MathF.Max(0f, entity.GetNearestPosition(owner, NearRadius, out place));
-            using LuaCall call = callback.Begin();
+                    : MathF.Max(0f, entity.GetNearestPosition(owner, mNearRadius, out place));
+            using LuaCall call = mLuaFunction!.Begin();
             call.Push(Entered)
-                .Push(handle)
+                .Push(entity.Handle)
                 .Push(entity.EntityID)
                 .Push(distance)
                 .Push(place.X)
                 .Push(place.Y)
                 .Push(place.Z)
                 .Run();
+        }
+    }
+
+    /// <summary>Watches for entities that share a camp bit with the mask.</summary>
+    public sealed class EntityCampRangeCheck : EntityCheckBase
+    {
+        public int mCampValue;
+
+        protected override bool SelfUpdate()
+        {
+            if (base.SelfUpdate())
+                return true;
+
+            foreach ((long handle, Creature entity) in EntityManager.Instance.Entities)
+                Visit(handle, entity, (entity.CampValue & mCampValue) != 0);
+            DispatchEvent();
+            return false;
+        }
+    }
+
+    /// <summary>Watches for entities of one configuration id; others are left alone.</summary>
+    public sealed class EntityIDRangeCheck : EntityCheckBase
+    {
+        public int mEntityID;
+
+        protected override bool SelfUpdate()
+        {
+            if (base.SelfUpdate())
+                return true;
+
+            foreach ((long handle, Creature entity) in EntityManager.Instance.Entities)
+            {
+                if (entity.EntityID == mEntityID)
+                    Visit(handle, entity, matches: true);
+            }
+            DispatchEvent();
+            return false;
         }
     }
 }

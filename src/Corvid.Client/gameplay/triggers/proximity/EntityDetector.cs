@@ -12,9 +12,11 @@ public sealed partial class EntityDetector : TimerManagerBase
     private const int CampCheck = 0;
     private const int IDCheck = 1;
 
-    public static EntityDetector? Instance { get; private set; }
+    private static EntityDetector? _instance;
 
-    /// <summary>Gives the check's id, or 0 when it cannot start. The check owns the callback.</summary>
+    public static EntityDetector? Instance => _instance;
+
+    /// <summary>Gives the check's id, or 0 when there is no detector or the check cannot start. The check owns the callback.</summary>
     /// <param name="updatetype">Has no effect: a camp check runs in the fixed step, and an id check in the frame.</param>
     /// <param name="range">Compared with the squared distance on the ground.</param>
     /// <param name="nearR">Unless 0, the reported place is where the owner would stand this far from the entity.</param>
@@ -30,41 +32,59 @@ public sealed partial class EntityDetector : TimerManagerBase
         object?[] checkargs
     )
     {
+        if (_instance.IsAlive())
+            return _instance._StartCheck(updatetype, ownerhandle, interval, range, nearR, callback, checkargs);
+
+        callback.Dispose();
+        return 0;
+    }
+
+    public static void StopCheck(uint key) => _instance.OrNull()?._StopTimer(key);
+
+    public static void PauseCheck(uint key, bool flag) => _instance.OrNull()?._PauseTimer(key, flag);
+
+    public uint _StartCheck(
+        int updatetype,
+        long ownerhandle,
+        float interval,
+        float range,
+        float nearR,
+        LuaFunction callback,
+        object?[] checkargs
+    )
+    {
         int kind = Convert.ToInt32(checkargs[0], CultureInfo.InvariantCulture);
-        int wanted = Convert.ToInt32(checkargs[1], CultureInfo.InvariantCulture);
-        if (
-            !Instance.IsAlive()
-            || kind is not (CampCheck or IDCheck)
-            || !EntityManager.Instance.FindEntity(ownerhandle, out Creature? owner)
-        )
+        int parameter = Convert.ToInt32(checkargs[1], CultureInfo.InvariantCulture);
+        EntityCheckBase? check = kind switch
+        {
+            CampCheck => new EntityCampRangeCheck { mCampValue = parameter },
+            IDCheck => new EntityIDRangeCheck { mEntityID = parameter },
+            _ => null,
+        };
+        if (check is null)
         {
             callback.Dispose();
             return 0;
         }
 
-        var check = new EntityCheck(Instance.NextTimerID(), owner, callback)
+        // The id is taken before the owner is looked for, so a check that cannot start still uses one up.
+        uint id = ++TimerID;
+        if (!EntityManager.Instance.FindEntity(ownerhandle, out Creature? owner))
         {
-            Interval = interval,
-            SqrRange = range,
-            NearRadius = nearR,
-            Matches =
-                kind == CampCheck ? entity => (entity.CampValue & wanted) != 0 : entity => entity.EntityID == wanted,
-            Delta = kind == CampCheck ? static () => Time.FixedDelta : static () => Time.Delta,
-        };
-        EntityManager.Instance.mOnEntityRemoveEvent.AddListener(check.OnEntityRemove);
-        return Instance._StartTimer(check, (TimerUpdateStage)kind);
+            callback.Dispose();
+            return 0;
+        }
+
+        check.Start(id, interval, range, nearR, owner, callback, fixedStep: kind == CampCheck);
+        return _StartTimer(check, (TimerUpdateStage)kind);
     }
 
-    public static void StopCheck(uint key) => Instance.OrNull()?._StopTimer(key);
-
-    public static void PauseCheck(uint key, bool flag) => Instance.OrNull()?._PauseTimer(key, flag);
-
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => _instance = this;
 
     protected override void OnDestroyed()
     {
         QuitApplication();
-        if (Instance == this)
-            Instance = null;
+        if (_instance == this)
+            _instance = null;
     }
 }

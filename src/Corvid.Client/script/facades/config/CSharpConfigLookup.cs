@@ -132,6 +132,16 @@ public static class CSharpConfigLookup
 
     public static string? GetLanguage(int languageID) => Ask<string>(DataType.languageLookup, languageID);
 
+    /// <summary>Asks each hooked table for a key that none holds, so that the missing-data source answers once for each.</summary>
+    internal static void onDataMissingUnitTest()
+    {
+        ActorModelBuilder.s_bodyConfig?.Get(-1);
+        ActorModelBuilder.s_commonAttachmentInfo?.Get(-1);
+        foreach (RawDataIntDictionary<attachmentInfo> table in ActorModelBuilder.s_attachmentConfig.Values)
+            table.Get(-1);
+        GameEffectMgr.Instance.OrNull()?.EffectInfoDict.Get(-1);
+    }
+
     private static string? OnDataMissing_Internal(string configName, int id) =>
         id == 0 ? null : onDataMissing?.Invoke(configName, id);
 

@@ -19,10 +19,16 @@ public static partial class EntityInterface
     private const float NearbyGap = 0.5f;
     private const float NearbyTolerance = 0.25f;
 
-    static EntityInterface() => Engine.Stopped += () => OtherPlayerSwitchPriority = DefaultOtherPlayerSwitchPriority;
+    private static int _OtherPlayerSwitchPriority = DefaultOtherPlayerSwitchPriority;
+
+    static EntityInterface() => Engine.Stopped += () => _OtherPlayerSwitchPriority = DefaultOtherPlayerSwitchPriority;
 
     /// <summary>Where other players rank when the main player cycles its targets.</summary>
-    public static int OtherPlayerSwitchPriority { get; set; } = DefaultOtherPlayerSwitchPriority;
+    public static int OtherPlayerSwitchPriority
+    {
+        get => _OtherPlayerSwitchPriority;
+        set => _OtherPlayerSwitchPriority = value;
+    }
 
     public static Monster? GetMonster(int id) => As<Monster>(id);
 
@@ -136,8 +142,10 @@ public static partial class EntityInterface
 
     private static PlayerAvatar? PlayerOrLog([CallerMemberName] string function = "")
     {
-        if (!PlayerAvatarControl.HasPlayer)
-            EngineLog.Error($"{function} o = null");
-        return PlayerAvatarControl.PlayerAvatar;
+        if (PlayerAvatarControl.HasPlayer)
+            return PlayerAvatarControl.PlayerAvatar;
+
+        EngineLog.Error($"{function} o = null");
+        return null;
     }
 }

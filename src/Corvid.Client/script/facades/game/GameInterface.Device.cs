@@ -1,4 +1,5 @@
 using CorvidEngine.Devices;
+using CustomShaders;
 using LocalPersistences;
 using Rendering;
 using UpdateSystem;
@@ -53,6 +54,13 @@ public sealed partial class GameInterface
     public static uint UnixShortTimestamp() => Helpers.UnixHelper.UnixShortTimestamp();
 
     public static double UnixTimestamp() => Helpers.UnixHelper.UnixTimestamp();
+
+    public static void WarmupAllShaders() => ShaderManager.WarmUpAll();
+
+    // The model scene of the windows shows itself; these two are kept for the callers that still name them.
+    public static void UIActorScene_Show(int type, int modelID) { }
+
+    public static void UIActorScene_Hide() { }
 
     public static void DelayQuitGame(float seconds) => GameState.GameModeManager.Instance.DelayQuitApp(seconds);
 

@@ -8,34 +8,32 @@ namespace Framework;
 // The heartbeat measures the server's reply delay, and reports a connection that has gone silent. Its times are real time.
 public sealed partial class GameInterface
 {
-    private const float LatencyTimeout = 30f;
-
-    private bool EnableTimoutCheck;
-    private bool WaitingForResponse;
-    private float TimeoutCheckInterval = 6f;
-    private float TimeoutCheckStarted;
-    private float LastLatencySendGameTime;
-    private uint LastLatencySendUnixTime;
-    private uint _pingTime;
+    public static float LatencyTimeout = 30f;
+    public static float TimeoutCheckInterval = 6f;
+    public static bool EnableTimoutCheck;
+    public static float TimeoutCheckStarted;
+    public static bool WaitingForResponse;
+    public static float LastLatencySendGameTime;
+    public static uint LastLatencySendUnixTime;
 
     /// <summary>The last reply delay in whole seconds of Unix time.</summary>
-    public static uint ClientLatency => NetTCP.S_LATENCY;
+    public static uint ClientLatency;
 
-    /// <summary>The last reply delay in milliseconds.</summary>
-    public static uint PingTime => Instance._pingTime;
+    /// <summary>The last reply delay in milliseconds of real time.</summary>
+    public static uint PingTime;
 
     private static uint UnixNow => (uint)UnixHelper.UnixTimestamp();
 
     /// <summary>The check stops by itself once it finds the socket disconnected.</summary>
     public static void StartTimeoutCheck(float interval)
     {
-        Instance.EnableTimoutCheck = true;
-        Instance.TimeoutCheckInterval = interval;
+        EnableTimoutCheck = true;
+        TimeoutCheckInterval = interval;
     }
 
-    public static void TimeoutCheckTick() => Instance.TimeoutCheckTick(Time.Real);
+    public static void TimeoutCheckTick() => TimeoutCheckTick(Time.Real);
 
-    internal void TimeoutCheckTick(float now)
+    internal static void TimeoutCheckTick(float now)
     {
         if (!EnableTimoutCheck || now - TimeoutCheckStarted < TimeoutCheckInterval)
             return;
@@ -44,7 +42,7 @@ public sealed partial class GameInterface
         Req_Latency(now);
     }
 
-    private void Req_Latency(float now)
+    private static void Req_Latency(float now)
     {
         NetworkManager network = NetworkManager.Instance;
         if (!WaitingForResponse && network.SocketState == NetworkManagerBase.eSocketHelperState.eDisconnected)
@@ -55,7 +53,7 @@ public sealed partial class GameInterface
             OnSocketTimeout(now);
     }
 
-    private void DOReq_Latency(float now)
+    private static void DOReq_Latency(float now)
     {
         LastLatencySendGameTime = now;
         LastLatencySendUnixTime = UnixNow;
@@ -63,18 +61,18 @@ public sealed partial class GameInterface
         Protocol_0.Protocol_7_send(LastLatencySendUnixTime);
     }
 
-    private void Recv_Lantency(NetPacket packet)
+    private static void Recv_Lantency(NetPacket packet)
     {
         Protocol_0.Protocol_49_recv(packet, out uint sentAt);
-        NetTCP.S_LATENCY = UnixNow - sentAt;
+        NetTCP.S_LATENCY = ClientLatency = UnixNow - sentAt;
         WaitingForResponse = false;
-        _pingTime = (uint)MathF.Max(0f, (Time.Real - LastLatencySendGameTime) * 1000f);
+        PingTime = (uint)MathF.Max(0f, (Time.Real - LastLatencySendGameTime) * 1000f);
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PING_CHANGE);
     }
 
-    private void StopTimeoutCheck() => EnableTimoutCheck = WaitingForResponse = false;
+    private static void StopTimeoutCheck() => EnableTimoutCheck = WaitingForResponse = false;
 
-    private void OnSocketTimeout(float now) =>
+    private static void OnSocketTimeout(float now) =>
         NetworkManager.Instance.OnSocketTimeout(
             LastLatencySendUnixTime,
             UnixNow - LastLatencySendUnixTime,

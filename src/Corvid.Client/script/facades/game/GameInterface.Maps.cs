@@ -23,13 +23,19 @@ public sealed partial class GameInterface
                 player.ChangeDir(direction, now: true);
         }
 
+        // An entry without a map names no level to load.
+        if (entry.MapName is not { Length: > 0 } map)
+            return;
+
+        string levelName = scenes.GetSceneFileName(map);
+        string dataName = scenes.GetSceneDataName(entry.Scene_id);
         GameModeManager.Instance.OnSceneLoadStart();
-        MapManager.Instance.LoadLevel(
-            scenes.GetSceneFileName(entry.MapName),
-            scenes.GetSceneDataName(entry.Scene_id),
-            entry.Scene_id
-        );
+        MapManager.Instance.LoadLevel(levelName, dataName, entry.Scene_id);
     }
+
+    public static void SetSceneSleep() => MapManager.Instance.OrNull()?.SetSceneSleep(true);
+
+    public static void SetSceneAwake() => MapManager.Instance.OrNull()?.SetSceneAwake(true);
 
     /// <summary>Asks the server which obstacles are closed.</summary>
     public static void Req_ObstacleChange() => Protocol_20.Protocol_10_send();

@@ -13,7 +13,7 @@ public sealed partial class GameInterface
     private const int SortByPriority = 2;
 
     /// <summary>The least seconds between two notices that the player cannot walk.</summary>
-    public static float CantWalkNotifyCD { get; set; } = 3f;
+    public static float CantWalkNotifyCD = 3f;
 
     private static PlayerAvatar? Player => PlayerAvatarControl.PlayerAvatar;
 
@@ -88,6 +88,10 @@ public sealed partial class GameInterface
 
     public static long GetSceneObjectHandleFromGameObject(GameObject target) =>
         target.GetComponent<Creature>().OrNull()?.Handle ?? 0;
+
+    public static int GetHumanMonsterVocationID(long handle) => Entities.GetHumanMonsterVocationID(handle);
+
+    public static int GetOtherPlayerVocationID(long handle) => Entities.GetOtherPlayerVocationID(handle);
 
     public static void ChangeMainPlayerName(long handle, string name)
     {

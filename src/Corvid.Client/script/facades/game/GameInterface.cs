@@ -19,6 +19,26 @@ public sealed partial class GameInterface : Singleton<GameInterface>, IGameState
 
     public delegate void EntityUserSkillResponse(long handle, int id, byte code);
 
+    public static PlayerUserSkillRequest? PlayerUserSkillRequestCallback;
+    public static PlayerUserSkillResponse? PlayerUserSkillResponseCallback;
+    public static EntityUserSkillRequest? EntityUserSkillRequestCallback;
+    public static EntityUserSkillResponse? EntityUserSkillResponseCallback;
+
+    // The settings and the heartbeat are static, so a fresh engine must find them as they start.
+    static GameInterface() => Engine.Stopped += ResetStatics;
+
+    public static void SetPlayerUserSkillRequest(PlayerUserSkillRequest? callback) =>
+        PlayerUserSkillRequestCallback = callback;
+
+    public static void SetPlayerUserSkillResponse(PlayerUserSkillResponse? callback) =>
+        PlayerUserSkillResponseCallback = callback;
+
+    public static void SetEntityUserSkillRequest(EntityUserSkillRequest? callback) =>
+        EntityUserSkillRequestCallback = callback;
+
+    public static void SetEntityUserSkillResponse(EntityUserSkillResponse? callback) =>
+        EntityUserSkillResponseCallback = callback;
+
     public void StartupApplication()
     {
         NetworkManager.Instance.Register(0, 49, Recv_Lantency);
@@ -33,6 +53,16 @@ public sealed partial class GameInterface : Singleton<GameInterface>, IGameState
     {
         EntityEventListeners.Clear();
         WaitingForResponse = false;
+    }
+
+    private static void ResetStatics()
+    {
+        CantWalkNotifyCD = 3f;
+        (LatencyTimeout, TimeoutCheckInterval, TimeoutCheckStarted) = (30f, 6f, 0f);
+        (EnableTimoutCheck, WaitingForResponse) = (false, false);
+        (LastLatencySendGameTime, LastLatencySendUnixTime, ClientLatency, PingTime) = (0f, 0u, 0u, 0u);
+        (PlayerUserSkillRequestCallback, PlayerUserSkillResponseCallback) = (null, null);
+        (EntityUserSkillRequestCallback, EntityUserSkillResponseCallback) = (null, null);
     }
 
     public void QuitApplication() =>

@@ -3,33 +3,35 @@ namespace Lua;
 /// <summary>The scripts' timers, on game time. A callback gets the timer's id, the time, and the firings left with this one.</summary>
 public sealed class TimerHelper : TimerManagerBase
 {
-    private readonly Queue<TimerEntry> TimerEntryPool = [];
-    private LuaFunction? _defaultCallback;
+    private static TimerHelper? _instance;
 
-    public static TimerHelper Instance { get; private set; } = null!;
+    private readonly Queue<TimerEntry> TimerEntryPool = [];
+
+    static TimerHelper() => Engine.Stopped += () => (_instance, TimerEntry.DefaultCallback) = (null, null);
+
+    public static TimerHelper Instance => _instance!;
 
     /// <summary>The callback of timers that are started without one. A running timer keeps the one it was started with.</summary>
     public static LuaFunction? DefaultCallback
     {
         set
         {
-            Instance._defaultCallback?.Dispose();
-            Instance._defaultCallback = value;
+            if (ReferenceEquals(TimerEntry.DefaultCallback, value))
+                return;
+            TimerEntry.DefaultCallback?.Dispose();
+            TimerEntry.DefaultCallback = value;
         }
     }
 
     /// <summary>A count of 0 or less never ends. With <paramref name="ignore"/>, firings that were missed are dropped.</summary>
-    public static uint StartTimer(int stage, float time, int count, bool ignore, LuaFunction? callback)
-    {
-        TimerEntry entry = Instance.TimerEntryPool.TryDequeue(out TimerEntry? pooled) ? pooled : new TimerEntry();
-        entry.Init(Instance.NextTimerID(), time, count > 0 ? count : int.MaxValue, callback, Time.Now, ignore);
-        return Instance._StartTimer(entry, (TimerUpdateStage)stage);
-    }
+    public static uint StartTimer(int stage, float time, int count, bool ignore, LuaFunction? callback) =>
+        Instance._StartTimer(stage, time, count, callback, ignore);
 
     public static uint StartTimerCallDefault(int stage, float time, int count, bool ignore)
     {
-        Instance._defaultCallback?.AddHolder();
-        return StartTimer(stage, time, count, ignore, Instance._defaultCallback);
+        // Each such timer holds the function for itself, so replacing the default leaves it running.
+        TimerEntry.DefaultCallback?.AddHolder();
+        return StartTimer(stage, time, count, ignore, TimerEntry.DefaultCallback);
     }
 
     public static void StopTimer(uint id) => Instance._StopTimer(id);
@@ -42,34 +44,56 @@ public sealed class TimerHelper : TimerManagerBase
 
     public static void StopAllTimer() => Instance._StopAllTimer();
 
+    internal uint _StartTimer(int stage, float time, int count, LuaFunction? callback, bool ignoreIfPass) =>
+        _StartTimer(
+            NewTimeEntry(time, count > 0 ? count : int.MaxValue, callback, Time.Now, ignoreIfPass),
+            (TimerUpdateStage)stage
+        );
+
     protected override void OnCreated()
     {
-        if (!Instance.IsAlive())
-            Instance = this;
+        if (!_instance.IsAlive())
+            _instance = this;
     }
 
     protected override void OnRecycle(ITimerEntry entry) => TimerEntryPool.Enqueue((TimerEntry)entry);
 
+    private TimerEntry NewTimeEntry(float time, int count, LuaFunction? callback, float now, bool ignoreIfPass)
+    {
+        TimerEntry entry = TimerEntryPool.TryDequeue(out TimerEntry? pooled) ? pooled : new TimerEntry();
+        TimerID++;
+        entry.Init(TimerID, time, count, callback, now, ignoreIfPass);
+        return entry;
+    }
+
     private sealed class TimerEntry : ITimerEntry
     {
-        private LuaFunction? callback;
+        public static LuaFunction? DefaultCallback;
+
+        private uint id;
         private float duetime;
-        private float duration;
+        private LuaFunction? callback;
         private int count;
-        private bool ignoreIfPass;
+        private float duration;
+        private bool pause;
+        private bool ignoreIfPass = true;
 
         // Stays set when the callback raises an error, which ends the timer.
         private bool errorFlag;
 
-        public uint ID { get; private set; }
+        public uint ID => id;
 
         public bool IsDead => count <= 0;
 
-        public bool IsPause { get; set; }
+        public bool IsPause
+        {
+            get => pause;
+            set => pause = value;
+        }
 
         public void Init(uint id, float duration, int count, LuaFunction? callback, float now, bool ignoreIfPass)
         {
-            (ID, IsPause, duetime) = (id, false, now + duration);
+            (this.id, pause, duetime) = (id, false, now + duration);
             (this.duration, this.count, this.callback, this.ignoreIfPass) = (duration, count, callback, ignoreIfPass);
         }
 
@@ -82,7 +106,7 @@ public sealed class TimerHelper : TimerManagerBase
 
             errorFlag = true;
             int firingsLeft = count--;
-            callback?.Call(ID, now, firingsLeft);
+            callback?.Call(id, now, firingsLeft);
             errorFlag = false;
             duetime = (ignoreIfPass ? now : duetime) + duration;
             return IsDead;

@@ -5,14 +5,13 @@ namespace Lua;
 /// <summary>Keeps timers by id, and advances each in the stage of the frame for which it was started.</summary>
 public class TimerManagerBase : Behaviour, IGameStateListener
 {
-    private readonly List<ITimerEntry?>[] _stages =
-    [
-        [],
-        [],
-        [],
-    ];
-    private readonly Dictionary<uint, ITimerEntry> m_ActiveTimerEntry = [];
-    private uint TimerID;
+    protected readonly List<ITimerEntry?> FixedUpdateTimerEntryList = [];
+    protected readonly List<ITimerEntry?> UpdateTimerEntryList = [];
+    protected readonly List<ITimerEntry?> LateUpdateTimerEntryList = [];
+    protected readonly Dictionary<uint, ITimerEntry> m_ActiveTimerEntry = [];
+
+    /// <summary>The last id handed out; the first is 1.</summary>
+    protected uint TimerID;
 
     public enum TimerUpdateStage
     {
@@ -23,10 +22,6 @@ public class TimerManagerBase : Behaviour, IGameStateListener
 
     public interface ITimerEntry
     {
-        uint ID { get; }
-        bool IsDead { get; }
-        bool IsPause { get; set; }
-
         /// <summary>True when the timer has finished.</summary>
         bool Update(float now);
 
@@ -34,6 +29,10 @@ public class TimerManagerBase : Behaviour, IGameStateListener
         void Kill();
 
         void MarkDead();
+
+        uint ID { get; }
+        bool IsDead { get; }
+        bool IsPause { get; set; }
     }
 
     public virtual void StartupApplication() { }
@@ -47,18 +46,16 @@ public class TimerManagerBase : Behaviour, IGameStateListener
         foreach (ITimerEntry entry in m_ActiveTimerEntry.Values)
             entry.Kill();
         m_ActiveTimerEntry.Clear();
-        foreach (List<ITimerEntry?> stage in _stages)
-            stage.Clear();
+        FixedUpdateTimerEntryList.Clear();
+        UpdateTimerEntryList.Clear();
+        LateUpdateTimerEntryList.Clear();
     }
-
-    protected uint NextTimerID() => ++TimerID;
 
     /// <summary>A timer of an unknown stage counts as running, but never fires.</summary>
     protected uint _StartTimer(ITimerEntry entry, TimerUpdateStage stage)
     {
         m_ActiveTimerEntry.Add(entry.ID, entry);
-        if (Enum.IsDefined(stage))
-            _stages[(int)stage].Add(entry);
+        StageList(stage)?.Add(entry);
         return entry.ID;
     }
 
@@ -88,7 +85,7 @@ public class TimerManagerBase : Behaviour, IGameStateListener
     // Callbacks may start and stop timers, so a finished timer only leaves a gap until the pass is over.
     private void UpdateTimeList(TimerUpdateStage stage)
     {
-        List<ITimerEntry?> entries = _stages[(int)stage];
+        List<ITimerEntry?> entries = StageList(stage)!;
         bool hasGaps = false;
         for (int index = 0, count = entries.Count; index < count && index < entries.Count; index++)
         {
@@ -108,4 +105,13 @@ public class TimerManagerBase : Behaviour, IGameStateListener
         if (hasGaps)
             entries.RemoveAll(static entry => entry is null);
     }
+
+    private List<ITimerEntry?>? StageList(TimerUpdateStage stage) =>
+        stage switch
+        {
+            TimerUpdateStage.eFixUpdate => FixedUpdateTimerEntryList,
+            TimerUpdateStage.eUpdate => UpdateTimerEntryList,
+            TimerUpdateStage.eLateUpdate => LateUpdateTimerEntryList,
+            _ => null,
+        };
 }

@@ -1,0 +1,62 @@
+using Corvid.Scripting;
+using GameLogic;
+using Lua;
+
+namespace Corvid.Client.Tests;
+
+public sealed class EntityInterfaceTests : CombatTest
+{
+    [Fact]
+    public void AnUnknownIdIsAScriptErrorExceptForTheFunctionsThatLogIt()
+    {
+        Assert.Equal(
+            "Creature_PauseAI object not found0",
+            Assert.Throws<LuaException>(() => EntityInterface.Creature_PauseAI(0)).Message
+        );
+        Assert.Equal(
+            "Creature_DetectGround object not found17",
+            Assert.Throws<LuaException>(() => EntityInterface.Creature_DetectGround(17, 1f, 1f, out _)).Message
+        );
+
+        Assert.False(EntityInterface.Creature_AddBuff(17, 1, 5L, 1));
+        Log.Expect("Creature_AddBuff unable to find creatue 17");
+        Assert.Equal(0L, EntityInterface.Creature_StartBuffEffect(18, 1));
+        Log.Expect("Creature_StartBuffEffect unable to find creatue 18");
+        EntityInterface.Creature_CommandAny(19, 1, 0);
+        Log.Expect("Creature_CommandAny unable to find creatue 19");
+    }
+
+    [Fact]
+    public void WithoutAMainPlayerThePlayerFunctionsLogAndTheNearbySpotIsAnError()
+    {
+        Creature enemy = SpawnEnemy(8, 5);
+        Assert.Equal("Creaute_NearbyPosition o = null", NearbyError(enemy.objectLookupID + 100));
+
+        EntityInterface.SetPlayerAvatar(null);
+        EntityInterface.PlayerAvatar_StopAIModule();
+        Log.Expect("PlayerAvatar_StopAIModule o = null");
+        EntityInterface.PlayerAvatar_StartNormalAttack();
+        Log.Expect("PlayerAvatar_StartNormalAttack o = null");
+        Assert.Equal("Creaute_NearbyPosition player = null", NearbyError(enemy.objectLookupID));
+
+        static string NearbyError(int id) =>
+            Assert.Throws<LuaException>(() => EntityInterface.Creaute_NearbyPosition(id, out _, out _)).Message;
+    }
+
+    [Fact]
+    public void ACreatureOnThePlayersSpotGivesThePlayersSpot()
+    {
+        Creature enemy = SpawnEnemy(5, 5);
+        EntityInterface.Creaute_NearbyPosition(enemy.objectLookupID, out float x, out float z);
+        Assert.Equal((5f, 5f), (x, z));
+    }
+
+    [Fact]
+    public void OneWriteChangesEveryOtherPlayersPriority()
+    {
+        var other = new GameObject("other").AddComponent<OtherPlayer>();
+        Assert.Equal(1000, other.GetSwitchPriority());
+        EntityInterface.OtherPlayerSwitchPriority = 5;
+        Assert.Equal(5, other.GetSwitchPriority());
+    }
+}
