@@ -104,7 +104,7 @@ public sealed class AutoPlayTests : CombatTest
         PlayerPet pet = Spawn<PlayerPet>(new monster_attr { type = (int)eEntityType.TYPE_PLAYER_PET }, x, z);
         pet.InitAIProperty();
         pet.InitCampOfType();
-        AITeam.Register(pet.TeamID, pet);
+        AITeam.Register(pet.mTeamID, pet);
         pet.GetAIConfig()
             ?.Apply(
                 new petaiconfig

@@ -23,7 +23,14 @@ public sealed partial class PlayerAvatar
     }
 
     /// <summary>An <see cref="eAILockMode"/>.</summary>
-    public int AILockMode { get; set; }
+    public int mAILockMode;
+
+    /// <summary>The scripts' name for <see cref="mAILockMode"/>.</summary>
+    public int AILockMode
+    {
+        get => mAILockMode;
+        set => mAILockMode = value;
+    }
 
     /// <summary>Written by the scripts and read by the pet's AI; a change of target clears it.</summary>
     public long LastAttackedTargetHandle { get; set; }
