@@ -152,6 +152,20 @@ public sealed class SkillTests : CombatTest
         Assert.Equal(13, Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand).CurrentChargeSkillID);
     }
 
+    // Only a channel's own time may hold a cast that has no tree to end it.
+    [Fact]
+    public void A_released_charge_without_a_tree_ends_at_once()
+    {
+        Learn(BareCharge);
+        Use(BareCharge);
+        Pass(0.06f);
+        Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand);
+
+        Pass(0.1f);
+        Assert.Equal(2, SentCasts().Count);
+        Assert.Null(Player.CurrentMainCommand);
+    }
+
     [Theory]
     [InlineData(1200, 0.1f)]
     [InlineData(1200, 0f)]
