@@ -75,6 +75,30 @@ public sealed class SkillTests : CombatTest
         Assert.False(Player.FindUsableSkill(Sweep)?.IsUsable());
     }
 
+    [Fact]
+    public void A_skill_that_only_prefers_a_target_is_cast_at_once_when_no_chase_can_start()
+    {
+        Creature ally = Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_MONSTER }, 30, 5);
+        ally.SetCampValue(EntityDefines.CampPlayerFriendlyValue);
+        Assert.Null(Player.CurrentTarget);
+
+        float coolDown = SkillControl.PlayerUseSkill(
+            Player,
+            Heal,
+            1,
+            -1f,
+            EntityManager.Instance,
+            0,
+            ally.Handle,
+            true
+        );
+        Step();
+
+        Near.Equal(1.1f, coolDown);
+        Assert.Equal(Heal, Assert.Single(SentCasts()).Skill);
+        Assert.Equal(-1, Player.HasAIModuleRunning());
+    }
+
     [Theory]
     [InlineData(Dash, 10f, 15f)]
     [InlineData(Dash, 17f, 19.98f)]

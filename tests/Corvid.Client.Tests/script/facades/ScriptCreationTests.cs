@@ -55,6 +55,19 @@ public sealed class ScriptCreationTests : WorldTest
     }
 
     [Fact]
+    public void AMissingCreatureIsLoggedAndItsTableLeftAlone()
+    {
+        Run("CS.SpawnCreature(999999, 0, -1, nil)");
+        Log.Expect("SpawnCreature creature is Null 999999");
+        Run("CS.CreatureSetTable(999999, {})");
+        Log.Expect("CreatureSetTable creature is Null 999999");
+
+        Record(0);
+        int id = Eval<int>("return CS.CreateNPC(record, 1, 0, -1, {})");
+        Assert.Contains("table expected", ErrorOf($"CS.SpawnCreature({id}, 0, -1, nil)"));
+    }
+
+    [Fact]
     public void ATableBecomesAnArrayOfPlainValues()
     {
         Run("array = CS.TableToObjectArray({ 1, 'a', true, { 2 } })");
