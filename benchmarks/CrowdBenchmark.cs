@@ -48,7 +48,10 @@ public sealed class CrowdBenchmark : Benchmark
             Report("p99_ratio", Percentile(times, 0.99) / median);
 
             AddWolves(BigCrowd - Crowd);
-            Report("growth", Percentile(FrameTimes(), 0.5) / median);
+            Report("bytes_per_frame_1000", BytesPerFrame());
+            double bigMedian = Percentile(FrameTimes(), 0.5);
+            Report("frame_ms_1000", bigMedian);
+            Report("growth", bigMedian / median);
             Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
         }
 

@@ -28,17 +28,17 @@ public static class ContentBuilder
         var sources = new SourceFolder(sourceFolder);
         string state = BuildCache.Hash(toolVersion, sources.Stamp);
         if (output.IsUpToDate(state))
-            return new BuildResult(outputFolder, [], []);
+            return new BuildResult(outputFolder, [], []) { Warnings = output.Warnings };
 
         var log = new BuildLog(progress);
         var cache = new BuildCache(output.CacheFolder, toolVersion);
         if (Assemble(sources, cache, log) is { } built)
         {
-            output.Replace(built.Files, state);
+            output.Replace(built.Files, state, log.Warnings);
             cache.DropUnused();
             progress?.Invoke($"Built {built.Packages.Count} packages and {built.Files.Count} files in {outputFolder}");
         }
-        return new BuildResult(outputFolder, log.Faults, log.Rebuilt);
+        return new BuildResult(outputFolder, log.Faults, log.Rebuilt) { Warnings = log.Warnings };
     }
 
     private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log)
@@ -61,6 +61,8 @@ public static class ContentBuilder
         );
         foreach (FinalStep step in TypeRegistry.CreateAll<FinalStep>())
             log.Guard(step.GetType().Name, () => step.Run(output));
+        foreach (string path in sources.Unread)
+            log.Warning($"{path}: No step reads it and it is not copied, since it lies outside the shipped folders.");
         return log.HasFaults ? null : output;
     }
 

@@ -19,6 +19,8 @@ command.SetAction(parsed =>
         parsed.GetRequiredValue(output).FullName,
         Console.WriteLine
     );
+    foreach (string warning in result.Warnings)
+        Console.Error.WriteLine($"warning: {warning}");
     foreach (string fault in result.Faults)
         Console.Error.WriteLine(fault);
     if (!result.Succeeded)

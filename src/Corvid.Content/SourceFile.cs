@@ -45,6 +45,9 @@ public sealed class SourceFile
     /// <summary>Reads another source, whose changes will build this one again.</summary>
     public byte[] Read(string path) => _sources.Read(DependOn(Locate(path)));
 
+    /// <summary>Whether there is such a source; its coming or going will build this one again.</summary>
+    public bool Has(string path) => _sources.Contains(DependOn(Locate(path)));
+
     /// <inheritdoc cref="Read"/>
     public StoredValue ReadJson(string path) => StoredValue.Parse(Read(path), Locate(path), Faults.Add);
 

@@ -27,7 +27,15 @@ public sealed class DesktopHost : IDisposable
             Attach(new WindowInput(Window));
         Java.Bridge = new DesktopJavaBridge();
         Engine.Start(clock);
-        OpenInstalledData();
+        try
+        {
+            OpenInstalledData(options.Scene);
+        }
+        catch (LaunchException)
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Null when headless.</summary>
@@ -61,11 +69,16 @@ public sealed class DesktopHost : IDisposable
             device.Dispose();
     }
 
-    private static void OpenInstalledData()
+    private static void OpenInstalledData(string? chosen)
     {
         TypeRegistry.Register(Assembly.Load("Corvid.Client"));
-        if (InstalledData.Open() is { FirstScene: not "" and var scene })
-            SceneManager.Load(scene);
+        string scene = InstalledData.Open().OrNull()?.FirstScene ?? "";
+        if (chosen is not null && !SceneManager.CanLoad(chosen))
+            throw new LaunchException(
+                $"There is no scene '{chosen}' in the installed data; give --scene one of its scenes."
+            );
+        if ((chosen ?? scene) is not "" and var first)
+            SceneManager.Load(first);
     }
 
     private static string CreateWritableFolder(string path)

@@ -16,6 +16,11 @@ internal static class LaunchCommand
         HelpName = "DIR",
         Description = "Where to keep the writable folder, DIR/corvid (default: your data folder).",
     };
+    private static readonly Option<string> Scene = new("--scene")
+    {
+        HelpName = "NAME",
+        Description = "Start with this scene of the installed data instead of its first one, such as PackageBench.",
+    };
     private static readonly Option<string> Size = new("--size")
     {
         HelpName = "WxH",
@@ -43,6 +48,7 @@ internal static class LaunchCommand
         {
             Content,
             Data,
+            Scene,
             Size,
             Headless,
             Frames,
@@ -80,6 +86,7 @@ internal static class LaunchCommand
         {
             ContentFolder = parsed.GetValue(Content) ?? defaults.ContentFolder,
             DataFolder = parsed.GetValue(Data) ?? defaults.DataFolder,
+            Scene = parsed.GetValue(Scene),
             Width = width,
             Height = height,
             Headless = parsed.GetValue(Headless),

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
             Environment.SpecialFolderOption.DoNotVerify
         );
 
+    /// <summary>The scene of the installed data to start with in place of its first one, such as a bench; null for the first.</summary>
+    public string? Scene { get; init; }
+
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Headless { get; init; }

@@ -24,6 +24,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--frames 0", "above 0")]
     [InlineData("--headless --screenshot a.png", "needs a window")]
     [InlineData("--frames 1", "--headless")]
+    [InlineData("--headless --scene Nowhere", "no scene 'Nowhere'")]
     public void WhatCannotRunIsExplainedInOneLine(string arguments, string advice)
     {
         (int code, string errors) = Finish(Start(arguments, hasDisplay: false));

@@ -17,6 +17,7 @@ public abstract class EngineTest : IDisposable
         Application.ContentPath = Directory.CreateDirectory(Folder.PathOf("content")).FullName;
         Application.WritablePath = Directory.CreateDirectory(Folder.PathOf("writable")).FullName;
         Screen.ReportSize(1280, 720);
+        Screen.FullScreen = false;
         GameRandom.Seed(1);
         Engine.Start(Clock);
         Time.MaximumDelta = float.PositiveInfinity;

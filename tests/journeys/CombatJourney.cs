@@ -155,16 +155,30 @@ public sealed class CombatJourney : SampleJourney
         WaitUntil(() => Shows("回城复活"));
         StepSeconds(0.5f);
         Screenshot("dead");
+        Assert.All(SkillButtons(), button => Assert.True(button.IconImage!._gray));
         Vector2 grave = HeroPlace;
         HoldKeys(0.5f, Key.W);
         Assert.Equal(grave, HeroPlace);
 
         Click("Revive");
         WaitUntil(() => !Hero.IsDead && Shows("600 / 600") && !Shows("回城复活"));
+        Assert.All(SkillButtons(), button => Assert.False(button.IconImage!._gray));
         Assert.InRange(Vector2.Distance(HeroPlace, new(40f, 29f)), 0f, 0.1f);
         HoldKeys(0.5f, Key.W);
         Assert.InRange(HeroPlace.Y, 31f, 33f);
         Screenshot("revived");
+    }
+
+    private static CSGUI.CSUISkillSlot[] SkillButtons()
+    {
+        CSGUI.CSUISkillSlot[] buttons =
+        [
+            .. CSGUI
+                .CSGUIManager.Instance!.GetComponentsInChildren<CSGUI.CSUISkillSlot>()
+                .Where(button => button.Name.StartsWith("Skill", StringComparison.Ordinal)),
+        ];
+        Assert.Equal(5, buttons.Length);
+        return buttons;
     }
 
     private Beast Spawn(Breed breed, float x, float z)

@@ -48,6 +48,13 @@ public sealed partial class ControlsJourney : SampleJourney
         Click(One<Slider>());
         StepSeconds(0.3f);
         Assert.True(One<CSGUICheckBox>().GetCheck() && One<TroggleButton>().IsSelect() && Shows("50 / 100"));
+
+        // The diamond's square corner is outside its hit area; its middle is inside.
+        Vector2 diamond = ScreenPointOf(One<UIPolygonButton>().GameObject);
+        Click(diamond + new Vector2(30f, 30f));
+        Assert.False(Log.Contains("TextUIpolygonButton success"));
+        Click(diamond);
+        Assert.True(Log.Contains("TextUIpolygonButton success"));
         Screenshot("switches");
     }
 
@@ -56,6 +63,8 @@ public sealed partial class ControlsJourney : SampleJourney
         Open("Numbers");
         Assert.True(Shows("剩余 1:02"));
         Click(Window.Require<Button>("Frame/Body/Numbers/Gain"));
+        StepSeconds(0.4f);
+        Assert.True(Shows("战力提升！"));
         WaitUntil(() => Shows("3750") && Shows("剩余 59秒"), 4f);
         Assert.StartsWith("icon_skill_", One<SpriteAnimationPlayer>().visualize.OverrideSprite.OrNull()?.Name);
         Screenshot("numbers");

@@ -1,5 +1,6 @@
 using Common;
 using Corvid.SampleServer;
+using CSGUI;
 using UpdateSystem;
 using static ApplicationStateController;
 
@@ -78,6 +79,7 @@ public sealed class DamagedJourney : SampleJourney
         Log.Allow(BrokenLine);
         Click("Retry");
         WaitUntil(() => Shows(BrokenLine));
+        Assert.True(Shows(CSGUIManager.QuitButtonText), "A start-up that cannot go on offers to quit.");
         Screenshot("script-error");
         Assert.NotEqual(eApplicationState.eLogin, CurrentState);
         Quit();
@@ -117,6 +119,7 @@ public sealed class DamagedJourney : SampleJourney
         Launch(installed, "fresh");
         WaitUntil(() => Shows("安装包中的文件 Linux/config.ab 已损坏"));
         Log.Expect("Linux/config.ab is damaged");
+        Assert.True(Shows(CSGUIManager.QuitButtonText), "An install that cannot go on offers to quit.");
         Screenshot("install");
         Assert.Equal(0, AppDataModel.GetOpenAppCount());
     }

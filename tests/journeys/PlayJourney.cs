@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ActorSystem;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using Framework;
@@ -39,6 +40,17 @@ public sealed class PlayJourney : SampleJourney
         Drag(new Vector2(700f, 200f), new Vector2(600f, 200f));
         StepSeconds(0.5f);
 
+        // The wisp keeps to the square of its path, a few metres from where the server put it.
+        Entity wisp = ServerWorld.Entities.First(entity => entity.Kind == EntityKind.Trap);
+        SceneTrap trap = Assert.IsType<SceneTrap>(CreatureOf(wisp));
+        WaitUntil(() => trap.Path is { points.Count: 5 });
+        Vector2 before = new(trap.Transform.Position.X, trap.Transform.Position.Z);
+        StepSeconds(1f);
+        Vector2 after = new(trap.Transform.Position.X, trap.Transform.Position.Z);
+        Assert.NotEqual(before, after);
+        Assert.InRange(after.X - wisp.Position.X, -0.01f, 4.01f);
+        Assert.InRange(after.Y - wisp.Position.Y, -0.01f, 4.01f);
+
         Click(ServerWorld.Entities.First(entity => entity is { Kind: EntityKind.Npc, Id: Residents.Elder }));
         WaitUntil(() => HeroPlace.X > 42.5f && !Hero.IsWalking);
         StepSeconds(0.5f);
@@ -56,6 +68,13 @@ public sealed class PlayJourney : SampleJourney
                 EntityManager.Instance.Entities.GetValueOrDefault(other.Handle) is OtherPlayer { actor: { } body }
                 && body.IsBodyReady()
             );
+            // Her wings show for five seconds and fold away for one and a half, by turns.
+            GameObject? wings = null;
+            WaitUntil(() =>
+                (wings = CreatureOf(other).actor.OrNull()?.GetAttachment(eBodyParts.HP_WING)?.gameObject) is not null
+            );
+            WaitUntil(() => !wings!.ActiveSelf, seconds: 8f, description: "the wings folding away");
+            WaitUntil(() => wings!.ActiveSelf, seconds: 3f, description: "the wings showing again");
             ServerWorld.Walk(other, new(41.5f, 33f));
             WaitUntil(() => CreatureOf(other).Distance2D(41.5f, 33f) < 0.1f);
             Click(other);

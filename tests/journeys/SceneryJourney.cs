@@ -1,3 +1,4 @@
+using ActorSystem;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
@@ -87,7 +88,18 @@ public sealed class SceneryJourney : SampleJourney
         Assert.Same(mirror.TargetTexture, water.GetTexture("_RefTex"));
         Assert.Equal(LayerMask.Of("Reflection"), mirror.CullingMask);
         Screenshot("pond");
+
+        // Wading into the shallows, the hero swims with the sword put away, and takes it up again on the bank.
+        Assert.True(HoldsWeapon());
+        PutHero(88f, 24.8f);
+        WaitUntil(() => !HoldsWeapon());
+        Assert.True(Hero.GetPosition3D().Y < pond.Transform.Position.Y, "The hero stands above the water.");
+        Screenshot("wading");
+        PutHero(88f, 20f);
+        WaitUntil(HoldsWeapon);
     }
+
+    private static bool HoldsWeapon() => Hero.BodyMountInfo.ContainsKey((int)eBodyParts.HP_RH);
 
     private void Upland()
     {

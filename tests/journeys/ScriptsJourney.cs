@@ -97,13 +97,4 @@ public sealed class ScriptsJourney : Journey
         Log.Expect("marker is nil at once: false");
         WaitUntil(() => Log.Contains("marker is nil later: true"));
     }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (string folder in Directory.GetDirectories(from))
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-    }
 }

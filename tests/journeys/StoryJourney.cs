@@ -1,3 +1,4 @@
+using Charactors;
 using Corvid.SampleServer;
 using CorvidEngine.Rendering;
 using CSGUI;
@@ -14,6 +15,10 @@ public sealed class StoryJourney : SampleJourney
     protected override void Play()
     {
         EnterWorld();
+        // The hero's face player blinks: the eyes shut on the last row of the face sheet, and open again.
+        ExpressionPlay face = Hero.actor.OrNull()!.mainAsset!.GetComponentInChildren<ExpressionPlay>()!;
+        WaitUntil(() => face.offsetY == 3, seconds: 4f, description: "the hero's eyes shutting");
+        WaitUntil(() => face.offsetY == 0, seconds: 1f, description: "the hero's eyes opening");
         Scripts.DoString(
             "storiesEnded = 0; require('lua.story.stories').Ended:Add(function() storiesEnded = storiesEnded + 1 end)"
         );
@@ -31,6 +36,9 @@ public sealed class StoryJourney : SampleJourney
             Screenshot("playing");
             StepSeconds(1.5f);
             Screenshot("later");
+            // The golem burns away at the end.
+            StepSeconds(1.4f);
+            Screenshot("burning");
         });
         Watch(CreatureOf(wolf), 2, () =>
         {

@@ -69,6 +69,8 @@ public sealed class Players : Feature
             Vocation = look,
             Weapon = (uint)look,
             Hair = (uint)look,
+            // The second hero's wings fold away now and then.
+            Wing = look == 2 ? 2u : 0u,
             Level = 5,
             MaxHp = FullHp,
             Hp = FullHp,

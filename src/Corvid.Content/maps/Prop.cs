@@ -1,10 +1,12 @@
+using Corvid.Content.Models;
+
 namespace Corvid.Content.Maps;
 
 /// <summary>One placed copy of a model. Every three of the model's corners are a triangle.</summary>
 internal sealed record Prop(
     PropRecipe Recipe,
     StoredValue? With,
-    Vector3[] Corners,
+    ModelShape Model,
     Vector3 Position,
     float Turn,
     float Scale
@@ -16,7 +18,7 @@ internal sealed record Prop(
         get
         {
             Matrix4x4 pose = Matrix4x4.Compose(Vector3.Zero, Quaternion.Euler(0f, Turn, 0f), Vector3.One * Scale);
-            return Corners.Select(corner => pose.MultiplyVector(corner)).Chunk(3);
+            return Model.Corners.Select(corner => pose.MultiplyVector(corner)).Chunk(3);
         }
     }
 }

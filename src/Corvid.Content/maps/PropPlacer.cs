@@ -13,9 +13,7 @@ internal static class PropPlacer
         foreach ((int index, StoredValue json) in (source.Json.Member("Props")?.Items() ?? []).Index())
         {
             PropRecipe recipe = json.Fill(new PropRecipe(), "With");
-            ModelRecipe model = ModelStep.Read(source, $"/packages/{map.PropPackage}/{recipe.Model}");
-            var mesh = new ModelMesh(model, new Skeleton(model));
-            Vector3[] corners = [.. mesh.Indices.Select(corner => mesh.Vertices[corner].Position)];
+            ModelShape model = ModelShape.Read(source, $"/packages/{map.PropPackage}/{recipe.Model}");
 
             var random = new Random(map.Ground.Seed * 1000 + index);
             foreach (
@@ -27,7 +25,7 @@ internal static class PropPlacer
                     new Prop(
                         recipe,
                         json.Member("With"),
-                        corners,
+                        model,
                         land.Ground(place),
                         turn,
                         float.Lerp(recipe.Scale.X, recipe.Scale.Y, random.NextSingle())

@@ -6,10 +6,12 @@ internal sealed class BuildLog(Action<string>? progress)
     private readonly Lock _gate = new();
     private readonly List<string> _faults = [];
     private readonly List<string> _rebuilt = [];
+    private readonly List<string> _warnings = [];
 
     public bool HasFaults => _faults.Count > 0;
     public IReadOnlyList<string> Faults => [.. _faults.Distinct()];
     public IReadOnlyList<string> Rebuilt => [.. _rebuilt.Order(StringComparer.Ordinal)];
+    public IReadOnlyList<string> Warnings => [.. _warnings.Distinct()];
 
     /// <summary>Only a fault of the content is fit to show as it stands; for any other, the stack helps.</summary>
     public static string Describe(Exception error) =>
@@ -19,6 +21,13 @@ internal sealed class BuildLog(Action<string>? progress)
     {
         lock (_gate)
             _faults.Add(fault);
+    }
+
+    /// <summary>Notes what a build leaves out without failing, such as a file that it does not know.</summary>
+    public void Warning(string warning)
+    {
+        lock (_gate)
+            _warnings.Add(warning);
     }
 
     public void Rebuilding(string name)

@@ -6,6 +6,9 @@ internal sealed class BuildRecord
     public Dictionary<string, string> Inputs { get; } = [];
     public List<(string Path, byte[] Bytes)> Outputs { get; } = [];
 
+    /// <summary>What the work warned of, to be said again whenever the record stands in for it.</summary>
+    public List<string> Warnings { get; } = [];
+
     public static BuildRecord Read(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
@@ -19,6 +22,8 @@ internal sealed class BuildRecord
                 throw new EndOfStreamException();
             record.Outputs.Add((path, reader.ReadBytes(length)));
         }
+        for (int left = reader.ReadInt32(); left > 0; left--)
+            record.Warnings.Add(reader.ReadString());
         return record;
     }
 
@@ -39,6 +44,8 @@ internal sealed class BuildRecord
             writer.Write(bytes.Length);
             writer.Write(bytes);
         }
+        writer.Write(Warnings.Count);
+        Warnings.ForEach(writer.Write);
         return stream.ToArray();
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvid.Content;
 
 /// <summary>The folder that a build writes, locked against other builds until it is disposed.</summary>
@@ -20,6 +22,11 @@ internal sealed class OutputFolder : IDisposable
     /// <summary>Holds a stamp of the last good build, then the paths that it wrote.</summary>
     private string Receipt => Path.Combine(_root, ".build", "receipt");
 
+    /// <summary>The warnings of the last good build, a line each, which a build that finds it up to date repeats.</summary>
+    private string WarningsFile => Path.Combine(_root, ".build", "warnings");
+
+    public IReadOnlyList<string> Warnings => File.Exists(WarningsFile) ? File.ReadAllLines(WarningsFile) : [];
+
     /// <summary>Writes beside the target and renames, so that a reader never sees half a file.</summary>
     public static void WriteWhole(string path, byte[] bytes)
     {
@@ -31,7 +38,7 @@ internal sealed class OutputFolder : IDisposable
     public bool IsUpToDate(string state) => ReadReceipt() is [var stamp, .. var paths] && stamp == Stamp(state, paths);
 
     /// <summary>Writes the files that differ, and deletes those of the last build that are no longer made.</summary>
-    public void Replace(IDictionary<string, byte[]> files, string state)
+    public void Replace(IDictionary<string, byte[]> files, string state, IReadOnlyList<string> warnings)
     {
         foreach (string stale in ReadReceipt().Skip(1).Except(files.Keys).Select(PathOf).Where(File.Exists))
             File.Delete(stale);
@@ -40,6 +47,11 @@ internal sealed class OutputFolder : IDisposable
             if (!File.Exists(PathOf(path)) || !bytes.AsSpan().SequenceEqual(File.ReadAllBytes(PathOf(path))))
                 WriteWhole(PathOf(path), bytes);
         }
+        // A warning is one line; one that spans more, such as a stack, is kept on one.
+        WriteWhole(
+            WarningsFile,
+            Encoding.UTF8.GetBytes(string.Concat(warnings.Select(warning => warning.ReplaceLineEndings(" ") + "\n")))
+        );
         File.WriteAllLines(Receipt, [Stamp(state, files.Keys), .. files.Keys]);
     }
 

@@ -2,11 +2,13 @@ namespace Corvid.Content;
 
 /// <summary>
 /// Reads the packages with the game's own loader, which reports their faults and shows what each refers to. A package
-/// is not read again while it and all that it reaches are unchanged.
+/// is not read again while it and all that it reaches are unchanged; the warnings that its files gave are then repeated
+/// from the record of its last check.
 /// </summary>
 internal sealed class PackageChecker(List<BuiltPackage> packages, BuildCache cache, BuildLog log) : PackageSet
 {
     private readonly Dictionary<string, ResourcePackage> _opened = [];
+    private readonly Dictionary<string, List<string>> _warnings = new(StringComparer.OrdinalIgnoreCase);
 
     public void Check(ContentSettings settings)
     {
@@ -17,6 +19,7 @@ internal sealed class PackageChecker(List<BuiltPackage> packages, BuildCache cac
             if (cache.Find(layers + package.Fingerprint, name => Named(name)?.Fingerprint) is { } known)
             {
                 package.Dependencies.UnionWith(known.Outputs.Select(output => output.Path));
+                known.Warnings.ForEach(log.Warning);
                 continue;
             }
 
@@ -34,6 +37,18 @@ internal sealed class PackageChecker(List<BuiltPackage> packages, BuildCache cac
     }
 
     protected override void Report(string fault) => log.Fault(fault);
+
+    protected override void Warn(string warning) => log.Warning(warning);
+
+    protected override void Warn(string package, string warning)
+    {
+        log.Warning(warning);
+        List<string> warnings = _warnings.TryGetValue(package, out List<string>? known)
+            ? known
+            : _warnings[package] = [];
+        if (!warnings.Contains(warning))
+            warnings.Add(warning);
+    }
 
     protected override string Describe(string package, string path) =>
         Named(package)?.Files.FirstOrDefault(file => file.PathInPackage == path)?.Origin
@@ -98,6 +113,7 @@ internal sealed class PackageChecker(List<BuiltPackage> packages, BuildCache cac
         foreach (BuiltPackage reached in Reached(package))
             record.Inputs[reached.Name] = reached.Fingerprint;
         record.Outputs.AddRange(package.Dependencies.Select(name => (name, Array.Empty<byte>())));
+        record.Warnings.AddRange(_warnings.GetValueOrDefault(package.Name) ?? []);
         return record;
     }
 }

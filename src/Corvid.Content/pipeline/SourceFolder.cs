@@ -5,6 +5,7 @@ internal sealed class SourceFolder
 {
     private readonly string _root;
     private readonly SortedSet<string> _paths = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> _read = [];
 
     public SourceFolder(string root)
     {
@@ -30,10 +31,16 @@ internal sealed class SourceFolder
 
     public bool Contains(string path) => _paths.Contains(path);
 
-    public byte[] Read(string path) =>
-        Contains(path)
-            ? File.ReadAllBytes(Path.Combine(_root, path))
-            : throw new AssetException($"There is no source '{path}'.");
+    /// <summary>The sources that nothing has read so far in this build, in order.</summary>
+    public IEnumerable<string> Unread => _paths.Where(path => !_read.ContainsKey(path));
+
+    public byte[] Read(string path)
+    {
+        if (!Contains(path))
+            throw new AssetException($"There is no source '{path}'.");
+        _read[path] = true;
+        return File.ReadAllBytes(Path.Combine(_root, path));
+    }
 
     public IEnumerable<string> Under(string folder) =>
         _paths.Where(path => path.StartsWith(folder, StringComparison.Ordinal));

@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private readonly SDL_GLContextState* _context;
     private bool _keepsAwake = true;
+    private bool _isFullScreen;
     private int _swapInterval;
 
     public GameWindow(int width, int height)
@@ -64,6 +65,14 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _keepsAwake = Screen.KeepAwake;
             _ = _keepsAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+
+        if (_isFullScreen != Screen.FullScreen)
+        {
+            _isFullScreen = Screen.FullScreen;
+            SDL_SetWindowFullscreen(Handle, _isFullScreen);
+            SDL_SyncWindow(Handle);
+            ReportSize();
         }
     }
 

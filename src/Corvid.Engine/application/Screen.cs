@@ -15,6 +15,16 @@ public static class Screen
     /// <summary>Whether the display is kept from going to sleep while the game runs.</summary>
     public static bool KeepAwake { get; set; }
 
+    /// <summary>Whether the game asks to fill the display rather than stand in a window.</summary>
+    public static bool FullScreen { get; set; }
+
+    /// <summary>Asks for another size and says whether to fill the display; a window may refuse either.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        FullScreen = fullScreen;
+        SetResolution(width, height);
+    }
+
     /// <summary>Asks for another size, which a window may refuse.</summary>
     public static void SetResolution(int width, int height)
     {

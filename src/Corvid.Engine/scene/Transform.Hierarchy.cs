@@ -17,6 +17,15 @@ public partial class Transform
     /// <summary>Goes up whenever any transform gains or loses a child, so that a list of a tree's members can tell that it is out of date.</summary>
     internal static int HierarchyChanges { get; private set; }
 
+    /// <summary>Goes up whenever a transform is destroyed, so that one who holds transforms can tell that all are still alive.</summary>
+    internal static int Destructions { get; private set; }
+
+    /// <summary>
+    /// The value of <see cref="HierarchyChanges"/> when a transform last came or went anywhere below this one. A list of
+    /// this tree's members is out of date only when this has changed.
+    /// </summary>
+    internal int TreeChangedAt { get; private set; }
+
     public Transform Root => _parent is null ? this : _parent.Root;
     public int ChildCount => _children?.Count ?? 0;
 
@@ -94,7 +103,8 @@ public partial class Transform
             scene?.AddRoot(GameObject);
         else
             (parent._children ??= []).Add(this);
-        HierarchyChanges++;
+        NoteTreeChange(oldParent);
+        NoteTreeChange(parent);
 
         Invalidate();
         OnReparented();
@@ -125,7 +135,7 @@ public partial class Transform
         Transform? oldParent = _parent;
         LeaveSiblings();
         _parent = null;
-        HierarchyChanges++;
+        NoteTreeChange(oldParent);
         oldParent.OrNull()?.AnnounceChildren();
     }
 
@@ -134,7 +144,7 @@ public partial class Transform
         if (old.Siblings is { } siblings)
             siblings[siblings.IndexOf(old)] = this;
         (_parent, _children) = (old._parent, old._children);
-        HierarchyChanges++;
+        NoteTreeChange(this);
         foreach (Transform child in Children)
         {
             child._parent = this;
@@ -153,7 +163,16 @@ public partial class Transform
     {
         base.EndDestruction();
         _children = null;
-        HierarchyChanges++;
+        Destructions++;
+        NoteTreeChange(this);
+    }
+
+    // Marks the tree of each ancestor too, as each of those has gained or lost a member.
+    private static void NoteTreeChange(Transform? node)
+    {
+        int change = ++HierarchyChanges;
+        for (; node is not null; node = node._parent)
+            node.TreeChangedAt = change;
     }
 
     private protected override void DestroyNow() =>

@@ -29,6 +29,9 @@ public static class Tweens
 
     public static TweenSequence Sequence() => new();
 
+    /// <summary>Makes room for so many tweens and sequences running at once, so that starting them grows nothing.</summary>
+    public static void SetCapacity(int tweens, int sequences) => Entries.EnsureCapacity(tweens + sequences);
+
     /// <summary>Tweens a plain number, handing each value to a callback.</summary>
     public static Tweener Value(float from, float to, float duration, Action<float> apply) =>
         To(() => from, apply, to, duration);

@@ -162,6 +162,21 @@ public sealed class ChatServiceTests : CombatTest
         Assert.False(panel.ActiveSelf);
     }
 
+    [Fact]
+    public void AnEmoteGoesOnTheEndOfTheTextWithTheCaretAfterIt()
+    {
+        ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        InputField input = new GameObject("Input").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
+        window.InputField = input;
+
+        input.Content = "今晚";
+        window.EmotClick(new GameObject("emot01"));
+        Assert.Equal(("今晚[emot01]", 10), (input.Content, input.CaretPosition));
+        window.EmotClick(new GameObject("emot02"));
+        Assert.Equal(("今晚[emot01][emot02]", 18), (input.Content, input.CaretPosition));
+    }
+
     /// <summary>A chat window whose handler shows every line as a one-line box.</summary>
     private static (ChatMessageHandler, CSGUIChatBoxList) ChatWindowWithList()
     {

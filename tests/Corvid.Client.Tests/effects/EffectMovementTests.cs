@@ -91,9 +91,9 @@ public sealed class EffectMovementTests : EffectTest
         float seconds = Far.X * traceT / move.Speed;
         Near.Equal(seconds, move.RealTraceT);
         StepSeconds(seconds - 0.1f);
-        Assert.Equal(MoveStep.eTween, move.Step);
+        Assert.Equal(MoveStep.eTween, move.mStep);
         StepSeconds(0.15f);
-        Assert.Equal(MoveStep.eTrace, move.Step);
+        Assert.Equal(MoveStep.eTrace, move.mStep);
     }
 
     [Theory]

@@ -91,6 +91,33 @@ public sealed class HudWidgetTests : WorldTest
     }
 
     [Fact]
+    public void ACompactRowCallsBackFromAnyIconAndKeepsItsTarget()
+    {
+        BufferModel.Instance.GetBuffer(1)!.icon = 7;
+        var row = Add<ActiverBuffMinList>();
+        (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));
+        List<int> heard = [];
+        row.SetTarget(99, (id, time, count) => heard.AddRange([id, time, count]));
+        row.OnInitBuff([
+            new() { id = 1, buff_handle = 1 },
+            new() { id = 1, buff_handle = 2 },
+            new() { id = 1, buff_handle = 1 },
+        ]);
+        Button[] icons = row.GetComponentsInChildren<Button>();
+        Assert.Equal(2, icons.Length);
+        icons[1].Clicked.Invoke();
+        Assert.Equal([0, 0, 0], heard);
+
+        // The entity already shown is kept, callback and all.
+        row.SetTarget(99, null);
+        icons[0].Clicked.Invoke();
+        Assert.Equal(6, heard.Count);
+        row.SetTarget(0, null);
+        Step();
+        Assert.Empty(row.GetComponentsInChildren<Button>());
+    }
+
+    [Fact]
     public void ASkillButtonCountsWholeSecondsInRealTime()
     {
         var slot = Add<CSUISkillSlot>();

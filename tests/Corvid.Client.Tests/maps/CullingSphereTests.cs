@@ -16,6 +16,27 @@ public sealed class CullingSphereTests : EngineTest
     }
 
     [Fact]
+    public void ASphereMeasuresItsRenderersByTheirCollidersAndOthersAsFourMetresAcross()
+    {
+        var sphere = new GameObject("Sphere").AddComponent<SEVisibleSphere>();
+        sphere.Radius = 0.5f;
+        (Transform boxed, Transform bare) = (new GameObject("Boxed").Transform, new GameObject("Bare").Transform);
+        foreach ((Transform part, float x) in new[] { (boxed, 2f), (bare, 4f) })
+        {
+            part.SetParent(sphere.Transform);
+            part.Position = new(x, 0f, 0f);
+            part.GameObject.AddComponent<MeshRenderer>();
+        }
+        boxed.GameObject.AddComponent<CorvidEngine.Collisions.BoxCollider>().Size = new(3f, 1f, 1f);
+
+        sphere.AutoDetectSize();
+        Assert.Equal((2f, new Vector3(3f, 0f, 0f)), (sphere.Radius, sphere.Offset));
+        boxed.GameObject.GetComponent<CorvidEngine.Collisions.BoxCollider>()!.Size = new(6f, 1f, 1f);
+        sphere.AutoDetectSize();
+        Assert.Equal(3f, sphere.Radius);
+    }
+
+    [Fact]
     public void EffectsEmitWhileTheirSphereIsInViewAndInOrBeyondItsBand()
     {
         TerraQualityGlobalSettings.currentSetting = new TerraQualitySettings { cullGroupDistanceScale = 0.8f };

@@ -49,6 +49,21 @@ public sealed class TerrainDemoTests : EngineTest
     }
 
     [Fact]
+    public void ARedMarkerShowsTheTarget()
+    {
+        TerraDemoActor actor = Actor(simple: true, at: new(0f, 0f, 4.1f));
+        actor.createMarker = true;
+        InputFeed.SetMouseButton(MouseButton.Left, true);
+        StepFrames(2);
+
+        MeshRenderer marker = Assert.Single(GameObject.FindAllOfType<MeshRenderer>());
+        Material look = marker.SharedMaterial!;
+        Assert.Equal(("Unlit/Color", Color.Red), (look.ShaderName, look.GetColor("_Color")));
+        Assert.True(Shader.Find("Unlit/Color").IsAlive());
+        Near.Equal(new Vector3(0f, 0f, 5f), marker.Transform.Position, 0.2f);
+    }
+
+    [Fact]
     public void InControllerModeTheActorWaitsForAClickReleased()
     {
         TerraDemoActor actor = Actor(simple: false, at: Vector3.Zero);

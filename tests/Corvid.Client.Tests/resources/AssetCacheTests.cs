@@ -15,7 +15,7 @@ public class AssetCacheTests : EngineTest
         CachedAsset held = Group.AddAsset(new CachedAsset("held"));
         held.Retain();
         Step(1f);
-        Assert.Equal(4, Group.AssetCount);
+        Assert.Equal(4, Group.AssetCount());
 
         Assert.Same(idle[0], AssetCacheManager.GetCachedAsset("a"));
         Step(1f);

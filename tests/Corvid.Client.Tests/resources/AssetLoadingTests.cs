@@ -69,6 +69,28 @@ public class AssetLoadingTests : ClientTest
         Assert.Equal(["rock.ab"], names);
     }
 
+    [Fact]
+    public void AMultiHolderKeepsOnlyEachKeysNewestResult()
+    {
+        using var holder = new AssetMultiGameObjectRefLoader();
+        List<(int Id, string Name)> called = [];
+        holder.LoadGameObject("door.ab", "", 1, (id, template) => called.Add((id, template.Name)));
+        holder.LoadGameObject("rock.ab", "", 1, (id, template) => called.Add((id, template.Name)));
+        holder.LoadGameObject("door.ab", "", 2, (id, template) => called.Add((id, template.Name)));
+        holder.Unload(2);
+        StepUntil(() => called.Count > 0 && LoadedPackages() is ["rock.ab"]);
+        Assert.Equal([(1, "rock.ab")], called);
+        Assert.Equal(2, AssetCacheManager.GetCachedAsset("rock.ab")!.ReferencedCount);
+        Assert.Throws<NotImplementedException>(() => holder.assetRef);
+
+        holder.LoadGameObject("door.ab", "", 3, (id, template) => called.Add((id, template.Name)));
+        holder.OnDespawn();
+        StepFrames(30);
+        Assert.Single(called);
+        holder.Dispose();
+        AssertNothingIsLeft();
+    }
+
     [Theory]
     [InlineData("lamp.ab")]
     [InlineData("door.ab")]
@@ -172,6 +194,30 @@ public class AssetLoadingTests : ClientTest
         instance.Despawn();
         StepFrames(100, 1f);
         Assert.False(instance.IsAlive());
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AnEntryLetsGoOfItsPackageOnceThoughUnloadedBeforeItsLastRelease()
+    {
+        AssetBundleRef? package = null;
+        AssetBundleWWWLoader.Instance.LoadWWW(
+            "rock.ab",
+            GamePath.StreamingAssetsAssetBundlePath + "rock.ab",
+            eABLoadPriority.eSync,
+            (_, loaded, _) => package = loaded,
+            false
+        );
+        package!.Retain();
+        var entry = new CachedAsset("rock.ab", package);
+        entry.Retain();
+        entry.Unload();
+        Assert.Equal((1, null), (package.ReferencedCount, entry.assetBundleRef));
+        entry.Release();
+        Assert.Equal(1, package.ReferencedCount);
+
+        package.Release();
+        Assert.Throws<NullReferenceException>(() => new CachedAsset("rock.ab", null!));
         AssertNothingIsLeft();
     }
 

@@ -24,6 +24,7 @@ public class LowMemoryTests : EngineTest
         Step();
         Step(60f);
         Assert.Equal((1, clears), (phone.Readings, pool.PrefabPools.Count == 0));
+        Assert.Equal(clears, !ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
 
         Step(nextCheck - 1f);
         Assert.Equal(1, phone.Readings);

@@ -1,3 +1,4 @@
+using CorvidEngine.Inputs;
 using GameCore;
 using Pools;
 using PoolSystem;
@@ -84,9 +85,9 @@ public class PoolTests : EngineTest
         Assert.Equal("recycled respawned", made[0].History.Trim());
 
         Step(30f);
-        Assert.Equal(10, pool.TransformCount);
+        Assert.Equal(10, pool.TransformCount());
         StepFrames(3, 30f);
-        Assert.Equal(8, pool.TransformCount);
+        Assert.Equal(8, pool.TransformCount());
     }
 
     [Fact]
@@ -100,15 +101,15 @@ public class PoolTests : EngineTest
         ];
         made[..10].ForEach(pool.Despawn);
         pool.Despawn(made[10], 5f);
-        Assert.Equal(10, pool.TransformCount);
+        Assert.Equal(10, pool.TransformCount());
 
         Step(5f);
-        Assert.Equal((11, "recycled"), (pool.TransformCount, made[10].History.Trim()));
+        Assert.Equal((11, "recycled"), (pool.TransformCount(), made[10].History.Trim()));
         Step(25f);
-        Assert.Equal(9, pool.TransformCount);
+        Assert.Equal(9, pool.TransformCount());
         Assert.False(made[0].IsAlive());
         StepFrames(3, 30f);
-        Assert.Equal(8, pool.TransformCount);
+        Assert.Equal(8, pool.TransformCount());
     }
 
     [Fact]
@@ -143,9 +144,11 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
-    public void ReleasesAreThrottledAndAnUnloadWithoutAnExecutorHoldsNobodyUp()
+    public void ReleasesAreThrottledAndAnUnloadRunsAlsoBeforeThereIsAnExecutor()
     {
-        Assert.False(ReleaseAssetController.UnloadUnusedAssets().MoveNext());
+        ReleaseAssetController.ReleaseAssetRequest early = ReleaseAssetController.UnloadUnusedAssets();
+        Assert.True(early.MoveNext());
+        StepUntil(() => !early.MoveNext());
         new GameObject().AddComponent<ReleaseManagerFace>().isOnReleaseByNotInput = false;
         StepFrames(2, 10f);
         MsgDispatcher.SendMessage(GlobalEventType.EVT_UI_WINDOW_DESTROY);
@@ -155,6 +158,61 @@ public class PoolTests : EngineTest
         MsgDispatcher.SendMessage(GlobalEventType.EVT_UI_WINDOW_DESTROY);
         Assert.False(ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
         StepUntil(() => ReleaseAssetController.s_IsUnloadUnusedAssetsFinish);
+    }
+
+    [Fact]
+    public void IdlenessReleasesAfterAMinuteAndAKeyEveryHalfMinuteLeavesItToThePeriod()
+    {
+        var face = new GameObject().AddComponent<ReleaseManagerFace>();
+        (face.isOnReleaseByCloseWindow, face.isOnReleasePoolAsset) = (false, false);
+        ReleaseAssetController.supportToastLog = true;
+        try
+        {
+            Step();
+            Step(61f);
+            Assert.Equal(1, Releases());
+
+            // Each press restarts the idle timer. The period's timer restarted when the idle one fired, and then
+            // counted that frame's 61 seconds, as it is updated after it: 61 + 9 × 29 is the first sum above 300.
+            for (int press = 1; press <= 9; press++)
+            {
+                Step(29f);
+                InputFeed.SetKey(Key.Space, true);
+                Step();
+                InputFeed.SetKey(Key.Space, false);
+                Assert.Equal((press, press < 9 ? 1 : 2), (press, Releases()));
+            }
+        }
+        finally
+        {
+            ReleaseAssetController.supportToastLog = false;
+        }
+
+        int Releases() => Log.Entries.Count(entry => entry.Text.Contains("GC与释放无效的资源"));
+    }
+
+    [Fact]
+    public void TheRespawnedInstanceHasItsNodeResetAndADestroyedOneIsBuiltAnew()
+    {
+        TransformIntKeyPool pool = new GameObject().AddComponent<TransformIntKeyPool>();
+        Pooled first = pool.Spawn(3, _ => new GameObject().AddComponent<Pooled>())!;
+        Pooled second = pool.Spawn(3, _ => new GameObject().AddComponent<Pooled>())!;
+        first.Transform.Position = new Vector3(4f, 5f, 6f);
+        first.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        pool.Despawn(first);
+        pool.Despawn(second);
+        Assert.False(first.GameObject.ActiveSelf);
+
+        Assert.Same(first, pool.Spawn<Pooled>(3, null));
+        Assert.Equal(
+            (Vector3.Zero, Vector3.One, true),
+            (first.Transform.Position, first.Transform.LocalScale, first.GameObject.ActiveSelf)
+        );
+
+        EngineObject.DestroyImmediate(second.GameObject);
+        Pooled rebuilt = pool.Spawn(3, key => new GameObject($"built {key}").AddComponent<Pooled>())!;
+        Log.Expect("TransformPoolBase:GetPooledTransform 3 pooledTransform is already deleted");
+        Assert.Equal(("built 3", 3, 0), (rebuilt.Name, rebuilt.poolID, pool.TransformCount()));
     }
 
     [Fact]

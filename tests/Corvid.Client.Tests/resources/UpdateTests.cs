@@ -131,6 +131,91 @@ public class UpdateTests : ClientTest
         Assert.True(MemoryManagement.Instance.IsDirty);
     }
 
+    [Fact]
+    public void ADownloadInFlightLeavesItsSlotToALocalLoadAndEveryoneWaitingHearsItsFailure()
+    {
+        Publish(2, "far.ab");
+        _cdn.Mishaps["far.ab"] = ContentServer.Mishap.Stall;
+        UpdateDefines.downloadAssetbundleTimeout = 2;
+        AssetBundleBuilder.AssetBundleWWWLoader queue = AssetBundleBuilder.AssetBundleWWWLoader.Instance;
+        queue.IsLoadingLevel(false);
+        List<string> heard = [];
+        void Load(string name, AssetBundleBuilder.eABLoadPriority priority, bool isDownload) =>
+            queue.LoadWWW(
+                name,
+                isDownload ? _cdn.Address + "/" + name : GamePath.StreamingAssetsAssetBundlePath + name,
+                priority,
+                (key, package, error) => heard.Add($"{key} {package?.id ?? error}"),
+                isDownload
+            );
+
+        Load("far.ab", AssetBundleBuilder.eABLoadPriority.eHigh, isDownload: true);
+        Load("far.ab", AssetBundleBuilder.eABLoadPriority.eSync, isDownload: false);
+        Load("rock.ab", AssetBundleBuilder.eABLoadPriority.eLow, isDownload: false);
+        Assert.Empty(heard);
+        StepUntil(() => heard.Count > 0);
+        Assert.Equal(["rock.ab rock.ab"], heard);
+
+        StepUntil(() => heard.Count == 3);
+        UpdateDefines.downloadAssetbundleTimeout = 1200;
+        Assert.Equal(2, heard.Count(line => line.StartsWith("far.ab [request]", StringComparison.Ordinal)));
+        Log.Expect("download assetbundle far.ab error = [request]");
+    }
+
+    [Fact]
+    public void WhetherAFileIsFetchedDependsOnItsLocalCopyAndOnlyListedFilesAreRecorded()
+    {
+        Publish(2, "a.ab");
+        Assert.Equal(_cdn.Address + "/2/a.ab", _updates.GetDownloadURL("a.ab"));
+        Assert.True(_updates.CheckDownload("a.ab", out eFileLocation location, out _));
+        Assert.Equal(eFileLocation.eNone, location);
+
+        _updates.UpdateLocalFileVersion("a.ab");
+        Assert.False(_updates.CheckDownload("a.ab", out location, out _));
+        Assert.Equal(eFileLocation.eWritablePath, location);
+        Publish(1, "a.ab");
+        Assert.False(_updates.CheckDownload("a.ab", out _, out _));
+
+        Assert.Equal(
+            "AssetBundleCacheManager:SearchAssetbundleURL no file found rock.ab on serverlist",
+            Assert.Throws<FileNotFoundException>(() => _updates.CheckDownload("rock.ab", out _, out _)).Message
+        );
+        Assert.Equal(
+            "AssetBundleCacheManager:SearchAssetbundleURL no file found nowhere.ab",
+            Assert.Throws<FileNotFoundException>(() => _updates.CheckDownload("nowhere.ab", out _, out _)).Message
+        );
+        _updates.UpdateLocalFileVersion("nowhere.ab");
+        Log.Expect("UpdateLocalFileVersion nowhere.ab not found in m_ServerAssetBundleLookup");
+        Assert.Equal(["a.ab"], Recorded());
+    }
+
+    [Fact]
+    public void AListWhoseCallbackFailsIsAnsweredAgainWithTheFailureAndRestartNamesAreSplitAsWritten()
+    {
+        List<string?> answers = [];
+        _updates.OnDownloadFileListManifest(
+            AssetBundleInfoList.Encode("", [new() { filePath = "a.ab", version = 4 }]),
+            (error, version) =>
+            {
+                answers.Add(error is null ? $"{version}" : $"{version} {error.Split('\n')[0]}");
+                if (error is null)
+                    throw new InvalidOperationException("scripts broke");
+            }
+        );
+        Assert.Equal(["4", "-1 System.InvalidOperationException: scripts broke"], answers);
+        Assert.True(_updates.GetServerFile("a.ab", out _));
+
+        // The blank belongs to the second name, so only the first one is ever matched.
+        AppDataModel.SetAppConfig(PropertiesReader.Load("reboot_bundles:a.ab, b.ab"));
+        Await(_updates.Initialize());
+        Publish(5, "b.ab");
+        Assert.Null(Download());
+        Assert.False(_updates.CheckVersionDownloadBaseLua(0));
+        Publish(6, "a.ab");
+        Assert.Null(Download());
+        Assert.True(_updates.CheckVersionDownloadBaseLua(0));
+    }
+
     [Theory]
     [InlineData(ContentServer.Mishap.NotFound, "b.ab;[responseCode]")]
     [InlineData(ContentServer.Mishap.ShortBody, "b.ab;wrong filesize b.ab 5 != 4")]

@@ -33,6 +33,38 @@ public sealed class CanvasDrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void AMoveOrFadeGivesTheMeshThatAWholeMergeWould()
+    {
+        var plate = Add<Image>(10, 10, 80, 20);
+        plate.Sprite = NewSprite(border: 4f);
+        Add<Text>(parent: plate).Content = "狼 12";
+        var clipped = Add<Image>(-20, 0, 100, 100, Add<RectMask>(200, 200, 50, 50));
+        var still = Add<Image>(600, 300);
+        Draws();
+
+        plate.RectTransform.AnchoredPosition = new Vector2(333.5f, 120f);
+        plate.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        still.Tint = new Color(1f, 0f, 0f, 1f);
+        Mesh mesh = Assert.Single(Draws()).Mesh;
+        (Vector3[] positions, Color32[] colors) = (mesh.Vertices.ToArray(), mesh.Colors.ToArray());
+
+        // A graphic more and then one less makes the canvas merge everything anew.
+        var extra = Add<Image>(900, 0);
+        Draws();
+        EngineObject.DestroyImmediate(extra.GameObject);
+        mesh = Assert.Single(Draws()).Mesh;
+        Assert.Equal(positions, mesh.Vertices.ToArray());
+        Assert.Equal(colors, mesh.Colors.ToArray());
+        Assert.Equal((Color32)new Color(1f, 0f, 0f, 1f), colors[^1]);
+
+        // A clipped graphic that moves is cut again by its mask: its left edge now starts inside it.
+        clipped.RectTransform.AnchoredPosition = new Vector2(30f, 0f);
+        Vector3[] moved = Assert.Single(Draws()).Mesh.Vertices.ToArray();
+        Assert.Contains(moved, corner => (corner.X, corner.Y) == (230f, 200f));
+        Assert.DoesNotContain(moved, corner => (corner.X, corner.Y) == (200f, 200f));
+    }
+
+    [Fact]
     public void DepthAndRegistryFollowTheTree()
     {
         (Image first, Image second) = (Add<Image>(), Add<Image>());

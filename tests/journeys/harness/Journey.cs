@@ -68,12 +68,13 @@ public abstract partial class Journey
     protected abstract void Play();
 
     /// <summary>Starts the client on some installed data, with a writable folder that is empty at first.</summary>
-    protected void Launch(string contentFolder, string dataFolder = "data") =>
+    protected void Launch(string contentFolder, string dataFolder = "data", string? scene = null) =>
         _host = new DesktopHost(
             new LaunchOptions
             {
                 ContentFolder = contentFolder,
                 DataFolder = Folder.PathOf(dataFolder),
+                Scene = scene,
                 Headless = !_inWindow,
                 Width = WindowSize.Width,
                 Height = WindowSize.Height,
@@ -123,6 +124,16 @@ public abstract partial class Journey
             Step();
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Copies a folder and all below it.</summary>
+    protected static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (string folder in Directory.GetDirectories(from))
+            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     /// <summary>Runs a frame. In a window it also saves that frame in artifacts/screenshots and returns it.</summary>

@@ -9,6 +9,7 @@ local FEATURES = {
     "lua.world.input",
     "lua.world.npcs",
     "lua.world.loot",
+    "lua.world.water",
     "lua.combat.skills",
     "lua.combat.death",
     "lua.combat.auto_play",
@@ -35,6 +36,12 @@ local FEATURES = {
 local Game = {}
 
 function Game.Start()
+    -- The main tables are read now, while the game loads, rather than at their first use in play.
+    CS.GameConfigLoader.PreloadGameConfig()
+    -- A screen wider than two to one is a phone's with a notch: the main screen's left side keeps clear of it.
+    local screen = CorvidEngine.Screen
+    local layout = screen.width > 2 * screen.height and "wide" or "standard"
+    CS.GameConfigLoader.PreloadDeviceLayoutConfig("ui/layout.ab", layout, 1, -1)
     local features = {}
     for index, name in ipairs(FEATURES) do features[index] = require(name) end
     Session.Start(features)

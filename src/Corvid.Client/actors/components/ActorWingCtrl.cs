@@ -2,22 +2,28 @@ using Common;
 
 namespace ActorSystem;
 
-/// <summary>Shows and hides a pair of wings by turns, as their row in the wing-show table says.</summary>
+/// <summary>
+/// Shows and hides a pair of wings by turns, as their row in the wing-show table says. It sits beside the actor on the
+/// creature's object, which starts it for a pair that does not fade.
+/// </summary>
 public sealed class ActorWingCtrl : Behaviour
 {
-    private float showTime;
-    private float hideTime;
+    public float showTime;
+    public float hideTime;
+    public bool isRuning;
+
+    private ActorModelBuilder? _modelBuilder;
     private Scheduler? scheduler;
     private AttachmentSlot? wingObj;
     private bool valid = true;
 
-    public bool isRuning { get; private set; }
-
     public void SetWing(int wingId, ActorModelBuilder builder)
     {
+        // The table holds milliseconds.
         if (isRuning || ActorModelBuilder.GetWingShowConfig(wingId)?.ShowTime is not [int shownMs, int hiddenMs, ..])
             return;
 
+        _modelBuilder = builder;
         wingObj = builder.GetAttachment(eBodyParts.HP_WING);
         scheduler = GameObject.AddComponent<Scheduler>();
         (showTime, hideTime, isRuning) = (shownMs / 1000f, hiddenMs / 1000f, true);
@@ -47,5 +53,12 @@ public sealed class ActorWingCtrl : Behaviour
     {
         SetVisible(true);
         valid = active;
+    }
+
+    // The cycle ends with the control, which leaves the wings shown.
+    protected override void OnDestroyed()
+    {
+        SetVisible(true);
+        DestroyImmediate(scheduler);
     }
 }

@@ -6,14 +6,20 @@ namespace GameLogic;
 public sealed class BulletTimeObj : Behaviour
 {
     public float ScaleTime;
+
+    /// <summary>Seconds of real time.</summary>
     public float Duration;
 
-    private double _startedAt;
+    /// <summary>The real time since start-up at which the period began.</summary>
+    public float RemoveTimePassed;
 
     public void StartBulletTime(float scaleTime, float duration)
     {
-        (ScaleTime, Duration, _startedAt) = (scaleTime, duration, Time.RealPrecise);
-        Time.Scale = scaleTime;
+        (ScaleTime, Duration) = (scaleTime, duration);
+        // A period that starts while another runs replaces it rather than slowing it further.
+        Time.Scale = 1f;
+        RemoveTimePassed = Time.Real;
+        Time.Scale *= ScaleTime;
         Enabled = true;
         MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_START);
     }
@@ -22,7 +28,7 @@ public sealed class BulletTimeObj : Behaviour
     {
         if (Duration > 0f)
         {
-            if (Time.RealPrecise - _startedAt <= Duration)
+            if (Time.Real - RemoveTimePassed <= Duration)
                 return;
             MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_END);
         }

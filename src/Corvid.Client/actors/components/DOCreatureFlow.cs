@@ -21,6 +21,9 @@ public sealed class DOCreatureFlow : Behaviour
     public int m_FlowAnimationID = (int)ActorAnimationID.eFlowStart;
     public int m_LandAnimationID = (int)ActorAnimationID.eFlowLanding;
 
+    /// <summary>The seconds of the fall, worked out when a flight starts.</summary>
+    public float m_DownSpeed;
+
     private Tween? m_JumpTween;
     private bool m_IsDownward;
 
@@ -44,6 +47,8 @@ public sealed class DOCreatureFlow : Behaviour
         RunTween();
     }
 
+    public void DOTest() { }
+
     /// <summary>Starts from the present height, so that a second blow lifts the creature further.</summary>
     public void RunTween()
     {
@@ -53,8 +58,9 @@ public sealed class DOCreatureFlow : Behaviour
         m_JumpTween?.Kill();
         float top = m_TweenTarget.LocalPosition.Y + m_JumpHeight;
         float rise = m_JumpTime * m_UpTimePercent;
+        m_DownSpeed = m_JumpTime * (1f - m_UpTimePercent);
         if (top > m_MaxJumpHeight && rise > 0f)
-            rise -= (top - m_MaxJumpHeight) * (m_JumpHeight / rise);
+            rise = MathF.Max(0f, rise - (top - m_MaxJumpHeight) * (m_JumpHeight / rise));
 
         (m_IsDownward, IsFlowing) = (false, true);
         Play(m_FlowAnimationID);
@@ -91,11 +97,7 @@ public sealed class DOCreatureFlow : Behaviour
     {
         EngineLog.Info($"Downward jump {Time.Unscaled} {m_JumpTime}");
         m_IsDownward = true;
-        m_JumpTween = m_TweenTarget
-            .OrNull()
-            ?.TweenLocalMoveY(0f, m_JumpTime * (1f - m_UpTimePercent))
-            .SetEase(m_DownEase)
-            .OnComplete(End);
+        m_JumpTween = m_TweenTarget.OrNull()?.TweenLocalMoveY(0f, m_DownSpeed).SetEase(m_DownEase).OnComplete(End);
     }
 
     private void End()

@@ -19,6 +19,7 @@ public sealed partial class ChatWindow
 
     /// <summary>The object of the text that counts the contacts.</summary>
     public GameObject? LianXiRenNum;
+    private Text? lianxirenTxt;
 
     private static ChatInterface Chat => ChatInterface.Existing;
 
@@ -69,9 +70,7 @@ public sealed partial class ChatWindow
     /// <summary>"job-id-name-level-unread-icon;" for each contact, latest first. In a name, "-" and ";" are "%2D" and "%3B".</summary>
     public string GetLianXiRen()
     {
-        LianXiRenNum
-            .OrNull()
-            ?.GetComponent<Text>()
+        Cached(ref lianxirenTxt, LianXiRenNum)
             .OrNull()
             ?.Content = $"{Chat.mLianXiRenList.Count}/{ChatInterface.MaxContacts}";
         return string.Concat(

@@ -29,6 +29,10 @@ public sealed partial class ChatWindow
     /// <summary>The object of the text that counts the broadcast's characters.</summary>
     public GameObject? stillNum;
 
+    /// <summary>The More panel, "Content/More".</summary>
+    private Transform? more;
+    private InputField? _chatGuangBoInfo;
+    private Text? _stillNum;
     private bool hasShowMore;
     private Vector3? sourcePos;
     private bool _isGuangBo;
@@ -36,16 +40,15 @@ public sealed partial class ChatWindow
 
     /// <summary>World heights count from the root of the interface, wherever that lies.</summary>
     private float RootY => Transform.Root.Position.Y;
-    private InputField? BroadcastInput => ChatGuangBoInfo.OrNull()?.GetComponent<InputField>();
 
     public void OnAddBtnClick()
     {
         hasShowMore = !hasShowMore;
-        if (Transform.Find(MorePath) is not { } more)
+        if (more.OrNull() is not { } panel)
             return;
 
-        Tweens.Kill(more);
-        more.TweenMoveY(RootY + (hasShowMore ? MoreOutY : MoreAwayY), MoreSlideSeconds);
+        Tweens.Kill(panel);
+        panel.TweenMoveY(RootY + (hasShowMore ? MoreOutY : MoreAwayY), MoreSlideSeconds);
     }
 
     public void OnMoreCloseClick()
@@ -72,7 +75,7 @@ public sealed partial class ChatWindow
     {
         _isGuangBo = true;
         ChatGuangBo.OrNull()?.SetActive(true);
-        BroadcastInput.OrNull()?.Content = "";
+        Cached(ref _chatGuangBoInfo, ChatGuangBoInfo).OrNull()?.Content = "";
     }
 
     public void ChatGuangBoClose()
@@ -83,7 +86,10 @@ public sealed partial class ChatWindow
 
     public void ChatGuangBoBtnOk()
     {
-        if (BroadcastInput.OrNull()?.Content is not { Length: > 0 and <= GUANGBOMAXLENGTH } text)
+        if (
+            Cached(ref _chatGuangBoInfo, ChatGuangBoInfo).OrNull()?.Content
+            is not { Length: > 0 and <= GUANGBOMAXLENGTH } text
+        )
             return;
 
         DOReq_SendPublicMessage(ChatChannels.World, ChatInterface.MakeChatString(text), pay: true);
@@ -109,13 +115,15 @@ public sealed partial class ChatWindow
 
     private void ShowBroadcastRoom()
     {
-        if (!_isGuangBo || BroadcastInput.OrNull()?.Content.Length is not { } length || length == _countedLength)
+        if (
+            !_isGuangBo
+            || Cached(ref _chatGuangBoInfo, ChatGuangBoInfo).OrNull()?.Content.Length is not { } length
+            || length == _countedLength
+        )
             return;
 
         _countedLength = length;
-        stillNum
-            .OrNull()
-            ?.GetComponent<Text>()
+        _stillNum
             .OrNull()
             ?.Content =
                 length > GUANGBOMAXLENGTH

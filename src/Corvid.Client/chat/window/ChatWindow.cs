@@ -34,6 +34,18 @@ public sealed partial class ChatWindow : Behaviour
     [NotStored]
     public CSGUIWindowLua? winlua;
 
+    /// <summary>Each channel button's child "Marker", shown while the channel has lines not yet read.</summary>
+    [NotStored]
+    public Dictionary<int, Image?> NewMessageMarkerList = [];
+
+    /// <summary>Each channel button's child "DisImage", shown on the selected channel.</summary>
+    [NotStored]
+    public Dictionary<int, Image?> HLList = [];
+
+    /// <summary>The window's own entry and exit animation.</summary>
+    [NotStored]
+    public UITransition? tweenUITransition;
+
     /// <summary>The window last created.</summary>
     public static ChatWindow? Instance { get; internal set; }
 
@@ -68,12 +80,11 @@ public sealed partial class ChatWindow : Behaviour
 
         winlua.OrNull()?.Call("SetIsShowTongZhiIcon", false);
         ChatHandler.OrNull()?.SetCurrentChannel(channel);
-        HighlightButton(channel);
-        winlua.OrNull()?.Call("OnChannelChanged", channel, InputField.IsAlive() && InputField.Interactable);
+        _SetCurrentChannel(channel, true);
         MarkAsRead(channel);
     }
 
-    public void SetChannelMarker(int channel, bool show) => ShowButtonPart(channel, "Marker", show);
+    public void SetChannelMarker(int channel, bool show) => Show(NewMessageMarkerList, channel, show);
 
     /// <summary>Clicks a button by its place in the list. The scripts count on that place being compared with the channel.</summary>
     public void CurrentChannelVirtualClick(int index)
@@ -96,19 +107,31 @@ public sealed partial class ChatWindow : Behaviour
 
     public void NewMessageClick() => SetCurrentChannelMain(CurrentChannel, force: true);
 
-    public void ShowEntryTransition() => GetComponent<UITransition>().OrNull()?.EntryTransition();
+    public void ShowEntryTransition() => tweenUITransition.OrNull()?.EntryTransition();
 
-    public void ShowExitTransition() => GetComponent<UITransition>().OrNull()?.ExitTransition();
+    public void ShowExitTransition() => tweenUITransition.OrNull()?.ExitTransition();
 
     protected override void OnCreated()
     {
         Instance = this;
         winlua = GetComponent<CSGUIWindowLua>();
-        HighlightButton(CurrentChannel);
+        foreach (int channel in ButtonMap)
+        {
+            Transform? button = ButtonOf(channel).OrNull()?.Transform;
+            NewMessageMarkerList[channel] = PartOf(button, "Marker");
+            HLList[channel] = PartOf(button, "DisImage");
+        }
+        _SetCurrentChannel(CurrentChannel, false);
+        DORefresh();
+        more = Transform.Find(MorePath);
         ListenToSpeakButton();
+        tweenUITransition = GetComponent<UITransition>();
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => DORefresh();
+
+    /// <summary>Shows which channels have lines not yet read, the current one excepted.</summary>
+    public void DORefresh()
     {
         if (ChatInterface.Instance.OrNull() is not { } chat)
             return;
@@ -132,17 +155,34 @@ public sealed partial class ChatWindow : Behaviour
         ChatInterface.Instance.OrNull()?.ChannelNewMessage[channel] = false;
     }
 
-    private void HighlightButton(int selected)
+    /// <summary>Marks the selected channel's button, and with <paramref name="callScript"/> tells the script.</summary>
+    private void _SetCurrentChannel(int selected, bool callScript)
     {
         foreach (int channel in ButtonMap)
         {
             ButtonOf(channel).OrNull()?.Interactable = channel != selected;
-            ShowButtonPart(channel, "DisImage", channel == selected);
+            Show(HLList, channel, channel == selected);
         }
+        if (callScript)
+            winlua.OrNull()?.Call("OnChannelChanged", selected, InputField.IsAlive() && InputField.Interactable);
     }
+
+    // The scripts may set the objects anew, so a cached component is taken again when its object changes.
+    private static T? Cached<T>(ref T? cache, GameObject? owner)
+        where T : Component
+    {
+        if (!owner.IsAlive())
+            return null;
+        if (cache.OrNull()?.GameObject != owner)
+            cache = owner.GetComponent<T>();
+        return cache;
+    }
+
+    private static Image? PartOf(Transform? button, string name) =>
+        button.OrNull()?.Find(name).OrNull()?.GetComponent<Image>();
 
     private Button? ButtonOf(int channel) => ButtonList.ElementAtOrDefault(Array.IndexOf(ButtonMap, channel));
 
-    private void ShowButtonPart(int channel, string part, bool show) =>
-        ButtonOf(channel).OrNull()?.Transform.Find(part).OrNull()?.GameObject.SetActive(show);
+    private static void Show(Dictionary<int, Image?> parts, int channel, bool show) =>
+        parts.GetValueOrDefault(channel).OrNull()?.GameObject.SetActive(show);
 }

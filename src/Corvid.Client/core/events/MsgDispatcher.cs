@@ -5,12 +5,19 @@ namespace GameCore;
 /// <summary>The global event bus. Threads other than the main one may only use <see cref="SendMessageDelay(int, object?[])"/>.</summary>
 public sealed class MsgDispatcher : EventBus
 {
+    private static readonly Lock InstanceGate = new();
+    private static MsgDispatcher? _instance;
+
     private readonly Dictionary<int, EventHandler> m_Events = [];
+
+    // A worker thread may be the first to queue an event, so the bus is made under a lock; each run of the engine
+    // starts with a fresh one.
+    static MsgDispatcher() => Engine.Stopped += static () => _instance = null;
 
     /// <summary>A listener. The array is null for an event that has no arguments.</summary>
     public delegate void EventHandler(object?[]? arguments);
 
-    public static MsgDispatcher Instance => Singleton<MsgDispatcher>.Instance;
+    public static MsgDispatcher Instance => Volatile.Read(ref _instance) ?? MakeInstance();
 
     public IReadOnlyDictionary<int, EventHandler> Events => m_Events;
 
@@ -57,5 +64,11 @@ public sealed class MsgDispatcher : EventBus
     {
         base.ClearAll();
         m_Events.Clear();
+    }
+
+    private static MsgDispatcher MakeInstance()
+    {
+        lock (InstanceGate)
+            return _instance ??= new MsgDispatcher();
     }
 }

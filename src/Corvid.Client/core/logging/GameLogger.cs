@@ -20,6 +20,9 @@ public static partial class GameLogger
     /// <summary>Takes the condition, the stack and the kind.</summary>
     public static Action<string, string, LogKind>? showErrorBoxAction { get; set; }
 
+    /// <summary>Shows a box for a failure after which the game cannot go on; its button quits.</summary>
+    public static Action<string>? showFatalBoxAction { get; set; }
+
     /// <summary>Any thread may call this.</summary>
     public static void LogInfo(string msg) => EngineLog.Info(msg);
 
@@ -58,6 +61,15 @@ public static partial class GameLogger
     public static void ShowErrorBox(string condition, string stackTrace, LogKind type) =>
         showErrorBoxAction?.Invoke(condition, stackTrace, type);
 
+    /// <summary>Tells the player of a failure that stops the game, with a button that quits it.</summary>
+    public static void ShowFatalBox(string text)
+    {
+        if (showFatalBoxAction is { } show)
+            show(text);
+        else
+            ShowErrorBox(text, "", LogKind.Error);
+    }
+
     public static void ToastLog(string msg, float delay)
     {
         if (supportToastLog)
@@ -71,7 +83,7 @@ public static partial class GameLogger
         Fini();
         EngineLog.Received -= _mCallBack;
         (_mCallBack, _logFilename) = (null, null);
-        (showToastAction, showNotifyAction, showErrorBoxAction) = (null, null, null);
+        (showToastAction, showNotifyAction, showErrorBoxAction, showFatalBoxAction) = (null, null, null, null);
         enableFileLog = supportToastLog = false;
     }
 }

@@ -1,31 +1,57 @@
+using CorvidEngine.Devices;
+
 namespace Common;
 
 /// <summary>The game's folders, each ending with "/". Start-up resolves them before anything reads or writes a file.</summary>
 public static class GamePath
 {
+    private static string _WritableSubPath = "";
+    private static string _WritablePath = "";
+    private static string _WritableAssetURL = "";
+    private static string _WritableAssetBundlePath = "";
+    private static string _streamingAssetsPath = "";
+    private static string _streamingAssetsURL = "";
+    private static string _streamingAssetsAssetBundlePath = "";
+    private static string _streamingAssetsAssetBundleURL = "";
+    private static string _logPath = "";
+    private static string _luaPath = "";
     private static bool isInit;
 
     static GamePath() => Engine.Stopped += () => isInit = false;
 
     /// <summary>Holds downloads, the version store, saves and logs.</summary>
-    public static string WritablePath { get; set; } = "";
+    public static string WritablePath
+    {
+        get => _WritablePath;
+        set => _WritablePath = value;
+    }
 
-    public static string WritableAssetURL { get; private set; } = "";
+    public static string WritableAssetURL => _WritableAssetURL;
 
     /// <summary>Holds the downloaded packages.</summary>
-    public static string WritableAssetBundlePath { get; private set; } = "";
+    public static string WritableAssetBundlePath => _WritableAssetBundlePath;
 
     /// <summary>The read-only installed data.</summary>
-    public static string StreamingAssetsPath { get; private set; } = "";
+    public static string StreamingAssetsPath => _streamingAssetsPath;
 
-    public static string StreamingAssetsURL { get; private set; } = "";
+    public static string StreamingAssetsURL => _streamingAssetsURL;
 
     /// <summary>Holds the installed packages.</summary>
-    public static string StreamingAssetsAssetBundlePath { get; private set; } = "";
+    public static string StreamingAssetsAssetBundlePath => _streamingAssetsAssetBundlePath;
 
-    public static string StreamingAssetsAssetBundleURL { get; private set; } = "";
-    public static string LogPath { get; set; } = "";
-    public static string LuaPath { get; set; } = "";
+    public static string StreamingAssetsAssetBundleURL => _streamingAssetsAssetBundleURL;
+
+    public static string LogPath
+    {
+        get => _logPath;
+        set => _logPath = value;
+    }
+
+    public static string LuaPath
+    {
+        get => _luaPath;
+        set => _luaPath = value;
+    }
 
     /// <summary>The content server's address, kept here for others.</summary>
     public static string? CdnPath { get; set; }
@@ -36,22 +62,33 @@ public static class GamePath
         if (isInit)
             return;
 
-        WritablePath = LogPath = WritableAssetBundlePath = AsFolder(Application.WritablePath);
-        WritableAssetURL = "file://" + WritablePath;
-        LuaPath = WritablePath + "lua/";
-        StreamingAssetsPath = StreamingAssetsURL = AsFolder(Application.ContentPath);
-        CreateDirectory(WritablePath);
+        // On Windows the writable data lies in a folder of its own beside the packages' base, the installed data is
+        // reached as a file URL, and everywhere else the platform's folders serve as they are.
+        bool onWindows = Device.Platform is PlatformKind.WindowsEditor or PlatformKind.WindowsPlayer;
+        _WritableSubPath = onWindows ? "LocalFile/" : "";
+        string writableBase = AsFolder(Application.WritablePath);
+        _streamingAssetsPath = AsFolder(Application.ContentPath);
+        _streamingAssetsURL = onWindows ? "file://" + _streamingAssetsPath : _streamingAssetsPath;
+        _WritableAssetURL = "file://" + writableBase + _WritableSubPath;
+        _WritableAssetBundlePath = writableBase;
+
+        _WritablePath = writableBase + _WritableSubPath;
+        _logPath = _WritablePath;
+        _luaPath = _WritablePath + "lua/";
+        CreateDirectory(_WritablePath);
+        CreateDirectory(_WritableAssetBundlePath);
         isInit = true;
     }
 
     /// <summary>Adds the platform's folder to the package paths, once the configuration has named it.</summary>
     public static void InitAssetBundlePaths()
     {
+        // Built from the base, so that a second call does not nest the platform's folder.
         string platform = AsFolder(UtilityTool.GetPlatformName());
-        WritableAssetBundlePath = WritablePath + platform;
-        StreamingAssetsAssetBundleURL = StreamingAssetsURL + platform;
-        StreamingAssetsAssetBundlePath = StreamingAssetsPath + platform;
-        CreateDirectory(WritableAssetBundlePath);
+        _WritableAssetBundlePath = AsFolder(Application.WritablePath) + _WritableSubPath + platform;
+        _streamingAssetsAssetBundleURL = AsFolder(_streamingAssetsURL) + platform;
+        _streamingAssetsAssetBundlePath = AsFolder(_streamingAssetsPath) + platform;
+        CreateDirectory(_WritableAssetBundlePath);
     }
 
     public static void DumpPaths() =>
@@ -64,10 +101,13 @@ public static class GamePath
             ]
         );
 
-    /// <summary>Deletes the whole writable folder and resolves the layout again.</summary>
+    /// <summary>Deletes the whole writable folder and resolves the layout again; in an editor it does nothing.</summary>
     public static void ForceInit()
     {
-        bool hadPackageFolder = WritableAssetBundlePath != WritablePath;
+        if (Device.IsEditor)
+            return;
+
+        bool hadPackageFolder = _streamingAssetsAssetBundlePath.Length > 0;
         isInit = false;
         DeleteDirectory(WritablePath);
         Init();

@@ -10,13 +10,21 @@ public static class UtilityTool
     public const string UITexturePath = "";
     public const string AssetBundlesOutputPath = "LocalFile";
 
-    private static string PlatformName = "";
+    /// <summary>The chosen platform folder name; empty until it is set up or first asked for.</summary>
+    public static string PlatformName = "";
+
+    static UtilityTool() => Engine.Stopped += static () => PlatformName = "";
 
     /// <summary>An empty name chooses by the running platform.</summary>
-    public static void SetupPlatformName(string? name) => PlatformName = name ?? "";
+    public static void SetupPlatformName(string? name) =>
+        PlatformName = string.IsNullOrEmpty(name) ? GetPlatformForAssetBundles(Device.Platform) : name;
 
-    public static string GetPlatformName() =>
-        PlatformName.Length > 0 ? PlatformName : GetPlatformForAssetBundles(Device.Platform);
+    public static string GetPlatformName()
+    {
+        if (PlatformName.Length == 0)
+            PlatformName = GetPlatformForAssetBundles(Device.Platform);
+        return PlatformName;
+    }
 
     // Every platform has a name: without one the package folder would be the writable folder, and cleaning it would take the saves.
     public static string GetPlatformForAssetBundles(PlatformKind platform) =>

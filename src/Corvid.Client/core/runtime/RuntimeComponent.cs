@@ -1,7 +1,7 @@
 namespace Common;
 
 /// <summary>Adds another component to its object by class name, once, at a chosen moment.</summary>
-public class RuntimeComponent : Behaviour
+public sealed class RuntimeComponent : Behaviour
 {
     public RuntimeComponentLoadFlag m_loadFlag;
     public string m_loadClassName = "";
@@ -12,10 +12,8 @@ public class RuntimeComponent : Behaviour
     public void Load(string? className = null)
     {
         m_loadFlag = RuntimeComponentLoadFlag.Loaded;
-        m_loadedComponent = Add(className ?? m_loadClassName);
+        m_loadedComponent = GameObject.AddComponent(className ?? m_loadClassName);
     }
-
-    protected virtual Component? Add(string className) => GameObject.AddComponent(className);
 
     protected override void OnCreated() => LoadAt(RuntimeComponentLoadFlag.OnCreated);
 

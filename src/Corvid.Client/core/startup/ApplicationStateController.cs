@@ -28,8 +28,11 @@ public sealed class ApplicationStateController : Behaviour
         void OnApplicationStateChange(eApplicationState oldState, eApplicationState newState);
     }
 
-    public static eApplicationState CurrentState { get; private set; }
-    public static List<IAppliactionStateEvent> m_Events { get; } = [];
+    /// <summary>Changed only through <see cref="ChangeState(eApplicationState)"/>, which tells the listeners.</summary>
+    public static eApplicationState CurrentState;
+
+    /// <summary>Listeners add themselves; none is ever taken out.</summary>
+    public static readonly List<IAppliactionStateEvent> m_Events = [];
 
     public static int GetCurrentState() => (int)CurrentState;
 

@@ -45,7 +45,7 @@ public sealed class FirstInstallScript : Behaviour
         {
             // The install screen draws over every layer of the UI root, so it makes way for the box.
             installCanvas.OrNull()?.SetActive(false);
-            GameLogger.ShowErrorBox($"unable install {error}", "", LogKind.Error);
+            GameLogger.ShowFatalBox($"unable install {error}");
             return;
         }
 

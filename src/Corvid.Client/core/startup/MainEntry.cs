@@ -18,6 +18,14 @@ public sealed partial class MainEntry : Behaviour
     /// <summary>Set in a scene that brings its own start-up.</summary>
     public bool isInit;
 
+    // What the running start-up has read, kept from the step that reads it to the choice of state.
+    private PropertiesReader? configuration;
+    private string writableConfigPath = "";
+    private int AppVersion;
+    private int openAppCount;
+    private bool dataFromBundle;
+    private int WritablePathVersion;
+
     protected override void OnFirstFrame()
     {
         Application.RunInBackground = true;
@@ -28,15 +36,17 @@ public sealed partial class MainEntry : Behaviour
 
     protected override void OnDestroyed() => EngineLog.Info("MainEntry is destroyed");
 
-    private static IEnumerator Initialize()
+    private IEnumerator Initialize()
     {
         EngineLog.Info("Start Initialize");
         PrepareFoundation();
         yield return null;
 
         UrlRequest installed = UrlRequest.Read(GamePath.StreamingAssetsURL + JsonConfigMgr.AppConfig_FILENAME);
+        writableConfigPath = GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME;
         yield return installed;
-        if (MergeConfiguration(installed) is not { } configuration)
+        configuration = MergeConfiguration(installed, writableConfigPath);
+        if (configuration is null)
         {
             EngineLog.Error("unable to load any AppConfig anywhere");
             yield break;
@@ -44,6 +54,12 @@ public sealed partial class MainEntry : Behaviour
 
         configuration.SetString("runtimeSupport.CDN.cameraImageEffect", "true");
         SetAppConfig(configuration);
+        (AppVersion, openAppCount, dataFromBundle, WritablePathVersion) = (
+            GetAppResourceVersion(),
+            GetOpenAppCount(),
+            GetDataFromeBundle(),
+            GetResourceVersion()
+        );
         ApplyConfiguration();
         yield return Wait.EndOfFrame;
 
@@ -68,7 +84,7 @@ public sealed partial class MainEntry : Behaviour
     }
 
     /// <summary>The installed configuration, overridden key by key by a copy in the writable folder.</summary>
-    private static PropertiesReader? MergeConfiguration(UrlRequest installed)
+    private static PropertiesReader? MergeConfiguration(UrlRequest installed, string overridePath)
     {
         if (installed.Error is not null)
             EngineLog.Error("unable to load any AppConfig " + installed.Error);
@@ -76,7 +92,6 @@ public sealed partial class MainEntry : Behaviour
         PropertiesReader? merged = installed.Error is null
             ? PropertiesReader.Load(installed.Text, source: JsonConfigMgr.AppConfig_FILENAME)
             : null;
-        string overridePath = GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME;
         if (!File.Exists(overridePath))
             return merged;
 
@@ -85,14 +100,14 @@ public sealed partial class MainEntry : Behaviour
         return merged;
     }
 
-    private static void ApplyConfiguration()
+    private void ApplyConfiguration()
     {
         GameLogger.enableFileLog = AppConfig_GetBool("log.enableFileLog", false);
         Lua.LuaManager.dumpStack = AppConfig_GetBool("log.dumpStack", true);
         bool reportsCrashes = AppConfig_GetBool("openCrashReporter", true);
         EngineLog.Info(reportsCrashes ? "The crash reporter is started" : "The crash reporter is not started");
         if (reportsCrashes)
-            CrashReporter.Start($"{Math.Max(GetAppResourceVersion(), GetResourceVersion())}.build{API_LEVEL_NUM}");
+            CrashReporter.Start($"{Math.Max(AppVersion, WritablePathVersion)}.build{API_LEVEL_NUM}");
 
         DeviceHelper.Initialize();
         CSGUI.CSGUIManager.Instance.OrNull()?.RegisterShowErrorBox(AppConfig_GetBool("strict_mode", false));
@@ -105,7 +120,7 @@ public sealed partial class MainEntry : Behaviour
         GamePath.DumpPaths();
     }
 
-    private static void StartServices()
+    private void StartServices()
     {
         SystemManager.Instance.Init();
 
@@ -120,33 +135,28 @@ public sealed partial class MainEntry : Behaviour
         ApplyLogSwitches();
         ApplyOverlaySwitches();
         EngineLog.Info(
-            $"AppVersion = {GetAppResourceVersion()} WritablePathVersion = {GetResourceVersion()} openAppCount = {GetOpenAppCount()} dataFromBundle = {GetDataFromeBundle()}"
+            $"AppVersion = {AppVersion} WritablePathVersion = {WritablePathVersion} openAppCount = {openAppCount} dataFromBundle = {dataFromBundle}"
         );
         GameObject.Find("GUI_ROOT")?.KeepAcrossScenes();
     }
 
-    private static void ChooseState()
+    private void ChooseState()
     {
-        (int packageVersion, int writableVersion, int openCount) = (
-            GetAppResourceVersion(),
-            GetResourceVersion(),
-            GetOpenAppCount()
-        );
         if (
-            packageVersion != 0
-            && openCount > 0
+            AppVersion != 0
+            && openAppCount > 0
             && FirstInstallScript.IsEngineCurrent
-            && writableVersion >= packageVersion
+            && WritablePathVersion >= AppVersion
         )
         {
-            SetOpenAppCount(openCount + 1);
+            SetOpenAppCount(++openAppCount);
             ChangeState(eApplicationState.eLoading);
         }
         else
         {
             (FirstInstallScript.sAppVersion, FirstInstallScript.sWritablePathVersion) = (
-                packageVersion,
-                writableVersion
+                AppVersion,
+                WritablePathVersion
             );
             ChangeState(eApplicationState.eInstall);
         }

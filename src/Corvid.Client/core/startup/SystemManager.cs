@@ -6,18 +6,29 @@ namespace GameCore;
 /// <summary>Holds the frame budget, and starts the logger.</summary>
 public sealed class SystemManager : Singleton<SystemManager>
 {
+    private float _fps = 60f;
+    private int _timePreFrame = 16;
+
     /// <summary>A value of 0 or less is ignored.</summary>
     public float Fps
     {
-        get;
-        set => field = value > 0f ? value : field;
-    } = 60f;
+        get => _fps;
+        set
+        {
+            if (value <= 0f)
+                return;
+            _fps = value;
+            _timePreFrame = (int)(1000f / value);
+        }
+    }
 
     /// <summary>The time of one frame in whole milliseconds.</summary>
-    public int TimePreFrame => (int)(1000f / Fps);
+    public int TimePreFrame => _timePreFrame;
 
+    /// <summary>Starts the tweening library and the logger.</summary>
     public bool Init()
     {
+        CorvidEngine.Tweening.Tweens.SetCapacity(400, 100);
         string? logFile = AppDataModel.AppConfig_GetString("logFile", "");
         GameLogger.Init(
             string.IsNullOrEmpty(logFile) ? null : GamePath.LogPath + logFile,

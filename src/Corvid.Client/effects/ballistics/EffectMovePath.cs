@@ -16,7 +16,7 @@ public sealed class EffectMovePath : EffectMoveBase
     private float _traceAfter;
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMovePath;
-    public override bool IsTracing => Target is not null;
+    public override bool IsTracing => mTarget is not null;
 
     /// <summary>The flight's points in the world.</summary>
     public ReadOnlySpan<Vector3> Path => _points;
@@ -24,7 +24,7 @@ public sealed class EffectMovePath : EffectMoveBase
     public override void SetPositions(Vector3 StartPoint, Vector3 EndPoint) => (_start, _end) = (StartPoint, EndPoint);
 
     public override void SetTracing(CreaturePtr? t) =>
-        (Target, TracePosition) = t?.Object is { } creature ? (t, creature.GetHitMassCenter()) : (null, Vector3.Zero);
+        (mTarget, mTracePosition) = t?.Object is { } creature ? (t, creature.GetHitMassCenter()) : (null, Vector3.Zero);
 
     /// <summary>Lays the path along the course that <see cref="SetPositions"/> has given.</summary>
     public override void Accept(EffectBallisticsConfig config, int index)

@@ -37,7 +37,7 @@ public sealed class EffectMovePathAttach : EffectMoveBase
 
     private void Follow(bool smooth)
     {
-        if (Target?.Object is not { } creature)
+        if (mTarget?.Object is not { } creature)
         {
             EndOfAction(Transform.Position, timeout: true);
             return;

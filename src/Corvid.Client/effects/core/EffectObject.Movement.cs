@@ -9,13 +9,17 @@ public sealed partial class EffectObject
 
     public override EffectMoveBase? AddAttachMovement(EffectMoveType typo)
     {
-        if ((FindMovement(typo).OrNull() ?? CreateMovement(typo)) is not { } movement)
+        EffectMoveBase? found = FindMovement(typo).OrNull();
+        if ((found.OrNull() ?? CreateMovement(typo)) is not { } movement)
             return null;
 
         if (!ReferenceEquals(movement, ActiveMovement))
             DettachMovement();
         ActiveMovement = movement;
-        movement.EnableGameComponent();
+        if (!found.IsAlive())
+            movement.AwakeGameComponent();
+        else
+            movement.EnableGameComponent();
         return movement;
     }
 

@@ -14,9 +14,10 @@ public sealed class EffectMove2PointsDirection : EffectMoveBase
     public float mEndSpeed;
     public float mAccelerateTime = 1f;
 
-    private Vector3 _start;
-    private Vector3 _direction;
-    private float _flown;
+    public Vector3 mSrc;
+
+    /// <summary>Seconds since the run began.</summary>
+    public float mPassedTime;
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMove2PointsDirection;
 
@@ -38,30 +39,30 @@ public sealed class EffectMove2PointsDirection : EffectMoveBase
 
     public void SetupAction(Vector3 pos, Vector3 forward, float dst, float startspeed, float endspeed, Ease ease)
     {
-        (_start, _direction, mDistance) = (pos, forward, dst);
+        (mSrc, mDir, mDistance) = (pos, forward, dst);
         (mStartSpeed, mEndSpeed, EaseFunc, IsRotated) = (startspeed, endspeed, ease, false);
     }
 
     public override void Run()
     {
         RunInit();
-        (Transform.Position, _flown, Speed) = (_start, 0f, mEndSpeed);
+        (Transform.Position, mPassedTime, Speed) = (mSrc, 0f, mEndSpeed);
     }
 
     protected override void OnFrame()
     {
-        if (Step == MoveStep.eNone || mDistance <= 0f)
+        if (mStep == MoveStep.eNone || mDistance <= 0f)
             return;
 
-        _flown += Time.Delta;
-        if (Vector3.Distance(_start, Transform.Position) > mDistance)
+        mPassedTime += Time.Delta;
+        if (Vector3.Distance(mSrc, Transform.Position) > mDistance)
         {
             EndOfAction(Transform.Position, timeout: true);
             return;
         }
 
         if (EaseFunc != Ease.Linear && mAccelerateTime > 0f)
-            Speed = EaseFunc.Evaluate(mStartSpeed, mEndSpeed, Maths.Clamp01(_flown / mAccelerateTime));
-        Transform.Position += _direction * (Speed * Time.Delta);
+            Speed = EaseFunc.Evaluate(mStartSpeed, mEndSpeed, Maths.Clamp01(mPassedTime / mAccelerateTime));
+        Transform.Position += mDir * (Speed * Time.Delta);
     }
 }

@@ -9,8 +9,8 @@ public class EffectMove2PointsPath : EffectMoveBase
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMove2PointsPath;
 
-    protected Vector3 Start { get; private set; }
-    protected Vector3 End { get; private set; }
+    public Vector3 mSrc;
+    public Vector3 mDest;
 
     public override void SetParams(IReadOnlyList<int> args)
     {
@@ -19,14 +19,18 @@ public class EffectMove2PointsPath : EffectMoveBase
     }
 
     public override void SetPositions(Vector3 StartPoint, Vector3 EndPoint) =>
-        (Start, End, TracePosition) = (StartPoint, EndPoint, EndPoint);
+        (mSrc, mDest, mTracePosition) = (StartPoint, EndPoint, EndPoint);
 
     public override void Run()
     {
-        RunFrom(Start);
-        Transform.TweenMove(End, Speed).SetSpeedBased().SetEase(EaseFunc).OnComplete(TweenComplete);
-        Face(End - Start);
+        RunFrom(mSrc);
+        Transform.TweenMove(mDest, Speed).SetSpeedBased().SetEase(EaseFunc).OnComplete(TweenComplete);
+        Face(mDest - mSrc);
     }
 
-    private void TweenComplete() => EndOfAction(End, timeout: true);
+    private void TweenComplete()
+    {
+        if (!IsOnCollided)
+            EndOfAction(mDest, timeout: true);
+    }
 }

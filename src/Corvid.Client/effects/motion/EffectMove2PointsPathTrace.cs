@@ -25,21 +25,21 @@ public sealed class EffectMove2PointsPathTrace : EffectMove2PointsPath
 
     public override void Run()
     {
-        RunFrom(Start);
+        RunFrom(mSrc);
         if (EaseFunc == Ease.Linear || Speed <= 0f)
             return;
 
-        float seconds = Vector3.Distance(Start, End) / Speed * EaseT;
+        float seconds = Vector3.Distance(mSrc, mDest) / Speed * EaseT;
         Tweens.Value(Speed * StartSpeedRate, Speed, seconds, ChangeSpeed).SetEase(EaseFunc).SetTarget(Transform);
         Speed *= StartSpeedRate;
     }
 
     protected override void OnFrame()
     {
-        if (Step != MoveStep.eNone)
+        if (mStep != MoveStep.eNone)
             UpdateTrace();
         // The hit may have ended the effect, and its object may be another's by now.
-        if (Step != MoveStep.eNone)
+        if (mStep != MoveStep.eNone)
             UpdateRotation();
     }
 

@@ -39,7 +39,7 @@ public class EffectMove3PointsPath : EffectMoveBase
     {
         Path[0] = StartPoint;
         Path[1] = Vector3.Lerp(StartPoint, EndPoint, MidT) + Vector3.Up * MidHigh;
-        Path[2] = TracePosition = EndPoint;
+        Path[2] = mTracePosition = EndPoint;
     }
 
     public override void Run()
@@ -50,9 +50,13 @@ public class EffectMove3PointsPath : EffectMoveBase
 
     protected override void OnFrame()
     {
-        if (Step != MoveStep.eNone)
+        if (mStep != MoveStep.eNone)
             UpdateRotation();
     }
 
-    protected virtual void TweenComplete() => EndOfAction(Path[2], timeout: true);
+    protected virtual void TweenComplete()
+    {
+        if (!IsOnCollided)
+            EndOfAction(Path[2], timeout: true);
+    }
 }

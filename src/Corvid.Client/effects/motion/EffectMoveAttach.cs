@@ -14,10 +14,10 @@ public sealed class EffectMoveAttach : EffectMoveBase
 
     protected override void OnLateFrame()
     {
-        if (Target is null)
+        if (mTarget is null)
             return;
 
-        if (Target.Object is { } creature)
+        if (mTarget.Object is { } creature)
             Transform.SetPositionAndRotation(
                 creature.Transform.Position,
                 (IsRotated ? creature.Transform : Transform).Rotation

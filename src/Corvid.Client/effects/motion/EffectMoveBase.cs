@@ -16,12 +16,45 @@ public abstract class EffectMoveBase : GameComponent
     /// <summary>Whether the effect faces along its flight or, when attached, turns with its creature.</summary>
     public bool IsRotated;
 
-    private Vector3 _lastPosition;
+    /// <summary>The ballistics configuration and path taken; null for the kinds that a table's list makes.</summary>
+    public EffectBallisticsConfig? mConfig;
+    public EffectBallisticsPath? mPathConfig;
+
+    /// <summary>The creature traced or followed.</summary>
+    public CreaturePtr? mTarget;
+
+    /// <summary>The last direction of travel, and where the effect was when its rotation was last brought up to date.</summary>
+    public Vector3 mDir;
+    public Vector3 LastPosition;
+
+    /// <summary>Cleared by every run; nothing sets it, so an ending at the course's end always goes through.</summary>
+    public bool IsOnCollided;
+
+    /// <summary>Nothing reads it.</summary>
+    public Vector3 Toward;
+
+    /// <summary>Where a homing shot flies to: its target, or where that was last seen.</summary>
+    public Vector3 mTracePosition;
+
+    private OnCollision? _mOnCollision;
+    private OnCollision? _mOnTimeout;
 
     public delegate void OnCollision(Vector3 position);
 
-    public OnCollision? onCollision { get; set; }
-    public OnCollision? onTimeout { get; set; }
+    public OnCollision? onCollision
+    {
+        get => _mOnCollision;
+        set => _mOnCollision = value;
+    }
+
+    public OnCollision? onTimeout
+    {
+        get => _mOnTimeout;
+        set => _mOnTimeout = value;
+    }
+
+    /// <summary>The effect object's transform, kept when the movement wakes.</summary>
+    public Transform? mThisTransform { get; private set; }
 
     public bool SupportRotation
     {
@@ -29,7 +62,7 @@ public abstract class EffectMoveBase : GameComponent
         set => IsRotated = value;
     }
 
-    public MoveStep Step { get; protected set; }
+    public MoveStep mStep { get; protected set; }
 
     public virtual EffectMoveType ActionType => EffectMoveType.eEffectMoveBase;
 
@@ -39,18 +72,26 @@ public abstract class EffectMoveBase : GameComponent
     public bool HasCollisionEvent => IsTracing;
     public bool HasTimeoutEvent => true;
 
-    protected CreaturePtr? Target { get; set; }
+    public override void AwakeGameComponent()
+    {
+        mThisTransform = Transform;
+        EnableGameComponent();
+    }
 
-    /// <summary>Where a homing shot flies to: its target, or where that was last seen.</summary>
-    protected Vector3 TracePosition { get; set; }
-
-    public override void EnableGameComponent() => (Enabled, onCollision, onTimeout) = (true, null, null);
+    public override void EnableGameComponent()
+    {
+        Enabled = true;
+        RegDefaultEndOfAction();
+    }
 
     public override void DisableGameComponent()
     {
         Stop();
-        (Target, onCollision, onTimeout, IsRotated) = (null, null, null, false);
+        (mTarget, onCollision, onTimeout, IsRotated) = (null, null, null, false);
     }
+
+    /// <summary>Lets either ending destroy the effect, until a caller sets reactions of its own.</summary>
+    public void RegDefaultEndOfAction() => onCollision = onTimeout = DefaultEndOfAction;
 
     /// <summary>Reads a table's parameter list, whose first entry is the code.</summary>
     public virtual void SetParams(IReadOnlyList<int> args) { }
@@ -63,23 +104,26 @@ public abstract class EffectMoveBase : GameComponent
         if (t?.Object is not { } creature)
             return;
 
-        Target = t;
+        mTarget = t;
         if (creature.ThisCollider.IsAlive())
-            TracePosition = creature.GetHitMassCenter();
+            mTracePosition = creature.GetHitMassCenter();
     }
 
     /// <summary>Spreads this shot as one of a group of at least two.</summary>
     public virtual void AcceptGroup(int index, int count) { }
 
     /// <summary>Takes one of a configuration's paths.</summary>
-    public virtual void Accept(EffectBallisticsConfig config, int index) =>
-        IsRotated = config.PickPath(index).IsRotated;
+    public virtual void Accept(EffectBallisticsConfig config, int index)
+    {
+        (mConfig, mPathConfig) = (config, config.PickPath(index));
+        IsRotated = mPathConfig.IsRotated;
+    }
 
     public virtual void Run() { }
 
     public void Stop()
     {
-        (Step, Enabled) = (MoveStep.eNone, false);
+        (mStep, Enabled) = (MoveStep.eNone, false);
         Tweens.Kill(Transform);
     }
 
@@ -89,8 +133,10 @@ public abstract class EffectMoveBase : GameComponent
         if ((timeout ? onTimeout : onCollision) is { } callback)
             callback(pos);
         else
-            GetComponent<EffectObjectBase>().OrNull()?.DestroyEffect();
+            DefaultEndOfAction(pos);
     }
+
+    private void DefaultEndOfAction(Vector3 pos) => GetComponent<EffectObjectBase>().OrNull()?.DestroyEffect();
 
     protected override void OnDisable() => Tweens.Kill(Transform);
 
@@ -107,7 +153,7 @@ public abstract class EffectMoveBase : GameComponent
 
     protected void RunInit()
     {
-        (Step, Enabled) = (MoveStep.eTween, true);
+        (mStep, IsOnCollided, Enabled) = (MoveStep.eTween, false, true);
         Tweens.Kill(Transform);
     }
 
@@ -115,36 +161,41 @@ public abstract class EffectMoveBase : GameComponent
     protected void RunFrom(Vector3 start)
     {
         RunInit();
-        Transform.SetPositionAndRotation(_lastPosition = start, Quaternion.Identity);
+        Transform.SetPositionAndRotation(LastPosition = start, Quaternion.Identity);
     }
 
+    /// <summary>Faces a direction of travel, when the effect turns at all.</summary>
     protected void Face(Vector3 direction)
     {
-        if (IsRotated && direction != Vector3.Zero)
-            Transform.Rotation = Quaternion.LookRotation(direction);
+        if (!IsRotated)
+            return;
+
+        mDir = direction;
+        if (mDir != Vector3.Zero)
+            Transform.Rotation = Quaternion.LookRotation(mDir.Normalized);
     }
 
     /// <summary>Faces the way that it has come since the last call.</summary>
-    protected void UpdateRotation()
+    protected virtual void UpdateRotation()
     {
-        Face(Transform.Position - _lastPosition);
-        _lastPosition = Transform.Position;
+        Face(Transform.Position - LastPosition);
+        LastPosition = Transform.Position;
     }
 
     /// <summary>One frame of a shot that leaves its course for its target once some seconds have run out.</summary>
     protected void FlyThenTrace(ref float timePassed, float traceAfter)
     {
-        if (Step == MoveStep.eNone)
+        if (mStep == MoveStep.eNone)
             return;
 
         UpdateRotation();
-        if (Step == MoveStep.eTrace)
+        if (mStep == MoveStep.eTrace)
         {
             UpdateTrace();
         }
         else if ((timePassed += Time.Delta) > traceAfter)
         {
-            Step = MoveStep.eTrace;
+            mStep = MoveStep.eTrace;
             Tweens.Kill(Transform);
         }
     }
@@ -152,16 +203,16 @@ public abstract class EffectMoveBase : GameComponent
     /// <summary>One homing step.</summary>
     protected void UpdateTrace()
     {
-        Creature? target = Target?.Object is { } creature && creature.ThisCollider.IsAlive() ? creature : null;
+        Creature? target = mTarget?.Object is { } creature && creature.ThisCollider.IsAlive() ? creature : null;
         if (target is not null)
-            TracePosition = target.GetHitMassCenter();
+            mTracePosition = target.GetHitMassCenter();
 
         Vector3 position = Transform.Position = Vector3.MoveTowards(
             Transform.Position,
-            TracePosition,
+            mTracePosition,
             Speed * Time.Delta
         );
-        float distance = Vector3.Distance(position, TracePosition);
+        float distance = Vector3.Distance(position, mTracePosition);
         // A target without a hit radius is hit at its very centre.
         if (
             target is null

@@ -3,9 +3,20 @@ namespace GameEffects;
 /// <summary>A beam, drawn by the line animations of the effect's asset. Each end stays at a point or follows a creature.</summary>
 public sealed class EffectMoveLineRenderer : EffectMoveBase
 {
-    private readonly List<LineRendererAnimation> _lines = [];
-    private BeamEnd _source;
-    private BeamEnd _destination;
+    // An asset may carry more than one line; each is drawn between the same two ends.
+    private readonly List<LineRendererAnimation> m_LineRendererAnimation = [];
+
+    /// <summary>The creature that the second end follows; the first follows <see cref="EffectMoveBase.mTarget"/>.</summary>
+    public CreaturePtr? OtherTarget;
+
+    /// <summary>The heights above the followed creatures' feet, in metres.</summary>
+    public float m_srcOffset;
+    public float m_dstOffset;
+    public bool m_traceSrc;
+    public bool m_traceDst;
+    public Vector3 m_srcPos;
+    public Vector3 m_dstPos;
+    public bool m_hasLineRendererAnimationReady;
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMoveLineRenderer;
     public override bool IsTracing => true;
@@ -13,25 +24,29 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
     public override void DisableGameComponent()
     {
         base.DisableGameComponent();
-        _lines.Clear();
-        (_source, _destination) = (default, default);
+        m_LineRendererAnimation.Clear();
+        (m_hasLineRendererAnimationReady, OtherTarget, m_traceSrc, m_traceDst) = (false, null, false, false);
     }
 
     public override void SetParams(IReadOnlyList<int> args) => ReadRotateFlag(args);
 
     public override void SetPositions(Vector3 StartPoint, Vector3 EndPoint) =>
-        (_source.Position, _destination.Position) = (StartPoint, EndPoint);
+        (m_srcPos, m_dstPos) = (StartPoint, EndPoint);
 
     /// <summary>Lets the first end follow one creature and the second another, where the handles are valid.</summary>
     public void SetParing(CreaturePtr? t, CreaturePtr? c)
     {
-        _source.Follow(t);
-        _destination.Follow(c);
+        (m_traceSrc, mTarget, m_srcOffset) = t?.Object is { } source
+            ? (true, t, source.mHitMassCenter.Y)
+            : (false, mTarget, m_srcOffset);
+        (m_traceDst, OtherTarget, m_dstOffset) = c?.Object is { } destination
+            ? (true, c, destination.mHitMassCenter.Y)
+            : (false, OtherTarget, m_dstOffset);
     }
 
     public override void Run()
     {
-        (Step, Enabled) = (MoveStep.eTween, false);
+        (mStep, Enabled) = (MoveStep.eTween, false);
         // An asset from the pool has woken inside the play call, before there was a beam to tell.
         if (GetComponentInChildren<ParticleSystemController>() is { IsAwake: true } controller)
             controller.WakeLines();
@@ -39,53 +54,43 @@ public sealed class EffectMoveLineRenderer : EffectMoveBase
 
     public void OnLineRendererAnimationReady(LineRendererAnimation lra)
     {
-        if (Step == MoveStep.eNone)
+        if (mStep == MoveStep.eNone)
             return;
 
-        if (!_lines.Contains(lra))
-            _lines.Add(lra);
-        if (_source.IsFollowing || _destination.IsFollowing)
+        if (!m_LineRendererAnimation.Contains(lra))
+            m_LineRendererAnimation.Add(lra);
+        m_hasLineRendererAnimationReady = true;
+        if (m_traceSrc || m_traceDst)
             Enabled = true;
         else
-            lra.OnStart(_source.Position, _destination.Position);
+            lra.OnStart(m_srcPos, m_dstPos);
     }
 
     protected override void OnLateFrame()
     {
-        if (_lines.Count == 0)
+        if (!m_hasLineRendererAnimationReady)
             return;
 
-        bool hasSource = _source.Update();
-        if (!hasSource || !_destination.Update())
+        if (m_traceSrc)
         {
-            EndOfAction((hasSource ? _destination : _source).Position, timeout: true);
-            return;
+            if (mTarget?.Object is not { } source)
+            {
+                EndOfAction(m_srcPos, timeout: true);
+                return;
+            }
+            m_srcPos = source.Transform.Position + Vector3.Up * m_srcOffset;
+        }
+        if (m_traceDst)
+        {
+            if (OtherTarget?.Object is not { } destination)
+            {
+                EndOfAction(m_dstPos, timeout: true);
+                return;
+            }
+            m_dstPos = destination.Transform.Position + Vector3.Up * m_dstOffset;
         }
 
-        foreach (LineRendererAnimation line in _lines)
-            line.OnUpdate(_source.Position, _destination.Position);
-    }
-
-    private struct BeamEnd
-    {
-        public Vector3 Position;
-
-        private CreaturePtr? _creature;
-        private float _height;
-
-        public readonly bool IsFollowing => _creature is not null;
-
-        public void Follow(CreaturePtr? handle) =>
-            (_creature, _height) = handle?.Object is { } creature ? (handle, creature.mHitMassCenter.Y) : (null, 0f);
-
-        /// <summary>False when its creature has gone.</summary>
-        public bool Update()
-        {
-            if (_creature?.Object is not { } creature)
-                return !IsFollowing;
-
-            Position = creature.Transform.Position + Vector3.Up * _height;
-            return true;
-        }
+        foreach (LineRendererAnimation line in m_LineRendererAnimation)
+            line.OnUpdate(m_srcPos, m_dstPos);
     }
 }

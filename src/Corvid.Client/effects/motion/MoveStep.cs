@@ -11,4 +11,8 @@ public enum MoveStep
 
     /// <summary>Homing on its target.</summary>
     eTrace,
+
+    // No kind uses these two.
+    eDelay,
+    eAttach,
 }

@@ -10,15 +10,18 @@ namespace GameCore;
 /// </summary>
 public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
 {
-    private const float musicEnterTime = 2f;
-    private const float musicExitTime = 2f;
+    /// <summary>Seconds of a fade-in and of a fade-out.</summary>
+    public float musicEnterTime = 2f;
+    public float musicExitTime = 2f;
 
-    private readonly AudioSource? _source = GameObject.Find("BgMusic").OrNull()?.AddComponent<AudioSource>();
-    private readonly AssetRefHolder _currentHolder = new();
-    private readonly AssetRefHolder _nextHolder = new();
-    private (string Package, string Asset)? _wanted;
-    private AudioClip? _nextClip;
-    private Tween? _fade;
+    private readonly AudioSource? _mBgMusic = GameObject.Find("BgMusic").OrNull()?.AddComponent<AudioSource>();
+    private readonly AssetRefHolder m_currentAssetRefHolder = new();
+    private readonly AssetRefHolder m_nextAssetRefHolder = new();
+    private string _mBundleName = "";
+    private string _mAssetName = "";
+    private AudioClip? _mCurClip;
+    private AudioClip? _mNextClip;
+    private Tween? _mFadeTween;
 
     // Tells the latest request from those before it, and from all that came before a stop.
     private int _request;
@@ -26,16 +29,16 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
     // How far the track is faded in, as a share of the group's volume.
     private float _level;
 
-    protected override IEnumerable<AudioSource> Sources => _source.IsAlive() ? [_source] : [];
+    protected override IEnumerable<AudioSource> Sources => _mBgMusic.IsAlive() ? [_mBgMusic] : [];
 
     /// <summary>Does nothing for the track that was asked for last.</summary>
     public void PlaySound(string bundleName, string assetName)
     {
-        if (!_source.IsAlive() || _wanted == (bundleName, assetName))
+        if (!_mBgMusic.IsAlive() || (_mBundleName, _mAssetName) == (bundleName, assetName))
             return;
 
         ForgetRequest();
-        _wanted = (bundleName, assetName);
+        (_mBundleName, _mAssetName) = (bundleName, assetName);
         DoFadeOut();
         LoadSoundRes(bundleName, assetName);
     }
@@ -47,9 +50,9 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
         DoFadeOut();
     }
 
-    public void PauseSound() => _source.OrNull()?.Stop();
+    public void PauseSound() => _mBgMusic.OrNull()?.Stop();
 
-    public void ResumeSound() => _source.OrNull()?.Play();
+    public void ResumeSound() => _mBgMusic.OrNull()?.Play();
 
     public override void SetVolume(float value)
     {
@@ -60,19 +63,20 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
     public override void Clear()
     {
         ForgetRequest();
-        _fade?.Kill();
+        _mFadeTween?.Kill();
         ResetAudioClip();
     }
 
     private void ForgetRequest()
     {
         _request++;
-        (_wanted, _nextClip, _nextHolder.assetRef) = (null, null, null);
+        (_mBundleName, _mAssetName) = ("", "");
+        (_mNextClip, m_nextAssetRefHolder.assetRef) = (null, null);
     }
 
     private void LoadSoundRes(string bundleName, string assetName) =>
         AssetLoader.LoadAsset<AudioClip>(
-            [_request, _wanted],
+            [_request, bundleName, assetName],
             bundleName,
             assetName,
             syncLoad: false,
@@ -82,62 +86,67 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
 
     private void DoFadeOut()
     {
-        _fade?.Kill();
-        if (_source.IsAlive() && _source.IsPlaying)
+        _mFadeTween?.Kill();
+        if (_mBgMusic.IsAlive() && _mBgMusic.IsPlaying)
             Fade(0f, musicExitTime).OnComplete(FadeOutEnd);
     }
 
     private void OnAssetLoadFinish(object?[]? data, AudioClip clip, IAssetRef assetRef)
     {
-        if (data is not [int request, ValueTuple<string, string> track] || request != _request || !_source.IsAlive())
+        if (
+            data is not [int request, string bundleName, string assetName]
+            || request != _request
+            || !_mBgMusic.IsAlive()
+        )
             return;
 
         manager.AddAssetRef(assetRef);
-        (_wanted, _nextClip, _nextHolder.assetRef) = (track, clip, assetRef);
-        if (!_source.IsPlaying)
-            DoFadeIn(_source);
+        (_mBundleName, _mAssetName) = (bundleName, assetName);
+        (_mNextClip, m_nextAssetRefHolder.assetRef) = (clip, assetRef);
+        if (!_mBgMusic.IsPlaying)
+            DoFadeIn(_mBgMusic);
     }
 
     private void FadeOutEnd()
     {
-        _fade = null;
-        if (_nextClip is not null && _source.IsAlive())
-            DoFadeIn(_source);
+        _mFadeTween = null;
+        if (_mNextClip is not null && _mBgMusic.IsAlive())
+            DoFadeIn(_mBgMusic);
         else
             ResetAudioClip();
     }
 
     private void DoFadeIn(AudioSource source)
     {
-        _fade?.Kill();
+        _mFadeTween?.Kill();
         SetAudioClip(source);
         SetLevel(0f);
         Fade(1f, musicEnterTime).OnComplete(FadeInEnd);
     }
 
-    private void FadeInEnd() => _fade = null;
+    private void FadeInEnd() => _mFadeTween = null;
 
     private void SetAudioClip(AudioSource source)
     {
-        _currentHolder.assetRef = _nextHolder.assetRef;
-        (source.Clip, source.Loop) = (_nextClip, true);
-        (_nextClip, _nextHolder.assetRef) = (null, null);
+        m_currentAssetRefHolder.assetRef = m_nextAssetRefHolder.assetRef;
+        (_mCurClip, _mNextClip, m_nextAssetRefHolder.assetRef) = (_mNextClip, null, null);
+        (source.Clip, source.Loop) = (_mCurClip, true);
         source.Play();
     }
 
     private void ResetAudioClip()
     {
-        _source.OrNull()?.Stop();
-        _source.OrNull()?.Clip = null;
+        _mBgMusic.OrNull()?.Stop();
+        _mBgMusic.OrNull()?.Clip = null;
         SetLevel(0f);
-        (_wanted, _currentHolder.assetRef) = (null, null);
+        (_mBundleName, _mAssetName, _mCurClip, m_currentAssetRefHolder.assetRef) = ("", "", null, null);
     }
 
-    private Tween Fade(float level, float seconds) => _fade = Tweens.Value(_level, level, seconds, SetLevel);
+    private Tween Fade(float level, float seconds) => _mFadeTween = Tweens.Value(_level, level, seconds, SetLevel);
 
     private void SetLevel(float level)
     {
         _level = level;
-        _source.OrNull()?.Volume = level * Volume;
+        _mBgMusic.OrNull()?.Volume = level * Volume;
     }
 }

@@ -9,8 +9,8 @@ namespace GameLogic;
 // Its body as it loads, the anchors on it, and the wobble of a hit.
 public partial class Creature
 {
-    private Tween? _wobble;
-    private Dictionary<int, int>? _changedEffects;
+    private Tween? RootLocalMoveTweener;
+    private Dictionary<int, int>? mChangeEffect;
 
     /// <summary>Added to the anchors of the name plate and of floating texts.</summary>
     public Vector3 mBillBoardOffset { get; set; }
@@ -88,8 +88,8 @@ public partial class Creature
 
         Vector3 punch =
             root.InverseTransformVector(src.Transform.Forward).Normalized * OptionInterface.SkillEffects_PunchPower;
-        _wobble?.Kill();
-        _wobble = root.PunchPosition(
+        RootLocalMoveTweener?.Kill();
+        RootLocalMoveTweener = root.PunchPosition(
                 punch with
                 {
                     Y = 0f,
@@ -103,7 +103,7 @@ public partial class Creature
 
     public void EndOFLocalMoveTweener()
     {
-        _wobble = null;
+        RootLocalMoveTweener = null;
         ModelRoot.LocalPosition = Vector3.Up * ModelRoot.LocalPosition.Y;
     }
 
@@ -126,14 +126,14 @@ public partial class Creature
     public void SetChangeEffect(int sourceId, int displayId)
     {
         if (displayId >= 0)
-            (_changedEffects ??= [])[sourceId] = displayId;
+            (mChangeEffect ??= [])[sourceId] = displayId;
         else if (sourceId >= 0)
-            _changedEffects?.Remove(sourceId);
+            mChangeEffect?.Remove(sourceId);
         else
-            _changedEffects?.Clear();
+            mChangeEffect?.Clear();
     }
 
-    public int GetChangeEffect(int effect) => _changedEffects?.GetValueOrDefault(effect, effect) ?? effect;
+    public int GetChangeEffect(int effect) => mChangeEffect?.GetValueOrDefault(effect, effect) ?? effect;
 
     private int AnimationForNewBody(int previous)
     {

@@ -197,7 +197,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         EndLife();
         FinishAI();
         ForgetLastSkillUseOnMe();
-        _wobble?.Kill();
+        RootLocalMoveTweener?.Kill();
         StopAllRoutines();
         base.OnDestroyed();
     }

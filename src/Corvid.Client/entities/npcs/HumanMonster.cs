@@ -1,5 +1,6 @@
 using ConfigData;
 using Framework;
+using GameState;
 
 namespace GameLogic;
 
@@ -8,6 +9,13 @@ public sealed class HumanMonster : Monster
 {
     public override int GetCampValueByMonsterType() =>
         mMonsterTypeConfig is { camp: > 0 } ? base.GetCampValueByMonsterType() : EntityDefines.CampNeutralValue;
+
+    /// <summary>Stand points first, as for a monster; it never has the type of a collectable or a display monster.</summary>
+    public override void InitAIProperty()
+    {
+        CampValue = CampSeenBy(PlayerAvatarControl.PlayerAvatar);
+        mTeamID = EntityDefines.TeamOthers;
+    }
 
     public override void InitVisible()
     {

@@ -127,9 +127,9 @@ public partial class Monster
 
     public override void OnRecycle()
     {
+        mHasBodyLoaded = mIsSpawnBehaviorCalled = false;
         base.OnRecycle();
         StopFootEffect();
-        mHasBodyLoaded = mIsSpawnBehaviorCalled = false;
         (mMonsterConfig, mMonsterTypeConfig, _mHitMass) = (null, null, null);
         mDespawnTime = 0f;
     }

@@ -6,6 +6,9 @@ namespace GameLogic;
 /// <summary>A neutral character to talk to.</summary>
 public sealed class NPC : NPCBase
 {
+    /// <summary>The function that talking to it would start. Nothing in the client reads it.</summary>
+    public string mNpcActivedFunc = "";
+
     public override void InitAIProperty()
     {
         SelectEffectType = NeutralCircle;

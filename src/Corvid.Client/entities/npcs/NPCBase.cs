@@ -107,6 +107,6 @@ public abstract class NPCBase : Creature
         return mDespawnTime > 0f;
     }
 
-    protected NotSupportedException OnlyTheServerWalks() =>
+    protected NotImplementedException OnlyTheServerWalks() =>
         new($"a {GetType().Name} walks only on the server's orders");
 }

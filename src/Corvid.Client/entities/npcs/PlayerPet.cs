@@ -10,7 +10,7 @@ namespace GameLogic;
 public sealed class PlayerPet : Pet
 {
     public float AverageAwareRange { get; private set; }
-    public int AIConfigID { get; private set; }
+    public int AIConfigID;
 
     public override float AttackSpeed => (attribute?.attackSpeed ?? 0) * EntityDefines.MSEC_TO_SEC;
 

@@ -9,7 +9,13 @@ public abstract partial class CreatureBase : IAnimatorObject
     private const int BornController = 1;
 
     /// <summary>Above 0, what a newly loaded body plays in place of idling.</summary>
-    public int DefaultAnimID { get; set; }
+    public int mDefaultAnimationID;
+
+    public int DefaultAnimID
+    {
+        get => mDefaultAnimationID;
+        set => mDefaultAnimationID = value;
+    }
     public Animator? BodyAnimator => actor.OrNull()?.BodyAnimator;
     public int CurrentAnimationID => hasActor ? actor.CurrentAnimationID : -1;
     public int CurrentAnimationPose => hasActor ? actor.CurrentAnimationPose : 0;

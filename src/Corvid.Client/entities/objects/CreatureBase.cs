@@ -18,9 +18,9 @@ public abstract partial class CreatureBase : MovableSceneObject
     public ShadowNode? mShadowNode { get; protected set; }
 
     /// <summary>The hair, face and hat that <see cref="UpdateHair"/> last applied.</summary>
-    public ushort mHairID { get; private set; }
-    public byte mFaceID { get; private set; }
-    public byte mHatID { get; private set; }
+    public ushort mHairID;
+    public byte mFaceID;
+    public byte mHatID;
 
     /// <summary>The mount that it rides, shown or not; 0 for none.</summary>
     public int mMountID { get; protected set; }

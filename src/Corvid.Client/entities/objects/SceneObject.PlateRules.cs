@@ -7,7 +7,8 @@ namespace GameLogic;
 // When the name and the hit-point bar are shown.
 public abstract partial class SceneObject
 {
-    private bool _isHarmed;
+    /// <summary>Set by damage, and cleared by the next change of hit points.</summary>
+    private bool mMarkDisplayHP;
 
     public eHUD_DisplayFlag HUD_Name_DisplayFlag { get; set; } = eNever;
     public eHUD_DisplayFlag HUD_HP_DisplayFlag { get; set; } = eNever;
@@ -60,7 +61,7 @@ public abstract partial class SceneObject
     }
 
     /// <summary>Makes the next change of hit points count as harm.</summary>
-    public void MarkDisplayHP() => _isHarmed = true;
+    public void MarkDisplayHP() => mMarkDisplayHP = true;
 
     public virtual void OnRecvDamage(int damage) => MarkDisplayHP();
 
@@ -79,7 +80,7 @@ public abstract partial class SceneObject
             else if (rule is eOnHarm or eOnSelect_OnHarm)
                 UpdateHPBar(ratio);
         }
-        _isHarmed = false;
+        mMarkDisplayHP = false;
     }
 
     public void OnSelected()
@@ -100,9 +101,9 @@ public abstract partial class SceneObject
     private bool ShowsBriefly(eHUD_DisplayFlag rule) =>
         rule switch
         {
-            eOnHarm => _isHarmed,
+            eOnHarm => mMarkDisplayHP,
             eOnChangeHP => true,
-            eOnSelect_OnHarm => _isHarmed && !IsSelected,
+            eOnSelect_OnHarm => mMarkDisplayHP && !IsSelected,
             eOnSelect_OnChangeHP => !IsSelected,
             _ => false,
         };

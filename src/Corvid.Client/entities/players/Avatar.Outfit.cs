@@ -9,7 +9,13 @@ public partial class Avatar
     private WingAnimation? wingAni;
 
     /// <summary>Whether it wears the awakened look in place of its own.</summary>
-    public bool AwakeState { get; protected set; }
+    public bool AwakeState
+    {
+        get => mAwakeState;
+        protected set => mAwakeState = value;
+    }
+
+    private bool mAwakeState;
 
     /// <summary>Awake or in a water scene, it shows no halo, rune or weapon of its own.</summary>
     private bool LooksPlain => AwakeState || isSwimScene;
@@ -25,7 +31,8 @@ public partial class Avatar
         else
             UnMount(isRestoreWeanpon: true);
         Adorn(attr);
-        ShowFlag(attr.state);
+        if (attr.state != 0)
+            ShowFlag(attr.state);
         SetupHUDDisplay(fadeout: false);
         AdjustBilBoardMountOrNot(0);
     }
@@ -123,16 +130,23 @@ public partial class Avatar
 
         wingAni = null;
         slot.AttachedEffectLoadedCallback = OnWingAttachedEffectLoaded;
-        if (
-            ActorModelBuilder.GetWingShowConfig(slot.GetID()) is
-            { isNeedFade: true, ShowTime: [int appear, int show, int disappear, int hide, ..] }
-        )
+        EndWingCycle();
+        switch (ActorModelBuilder.GetWingShowConfig(slot.GetID()))
         {
-            wingAni = wings.GetOrAddComponent<WingAnimation>();
-            wingAni.Init(appear, show, disappear, hide);
-            wingAni.Play(true);
+            case { isNeedFade: true, ShowTime: [int appear, int show, int disappear, int hide, ..] }:
+                wingAni = wings.GetOrAddComponent<WingAnimation>();
+                wingAni.Init(appear, show, disappear, hide);
+                wingAni.Play(true);
+                break;
+            // A pair that does not fade may still show and hide by turns.
+            case { isNeedFade: false, ShowTime.Count: >= 2 } when slot.mModelBuilder.OrNull() is { } builder:
+                GameObject.AddComponent<ActorWingCtrl>().SetWing(slot.GetID(), builder);
+                break;
         }
     }
+
+    /// <summary>A change of wings, or a pooled avatar's next life, ends the cycle of the last pair.</summary>
+    private void EndWingCycle() => DestroyImmediate(GetComponent<ActorWingCtrl>());
 
     public void OnWingAttachedEffectLoaded(GameObject obj) => wingAni.OrNull()?.UpdateMaterialInfo(obj);
 

@@ -13,13 +13,17 @@ public partial class Avatar : Creature
     private const int NoRegion = -1;
 
     private Avatar? mAggressor;
+    private Avatar? mBeAttackeder;
     private int lastRegionIdx = NoRegion;
-    private (int X, int Z)? _lastCell;
+
+    // The cell of the last region check; a negative coordinate means that there was none yet.
+    private int lastGridX = -1;
+    private int lastGridZ = -1;
 
     public actor_attr? attribute => EntityAttr as actor_attr;
 
     /// <summary>The player whom this one is recorded as attacking.</summary>
-    public Avatar? BeAttackeder { get; private set; }
+    public Avatar? BeAttackeder => mBeAttackeder;
 
     public override bool IsDead => attribute is { maxHP: not 0 } attr && (attr.hp == 0 || mIsDeadCommandRunning);
     public override ulong HP => attribute?.hp ?? 0;
@@ -123,11 +127,11 @@ public partial class Avatar : Creature
         if (mAggressor.IsAlive())
             return;
         mAggressor = aggressor;
-        aggressor.BeAttackeder = this;
+        aggressor.mBeAttackeder = this;
         MsgDispatcher.SendMessage(GlobalEventType.MAIN_PLAYER_ATTACKED, [aggressor.StringHandle]);
     }
 
-    public void SetAttackeder(Avatar? attacker) => BeAttackeder = attacker;
+    public void SetAttackeder(Avatar? attacker) => mBeAttackeder = attacker;
 
     /// <summary>Follows the chain of recorded attacks both ways, and clears every link that it passes.</summary>
     public void RelieveAttack()
@@ -140,7 +144,7 @@ public partial class Avatar : Creature
         }
         if (BeAttackeder.OrNull() is { } victim)
         {
-            BeAttackeder = null;
+            mBeAttackeder = null;
             victim.RelieveAttack();
         }
     }
@@ -152,11 +156,11 @@ public partial class Avatar : Creature
             return;
 
         Vector3 position = Transform.Position / AStarPathFinder.GridMap.GRIDUNIT;
-        (int, int) cell = ((int)position.X, (int)position.Z);
-        if (_lastCell == cell)
+        (int x, int z) = ((int)position.X, (int)position.Z);
+        if (lastGridX >= 0 && lastGridZ >= 0 && x == lastGridX && z == lastGridZ)
             return;
 
-        _lastCell = cell;
+        (lastGridX, lastGridZ) = (x, z);
         int left = lastRegionIdx;
         lastRegionIdx = GetRegionIdx();
         if (lastRegionIdx != left)
@@ -164,13 +168,14 @@ public partial class Avatar : Creature
     }
 
     /// <summary>Makes the next check announce the region afresh.</summary>
-    public void DirtyRegionDate() => (_lastCell, lastRegionIdx) = (null, NoRegion);
+    public void DirtyRegionDate() => (lastGridX, lastGridZ, lastRegionIdx) = (-1, -1, NoRegion);
 
     public override void OnRecycle()
     {
         base.OnRecycle();
         AwakeState = isSwimScene = isSwimState = isBoat = false;
         wingAni = null;
+        EndWingCycle();
         _mountAni = null;
         DirtyRegionDate();
     }

@@ -16,10 +16,10 @@ public sealed partial class PlayerAvatar
     private float mScheduledSkillSetTime;
 
     /// <summary>The row of the pet AI table that tunes its AI. Nothing changes it.</summary>
-    public int AIConfigID { get; } = -1;
+    public readonly int AIConfigID = -1;
 
     /// <summary>While it is set, the AI uses only normal attacks.</summary>
-    public bool mAIUseAttackOnly { get; set; }
+    public bool mAIUseAttackOnly;
 
     /// <summary>The skill that the user has tapped for the AI to cast. It lapses after a few seconds.</summary>
     public SkillControl.SkillUsage? ScheduledSkill

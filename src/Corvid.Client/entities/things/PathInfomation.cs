@@ -3,18 +3,19 @@ using ConfigData;
 /// <summary>A ground path along which traps travel, and the file that holds all of them.</summary>
 public sealed class PathInfomation
 {
-    public const int FileVersion = 0;
+    /// <summary>The version that a file must carry.</summary>
+    public static int FileVersion = 0;
     public const string cDataPath = "config/setting/objpath.bytes";
 
     private const int LeastPathSize = 18;
     private const int PointSize = 12;
 
-    public int id { get; init; }
-    public string name { get; init; } = "";
+    public int id { get; set; }
+    public string name { get; set; } = "";
 
     /// <summary>Its whole length, in metres.</summary>
-    public float distance { get; init; }
-    public List<PathPoint> points { get; init; } = [];
+    public float distance { get; set; }
+    public List<PathPoint> points { get; set; } = [];
 
     /// <summary>Null for a file that is missing, of another version, or longer than its records.</summary>
     public static Dictionary<int, PathInfomation>? CreateFromFile(string path, string filename)
@@ -24,7 +25,16 @@ public sealed class PathInfomation
             return null;
 
         Dictionary<int, PathInfomation> paths = new(
-            file.ReadRecords(source => KeyValuePair.Create(source.ReadInt(), Read(source)), LeastPathSize)
+            file.ReadRecords(
+                source =>
+                {
+                    int key = source.ReadInt();
+                    var path = new PathInfomation();
+                    path.Read(source);
+                    return KeyValuePair.Create(key, path);
+                },
+                LeastPathSize
+            )
         );
         if (file.EndOfFile())
             return paths;
@@ -47,19 +57,21 @@ public sealed class PathInfomation
         });
     }
 
-    private static PathInfomation Read(RawFile file) =>
-        new()
-        {
-            id = file.ReadInt(),
-            name = file.ReadString(),
-            distance = file.ReadFloat(),
-            points = file.ReadRecords(
-                source => new PathPoint(RawFileReader.ReadVector2(source), source.ReadFloat()),
-                PointSize
-            ),
-        };
+    /// <summary>Reads one record into this path. A record without points keeps the list it had.</summary>
+    public void Read(RawFile file)
+    {
+        id = file.ReadInt();
+        name = file.ReadString();
+        distance = file.ReadFloat();
+        List<PathPoint> read = file.ReadRecords(
+            source => new PathPoint(RawFileReader.ReadVector2(source), source.ReadFloat()),
+            PointSize
+        );
+        if (read.Count > 0)
+            points = read;
+    }
 
-    private void Write(RawFile file)
+    public void Write(RawFile file)
     {
         file.WriteInt(id);
         file.WriteString(name);

@@ -174,6 +174,9 @@ public sealed partial class EntityManager
         }
     }
 
+    public override void HandleFlyHit(long sourceHandle, Creature creature, int skillID) =>
+        SkillControl.Req_FlyHit(sourceHandle, creature, skillID);
+
     public void DetectGround()
     {
         foreach (Creature creature in m_Entities.Values)

@@ -35,10 +35,6 @@ public sealed partial class EntityManager : EntityLookup, IGameModeListener, IGa
     public EntityLookup lookup => this;
     public override Transform entityRoot => m_entityRoot;
 
-    /// <summary>A knock-up hit of the live world is the skill control's to answer.</summary>
-    public override void HandleFlyHit(long sourceHandle, Creature creature, int skillID) =>
-        SkillControl.Req_FlyHit(sourceHandle, creature, skillID);
-
     public void StartupApplication()
     {
         SceneObject.InitDefaultSkillUseUseHabit();

@@ -14,6 +14,7 @@ public sealed class GameConfigLoader
         PetModel.Instance.InitConfig();
         CommonConfigModel.GetDropOutfitConfig(0);
         CommonConfigModel.GetShader("");
+        CommonConfigModel.GetPath(0);
         CommonConfigModel.GetEntityscriptoptions(0);
         CommonConfigModel.GetDropMoneyOutfitConfig(0);
         CommonConfigModel.GetItemLookup(0);

@@ -30,6 +30,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     {
         MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH, OnAppStartupLoadingFinish);
 
+        WeakPtrDefines.Init();
         RegisterControl(ResourceStateManager.Instance);
         RegisterControl(GameUtilityControl.Instance);
         RegisterControl(PoolAbleObjectInterface.Instance);

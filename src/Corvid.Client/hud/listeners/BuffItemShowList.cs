@@ -10,6 +10,9 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
 {
     private const float RowHeight = 100f;
 
+    /// <summary>The records of the shown buffs, by buff handle.</summary>
+    public readonly Dictionary<long, otherPlayerbufferStruct> m_BuffData = [];
+
     private readonly Dictionary<long, Row> _rows = [];
 
     public override void OnUpdateBuff(otherPlayerbufferStruct buff)
@@ -32,6 +35,7 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
 
     protected override bool RemoveItem(long buffHandle)
     {
+        m_BuffData.Remove(buffHandle);
         if (_rows.Remove(buffHandle))
             Grow(-RowHeight);
         return base.RemoveItem(buffHandle);
@@ -39,8 +43,8 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
 
     protected override void OnFrame()
     {
-        foreach (Row row in _rows.Values)
-            row.ShowTime();
+        foreach ((long handle, otherPlayerbufferStruct buff) in m_BuffData)
+            _rows[handle].ShowTime(buff);
     }
 
     private static Text? TextOf(Transform item, string name) => item.Find(name).OrNull()?.GetComponent<Text>();
@@ -62,8 +66,9 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
 
     private void Fill(Transform item, otherPlayerbufferStruct buff, buffconfig config)
     {
-        Row row = _rows[buff.buff_handle] = new Row(item, buff);
-        row.ShowTime();
+        m_BuffData[buff.buff_handle] = buff;
+        Row row = _rows[buff.buff_handle] = new Row(item);
+        row.ShowTime(buff);
         ShowIcon(item.Find("BuffIcon"), config);
         TextOf(item, "BuffName").OrNull()?.Content = config.name;
         TextOf(item, "BuffLevel")
@@ -79,7 +84,7 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
             grid.SizeDelta += new Vector2(0f, height);
     }
 
-    private sealed class Row(Transform item, otherPlayerbufferStruct buff)
+    private sealed class Row(Transform item)
     {
         private const int Unlimited = -1;
 
@@ -87,7 +92,7 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
 
         public Transform Item => item;
 
-        public void ShowTime()
+        public void ShowTime(otherPlayerbufferStruct buff)
         {
             float left = buff.GetRemainTime();
             int seconds = left < 0f ? Unlimited : (int)left;

@@ -15,6 +15,16 @@ public abstract class CSGUIEntityAttributeListenerBase : Behaviour
     public Text? m_FightValue;
     public Text? m_LevelValue;
 
+    // Which widgets the template has, settled when the component is made.
+    public bool m_HPBar_flag;
+    public bool m_MPBar_flag;
+    public bool m_HPBarValue_flag;
+    public bool m_FightValue_flag;
+    public bool m_LevelValue_flag;
+
+    /// <summary>The handle last given to <see cref="SetTarget"/>.</summary>
+    public long m_EntityHandle;
+
     private CreaturePtr? m_TargetPtr;
     private creature_attr? _attributes;
 
@@ -45,6 +55,15 @@ public abstract class CSGUIEntityAttributeListenerBase : Behaviour
         m_MPBar.OrNull()?.Value = ValueOf(m_MPBar, attr.mp, attr.maxMP);
         Write(m_FightValue, attr.GetUInt(actor_def.P_FIGHT_VALUE));
     }
+
+    protected override void OnCreated() =>
+        (m_HPBar_flag, m_MPBar_flag, m_HPBarValue_flag, m_FightValue_flag, m_LevelValue_flag) = (
+            m_HPBar.IsAlive(),
+            m_MPBar.IsAlive(),
+            m_HPBarValue.IsAlive(),
+            m_FightValue.IsAlive(),
+            m_LevelValue.IsAlive()
+        );
 
     protected override void OnDestroyed() => StopFollowing();
 

@@ -6,7 +6,7 @@ namespace CSGUI;
 public sealed class CSGUIPlayerAttributeListener : CSGUIEntityAttributeListenerBase
 {
     public override void SetTarget(long handle) =>
-        throw new NotSupportedException("This listener always follows the local player.");
+        throw new NotImplementedException("This listener always follows the local player.");
 
     protected override void OnFirstFrame() => Follow(PlayerAvatarControl.PlayerAvatar);
 }

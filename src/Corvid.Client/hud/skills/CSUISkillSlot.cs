@@ -24,6 +24,9 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
     private double fCDStart;
     private double fCDEnd;
     private float fCoolDownMax;
+
+    /// <summary>Real time at the last update.</summary>
+    private double fCoolDownCurrent;
     private int _shownSeconds;
     private Tweener? mCDEndTween;
 
@@ -107,7 +110,8 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
         if (!IsCoolingDown())
             return;
 
-        float passed = (float)(Time.RealPrecise - fCDStart) / fCoolDownMax;
+        fCoolDownCurrent = Time.RealPrecise;
+        float passed = (float)(fCoolDownCurrent - fCDStart) / fCoolDownMax;
         SetFill(Maths.Clamp01(1f - passed));
         ShowSecondsLeft();
         if (passed > 1f)
@@ -126,14 +130,14 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
 
     private void SetCoolDownSpan(double start, double end, float duration)
     {
-        (fCDStart, fCDEnd, fCoolDownMax) = (start, end, duration);
+        (fCDStart, fCDEnd, fCoolDownMax, fCoolDownCurrent) = (start, end, duration, Time.RealPrecise);
         ShowSecondsLeft();
     }
 
     // The last whole second stays until the end, so that a button that is not ready never reads 0.
     private void ShowSecondsLeft()
     {
-        float left = (float)(fCDEnd - Time.RealPrecise);
+        float left = (float)(fCDEnd - fCoolDownCurrent);
         int seconds = (int)left;
         if (left <= 0.0001f)
         {

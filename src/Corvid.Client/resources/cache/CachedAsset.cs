@@ -8,6 +8,7 @@ namespace PoolSystem;
 public class CachedAsset : RefObject, IAssetRef
 {
     private float timestamp;
+    private AssetBundleRef? m_AssetBundleRef;
 
     public CachedAsset(string name) => this.name = name;
 
@@ -19,7 +20,7 @@ public class CachedAsset : RefObject, IAssetRef
         : this(name, assetBundleRef) { }
 
     /// <summary>The name of the package.</summary>
-    public string name { get; }
+    public virtual string name { get; }
 
     public bool isStatic { get; internal set; }
 
@@ -27,10 +28,10 @@ public class CachedAsset : RefObject, IAssetRef
     public float release_delay { get; private set; }
     public EngineObject? mainAsset { get; set; }
     public Dictionary<string, EngineObject>? assets { get; set; }
-    public AssetBundleRef? assetBundleRef { get; private set; }
+    public AssetBundleRef? assetBundleRef => m_AssetBundleRef;
 
     /// <summary>Always false: an entry goes by its count alone.</summary>
-    public bool unloadFlag
+    public virtual bool unloadFlag
     {
         get => false;
         set { }
@@ -54,15 +55,15 @@ public class CachedAsset : RefObject, IAssetRef
 
     protected override void DeleteSelf()
     {
-        AssetBundleRef? package = assetBundleRef;
-        (mainAsset, assets, assetBundleRef) = (null, null, null);
+        AssetBundleRef? package = m_AssetBundleRef;
+        (mainAsset, assets, m_AssetBundleRef) = (null, null, null);
         package?.Release();
     }
 
     private void Bind(AssetBundleRef package)
     {
         package.Retain();
-        assetBundleRef?.Release();
-        assetBundleRef = package;
+        m_AssetBundleRef?.Release();
+        m_AssetBundleRef = package;
     }
 }

@@ -15,7 +15,8 @@ public sealed class CachedAssetGroupDynamic : Behaviour
     private bool m_skipThisUpdateFrame;
 
     public IReadOnlyList<CachedAsset> cachedAsset => m_CachedAsset;
-    public int AssetCount => m_CachedAsset.Count;
+
+    public int AssetCount() => m_CachedAsset.Count;
 
     public CachedAsset GetAsset(int index) => m_CachedAsset[index];
 

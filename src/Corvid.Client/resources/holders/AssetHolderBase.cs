@@ -4,7 +4,7 @@ namespace Loaders;
 public abstract class AssetHolderBase : IDisposable
 {
     // Counts are not locked, so the finalizer's thread must leave them to the main one.
-    ~AssetHolderBase() => Engine.Post(ReleaseHeld);
+    ~AssetHolderBase() => Engine.Post(() => Dispose(false));
 
     /// <summary>While set, results that arrive are ignored.</summary>
     public bool Sleeping { get; set; }
@@ -15,17 +15,24 @@ public abstract class AssetHolderBase : IDisposable
 
     public void OnRespawn() => Sleeping = false;
 
+    /// <summary>Releases what is held; a second call releases nothing.</summary>
     public virtual void DODispose()
     {
+        if (m_isDestroyed)
+            return;
+
         m_isDestroyed = true;
         ReleaseHeld();
     }
 
     public void Dispose()
     {
-        DODispose();
+        Dispose(true);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>The same whether the owner disposes of the holder or the holder is collected.</summary>
+    public virtual void Dispose(bool disposing) => DODispose();
 
     protected abstract void ReleaseHeld();
 }

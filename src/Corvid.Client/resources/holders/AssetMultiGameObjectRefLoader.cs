@@ -27,11 +27,17 @@ public class AssetMultiGameObjectRefLoader : AssetMultiRefHolder
             cache,
             (_, template, assetRef) =>
             {
-                if (!TakesResults || m_loadingEntry.GetValueOrDefault(id) != request)
+                if (!TakesResults)
                     return;
 
-                ReplaceAssetRef(id, assetRef);
-                callback(id, template);
+                // Unloaded while it loaded: nothing is kept for the id.
+                if (!m_loadingEntry.TryGetValue(id, out int newest))
+                    UnloadAssetRef(id);
+                else if (newest == request)
+                {
+                    ReplaceAssetRef(id, assetRef);
+                    callback(id, template);
+                }
             },
             null,
             priority

@@ -1,9 +1,16 @@
 namespace Loaders;
 
 /// <summary>Holds any number of asset references for one owner, each under a number.</summary>
-public class AssetMultiRefHolder : AssetHolderBase
+public class AssetMultiRefHolder : AssetHolderBase, IAssetRefHolder
 {
     private readonly Dictionary<int, IAssetRef> m_IAssetRefLookup = [];
+
+    /// <summary>Not for this holder, which keeps its references by key.</summary>
+    public virtual IAssetRef? assetRef
+    {
+        get => throw new NotImplementedException();
+        set => throw new NotImplementedException();
+    }
 
     /// <summary>The key must be free.</summary>
     public void AddAssetRef(int instanceID, IAssetRef assetRef)

@@ -6,7 +6,7 @@ namespace Loaders;
 /// <summary>Loads sprites into any number of images. For each image, only the result of the newest request counts.</summary>
 public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
 {
-    private readonly Dictionary<int, int> m_loadingImage = [];
+    private readonly Dictionary<int, LoadTarget> m_loadingImage = [];
     private int m_loadSessionID;
 
     public static bool IsSyncLoadSprite { get; set; } = true;
@@ -53,31 +53,42 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
 
     protected virtual void OnSpriteLoaded(Image image, Sprite sprite, bool nativeSize, bool autoEnabled)
     {
+        if (autoEnabled)
+            image.Enabled = true;
         image.OverrideSprite = sprite;
         if (autoEnabled)
-        {
-            image.Enabled = true;
             image.GameObject.SetActive(true);
-        }
         if (nativeSize)
             image.SetNativeSize();
     }
 
     private LoadAssetRefCallback<Sprite> Expect(Image image, bool nativeSize, bool autoEnabled)
     {
-        int request = m_loadingImage[image.InstanceId] = ++m_loadSessionID;
+        int key = image.InstanceId;
+        int request = ++m_loadSessionID;
+        m_loadingImage[key] = new LoadTarget(image, request);
         return (_, sprite, assetRef) =>
         {
-            if (!TakesResults || m_loadingImage.GetValueOrDefault(image.InstanceId) != request)
+            if (!TakesResults)
                 return;
 
-            if (image.IsDestroyed)
+            if (m_loadingImage.TryGetValue(key, out LoadTarget target))
             {
-                UnloadAssetRef(image);
-                return;
+                if (target.loadID != request)
+                    return;
+
+                if (!target.image.IsDestroyed)
+                {
+                    ReplaceAssetRef(key, assetRef);
+                    OnSpriteLoaded(target.image, sprite, nativeSize, autoEnabled);
+                    return;
+                }
+                m_loadingImage.Remove(key);
             }
-            ReplaceAssetRef(image.InstanceId, assetRef);
-            OnSpriteLoaded(image, sprite, nativeSize, autoEnabled);
+            UnloadAssetRef(key);
         };
     }
+
+    /// <summary>An image and the number of the newest request for it.</summary>
+    public readonly record struct LoadTarget(Image image, int loadID);
 }

@@ -24,7 +24,7 @@ public class AssetRefLoaderGeneric<T0> : AssetRefHolder
         (Sleeping, m_callback) = (false, callback);
         int request = ++m_loadSessionID;
         AssetLoader.LoadAsset<T0>(
-            args,
+            [request, args],
             assetbundleName,
             assetName,
             syncLoad,
@@ -32,25 +32,24 @@ public class AssetRefLoaderGeneric<T0> : AssetRefHolder
             OnAssetRefLoaded,
             null,
             priority,
-            OnFailed
+            onFailed is null ? null : OnFailed
         );
-
-        bool IsWanted() => TakesResults && request == m_loadSessionID;
-
-        void OnAssetRefLoaded(object?[]? arguments, T0 result, IAssetRef newAssetRef)
-        {
-            if (!IsWanted())
-                return;
-
-            assetRef = newAssetRef;
-            OnAssetLoaded(arguments, result);
-        }
 
         void OnFailed()
         {
-            if (IsWanted())
-                onFailed?.Invoke();
+            if (TakesResults && request == m_loadSessionID)
+                onFailed();
         }
+    }
+
+    /// <summary>Takes the result of the newest request, unless the holder is asleep or gone. <paramref name="args"/> carries the request's number and the caller's arguments.</summary>
+    public void OnAssetRefLoaded(object?[]? args, T0 result, IAssetRef newAssetRef)
+    {
+        if (!TakesResults || args is not [int request, var callerArgs] || request != m_loadSessionID)
+            return;
+
+        assetRef = newAssetRef;
+        OnAssetLoaded(callerArgs as object?[], result);
     }
 
     /// <summary>Forgets the callback and releases the reference.</summary>

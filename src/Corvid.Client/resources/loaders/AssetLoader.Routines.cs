@@ -31,6 +31,10 @@ public sealed partial class AssetLoader
                 yield break;
             }
 
+            // The main asset was loaded as another type: it is loaded again as this one, and replaces it.
+            if (assetName.Length == 0 && load.Entry is { } entered)
+                entered.mainAsset = null;
+
             yield return load.WaitForPackage();
             if (
                 load.Package is not { } package
@@ -156,7 +160,6 @@ public sealed partial class AssetLoader
             ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
             try
             {
-                ProfilerSample.BeginSample("AssetBundleCacheManager.LoadAssetBundleAsync: {0}", PackageName);
                 _request = AssetBundleCacheManager.LoadAssetBundleAsync(PackageName, Priority, out needsDownload);
             }
             catch (FileNotFoundException error)

@@ -5,8 +5,10 @@ namespace Loaders;
 /// <summary>Sits beside the asset loader: it gives the spawn pools their way to copy a template, and keeps the frame's budget of copies.</summary>
 public sealed class AssetLoaderController : Behaviour
 {
-    public static int s_MaxCloneCountPreUpdate { get; set; } = 16;
-    public static int s_UpdateCloneCount { get; private set; }
+    public static int s_MaxCloneCountPreUpdate = 16;
+
+    /// <summary>The copies made in this frame.</summary>
+    public static int s_UpdateCloneCount;
 
     /// <summary>Whether this frame has had more than its share of copies. Nothing is refused on that account.</summary>
     public static bool NeedWait() => s_UpdateCloneCount > s_MaxCloneCountPreUpdate;

@@ -13,7 +13,7 @@ public static class AssetPoolLoader
     static AssetPoolLoader() => Engine.Stopped += s_Cache.Clear;
 
     /// <summary>A setting of the scripts; no pool reads it.</summary>
-    public static int PoolCullDelay { get; set; } = 30;
+    public static int PoolCullDelay = 30;
 
     /// <summary>The name of a template inside its spawn pool: the two names with nothing between them.</summary>
     public static string GetPrefabKey(string assetbundleName, string? assetName)
@@ -157,6 +157,9 @@ public static class AssetPoolLoader
         foreach (PrefabPool pinned in keys.Select(pool.GetPrefabPool).OfType<PrefabPool>())
             UnMarkCache(pool, pinned);
     }
+
+    /// <summary>Pools clean up after themselves; there is nothing left to do here.</summary>
+    public static void PoolAssetCleanup() { }
 
     public static void ClearAllCache()
     {

@@ -10,7 +10,7 @@ public sealed class AssetPreloadGroup
     private readonly List<int> mPreloadEffectID = [];
     private readonly List<AttachmentSlot> mPreLoadSlot = [];
 
-    public int m_RendererLayer { get; set; }
+    public int m_RendererLayer;
 
     /// <summary>Preloads bodies with their common components.</summary>
     public void PreloadModel(IEnumerable<int>? modelIDList)

@@ -11,6 +11,9 @@ public class GameObjectSpawner
     private OnNeedDownloadDelegate? m_needDownloadCallback;
     private int m_LoadSessionID;
 
+    // Shared by every spawner, so that a number never stands for two spawns.
+    private static int s_LoadSessionID;
+
     /// <summary>Hears true when a download begins, and false when the instance has arrived.</summary>
     public delegate void OnNeedDownloadDelegate(bool flag);
 
@@ -29,7 +32,7 @@ public class GameObjectSpawner
         Action? onFailed = null
     )
     {
-        int request = ++m_LoadSessionID;
+        int request = m_LoadSessionID = ++s_LoadSessionID;
         AssetPoolLoader.SpawnGameObject(
             args,
             m_poolname,
@@ -62,7 +65,7 @@ public class GameObjectSpawner
     }
 
     /// <summary>Drops the spawn that is under way, if there is one.</summary>
-    public void Cancel() => m_LoadSessionID++;
+    public void Cancel() => m_LoadSessionID = ++s_LoadSessionID;
 
     /// <summary>From now on every instance that arrives goes back to its pool.</summary>
     public void Destroy() => (m_callback, m_needDownloadCallback) = (null, null);

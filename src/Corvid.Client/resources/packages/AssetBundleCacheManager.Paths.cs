@@ -28,11 +28,22 @@ public sealed partial class AssetBundleCacheManager
         Instance.ForgetSearchPath(assetbundlename);
     }
 
-    /// <summary>A package's file, or its address when it has to be downloaded.</summary>
+    /// <inheritdoc cref="SearchAssetbundleURL(string, out bool, out AssetBundleInfo)"/>
+    public string SearchAssetbundleURL(string assetbundlename, out bool needDownload) =>
+        SearchAssetbundleURL(assetbundlename, out needDownload, out _);
+
+    /// <summary>
+    /// A package's file, or its address when it has to be downloaded; <paramref name="assetBundleInfo"/> is then the
+    /// server's record of it, and null for a local file.
+    /// </summary>
     /// <exception cref="FileNotFoundException">The package is not known.</exception>
-    public string SearchAssetbundleURL(string assetbundlename, out bool needDownload)
+    public string SearchAssetbundleURL(
+        string assetbundlename,
+        out bool needDownload,
+        out AssetBundleInfo? assetBundleInfo
+    )
     {
-        needDownload = false;
+        (needDownload, assetBundleInfo) = (false, null);
         if (m_AssetBundlePathCache.TryGetValue(assetbundlename, out string? known))
             return known;
 
@@ -49,7 +60,7 @@ public sealed partial class AssetBundleCacheManager
             updates.RemoveLocalVersionFileRecord(assetbundlename);
         }
 
-        needDownload = true;
+        (needDownload, assetBundleInfo) = (true, entry);
         return updates.MakeDownloadURL(entry);
     }
 

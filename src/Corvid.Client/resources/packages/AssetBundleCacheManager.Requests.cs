@@ -54,13 +54,13 @@ public sealed partial class AssetBundleCacheManager
             return AssetBundleLoadOKRequest.Create(package, name);
         }
 
-        m_RunningAssetBundleLoadRequest[name] = request = AssetBundleLoadRequest.Create(name);
+        m_RunningAssetBundleLoadRequest[name] = request = AssetBundleLoadRequest.Create(name, missing.Count);
         if (package is not null)
             request.AddLoaded(package);
         if (own is not null)
             missing.Add(own);
         present.ForEach(request.AddLoaded);
-        request.Start(missing, priority);
+        request.Start(name, missing, priority);
         return request;
     }
 

@@ -31,8 +31,8 @@ public sealed partial class AssetBundleCacheManager : Behaviour
     public static GameObject SelfGameObject => Instance.GameObject;
     public static LogMode logMode { get; set; } = LogMode.JustErrors;
 
-    /// <summary>From then on a package that is deleted stays loaded, and only releases its dependencies.</summary>
-    public static bool IsTornDown { get; private set; }
+    /// <summary>True once the cache has been torn down: from then on a package that is deleted stays loaded, and only releases its dependencies.</summary>
+    public static new bool IsDestroyed { get; private set; }
 
     /// <summary>Null until it has been loaded; until then no package has dependencies.</summary>
     public static PackageManifest? AssetBundleManifestObject => Instance.m_AssetBundleManifest;
@@ -43,7 +43,7 @@ public sealed partial class AssetBundleCacheManager : Behaviour
     public static IEnumerator Initialize()
     {
         Instance = ManagerRoot.AddManager<AssetBundleCacheManager>("AssetBundleCache");
-        IsTornDown = false;
+        IsDestroyed = false;
         yield return null;
     }
 
@@ -155,14 +155,14 @@ public sealed partial class AssetBundleCacheManager : Behaviour
     /// <summary>Tears the cache down. It may be called more than once.</summary>
     public void OnAppDestroy()
     {
-        if (IsTornDown || Instance != this)
+        if (IsDestroyed || Instance != this)
             return;
 
         EngineLog.Info("AssetBundleCacheManager:OnDestroy");
         ClearLoading();
         ClearStaticAssets();
         ClearCache();
-        IsTornDown = true;
+        IsDestroyed = true;
     }
 
     internal static string Lines(IEnumerable<string> names) => string.Concat(names.Select(name => name + "\n"));

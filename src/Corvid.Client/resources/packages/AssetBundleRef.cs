@@ -7,6 +7,7 @@ namespace AssetBundleBuilder;
 /// <summary>One loaded package, counted. At 0 it unloads, keeping what was loaded from it, and releases its dependencies.</summary>
 public sealed class AssetBundleRef : RefObject, IDObject
 {
+    private string[]? m_allAssetNames;
     private readonly ResourcePackage m_AssetBundle;
     private readonly List<AssetBundleRef> m_Dependencies = [];
     private Dictionary<string, Sprite>? m_SpriteMap;
@@ -43,7 +44,8 @@ public sealed class AssetBundleRef : RefObject, IDObject
             DeleteSelf();
     }
 
-    public IReadOnlyList<string> GetAllAssetNames() => m_AssetBundle.AssetNames;
+    /// <summary>Asked of the package once, and kept.</summary>
+    public string[] GetAllAssetNames() => m_allAssetNames ??= [.. m_AssetBundle.AssetNames];
 
     public T? LoadAsset<T>(string name)
         where T : EngineObject => m_AssetBundle.Load<T>(name);
@@ -75,7 +77,7 @@ public sealed class AssetBundleRef : RefObject, IDObject
             return;
 
         (m_IsDeleted, m_SpriteMap) = (true, null);
-        if (!IsTornDown)
+        if (!IsDestroyed)
         {
             m_AssetBundle.Unload(destroyLoadedObjects: false);
             RemoveFromLoaded(this);

@@ -12,7 +12,7 @@ public sealed class LoadCorvidScene : Behaviour
     public string sceneName = "";
 
     /// <summary>True once packages can be loaded.</summary>
-    public bool ShowUI { get; private set; }
+    public bool ShowUI;
 
     public IEnumerator InitAssetBundleLoader()
     {

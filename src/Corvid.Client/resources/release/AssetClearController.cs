@@ -15,6 +15,9 @@ public sealed class AssetClearController : Singleton<AssetClearController>
     public void ClearAssetImmediate(int cullCount, bool cullSelf, string[]? poolNames)
     {
         ClearDespawned(cullCount, cullSelf, poolNames);
-        ReleaseAssetController.Instance.OrNull()?.FroceReleaseAsset();
+        if (ReleaseAssetController.Instance.OrNull() is { } executor)
+            executor.FroceReleaseAsset();
+        else
+            ReleaseAssetController.UnloadUnusedAssets();
     }
 }

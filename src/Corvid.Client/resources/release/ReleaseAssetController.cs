@@ -10,21 +10,26 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
     /// <summary>The least game time between two throttled releases.</summary>
     public float releaseIntervalTime = 60f;
 
+    private static Routine? s_unloading;
+
     private float lastReleaseTime;
-    private Routine? _unloading;
+
+    static ReleaseAssetController() => Engine.Stopped += () => s_unloading = null;
 
     /// <summary>Whether releases announce themselves with a toast.</summary>
-    public static bool supportToastLog { get; set; }
+    public static bool supportToastLog;
 
-    public static bool s_IsUnloadUnusedAssetsFinish => Instance.OrNull()?._unloading is not { IsDone: false };
+    /// <summary>Read from the running unload, so that one stopped with its object counts as finished.</summary>
+    public static bool s_IsUnloadUnusedAssetsFinish => s_unloading is not { IsDone: false };
 
-    /// <summary>Starts an unload unless one is running. A routine can yield the answer to wait for it.</summary>
+    /// <summary>
+    /// Starts an unload unless one is running. A routine can yield the answer to wait for it. Before the release face
+    /// has added the executor, the unload runs on the shared runner, so that memory is still freed.
+    /// </summary>
     public static ReleaseAssetRequest UnloadUnusedAssets()
     {
-        if (!hasInstance)
-            EngineLog.Warning("Unused assets cannot be unloaded: there is no ReleaseAssetController.");
-        else if (s_IsUnloadUnusedAssetsFinish)
-            Instance._unloading = Instance.StartRoutine(Unload());
+        if (s_IsUnloadUnusedAssetsFinish)
+            s_unloading = hasInstance ? Instance.StartRoutine(Unload()) : CoroutineRunner.StartCoroutine(Unload());
         return new ReleaseAssetRequest();
     }
 
@@ -59,10 +64,10 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
         lastReleaseTime = Time.Now;
     }
 
-    // The engine's sweep begins with a full garbage collection.
     private static IEnumerator Unload()
     {
         ShowTip("GC与释放无效的资源");
+        GC.Collect();
         yield return Wait.EndOfFrame;
         yield return UnusedAssets.Unload();
     }

@@ -16,21 +16,22 @@ public sealed class ReleaseManagerFace : Behaviour
     /// <summary>How many template pools the manual test clears.</summary>
     public int searchCount = 1;
 
+    /// <summary>The executor, added when the face starts.</summary>
+    public ReleaseAssetController? releaseAssetController;
+
     private ReleaseBase[] releaseCheckers = [];
 
-    public ReleaseAssetController releaseAssetController =>
-        field = field.OrNull() ?? GameObject.AddComponent<ReleaseAssetController>();
-
-    public void DoReleaseAction() => releaseAssetController.DoReleaseAsset();
+    public void DoReleaseAction() => releaseAssetController.OrNull()?.DoReleaseAsset();
 
     public void ResetAllChecker() => Array.ForEach(releaseCheckers, static checker => checker.ResetChecker());
 
-    public void TestSearchOldPrefabPoolAndClear() => releaseAssetController.SearchOldAssetInPool(searchCount);
+    public void TestSearchOldPrefabPoolAndClear() => releaseAssetController.OrNull()?.SearchOldAssetInPool(searchCount);
 
     protected override void OnCreated() => GameObject.KeepAcrossScenes();
 
     protected override void OnFirstFrame()
     {
+        releaseAssetController = GameObject.AddComponent<ReleaseAssetController>();
         releaseAssetController.releaseIntervalTime = releaseActionIntervalTime;
         releaseCheckers =
         [

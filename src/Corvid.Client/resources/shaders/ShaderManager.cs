@@ -7,32 +7,38 @@ namespace CustomShaders;
 /// <summary>The shaders of the game's own package, by name.</summary>
 public sealed class ShaderManager : Singleton<ShaderManager>
 {
-    private readonly Dictionary<string, Shader> mShaderMap = [];
+    private static readonly Dictionary<string, Shader> mShaderMap = [];
 
-    public ShaderManager() => EngineLog.Info("ShaderManager Init()");
+    private bool mIsLoadFinish;
 
-    public bool IsLoadFinish { get; private set; }
+    static ShaderManager() => Engine.Stopped += mShaderMap.Clear;
+
+    public ShaderManager() => Init();
+
+    public bool IsLoadFinish => mIsLoadFinish;
     public string shaderABName { get; private set; } = "";
 
-    public static Shader? Find(string key) => Instance.mShaderMap.GetValueOrDefault(key);
+    public static Shader? Find(string key) => mShaderMap.GetValueOrDefault(key);
 
     public static void AddShader(Shader shader)
     {
-        if (!Instance.mShaderMap.TryAdd(shader.Name, shader))
+        if (!mShaderMap.TryAdd(shader.Name, shader))
             EngineLog.Error($"Two shaders are named '{shader.Name}'; the first is used.");
     }
 
     /// <summary>A package that cannot be loaded is logged, and leaves the game with the engine's shaders only.</summary>
     public ShaderLoadRequest LoadShader(string Url, int countForFrame)
     {
-        ShaderHelper.Initialize();
         shaderABName = Url;
+        ShaderHelper.Initialize();
         AssetLoader.LoadAsset<ShaderLoader>(null, Url, "ShaderLoader", true, 1, OnLoadFinish, onFailed: MarkFinish);
         return new ShaderLoadRequest();
     }
 
-    public void MarkFinish() => IsLoadFinish = true;
+    public void MarkFinish() => mIsLoadFinish = true;
 
-    private void OnLoadFinish(object?[]? args, ShaderLoader loader, IAssetRef assetRef) =>
+    public void OnLoadFinish(object?[]? args, ShaderLoader loader, IAssetRef assetRef) =>
         loader.OnLoad(assetRef, MarkFinish);
+
+    private void Init() => EngineLog.Info("ShaderManager Init()");
 }

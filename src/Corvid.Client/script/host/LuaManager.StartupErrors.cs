@@ -39,6 +39,6 @@ public sealed partial class LuaManager
 
         // The first line holds the module and the line; the script stack is for the log.
         string where = entry.Text[Mark.Length..].Split('\n')[0].Trim();
-        GameLogger.ShowErrorBox(string.Format(StartupScriptErrorText, where), "", LogKind.Error);
+        GameLogger.ShowFatalBox(string.Format(StartupScriptErrorText, where));
     }
 }

@@ -3,36 +3,46 @@ using CorvidEngine.UI;
 /// <summary>The flourish of a new level: its element rises and grows, anew each time it is enabled.</summary>
 public sealed class UpgradeFlow : RectBehaviour
 {
+    /// <summary>How far it rises, in canvas units.</summary>
     public float flowLength = 10f;
+
+    /// <summary>Seconds to rise.</summary>
     public float flowTime = 1f;
     public float startScale = 0.5f;
     public float endScale = 1f;
 
-    private Vector2 _start;
-    private float _elapsed;
+    /// <summary>Seconds since it was enabled.</summary>
+    private float curFlowLength;
+    private Vector2 StartPos;
+    private Vector2 DesPos;
+    private Vector2 StartScale;
+    private Vector2 EndScale;
 
     protected override void OnCreated()
     {
-        _start = RectTransform.AnchoredPosition;
+        StartPos = RectTransform.AnchoredPosition;
+        DesPos = StartPos + new Vector2(0f, flowLength);
+        StartScale = new Vector2(startScale, startScale);
+        EndScale = new Vector2(endScale, endScale);
         Pose(0f);
     }
 
     protected override void OnFrame()
     {
-        _elapsed += Time.Delta;
-        Pose(_elapsed < flowTime ? _elapsed / flowTime : 1f);
+        curFlowLength += Time.Delta;
+        Pose(Maths.Clamp01(curFlowLength / flowTime));
     }
 
     protected override void OnDisable()
     {
-        _elapsed = 0f;
+        curFlowLength = 0f;
         Pose(0f);
     }
 
     private void Pose(float progress)
     {
-        float scale = Maths.Lerp(startScale, endScale, progress);
-        RectTransform.AnchoredPosition = _start + Vector2.Up * (flowLength * progress);
-        RectTransform.LocalScale = new(scale, scale, 1f);
+        Vector2 scale = Vector2.Lerp(StartScale, EndScale, progress);
+        RectTransform.AnchoredPosition = Vector2.Lerp(StartPos, DesPos, progress);
+        RectTransform.LocalScale = new Vector3(scale.X, scale.Y, 1f);
     }
 }

@@ -91,10 +91,11 @@ internal static class MapScene
     // The box has a layer of its own, so that only the camera's ray meets it.
     private static JsonObject VisionBlocker(Prop prop, string profile)
     {
-        Bounds box = Bounds.FromMinMax(prop.Corners.Aggregate(Vector3.Min), prop.Corners.Aggregate(Vector3.Max));
+        Vector3[] corners = prop.Model.Corners;
+        Bounds box = Bounds.FromMinMax(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
         var fade = new JsonObject
         {
-            ["m_renderer"] = "./" + ModelWriter.MeshName,
+            ["m_renderer"] = "./" + prop.Model.Renderer,
             ["m_Profiles"] = new JsonArray(new JsonObject { ["profile"] = profile }),
         };
         return new JsonObject

@@ -9,6 +9,9 @@ public sealed class ClipTrack
     public string Path = "";
     public TrackProperty Property;
 
+    /// <summary>Which morph target a weight track drives, from 0.</summary>
+    public int Target;
+
     /// <summary>Seconds, rising.</summary>
     public float[] Times = [];
 

@@ -20,8 +20,11 @@ internal static class GltfClips
             [
                 .. animation
                     .Channels.Where(channel => channel.TargetNode is not null)
-                    .Select(ReadTrack)
-                    .OfType<ClipTrack>(),
+                    .SelectMany(channel =>
+                        channel.TargetNodePath == PropertyPath.weights ? ReadWeights(channel)
+                        : ReadTrack(channel) is { } track ? [track]
+                        : []
+                    ),
             ],
         };
     }
@@ -49,6 +52,31 @@ internal static class GltfClips
         return track;
     }
 
+    // A channel of weights holds every morph target's weight at each key; each target gets a track of its own.
+    private static IEnumerable<ClipTrack> ReadWeights(AnimationChannel channel)
+    {
+        IAnimationSampler<float[]> sampler = channel.GetMorphSampler();
+        (float Time, float[] Value)[] keys =
+            sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE
+                ? [.. sampler.GetCubicKeys().Select(key => (key.Key, key.Value.Value))]
+                : [.. sampler.GetLinearKeys()];
+        if (keys.Length == 0)
+            yield break;
+
+        float[] times = Array.ConvertAll(keys, key => key.Time);
+        string path = PathOf(channel.TargetNode);
+        for (int target = 0; target < keys[0].Value.Length; target++)
+            yield return new ClipTrack
+            {
+                Path = path,
+                Property = TrackProperty.Weight,
+                Target = target,
+                Times = times,
+                Values = Array.ConvertAll(keys, key => new Vector3(key.Value.ElementAtOrDefault(target), 0f, 0f)),
+                Stepped = sampler.InterpolationMode == AnimationInterpolationMode.STEP,
+            };
+    }
+
     // The keys of a spline are joined in straight lines.
     private static ClipTrack MakeTrack<T>(IAnimationSampler<T> sampler, Func<IEnumerable<T>, ClipTrack> make)
     {
@@ -63,5 +91,5 @@ internal static class GltfClips
     }
 
     private static string PathOf(Node node) =>
-        node.VisualParent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name ?? "";
+        node.VisualParent is { } parent ? $"{PathOf(parent)}/{GltfFeatures.NameOf(node)}" : GltfFeatures.NameOf(node);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using CorvidEngine.Rendering;
 using Lanes = System.Numerics.Vector4;
 
 namespace CorvidEngine.Animation;
@@ -19,6 +20,10 @@ internal sealed class Rig(Transform root)
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = [];
     private Transform[] _targets = [];
     private TrackProperty[] _properties = [];
+
+    // For a weight channel, the morph target and the blender that it drives.
+    private int[] _morphTargets = [];
+    private MorphBlender?[] _blenders = [];
     private Lanes[] _values = [];
     private Lanes[] _rest = [];
     private Lanes[] _held = [];
@@ -88,7 +93,12 @@ internal sealed class Rig(Transform root)
             Lanes value = values[channel];
             Transform target = targets[channel];
             var vector = new Vector3(value.X, value.Y, value.Z);
-            if (!_isBelow[channel])
+            if (_properties[channel] == TrackProperty.Weight)
+            {
+                if (_blenders[channel] is { IsDestroyed: false } blender)
+                    blender.SetWeight(_morphTargets[channel], value.X);
+            }
+            else if (!_isBelow[channel])
             {
                 if (_properties[channel] == TrackProperty.Rotation)
                     target.LocalRotation = Unsafe.BitCast<Lanes, Quaternion>(value);
@@ -130,10 +140,11 @@ internal sealed class Rig(Transform root)
         }
     }
 
-    // A change anywhere in the scene's tree makes the list anew: that is rare next to the frames that pose a figure.
+    // A transform that comes or goes below the root makes the list anew: that is rare next to the frames that pose a
+    // figure. Changes elsewhere in the scene, such as a damage number that is parented, leave it be.
     private void FollowHierarchy()
     {
-        if (_treeMadeAt == Transform.HierarchyChanges && _treeSize > 0)
+        if (_treeSize > 0 && root.IsAlive() && _treeMadeAt == root.TreeChangedAt)
             return;
 
         _treeSize = 0;
@@ -145,7 +156,7 @@ internal sealed class Rig(Transform root)
                 (_tree, _treeEnds) = (new Transform[size], new int[size]);
             AddToTree(root);
         }
-        _treeMadeAt = Transform.HierarchyChanges;
+        _treeMadeAt = hasTree ? root.TreeChangedAt : 0;
 
         // A subclass may follow its own writes, so it is set the ordinary way.
         for (int channel = 0; channel < _count; channel++)
@@ -201,9 +212,10 @@ internal sealed class Rig(Transform root)
             if (!track.IsValid || FindTarget(track.Path) is not { } target)
                 continue;
 
-            bool isNew = FindChannel(target, track.Property) < 0;
+            bool isNew = FindChannel(target, track.Property, track.Target) < 0;
             foreach ((ClipTrack earlier, Transform earlierTarget) in found)
-                isNew &= earlierTarget != target || earlier.Property != track.Property;
+                isNew &=
+                    earlierTarget != target || earlier.Property != track.Property || earlier.Target != track.Target;
             added += isNew ? 1 : 0;
             found.Add((track, target));
         }
@@ -213,7 +225,7 @@ internal sealed class Rig(Transform root)
         for (int index = 0; index < tracks.Length; index++)
         {
             (ClipTrack track, Transform target) = found[index];
-            tracks[index] = new Binding { Track = track, Channel = ChannelOf(target, track.Property) };
+            tracks[index] = new Binding { Track = track, Channel = ChannelOf(target, track.Property, track.Target) };
         }
         found.Clear();
         return _last = _bindings[clip] = new ClipBinding(tracks);
@@ -226,6 +238,8 @@ internal sealed class Rig(Transform root)
 
         Array.Resize(ref _targets, channels);
         Array.Resize(ref _properties, channels);
+        Array.Resize(ref _morphTargets, channels);
+        Array.Resize(ref _blenders, channels);
         Array.Resize(ref _values, channels);
         Array.Resize(ref _rest, channels);
         Array.Resize(ref _held, channels);
@@ -235,31 +249,38 @@ internal sealed class Rig(Transform root)
     private Transform? FindTarget(string path) =>
         root.Find(path) is { } exact ? exact : FindByName(root, path.AsSpan(path.LastIndexOf('/') + 1));
 
-    private int FindChannel(Transform target, TrackProperty property)
+    private int FindChannel(Transform target, TrackProperty property, int morphTarget)
     {
         for (int channel = 0; channel < _count; channel++)
         {
-            if (_targets[channel] == target && _properties[channel] == property)
+            if (
+                _targets[channel] == target
+                && _properties[channel] == property
+                && (property != TrackProperty.Weight || _morphTargets[channel] == morphTarget)
+            )
                 return channel;
         }
         return -1;
     }
 
-    private int ChannelOf(Transform target, TrackProperty property)
+    private int ChannelOf(Transform target, TrackProperty property, int morphTarget)
     {
-        if (FindChannel(target, property) is >= 0 and int known)
+        if (FindChannel(target, property, morphTarget) is >= 0 and int known)
             return known;
 
         MakeRoom(_count + 1);
         _treeSize = 0;
 
+        MorphBlender? blender = property == TrackProperty.Weight ? target.GetComponent<MorphBlender>() : null;
         Lanes rest = property switch
         {
             TrackProperty.Position => Pack(target.LocalPosition),
             TrackProperty.Rotation => Pack(target.LocalRotation),
+            TrackProperty.Weight => new Lanes(blender.OrNull()?.GetWeight(morphTarget) ?? 0f, 0f, 0f, 0f),
             _ => Pack(target.LocalScale),
         };
         (_targets[_count], _properties[_count]) = (target, property);
+        (_morphTargets[_count], _blenders[_count]) = (morphTarget, blender);
         _values[_count] = _rest[_count] = _held[_count] = rest;
         return _count++;
     }

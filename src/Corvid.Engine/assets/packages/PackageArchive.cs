@@ -55,7 +55,7 @@ public sealed class PackageArchive
         {
             foreach ((string path, byte[] bytes) in files.Prepend((IndexPath, index)))
             {
-                bool isPacked = Path.GetExtension(path) is ".png" or ".jpg" or ".jpeg" or ".ogg";
+                bool isPacked = Path.GetExtension(path) is ".png" or ".jpg" or ".jpeg" or ".ogg" or ".oga";
                 ZipArchiveEntry entry = zip.CreateEntry(
                     path,
                     isPacked ? CompressionLevel.NoCompression : CompressionLevel.Optimal

@@ -34,6 +34,12 @@ public class PackageSet
     /// <summary>Hears every fault, which already names its file and place.</summary>
     protected internal virtual void Report(string fault) => EngineLog.Error(fault);
 
+    /// <summary>Hears what a file holds that the engine leaves out, such as a feature of a model that it cannot draw.</summary>
+    protected internal virtual void Warn(string warning) => EngineLog.Warning(warning);
+
+    /// <summary>Hears a warning about a file of the named package; by default as any other.</summary>
+    protected internal virtual void Warn(string package, string warning) => Warn(warning);
+
     /// <summary>What faults call a file of a package.</summary>
     protected internal virtual string Describe(string package, string path) => $"{package}/{path}";
 

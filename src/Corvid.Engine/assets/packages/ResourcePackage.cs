@@ -92,6 +92,11 @@ public sealed partial class ResourcePackage : ISceneSource
 
     internal void Report(string path, string message) => Set.Report($"{Set.Describe(Name, path)}: {message}");
 
+    internal void Warn(string path, string message) => Set.Warn(Name, $"{Set.Describe(Name, path)}: {message}");
+
+    /// <summary>Any file that the package holds, asset or not; null for one that it lacks.</summary>
+    internal byte[]? ReadFile(string path) => _archive?.Read(path);
+
     internal byte[]? ReadSettings(PackageEntry entry) => _archive?.Read(entry.Path + AssetFile.SettingsEnding);
 
     private static ResourcePackage? Adopt(PackageArchive? archive) =>

@@ -61,6 +61,34 @@ public sealed class AssetFile
     /// <summary>Reports a fault that does not end the read.</summary>
     public void Fault(string message) => _package.Report(Path, message);
 
+    /// <summary>Reports what the file holds that is left out, such as a feature that the engine cannot draw.</summary>
+    public void Warn(string message) => _package.Warn(Path, message);
+
+    /// <summary>
+    /// Reads a file that this one names by a relative path, such as a model's buffer or image beside it. Throws an
+    /// <see cref="AssetException"/> for a path that leads out of the package or a file that it lacks.
+    /// </summary>
+    public byte[] ReadBeside(string relativePath)
+    {
+        string path = Uri.UnescapeDataString(relativePath).Replace('\\', '/');
+        List<string> steps = [.. Path.Split('/')[..^1]];
+        bool escapes = path.StartsWith('/') || path.Contains(':');
+        foreach (string step in path.Split('/'))
+        {
+            if (step == ".." && steps.Count == 0)
+                escapes = true;
+            else if (step == "..")
+                steps.RemoveAt(steps.Count - 1);
+            else if (step is not ("" or "."))
+                steps.Add(step);
+        }
+        if (escapes)
+            throw new AssetException($"'{relativePath}' lies outside the package.");
+
+        return _package.ReadFile(string.Join('/', steps))
+            ?? throw new AssetException($"'{relativePath}' is not in the package {_package.Name}.");
+    }
+
     private StoredValue Parse(byte[] bytes, string path) =>
         StoredValue.Parse(
             bytes,

@@ -91,13 +91,18 @@ public sealed class VoiceMessages
         if (_isPaused)
             return;
 
-        if (_playingFile is { } file && !(_player.IsAlive() && _player.IsPlaying))
-        {
-            _playingFile = null;
-            _due.Enqueue(() => _listener.Played?.Invoke(VoiceCode.Played, file));
-        }
+        if (_playingFile is not null && !(_player.IsAlive() && _player.IsPlaying))
+            AnnouncePlayed();
         for (int count = _due.Count; count > 0 && _due.TryDequeue(out Action? delivery); count--)
             delivery();
+    }
+
+    // Apart from the poll, so that a poll with nothing to announce makes no closure.
+    private void AnnouncePlayed()
+    {
+        string file = _playingFile!;
+        _playingFile = null;
+        _due.Enqueue(() => _listener.Played?.Invoke(VoiceCode.Played, file));
     }
 
     /// <summary>Holds completions back until <see cref="Resume"/>.</summary>

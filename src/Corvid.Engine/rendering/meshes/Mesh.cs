@@ -23,6 +23,11 @@ public sealed partial class Mesh : GpuAsset
     /// <summary>For each bone, the matrix from the mesh's space to the bone's in the pose in which it was bound.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
+    /// <summary>The shapes that a <see cref="MorphBlender"/> blends into the vertices, and the weights they start at.</summary>
+    public MorphTarget[] MorphTargets { get; set; } = [];
+
+    public float[] MorphWeights { get; set; } = [];
+
     /// <summary>The box around the vertices, unless another was set after them.</summary>
     public Bounds Bounds
     {

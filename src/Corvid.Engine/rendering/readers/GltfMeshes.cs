@@ -3,10 +3,15 @@ using Numerics = System.Numerics;
 
 namespace CorvidEngine.Rendering;
 
-/// <summary>Converts a glTF mesh, whose primitives become sub-meshes.</summary>
+/// <summary>Converts the primitives of a glTF mesh that the engine draws, which become sub-meshes in their order.</summary>
 internal static class GltfMeshes
 {
-    public static Mesh Convert(Gltf.Mesh source, Gltf.Skin? skin, string name)
+    public static Mesh Convert(
+        IReadOnlyList<Gltf.MeshPrimitive> source,
+        IReadOnlyList<float> weights,
+        Gltf.Skin? skin,
+        string name
+    )
     {
         var mesh = new Mesh { Name = name };
         mesh.SetVertices(
@@ -41,7 +46,7 @@ internal static class GltfMeshes
             );
 
         int first = 0;
-        foreach (Gltf.MeshPrimitive primitive in source.Primitives)
+        foreach ((int index, Gltf.MeshPrimitive primitive) in source.Index())
         {
             // Fronts are anticlockwise in the file and clockwise here.
             mesh.SetTriangles(
@@ -50,7 +55,7 @@ internal static class GltfMeshes
                         .GetTriangleIndices()
                         .SelectMany(corners => (int[])[first + corners.A, first + corners.C, first + corners.B]),
                 ],
-                primitive.LogicalIndex
+                index
             );
             first += VertexCount(primitive);
         }
@@ -59,12 +64,66 @@ internal static class GltfMeshes
 
         if (mesh.Normals.IsEmpty)
             mesh.RecalculateNormals();
+        ReadMorphTargets(mesh, source, weights);
         if (skin is not null)
             Bind(mesh, source, skin);
         return mesh;
     }
 
-    private static void Bind(Mesh mesh, Gltf.Mesh source, Gltf.Skin skin)
+    // Every primitive of a mesh has the same targets; the moves of all of them are put in a row, as the vertices are.
+    private static void ReadMorphTargets(
+        Mesh mesh,
+        IReadOnlyList<Gltf.MeshPrimitive> source,
+        IReadOnlyList<float> weights
+    )
+    {
+        int count = source.Max(primitive => primitive.MorphTargetsCount);
+        if (count == 0)
+            return;
+
+        var targets = new MorphTarget[count];
+        for (int target = 0; target < count; target++)
+        {
+            targets[target] = new MorphTarget
+            {
+                Name = $"{mesh.Name}#{target}",
+                Positions = GatherMoves(source, target, "POSITION", mesh.Name),
+                Normals = GatherMoves(source, target, "NORMAL", mesh.Name),
+            };
+        }
+        mesh.MorphTargets = targets;
+        mesh.MorphWeights = [.. Enumerable.Range(0, count).Select(target => weights.ElementAtOrDefault(target))];
+    }
+
+    private static Vector3[] GatherMoves(
+        IReadOnlyList<Gltf.MeshPrimitive> source,
+        int target,
+        string attribute,
+        string name
+    )
+    {
+        Vector3[] moves = Gather(
+            source,
+            primitive =>
+                target < primitive.MorphTargetsCount
+                    ? primitive.GetMorphTargetAccessors(target).GetValueOrDefault(attribute)
+                    : null,
+            data => data.AsVector3Array().Select(GltfSpace.ToEngine),
+            Vector3.Zero
+        );
+        if (moves.Length > 0 && moves.Length != source.Sum(VertexCount))
+            throw new AssetException(
+                $"The mesh '{name}' has a morph target whose {attribute} does not fit its vertices."
+            );
+        foreach (Vector3 move in moves)
+        {
+            if (!float.IsFinite(move.X) || !float.IsFinite(move.Y) || !float.IsFinite(move.Z))
+                throw new AssetException($"The mesh '{name}' has a morph target that moves a vertex by {move}.");
+        }
+        return moves;
+    }
+
+    private static void Bind(Mesh mesh, IReadOnlyList<Gltf.MeshPrimitive> source, Gltf.Skin skin)
     {
         if (skin.JointsCount > SkinnedMeshRenderer.MaxBones)
             throw new AssetException($"The mesh '{mesh.Name}' has more than {SkinnedMeshRenderer.MaxBones} bones.");
@@ -97,18 +156,23 @@ internal static class GltfMeshes
 
     /// <summary>One attribute of all primitives in a row; empty when none has it.</summary>
     private static T[] Gather<T>(
-        Gltf.Mesh source,
+        IReadOnlyList<Gltf.MeshPrimitive> source,
         string attribute,
         Func<Gltf.Accessor, IEnumerable<T>> read,
         T fallback
+    ) => Gather(source, primitive => primitive.GetVertexAccessor(attribute), read, fallback);
+
+    private static T[] Gather<T>(
+        IReadOnlyList<Gltf.MeshPrimitive> source,
+        Func<Gltf.MeshPrimitive, Gltf.Accessor?> find,
+        Func<Gltf.Accessor, IEnumerable<T>> read,
+        T fallback
     ) =>
-        source.Primitives.Any(primitive => primitive.GetVertexAccessor(attribute) is not null)
+        source.Any(primitive => find(primitive) is not null)
             ?
             [
-                .. source.Primitives.SelectMany(primitive =>
-                    primitive.GetVertexAccessor(attribute) is { } data
-                        ? read(data)
-                        : Enumerable.Repeat(fallback, VertexCount(primitive))
+                .. source.SelectMany(primitive =>
+                    find(primitive) is { } data ? read(data) : Enumerable.Repeat(fallback, VertexCount(primitive))
                 ),
             ]
             : [];

@@ -8,4 +8,10 @@ internal sealed class ModelSettings
 
     /// <summary>Materials that take the place of the file's own, by the names of those.</summary>
     public Dictionary<string, Material?> Materials = [];
+
+    /// <summary>Clips that start again at their end, for a file whose animations do not say so themselves.</summary>
+    public string[] Loops = [];
+
+    /// <summary>Multiplies the model's size; its file gives it in metres.</summary>
+    public float Scale = 1f;
 }

@@ -23,7 +23,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Matrix4x4[] _skin = [];
     private SkinSource[] _skinSources = [];
     private Matrix4x4[]? _skinBindPoses;
-    private int _skinHierarchy;
+    private int _skinDestructions;
 
     public override Bounds Bounds
     {
@@ -95,9 +95,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (count != _skin.Length)
             (_skin, _skinSources) = (new Matrix4x4[count], new SkinSource[count]);
 
-        // A transform that is destroyed changes the hierarchy; while that stays as it was, live bones are still alive.
-        bool isNew = mesh.BindPoses != _skinBindPoses || _skinHierarchy != Transform.HierarchyChanges;
-        (_skinBindPoses, _skinHierarchy) = (mesh.BindPoses, Transform.HierarchyChanges);
+        // While no transform has been destroyed, live bones are still alive. A bone that moves changes its version.
+        bool isNew = mesh.BindPoses != _skinBindPoses || _skinDestructions != Transform.Destructions;
+        (_skinBindPoses, _skinDestructions) = (mesh.BindPoses, Transform.Destructions);
         for (int bone = 0; bone < count; bone++)
         {
             Transform? given = bone < Bones.Length ? Bones[bone] : null;

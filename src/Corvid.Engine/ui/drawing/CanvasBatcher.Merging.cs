@@ -8,6 +8,11 @@ internal sealed partial class CanvasBatcher
     private static readonly MeshBuilder Merged = new();
     private static readonly MeshBuilder Unclipped = new();
 
+    // Where each item's vertices start in the mesh, and the two channels that a move or a new tint rewrites.
+    private readonly List<int> _vertexStarts = [];
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Color32> _colors = [];
+
     private delegate T Channel<T>(in UIVertex vertex);
 
     private static ReadOnlySpan<T> Gather<T>(Channel<T> channel)
@@ -50,8 +55,10 @@ internal sealed partial class CanvasBatcher
         _batches.Clear();
         bool needsAllChannels = false;
         Canvas root = canvas.Root;
+        _vertexStarts.Clear();
         foreach (ref PaintItem item in CollectionsMarshal.AsSpan(_items))
         {
+            _vertexStarts.Add(Merged.VertexCount);
             int start = Merged.Indices.Length;
             if (item.Clip.Count == 0)
             {
@@ -102,11 +109,72 @@ internal sealed partial class CanvasBatcher
             _batches.Add((state, indices));
     }
 
+    /// <summary>
+    /// Whether the items are those of the last merge but for where some stand and how they are tinted. Clipping may
+    /// change the number of vertices, so a clipped item that changed needs a whole merge.
+    /// </summary>
+    private bool OnlyPosesChanged()
+    {
+        ReadOnlySpan<PaintItem> items = CollectionsMarshal.AsSpan(_items);
+        ReadOnlySpan<PaintItem> last = CollectionsMarshal.AsSpan(_lastItems);
+        if (items.Length != last.Length || _vertexStarts.Count != items.Length)
+            return false;
+
+        for (int index = 0; index < items.Length; index++)
+        {
+            ref readonly PaintItem item = ref items[index];
+            ref readonly PaintItem before = ref last[index];
+            if (item == before)
+                continue;
+            if (
+                item.Clip.Count != 0
+                || item with { PoseVersion = before.PoseVersion, Tint = before.Tint } != before
+                || item.Graphic.Mesh.VertexCount != VertexCountOf(index)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    private int VertexCountOf(int index) =>
+        (index + 1 < _vertexStarts.Count ? _vertexStarts[index + 1] : _positions.Count) - _vertexStarts[index];
+
+    /// <summary>Places again only the items that moved or took another tint, and rewrites only positions and colours.</summary>
+    private void Repose()
+    {
+        CanvasStatistics.Merges++;
+        ReadOnlySpan<PaintItem> items = CollectionsMarshal.AsSpan(_items);
+        ReadOnlySpan<PaintItem> last = CollectionsMarshal.AsSpan(_lastItems);
+        Canvas root = canvas.Root;
+        for (int index = 0; index < items.Length; index++)
+        {
+            if (items[index] == last[index])
+                continue;
+
+            Unclipped.Clear();
+            Span<UIVertex> placed = Unclipped.Append(items[index].Graphic.Mesh);
+            Place(placed, items[index], root);
+            Span<Vector3> positions = CollectionsMarshal.AsSpan(_positions).Slice(_vertexStarts[index], placed.Length);
+            Span<Color32> colors = CollectionsMarshal.AsSpan(_colors).Slice(_vertexStarts[index], placed.Length);
+            for (int vertex = 0; vertex < placed.Length; vertex++)
+                (positions[vertex], colors[vertex]) = (placed[vertex].Position, placed[vertex].Color);
+        }
+        _mesh.SetVertices(CollectionsMarshal.AsSpan(_positions));
+        _mesh.SetColors(CollectionsMarshal.AsSpan(_colors));
+    }
+
     private void Upload(bool allChannels)
     {
         _mesh.Clear();
-        _mesh.SetVertices(Gather(static (in UIVertex vertex) => vertex.Position));
-        _mesh.SetColors(Gather(static (in UIVertex vertex) => vertex.Color));
+        ReadOnlySpan<UIVertex> vertices = Merged.Vertices;
+        CollectionsMarshal.SetCount(_positions, vertices.Length);
+        CollectionsMarshal.SetCount(_colors, vertices.Length);
+        Span<Vector3> positions = CollectionsMarshal.AsSpan(_positions);
+        Span<Color32> colors = CollectionsMarshal.AsSpan(_colors);
+        for (int index = 0; index < vertices.Length; index++)
+            (positions[index], colors[index]) = (vertices[index].Position, vertices[index].Color);
+        _mesh.SetVertices(positions);
+        _mesh.SetColors(colors);
         _mesh.SetUvs(0, Gather(static (in UIVertex vertex) => vertex.Uv0));
         _mesh.SetUvs(1, Gather(static (in UIVertex vertex) => vertex.Uv1));
         if (allChannels)

@@ -48,7 +48,11 @@ internal sealed partial class CanvasBatcher(Canvas canvas)
         bool samePlanes = MemoryMarshal
             .AsBytes(CollectionsMarshal.AsSpan(_planes))
             .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_lastPlanes)));
-        if (!samePlanes || !CollectionsMarshal.AsSpan(_items).SequenceEqual(CollectionsMarshal.AsSpan(_lastItems)))
+        if (samePlanes && CollectionsMarshal.AsSpan(_items).SequenceEqual(CollectionsMarshal.AsSpan(_lastItems)))
+            return;
+        if (samePlanes && OnlyPosesChanged())
+            Repose();
+        else
             Merge();
     }
 

@@ -139,6 +139,26 @@ public sealed class GameTaskTests : EffectTest
         }
     }
 
+    [Fact]
+    public void AMarkedEffectIsEndedByTheManagerOnceAndThenLeftToItself()
+    {
+        Creature creature = Spawn();
+        BehaviourTree tree = Plant(
+            creature.GameObject,
+            Task("PlayEffectOnSelfActor", "\"EffectID\": 2, \"EffectGUIDAccessor\": 1, \"DelayRemoveTime\": 2")
+        );
+        Step();
+        Assert.Equal(TreeStatus.Success, tree.Status);
+        StepSeconds(2.5f);
+        Assert.Empty(Live(Endless));
+
+        tree.EnableTree();
+        Step();
+        EffectObject second = Assert.Single(Live(Endless));
+        StepSeconds(3f);
+        Assert.Equal((TreeStatus.Success, true), (tree.Status, second.IsAwaken));
+    }
+
     [Theory]
     [InlineData(1, new[] { 1 })]
     [InlineData(-1, new int[0])]

@@ -42,5 +42,47 @@ public class EventBusTests : EngineTest
         Assert.False(MsgDispatcher.Instance.HasEventListener(6));
     }
 
+    [Fact]
+    public void AnEntryAddedAfterThePumpsFirstFrameIsNeverStarted()
+    {
+        ManagerRoot.Create();
+        Looper looper = Looper.Create();
+        var early = new Entry("early", _heard);
+        var late = new Entry("late", _heard);
+        looper.AddLoopAble(early);
+        Step();
+        looper.AddLoopAble(late);
+        Step();
+        EngineObject.DestroyImmediate(looper);
+
+        Assert.Equal(
+            [
+                "early start",
+                "early update",
+                "early late",
+                "early update",
+                "late update",
+                "early late",
+                "late late",
+                "early destroy",
+                "late destroy",
+            ],
+            _heard.Where(heard => heard is string text && !text.EndsWith("fixed"))
+        );
+    }
+
     private void Hear(object?[]? arguments) => _heard.Add(arguments?[0]);
+
+    private sealed record Entry(string Name, List<object?> Heard) : CorvidCommon.ILoopAble
+    {
+        public void OnStart() => Heard.Add(Name + " start");
+
+        public void OnUpdate() => Heard.Add(Name + " update");
+
+        public void OnLateUpdate() => Heard.Add(Name + " late");
+
+        public void OnFixedUpdate() => Heard.Add(Name + " fixed");
+
+        public void OnDestroy() => Heard.Add(Name + " destroy");
+    }
 }

@@ -66,4 +66,46 @@ public class TimerTests : EngineTest
         StepFrames(6, 0.25f);
         Assert.Equal(["t1", "t2", "m", "t1", "t2", "m", "t2"], _calls);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1000, 1)]
+    [InlineData(1001, 2)]
+    public void TheSecondsOfATimerAreRoundedUp(int milliseconds, int seconds) =>
+        Assert.Equal(seconds, new TimerObject(0, milliseconds, 5000, 0, null).CurTick);
+
+    [Fact]
+    public void ATriggerKeepsWhatIsLeftOfAnIntervalAndAPausedTimerStandsStill()
+    {
+        TimerManager timers = TimerManager.Instance;
+        int trigger = timers.RegisterTimerTrigger(0f, 10f, 0.1f, _ => _calls.Add("trigger"), false);
+        int countdown = timers.RegisterTimerTrigger(5f, 0f, _ => _calls.Add("down"), false);
+        Assert.Equal(0, trigger);
+
+        timers.UpdateAllTimers(0.25f);
+        TimerObject triggered = timers.GetTimerObject(trigger)!;
+        TimerObject down = timers.GetTimerObject(countdown)!;
+        Assert.Equal((150, 4750f, 0f), (triggered.delta, down.curTick, down.Rate));
+
+        triggered.Pause();
+        timers.UpdateAllTimers(1f);
+        Assert.Equal((150, 1f), (triggered.delta, triggered.TickTime));
+        triggered.Play();
+        timers.UpdateAllTimers(0.05f);
+        Assert.Equal(["trigger", "down", "down", "trigger", "down"], _calls);
+    }
+
+    [Fact]
+    public void ATickTimerThatIsOverCallsOnceMoreAndGoes()
+    {
+        TimerManager timers = TimerManager.Instance;
+        int tick = timers.RegisterTickTimer(_ => _calls.Add("tick"));
+        timers.UpdateAllTimers(0.1f);
+        timers.GetTimerObject(tick)!.Over();
+        timers.UpdateAllTimers(0.1f);
+        timers.UpdateAllTimers(0.1f);
+        Assert.Equal(["tick", "tick"], _calls);
+        Assert.Null(timers.GetTimerObject(tick));
+    }
 }

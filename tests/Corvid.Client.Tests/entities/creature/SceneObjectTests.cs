@@ -283,6 +283,35 @@ public sealed class SceneObjectTests : CreatureTest
     }
 
     [Fact]
+    public void EffectsAreShownAsRecordedAndAreasHaveTheAttributesOfTheirRows()
+    {
+        Probe wolf = Spawn(0.5f, 0.5f);
+        wolf.SetChangeEffect(5, 9);
+        wolf.SetChangeEffect(6, 10);
+        wolf.SetChangeEffect(5, -1);
+        Assert.Equal([5, 10, 7], new[] { 5, 6, 7 }.Select(wolf.GetChangeEffect));
+        wolf.SetChangeEffect(-1, -1);
+        Assert.Equal(6, wolf.GetChangeEffect(6));
+
+        GameState.SceneModel_M3.Instance.InitAreaRegion(
+            new SceneEditor.SEAreaRegionData
+            {
+                sceneWidth = 3,
+                sceneHeight = 1,
+                regionIdxs = [0, 2, 9],
+            }
+        );
+        bool[] Areas() => [.. new[] { 0, 3, 4, 5 }.Select(type => wolf.IsAreaType((eAreaAttribute)type))];
+        Assert.Equal([true, false, false, false], Areas());
+        wolf.SetLocationXZ(1.5f, 0.5f);
+        Assert.Equal([false, true, false, true], Areas());
+        wolf.SetLocationXZ(2.5f, 0.5f);
+        Assert.Equal([false, false, false, false], Areas());
+        wolf.SetLocationXZ(5f, 0.5f);
+        Assert.Equal([true, false, false, false], Areas());
+    }
+
+    [Fact]
     public void ReachIsMeasuredBetweenTheCollisionRadii()
     {
         (Probe walker, Probe target) = (Spawn(), Spawn(3f));

@@ -51,6 +51,21 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void AHumanMonsterOfACamplessTypeIsNeutralWhereAMonsterIsHostileAndNeitherWalksByItself()
+    {
+        Monster wolf = NewMonster();
+        HumanMonster bandit = Spawn(
+            new GameObject("bandit").AddComponent<HumanMonster>(),
+            Bag(eEntityType.TYPE_HUMAN_MONSTER)
+        );
+        Assert.Equal(
+            (EntityDefines.CampHostileValue, EntityDefines.CampNeutralValue, EntityDefines.TeamOthers),
+            (wolf.CampValue, bandit.CampValue, bandit.mTeamID)
+        );
+        Assert.Throws<NotImplementedException>(() => bandit.CommandWalk(Vector3.One, 1));
+    }
+
+    [Fact]
     public void APetKnowsItsIdAndOnlyTheStepThatTheKindsReplaceReadsItsPetId()
     {
         monster_attr bag = Bag(TYPE_PET, id: Golem);

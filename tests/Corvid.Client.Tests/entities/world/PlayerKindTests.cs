@@ -2,8 +2,10 @@ using ActorSystem;
 using ConfigData;
 using GameCore;
 using GameLogic;
+using GameState;
 using GameState.Command;
 using NetWorkUnit;
+using SceneEditor;
 
 namespace Corvid.Client.Tests;
 
@@ -34,6 +36,20 @@ public sealed class PlayerKindTests : WorldTest
         second.attribute!.SetUInt(actor_def.P_MOUNT, 0, true);
         second.attribute.SetUInt(actor_def.P_WING, 1, true);
         Assert.Equal([eBodyParts.BODY, eBodyParts.HP_RH, eBodyParts.HP_WING], Worn(second));
+    }
+
+    [Fact]
+    public void APooledPlayerWithTheLooksOfTheLastLifeStillWearsThem()
+    {
+        const uint HairAndFace = 0x00030005;
+        OtherPlayer first = NewOtherPlayer(prepare: bag => bag.hair = HairAndFace);
+        Assert.Equal((5, 3), (first.BodyMountInfo[(int)eBodyParts.HP_HAIR], first.actor!.CurrentFaceID));
+        NewOtherPlayer();
+        World.RemoveEntity(first.Handle, 0f);
+
+        OtherPlayer second = NewOtherPlayer(prepare: bag => bag.hair = HairAndFace);
+        Assert.Same(first, second);
+        Assert.Equal((5, 3), (second.BodyMountInfo[(int)eBodyParts.HP_HAIR], second.actor!.CurrentFaceID));
     }
 
     [Fact]
@@ -167,6 +183,65 @@ public sealed class PlayerKindTests : WorldTest
         Assert.Equal(["攻击 +15"], shown);
         Pass(0.6f);
         Assert.Equal(["攻击 +15", "攻击 -5"], shown);
+    }
+
+    [Fact]
+    public void WaterAndRidingPutTheSwordAwayAndABoatOrAPlainDismountGivesItBack()
+    {
+        List<object?[]> fights = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.EVENT_FIGHT_CHANGE, args => fights.Add(args!));
+        OtherPlayer player = Scripted(NewOtherPlayer(prepare: bag => bag.weapon = 1));
+        (int Mount, int Pose, bool Armed) Look() =>
+            (player.mMountID, player.CurrentAnimationPose, player.BodyMountInfo.ContainsKey((int)eBodyParts.HP_RH));
+        Assert.Equal((0, 0, true), Look());
+
+        // The sample has no boats.
+        Log.Allow("No Config Defined :24117");
+        player.ShowSwimState(4 + 16);
+        Assert.Equal((24117, 400, false), Look());
+        player.ShowSwimState(0);
+        Assert.Equal((0, 0, true), Look());
+        player.ShowSwimState(4 + 32);
+        Assert.Equal((0, 500, false), Look());
+        player.ShowSwimState(0);
+        Assert.Equal((0, 0, false), Look());
+
+        player.attribute!.SetUInt(actor_def.P_WEAPON, 1, true);
+        player.attribute.SetUInt(actor_def.P_MOUNT, 401, true);
+        player.attribute.SetUInt(actor_def.P_MOUNT, 301, true);
+        Assert.Equal((301, 0, false), Look());
+        player.attribute.SetUInt(actor_def.P_MOUNT, 0, true);
+        Assert.Equal((0, 0, true), Look());
+
+        player.attribute.SetUInt(actor_def.P_FIGHT_VALUE, 100, false);
+        player.attribute.SetUInt(actor_def.P_FIGHT_VALUE, 120, true);
+        Assert.Equal([player.Handle, 120u, 100u], Assert.Single(fights));
+    }
+
+    [Fact]
+    public void TheScriptsHearOfARegionOnlyWhenTheHeroStepsIntoAnother()
+    {
+        SceneModel_M3.Instance.InitAreaRegion(
+            new SEAreaRegionData
+            {
+                sceneWidth = 4,
+                sceneHeight = 1,
+                regionIdxs = [1, 1, 2, 2],
+            }
+        );
+        PlayerAvatar player = NewPlayer();
+        player.SetLuaTable(
+            Table(
+                "regions = {} return { OnEntityEvent = function(_, id, old, new) "
+                    + "regions[#regions + 1] = id .. ':' .. old .. '>' .. new end }"
+            )
+        );
+        foreach (float x in new[] { 0.2f, 0.9f, 1.5f, 2.1f, 3.9f })
+        {
+            player.SetLocationXZ(x, 0.5f);
+            StepFrames(2);
+        }
+        Assert.Equal("3:1>2", Eval<string>("return table.concat(regions, ', ')"));
     }
 
     private static IEnumerable<eBodyParts> Worn(Avatar avatar) =>

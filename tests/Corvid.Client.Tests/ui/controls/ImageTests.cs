@@ -1,5 +1,6 @@
 using AssetBundleBuilder;
 using Common;
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 
@@ -26,6 +27,76 @@ public sealed class ImageTests : ClientTest
         StepUntil(() => AssetBundleCacheManager.GetAssetBundle("b.ab") is not null);
         StepFrames(5);
         Assert.Equal((shown, shown is not null), (image.OverrideSprite.OrNull()?.Name, image.Enabled));
+    }
+
+    [Fact]
+    public void ASpriteFromAPackageFadesInFromBlackWhileAnIconShowsAtOnce()
+    {
+        UseContent(("packages/a.picture.json", """{ "sprites": { "sword": {} } }"""));
+        (CSGUIImage fromPackage, Image faded) = Icon();
+        (CSGUIImage byName, Image plain) = Icon();
+
+        fromPackage.SetSprite("a.ab", "sword");
+        byName.SetIcon("sword");
+        Assert.Equal((Color.Black, false), (faded.Color, plain.Enabled));
+        StepUntil(() => faded.OverrideSprite.IsAlive() && plain.Enabled);
+        Assert.NotEqual(Color.Red, faded.Color);
+        Assert.Equal(Color.White, plain.Color);
+
+        StepFrames(40);
+        Assert.Equal((Color.Red, Color.White), (faded.Color, plain.Color));
+
+        // Without a package there is nothing to fade in, so the image is not darkened either.
+        (CSGUIImage cleared, Image own) = Icon();
+        cleared.SetSprite("", "sword");
+        Assert.Equal(Color.White, own.Color);
+
+        static (CSGUIImage, Image) Icon()
+        {
+            var icon = new GameObject().AddComponent<CSGUIImage>();
+            Image image = icon.IconImage = icon.GameObject.AddComponent<Image>();
+            (icon.fadeTime, icon.fadeColor) = (0.5f, Color.Red);
+            return (icon, image);
+        }
+    }
+
+    [Fact]
+    public void ASpriteMaterialKeepsTheSpriteOfAnEntryWithoutOneAndAnUnknownIdIsLogged()
+    {
+        var shown = new Sprite(new Texture2D(4, 4) { Name = "shown" });
+        (Material red, Material blue) = (new Material("Corvid/Unlit"), new Material("Corvid/Unlit"));
+        var looks = new CSGUISpriteMaterial
+        {
+            Name = "looks",
+            stringID = "looks",
+            m_Materials =
+            [
+                new()
+                {
+                    name = "red",
+                    material = red,
+                    sprite = new Sprite(new Texture2D(4, 4) { Name = "flag" }),
+                },
+                new() { material = blue },
+                new() { name = "again", material = red },
+            ],
+        };
+        var group = new CSGUISpriteMaterialGroup { Name = "group", m_Materials = [looks] };
+        Image image = new GameObject().AddComponent<Image>();
+        image.OverrideSprite = shown;
+
+        group.Apply(looks.id, 1, image);
+        Assert.Equal((shown, blue), (image.OverrideSprite, image.Material));
+        group.Apply(looks.id, 0, image);
+        Assert.Equal(("flag", red), (image.OverrideSprite.OrNull()?.Name, image.Material));
+
+        group.Apply(looks.id + 1, 1, image);
+        Log.Expect($"No CSGUISpriteMaterial {looks.id + 1} is Found");
+        Assert.Equal(red, image.Material);
+        Assert.Equal(
+            $"group={{\n\tlooks={{\n\t\tid = {looks.id},\n\t\tred = 0,\n\t\tagain = 2,\n\t}},\n}}\n",
+            group.luaTable
+        );
     }
 
     [Fact]
@@ -73,5 +144,12 @@ public sealed class ImageTests : ClientTest
 
         skin.LoadImgFromLua("", "absent");
         Log.Expect("UISkinLoader 找不到文件");
+
+        // A path that names the file is taken as it is given; one found by its ending becomes a file URL.
+        string file = GamePath.WritablePath + "skin/login";
+        Assert.Equal(
+            (true, file + ".png", true, "file://" + file + ".png"),
+            (skin.CheckExists(file + ".png", out string given), given, skin.CheckExists(file, out string found), found)
+        );
     }
 }

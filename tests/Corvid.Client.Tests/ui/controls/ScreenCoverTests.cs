@@ -1,5 +1,6 @@
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using Lua;
 
 namespace Corvid.Client.Tests;
 
@@ -46,6 +47,40 @@ public sealed class ScreenCoverTests : ControlTest
                 saver.Require<Button>("Mask").GameObject.ActiveSelf
             )
         );
+    }
+
+    [Fact]
+    public void ALateTouchRestartsTheCountAndASwitchedOffModeCancelsIt()
+    {
+        var saver = Make<SavePowerModeSet>("""{ "SavePowerModeSet": {} }""");
+        Time.MaximumDelta = 1f;
+        StepFrames(10, 1f);
+        Assert.Equal(SavePowerModeSet.myTime, saver.coolTime);
+
+        Tap();
+        StepFrames(SavePowerModeSet.myTime - 2, 1f);
+        Assert.InRange(saver.coolTime, 1, 3);
+        Tap();
+        Assert.InRange(saver.coolTime, SavePowerModeSet.myTime - 3, SavePowerModeSet.myTime);
+
+        SavePowerModeSet.SetModeSetValue(0);
+        StepFrames(SavePowerModeSet.myTime + 10, 1f);
+        Assert.False(SavePowerModeSet.isSaveMode);
+        Tap();
+        StepFrames(5, 1f);
+        Assert.InRange(saver.coolTime, SavePowerModeSet.myTime - 10, SavePowerModeSet.myTime);
+    }
+
+    [Fact]
+    public void TheLowResolutionIsThreeFifthsOfTheRecordedScreenAndFillsIt()
+    {
+        Screen.ReportSize(1920, 1080);
+        Make<SavePowerModeSet>("""{ "SavePowerModeSet": {} }""");
+        Step(2);
+        UIHelper.SaveModeChange(1);
+        Assert.Equal((1152, 648, true), (Screen.Width, Screen.Height, Screen.FullScreen));
+        UIHelper.SaveModeChange(0);
+        Assert.Equal((1920, 1080), (Screen.Width, Screen.Height));
     }
 
     private void Tap()

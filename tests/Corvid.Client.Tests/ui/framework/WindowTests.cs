@@ -155,6 +155,14 @@ public sealed class WindowTests : ClientTest
                 """
             )
         );
+        Assert.Empty(CSGUIDeviceAutoFit.s_AllLayout);
+        Assert.Equal(["bag.ab"], CSGUIDeviceAutoFit.s_CurrentDeviceLayout.Keys);
+        Assert.Contains("narrow", CSGUIDeviceAutoFit.s_DeviceLayoutContent);
+        Assert.Equal(
+            new Vector3(5f, 0f, 0f),
+            CSGUIDeviceAutoFit.GetWindowChildResolutionAnchoredPosition("bag.ab", "Label")
+        );
+        Assert.Equal(Vector2.Zero, CSGUIDeviceAutoFit.GetWindowResolutionSizeDelta("other.ab"));
         RectTransform label = _window.Require<RectTransform>("Label");
         foreach (
             (ScreenOrientation orientation, float x) in new[]

@@ -1,4 +1,5 @@
 -- The skill buttons with their keys and cool-downs, and the bar that fills while a skill is charged.
+local Entities = require "lua.world.entities"
 local Entity = require "lua.world.entity"
 local Events = require "luabase.events"
 local Keys = require "lua.core.keys"
@@ -35,6 +36,13 @@ local function onOpened(ui)
     end
 end
 
+-- A fallen hero has no skills to use: the buttons grey until the revival.
+local function greyWhileDown(entity, attribute, hp, oldHp)
+    if entity ~= Entities.player or attribute ~= Entity.Attribute.Hp or not MainWindow.ui then return end
+    if hp ~= 0 and oldHp ~= 0 then return end
+    for _, slot in pairs(slots) do slot:GrayScale(hp == 0) end
+end
+
 local function showCoolDown(_, skill)
     if MainWindow.ui and slots[skill] then slots[skill]:SetCoolDown(Skills.CoolDownOf(skill)) end
 end
@@ -65,6 +73,7 @@ MainWindow.OnAttackReleased = function() Skills.StopAttack() end
 function SkillBar.Start()
     MainWindow.Opened:Add(onOpened)
     Entity.SkillUsed:Add(showCoolDown)
+    Entity.Changed:Add(greyWhileDown)
     Events.On(Events.ChargeChanged, showCharge)
     Keys.Bind(ATTACK.key, Skills.StartAttack, Skills.StopAttack)
     for _, button in ipairs(BUTTONS) do

@@ -28,7 +28,7 @@ public sealed class ParallelAction : ParentAction
             hasFailed |= status == ActionStatus.Failure;
             _hasSucceeded[index] = status == ActionStatus.Success;
             if (_hasSucceeded[index])
-                ChildActions[index].OnEnd();
+                OnActionEnd(ChildActions[index]);
         }
         return hasFailed ? ActionStatus.Failure : SuccessOnce(Array.IndexOf(_hasSucceeded, false) < 0);
     }

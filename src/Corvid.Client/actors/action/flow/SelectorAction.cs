@@ -13,7 +13,7 @@ public sealed class SelectorAction : ParentAction
         switch (TickChild(_current))
         {
             case ActionStatus.Success:
-                ChildActions[_current].OnEnd();
+                OnActionEnd(ChildActions[_current]);
                 return ActionStatus.Success;
             case ActionStatus.Failure:
                 return ++_current >= ChildActions.Count ? ActionStatus.Failure : ActionStatus.Running;

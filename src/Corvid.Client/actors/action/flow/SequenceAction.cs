@@ -15,7 +15,7 @@ public sealed class SequenceAction : ParentAction
             case ActionStatus.Failure:
                 return ActionStatus.Failure;
             case ActionStatus.Success:
-                ChildActions[_current].OnEnd();
+                OnActionEnd(ChildActions[_current]);
                 return SuccessOnce(++_current == ChildActions.Count);
             default:
                 return ActionStatus.Running;

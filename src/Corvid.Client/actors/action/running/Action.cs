@@ -8,8 +8,20 @@ namespace ActionSystem;
 /// </summary>
 public abstract class Action
 {
-    private readonly Dictionary<int, object?> _ownValues = [];
-    private List<int> _slots = [];
+    /// <summary>The node's variable slots, from its record: a shared variable's id, or below 0 for a value of its own.</summary>
+    protected List<int> mSharedVariableIndex = [];
+
+    /// <summary>
+    /// The values of the slots that are the node's own, by slot. Each node keeps a copy of its record's, so that what
+    /// one run writes is not seen by another runner that holds a tree of the same name.
+    /// </summary>
+    protected readonly Dictionary<int, object?> mNonSharedVariables = [];
+
+    /// <summary>Whether the node has been reached in this run.</summary>
+    protected bool mHasStarted;
+
+    protected ActionRunner? mActionRunner;
+
     private Creature? _creature;
 
     protected Action()
@@ -37,13 +49,17 @@ public abstract class Action
     /// <summary>The tree's name on its root; empty on other nodes.</summary>
     public string name { get; internal set; } = "";
 
-    /// <summary>Whether the node has been reached in this run.</summary>
-    protected bool mHasStarted { get; private set; }
-
-    protected ActionRunner? mActionRunner { get; private set; }
-
     /// <summary>Null when the tree runs on something else, such as a model in a window, or the creature is destroyed.</summary>
     protected Creature? mCreature => _creature.OrNull();
+
+    /// <summary>Starts a node, as its first tick of a run does.</summary>
+    public static void OnActionStart(Action node) => node.OnStart();
+
+    /// <summary>Tells a node that its parent, or the runner, has seen it succeed.</summary>
+    public static void OnActionEnd(Action node) => node.OnEnd();
+
+    /// <summary>Tells a node, and all below it, that the run is over.</summary>
+    public static void OnActionComplete(Action? node) => node?.OnActionRunnerComplete();
 
     /// <summary>Readies the node and all below it for a run.</summary>
     public void DOAwake(ActionRunner? runner, Creature? creature)
@@ -58,7 +74,7 @@ public abstract class Action
         if (!mHasStarted)
         {
             mHasStarted = true;
-            OnStart();
+            OnActionStart(this);
         }
         return OnUpdate();
     }
@@ -72,6 +88,9 @@ public abstract class Action
     /// <summary>The tree goes back to its pool.</summary>
     public virtual void OnRecycle() => (mActionRunner, _creature) = (null, null);
 
+    /// <summary>Drawing in the editor's scene view; nothing in the game.</summary>
+    public virtual void OnDrawGizmos() { }
+
     public virtual void Append(Action child) => throw new NotSupportedException($"{GetType().Name} takes no children.");
 
     /// <summary>Takes the node out of its tree and into the node pool.</summary>
@@ -80,10 +99,10 @@ public abstract class Action
     public virtual void ReadActionData(ActionData record)
     {
         name = "";
-        _slots = record.sharedVariables;
-        _ownValues.Clear();
+        mSharedVariableIndex = record.sharedVariables;
+        mNonSharedVariables.Clear();
         foreach (var (slot, value) in record.nonSharedVariables)
-            _ownValues[slot] = value;
+            mNonSharedVariables[slot] = value;
         NodeLayout.Find(typeid)?.ReadParameters(this, record);
     }
 
@@ -91,7 +110,7 @@ public abstract class Action
     {
         int id = SharedIdOf(slot);
         if (id < 0)
-            return _ownValues.GetValueOrDefault(slot) is { } value ? (T)value : default;
+            return mNonSharedVariables.GetValueOrDefault(slot) is { } value ? (T)value : default;
         return mActionRunner is null ? default : mActionRunner.GetSharedVariable<T>(id);
     }
 
@@ -99,7 +118,7 @@ public abstract class Action
     {
         int id = SharedIdOf(slot);
         if (id < 0)
-            _ownValues[slot] = value;
+            mNonSharedVariables[slot] = value;
         else
             mActionRunner?.SetSharedVariable(id, value);
     }
@@ -113,5 +132,5 @@ public abstract class Action
 
     protected virtual ActionStatus OnUpdate() => ActionStatus.Success;
 
-    private int SharedIdOf(int slot) => slot < _slots.Count ? _slots[slot] : -1;
+    private int SharedIdOf(int slot) => slot < mSharedVariableIndex.Count ? mSharedVariableIndex[slot] : -1;
 }

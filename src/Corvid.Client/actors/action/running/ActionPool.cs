@@ -5,7 +5,7 @@ namespace ActionSystem;
 /// <summary>Free nodes by type code, which come from trees that were taken apart.</summary>
 public sealed class ActionPool : Singleton<ActionPool>
 {
-    private readonly Dictionary<ActionType, Queue<Action>> _free = [];
+    private readonly Dictionary<ActionType, Queue<Action>> freeCache = [];
 
     /// <summary>A code without a class is logged, and gives null.</summary>
     public static Action? Create(ActionType code)
@@ -17,14 +17,14 @@ public sealed class ActionPool : Singleton<ActionPool>
     }
 
     public Action? Alloc(ActionType code) =>
-        _free.TryGetValue(code, out var nodes) && nodes.TryDequeue(out Action? node) ? node : Create(code);
+        freeCache.TryGetValue(code, out var nodes) && nodes.TryDequeue(out Action? node) ? node : Create(code);
 
     public void Free(Action node)
     {
-        if (!_free.TryGetValue(node.typeid, out var nodes))
-            _free[node.typeid] = nodes = [];
+        if (!freeCache.TryGetValue(node.typeid, out var nodes))
+            freeCache[node.typeid] = nodes = [];
         nodes.Enqueue(node);
     }
 
-    public void ClearCache() => _free.Clear();
+    public void ClearCache() => freeCache.Clear();
 }

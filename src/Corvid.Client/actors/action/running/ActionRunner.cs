@@ -8,32 +8,35 @@ public sealed class ActionRunner : IPoolAbleObject
 {
     private const int MaxEvalTicks = 15;
 
-    private readonly Dictionary<int, object?> _variables = [];
-    private Creature? _creature;
+    private readonly Dictionary<int, object?> mSharedVariables = [];
+    private Action? mRootAction;
+    private ActionDataSource? mActionSource;
+    private Creature? mCreature;
+    private ActionStatus mCurrentTaskStatus;
     private int _runCount;
 
-    public Action? RootAction { get; private set; }
-    public ActionDataSource? ActionSource { get; private set; }
-    public ActionStatus CurrentTaskStatus { get; private set; }
+    public Action? RootAction => mRootAction;
+    public ActionDataSource? ActionSource => mActionSource;
+    public ActionStatus CurrentTaskStatus => mCurrentTaskStatus;
 
     /// <summary>True while a run is going and not paused.</summary>
     public bool IsEnabled { get; private set; }
 
     private bool IsRunning => CurrentTaskStatus == ActionStatus.Running;
 
-    public void SetOwner(Creature? creature) => _creature = creature;
+    public void SetOwner(Creature? creature) => mCreature = creature;
 
     /// <summary>Empties the shared variables and takes a tree. An unknown name is logged, and leaves it without one.</summary>
     public void SetRootAction(string name)
     {
-        _variables.Clear();
+        mSharedVariables.Clear();
         if (RootAction?.name == name)
             return;
 
         ReleaseTree();
-        RootAction = ActionGroupPool.Instance.Get(name);
-        if (RootAction is not null)
-            ActionSource = ActionGroupPool.Instance.GetActionDataSource(name);
+        mRootAction = ActionGroupPool.Instance.Get(name);
+        if (mRootAction is not null)
+            mActionSource = ActionGroupPool.Instance.GetActionDataSource(name);
     }
 
     /// <summary>Starts a run, unless one is going.</summary>
@@ -43,14 +46,14 @@ public sealed class ActionRunner : IPoolAbleObject
             return;
 
         _runCount++;
-        (IsEnabled, CurrentTaskStatus) = (true, ActionStatus.Running);
-        RootAction?.DOAwake(this, _creature);
+        (IsEnabled, mCurrentTaskStatus) = (true, ActionStatus.Running);
+        RootAction?.DOAwake(this, mCreature);
     }
 
     public void Disable(bool isPause = false)
     {
         bool wasRunning = IsRunning;
-        (IsEnabled, CurrentTaskStatus) = (false, ActionStatus.Inactive);
+        (IsEnabled, mCurrentTaskStatus) = (false, ActionStatus.Inactive);
         if (wasRunning)
             OnActionRunnerComplete();
     }
@@ -64,7 +67,7 @@ public sealed class ActionRunner : IPoolAbleObject
         if (RootAction is not { } root)
         {
             IsEnabled = false;
-            return CurrentTaskStatus = ActionStatus.Failure;
+            return mCurrentTaskStatus = ActionStatus.Failure;
         }
         if (!IsEnabled)
             return CurrentTaskStatus;
@@ -75,9 +78,9 @@ public sealed class ActionRunner : IPoolAbleObject
         // What a node sets off may stop this run, or begin another, before the tick returns.
         if (IsRunning && run == _runCount && status is ActionStatus.Success or ActionStatus.Failure)
         {
-            (IsEnabled, CurrentTaskStatus) = (false, status);
-            root.OnEnd();
-            root.OnActionRunnerComplete();
+            (IsEnabled, mCurrentTaskStatus) = (false, status);
+            Action.OnActionEnd(root);
+            Action.OnActionComplete(root);
         }
         return CurrentTaskStatus;
     }
@@ -85,7 +88,7 @@ public sealed class ActionRunner : IPoolAbleObject
     /// <summary>Runs a condition tree to its end within the call, and answers whether it succeeded.</summary>
     public bool Eval(Creature? creature)
     {
-        _creature = creature;
+        mCreature = creature;
         Disable();
         Enable();
         for (int tick = 0; tick < MaxEvalTicks; tick++)
@@ -97,36 +100,39 @@ public sealed class ActionRunner : IPoolAbleObject
         return false;
     }
 
-    public void OnActionRunnerComplete() => RootAction?.OnActionRunnerComplete();
+    public void OnActionRunnerComplete() => Action.OnActionComplete(mRootAction);
 
-    public void SetSharedVariable(int id, object? value) => _variables[id] = value;
+    public void SetSharedVariable(int id, object? value) => mSharedVariables[id] = value;
 
     /// <summary>The value that was set, or else the tree's default, or else the type's.</summary>
     public T? GetSharedVariable<T>(int id)
     {
-        if (!_variables.TryGetValue(id, out object? value) && ActionSource?.TryGetSharedVariable(id, out value) == true)
-            _variables[id] = value;
+        if (
+            !mSharedVariables.TryGetValue(id, out object? value)
+            && mActionSource?.TryGetSharedVariable(id, out value) == true
+        )
+            mSharedVariables[id] = value;
         return value is null ? default : (T)value;
     }
 
     public void OnRecycle()
     {
         ReleaseTree();
-        _variables.Clear();
-        (IsEnabled, CurrentTaskStatus, _creature) = (false, ActionStatus.Inactive, null);
+        mSharedVariables.Clear();
+        (IsEnabled, mCurrentTaskStatus, mCreature) = (false, ActionStatus.Inactive, null);
     }
 
     /// <summary>Takes the defaults of another tree for the variables that have no value yet.</summary>
     internal void AddDefaults(ActionDataSource source)
     {
         foreach (var (id, value) in source.defaultSharedValues)
-            _variables.TryAdd(id, value);
+            mSharedVariables.TryAdd(id, value);
     }
 
     private void ReleaseTree()
     {
-        if (RootAction is not null)
-            ActionGroupPool.Instance.Free(RootAction);
-        (RootAction, ActionSource) = (null, null);
+        if (mRootAction is not null)
+            ActionGroupPool.Instance.Free(mRootAction);
+        (mRootAction, mActionSource) = (null, null);
     }
 }

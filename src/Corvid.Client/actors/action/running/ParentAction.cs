@@ -3,43 +3,43 @@ namespace ActionSystem;
 /// <summary>A node that owns other nodes. It never stops a child: one that is left running hears only of the run's end.</summary>
 public abstract class ParentAction : Action
 {
-    private readonly List<Action> _children = [];
+    protected readonly List<Action> mChildActions = [];
 
-    public IReadOnlyList<Action> ChildActions => _children;
+    public IReadOnlyList<Action> ChildActions => mChildActions;
 
     /// <summary>Whether something that a child set off has stopped or restarted the run in the middle of this tick.</summary>
     protected bool IsInterrupted => !mHasStarted || mActionRunner?.CurrentTaskStatus != ActionStatus.Running;
 
-    public override void Append(Action child) => _children.Add(child);
+    public override void Append(Action child) => mChildActions.Add(child);
 
     public override void OnActionRunnerComplete()
     {
-        foreach (Action child in _children)
-            child.OnActionRunnerComplete();
+        foreach (Action child in mChildActions)
+            OnActionComplete(child);
     }
 
     public override void OnRecycle()
     {
-        foreach (Action child in _children)
+        foreach (Action child in mChildActions)
             child.OnRecycle();
         base.OnRecycle();
     }
 
     public override void KillSelf()
     {
-        foreach (Action child in _children)
+        foreach (Action child in mChildActions)
             child.KillSelf();
-        _children.Clear();
+        mChildActions.Clear();
         base.KillSelf();
     }
 
     protected override void OnAwake()
     {
-        foreach (Action child in _children)
+        foreach (Action child in mChildActions)
             child.DOAwake(mActionRunner, mCreature);
     }
 
     /// <summary>A child that does not exist fails.</summary>
     protected ActionStatus TickChild(int index) =>
-        (uint)index < _children.Count ? _children[index].DOUpdate() : ActionStatus.Failure;
+        (uint)index < mChildActions.Count ? mChildActions[index].DOUpdate() : ActionStatus.Failure;
 }

@@ -23,9 +23,6 @@ public class PlayEffectBase : TreeTask
 
     private float RemoveTimePassed;
 
-    /// <summary>Whether the effect manager ends the effect of this run, so that the task does not.</summary>
-    protected bool IsRemovedByManager { get; set; }
-
     protected override void OnStart()
     {
         RemoveTimePassed = 0f;
@@ -38,7 +35,7 @@ public class PlayEffectBase : TreeTask
 
     protected override TreeStatus OnUpdate()
     {
-        if (DelayRemoveTime <= 0f || IsRemovedByManager)
+        if (DelayRemoveTime <= 0f)
             return TreeStatus.Success;
 
         RemoveTimePassed += Time.Delta;
@@ -51,7 +48,7 @@ public class PlayEffectBase : TreeTask
 
     protected override void OnTreeComplete()
     {
-        if (RemoveWhenComplete && !IsRemovedByManager)
+        if (RemoveWhenComplete)
             TreeEffects.End(EffectHandle.Value);
     }
 

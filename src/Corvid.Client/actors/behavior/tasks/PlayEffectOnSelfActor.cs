@@ -19,7 +19,10 @@ public sealed class PlayEffectOnSelfActor : PlayEffectBase
         EffectObjectBase? effect = GetComponent<Creature>() is { } creature
             ? TreeEffects.PlayOrFind(creature, EffectID.Value, EffectGUIDAccessor, EffectGUID.Value, DelayRemoveTime)
             : null;
-        IsRemovedByManager = effect.IsAlive() && EffectGUIDAccessor == eEffectGUIDAccessor.Set && DelayRemoveTime > 0f;
+        // The effect manager ends a marked effect, so the task gives up its own delayed end, in this run and every
+        // later one.
+        if (effect.IsAlive() && EffectGUIDAccessor == eEffectGUIDAccessor.Set && DelayRemoveTime > 0f)
+            (DelayRemoveTime, RemoveWhenComplete) = (0f, false);
         if (effect.IsAlive())
             EffectHandle = new Variable<int>(0);
         return effect;

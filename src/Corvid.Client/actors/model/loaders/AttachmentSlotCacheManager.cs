@@ -40,20 +40,16 @@ public sealed class AttachmentSlotCacheManager : Behaviour
 
     protected override void OnCreated() => Instane = this;
 
-    private void PushSlotToRemoveArray(CacheSlot slot)
+    /// <summary>Puts a released entry in the ring, and forgets the one it replaces there unless that is in use again.</summary>
+    public void PushSlotToRemoveArray(CacheSlot slot)
     {
         if (mRemoveArray[mRemoveIndex] is { mUseCount: <= 0, mHasInpool: true } oldest)
         {
             oldest.mHasInpool = false;
             mSlotPool.Remove(oldest.mKey);
+            oldest.mPrefab = null;
         }
         mRemoveArray[mRemoveIndex] = slot;
         mRemoveIndex = (mRemoveIndex + 1) % mMaxRemoveQueueSize;
-    }
-
-    private sealed record CacheSlot(string mKey, GameObject mPrefab)
-    {
-        public int mUseCount { get; set; } = 1;
-        public bool mHasInpool { get; set; } = true;
     }
 }

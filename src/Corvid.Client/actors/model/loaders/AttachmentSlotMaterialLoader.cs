@@ -10,7 +10,7 @@ internal sealed class AttachmentSlotMaterialLoader : AttachmentSlotLoader
     private readonly AssetRefMaterialLoader m_MaterialLoader = new();
     private Material? m_LoadedMaterial;
 
-    public override LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced)
+    protected override LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced)
     {
         Material material = m_LoadedMaterial.OrNull() ?? new Material("Custom/Common/Color") { Color = Color.Red };
         owner.MaterialLoaded(material, m_MaterialLoader.assetRef);
@@ -19,6 +19,8 @@ internal sealed class AttachmentSlotMaterialLoader : AttachmentSlotLoader
 
     protected override void Request(IAttachment row) =>
         m_MaterialLoader.LoadAsset(row.GetMatName(), null, OnMaterialLoad, cacheGroup: 0, onFailed: ReportLoaded);
+
+    protected override void OnRecycle() => AttachmentSlotModelLoaderPool.OnRecycle(this);
 
     protected override void DestroyLoaded()
     {

@@ -1,11 +1,16 @@
 using ConfigData;
+using Loaders;
 
 namespace ActorSystem;
 
 /// <summary>Fetches the piece's own object, with its bones and hard points.</summary>
 internal sealed class AttachmentSlotModelLoader : AttachmentSlotObjectLoader
 {
+    public GameObjectSpawner m_ModelLoader => Spawner;
+
     protected override string PackageOf(IAttachment row) => row.GetABName();
+
+    protected override void OnRecycle() => AttachmentSlotModelLoaderPool.OnRecycle(this);
 
     protected override LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<GameObject> replaced)
     {

@@ -1,24 +1,33 @@
 namespace ActorSystem;
 
-/// <summary>The loaders that no slot is using, by kind.</summary>
+/// <summary>The loaders that no slot is using, a stack of each kind. The stacks never shrink.</summary>
 internal static class AttachmentSlotModelLoaderPool
 {
-    private static readonly Dictionary<Type, Stack<AttachmentSlotLoader>> s_free = [];
+    private static readonly Stack<AttachmentSlotModelLoader> s_AttachmentSlotModelLoader = [];
+    private static readonly Stack<AttachmentSlotMeshLoader> s_AttachmentSlotMeshLoader = [];
+    private static readonly Stack<AttachmentSlotMaterialLoader> s_AttachmentSlotMaterialLoaderPool = [];
 
-    static AttachmentSlotModelLoaderPool() => Engine.Stopped += s_free.Clear;
+    static AttachmentSlotModelLoaderPool() =>
+        Engine.Stopped += static () =>
+        {
+            s_AttachmentSlotModelLoader.Clear();
+            s_AttachmentSlotMeshLoader.Clear();
+            s_AttachmentSlotMaterialLoaderPool.Clear();
+        };
 
-    public static AttachmentSlotLoader CreateModelLoader() => Take<AttachmentSlotModelLoader>();
+    public static AttachmentSlotLoader CreateModelLoader() =>
+        s_AttachmentSlotModelLoader.TryPop(out var loader) ? loader : new AttachmentSlotModelLoader();
 
-    public static AttachmentSlotLoader CreateMeshLoader() => Take<AttachmentSlotMeshLoader>();
+    public static AttachmentSlotLoader CreateMeshLoader() =>
+        s_AttachmentSlotMeshLoader.TryPop(out var loader) ? loader : new AttachmentSlotMeshLoader();
 
-    public static AttachmentSlotLoader CreateMaterialLoader() => Take<AttachmentSlotMaterialLoader>();
+    public static AttachmentSlotLoader CreateMaterialLoader() =>
+        s_AttachmentSlotMaterialLoaderPool.TryPop(out var loader) ? loader : new AttachmentSlotMaterialLoader();
 
-    public static void OnRecycle(AttachmentSlotLoader loader) => StackOf(loader.GetType()).Push(loader);
+    public static void OnRecycle(AttachmentSlotModelLoader loader) => s_AttachmentSlotModelLoader.Push(loader);
 
-    private static AttachmentSlotLoader Take<T>()
-        where T : AttachmentSlotLoader, new() =>
-        StackOf(typeof(T)).TryPop(out AttachmentSlotLoader? loader) ? loader : new T();
+    public static void OnRecycle(AttachmentSlotMeshLoader loader) => s_AttachmentSlotMeshLoader.Push(loader);
 
-    private static Stack<AttachmentSlotLoader> StackOf(Type kind) =>
-        s_free.GetValueOrDefault(kind) ?? (s_free[kind] = []);
+    public static void OnRecycle(AttachmentSlotMaterialLoader loader) =>
+        s_AttachmentSlotMaterialLoaderPool.Push(loader);
 }

@@ -7,18 +7,19 @@ namespace ActorSystem;
 /// <summary>Spawns a model or a skin, which waits inactive under the model root.</summary>
 internal abstract class AttachmentSlotObjectLoader : AttachmentSlotLoader
 {
-    private readonly GameObjectSpawner _spawner = new() { m_poolname = AttachmentSlot.s_poolname };
+    /// <summary>The request, made once and reused for every row.</summary>
+    protected readonly GameObjectSpawner Spawner = new() { m_poolname = s_poolname };
     private readonly Action _onFailed;
     private GameObject? m_LoadedGameObject;
 
     protected AttachmentSlotObjectLoader()
     {
         _onFailed = () => m_Owner?.OnLoadFailed();
-        _spawner.SetCallback(OnModelLoad);
-        _spawner.SetNeedDownloadCallback(OnNeedDownload);
+        Spawner.SetCallback(OnModelLoad);
+        Spawner.SetNeedDownloadCallback(OnNeedDownload);
     }
 
-    public sealed override LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced)
+    protected sealed override LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced)
     {
         (GameObject? parked, m_LoadedGameObject) = (m_LoadedGameObject, null);
         return parked.IsAlive() ? HandOver(owner, parked, replaced) : LoaderResult.None;
@@ -29,7 +30,7 @@ internal abstract class AttachmentSlotObjectLoader : AttachmentSlotLoader
     protected abstract LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<GameObject> replaced);
 
     protected sealed override void Request(IAttachment row) =>
-        _spawner.SpawnGameObject(
+        Spawner.SpawnGameObject(
             PackageOf(row),
             null,
             null,
@@ -41,7 +42,7 @@ internal abstract class AttachmentSlotObjectLoader : AttachmentSlotLoader
 
     protected sealed override void DestroyLoaded()
     {
-        _spawner.Cancel();
+        Spawner.Cancel();
         if (m_LoadedGameObject.IsAlive())
             AttachmentSlot.Despawn(m_LoadedGameObject);
         m_LoadedGameObject = null;

@@ -82,7 +82,7 @@ public sealed partial class AttachmentSlot
         using (var replaced = new ScratchList<GameObject>())
         {
             foreach (AttachmentSlotLoader loader in m_Loaders)
-                result |= loader.FinishLoad(this, replaced.Items);
+                result |= loader.FinishLoad(replaced.Items);
             DestroyLoaded();
             Despawn(replaced.Items);
         }

@@ -20,14 +20,23 @@ public sealed class MsgDispatcher : GameCore.EventBus
 
     public static MsgDispatcher Instance => Singleton<MsgDispatcher>.Instance;
 
+    public static void AddEventListener(int type, EventHandler listener) => Instance.AddEvent(type, listener);
+
     public static void AddEventListener(GlobalEventType type, EventHandler listener) =>
         Instance.AddEvent((int)type, listener);
+
+    public static void RemoveEventListener(int type, EventHandler listener) => Instance.RemoveEvent(type, listener);
 
     public static void RemoveEventListener(GlobalEventType type, EventHandler listener) =>
         Instance.RemoveEvent((int)type, listener);
 
+    public static void SendMessage(int type, object?[]? arguments = null) => Instance.Execute(type, arguments);
+
     public static void SendMessage(GlobalEventType type, object?[]? arguments = null) =>
         Instance.Execute((int)type, arguments);
+
+    public static void SendMessageDelay(int type, object?[]? arguments = null) =>
+        Instance.AddDelayEventQueue(type, arguments);
 
     public static void SendMessageDelay(GlobalEventType type, object?[]? arguments = null) =>
         Instance.AddDelayEventQueue((int)type, arguments);

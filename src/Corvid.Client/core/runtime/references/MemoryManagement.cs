@@ -7,13 +7,15 @@ public sealed class MemoryManagement : Behaviour
 
     private readonly List<DelayReleaseStruct> _managedObjectArray = [];
 
+    // Set when someone has asked for a collection. It is a hint for diagnostics and starts nothing.
+    private bool _dirty;
+
     public static MemoryManagement Instance =>
         _instance = _instance.OrNull() ?? ManagerRoot.GetRoot().GameObject.AddComponent<MemoryManagement>();
 
     public int PendingCount => _managedObjectArray.Count;
 
-    /// <summary>Set when someone has asked for a collection. It is a hint for diagnostics and starts nothing.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty => _dirty;
 
     /// <summary>Releases an object after a delay in unscaled seconds.</summary>
     public static void DelayRelease(IRef target, float delay)
@@ -30,7 +32,7 @@ public sealed class MemoryManagement : Behaviour
 
     public static void MarkNeedGC() => Instance._MarkDirty();
 
-    public void _MarkDirty() => IsDirty = true;
+    public void _MarkDirty() => _dirty = true;
 
     /// <summary>Performs every pending release now, those that it causes included.</summary>
     public void ReleaseAll()

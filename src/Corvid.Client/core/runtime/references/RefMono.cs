@@ -3,13 +3,15 @@ namespace Common;
 /// <summary>A component that is counted as a <see cref="RefObject"/> is.</summary>
 public class RefMono : Behaviour, IRef
 {
-    public int ReferencedCount { get; private set; }
+    private int m_ReferencedCount;
 
-    public void Retain() => ReferencedCount++;
+    public int ReferencedCount => m_ReferencedCount;
+
+    public void Retain() => m_ReferencedCount++;
 
     public void Release()
     {
-        if (ReferencedCount-- == 1)
+        if (m_ReferencedCount-- == 1)
             DeleteSelf();
     }
 

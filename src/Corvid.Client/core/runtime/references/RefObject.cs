@@ -5,13 +5,16 @@ public abstract class RefObject : IRef
 {
     private const float AutoReleaseDelay = 0.1f;
 
-    public int ReferencedCount { get; protected set; }
+    protected int m_ReferencedCount;
 
-    public virtual void Retain() => ReferencedCount++;
+    public int ReferencedCount => m_ReferencedCount;
 
+    public virtual void Retain() => m_ReferencedCount++;
+
+    /// <summary>The count has no floor: a release at 0 goes below it and deletes nothing.</summary>
     public virtual void Release()
     {
-        if (ReferencedCount-- == 1)
+        if (m_ReferencedCount-- == 1)
             DeleteSelf();
     }
 

@@ -6,6 +6,9 @@ public sealed class TimerManager : Behaviour
     private static TimerManager? instance;
 
     private readonly List<TimerObject> TimerList = [];
+
+    // The timers that ended in the running pass; they leave the list once the pass is over.
+    private readonly List<TimerObject> removeList = [];
     private int GuidIndex;
     private int _nextInPass;
     private double tickTimeCounter;
@@ -78,7 +81,11 @@ public sealed class TimerManager : Behaviour
         RunPass(milliseconds);
     }
 
-    protected override void OnDestroyed() => TimerList.Clear();
+    protected override void OnDestroyed()
+    {
+        TimerList.Clear();
+        removeList.Clear();
+    }
 
     private static int ToMilliseconds(float seconds) => (int)(seconds * 1000f);
 
@@ -99,7 +106,7 @@ public sealed class TimerManager : Behaviour
             callback
         )
         {
-            TimerType = kind,
+            timerType = (int)kind,
         };
         TimerList.Add(timer);
         if (callsAtOnce)
@@ -113,8 +120,12 @@ public sealed class TimerManager : Behaviour
         {
             TimerObject timer = TimerList[_nextInPass++];
             if (HasEnded(timer, milliseconds))
-                RemoverTimer(timer);
+                removeList.Add(timer);
         }
+        _nextInPass = 0;
+        for (int index = 0; index < removeList.Count; index++)
+            TimerList.Remove(removeList[index]);
+        removeList.Clear();
     }
 
     // A failing callback must neither hold up the other timers nor keep a finished one alive.

@@ -12,20 +12,39 @@ public sealed class GameDLLLoader : Behaviour
     public string DLLLoadScriptClassName = "GameDLL.LoadingScript";
     public string DLLUpdateScriptClassName = "GameDLL.UpdateScript";
 
+    /// <summary>The package of downloaded boot code, from the start-up configuration; empty for the built-in steps.</summary>
+    public string DLLAssetBundleName = "";
+
     /// <summary>The name of the code inside its package.</summary>
     public string DLLAssetName = "";
 
-    private static Assembly? s_gameDLLAssembly;
+    /// <summary>The update step that this loader added.</summary>
+    public Component? gameDLLComponent;
 
     /// <summary>The class of the second boot step, which the first one adds.</summary>
-    public static Type? LoadScriptType { get; private set; }
+    public static Type? LoadScriptType;
+
+    private static Assembly? s_gameDLLAssembly;
+    private static readonly Dictionary<string, Type> s_typeLookup = [];
+
+    static GameDLLLoader() =>
+        Engine.Stopped += static () =>
+        {
+            (s_gameDLLAssembly, LoadScriptType) = (null, null);
+            s_typeLookup.Clear();
+        };
 
     /// <summary>A component class of the loaded code, or else of the client. A missing one is logged.</summary>
     public static Type? GetType(string className)
     {
+        if (s_typeLookup.TryGetValue(className, out Type? known))
+            return known;
+
         Type? type = s_gameDLLAssembly?.GetType(className) ?? TypeRegistry.Find(className, typeof(Component));
         if (type is null)
             EngineLog.Error($"GetType {className} not found");
+        else
+            s_typeLookup[className] = type;
         return type;
     }
 
@@ -35,13 +54,13 @@ public sealed class GameDLLLoader : Behaviour
 
     private IEnumerator Boot()
     {
-        string? DLLAssetBundleName = AppDataModel.AppConfig_GetString("DLLAssetBundleName", "");
-        if (Device.Platform == PlatformKind.Android && !string.IsNullOrEmpty(DLLAssetBundleName))
+        DLLAssetBundleName = AppDataModel.AppConfig_GetString("DLLAssetBundleName", "") ?? "";
+        if (Device.Platform == PlatformKind.Android && DLLAssetBundleName.Length > 0)
             yield return LoadCode(DLLAssetBundleName);
 
         LoadScriptType = GetType(DLLLoadScriptClassName);
         if (GetType(DLLUpdateScriptClassName) is { } updateStep)
-            GameObject.AddComponent(updateStep);
+            gameDLLComponent = GameObject.AddComponent(updateStep);
     }
 
     // The package is a download, so its code runs only when it is the very code that the configuration vouches for.

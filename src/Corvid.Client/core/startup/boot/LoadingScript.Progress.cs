@@ -12,6 +12,9 @@ public sealed partial class LoadingScript
         "正在进入游戏.",
     ];
 
+    /// <summary>Whether the progress listener is registered.</summary>
+    public bool IsRegEvent;
+
     private bool isProgressAnimation = true;
     private int progressValue;
     private int mProgressValue;

@@ -16,6 +16,11 @@ public sealed partial class LoadingScript : Behaviour
     /// <summary>Destroyed together with this step.</summary>
     public GameObject? m_AssetBundleInitializer;
 
+    // The developer settings "develop" and "develop_upload_url".
+    private bool isDebug;
+    private string debugUploadUrl = "";
+
+    private PreloadLoader? generalAsset;
     private ShaderLoadRequest? shadereq;
 
     public static void PreloadScene() => MsgDispatcher.SendMessageDelay(GlobalEventType.PRELOAD_LEVEL, ["Login"]);
@@ -51,19 +56,29 @@ public sealed partial class LoadingScript : Behaviour
         StartRoutine(Load());
         ConfigData.EntityDefines.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
+        IsRegEvent = true;
     }
+
+    /// <summary>Runs the loading of the packages and their preloads on its own.</summary>
+    public void OnLuaUpdateFinish(object?[]? arguments) => StartRoutine(LoadPackages());
+
+    protected override void OnCreated() => GameObject.KeepAcrossScenes();
 
     protected override void OnFirstFrame()
     {
-        if (
-            !AppDataModel.AppConfig_GetBool("develop", false)
-            || string.IsNullOrEmpty(AppDataModel.AppConfig_GetString("develop_upload_url", ""))
-        )
+        isDebug = AppDataModel.AppConfig_GetBool("develop", false);
+        debugUploadUrl = AppDataModel.AppConfig_GetString("develop_upload_url", "") ?? "";
+        if (!isDebug || debugUploadUrl.Length == 0)
             BeginLoading();
     }
 
-    protected override void OnDisable() =>
+    protected override void OnDisable()
+    {
+        if (!IsRegEvent)
+            return;
         MsgDispatcher.RemoveEventListener(GlobalEventType.UILOADING_PROGRESS, OnLoadingProgress);
+        IsRegEvent = false;
+    }
 
     protected override void OnDestroyed()
     {
@@ -79,13 +94,23 @@ public sealed partial class LoadingScript : Behaviour
         EffectBallisticsManager.Instance.Init();
         SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
         GameState.GameModeManager.Instance.OnApplicationLoading();
-        yield return PreLoadGeneralAssetAsync();
+        generalAsset = PreLoadGeneralAssetAsync();
+        StartRoutine(DestroyWhenLoaded());
+        yield return generalAsset;
         yield return shadereq;
 
         MsgDispatcher.SendMessageDelay(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH);
         isProgressAnimation = false;
         OnLoadingProgress(100, 100, "正在进入游戏...");
         Destroy(GameObject);
+    }
+
+    // The routine above posts the end of loading in the same frame, as it waits for the same two loads.
+    private IEnumerator DestroyWhenLoaded()
+    {
+        yield return generalAsset;
+        yield return shadereq;
+        Destroy(this);
     }
 
     private IEnumerator LoadPackages()

@@ -10,13 +10,16 @@ public sealed class PreloadLoader : IEnumerator
     private readonly List<GameObject> _instances = [];
     private int toLoadedCount;
 
+    /// <summary>Whether every load has arrived; an empty list is done at once.</summary>
+    public bool isDone;
+
     public PreloadLoader(List<AssetbundleProp> entries)
     {
         toLoadedCount = entries.Count;
+        isDone = toLoadedCount == 0;
         entries.ForEach(Request);
     }
 
-    public bool isDone => toLoadedCount == 0;
     public object? Current => null;
 
     public bool MoveNext() => !isDone;
@@ -73,7 +76,9 @@ public sealed class PreloadLoader : IEnumerator
 
     private void CountArrival()
     {
-        if (--toLoadedCount == 0)
-            _instances.ForEach(instance => instance.SetActive(true));
+        if (--toLoadedCount != 0)
+            return;
+        _instances.ForEach(instance => instance.SetActive(true));
+        isDone = true;
     }
 }

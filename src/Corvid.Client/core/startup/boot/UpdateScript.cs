@@ -15,8 +15,11 @@ namespace GameDLL;
 /// <summary>The first boot step: it starts the resource machinery and the script host, then waits for the scripts to finish their update.</summary>
 public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
 {
+    /// <summary>The start-up configuration, as the update routine found it.</summary>
+    public PropertiesReader? mAppConfig;
+
     /// <summary>The second boot step, which is disabled until the scripts have updated.</summary>
-    public Behaviour LoadingScriptComponent { get; private set; } = null!;
+    public Behaviour? LoadingScriptComponent;
 
     /// <summary>Makes the sound manager and "#Loaders".</summary>
     public static void AssetBundleIntialize()
@@ -51,16 +54,19 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
     protected override void OnFirstFrame()
     {
         GameObject.AddComponent<UpdateScriptUtils>();
-        LoadingScriptComponent = (Behaviour)
-            GameObject.AddComponent(
-                GameDLLLoader.LoadScriptType ?? throw new InvalidOperationException("There is no loading step.")
-            );
+        if (
+            GameDLLLoader.LoadScriptType is not { } loadingType
+            || GameObject.AddComponent(loadingType) is not Behaviour loadingStep
+        )
+            throw new InvalidOperationException("The loading step is missing: it is not a component.");
+        LoadingScriptComponent = loadingStep;
         LoadingScriptComponent.Enabled = false;
         StartRoutine(Run());
     }
 
     private IEnumerator Run()
     {
+        mAppConfig = AppDataModel.GetAppConfig();
         DataLoader.s_data_from_bundle = LuaConst.loadFromBundle = AppDataModel.GetDataFromeBundle();
         LuaConst.enableLuaLooper = AppDataModel.AppConfig_GetBool("enableLuaLooper", false);
         AssetBundleIntialize();
@@ -83,10 +89,11 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         EngineLog.Info("APPLICATION_EVT_UPDATE_INITUI");
     }
 
-    private void OnLuaUpdateFinish(object?[]? arguments)
+    /// <summary>Hands over to the loading step once the scripts have finished their own update.</summary>
+    public void OnLuaUpdateFinish(object?[]? arguments)
     {
         MsgDispatcher.RemoveEventListener(GlobalEventType.APPLICATION_EVT_LUA_UPDATE_FINISH, OnLuaUpdateFinish);
         Enabled = false;
-        LoadingScriptComponent.Enabled = true;
+        LoadingScriptComponent.OrNull()?.Enabled = true;
     }
 }

@@ -8,6 +8,10 @@ public sealed class CSGUISpriteTextCountDown : CSGUIHUDSpriteText
 {
     public float Duration { get; private set; } = -1f;
     public float TimePassed { get; private set; }
+    public string LastText = "";
+
+    private Action<CSGUISpriteTextCountDown, float, float>? mCountDownSetter;
+    private Action<CSGUISpriteTextCountDown>? mEndOfCountDown;
 
     /// <summary>The stock formatter: the whole seconds that are left.</summary>
     public static void DoCountDownSetter(CSGUISpriteTextCountDown comp, float t, float d) =>
@@ -23,30 +27,28 @@ public sealed class CSGUISpriteTextCountDown : CSGUIHUDSpriteText
     )
     {
         Enabled = true;
-        (TimePassed, Duration) = (0f, duration);
+        TimePassed = 0f;
+        (mCountDownSetter, mEndOfCountDown) = (formatter, endOfCountDown);
+        (Duration, LastText) = (duration, "");
         StopAllRoutines();
-        StartRoutine(Tick(interval, formatter, endOfCountDown));
+        StartRoutine(Tick(interval));
     }
 
     protected override void OnCreated() => Enabled = false;
 
-    private IEnumerator Tick(
-        float interval,
-        Action<CSGUISpriteTextCountDown, float, float> formatter,
-        Action<CSGUISpriteTextCountDown>? end
-    )
+    private IEnumerator Tick(float interval)
     {
         Wait pause = Wait.Seconds(interval);
         while (true)
         {
             ResetChild();
-            formatter(this, TimePassed, Duration);
+            mCountDownSetter?.Invoke(this, TimePassed, Duration);
             if (TimePassed >= Duration)
                 break;
 
             yield return pause;
             TimePassed += interval;
         }
-        end?.Invoke(this);
+        mEndOfCountDown?.Invoke(this);
     }
 }

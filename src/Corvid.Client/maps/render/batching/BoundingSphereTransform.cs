@@ -8,5 +8,6 @@ public record struct BoundingSphereTransform(
     Vector3 scale,
     Quaternion rot,
     Renderer? renderer,
-    LodGroup? lodGroup
+    LodGroup? lodGroup,
+    LODGroupInfo? lodGroupInfo = null
 );

@@ -51,6 +51,7 @@ public sealed class TerraNavMeshHeightFitter : Component
 
 public sealed class TerraLightProbeGroupPlacer : Component
 {
+    public const string BaseTag = "@AutoGenerateLightProbe";
     public float m_OutterRadius = 1f;
     public float m_InnerRadius = 0.5f;
     public float m_BoundRadiusPercent = 0.5f;

@@ -13,6 +13,9 @@ public sealed class DepthCameraDrawRenderer : Behaviour
     /// <summary>The screen's size is divided by it.</summary>
     public int m_DepthScale = 4;
 
+    /// <summary>Kept for the map's data; the depth is drawn by a second render, not by a buffer.</summary>
+    public CommandBuffer? m_DepthCommandBuffer;
+
     private Shader? m_DepthRenderingShader;
     private RenderTexture? m_RenderTexture;
     private Camera? m_Camera;

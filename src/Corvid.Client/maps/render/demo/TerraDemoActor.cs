@@ -32,10 +32,14 @@ public sealed class TerraDemoActor : Behaviour
     public void CreateMarker()
     {
         if (createMarker && !m_TargetMarker.IsAlive())
-            m_TargetMarker = Primitives.Create(
-                PrimitiveType.Sphere,
-                new Material("Corvid/Unlit") { Color = Color.Red }
-            );
+            m_TargetMarker = Primitives.Create(PrimitiveType.Sphere, MarkerMaterial());
+    }
+
+    private static Material MarkerMaterial()
+    {
+        var material = new Material("Unlit/Color");
+        material.SetColor("_Color", Color.Red);
+        return material;
     }
 
     /// <summary>A figure that falls off the walkable ground stays where it is.</summary>
@@ -69,7 +73,7 @@ public sealed class TerraDemoActor : Behaviour
             (m_TargetPosition, m_TargetPositionSet) = (hit.Point, true);
             ShowMarker();
         }
-        else if (Input.WentUp(MouseButton.Right))
+        if (Input.WentUp(MouseButton.Right))
         {
             m_TargetPosition = Transform.Position;
             ShowMarker();

@@ -12,10 +12,11 @@ public sealed class TerraMapCameraDistanceLayerGlobalSettings : Behaviour
     private readonly float[] layerDistance = new float[Layers.Count];
     private readonly List<TerraMapCameraDistanceLayerSettings> m_Settings = [];
 
-    public static TerraMapCameraDistanceLayerGlobalSettings? singleton { get; private set; }
+    /// <summary>The one made last.</summary>
+    public static TerraMapCameraDistanceLayerGlobalSettings? singleton;
 
     /// <summary>The name of the settings in force, or "Global".</summary>
-    public static string? activeSettingName { get; private set; }
+    public static string? activeSettingName;
 
     public void Add(TerraMapCameraDistanceLayerSettings settings)
     {

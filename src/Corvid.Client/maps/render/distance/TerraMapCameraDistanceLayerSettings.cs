@@ -15,6 +15,9 @@ public sealed class TerraMapCameraDistanceLayerSettings : Behaviour, ITerraScene
     /// <summary>The layers that <see cref="AutoClose"/> leaves alone.</summary>
     public LayerMask m_SkipLayerMask;
 
+    /// <summary>The tools' copy of the distances by layer; the camera takes those of the global settings.</summary>
+    public float[] defaultLayerDistance = new float[Layers.Count];
+
     /// <summary>What <see cref="AutoClose"/> sorts; with none, all that is under this object.</summary>
     public Transform[] m_TargetRoots = [];
 

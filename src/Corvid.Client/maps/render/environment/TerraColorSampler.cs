@@ -6,6 +6,10 @@ namespace TerraSupport;
 public abstract class TerraColorSampler : Behaviour
 {
     public Texture? TerrainColorTex;
+
+    /// <summary>The side of the baked picture in pixels, and what the tools divide it by.</summary>
+    public int mapSize = 512;
+    public int downScale = 1;
     public Vector2 _RuntimeOffset;
 
     protected void Publish(string texture, string tiling, Vector4 offsetAndScale)

@@ -13,7 +13,7 @@ public sealed class Thunder : Behaviour
 
     private float m_StartTime;
 
-    public bool IsOpenThunder { get; private set; }
+    public bool IsOpenThunder;
 
     public void Open() => Shader.SetKeyword(Keyword, IsOpenThunder = true);
 

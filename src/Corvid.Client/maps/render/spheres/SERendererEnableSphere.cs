@@ -6,9 +6,14 @@ namespace SceneEditor;
 /// <summary>Has the map switch its renderers off while the visible bound does not reach it.</summary>
 public sealed class SERendererEnableSphere : SEVisibleSphere
 {
-    private Renderer[]? RendererArray;
+    /// <summary>Whether it was placed while the game ran, rather than with the map.</summary>
+    public bool IsRuntimeObject;
 
-    public bool IsCulled { get; private set; }
+    /// <summary>Whether its renderers are off.</summary>
+    public bool IsCulled;
+
+    private Renderer[]? RendererArray;
+    private Transform? m_thisTransform;
 
     public void SetCull(bool flag)
     {
@@ -16,11 +21,19 @@ public sealed class SERendererEnableSphere : SEVisibleSphere
             return;
 
         IsCulled = flag;
-        foreach (Renderer renderer in RendererArray ??= GetComponentsInChildren<Renderer>())
+        foreach (
+            Renderer renderer in RendererArray ??= (
+                m_thisTransform.OrNull() ?? Transform
+            ).GetComponentsInChildren<Renderer>()
+        )
             renderer.OrNull()?.Enabled = !flag;
     }
 
-    protected override void OnCreated() => MapManager.AddSESphere(this);
+    protected override void OnCreated()
+    {
+        m_thisTransform = Transform;
+        MapManager.AddSESphere(this);
+    }
 
     protected override void OnDestroyed() => MapManager.RemoveSESphere(this);
 }

@@ -1,3 +1,4 @@
+using CorvidEngine.Collisions;
 using CorvidEngine.Rendering;
 
 namespace SceneEditor;
@@ -22,9 +23,16 @@ public class SEVisibleSphere : Behaviour
         if (renderers.Length == 0)
             return;
 
-        Radius = MathF.Max(Radius, renderers.Max(each => MathF.Max(each.Bounds.Extents.X, each.Bounds.Extents.Y)));
+        Radius = MathF.Max(Radius, renderers.Max(each => MathF.Max(MeasuredSize(each).X, MeasuredSize(each).Y) / 2f));
         Offset =
             renderers.Aggregate(Vector3.Zero, (sum, each) => sum + each.Transform.Position) / renderers.Length
             - Transform.Position;
     }
+
+    // A collider says best what the object takes up; a mesh's own bounds are what a collider made from it would say;
+    // anything else counts as four metres across.
+    private static Vector3 MeasuredSize(Renderer renderer) =>
+        renderer.GetComponent<Collider>().OrNull() is { } collider ? collider.Bounds.Size
+        : renderer is SkinnedMeshRenderer || renderer.GetComponent<MeshFilter>().IsAlive() ? renderer.Bounds.Size
+        : new Vector3(4f, 4f, 4f);
 }

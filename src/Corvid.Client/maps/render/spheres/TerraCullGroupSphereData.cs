@@ -22,7 +22,11 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
 
     public float radius => m_Radius;
 
-    public Vector3 position => m_Position;
+    public Vector3 position
+    {
+        get => m_Position;
+        set => m_Position = value;
+    }
 
     /// <param name="root">The object whose effects it takes.</param>
     /// <param name="initializeSize">Whether to measure the radius even when there is one.</param>
@@ -90,17 +94,17 @@ public sealed class TerraCullGroupSphereData : ITerraCullGroupSphere
     }
 
     /// <summary>Takes over the effects of another group that lies almost wholly inside it.</summary>
-    public void TryContain(TerraCullGroupSphereData other)
+    public void TryContain(TerraCullGroupSphereData sphereData)
     {
         if (
-            other.id == id
+            sphereData.id == id
             || particleSystems.Count == 0
-            || m_Radius <= 0.9f * (Vector3.Distance(m_Position, other.m_Position) + other.m_Radius)
+            || m_Radius <= 0.9f * (Vector3.Distance(m_Position, sphereData.m_Position) + sphereData.m_Radius)
         )
             return;
 
-        particleSystems.AddRange(Enumerable.Reverse(other.particleSystems));
-        other.particleSystems.Clear();
+        particleSystems.AddRange(Enumerable.Reverse(sphereData.particleSystems));
+        sphereData.particleSystems.Clear();
     }
 
     private void Show(bool isVisible)

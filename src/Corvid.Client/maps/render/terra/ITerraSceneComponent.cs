@@ -11,7 +11,7 @@ public interface ITerraSceneComponent
     /// <summary>Lower comes earlier.</summary>
     int loadOrder { get; }
 
-    bool isOn { get; }
-
     void SetCullingGroupCamera(Camera? camera);
+
+    bool isOn { get; }
 }

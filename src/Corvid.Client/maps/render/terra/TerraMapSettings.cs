@@ -25,24 +25,31 @@ public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
     public global::SceneRender.ShadowReceiver? shadowReceiver;
     public Behaviour? cameraEffectSceneObject;
 
+    /// <summary>The first light under <see cref="dynamicLightRoot"/>, once the after-load sequence has run.</summary>
+    public Light? m_KeyLight;
+
+    private static TerraMapSettings? s_Instance;
+
+    private Transform?[]? m_MapLODRoot;
     private bool m_HasInvokeAfterSceneLoaded;
 
     static TerraMapSettings() =>
-        Engine.Stopped += () => (onAfterSceneLoaded, Instance, isGameApplicationRunning) = (null, null, false);
+        Engine.Stopped += () => (onAfterSceneLoaded, s_Instance, isGameApplicationRunning) = (null, null, false);
 
     /// <summary>A switch for the host to say that the game runs; the map's own components do not read it.</summary>
     public static bool isGameApplicationRunning;
 
-    public static event Action? onAfterSceneLoaded;
+    /// <summary>Called at the end of every after-load sequence.</summary>
+    public static Action? onAfterSceneLoaded;
 
     /// <summary>The settings whose after-load sequence ended last.</summary>
-    public static TerraMapSettings? Instance { get; private set; }
+    public static TerraMapSettings? Instance => s_Instance;
 
-    public Light? keyLight { get; private set; }
+    public Light? keyLight => m_KeyLight;
 
     /// <summary>The children "lod1" to "lod4", in any case of letters.</summary>
     public Transform?[] mapLODRoot =>
-        field ??= [LodChild("lod1"), LodChild("lod2"), LodChild("lod3"), LodChild("lod4")];
+        m_MapLODRoot ??= [LodChild("lod1"), LodChild("lod2"), LodChild("lod3"), LodChild("lod4")];
 
     private ITerraSceneLoadedListener[] Listeners =>
         GetComponentsInChildren<ITerraSceneLoadedListener>(includeInactive: true);
@@ -78,14 +85,14 @@ public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
             yield return null;
         }
 
-        Instance = this;
-        keyLight = dynamicLightRoot.OrNull()?.GetComponentInChildren<Light>();
+        s_Instance = this;
+        m_KeyLight = dynamicLightRoot.OrNull()?.GetComponentInChildren<Light>();
         if (
             keyLightAlwaysOppositToCamera
-            && keyLight.IsAlive()
-            && !keyLight.GetComponentInParent<BillboardConstraintLateUpdate>().IsAlive()
+            && m_KeyLight.IsAlive()
+            && !m_KeyLight.GetComponentInParent<BillboardConstraintLateUpdate>().IsAlive()
         )
-            TurnWithCamera(keyLight.Transform);
+            TurnWithCamera(m_KeyLight.Transform);
         SetupRenderSettings(onExport: false);
         onAfterSceneLoaded?.Invoke();
     }

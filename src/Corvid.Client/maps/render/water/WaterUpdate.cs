@@ -15,6 +15,10 @@ public sealed class WaterUpdate : Behaviour, IWater
 
     private readonly Dictionary<Camera, Camera> m_ReflectionCameras = [];
     private RenderTexture? m_ReflectionTexture;
+    private int m_OldReflectionTextureSize;
+
+    /// <summary>The scene's fog, put back once the reflection is drawn.</summary>
+    private bool fog;
 
     /// <summary>The best mode that the device allows, found again before each reflection.</summary>
     private WaterMode m_HardwareWaterSupport = WaterMode.Reflective;
@@ -61,9 +65,10 @@ public sealed class WaterUpdate : Behaviour, IWater
 
     private RenderTexture DrawReflection(Camera viewer)
     {
-        if (!m_ReflectionTexture.IsAlive() || m_ReflectionTexture.Width != m_TextureSize)
+        if (!m_ReflectionTexture.IsAlive() || m_OldReflectionTextureSize != m_TextureSize)
         {
             DestroyImmediate(m_ReflectionTexture);
+            m_OldReflectionTextureSize = m_TextureSize;
             m_ReflectionTexture = new RenderTexture(m_TextureSize, m_TextureSize, 16)
             {
                 Name = $"__WaterReflection{InstanceId}",
@@ -74,7 +79,7 @@ public sealed class WaterUpdate : Behaviour, IWater
         mirror.TargetTexture = m_ReflectionTexture;
         PlanarReflection.Pose(mirror, viewer, Transform.Position, Transform.Up, m_ClipPlaneOffset);
 
-        bool fog = RenderSettings.Fog;
+        fog = RenderSettings.Fog;
         (s_InsideWater, RenderSettings.Fog) = (true, false);
         try
         {

@@ -8,7 +8,8 @@ public class AssetRefLoaderGenericMono<T0> : Behaviour
 {
     private readonly AssetRefLoaderGeneric<T0> m_assetRefHolder = new();
 
-    public bool isLoaderActiveAndEnabled => IsActiveAndEnabled;
+    /// <summary>True from creation, and false while the component is disabled.</summary>
+    public bool isLoaderActiveAndEnabled = true;
 
     public IAssetRef? assetRef
     {
@@ -51,6 +52,12 @@ public class AssetRefLoaderGenericMono<T0> : Behaviour
     public virtual void OnDespawn() => m_assetRefHolder.OnDespawn();
 
     public void OnRespawn() => m_assetRefHolder.OnRespawn();
+
+    protected override void OnCreated() => isLoaderActiveAndEnabled = true;
+
+    protected override void OnEnable() => isLoaderActiveAndEnabled = true;
+
+    protected override void OnDisable() => isLoaderActiveAndEnabled = false;
 
     protected override void OnDestroyed() => m_assetRefHolder.Dispose();
 }

@@ -21,8 +21,9 @@ public static class ActionDataSourceLoader
 
     public static bool IsLoadedFinish() => s_isLoadFinish;
 
-    private static void OnLoadFinish(object?[]? args, TextAsset[] allactions, IAssetRef assetRef)
+    public static void OnLoadFinish(object?[]? args, TextAsset[] allactions, IAssetRef assetRef)
     {
+        assetRef.unloadFlag = false;
         foreach (TextAsset file in allactions)
             ActionGroupPool.Instance.CreateActionDataSource(file);
         s_isLoadFinish = true;

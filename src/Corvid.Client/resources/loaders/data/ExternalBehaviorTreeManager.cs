@@ -7,13 +7,14 @@ namespace Loaders;
 /// <summary>The game's behaviour trees by name, loaded behind the loading screen.</summary>
 public static class ExternalBehaviorTreeManager
 {
-    private static readonly Dictionary<string, ExternalBehaviorTreeInfo> behaviorTreeCaches = [];
+    // Null until the first load has finished; each load builds a new one.
+    private static Dictionary<string, ExternalBehaviorTreeInfo>? behaviorTreeCaches;
     private static bool s_isLoadFinish;
 
     static ExternalBehaviorTreeManager() =>
         Engine.Stopped += () =>
         {
-            behaviorTreeCaches.Clear();
+            behaviorTreeCaches = null;
             s_isLoadFinish = false;
         };
 
@@ -29,7 +30,7 @@ public static class ExternalBehaviorTreeManager
     public static bool IsLoadedFinish() => s_isLoadFinish;
 
     public static ExternalBehaviorTreeInfo? GetExternalBehaviorTree(string name) =>
-        behaviorTreeCaches.GetValueOrDefault(name);
+        behaviorTreeCaches?.GetValueOrDefault(name);
 
     /// <summary>Reads a list of tree names; null when there is no such file.</summary>
     public static OrderedDictionary<string, ExternalBehaviorTreeInfo>? Read(string url)
@@ -56,10 +57,11 @@ public static class ExternalBehaviorTreeManager
         FileHelper.SaveBytes(url, bytes.ToArray());
     }
 
-    private static void OnLoadFinish(object?[]? args, BehaviourTreeAsset[] trees, IAssetRef assetRef)
+    public static void OnLoadFinish(object?[]? args, BehaviourTreeAsset[] allshaders, IAssetRef assetRef)
     {
-        behaviorTreeCaches.Clear();
-        foreach (BehaviourTreeAsset tree in trees)
+        assetRef.unloadFlag = false;
+        behaviorTreeCaches = [];
+        foreach (BehaviourTreeAsset tree in allshaders)
         {
             if (!behaviorTreeCaches.TryAdd(tree.Name, new ExternalBehaviorTreeInfo(tree)))
                 EngineLog.Error($"Two behaviour trees are named '{tree.Name}'; the first is used.");

@@ -9,15 +9,23 @@ public sealed class AssetbundleProperty : Singleton<AssetbundleProperty>, IGameS
 {
     public const string cDataPath = "config/setting/assetbundle_property.bytes";
 
-    private readonly HashSet<string> s_StaticAssetbundle = [];
+    private static readonly HashSet<string> s_StaticAssetbundle = [];
 
-    public List<AssetbundleProp> ImportentAssetBundlePreloadList { get; } = [];
-    public List<AssetbundleProp> GeneralAssetBundlePreloadList { get; } = [];
+    /// <summary>Every record of the file, by package name.</summary>
+    public OrderedDictionary<string, AssetbundleProp> mAssetbundlePropGroup = [];
 
-    public static bool IsAssetbundleStatic(string abname) => Instance.s_StaticAssetbundle.Contains(abname);
+    /// <summary>The records that are preloaded, in file order.</summary>
+    public List<AssetbundleProp> AssetBundlePreloadList = [];
+
+    public List<AssetbundleProp> ImportentAssetBundlePreloadList = [];
+    public List<AssetbundleProp> GeneralAssetBundlePreloadList = [];
+
+    static AssetbundleProperty() => Engine.Stopped += s_StaticAssetbundle.Clear;
+
+    public static bool IsAssetbundleStatic(string abname) => s_StaticAssetbundle.Contains(abname);
 
     /// <summary>Takes effect when the package is next loaded.</summary>
-    public static void MarkAssetBundleStatic(string abname) => Instance.s_StaticAssetbundle.Add(abname);
+    public static void MarkAssetBundleStatic(string abname) => s_StaticAssetbundle.Add(abname);
 
     /// <summary>With <paramref name="runtime"/>, the list holds only the records that are preloaded.</summary>
     public static bool Read(
@@ -73,11 +81,16 @@ public sealed class AssetbundleProperty : Singleton<AssetbundleProperty>, IGameS
         return bytes.ToArray();
     }
 
+    /// <summary>Reads the game's file; a file that cannot be read leaves the static set and the lists as they were.</summary>
     public void StartupApplication()
     {
-        Read(GamePath.WritablePath, cDataPath, runtime: true, out var records, out List<AssetbundleProp> preloads);
-        s_StaticAssetbundle.UnionWith(records.Values.Where(record => record.isStatic).Select(record => record.abname));
-        foreach (AssetbundleProp record in preloads)
-            (record.isImportent ? ImportentAssetBundlePreloadList : GeneralAssetBundlePreloadList).Add(record);
+        Read(GamePath.WritablePath, cDataPath, runtime: true, out mAssetbundlePropGroup, out AssetBundlePreloadList);
+        foreach (AssetbundleProp record in mAssetbundlePropGroup.Values)
+        {
+            if (record.isStatic)
+                s_StaticAssetbundle.Add(record.abname);
+            if (record.bootLoad)
+                (record.isImportent ? ImportentAssetBundlePreloadList : GeneralAssetBundlePreloadList).Add(record);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using PoolSystem;
 using UpdateSystem;
 using static AssetBundleBuilder.WWWAssetCallbackGroup;
@@ -8,17 +7,20 @@ namespace AssetBundleBuilder;
 /// <summary>The package loading queue: one load at a time for each name, by priority, and only so many in flight.</summary>
 public sealed class AssetBundleWWWLoader : Behaviour
 {
-    private readonly Dictionary<string, WWWAssetCallbackGroup> mTotalLoadingWWWAssets = [];
+    /// <summary>Whether the packages that it downloads have their CRC-32 checked.</summary>
+    public static bool IsCheckCRC;
+
+    internal readonly Dictionary<string, WWWAssetCallbackGroup> mTotalLoadingWWWAssets = [];
+    internal readonly List<WWWAssetCallbackGroup> mLoadingWWWAssets = [];
+    internal int waitDownloadCount;
+
+    private static AssetBundleWWWLoader s_instance = null!;
+
     private readonly List<WWWAssetCallbackGroup> mWaitingWWWAssets = [];
-    private readonly List<WWWAssetCallbackGroup> mLoadingWWWAssets = [];
     private bool mWaitingNeedSort;
     private int LoadHit_Threshold = 32;
-    private int waitDownloadCount;
 
-    public static AssetBundleWWWLoader Instance { get; private set; } = null!;
-
-    /// <summary>Whether the packages that it downloads have their CRC-32 checked.</summary>
-    public static bool IsCheckCRC { get; set; }
+    public static AssetBundleWWWLoader Instance => s_instance;
 
     public static void Initialize()
     {
@@ -60,7 +62,7 @@ public sealed class AssetBundleWWWLoader : Behaviour
 
     protected override void OnCreated()
     {
-        Instance = this;
+        s_instance = this;
         IsLoadingLevel(true);
     }
 
@@ -92,7 +94,7 @@ public sealed class AssetBundleWWWLoader : Behaviour
         Enabled = true;
         if (group.priority == (sbyte)eABLoadPriority.eImportant)
         {
-            StartRoutine(StartLoad(group));
+            group.StartLoad();
             return;
         }
 
@@ -112,20 +114,7 @@ public sealed class AssetBundleWWWLoader : Behaviour
 
             WWWAssetCallbackGroup next = mWaitingWWWAssets[0];
             mWaitingWWWAssets.RemoveAt(0);
-            StartRoutine(StartLoad(next));
+            next.StartLoad();
         }
-    }
-
-    private IEnumerator StartLoad(WWWAssetCallbackGroup group)
-    {
-        int downloads = group.needDownload ? 1 : 0;
-        waitDownloadCount += downloads;
-        mLoadingWWWAssets.Add(group);
-        yield return group.WaitForRequest();
-
-        waitDownloadCount -= downloads;
-        mLoadingWWWAssets.Remove(group);
-        mTotalLoadingWWWAssets.Remove(group.abname);
-        group.OnFinish();
     }
 }

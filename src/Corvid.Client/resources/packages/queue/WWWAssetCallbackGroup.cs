@@ -11,16 +11,23 @@ public sealed class WWWAssetCallbackGroup : PriorityData
     private static readonly Queue<WWWAssetCallbackGroup> _mPool = new();
     private static int sLoadTick;
 
-    private readonly List<AssetBundleLoaderCallback> callbacks = [];
-    private string url = "";
-    private ResourcePackage? assetbundle;
-    private string? error;
+    public string abname = "";
+
+    /// <summary>The file to open; for a download only informative, since the server list decides what is fetched.</summary>
+    public string url = "";
+
+    public bool needDownload;
+
+    /// <summary>The opened package, until it is handed on.</summary>
+    public ResourcePackage? assetbundle;
+
+    public string? error;
+
+    /// <summary>Everyone waiting for the package, in the order they asked.</summary>
+    public readonly List<AssetBundleLoaderCallback> callbacks = [];
 
     /// <summary>Gets the package's name, and the package or else an error text.</summary>
     public delegate void AssetBundleLoaderCallback(string key, AssetBundleRef? holder, string? error);
-
-    public string abname { get; private set; } = "";
-    public bool needDownload { get; private set; }
 
     public static WWWAssetCallbackGroup Create(
         string abname,
@@ -40,11 +47,21 @@ public sealed class WWWAssetCallbackGroup : PriorityData
     /// <summary>Empties the pool of spare groups.</summary>
     public static void Initialize() => _mPool.Clear();
 
-    public void AddCallback(AssetBundleLoaderCallback callback) => callbacks.Add(callback);
-
     public static bool IsPoolAble() => _mPool.Count < MAXPOOL;
 
-    /// <summary>Fetches the package when it has to, and opens it.</summary>
+    public void AddCallback(AssetBundleLoaderCallback callback) => callbacks.Add(callback);
+
+    /// <summary>Puts the group in flight on the queue; a download takes no place from local loads.</summary>
+    public void StartLoad()
+    {
+        AssetBundleWWWLoader queue = AssetBundleWWWLoader.Instance;
+        if (needDownload)
+            queue.waitDownloadCount++;
+        queue.mLoadingWWWAssets.Add(this);
+        queue.StartRoutine(WaitForRequest());
+    }
+
+    /// <summary>Fetches the package when it has to, opens it, and reports to everyone who waits.</summary>
     public IEnumerator WaitForRequest()
     {
         if (!needDownload)
@@ -64,24 +81,38 @@ public sealed class WWWAssetCallbackGroup : PriorityData
                 AssetBundleWWWLoader.IsCheckCRC
             );
             yield return download;
-            if ((error = download.error) is null)
+            if (string.IsNullOrEmpty(download.error))
                 yield return LoadBundle_Impl(record.GetWritePath());
+            else
+                error = download.error;
             Common.MemoryManagement.MarkNeedGC();
         }
+        DoneLoading();
     }
 
-    /// <summary>Registers the package, tells everyone who waits, and goes back to the pool.</summary>
-    public void OnFinish()
+    /// <summary>Calls everyone who waits, in the order they asked, and forgets them.</summary>
+    public void OnFinish(string name, AssetBundleRef? package, string? failure)
     {
-        AssetBundleRef? package = assetbundle is null ? null : AssetBundleRef.Create(abname, assetbundle);
-        if (package is null)
-            EngineLog.Error($"download assetbundle {abname} error = {error}");
+        if (string.IsNullOrEmpty(failure))
+        {
+            foreach (AssetBundleLoaderCallback callback in callbacks)
+                callback(name, package, failure);
+        }
         else
-            AssetBundleCacheManager.AddToLoaded(package);
+        {
+            EngineLog.Error($"download assetbundle {name} error = {failure}");
+            foreach (AssetBundleLoaderCallback callback in callbacks)
+                callback(name, null, failure);
+        }
+        callbacks.Clear();
+    }
 
-        foreach (AssetBundleLoaderCallback callback in callbacks)
-            callback(abname, package, error);
-        Recycle();
+    /// <summary>Readies the group for its next package and puts it in the pool.</summary>
+    public void Recycle()
+    {
+        callbacks.Clear();
+        (url, assetbundle, error) = ("", null, null);
+        _mPool.Enqueue(this);
     }
 
     private IEnumerator LoadBundle_Impl(string path)
@@ -96,11 +127,29 @@ public sealed class WWWAssetCallbackGroup : PriorityData
         error = "WWWAssetCallbackGroup load error " + path;
     }
 
-    private void Recycle()
+    private void DoneLoading()
     {
-        callbacks.Clear();
-        (assetbundle, error) = (null, null);
+        AssetBundleWWWLoader queue = AssetBundleWWWLoader.Instance;
+        if (needDownload)
+            queue.waitDownloadCount--;
+        queue.mLoadingWWWAssets.Remove(this);
+        queue.mTotalLoadingWWWAssets.Remove(abname);
+
+        AssetBundleRef? package = null;
+        string? failure = error;
+        if (failure is not null)
+        {
+            error = null;
+        }
+        else if (assetbundle is not null)
+        {
+            package = AssetBundleRef.Create(abname, assetbundle);
+            AssetBundleCacheManager.AddToLoaded(package);
+            assetbundle = null;
+        }
+        OnFinish(abname, package, failure);
+
         if (IsPoolAble())
-            _mPool.Enqueue(this);
+            Recycle();
     }
 }

@@ -15,4 +15,7 @@ public abstract class AssetBundleCacheRequest : RefObject, IEnumerator
     public bool MoveNext() => !IsDone;
 
     public void Reset() { }
+
+    /// <summary>Gives up the caller's reference a moment later. Only the answers to package requests can.</summary>
+    public virtual void AutoReleaseAndUnloadFalse() => throw new NotImplementedException();
 }

@@ -3,19 +3,25 @@ namespace AssetBundleBuilder;
 /// <summary>Collects a package and its missing dependencies as the loading queue brings them. All callers of the package share it.</summary>
 public sealed class AssetBundleLoadRequest : AssetBundleLoadRequestBase
 {
-    private readonly List<AssetBundleRef> m_loadedDependencyAB = [];
+    private readonly List<AssetBundleRef> m_loadedDependencyAB;
     private AssetBundleRef? m_loadedMainAB;
     private int m_missingCount;
     private bool m_isDone;
 
     private AssetBundleLoadRequest(string assetBundleName)
-        : base(assetBundleName) { }
+        : this(assetBundleName, 0) { }
+
+    /// <param name="assetBundleName">The package asked for.</param>
+    /// <param name="depCount">How many of its dependencies are expected, as room in the list that gathers them.</param>
+    private AssetBundleLoadRequest(string assetBundleName, int depCount)
+        : base(assetBundleName) => m_loadedDependencyAB = new(depCount);
 
     public override bool IsDone => m_isDone;
 
-    public static AssetBundleLoadRequest Create(string assetBundleName)
+    /// <summary>A request with one reference for the caller.</summary>
+    public static AssetBundleLoadRequest Create(string assetBundleName, int depCount)
     {
-        var request = new AssetBundleLoadRequest(assetBundleName);
+        var request = new AssetBundleLoadRequest(assetBundleName, depCount);
         request.Retain();
         return request;
     }
@@ -30,8 +36,8 @@ public sealed class AssetBundleLoadRequest : AssetBundleLoadRequestBase
             m_loadedDependencyAB.Add(holder);
     }
 
-    /// <summary>The request may be done when this returns.</summary>
-    public void Start(List<AssetBundleCacheManager.AssetbundleLoadEntry> missing, eABLoadPriority priority)
+    /// <summary>Queues the missing packages, the package itself last. The request may be done when this returns.</summary>
+    public void Start(string key, List<AssetBundleCacheManager.AssetbundleLoadEntry> missing, eABLoadPriority priority)
     {
         m_missingCount = missing.Count;
         foreach (AssetBundleCacheManager.AssetbundleLoadEntry entry in missing)
@@ -66,28 +72,31 @@ public sealed class AssetBundleLoadRequest : AssetBundleLoadRequestBase
         }
     }
 
+    /// <summary>Marks the load finished.</summary>
+    public void Finish() => m_isDone = true;
+
     protected override void DeleteSelf()
     {
         Abandon();
-        MainAssetBundle?.Release();
-        MainAssetBundle = null;
+        m_MainAssetBundle?.Release();
+        m_MainAssetBundle = null;
     }
 
     private void OnComplete()
     {
-        m_isDone = true;
+        Finish();
         if (m_loadedMainAB is null)
             return;
 
         m_loadedDependencyAB.ForEach(m_loadedMainAB.LoadDependency);
         m_loadedDependencyAB.Clear();
-        (MainAssetBundle, m_loadedMainAB) = (m_loadedMainAB, null);
+        (m_MainAssetBundle, m_loadedMainAB) = (m_loadedMainAB, null);
     }
 
     /// <summary>Gives back what has arrived, and lets the next caller start afresh.</summary>
     private void Abandon()
     {
-        m_isDone = true;
+        Finish();
         AssetBundleCacheManager.RemoveLoading(m_AssetName, this);
         m_loadedMainAB?.Release();
         m_loadedMainAB = null;

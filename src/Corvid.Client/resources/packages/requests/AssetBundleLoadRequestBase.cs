@@ -6,7 +6,10 @@ public abstract class AssetBundleLoadRequestBase(string assetName) : AssetBundle
     private static int s_objectID;
 
     /// <summary>Null until the request is done, and after a failure.</summary>
-    public AssetBundleRef? MainAssetBundle { get; protected set; }
+    protected AssetBundleRef? m_MainAssetBundle;
+
+    /// <inheritdoc cref="m_MainAssetBundle"/>
+    public AssetBundleRef? MainAssetBundle => m_MainAssetBundle;
 
     /// <summary>Its serial number.</summary>
     public int mID { get; } = ++s_objectID;
@@ -15,7 +18,7 @@ public abstract class AssetBundleLoadRequestBase(string assetName) : AssetBundle
     public string m_AssetName => assetName;
 
     /// <summary>Gives up the caller's reference: a moment later, so that others can still take the package, or at once when there is none.</summary>
-    public void AutoReleaseAndUnloadFalse()
+    public override void AutoReleaseAndUnloadFalse()
     {
         if (error is null)
             AutoRelease();

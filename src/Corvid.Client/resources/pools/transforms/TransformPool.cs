@@ -11,10 +11,10 @@ public class TransformPool<TKey> : TransformPoolBase
     public delegate TClass CreateHandler<out TClass>(TKey key);
 
     /// <summary>How many instances are parked.</summary>
-    public int TransformCount => freeTransform.Values.Sum(list => list.Count);
+    public int TransformCount() => freeTransform.Values.Sum(list => list.Count);
 
     /// <summary>Reuses the oldest parked instance of an id, or else has one built; null when there is no way to.</summary>
-    public TClass? Spawn<TClass>(TKey key, CreateHandler<TClass>? create)
+    public virtual TClass? Spawn<TClass>(TKey key, CreateHandler<TClass>? create)
         where TClass : Component, IPoolableBehaviour<TKey>
     {
         if (GetPooledTransform(key) is { } node && node.GetComponent<TClass>() is { } reused)

@@ -22,4 +22,7 @@ internal abstract class ReleaseBase(bool isOn)
     }
 
     public virtual void OnDestroy() { }
+
+    /// <summary>Checkers stay silent; the executor's toasts tell what a release does.</summary>
+    public void ShowTip(string text) { }
 }

@@ -10,6 +10,6 @@ internal sealed class ReleasePoolAsset(bool isOn, float releaseIntervalTime, int
             return;
 
         ResetChecker();
-        Face.OrNull()?.releaseAssetController.SearchOldAssetInPool(releaseCount);
+        Face.OrNull()?.releaseAssetController.OrNull()?.SearchOldAssetInPool(releaseCount);
     }
 }

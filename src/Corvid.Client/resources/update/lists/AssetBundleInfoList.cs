@@ -14,6 +14,9 @@ public sealed class AssetBundleInfoList
     public string Header { get; private init; } = "";
 
     public List<AssetBundleInfo> list { get; } = [];
+
+    /// <summary>The same entries by <see cref="AssetBundleInfo.filePath"/>.</summary>
+    public IReadOnlyDictionary<string, AssetBundleInfo> lookup => _byPath;
     public int TopVersion => list.Aggregate(0, (top, entry) => Math.Max(top, entry.version));
 
     /// <exception cref="InvalidDataException">A path is repeated, or leads out of the package folder.</exception>
@@ -66,15 +69,6 @@ public sealed class AssetBundleInfoList
     }
 
     public AssetBundleInfo? Find(string filePath) => _byPath.GetValueOrDefault(filePath);
-
-    /// <summary>A list of its own that holds the very same entries, so that changing one list leaves the other.</summary>
-    public AssetBundleInfoList Copy()
-    {
-        var copy = new AssetBundleInfoList { Header = Header };
-        foreach (AssetBundleInfo entry in list)
-            copy.Add(entry);
-        return copy;
-    }
 
     private void Add(AssetBundleInfo entry)
     {

@@ -83,7 +83,7 @@ public sealed partial class UpdateManager
         // The list is sorted, newest first within a group, so the scan ends at the first entry older than what is installed.
         foreach (
             AssetBundleInfo entry in m_ServerAssetBundleListExternal
-                .list.SkipWhile(each => each.group < groupid)
+                .SkipWhile(each => each.group < groupid)
                 .TakeWhile(each => each.group == groupid && each.version >= local_version)
         )
         {
@@ -99,8 +99,8 @@ public sealed partial class UpdateManager
         long total = tempDownloadList.Sum(entry => entry.fileSize);
         if (UpdateDefines.UpdateLog)
         {
-            EngineLog.Info($"熱更新m_ServerAssetBundleLookupInternal:{m_ServerAssetBundleListInternal.list.Count}");
-            EngineLog.Info($"熱更新needlist:{m_ServerAssetBundleListExternal.list.Count}");
+            EngineLog.Info($"熱更新m_ServerAssetBundleLookupInternal:{m_ServerAssetBundleListInternal.Count}");
+            EngineLog.Info($"熱更新needlist:{m_ServerAssetBundleListExternal.Count}");
             EngineLog.Info($"熱更新tempDownloadList:{tempDownloadList.Count}");
             EngineLog.Info($"需要下載的總大小：{total}");
             EngineLog.Info(account.ToString());

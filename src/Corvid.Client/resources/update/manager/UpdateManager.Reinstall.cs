@@ -35,7 +35,7 @@ public sealed partial class UpdateManager
     /// <summary>Deletes a group's downloads, and with them any that have left the server list.</summary>
     public IEnumerator DeleteAssetByGroupID(int groupId, int delpercount)
     {
-        if (m_ServerAssetBundleListExternal.list.Count == 0)
+        if (m_ServerAssetBundleListExternal.Count == 0)
             yield break;
 
         List<string> names =

@@ -25,13 +25,13 @@ public sealed partial class UpdateManager
     /// <summary>Reads the installed list unless it has been read.</summary>
     public IEnumerator EnsureInstalledList()
     {
-        if (m_ServerAssetBundleListInternal.list.Count == 0)
+        if (m_ServerAssetBundleListInternal.Count == 0)
             yield return ReadResourceInfoListInternal(copyToExternal: false);
     }
 
     /// <summary>Why a file of the installed data, named from the package folder, differs from the installed list; null when it does not, or is not listed.</summary>
     public string? CheckInstalledCopy(string fileName, byte[] bytes) =>
-        m_ServerAssetBundleListInternal.Find(fileName) is { } entry ? FindFault(bytes, entry) : null;
+        m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName) is { } entry ? FindFault(bytes, entry) : null;
 
     /// <summary>The files that the install copies into the package folder, named from that folder.</summary>
     public static IEnumerable<string> InstalledCopies()
@@ -54,7 +54,10 @@ public sealed partial class UpdateManager
         foreach ((string name, FileAssetInfo record) in m_LocalVersion.ToList())
         {
             // A record that the list has overtaken is fetched anyway, and cannot be checked.
-            if (m_ServerAssetBundleListExternal.Find(name) is not { } entry || entry.version != record.version)
+            if (
+                m_ServerAssetBundleLookupExternal.GetValueOrDefault(name) is not { } entry
+                || entry.version != record.version
+            )
                 continue;
 
             string path = GamePath.WritableAssetBundlePath + name;
@@ -71,7 +74,10 @@ public sealed partial class UpdateManager
 
         foreach (string name in InstalledCopies())
         {
-            if (m_LocalVersion.ContainsKey(name) || m_ServerAssetBundleListInternal.Find(name) is not { } entry)
+            if (
+                m_LocalVersion.ContainsKey(name)
+                || m_ServerAssetBundleLookupInternal.GetValueOrDefault(name) is not { } entry
+            )
                 continue;
 
             string path = GamePath.WritableAssetBundlePath + name;
@@ -84,7 +90,7 @@ public sealed partial class UpdateManager
             if ((read.Error is null ? FindFault(read.Bytes, entry) : read.Error) is { } installedFault)
             {
                 EngineLog.Error($"the installed {name} is damaged too ({installedFault})");
-                GameLogger.ShowErrorBox(string.Format(DamagedInstallText, name), "", LogKind.Error);
+                GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
             }
             else
             {

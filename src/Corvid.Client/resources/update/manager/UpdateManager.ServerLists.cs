@@ -32,9 +32,9 @@ public sealed partial class UpdateManager
     {
         FileHelper.SaveBytes(path, bytes);
         if (isExternal)
-            SaveDebugCopy(path + ".External.WriteAssetbundleInfoListBytes.json", m_ServerAssetBundleListExternal.list);
+            SaveDebugCopy(path + ".External.WriteAssetbundleInfoListBytes.json", m_ServerAssetBundleListExternal);
         else
-            SaveDebugCopy(path + ".Internal.WriteAssetbundleInfoListBytes.json", m_ServerAssetBundleListInternal.list);
+            SaveDebugCopy(path + ".Internal.WriteAssetbundleInfoListBytes.json", m_ServerAssetBundleListInternal);
     }
 
     public void WriteExternalAssetbundleInfoList(byte[] bytes) =>
@@ -51,7 +51,8 @@ public sealed partial class UpdateManager
                 throw new FileLoadException(problem);
 
             EngineLog.Info("ReadResourceInfoListInternal");
-            m_ServerAssetBundleListInternal = ReadAssetbundleInfoList(fetch.Bytes);
+            AssetBundleInfoList installed = ReadAssetbundleInfoList(fetch.Bytes);
+            (m_ServerAssetBundleListInternal, m_ServerAssetBundleLookupInternal) = (installed.list, installed.lookup);
             if (copyToExternal)
                 WriteExternalAssetbundleInfoList(fetch.Bytes);
         }
@@ -77,13 +78,14 @@ public sealed partial class UpdateManager
         }
         SaveDebugCopy(
             AbsoluteServerABInfoFileExternal + ".ReadResourceInfoListExternal.json",
-            m_ServerAssetBundleListExternal.list
+            m_ServerAssetBundleListExternal
         );
     }
 
     public void MemoryCopy_ServerAssetBundleListExternal_from_Internal()
     {
-        m_ServerAssetBundleListExternal = m_ServerAssetBundleListInternal.Copy();
+        m_ServerAssetBundleListExternal = [.. m_ServerAssetBundleListInternal];
+        m_ServerAssetBundleLookupExternal = new Dictionary<string, AssetBundleInfo>(m_ServerAssetBundleLookupInternal);
         AppDataModel.SetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY, 1);
     }
 
@@ -95,17 +97,18 @@ public sealed partial class UpdateManager
     public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback)
     {
         EngineLog.Info("OnDownloadFileListManifest");
-        AssetBundleInfoList previous = m_ServerAssetBundleListExternal;
+        var previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
         try
         {
-            m_ServerAssetBundleListExternal = ReadAssetbundleInfoList(bytes);
+            AssetBundleInfoList received = ReadAssetbundleInfoList(bytes);
+            UseExternal(received);
             WriteExternalAssetbundleInfoList(bytes);
-            previous = m_ServerAssetBundleListExternal;
-            callback(null, m_ServerAssetBundleListExternal.TopVersion);
+            previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
+            callback(null, received.TopVersion);
         }
         catch (Exception error)
         {
-            m_ServerAssetBundleListExternal = previous;
+            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = previous;
             callback(error.ToString(), -1);
         }
     }
@@ -133,9 +136,7 @@ public sealed partial class UpdateManager
         try
         {
             EngineLog.Info("ReadResourceInfoListExternal");
-            m_ServerAssetBundleListExternal = ReadAssetbundleInfoList(
-                File.ReadAllBytes(AbsoluteServerABInfoFileExternal)
-            );
+            UseExternal(ReadAssetbundleInfoList(File.ReadAllBytes(AbsoluteServerABInfoFileExternal)));
             return true;
         }
         catch (Exception error) when (IsFileFault(error))
@@ -146,6 +147,9 @@ public sealed partial class UpdateManager
             return false;
         }
     }
+
+    private void UseExternal(AssetBundleInfoList read) =>
+        (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (read.list, read.lookup);
 
     private IEnumerator FetchList(string url, Action<string?, int> callback)
     {

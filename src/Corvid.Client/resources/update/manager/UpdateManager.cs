@@ -10,17 +10,23 @@ namespace UpdateSystem;
 /// </summary>
 public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManager>
 {
-    private AssetBundleInfoList m_ServerAssetBundleListInternal = new();
-    private AssetBundleInfoList m_ServerAssetBundleListExternal = new();
+    /// <summary>Whether group downloads have each file's CRC-32 checked.</summary>
+    public static bool IsCheckCRC = true;
+
+    /// <summary>A group download collects garbage after this many files; 0 or less for never.</summary>
+    public static int GCInteval = 32;
+
+    // The current list, and the installed one: each in file order, and by path over the same entries.
+    private List<AssetBundleInfo> m_ServerAssetBundleListExternal = [];
+    private IReadOnlyDictionary<string, AssetBundleInfo> m_ServerAssetBundleLookupExternal =
+        new Dictionary<string, AssetBundleInfo>();
+    private List<AssetBundleInfo> m_ServerAssetBundleListInternal = [];
+    private IReadOnlyDictionary<string, AssetBundleInfo> m_ServerAssetBundleLookupInternal =
+        new Dictionary<string, AssetBundleInfo>();
+
     private string m_CDNURL = "";
     private string[] m_rebootAssetBundleList = [];
     private bool mIsNeedReboot;
-
-    /// <summary>Whether group downloads have each file's CRC-32 checked.</summary>
-    public static bool IsCheckCRC { get; set; } = true;
-
-    /// <summary>A group download collects garbage after this many files; 0 or less for never.</summary>
-    public static int GCInteval { get; set; } = 32;
 
     public IEnumerator Initialize()
     {
@@ -41,14 +47,17 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
         GetServerFile(fileName, out AssetBundleInfo? entry) ? MakeDownloadURL(entry) : null;
 
     public bool GetServerFile(string fileName, [NotNullWhen(true)] out AssetBundleInfo? entry) =>
-        (entry = m_ServerAssetBundleListExternal.Find(fileName)) is not null;
+        (entry = m_ServerAssetBundleLookupExternal.GetValueOrDefault(fileName)) is not null;
 
     /// <summary>Of the installed files, only those of the base group count as a local copy.</summary>
     public bool GetLocalFile(string fileName, out FileAssetInfo local, out eFileLocation location)
     {
         if (m_LocalVersion.TryGetValue(fileName, out local))
             location = eFileLocation.eWritablePath;
-        else if (m_ServerAssetBundleListInternal.Find(fileName) is { group: UpdateDefines.BASE_GROUP } installed)
+        else if (
+            m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName) is
+            { group: UpdateDefines.BASE_GROUP } installed
+        )
             (local, location) = (new FileAssetInfo(installed.version, installed.group), eFileLocation.eStreamingAsset);
         else
             location = eFileLocation.eNone;
@@ -60,7 +69,7 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     public bool CheckDownload(string fileName, out eFileLocation location, out AssetBundleInfo entry)
     {
         bool isLocal = GetLocalFile(fileName, out FileAssetInfo local, out location);
-        entry = m_ServerAssetBundleListExternal.Find(fileName)
+        entry = m_ServerAssetBundleLookupExternal.GetValueOrDefault(fileName)
             ?? throw new FileNotFoundException(
                 $"AssetBundleCacheManager:SearchAssetbundleURL no file found {fileName}"
                     + (isLocal ? " on serverlist" : "")

@@ -126,12 +126,18 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
 
     protected override void OnCreated()
     {
+        base.OnCreated();
+
         // Whatever was asked for while the object was inactive comes before the template's choice.
         if (CurrentFrames.IsAlive() && currentFrames is null && _pendingLoad is null)
             PlayAnimation_Impl(CurrentFrames);
     }
 
-    protected override void OnEnable() => ReplayAnimation();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ReplayAnimation();
+    }
 
     protected override void OnFirstFrame()
     {

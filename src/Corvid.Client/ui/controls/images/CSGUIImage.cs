@@ -26,7 +26,9 @@ public class CSGUIImage : AssetRefSpriteLoaderMono
     /// <summary>Without this, <see cref="SetSprite"/> only starts the download of a package that is not at hand.</summary>
     public bool waitForDownload;
 
-    private Tweener? _fade;
+    private bool m_hasRectTransform;
+    private RectTransform? m_thisRectTransform;
+    private Tweener? m_colorTween;
 
     /// <summary>The image is hidden until the icon arrives. An empty name gives it its own sprite back.</summary>
     public void SetIcon(string? icon)
@@ -57,7 +59,7 @@ public class CSGUIImage : AssetRefSpriteLoaderMono
             {
                 // The fade runs for the negated time, which the tweening library takes as no time at all.
                 if (Darken())
-                    _fade = IconImage!.TweenColor(fadeColor, -fadeTime);
+                    m_colorTween = IconImage!.TweenColor(fadeColor, -fadeTime);
                 // The server's record names the version to fetch; a bare name would ask for a version that is not there.
                 WWWLoader.Instance.StartDownload(
                     UpdateManager.Instance.OrNull()?.GetServerFile(ab, out AssetBundleInfo? record) == true
@@ -82,16 +84,20 @@ public class CSGUIImage : AssetRefSpriteLoaderMono
 
         IconName = sprite.Name;
         if (Darken())
-            _fade = IconImage.TweenColor(fadeColor, fadeTime);
+            m_colorTween = IconImage.TweenColor(fadeColor, fadeTime);
         IconImage.Enabled = true;
         IconImage.OverrideSprite = sprite;
         if (IsSetNativeSize)
             IconImage.SetNativeSize();
         if (IsOverridePivot)
-            IconImage.RectTransform.Pivot = new(
-                sprite.Pivot.X / sprite.Rect.Width,
-                sprite.Pivot.Y / sprite.Rect.Height
-            );
+            ThisRectTransform().Pivot = new(sprite.Pivot.X / sprite.Rect.Width, sprite.Pivot.Y / sprite.Rect.Height);
+    }
+
+    private RectTransform ThisRectTransform()
+    {
+        if (!m_hasRectTransform)
+            (m_thisRectTransform, m_hasRectTransform) = (IconImage!.RectTransform, true);
+        return m_thisRectTransform!;
     }
 
     private void Load(string? package, string? asset)
@@ -114,7 +120,7 @@ public class CSGUIImage : AssetRefSpriteLoaderMono
         if (fadeTime <= 0f || IconImage.OrNull() is not { Enabled: true } image)
             return false;
 
-        _fade?.Kill();
+        m_colorTween?.Kill();
         image.Color = Color.Black;
         return true;
     }

@@ -8,13 +8,13 @@ public sealed class CSGUIRawImageAnimation : Behaviour
     /// <summary>Texture widths a second.</summary>
     public float xSpeed;
 
-    private RawImage? _image;
+    private RawImage? mRawImage;
 
-    protected override void OnCreated() => _image = this.Require<RawImage>();
+    protected override void OnCreated() => mRawImage = this.Require<RawImage>();
 
     protected override void OnFrame()
     {
-        if (_image.IsAlive())
-            _image.UvRect = _image.UvRect with { X = _image.UvRect.X + xSpeed * Time.Delta };
+        if (mRawImage.IsAlive())
+            mRawImage.UvRect = mRawImage.UvRect with { X = mRawImage.UvRect.X + xSpeed * Time.Delta };
     }
 }

@@ -10,6 +10,8 @@ public sealed class CSGUIRawImageLoader : PictureLoader
     public string? preloadFilename;
     public bool loadFinishIsNativeSize;
 
+    private bool _hasAwaken;
+
     public void LoadTexture(PathType pathType, string filename)
     {
         (preloadPathType, preloadFilename) = (pathType, filename);
@@ -20,12 +22,13 @@ public sealed class CSGUIRawImageLoader : PictureLoader
             PathType.absoluteURL => filename,
             _ => null,
         };
-        if (IsCreated && url is not null)
+        if (_hasAwaken && url is not null)
             StartRoutine(Read(url));
     }
 
     protected override void OnCreated()
     {
+        _hasAwaken = true;
         if (!string.IsNullOrEmpty(preloadFilename))
             LoadTexture(preloadPathType, preloadFilename);
     }

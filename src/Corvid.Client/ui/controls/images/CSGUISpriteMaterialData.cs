@@ -10,9 +10,14 @@ public sealed class CSGUISpriteMaterialData
     public Sprite? sprite;
     public Material? material;
 
+    /// <summary>Whether there is a sprite to show: -1 until the first use finds out, then 0 or 1.</summary>
+    public int m_HasSprite = -1;
+
     public void Apply(Image image)
     {
-        if (sprite.IsAlive())
+        if (m_HasSprite < 0)
+            m_HasSprite = sprite.IsAlive() ? 1 : 0;
+        if (m_HasSprite == 1)
             image.OverrideSprite = sprite;
         image.Material = material;
     }

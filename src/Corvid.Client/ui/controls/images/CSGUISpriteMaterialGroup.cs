@@ -9,14 +9,16 @@ public sealed class CSGUISpriteMaterialGroup : DataAsset
 {
     public CSGUISpriteMaterial[] m_Materials = [];
 
-    private Dictionary<int, CSGUISpriteMaterial>? _byId;
+    private static readonly StringBuilder s_Table = new();
+
+    private Dictionary<int, CSGUISpriteMaterial>? m_Lookup;
 
     /// <summary>The ids and indexes, written as a table for the scripts to use.</summary>
     public string luaTable
     {
         get
         {
-            var table = new StringBuilder($"{Name}={{\n");
+            StringBuilder table = s_Table.Clear().Append(CultureInfo.InvariantCulture, $"{Name}={{\n");
             foreach (CSGUISpriteMaterial set in m_Materials)
             {
                 table.Append(CultureInfo.InvariantCulture, $"\t{set.Name}={{\n\t\tid = {set.id},\n");
@@ -33,8 +35,8 @@ public sealed class CSGUISpriteMaterialGroup : DataAsset
 
     public void Apply(int id, int index, Image image)
     {
-        _byId ??= m_Materials.ToDictionary(static set => set.id);
-        if (_byId.TryGetValue(id, out CSGUISpriteMaterial? set))
+        m_Lookup ??= m_Materials.ToDictionary(static set => set.id);
+        if (m_Lookup.TryGetValue(id, out CSGUISpriteMaterial? set))
             set.Apply(index, image);
         else
             EngineLog.Error($"No CSGUISpriteMaterial {id} is Found");

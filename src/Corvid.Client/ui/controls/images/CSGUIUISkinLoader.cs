@@ -13,6 +13,9 @@ public sealed class CSGUIUISkinLoader : PictureLoader
     public string imgPath_Package = "";
     public UISkinPathType type;
 
+    /// <summary>The platform it runs on, taken when it is made.</summary>
+    public PlatformKind platform = Device.Platform;
+
     private static readonly string[] s_endings = ["", ".png", ".jpg"];
 
     public CSGUIUISkinLoader() => loadFinishDuration = 0.2f;
@@ -22,13 +25,13 @@ public sealed class CSGUIUISkinLoader : PictureLoader
     public string GetRootPath() =>
         type switch
         {
-            _ when Device.IsEditor => FileScheme + Application.ContentPath,
+            _ when InWindowsEditor => FileScheme + Application.ContentPath,
             UISkinPathType.StreamingAsset => GamePath.StreamingAssetsURL,
             UISkinPathType.LocalFiles => Path.Combine(GamePath.WritableAssetURL, "skin"),
             _ => "",
         };
 
-    public string GetImgPath() => Device.IsEditor ? imgPath_CorvidEditor : imgPath_Package;
+    public string GetImgPath() => InWindowsEditor ? imgPath_CorvidEditor : imgPath_Package;
 
     public void LoadImgFromLua(string corvidEditorPath, string releasePath)
     {
@@ -48,11 +51,18 @@ public sealed class CSGUIUISkinLoader : PictureLoader
     /// <summary>A writable skin may be named without its ending. Installed data cannot be looked into, so it always counts as present.</summary>
     public bool CheckExists(string path, out string truePath)
     {
-        string? ending =
-            type == UISkinPathType.StreamingAsset
-                ? ""
-                : Array.Find(s_endings, each => File.Exists(path.Replace(FileScheme, "") + each));
-        truePath = ending is null ? "" : path + ending;
+        if (type == UISkinPathType.StreamingAsset)
+        {
+            truePath = path;
+            return true;
+        }
+
+        string file = path.Replace(FileScheme, "");
+        string? ending = Array.Find(s_endings, each => File.Exists(file + each));
+        truePath =
+            ending is null ? ""
+            : ending.Length == 0 ? path
+            : FileScheme + file + ending;
         return ending is not null;
     }
 
@@ -61,6 +71,8 @@ public sealed class CSGUIUISkinLoader : PictureLoader
         if (!string.IsNullOrEmpty(GetImgPath()))
             StartLoading();
     }
+
+    private bool InWindowsEditor => platform == PlatformKind.WindowsEditor;
 
     private void StartLoading() => StartRoutine(LoadImg(Path.Combine(GetRootPath(), GetImgPath())));
 }

@@ -16,10 +16,14 @@ public sealed class UI3DModel : Behaviour
     private int _animatorIndex = -1;
     private int _weaponModelID = -1;
 
+    /// <summary>The body's capsule, for touches; none until the body has loaded.</summary>
+    public Collider? _collider { get; private set; }
+    private Actor? _actor;
+
     private static int ModelLayer =>
         Layers.NameToLayer("3dModel") is >= 0 and var layer ? layer : SceneDefault.LAYER_3DGUI;
 
-    private Actor Actor => GameObject.GetOrAddComponent<Actor>();
+    private Actor Actor => _actor.OrNull() ?? (_actor = GameObject.GetOrAddComponent<Actor>());
 
     public static UI3DModel create(int modelID, float offSetX, float scale)
     {
@@ -92,14 +96,13 @@ public sealed class UI3DModel : Behaviour
                 Quaternion.Identity
             );
             Transform.LocalScale = Vector3.One * (norm * _scale);
-            if (
-                body.GetComponent<CapsuleCollider>() is null
-                && row.GetBounds() is [var x, var y, var z, var radius, ..]
-            )
+            _collider = body.GetComponent<CapsuleCollider>();
+            if (_collider is null && row.GetBounds() is [var x, var y, var z, var radius, ..])
             {
                 var collider = body.AddComponent<CapsuleCollider>();
                 collider.Center = new Vector3(x, y, z) * (norm * MetresPerCentimetre);
                 collider.Radius = radius * norm * MetresPerCentimetre;
+                _collider = collider;
             }
         }
         if (_faceID != -1)

@@ -7,12 +7,18 @@ public class EasyRotation : Behaviour
     public Vector3 RotationSpeed;
     public eRotationSpace RotationSpace;
 
-    protected override void OnFrame()
+    protected Transform m_Transform = null!;
+
+    protected override void OnCreated() => m_Transform = Transform;
+
+    protected override void OnFrame() => Turn();
+
+    protected void Turn()
     {
         Vector3 angles = RotationSpeed * Time.Delta;
         if (RotationSpace == eRotationSpace.Self)
-            Transform.Rotate(angles);
+            m_Transform.Rotate(angles);
         else
-            Transform.Rotation = Quaternion.Euler(angles) * Transform.Rotation;
+            m_Transform.Rotation = Quaternion.Euler(angles) * m_Transform.Rotation;
     }
 }

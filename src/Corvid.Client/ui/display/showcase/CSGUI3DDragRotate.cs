@@ -11,7 +11,10 @@ public sealed class CSGUI3DDragRotate : AssetRefMaterialLoaderMono, IDragHandler
     public GameObject? m_CentreObj;
     public GameObject? m_rotateTarget;
 
-    private string? _skyPackage;
+    /// <summary>The package of the sky last asked for.</summary>
+    public string? m_skyBoxAbName;
+    public string? m_assetsName;
+    public CameraSky? m_skyBox;
 
     public void SetRoateInfo(GameObject? followObj, GameObject? rotateTarget, float speed) =>
         (m_CentreObj, m_rotateTarget, m_RotateSpeed) = (followObj, rotateTarget, speed);
@@ -21,16 +24,12 @@ public sealed class CSGUI3DDragRotate : AssetRefMaterialLoaderMono, IDragHandler
     /// <summary>A second request for the same package is skipped, whatever asset it names.</summary>
     public void SetSykBox(string skyBoxABName, string? assetsName)
     {
-        if (skyBoxABName == _skyPackage || !m_rotateTarget.IsAlive())
+        if (skyBoxABName == m_skyBoxAbName || !m_rotateTarget.IsAlive())
             return;
 
-        var sky = m_rotateTarget.GetOrAddComponent<CameraSky>();
-        LoadAsset(
-            _skyPackage = skyBoxABName,
-            assetsName,
-            (_, material) => sky.OrNull()?.Material = material,
-            syncLoad: true
-        );
+        m_skyBoxAbName = skyBoxABName;
+        m_skyBox = m_rotateTarget.GetOrAddComponent<CameraSky>();
+        LoadAsset(skyBoxABName, assetsName, (_, material) => m_skyBox.OrNull()?.Material = material, syncLoad: true);
     }
 
     public void OnDrag(PointerEvent pointer)

@@ -8,6 +8,13 @@ public static partial class CSGUIDeviceAutoFit
     public sealed class CSGUIDeviceLayout
     {
         public Dictionary<string, CSGUIDeviceLayoutResolution> resolutions = [];
+
+        public void SetDeviceLayoutResolution(string name, CSGUIDeviceLayoutResolution resolution) =>
+            resolutions[name] = resolution;
+
+        public void RemoveDeviceLayoutResolution(string name) => resolutions.Remove(name);
+
+        public bool IsEmpty() => resolutions.Count == 0;
     }
 
     /// <summary>The overrides of one window in one device layout: its root's, and its children's by path.</summary>
@@ -15,6 +22,8 @@ public static partial class CSGUIDeviceAutoFit
     {
         public CSGUIDeviceLayoutResolutionInfo resolutionInfo;
         public Dictionary<string, CSGUIDeviceLayoutResolutionInfo>? childsResolution;
+
+        public void RemoveChildResolutionInfo(string path) => childsResolution?.Remove(path);
 
         public void Apply(GameObject window)
         {
@@ -58,7 +67,10 @@ public static partial class CSGUIDeviceAutoFit
             rect.AnchorMin = anchorMin;
             rect.AnchorMax = anchorMax;
             rect.Pivot = pivot;
-            rect.Place(anchoredPosition + offsetForBang * MathF.Max(0f, s_notchFactors.Current * direction), sizeDelta);
+            rect.Place(
+                anchoredPosition + offsetForBang * MathF.Max(0f, s_currentLandscapeFactor * direction),
+                sizeDelta
+            );
             rect.LocalScale = localScale;
         }
     }

@@ -13,32 +13,58 @@ public static partial class CSGUIDeviceAutoFit
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
-    private static readonly Dictionary<string, CSGUIDeviceLayoutResolution> s_currentLayout = [];
-    private static Dictionary<string, CSGUIDeviceLayout> s_allLayouts = [];
-    private static (float Left, float Right, float Current) s_notchFactors = (1f, -1f, 1f);
+
+    /// <summary>The whole table as read, kept only until the current layout is chosen from it.</summary>
+    public static Dictionary<string, CSGUIDeviceLayout> s_AllLayout = [];
+
+    /// <summary>The overrides of the current layout, by window package.</summary>
+    public static readonly Dictionary<string, CSGUIDeviceLayoutResolution> s_CurrentDeviceLayout = [];
+
+    /// <summary>The table's text as it arrived.</summary>
+    public static string s_DeviceLayoutContent = "";
+
+    /// <summary>The layout that is chosen when the table arrives.</summary>
+    public static string? s_CurrentDeviceLayoutName;
+
+    // The notch factors: which of the two landscape sides moves an element, and which one is in force.
+    public static float s_landscapeLeftFactor = 1f;
+    public static float s_landscapeRightFactor = -1f;
+    public static float s_currentLandscapeFactor = 1f;
 
     static CSGUIDeviceAutoFit() =>
         Engine.Stopped += () =>
         {
-            s_currentLayout.Clear();
-            s_allLayouts.Clear();
+            s_CurrentDeviceLayout.Clear();
+            s_AllLayout.Clear();
+            s_DeviceLayoutContent = "";
             s_CurrentDeviceLayoutName = null;
-            s_notchFactors = (1f, -1f, 1f);
+            (s_landscapeLeftFactor, s_landscapeRightFactor, s_currentLandscapeFactor) = (1f, -1f, 1f);
         };
 
-    /// <summary>The layout that is chosen when the table arrives.</summary>
-    public static string? s_CurrentDeviceLayoutName { get; set; }
+    /// <summary>Without an asset name, the table is the package's first asset. Without a package nothing is loaded.</summary>
+    public static void LoadConfig(string? assetbundleName, string? assetName = null)
+    {
+        if (string.IsNullOrEmpty(assetbundleName))
+            return;
 
-    /// <summary>Without an asset name, the table is the package's first asset.</summary>
-    public static void LoadConfig(string? assetbundleName, string? assetName = null) =>
-        AssetLoader.LoadAsset<TextAsset>(null, assetbundleName, assetName, false, 1, static (_, table, _) =>
-            OnAssetLoadFinish(table)
+        AssetLoader.LoadAsset<TextAsset>(
+            null,
+            assetbundleName,
+            assetName,
+            false,
+            1,
+            static (_, table, _) => OnAssetLoadFinish(table),
+            priority: AssetBundleBuilder.eABLoadPriority.eMid
         );
+    }
 
     public static void OnAssetLoadFinish(TextAsset table)
     {
-        s_allLayouts = JsonSerializer.Deserialize<Dictionary<string, CSGUIDeviceLayout>>(table.Text, s_jsonOptions)
-            ?? [];
+        s_DeviceLayoutContent = table.Text;
+        s_AllLayout = JsonSerializer.Deserialize<Dictionary<string, CSGUIDeviceLayout>>(
+            s_DeviceLayoutContent,
+            s_jsonOptions
+        ) ?? [];
         SetCurrentResolution(s_CurrentDeviceLayoutName);
     }
 
@@ -49,31 +75,31 @@ public static partial class CSGUIDeviceAutoFit
             return;
 
         s_CurrentDeviceLayoutName = name;
-        s_currentLayout.Clear();
-        foreach ((string package, CSGUIDeviceLayout layouts) in s_allLayouts)
+        s_CurrentDeviceLayout.Clear();
+        foreach ((string package, CSGUIDeviceLayout layouts) in s_AllLayout)
         {
             if (layouts.resolutions.TryGetValue(name, out CSGUIDeviceLayoutResolution? layout))
-                s_currentLayout[package] = layout;
+                s_CurrentDeviceLayout[package] = layout;
         }
-        s_allLayouts.Clear();
+        s_AllLayout.Clear();
     }
 
     public static void ApplyResolution(string? package, GameObject window) => LayoutOf(package)?.Apply(window);
 
     public static void SetLandscapeFactor(float left, float right)
     {
-        (s_notchFactors.Left, s_notchFactors.Right) = (left, right);
+        (s_landscapeLeftFactor, s_landscapeRightFactor) = (left, right);
         SetLandscape(Device.Orientation);
     }
 
     /// <summary>Follows the notch to its new side, and has the visible windows fit themselves again.</summary>
     public static void SetLandscape(ScreenOrientation orientation)
     {
-        s_notchFactors.Current = orientation switch
+        s_currentLandscapeFactor = orientation switch
         {
-            ScreenOrientation.LandscapeLeft => s_notchFactors.Left,
-            ScreenOrientation.LandscapeRight => s_notchFactors.Right,
-            _ => s_notchFactors.Current,
+            ScreenOrientation.LandscapeLeft => s_landscapeLeftFactor,
+            ScreenOrientation.LandscapeRight => s_landscapeRightFactor,
+            _ => s_currentLandscapeFactor,
         };
         MsgDispatcher.SendMessage(GlobalEventType.FIT_SCREEN_FOR_WINDOW);
     }
@@ -89,7 +115,7 @@ public static partial class CSGUIDeviceAutoFit
         ChildOf(package, path).sizeDelta;
 
     private static CSGUIDeviceLayoutResolution? LayoutOf(string? package) =>
-        s_currentLayout.GetValueOrDefault(package ?? "");
+        s_CurrentDeviceLayout.GetValueOrDefault(package ?? "");
 
     private static CSGUIDeviceLayoutResolutionInfo RootOf(string package) =>
         LayoutOf(package)?.resolutionInfo ?? default;

@@ -26,6 +26,19 @@ public sealed partial class CSGUIManager
                 ?.NormalizedPosition = Vector2.Up;
     }
 
+    /// <summary>What the button of a box says when the game cannot go on after it.</summary>
+    public const string QuitButtonText = "退出游戏";
+
+    /// <summary>An error box for a failure that stops the game: its button quits, as nothing else can help.</summary>
+    public void ShowFatalBox(string text)
+    {
+        Transform box = ShowMessage(ErrorBoxPrefab, text);
+        if (box.GetComponentInChildren<Button>() is not { } button)
+            return;
+        button.Clicked.AddListener(Application.Quit);
+        button.GetComponentInChildren<Text>().OrNull()?.Content = QuitButtonText;
+    }
+
     /// <summary>Starts or stops showing the log's warnings and failures in error boxes.</summary>
     public void RegisterShowErrorBox(bool register)
     {

@@ -76,6 +76,7 @@ public sealed partial class CSGUIManager : Behaviour
 
         // The start-up, the install and the update show their failures through the logger, which has no UI of its own.
         CorvidCommon.GameLogger.showErrorBoxAction = ShowErrorBox;
+        CorvidCommon.GameLogger.showFatalBoxAction = ShowFatalBox;
     }
 
     protected override void OnDestroyed()
@@ -83,6 +84,8 @@ public sealed partial class CSGUIManager : Behaviour
         RegisterShowErrorBox(false);
         if (CorvidCommon.GameLogger.showErrorBoxAction == ShowErrorBox)
             CorvidCommon.GameLogger.showErrorBoxAction = null;
+        if (CorvidCommon.GameLogger.showFatalBoxAction == ShowFatalBox)
+            CorvidCommon.GameLogger.showFatalBoxAction = null;
         if (Instance == this)
             Instance = null;
     }

@@ -5,33 +5,43 @@ using CorvidEngine.UI;
 /// <summary>Keeps the screen awake, but dims it and covers the UI after twelve hours without a touch. The count begins with the first touch.</summary>
 public class SavePowerModeSet : Behaviour
 {
+    /// <summary>Idle seconds before power saving begins.</summary>
     public const int myTime = 43200;
     private const float DimBrightness = 0.1f;
     private const float NormalBrightness = 0.5f;
     private const int WakeFrameRate = 30;
     private const float LowResolution = 0.6f;
 
-    private static (int Width, int Height)? s_fullSize;
-    private static bool s_isAllowed;
+    /// <summary>Above 0 the mode may begin; 0 or less it never does. The first component to start sets it to 1.</summary>
+    public static int mySetValue;
+
+    /// <summary>The screen's size in pixels when the first component started.</summary>
+    public static int scWidth;
+    public static int scHeight;
+
+    public static bool isSaveMode;
 
     /// <summary>Covers the UI until it is clicked; the template sends the click to <see cref="CanTouch"/>.</summary>
     public Button? maskImg;
 
-    private int _secondsLeft = myTime;
+    /// <summary>Idle seconds left.</summary>
+    public int coolTime = myTime;
 
-    static SavePowerModeSet() => Engine.Stopped += () => (s_fullSize, s_isAllowed, isSaveMode) = (null, false, false);
+    static SavePowerModeSet() => Engine.Stopped += () => (mySetValue, scWidth, scHeight, isSaveMode) = (0, 0, 0, false);
 
-    public static bool isSaveMode { get; private set; }
+    public static void SetModeSetValue(int value) => mySetValue = value;
 
-    private static (int Width, int Height) FullSize => s_fullSize ??= (Screen.Width, Screen.Height);
+    public static void SetApplicationResolution()
+    {
+        RecordScreenSize();
+        Screen.SetResolution((int)(scWidth * LowResolution), (int)(scHeight * LowResolution), fullScreen: true);
+    }
 
-    /// <summary>With 0 or less the mode is never entered.</summary>
-    public static void SetModeSetValue(int value) => s_isAllowed = value > 0;
-
-    public static void SetApplicationResolution() =>
-        Screen.SetResolution((int)(FullSize.Width * LowResolution), (int)(FullSize.Height * LowResolution));
-
-    public static void RestoreResolution() => Screen.SetResolution(FullSize.Width, FullSize.Height);
+    public static void RestoreResolution()
+    {
+        RecordScreenSize();
+        Screen.SetResolution(scWidth, scHeight, fullScreen: true);
+    }
 
     public static void ControlFps(int framesPerSecond) => Application.TargetFrameRate = framesPerSecond;
 
@@ -56,18 +66,29 @@ public class SavePowerModeSet : Behaviour
         );
     }
 
+    // Before any component has started there is no recorded size, and the size of the moment is the one to come back to.
+    private static void RecordScreenSize()
+    {
+        if (scWidth <= 0 || scHeight <= 0)
+            (scWidth, scHeight) = (Screen.Width, Screen.Height);
+    }
+
     public void CanTouch() => maskImg.OrNull()?.GameObject.SetActive(false);
+
+    public void EnterSaveMode() { }
+
+    public void ExitSaveMode() { }
 
     protected override void OnFirstFrame()
     {
-        (s_fullSize, s_isAllowed) = ((Screen.Width, Screen.Height), true);
+        (scWidth, scHeight, mySetValue) = (Screen.Width, Screen.Height, 1);
         CanTouch();
         ClosScreenSleep();
     }
 
     protected override void OnFrame()
     {
-        if (!s_isAllowed)
+        if (mySetValue <= 0)
             CancelCalls();
         else if (Input.Touches is [{ Phase: TouchPhase.Began }])
             Wake();
@@ -90,24 +111,24 @@ public class SavePowerModeSet : Behaviour
     private void Wake()
     {
         CancelCalls();
-        _secondsLeft = myTime;
+        coolTime = myTime;
         CallRepeating(1f, 1f, Tick);
         if (!isSaveMode)
             return;
 
-        isSaveMode = false;
         ControlFps(WakeFrameRate);
         SetApplicationBrightnessTo(NormalBrightness);
+        isSaveMode = false;
     }
 
     private void Tick()
     {
-        if (--_secondsLeft > 0)
+        if (--coolTime > 0)
             return;
 
-        CancelCalls();
+        SetApplicationBrightnessTo(DimBrightness);
         isSaveMode = true;
         maskImg.OrNull()?.GameObject.SetActive(true);
-        SetApplicationBrightnessTo(DimBrightness);
+        CancelCalls();
     }
 }

@@ -5,12 +5,16 @@ public sealed class UIApplicationStartup : Behaviour
 {
     public static UIApplicationStartup? Instance { get; private set; }
 
-    public void CloseUI() => this.Require<CSGUIWindowLua>().Close();
+    /// <summary>The loading window on the same object.</summary>
+    public CSGUIWindowLua? m_applicationLoading;
+
+    public void CloseUI() => m_applicationLoading.OrNull()?.Close();
 
     protected override void OnCreated()
     {
         Instance = this;
-        this.Require<CSGUIWindowLua>().Show();
+        m_applicationLoading = this.Require<CSGUIWindowLua>();
+        m_applicationLoading.Show();
     }
 
     protected override void OnDestroyed()

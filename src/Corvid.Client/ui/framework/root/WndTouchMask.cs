@@ -3,13 +3,14 @@ public sealed class WndTouchMask : Behaviour
 {
     public float autoCloseTime = 1f;
 
-    private float _openedAt;
+    /// <summary>Game time when it was last enabled.</summary>
+    public float openStamp;
 
-    protected override void OnEnable() => _openedAt = Time.Now;
+    protected override void OnEnable() => openStamp = Time.Now;
 
     protected override void OnFrame()
     {
-        if (Time.Now - _openedAt > autoCloseTime)
+        if (Time.Now - openStamp > autoCloseTime)
             GameObject.SetActive(false);
     }
 }

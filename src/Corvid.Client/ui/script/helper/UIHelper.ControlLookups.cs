@@ -139,12 +139,13 @@ public static partial class UIHelper
     public static RecyclingScrollerLua? FindRecyclingScrollerLua(GameObject root, string name) =>
         Find<RecyclingScrollerLua>(root, name);
 
-    public static RecyclingScrollerLua? GetRecyclingScrollerLua(GameObject root) =>
+    // The name is taken, like that of a Find, but not used.
+    public static RecyclingScrollerLua? GetRecyclingScrollerLua(GameObject root, string? name) =>
         root.GetComponent<RecyclingScrollerLua>();
 
     public static RecyclingScrollerCellViewLua? FindRecyclingScrollerCellViewLua(GameObject root, string name) =>
         Find<RecyclingScrollerCellViewLua>(root, name);
 
-    public static RecyclingScrollerCellViewLua? GetRecyclingScrollerCellViewLua(GameObject root) =>
+    public static RecyclingScrollerCellViewLua? GetRecyclingScrollerCellViewLua(GameObject root, string? name) =>
         root.GetComponent<RecyclingScrollerCellViewLua>();
 }

@@ -12,6 +12,9 @@ public sealed class LockToTargetDirAction : Action
 
     private TurnInPlace _turn;
 
+    public int mSecondTurnID => _turn.mSecondTurnID;
+    public float mSecondTurnTime => _turn.mSecondTurnTime;
+
     protected override void OnStart()
     {
         if (mCreature is { } creature)

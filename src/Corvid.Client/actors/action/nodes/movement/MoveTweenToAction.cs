@@ -16,7 +16,8 @@ public class MoveTweenToAction : TweenedMoveAction
     public Ease EaseType = Ease.OutQuad;
     public bool IsOnGround = true;
 
-    private float? _savedTurnSpeed;
+    /// <summary>The creature's turn speed from before the move turned it; -1 for none.</summary>
+    protected float mSaveTurnSpeed = -1f;
 
     public enum Facing
     {
@@ -33,8 +34,9 @@ public class MoveTweenToAction : TweenedMoveAction
         if (mCreature is not { } creature)
             return;
 
-        creature.TurnSpeed = _savedTurnSpeed ?? creature.TurnSpeed;
-        _savedTurnSpeed = null;
+        if (mSaveTurnSpeed >= 0f)
+            creature.TurnSpeed = mSaveTurnSpeed;
+        mSaveTurnSpeed = -1f;
         creature.EndMoveTween(true);
         if (!IsOnGround)
             creature.SetOnGround(true);
@@ -42,7 +44,7 @@ public class MoveTweenToAction : TweenedMoveAction
             creature.DetectGround();
     }
 
-    protected override void OnAwake() => _savedTurnSpeed = null;
+    protected override void OnAwake() => mSaveTurnSpeed = -1f;
 
     protected override void StartMove(Creature creature)
     {
@@ -64,5 +66,5 @@ public class MoveTweenToAction : TweenedMoveAction
         creature.StartMoveTween(TargetPoint.Value, EaseType, MoveSpeed, IsOnGround);
 
     /// <summary>The creature gets it back when the tree ends.</summary>
-    protected void SaveTurnSpeed(Creature creature) => _savedTurnSpeed = creature.TurnSpeed;
+    protected void SaveTurnSpeed(Creature creature) => mSaveTurnSpeed = creature.TurnSpeed;
 }

@@ -8,8 +8,10 @@ internal struct TurnInPlace
     private const float Tolerance = 0.01f;
 
     private readonly int _idleAnimation;
-    private readonly float _secondStepTime;
-    private int _secondStep;
+
+    /// <summary>The second turn animation still to come, 0 for none, and the game time at which it is due.</summary>
+    public int mSecondTurnID;
+    public readonly float mSecondTurnTime;
 
     /// <summary>Begins the turn. The two angles are those above which it takes one step and two.</summary>
     public TurnInPlace(
@@ -26,11 +28,11 @@ internal struct TurnInPlace
         bool takesStep = Math.Abs(angle) > onceAngle;
         int step = angle < 0 ? leftAnimation : rightAnimation;
         if (takesStep && Math.Abs(angle) > twiceAngle && creature.CurrentAnimationID != step)
-            _secondStep = step;
+            mSecondTurnID = step;
 
         Play(creature, takesStep ? step : idleAnimation);
         creature.TurnTo(creature.TargetDir, creature.TurnSpeed);
-        _secondStepTime = Time.Now + Math.Abs(angle) / creature.TurnSpeed / 2f;
+        mSecondTurnTime = Time.Now + Math.Abs(angle) / creature.TurnSpeed / 2f;
     }
 
     /// <summary>True once the creature faces the right way.</summary>
@@ -45,10 +47,10 @@ internal struct TurnInPlace
             return true;
         }
 
-        if (_secondStep != 0 && Time.Now > _secondStepTime)
+        if (mSecondTurnID != 0 && Time.Now > mSecondTurnTime)
         {
-            Play(creature, _secondStep);
-            _secondStep = 0;
+            Play(creature, mSecondTurnID);
+            mSecondTurnID = 0;
         }
         return false;
     }
