@@ -159,6 +159,41 @@ public sealed class SkillTests : CombatTest
         Assert.Equal([Beam, 2f], Assert.Single(events));
     }
 
+    [Theory]
+    [InlineData(eCommandMessage.eStopCast, Beam, 1, B_BREAK_CHANNEL)]
+    [InlineData(eCommandMessage.eStopCast, Beam, 0, B_BREAK_CHARGE)]
+    [InlineData(eCommandMessage.eChargeCast, Beam, 0, B_END_CHARGE)]
+    [InlineData(eCommandMessage.eStopCast, Strike, 1, null)]
+    [InlineData(eCommandMessage.eStopCast, Beam, 2, null)]
+    public void A_cast_answers_only_the_messages_of_its_own_skill(
+        eCommandMessage message,
+        int skill,
+        int parameter,
+        ActionSharedVariables? flag
+    )
+    {
+        Use(Beam);
+        Step();
+        Command cast = Assert.IsType<PlayerSkillCommand>(Player.CurrentMainCommand);
+        Assert.True(cast.SendMessage(message, cast.CommandType, skill, parameter));
+
+        ActionSharedVariables[] flags = [B_BREAK_CHANNEL, B_BREAK_CHARGE, B_END_CHARGE];
+        Assert.Equal(flags.Select(each => each == flag), flags.Select(each => Variable<bool>(Player, each)));
+    }
+
+    [Fact]
+    public void A_harmful_cast_by_a_camp_without_enemies_says_so_and_hits_no_one()
+    {
+        SpawnEnemy(7, 5);
+        Player.ChangeDir(90, true);
+        Player.SetCampValue(0);
+        Use(Sweep);
+        Step();
+
+        Log.Expect($"{Player.Handle} has not enemy");
+        Assert.Empty(Assert.Single(SentCasts()).Hits);
+    }
+
     [Fact]
     public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
     {
