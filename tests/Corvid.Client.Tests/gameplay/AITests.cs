@@ -44,6 +44,19 @@ public sealed class AITests : CombatTest
         Assert.Equal([Strike, Sweep], SentCasts().Select(cast => cast.Skill));
     }
 
+    [Theory]
+    [InlineData(true, 350, 725)]
+    [InlineData(false, 0, 0)]
+    public void A_cast_of_the_AI_aims_at_its_point_only_when_it_is_given_both_coordinates(bool withZ, int x, int z)
+    {
+        Player.SetUsableSkill(Player.FindUsableSkill(Strike));
+        object[] args = withZ ? [AIDefines.state_end, 3.5, 7.25] : [AIDefines.state_end, 3.5];
+        Assert.True(Player.StartAI_WithParam(AIDefines.state_harm, (int)AIManagerType.eUseSkill, args));
+        Step();
+
+        Assert.Equal((Strike, (x, z)), Assert.Single(SentCasts().Select(cast => (cast.Skill, cast.Point))));
+    }
+
     [Fact]
     public void The_normal_attack_repeats_while_it_is_held_and_then_tells_the_scripts()
     {

@@ -99,12 +99,28 @@ public sealed class AutoPlayTests : CombatTest
         Assert.Contains(machine.CurrentStateName, new[] { AIDefines.state_idle, AIDefines.state_lost_target });
     }
 
+    [Fact]
+    public void AnIdlePetTalksWhenMoreThanFiveSecondsHavePassed()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        pet.StartAI(AIDefines.state_idle, 0);
+        Assert.IsType<AIPetFollowStateManager>(pet.AIState.OrNull()?.CurrentAIManager);
+        (AITeam.sLastGossipTimeStamp, float entered) = (0f, Time.Now);
+
+        Pass(4.9f);
+        Assert.Equal(0f, AITeam.sLastGossipTimeStamp);
+        Pass(0.5f);
+        Assert.InRange(AITeam.sLastGossipTimeStamp, entered + 5f, entered + 5.4f);
+        Assert.Equal(AIDefines.state_idle, pet.AIState.OrNull()?.CurrentAIManager?.CurrentStateName);
+        Assert.Equal("undefined", pet.GetAIConfig()?.Get_talk(1));
+    }
+
     private PlayerPet SpawnPet(float x, float z)
     {
         PlayerPet pet = Spawn<PlayerPet>(new monster_attr { type = (int)eEntityType.TYPE_PLAYER_PET }, x, z);
         pet.InitAIProperty();
         pet.InitCampOfType();
-        AITeam.Register(pet.TeamID, pet);
+        AITeam.Register(pet.mTeamID, pet);
         pet.GetAIConfig()
             ?.Apply(
                 new petaiconfig

@@ -27,6 +27,9 @@ public abstract class CombatTest : ClientTest
     protected const int Broken = 17;
     protected const int Leap = 18;
 
+    /// <summary>A charge of one stage, without an action tree.</summary>
+    protected const int BareCharge = 19;
+
     /// <summary>A common behaviour that takes 0.2 s.</summary>
     protected const int Gesture = 1;
 
@@ -78,6 +81,7 @@ public abstract class CombatTest : ClientTest
                 16, 连击, 3, 0, 1, 0, 500, 1, 5, [10;100], , , , ,
                 17, 残缺, 3, 0, 1, 0, 100, 99, 1, , , , , ,
                 18, 飞跃, 3, 0, 20, 0, 100, 1, 3, , 350, 0, 2, ,
+                19, 虚蓄, 3, 0, 1, 0, 100, , 2, , , , , 100,
                 """
             ),
             ("tables/lang.csv", "id, cs_string\nusErrCd, {0}冷却中"),

@@ -75,6 +75,30 @@ public sealed class SkillTests : CombatTest
         Assert.False(Player.FindUsableSkill(Sweep)?.IsUsable());
     }
 
+    [Fact]
+    public void A_skill_that_only_prefers_a_target_is_cast_at_once_when_no_chase_can_start()
+    {
+        Creature ally = Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_MONSTER }, 30, 5);
+        ally.SetCampValue(EntityDefines.CampPlayerFriendlyValue);
+        Assert.Null(Player.CurrentTarget);
+
+        float coolDown = SkillControl.PlayerUseSkill(
+            Player,
+            Heal,
+            1,
+            -1f,
+            EntityManager.Instance,
+            0,
+            ally.Handle,
+            true
+        );
+        Step();
+
+        Near.Equal(1.1f, coolDown);
+        Assert.Equal(Heal, Assert.Single(SentCasts()).Skill);
+        Assert.Equal(-1, Player.HasAIModuleRunning());
+    }
+
     [Theory]
     [InlineData(Dash, 10f, 15f)]
     [InlineData(Dash, 17f, 19.98f)]
@@ -135,6 +159,41 @@ public sealed class SkillTests : CombatTest
         Assert.Equal([Beam, 2f], Assert.Single(events));
     }
 
+    [Theory]
+    [InlineData(eCommandMessage.eStopCast, Beam, 1, B_BREAK_CHANNEL)]
+    [InlineData(eCommandMessage.eStopCast, Beam, 0, B_BREAK_CHARGE)]
+    [InlineData(eCommandMessage.eChargeCast, Beam, 0, B_END_CHARGE)]
+    [InlineData(eCommandMessage.eStopCast, Strike, 1, null)]
+    [InlineData(eCommandMessage.eStopCast, Beam, 2, null)]
+    public void A_cast_answers_only_the_messages_of_its_own_skill(
+        eCommandMessage message,
+        int skill,
+        int parameter,
+        ActionSharedVariables? flag
+    )
+    {
+        Use(Beam);
+        Step();
+        Command cast = Assert.IsType<PlayerSkillCommand>(Player.CurrentMainCommand);
+        Assert.True(cast.SendMessage(message, cast.CommandType, skill, parameter));
+
+        ActionSharedVariables[] flags = [B_BREAK_CHANNEL, B_BREAK_CHARGE, B_END_CHARGE];
+        Assert.Equal(flags.Select(each => each == flag), flags.Select(each => Variable<bool>(Player, each)));
+    }
+
+    [Fact]
+    public void A_harmful_cast_by_a_camp_without_enemies_says_so_and_hits_no_one()
+    {
+        SpawnEnemy(7, 5);
+        Player.ChangeDir(90, true);
+        Player.SetCampValue(0);
+        Use(Sweep);
+        Step();
+
+        Log.Expect($"{Player.Handle} has not enemy");
+        Assert.Empty(Assert.Single(SentCasts()).Hits);
+    }
+
     [Fact]
     public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
     {
@@ -150,6 +209,20 @@ public sealed class SkillTests : CombatTest
         Assert.Equal((Charge, wolf.Handle), (release.Skill, release.Target));
         Assert.True(Variable<bool>(Player, B_END_CHARGE));
         Assert.Equal(13, Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand).CurrentChargeSkillID);
+    }
+
+    // Only a channel's own time may hold a cast that has no tree to end it.
+    [Fact]
+    public void A_released_charge_without_a_tree_ends_at_once()
+    {
+        Learn(BareCharge);
+        Use(BareCharge);
+        Pass(0.06f);
+        Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand);
+
+        Pass(0.1f);
+        Assert.Equal(2, SentCasts().Count);
+        Assert.Null(Player.CurrentMainCommand);
     }
 
     [Theory]

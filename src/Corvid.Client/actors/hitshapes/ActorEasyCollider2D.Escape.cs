@@ -18,7 +18,7 @@ public sealed partial class ActorEasyCollider2D
     /// </summary>
     public bool GetOutOfCollide(ColliderType what, Creature obj, ref Evade param)
     {
-        (Vector3 from, float margin) = (obj.Transform.Position, obj.RadiusForSkillCollision * Clearance);
+        (Vector3 from, float margin) = (obj.Transform.Position, obj.mRadiusForSkillCollision * Clearance);
         switch (ShapeOf(what))
         {
             case Circle shape:

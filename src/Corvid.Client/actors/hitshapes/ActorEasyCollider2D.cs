@@ -69,7 +69,7 @@ public sealed partial class ActorEasyCollider2D : Behaviour
             )
                 continue;
 
-            (Vector3 position, float radius) = (entity.Transform.Position, entity.RadiusForSkillCollision);
+            (Vector3 position, float radius) = (entity.Transform.Position, entity.mRadiusForSkillCollision);
             if (
                 radius > 0f
                     ? shape.IntersectCircle(position, radius, out float distance)
@@ -107,7 +107,7 @@ public sealed partial class ActorEasyCollider2D : Behaviour
     public bool TestCollide(ColliderType what, Creature obj) =>
         (obj.Collider2DFlag & Flag) != 0
         && ShapeOf(what) is { } shape
-        && shape.IntersectCircle(obj.Transform.Position, obj.RadiusForSkillCollision, out _);
+        && shape.IntersectCircle(obj.Transform.Position, obj.mRadiusForSkillCollision, out _);
 
     private static int CountOfTopPriority(List<CollideInfo> sorted)
     {

@@ -74,5 +74,5 @@ public partial class Creature
 
     private void FinishAI() => AIState.OrNull()?.FiniAI();
 
-    private void LeaveAITeam() => AITeam.UnRegister(TeamID, this);
+    private void LeaveAITeam() => AITeam.UnRegister(mTeamID, this);
 }

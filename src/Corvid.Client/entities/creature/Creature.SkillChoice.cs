@@ -19,7 +19,7 @@ public partial class Creature
 
     public virtual void SetUsableAttack(SkillUsage? usage) => mSkillModule?.SetUsableSkill(usage);
 
-    public void SetUsableDartSkill(SkillUsage? usage) => mSkillModule?.UsableDartSkill = usage;
+    public void SetUsableDartSkill(SkillUsage? usage) => mSkillModule?.mUsableDartSkill = usage;
 
     public virtual float UsableSkillCastRange() => UsableSkill?.CastRange ?? 0f;
 
@@ -91,7 +91,7 @@ public partial class Creature
             return false;
 
         (Vector3 from, Vector3 to) = (Transform.Position, target.Transform.Position);
-        float gap = MathF.Max(Vector3.Distance(from, to) - target.RadiusForSkillCollision + 0.01f, 0f);
+        float gap = MathF.Max(Vector3.Distance(from, to) - target.mRadiusForSkillCollision + 0.01f, 0f);
         return UsableSkillCastRange() + dart.moveDis * EntityDefines.CMETER_TO_METER >= gap
             && !NavMesh.Raycast(from, to, out _);
     }

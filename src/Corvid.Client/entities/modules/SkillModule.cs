@@ -16,7 +16,7 @@ public sealed class SkillModule
 
     public SkillUsage? UsableSkill { get; private set; }
     public float UsableSkillRange => UsableSkill?.CastRange ?? 0f;
-    public SkillUsage? UsableDartSkill { get; set; }
+    public SkillUsage? mUsableDartSkill { get; set; }
     public int[]? UseSkillInOrder { get; set; }
     public int UseSkillInOrderIndex { get; set; }
     public int AwakeEnterSkillId { get; set; }
@@ -63,7 +63,7 @@ public sealed class SkillModule
     {
         SkillUseInfo.Clear();
         Initialize();
-        UsableSkill = UsableDartSkill = null;
+        UsableSkill = mUsableDartSkill = null;
         UseSkillInOrder = null;
         UseSkillInOrderIndex = AwakeEnterSkillId = 0;
         mLastSkillUseTime = CommonCDOffset = 0f;

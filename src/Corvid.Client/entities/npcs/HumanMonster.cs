@@ -14,7 +14,7 @@ public sealed class HumanMonster : Monster
     public override void InitAIProperty()
     {
         CampValue = CampSeenBy(PlayerAvatarControl.PlayerAvatar);
-        TeamID = EntityDefines.TeamOthers;
+        mTeamID = EntityDefines.TeamOthers;
     }
 
     public override void InitVisible()

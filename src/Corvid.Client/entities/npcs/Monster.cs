@@ -52,7 +52,7 @@ public partial class Monster : NPCBase
 
         mMonsterTypeConfig = MonsterModel.Instance.GetMonsterTypeConfig(row.monsterType);
         attribute?.monster_type = row.monsterType;
-        RadiusForSkillCollision = RadiusOf(row);
+        mRadiusForSkillCollision = RadiusOf(row);
         BodySpeedWeight = row.bodySpeedWeight;
         (mDeadBehavior, mDisappearBehavior) = (row.deadBehavior, row.disappear);
         IsSelectable = true;
@@ -69,7 +69,7 @@ public partial class Monster : NPCBase
     public override void InitAIProperty()
     {
         CampValue = GetCampType(this);
-        TeamID = EntityDefines.TeamOthers;
+        mTeamID = EntityDefines.TeamOthers;
     }
 
     /// <summary>The options only say whether it has a shadow; its row says which.</summary>

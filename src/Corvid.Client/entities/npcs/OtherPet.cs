@@ -7,5 +7,5 @@ public sealed class OtherPet : Pet
 {
     protected override int FixedCamp => EntityDefines.CampNeutralValue;
 
-    public override void InitAIProperty() => (TeamID, CampValue) = (EntityDefines.TeamOthers, FixedCamp);
+    public override void InitAIProperty() => (mTeamID, CampValue) = (EntityDefines.TeamOthers, FixedCamp);
 }

@@ -18,7 +18,7 @@ public sealed class PlayerPet : Pet
 
     public override void InitAIProperty()
     {
-        TeamID = EntityDefines.TeamPlayer;
+        mTeamID = EntityDefines.TeamPlayer;
         CampValue = EntityDefines.CampPlayerFriendlyValue;
         SetupAIParams();
         InitAIState();
@@ -90,6 +90,6 @@ public sealed class PlayerPet : Pet
     protected override void OnCreated()
     {
         base.OnCreated();
-        TeamID = EntityDefines.TeamPlayer;
+        mTeamID = EntityDefines.TeamPlayer;
     }
 }

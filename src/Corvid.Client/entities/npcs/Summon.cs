@@ -7,7 +7,7 @@ public sealed class Summon : Monster
 {
     public override void InitAIProperty()
     {
-        TeamID = EntityDefines.TeamNone;
+        mTeamID = EntityDefines.TeamNone;
         CampValue = EntityDefines.CampNeutralValue;
         if (attribute is { } attr && EntityManager.Instance.FindEntity(attr.owner, out Creature? owner))
             TurnTo(owner.Dir, EntityDefines.DEFAULT_TURNSPEED);

@@ -12,9 +12,11 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
     /// <summary>The kind of plate that it gets.</summary>
     public int mHUDPrefabIndex { get; private set; }
     public bool HasHUD => _plate.IsAlive();
-    public bool IsChatDialogueCool { get; private set; }
 
-    /// <summary>The length of the running chat-dialogue cool-down, in seconds; 0 when none runs.</summary>
+    /// <summary>While set, the scripts hold the creature's next chat bubble back.</summary>
+    public bool isChatDialogueCool;
+
+    /// <summary>The seconds of the last cooling that the scripts asked for; 0 once a bubble has cleared it.</summary>
     public float chatDialogueCoolTime;
 
     /// <summary>Makes the plate, unless this life has one.</summary>
@@ -62,21 +64,21 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
     /// <param name="time">0 or less leaves the bubble up.</param>
     public void SetChatDialogue(string? str, float time)
     {
-        CoolChatDialogue();
+        (isChatDialogueCool, chatDialogueCoolTime) = (false, 0f);
         EnsureHUD().OrNull()?.SetChatDialogue(str, time);
     }
 
     public bool IsChatDialogue() => _plate.IsAlive() && _plate.IsChatDialogue();
 
+    /// <summary>Cools the bubble for <paramref name="t"/> seconds from now; a new call restarts the wait.</summary>
     public void SetChatDialogueCoolTime(float t)
     {
-        chatDialogueCoolTime = t;
-        IsChatDialogueCool = true;
+        (chatDialogueCoolTime, isChatDialogueCool) = (t, true);
         CancelCalls(CoolChatDialogue);
         CallAfter(t, CoolChatDialogue);
     }
 
-    public void CoolChatDialogue() => (IsChatDialogueCool, chatDialogueCoolTime) = (false, 0f);
+    public void CoolChatDialogue() => isChatDialogueCool = false;
 
     public void StartEmot(int icon, float duration) => EnsureHUD().OrNull()?.StartEmot(icon, duration);
 

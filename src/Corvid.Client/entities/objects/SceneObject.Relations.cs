@@ -13,7 +13,7 @@ public abstract partial class SceneObject
 
     /// <summary>What hit shapes and queries match: its camp, and the bit of its type.</summary>
     public int Collider2DFlag { get; private set; }
-    public int TeamID { get; set; } = EntityDefines.TeamOthers;
+    public int mTeamID { get; set; } = EntityDefines.TeamOthers;
 
     /// <summary>The kind of circle that marks it when selected; 0 or less for none.</summary>
     public int SelectEffectType { get; set; } = 3;

@@ -15,7 +15,7 @@ public abstract partial class SceneObject
     /// <summary>Where hits land, from its origin.</summary>
     public Vector3 mHitMassCenter { get; set; }
     public float HitMassRaduis { get; set; } = 0.25f;
-    public float RadiusForSkillCollision { get; set; } = 0.5f;
+    public float mRadiusForSkillCollision { get; set; } = 0.5f;
     public CapsuleCollider? mCharacterController { get; protected set; }
     public virtual Collider? ThisCollider => null;
 
@@ -113,7 +113,7 @@ public abstract partial class SceneObject
         pos = obj.Transform.Position;
         Vector3 offset = (Transform.Position - pos) with { Y = 0f };
         float distance =
-            offset.Magnitude - (range > 0f ? range : RadiusForSkillCollision + obj.RadiusForSkillCollision);
+            offset.Magnitude - (range > 0f ? range : mRadiusForSkillCollision + obj.mRadiusForSkillCollision);
         if (distance <= 0f)
             return -1f;
 

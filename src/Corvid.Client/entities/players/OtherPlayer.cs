@@ -13,7 +13,7 @@ public sealed class OtherPlayer : Avatar
     public override void InitAIProperty()
     {
         CampValue = PKModeControl.GetCampType(this);
-        TeamID = EntityDefines.TeamOthers;
+        mTeamID = EntityDefines.TeamOthers;
     }
 
     public override void InitVisible()

@@ -25,6 +25,7 @@ public sealed partial class PlayerAvatar
     /// <summary>An <see cref="eAILockMode"/>.</summary>
     public int mAILockMode;
 
+    /// <summary>The scripts' name for <see cref="mAILockMode"/>.</summary>
     public int AILockMode
     {
         get => mAILockMode;

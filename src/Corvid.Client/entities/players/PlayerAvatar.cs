@@ -57,7 +57,7 @@ public sealed partial class PlayerAvatar : Avatar
     {
         CampValue = ApplyPkMode();
         InitMonsterCamp();
-        TeamID = EntityDefines.TeamPlayer;
+        mTeamID = EntityDefines.TeamPlayer;
         SetupAIParams();
         InitAIState();
     }

@@ -99,8 +99,8 @@ public sealed partial class EntityManager
         if (teamID < KeepTeam)
             return;
         if (teamID != KeepTeam)
-            creature.TeamID = teamID;
-        GameState.AI.AITeam.Register(creature.TeamID, creature);
+            creature.mTeamID = teamID;
+        GameState.AI.AITeam.Register(creature.mTeamID, creature);
     }
 
     /// <summary>The first spawn step alone, which needs no attributes. Gives the row of the key.</summary>

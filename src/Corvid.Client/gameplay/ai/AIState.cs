@@ -21,19 +21,25 @@ public abstract class AIState
     /// <summary>The state to return to.</summary>
     protected string? mMasterStateName;
 
-    private readonly List<ActorEasyCollider2D.CollideInfo> _found = [];
+    /// <summary>The scratch list of this state's searches.</summary>
+    protected readonly List<ActorEasyCollider2D.CollideInfo> mTargets = [];
+
+    /// <summary>The name that the state is registered under.</summary>
+    protected string mName = "";
+
+    /// <summary>Seconds since the state last ticked.</summary>
+    protected float mNextTick;
+
     private AIStateManager? _machine;
-    private string _name = "";
-    private AITick _tick;
 
     protected AIStateManager mFSM =>
         _machine ?? throw new InvalidOperationException($"{GetType().Name} is in no machine.");
 
     protected Creature mCreature => mFSM.mCreature;
 
-    public string GetName() => _name;
+    public string GetName() => mName;
 
-    public void SetName(string name) => _name = name;
+    public void SetName(string name) => mName = name;
 
     public bool IsTag(int which) => (uint)which < mAITags?.Length && mAITags[which];
 
@@ -48,7 +54,7 @@ public abstract class AIState
     public virtual void SetOwner(AIStateManager owner) => _machine = owner;
 
     /// <summary>A state ticks in its first update.</summary>
-    public virtual void Enter(AIState? oldstate, object?[]? args) => _tick.MakeDue();
+    public virtual void Enter(AIState? oldstate, object?[]? args) => mNextTick = float.MaxValue;
 
     public virtual void Leave(AIState? newstate) { }
 
@@ -91,8 +97,8 @@ public abstract class AIState
         return mCreature.CurrentTarget.IsAlive();
     }
 
-    /// <summary>Finds the point to walk to in order to reach a target, which may stand off the nav mesh.</summary>
-    public bool LockTargetForAttackPortPosition(Creature target, out Vector3 pos)
+    /// <summary>Finds the point to walk to in order to reach a target, which may stand off the nav mesh. The tick is not used.</summary>
+    public bool LockTargetForAttackPortPosition(Creature target, float tick, out Vector3 pos)
     {
         pos = target.Transform.Position;
         return MapHelper.SampleCanMove(ref pos, ChaseSampleRange)
@@ -105,30 +111,30 @@ public abstract class AIState
             );
     }
 
-    public bool IsNextTick(float interval) => _tick.IsDue(interval);
+    public bool IsNextTick(float interval) => AITick.IsDue(ref mNextTick, interval);
 
     /// <summary>The living enemies in a circle. The list is this state's, and lasts until its next search.</summary>
     protected List<ActorEasyCollider2D.CollideInfo> FindEnemies(Vector3 center, float radius, int sortType)
     {
-        _found.Clear();
+        mTargets.Clear();
         int camps = EntityDefines.GetEntityEnemyCamp(mCreature.CampValue);
         if (camps != 0 && mCreature.mEasyCollider is { } collider)
         {
             collider.SetCircleCollider(center, radius);
-            collider.DoCollide(ColliderType.eCircle, camps, sortType, _found, true, true, 0);
+            collider.DoCollide(ColliderType.eCircle, camps, sortType, mTargets, true, true, 0);
         }
-        return _found;
+        return mTargets;
     }
 
     /// <summary>Walks toward a target, if there is a way to it.</summary>
     protected void Chase(Creature target)
     {
-        if (LockTargetForAttackPortPosition(target, out Vector3 point))
+        if (LockTargetForAttackPortPosition(target, 0f, out Vector3 point))
             WalkTo(point);
     }
 
     protected bool IsInCastRange(Creature target) =>
-        mCreature.IsInCastRange(target.Transform.Position, target.RadiusForSkillCollision, out _);
+        mCreature.IsInCastRange(target.Transform.Position, target.mRadiusForSkillCollision, out _);
 
     /// <summary>The current target; one that cannot be attacked is dropped.</summary>
     protected Creature? AttackableTarget()

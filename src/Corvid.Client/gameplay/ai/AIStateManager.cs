@@ -19,7 +19,9 @@ public class AIStateManager
     private readonly Dictionary<int, int> mAIOption = [];
     private readonly List<AIMessage> mAIMessages = [];
     private Creature? _creature;
-    private AITick mNextMessageTick;
+
+    /// <summary>Seconds since the last pass over the queued messages.</summary>
+    private float mNextMessageTick;
 
     /// <summary>What the auto-play machine reports to the scripts.</summary>
     public enum eAIExectureState
@@ -160,7 +162,7 @@ public class AIStateManager
 
     protected virtual void ProcessAIMessage()
     {
-        if (!mNextMessageTick.IsDue(MESSAGE_TICK))
+        if (!AITick.IsDue(ref mNextMessageTick, MESSAGE_TICK))
             return;
         for (int index = 0; index < mAIMessages.Count && mCurrentState is not null; index++)
         {

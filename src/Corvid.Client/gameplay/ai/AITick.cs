@@ -1,18 +1,13 @@
 namespace GameState.AI;
 
-/// <summary>Paces thinking, in whole frames of game time.</summary>
-internal struct AITick
+/// <summary>Paces thinking, in whole frames of game time, over a count of seconds that its owner keeps.</summary>
+internal static class AITick
 {
-    private float _passed;
-
-    /// <summary>Makes the next test succeed.</summary>
-    public void MakeDue() => _passed = float.MaxValue;
-
-    /// <summary>To be asked once a frame.</summary>
-    public bool IsDue(float interval)
+    /// <summary>To be asked once a frame: true, and starts again from 0, once more than <paramref name="interval"/> has passed.</summary>
+    public static bool IsDue(ref float passed, float interval)
     {
-        bool isDue = _passed > interval;
-        _passed = isDue ? 0f : _passed + Time.Delta;
+        bool isDue = passed > interval;
+        passed = isDue ? 0f : passed + Time.Delta;
         return isDue;
     }
 }

@@ -13,6 +13,9 @@ public sealed class PetAIParams
     public int[]? attack_habit;
     public bool selectSkillRandomly;
 
+    /// <summary>The talk id of the row.</summary>
+    public int talk;
+
     private int battleRangeDelay = 5000;
     private int battleRange = 200;
     private int awareRange = 5000;
@@ -29,6 +32,7 @@ public sealed class PetAIParams
     public void Apply(petaiconfig config)
     {
         (mAIConfig, attack_habit, dodgeDelay) = (config, config.attack_habit?.ToArray(), config.dodgeDelay?.ToArray());
+        talk = config.talk;
         (battleRangeDelay, battleRange, awareRange) = (config.battleRangeDelay, config.battleRange, config.awareRange);
         (ch2ptDelay, ch2ptChance, ch2followRange) = (config.ch2ptDelay, config.ch2ptChance, config.ch2followRange);
         (dodgeRate, callHelp, helpOtherChance) = (config.dodgeRate, config.callHelp, config.helpOtherChance);
@@ -37,6 +41,8 @@ public sealed class PetAIParams
     /// <summary>A talent adds to the values.</summary>
     public void Apply(pettalentconfig talent)
     {
+        if (talent.talk > 0)
+            talk = talent.talk;
         battleRangeDelay += talent.battleRangeDelay;
         battleRange += talent.battleRange;
         awareRange += talent.awareRange;
@@ -51,6 +57,9 @@ public sealed class PetAIParams
     }
 
     /// <summary>The pet steps back from an enemy within this range, once in every <see cref="Get_battleRangeDelay"/>.</summary>
+    /// <summary>Talk texts have no table yet, so every kind of talk reads the same.</summary>
+    public string Get_talk(int type) => "undefined";
+
     public float Get_battleRange() => battleRange * Metres;
 
     public float Get_battleRangeDelay() => battleRangeDelay * Seconds;

@@ -106,6 +106,9 @@ public abstract class Command(eCommandType type)
 
     public virtual int GetPriority() => mPriority;
 
+    /// <summary>For developers: draws what the command aims at, while its creature is looked at.</summary>
+    public virtual void OnDebugDraw() { }
+
     public virtual void Despawn() => CommandPool.Despawn(CommandType, this);
 
     public void DOStopActionManager()

@@ -128,7 +128,7 @@ public sealed partial class SkillControl
         {
             float distance =
                 Vector3.Distance(player.Transform.Position, target.Transform.Position)
-                - target.RadiusForSkillCollision
+                - target.mRadiusForSkillCollision
                 - RangeSlack;
             if (usage.config.IsSkillInRange(MathF.Max(distance, 0f)))
                 return true;

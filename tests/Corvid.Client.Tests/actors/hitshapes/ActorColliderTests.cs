@@ -66,7 +66,7 @@ public sealed class ActorColliderTests : ClientTest
         var creature = new GameObject(name).AddComponent<Target>();
         long handle = EntityManager.Instance.Entities.Count + 1;
         creature.OnCreate(handle, 0);
-        (creature.GameObject.Name, creature.Transform.Position, creature.RadiusForSkillCollision) = (
+        (creature.GameObject.Name, creature.Transform.Position, creature.mRadiusForSkillCollision) = (
             name,
             position,
             radius

@@ -37,7 +37,7 @@ public sealed class NonPlayerKindTests : WorldTest
     {
         Monster golem = NewMonster(id: Golem),
             fox = NewMonster(id: WildFox);
-        Assert.Equal((1.5f, eHUD_DisplayFlag.eAlways), (golem.RadiusForSkillCollision, golem.HUD_HP_DisplayFlag));
+        Assert.Equal((1.5f, eHUD_DisplayFlag.eAlways), (golem.mRadiusForSkillCollision, golem.HUD_HP_DisplayFlag));
         Assert.Equal(eHUD_DisplayFlag.eOnSelect_OnHarm, fox.HUD_HP_DisplayFlag);
         fox.IsSelectable = true;
         fox.UpdateBuffer();
@@ -60,7 +60,7 @@ public sealed class NonPlayerKindTests : WorldTest
         );
         Assert.Equal(
             (EntityDefines.CampHostileValue, EntityDefines.CampNeutralValue, EntityDefines.TeamOthers),
-            (wolf.CampValue, bandit.CampValue, bandit.TeamID)
+            (wolf.CampValue, bandit.CampValue, bandit.mTeamID)
         );
         Assert.Throws<NotImplementedException>(() => bandit.CommandWalk(Vector3.One, 1));
     }

@@ -47,4 +47,36 @@ public sealed class EntityLooksTests : CreatureTest
         EntityInterface.Creature_ReplaceAnimationID(id, 1, 2);
         EntityInterface.Creature_RemoveAnimationID(id, 1);
     }
+
+    [Fact]
+    public void TheBubbleCoolsUntilTheLatestWaitIsOverAndABubbleEndsTheCooling()
+    {
+        Probe wolf = Spawn();
+        int id = wolf.objectLookupID;
+        Assert.False(EntityInterface.Creature_IsChatDialogue(id));
+        Assert.False(wolf.HasHUD);
+        Assert.True(EntityInterface.Creature_IsChatDialogueAvailable(id));
+
+        EntityInterface.Creature_SetChatDialogueCoolTime(id, 5f);
+        Step(1f);
+        EntityInterface.Creature_SetChatDialogueCoolTime(id, 2f);
+        Assert.Equal((true, 2f), (EntityInterface.Creature_IsChatDialogueCool(id), wolf.chatDialogueCoolTime));
+        Step(1.9f);
+        Assert.False(EntityInterface.Creature_IsChatDialogueAvailable(id));
+        Step(0.2f);
+        Assert.True(EntityInterface.Creature_IsChatDialogueAvailable(id));
+
+        // A longer wait is not cut short by the earlier one.
+        EntityInterface.Creature_SetChatDialogueCoolTime(id, 2f);
+        Step(1f);
+        EntityInterface.Creature_SetChatDialogueCoolTime(id, 5f);
+        Step(1.5f);
+        Assert.True(wolf.isChatDialogueCool);
+
+        EntityInterface.Creature_SetChatDialogue(id, "嗷", 3f);
+        Assert.Equal((false, 0f), (wolf.isChatDialogueCool, wolf.chatDialogueCoolTime));
+
+        Assert.False(EntityInterface.Creature_IsChatDialogueAvailable(id + 1000));
+        Log.Expect($"Creature_IsChatAble unable to find creatue {id + 1000}");
+    }
 }

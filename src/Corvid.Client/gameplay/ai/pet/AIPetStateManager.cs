@@ -76,7 +76,7 @@ public sealed class AIPetStateManager : AIStateManager
         _mHealTimePassed = 0f;
         if (
             mCreature.GetUsableSkillByTags(SkillModel.s_AIHealTags, random: false, inOrder: true) is null
-            || AITeam.GetTeam(mCreature.TeamID)?.FindTeammateByHPRate(mCreature, PetModel.GetAIHealRatio())
+            || AITeam.GetTeam(mCreature.mTeamID)?.FindTeammateByHPRate(mCreature, PetModel.GetAIHealRatio())
                 is not { } hurt
         )
             return false;

@@ -77,6 +77,15 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
 
     protected bool TryChase() => mFSM.ChangeState(AIDefines.state_chase);
 
+    /// <summary>An idle pet talks when more than <paramref name="interval"/> seconds have passed since it last did.</summary>
+    protected void IdleTalk(ref float talkTimeStart, float interval)
+    {
+        if (Time.Now - talkTimeStart <= interval)
+            return;
+        AITeam.GetTeam(mCreature.mTeamID)?.SetIdleTalk(mCreature, Tuning);
+        talkTimeStart = Time.Now;
+    }
+
     /// <summary>Makes the first usable skill with one of these tags the chosen one, or else chooses none.</summary>
     protected bool ChooseSkill(int[] skillTags)
     {
@@ -90,7 +99,7 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
     private bool Help(int[] skillTags, string state)
     {
         if (
-            AITeam.GetTeam(mCreature.TeamID) is { } team
+            AITeam.GetTeam(mCreature.mTeamID) is { } team
             && team.FindSkillOfTeamMember(
                 mCreature,
                 skillTags,

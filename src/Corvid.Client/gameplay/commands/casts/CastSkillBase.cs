@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using ActionSystem;
 using ConfigData;
 using GameCore;
 using GameLogic;
+using SceneMap;
 using static GameState.GameplayHelpers;
 
 namespace GameState.Command;
@@ -12,28 +14,61 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
     public const float TOSEC = skillconfig.TOSEC;
     public const float TOMETER = skillconfig.TOMETER;
 
+    /// <summary>Counts the stages of every charged cast of the process; nothing resets it.</summary>
+    public static int ChargeIndex = 1;
+
     /// <summary>Stands in for the row of an unknown skill, which does nothing.</summary>
     private static readonly skillconfig NoSkill = new();
 
+    /// <summary>The cast was started by this client, not by the server.</summary>
+    public bool IsClient;
+
+    protected int mSkillID;
+    protected int mSkillLevel;
     protected long mTargetHandle;
     protected float mTargetPositionX;
     protected float mTargetPositionZ;
+    protected skillconfig _mConfig = NoSkill;
 
-    public int SkillID { get; protected set; }
+    /// <summary>The main action, or null for a skill without one.</summary>
+    protected skillaction? _mAction;
 
-    public int SkillLevel { get; private set; }
+    /// <summary>The seconds for which the cast keeps the main layer to itself, from <see cref="_mBehaviorTimeStart"/> on.</summary>
+    protected float _mBehaviorTime;
 
-    public skillconfig SkillConfig { get; private set; } = NoSkill;
+    /// <summary>Unscaled seconds. A server's cast counts from 0, so it never holds the layer.</summary>
+    protected float _mBehaviorTimeStart;
+    protected bool _mIsMoving;
+    protected float _mMovePositionX = NoPoint;
+    protected float _mMovePositionZ = NoPoint;
+
+    /// <summary>The cast has yet to find its target in its area.</summary>
+    protected bool _mNeedRetarget;
+
+    /// <summary>As the server gave it; any but 0 makes the move a rush.</summary>
+    protected byte _mMoveType;
+
+    public int SkillID => mSkillID;
+
+    public int SkillLevel => mSkillLevel;
+
+    public skillconfig SkillConfig => _mConfig;
+
+    public float mBehaviorTime => _mBehaviorTime;
 
     public override bool CanWalk => SkillConfig.moveCast != 0;
 
     /// <summary>Where the cast takes its caster, if anywhere. The height is not used.</summary>
-    protected Vector3? MovePoint { get; set; }
+    protected Vector3? MovePoint
+    {
+        get => _mIsMoving ? new Vector3(_mMovePositionX, 0f, _mMovePositionZ) : null;
+        set =>
+            (_mIsMoving, _mMovePositionX, _mMovePositionZ) = value is { } point
+                ? (true, point.X, point.Z)
+                : (false, _mMovePositionX, _mMovePositionZ);
+    }
 
-    /// <summary>As the server gave it; any but 0 makes the move a rush.</summary>
-    protected byte MoveType { get; private set; }
-
-    protected skillaction? MainAction => SkillConfig.mainAction;
+    protected skillaction? MainAction => _mAction;
 
     /// <summary>A negative <paramref name="targetX"/> means that there is no target point.</summary>
     public void Init(
@@ -47,14 +82,21 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
     )
     {
         Bind(cc, (int)eCommandPriority.eRunningSkill);
-        (SkillID, SkillLevel) = (skillID, Math.Max(skillLevel, 1));
-        (mTargetHandle, mTargetPositionX, mTargetPositionZ, MoveType) = (targetHandle, targetX, targetZ, moveType);
+        (mSkillID, mSkillLevel) = (skillID, Math.Max(skillLevel, 1));
+        (mTargetHandle, mTargetPositionX, mTargetPositionZ, _mMoveType) = (targetHandle, targetX, targetZ, moveType);
+        (_mBehaviorTime, _mBehaviorTimeStart) = (0f, 0f);
     }
 
     public override void Reset()
     {
         base.Reset();
-        MovePoint = null;
+        (_mIsMoving, _mMovePositionX, _mMovePositionZ, _mNeedRetarget, IsClient) = (
+            false,
+            NoPoint,
+            NoPoint,
+            false,
+            false
+        );
     }
 
     public override void OnAwake()
@@ -72,6 +114,15 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
         return true;
     }
 
+    /// <summary>For developers: the target point in red and the move point in blue, on the ground, for this frame.</summary>
+    public override void OnDebugDraw()
+    {
+        if (mTargetPositionX >= 0f)
+            DebugBoxes.Draw(new Vector3(mTargetPositionX, 0f, mTargetPositionZ).OnGround(), Vector3.One, Color.Red);
+        if (_mIsMoving)
+            DebugBoxes.Draw(new Vector3(_mMovePositionX, 0f, _mMovePositionZ).OnGround(), Vector3.One, Color.Blue);
+    }
+
     protected override void OnStart()
     {
         // Both can reach the scripts, which may stop the cast.
@@ -79,36 +130,87 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
         if (HasCreature)
             DoServer(mTargetHandle, mTargetPositionX, mTargetPositionZ);
         if (HasCreature)
-            DoBehavior();
+            DoClient();
     }
 
     protected override eCommandState OnUpdate() => eCommandState.eSuccess;
 
-    protected void LoadSkillConfig() => SkillConfig = SkillModel.Instance.GetSkill(SkillID) ?? NoSkill;
+    protected virtual void LoadSkillConfig()
+    {
+        _mConfig = SkillModel.Instance.GetSkill(mSkillID) ?? NoSkill;
+        _mAction = _mConfig.mActionId > 0 ? SkillModel.Instance.GetSkillAction(_mConfig.mActionId) : null;
+    }
 
     protected virtual void DoPrepare() { }
+
+    /// <summary>Works out on this client what the server would of the skill's row: the cast's times, move and channel.</summary>
+    protected virtual void DoParseConfig() { }
+
+    /// <summary>Turns the caster to its point or target, and decides whether the cast must look for a target in its area.</summary>
+    protected virtual void DoRedirectTarget()
+    {
+        skillconfig skill = SkillConfig;
+        bool moves = skill.moveDis >= 1;
+        _mNeedRetarget = true;
+        if (
+            (moves && skill.moveType == (int)eSkillMoveType.eNone)
+            || skill.skillResultType == eSkillResultType.jumpfront
+        )
+        {
+            _mNeedRetarget = false;
+            return;
+        }
+        if (mTargetPositionX > 0f)
+        {
+            mCreature.FaceToXZNow(mTargetPositionX, mTargetPositionZ);
+            _mNeedRetarget = false;
+            return;
+        }
+
+        if (mTargetHandle == 0)
+            _mNeedRetarget = skill.needTarget != (int)SkillTargeType.eNoTarget;
+        else if (!moves || skill.IsHarmSkill)
+        {
+            if (mCreature.FaceToEntityNow(mTargetHandle))
+            {
+                _mNeedRetarget = false;
+                return;
+            }
+            mTargetHandle = 0;
+        }
+        else
+            _mNeedRetarget = false;
+        // Ends a turn that is under way, so that the caster goes on facing the way it casts.
+        mCreature.TargetDir = mCreature.Dir;
+    }
 
     /// <summary>Asks the server for the cast, when it is this client that starts it.</summary>
     protected virtual void DoServer(long targetHandle, float targetX, float targetZ) { }
 
-    protected void DoBehavior()
-    {
-        if (SkillConfig.behaviorid <= 0 || !SetUpBehavior(SkillConfig.behaviorid, SkillID, out ActionManager? actions))
-            return;
-        FillBehavior(actions);
-        actions.EnableAction();
-    }
+    protected virtual void DoClient() => DoBehavior();
 
-    /// <summary>Writes the variables that the skill's tree starts with.</summary>
-    protected virtual void FillBehavior(ActionManager actions)
+    /// <summary>Starts the skill's action tree, with the cast's move, its sound and the sound switches.</summary>
+    protected virtual void DoBehavior()
     {
-        WriteMove(MoveType != 0);
+        if (!SetUpSkillBehavior(out ActionManager? actions))
+            return;
+        WriteMove(_mMoveType != 0);
         actions.SetSharedVariable(ActionSharedVariables.N_SOUNDID, SkillConfig.soundId);
         actions.SetSharedVariable(ActionSharedVariables.B_MASK_PLAYER, SoundManager.sMaskWithoutPlayerSkillSound);
         actions.SetSharedVariable(
             ActionSharedVariables.B_MASK_PLAYER_PET,
             SoundManager.sMaskWithoutPlayerPetSkillSound
         );
+        actions.EnableAction();
+    }
+
+    protected virtual void PlayMainEffect(int parameterID) { }
+
+    /// <summary>Sets the skill's tree up to be filled in; false, and no tree, for a skill without a behaviour.</summary>
+    protected bool SetUpSkillBehavior([NotNullWhen(true)] out ActionManager? actions)
+    {
+        actions = null;
+        return SkillConfig.behaviorid > 0 && SetUpBehavior(SkillConfig.behaviorid, SkillID, out actions);
     }
 
     /// <summary>Tells the tree of the cast's move, if it has one. The ground is looked for from the caster's height, or from 0.</summary>

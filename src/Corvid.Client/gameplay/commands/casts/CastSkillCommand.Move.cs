@@ -1,6 +1,7 @@
 using CorvidEngine.Collisions;
 using Framework;
 using Helpers;
+using static GameState.GameplayHelpers;
 
 namespace GameState.Command;
 
@@ -11,25 +12,48 @@ public partial class CastSkillCommand
     private const float LandingTolerance = 0.25f;
     private const float BodyGap = 0.25f;
 
-    private Vector3? DoParseMoveConfig()
+    /// <summary>Works out the cast's move from the skill's row: along the caster's facing, or toward its target.</summary>
+    protected virtual void DoParseMoveConfig()
     {
         if (SkillConfig.moveDis == 0)
-            return null;
+            return;
         var aim = (eSkillMoveType)SkillConfig.moveType;
         Vector3 direction = mCreature.Transform.Forward;
         if (aim != eSkillMoveType.eNone && FindTarget() is { } target)
-            direction = (target.Transform.Position - mCreature.Transform.Position).Normalized;
+            direction = (target.Transform.Position - castPos).Normalized;
         else if (aim == eSkillMoveType.eTarget)
         {
             EngineLog.Warning(
                 mTargetHandle == 0 ? "没有设置目标,设置位移必须要有目标" : "目标已经丢失,设置位移必须要有目标"
             );
-            return null;
+            return;
         }
-        return DoParseMoveSkill(direction * Math.Sign(SkillConfig.moveDis), Math.Abs(SkillConfig.moveDis) * TOMETER);
+        DoParseMoveSkill(direction, SkillConfig.moveDis * TOMETER);
     }
 
-    private Vector3? DoParseMoveSkill(Vector3 direction, float distance)
+    /// <summary>Finds where a move of <paramref name="distance"/> metres along <paramref name="direction"/> lands; a negative distance goes back.</summary>
+    protected virtual void DoParseMoveSkill(Vector3 direction, float distance)
+    {
+        if (distance < 0f)
+            (direction, distance) = (-direction, -distance);
+        MovePoint = FindMovePoint(direction, distance);
+        if (MovePoint is { } landing && SkillConfig.moveOpp == (int)eSkillMoveOpp.eCastAfterMove)
+            castPos = landing.OnGround();
+    }
+
+    /// <summary>A dash as far as the walk grid allows, toward the target point when there is one.</summary>
+    protected virtual void DoParseRush(Vector3 direction, float distance)
+    {
+        Vector3 start = mCreature.Transform.Position;
+        if (mTargetPositionX > 0f)
+            direction = new Vector3(mTargetPositionX - start.X, direction.Y, mTargetPositionZ - start.Z).Normalized;
+        if (!MapHelper.GridPathOnDirection(start, direction, distance, out Vector3 end))
+            return;
+        MovePoint = end;
+        castPos = end.OnGround();
+    }
+
+    private Vector3? FindMovePoint(Vector3 direction, float distance)
     {
         Vector3 start = mCreature.Transform.Position;
         var pass = (eSkillMovePass)SkillConfig.movePass;

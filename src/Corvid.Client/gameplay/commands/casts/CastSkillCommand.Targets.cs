@@ -10,43 +10,11 @@ public partial class CastSkillCommand
 {
     private const int CasterAlarmTeam = 2;
 
-    private readonly List<ActorEasyCollider2D.CollideInfo> _targets = [];
-
-    /// <summary>Turns the caster to its point or target; true when it has yet to find a target.</summary>
-    protected bool DoRedirectTarget()
-    {
-        skillconfig skill = SkillConfig;
-        bool moves = skill.moveDis >= 1;
-        if (
-            (moves && skill.moveType == (int)eSkillMoveType.eNone)
-            || skill.skillResultType == eSkillResultType.jumpfront
-        )
-            return false;
-        if (mTargetPositionX > 0f)
-        {
-            mCreature.FaceToXZNow(mTargetPositionX, mTargetPositionZ);
-            return false;
-        }
-
-        bool needsTarget = false;
-        if (mTargetHandle == 0)
-            needsTarget = skill.needTarget != (int)SkillTargeType.eNoTarget;
-        else if (!moves || skill.IsHarmSkill)
-        {
-            if (mCreature.FaceToEntityNow(mTargetHandle))
-                return false;
-            (mTargetHandle, needsTarget) = (0, true);
-        }
-        // Ends a turn that is under way, so that the caster goes on facing the way it casts.
-        mCreature.TargetDir = mCreature.Dir;
-        return needsTarget;
-    }
-
-    /// <summary>Searches the main action's area, for the cast's targets or for one to aim at; gives the point for its warning region.</summary>
-    private Vector3 DoCollideBySkill(Vector3 basePos, bool retarget)
+    /// <summary>Searches the main action's area, for the cast's targets or for one to aim at, and shows the skill's warning region.</summary>
+    protected virtual void DoCollideBySkill(Vector3 basePos, bool retarget)
     {
         if (MainAction is not { } action)
-            return basePos;
+            return;
         Vector3 atTarget = FindTarget().OrNull()?.Transform.Position ?? basePos;
         switch (action.Center)
         {
@@ -67,7 +35,7 @@ public partial class CastSkillCommand
                 AimAtTarget();
                 break;
         }
-        return basePos;
+        DOSKillAlarm(basePos);
     }
 
     private void DoCollideSelf(skillaction action, Vector3 center, bool retarget)
@@ -84,13 +52,13 @@ public partial class CastSkillCommand
             shape,
             TargetCamps(),
             sorts ? ActorEasyCollider2D.SortByDistance : 0,
-            _targets,
+            _mTargets,
             true,
             SkillConfig.IsHarmSkill,
             action.targetMax
         );
-        if (retarget && _targets.Count > 0)
-            Retarget(_targets[0].entity);
+        if (retarget && _mTargets.Count > 0)
+            Retarget(_mTargets[0].entity);
     }
 
     /// <summary>A search for a target to aim at looks all round, as far as the area reaches.</summary>
@@ -137,7 +105,7 @@ public partial class CastSkillCommand
 
     private void Retarget(Creature target)
     {
-        _targets.Clear();
+        _mTargets.Clear();
         mTargetHandle = target.Handle;
         mCreature.FaceToEntityNow(mTargetHandle);
         if (!mCreature.CurrentTarget.IsAlive())

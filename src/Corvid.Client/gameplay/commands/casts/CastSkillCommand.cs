@@ -1,4 +1,5 @@
 using ActionSystem;
+using ActorSystem;
 using ConfigData;
 using GameCore;
 using static GameState.GameplayHelpers;
@@ -17,12 +18,23 @@ public partial class CastSkillCommand : CastSkillBase
     /// <summary>How long past its time a channel waits for the server to end it.</summary>
     private const float ChannelGrace = 0.5f;
 
-    /// <summary>Until this unscaled time the cast keeps the main layer to itself. A server's cast never does.</summary>
-    private float _busyUntil = float.MinValue;
-    private float _channelDuration;
-    private float? _channelEndTime;
-    private int _nextSkillID;
-    private float _nextSkillDueTime;
+    /// <summary>Unscaled seconds.</summary>
+    protected float mNextSkillDueTime;
+    protected int mNextSkillID;
+    protected float mNextSkillDelay;
+
+    /// <summary>Where the cast acts from.</summary>
+    protected Vector3 castPos;
+    protected bool mIsChannel;
+
+    /// <summary>-1 when the cast is no channel, or once its time has been counted.</summary>
+    protected float mChannelDuration = -1f;
+
+    /// <summary>Unscaled seconds; -1 while none is set.</summary>
+    protected float mChannelEndTime = -1f;
+
+    /// <summary>Whom the skill's area holds.</summary>
+    protected readonly List<ActorEasyCollider2D.CollideInfo> _mTargets = [];
 
     public CastSkillCommand()
         : base(eCommandType.eCastSkillCommand) { }
@@ -30,11 +42,11 @@ public partial class CastSkillCommand : CastSkillBase
     protected CastSkillCommand(eCommandType type)
         : base(type) { }
 
-    public override bool IsChannelCommand => _channelDuration > 0f;
+    public override bool IsChannelCommand => mIsChannel;
 
-    protected bool HasNextSkill => _nextSkillID > 0;
+    protected bool HasNextSkill => mNextSkillID > 0;
 
-    protected bool IsNextSkillDue => Time.Unscaled > _nextSkillDueTime;
+    protected bool IsNextSkillDue => Time.Unscaled > mNextSkillDueTime;
 
     public static CastSkillCommand Create() => CommandPool.Spawn<CastSkillCommand>(eCommandType.eCastSkillCommand);
 
@@ -57,8 +69,9 @@ public partial class CastSkillCommand : CastSkillBase
     public override void Reset()
     {
         base.Reset();
-        (_busyUntil, _channelDuration, _channelEndTime, _nextSkillID) = (float.MinValue, 0f, null, 0);
-        _targets.Clear();
+        (mNextSkillDueTime, mNextSkillID) = (0f, 0);
+        (mChannelDuration, mChannelEndTime, mIsChannel) = (-1f, -1f, false);
+        _mTargets.Clear();
     }
 
     public override bool SendMessage(eCommandMessage message, eCommandType type, int id, int param)
@@ -77,6 +90,7 @@ public partial class CastSkillCommand : CastSkillBase
     /// <summary>The point that the server gives with a cast is where the caster moves to.</summary>
     protected override void DoPrepare()
     {
+        _mBehaviorTime = SkillConfig.behaviorTime * TOSEC;
         if (mTargetPositionX > 0f || mTargetPositionZ > 0f)
         {
             MovePoint = new Vector3(mTargetPositionX, 0f, mTargetPositionZ);
@@ -85,6 +99,30 @@ public partial class CastSkillCommand : CastSkillBase
         Vector3 position = mCreature.Transform.Position;
         DOSKillAlarm(MainAction?.Center == eSkillRangeCenter.eSelf ? OffsetForward(position, MainAction) : position);
     }
+
+    protected override void DoParseConfig()
+    {
+        castPos = mCreature.Transform.Position;
+        if (_mNeedRetarget)
+            DoCollideBySkill(castPos, true);
+        if (!HasCreature)
+            return;
+
+        (_mBehaviorTimeStart, _mIsMoving) = (Time.Unscaled, false);
+        _mBehaviorTime = SkillConfig.behaviorTime * TOSEC;
+        DoParseMoveConfig();
+        mChannelDuration = SkillConfig.GetChannelTime(SkillLevel);
+        mIsChannel = mChannelDuration > 0f;
+    }
+
+    protected virtual void DoParseNextSkill()
+    {
+        SkillConfig.ParseNextSkill(SkillLevel, out mNextSkillID, out mNextSkillDelay);
+        if (mNextSkillID > 0)
+            mNextSkillDueTime = Time.Unscaled + mNextSkillDelay;
+    }
+
+    protected override void PlayMainEffect(int parameterID) { }
 
     protected override eCommandState OnUpdate() => OnBehaviorUpdate();
 
@@ -101,29 +139,18 @@ public partial class CastSkillCommand : CastSkillBase
         };
     }
 
-    /// <summary>Works out on this client what the server would: the facing, the targets, the move and what follows.</summary>
+    /// <summary>What a cast that this client starts works out before it asks: its facing, its targets, its move and what follows.</summary>
     protected void Predict()
     {
-        Vector3 castPos = mCreature.Transform.Position;
-        if (DoRedirectTarget())
-            DoCollideBySkill(castPos, true);
+        DoRedirectTarget();
+        DoParseConfig();
         if (!HasCreature)
             return;
-
-        _busyUntil = Time.Unscaled + SkillConfig.behaviorTime * TOSEC;
-        _channelDuration = SkillConfig.GetChannelTime(SkillLevel);
-        MovePoint = DoParseMoveConfig();
-        if (MovePoint is { } landing && SkillConfig.moveOpp == (int)eSkillMoveOpp.eCastAfterMove)
-            castPos = landing.OnGround();
-        DOSKillAlarm(DoCollideBySkill(castPos, false));
-
-        SkillConfig.ParseNextSkill(SkillLevel, out _nextSkillID, out float delay);
-        _nextSkillDueTime = Time.Unscaled + delay;
+        DoCollideBySkill(castPos, false);
+        DoParseNextSkill();
     }
 
-    protected void SendRequest(long targetHandle, float targetX, float targetZ)
-    {
-        Vector3 move = MovePoint ?? new Vector3(NoPoint, 0f, NoPoint);
+    protected void SendRequest(long targetHandle, float targetX, float targetZ) =>
         SkillControl.SendUseSkillServer(
             SkillID,
             SkillConfig.mActionId,
@@ -131,42 +158,42 @@ public partial class CastSkillCommand : CastSkillBase
             targetHandle,
             targetX,
             targetZ,
-            MovePoint is not null,
-            move.X,
-            move.Z,
-            MoveType,
-            _targets
+            _mIsMoving,
+            _mMovePositionX,
+            _mMovePositionZ,
+            _mMoveType,
+            _mTargets
         );
-    }
 
     /// <summary>Lets other commands in once the skill's behaviour time is over.</summary>
     protected void YieldLayerWhenDue()
     {
-        if (Time.Unscaled > _busyUntil)
+        if (Time.Unscaled - _mBehaviorTimeStart > _mBehaviorTime)
             (mPriority, IsReadyForNextCommand) = ((int)eCommandPriority.eNone, true);
     }
 
     protected eCommandState UpdateChannel()
     {
-        if (IsChannelCommand && _channelEndTime is null)
+        if (mChannelDuration > 0f)
         {
-            _channelEndTime = Time.Unscaled + _channelDuration + ChannelGrace;
             if (IsMainPlayer)
-                MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_USESKILL_CHANNEL, [SkillID, _channelDuration]);
+                MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_USESKILL_CHANNEL, [SkillID, mChannelDuration]);
+            (mChannelEndTime, mChannelDuration) = (Time.Unscaled + mChannelDuration + ChannelGrace, -1f);
         }
-        else if (Time.Unscaled > _channelEndTime)
+        else if (mChannelEndTime >= 0f && Time.Unscaled > mChannelEndTime)
         {
             Signal(ActionSharedVariables.B_BREAK_CHANNEL);
+            mChannelEndTime = -1f;
             return eCommandState.eSuccess;
         }
-        // Without a tree, only the channel's time can end the cast.
+        // Without a tree, only a channel's time can end the cast; any other cast ends at once.
         return SkillConfig.behaviorid <= 0 && IsChannelCommand ? eCommandState.eRunning : OnBehaviorUpdate();
     }
 
     /// <summary>When the creature accepts, the new cast has stopped this one by the time the call returns.</summary>
     protected bool CastNextSkill() =>
         mCreature.CommandSkill(
-            _nextSkillID,
+            mNextSkillID,
             SkillLevel,
             true,
             FindTarget().IsAlive() ? mTargetHandle : 0,

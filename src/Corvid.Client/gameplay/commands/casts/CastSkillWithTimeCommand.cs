@@ -14,10 +14,14 @@ public class CastSkillWithTimeCommand : CastSkillCommand
     public static new CastSkillWithTimeCommand Create() =>
         CommandPool.Spawn<CastSkillWithTimeCommand>(eCommandType.eCastSkillWithTimeCommand);
 
-    protected override void FillBehavior(ActionManager actions)
+    /// <summary>Only the move reaches the tree: its ground is looked for from 0, and the flag says whether there is one.</summary>
+    protected override void DoBehavior()
     {
+        if (!SetUpSkillBehavior(out ActionManager? actions))
+            return;
         actions.SetSharedVariable(ActionSharedVariables.B_ISMOVE, false);
         WriteMove(fromCaster: false);
+        actions.EnableAction();
     }
 
     protected override eCommandState OnUpdate() =>

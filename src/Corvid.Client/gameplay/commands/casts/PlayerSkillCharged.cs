@@ -11,14 +11,9 @@ namespace GameState.Command;
 /// </summary>
 public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandType.ePlayerSkillCharged)
 {
-    /// <summary>Counts the stages of all charges, and is never reset.</summary>
-    private static int s_chargeIndex = 1;
-
     private readonly List<chargedSkillInfo> _stages = [];
     private float _startTime;
     private bool _isCharging;
-
-    public bool IsClient { get; private set; }
 
     /// <summary>The skill of the last stage that has elapsed, or -1.</summary>
     public int CurrentChargeSkillID { get; private set; } = -1;
@@ -76,8 +71,13 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
             DoServer(0, NoPoint, NoPoint);
     }
 
-    protected override void FillBehavior(ActionManager actions) =>
+    protected override void DoBehavior()
+    {
+        if (!SetUpSkillBehavior(out ActionManager? actions))
+            return;
         ShowEnergyTime(SkillConfig.GetChargeTime(SkillLevel));
+        actions.EnableAction();
+    }
 
     protected override eCommandState OnUpdate()
     {
@@ -93,7 +93,7 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
     {
         if (_stages is not [var stage, ..] || Time.Unscaled - _startTime <= stage.skillduetime)
             return;
-        s_chargeIndex++;
+        ChargeIndex++;
         CurrentChargeSkillID = stage.skillid;
         _stages.RemoveAt(0);
         if (_stages.Count == 0)
@@ -101,8 +101,8 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
             ChargeCast();
             return;
         }
-        mActionManager.OrNull()?.SetSharedVariable(ActionSharedVariables.N_SWITCH, s_chargeIndex);
-        SkillID = stage.skillid;
+        mActionManager.OrNull()?.SetSharedVariable(ActionSharedVariables.N_SWITCH, ChargeIndex);
+        mSkillID = stage.skillid;
         LoadSkillConfig();
         DoBehavior();
     }

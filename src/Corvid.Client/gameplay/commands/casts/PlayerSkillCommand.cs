@@ -19,8 +19,12 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
 
     public override int GetPriority() => mIsStarted && _awaitsDismount ? WaitingPriority : mPriority;
 
-    public override bool OnCommandEvent(eCommandEvent eventType, int paramID) =>
-        eventType != eCommandEvent.eKickEvent || MainAction is not null;
+    public override bool OnCommandEvent(eCommandEvent eventType, int paramID)
+    {
+        if (eventType == eCommandEvent.eSkillMainEffect)
+            PlayMainEffect(paramID);
+        return eventType != eCommandEvent.eKickEvent || MainAction is not null;
+    }
 
     public override void OnComplete()
     {

@@ -11,10 +11,17 @@ public static partial class LuaCustomExport
 {
     public static void CreatureSetTable(int id, LuaTable table) => Bind(id, table, nameof(CreatureSetTable));
 
-    public static void SpawnCreature(int id, int entityOption, int teamID, LuaTable table)
+    /// <summary>The table is looked at only when the creature is found, so a missing one is no error then.</summary>
+    public static void SpawnCreature(int id, int entityOption, int teamID, LuaTable? table)
     {
-        if (Bind(id, table, nameof(SpawnCreature)) is { } creature)
-            Spawn(creature, entityOption, teamID);
+        if (!Creature.GetObject(id, out Creature? creature))
+        {
+            table?.Dispose();
+            EngineLog.Error($"SpawnCreature creature is Null {id}");
+            return;
+        }
+        creature.SetLuaTable(table ?? throw new LuaException("bad argument #4 (table expected, got nil)"));
+        Spawn(creature, entityOption, teamID);
     }
 
     /// <summary>Makes the kind of entity that the type calls for, and gives its lookup id.</summary>

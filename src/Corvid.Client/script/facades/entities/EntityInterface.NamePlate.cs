@@ -59,12 +59,12 @@ public static partial class EntityInterface
 
     public static bool Creature_IsChatDialogue(int id) => Find(id).IsChatDialogue();
 
-    public static bool Creature_IsChatDialogueCool(int id) => Find(id).IsChatDialogueCool;
+    public static bool Creature_IsChatDialogueCool(int id) => Find(id).isChatDialogueCool;
 
     public static bool Creature_IsChatDialogueAvailable(int id) =>
         FindOrLog(id, out Creature? creature, "Creature_IsChatAble")
         && !creature.IsChatDialogue()
-        && !creature.IsChatDialogueCool;
+        && !creature.isChatDialogueCool;
 
     public static void Creature_ShowHPBar(int id, bool fadeout) => Find(id).ShowHPBar(fadeout);
 

@@ -26,7 +26,7 @@ public static partial class EntityInterface
 
     public static Vector3 Creature_GetCameraFocusPosition(int id) => Find(id).GetCameraFocusPosition();
 
-    public static float Creature_RadiusForSkillCollision(int id) => Find(id).RadiusForSkillCollision;
+    public static float Creature_RadiusForSkillCollision(int id) => Find(id).mRadiusForSkillCollision;
 
     public static float Creature_CollisionRadius(int id) => Find(id).CollisionRadius;
 

@@ -11,7 +11,7 @@ public sealed class AIStatePetLostTarget : AIStatePetBase
             return;
 
         if (
-            AITeam.GetTeam(mCreature.TeamID) is { } team
+            AITeam.GetTeam(mCreature.mTeamID) is { } team
             && !(team.FindEnemyOfTeamMember(mCreature, Player) && TryChase())
         )
             mFSM.ChangeState(AIDefines.state_idle);

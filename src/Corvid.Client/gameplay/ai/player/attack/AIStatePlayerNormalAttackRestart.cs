@@ -3,7 +3,7 @@ namespace GameState.AI;
 /// <summary>Asks for the next normal attack, and waits for it to finish.</summary>
 public class AIStatePlayerNormalAttackRestart : AIStatePlayerBase
 {
-    protected bool WaitUntilSkillFinish { get; private set; }
+    protected bool WaitUntilSkillFinish;
 
     public override void Enter(AIState? oldstate, object?[]? args)
     {

@@ -1,3 +1,5 @@
+using GameLogic;
+
 namespace GameState.AI;
 
 /// <summary>The first normal attack, which is always carried through. It picks its own target unless the user has.</summary>
@@ -15,7 +17,7 @@ public sealed class AIStatePlayerNormalAttackStart : AIStatePlayerNormalAttackRe
             return;
         if (!WaitUntilSkillFinish)
         {
-            if (mPlayer.AILockMode == 0)
+            if (mPlayer.mAILockMode == (int)PlayerAvatar.eAILockMode.UNLOCK)
                 AwareEnemyInRange();
             Attack();
         }

@@ -53,7 +53,7 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
 
     private void Approach(Creature target)
     {
-        if (mCreature.IsInCastRange(target.Transform.Position, target.RadiusForSkillCollision, out float distance))
+        if (mCreature.IsInCastRange(target.Transform.Position, target.mRadiusForSkillCollision, out float distance))
         {
             if (!IsBusy)
                 GoOn(AIDefines.state_harm);
@@ -66,7 +66,7 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
         {
             mFSM.ChangeState(AIDefines.state_harm, ThenEnd);
         }
-        else if (distance < target.RadiusForSkillCollision + mCreature.CollisionRadius)
+        else if (distance < target.mRadiusForSkillCollision + mCreature.CollisionRadius)
         {
             if (mCreature.IsMoving)
                 mCreature.StopMove(restoreIdle: true, stopTween: true);

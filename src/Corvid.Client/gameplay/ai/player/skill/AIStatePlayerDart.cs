@@ -11,7 +11,7 @@ public class AIStatePlayerDart : AIStatePlayerBase
         base.Enter(oldstate, args);
         mFSM.SetAIMode(eAIMode.eBattle);
         if (
-            mCreature.mSkillModule?.UsableDartSkill is not { } dart
+            mCreature.mSkillModule?.mUsableDartSkill is not { } dart
             || !mCreature.CommandSkill(
                 dart.ID,
                 1,
