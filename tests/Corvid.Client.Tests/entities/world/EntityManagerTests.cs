@@ -102,11 +102,11 @@ public sealed class EntityManagerTests : WorldTest
     {
         MapManager.Instance.m_teleports.Add(new teleportconfig { posx = 10, clientRange = 5f });
         Spawn<MapObject>(Bag(TYPE_TELEPORT, x: 11f));
-        Assert.NotNull(World.IsStandInTeleport(12, 0, 6));
-        Assert.Null(World.IsStandInTeleport(12, 1, 6));
+        Assert.NotNull(World.IsStandInTeleport(12, 0, 6, out _));
+        Assert.Null(World.IsStandInTeleport(12, 1, 6, out _));
 
         World.KillAllEntities();
-        Assert.Null(World.IsStandInTeleport(10, 0, 6));
+        Assert.Null(World.IsStandInTeleport(10, 0, 6, out _));
     }
 
     [Fact]
