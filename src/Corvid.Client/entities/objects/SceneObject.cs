@@ -26,7 +26,10 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
     private bool _mIsKilled;
     private float _mDefaultAttackSpeed = 1f;
 
-    /// <summary>Set once the remove event has been raised, and never cleared: later pooled lives do not raise it again.</summary>
+    /// <summary>
+    /// Set once the remove event has been raised in this life. A new life clears it, so that the clean-up of every life
+    /// raises the event once, and what the kinds count on it (live drops) stays right across pooled lives.
+    /// </summary>
     public bool mIsRemoveCalled;
 
     /// <summary>The scale that this life began with, which scale effects return to.</summary>
@@ -225,6 +228,7 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
     public virtual void OnRespawn()
     {
         _mIsKilled = false;
+        mIsRemoveCalled = false;
         ThisTransform = Transform;
         BaseLocalScale = ThisTransform.LocalScale;
         if (mCharacterController.IsAlive())

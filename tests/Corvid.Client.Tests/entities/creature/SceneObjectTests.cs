@@ -40,7 +40,7 @@ public sealed class SceneObjectTests : CreatureTest
     }
 
     [Fact]
-    public void EveryLifeHasItsOwnIdentityStartsCleanAndTheObjectIsRemovedOnce()
+    public void EveryLifeHasItsOwnIdentityStartsCleanAndIsRemovedOnce()
     {
         Probe wolf = Spawn();
         for (int life = 0; life < 2; life++)
@@ -61,8 +61,7 @@ public sealed class SceneObjectTests : CreatureTest
             wolf.OnRespawn();
             BeginLife(wolf);
 
-            // The remove event belongs to the object, not the life: a later life is only destroyed.
-            Assert.Equal(life == 0 ? "OnRemove, OnDestroy" : "OnDestroy", ScriptCalls());
+            Assert.Equal("OnRemove, OnDestroy", ScriptCalls());
             Assert.False(Creature.GetObject(id, out _) || handle.IsVaild);
             Assert.False(wolf.IsMounting() || wolf.IsSelected || wolf.IsStealth || wolf.IsMoving);
             Assert.True(wolf.IsVisible && wolf.mIsOnGround && wolf.CurrentTargetHandle == 0);
