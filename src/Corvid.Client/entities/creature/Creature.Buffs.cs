@@ -17,7 +17,13 @@ public partial class Creature
     public List<otherPlayerbufferStruct>? NetBufferInfo => EntityAttr?.buffs;
 
     /// <summary>While set, buffs are only recorded.</summary>
-    public bool IsStealthEffectActive { get; set; }
+    private bool mIsStealthEffectActive;
+
+    public bool IsStealthEffectActive
+    {
+        get => mIsStealthEffectActive;
+        set => mIsStealthEffectActive = value;
+    }
 
     private static EntityBuffManager? BuffListeners => EntityBuffManager.Instance;
 
@@ -120,7 +126,7 @@ public partial class Creature
             return false;
 
         if (IsVisible)
-            _stateEffect?.EndBuff(buff.buff_handle);
+            mStateEffect?.EndBuff(buff.buff_handle);
         return true;
     }
 
@@ -142,7 +148,7 @@ public partial class Creature
 
     public void StopAllBufferEffect()
     {
-        _stateEffect?.StopAllEffect();
+        mStateEffect?.StopAllEffect();
     }
 
     public virtual void ChangeBodyOnUpdateBuffer(otherPlayerbufferStruct buff) { }
