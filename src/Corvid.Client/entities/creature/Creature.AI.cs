@@ -9,10 +9,15 @@ public partial class Creature
     public AIModule? mAIModule;
     public AIStateManagerBehavior? mAIState;
 
+    public AIStateManagerBehavior? AIState => mAIState;
+
     /// <summary>Set by a kind once its state machine is ready. Only such a creature takes conditions from its buffs.</summary>
     public bool mHasAIState;
 
-    private AIStateManagerBehavior? RunningAI => mAIState.IsAlive() && mAIState.Enabled ? mAIState : null;
+    private AIStateManagerBehavior? RunningAI => Machine.OrNull() is { Enabled: true } machine ? machine : null;
+
+    /// <summary>The state machine, once the kind has made it ready.</summary>
+    private AIStateManagerBehavior? Machine => mHasAIState ? mAIState.OrNull() : null;
 
     public PetAIParams? GetAIConfig() => mAIModule?.mAIConfig;
 
@@ -34,11 +39,11 @@ public partial class Creature
         return mAIState.StartAI(string.IsNullOrEmpty(name) ? "idle" : name, args);
     }
 
-    public void StopAI() => mAIState.OrNull()?.StopAI();
+    public void StopAI() => Machine.OrNull()?.StopAI();
 
-    public void PauseAI() => mAIState.OrNull()?.PauseAI();
+    public void PauseAI() => Machine.OrNull()?.PauseAI();
 
-    public void ResumeAI() => mAIState.OrNull()?.ResumeAI();
+    public void ResumeAI() => Machine.OrNull()?.ResumeAI();
 
     /// <summary>Stops a running AI and tells the scripts why.</summary>
     public void LuaStopAI(int reason, int machineindex)
@@ -50,13 +55,13 @@ public partial class Creature
         OnEntityEvent(eEntityEvent.eAIStopEvent, reason, machineindex);
     }
 
-    public virtual void SetAIOption(int index, int key, int value) => mAIState.OrNull()?.SetAIOption(index, key, value);
+    public virtual void SetAIOption(int index, int key, int value) => Machine.OrNull()?.SetAIOption(index, key, value);
 
-    public void SetPreferedTargetID(int[]? ids) => mAIState.OrNull()?.SetPreferedTargetID(ids);
+    public void SetPreferedTargetID(int[]? ids) => Machine.OrNull()?.SetPreferedTargetID(ids);
 
     public void SetAIPreferedTargetID(int[]? ids) => SetPreferedTargetID(ids);
 
-    public void SetSeekOnlyPreferedTarget(bool value) => mAIState.OrNull()?.SetSeekOnlyPreferedTarget(value);
+    public void SetSeekOnlyPreferedTarget(bool value) => Machine.OrNull()?.SetSeekOnlyPreferedTarget(value);
 
     /// <summary>The index of the running manager, or -1.</summary>
     public int HasAIModuleRunning() => RunningAI.OrNull()?.CurrentAIManagerIndex ?? -1;
