@@ -130,7 +130,7 @@ public partial class Creature
         {
             stateEffect.EnableFadeOut(FadeOutTime, true);
             if (GameObject.ActiveInHierarchy)
-                m_cullCoroutine = StartRoutine(HideAfterFade());
+                m_cullCoroutine = StartRoutine(DelaySetUnCull(FadeOutTime, false));
         }
         return true;
     }
@@ -250,10 +250,12 @@ public partial class Creature
         }
     }
 
-    private IEnumerator HideAfterFade()
+    /// <summary>Waits, then shows or hides; culling runs it with the fade-out's length, whose wait object is shared.</summary>
+    private IEnumerator DelaySetUnCull(float waitTime, bool value)
     {
-        yield return s_fadeOut;
-        DOSetUnCull(false);
+        yield return waitTime == FadeOutTime ? s_fadeOut : Wait.Seconds(waitTime);
+        DOSetUnCull(value);
+        m_cullCoroutine = null;
     }
 
     private void StopDelayedHide()
