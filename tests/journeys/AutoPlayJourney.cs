@@ -34,7 +34,7 @@ public sealed class AutoPlayJourney : SampleJourney
         WaitUntil(() => Shows("自动战斗开始"));
         WaitUntil(() => wolves.Count(wolf => wolf.IsDead) == 1);
         Screenshot("fighting");
-        Assert.Equal((int)AIManagerType.eAuto, Hero.AIState!.CurrentAIManagerIndex);
+        Assert.Equal((int)AIManagerType.eAuto, Hero.mAIState!.CurrentAIManagerIndex);
 
         WaitUntil(() => wolves.All(wolf => wolf.IsDead), seconds: 60f);
         WaitUntil(
@@ -56,7 +56,7 @@ public sealed class AutoPlayJourney : SampleJourney
         // Switched off, the hero stays where it is.
         Click("AutoPlay");
         WaitUntil(() => Shows("自动战斗结束"));
-        Assert.Equal(invalid_index, Hero.AIState!.CurrentAIManagerIndex);
+        Assert.Equal(invalid_index, Hero.mAIState!.CurrentAIManagerIndex);
         Vector2 place = HeroPlace;
         StepSeconds(1f);
         Assert.Equal(place, HeroPlace);

@@ -60,7 +60,7 @@ public sealed class AutoPlayTests : CombatTest
         Creature other = SpawnEnemy(10.3f, 10);
         SceneDefault.LAYER_ACTOR = 9;
         pet.GameObject.Layer = other.GameObject.Layer = 9;
-        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.AIState.OrNull()?.CurrentAIManager);
+        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
         machine.AddState("waiting", new Waiting());
         machine.ChangeState("waiting");
         Pass(2.5f);
@@ -82,11 +82,11 @@ public sealed class AutoPlayTests : CombatTest
         );
 
         pet.CommandTeleport(6f, 6f, 0, Gesture, 0, false);
-        Assert.False(pet.AIState.OrNull()?.Enabled);
+        Assert.False(pet.mAIState.OrNull()?.Enabled);
         Pass(1f);
-        Assert.True(pet.AIState.OrNull()?.Enabled);
+        Assert.True(pet.mAIState.OrNull()?.Enabled);
 
-        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.AIState.OrNull()?.CurrentAIManager);
+        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
         machine.AddState("waiting", new Waiting());
         machine.ChangeState("waiting");
         pet.attribute!.hp = 0;

@@ -6,17 +6,22 @@ namespace GameLogic;
 // The AI state machine, which only the local player and its pet have. Without one these do nothing.
 public partial class Creature
 {
-    public AIModule? mAIModule { get; set; }
-    public AIStateManagerBehavior? AIState { get; protected set; }
+    public AIModule? mAIModule;
+    public AIStateManagerBehavior? mAIState;
+
+    public AIStateManagerBehavior? AIState => mAIState;
 
     /// <summary>Set by a kind once its state machine is ready. Only such a creature takes conditions from its buffs.</summary>
-    public bool mHasAIState { get; protected set; }
+    public bool mHasAIState;
 
-    private AIStateManagerBehavior? RunningAI => AIState.IsAlive() && AIState.Enabled ? AIState : null;
+    private AIStateManagerBehavior? RunningAI => Machine.OrNull() is { Enabled: true } machine ? machine : null;
+
+    /// <summary>The state machine, once the kind has made it ready.</summary>
+    private AIStateManagerBehavior? Machine => mHasAIState ? mAIState.OrNull() : null;
 
     public PetAIParams? GetAIConfig() => mAIModule?.mAIConfig;
 
-    /// <summary>Builds the state machine and sets <see cref="AIState"/>.</summary>
+    /// <summary>Builds the state machine and sets <see cref="mAIState"/>.</summary>
     public virtual void InitAIState() { }
 
     public virtual bool StartAI(string? name, int index) => StartAI_WithParam(name, index, null);
@@ -26,19 +31,19 @@ public partial class Creature
     {
         if (!mHasAIState)
             InitAIState();
-        if (!AIState.IsAlive())
+        if (!mAIState.IsAlive())
             return false;
 
         if (index >= 0)
-            AIState.ChangeManager(index, true);
-        return AIState.StartAI(string.IsNullOrEmpty(name) ? "idle" : name, args);
+            mAIState.ChangeManager(index, true);
+        return mAIState.StartAI(string.IsNullOrEmpty(name) ? "idle" : name, args);
     }
 
-    public void StopAI() => AIState.OrNull()?.StopAI();
+    public void StopAI() => Machine.OrNull()?.StopAI();
 
-    public void PauseAI() => AIState.OrNull()?.PauseAI();
+    public void PauseAI() => Machine.OrNull()?.PauseAI();
 
-    public void ResumeAI() => AIState.OrNull()?.ResumeAI();
+    public void ResumeAI() => Machine.OrNull()?.ResumeAI();
 
     /// <summary>Stops a running AI and tells the scripts why.</summary>
     public void LuaStopAI(int reason, int machineindex)
@@ -50,13 +55,13 @@ public partial class Creature
         OnEntityEvent(eEntityEvent.eAIStopEvent, reason, machineindex);
     }
 
-    public virtual void SetAIOption(int index, int key, int value) => AIState.OrNull()?.SetAIOption(index, key, value);
+    public virtual void SetAIOption(int index, int key, int value) => Machine.OrNull()?.SetAIOption(index, key, value);
 
-    public void SetPreferedTargetID(int[]? ids) => AIState.OrNull()?.SetPreferedTargetID(ids);
+    public void SetPreferedTargetID(int[]? ids) => Machine.OrNull()?.SetPreferedTargetID(ids);
 
     public void SetAIPreferedTargetID(int[]? ids) => SetPreferedTargetID(ids);
 
-    public void SetSeekOnlyPreferedTarget(bool value) => AIState.OrNull()?.SetSeekOnlyPreferedTarget(value);
+    public void SetSeekOnlyPreferedTarget(bool value) => Machine.OrNull()?.SetSeekOnlyPreferedTarget(value);
 
     /// <summary>The index of the running manager, or -1.</summary>
     public int HasAIModuleRunning() => RunningAI.OrNull()?.CurrentAIManagerIndex ?? -1;
@@ -72,7 +77,7 @@ public partial class Creature
 
     public virtual void LeaveServerAIState(int AIType) { }
 
-    private void FinishAI() => AIState.OrNull()?.FiniAI();
+    private void FinishAI() => mAIState.OrNull()?.FiniAI();
 
     private void LeaveAITeam() => AITeam.UnRegister(mTeamID, this);
 }

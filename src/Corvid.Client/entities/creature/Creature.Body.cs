@@ -13,10 +13,10 @@ public partial class Creature
     private Dictionary<int, int>? mChangeEffect;
 
     /// <summary>Added to the anchors of the name plate and of floating texts.</summary>
-    public Vector3 mBillBoardOffset { get; set; }
+    public Vector3 mBillBoardOffset;
 
     /// <summary>Whether hits make its model wobble.</summary>
-    public bool mSupportTweenPunch { get; set; }
+    public bool mSupportTweenPunch;
 
     public override Transform ModelRoot => hasActor ? actor.modelRoot : Transform;
     public override Transform? BodyTransform => hasActor ? actor.bodyTransform : Transform;
@@ -56,7 +56,7 @@ public partial class Creature
     public virtual void OnBodyPartChanged(AttachmentSlot slot, LoaderResult loaderResult)
     {
         if (slot.IsRenderBody == eRenderBody.eBody)
-            _visibility?.ReplaceShader();
+            mVisiblityModule?.ReplaceShader();
         if (hasActor && AttachmentSlotLoaderUtls.IsLoadModel(loaderResult))
         {
             actor.SetAnimator(AnimationForNewBody(actor.ModelAniamtionID), false);
@@ -72,8 +72,8 @@ public partial class Creature
         if (slot.IsRenderBody != eRenderBody.eBody)
             return;
 
-        _visibility?.ReplaceShader();
-        _stateEffect?.RestartEffect("shader", false);
+        mVisiblityModule?.ReplaceShader();
+        mStateEffect?.RestartEffect("shader", false);
     }
 
     /// <summary>Wobbles the model in the direction that a hitter faces.</summary>

@@ -13,11 +13,20 @@ public partial class Creature
     public const int BUFF_EVT_LUA_REMOVE = -1;
     public const int BUFF_EVT_LUA_CLEAR = -255;
 
+    /// <summary>The result buffer that the buff queries for scripts share.</summary>
+    private static readonly List<int> s_bufferRetForScript = [];
+
     /// <summary>Its buffs in order of arrival. The list belongs to its bag.</summary>
     public List<otherPlayerbufferStruct>? NetBufferInfo => EntityAttr?.buffs;
 
     /// <summary>While set, buffs are only recorded.</summary>
-    public bool IsStealthEffectActive { get; set; }
+    private bool mIsStealthEffectActive;
+
+    public bool IsStealthEffectActive
+    {
+        get => mIsStealthEffectActive;
+        set => mIsStealthEffectActive = value;
+    }
 
     private static EntityBuffManager? BuffListeners => EntityBuffManager.Instance;
 
@@ -120,7 +129,7 @@ public partial class Creature
             return false;
 
         if (IsVisible)
-            _stateEffect?.EndBuff(buff.buff_handle);
+            mStateEffect?.EndBuff(buff.buff_handle);
         return true;
     }
 
@@ -142,7 +151,7 @@ public partial class Creature
 
     public void StopAllBufferEffect()
     {
-        _stateEffect?.StopAllEffect();
+        mStateEffect?.StopAllEffect();
     }
 
     public virtual void ChangeBodyOnUpdateBuffer(otherPlayerbufferStruct buff) { }
@@ -174,12 +183,18 @@ public partial class Creature
     }
 
     /// <summary>The layer and the time of each buff with an id, in turn.</summary>
-    public int[] GetAllBuffInfo(int id) =>
-        [
-            .. (NetBufferInfo ?? [])
-                .Where(buff => buff.id == id)
-                .SelectMany(buff => new[] { buff.layer, buff.reset_time }),
-        ];
+    public int[] GetAllBuffInfo(int id)
+    {
+        s_bufferRetForScript.Clear();
+        foreach (otherPlayerbufferStruct buff in NetBufferInfo ?? [])
+        {
+            if (buff.id != id)
+                continue;
+            s_bufferRetForScript.Add(buff.layer);
+            s_bufferRetForScript.Add(buff.reset_time);
+        }
+        return [.. s_bufferRetForScript];
+    }
 
     /// <summary>The time of the first buff with an id, or -1.</summary>
     public int GetBuffInfo(int id, out int layer)

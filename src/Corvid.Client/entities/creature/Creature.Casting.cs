@@ -9,7 +9,7 @@ namespace GameLogic;
 public partial class Creature
 {
     /// <summary>The last skill that the local player used, or -1.</summary>
-    public int LastUsedSkillID { get; set; } = -1;
+    public int LastUsedSkillID = -1;
 
     /// <summary>Does nothing, except for the kinds that choose their casts on this client.</summary>
     public virtual bool CommandSkill(

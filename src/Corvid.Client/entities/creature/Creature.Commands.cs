@@ -13,12 +13,12 @@ public partial class Creature
     private const int HitReactAnimation = 1040;
 
     /// <summary>From the order to die until the dead command has completed.</summary>
-    public bool mIsDeadCommandRunning { get; protected set; }
-    public int mDeadBehavior { get; set; } = 1;
-    public int mDisappearBehavior { get; set; } = 20;
+    public bool mIsDeadCommandRunning;
+    public int mDeadBehavior = 1;
+    public int mDisappearBehavior = 20;
 
     /// <summary>Seconds from its death to its removal.</summary>
-    public float mDespawnTime { get; set; }
+    public float mDespawnTime;
 
     /// <summary>Set when it has sent a jump itself, so that the server's echo of it is ignored once.</summary>
     public bool IsSendJumpActively { get; set; }

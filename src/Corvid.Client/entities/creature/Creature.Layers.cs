@@ -10,10 +10,10 @@ public partial class Creature
 {
     public const int MaxRuntimeActionManagerCount = 3;
 
-    private readonly List<ActionManager> _runtimeActionManagers = [];
-    private Command?[] _layers = [];
+    private readonly List<ActionManager> mRuntimeActionManager = [];
+    private Command?[] mCommandLayers = [];
 
-    public ActionManager? mMainActionManager { get; private set; }
+    public ActionManager? mMainActionManager;
 
     public Command? CurrentMainCommand => CommandOn(Command.MainLayer);
 
@@ -37,14 +37,14 @@ public partial class Creature
     public virtual bool RunCommand(Command command)
     {
         int layer = command.CommandLayer;
-        if (layer >= _layers.Length)
+        if (layer >= mCommandLayers.Length)
             return RefuseCommand(command);
 
         StopCommand(layer, command);
         // A script that hears of the stop may have placed a command of its own.
         if (CommandOn(layer) is not null)
             StopCommand(layer, command);
-        _layers[layer] = command;
+        mCommandLayers[layer] = command;
         command.OnAwake();
         return true;
     }
@@ -54,7 +54,7 @@ public partial class Creature
         if (CommandOn(layer) is not { } command)
             return;
 
-        _layers[layer] = null;
+        mCommandLayers[layer] = null;
         command.OnStop(stopByCommand);
         command.OnComplete();
         command.Despawn();
@@ -84,16 +84,16 @@ public partial class Creature
 
     public virtual void OnCommandUpdate()
     {
-        for (int layer = 0; layer < _layers.Length; layer++)
+        for (int layer = 0; layer < mCommandLayers.Length; layer++)
         {
             // A command that is stopped during its own update reports that it runs, so none is completed twice.
             if (
-                _layers[layer] is not { } command
+                mCommandLayers[layer] is not { } command
                 || command.Update() is not (eCommandState.eFail or eCommandState.eSuccess)
             )
                 continue;
 
-            _layers[layer] = null;
+            mCommandLayers[layer] = null;
             command.OnEnd();
             command.OnComplete();
             command.Despawn();
@@ -105,7 +105,7 @@ public partial class Creature
 
     public virtual void SendCommandMessage(eCommandType type, eCommandMessage message, int id, int param)
     {
-        for (int layer = 0; layer < _layers.Length; layer++)
+        for (int layer = 0; layer < mCommandLayers.Length; layer++)
             CommandOn(layer)?.SendMessage(message, type, id, param);
     }
 
@@ -115,15 +115,15 @@ public partial class Creature
         if (count <= 0)
             return null;
 
-        _layers = new Command?[count];
+        mCommandLayers = new Command?[count];
         return CreateMainActionManagerInRuntime(count);
     }
 
     /// <summary>Like <see cref="InitialBehaviorTree"/>, but keeps the layers that it has.</summary>
     public ActionManager CreateMainActionManagerInRuntime(int count)
     {
-        if (_layers.Length == 0)
-            _layers = new Command?[count];
+        if (mCommandLayers.Length == 0)
+            mCommandLayers = new Command?[count];
         return mMainActionManager = mMainActionManager.OrNull() ?? GameObject.AddComponent<ActionManager>();
     }
 
@@ -153,7 +153,7 @@ public partial class Creature
     public ActionManager GetRuntimeActionManager(int tag)
     {
         ActionManager? oldest = null;
-        foreach (ActionManager runner in _runtimeActionManagers)
+        foreach (ActionManager runner in mRuntimeActionManager)
         {
             if (runner.CurrentActionStatus != ActionStatus.Running)
                 return runner;
@@ -161,7 +161,7 @@ public partial class Creature
                 oldest = runner;
         }
 
-        if (oldest is not null && _runtimeActionManagers.Count > MaxRuntimeActionManagerCount)
+        if (oldest is not null && mRuntimeActionManager.Count > MaxRuntimeActionManagerCount)
         {
             oldest.DisableAction();
             oldest.CommandTag = tag;
@@ -170,14 +170,14 @@ public partial class Creature
 
         ActionManager added = GameObject.AddComponent<ActionManager>();
         added.CommandTag = tag;
-        _runtimeActionManagers.Add(added);
+        mRuntimeActionManager.Add(added);
         return added;
     }
 
     public void DisableRuntimeActionManager()
     {
-        for (int index = 0; index < _runtimeActionManagers.Count; index++)
-            _runtimeActionManagers[index].DisableAction();
+        for (int index = 0; index < mRuntimeActionManager.Count; index++)
+            mRuntimeActionManager[index].DisableAction();
     }
 
     /// <summary>What an override of <see cref="RunCommand"/> returns to refuse a command.</summary>
@@ -187,5 +187,5 @@ public partial class Creature
         return false;
     }
 
-    private Command? CommandOn(int layer) => (uint)layer < _layers.Length ? _layers[layer] : null;
+    private Command? CommandOn(int layer) => (uint)layer < mCommandLayers.Length ? mCommandLayers[layer] : null;
 }

@@ -9,8 +9,8 @@ namespace GameLogic;
 // The skills that it knows, as the server lists them.
 public partial class Creature
 {
-    public SkillModule? mSkillModule { get; set; }
-    public AttackModule? mAttackModule { get; set; }
+    public SkillModule? mSkillModule;
+    public AttackModule? mAttackModule;
 
     /// <summary>Learns or updates a skill; one that it knows keeps its slot and priority.</summary>
     /// <param name="cdtime">Milliseconds; 0 for the table's.</param>

@@ -10,10 +10,10 @@ public partial class Creature
     private const uint RestatsStateBit = 1 << 19;
     private const float SkillRecordLife = 1f;
 
-    private readonly bool[] _conditions = new bool[(int)eMax];
-    private CreaturePtr _currentTarget = CreaturePtr.emptyptr;
-    private SkillRecord? _lastSkillUseOnMe;
-    private float _lastCollideEffectTime;
+    private readonly bool[] mAbnormalConditions = new bool[(int)eMax];
+    private CreaturePtr _mCurrentTarget = CreaturePtr.emptyptr;
+    private SkillRecord? mLastSkillUseOnMe;
+    private float mLastEnableCollideEffect;
 
     public virtual ulong HP => 0;
     public virtual ulong MAXHP => 0;
@@ -47,18 +47,18 @@ public partial class Creature
         CanUseSkill
         && !(GetAbnormalCondition(eDizzy) || GetAbnormalCondition(eFear) || GetAbnormalCondition(eForbidMove));
 
-    public virtual CreaturePtr CurrentTargetPtr => _currentTarget;
+    public virtual CreaturePtr CurrentTargetPtr => _mCurrentTarget;
     public Creature? CurrentTarget => CurrentTargetPtr.Object;
     public override long CurrentTargetHandle => CurrentTarget.OrNull()?.Handle ?? 0;
 
     /// <summary>The skill that hit it within the last second, if any.</summary>
     public SkillRecord? LastSkillUseOnMe =>
-        _lastSkillUseOnMe is { skillID: not 0 } record && Time.Now - record.timestamp <= SkillRecordLife
+        mLastSkillUseOnMe is { skillID: not 0 } record && Time.Now - record.timestamp <= SkillRecordLife
             ? record
             : null;
 
     /// <summary>The unscaled time before which it plays no further hit reaction.</summary>
-    protected float mHitReactTimestamp { get; set; }
+    protected float mHitReactTimestamp;
 
     public int GetAttrInt(int key) => EntityAttr?.GetInt(key) ?? 0;
 
@@ -72,17 +72,17 @@ public partial class Creature
 
     public string GetAttrString(int key) => EntityAttr?.GetString(key) ?? "";
 
-    public bool GetAbnormalCondition(eAbnormalConditions cond) => _conditions[(int)cond];
+    public bool GetAbnormalCondition(eAbnormalConditions cond) => mAbnormalConditions[(int)cond];
 
     public void SetAbnormalCondition(eAbnormalConditions cond, bool value, bool shootEvent) =>
         SetAbnormalCondition((int)cond, value, shootEvent);
 
     public void SetAbnormalCondition(int cond, bool value, bool shootEvent)
     {
-        if (_conditions[cond] == value)
+        if (mAbnormalConditions[cond] == value)
             return;
 
-        _conditions[cond] = value;
+        mAbnormalConditions[cond] = value;
         if (shootEvent)
             OnAbnormalEvent(cond, value);
     }
@@ -101,7 +101,7 @@ public partial class Creature
     }
 
     public virtual void SetCurrentTargetPtr(CreaturePtr? handle, bool postMessage) =>
-        _currentTarget = CreaturePtr.IsValid(handle) ? handle : CreaturePtr.emptyptr;
+        _mCurrentTarget = CreaturePtr.IsValid(handle) ? handle : CreaturePtr.emptyptr;
 
     public void SetCurrentTarget(Creature? creature, bool postMessage) =>
         SetCurrentTargetPtr(creature.IsAlive() ? creature.ThisWeakPtr : CreaturePtr.emptyptr, postMessage);
@@ -111,19 +111,19 @@ public partial class Creature
 
     public void SetLastSkillUseOnMe(long casterHandle, int skillId, int actionId, float x, float z)
     {
-        if (_lastSkillUseOnMe is null)
-            _lastSkillUseOnMe = SkillRecord.Create(casterHandle, skillId, actionId, x, z);
+        if (mLastSkillUseOnMe is null)
+            mLastSkillUseOnMe = SkillRecord.Create(casterHandle, skillId, actionId, x, z);
         else
-            _lastSkillUseOnMe.Set(casterHandle, skillId, actionId, x, z);
+            mLastSkillUseOnMe.Set(casterHandle, skillId, actionId, x, z);
     }
 
     /// <summary>Limits the rate of hit effects: a true answer starts a pause in which the answer is false.</summary>
     public bool IsEnableCollideEffect()
     {
-        if (Time.Now - _lastCollideEffectTime <= PerformanceInterface.SkillEffects_CollideEffect_Interval)
+        if (Time.Now - mLastEnableCollideEffect <= PerformanceInterface.SkillEffects_CollideEffect_Interval)
             return false;
 
-        _lastCollideEffectTime = Time.Now;
+        mLastEnableCollideEffect = Time.Now;
         return true;
     }
 
@@ -132,8 +132,8 @@ public partial class Creature
 
     private void ForgetLastSkillUseOnMe()
     {
-        if (_lastSkillUseOnMe is not null)
-            SkillRecord.Recycle(_lastSkillUseOnMe);
-        _lastSkillUseOnMe = null;
+        if (mLastSkillUseOnMe is not null)
+            SkillRecord.Recycle(mLastSkillUseOnMe);
+        mLastSkillUseOnMe = null;
     }
 }

@@ -12,24 +12,24 @@ public partial class Creature
 
     private static readonly Wait s_fadeOut = Wait.Seconds(FadeOutTime);
 
-    private bool _isCulled;
+    private bool mIsCulled;
     private bool _isHiddenByCull;
     private bool _cullTookShadow;
     private bool _cullTookPlate;
     private bool _cullKeepsShadow;
-    private Routine? _delayedHide;
-    private List<int>? _hiddenOutfit;
+    private Routine? m_cullCoroutine;
+    private List<int>? m_invisbleOutfit;
 
     public override bool IsVisible
     {
-        get => _visibility?.GetVisible() ?? true;
+        get => mVisiblityModule?.GetVisible() ?? true;
         set => SetVisible(value, withShadow: true, withHUD: true, deselect: true);
     }
 
     /// <summary>Setting it shows or hides at once, unless a fade-out is under way.</summary>
     public bool IsCulled
     {
-        get => _isCulled;
+        get => mIsCulled;
         set
         {
             if (TryMarkCulled(value, blockByLastCull: true))
@@ -130,7 +130,7 @@ public partial class Creature
         {
             stateEffect.EnableFadeOut(FadeOutTime, true);
             if (GameObject.ActiveInHierarchy)
-                _delayedHide = StartRoutine(HideAfterFade());
+                m_cullCoroutine = StartRoutine(DelaySetUnCull(FadeOutTime, false));
         }
         return true;
     }
@@ -162,14 +162,14 @@ public partial class Creature
 
     public void ResetCulled()
     {
-        _isCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = _cullKeepsShadow = false;
+        mIsCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = _cullKeepsShadow = false;
         StopDelayedHide();
     }
 
     /// <summary>Takes body parts and ornaments off, and keeps them off while they are listed.</summary>
     public void SetOutfitInVisible(List<int>? input, bool refresh)
     {
-        _hiddenOutfit = input;
+        m_invisbleOutfit = input;
         foreach (int entry in input ?? [])
         {
             if (entry >= 0)
@@ -184,7 +184,7 @@ public partial class Creature
             RefreshVisible();
     }
 
-    public bool IsOutfitVisible(int index) => _hiddenOutfit?.Contains(index) != true;
+    public bool IsOutfitVisible(int index) => m_invisbleOutfit?.Contains(index) != true;
 
     public virtual void SetFlowEnabled(bool flag) { }
 
@@ -217,10 +217,10 @@ public partial class Creature
 
     private bool TryMarkCulled(bool value, bool blockByLastCull)
     {
-        if (_isCulled == value || IsStealth || (blockByLastCull && _delayedHide is { IsDone: false }))
+        if (mIsCulled == value || IsStealth || (blockByLastCull && m_cullCoroutine is { IsDone: false }))
             return false;
 
-        _isCulled = value;
+        mIsCulled = value;
         return true;
     }
 
@@ -250,15 +250,17 @@ public partial class Creature
         }
     }
 
-    private IEnumerator HideAfterFade()
+    /// <summary>Waits, then shows or hides; culling runs it with the fade-out's length, whose wait object is shared.</summary>
+    private IEnumerator DelaySetUnCull(float waitTime, bool value)
     {
-        yield return s_fadeOut;
-        DOSetUnCull(false);
+        yield return waitTime == FadeOutTime ? s_fadeOut : Wait.Seconds(waitTime);
+        DOSetUnCull(value);
+        m_cullCoroutine = null;
     }
 
     private void StopDelayedHide()
     {
-        StopRoutine(_delayedHide);
-        _delayedHide = null;
+        StopRoutine(m_cullCoroutine);
+        m_cullCoroutine = null;
     }
 }

@@ -15,9 +15,10 @@ public partial class Creature
     private const int WalkBehavior = 105;
 
     /// <summary>The path that <see cref="FindPath"/> fills and the walk command follows.</summary>
-    public NavMeshPathEx m_NavMeshPathEx => field ??= new NavMeshPathEx();
+    public readonly NavMeshPathEx m_NavMeshPathEx = new();
 
-    private AvoidObstacleHelper AvoidHelper => field ??= new AvoidObstacleHelper(this);
+    /// <summary>Made on the first joystick walk.</summary>
+    private AvoidObstacleHelper? m_avoidHelper;
 
     public bool IsWalkingTo(Vector3 position, float sqrTolerance) =>
         RunningMoveCommand is WalkNavMeshCommand walk
@@ -69,7 +70,11 @@ public partial class Creature
     public bool FindPath(Vector3 target) => Helpers.MapHelper.FindPath(Transform.Position, target, m_NavMeshPathEx);
 
     public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 position, out float distance) =>
-        AvoidHelper.AvoidObstacleOnDirection(direction, out position, out distance);
+        (m_avoidHelper ??= new AvoidObstacleHelper(this)).AvoidObstacleOnDirection(
+            direction,
+            out position,
+            out distance
+        );
 
     public virtual bool CommandServerWalk(Vector3 position, int animationId, bool isDirectional) =>
         ServerMove(position);

@@ -24,26 +24,36 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     private static readonly ObjectLookup sLookup = [];
 
-    private readonly List<IEntityModule> _modules = [];
-    private VisiblityModule? _visibility;
-    private StateEffectManager? _stateEffect;
+    private readonly List<IEntityModule> mEntityModules = [];
+    private VisiblityModule? mVisiblityModule;
+    private StateEffectManager? mStateEffect;
 
     public int objectLookupID { get; set; }
-    public CreaturePtr ThisWeakPtr { get; private set; } = CreaturePtr.emptyptr;
+    private CreaturePtr _mWeakPtr = CreaturePtr.emptyptr;
+
+    public CreaturePtr ThisWeakPtr => _mWeakPtr;
     public IEntityWorld? entityWorld { get; set; }
 
     /// <summary>Whether its action trees play no effects.</summary>
     public bool disableEffect { get; set; }
 
     /// <summary>Whether its action trees may move the camera.</summary>
-    public bool SupportCameraAction { get; set; }
-    public float BodySpeedWeight { get; set; } = EntityDefines.EntityBodyMaxWeight;
-    public ActorEasyCollider2D? mEasyCollider { get; private set; }
+    public bool SupportCameraAction
+    {
+        get => mSupportCameraAction;
+        set => mSupportCameraAction = value;
+    }
+    private bool mSupportCameraAction;
+    public float BodySpeedWeight = EntityDefines.EntityBodyMaxWeight;
+    public ActorEasyCollider2D? mEasyCollider;
 
-    public VisiblityModule visiblityModule => _visibility ??= AddModule(new VisiblityModule(this));
-    public HaloModule haloModule => field ??= AddModule(new HaloModule(this));
-    public RuneModule runeModule => field ??= AddModule(new RuneModule(this));
-    public StateEffectManager stateEffect => _stateEffect ??= AddModule(new StateEffectManager(this));
+    public VisiblityModule visiblityModule => mVisiblityModule ??= AddModule(new VisiblityModule(this));
+    private HaloModule? mHaloModule;
+    private RuneModule? mRuneModule;
+
+    public HaloModule haloModule => mHaloModule ??= AddModule(new HaloModule(this));
+    public RuneModule runeModule => mRuneModule ??= AddModule(new RuneModule(this));
+    public StateEffectManager stateEffect => mStateEffect ??= AddModule(new StateEffectManager(this));
 
     private static PlayerAvatar? LocalPlayer => PlayerAvatarControl.PlayerAvatar.OrNull();
 
@@ -157,10 +167,10 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         ResetLook();
         mHitReactTimestamp = 0f;
         mIsDeadCommandRunning = false;
-        _currentTarget = CreaturePtr.emptyptr;
-        Array.Clear(_conditions);
+        _mCurrentTarget = CreaturePtr.emptyptr;
+        Array.Clear(mAbnormalConditions);
         EntityModulesRecycle();
-        _hiddenOutfit = null;
+        m_invisbleOutfit = null;
         disableEffect = false;
         StopDelayedHide();
         base.OnRecycle();
@@ -169,14 +179,14 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     public void EntityModulesRecycle()
     {
         // One module may bring another into being as it resets.
-        for (int index = 0; index < _modules.Count; index++)
-            _modules[index].OnRecycle();
+        for (int index = 0; index < mEntityModules.Count; index++)
+            mEntityModules[index].OnRecycle();
     }
 
     protected T AddModule<T>(T module)
         where T : IEntityModule
     {
-        _modules.Add(module);
+        mEntityModules.Add(module);
         return module;
     }
 
@@ -188,7 +198,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     protected override void OnFrame()
     {
-        _stateEffect?.OnUpdate();
+        mStateEffect?.OnUpdate();
         OnCommandUpdate();
     }
 
@@ -206,12 +216,12 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     {
         EndLife();
         sLookup.OnAwake(this);
-        ThisWeakPtr = new CreaturePtr(this);
+        _mWeakPtr = new CreaturePtr(this);
     }
 
     private void EndLife()
     {
         sLookup.OnDestroy(this);
-        ThisWeakPtr.Clean();
+        _mWeakPtr.Clean();
     }
 }

@@ -56,7 +56,7 @@ public partial class Monster : NPCBase
         BodySpeedWeight = row.bodySpeedWeight;
         (mDeadBehavior, mDisappearBehavior) = (row.deadBehavior, row.disappear);
         IsSelectable = true;
-        DefaultMoveSpeed = row.moveSpeed * EntityDefines.CMETER_TO_METER;
+        _mDefaultMoveSpeed = row.moveSpeed * EntityDefines.CMETER_TO_METER;
         TurnSpeed =
             row.turnSpeed > 0 ? 360f / (row.turnSpeed * EntityDefines.MSEC_TO_SEC) : EntityDefines.DEFAULT_TURNSPEED;
         if (!EntityDefines.IsMonsterSpawning(this))

@@ -42,7 +42,7 @@ public abstract class Pet : NPCBase
     {
         mPetGUID = (int)(attribute?.npc_func ?? 0);
         if (PlayerAvatarModel.Instance.GetAvatarDefault(SpeedVocation) is { } defaults)
-            DefaultMoveSpeed = defaults.fMoveSpeed;
+            _mDefaultMoveSpeed = defaults.fMoveSpeed;
     }
 
     public override void InitVisible()

@@ -37,11 +37,11 @@ public sealed class PlayerPet : Pet
     {
         if (mHasAIState)
             return;
-        AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
-        AIState.AddManager(new AIPetFollowStateManager { AverageAwareRange = AverageAwareRange });
-        AIState.AddManager(new AIPetStateManager { AverageAwareRange = AverageAwareRange });
-        AIState.InitAI(this);
-        AIState.ChangeManager(1, true);
+        mAIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
+        mAIState.AddManager(new AIPetFollowStateManager { AverageAwareRange = AverageAwareRange });
+        mAIState.AddManager(new AIPetStateManager { AverageAwareRange = AverageAwareRange });
+        mAIState.InitAI(this);
+        mAIState.ChangeManager(1, true);
         mHasAIState = true;
     }
 

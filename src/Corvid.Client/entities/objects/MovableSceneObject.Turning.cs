@@ -6,13 +6,17 @@ namespace GameLogic;
 public abstract partial class MovableSceneObject
 {
     /// <summary>Whether it may turn at all.</summary>
-    public bool SupportDIR { get; set; } = true;
+    public bool SupportDIR = true;
 
     /// <summary>Whether it turns towards <see cref="SceneObject.TargetDir"/> after every frame.</summary>
-    public bool SupportDIRAnimation { get; set; } = true;
+    public bool SupportDIRAnimation = true;
 
-    /// <summary>Degrees a second.</summary>
-    public float TurnSpeed { get; set; } = EntityDefines.DEFAULT_TURNSPEED;
+    /// <inheritdoc cref="mTurnSpeed"/>
+    public float TurnSpeed
+    {
+        get => mTurnSpeed;
+        set => mTurnSpeed = value;
+    }
 
     public bool FaceToXZNow(float x, float y) => FaceToXZ(x, y, turnSpeed: 0f);
 

@@ -7,38 +7,53 @@ namespace GameLogic;
 /// <summary>An entity that has a speed, moves by tweens and turns smoothly. While it moves it is kept on the ground.</summary>
 public abstract partial class MovableSceneObject : SceneObject
 {
-    private Tween? _moveTween;
-    private Vector3 _moveTweenTarget;
-    private MoveSpeedChangeCallback? _onSpeedChange;
+    /// <summary>The path for the walk task of a behaviour tree, set by whoever starts that tree.</summary>
+    public APath? mWaypath;
+
+    /// <summary>The speed that its walk animation was made for, in metres a second; the kinds set it from their rows.</summary>
+    protected float _mDefaultMoveSpeed = 5f;
+
+    /// <summary>Metres a second.</summary>
+    protected float mMoveSpeed = EntityDefines.DEFAULT_MOVESPEED;
+    protected MoveSpeedChangeCallback? mMoveSpeedChangeCallback;
+    protected bool mIsMoving;
+    protected Tween? mMoveTweener;
+    protected Vector3 mMoveTweenTarget;
+
+    /// <summary>Degrees a second.</summary>
+    protected float mTurnSpeed = EntityDefines.DEFAULT_TURNSPEED;
+
+    /// <summary>Set by sinking: nothing but the creature's recycle puts it back on the ground then.</summary>
+    public bool mIsPosYLocked;
 
     public delegate void MoveSpeedChangeCallback(float speed);
 
     /// <summary>Metres a second.</summary>
     public float MoveSpeed
     {
-        get;
+        get => mMoveSpeed;
         set
         {
-            field = value;
-            _onSpeedChange?.Invoke(value);
+            mMoveSpeed = value;
+            mMoveSpeedChangeCallback?.Invoke(value);
         }
-    } = EntityDefines.DEFAULT_MOVESPEED;
+    }
 
-    /// <summary>The speed that its walk animation was made for.</summary>
-    public float DefaultMoveSpeed { get; set; } = 5f;
-    public virtual bool IsMoving { get; set; }
-    public bool HasMoveTween => _moveTween is not null;
+    /// <inheritdoc cref="_mDefaultMoveSpeed"/>
+    public float DefaultMoveSpeed => _mDefaultMoveSpeed;
 
-    /// <summary>The path for the walk task of a behaviour tree, set by whoever starts that tree.</summary>
-    public APath? mWaypath { get; set; }
+    public virtual bool IsMoving
+    {
+        get => mIsMoving;
+        set => mIsMoving = value;
+    }
 
-    /// <summary>Set by sinking: it then stays off the ground for the rest of its life.</summary>
-    public bool mIsPosYLocked { get; protected set; }
+    public bool HasMoveTween => mMoveTweener is not null;
 
     public override bool StateIsMoving() => IsMoving;
 
     /// <summary>There is one listener at most.</summary>
-    public void SetMoveSpeedChangeCallback(MoveSpeedChangeCallback? callback) => _onSpeedChange = callback;
+    public void SetMoveSpeedChangeCallback(MoveSpeedChangeCallback? callback) => mMoveSpeedChangeCallback = callback;
 
     public override void OnMoveSpeedChange(int new_value, int old_value) =>
         MoveSpeed = new_value * EntityDefines.CMETER_TO_METER;
@@ -52,9 +67,9 @@ public abstract partial class MovableSceneObject : SceneObject
     public virtual void StartMoveTween(Vector3 target, Ease ease, float moveSpeed, bool isOnGround)
     {
         StopMovement();
-        _moveTweenTarget = target;
+        mMoveTweenTarget = target;
+        Run(CreateMoveTween(target, moveSpeed).SetSpeedBased(), ease, OnMoveTweenComplete);
         SetOnGround(isOnGround);
-        Run(CreateMoveTween(target, moveSpeed).SetSpeedBased(), ease);
     }
 
     public void StartJumpTween(
@@ -66,8 +81,8 @@ public abstract partial class MovableSceneObject : SceneObject
         bool forceGround
     )
     {
-        EndMoveTween(snapToTarget: false);
-        _moveTweenTarget = target;
+        StopMovement();
+        mMoveTweenTarget = target;
         float duration = Vector3.Distance(Transform.Position, target) / moveSpeed;
         if (duration is not > float.Epsilon)
             return;
@@ -77,7 +92,7 @@ public abstract partial class MovableSceneObject : SceneObject
             SetOnGround(true);
             DetectGround(target.X, target.Z, out target.Y);
         }
-        Run(Transform.TweenJump(target, JumpPower, JumpTimes, duration), ease);
+        Run(Transform.TweenJump(target, JumpPower, JumpTimes, duration), ease, OnMoveTweenComplete);
     }
 
     public void StartSink(float SinkValue, Ease ease, float SinkSpeed)
@@ -85,19 +100,23 @@ public abstract partial class MovableSceneObject : SceneObject
         StopMovement();
         mIsOnGround = false;
         mIsPosYLocked = true;
-        Run(Transform.TweenLocalMoveY(Transform.Position.Y - SinkValue, SinkSpeed).SetSpeedBased(), ease);
+        Run(
+            Transform.TweenLocalMoveY(Transform.Position.Y - SinkValue, SinkSpeed).SetSpeedBased(),
+            ease,
+            OnSinkTweenComplete
+        );
     }
 
     /// <param name="snapToTarget">Puts it at the tween's target, unless it is nearly there.</param>
     public void EndMoveTween(bool snapToTarget)
     {
-        if (_moveTween is null)
+        if (mMoveTweener is null)
             return;
 
-        _moveTween.Kill();
-        if (snapToTarget && Distance2DSqr(_moveTweenTarget) > EntityDefines.EPSILON_SQR_LOOSE)
+        mMoveTweener.Kill();
+        if (snapToTarget && Distance2DSqr(mMoveTweenTarget) > EntityDefines.EPSILON_SQR_LOOSE)
         {
-            Transform.Position = _moveTweenTarget;
+            Transform.Position = mMoveTweenTarget;
             DetectGround();
         }
         ResetMoveTween();
@@ -105,14 +124,23 @@ public abstract partial class MovableSceneObject : SceneObject
 
     public void StopMovement()
     {
-        _moveTween?.Kill();
+        mMoveTweener?.Kill();
         ResetMoveTween();
+    }
+
+    public void OnMoveTweenComplete() => ResetMoveTween();
+
+    /// <summary>It stays off the ground, and its height stays locked.</summary>
+    public void OnSinkTweenComplete()
+    {
+        mMoveTweener = null;
+        IsMoving = false;
     }
 
     /// <summary>Forgets the tween without stopping it.</summary>
     public void ResetMoveTween()
     {
-        _moveTween = null;
+        mMoveTweener = null;
         IsMoving = false;
         SetOnGround(true);
     }
@@ -128,14 +156,14 @@ public abstract partial class MovableSceneObject : SceneObject
 
     protected override void OnDestroyed()
     {
-        _moveTween?.Kill();
-        _moveTween = null;
+        mMoveTweener?.Kill();
+        mMoveTweener = null;
         base.OnDestroyed();
     }
 
-    private void Run(Tween tween, Ease ease)
+    private void Run(Tween tween, Ease ease, Action onComplete)
     {
-        _moveTween = tween.SetEase(ease).OnComplete(ResetMoveTween);
+        mMoveTweener = tween.SetEase(ease).OnComplete(onComplete);
         IsMoving = true;
     }
 }

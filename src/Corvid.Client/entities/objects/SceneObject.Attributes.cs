@@ -7,10 +7,18 @@ namespace GameLogic;
 // every change: binding a table is how the scripts choose which entities react.
 public abstract partial class SceneObject
 {
-    private HashSet<int>? _attrsSentToLua;
-
     /// <summary>Its bag, which it frees at the end of its life.</summary>
-    public entity_attr? EntityAttr { get; protected set; }
+    protected entity_attr? mEntityAttr;
+
+    /// <summary>Attribute ids whose changes the scripts see first, besides those that its type's options list.</summary>
+    public HashSet<int>? m_AttrShouldSendToLua;
+
+    /// <inheritdoc cref="mEntityAttr"/>
+    public entity_attr? EntityAttr
+    {
+        get => mEntityAttr;
+        protected set => mEntityAttr = value;
+    }
 
     public virtual void SetEntityAttr(entity_attr attr)
     {
@@ -25,11 +33,11 @@ public abstract partial class SceneObject
     }
 
     public bool HasAttrChangeLuaEvent(int key) =>
-        entityScriptOptions?.HasAttrChangeLuaEvent(key) == true || _attrsSentToLua?.Contains(key) == true;
+        entityScriptOptions?.HasAttrChangeLuaEvent(key) == true || m_AttrShouldSendToLua?.Contains(key) == true;
 
-    public void InitAttrShouldSendToLua(int[] keys) => _attrsSentToLua = [.. keys];
+    public void InitAttrShouldSendToLua(int[] keys) => m_AttrShouldSendToLua = [.. keys];
 
-    public void SetAttrShouldSendToLua(int key) => (_attrsSentToLua ??= []).Add(key);
+    public void SetAttrShouldSendToLua(int key) => (m_AttrShouldSendToLua ??= []).Add(key);
 
     public virtual void OnIntChange(int key, int newvalue, int oldvalue)
     {

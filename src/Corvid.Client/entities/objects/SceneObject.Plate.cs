@@ -7,11 +7,16 @@ namespace GameLogic;
 // The name plate, which is made by the first call that shows something on it.
 public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 {
-    private HUDComponent? _plate;
+    private HUDComponent? _mHudHP;
 
     /// <summary>The kind of plate that it gets.</summary>
-    public int mHUDPrefabIndex { get; private set; }
-    public bool HasHUD => _plate.IsAlive();
+    public int mHUDPrefabIndex;
+
+    /// <summary>A plate has been made for this life; a pooled object makes a new one in its next life.</summary>
+    private bool _mHasHUD;
+
+    public bool HasHUD => _mHasHUD && _mHudHP.IsAlive();
+    public bool IsChatDialogueCool => isChatDialogueCool;
 
     /// <summary>While set, the scripts hold the creature's next chat bubble back.</summary>
     public bool isChatDialogueCool;
@@ -26,9 +31,9 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 
     public void SetHUDPrefabIndex(int index) => mHUDPrefabIndex = index;
 
-    public HUDComponent? GetHudNode() => _plate;
+    public HUDComponent? GetHudNode() => _mHudHP;
 
-    public Transform? GetHudTransform() => _plate.OrNull()?.Transform;
+    public Transform? GetHudTransform() => _mHudHP.OrNull()?.Transform;
 
     public void SetHUDVisible(bool flag) => EnsureHUD().OrNull()?.SetVisible(flag);
 
@@ -41,9 +46,9 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
 
     public void SetNameVisible(bool active) => EnsureHUD().OrNull()?.SetNameVisible(active);
 
-    public void SetNameColor(Color color) => _plate.OrNull()?.SetNameColor(color);
+    public void SetNameColor(Color color) => _mHudHP.OrNull()?.SetNameColor(color);
 
-    public virtual void SetOfflineText(bool visible) => _plate.OrNull()?.SetOfflineText(visible);
+    public virtual void SetOfflineText(bool visible) => _mHudHP.OrNull()?.SetOfflineText(visible);
 
     public void SetTaskIcon(int state) => EnsureHUD().OrNull()?.SetTaskState(state);
 
@@ -68,17 +73,18 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
         EnsureHUD().OrNull()?.SetChatDialogue(str, time);
     }
 
-    public bool IsChatDialogue() => _plate.IsAlive() && _plate.IsChatDialogue();
+    public bool IsChatDialogue() => _mHudHP.IsAlive() && _mHudHP.IsChatDialogue();
 
     /// <summary>Cools the bubble for <paramref name="t"/> seconds from now; a new call restarts the wait.</summary>
     public void SetChatDialogueCoolTime(float t)
     {
-        (chatDialogueCoolTime, isChatDialogueCool) = (t, true);
+        chatDialogueCoolTime = t;
+        isChatDialogueCool = true;
         CancelCalls(CoolChatDialogue);
         CallAfter(t, CoolChatDialogue);
     }
 
-    public void CoolChatDialogue() => isChatDialogueCool = false;
+    public void CoolChatDialogue() => (isChatDialogueCool, chatDialogueCoolTime) = (false, 0f);
 
     public void StartEmot(int icon, float duration) => EnsureHUD().OrNull()?.StartEmot(icon, duration);
 
@@ -90,7 +96,7 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
     public void AttachHUDSprite(int slot, string? assetbundle, string? assetname) =>
         EnsureHUD().OrNull()?.AttachHUDSprite(slot, assetbundle, assetname);
 
-    public void SetHPBarSprite(Sprite? sprite) => _plate.OrNull()?.SetHPBarSprite(sprite);
+    public void SetHPBarSprite(Sprite? sprite) => _mHudHP.OrNull()?.SetHPBarSprite(sprite);
 
     public void ShowHPBar(bool fadeout)
     {
@@ -111,35 +117,40 @@ public abstract partial class SceneObject : HUDComponent.HUDComponentTarget
             plate.ShowMPBar((float)attr.mp / attr.maxMP, fadeout);
     }
 
-    public void UpdateHPBar(float f) => _plate.OrNull()?.UpdateHPBar(f);
+    public void UpdateHPBar(float f) => _mHudHP.OrNull()?.UpdateHPBar(f);
 
     public void UpdateMPBar(float f)
     {
-        if (_plate.IsAlive() && OptionInterface.IsEntityTypeSupportMPBar((int)EntityType))
-            _plate.UpdateMPBar(f);
+        if (_mHudHP.IsAlive() && OptionInterface.IsEntityTypeSupportMPBar((int)EntityType))
+            _mHudHP.UpdateMPBar(f);
     }
 
-    public void HideHPBar(bool fadeout) => _plate.OrNull()?.HideHP(fadeout);
+    public void HideHPBar(bool fadeout) => _mHudHP.OrNull()?.HideHP(fadeout);
 
     public void SetDebug(string? text) { }
 
     /// <summary>Takes a plate of its kind. There is none to be had before the HUD canvas exists.</summary>
-    protected void LinkHUD() => _plate = HUDCanvas.LinkActor(this, mHUDPrefabIndex);
+    protected void LinkHUD()
+    {
+        _mHudHP = HUDCanvas.LinkActor(this, mHUDPrefabIndex);
+        _mHasHUD = _mHudHP.IsAlive();
+    }
 
     private HUDComponent? EnsureHUD()
     {
         CreateHUD();
-        return _plate;
+        return _mHudHP;
     }
 
     private void ReleaseHUD()
     {
-        if (_plate.IsAlive())
+        if (_mHudHP.IsAlive())
         {
-            HUDCanvas.UnLinkActor(_plate);
-            _plate.Despawn();
+            HUDCanvas.UnLinkActor(_mHudHP);
+            _mHudHP.Despawn();
         }
-        _plate = null;
+        _mHudHP = null;
+        _mHasHUD = false;
     }
 
     private bool TryGetHPRatio(ulong hp, out float ratio)

@@ -10,9 +10,9 @@ public abstract partial class SceneObject
     /// <summary>Set by damage, and cleared by the next change of hit points.</summary>
     private bool mMarkDisplayHP;
 
-    public eHUD_DisplayFlag HUD_Name_DisplayFlag { get; set; } = eNever;
-    public eHUD_DisplayFlag HUD_HP_DisplayFlag { get; set; } = eNever;
-    public Color mEntityNameColor { get; set; } = Color.White;
+    public eHUD_DisplayFlag HUD_Name_DisplayFlag = eNever;
+    public eHUD_DisplayFlag HUD_HP_DisplayFlag = eNever;
+    public Color mEntityNameColor = Color.White;
 
     private eHUD_DisplayFlag NameRule =>
         HUD_Name_DisplayFlag == eDontCare ? HUDInterface.mHUD_Name_DisplayFlag : HUD_Name_DisplayFlag;

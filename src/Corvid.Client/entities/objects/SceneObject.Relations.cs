@@ -6,18 +6,39 @@ namespace GameLogic;
 // Its camp and team, and whether the player can select it.
 public abstract partial class SceneObject
 {
-    private Routine? _selectionRestore;
+    private Routine? _mIsSelectableCoroutine;
     private bool _wasSelectable;
+    private int _mCampValue;
+    private int _mCollider2DFlag;
+    private int _mTeamID = EntityDefines.TeamOthers;
 
-    public int CampValue { get; protected set; }
-
-    /// <summary>What hit shapes and queries match: its camp, and the bit of its type.</summary>
-    public int Collider2DFlag { get; private set; }
-    public int mTeamID { get; set; } = EntityDefines.TeamOthers;
+    /// <summary>The same team as <see cref="TeamID"/>, under the name that the AI uses.</summary>
+    public int mTeamID
+    {
+        get => _mTeamID;
+        set => _mTeamID = value;
+    }
 
     /// <summary>The kind of circle that marks it when selected; 0 or less for none.</summary>
-    public int SelectEffectType { get; set; } = 3;
-    public bool IsSelected { get; protected set; }
+    public int SelectEffectType = 3;
+    public bool IsSelected;
+
+    /// <summary>The same flag as <see cref="IsSelectable"/>, for writing without cancelling a restore.</summary>
+    protected bool mIsSelectable = true;
+
+    public int CampValue
+    {
+        get => _mCampValue;
+        protected set => _mCampValue = value;
+    }
+
+    /// <summary>What hit shapes and queries match: its camp, and the bit of its type.</summary>
+    public int Collider2DFlag => _mCollider2DFlag;
+    public int TeamID
+    {
+        get => _mTeamID;
+        set => _mTeamID = value;
+    }
 
     /// <summary>Setting it cancels the restore that <see cref="TemporaryDisableSelection"/> has pending.</summary>
     public virtual bool IsSelectable
@@ -25,18 +46,15 @@ public abstract partial class SceneObject
         get => mIsSelectable;
         set
         {
-            StopRoutine(_selectionRestore);
-            _selectionRestore = null;
+            StopRoutine(_mIsSelectableCoroutine);
+            _mIsSelectableCoroutine = null;
             mIsSelectable = value;
         }
     }
 
-    /// <summary>The same flag, for writing without cancelling a restore.</summary>
-    protected bool mIsSelectable { get; set; } = true;
-
     public abstract void SetCampValue(int val);
 
-    public void SetCollider2DFlag(int flag) => Collider2DFlag = flag;
+    public void SetCollider2DFlag(int flag) => _mCollider2DFlag = flag;
 
     /// <summary>Runs the kind's camp rule again.</summary>
     public void InitCampOfType()
@@ -55,14 +73,14 @@ public abstract partial class SceneObject
     /// <summary>Makes it unselectable for a time or, with no delay, until it is made selectable again.</summary>
     public void TemporaryDisableSelection(float delay)
     {
-        if (_selectionRestore is not { IsDone: false })
+        if (_mIsSelectableCoroutine is not { IsDone: false })
             _wasSelectable = IsSelectable;
         IsSelectable = false;
         if (delay <= 0f)
             return;
 
         if (GameObject.ActiveInHierarchy)
-            _selectionRestore = StartRoutine(RestoreSelection(delay));
+            _mIsSelectableCoroutine = StartRoutine(RestoreSelection(delay));
         else
             IsSelectable = _wasSelectable;
     }

@@ -10,13 +10,35 @@ public abstract partial class SceneObject
     public const float const_boundHeight = 2.5f;
 
     /// <summary>Whether it keeps to the height of the tile grid.</summary>
-    public bool mIsOnGround { get; set; } = true;
+    public bool mIsOnGround = true;
 
     /// <summary>Where hits land, from its origin.</summary>
-    public Vector3 mHitMassCenter { get; set; }
-    public float HitMassRaduis { get; set; } = 0.25f;
-    public float mRadiusForSkillCollision { get; set; } = 0.5f;
-    public CapsuleCollider? mCharacterController { get; protected set; }
+    public Vector3 mHitMassCenter;
+    protected float mHitMassRaduis = 0.25f;
+    public float mRadiusForSkillCollision = 0.5f;
+    protected CapsuleCollider? _mCharacterController;
+    private float _mDir;
+
+    /// <summary>Metres.</summary>
+    public float HitMassRaduis
+    {
+        get => mHitMassRaduis;
+        set => mHitMassRaduis = value;
+    }
+
+    /// <summary>Metres.</summary>
+    public float RadiusForSkillCollision
+    {
+        get => mRadiusForSkillCollision;
+        set => mRadiusForSkillCollision = value;
+    }
+
+    /// <summary>Its body capsule, when it has one.</summary>
+    public CapsuleCollider? mCharacterController
+    {
+        get => _mCharacterController;
+        protected set => _mCharacterController = value;
+    }
     public virtual Collider? ThisCollider => null;
 
     public virtual Vector3 BillBoardPosition => GetBoundTop();
@@ -40,8 +62,8 @@ public abstract partial class SceneObject
     /// <summary>The yaw that it is turning to.</summary>
     public float TargetDir
     {
-        get;
-        set => field = value < 0f ? value + 360f : value;
+        get => _mDir;
+        set => _mDir = value < 0f ? value + 360f : value;
     }
 
     public Vector3 GetPosition3D() => Transform.Position;

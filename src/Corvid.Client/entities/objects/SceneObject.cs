@@ -17,47 +17,86 @@ namespace GameLogic;
 /// </summary>
 public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehaviour<int>, ActorOwner
 {
-    private bool _isRemoveCalled;
+    private int _mPoolID = PoolDefines.PoolID_None;
+    private long mHandle;
+    private string mEntityName = "";
+    private eEntityType mEntityType;
+    private Actor? m_actor;
+    private bool m_hasActor;
+    private bool _mIsKilled;
+    private float _mDefaultAttackSpeed = 1f;
 
-    public virtual int poolID { get; set; } = PoolDefines.PoolID_None;
-    public int poolGroup { get; set; }
-
-    public long Handle { get; private set; }
-
-    /// <summary>The handle as decimal text, which is how scripts hold it.</summary>
-    public string StringHandle { get; private set; } = "";
-
-    /// <summary>The type that it was created as, which may differ from the <see cref="EntityType"/> of its bag.</summary>
-    public int mObjectType { get; private set; }
-
-    public eEntityType EntityType { get; set; }
-
-    /// <summary>The id of its configuration row.</summary>
-    public int EntityID { get; set; }
-
-    public virtual string? EntityName { get; set; } = "";
-    public entityscriptoptions? entityScriptOptions { get; set; }
-
-    public Transform ThisTransform => Transform;
+    /// <summary>
+    /// Set once the remove event has been raised in this life. A new life clears it, so that the clean-up of every life
+    /// raises the event once, and what the kinds count on it (live drops) stays right across pooled lives.
+    /// </summary>
+    public bool mIsRemoveCalled;
 
     /// <summary>The scale that this life began with, which scale effects return to.</summary>
-    public Vector3 BaseLocalScale { get; set; }
+    public Vector3 BaseLocalScale;
 
-    public Actor? actor { get; set; }
+    /// <summary>The id of its configuration row.</summary>
+    public int EntityID;
+
+    /// <summary>The type that it was created as, which may differ from the <see cref="EntityType"/> of its bag.</summary>
+    public int mObjectType;
+
+    /// <summary>The handle as decimal text, which is how scripts hold it.</summary>
+    public string? StringHandle;
+
+    /// <summary>Its node's transform, taken when it is created and on every respawn.</summary>
+    public Transform ThisTransform = null!;
+
+    public entityscriptoptions? entityScriptOptions;
+
+    /// <summary>Negative for no shadow.</summary>
+    public int mShadowType = -1;
+    public float mShadowScale = 1f;
+
+    public virtual int poolID
+    {
+        get => _mPoolID;
+        set => _mPoolID = value;
+    }
+    public int poolGroup { get; set; }
+
+    public long Handle => mHandle;
+
+    public eEntityType EntityType
+    {
+        get => mEntityType;
+        set => mEntityType = value;
+    }
+
+    public virtual string? EntityName
+    {
+        get => mEntityName;
+        set => mEntityName = value ?? "";
+    }
+
+    public Actor? actor
+    {
+        get => m_actor;
+        set
+        {
+            m_actor = value;
+            m_hasActor = value.IsAlive();
+        }
+    }
 
     [MemberNotNullWhen(true, nameof(actor))]
-    public bool hasActor => actor.IsAlive();
+    public bool hasActor => m_hasActor && m_actor.IsAlive();
 
-    public virtual Transform ModelRoot => Transform;
+    public virtual Transform ModelRoot => ThisTransform;
     public virtual Transform? BodyTransform => null;
     public virtual byte EffectLODLevel => 0;
 
-    /// <summary>Negative for no shadow.</summary>
-    public int mShadowType { get; private set; } = -1;
-    public float mShadowScale { get; set; } = 1f;
-
-    public bool IsKilled { get; private set; }
-    public float DefaultAttackSpeed { get; set; } = 1f;
+    public bool IsKilled => _mIsKilled;
+    public float DefaultAttackSpeed
+    {
+        get => _mDefaultAttackSpeed;
+        set => _mDefaultAttackSpeed = value;
+    }
     public virtual bool IsDead => false;
     public virtual bool IsKickable
     {
@@ -86,7 +125,7 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
     /// <summary>Gives it its identity for this life.</summary>
     public void OnCreate(long handle, int type)
     {
-        Handle = handle;
+        mHandle = handle;
         StringHandle = handle.ToString(CultureInfo.InvariantCulture);
         mObjectType = type;
     }
@@ -148,17 +187,17 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
 
     public virtual void KillSelf(float delay)
     {
-        if (IsKilled)
+        if (_mIsKilled)
             return;
-        IsKilled = true;
+        _mIsKilled = true;
         DespawnSelf(delay);
     }
 
     public virtual void KillSelfImmediate()
     {
-        if (IsKilled)
+        if (_mIsKilled)
             return;
-        IsKilled = true;
+        _mIsKilled = true;
         DespawnSelfImmediate();
     }
 
@@ -188,9 +227,10 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
 
     public virtual void OnRespawn()
     {
-        IsKilled = false;
-        _isRemoveCalled = false;
-        BaseLocalScale = Transform.LocalScale;
+        _mIsKilled = false;
+        mIsRemoveCalled = false;
+        ThisTransform = Transform;
+        BaseLocalScale = ThisTransform.LocalScale;
         if (mCharacterController.IsAlive())
             mCharacterController.Enabled = true;
         RespawnActor();
@@ -209,15 +249,19 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
 
     public virtual void OnRemoveEvent()
     {
-        _isRemoveCalled = true;
+        mIsRemoveCalled = true;
         Raise(luaTableEvents.OnRemove_i);
     }
 
-    protected override void OnCreated() => BaseLocalScale = Transform.LocalScale;
+    protected override void OnCreated()
+    {
+        ThisTransform = Transform;
+        BaseLocalScale = ThisTransform.LocalScale;
+    }
 
     protected override void OnDestroyed()
     {
-        if (!_isRemoveCalled)
+        if (!mIsRemoveCalled)
             OnRemoveEvent();
         OnDestroyLua();
         ReleaseHUD();

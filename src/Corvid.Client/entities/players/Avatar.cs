@@ -47,7 +47,7 @@ public partial class Avatar : Creature
         if (attribute is not { } attr)
             return;
         if (PlayerAvatarModel.Instance.GetAvatarDefault(attr.job) is { } defaults)
-            (DefaultMoveSpeed, DefaultAttackSpeed) = (defaults.fMoveSpeed, defaults.fDefaultAttackSpeed);
+            (_mDefaultMoveSpeed, DefaultAttackSpeed) = (defaults.fMoveSpeed, defaults.fDefaultAttackSpeed);
         ChangeDir(attr.dir, now: true);
         Relocate();
         SetFacadeVisible(attr.showInfo, 0);

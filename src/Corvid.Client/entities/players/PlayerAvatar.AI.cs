@@ -46,11 +46,11 @@ public sealed partial class PlayerAvatar
     {
         if (mHasAIState)
             return;
-        AIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
-        AIState.AddManager(new AIManagerPlayerUseSkill { AverageAwareRange = AverageAwareRange });
-        AIState.AddManager(new AIManagerPlayerNormalAttack { AverageAwareRange = AverageAwareRange });
-        AIState.AddManager(new AIPlayerStateHook { AverageAwareRange = AverageAwareRange });
-        AIState.InitAI(this);
+        mAIState = GameObject.GetOrAddComponent<AIStateManagerBehavior>();
+        mAIState.AddManager(new AIManagerPlayerUseSkill { AverageAwareRange = AverageAwareRange });
+        mAIState.AddManager(new AIManagerPlayerNormalAttack { AverageAwareRange = AverageAwareRange });
+        mAIState.AddManager(new AIPlayerStateHook { AverageAwareRange = AverageAwareRange });
+        mAIState.InitAI(this);
         mHasAIState = true;
     }
 
@@ -63,43 +63,43 @@ public sealed partial class PlayerAvatar
     /// <returns>0 on success, 1 when the manager cannot be chosen, and 2 when the state does not start and there is none to fall back on.</returns>
     public int StartAIModule(int machineid, string statename, bool forceUpdate = false, string? errorstate = null)
     {
-        if (!AIState.IsAlive() || !AIState.ChangeManager(machineid, true))
+        if (!mAIState.IsAlive() || !mAIState.ChangeManager(machineid, true))
             return 1;
-        if (!AIState.StartAI(statename, null))
+        if (!mAIState.StartAI(statename, null))
         {
             if (string.IsNullOrEmpty(errorstate))
                 return 2;
-            AIState.StartAI(errorstate, null);
+            mAIState.StartAI(errorstate, null);
         }
         if (forceUpdate)
-            AIState.ForceUpdate();
+            mAIState.ForceUpdate();
         return 0;
     }
 
-    public void StopAIModule() => AIState.OrNull()?.ChangeManager(NoManager, true);
+    public void StopAIModule() => mAIState.OrNull()?.ChangeManager(NoManager, true);
 
     /// <summary>The full auto-battle is as a rule left running, and only narrowed to attacks. Gives the index of the current manager.</summary>
     public int StartNormalAttack()
     {
         mAIUseAttackOnly = true;
-        if (!AIState.IsAlive())
+        if (!mAIState.IsAlive())
             return NoManager;
 
-        if (OptionInterface.PlayerAI_BreakAI_OnNormalAttack || AIState.CurrentAIManagerIndex <= NormalAttackManager)
+        if (OptionInterface.PlayerAI_BreakAI_OnNormalAttack || mAIState.CurrentAIManagerIndex <= NormalAttackManager)
         {
-            if (AIState.ChangeManager(NormalAttackManager, false))
+            if (mAIState.ChangeManager(NormalAttackManager, false))
             {
-                AIState.StartAI("start", null);
-                AIState.ForceUpdate();
+                mAIState.StartAI("start", null);
+                mAIState.ForceUpdate();
             }
-            AIState.SetManagerExecutionCount(NormalAttackManager, 1);
+            mAIState.SetManagerExecutionCount(NormalAttackManager, 1);
         }
-        return AIState.CurrentAIManagerIndex;
+        return mAIState.CurrentAIManagerIndex;
     }
 
     public void StopNormalAttack()
     {
         mAIUseAttackOnly = false;
-        AIState.OrNull()?.SetManagerExecutionCount(NormalAttackManager, 0);
+        mAIState.OrNull()?.SetManagerExecutionCount(NormalAttackManager, 0);
     }
 }

@@ -42,7 +42,13 @@ public sealed partial class EntityManager
 
     public static Summon CreateSummon(monster_attr attr) => FromPool<Summon>(TYPE_SUMMON, attr);
 
-    public static NPC CreateNPC(monster_attr attr) => OnNewNode<NPC>(attr);
+    /// <summary>An NPC idles when its body has loaded, until its scripts give it another animation.</summary>
+    public static NPC CreateNPC(monster_attr attr)
+    {
+        NPC npc = OnNewNode<NPC>(attr);
+        npc.mDefaultAnimationID = 0;
+        return npc;
+    }
 
     public static MapObject CreateMapObject(monster_attr attr) => OnNewNode<MapObject>(attr);
 

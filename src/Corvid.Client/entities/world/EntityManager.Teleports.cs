@@ -66,7 +66,7 @@ public sealed partial class EntityManager
 
     public void AddToTeleports(Creature creature)
     {
-        if (TeleportRowOf(creature) is { } row && !currentSceneTeleports.Contains(row))
+        if (TeleportRowOf(creature) is { } row)
             currentSceneTeleports.Add(row);
     }
 
@@ -84,17 +84,17 @@ public sealed partial class EntityManager
     }
 
     /// <summary>It is the squared distance that must be below both limits; the rows are tuned to that.</summary>
-    public teleportconfig? IsStandInTeleport(int x, int z, int distance)
+    public teleportconfig? IsStandInTeleport(int x, int z, int distance, out teleportconfig? row)
     {
         if (!bInitTeleports)
             InitTelports();
-        foreach (teleportconfig row in currentSceneTeleports)
+        foreach (teleportconfig point in currentSceneTeleports)
         {
-            float squared = new Vector2(x - row.posx, z - row.posy).SqrMagnitude;
-            if (squared < distance && squared < row.clientRange)
-                return row;
+            float squared = new Vector2(x - point.posx, z - point.posy).SqrMagnitude;
+            if (squared < distance && squared < point.clientRange)
+                return row = point;
         }
-        return null;
+        return row = null;
     }
 
     private static bool TeleportBySkill(TeleportOrder order, bool withHit)

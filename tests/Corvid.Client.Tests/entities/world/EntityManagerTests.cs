@@ -102,11 +102,13 @@ public sealed class EntityManagerTests : WorldTest
     {
         MapManager.Instance.m_teleports.Add(new teleportconfig { posx = 10, clientRange = 5f });
         Spawn<MapObject>(Bag(TYPE_TELEPORT, x: 11f));
-        Assert.NotNull(World.IsStandInTeleport(12, 0, 6));
-        Assert.Null(World.IsStandInTeleport(12, 1, 6));
+        teleportconfig? found = World.IsStandInTeleport(12, 0, 6, out teleportconfig? row);
+        Assert.Same(MapManager.Instance.m_teleports[0], found);
+        Assert.Same(found, row);
+        Assert.Null(World.IsStandInTeleport(12, 1, 6, out _));
 
         World.KillAllEntities();
-        Assert.Null(World.IsStandInTeleport(10, 0, 6));
+        Assert.Null(World.IsStandInTeleport(10, 0, 6, out _));
     }
 
     [Fact]

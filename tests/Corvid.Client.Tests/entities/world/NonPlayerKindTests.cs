@@ -72,7 +72,7 @@ public sealed class NonPlayerKindTests : WorldTest
         bag.npc_func = 12;
         PlainPet pet = Spawn(new GameObject("pet").AddComponent<PlainPet>(), bag);
         Assert.Equal((Golem, 12, 5f), (pet.mMonsterID, pet.mPetGUID, pet.DefaultMoveSpeed));
-        pet.DefaultMoveSpeed = 1f;
+        pet.Slow();
         pet.InitAIProperty();
         Assert.Equal(5f, pet.DefaultMoveSpeed);
 
@@ -198,5 +198,7 @@ public sealed class NonPlayerKindTests : WorldTest
     private sealed class PlainPet : Pet
     {
         protected override int FixedCamp => EntityDefines.CampNeutralValue;
+
+        public void Slow() => _mDefaultMoveSpeed = 1f;
     }
 }

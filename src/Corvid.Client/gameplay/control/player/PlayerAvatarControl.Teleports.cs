@@ -97,10 +97,13 @@ public static partial class PlayerAvatarControl
         )
             return false;
         Vector3 position = PlayerAvatar.Transform.Position;
-        if (
-            EntityManager.Instance.IsStandInTeleport((int)position.X, (int)position.Z, TeleportReach)
-            is not { } teleport
-        )
+        EntityManager.Instance.IsStandInTeleport(
+            (int)position.X,
+            (int)position.Z,
+            TeleportReach,
+            out teleportconfig? teleport
+        );
+        if (teleport is null)
             return false;
         DepartFromTeleport(teleport.id, teleport.toPosx, teleport.toPosy, (int)PlayerAvatar.Dir, teleport.behaviorid);
         return true;
