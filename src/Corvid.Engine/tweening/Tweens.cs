@@ -29,8 +29,24 @@ public static class Tweens
 
     public static TweenSequence Sequence() => new();
 
-    /// <summary>Makes room for so many tweens and sequences running at once, so that starting them grows nothing.</summary>
-    public static void SetCapacity(int tweens, int sequences) => Entries.EnsureCapacity(tweens + sequences);
+    /// <summary>
+    /// On (the default), a tween whose step fails is killed and the others go on; off, the failure leaves the step, so
+    /// that a test or a tool sees it where it happened.
+    /// </summary>
+    public static bool SafeMode { get; set; } = true;
+
+    /// <summary>Whether a tween that safe mode kills is written to the error log.</summary>
+    public static bool LogErrors { get; set; } = true;
+
+    /// <summary>
+    /// Sets the failure handling and makes room for so many tweens and sequences running at once, so that starting them
+    /// grows nothing. A finished tween is never reused, so a caller that keeps one may still read it.
+    /// </summary>
+    public static void Init(bool useSafeMode, bool logErrors, int tweens, int sequences)
+    {
+        (SafeMode, LogErrors) = (useSafeMode, logErrors);
+        Entries.EnsureCapacity(tweens + sequences);
+    }
 
     /// <summary>Tweens a plain number, handing each value to a callback.</summary>
     public static Tweener Value(float from, float to, float duration, Action<float> apply) =>
@@ -108,9 +124,10 @@ public static class Tweens
                 if (!tween.IsNested)
                     tween.Advance(Time.Delta);
             }
-            catch (Exception error)
+            catch (Exception error) when (SafeMode)
             {
-                EngineLog.Exception(error);
+                if (LogErrors)
+                    EngineLog.Exception(error);
                 tween.Kill();
             }
         }
@@ -119,6 +136,7 @@ public static class Tweens
 
     private static void Clear()
     {
+        (SafeMode, LogErrors) = (true, true);
         // What a kill callback would call into may have stopped already.
         foreach (Tween tween in Entries)
             tween.Killed = null;

@@ -152,5 +152,25 @@ public class TweenTests : EngineTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void SafeModeKillsAFailingTweenAndTheOthersGoOn(bool safeMode, bool logErrors)
+    {
+        Tweens.Init(safeMode, logErrors, tweens: 4, sequences: 1);
+        Tween failing = Tweens.Value(0f, 1f, 1f, _ => throw new InvalidOperationException("broken tween"));
+        float other = 0f;
+        Tweens.Value(0f, 1f, 1f, value => other = value).SetEase(Ease.Linear);
+
+        Step(0.5f);
+
+        // Without safe mode the failure leaves the tweens' step, where the frame's own guard reports it.
+        Assert.Equal(!safeMode, failing.IsActive);
+        Assert.Equal(!safeMode || logErrors, Log.Contains("broken tween"));
+        Near.Equal(safeMode ? 0.5f : 0f, other);
+        Log.Allow("broken tween");
+    }
+
     private Action Note(string call) => () => _calls.Add(call);
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using CorvidCommon;
 
 namespace GameCore;
@@ -8,7 +9,7 @@ public sealed class MsgDispatcher : EventBus
     private static readonly Lock InstanceGate = new();
     private static MsgDispatcher? _instance;
 
-    private readonly Dictionary<int, EventHandler> m_Events = [];
+    private readonly Dictionary<int, List<EventHandler>> m_Events = [];
 
     // A worker thread may be the first to queue an event, so the bus is made under a lock; each run of the engine
     // starts with a fresh one.
@@ -19,7 +20,8 @@ public sealed class MsgDispatcher : EventBus
 
     public static MsgDispatcher Instance => Volatile.Read(ref _instance) ?? MakeInstance();
 
-    public IReadOnlyDictionary<int, EventHandler> Events => m_Events;
+    /// <summary>The listeners of each id that has any, in the order they were added.</summary>
+    public IReadOnlyDictionary<int, List<EventHandler>> Events => m_Events;
 
     public static void AddEventListener(int type, EventHandler listener) => Instance.AddEvent(type, listener);
 
@@ -45,20 +47,52 @@ public sealed class MsgDispatcher : EventBus
     public static void Clear() => Instance.ClearAll();
 
     /// <summary>A listener that is added twice is called twice.</summary>
-    public void AddEvent(int type, EventHandler listener) =>
-        m_Events[type] = m_Events.GetValueOrDefault(type) + listener;
+    public void AddEvent(int type, EventHandler listener)
+    {
+        if (m_Events.TryGetValue(type, out List<EventHandler>? listeners))
+            listeners.Add(listener);
+        else
+            m_Events[type] = [listener];
+    }
 
+    /// <summary>Takes out the last entry equal to the listener; an id left without listeners is dropped.</summary>
     public void RemoveEvent(int type, EventHandler listener)
     {
-        if (m_Events.GetValueOrDefault(type) - listener is { } remaining)
-            m_Events[type] = remaining;
-        else
+        if (!m_Events.TryGetValue(type, out List<EventHandler>? listeners))
+            return;
+
+        int last = listeners.LastIndexOf(listener);
+        if (last >= 0)
+            listeners.RemoveAt(last);
+        if (listeners.Count == 0)
             m_Events.Remove(type);
     }
 
     public bool HasEventListener(int type) => m_Events.ContainsKey(type);
 
-    public override void Execute(int type, object?[]? arguments) => m_Events.GetValueOrDefault(type)?.Invoke(arguments);
+    /// <summary>
+    /// Calls the listeners that the id had when the send began, in order; one that is added or removed meanwhile is
+    /// heard from the next send on.
+    /// </summary>
+    public override void Execute(int type, object?[]? arguments)
+    {
+        if (!m_Events.TryGetValue(type, out List<EventHandler>? listeners))
+            return;
+
+        int count = listeners.Count;
+        EventHandler[] called = ArrayPool<EventHandler>.Shared.Rent(count);
+        listeners.CopyTo(called);
+        try
+        {
+            for (int index = 0; index < count; index++)
+                called[index](arguments);
+        }
+        finally
+        {
+            Array.Clear(called, 0, count);
+            ArrayPool<EventHandler>.Shared.Return(called);
+        }
+    }
 
     public override void ClearAll()
     {

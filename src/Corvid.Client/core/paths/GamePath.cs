@@ -63,7 +63,9 @@ public static class GamePath
             return;
 
         // On Windows the writable data lies in a folder of its own beside the packages' base, the installed data is
-        // reached as a file URL, and everywhere else the platform's folders serve as they are.
+        // reached as a file URL, and everywhere else the platform's folders serve as they are. The base is the
+        // engine's writable folder on every platform: it is the one folder that the game may write to or delete
+        // whole, so no platform's base is taken from a folder above it or beside the installed data.
         bool onWindows = Device.Platform is PlatformKind.WindowsEditor or PlatformKind.WindowsPlayer;
         _WritableSubPath = onWindows ? "LocalFile/" : "";
         string writableBase = AsFolder(Application.WritablePath);

@@ -80,6 +80,7 @@ public sealed partial class MainEntry : Behaviour
         JsonData.Init();
         RawDataConfig.s_RootPath = GamePath.WritablePath;
         ManagerRoot.Create();
+        TextParser.Init();
         _ = MemoryManagement.Instance;
     }
 

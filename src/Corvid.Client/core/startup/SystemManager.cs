@@ -28,7 +28,8 @@ public sealed class SystemManager : Singleton<SystemManager>
     /// <summary>Starts the tweening library and the logger.</summary>
     public bool Init()
     {
-        CorvidEngine.Tweening.Tweens.SetCapacity(400, 100);
+        // A failing tween is killed and logged as an error; nothing else of the tweens is written to the log.
+        CorvidEngine.Tweening.Tweens.Init(useSafeMode: true, logErrors: true, tweens: 400, sequences: 100);
         string? logFile = AppDataModel.AppConfig_GetString("logFile", "");
         GameLogger.Init(
             string.IsNullOrEmpty(logFile) ? null : GamePath.LogPath + logFile,

@@ -11,10 +11,19 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
     public ParticleSystemController? EndEffect;
     public ParticleSystemController? EffectToStopWhenEndStart;
 
-    private static readonly int s_endParameter = Animator.Hash("bEnd");
-    private static readonly Dictionary<int, string> s_stateNames = ((string[])["start", "loop", "end"]).ToDictionary(
-        name => Animator.Hash(name)
-    );
+    private static int s_endParameter;
+    private static Dictionary<int, string> s_stateNames = [];
+
+    static ParticleSystemAnimatorController() => InitHash();
+
+    /// <summary>Works out the hashes of the animator's end switch and of its three states, once.</summary>
+    public static void InitHash()
+    {
+        if (s_stateNames.Count > 0)
+            return;
+        s_endParameter = Animator.Hash("bEnd");
+        s_stateNames = ((string[])["start", "loop", "end"]).ToDictionary(name => Animator.Hash(name));
+    }
 
     protected internal override void DOWakeup(bool isRespawn)
     {

@@ -2,8 +2,16 @@ public sealed partial class TextParser
 {
     private const int MostPairs = 32;
 
-    private readonly KeyValue[] _pairs = new KeyValue[MostPairs];
+    // One table for every parser: a tag's pairs are only read inside the element callback, and parsing is for the
+    // main thread alone.
+    private static KeyValue[]? s_pairs;
+
     private int _pairCount;
+
+    /// <summary>Makes the shared table of a tag's pairs, once; start-up calls it before any text is parsed.</summary>
+    public static void Init() => _ = Pairs;
+
+    private static KeyValue[] Pairs => s_pairs ??= new KeyValue[MostPairs];
 
     private void ParseAttribute(string tag)
     {
@@ -15,7 +23,7 @@ public sealed partial class TextParser
         }
 
         if (_pairCount > 0)
-            callbackElement?.Invoke(_pairs, _pairCount);
+            callbackElement?.Invoke(Pairs, _pairCount);
         else
             callbackError?.Invoke($"[parser] missing token \"{tag}\"");
     }
@@ -31,7 +39,7 @@ public sealed partial class TextParser
             if (index == element.Length)
             {
                 if (!lacksKey)
-                    _pairs[_pairCount++] = key is null ? new(piece, null) : new(key, piece);
+                    Pairs[_pairCount++] = key is null ? new(piece, null) : new(key, piece);
             }
             else if (piece.Length == 0)
             {
@@ -44,7 +52,7 @@ public sealed partial class TextParser
             }
             else
             {
-                _pairs[_pairCount++] = new(key, piece);
+                Pairs[_pairCount++] = new(key, piece);
                 key = null;
             }
         }

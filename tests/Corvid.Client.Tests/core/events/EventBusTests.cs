@@ -43,6 +43,27 @@ public class EventBusTests : EngineTest
     }
 
     [Fact]
+    public void AListenerThatLeavesDuringASendSkipsNoOtherAndTheLastEqualOneGoes()
+    {
+        MsgDispatcher.EventHandler leaving = null!;
+        leaving = arguments =>
+        {
+            _heard.Add("leaving");
+            MsgDispatcher.RemoveEventListener(9, leaving);
+        };
+        MsgDispatcher.AddEventListener(9, Hear);
+        MsgDispatcher.AddEventListener(9, leaving);
+        MsgDispatcher.AddEventListener(9, Hear);
+
+        MsgDispatcher.SendMessage(9, ["a"]);
+        MsgDispatcher.SendMessage(9, ["b"]);
+        MsgDispatcher.RemoveEventListener(9, Hear);
+
+        Assert.Equal(["a", "leaving", "a", "b", "b"], _heard);
+        Assert.Equal([(MsgDispatcher.EventHandler)Hear], MsgDispatcher.Instance.Events[9]);
+    }
+
+    [Fact]
     public void AnEntryAddedAfterThePumpsFirstFrameIsNeverStarted()
     {
         ManagerRoot.Create();

@@ -7,7 +7,7 @@ namespace MessageSystem;
 /// A secondary bus, to which only the unpacking code sends. Unlike the global one it holds each listener once, and a
 /// listener removed during a delivery is not called in it.
 /// </summary>
-public sealed class MsgDispatcher : GameCore.EventBus
+public sealed class MsgDispatcher : GameCore.EventBus, Common.ILoopAble
 {
     private readonly Dictionary<int, ListenerWrap> m_AllListenerMap = new(50);
 

@@ -15,7 +15,8 @@ public sealed partial class LoadingScript
     /// <summary>Whether the progress listener is registered.</summary>
     public bool IsRegEvent;
 
-    private bool isProgressAnimation = true;
+    /// <summary>On, the bar climbs toward its target a percent in each fixed step; off, it jumps.</summary>
+    public bool isProgressAnimation = true;
     private int progressValue;
     private int mProgressValue;
 
@@ -31,8 +32,10 @@ public sealed partial class LoadingScript
 
         m_LoadingText.OrNull()?.Content = message;
         progressValue = index * 100 / maximum;
-        if (!isProgressAnimation)
-            ShowPercent(progressValue);
+        if (isProgressAnimation)
+            return;
+        m_LoadingProgress.Value = (float)index / maximum;
+        m_ProgressValueText.OrNull()?.Content = progressValue + "%";
     }
 
     protected override void OnFixedStep()
@@ -47,7 +50,8 @@ public sealed partial class LoadingScript
         m_ProgressValueText.OrNull()?.Content = percent + "%";
     }
 
-    private void OnLoadingProgress(object?[]? arguments)
+    /// <summary>Hears the loading progress of levels and maps: a value below 0 leaves the bar alone.</summary>
+    public void OnLoadingProgress(object?[]? arguments)
     {
         if (arguments is [_, string { Length: > 0 } text, ..])
             m_LoadingText.OrNull()?.Content = text;
@@ -55,7 +59,7 @@ public sealed partial class LoadingScript
             m_LoadingProgress.OrNull()?.Value = value;
     }
 
-    private void OnAssetBundleInitLoadingProgress(object?[]? arguments)
+    public void OnAssetBundleInitLoadingProgress(object?[]? arguments)
     {
         if (arguments is [int and >= 1 and <= 4 and var stage, ..])
             OnLoadingProgress(55 + 5 * stage, 100, ManifestMessages[stage - 1]);

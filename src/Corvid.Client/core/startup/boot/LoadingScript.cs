@@ -49,6 +49,7 @@ public sealed partial class LoadingScript : Behaviour
     public void BeginLoading()
     {
         ActorStateMachineControllerBase.InitActionKeyHash();
+        ParticleSystemAnimatorController.InitHash();
         EngineLog.Info("LoadingScript : start");
         Language.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
