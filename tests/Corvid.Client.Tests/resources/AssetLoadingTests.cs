@@ -1,5 +1,6 @@
 using AssetBundleBuilder;
 using Common;
+using CustomShaders;
 using Loaders;
 using PoolSystem;
 
@@ -234,6 +235,77 @@ public class AssetLoadingTests : ClientTest
 
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
         static void Forget(IAssetRef held) => _ = new AssetRefHolder { assetRef = held };
+    }
+
+    [Fact]
+    public void TheScriptsCorrectionOfADependencyListIsWhatLoads()
+    {
+        AssetBundleCacheManager.SetDependencies("rock.ab", ["lamp.ab"]);
+        bool hasLoaded = false;
+        AssetLoader.LoadAsset<GameObject>(null, "rock.ab", "", true, 1, (_, _, _) => hasLoaded = true);
+        StepUntil(() => hasLoaded);
+        Assert.Equal(["lamp.ab", "rock.ab"], LoadedPackages());
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void APackageIsRegisteredOnceAndOneThatDidNotLoadIsComplainedOf()
+    {
+        AssetBundleRef empty = AssetBundleRef.Create("ghost.ab", null);
+        Log.Expect("[AssetBundleManager] AssetBundleRef() m_AssetBundle == null ghost.ab");
+        Assert.Null(empty.LoadAsset<GameObject>("any"));
+        Assert.Empty(empty.GetAllAssetNames());
+
+        AssetBundleCacheManager.AddToLoaded(empty);
+        AssetBundleCacheManager.AddToLoaded(AssetBundleRef.Create("ghost.ab", null));
+        Log.Expect("[AssetBundleManager] AssetBundleRef() m_AssetBundle == null ghost.ab");
+        Log.Expect("[AssetBundleManager] duplicate asset : ghost.ab");
+        Assert.Equal("ghost.ab\n", AssetBundleCacheManager.ShowLoaded());
+        Assert.Same(empty, AssetBundleCacheManager.GetAssetBundle("ghost.ab"));
+
+        empty.TryDeleteSelf();
+        Assert.Equal("", AssetBundleCacheManager.ShowLoaded());
+    }
+
+    [Fact]
+    public void APinnedTemplatePoolKeepsOneInstanceUntilItIsUnpinned()
+    {
+        const string Pool = PreDefinedSpawnPools.Effects;
+        Assert.False(AssetPoolLoader.SetCache(Pool, "rock.ab", "", true));
+        bool hasSpawned = false;
+        AssetPoolLoader.SpawnGameObject(null, Pool, "rock.ab", "", true, (_, _) => hasSpawned = true);
+        StepUntil(() => hasSpawned);
+
+        SpawnPool pool = AssetPoolLoader.GetSpawnPool(Pool)!;
+        PrefabPool rocks = AssetPoolLoader.GetPrefabPoolByName(Pool, "rock.ab")!;
+        Assert.Equal((1, false), (rocks.cullAbove, rocks.cullSelfWhenEmpty));
+        Assert.True(AssetPoolLoader.SetCache(Pool, "rock.ab", "", false));
+        Assert.Equal(
+            (pool.prefabPoolConfig.cullAbove, pool.prefabPoolConfig.cullSelfWhenEmpty),
+            (rocks.cullAbove, rocks.cullSelfWhenEmpty)
+        );
+
+        AssetPoolLoader.Preload(Pool, "rock.ab", "");
+        Assert.Equal((1, false), (rocks.cullAbove, rocks.cullSelfWhenEmpty));
+        AssetPoolLoader.ClearAllCache();
+        Assert.Equal(pool.prefabPoolConfig.cullAbove, rocks.cullAbove);
+    }
+
+    [Fact]
+    public void TheLoadingScreensLoadersFinishWithoutTheirPackages()
+    {
+        Log.Allow("Failed AssetBundleLoadAssetOperation from the AssetBundle");
+        ShaderLoadRequest shaders = ShaderManager.Instance.LoadShader("shader.ab", 2);
+        ExternalBehaviorTreeManager.Init();
+        ActionDataSourceLoader.Init();
+        StepUntil(() =>
+            !shaders.MoveNext()
+            && ExternalBehaviorTreeManager.IsLoadedFinish()
+            && ActionDataSourceLoader.IsLoadedFinish()
+        );
+        Assert.False(ShaderLoader.isLoaded);
+        Assert.Null(ExternalBehaviorTreeManager.GetExternalBehaviorTree("walk"));
+        AssertNothingIsLeft();
     }
 
     private static string[] LoadedPackages() =>

@@ -40,4 +40,28 @@ public class ShaderPackageTests : ClientTest
         Assert.Equal("shader.ab", ShaderManager.Instance.shaderABName);
         Assert.InRange(took, atLeast, atLeast + 0.5f);
     }
+
+    [Fact]
+    public void OfTwoShadersOfOneNameTheFirstIsKept()
+    {
+        UseContent(
+            (
+                "packages/shader.ab/ShaderLoader.asset.json",
+                """{ "class": "ShaderLoader", "m_runtimeShaders": ["plain", "again"] }"""
+            ),
+            (
+                "packages/shader.ab/plain.shader",
+                "shader \"Test/Twice\"\nfragment\nvoid main() { outColor = vec4(1.0); }\n"
+            ),
+            (
+                "packages/shader.ab/again.shader",
+                "shader \"Test/Twice\"\nfragment\nvoid main() { outColor = vec4(0.0); }\n"
+            )
+        );
+
+        ShaderLoadRequest request = ShaderManager.Instance.LoadShader("shader.ab", 2);
+        StepUntil(() => !request.MoveNext());
+        Log.Expect("Two shaders are named 'Test/Twice'");
+        Assert.NotNull(ShaderManager.Find("Test/Twice"));
+    }
 }

@@ -20,28 +20,32 @@ public class AssetMultiGameObjectRefLoader : AssetMultiRefHolder
     {
         int request = m_loadingEntry[id] = ++m_loadSessionID;
         AssetLoader.LoadAssetAsGameObject(
-            null,
+            [request, id, callback],
             assetbundleName,
             assetName,
             syncLoad,
             cache,
-            (_, template, assetRef) =>
-            {
-                if (!TakesResults)
-                    return;
-
-                // Unloaded while it loaded: nothing is kept for the id.
-                if (!m_loadingEntry.TryGetValue(id, out int newest))
-                    UnloadAssetRef(id);
-                else if (newest == request)
-                {
-                    ReplaceAssetRef(id, assetRef);
-                    callback(id, template);
-                }
-            },
+            OnAssetRefLoaded,
             null,
             priority
         );
+    }
+
+    /// <summary>Takes a template for its id when it answers the id's newest request. <paramref name="args"/> is [request number, id, callback].</summary>
+    public void OnAssetRefLoaded(object?[]? args, GameObject template, IAssetRef assetRef)
+    {
+        if (!TakesResults || args is not [int request, int id, LoadAssetMultiCallback<GameObject> callback])
+            return;
+
+        args[2] = null;
+        // Unloaded while it loaded: nothing is kept for the id.
+        if (!m_loadingEntry.TryGetValue(id, out int newest))
+            UnloadAssetRef(id);
+        else if (newest == request)
+        {
+            ReplaceAssetRef(id, assetRef);
+            callback(id, template);
+        }
     }
 
     /// <summary>Releases the id's template, and drops its load if that is still under way.</summary>

@@ -20,12 +20,12 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
         bool cache = true
     ) =>
         AssetLoader.LoadAssetSpriteAndAltas(
-            null,
+            Expect(image, native, autoEnabled),
             assetbundleName,
             assetName,
             IsSyncLoadSprite,
             cache,
-            Expect(image, native, autoEnabled)
+            OnAssetRefLoaded
         );
 
     /// <summary>Loads a sprite by its name alone.</summary>
@@ -37,11 +37,11 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
         bool cache = true
     ) =>
         AssetLoader.LoadAssetSpriteFromAtlas(
-            null,
+            Expect(image, native, autoEnabled),
             iconName,
             IsSyncLoadSprite,
             cache,
-            Expect(image, native, autoEnabled)
+            OnAssetRefLoaded
         );
 
     /// <summary>Releases the image's sprite, and drops its load if that is still under way.</summary>
@@ -62,31 +62,35 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
             image.SetNativeSize();
     }
 
-    private LoadAssetRefCallback<Sprite> Expect(Image image, bool nativeSize, bool autoEnabled)
+    /// <summary>Shows a sprite in its image when it answers the image's newest request. <paramref name="args"/> is [key, request number, native, autoEnabled].</summary>
+    public void OnAssetRefLoaded(object?[]? args, Sprite sprite, IAssetRef assetRef)
+    {
+        if (!TakesResults || args is not [int key, int request, bool nativeSize, bool autoEnabled])
+            return;
+
+        if (m_loadingImage.TryGetValue(key, out LoadTarget target))
+        {
+            if (target.loadID != request)
+                return;
+
+            if (!target.image.IsDestroyed)
+            {
+                ReplaceAssetRef(key, assetRef);
+                OnSpriteLoaded(target.image, sprite, nativeSize, autoEnabled);
+                return;
+            }
+            m_loadingImage.Remove(key);
+        }
+        UnloadAssetRef(key);
+    }
+
+    // Notes the image's newest request, and gives the arguments that travel with it.
+    private object?[] Expect(Image image, bool nativeSize, bool autoEnabled)
     {
         int key = image.InstanceId;
         int request = ++m_loadSessionID;
         m_loadingImage[key] = new LoadTarget(image, request);
-        return (_, sprite, assetRef) =>
-        {
-            if (!TakesResults)
-                return;
-
-            if (m_loadingImage.TryGetValue(key, out LoadTarget target))
-            {
-                if (target.loadID != request)
-                    return;
-
-                if (!target.image.IsDestroyed)
-                {
-                    ReplaceAssetRef(key, assetRef);
-                    OnSpriteLoaded(target.image, sprite, nativeSize, autoEnabled);
-                    return;
-                }
-                m_loadingImage.Remove(key);
-            }
-            UnloadAssetRef(key);
-        };
+        return [key, request, nativeSize, autoEnabled];
     }
 
     /// <summary>An image and the number of the newest request for it.</summary>

@@ -175,16 +175,10 @@ public sealed partial class AssetLoader : Behaviour
 
     /// <summary>Brings a template into the asset cache, where it stays only if its package is marked static.</summary>
     public static void Preload(string assetbundleName, string? assetName) =>
-        LoadAssetAsGameObject(
-            null,
-            assetbundleName,
-            assetName,
-            true,
-            0,
-            static (_, _, _) => { },
-            null,
-            eABLoadPriority.eLow
-        );
+        LoadAssetAsGameObject(null, assetbundleName, assetName, true, 0, DOPreload, null, eABLoadPriority.eLow);
+
+    /// <summary>Keeps nothing: the asset waits in the asset cache.</summary>
+    public static void DOPreload(object?[]? args, GameObject asset, IAssetRef assetRef) { }
 
     public static void MarkStatic(string assetbundleName, string? assetName, bool flag) =>
         AssetCacheManager.MarkStatic(assetbundleName, flag);

@@ -34,7 +34,7 @@ public class GameObjectSpawner
     {
         int request = m_LoadSessionID = ++s_LoadSessionID;
         AssetPoolLoader.SpawnGameObject(
-            args,
+            [request, args],
             m_poolname,
             assetbundleName,
             assetName,
@@ -42,26 +42,27 @@ public class GameObjectSpawner
             OnSpawnAssetFinish,
             OnNeedDownloadCallback,
             priority,
-            OnFailed
+            onFailed is null ? null : OnFailed
         );
-
-        bool IsWanted() => request == m_LoadSessionID && m_callback is not null;
-
-        void OnSpawnAssetFinish(object?[]? arguments, PoolSystem.PooledAsset asset)
-        {
-            if (IsWanted())
-                m_needDownloadCallback?.Invoke(false);
-            if (IsWanted())
-                m_callback?.Invoke(arguments, asset.GameObject);
-            else
-                asset.Despawn();
-        }
 
         void OnFailed()
         {
-            if (IsWanted())
-                onFailed?.Invoke();
+            if (IsWanted(request))
+                onFailed();
         }
+    }
+
+    /// <summary>Hands the newest spawn to the owner, and sends any other back to its pool. <paramref name="args"/> is [spawn number, the owner's arguments].</summary>
+    public void OnSpawnAssetFinish(object?[]? args, PoolSystem.PooledAsset asset)
+    {
+        int request = args is [int number, _] ? number : 0;
+        if (IsWanted(request))
+            m_needDownloadCallback?.Invoke(false);
+        // The download notice may have destroyed the spawner or asked for another spawn.
+        if (IsWanted(request))
+            m_callback?.Invoke(args![1] as object?[], asset.GameObject);
+        else
+            asset.Despawn();
     }
 
     /// <summary>Drops the spawn that is under way, if there is one.</summary>
@@ -69,6 +70,8 @@ public class GameObjectSpawner
 
     /// <summary>From now on every instance that arrives goes back to its pool.</summary>
     public void Destroy() => (m_callback, m_needDownloadCallback) = (null, null);
+
+    private bool IsWanted(int request) => request == m_LoadSessionID && m_callback is not null;
 
     private void OnNeedDownloadCallback()
     {

@@ -17,11 +17,15 @@ public sealed partial class AssetBundleCacheManager
         out bool needDownload
     ) => Instance.Request(assetBundleName, priority, out needDownload);
 
-    /// <summary>Stops sharing a request with later callers.</summary>
-    public static void RemoveLoading(string name, AssetBundleLoadRequest request)
+    /// <summary>Stops sharing the running request of a package with later callers.</summary>
+    public static void RemoveLoading(string name) => Instance.m_RunningAssetBundleLoadRequest.Remove(name);
+
+    // A request that outlives the cache object it came from (the cache is made anew after a tear-down) must not
+    // take a newer cache's request of the same name with it.
+    internal static void RemoveLoading(string name, AssetBundleLoadRequest request)
     {
         if (Instance.m_RunningAssetBundleLoadRequest.GetValueOrDefault(name) == request)
-            Instance.m_RunningAssetBundleLoadRequest.Remove(name);
+            RemoveLoading(name);
     }
 
     private AssetBundleLoadRequestBase Request(string name, eABLoadPriority priority, out bool needDownload)

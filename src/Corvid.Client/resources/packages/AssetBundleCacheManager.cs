@@ -9,8 +9,14 @@ namespace AssetBundleBuilder;
 /// <summary>Owns every loaded package and the manifest of their dependencies. It lives under "#ManagerRoot".</summary>
 public sealed partial class AssetBundleCacheManager : Behaviour
 {
+    private static AssetBundleCacheManager s_Instance = null!;
+    private static GameObject s_SelfGameObject = null!;
+    private static LogMode s_LogMode = LogMode.JustErrors;
+
+    private readonly IDObjectDictionary<AssetBundleRef> m_LoadedAssetBundles = [];
     private readonly Dictionary<string, string[]> m_Dependencies = [];
     private readonly Dictionary<string, AssetBundleRef> m_StaticAssetBundleRef = [];
+    private readonly string[] m_nullDependencies = [];
     private PackageManifest? m_AssetBundleManifest;
 
     public enum LogMode
@@ -27,9 +33,14 @@ public sealed partial class AssetBundleCacheManager : Behaviour
         Important = 3,
     }
 
-    public static AssetBundleCacheManager Instance { get; private set; } = null!;
-    public static GameObject SelfGameObject => Instance.GameObject;
-    public static LogMode logMode { get; set; } = LogMode.JustErrors;
+    public static AssetBundleCacheManager Instance => s_Instance;
+    public static GameObject SelfGameObject => s_SelfGameObject;
+
+    public static LogMode logMode
+    {
+        get => s_LogMode;
+        set => s_LogMode = value;
+    }
 
     /// <summary>True once the cache has been torn down: from then on a package that is deleted stays loaded, and only releases its dependencies.</summary>
     public static new bool IsDestroyed { get; private set; }
@@ -38,11 +49,12 @@ public sealed partial class AssetBundleCacheManager : Behaviour
     public static PackageManifest? AssetBundleManifestObject => Instance.m_AssetBundleManifest;
 
     /// <summary>The loaded packages, in the order they arrived.</summary>
-    public IDObjectDictionary<AssetBundleRef> AssetBundleCache { get; } = [];
+    public IDObjectDictionary<AssetBundleRef> AssetBundleCache => m_LoadedAssetBundles;
 
     public static IEnumerator Initialize()
     {
-        Instance = ManagerRoot.AddManager<AssetBundleCacheManager>("AssetBundleCache");
+        s_Instance = ManagerRoot.AddManager<AssetBundleCacheManager>("AssetBundleCache");
+        s_SelfGameObject = s_Instance.GameObject;
         IsDestroyed = false;
         yield return null;
     }
@@ -89,7 +101,7 @@ public sealed partial class AssetBundleCacheManager : Behaviour
             m_Dependencies[assetBundleName] = names = m_AssetBundleManifest
                 .OrNull()
                 ?.GetAllDependencies(assetBundleName)
-                ?? [];
+                ?? m_nullDependencies;
         return names;
     }
 
@@ -118,7 +130,7 @@ public sealed partial class AssetBundleCacheManager : Behaviour
 
     public static void Log(LogType logType, string text)
     {
-        if (logType == LogType.Info && logMode != LogMode.All)
+        if (logType == LogType.Info && s_LogMode != LogMode.All)
             return;
 
         LogKind kind = logType switch
