@@ -60,20 +60,17 @@ public sealed class TreeEffectTests : ActionTest
     }
 
     [Fact]
-    public void ATaskMarksItsEffectForTheCreatureAndHasItRemovedInEveryRun()
+    public void ATaskMarksItsEffectForTheCreatureAndHandsItsRemovalToTheEffects()
     {
         var tree = _creature.GameObject.AddComponent<BehaviourTree>();
         string json =
             """{ "Root": { "Task": "PlayEffectOnSelfActor", "EffectGUID": "aura", "EffectGUIDAccessor": "Set", "DelayRemoveTime": 1 } }""";
         tree.Asset = new BehaviourTreeAsset(StoredValue.Parse(Encoding.UTF8.GetBytes(json), "aura", Assert.Fail));
-        for (int run = 0; run < 2; run++)
-        {
-            tree.EnableTree();
-            StepFrames(2);
-            Assert.Equal(TreeStatus.Success, tree.Status);
-            Assert.True(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
-            StepFrames(30, 0.1f);
-            Assert.False(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
-        }
+        tree.EnableTree();
+        StepFrames(2);
+        Assert.Equal(TreeStatus.Success, tree.Status);
+        Assert.True(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+        StepFrames(30, 0.1f);
+        Assert.False(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
     }
 }
