@@ -44,6 +44,7 @@ public sealed partial class LoadingScript : Behaviour
     public void BeginLoading()
     {
         ActorStateMachineControllerBase.InitActionKeyHash();
+        DLLLoader.Initialize();
         EngineLog.Info("LoadingScript : start");
         Language.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
