@@ -17,17 +17,18 @@ public sealed partial class ActionData
     /// <summary>Null when the record has no children.</summary>
     public ActionData[]? children;
 
-    // The typed parameters, each list made on first use, and the cursors of the readers.
+    // The typed parameters, each list made on first use, and the cursors of the readers. The cursors are wider than a
+    // byte, since a long curve has more than 255 numbers and a byte would start again at the first.
     public List<int>? int32data;
     public List<float>? floatdata;
     public List<string>? stringdata;
     public List<long>? longdata;
     public List<List<int>>? intListdata;
-    public byte int32data_index;
-    public byte floatdata_index;
-    public byte stringdata_index;
-    public byte longdata_index;
-    public byte intList_index;
+    public int int32data_index;
+    public int floatdata_index;
+    public int stringdata_index;
+    public int longdata_index;
+    public int intList_index;
 
     /// <summary>Goes back to the first parameter of each type but the int lists.</summary>
     public void BeginRead() => int32data_index = floatdata_index = stringdata_index = longdata_index = 0;
@@ -100,13 +101,8 @@ public sealed partial class ActionData
     /// <summary>Node records are written by the content builder, not here.</summary>
     public void WriteAction(BinaryWriter writer) { }
 
-    private static T Next<T>(List<T>? items, ref byte cursor)
-    {
-        if (items is null || cursor >= items.Count)
-            throw new InvalidDataException($"A node has too few {typeof(T).Name} parameters.");
-        // The cursor is a byte: past the last one it would start again at the first.
-        if (cursor == byte.MaxValue)
-            throw new InvalidDataException($"A node reads more than {byte.MaxValue} {typeof(T).Name} parameters.");
-        return items[cursor++];
-    }
+    private static T Next<T>(List<T>? items, ref int cursor) =>
+        items is not null && cursor < items.Count
+            ? items[cursor++]
+            : throw new InvalidDataException($"A node has too few {typeof(T).Name} parameters.");
 }
