@@ -49,7 +49,8 @@ public sealed class ActorBehaviorTests : ActionTest
         StepUntil(() => behavior.GetBehaviorState() == (int)TreeStatus.Success);
         Assert.Equal(["bt_start"], second);
         Step();
-        Assert.Equal((["bt_start", "bt_end"], 0), (second, first.Count));
+        Assert.Equal(["bt_start", "bt_end"], second);
+        Assert.Empty(first);
 
         static OnBehaviorTreeEvent Record(List<string> heard) =>
             name =>
