@@ -25,7 +25,7 @@ public partial class AttachmentSlot
         }
     }
 
-    /// <summary>The quality plays no part here: a piece's effects are the same at every quality.</summary>
+    /// <summary>The quality is not used: a piece's effects are the same at every quality.</summary>
     public void SetupSlot(int layer, bool castShadow, bool recvShadow, EffectQuality quality = default)
     {
         EnableRunTimeShadow(castShadow, recvShadow);
