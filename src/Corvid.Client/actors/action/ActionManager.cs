@@ -6,7 +6,10 @@ namespace ActionSystem;
 /// <summary>Runs one action tree at a time for the creature on its object, one tick a frame.</summary>
 public class ActionManager : Behaviour
 {
-    public ActionRunner? CurrentActionRunner { get; private set; }
+    /// <summary>From the plain-object pool while the component lives.</summary>
+    protected ActionRunner? mCurrentActionRunner;
+
+    public ActionRunner? CurrentActionRunner => mCurrentActionRunner;
     public ActionStatus CurrentActionStatus => CurrentActionRunner?.CurrentTaskStatus ?? ActionStatus.Inactive;
 
     /// <summary>The unscaled time of the last <see cref="EnableAction"/>.</summary>
@@ -19,7 +22,7 @@ public class ActionManager : Behaviour
         ActionGroupPool.Instance.GetActionDataSource(name);
 
     /// <summary>Ends the present run, empties the shared variables and chooses a tree, without starting it.</summary>
-    public ActionRunner SetRootAction(string name)
+    public virtual ActionRunner SetRootAction(string name)
     {
         ActionRunner runner = TakeRunner();
         runner.Disable();
@@ -50,6 +53,8 @@ public class ActionManager : Behaviour
     /// <summary>The value must have the variable's own type. <see cref="ActionSystemConfig"/> names the ids.</summary>
     public void SetSharedVariable(int id, object? value) => CurrentActionRunner?.SetSharedVariable(id, value);
 
+    public void SetSharedVariable(int id, Vector3 value) => CurrentActionRunner?.SetSharedVariable(id, value);
+
     public void SetSharedVariable(ActionSharedVariables id, object? value) => SetSharedVariable((int)id, value);
 
     // On an inactive object a tree may have been started before this hook runs.
@@ -61,15 +66,16 @@ public class ActionManager : Behaviour
     {
         if (CurrentActionRunner is not null && ContainerObjectPoolManager.hasInstance)
             ContainerObjectPoolManager.Instance.Free(CurrentActionRunner);
-        CurrentActionRunner = null;
+        mCurrentActionRunner = null;
     }
 
-    private ActionRunner TakeRunner()
+    /// <summary>The runner, taken from the pool when there is none, with the creature of this object.</summary>
+    protected ActionRunner TakeRunner()
     {
-        CurrentActionRunner ??= ContainerObjectPoolManager.hasInstance
+        mCurrentActionRunner ??= ContainerObjectPoolManager.hasInstance
             ? ContainerObjectPoolManager.Instance.Alloc<ActionRunner>()
             : new ActionRunner();
-        CurrentActionRunner.SetOwner(GetComponent<Creature>());
-        return CurrentActionRunner;
+        mCurrentActionRunner.SetOwner(GetComponent<Creature>());
+        return mCurrentActionRunner;
     }
 }

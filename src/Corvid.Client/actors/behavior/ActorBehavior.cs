@@ -17,20 +17,18 @@ public sealed class ActorBehavior : Behaviour
     [Stored]
     private BehaviourTree? _currentBehaviorTree;
 
-    private OnBehaviorTreeEvent? _callback;
-    private (bool Start, bool End, bool Restart) _wanted;
-    private bool _isSubscribed;
+    /// <summary>The name of the external tree given last.</summary>
+    public string? currentBehaviorName;
 
-    public string? CurrentBehaviorName { get; private set; }
+    /// <summary>The one callback that hears the tree's notifications.</summary>
+    public OnBehaviorTreeEvent? behaviorTreeEventCallback;
+
+    public string? CurrentBehaviorName => currentBehaviorName;
 
     public BehaviourTree? CurrentBehaviorTree
     {
         get => _currentBehaviorTree.OrNull();
-        set
-        {
-            _currentBehaviorTree = value;
-            Subscribe();
-        }
+        set => _currentBehaviorTree = value;
     }
 
     public bool HasBehaviorTree() => _currentBehaviorTree.IsAlive();
@@ -40,12 +38,12 @@ public sealed class ActorBehavior : Behaviour
     {
         if (CurrentBehaviorTree is not { } tree)
             return false;
-        if (name == CurrentBehaviorName)
+        if (name == currentBehaviorName)
             return true;
         if (ExternalBehaviorTreeManager.GetExternalBehaviorTree(name) is not { } info)
             return false;
 
-        CurrentBehaviorName = name;
+        currentBehaviorName = name;
         tree.Asset = info.ebt;
         return true;
     }
@@ -65,12 +63,22 @@ public sealed class ActorBehavior : Behaviour
     /// <summary>The number of the tree's <see cref="TreeStatus"/>; -1 without a tree component.</summary>
     public int GetBehaviorState() => CurrentBehaviorTree is { } tree ? (int)tree.Status : -1;
 
-    /// <summary>The kinds of notification are fixed once they are subscribed to; later calls replace only the callback.</summary>
+    /// <summary>
+    /// Only the first callback that finds a tree subscribes, with the kinds it asks for; every call replaces the
+    /// callback. One registered before the tree exists therefore hears nothing.
+    /// </summary>
     public void SetBehaviorEvent(OnBehaviorTreeEvent? callback, bool handleStart, bool handleEnd, bool handleRestart)
     {
-        _callback = callback;
-        _wanted = (handleStart, handleEnd, handleRestart);
-        Subscribe();
+        if (behaviorTreeEventCallback is null && CurrentBehaviorTree is { } tree)
+        {
+            if (handleStart)
+                tree.Started += _ => OnBehaviorEvent(const_behaviorTreesStart);
+            if (handleEnd)
+                tree.Ended += OnTreeEnded;
+            if (handleRestart)
+                tree.Restarted += _ => OnBehaviorEvent(const_behaviorTreesRestart);
+        }
+        behaviorTreeEventCallback = callback;
     }
 
     /// <summary>The callback's answer; true when there is none or it fails.</summary>
@@ -78,7 +86,7 @@ public sealed class ActorBehavior : Behaviour
     {
         try
         {
-            return _callback?.Invoke(eventname) ?? true;
+            return behaviorTreeEventCallback?.Invoke(eventname) ?? true;
         }
         catch (Exception error)
         {
@@ -129,27 +137,12 @@ public sealed class ActorBehavior : Behaviour
             _currentBehaviorTree.BehaviourName = "ActionRunner";
             _currentBehaviorTree.StartWhenEnabled = false;
         }
-        Subscribe();
     }
 
     private void SetValue<T>(string key, T value) => _currentBehaviorTree.OrNull()?.SetValue(key, value);
 
     private void Send(string eventname, object? first = null, object? second = null) =>
         _currentBehaviorTree.OrNull()?.SendEvent(eventname, first, second);
-
-    private void Subscribe()
-    {
-        if (_isSubscribed || _callback is null || CurrentBehaviorTree is not { } tree)
-            return;
-
-        _isSubscribed = true;
-        if (_wanted.Start)
-            tree.Started += _ => OnBehaviorEvent(const_behaviorTreesStart);
-        if (_wanted.Restart)
-            tree.Restarted += _ => OnBehaviorEvent(const_behaviorTreesRestart);
-        if (_wanted.End)
-            tree.Ended += OnTreeEnded;
-    }
 
     private void OnTreeEnded(BehaviourTree tree)
     {

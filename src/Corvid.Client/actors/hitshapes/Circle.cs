@@ -5,8 +5,20 @@ namespace EasyCollider2D;
 /// <summary>A circle on the ground. Its rim is outside.</summary>
 public sealed class Circle : IHitShape
 {
-    public Vector2 Center { get; set; }
-    public float Radius { get; set; }
+    public Vector2 center;
+    public float radius;
+
+    public Vector2 Center
+    {
+        get => center;
+        set => center = value;
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set => radius = value;
+    }
 
     public void Setup(Vector3 c, float r) => (Center, Radius) = (ToGround(c), r);
 
@@ -19,4 +31,7 @@ public sealed class Circle : IHitShape
         dst = Vector2.Distance(ToGround(input_point), Center);
         return dst < Radius + input_radius;
     }
+
+    /// <summary>Draws the circle for inspection, when a drawing function is bound.</summary>
+    public void DrawGizmos() => s_DrawCircle?.Invoke(DrawPosition(center), Color.Yellow, radius);
 }

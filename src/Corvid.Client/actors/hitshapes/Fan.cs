@@ -5,17 +5,43 @@ namespace EasyCollider2D;
 /// <summary>A sector of a circle on the ground.</summary>
 public sealed class Fan : IHitShape
 {
-    private float theta;
+    public Vector2 center;
 
-    public Vector2 Center { get; set; }
+    /// <summary>The axis, of length 1 for an upright object.</summary>
+    public Vector2 forward;
 
-    /// <summary>The axis, of length 1.</summary>
-    public Vector2 Forward { get; set; }
+    public float radius;
 
-    public float Radius { get; set; }
+    /// <summary>The full opening in degrees.</summary>
+    public float angle;
 
-    /// <summary>The full opening in degrees. The tests use the one given to <see cref="Setup"/>.</summary>
-    public float Angle { get; set; }
+    /// <summary>Half the opening in radians; only <see cref="Setup"/> works it out.</summary>
+    public float theta;
+
+    public Vector2 Center
+    {
+        get => center;
+        set => center = value;
+    }
+
+    public Vector2 Forward
+    {
+        get => forward;
+        set => forward = value;
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set => radius = value;
+    }
+
+    /// <summary>The tests go on using the opening given to <see cref="Setup"/>.</summary>
+    public float Angle
+    {
+        get => angle;
+        set => angle = value;
+    }
 
     public Vector2 Right => new(Forward.Y, -Forward.X);
 
@@ -49,10 +75,32 @@ public sealed class Fan : IHitShape
 
     public bool Intersect(Vector3 point, out float dst) => IntersectCircle(point, 0f, out dst);
 
+    /// <summary>As <see cref="Intersect(Vector3, out float)"/>; no angle is worked out, and 0 is given.</summary>
+    public bool Intersect(Vector3 point, out float ref_angle, out float dst)
+    {
+        ref_angle = 0f;
+        return IntersectCircle(point, 0f, out dst);
+    }
+
+    /// <inheritdoc cref="Intersect(Vector3, out float, out float)"/>
+    public bool IntersectCircle(Vector3 input_point, float input_radius, out float ref_angle, out float dst)
+    {
+        ref_angle = 0f;
+        return IntersectCircle(input_point, input_radius, out dst);
+    }
+
     public bool IntersectCircle(Vector3 input_point, float input_radius, out float dst)
     {
         Vector2 point = ToGround(input_point);
         dst = Vector2.Distance(point, Center);
         return IsSectorDiskIntersect(Center, Forward, theta, Radius, point, input_radius);
     }
+
+    /// <summary>Draws the fan for inspection above the ground, when a drawing function is bound.</summary>
+    public void DrawGizmos() =>
+        s_DrawFan?.Invoke(DrawPosition(center), ToWorld(forward), Vector3.Up, Color.Yellow, radius, (int)angle);
+
+    /// <summary>Draws the fan at height 0.</summary>
+    public void DrawDebug() =>
+        s_DebugFan?.Invoke(ToWorld(center), ToWorld(forward), Vector3.Up, Color.Yellow, radius, (int)angle);
 }

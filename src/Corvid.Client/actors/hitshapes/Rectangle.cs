@@ -5,19 +5,32 @@ namespace EasyCollider2D;
 /// <summary>A box on the ground, turned about a pivot. Its edges are inside.</summary>
 public sealed class Rectangle : IHitShape
 {
-    private float rad;
+    /// <summary>The yaw in radians.</summary>
+    public float rad;
 
     // In the box's own frame, shifted by the pivot.
-    private float left,
-        right,
-        bottom,
-        top;
+    public float left;
+    public float right;
+    public float bottom;
+    public float top;
+
+    public Vector2 center;
+
+    public Vector2 offset;
 
     /// <summary>The pivot. The edges follow it only when the width and the height are set again.</summary>
-    public Vector2 Center { get; set; }
+    public Vector2 Center
+    {
+        get => center;
+        set => center = value;
+    }
 
     /// <summary>From the pivot to the middle: x across and y ahead.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set => offset = value;
+    }
 
     /// <summary>The yaw in degrees.</summary>
     public float Angle

@@ -72,7 +72,7 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
         SwitchOff(EndEffect);
     }
 
-    private void OnStateEnter(Animator animator, AnimatorStateInfo state)
+    private void OnStateEnter(Animator animator, AnimatorStateInfo state, int layerIndex)
     {
         switch (s_stateNames.GetValueOrDefault(state.NameHash))
         {
@@ -91,7 +91,7 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
         }
     }
 
-    private void OnStateLeave(Animator animator, AnimatorStateInfo state)
+    private void OnStateLeave(Animator animator, AnimatorStateInfo state, int layerIndex)
     {
         if (s_stateNames.TryGetValue(state.NameHash, out string? name))
             EngineLog.Info($"ParticleSystemAnimatorController {name} Exit");

@@ -129,7 +129,11 @@ public partial class Avatar
             return;
 
         wingAni = null;
-        slot.AttachedEffectLoadedCallback = OnWingAttachedEffectLoaded;
+        slot.AttachedEffectLoadedCallback = obj =>
+        {
+            if (obj is GameObject effect)
+                OnWingAttachedEffectLoaded(effect);
+        };
         EndWingCycle();
         switch (ActorModelBuilder.GetWingShowConfig(slot.GetID()))
         {

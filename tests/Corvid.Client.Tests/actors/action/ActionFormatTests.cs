@@ -63,6 +63,44 @@ public sealed class ActionFormatTests : ActionTest
     }
 
     [Fact]
+    public void AnUnknownParameterIsSkippedAndALeafHasNoChildren()
+    {
+        Log.Allow("unknow data type eTypeInt32List");
+        // No defaults; a node of code 3 with a bad list record, then an int; no slots, no values, no children.
+        var source = ActionDataSource.CreateTextAsset(
+            new TextAsset(Hex("00 0300 02 06 00 07000000 00 00 00" + Trailer)) { Name = "leaf" }
+        );
+        ActionData root = source.mRootData;
+        Assert.Equal((ActionType)3, root.typeid);
+        Assert.Null(root.children);
+        Assert.Equal([7], root.int32data);
+        Assert.Null(root.floatdata);
+        Assert.Equal(("leaf", "id"), (source.name, source.assetInstanceID));
+        Log.Expect("unknow data type eTypeInt32List");
+    }
+
+    [Fact]
+    public void ValuesThatTheWriterStoresReadBackAsTheyWere()
+    {
+        Log.Allow("unknow data type");
+        object?[] values = [5, true, 1.5f, "τ", new Vector3(1f, 2f, 3f), 7L, new List<int> { 4, 5 }, null];
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            foreach (object? value in values)
+                ActionData.WriteValue(writer, value);
+            ActionData.WriteValue(writer, DateTime.Now);
+        }
+        Log.Expect("unknow data type DateTime");
+
+        stream.Position = 0;
+        using var reader = new BinaryReader(stream);
+        foreach (object? value in values)
+            Assert.Equal(value, ActionData.ReadValue(reader));
+        Assert.Equal(stream.Length, stream.Position);
+    }
+
+    [Fact]
     public void ALongCurveIsReadWhole()
     {
         string keys = string.Join(',', Enumerable.Range(0, 50).Select(time => $"[{time},{time * 2}]"));

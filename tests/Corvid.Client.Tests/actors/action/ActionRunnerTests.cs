@@ -19,7 +19,7 @@ public sealed class ActionRunnerTests : ActionTest
             { Parent("Parallel", Parent("Sequence", Say(1), Say(3)), Say(2)), 2, Success, [1, 2, 3] },
             { Parent("Parallel", Fail, Idle, Say(1)), 1, Failure, [1] },
             { Parent("ReturnSuccess", Parent("Sequence", Say(1), Say(2))), 1, Success, [1] },
-            { $"{{'Node':'Switcher','ChildIndex':1,'Children':[{Say(1)},{Say(2)}]}}", 1, Success, [2] },
+            { $"{{'Node':'Switcher','mCurrentChildActionIndex':1,'Children':[{Say(1)},{Say(2)}]}}", 1, Success, [2] },
             { $"{{'Node':'IFCondition','Children':[{Say(1)}]}}", 1, Success, [] },
             { $"{{'Node':'IFCondition','UseChildTaskResult':false,'Children':[{Say(1)}]}}", 1, Failure, [] },
             { $"{{'Node':'IFCondition','IsTrue':true,'Children':[{Fail}]}}", 1, Failure, [] },

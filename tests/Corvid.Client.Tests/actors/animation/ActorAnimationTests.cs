@@ -64,6 +64,10 @@ public sealed class ActorAnimationTests : ActorTest
         Assert.False(poses.RemovePose(5));
         Assert.Equal((7, 2f), (poses.poseID, poses.heightOffset));
 
+        // A negative priority asks for no pose, and removes none.
+        Assert.Equal((false, false), (poses.AddPose(-1, 4, 1f), poses.RemovePose(-1)));
+        Assert.Equal((5, 7, 2f), (poses.mCurPriority, poses.poseID, poses.heightOffset));
+
         poses.SetCustonPose(3);
         poses.AddPose(99, 9, 9f);
         Assert.Equal((3, 0.1f), (poses.poseID, poses.heightOffset));

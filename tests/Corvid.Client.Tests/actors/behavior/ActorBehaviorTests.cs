@@ -23,29 +23,41 @@ public sealed class ActorBehaviorTests : ActionTest
     }
 
     [Fact]
-    public void ACallbackSetBeforeTheFirstFrameHearsTheStartAndTheDelayedEnd()
+    public void OnlyTheFirstCallbackThatFindsATreeSubscribesAndTheLastOneHears()
     {
-        List<string> heard = [];
+        List<string> early = [];
+        var unheard = new GameObject().AddComponent<ActorBehavior>();
+        unheard.SetBehaviorEvent(Record(early), true, true, true);
+        Assert.Equal((false, -1), (unheard.SetCurrentBehavior("listen"), unheard.GetBehaviorState()));
+        Step();
+        unheard.SetBehaviorEvent(Record(early), true, true, true);
+        Assert.True(unheard.SetCurrentBehavior("listen") && unheard.EnableBehavior());
+        unheard.SendBehaviorEvent("go");
+        StepUntil(() => unheard.GetBehaviorState() == (int)TreeStatus.Success);
+        StepFrames(2);
+        Assert.Empty(early);
+
+        List<string> first = [];
+        List<string> second = [];
         var behavior = new GameObject().AddComponent<ActorBehavior>();
-        behavior.SetBehaviorEvent(
+        Step();
+        behavior.SetBehaviorEvent(Record(first), true, true, false);
+        behavior.SetBehaviorEvent(Record(second), false, false, true);
+        Assert.True(behavior.SetCurrentBehavior("listen") && behavior.EnableBehavior());
+        Assert.True(behavior.SetCurrentBehavior("listen"));
+        behavior.SendBehaviorEvent("go");
+        StepUntil(() => behavior.GetBehaviorState() == (int)TreeStatus.Success);
+        Assert.Equal(["bt_start"], second);
+        Step();
+        Assert.Equal(["bt_start", "bt_end"], second);
+        Assert.Empty(first);
+
+        static OnBehaviorTreeEvent Record(List<string> heard) =>
             name =>
             {
                 heard.Add(name);
                 return true;
-            },
-            true,
-            true,
-            false
-        );
-        Assert.Equal((false, -1), (behavior.SetCurrentBehavior("listen"), behavior.GetBehaviorState()));
-
-        Step();
-        Assert.True(behavior.SetCurrentBehavior("listen") && behavior.EnableBehavior());
-        behavior.SendBehaviorEvent("go");
-        StepUntil(() => behavior.GetBehaviorState() == (int)TreeStatus.Success);
-        Assert.Equal(["bt_start"], heard);
-        Step();
-        Assert.Equal(["bt_start", "bt_end"], heard);
+            };
     }
 
     [Fact]

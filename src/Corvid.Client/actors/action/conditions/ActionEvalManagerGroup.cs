@@ -5,14 +5,15 @@ namespace ActionSystem;
 /// <summary>The condition trees that the scripts have set up, by id. It sits on the entity manager's object.</summary>
 public sealed class ActionEvalManagerGroup : SharedSingletonBehaviour<ActionEvalManagerGroup>
 {
-    private readonly Dictionary<string, ActionEvalManager> _managers = [];
+    /// <summary>The managers by id; each is a component on this object.</summary>
+    public readonly Dictionary<string, ActionEvalManager> m_EvalManager = [];
 
     public void SetEvalManager(string mgrID, string action)
     {
-        if (!_managers.TryGetValue(mgrID, out ActionEvalManager? manager))
-            _managers[mgrID] = manager = GameObject.AddComponent<ActionEvalManager>();
+        if (!m_EvalManager.TryGetValue(mgrID, out ActionEvalManager? manager))
+            m_EvalManager[mgrID] = manager = GameObject.AddComponent<ActionEvalManager>();
         manager.SetRootAction(action);
     }
 
-    public ActionEvalManager? GetEvalManager(string mgrID) => _managers.GetValueOrDefault(mgrID);
+    public ActionEvalManager? GetEvalManager(string mgrID) => m_EvalManager.GetValueOrDefault(mgrID);
 }

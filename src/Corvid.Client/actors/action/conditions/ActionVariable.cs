@@ -11,6 +11,20 @@ namespace ActionSystem;
 /// </summary>
 public static class ActionVariable
 {
+    // The scripts fill these through the setters of ActionEvalInterface; they live for the process.
+    public static readonly Dictionary<int, int> s_GlobalVariable_int = GlobalVariables<int>.Values;
+    public static readonly Dictionary<int, uint> s_GlobalVariable_uint = GlobalVariables<uint>.Values;
+    public static readonly Dictionary<int, long> s_GlobalVariable_long = GlobalVariables<long>.Values;
+    public static readonly Dictionary<int, ulong> s_GlobalVariable_ulong = GlobalVariables<ulong>.Values;
+    public static readonly Dictionary<int, float> s_GlobalVariable_float = GlobalVariables<float>.Values;
+    public static readonly Dictionary<int, string> s_GlobalVariable_string = GlobalVariables<string>.Values;
+    public static readonly Dictionary<int, List<int>> s_GlobalVariable_List_int = GlobalVariables<int>.Lists;
+    public static readonly Dictionary<int, List<uint>> s_GlobalVariable_List_uint = GlobalVariables<uint>.Lists;
+    public static readonly Dictionary<int, List<long>> s_GlobalVariable_List_long = GlobalVariables<long>.Lists;
+    public static readonly Dictionary<int, List<ulong>> s_GlobalVariable_List_ulong = GlobalVariables<ulong>.Lists;
+    public static readonly Dictionary<int, List<float>> s_GlobalVariable_List_float = GlobalVariables<float>.Lists;
+    public static readonly Dictionary<int, List<string>> s_GlobalVariable_List_string = GlobalVariables<string>.Lists;
+
     /// <summary>The global variable against the input.</summary>
     public static int Compare<T>(int globalVarID, T input) =>
         Comparer<T>.Default.Compare(GlobalVariables<T>.Values.GetValueOrDefault(globalVarID), input);

@@ -7,15 +7,15 @@ public sealed class IFConditionAction : ParentAction
     /// <summary>When set, the answer is the child's, and a skipped child succeeds. Otherwise it is the condition itself.</summary>
     public bool UseChildTaskResult = true;
 
-    private bool _isTrue;
+    internal bool mIsTrue;
 
     public Slot<bool> IsTrue => new(this, 0);
 
-    protected override void OnStart() => _isTrue = IsTrue.Value;
+    protected override void OnStart() => mIsTrue = IsTrue.Value;
 
     protected override ActionStatus OnUpdate()
     {
-        if (!_isTrue)
+        if (!mIsTrue)
             return UseChildTaskResult ? ActionStatus.Success : ActionStatus.Failure;
 
         ActionStatus status = TickChild(0);

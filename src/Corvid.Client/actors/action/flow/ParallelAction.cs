@@ -4,32 +4,39 @@ namespace ActionSystem;
 [Node(ActionType.Parallel)]
 public sealed class ParallelAction : ParentAction
 {
-    private bool[] _hasSucceeded = [];
+    /// <summary>The last status of each child, cleared at every awake.</summary>
+    internal ActionStatus[]? ChildrenTaskStatus;
 
     protected override void OnAwake()
     {
         base.OnAwake();
-        Array.Resize(ref _hasSucceeded, ChildActions.Count);
-        Array.Clear(_hasSucceeded);
+        // A pooled node may come back with another number of children.
+        if (ChildrenTaskStatus?.Length != ChildActions.Count)
+            ChildrenTaskStatus = new ActionStatus[ChildActions.Count];
+        Array.Fill(ChildrenTaskStatus, ActionStatus.Inactive);
     }
 
     protected override ActionStatus OnUpdate()
     {
+        ActionStatus[] statuses = ChildrenTaskStatus ?? [];
         bool hasFailed = false;
-        for (int index = 0; index < _hasSucceeded.Length; index++)
+        bool isDone = true;
+        for (int index = 0; index < statuses.Length; index++)
         {
-            if (_hasSucceeded[index])
+            if (statuses[index] == ActionStatus.Success)
                 continue;
 
             ActionStatus status = TickChild(index);
             if (IsInterrupted)
                 return ActionStatus.Running;
 
+            statuses[index] = status;
             hasFailed |= status == ActionStatus.Failure;
-            _hasSucceeded[index] = status == ActionStatus.Success;
-            if (_hasSucceeded[index])
+            if (status == ActionStatus.Success)
                 OnActionEnd(ChildActions[index]);
+            else
+                isDone = false;
         }
-        return hasFailed ? ActionStatus.Failure : SuccessOnce(Array.IndexOf(_hasSucceeded, false) < 0);
+        return hasFailed ? ActionStatus.Failure : SuccessOnce(isDone);
     }
 }

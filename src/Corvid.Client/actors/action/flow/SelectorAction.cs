@@ -4,19 +4,19 @@ namespace ActionSystem;
 [Node(ActionType.Selector)]
 public sealed class SelectorAction : ParentAction
 {
-    private int _current;
+    internal int mCurrentChildActionIndex;
 
-    protected override void OnStart() => _current = 0;
+    protected override void OnStart() => mCurrentChildActionIndex = 0;
 
     protected override ActionStatus OnUpdate()
     {
-        switch (TickChild(_current))
+        switch (TickChild(mCurrentChildActionIndex))
         {
             case ActionStatus.Success:
-                OnActionEnd(ChildActions[_current]);
+                OnActionEnd(ChildActions[mCurrentChildActionIndex]);
                 return ActionStatus.Success;
             case ActionStatus.Failure:
-                return ++_current >= ChildActions.Count ? ActionStatus.Failure : ActionStatus.Running;
+                return ++mCurrentChildActionIndex >= ChildActions.Count ? ActionStatus.Failure : ActionStatus.Running;
             default:
                 return ActionStatus.Running;
         }

@@ -4,19 +4,19 @@ namespace ActionSystem;
 [Node(ActionType.Sequence)]
 public sealed class SequenceAction : ParentAction
 {
-    private int _current;
+    internal int mCurrentChildActionIndex;
 
-    protected override void OnStart() => _current = 0;
+    protected override void OnStart() => mCurrentChildActionIndex = 0;
 
     protected override ActionStatus OnUpdate()
     {
-        switch (TickChild(_current))
+        switch (TickChild(mCurrentChildActionIndex))
         {
             case ActionStatus.Failure:
                 return ActionStatus.Failure;
             case ActionStatus.Success:
-                OnActionEnd(ChildActions[_current]);
-                return SuccessOnce(++_current == ChildActions.Count);
+                OnActionEnd(ChildActions[mCurrentChildActionIndex]);
+                return SuccessOnce(++mCurrentChildActionIndex == ChildActions.Count);
             default:
                 return ActionStatus.Running;
         }

@@ -4,11 +4,11 @@ namespace ActionSystem;
 [Node(ActionType.Switcher)]
 public sealed class SwitcherAction : ParentAction
 {
-    public Slot<int> ChildIndex => new(this, 0);
+    public Slot<int> mCurrentChildActionIndex => new(this, 0);
 
     protected override ActionStatus OnUpdate()
     {
-        ActionStatus status = TickChild(ChildIndex.Value);
+        ActionStatus status = TickChild(mCurrentChildActionIndex.Value);
         return status == ActionStatus.Inactive ? ActionStatus.Running : status;
     }
 }

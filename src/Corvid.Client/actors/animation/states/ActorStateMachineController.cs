@@ -3,19 +3,51 @@ using CorvidEngine.Animation;
 /// <summary>Tells whoever has asked which animation id the animator holds as it leaves a sub-machine.</summary>
 public sealed class ActorStateMachineController : StateBehaviour
 {
+    public static int stateIDHash;
+    public static int triggerBreakHash;
+    public static int boolLeaveHash;
+    public static bool initHash;
+
     public delegate void MonoOnStateMachineExit(int stateID);
 
-    public MonoOnStateMachineExit? mMonoOnStateMachineExit { get; set; }
+    public MonoOnStateMachineExit? mMonoOnStateMachineExit;
 
-    public static void SetInteger(Animator animator, int value) =>
-        ActorStateMachineControllerBase.SetInteger(animator, value);
+    public static void InitActionKeyHash()
+    {
+        if (initHash)
+            return;
 
-    public static void SetTrigger(Animator animator, int value) =>
-        ActorStateMachineControllerBase.SetStateWithTrigger(animator, value);
+        stateIDHash = Animator.Hash("nStateID");
+        triggerBreakHash = Animator.Hash("tBreak");
+        boolLeaveHash = Animator.Hash("bLeave");
+        initHash = true;
+    }
 
-    public static void SetState(Animator animator, int stateID, bool leaving) =>
-        ActorStateMachineControllerBase.SetState(animator, stateID, leaving);
+    // These three do not look for the parameters first: an animator ignores one that it lacks.
+    public static void SetInteger(Animator animator, int value)
+    {
+        InitActionKeyHash();
+        animator.SetInteger(stateIDHash, value);
+    }
 
-    public override void OnMachineExit(Animator animator) =>
-        mMonoOnStateMachineExit?.Invoke(animator.GetInteger(ActorStateMachineControllerBase.stateIDHash));
+    public static void SetTrigger(Animator animator, int value)
+    {
+        InitActionKeyHash();
+        animator.SetTrigger(triggerBreakHash);
+        animator.SetInteger(stateIDHash, value);
+    }
+
+    public static void SetState(Animator animator, int stateID, bool leaving)
+    {
+        InitActionKeyHash();
+        animator.SetInteger(stateIDHash, stateID);
+        animator.SetTrigger(triggerBreakHash);
+        animator.SetBool(boolLeaveHash, leaving);
+    }
+
+    public override void OnMachineExit(Animator animator)
+    {
+        InitActionKeyHash();
+        mMonoOnStateMachineExit?.Invoke(animator.GetInteger(stateIDHash));
+    }
 }

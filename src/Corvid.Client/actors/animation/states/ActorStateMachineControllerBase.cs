@@ -11,8 +11,9 @@ public abstract class ActorStateMachineControllerBase : StateBehaviour
     /// <summary>The id to report; when negative, the one that the animator holds.</summary>
     public int EndOfAnimationStateID;
 
-    private MonoOnEndOfAnimation? m_monoOnEndOfAnimation;
-    private bool m_hasEventSet;
+    /// <summary>The model's end-of-animation callback, looked up once.</summary>
+    public MonoOnEndOfAnimation? m_monoOnEndOfAnimation;
+    public bool m_hasEventSet;
 
     static ActorStateMachineControllerBase() => InitActionKeyHash();
 
@@ -97,6 +98,8 @@ public abstract class ActorStateMachineControllerBase : StateBehaviour
             );
         return m_monoOnEndOfAnimation;
     }
+
+    public virtual void OnAwake() { }
 
     protected void ReportEnd(Animator animator) =>
         GetMonoOnEndOfAnimation(animator)

@@ -9,7 +9,8 @@ public partial class AttachmentBehavior
     /// <summary>The renderers of the model itself, as opposed to those of effects below it.</summary>
     public Renderer?[] RendererArray = [];
 
-    private MaterialPropertyBlock[]? _materialPropertyBlock;
+    /// <summary>One a renderer, made on first request.</summary>
+    public MaterialPropertyBlock[]? _materialPropertyBlock;
     private Renderer?[]? _ownRenderers;
     private bool _isSwitchedOff;
 

@@ -17,7 +17,8 @@ public partial class AttachmentBehavior : Behaviour
     public eBodyParts BodyPartID = eBodyParts.UNKNOWN;
     public bool isCacheChildTransform = true;
 
-    private Dictionary<string, Transform>? m_HardPoints;
+    /// <summary>Hard points by name; null until it is built.</summary>
+    public Dictionary<string, Transform>? m_HardPoints;
 
     /// <summary>Maps every transform of the part by name; the first of a name wins.</summary>
     public virtual void CacheChildTransform()
@@ -74,6 +75,12 @@ public partial class AttachmentBehavior : Behaviour
 
     /// <summary>Told of an asset that a script or a task made for this part, such as a changed material.</summary>
     public virtual void AddScriptCreateAsset(EngineObject asset) { }
+
+    /// <summary>Lets go of the assets that scripts and tasks made for this part.</summary>
+    public virtual void DestoryScriptCreateAssets() { }
+
+    /// <summary>Shows the part's own effects at a quality; a plain part has none.</summary>
+    public virtual void ShowEffect(EffectQuality quality) { }
 
     /// <summary>Undoes what its wearer did to it, as it goes back to its pool.</summary>
     public virtual void OnDespawn()

@@ -10,7 +10,8 @@ public class AttachmentSkinBehavior : AttachmentBehavior
 
     private IHardPointAccessor? _boundTo;
 
-    public bool m_hasBound => _boundTo is not null;
+    /// <summary>Whether the bones are bound.</summary>
+    public bool m_hasBound;
 
     public override void BindMeshToBone(IHardPointAccessor boneDict) => DOBindMeshToBone(boneDict);
 
@@ -57,6 +58,7 @@ public class AttachmentSkinBehavior : AttachmentBehavior
     private void Bind(IHardPointAccessor? boneMap, Transform? root, Transform?[] bones)
     {
         _boundTo = boneMap;
+        m_hasBound = boneMap is not null;
         if (_skinedMeshRender.IsAlive())
             (_skinedMeshRender.RootBone, _skinedMeshRender.Bones) = (root, bones);
     }

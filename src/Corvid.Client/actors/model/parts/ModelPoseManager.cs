@@ -5,40 +5,47 @@ public sealed class ModelPoseManager
 {
     private const int BodyPriority = 0;
 
-    private readonly List<PoseConfig> mPoseConfig = [];
-    private float mMainHeightOffset;
+    public readonly List<PoseConfig> mPoseConfig = [];
+    public int mCurPriority = -1;
+    public int mPoseID;
+    public float mHeightOffset;
 
-    public int mCurPriority { get; private set; } = -1;
-    public int poseID { get; private set; }
-    public float heightOffset { get; private set; }
+    /// <summary>The height offset of the main body, which asks at priority 0.</summary>
+    public float mMainHeightOffset;
 
-    /// <summary>True when the animators should be told the pose again.</summary>
+    public int poseID => mPoseID;
+    public float heightOffset => mHeightOffset;
+
+    /// <summary>True when the animators should be told the pose again. A negative priority asks for no pose.</summary>
     public bool AddPose(int priority, int poseID, float heightOffset)
     {
         if (priority < 0)
             return false;
-        if (priority == BodyPriority)
-            mMainHeightOffset = heightOffset;
 
+        bool result = false;
+        if (priority == BodyPriority)
+        {
+            mMainHeightOffset = heightOffset;
+            result = true;
+        }
         if (priority > mCurPriority)
         {
-            bool changed = poseID != this.poseID;
-            mPoseConfig.Add(new PoseConfig(priority, poseID, heightOffset));
+            bool changed = poseID != mPoseID;
+            mPoseConfig.Add(NewEntry(priority, poseID, heightOffset));
             Select(priority, poseID, heightOffset);
             return changed;
         }
-
         if (Find(priority) is { } known)
             known.useCount++;
         else
-            mPoseConfig.Add(new PoseConfig(priority, poseID, heightOffset));
-        return priority == BodyPriority;
+            mPoseConfig.Add(NewEntry(priority, poseID, heightOffset));
+        return result;
     }
 
     /// <summary>True when the selected pose has gone.</summary>
     public bool RemovePose(int priority)
     {
-        if (Find(priority) is not { } entry || --entry.useCount > 0)
+        if (priority < 0 || Find(priority) is not { } entry || --entry.useCount > 0)
             return false;
 
         mPoseConfig.Remove(entry);
@@ -62,8 +69,25 @@ public sealed class ModelPoseManager
     /// <summary>Forces a pose until the next <see cref="ResetSelectPose"/>.</summary>
     public void SetCustonPose(int poseID) => Select(int.MaxValue, poseID, mMainHeightOffset);
 
-    private void Select(int priority, int pose, float height) =>
-        (mCurPriority, poseID, heightOffset) = (priority, pose, height);
+    private static PoseConfig NewEntry(int priority, int poseID, float heightOffset) =>
+        new()
+        {
+            priority = priority,
+            poseID = poseID,
+            heightOffset = heightOffset,
+            useCount = 1,
+        };
 
-    private PoseConfig? Find(int priority) => mPoseConfig.Find(entry => entry.priority == priority);
+    private void Select(int priority, int pose, float height) =>
+        (mCurPriority, mPoseID, mHeightOffset) = (priority, pose, height);
+
+    private PoseConfig? Find(int priority)
+    {
+        foreach (PoseConfig entry in mPoseConfig)
+        {
+            if (entry.priority == priority)
+                return entry;
+        }
+        return null;
+    }
 }

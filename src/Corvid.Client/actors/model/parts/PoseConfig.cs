@@ -1,7 +1,10 @@
 namespace ActorSystem;
 
 /// <summary>The pose that is asked for at one priority, and by how many parts.</summary>
-internal sealed record PoseConfig(int priority, int poseID, float heightOffset)
+public sealed class PoseConfig
 {
-    public int useCount { get; set; } = 1;
+    public int priority = -1;
+    public int poseID;
+    public float heightOffset;
+    public int useCount;
 }

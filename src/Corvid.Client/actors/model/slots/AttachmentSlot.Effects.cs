@@ -3,19 +3,8 @@ using GameEffects;
 
 namespace ActorSystem;
 
-public sealed partial class AttachmentSlot
+public partial class AttachmentSlot
 {
-    private readonly List<EffectPtr> attachedEffects = [];
-    private int m_loadingEffectHandle;
-
-    public delegate void AttachedEffectLoadedDelegate(GameObject obj);
-
-    /// <summary>Gets each of the row's effects once its asset has loaded.</summary>
-    public AttachedEffectLoadedDelegate? AttachedEffectLoadedCallback { get; set; }
-
-    /// <summary>Whether a placeholder effect stands in for the piece while its package downloads.</summary>
-    public bool enableLoadingEffect { get; set; }
-
     private bool IsShownInInterface =>
         m_RendererLayer == SceneDefault.LAYER_3DGUI
         || m_RendererLayer == SceneDefault.LAYER_UI3D_SHOWCASE0
@@ -24,12 +13,16 @@ public sealed partial class AttachmentSlot
 
     public void DestroyEffects()
     {
+        if (attachedEffects is null)
+            return;
+
         foreach (EffectPtr effect in attachedEffects)
         {
             if (effect.IsVaild)
                 effect.Object.DestroyEffect();
         }
         attachedEffects.Clear();
+        attachedEffects = null;
     }
 
     public void OnShowDownloadEffect(bool flag)
@@ -62,9 +55,9 @@ public sealed partial class AttachmentSlot
             return;
 
         effect.Transform.SetParent(point, keepWorldPose: false);
-        attachedEffects.Add(effect.ThisWeakPtr);
+        (attachedEffects ??= []).Add(effect.ThisWeakPtr);
         effect.onAssetLoadFinishAction = OnAttachedEffectLoaded;
     }
 
-    private void OnAttachedEffectLoaded(GameObject obj) => AttachedEffectLoadedCallback?.Invoke(obj);
+    public void OnAttachedEffectLoaded(object obj) => AttachedEffectLoadedCallback?.Invoke(obj);
 }

@@ -6,7 +6,7 @@ using PoolSystem;
 
 namespace ActorSystem;
 
-public sealed partial class AttachmentSlot
+public partial class AttachmentSlot
 {
     private readonly List<AttachmentSlotLoader> m_Loaders = [];
 
@@ -16,19 +16,16 @@ public sealed partial class AttachmentSlot
     private (IAttachment? Row, AttachmentState State) _beforeLoad;
     private List<string>? _preloaded;
 
-    public bool IsLoading { get; private set; }
-
-    /// <summary>Whether the last load ended without its model or skin. What was shown before is then still shown.</summary>
-    public bool HasError { get; private set; }
+    public bool IsLoading => mIsLoading;
 
     public LoaderResult loaderResult { get; private set; }
 
     /// <summary>Loads what differs from the row that is shown. It may finish before it returns.</summary>
-    public void StartLoad(IAttachment newconfig)
+    public override void StartLoad(IAttachment newconfig)
     {
         _beforeLoad = (attachmentConfig, state);
         ChooseLoaders(attachmentConfig, newconfig);
-        (HasError, IsLoading, state, attachmentConfig) = (false, true, AttachmentState.eLoading, newconfig);
+        (HasError, mIsLoading, state, attachmentConfig) = (false, true, AttachmentState.eLoading, newconfig);
 
         m_IsStartLoadLoopLock = true;
         for (int index = 0; index < m_Loaders.Count; index++)
@@ -45,7 +42,7 @@ public sealed partial class AttachmentSlot
     /// <summary>Cancels the load and forgets the row, so that the next load fetches everything again.</summary>
     public void CleanupLoading(bool force)
     {
-        if (!force && !IsLoading)
+        if (!force && !mIsLoading)
             return;
 
         DestroyLoaded();
@@ -54,7 +51,8 @@ public sealed partial class AttachmentSlot
 
     public void DestroyLoaded()
     {
-        (IsLoading, m_IsStartLoadLoopLock) = (false, false);
+        // Unlike the loaders' own clean-up, this always ends the load: a slot left loading would be waited for forever.
+        mIsLoading = false;
         DestroyLoaders();
         OnShowDownloadEffect(false);
     }
@@ -87,8 +85,14 @@ public sealed partial class AttachmentSlot
             Despawn(replaced.Items);
         }
 
-        (state, loaderResult) = (AttachmentState.eLoadFinish, result);
-        FinishCallback?.Invoke(this, result);
+        InvokeCreateCallback(result);
+    }
+
+    /// <summary>Reports a finished load, and hides the piece at once when the builder wants it hidden.</summary>
+    public override void InvokeCreateCallback(LoaderResult loadRet)
+    {
+        (mIsLoading, state, loaderResult) = (false, AttachmentState.eLoadFinish, loadRet);
+        FinishCallback?.Invoke(this, loadRet);
         if (isHidden)
             MarkHide();
     }
@@ -200,8 +204,9 @@ public sealed partial class AttachmentSlot
             m_Loaders.Add(AttachmentSlotModelLoaderPool.CreateMaterialLoader());
     }
 
-    private void DestroyLoaders()
+    public override void DestroyLoaders()
     {
+        m_IsStartLoadLoopLock = false;
         foreach (AttachmentSlotLoader loader in m_Loaders)
             loader.Recycle();
         m_Loaders.Clear();

@@ -4,7 +4,7 @@ using Framework;
 
 namespace ActorSystem;
 
-public sealed partial class AttachmentSlot
+public partial class AttachmentSlot
 {
     /// <summary>Gives the renderers' own materials the colours and numbers of a shader row.</summary>
     public static void SetupShader(GameObject inpuGO, shaderconfig sc)
@@ -25,7 +25,8 @@ public sealed partial class AttachmentSlot
         }
     }
 
-    public void SetupSlot(int layer, bool castShadow, bool recvShadow)
+    /// <summary>The quality is not used: a piece's effects are the same at every quality.</summary>
+    public void SetupSlot(int layer, bool castShadow, bool recvShadow, EffectQuality quality = default)
     {
         EnableRunTimeShadow(castShadow, recvShadow);
         ReadyModel.OrNull()?.SetRendererLayer(layer);
@@ -44,6 +45,12 @@ public sealed partial class AttachmentSlot
     }
 
     public void EnableRunTimeShadow(bool cast, bool recv) => ReadyModel.OrNull()?.EnableShadow(cast, recv);
+
+    /// <summary>A piece has no effects that depend on the quality.</summary>
+    public void ShowEffect(EffectQuality quality) { }
+
+    /// <summary>Takes the piece's hang nodes back from where they hang; the piece itself stays where it is.</summary>
+    public void SetParent(Transform? parent) => attachmentBehavior.OrNull()?.ResetRelationNode();
 
     private static Vector3? ToVector(List<float>? values) =>
         values is [var x, var y, var z, ..] ? new Vector3(x, y, z) : null;
@@ -64,6 +71,8 @@ public sealed partial class AttachmentSlot
 
         if (row.GetEffects() is not { } effects)
             return;
+
+        attachedEffects = [];
         foreach (strIntData effect in effects)
             AttachEffect(
                 effect.ival,

@@ -9,48 +9,44 @@ namespace ActorSystem;
 /// Holds one piece of an actor, the body or a part, for the model builder. The piece that is shown stays until all of
 /// its successor has arrived.
 /// </summary>
-public sealed partial class AttachmentSlot(
-    ActorModelBuilder? actorBuilder,
-    OnAttachmentSlotLoad? cb,
-    eBodyParts partID,
-    string name,
-    bool isRenderEnable,
-    int rendererLayer,
-    int rendererLOD,
-    bool preloadExtendAnimations
-) : IHardPointAccessor
+public partial class AttachmentSlot : AttachmentSlotBase, IHardPointAccessor
 {
-    public const string s_poolname = PreDefinedSpawnPools.Attachments;
+    public string BodyPartName;
+    public eBodyParts BodyPartID;
+    public AttachmentBehavior? attachmentBehavior;
 
-    private bool mIsRenderEnable = isRenderEnable;
-    private bool m_preloadExtendAnimations = preloadExtendAnimations;
-    private bool hasAddPoseConfig;
-
-    /// <summary>Null for a slot that only preloads.</summary>
-    public ActorModelBuilder? mModelBuilder { get; } = actorBuilder;
-    public OnAttachmentSlotLoad? FinishCallback { get; } = cb;
-    public eBodyParts BodyPartID { get; } = partID;
-    public string BodyPartName { get; } = name;
-    public int m_RendererLayer { get; private set; } = rendererLayer;
-    public int m_rendererLOD { get; } = rendererLOD;
-    public AttachmentState state { get; private set; }
-
-    /// <summary>The row that is being loaded, or else the one that is shown.</summary>
-    public IAttachment? attachmentConfig { get; private set; }
-
-    public AttachmentBehavior? attachmentBehavior { get; private set; }
-    public AttachmentBehavior? mMeshAttachmentBehavior { get; private set; }
-
-    /// <summary>Null unless the piece drives its own animator.</summary>
-    public ActorAnimControl? mActorAnimCtr { get; private set; }
-
-    /// <summary>Whether the piece may be queried and changed.</summary>
-    public bool IsGameObjectReady { get; private set; }
+    /// <summary>The skin's behaviour; null when there is no skin.</summary>
+    public AttachmentBehavior? mMeshAttachmentBehavior;
+    public OnAttachmentSlotLoad? FinishCallback;
+    public bool mIsRenderEnable = true;
+    public bool hasAddPoseConfig;
+    public bool m_preloadExtendAnimations;
 
     /// <summary>Hides every piece as soon as it arrives.</summary>
-    public bool isHidden { get; set; }
+    public bool isHidden;
 
-    public GameObject? gameObject => attachmentBehavior.OrNull()?.GameObject;
+    public AttachmentSlot(
+        ActorModelBuilder? actorBuilder,
+        OnAttachmentSlotLoad? cb,
+        eBodyParts partID,
+        string name,
+        bool isRenderEnable,
+        int rendererLayer,
+        int rendererLOD,
+        bool preloadExtendAnimations
+    )
+    {
+        mModelBuilder = actorBuilder;
+        FinishCallback = cb;
+        BodyPartID = partID;
+        BodyPartName = name;
+        mIsRenderEnable = isRenderEnable;
+        m_RendererLayer = rendererLayer;
+        m_rendererLOD = rendererLOD;
+        m_preloadExtendAnimations = preloadExtendAnimations;
+    }
+
+    public override GameObject? gameObject => attachmentBehavior.OrNull()?.GameObject;
     public Transform? transform => attachmentBehavior.OrNull()?.Transform;
     public eRenderBody IsRenderBody => ReadyModel.OrNull()?.IsRenderBody ?? eRenderBody.eNone;
     public int PoseID => ReadyModel.OrNull()?.mPoseID ?? 0;
@@ -73,7 +69,7 @@ public sealed partial class AttachmentSlot(
 
     public void SetPreloadExtendAnimations(bool flag) => m_preloadExtendAnimations = flag;
 
-    public bool GetHardPoint(
+    public virtual bool GetHardPoint(
         string name,
         [NotNullWhen(true)] out Transform? node,
         bool findAll = false,
@@ -105,10 +101,16 @@ public sealed partial class AttachmentSlot(
     public void MarkActive(OnReparent? reparentCallback)
     {
         DestroyEffects();
-        IsGameObjectReady = true;
-        reparentCallback?.Invoke(this);
+        if (reparentCallback is not null)
+        {
+            // The builder moves the other parts onto the new body meanwhile, which asks it for hard points.
+            IsGameObjectReady = true;
+            reparentCallback(this);
+            IsGameObjectReady = false;
+        }
         RefreshRendererProperty();
         state = AttachmentState.eActive;
+        IsGameObjectReady = true;
     }
 
     public void MarkHide()

@@ -50,6 +50,7 @@ public sealed partial class LoadingScript : Behaviour
     {
         ActorStateMachineControllerBase.InitActionKeyHash();
         ParticleSystemAnimatorController.InitHash();
+        DLLLoader.Initialize();
         EngineLog.Info("LoadingScript : start");
         Language.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
