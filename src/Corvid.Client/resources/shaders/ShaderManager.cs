@@ -29,7 +29,7 @@ public sealed class ShaderManager : Singleton<ShaderManager>
     /// <summary>Prepares every loaded shader in its plain form, so that its first use does not stall a frame.</summary>
     public static void WarmUpAll()
     {
-        foreach (Shader shader in Instance.mShaderMap.Values)
+        foreach (Shader shader in mShaderMap.Values)
             shader.WarmUp();
     }
 
