@@ -100,6 +100,7 @@ public sealed class ServerOrderTests : CombatTest
     public void ASkillEntryOfAnUnknownSlotMakesNothingAndAKnownOneReachesThePlayersSkills()
     {
         Assert.Null(GameInterface.UpdateSkill([5, 11, 1, 0, 0, 1, 0, 0, 0], false));
+        Assert.Equal(-1, GameInterface.PlayerUseSkillSlot(11, breakCurrentAI: true));
         SkillControl.SkillUsage? usage = GameInterface.UpdateSkill([2, 11, 1, 1500, 0, 1, 0, 0, 0], false);
         Assert.Same(usage, Player.mSkillModule!.SkillUseInfo[11]);
         Pass(1.4f);
