@@ -63,6 +63,32 @@ public sealed class EntityDetectorTests : CombatTest
         Assert.Equal(0u, Start(0, 0b0001, 0f));
     }
 
+    [Fact]
+    public void EntriesComeLastVisitedFirstAndACallbackMayRemoveOneStillWaiting()
+    {
+        Creature first = SpawnEnemy(6, 5, id: 3);
+        Creature last = SpawnEnemy(9, 5, id: 3);
+        uint check = Start(1, 3, 0f);
+        Pass(0.15f);
+        Assert.Equal("1,3,4,9 1,3,1,6 ", Show("heard"));
+        EntityDetector.StopCheck(check);
+
+        // Both enter one check; the one heard of first removes the other before its turn comes.
+        State.InModule("Probe", state => state.RegisterFunction("removeOther", stack =>
+            {
+                long other = stack.CheckInt64(1) == first.Handle ? last.Handle : first.Handle;
+                EntityManager.Instance.RemoveEntity(other, 0f);
+                return 0;
+            }));
+        Run(
+            "heard = ''; function note(change, handle, _, _, x) heard = heard .. change .. ',' .. (x or '') .. ' ' if change == 1 then Probe.removeOther(handle) end end"
+        );
+        Start(1, 3, 0f);
+        Pass(0.15f);
+        Pass(0.15f);
+        Assert.Equal("1,9 ", Show("heard"));
+    }
+
     private uint Start(int kind, int wanted, float near) =>
         EntityDetector.StartCheck(0, Player.Handle, 0.1f, 25f, near, Eval<LuaFunction>("note")!, [kind, wanted]);
 }

@@ -59,4 +59,42 @@ public sealed class EntityInterfaceTests : CombatTest
         EntityInterface.OtherPlayerSwitchPriority = 5;
         Assert.Equal(5, other.GetSwitchPriority());
     }
+
+    [Fact]
+    public void AnEntityOfATypeGivesItsConfigurationId()
+    {
+        Assert.Equal(0, EntityInterface.HasEntityOfType((int)ConfigData.eEntityType.TYPE_MONSTER));
+        SpawnEnemy(9, 5, id: 7);
+        Assert.Equal(7, EntityInterface.HasEntityOfType((int)ConfigData.eEntityType.TYPE_MONSTER));
+        Assert.Equal(0, EntityInterface.HasEntityOfType((int)ConfigData.eEntityType.TYPE_HUMAN_MONSTER));
+    }
+
+    [Fact]
+    public void EntityOptionsChangeOnlyWhereAListIsGiven()
+    {
+        ConfigData.entityscriptoptions row = Framework.CommonConfigModel.GetEntityscriptoptions(1)!;
+        EntityInterface.SetEntityDataControl(1, [3, 4], [9]);
+        EntityInterface.SetEntityDataControl(1, null, null);
+        Assert.Equal([3, 4], row.totable_options);
+        Assert.Equal((true, false), (row.HasAttrChangeLuaEvent(9), row.HasAttrChangeLuaEvent(8)));
+
+        EntityInterface.SetEntityDataControl(1, null, []);
+        Assert.False(row.HasAttrChangeLuaEvent(9));
+        Assert.Throws<LuaException>(() => EntityInterface.SetEntityDataControl(99, null, null));
+    }
+
+    [Fact]
+    public void APlaceInCentimetresIsKeptAndShownInMetresAndShownBuffsTakeFreshNegativeHandles()
+    {
+        Creature enemy = SpawnEnemy(8, 5);
+        EntityInterface.Creature_SetLocationXZCMeter(enemy.objectLookupID, 250, -100);
+        Assert.Equal((250, -100), (enemy.EntityAttr!.x, enemy.EntityAttr.y));
+        Assert.Equal((2.5f, -1f), (enemy.Transform.Position.X, enemy.Transform.Position.Z));
+
+        long first = EntityInterface.Creature_StartBuffEffect(enemy.objectLookupID, 1);
+        long second = EntityInterface.Creature_StartBuffEffect(enemy.objectLookupID, 1);
+        Assert.True(first < 0);
+        Assert.Equal(first - 1, second);
+        Assert.True(EntityInterface.Creature_EndBuffEffect(enemy.objectLookupID, first));
+    }
 }

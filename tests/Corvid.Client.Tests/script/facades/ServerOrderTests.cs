@@ -2,6 +2,8 @@ using Corvid.SampleServer;
 using Framework;
 using GameCore;
 using GameLogic;
+using GameState;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -38,5 +40,72 @@ public sealed class ServerOrderTests : CombatTest
     {
         GameInterface.EnableHUDNameCondition(1, switches);
         Log.Expect(text);
+    }
+
+    [Fact]
+    public void AWatchHearsTheChangesOfItsHandleDecodedByItsKindsTableOnce()
+    {
+        Dictionary<string, Dictionary<int, int>> tables = NetWorkProtocolParser
+            .Instance
+            .netWorkProtocolInfo
+            .attrstruct_typelookup;
+        (tables["actor"], tables["monster"]) = (new() { [7] = 6 }, new() { [7] = 6, [8] = 6 });
+        List<string> heard = [];
+        GameInterface.AddEntityEventListener(
+            4242,
+            0,
+            (id, now, old) => heard.Add($"{id} {now} {old}"),
+            null,
+            null,
+            null
+        );
+        GameInterface.AddEntityEventListener(4242, 1, (id, _, _) => heard.Add($"second {id}"), null, null, null);
+        Log.Expect("AddEntityEventListener already listenered call remove first");
+
+        Receive(new Message(0, 6).Long(4242).Byte(1).Byte(7).Int(5));
+        Receive(new Message(0, 6).Long(4242).Byte(1).Byte(7).Int(9));
+        Receive(new Message(0, 6).Long(4343).Byte(1).Byte(7).Int(1));
+        GameInterface.RemoveEntityEventListener(4242);
+        Receive(new Message(0, 6).Long(4242).Byte(1).Byte(7).Int(2));
+
+        Assert.Equal(["7 5 5", "7 9 5"], heard);
+    }
+
+    [Theory]
+    [InlineData(2, 1, "2 and 4.5")]
+    [InlineData(2, 2, "7 and 0")]
+    [InlineData(1, 1, "1 and 0")]
+    [InlineData(3, 1, "")]
+    [InlineData(2, 3, "")]
+    public void ABuffDescriptionTakesTheNumbersOfItsLevelAndLayer(int level, int layer, string expected)
+    {
+        ConfigData.buffconfig buff = BufferModel.Instance.GetBuffer(1)!;
+        (buff.desc, buff.descParam) = (
+            "{0} and {1}",
+            [
+                [
+                    [1f, 0f],
+                ],
+                [
+                    [2f, 4.5f],
+                    [7f, 0f],
+                ],
+            ]
+        );
+        Assert.Equal(expected, GameInterface.GetBuffDesc(1, level, layer));
+        Assert.Equal("", GameInterface.GetBuffDesc(99, 1, 1));
+    }
+
+    [Fact]
+    public void ASkillEntryOfAnUnknownSlotMakesNothingAndAKnownOneReachesThePlayersSkills()
+    {
+        Assert.Null(GameInterface.UpdateSkill([5, 11, 1, 0, 0, 1, 0, 0, 0], false));
+        Assert.Equal(-1, GameInterface.PlayerUseSkillSlot(11, breakCurrentAI: true));
+        SkillControl.SkillUsage? usage = GameInterface.UpdateSkill([2, 11, 1, 1500, 0, 1, 0, 0, 0], false);
+        Assert.Same(usage, Player.mSkillModule!.SkillUseInfo[11]);
+        Pass(1.4f);
+        Assert.False(usage!.IsUsable());
+        Pass(0.2f);
+        Assert.True(usage.IsUsable());
     }
 }

@@ -108,10 +108,11 @@ public sealed partial class EntityDetector
         {
             try
             {
-                for (int index = mTempLeaveList.Count - 1; index >= 0 && mLuaFunction is not null; index--)
+                // A callback may remove entities and so change both queues; always take the last one left.
+                while (mTempLeaveList.Count > 0 && mLuaFunction is not null)
                 {
-                    long handle = mTempLeaveList[index];
-                    mTempLeaveList.RemoveAt(index);
+                    long handle = mTempLeaveList[^1];
+                    mTempLeaveList.RemoveAt(mTempLeaveList.Count - 1);
                     mLuaFunction.Call(Left, handle);
                 }
             }
@@ -123,10 +124,10 @@ public sealed partial class EntityDetector
 
             try
             {
-                for (int index = mTempEnterList.Count - 1; index >= 0 && mLuaFunction is not null; index--)
+                while (mTempEnterList.Count > 0 && mLuaFunction is not null)
                 {
-                    Creature entity = mTempEnterList[index];
-                    mTempEnterList.RemoveAt(index);
+                    Creature entity = mTempEnterList[^1];
+                    mTempEnterList.RemoveAt(mTempEnterList.Count - 1);
                     ReportEntering(entity);
                 }
             }
