@@ -11,7 +11,9 @@ public partial class Creature
     public const int MaxRuntimeActionManagerCount = 3;
 
     private readonly List<ActionManager> mRuntimeActionManager = [];
-    private Command?[] mCommandLayers = [];
+
+    /// <summary>None for an entity type without behaviours.</summary>
+    private Command?[]? mCommandLayers;
 
     public ActionManager? mMainActionManager;
 
@@ -37,7 +39,7 @@ public partial class Creature
     public virtual bool RunCommand(Command command)
     {
         int layer = command.CommandLayer;
-        if (layer >= mCommandLayers.Length)
+        if (mCommandLayers is null || (uint)layer >= mCommandLayers.Length)
             return RefuseCommand(command);
 
         StopCommand(layer, command);
@@ -54,7 +56,7 @@ public partial class Creature
         if (CommandOn(layer) is not { } command)
             return;
 
-        mCommandLayers[layer] = null;
+        mCommandLayers![layer] = null;
         command.OnStop(stopByCommand);
         command.OnComplete();
         command.Despawn();
@@ -84,7 +86,7 @@ public partial class Creature
 
     public virtual void OnCommandUpdate()
     {
-        for (int layer = 0; layer < mCommandLayers.Length; layer++)
+        for (int layer = 0; mCommandLayers is not null && layer < mCommandLayers.Length; layer++)
         {
             // A command that is stopped during its own update reports that it runs, so none is completed twice.
             if (
@@ -105,7 +107,7 @@ public partial class Creature
 
     public virtual void SendCommandMessage(eCommandType type, eCommandMessage message, int id, int param)
     {
-        for (int layer = 0; layer < mCommandLayers.Length; layer++)
+        for (int layer = 0; mCommandLayers is not null && layer < mCommandLayers.Length; layer++)
             CommandOn(layer)?.SendMessage(message, type, id, param);
     }
 
@@ -122,8 +124,7 @@ public partial class Creature
     /// <summary>Like <see cref="InitialBehaviorTree"/>, but keeps the layers that it has.</summary>
     public ActionManager CreateMainActionManagerInRuntime(int count)
     {
-        if (mCommandLayers.Length == 0)
-            mCommandLayers = new Command?[count];
+        mCommandLayers ??= new Command?[count];
         return mMainActionManager = mMainActionManager.OrNull() ?? GameObject.AddComponent<ActionManager>();
     }
 
@@ -187,5 +188,6 @@ public partial class Creature
         return false;
     }
 
-    private Command? CommandOn(int layer) => (uint)layer < mCommandLayers.Length ? mCommandLayers[layer] : null;
+    private Command? CommandOn(int layer) =>
+        mCommandLayers is not null && (uint)layer < mCommandLayers.Length ? mCommandLayers[layer] : null;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using AStarPathFinder;
 using ConfigData;
 using GameState.Command;
@@ -14,10 +15,10 @@ public partial class Creature
     private const int ServerMoveBehavior = 100;
     private const int WalkBehavior = 105;
 
-    /// <summary>The path that <see cref="FindPath"/> fills and the walk command follows.</summary>
-    public readonly NavMeshPathEx m_NavMeshPathEx = new();
+    /// <summary>The path that <see cref="FindPath"/> fills and the walk command follows; none before it first navigates.</summary>
+    public NavMeshPathEx? m_NavMeshPathEx;
 
-    /// <summary>Made on the first joystick walk.</summary>
+    /// <summary>Made together with the path, since most creatures never navigate.</summary>
     private AvoidObstacleHelper? m_avoidHelper;
 
     public bool IsWalkingTo(Vector3 position, float sqrTolerance) =>
@@ -67,14 +68,17 @@ public partial class Creature
         return true;
     }
 
-    public bool FindPath(Vector3 target) => Helpers.MapHelper.FindPath(Transform.Position, target, m_NavMeshPathEx);
+    public bool FindPath(Vector3 target)
+    {
+        InitNavigation();
+        return Helpers.MapHelper.FindPath(Transform.Position, target, m_NavMeshPathEx);
+    }
 
-    public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 position, out float distance) =>
-        (m_avoidHelper ??= new AvoidObstacleHelper(this)).AvoidObstacleOnDirection(
-            direction,
-            out position,
-            out distance
-        );
+    public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 position, out float distance)
+    {
+        InitNavigation();
+        return m_avoidHelper.AvoidObstacleOnDirection(direction, out position, out distance);
+    }
 
     public virtual bool CommandServerWalk(Vector3 position, int animationId, bool isDirectional) =>
         ServerMove(position);
@@ -118,4 +122,11 @@ public partial class Creature
 
     public void SendNextPosToServer(Vector3 startPosition) =>
         (RunningMoveCommand as WalkNavMeshCommand)?.SendToServer(startPosition);
+
+    [MemberNotNull(nameof(m_NavMeshPathEx), nameof(m_avoidHelper))]
+    private void InitNavigation()
+    {
+        m_NavMeshPathEx ??= new NavMeshPathEx();
+        m_avoidHelper ??= new AvoidObstacleHelper(this);
+    }
 }

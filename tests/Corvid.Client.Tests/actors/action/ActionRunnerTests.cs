@@ -198,4 +198,30 @@ public sealed class ActionRunnerTests : ActionTest
         Assert.NotEmpty(trees);
         Assert.All(trees, tree => Assert.NotNull(Start(tree).CurrentActionRunner?.RootAction));
     }
+
+    [Fact]
+    public void ACreatureLendsAnIdleRunnerAndTakesBackItsOldestOnlyWhenFourAreBusy()
+    {
+        GameLogic.Creature creature = NewCreature();
+        string tree = Define(Idle);
+        List<ActionManager> lent = [];
+        for (int tag = 1; tag <= 4; tag++)
+        {
+            ActionManager runner = creature.GetRuntimeActionManager(tag);
+            Assert.DoesNotContain(runner, lent);
+            runner.SetRootAction(tree);
+            runner.EnableAction();
+            lent.Add(runner);
+            Step();
+        }
+        Assert.All(lent, runner => Assert.Equal(Running, runner.CurrentActionStatus));
+
+        ActionManager taken = creature.GetRuntimeActionManager(5);
+        Assert.Same(lent[0], taken);
+        Assert.Equal(5, taken.CommandTag);
+        Assert.NotEqual(Running, taken.CurrentActionStatus);
+
+        Assert.Same(taken, creature.GetRuntimeActionManager(6));
+        Assert.Equal(5, taken.CommandTag);
+    }
 }

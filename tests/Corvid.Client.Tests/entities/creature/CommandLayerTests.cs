@@ -74,6 +74,34 @@ public sealed class CommandLayerTests : CreatureTest
         Assert.Equal(eWalkCommandResult.eArrived, wolf.CommandWalk(place, 1));
     }
 
+    [Fact]
+    public void ACastBlocksAWalkUntilItIsReadyAndThenGivesWayUnlessItMayBeWalkedIn()
+    {
+        Probe wolf = Spawn();
+        var place = new Vector3(3f, 0f, 4f);
+        var cast = new Casting(wolf);
+        wolf.RunCommand(cast);
+        Assert.Equal(eWalkCommandResult.eBlockBySkill, wolf.CommandWalk(place, 1));
+        Assert.Same(cast, wolf.CurrentMainCommand);
+
+        cast.IsReady = true;
+        wolf.CommandWalk(place, 1);
+        Assert.Null(wolf.CurrentMainCommand);
+    }
+
+    private sealed class Casting : CastSkillBase
+    {
+        public Casting(Creature creature)
+            : base(eCommandType.ePlayerSkillCommand) => Bind(creature, priority: 5);
+
+        public bool IsReady
+        {
+            set => IsReadyForNextCommand = value;
+        }
+
+        public override void Despawn() { }
+    }
+
     private sealed class Scripted : Command
     {
         private readonly Action<string> _note;

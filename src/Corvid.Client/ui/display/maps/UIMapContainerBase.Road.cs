@@ -52,9 +52,9 @@ public abstract partial class UIMapContainerBase
 
         _lastPathCheck = Time.Now;
         _wayAhead.Clear();
-        NavMeshPathEx path = player.m_NavMeshPathEx;
-        bool isWalking = player.IsMoving && path.HasNextNode();
-        if (isWalking)
+        NavMeshPathEx? path = player.m_NavMeshPathEx;
+        bool isWalking = player.IsMoving && path?.HasNextNode() == true;
+        if (isWalking && path is not null)
         {
             for (int index = path.CurIndex; path.GetNode(index, out Vector3 node); index++)
                 _wayAhead.Add(node);
