@@ -313,7 +313,8 @@ public class AssetLoadingTests : ClientTest
 
     private void AssertNothingIsLeft()
     {
-        StepUntil(() => AssetBundleCacheManager.ShowLoading() == "");
+        // Reading a package goes on off the main thread, so a busy machine may need more frames than a quiet one.
+        StepUntil(() => AssetBundleCacheManager.ShowLoading() == "" && LoadedPackages().Length == 0);
         StepFrames(60);
         Assert.Empty(LoadedPackages());
         Assert.Equal(
