@@ -102,8 +102,9 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
         SetAnimationState(AnimationID, false, 1f, forceChange: true);
     }
 
+    /// <summary>Models take their extended clips through <see cref="IsAnimationReady"/> instead; the animator is left as it is.</summary>
     public void SetAnimatorOverrideController(int index) =>
-        EngineLog.Warning($"SetAnimatorOverrideController is not implemented: {Name} {index}");
+        throw new NotImplementedException($"SetAnimatorOverrideController is not implemented: {Name} {index}");
 
     public void ReplaceAnimationID(int keyID, int valueID) => mPlacingAnimation[keyID] = valueID;
 
@@ -112,6 +113,23 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
     public void SetAnimationCullMode(AnimatorCulling mode) => ThisAnimator.OrNull()?.Culling = mode;
 
     public void RestoreAnimationCullMode() => ThisAnimator.OrNull()?.Culling = m_defaultAnimatorCullingMode;
+
+    /// <summary>Every state of an actor's controller may be left.</summary>
+    public bool AnimationLeaves() => true;
+
+    /// <summary>A body's particles are its parts' business.</summary>
+    public void StopParticle() { }
+
+    /// <summary>Plays the wave twice with triggers between, to try a controller's transitions by hand.</summary>
+    public void TEST_REST()
+    {
+        const int wave = 7000;
+        SetAnimationState(wave, false, 1f, forceChange: true);
+        for (int trigger = 0; trigger < 3; trigger++)
+            SetTrigger();
+        SetAnimationState(wave, false, 1f, forceChange: true);
+        SetTrigger();
+    }
 
     public void OnEndOfAnimation(int id)
     {

@@ -18,6 +18,9 @@ public sealed partial class ActorEasyCollider2D : Behaviour
     /// <summary>The camp mask of the last query.</summary>
     public int Flag { get; set; }
 
+    /// <summary>The kind of shape of the last query.</summary>
+    public ColliderType colliderType { get; private set; }
+
     private Creature? Owner => _mSceneObject = _mSceneObject.OrNull() ?? GetComponent<Creature>();
 
     public static int SortCollideInfoCompareDist(CollideInfo obj1, CollideInfo obj2) =>
@@ -49,7 +52,7 @@ public sealed partial class ActorEasyCollider2D : Behaviour
     /// <summary>Appends the entities of the camps in <paramref name="typo"/> that a shape touches.</summary>
     public void _DoCollide(ColliderType what, int typo, List<CollideInfo> Hitted, bool ignoreDead, bool ignoreSelf)
     {
-        Flag = typo;
+        (Flag, colliderType) = (typo, what);
         if (ShapeOf(what) is not { } shape || Owner is not { } owner || !EntityManager.hasInstance)
             return;
 

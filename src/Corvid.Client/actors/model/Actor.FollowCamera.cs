@@ -6,35 +6,35 @@ namespace ActorSystem;
 public partial class Actor
 {
     private readonly List<RenderTexture> _cameraUsers = [];
-    private FollowCamera? _followCamera;
+    private FollowCamera? mFollowCamera;
 
     public FollowCamera SetFollowCameraRenderTexture(RenderTexture render)
     {
-        if (!_followCamera.IsAlive())
+        if (!mFollowCamera.IsAlive())
         {
-            _followCamera = new GameObject(nameof(FollowCamera)).AddComponent<FollowCamera>();
-            _followCamera.Transform.SetParent(Transform, keepWorldPose: false);
+            mFollowCamera = new GameObject(nameof(FollowCamera)).AddComponent<FollowCamera>();
+            mFollowCamera.Transform.SetParent(Transform, keepWorldPose: false);
         }
 
         _cameraUsers.Remove(render);
         _cameraUsers.Add(render);
-        _followCamera.SetRendertexture(render);
-        _followCamera.EnableCamera(true);
+        mFollowCamera.SetRendertexture(render);
+        mFollowCamera.EnableCamera(true);
         SetLayerMask(SceneDefault.LAYER_3DGUI);
-        return _followCamera;
+        return mFollowCamera;
     }
 
     /// <summary>Ends the use that was begun with that texture.</summary>
     public void DisableFollowCamera(RenderTexture render)
     {
-        if (!_cameraUsers.Remove(render) || !_followCamera.IsAlive())
+        if (!_cameraUsers.Remove(render) || !mFollowCamera.IsAlive())
             return;
 
-        _followCamera.SetRendertexture(_cameraUsers.LastOrDefault());
+        mFollowCamera.SetRendertexture(_cameraUsers.LastOrDefault());
         if (_cameraUsers.Count > 0)
             return;
 
-        _followCamera.EnableCamera(false);
+        mFollowCamera.EnableCamera(false);
         SetLayerMask(SceneLayer);
     }
 

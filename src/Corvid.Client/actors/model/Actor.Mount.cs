@@ -107,8 +107,16 @@ public partial class Actor
 
     private void OnMountLoadFinish(AttachmentSlot slot, LoaderResult loadRet)
     {
-        if (!mMountActor.IsAlive() || mActiveMountActor.IsAlive())
+        if (!mMountActor.IsAlive())
             return;
+
+        // A rider sits on one seat at a time.
+        if (mActiveMountActor.IsAlive())
+        {
+            if (loadRet.IsLoadModel())
+                EngineLog.Error("Not Exit HP_MOUNT!");
+            return;
+        }
 
         // The rider may have got off, or been hidden, while the mount was loading.
         if (mMountID == 0 || !IsShowMount)

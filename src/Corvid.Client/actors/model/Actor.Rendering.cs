@@ -56,6 +56,7 @@ public partial class Actor
     public void ShowEffect(EffectQuality quality)
     {
         mEffectQaulity = quality;
+        modelBuilder.ShowEffect(quality);
         mMountActor.OrNull()?.ShowEffect(quality);
     }
 }

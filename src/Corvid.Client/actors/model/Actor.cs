@@ -143,7 +143,7 @@ public partial class Actor : ActorBase
 
     private void OnMainAssetLoaded(AttachmentSlot slot, LoaderResult loadRet)
     {
-        slot.SetupSlot(MaskLayer, mCastShadow, mRecvShadow);
+        slot.SetupSlot(MaskLayer, mCastShadow, mRecvShadow, mEffectQaulity);
         if (loadRet.IsLoadModel() && slot.gameObject is { } body)
         {
             SetMainAsset(body);
@@ -154,13 +154,13 @@ public partial class Actor : ActorBase
         }
 
         // The body's layer has just been given to everything that hangs on it.
-        modelBuilder.FilterAttachment(piece => piece.SetupSlot(MaskLayer, mCastShadow, mRecvShadow));
+        modelBuilder.FilterAttachment(piece => piece.SetupSlot(MaskLayer, mCastShadow, mRecvShadow, mEffectQaulity));
         bodyChangeCallback?.Invoke(slot, loadRet);
     }
 
     private void OnAttachmentLoaded(AttachmentSlot slot, LoaderResult loadRet)
     {
-        slot.SetupSlot(MaskLayer, mCastShadow, mRecvShadow);
+        slot.SetupSlot(MaskLayer, mCastShadow, mRecvShadow, mEffectQaulity);
         partChangeCallback?.Invoke(slot, loadRet);
         if (!loadRet.IsLoadModel() || slot.mActorAnimCtr.OrNull() is not { } control)
             return;

@@ -123,6 +123,9 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
     public void SetRendererEnable(bool enable) =>
         ForEachSlot(mIsRenderEnable = enable, static (slot, value) => slot.SetRendererEnable(value));
 
+    public void ShowEffect(EffectQuality quality) =>
+        ForEachSlot(quality, static (slot, value) => slot.ShowEffect(value));
+
     public void DestroyEffects()
     {
         mainSlot?.DestroyEffects();

@@ -1,4 +1,5 @@
 using ActionSystem;
+using ActorSystem;
 using ConfigData;
 using GameLogic;
 using NetWorkUnit;
@@ -65,6 +66,65 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.InRange(Finish(manager), 59, 61);
         Assert.Equal(new Vector3(6f, 0f, 8f), creature.Transform.Position);
     }
+
+    [Fact]
+    public void JumpPosesComeEachOnceInARoundOrInTurn()
+    {
+        var leap = new Leap();
+        List<int> poses = [3, 5, 7];
+        int[] drawn = [leap.GetPoseID(poses, true), leap.GetPoseID(poses, true), leap.GetPoseID(poses, true)];
+        Assert.Equal(poses, drawn.Order());
+        Assert.Contains(leap.GetPoseID(poses, true), poses);
+
+        var inTurn = new Leap();
+        Assert.Equal([3, 5, 7, 3], Enumerable.Range(0, 4).Select(_ => inTurn.GetPoseID(poses, false)));
+        Assert.Equal(0, inTurn.GetPoseID([], false));
+    }
+
+    [Theory]
+    [InlineData(90f, false)]
+    [InlineData(0f, true)]
+    public void AKnockUpThrowsOnlyACreatureLightEnough(float weight, bool thrown)
+    {
+        Creature creature = NewCreature();
+        creature.BodySpeedWeight = weight;
+        ActionManager manager = Run("{'Node':'AddFlowForce','JumpTime':1,'JumpHeight':1.5}", creature);
+        Step();
+        Assert.Equal(thrown, creature.GetComponent<DOCreatureFlow>() is { IsFlowing: true });
+        Assert.Equal(thrown ? ActionStatus.Running : ActionStatus.Success, manager.CurrentActionStatus);
+        Finish(manager);
+        Assert.False(creature.GetComponent<DOCreatureFlow>() is { IsFlowing: true });
+    }
+
+    [Fact]
+    public void ARideFailsWithoutATrain()
+    {
+        ActionManager manager = Run("{'Node':'OnTrain','TrainID':1,'TrainStationID':2}", NewCreature());
+        Step();
+        Assert.Equal(ActionStatus.Failure, manager.CurrentActionStatus);
+    }
+
+    [Fact]
+    public void ANegativeAnimationFailsWithoutPlayingAndAnotherPlays()
+    {
+        var creature = new GameObject().AddComponent<Dancer>();
+        ActionManager failing = Run("{'Node':'RunAnimator','AnimationID':-1}", creature);
+        Step();
+        Assert.Equal(ActionStatus.Failure, failing.CurrentActionStatus);
+        Assert.Empty(creature.Played);
+
+        ActionManager playing = Run("{'Node':'RunAnimator','AnimationID':5}", creature);
+        Step();
+        Assert.Equal(ActionStatus.Success, playing.CurrentActionStatus);
+        Assert.Equal([5], creature.Played);
+    }
+
+    [Theory]
+    [InlineData("{'Node':'FadeOutShader','Duration':1500}", 90)]
+    [InlineData("{'Node':'FadeInShader','Duration':0.5,'FadeInTime':1.2}", 72)]
+    [InlineData("{'Node':'ReappearShader','Duration':0.5}", 30)]
+    public void AMaterialNodeWaitsForItsEffect(string node, int frames) =>
+        Assert.InRange(Finish(Run(node, NewCreature())), frames - 1, frames + 2);
 
     [Fact]
     public void AnEntranceThatIsCutShortLeavesTheCreatureVisible()

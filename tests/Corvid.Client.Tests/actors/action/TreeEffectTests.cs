@@ -45,6 +45,39 @@ public sealed class TreeEffectTests : ActionTest
         Near.Equal(new Vector3(x, 0f, z), effect.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACreatureWithoutEffectsPlaysNoneButTakesTheSameTime(bool withoutEffects)
+    {
+        _creature.disableEffect = withoutEffects;
+        ActionManager manager = Run(
+            "{'Node':'PlayEffectOnSelfActor','EffectID':1,'EffectHandle':'#EFFECT_HANDLE','DelayRemoveTime':0.5}",
+            _creature
+        );
+        Step();
+        int handle = manager.CurrentActionRunner?.GetSharedVariable<int>(ActionSystemConfig.EFFECT_HANDLE) ?? 0;
+        Assert.Equal(!withoutEffects, _effects.FindEffect(handle, out _));
+        Assert.InRange(Finish(manager) + 1, 29, 32);
+    }
+
+    [Fact]
+    public void StoppingAnEffectThatHasEndedStillClearsItsHandle()
+    {
+        ActionManager manager = Run(
+            Parent(
+                "Sequence",
+                "{'Node':'PlayEffectBase','EffectID':1,'EffectHandle':'#EFFECT_HANDLE'}",
+                "{'Node':'StopEffect','EffectHandle':'#EFFECT_HANDLE'}",
+                "{'Node':'StopEffect','EffectHandle':'#EFFECT_HANDLE'}",
+                Idle
+            )
+        );
+        StepFrames(4);
+        Assert.Equal(0, manager.CurrentActionRunner?.GetSharedVariable<int>(ActionSystemConfig.EFFECT_HANDLE));
+        Assert.Equal(ActionStatus.Running, manager.CurrentActionStatus);
+    }
+
     [Fact]
     public void AStoppedTreeEndsOnlyItsOwnEffect()
     {

@@ -44,6 +44,23 @@ public sealed class ActorColliderTests : ClientTest
     }
 
     [Fact]
+    public void ASingleTestUsesTheCampsAndTheShapeOfTheLastQuery()
+    {
+        Target friend = Spawn("friend", Vector3.Forward);
+        friend.SetCollider2DFlag(1);
+        List<ActorEasyCollider2D.CollideInfo> hits = [];
+        _collider.SetCircleCollider(Vector3.Zero, 5f);
+        _collider.DoCollide(ColliderType.eCircle, Foes, 0, hits, ignoreDead: false, ignoreSelf: true, 0);
+        Assert.False(_collider.TestCollide(ColliderType.eCircle, friend));
+
+        _collider.DoCollide(ColliderType.eFan, 1, 0, hits, ignoreDead: false, ignoreSelf: true, 0);
+        Assert.Equal(ColliderType.eFan, _collider.colliderType);
+        Assert.True(_collider.TestCollide(ColliderType.eCircle, friend));
+        Assert.False(_collider.TestCollide(ColliderType.eFan, friend));
+        Assert.Empty(hits);
+    }
+
+    [Fact]
     public void AnEscapeGoesToTheFirstSideThatHasGround()
     {
         NavMesh.Install(NavMeshData.Read(NavMeshBaker.BakeGrid(10, 10, 1f, (_, _) => 0f, (_, _) => true)));

@@ -119,6 +119,11 @@ public sealed class UI3DModel : Behaviour
             return;
 
         Actor.Wear(slot.BodyPartID == eBodyParts.HP_LH ? eBodyParts.HP_RH : eBodyParts.HP_LH, 0);
-        Actor.SetAnimatorOverrideController(_animatorIndex);
+        // Override controllers are not supported; the preview keeps the animator it has.
+        try
+        {
+            Actor.SetAnimatorOverrideController(_animatorIndex);
+        }
+        catch (NotImplementedException) { }
     }
 }

@@ -7,19 +7,20 @@ public sealed class RunAnimatorAction : Action
     public bool WaitAnimationUtilEnd;
     public bool LeaveToIdle;
 
-    private bool _hasFailed;
+    private bool failed;
 
     public Slot<int> AnimationID => new(this, 0);
     public Slot<float> AnimationSpeed => new(this, 1, preset: 1f);
 
     protected override void OnStart()
     {
-        _hasFailed = AnimationID.Value < 0 || !mCreature.IsAlive();
-        mCreature.OrNull()?.RunAnimator(AnimationID.Value, LeaveToIdle, AnimationSpeed.Value);
+        failed = AnimationID.Value < 0 || !mCreature.IsAlive();
+        if (!failed)
+            mCreature.OrNull()?.RunAnimator(AnimationID.Value, LeaveToIdle, AnimationSpeed.Value);
     }
 
     protected override ActionStatus OnUpdate() =>
-        _hasFailed
+        failed
             ? ActionStatus.Failure
             : SuccessOnce(!WaitAnimationUtilEnd || mCreature is not { CurrentAnimationID: > 0 });
 }

@@ -14,19 +14,19 @@ public sealed class GhostMotionAction : Action
     public Color ghostColor;
     public List<eBodyParts> includeParts = [];
 
-    private EffectGhostMotion? _ghostMotion;
+    private EffectGhostMotion? ghostMotion;
 
     public override void OnActionRunnerComplete()
     {
         if (utilActionComplete || !mHasStarted)
-            _ghostMotion.OrNull()?.Enabled = false;
-        _ghostMotion = null;
+            ghostMotion.OrNull()?.Enabled = false;
+        ghostMotion = null;
     }
 
     protected override void OnAwake()
     {
-        _ghostMotion = mCreature.OrNull()?.GameObject.GetOrAddComponent<EffectGhostMotion>();
-        if (_ghostMotion is not { } trail)
+        ghostMotion = mCreature.OrNull()?.GameObject.GetOrAddComponent<EffectGhostMotion>();
+        if (ghostMotion is not { } trail)
             return;
 
         (trail.ghostInterval, trail.ghostLifeCycle) = (ghostInterval, ghostLifeCycle);
@@ -38,7 +38,14 @@ public sealed class GhostMotionAction : Action
     // A call outlasts the creature's being switched off, where a routine would leave the trail on for its next life.
     protected override void OnStart()
     {
-        if (!utilActionComplete && _ghostMotion.OrNull() is { } trail)
-            trail.CallAfter(duration, () => trail.Enabled = false);
+        if (!utilActionComplete)
+            DoGhostMotionDisable(duration);
+    }
+
+    /// <summary>Switches the afterimages off once <paramref name="delay"/> seconds of game time have passed.</summary>
+    public void DoGhostMotionDisable(float delay)
+    {
+        if (ghostMotion.OrNull() is { } trail)
+            trail.CallAfter(delay, () => trail.Enabled = false);
     }
 }

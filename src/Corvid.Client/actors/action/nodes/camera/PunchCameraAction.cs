@@ -14,13 +14,13 @@ public class PunchCameraAction : Action
     public bool OnlyMainPlayer;
     public bool OnlyPlayerPet;
 
-    private bool _isAllowed;
+    private bool m_Skipped;
 
-    protected override void OnAwake() => _isAllowed = CameraRights.Allow(mCreature, OnlyMainPlayer, OnlyPlayerPet);
+    protected override void OnAwake() => m_Skipped = !CameraRights.Allow(mCreature, OnlyMainPlayer, OnlyPlayerPet);
 
     protected override void OnStart()
     {
-        if (_isAllowed && mCreature is { } creature && MapCameraLocator.mapCamera.OrNull() is CineMapCamera camera)
+        if (!m_Skipped && mCreature is { } creature && MapCameraLocator.mapCamera.OrNull() is CineMapCamera camera)
             camera.GenerateImpulse(
                 sourceName,
                 creature.Transform.Position,

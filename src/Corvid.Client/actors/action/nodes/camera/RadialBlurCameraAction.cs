@@ -20,14 +20,14 @@ public sealed class RadialBlurCameraAction : Action
     public float StrengthMidDuration = 1f;
     public float StrengthEndDuration = 1f;
 
-    private bool _isAllowed;
+    private bool mSkipped;
 
-    protected override void OnAwake() => _isAllowed = mCreature is { SupportCameraAction: true };
+    protected override void OnAwake() => mSkipped = mCreature is not { SupportCameraAction: true };
 
     protected override void OnStart()
     {
         if (
-            !_isAllowed
+            mSkipped
             || !OptionInterface.CameraEffects_SupportRadialBlur
             || !SceneModel.Instance.GetCurSceneEffectSwitch()
         )

@@ -14,8 +14,18 @@ public sealed class SwitchToMapCameraAction : Action
 
     private const float BlendSeconds = 1f;
 
-    public override void OnActionRunnerComplete()
+    /// <summary>Whether the view has been handed back in this run.</summary>
+    private bool HasSwitched;
+
+    public override void OnActionRunnerComplete() => DoSwitch();
+
+    /// <summary>Hands the view back once a run, however often the run is told that it has ended.</summary>
+    public void DoSwitch()
     {
+        if (HasSwitched)
+            return;
+
+        HasSwitched = true;
         var entrance = mCreature.OrNull()?.GetComponentInChildren<ActorEntryAnimationSettings>();
         if (MapCameraLocator.mapCamera.OrNull() is { } camera)
         {
@@ -27,4 +37,6 @@ public sealed class SwitchToMapCameraAction : Action
         }
         entrance.OrNull()?.EnableSpawnCamera(false);
     }
+
+    protected override void OnAwake() => HasSwitched = false;
 }

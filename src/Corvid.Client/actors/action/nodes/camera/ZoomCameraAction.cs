@@ -12,13 +12,13 @@ public sealed class ZoomCameraAction : Action
     public bool OnlyPlayerPet;
     public Curve? animationCurve;
 
-    private bool _isAllowed;
+    private bool m_Skipped;
 
-    protected override void OnAwake() => _isAllowed = CameraRights.Allow(mCreature, OnlyMainPlayer, OnlyPlayerPet);
+    protected override void OnAwake() => m_Skipped = !CameraRights.Allow(mCreature, OnlyMainPlayer, OnlyPlayerPet);
 
     protected override void OnStart()
     {
-        if (_isAllowed && animationCurve is not null)
+        if (!m_Skipped && animationCurve is not null)
             MapCameraLocator.mapCamera.OrNull()?.DOCurveZoom(animationCurve, duration, zoom);
     }
 }

@@ -18,7 +18,7 @@ public class PlayEffectBaseAction : Action
     public string BallisticsName = "";
     public int BallisticsIndex;
 
-    private float _timePassed;
+    private float RemoveTimePassed;
 
     public Slot<int> EffectHandle => new(this, 0);
     public Slot<int> EffectID => new(this, 1);
@@ -32,7 +32,7 @@ public class PlayEffectBaseAction : Action
 
     protected override void OnStart()
     {
-        _timePassed = 0f;
+        RemoveTimePassed = 0f;
         if (Play() is { } effect)
         {
             EffectHandle.Set(effect.Handle);
@@ -45,8 +45,8 @@ public class PlayEffectBaseAction : Action
         if (DelayRemoveTime <= 0f)
             return ActionStatus.Success;
 
-        _timePassed += Time.Delta;
-        if (_timePassed <= DelayRemoveTime)
+        RemoveTimePassed += Time.Delta;
+        if (RemoveTimePassed <= DelayRemoveTime)
             return ActionStatus.Running;
 
         TreeEffects.End(EffectHandle.Value);

@@ -18,6 +18,9 @@ public sealed class JumpToTargetAction : Action
     /// <summary>Whether it goes back to the plain pose on landing.</summary>
     public Slot<bool> PlayEndAct => new(this, 5);
 
+    /// <summary>The next jump pose: each of the list once in a random order, or the list in turn.</summary>
+    public int GetPoseID() => _leap.GetPoseID(PoseIDs.Value, RandomPose.Value);
+
     protected override void OnStart()
     {
         if (mCreature is not { } creature)

@@ -68,11 +68,24 @@ internal sealed class Leap
 
     public void SetPose(int pose) => _actor.OrNull()?.SetAnimationPose(pose, true, false);
 
+    /// <summary>The next pose of the round, or 0 when there are none.</summary>
+    public int GetPoseID(List<int>? poses, bool isRandom)
+    {
+        if (poses is not { Count: > 0 })
+            return 0;
+        if (isRandom)
+            return DrawPose(poses);
+
+        int pose = poses[_nextPose % poses.Count];
+        _nextPose = (_nextPose + 1) % poses.Count;
+        return pose;
+    }
+
     private void SwitchPose()
     {
         _timeInPose = 0f;
         if (_poses is { Count: > 0 })
-            SetPose(_isRandom ? DrawPose(_poses) : _poses[_nextPose++ % _poses.Count]);
+            SetPose(GetPoseID(_poses, _isRandom));
     }
 
     // No pose comes again before all have been used.
