@@ -1,8 +1,12 @@
 using ActionSystem;
+using ActorAnimator;
 using ActorSystem;
 using ConfigData;
+using CorvidEngine.Rendering;
 using GameLogic;
 using NetWorkUnit;
+using SceneMap;
+using SceneSystem.CameraSystem;
 
 namespace Corvid.Client.Tests;
 
@@ -125,6 +129,29 @@ public sealed class CreatureNodeTests : ActionTest
     [InlineData("{'Node':'ReappearShader','Duration':0.5}", 30)]
     public void AMaterialNodeWaitsForItsEffect(string node, int frames) =>
         Assert.InRange(Finish(Run(node, NewCreature())), frames - 1, frames + 2);
+
+    [Fact]
+    public void AnEntranceFilmsWithItsOwnCameraFromTheTreesStartUntilItIsStopped()
+    {
+        Creature creature = NewCreature();
+        var settings = new GameObject("entrance").AddComponent<ActorEntryAnimationSettings>();
+        settings.Transform.SetParent(creature.Transform);
+        var filming = new GameObject("spawn camera").AddComponent<MapCameraRoot>();
+        filming.ChildCamera = new GameObject("lens").AddComponent<Camera>();
+        settings.SpawnCamera = filming;
+        settings.EnableSpawnCamera(false);
+
+        ActionManager manager = Run(
+            Parent("Sequence", Idle, "{'Node':'SwitchToSpawnCamera'}", "{'Node':'SwitchToMapCamera'}"),
+            creature
+        );
+        Assert.True(filming.GameObject.ActiveSelf && filming.ChildCamera.GameObject.ActiveSelf);
+        Assert.False(MapManager.Instance.mEnableCamera);
+
+        StepFrames(3);
+        manager.DisableAction();
+        Assert.False(filming.GameObject.ActiveSelf || filming.ChildCamera.GameObject.ActiveSelf);
+    }
 
     [Fact]
     public void AnEntranceThatIsCutShortLeavesTheCreatureVisible()

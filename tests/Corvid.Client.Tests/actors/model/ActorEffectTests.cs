@@ -1,4 +1,5 @@
 using ActorSystem;
+using Charactors;
 using GameEffects;
 
 namespace Corvid.Client.Tests;
@@ -35,5 +36,49 @@ public sealed class ActorEffectTests : ActorTest
         int handle = Dressed().PlayEffect(point, 1, attach: true);
         Assert.True(GameEffectMgr.Instance.FindEffect(handle, out EffectObjectBase? effect));
         Assert.Equal(parent, effect.Transform.Parent!.Name);
+    }
+
+    [Fact]
+    public void AFaceCountsFromOneAndIsPlayedAgainOnANewBody()
+    {
+        Actor actor = NewActor();
+        Assert.False(actor.IsAnimationIdle);
+        ChangeBody(actor, Man);
+        Assert.True(actor.IsAnimationIdle);
+        ExpressionPlay face = actor.mainAsset!.AddComponent<ExpressionPlay>();
+        actor.ChangeFace(3);
+        Assert.Equal("2", face.index);
+
+        face.index = "7";
+        actor.ChangeFace(3);
+        actor.ChangeFace(0);
+        Assert.Equal("7", face.index);
+
+        ChangeBody(actor, Handless);
+        ChangeBody(actor, Man);
+        Assert.Equal((3, "2"), (actor.CurrentFaceID, actor.mainAsset!.GetComponentInChildren<ExpressionPlay>()?.index));
+    }
+
+    [Fact]
+    public void AShadowLayerIsOnlyRememberedSoTheSameLayerIsNotAppliedAgain()
+    {
+        Actor actor = Dressed();
+        GameObject body = actor.mainAsset!;
+        actor.EnableShadow(true, false);
+        actor.SetLayerMask(SceneDefault.LAYER_SHADOWCAST);
+        Assert.Equal(Layers.Default, body.Layer);
+
+        actor.SetLayerMask(SceneDefault.LAYER_3DGUI);
+        Assert.Equal(SceneDefault.LAYER_3DGUI, body.Layer);
+    }
+
+    [Fact]
+    public void AnOverrideControllerFailsForItsCallerAndLeavesTheAnimator()
+    {
+        NewActor().SetAnimatorOverrideController(1);
+        Actor actor = Dressed();
+        var controller = actor.BodyAnimator!.Controller;
+        Assert.Throws<NotImplementedException>(() => actor.SetAnimatorOverrideController(1));
+        Assert.Same(controller, actor.BodyAnimator.Controller);
     }
 }
