@@ -65,8 +65,10 @@ public sealed class ActorEffectTests : ActorTest
         Actor actor = Dressed();
         GameObject body = actor.mainAsset!;
         actor.EnableShadow(true, false);
+        const int untouched = 3;
+        body.Layer = untouched;
         actor.SetLayerMask(SceneDefault.LAYER_SHADOWCAST);
-        Assert.Equal(Layers.Default, body.Layer);
+        Assert.Equal(untouched, body.Layer);
 
         actor.SetLayerMask(SceneDefault.LAYER_3DGUI);
         Assert.Equal(SceneDefault.LAYER_3DGUI, body.Layer);
