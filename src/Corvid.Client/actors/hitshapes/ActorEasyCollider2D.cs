@@ -108,8 +108,23 @@ public sealed partial class ActorEasyCollider2D : Behaviour
 
     /// <summary>Tests one creature, of the camps in <see cref="Flag"/>, against a shape as it was last placed.</summary>
     public bool TestCollide(ColliderType what, Creature obj) =>
+        what switch
+        {
+            ColliderType.eCircle => TestCollideCircle(obj),
+            ColliderType.eFan => TestCollideFan(obj),
+            ColliderType.eRect => TestCollideRect(obj),
+            _ => false,
+        };
+
+    public bool TestCollideCircle(Creature obj) => TestShape(circle, obj);
+
+    public bool TestCollideFan(Creature obj) => TestShape(fan, obj);
+
+    public bool TestCollideRect(Creature obj) => TestShape(rectangle, obj);
+
+    private bool TestShape(IHitShape? shape, Creature obj) =>
         (obj.Collider2DFlag & Flag) != 0
-        && ShapeOf(what) is { } shape
+        && shape is not null
         && shape.IntersectCircle(obj.Transform.Position, obj.mRadiusForSkillCollision, out _);
 
     private static int CountOfTopPriority(List<CollideInfo> sorted)

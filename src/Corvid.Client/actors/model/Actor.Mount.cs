@@ -52,7 +52,7 @@ public partial class Actor
     public virtual void UnMount(bool isImmediate)
     {
         mMountID = 0;
-        Dismount();
+        _UnMount(isImmediate: false);
     }
 
     /// <summary>True when a mount came or went because of it.</summary>
@@ -68,7 +68,7 @@ public partial class Actor
         if (show)
             Mount(mMountID, queueLoad: false);
         else
-            Dismount();
+            _UnMount(isImmediate: false);
         return true;
     }
 
@@ -157,14 +157,14 @@ public partial class Actor
         mountCallBack?.Invoke(mountBody, LoaderResult.None);
     }
 
-    private void Dismount()
+    private void _UnMount(bool isImmediate)
     {
         LeaveSeat();
         if (!mMountActor.IsAlive())
             return;
 
         SetAnimator(ModelAniamtionID, leaving: false);
-        if (unMountCallBack is null)
+        if (unMountCallBack is null || isImmediate)
             mMountActor.SetModelRootUnVisible();
         else
             unMountCallBack();

@@ -4,16 +4,17 @@ namespace ActionSystem;
 [Node(ActionType.FadeInShader)]
 public sealed class FadeInShaderAction : Action
 {
-    private float _timeLeft;
+    private float mRuntimeDuration;
+    private float mTimePass;
 
     public Slot<float> Duration => new(this, 0);
     public Slot<float> FadeInTime => new(this, 1);
 
     protected override void OnAwake()
     {
-        _timeLeft = MathF.Max(Duration.Value, FadeInTime.Value);
-        mCreature.OrNull()?.stateEffect.EnableFadeIn(_timeLeft, false);
+        (mRuntimeDuration, mTimePass) = (MathF.Max(Duration.Value, FadeInTime.Value), 0f);
+        mCreature.OrNull()?.stateEffect.EnableFadeIn(mRuntimeDuration, false);
     }
 
-    protected override ActionStatus OnUpdate() => SuccessOnce((_timeLeft -= Time.Delta) < 0f);
+    protected override ActionStatus OnUpdate() => SuccessOnce((mTimePass += Time.Delta) > mRuntimeDuration);
 }

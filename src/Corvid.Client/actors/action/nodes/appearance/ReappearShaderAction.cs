@@ -8,13 +8,13 @@ public sealed class ReappearShaderAction : Action
     public Color EdgeColor = Color.White;
     public float EdgeWidth = 0.2f;
 
-    private float _timeLeft;
+    private float mTimePass;
 
     protected override void OnStart()
     {
-        _timeLeft = Duration;
+        mTimePass = 0f;
         mCreature.OrNull()?.stateEffect.EnableReappear(Duration, EdgeColor, EdgeWidth);
     }
 
-    protected override ActionStatus OnUpdate() => SuccessOnce((_timeLeft -= Time.Delta) < 0f);
+    protected override ActionStatus OnUpdate() => SuccessOnce((mTimePass += Time.Delta) > Duration);
 }
