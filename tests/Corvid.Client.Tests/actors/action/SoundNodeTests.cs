@@ -41,6 +41,28 @@ public sealed class SoundNodeTests : ActionTest
         StepUntil(() => !Playing().Any());
     }
 
+    // All ten voices are taken, the node's sound among them; the next sound takes the voice of the least important.
+    [Theory]
+    [InlineData(eEntityType.TYPE_MAIN_PLAYER, false)]
+    [InlineData(eEntityType.TYPE_MONSTER, true)]
+    public void ThePlayersTreesSoundAHundredMoreImportant(eEntityType kind, bool nodeGivesWay)
+    {
+        Creature creature = NewCreature();
+        creature.EntityType = kind;
+        int modest = SoundManager.Instance.PlayEffect(1, loop: true, priority: 50);
+        Finish(
+            Run("{'Node':'PlaySoundEffect','SoundID':1,'Loop':true,'Priority':0,'UseGameSharedSound':true}", creature)
+        );
+        int node = SoundManager.sGameSharedHandleId;
+        for (int voice = 2; voice < 10; voice++)
+            SoundManager.Instance.PlayEffect(1, loop: true, priority: 999);
+
+        int next = SoundManager.Instance.PlayEffect(2, loop: true);
+        Assert.Equal(VoiceOf(nodeGivesWay ? node : modest), VoiceOf(next));
+    }
+
+    private static int VoiceOf(int handle) => handle / 100000000;
+
     private static IEnumerable<int> Playing() =>
         Enumerable
             .Range(0, 10)
