@@ -94,7 +94,7 @@ public readonly unsafe partial struct LuaStack
         if (type == LuaType.Nil)
             return null;
         if (type != LuaType.Number)
-            return Encoding.UTF8.GetString(CheckBytes(index));
+            return RecentStrings.Of(CheckBytes(index));
 
         // Lua turns the slot itself into a string, which would derail a walk over a table's keys.
         PushCopy(index);

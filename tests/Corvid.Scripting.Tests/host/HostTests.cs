@@ -34,6 +34,25 @@ public sealed class HostTests : EngineTest
     }
 
     [Fact]
+    public void Short_strings_read_again_are_the_same_string_and_long_or_odd_ones_still_read_right()
+    {
+        using var state = new LuaState();
+        state.Start();
+
+        string first = state.DoString<string>("return string.format('%d / %d', 40, 160)")!;
+        Assert.Equal("40 / 160", first);
+        Assert.Same(first, state.DoString<string>("return '40 / ' .. 160"));
+        Assert.Equal("41 / 160", state.DoString<string>("return '41 / 160'"));
+
+        string wide = state.DoString<string>("return string.rep('界', 30)")!;
+        Assert.Equal(new string('界', 30), wide);
+        Assert.Equal(wide, state.DoString<string>("return string.rep('界', 30)"));
+        Assert.Equal("\uFFFDa", state.DoString<string>("return '\\255a'"));
+        Assert.Equal("\uFFFDa", state.DoString<string>("return '\\255a'"));
+        Assert.Equal("\uFFFDb", state.DoString<string>("return '\\255b'"));
+    }
+
+    [Fact]
     public void Loose_files_the_libraries_and_the_debugger_load()
     {
         LuaConst.openLuaDebugger = true;

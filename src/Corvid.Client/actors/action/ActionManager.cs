@@ -57,6 +57,19 @@ public class ActionManager : Behaviour
 
     public void SetSharedVariable(ActionSharedVariables id, object? value) => SetSharedVariable((int)id, value);
 
+    // The typed forms keep a cast's flags and counts from being boxed anew each time.
+    public void SetSharedVariable(int id, bool value) => CurrentActionRunner?.SetSharedVariable(id, value);
+
+    public void SetSharedVariable(int id, int value) => CurrentActionRunner?.SetSharedVariable(id, value);
+
+    public void SetSharedVariable(int id, float value) => CurrentActionRunner?.SetSharedVariable(id, value);
+
+    public void SetSharedVariable(ActionSharedVariables id, bool value) => SetSharedVariable((int)id, value);
+
+    public void SetSharedVariable(ActionSharedVariables id, int value) => SetSharedVariable((int)id, value);
+
+    public void SetSharedVariable(ActionSharedVariables id, float value) => SetSharedVariable((int)id, value);
+
     // On an inactive object a tree may have been started before this hook runs.
     protected override void OnCreated() => Enabled = TakeRunner().CurrentTaskStatus == ActionStatus.Running;
 

@@ -76,12 +76,24 @@ public sealed class ActionSystemConfig : Singleton<ActionSystemConfig>
         return true;
     }
 
-    private static void SetByName(ActionRunner runner, string name, object value)
+    private static void SetByName(ActionRunner runner, string name, int value)
+    {
+        if (IdOf(name) is int id)
+            runner.SetSharedVariable(id, value);
+    }
+
+    private static void SetByName(ActionRunner runner, string name, float value)
+    {
+        if (IdOf(name) is int id)
+            runner.SetSharedVariable(id, value);
+    }
+
+    private static int? IdOf(string name)
     {
         int id = ActionDefine.GetSharedVariablesIndex(name);
         if (id >= 0)
-            runner.SetSharedVariable(id, value);
-        else
-            EngineLog.Error($"A skill behaviour sets '{name}', which is no shared variable.");
+            return id;
+        EngineLog.Error($"A skill behaviour sets '{name}', which is no shared variable.");
+        return null;
     }
 }

@@ -18,9 +18,10 @@ public static partial class SkillEffectCreator
         if (!HasHits(action))
             return;
 
-        foreach (long handle in targets ?? [])
+        // By index: a list seen through its interface would box its enumerator on every hit.
+        for (int index = 0; index < targets?.Count; index++)
         {
-            if (lookup.FindEntity(handle, out Creature? target))
+            if (lookup.FindEntity(targets[index], out Creature? target))
                 PlayHitEffectOnly_Impl(target, action, src, lookup);
         }
     }
@@ -100,17 +101,25 @@ public static partial class SkillEffectCreator
         EntityLookup lookup
     )
     {
+        if (action.flySpeed <= 0)
+            PlayHitEffect_Impl(target, action, target.GetHitMassCenter(), caster.ThisWeakPtr, lookup);
+        else
+            PlayHitEffectAfterFlight(target, action, caster, lookup);
+    }
+
+    // Apart from the usual undelayed hit, so that only a flight pays for the closure it needs.
+    private static void PlayHitEffectAfterFlight(
+        Creature target,
+        skillaction action,
+        Creature caster,
+        EntityLookup lookup
+    )
+    {
         (Vector3 position, CreaturePtr targetPtr, CreaturePtr casterPtr) = (
             target.GetHitMassCenter(),
             target.ThisWeakPtr,
             caster.ThisWeakPtr
         );
-        if (action.flySpeed <= 0)
-        {
-            PlayHitEffect_Impl(target, action, position, casterPtr, lookup);
-            return;
-        }
-
         // Far shorter than the flight would take, but the skill tables were timed against it.
         float delay =
             Vector3.Distance(caster.Transform.Position, target.Transform.Position)

@@ -80,6 +80,9 @@ public sealed partial class SkillControl
             AtEachDelay(skill, actionID, EntityManager.Instance, result.Source, result, PlayResult);
     }
 
+    // Monsters strike many times a second in a fight; their targets are read into this list rather than a new one.
+    private static readonly List<long> s_ActionTargets = [];
+
     private static void Recv_EntityCastSkill_ActionResult(NetPacket packet)
     {
         if (IgnoresPackets)
@@ -93,13 +96,17 @@ public sealed partial class SkillControl
             out int x,
             out int z,
             out _,
-            out List<long> targets
+            s_ActionTargets
         );
         if (SkillModel.Instance.GetSkill(skillID) is not { } skill)
         {
             EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");
             return;
         }
+        // A delayed result outlives this message, and so needs targets of its own.
+        List<long> targets = skill.GetSkillActionDelay(actionID) is { Count: > 0 }
+            ? [.. s_ActionTargets]
+            : s_ActionTargets;
         var result = new ActionResult(handle, skillID, actionID, x, z, targets);
         Creature? source = FindCreature(handle);
         if (source.IsAlive())
@@ -212,7 +219,14 @@ public sealed partial class SkillControl
         });
 
     /// <summary>Whom an action has reached.</summary>
-    private sealed record ActionResult(long Source, int SkillID, int ActionID, int X, int Z, List<long> Targets)
+    private readonly record struct ActionResult(
+        long Source,
+        int SkillID,
+        int ActionID,
+        int X,
+        int Z,
+        List<long> Targets
+    )
     {
         public void MarkTargets()
         {

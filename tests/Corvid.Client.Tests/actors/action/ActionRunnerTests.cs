@@ -87,6 +87,41 @@ public sealed class ActionRunnerTests : ActionTest
     }
 
     [Fact]
+    public void FlagsCountsAndTableValuesKeepTheirTypesAndAreNotBoxedAnewForEachCast()
+    {
+        UseContent(("content.json", "{}"));
+        ActionManager manager = Run(Idle);
+        ActionRunner runner = manager.CurrentActionRunner!;
+        const int Sound = (int)ActionSharedVariables.N_SOUNDID;
+        const int Wait = (int)ActionSharedVariables.F_WAIT;
+
+        void SetUpCast()
+        {
+            manager.SetSharedVariable(Cast, true);
+            manager.SetSharedVariable(Sound, 70);
+            manager.SetSharedVariable(Wait, 0.25f);
+        }
+        SetUpCast();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int cast = 0; cast < 100; cast++)
+            SetUpCast();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            (true, 70, 0.25f),
+            (
+                runner.GetSharedVariable<bool>(Cast),
+                runner.GetSharedVariable<int>(Sound),
+                runner.GetSharedVariable<float>(Wait)
+            )
+        );
+
+        // Values that are rarely the same twice are boxed as usual.
+        manager.SetSharedVariable(Sound, 123_456);
+        manager.SetSharedVariable(Wait, -3.5f);
+        Assert.Equal((123_456, -3.5f), (runner.GetSharedVariable<int>(Sound), runner.GetSharedVariable<float>(Wait)));
+    }
+
+    [Fact]
     public void ARunnerRecycledInMidRunComesBackClean()
     {
         UseContent(("content.json", "{}"));

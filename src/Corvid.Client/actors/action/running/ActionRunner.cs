@@ -104,6 +104,12 @@ public sealed class ActionRunner : IPoolAbleObject
 
     public void SetSharedVariable(int id, object? value) => mSharedVariables[id] = value;
 
+    public void SetSharedVariable(int id, bool value) => mSharedVariables[id] = SharedValueBoxes.Of(value);
+
+    public void SetSharedVariable(int id, int value) => mSharedVariables[id] = SharedValueBoxes.Of(value);
+
+    public void SetSharedVariable(int id, float value) => mSharedVariables[id] = SharedValueBoxes.Of(value);
+
     /// <summary>The value that was set, or else the tree's default, or else the type's.</summary>
     public T? GetSharedVariable<T>(int id)
     {

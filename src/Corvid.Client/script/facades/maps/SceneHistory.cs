@@ -23,7 +23,15 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     public void SetSkillUseHistory(long srcHandle, int skillID, int actionID, List<long> targets)
     {
         SkillUseHistory use = UseBy(srcHandle) ?? m_SkillUseHistoryLookup.Add();
-        (use.m_srcHandle, use.m_skillID, use.m_targets[actionID]) = (srcHandle, skillID, targets);
+        (use.m_srcHandle, use.m_skillID) = (srcHandle, skillID);
+        // The caller may fill its list again with the next message, so the history keeps a copy of its own.
+        if (use.m_targets.TryGetValue(actionID, out List<long>? kept))
+        {
+            kept.Clear();
+            kept.AddRange(targets);
+        }
+        else
+            use.m_targets[actionID] = [.. targets];
     }
 
     public List<long>? GetSkillUseHistoryTargets(long srcHandle, int skillID, int actionID) =>
