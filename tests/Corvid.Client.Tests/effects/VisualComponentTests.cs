@@ -53,6 +53,14 @@ public sealed class VisualComponentTests : EffectTest
         Assert.False(model.ActiveSelf);
         StepSeconds(0.4f);
         Assert.True(model.ActiveSelf);
+
+        // Switched off it hides at once; switched on again it waits for its next showing.
+        flow.SetEnabled(false);
+        Assert.False(model.ActiveSelf);
+        flow.SetEnabled(true);
+        Assert.False(model.ActiveSelf);
+        StepSeconds(1.3f);
+        Assert.True(model.ActiveSelf);
     }
 
     [Fact]
