@@ -8,7 +8,7 @@ namespace GameCore;
 public sealed class SoundEffectInfo(SoundManager manager, int index, AudioSource source)
 {
     // A handle is its voice's index times this, plus the number of the sound in the process.
-    private const int s_soundIndex_offset = 100000000;
+    internal const int s_soundIndex_offset = 100000000;
 
     // Seconds for which a voice stays busy after its one-shot.
     private const float Tail = 0.5f;

@@ -8,9 +8,6 @@ public sealed class SoundGroup : SoundGroupBase
 {
     public const int SOUND_EFFECT_NUM = 10;
 
-    // A handle is its voice's index times this, plus the number of the sound.
-    private const int HandlesPerVoice = 100000000;
-
     private readonly SoundManager _manager;
     private readonly List<SoundEffectInfo> _mSoundList = [];
     private int _mSoundCount;
@@ -51,7 +48,7 @@ public sealed class SoundGroup : SoundGroupBase
 
     public override void StopSound(int handleId)
     {
-        int index = handleId / HandlesPerVoice;
+        int index = handleId / SoundEffectInfo.s_soundIndex_offset;
         if (index < 0 || index >= _mSoundCount)
             return;
 
