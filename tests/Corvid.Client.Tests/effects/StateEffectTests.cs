@@ -273,6 +273,28 @@ public sealed class StateEffectTests : EffectTest
         Near.Equal(Vector3.Zero, mount.modelRoot.LocalPosition);
     }
 
+    [Fact]
+    public void A_mount_called_back_while_it_runs_off_is_put_back_at_once_without_the_dismount_callback()
+    {
+        Actor mount = _creature.actor!;
+        Transform seat = new GameObject("Seat").Transform;
+        mount.modelRoot.SetParent(seat);
+        var animation = _body.GameObject.AddComponent<MountAnimation>();
+        var calls = new List<string>();
+        animation.MountDisappear(() => calls.Add("never shown"));
+        Assert.Equal(["never shown"], calls);
+
+        animation.MountAppear(MountAnimation.eAppearType.Fade, mount);
+        StepSeconds(1.2f);
+        animation.MountDisappear(() => calls.Add("gone"));
+        StepFrames(10);
+        animation.MountAppear(MountAnimation.eAppearType.Fade, mount);
+        Assert.Same(seat, mount.modelRoot.Parent);
+        Assert.Equal((Vector3.Zero, 0f), (mount.modelRoot.LocalPosition, Skin.GetFloat("_Alpha")));
+        StepSeconds(1.5f);
+        Assert.Equal(["never shown"], calls);
+    }
+
     private static Shader ShaderWith(string name, string properties = "") =>
         Shader.Parse($"shader \"{name}\"\ncolor _Color\n{properties}\nfragment\nvoid main() {{ }}");
 

@@ -28,6 +28,37 @@ public sealed class TweenHelperTests : ClientTest
     }
 
     [Fact]
+    public void AGridSlidesOutOfSightAndBackInAFewFrames()
+    {
+        GridLayout grid = new GameObject("Grid").AddComponent<RectTransform>().GameObject.AddComponent<GridLayout>();
+        LayoutEx layout = new GameObject("Layout").AddComponent<LayoutEx>();
+        layout.InitGrid(grid, new GameObject("Cell"));
+        layout.SetMovePos(0f, -100f);
+
+        layout.ShowGrid(false);
+        Assert.Equal(Vector3.Zero, grid.Transform.LocalPosition);
+        StepFrames((int)(0.2f / FrameTime));
+        Near.Equal(new Vector3(0f, -100f, 0f), grid.Transform.LocalPosition, 0.01f);
+        layout.ShowGrid(true);
+        StepFrames((int)(0.2f / FrameTime));
+        Near.Equal(Vector3.Zero, grid.Transform.LocalPosition, 0.01f);
+    }
+
+    [Fact]
+    public void APopGrowsFromNextToNothing()
+    {
+        RectTransform badge = new GameObject("Badge").AddComponent<RectTransform>();
+        int started = 0;
+        TweenHelper.DoScale(badge.GameObject, Vector3.One * 2f, 1f, () => started++)!.SetEase(Ease.Linear);
+        Assert.Equal(Vector3.One * 0.01f, badge.LocalScale);
+        StepFrames((int)(0.5f / FrameTime));
+        Assert.Equal(1, started);
+        Assert.InRange(badge.LocalScale.X, 0.8f, 1.2f);
+        StepFrames((int)(0.6f / FrameTime));
+        Assert.Equal(Vector3.One * 2f, badge.LocalScale);
+    }
+
+    [Fact]
     public void ABuilderPlaysFromTheStartAtEachActivation()
     {
         TypeRegistry.Register(typeof(TweenBuilder).Assembly);
@@ -67,5 +98,28 @@ public sealed class TweenHelperTests : ClientTest
         Assert.Equal(("Corvid/Unlit", 0), (material.ShaderName, finished));
         StepFrames(2);
         Assert.Equal(("Corvid/Additive", 1, false), (material.ShaderName, finished, preloader.IsAlive()));
+    }
+
+    [Fact]
+    public void AForcedFinishSetsEveryShaderAgainAndCallsBackOnce()
+    {
+        MeshRenderer renderer = Primitives.Create(PrimitiveType.Quad, new Material("Corvid/Lit"));
+        Material material = renderer.SharedMaterial!;
+        var preloader = renderer.GameObject.AddComponent<ShaderPreloadManager>();
+        preloader.mRenderer = renderer;
+        string[] names = ["Corvid/Unlit", "Corvid/Additive", "Corvid/Lit"];
+        int finished = 0;
+
+        preloader.Preload(names.ToDictionary(name => name, name => Shader.Find(name)!), () => finished++);
+        Assert.Equal(("Corvid/Unlit", 0), (material.ShaderName, finished));
+        preloader.FroceToLoadFinish();
+        Assert.Equal(("Corvid/Lit", 1), (material.ShaderName, finished));
+        StepFrames(3);
+        Assert.Equal((1, false), (finished, preloader.IsAlive()));
+
+        var empty = new GameObject().AddComponent<ShaderPreloadManager>();
+        empty.Preload(new Dictionary<string, Shader>(), () => finished++);
+        StepFrames(1);
+        Assert.Equal((2, false), (finished, empty.IsAlive()));
     }
 }

@@ -2,6 +2,7 @@ using Charactors;
 using Common;
 using ConfigData;
 using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using GameState.Effect;
 
 namespace Corvid.Client.Tests;
@@ -52,6 +53,14 @@ public sealed class VisualComponentTests : EffectTest
         Near.Equal(new Vector3(0f, 1f, -2f), flow.Transform.Position);
         Assert.False(model.ActiveSelf);
         StepSeconds(0.4f);
+        Assert.True(model.ActiveSelf);
+
+        // Switched off it hides at once; switched on again it waits for its next showing.
+        flow.SetEnabled(false);
+        Assert.False(model.ActiveSelf);
+        flow.SetEnabled(true);
+        Assert.False(model.ActiveSelf);
+        StepSeconds(1.3f);
         Assert.True(model.ActiveSelf);
     }
 
@@ -205,6 +214,48 @@ public sealed class VisualComponentTests : EffectTest
         Assert.Equal((false, false), Known());
         shield.ShowOrHideAllEffect(true);
         Assert.Equal((true, true), Known());
+    }
+
+    [Fact]
+    public void An_orbiter_starts_at_its_angle_and_keeps_to_its_circle()
+    {
+        var orbit = New<PositionRotateAboutAxis>();
+        (orbit.axisVector, orbit.radiusVect, orbit.startAngle) = (Vector3.Up, Vector3.Forward, 90f);
+        Step();
+        Near.Equal(new Vector3(50f * FrameTime, 0f, 0f), orbit.Transform.LocalPosition, 0.01f);
+        StepSeconds(1f);
+        Assert.InRange(orbit.Transform.LocalPosition.Magnitude, 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void A_card_turns_its_other_face_at_the_half()
+    {
+        RectTransform card = new GameObject("Card").AddComponent<RectTransform>();
+        var turn = card.GameObject.AddComponent<DrawCardEffect>();
+        var back = new GameObject("Back");
+        turn.Draw(back, active: false, duration: 0.2f);
+        StepSeconds(0.15f);
+        Assert.True(back.ActiveSelf);
+        StepSeconds(0.1f);
+        Assert.False(back.ActiveSelf);
+        Assert.InRange(card.LocalScale.X, 0f, 0.9f);
+        StepSeconds(0.2f);
+        Assert.Equal(1f, card.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_wiggle_stays_off_where_image_effects_cannot_be_drawn()
+    {
+        var wiggle = New<SwitchSceneWithWiggle>();
+        var device = (HeadlessDevice)RenderPipeline.Device;
+        device.SupportsRenderTextures = false;
+        wiggle.EnableEffect();
+        Assert.False(wiggle.Enabled);
+        device.SupportsRenderTextures = true;
+        wiggle.EnableEffect();
+        Assert.True(wiggle.Enabled);
+        StepSeconds(1.1f);
+        Assert.False(wiggle.Enabled);
     }
 
     private static T New<T>()

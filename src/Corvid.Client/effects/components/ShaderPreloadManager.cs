@@ -7,8 +7,10 @@ public sealed class ShaderPreloadManager : Behaviour
     public Renderer? mRenderer;
     public int countForFrame = 1;
 
-    private Shader[] _shaders = [];
-    private Action? _onFinished;
+    private readonly List<Shader> shaders = [];
+    private int currentCount;
+    private Action? finishAction;
+    private Wait waitForEndOfFrame = null!;
 
     /// <summary>The one created last.</summary>
     public static ShaderPreloadManager? Instance { get; private set; }
@@ -16,22 +18,26 @@ public sealed class ShaderPreloadManager : Behaviour
     public void Preload(IReadOnlyDictionary<string, Shader> shaderDic, Action? finishCallBack)
     {
         StopAllRoutines();
-        (_shaders, _onFinished) = ([.. shaderDic.Values], finishCallBack);
+        shaders.Clear();
+        shaders.AddRange(shaderDic.Values);
+        (currentCount, finishAction) = (0, finishCallBack);
         StartRoutine(DrawEach());
     }
 
-    /// <summary>Goes through all shaders at once, and finishes.</summary>
+    /// <summary>Goes through all shaders at once, those done already too, and finishes.</summary>
     public void FroceToLoadFinish()
     {
-        Array.ForEach(_shaders, Use);
+        StopAllRoutines();
+        shaders.ForEach(Use);
         DoFinishAction();
     }
 
     public void DoFinishAction()
     {
         StopAllRoutines();
-        Action? onFinished = _onFinished;
-        (_shaders, _onFinished) = ([], null);
+        shaders.Clear();
+        Action? onFinished = finishAction;
+        finishAction = null;
         onFinished?.Invoke();
         Destroy(GameObject);
     }
@@ -39,18 +45,24 @@ public sealed class ShaderPreloadManager : Behaviour
     protected override void OnCreated()
     {
         Instance = this;
+        waitForEndOfFrame = Wait.EndOfFrame;
         GameObject.KeepAcrossScenes();
     }
 
     private IEnumerator DrawEach()
     {
-        for (int done = 0; done < _shaders.Length; done++)
+        while (true)
         {
-            if (done > 0 && done % Math.Max(countForFrame, 1) == 0)
-                yield return Wait.EndOfFrame;
-            Use(_shaders[done]);
+            int end = Math.Min(shaders.Count, currentCount + Math.Max(countForFrame, 1));
+            for (; currentCount < end; currentCount++)
+                Use(shaders[currentCount]);
+            if (currentCount >= shaders.Count)
+            {
+                DoFinishAction();
+                yield break;
+            }
+            yield return waitForEndOfFrame;
         }
-        DoFinishAction();
     }
 
     private void Use(Shader shader) => mRenderer.OrNull()?.SharedMaterial.OrNull()?.Shader = shader;

@@ -5,6 +5,7 @@ namespace Common;
 /// <summary>Fades a material by a number.</summary>
 public sealed class MaterialFadeAlphaRunner(MaterialFadeProfile profile, Material shared) : MaterialFadeRunner(profile)
 {
+    private readonly float m_DstAlpha = profile.m_Alpha;
     private readonly float m_DefaultAlpha = shared.HasProperty(profile.alphaPropID)
         ? shared.GetFloat(profile.alphaPropID)
         : 1f;
@@ -17,7 +18,7 @@ public sealed class MaterialFadeAlphaRunner(MaterialFadeProfile profile, Materia
     }
 
     public override void Fadeout(Material material, float t) =>
-        material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_Profile.m_Alpha, t));
+        material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_DstAlpha, t));
 
     public override void Fadein(Material material, float t) =>
         material.SetFloat(m_Profile.alphaPropID, Maths.Lerp(m_CurrentAlpha, m_DefaultAlpha, t));

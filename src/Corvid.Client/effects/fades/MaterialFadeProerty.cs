@@ -12,19 +12,31 @@ public sealed class MaterialFadeProerty : RendererRuntimeProperty
     private Material?[] m_SharedMaterials = [];
     private Material?[]? m_Materials;
     private bool m_Fadeout;
+    private bool m_IntializeOK;
 
+    /// <summary>False when no material slot has a profile to fade by.</summary>
     public override bool DOIntialize()
     {
         m_SharedMaterials = m_renderer.OrNull()?.SharedMaterials ?? [];
-        m_RendererRuntimeMaterialData ??= [.. m_Profiles.Zip(m_SharedMaterials, CreateRunner)];
-        return m_RendererRuntimeMaterialData.Any(runner => runner is not null);
+        if (m_RendererRuntimeMaterialData is not null)
+            return m_IntializeOK;
+
+        m_IntializeOK = false;
+        m_RendererRuntimeMaterialData = new MaterialFadeRunner?[m_Profiles.Length];
+        for (int slot = 0; slot < m_Profiles.Length && slot < m_SharedMaterials.Length; slot++)
+        {
+            m_RendererRuntimeMaterialData[slot] = CreateRunner(m_Profiles[slot], m_SharedMaterials[slot]);
+            m_IntializeOK |= m_RendererRuntimeMaterialData[slot] is not null;
+        }
+        return m_IntializeOK;
     }
 
     public override void OnBeforeFade(bool change)
     {
         m_renderer.SharedMaterials = m_Materials ??= m_renderer.Materials;
         m_Fadeout = change;
-        for (int slot = 0; slot < m_RendererRuntimeMaterialData?.Length; slot++)
+        // Profiles beyond the renderer's materials have no runner, and no copy to run on.
+        for (int slot = 0; slot < m_RendererRuntimeMaterialData?.Length && slot < m_Materials.Length; slot++)
         {
             if (m_Materials[slot] is { } copy)
                 m_RendererRuntimeMaterialData[slot]?.BeforeFade(copy);
@@ -35,7 +47,11 @@ public sealed class MaterialFadeProerty : RendererRuntimeProperty
     {
         for (int slot = 0; slot < m_RendererRuntimeMaterialData?.Length; slot++)
         {
-            if (m_Materials?[slot] is not { } copy || m_RendererRuntimeMaterialData[slot] is not { } runner)
+            if (
+                slot >= m_Materials?.Length
+                || m_Materials?[slot] is not { } copy
+                || m_RendererRuntimeMaterialData[slot] is not { } runner
+            )
                 continue;
 
             if (m_Fadeout)
@@ -47,8 +63,8 @@ public sealed class MaterialFadeProerty : RendererRuntimeProperty
 
     public override void DODefault() => m_renderer.SharedMaterials = m_SharedMaterials;
 
-    private static MaterialFadeRunner? CreateRunner(MaterialFadeProfileSetting setting, Material? material) =>
-        !setting.enabled || !setting.profile.IsAlive() || !material.IsAlive()
+    private static MaterialFadeRunner? CreateRunner(MaterialFadeProfileSetting? setting, Material? material) =>
+        setting is null || !setting.enabled || !setting.profile.IsAlive() || !material.IsAlive()
             ? null
             : setting.profile.m_Mode switch
             {

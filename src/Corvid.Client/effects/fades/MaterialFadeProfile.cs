@@ -17,6 +17,7 @@ public sealed class MaterialFadeProfile : DataAsset
     public float m_Alpha;
     public Color m_Color = Color.White;
 
+    private Regex? m_NameRegex;
     private ShaderProperty? m_AlphaPropID;
 
     public enum Mode
@@ -29,9 +30,16 @@ public sealed class MaterialFadeProfile : DataAsset
 
     public ShaderProperty alphaPropID => m_AlphaPropID ??= m_AlphaPropName;
 
-    public bool IsMatch(Material material) =>
-        ReferenceEquals(material.Shader, m_SourceShader)
-        && Regex.IsMatch(material.Name.ToLowerInvariant(), m_NameStringRegex);
+    public bool IsMatch(Material material)
+    {
+        if (!ReferenceEquals(material.Shader, m_SourceShader))
+            return false;
+        if (m_NameStringRegex.Length == 0)
+            return true;
+
+        m_NameRegex ??= new Regex(m_NameStringRegex, RegexOptions.CultureInvariant);
+        return m_NameRegex.IsMatch(material.Name.ToLowerInvariant());
+    }
 
     internal static void Prepare(Material material, Shader? shader, string keyword)
     {

@@ -7,8 +7,22 @@ public sealed class RendererRuntimeColor : RendererRuntimeValue<Color>
 {
     public Color m_nameHashColor;
     public Color m_nameHashDefaultSrcColor;
+    public Color m_nameHashSrcColor;
+    public Color m_nameHashDstColor;
 
     protected override Color Faded => m_nameHashColor;
+
+    protected override Color From
+    {
+        get => m_nameHashSrcColor;
+        set => m_nameHashSrcColor = value;
+    }
+
+    protected override Color To
+    {
+        get => m_nameHashDstColor;
+        set => m_nameHashDstColor = value;
+    }
 
     protected override Color Normal
     {

@@ -7,8 +7,22 @@ public sealed class RendererRuntimeFloat : RendererRuntimeValue<float>
 {
     public float m_nameHashFloat;
     public float m_nameHashDefaultSrcFloat;
+    public float m_nameHashSrcFloat;
+    public float m_nameHashDstFloat;
 
     protected override float Faded => m_nameHashFloat;
+
+    protected override float From
+    {
+        get => m_nameHashSrcFloat;
+        set => m_nameHashSrcFloat = value;
+    }
+
+    protected override float To
+    {
+        get => m_nameHashDstFloat;
+        set => m_nameHashDstFloat = value;
+    }
 
     protected override float Normal
     {

@@ -31,7 +31,8 @@ public class RendererRuntimeProperty
     public virtual bool DOIntialize()
     {
         m_nameHash = m_nameHashString;
-        m_defaultMaterial = m_renderer.OrNull()?.SharedMaterial;
+        if (m_shader.IsAlive())
+            m_defaultMaterial = m_renderer.OrNull()?.SharedMaterial;
         return m_renderer.IsAlive();
     }
 

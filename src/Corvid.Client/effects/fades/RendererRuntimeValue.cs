@@ -6,10 +6,11 @@ namespace Common;
 public abstract class RendererRuntimeValue<T> : RendererRuntimeProperty
     where T : struct
 {
-    private T _from;
-    private T _to;
-
     protected abstract T Faded { get; }
+
+    // Where the running blend starts and ends.
+    protected abstract T From { get; set; }
+    protected abstract T To { get; set; }
 
     protected abstract T Normal { get; set; }
 
@@ -25,14 +26,14 @@ public abstract class RendererRuntimeValue<T> : RendererRuntimeProperty
             return;
 
         MaterialFadeProfile.Prepare(copy, m_shader, m_keyword);
-        _from = m_valueSource == eValueSource.Input ? Normal : Read(copy, m_nameHash);
-        _to = change ? Faded : Normal;
+        From = m_valueSource == eValueSource.Input ? Normal : Read(copy, m_nameHash);
+        To = change ? Faded : Normal;
     }
 
     public override void ChangeValue(float t)
     {
         if (m_renderer.Material is { } copy)
-            Write(copy, _from, _to, Maths.Clamp01(t));
+            Write(copy, From, To, Maths.Clamp01(t));
     }
 
     public override void DODefault()

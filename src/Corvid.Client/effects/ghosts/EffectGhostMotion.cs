@@ -1,3 +1,4 @@
+using System.Collections;
 using ActorSystem;
 using CorvidEngine.Rendering;
 using CustomShaders;
@@ -13,21 +14,49 @@ public sealed class EffectGhostMotion : Behaviour
     public Color ghostColor = Color.White;
     public List<eBodyParts> includeParts = [];
 
-    private float _lastGenerateTime;
+    private readonly List<SkinnedMeshRenderer> smrs = [];
+    private readonly List<MeshFilter> mfs = [];
+    private readonly List<GameObject> ghostObjs = [];
+    private float lastGenerateTime;
+    private Shader? ghostShader;
+
+    /// <summary>Removes a ghost whose fade has ended.</summary>
+    public void FadeOutCallback(GameObject go)
+    {
+        ghostObjs.Remove(go);
+        DestroyImmediate(go);
+    }
+
+    /// <summary>A routine that removes a ghost after a delay.</summary>
+    public IEnumerator DestroyGhost(float delay, GameObject ghostObj)
+    {
+        yield return Yielders.GetWaitForSeconds(delay);
+        DestroyImmediate(ghostObj);
+    }
+
+    protected override void OnCreated() => ghostShader = ShaderManager.Find(CharacterShaders.Ghost);
 
     protected override void OnFrame()
     {
-        if (Time.Now - _lastGenerateTime <= ghostInterval)
+        if (Time.Now - lastGenerateTime <= ghostInterval)
             return;
 
-        _lastGenerateTime = Time.Now;
-        // Parts come from pools and go back to them, so they are looked up anew for every ghost.
-        using var parts = new ScratchList<AttachmentBehavior>();
-        GameObject.GetComponentsInChildren(parts.Items);
-        foreach (AttachmentBehavior part in parts.Items)
+        lastGenerateTime = Time.Now;
+        // Parts come from pools and go back to them, and the parts named change from one skill to the next, so the
+        // sources are looked up anew for every ghost.
+        GatherSources();
+        foreach (SkinnedMeshRenderer skin in smrs)
         {
-            if (includeParts.Contains(part.BodyPartID))
-                Array.ForEach(part.RendererArray, Drop);
+            if (!skin.IsAlive())
+                continue;
+
+            var pose = new Mesh();
+            Launch(Freeze(skin, pose), skin.Transform).Own(pose);
+        }
+        foreach (MeshFilter filter in mfs)
+        {
+            if (filter.IsAlive())
+                Launch(Instantiate(filter.GameObject), filter.Transform);
         }
     }
 
@@ -40,19 +69,24 @@ public sealed class EffectGhostMotion : Behaviour
         return ghost;
     }
 
-    private void Drop(Renderer? source)
+    private void GatherSources()
     {
-        if (!source.IsAlive())
-            return;
+        smrs.Clear();
+        mfs.Clear();
+        using var parts = new ScratchList<AttachmentBehavior>();
+        GameObject.GetComponentsInChildren(parts.Items);
+        foreach (AttachmentBehavior part in parts.Items)
+        {
+            if (!includeParts.Contains(part.BodyPartID) || part.RendererArray is not { } renderers)
+                continue;
 
-        if (source is SkinnedMeshRenderer skin)
-        {
-            var pose = new Mesh();
-            Launch(Freeze(skin, pose), source.Transform).Own(pose);
-        }
-        else if (source is MeshRenderer && source.GameObject.TryGetComponent(out MeshFilter? _))
-        {
-            Launch(Instantiate(source.GameObject), source.Transform);
+            foreach (Renderer? renderer in renderers)
+            {
+                if (renderer is SkinnedMeshRenderer skin)
+                    smrs.Add(skin);
+                else if (renderer is MeshRenderer && renderer.GameObject.TryGetComponent(out MeshFilter? filter))
+                    mfs.Add(filter);
+            }
         }
     }
 
@@ -60,13 +94,14 @@ public sealed class EffectGhostMotion : Behaviour
     {
         ghost.Transform.SetPositionAndRotation(source.Position, source.Rotation);
         var fade = ghost.AddComponent<GhostFadeOut>();
-        (fade.lifeCycle, fade.startColor, fade.fadeOutCallback) = (ghostLifeCycle, ghostColor, DestroyImmediate);
+        (fade.lifeCycle, fade.startColor, fade.fadeOutCallback) = (ghostLifeCycle, ghostColor, FadeOutCallback);
         if (ghost.GetComponent<MeshRenderer>().OrNull()?.Material is { } material)
         {
-            material.Shader = ShaderManager.Find(CharacterShaders.Ghost).OrNull() ?? material.Shader;
+            material.Shader = ghostShader.OrNull() ?? material.Shader;
             material.SetColor(ShaderHelper._TintColor, ghostColor);
             fade.Own(material);
         }
+        ghostObjs.Add(ghost);
         return fade;
     }
 }

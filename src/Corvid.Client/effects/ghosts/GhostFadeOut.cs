@@ -8,35 +8,43 @@ public sealed class GhostFadeOut : Behaviour
     public float lifeCycle = 2f;
     public Color startColor;
 
-    private readonly MaterialPropertyBlock _block = new();
+    private readonly MaterialPropertyBlock mpb = new();
     private readonly List<EngineObject> _owned = [];
-    private MeshRenderer? _renderer;
-    private float _startTime;
+    private MeshRenderer? meshRenderer;
+    private float startTime;
+
+    /// <summary>What is told that a ghost has faded away.</summary>
+    public delegate void FadeOutCallback(GameObject ghost);
 
     /// <summary>Called with the ghost in every frame after the fade.</summary>
-    public Action<GameObject>? fadeOutCallback { get; set; }
+    public FadeOutCallback? fadeOutCallback { get; set; }
 
     /// <summary>Has a mesh or material that was made for this ghost destroyed with it.</summary>
     public void Own(EngineObject asset) => _owned.Add(asset);
 
     protected override void OnFirstFrame()
     {
-        _startTime = Time.Now;
-        if (!GameObject.TryGetComponent(out _renderer))
+        startTime = Time.Now;
+        if (!GameObject.TryGetComponent(out meshRenderer))
+        {
             DestroyImmediate(GameObject);
+            return;
+        }
+        mpb.SetColor(ShaderHelper._TintColor, startColor);
+        meshRenderer.SetPropertyBlock(mpb);
     }
 
     protected override void OnFrame()
     {
-        float elapsed = Time.Now - _startTime;
+        float elapsed = Time.Now - startTime;
         if (elapsed > lifeCycle)
         {
             fadeOutCallback?.Invoke(GameObject);
             return;
         }
 
-        _block.SetColor(ShaderHelper._TintColor, startColor * (1f - Maths.InverseLerp(0f, lifeCycle, elapsed)));
-        _renderer.OrNull()?.SetPropertyBlock(_block);
+        mpb.SetColor(ShaderHelper._TintColor, startColor * (lifeCycle > 0f ? (lifeCycle - elapsed) / lifeCycle : 0f));
+        meshRenderer.OrNull()?.SetPropertyBlock(mpb);
     }
 
     protected override void OnDestroyed() => _owned.ForEach(DestroyImmediate);

@@ -14,10 +14,19 @@ public sealed class FlowObject : Behaviour, IFollowObject
     public Vector3 radiusVect = new(0f, 1f, 1f);
     public float firstAngle;
 
-    private float? _angle;
-    private (float Show, float Hide) _seconds;
-    private GameObject[] _blinking = [];
-    private bool _isValid = true;
+    private float angle;
+    private Vector3 offset;
+    private bool isFirst = true;
+    private zhibaomodelconfig? cnf;
+
+    // Seconds shown and hidden in each blink.
+    private float showTime;
+    private float hideTime;
+
+    // The model and its effect, the first and second children, while the ornament blinks.
+    private GameObject? hideObj;
+    private GameObject? hideeffect;
+    private bool valid = true;
 
     public enum FlowMode
     {
@@ -30,7 +39,7 @@ public sealed class FlowObject : Behaviour, IFollowObject
     /// <summary>It stops at the first list of the row that is too short.</summary>
     public void SetAroundInfo(zhibaomodelconfig config, float first)
     {
-        firstAngle = first;
+        (cnf, firstAngle) = (config, first);
         if (config.RevolvePos is not [var x, var y, var z, ..])
             return;
 
@@ -42,12 +51,16 @@ public sealed class FlowObject : Behaviour, IFollowObject
         Mode = FlowMode.eRotateAround;
         if (config.RotateVel != 0)
             (Mode, speedSelf) = (FlowMode.eRotateSelfAndAround, config.RotateVel);
-        if (config.ShowTime is not [var show, var hide, ..])
+        if (config.ShowTime is not [var show, ..])
             return;
 
-        // The first child is the model, and the second its effect.
-        _blinking = [.. Transform.Children.ToArray().Take(2).Select(child => child.GameObject)];
-        _seconds = (show * 0.001f, hide * 0.001f);
+        hideObj = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+        hideeffect = Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject : null;
+        showTime = show * 0.001f;
+        if (config.ShowTime is not [_, var hide, ..])
+            return;
+
+        hideTime = hide * 0.001f;
         CancelCalls();
         Blink(show: true);
     }
@@ -58,16 +71,16 @@ public sealed class FlowObject : Behaviour, IFollowObject
     public void SetEnabled(bool isActive)
     {
         SetVisible(isActive);
-        _isValid = isActive;
+        valid = isActive;
     }
 
     public void SetVisible(bool show)
     {
-        if (!_isValid)
+        if (!valid)
             return;
 
-        foreach (GameObject child in _blinking)
-            child.SetActive(show);
+        hideObj.OrNull()?.SetActive(show);
+        hideeffect.OrNull()?.SetActive(show);
     }
 
     protected override void OnLateFrame()
@@ -85,8 +98,12 @@ public sealed class FlowObject : Behaviour, IFollowObject
 
     private void Orbit(Transform target)
     {
-        _angle = _angle is { } angle ? (angle + Time.Delta * speedAround) % 360f : firstAngle;
-        Transform.Position = target.Position + Quaternion.AngleAxis(_angle.Value, target.Up) * radiusVect;
+        if (isFirst)
+            (angle, isFirst) = (firstAngle, false);
+        else
+            angle = (angle + Time.Delta * speedAround) % 360f;
+        offset = Quaternion.AngleAxis(angle, target.Up) * radiusVect;
+        Transform.Position = target.Position + offset;
         if (Mode == FlowMode.eRotateSelfAndAround)
             Transform.Rotate(Vector3.Up * (speedSelf * Time.Delta));
     }
@@ -94,6 +111,6 @@ public sealed class FlowObject : Behaviour, IFollowObject
     private void Blink(bool show)
     {
         SetVisible(show);
-        CallAfter(show ? _seconds.Show : _seconds.Hide, () => Blink(!show));
+        CallAfter(show ? showTime : hideTime, () => Blink(!show));
     }
 }

@@ -21,19 +21,27 @@ public sealed class FollowObject : Behaviour, IFollowObject
     private const float TeleportSeconds = 0.02f;
     private const float DegreesBehindRight = 75f;
 
-    private float _radius = 0.2f;
-    private float _idleDelay = 3f;
-    private float _idleTime;
-    private float _angle;
-    private bool _isCircling;
-    private bool _hasTargetMoved;
-    private Vector3 _lastForward;
-    private Vector3 _lastPosition;
+    private const float FullCircle = 360f;
+
+    // Working copies of the distance and of the idle delay.
+    private float radius = 0.2f;
+    private float myDeladyTime = 3f;
+
+    // Seconds that the target has stood still.
+    private float delayTime;
+    private float angle;
+    private float angleMax;
+    private bool isMove;
+    private bool playerMove;
+    private Vector3 perForward;
+    private Vector3 perPos;
+    private zhibaomodelconfig? cnf;
     private Vector3 _goal;
     private float _secondsToGoal;
 
     public void SetAroundInfo(zhibaomodelconfig config, float first)
     {
+        cnf = config;
         if (config.RevolvePos is not [var x, var y, var z, ..])
             return;
 
@@ -43,12 +51,12 @@ public sealed class FollowObject : Behaviour, IFollowObject
     }
 
     public void SetTargetTransform(Transform target) =>
-        (TargetTransform, _radius, _idleDelay) = (target, radiusVect.X, radiusVect.Z);
+        (TargetTransform, radius, myDeladyTime) = (target, radiusVect.X, radiusVect.Z);
 
     public void SetEnabled(bool isActive) => GameObject.SetActive(isActive);
 
     /// <summary>Ends a circle, and starts the wait for the next.</summary>
-    public void ReSetMove() => (_angle, _isCircling, _idleTime) = (0f, false, 0f);
+    public void ReSetMove() => (angle, isMove, delayTime) = (0f, false, 0f);
 
     protected override void OnLateFrame()
     {
@@ -56,9 +64,9 @@ public sealed class FollowObject : Behaviour, IFollowObject
             return;
 
         CatchUp();
-        if (_isCircling)
+        if (isMove)
             Circle(target);
-        if (!_isCircling)
+        if (!isMove)
             Follow(target);
         WatchForRest(target);
     }
@@ -75,8 +83,8 @@ public sealed class FollowObject : Behaviour, IFollowObject
 
     private void Circle(Transform target)
     {
-        _angle += speedAround;
-        if (_angle >= 360f)
+        angle += speedAround;
+        if (angle >= angleMax)
             ReSetMove();
         else
             Transform.RotateAround(target.Position, target.Up, speedAround);
@@ -84,34 +92,34 @@ public sealed class FollowObject : Behaviour, IFollowObject
 
     private void Follow(Transform target)
     {
-        if (_hasTargetMoved || target.Forward != _lastForward)
+        if (playerMove || target.Forward != perForward)
         {
             if (ChangeRadiusVect)
                 SetTargetTransform(target);
             Vector3 side =
                 Quaternion.AngleAxis(DegreesBehindRight, target.Up) * Vector3.Cross(Vector3.Up, target.Forward);
-            _goal = target.Position + side.Normalized * _radius + Vector3.Up * radiusVect.Y;
+            _goal = target.Position + side.Normalized * radius + Vector3.Up * radiusVect.Y;
             _secondsToGoal =
                 Vector3.Distance(Transform.Position, _goal) < TeleportDistance ? moveTime : TeleportSeconds;
         }
-        _lastForward = target.Forward;
+        perForward = target.Forward;
     }
 
     private void WatchForRest(Transform target)
     {
-        _hasTargetMoved = target.Position != _lastPosition;
-        if (_hasTargetMoved)
+        playerMove = target.Position != perPos;
+        if (playerMove)
         {
-            _lastPosition = target.Position;
+            perPos = target.Position;
             ReSetMove();
         }
-        else if (_idleTime < _idleDelay)
+        else if (delayTime < myDeladyTime)
         {
-            _idleTime += Time.Delta;
+            delayTime += Time.Delta;
         }
         else
         {
-            _isCircling = true;
+            (angleMax, isMove) = (FullCircle, true);
         }
     }
 }

@@ -1,11 +1,9 @@
 using CorvidEngine.Rendering;
 
-/// <summary>A colour of a renderer's own material as it was found, so that its alpha can be faded and brought back.</summary>
-internal readonly struct MaterialColorInfo(Material material, ShaderProperty property)
+/// <summary>A colour of a renderer's own material, and the two ends between which it is blended.</summary>
+internal sealed record MaterialColorInfo(Material material, ShaderProperty nameId, Color startColor, Color endColor)
 {
-    private readonly Color _found = material.GetColor(property);
-
-    /// <summary>From 0 for clear to 1 for the colour as it was found.</summary>
-    public void Show(float share) =>
-        material.OrNull()?.SetColor(property, _found with { A = _found.A * Maths.Clamp01(share) });
+    /// <summary>From <see cref="startColor"/> at 0 to <see cref="endColor"/> at 1.</summary>
+    public void Blend(float t) =>
+        material.OrNull()?.SetColor(nameId, Color.Lerp(startColor, endColor, Maths.Clamp01(t)));
 }

@@ -18,10 +18,18 @@ public sealed class MountAnimation : Behaviour
     private readonly List<Material> _materials = [];
     private eMountState _mountState;
     private eAppearType _appearType;
-    private float _now;
+
+    // Seconds in the present state.
+    private float now;
     private Actor? _mount;
-    private (Transform? Parent, Vector3 Position, Quaternion Rotation)? _home;
-    private Action? _onDisappeared;
+    private Transform? _mountParent;
+    private Vector3 localPos;
+    private Quaternion localQuatetion = Quaternion.Identity;
+    private DisappearEndCallback? disappearEndCallBack;
+    private Shader? _thisShader;
+
+    /// <summary>What a dismount calls when the mount has gone.</summary>
+    public delegate void DisappearEndCallback();
 
     public enum eAppearType
     {
@@ -37,7 +45,8 @@ public sealed class MountAnimation : Behaviour
         DISAPPEAR,
     }
 
-    public void MountAppear(eAppearType apearType, Actor mount)
+    /// <param name="mountId">Kept for the callers; the look comes from the mount's own model.</param>
+    public void MountAppear(eAppearType apearType, Actor mount, int mountId = 0)
     {
         SetAppearType(apearType);
         if (!GameObject.TryGetComponent(out AttachmentBehavior? body))
@@ -45,35 +54,30 @@ public sealed class MountAnimation : Behaviour
             EngineLog.Warning("cant't find commponet <AttachmentBehavior>");
             return;
         }
-        if (_mountState == eMountState.APPEAR)
-            return;
-        if (_mountState == eMountState.DISAPPEAR)
-            DissapearEnd(isEndCall: false);
-        if (!TakeMaterials(body))
+        if (!Appear(body))
             return;
 
         _mount = mount;
         Enter(eMountState.APPEAR);
-        Show(0f);
     }
 
     /// <summary>Calls back when the mount has gone, or at once when it is leaving already or never appeared.</summary>
-    public void MountDisappear(Action? callBack)
+    public void MountDisappear(DisappearEndCallback? callBack)
     {
-        if (_mountState == eMountState.DISAPPEAR || _appearType == eAppearType.None || _materials.Count == 0)
+        if (!DisAppear())
         {
             callBack?.Invoke();
             return;
         }
 
-        _onDisappeared = callBack;
-        Enter(eMountState.DISAPPEAR);
-        Show(1f);
+        now = 0f;
+        disappearEndCallBack = callBack;
+        _mountState = eMountState.DISAPPEAR;
         if (!_mount.IsAlive())
             return;
 
         Transform root = _mount.modelRoot;
-        _home = (root.Parent, root.LocalPosition, root.LocalRotation);
+        (_mountParent, localPos, localQuatetion) = (root.Parent, root.LocalPosition, root.LocalRotation);
         if (root.Parent is { } parent)
             root.SetParent(parent.Parent);
         _mount.SetAnimator(RunAnimation, leaving: false);
@@ -82,91 +86,130 @@ public sealed class MountAnimation : Behaviour
     /// <summary>Puts a mount that has run off back in its place.</summary>
     public void DissapearEnd(bool isEndCall)
     {
-        if (_mount.IsAlive() && _home is var (parent, position, rotation))
+        if (_mount.IsAlive() && _mountState == eMountState.DISAPPEAR)
         {
             Transform root = _mount.modelRoot;
-            if (parent.IsAlive())
-                root.SetParent(parent, keepWorldPose: false);
-            (root.LocalPosition, root.LocalRotation) = (position, rotation);
+            if (_mountParent.IsAlive())
+                root.SetParent(_mountParent, keepWorldPose: false);
+            (root.LocalPosition, root.LocalRotation) = (localPos, localQuatetion);
         }
         else if (_mountState == eMountState.APPEAR)
         {
-            Show(1f);
+            // A mount switched while it fades in would stay part faded.
+            Render(1f);
         }
 
-        (_mount, _home) = (null, null);
+        (_mount, _mountParent) = (null, null);
+        if (isEndCall && disappearEndCallBack is { } callBack)
+        {
+            disappearEndCallBack = null;
+            callBack();
+        }
         Enter(eMountState.NONE);
-        if (isEndCall)
-            Interlocked.Exchange(ref _onDisappeared, null)?.Invoke();
     }
 
-    public void SetAppearType(eAppearType appearType) => _appearType = appearType;
+    public void SetAppearType(eAppearType appearType)
+    {
+        _appearType = appearType;
+        SetShader();
+    }
 
-    public void SetDisappearEndCallBack(Action? callBack) => _onDisappeared = callBack;
+    public void SetDisappearEndCallBack(DisappearEndCallback? callBack) => disappearEndCallBack = callBack;
 
     public void SetEnable(bool value) => GameObject.SetActive(value);
 
+    public void AppearEnd() => Enter(eMountState.NONE);
+
+    public void DoEnd() => Enter(eMountState.NONE);
+
     protected override void OnFrame()
     {
-        if (_mountState == eMountState.NONE)
+        if (_materials.Count == 0 || _mountState == eMountState.NONE)
             return;
 
-        _now += Time.Delta;
-        if (_mountState == eMountState.APPEAR)
-            StepIn();
-        else
-            StepOut();
-    }
-
-    private void StepIn()
-    {
-        Show(_now < appearTime ? _now / appearTime : 1f);
-        if (_now > appearTime)
-            Enter(eMountState.NONE);
-    }
-
-    private void StepOut()
-    {
-        if (_now > disappearTime)
+        now += Time.Delta;
+        if (_mountState == eMountState.DISAPPEAR)
         {
-            DissapearEnd(isEndCall: true);
-            return;
+            if (now > disappearTime)
+            {
+                DissapearEnd(isEndCall: true);
+                return;
+            }
+            if (_mount.IsAlive())
+                _mount.modelRoot.LocalPosition += _mount.modelRoot.Forward * offsetPerValue;
+            Render(disappearTime > 0f ? 1f - now / disappearTime : 0f);
         }
-
-        if (_mount.IsAlive())
-            _mount.modelRoot.LocalPosition += _mount.modelRoot.Forward * offsetPerValue;
-        Show(disappearTime > 0f ? 1f - _now / disappearTime : 0f);
+        else
+        {
+            // The frame that passes the appear time shows the mount whole, so that none stays part faded.
+            Render(appearTime > 0f && now < appearTime ? now / appearTime : 1f);
+            if (now > appearTime)
+                Enter(eMountState.NONE);
+        }
     }
 
-    private bool TakeMaterials(AttachmentBehavior body)
+    protected override void OnDestroyed()
     {
+        (_thisShader, _mount, _mountParent) = (null, null, null);
+        _materials.Clear();
+    }
+
+    private void SetShader()
+    {
+        if (_appearType == eAppearType.Fade)
+            _thisShader = ShaderManager.Find(CharacterShaders.Fade);
+        else if (_appearType == eAppearType.Reappear)
+            _thisShader = ShaderManager.Find(CharacterShaders.Reappear);
+    }
+
+    private bool Appear(AttachmentBehavior attachment)
+    {
+        if (_mountState == eMountState.APPEAR)
+            return false;
+        if (_mountState == eMountState.DISAPPEAR)
+            DissapearEnd(isEndCall: false);
         if (_appearType == eAppearType.None)
             return false;
 
-        string name = _appearType == eAppearType.Fade ? CharacterShaders.Fade : CharacterShaders.Reappear;
-        if (ShaderManager.Find(name) is not { } shader)
+        if (!_thisShader.IsAlive())
         {
-            CharacterShaders.ReportMissing(name);
+            CharacterShaders.ReportMissing(
+                _appearType == eAppearType.Fade ? CharacterShaders.Fade : CharacterShaders.Reappear
+            );
             return false;
         }
 
         _materials.Clear();
-        foreach (Renderer? renderer in body.RendererArray)
+        foreach (Renderer? renderer in attachment.RendererArray)
         {
             if (renderer.OrNull()?.Material is not { } material)
                 continue;
 
-            material.Shader = shader;
+            material.Shader = _thisShader;
             if (_appearType == eAppearType.Reappear)
                 CharacterShaders.SetEdge(material, EdgeColor, EdgeWidth);
             _materials.Add(material);
         }
+        Render(0f);
         return _materials.Count > 0;
     }
 
-    private void Enter(eMountState state) => (_mountState, _now) = (state, 0f);
+    private bool DisAppear()
+    {
+        if (_mountState == eMountState.DISAPPEAR)
+            return false;
+        if (_mountState == eMountState.APPEAR)
+            Enter(eMountState.NONE);
+        if (_appearType == eAppearType.None || _materials.Count == 0)
+            return false;
 
-    private void Show(float share)
+        Render(1f);
+        return true;
+    }
+
+    private void Enter(eMountState state) => (_mountState, now) = (state, 0f);
+
+    private void Render(float share)
     {
         ShaderProperty property =
             _appearType == eAppearType.Reappear ? ShaderHelper._DissolvePercent : ShaderHelper._Alpha;

@@ -9,45 +9,65 @@ public sealed class WingAnimation : Behaviour
     private const int EnterAnimation = 10000;
     private const int IdleAnimation = 10001;
 
-    private readonly List<MaterialColorInfo> _colors = [];
-    private (float Appear, float Show, float Disappear, float Hide) _seconds;
-    private ActorAnimControl? _animControl;
-    private float _now;
-    private bool _hasEntered;
-    private bool _loops;
+    // In seconds.
+    private float appearTime;
+    private float showTime;
+    private float disappearTime;
+    private float hideTime;
 
-    public FadeState wingState { get; private set; }
+    private readonly List<MaterialColorInfo> materialInfos = [];
+    private ActorAnimControl? animCtrl;
+    private float now;
+    private bool isEnter;
+    private bool loopAnimation;
+
+    public enum eWingState
+    {
+        NONE,
+        APPEAR,
+        SHOW,
+        DISAPPEAR,
+        HIDE,
+    }
+
+    public eWingState wingState { get; private set; }
 
     /// <summary>Readies a new cycle, which waits for <see cref="Play"/>.</summary>
     public void Init(int appearTimeMs, int showTimeMs, int disappearTimeMs, int hideTimeMs)
     {
-        // A wing that ran before may be half faded, and that must not pass for its own colour.
-        Show(1f);
-        if (wingState == FadeState.HIDE)
+        // A wing that ran before may be half faded or hidden, and that must not pass for its own colour.
+        Blend(1f);
+        if (wingState == eWingState.HIDE)
             OnWingShow();
 
-        _colors.Clear();
-        UpdateMaterialInfo(GameObject);
-        _animControl = GetComponentInChildren<ActorAnimControl>();
-        _seconds = (appearTimeMs * 0.001f, showTimeMs * 0.001f, disappearTimeMs * 0.001f, hideTimeMs * 0.001f);
+        InitMaterialInfo();
+        animCtrl = GetComponentInChildren<ActorAnimControl>();
         Enabled = false;
-        Enter(FadeState.APPEAR);
+        isEnter = false;
+        wingState = eWingState.APPEAR;
+        // A new cycle fades in from its start, whatever the last one had reached.
+        now = 0f;
+        appearTime = appearTimeMs * 0.001f;
+        showTime = showTimeMs * 0.001f;
+        disappearTime = disappearTimeMs * 0.001f;
+        hideTime = hideTimeMs * 0.001f;
     }
 
     /// <summary>Without a loop the wing fades in and stays.</summary>
-    public void Play(bool loop) => (Enabled, _loops) = (true, loop);
+    public void Play(bool loop) => (Enabled, loopAnimation) = (true, loop);
 
     public void SetEnable(bool value) => Enabled = value;
 
     /// <summary>Adds the materials at and below an object, such as the wing's effect, to those that fade.</summary>
     public void UpdateMaterialInfo(GameObject obj)
     {
-        foreach (
-            Material? material in obj.GetComponentsInChildren<Renderer>().SelectMany(renderer => renderer.Materials)
-        )
+        foreach (Renderer renderer in obj.GetComponentsInChildren<Renderer>())
         {
-            if (material.IsAlive() && TintProperty.Of(material) is { } tint)
-                _colors.Add(new MaterialColorInfo(material, tint));
+            foreach (Material? material in renderer.Materials)
+            {
+                if (material.IsAlive() && GenMaterialInfos(material) is { } info)
+                    materialInfos.Add(info);
+            }
         }
     }
 
@@ -61,51 +81,68 @@ public sealed class WingAnimation : Behaviour
 
     protected override void OnFrame()
     {
-        _now += Time.Delta;
+        now += Time.Delta;
         switch (wingState)
         {
-            case FadeState.APPEAR:
+            case eWingState.APPEAR:
                 Appear();
                 break;
-            case FadeState.SHOW when _now > _seconds.Show:
-                Enter(FadeState.DISAPPEAR);
+            case eWingState.SHOW when now > showTime:
+                Enter(eWingState.DISAPPEAR);
+                Blend(1f);
                 break;
-            case FadeState.DISAPPEAR when _now > _seconds.Disappear:
-                Enter(FadeState.HIDE);
+            case eWingState.DISAPPEAR when now > disappearTime:
+                Enter(eWingState.HIDE);
                 OnWingHide();
                 break;
-            case FadeState.DISAPPEAR:
-                Show(1f - Maths.InverseLerp(0f, _seconds.Disappear, _now));
+            case eWingState.DISAPPEAR:
+                Blend(1f - (disappearTime > 0f ? now / disappearTime : 1f));
                 break;
-            case FadeState.HIDE when _now > _seconds.Hide:
-                Enter(FadeState.APPEAR);
+            case eWingState.HIDE when now > hideTime:
+                Enter(eWingState.APPEAR);
                 OnWingShow();
-                Show(0f);
+                Blend(0f);
                 break;
         }
+    }
+
+    private static MaterialColorInfo? GenMaterialInfos(Material material)
+    {
+        if (TintProperty.Of(material) is not { } nameId)
+            return null;
+
+        Color found = material.GetColor(nameId);
+        return new MaterialColorInfo(material, nameId, found with { A = 0f }, found);
+    }
+
+    private void InitMaterialInfo()
+    {
+        materialInfos.Clear();
+        UpdateMaterialInfo(GameObject);
     }
 
     private void Appear()
     {
-        if (!_hasEntered)
+        if (!isEnter)
         {
-            _hasEntered = true;
+            isEnter = true;
             OnWingEnter();
         }
-        Show(_now < _seconds.Appear ? _now / _seconds.Appear : 1f);
-        if (_loops && _now > _seconds.Appear)
-            Enter(FadeState.SHOW);
+        // The frame that passes the appear time shows the wing whole, so that it is not left part faded.
+        Blend(appearTime > 0f && now < appearTime ? now / appearTime : 1f);
+        if (loopAnimation && now > appearTime)
+            Enter(eWingState.SHOW);
     }
 
-    private void Enter(FadeState state) => (wingState, _now, _hasEntered) = (state, 0f, false);
+    private void Enter(eWingState state) => (wingState, now, isEnter) = (state, 0f, false);
 
     private void Animate(int animation) =>
-        _animControl.OrNull()?.SetAnimationState(animation, bLeaveState: true, speed: 1f, forceChange: true);
+        animCtrl.OrNull()?.SetAnimationState(animation, bLeaveState: true, speed: 1f, forceChange: true);
 
-    private void Show(float share)
+    private void Blend(float t)
     {
-        foreach (MaterialColorInfo color in _colors)
-            color.Show(share);
+        foreach (MaterialColorInfo info in materialInfos)
+            info.Blend(t);
     }
 
     private void SetRenderers(bool enabled)

@@ -8,7 +8,7 @@ namespace GameCore;
 /// Plays one track at a time, on the first scene's object "BgMusic". On a change the old track fades out while the new
 /// one loads, and the new one then fades in.
 /// </summary>
-public sealed class MusicGroup(SoundManager manager) : SoundGroupBase
+public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroupType.eMusic)
 {
     /// <summary>Seconds of a fade-in and of a fade-out.</summary>
     public float musicEnterTime = 2f;

@@ -3,20 +3,21 @@ using CorvidEngine.Audio;
 namespace GameCore;
 
 /// <summary>The sources that scenes place and play themselves.</summary>
-public sealed class Sound3DGroup : SoundGroupBase
+public sealed class Sound3DGroup() : SoundGroupBase(SoundGroupType.eSound3D)
 {
-    private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioSource> _mSoundList = [];
 
-    protected override IEnumerable<AudioSource> Sources => _sources;
+    protected override IEnumerable<AudioSource> Sources => _mSoundList;
 
+    /// <summary>A source added later starts at the group's mute flag and volume.</summary>
     public void AddSceneSound(AudioSource source)
     {
         (source.Mute, source.Volume) = (IsMute, Volume);
-        _sources.Add(source);
+        _mSoundList.Add(source);
     }
 
-    public void RemoveSceneSound(AudioSource source) => _sources.Remove(source);
+    public void RemoveSceneSound(AudioSource source) => _mSoundList.Remove(source);
 
     /// <summary>Forgets the sources, and leaves them as they are.</summary>
-    public void ClearScene() => _sources.Clear();
+    public void ClearScene() => _mSoundList.Clear();
 }

@@ -7,30 +7,56 @@ namespace GameCore;
 /// <summary>One voice of the <see cref="SoundGroup"/>. It is busy from a request until its sound has ended or is stopped.</summary>
 public sealed class SoundEffectInfo(SoundManager manager, int index, AudioSource source)
 {
+    // A handle is its voice's index times this, plus the number of the sound in the process.
+    internal const int s_soundIndex_offset = 100000000;
+
     // Seconds for which a voice stays busy after its one-shot.
     private const float Tail = 0.5f;
 
-    private readonly AssetRefHolder _holder = new();
+    private static int s_handle_counter = 1;
+
+    private readonly AssetRefHolder m_assetRefHolder = new();
+    private int _mHandleId;
+    private bool _mIsAvail = true;
+    private float _mStamp;
+    private int _mPriority;
+    private string _mBundleName = "";
+    private string _mAssetName = "";
+    private bool _mIsLoop;
     private Routine? _ending;
-    private bool _isLoop;
+
+    static SoundEffectInfo() => Engine.Stopped += () => s_handle_counter = 1;
 
     public int SoundIndex => index;
     public AudioSource Source => source;
 
     /// <summary>0 while it is free.</summary>
-    public int HandleId { get; private set; }
+    public int HandleId => _mHandleId;
 
-    public bool IsAvail => HandleId == 0;
+    public bool IsAvail => _mIsAvail;
 
     /// <summary>The real time of the request.</summary>
-    public float Stamp { get; private set; }
-    public int Priority { get; private set; }
+    public float Stamp => _mStamp;
+    public int Priority => _mPriority;
 
-    public void Play(int handle, string bundleName, string assetName, bool loop, int priority)
+    /// <summary>The counted reference of the clip that the voice plays.</summary>
+    public IAssetRef? assetRef
+    {
+        get => m_assetRefHolder.assetRef;
+        set => m_assetRefHolder.assetRef = value;
+    }
+
+    /// <summary>Returns the handle of the new sound, which is known before the clip has loaded.</summary>
+    public int Play(string bundleName, string assetName, bool loop, int priority)
     {
         Reset();
-        (HandleId, _isLoop, Priority, Stamp) = (handle, loop, priority, Time.Real);
-        AssetLoader.LoadAsset<AudioClip>([handle], bundleName, assetName, syncLoad: false, 1, OnResourceLoaded);
+        _mHandleId = s_handle_counter + index * s_soundIndex_offset;
+        s_handle_counter++;
+        _mIsAvail = false;
+        (_mBundleName, _mAssetName, _mIsLoop, _mPriority) = (bundleName, assetName, loop, priority);
+        _mStamp = Time.Real;
+        AssetLoader.LoadAsset<AudioClip>([_mHandleId], bundleName, assetName, syncLoad: false, 1, OnResourceLoaded);
+        return _mHandleId;
     }
 
     public void Stop()
@@ -42,20 +68,30 @@ public sealed class SoundEffectInfo(SoundManager manager, int index, AudioSource
     /// <summary>Frees the voice. A one-shot that is sounding plays to its end.</summary>
     public void Reset()
     {
-        _holder.assetRef = null;
+        assetRef = null;
+        _mIsAvail = true;
+        _mIsLoop = false;
+        source.Clip = null;
+        source.Loop = false;
+        (_mBundleName, _mAssetName, _mStamp, _mPriority, _mHandleId) = ("", "", 0f, 0, 0);
         _ending?.Stop();
-        (source.Loop, source.Clip) = (false, null);
-        (HandleId, Priority, Stamp, _ending) = (0, 0, 0f, null);
+        _ending = null;
     }
 
-    private void OnResourceLoaded(object?[]? data, AudioClip clip, IAssetRef assetRef)
+    public void OnResourceLoaded(object?[]? data, AudioClip? clip, IAssetRef assetRef)
     {
-        if (data is not [int handle] || handle != HandleId)
+        // The voice has been freed, or given to another sound, since this clip was asked for.
+        if (_mIsAvail || data is not [int handle] || handle != _mHandleId)
             return;
+        if (!clip.IsAlive())
+        {
+            Reset();
+            return;
+        }
 
         manager.AddAssetRef(assetRef);
-        _holder.assetRef = assetRef;
-        if (_isLoop)
+        this.assetRef = assetRef;
+        if (_mIsLoop)
         {
             (source.Clip, source.Loop) = (clip, true);
             source.Play();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvidEngine.Audio;
 
 namespace GameCore;
@@ -7,43 +8,56 @@ public sealed class SoundGroup : SoundGroupBase
 {
     public const int SOUND_EFFECT_NUM = 10;
 
-    // A handle is its voice's index times this, plus the number of the sound.
-    private const int HandlesPerVoice = 100000000;
-
-    private readonly List<SoundEffectInfo> _voices = [];
-    private int _soundsPlayed;
+    private readonly SoundManager _manager;
+    private readonly List<SoundEffectInfo> _mSoundList = [];
+    private int _mSoundCount;
+    private string _mSoundName = "";
 
     public SoundGroup(SoundManager manager)
+        : base(SoundGroupType.eSound)
     {
-        for (int index = 0; index < SOUND_EFFECT_NUM; index++)
-        {
-            var holder = new GameObject($"Sound2D_{index}");
-            holder.Transform.SetParent(manager.Transform, keepWorldPose: false);
-            _voices.Add(new SoundEffectInfo(manager, index, holder.AddComponent<AudioSource>()));
-        }
+        _manager = manager;
+        InitInfoData();
     }
 
-    protected override IEnumerable<AudioSource> Sources => _voices.Select(voice => voice.Source);
+    protected override IEnumerable<AudioSource> Sources => _mSoundList.Select(voice => voice.Source);
+
+    /// <summary>Builds the voices, each on an object of its own under the manager.</summary>
+    public void InitInfoData()
+    {
+        (_mGroupType, _mSoundCount, _mSoundName) = (SoundGroupType.eSound, SOUND_EFFECT_NUM, "Sound2D");
+        _mSoundList.Clear();
+        for (int index = 0; index < _mSoundCount; index++)
+        {
+            var holder = new GameObject(string.Format(CultureInfo.InvariantCulture, "{0}_{1}", _mSoundName, index));
+            holder.Transform.SetParent(_manager.SoundRootTransform, keepWorldPose: false);
+            _mSoundList.Add(new SoundEffectInfo(_manager, index, holder.AddComponent<AudioSource>()));
+        }
+    }
 
     /// <summary>Returns the handle at once, before the clip has loaded.</summary>
-    public int PlaySound(string bundleName, string assetName, bool loop, int priority)
+    public override int PlaySound(string bundleName, string assetName, bool loop, int priority)
     {
-        if (_voices.Find(static each => each.IsAvail) is not { } voice)
+        if (_mSoundList.Find(static each => each.IsAvail) is not { } voice)
         {
-            _voices.Sort(SortComparePriorityAndPlayTime);
-            voice = _voices[0];
+            _mSoundList.Sort(SortComparePriorityAndPlayTime);
+            voice = _mSoundList[0];
         }
-
-        int handle = voice.SoundIndex * HandlesPerVoice + ++_soundsPlayed;
-        voice.Play(handle, bundleName, assetName, loop, priority);
-        return handle;
+        return voice.Play(bundleName, assetName, loop, priority);
     }
 
-    public void StopSound(int handleId) => _voices.Find(voice => !voice.IsAvail && voice.HandleId == handleId)?.Stop();
+    public override void StopSound(int handleId)
+    {
+        int index = handleId / SoundEffectInfo.s_soundIndex_offset;
+        if (index < 0 || index >= _mSoundCount)
+            return;
 
-    public void StopAllSound() => _voices.ForEach(static voice => voice.Stop());
+        _mSoundList.Find(voice => !voice.IsAvail && voice.HandleId == handleId)?.Stop();
+    }
 
-    public override void Clear() => _voices.ForEach(static voice => voice.Reset());
+    public void StopAllSound() => _mSoundList.ForEach(static voice => voice.Stop());
+
+    public override void Clear() => _mSoundList.ForEach(static voice => voice.Reset());
 
     // Sounds asked for within a second of each other count as equally old.
     private static int SortComparePriorityAndPlayTime(SoundEffectInfo first, SoundEffectInfo second) =>

@@ -3,23 +3,33 @@ using CorvidEngine.Audio;
 namespace GameCore;
 
 /// <summary>The sources of one kind of sound, which share a mute flag and a volume.</summary>
-public abstract class SoundGroupBase
+public abstract class SoundGroupBase(SoundGroupType type)
 {
-    public bool IsMute { get; private set; }
-    public float Volume { get; private set; } = 1f;
+    protected SoundGroupType _mGroupType = type;
+    private bool _mIsMute;
+    private float _mVolume = 1f;
+
+    public SoundGroupType GroupType => _mGroupType;
+    public bool IsMute => _mIsMute;
+    public float Volume => _mVolume;
 
     protected abstract IEnumerable<AudioSource> Sources { get; }
 
-    public void SetMute(bool value)
+    /// <summary>Returns the sound's handle; a group that hands out none answers -1.</summary>
+    public virtual int PlaySound(string bundleName, string assetName, bool loop, int priority) => SoundManager.NoSound;
+
+    public virtual void StopSound(int handleId) { }
+
+    public virtual void SetMute(bool value)
     {
-        IsMute = value;
+        _mIsMute = value;
         foreach (AudioSource source in Sources)
             source.Mute = value;
     }
 
     public virtual void SetVolume(float value)
     {
-        Volume = value;
+        _mVolume = value;
         foreach (AudioSource source in Sources)
             source.Volume = value;
     }

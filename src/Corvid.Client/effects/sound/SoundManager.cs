@@ -16,18 +16,15 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
 
     // What is left of a package's count when no voice holds it: the asset cache's and this manager's.
     private const int IdleReferenceCount = 2;
-    private const float SecondsBetweenReleases = 1f;
 
     // The least recently used comes first.
-    private readonly List<IAssetRef> _packages = [];
-    private readonly Sound3DGroup _scene = new();
-    private MusicGroup _music = null!;
-    private SoundGroup _effects = null!;
-    private SoundPreloadGroup _preloaded = null!;
-    private SoundGroupBase[] _groupsByType = [];
-    private ISoundDataModel? _data;
+    private readonly List<IAssetRef> m_AudioAssetBundleUsage = [];
+    private readonly Dictionary<SoundGroupType, SoundGroupBase> _mSoundGroups = [];
+    private Transform _mSoundRootTransform = null!;
+    private ISoundDataModel? m_SoundDataModel;
     private AudioSource? _voiceSound;
-    private float _sinceRelease;
+    private readonly float soundCacheUpdateTime = 1f;
+    private float soundCacheUpdateTimePass;
 
     static SoundManager() =>
         Engine.Stopped += () =>
@@ -51,36 +48,38 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
     /// <summary>Whether the skills of other players' pets are silent.</summary>
     public static bool sMaskWithoutPlayerPetSkillSound { get; private set; } = true;
 
-    public Transform SoundRootTransform => Transform;
+    public Transform SoundRootTransform => _mSoundRootTransform;
 
     /// <summary>-1 before the first track.</summary>
     public int lastPlayBackgroundMusicId { get; private set; } = -1;
 
-    public void SetAssetDataSource(ISoundDataModel model) => _data = model;
+    public void SetAssetDataSource(ISoundDataModel model) => m_SoundDataModel = model;
 
     /// <summary>Returns the sound's handle, or <see cref="NoSound"/>.</summary>
     public int PlayEffect(int id, bool loop = false, int priority = 0)
     {
-        if (id == 0 || _data?.GetAssetData(id) is not { } sound)
+        if (id == 0 || m_SoundDataModel?.GetAssetData(id) is not { } sound)
             return NoSound;
         if (!sound.playWhenDownloaded && AssetBundleCacheManager.DownloadIfMissing(sound.assetBundleName))
             return NoSound;
-        return _effects.PlaySound(sound.assetBundleName, sound.assetName, loop, priority);
+        return Group(SoundGroupType.eSound)?.PlaySound(sound.assetBundleName, sound.assetName, loop, priority)
+            ?? NoSound;
     }
 
-    public void StopEffect(int handleId) => _effects.StopSound(handleId);
+    public void StopEffect(int handleId) => Group(SoundGroupType.eSound)?.StopSound(handleId);
 
-    public void StopAllEffect() => _effects.StopAllSound();
+    public void StopAllEffect() => (Group(SoundGroupType.eSound) as SoundGroup)?.StopAllSound();
 
-    public void PlayPreloadEffect(string soundName) => _preloaded.PlaySound(soundName);
+    public void PlayPreloadEffect(string soundName) =>
+        (Group(SoundGroupType.eSoundPreload) as SoundPreloadGroup)?.PlaySound(soundName);
 
     public void PlayBgMusic(int id)
     {
-        if (_data?.GetAssetData(id) is not { } track)
+        if (m_SoundDataModel?.GetAssetData(id) is not { } track || Group(SoundGroupType.eMusic) is not MusicGroup music)
             return;
 
         lastPlayBackgroundMusicId = id;
-        _music.PlaySound(track.assetBundleName, track.assetName);
+        music.PlaySound(track.assetBundleName, track.assetName);
     }
 
     /// <summary>Returns the track before it, so that the caller can put that back.</summary>
@@ -91,21 +90,22 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
         return previous;
     }
 
-    public void StopBgMusic() => _music.StopSound();
+    public void StopBgMusic() => (Group(SoundGroupType.eMusic) as MusicGroup)?.StopSound();
 
-    public void SetMute(int soundType, bool mute) => Group(soundType)?.SetMute(mute);
+    public void SetMute(int soundType, bool mute) => Group((SoundGroupType)soundType)?.SetMute(mute);
 
-    public bool IsMute(int soundType) => Group(soundType) is { IsMute: true };
+    public bool IsMute(int soundType) => Group((SoundGroupType)soundType) is { IsMute: true };
 
-    public void SetVolume(int soundType, float value) => Group(soundType)?.SetVolume(value);
+    public void SetVolume(int soundType, float value) => Group((SoundGroupType)soundType)?.SetVolume(value);
 
-    public float GetVolume(int soundType) => Group(soundType)?.Volume ?? 1f;
+    /// <summary>The group's volume; 1 for a type without a group.</summary>
+    public float GetVolume(int soundType) => Group((SoundGroupType)soundType)?.Volume ?? 1f;
 
-    public void AddSceneSound(AudioSource source) => _scene.AddSceneSound(source);
+    public void AddSceneSound(AudioSource source) => Scene?.AddSceneSound(source);
 
-    public void RemoveSceneSound(AudioSource source) => _scene.RemoveSceneSound(source);
+    public void RemoveSceneSound(AudioSource source) => Scene?.RemoveSceneSound(source);
 
-    public void ClearSceneSound() => _scene.ClearScene();
+    public void ClearSceneSound() => Scene?.ClearScene();
 
     /// <summary>The source of the voice messages, on the scene object "VoiceSound".</summary>
     public AudioSource? GetVoiceSound() =>
@@ -117,44 +117,44 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
     /// <summary>Holds a sound's package, or notes that it has been used again.</summary>
     public void AddAssetRef(IAssetRef newAssetRef)
     {
-        if (!_packages.Remove(newAssetRef))
+        if (!m_AudioAssetBundleUsage.Remove(newAssetRef))
             newAssetRef.Retain();
-        _packages.Add(newAssetRef);
+        m_AudioAssetBundleUsage.Add(newAssetRef);
     }
 
     public void ReleaseAll()
     {
-        foreach (SoundGroupBase group in _groupsByType)
+        foreach (SoundGroupBase group in _mSoundGroups.Values)
             group.Clear();
-        _packages.ForEach(static package => package.Release());
-        _packages.Clear();
+        m_AudioAssetBundleUsage.ForEach(static package => package.Release());
+        m_AudioAssetBundleUsage.Clear();
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
         GameObject.KeepAcrossScenes();
-        _groupsByType =
-        [
-            _music = new MusicGroup(this),
-            _effects = new SoundGroup(this),
-            _preloaded = new SoundPreloadGroup(),
-            _scene,
-        ];
+        _mSoundRootTransform = Transform;
+        _mSoundGroups[SoundGroupType.eMusic] = new MusicGroup(this);
+        _mSoundGroups[SoundGroupType.eSound] = new SoundGroup(this);
+        _mSoundGroups[SoundGroupType.eSoundPreload] = new SoundPreloadGroup();
+        _mSoundGroups[SoundGroupType.eSound3D] = new Sound3DGroup();
     }
 
     protected override void OnFrame()
     {
-        if ((_sinceRelease += Time.Delta) < SecondsBetweenReleases)
+        if ((soundCacheUpdateTimePass += Time.Delta) < soundCacheUpdateTime)
             return;
 
-        _sinceRelease = 0f;
-        if (_packages.Find(static package => package.ReferencedCount == IdleReferenceCount) is { } idle)
+        soundCacheUpdateTimePass = 0f;
+        if (m_AudioAssetBundleUsage.Find(static package => package.ReferencedCount == IdleReferenceCount) is { } idle)
         {
-            _packages.Remove(idle);
+            m_AudioAssetBundleUsage.Remove(idle);
             idle.Release();
         }
     }
 
-    private SoundGroupBase? Group(int type) => _groupsByType.ElementAtOrDefault(type);
+    private Sound3DGroup? Scene => Group(SoundGroupType.eSound3D) as Sound3DGroup;
+
+    private SoundGroupBase? Group(SoundGroupType type) => _mSoundGroups.GetValueOrDefault(type);
 }

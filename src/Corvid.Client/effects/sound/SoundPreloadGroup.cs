@@ -5,17 +5,21 @@ namespace GameCore;
 /// <summary>The sources under the first scene's object "PreloadSound", played by the names of their objects.</summary>
 public sealed class SoundPreloadGroup : SoundGroupBase
 {
-    private readonly AudioSource[] _sources = GameObject
-        .Find("PreloadSound")
-        .OrNull()
-        ?.GetComponentsInChildren<AudioSource>()
-        ?? [];
+    private readonly AudioSource[] _mSoundList;
+    private readonly Dictionary<string, AudioSource> _mSoundTable = [];
 
-    protected override IEnumerable<AudioSource> Sources => _sources;
+    public SoundPreloadGroup()
+        : base(SoundGroupType.eSoundPreload)
+    {
+        _mSoundList = GameObject.Find("PreloadSound").OrNull()?.GetComponentsInChildren<AudioSource>() ?? [];
+        // Names are expected to be unique; of two equal ones the last is kept.
+        foreach (AudioSource source in _mSoundList)
+            _mSoundTable[source.Name] = source;
+    }
 
-    public void PlaySound(string soundName) => Find(soundName).OrNull()?.Play();
+    protected override IEnumerable<AudioSource> Sources => _mSoundList;
 
-    public void StopSound(string soundName) => Find(soundName).OrNull()?.Stop();
+    public void PlaySound(string soundName) => _mSoundTable.GetValueOrDefault(soundName).OrNull()?.Play();
 
-    private AudioSource? Find(string name) => Array.Find(_sources, source => source.Name == name);
+    public void StopSound(string soundName) => _mSoundTable.GetValueOrDefault(soundName).OrNull()?.Stop();
 }

@@ -10,12 +10,14 @@ public sealed class TweenBuilder : Behaviour
     public List<TweenScale> mTweenScale = [];
     public List<TweenMove> mTweenMove = [];
     public bool AutoPlay = true;
+    public bool IsStarted;
     public eTweenPlayMode PlayMode;
 
     /// <summary>The name of shared settings, which replace its own.</summary>
     public string sharedTweenID = "";
 
-    private readonly List<Tweener> _tweens = [];
+    /// <summary>The tweens built, in building order.</summary>
+    public readonly List<Tweener> PlayingTweener = [];
 
     public void Run() => Tweens.Of(GameObject).Play();
 
@@ -24,10 +26,10 @@ public sealed class TweenBuilder : Behaviour
     /// <summary>Rewinds the last first, so that of several tweens of one value the first has the last word.</summary>
     public void DORewind()
     {
-        for (int index = _tweens.Count - 1; index >= 0; index--)
+        for (int index = PlayingTweener.Count - 1; index >= 0; index--)
         {
-            if (_tweens[index].IsInitialized)
-                _tweens[index].Rewind();
+            if (PlayingTweener[index] is { IsInitialized: true } tween)
+                tween.Rewind();
         }
     }
 
@@ -38,26 +40,41 @@ public sealed class TweenBuilder : Behaviour
             && SlotPrefabCollection.Instance.OrNull()?.GetTweenInfo(sharedTweenID) is { } shared
         )
             (mTweenRotation, mTweenScale, mTweenMove) = (shared.mTweenRotation, shared.mTweenScale, shared.mTweenMove);
+        PlayingTweener.Clear();
         foreach (TweenRecord record in (TweenRecord[])[.. mTweenRotation, .. mTweenScale, .. mTweenMove])
-            _tweens.Add(record.Build(Transform));
+            PlayingTweener.Add(record.Build(Transform));
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => PlayOnce();
+
+    protected override void OnFirstFrame() => PlayOnce();
+
+    protected override void OnDisable()
     {
         if (!AutoPlay)
             return;
 
+        IsStarted = false;
+        PlayingTweener.ForEach(static tween => tween.Rewind());
+    }
+
+    protected override void OnDestroyed() => Tweens.Kill(GameObject);
+
+    private void DOAnimation()
+    {
         if (PlayMode == eTweenPlayMode.eRestart)
             Restart();
         else
             Run();
     }
 
-    protected override void OnDisable()
+    // Enabling and starting both come first in an object's life; only one of them plays.
+    private void PlayOnce()
     {
-        if (AutoPlay)
-            _tweens.ForEach(static tween => tween.Rewind());
-    }
+        if (!AutoPlay || IsStarted)
+            return;
 
-    protected override void OnDestroyed() => Tweens.Kill(GameObject);
+        IsStarted = true;
+        DOAnimation();
+    }
 }

@@ -8,6 +8,9 @@ public sealed partial class TweenHelper
     /// <summary>Removes every tween. The tweens keep no pools and need no shutting down, so the flag changes nothing.</summary>
     public static void Clear(bool destroy = false) => Tweens.All.Kill();
 
+    /// <summary>The tweens are never recycled, so there is no pool to empty.</summary>
+    public static void ClearCachedTweens() { }
+
     public static void Complete(string targetOrId, bool withCallbacks = false) =>
         Tweens.Of(targetOrId).Complete(withCallbacks);
 

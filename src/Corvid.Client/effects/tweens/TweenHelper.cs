@@ -19,8 +19,14 @@ public sealed partial class TweenHelper(Tween? tween)
         Action? OnComplete = null
     )
     {
-        AddComponent<RectTransform>(go).OrNull()?.LocalScale = Vector3.One * PopStartScale;
-        return DoScaleback(go, v3, dur, OnStart, OnComplete);
+        if (AddComponent<RectTransform>(go) is not { } rect)
+            return null;
+
+        rect.LocalScale = Vector3.One * PopStartScale;
+        Tweener tween = rect.TweenScale(v3, dur);
+        tween.Restart();
+        tween.PlayForward();
+        return new TweenHelper(tween.OnStart(OnStart).OnComplete(OnComplete));
     }
 
     public static TweenHelper? DoScaleback(
@@ -29,10 +35,15 @@ public sealed partial class TweenHelper(Tween? tween)
         float dur,
         Action? OnStart = null,
         Action? OnComplete = null
-    ) =>
-        AddComponent<RectTransform>(go) is { } rect
-            ? new TweenHelper(rect.TweenScale(v3, dur).OnStart(OnStart).OnComplete(OnComplete))
-            : null;
+    )
+    {
+        if (AddComponent<RectTransform>(go) is not { } rect)
+            return null;
+
+        Tweener tween = rect.TweenScale(v3, dur);
+        tween.Restart();
+        return new TweenHelper(tween.OnStart(OnStart).OnComplete(OnComplete));
+    }
 
     /// <summary>Moves an object from an anchored position to a local one.</summary>
     public static TweenHelper? DOMove(
@@ -48,7 +59,10 @@ public sealed partial class TweenHelper(Tween? tween)
             return null;
 
         rect.AnchoredPosition = (Vector2)form;
-        return new TweenHelper(rect.TweenLocalMove(to, dur).OnStart(OnStart).OnComplete(OnComplete));
+        Tweener tween = rect.TweenLocalMove(to, dur);
+        tween.Restart();
+        tween.PlayForward();
+        return new TweenHelper(tween.OnStart(OnStart).OnComplete(OnComplete));
     }
 
     /// <summary>The object's component of a kind, which is added when it has none.</summary>

@@ -64,7 +64,7 @@ public partial class Avatar
         if (!hasActor || actor.mMountActor.OrNull() is not { } mount || mount.mainAsset.OrNull() is not { } model)
             return;
         _mountAni = model.GetOrAddComponent<MountAnimation>();
-        _mountAni.MountAppear(MountAnimation.eAppearType.Fade, mount);
+        _mountAni.MountAppear(MountAnimation.eAppearType.Fade, mount, actor.mMountID);
     }
 
     public virtual void UnMountEffect()

@@ -1,4 +1,4 @@
-using CorvidEngine.Tweening;
+using Common;
 using CorvidEngine.UI;
 
 /// <summary>Adds cells to a grid, and slides the grid out of sight by one cell for each.</summary>
@@ -70,10 +70,7 @@ public sealed class LayoutEx : Behaviour
 
     public void ShowGrid(bool show)
     {
-        if (grid.OrNull()?.Transform is not RectTransform rect)
-            return;
-
-        rect.AnchoredPosition = (Vector2)(show ? movePos : orginPos);
-        rect.TweenAnchoredPosition((Vector2)(show ? orginPos : movePos), SlideSeconds);
+        if (grid.OrNull()?.Transform is RectTransform rect)
+            TweenHelper.DOMove(rect.GameObject, show ? movePos : orginPos, show ? orginPos : movePos, SlideSeconds);
     }
 }

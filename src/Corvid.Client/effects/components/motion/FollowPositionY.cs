@@ -8,7 +8,7 @@ public sealed class FollowPositionY : Behaviour
 
     [Stored]
     private float _threshold = 0.3f;
-    private float _height = float.MinValue;
+    private float _preY = float.MinValue;
 
     protected override void OnLateFrame()
     {
@@ -16,10 +16,10 @@ public sealed class FollowPositionY : Behaviour
             return;
 
         float wanted = followNode.Position.Y + offset;
-        if (MathF.Abs(wanted - _height) <= _threshold)
+        if (MathF.Abs(wanted - _preY) <= _threshold)
             return;
 
-        _height = wanted;
+        _preY = wanted;
         Transform.Position = Transform.Position with { Y = wanted };
     }
 }

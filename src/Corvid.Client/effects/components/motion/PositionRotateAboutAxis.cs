@@ -16,7 +16,9 @@ public sealed class PositionRotateAboutAxis : Behaviour
     public bool useWorldPosition;
     public bool lateUpdate;
 
-    private float? _angle;
+    private float angle;
+    private Vector3 offset;
+    private bool m_isStartAngleSet = true;
 
     public enum RotateMode
     {
@@ -39,8 +41,11 @@ public sealed class PositionRotateAboutAxis : Behaviour
     private void Step()
     {
         float step = speedAround * Time.Delta;
-        _angle = _angle is { } angle ? (angle + step) % 360f : startAngle;
-        Vector3 offset = Quaternion.AngleAxis(_angle.Value, axisVector) * radiusVect;
+        if (m_isStartAngleSet)
+            (angle, m_isStartAngleSet) = (startAngle, false);
+        else
+            angle = (angle + step) % 360f;
+        offset = Quaternion.AngleAxis(angle, axisVector) * radiusVect;
         if (useWorldPosition)
             Transform.Position = Vector3.MoveTowards(Transform.Position, Transform.Position + offset, step);
         else

@@ -12,9 +12,21 @@ public sealed class UIActorCameraLookAtXZLocker : Behaviour
     /// <summary>Whether a <see cref="CameraRef"/> at or above it goes before the actor scene's camera.</summary>
     public bool m_preferCameraRef = true;
 
+    private bool m_hasCameraSet;
+
     protected override void OnLateFrame()
     {
-        mCamera = mCamera.OrNull() ?? FindCamera();
+        if (!m_hasCameraSet)
+        {
+            // A camera set with the object counts as found, and turns it from the next frame on.
+            if (mCamera.IsAlive())
+            {
+                m_hasCameraSet = true;
+                return;
+            }
+            mCamera = FindCamera();
+            m_hasCameraSet = mCamera.IsAlive();
+        }
         if (mCamera.IsAlive())
             Transform.Rotation = Quaternion.Euler(0f, mCamera.Transform.EulerAngles.Y + AngleOffset, 0f);
     }

@@ -3,7 +3,7 @@ using GameEffects;
 /// <summary>Lets a developer silence effects by taking their rows out of the effect table.</summary>
 public sealed class ActorCloneEffectManager : Component
 {
-    private readonly Dictionary<int, EffectInfo> _removed = [];
+    private readonly Dictionary<int, EffectInfo> removedEffectInfo = [];
 
     public static ActorCloneEffectManager? Instance
     {
@@ -25,10 +25,10 @@ public sealed class ActorCloneEffectManager : Component
     {
         foreach (int id in idList ?? [])
         {
-            if (isShow && _removed.TryGetValue(id, out EffectInfo? row))
+            if (isShow && removedEffectInfo.TryGetValue(id, out EffectInfo? row))
                 Rows.TryAdd(id, row);
             else if (!isShow && Rows.Remove(id, out row))
-                _removed[id] = row;
+                removedEffectInfo[id] = row;
         }
     }
 

@@ -7,10 +7,17 @@ public sealed class SwitchSceneWithWiggle : Wiggle
     public Curve amplitudeCurve = new();
     public float speedCurveDuration = 1f;
 
-    private float _runTime;
+    private float m_runTime;
 
+    /// <summary>A device that cannot draw into textures has no image effects, and the effect stays off there.</summary>
     public void EnableEffect()
     {
+        if (!RenderPipeline.Device.SupportsRenderTextures)
+        {
+            Enabled = false;
+            return;
+        }
+
         SetTime(0f);
         Enabled = true;
     }
@@ -26,10 +33,13 @@ public sealed class SwitchSceneWithWiggle : Wiggle
     protected override void OnFrame()
     {
         base.OnFrame();
-        SetTime(_runTime + Time.Delta);
-        Enabled = _runTime <= speedCurveDuration;
+        m_runTime += Time.Delta;
+        if (m_runTime > speedCurveDuration)
+            Enabled = false;
+        else
+            SetTime(m_runTime);
     }
 
     private void SetTime(float seconds) =>
-        (_runTime, Speed, Amplitude) = (seconds, speedCurve.Evaluate(seconds), amplitudeCurve.Evaluate(seconds));
+        (m_runTime, Speed, Amplitude) = (seconds, speedCurve.Evaluate(seconds), amplitudeCurve.Evaluate(seconds));
 }

@@ -9,21 +9,26 @@ public sealed class Accelerator : Behaviour
     public bool isOn = true;
     public Signal action = new();
 
-    private bool _isHeld;
-    private float _rate;
-    private float _timePassed;
+    private bool _start;
+    private float _passTime;
+    private float _curVelocity;
+
+    // Seconds between two events.
+    private float _interval;
 
     /// <summary>The first event comes one interval later.</summary>
-    public void OnStart() => (_isHeld, _rate, _timePassed) = (true, StartVelocity, 0f);
+    public void OnStart() =>
+        (_passTime, _curVelocity, _interval, _start) = (0f, StartVelocity, 1f / StartVelocity, true);
 
-    public void OnStop() => _isHeld = false;
+    public void OnStop() => _start = false;
 
     protected override void OnFrame()
     {
-        if (!_isHeld || !isOn || (_timePassed += Time.Delta) < 1f / _rate)
+        if (!_start || !isOn || (_passTime += Time.Delta) < _interval)
             return;
 
         action.Invoke();
-        (_rate, _timePassed) = (MathF.Min(_rate + Acc * Time.Delta, Fastest), 0f);
+        _curVelocity = MathF.Min(_curVelocity + Acc * Time.Delta, Fastest);
+        (_interval, _passTime) = (1f / _curVelocity, 0f);
     }
 }

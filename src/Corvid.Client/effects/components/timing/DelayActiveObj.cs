@@ -5,7 +5,15 @@ public sealed class DelayActiveObj : Behaviour
     public float ActiveTime;
     public float UnActiveTime;
 
-    public void Init()
+    public void Init() => Change();
+
+    public void Show() => GameObject.SetActive(true);
+
+    public void Hide() => GameObject.SetActive(false);
+
+    protected override void OnCreated() => Change();
+
+    private void Change()
     {
         GameObject.SetActive(IsInitActive);
         if (!IsInitActive && ActiveTime > 0f)
@@ -13,10 +21,4 @@ public sealed class DelayActiveObj : Behaviour
         else if (IsInitActive && UnActiveTime > 0f)
             CallAfter(UnActiveTime, Hide);
     }
-
-    public void Show() => GameObject.SetActive(true);
-
-    public void Hide() => GameObject.SetActive(false);
-
-    protected override void OnCreated() => Init();
 }
