@@ -25,7 +25,24 @@ public static class Tweens
         new(Entries, tween => Equals(target, tween.Target) && Equals(id, tween.Id));
 
     /// <summary>Short for killing the tweens of a target or id.</summary>
-    public static int Kill(object? targetOrId, bool complete = false) => Of(targetOrId).Kill(complete);
+    // Walked here rather than through a selection: a pooled object kills its tweens each time it goes back, many
+    // times a frame in a fight, and a selection would cost two closures each time.
+    public static int Kill(object? targetOrId, bool complete = false)
+    {
+        if (targetOrId is null)
+            return 0;
+        int killed = 0;
+        for (int index = 0, count = Entries.Count; index < count; index++)
+        {
+            if (
+                Entries[index] is { IsActive: true, IsNested: false } tween
+                && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id))
+                && tween.Kill(complete)
+            )
+                killed++;
+        }
+        return killed;
+    }
 
     public static TweenSequence Sequence() => new();
 

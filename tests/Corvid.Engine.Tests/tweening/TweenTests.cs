@@ -69,6 +69,21 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void KillingATargetsTweensTakesOnlyThoseAndAllocatesNothing()
+    {
+        var other = new GameObject("other").Transform;
+        _thing.TweenMoveX(1f, 9f);
+        other.TweenMoveX(1f, 9f);
+        Assert.Equal(0, Tweens.Kill(null));
+        Tweens.Kill(this);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int killed = Tweens.Kill(_thing);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((1, 0, 1), (killed, Tweens.Kill(_thing), Tweens.Of(other).Count));
+    }
+
+    [Fact]
     public void ASequencePlaysInOrderInEveryLoopAndRewindsToItsFirstValue()
     {
         TweenSequence sequence = Tweens

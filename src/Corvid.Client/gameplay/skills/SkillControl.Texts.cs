@@ -77,10 +77,26 @@ public sealed partial class SkillControl
             HUDHelpers.SimpleFloatTextEntity(
                 display.retNumber,
                 target,
-                $"{display.retString}{-(long)value}",
+                DamageText(display.retString, -(long)value),
                 direction,
                 0
             );
+    }
+
+    // The same blow lands for the same amount again and again in a fight; its text is made once.
+    private static readonly Dictionary<(string Prefix, long Amount), string> s_DamageTexts = [];
+    private const int MostDamageTexts = 1024;
+
+    private static string DamageText(string? prefix, long amount)
+    {
+        prefix ??= "";
+        if (!s_DamageTexts.TryGetValue((prefix, amount), out string? text))
+        {
+            if (s_DamageTexts.Count >= MostDamageTexts)
+                s_DamageTexts.Clear();
+            s_DamageTexts[(prefix, amount)] = text = $"{prefix}{amount}";
+        }
+        return text;
     }
 
     private static void FaceUpTo(PlayerAvatar player, Creature attacker)
