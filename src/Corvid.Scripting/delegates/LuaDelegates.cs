@@ -11,13 +11,20 @@ public static class LuaDelegates
     /// </summary>
     public static Dictionary<Type, LuaDelegateCreator> Registry { get; } = [];
 
-    /// <summary>Makes a catalog's types the bridged ones, dropping any replaced entries.</summary>
+    /// <summary>
+    /// Makes a catalog's types the bridged ones, dropping any replaced entries. Only the types that scripts can construct
+    /// go into the registry; the others, which only exported members take, convert a function for those members alone.
+    /// </summary>
     public static void Install(ScriptCatalog catalog)
     {
         Registry.Clear();
         s_installed.Clear();
         foreach (ScriptCatalog.Bridge bridge in catalog.Bridges)
-            Registry[bridge.Type] = s_installed[bridge.Type] = bridge.Creator;
+        {
+            s_installed[bridge.Type] = bridge.Creator;
+            if (bridge.Module is not null)
+                Registry[bridge.Type] = bridge.Creator;
+        }
     }
 
     /// <summary>The callback takes over the caller's hold on the function, as it does in the other forms.</summary>
