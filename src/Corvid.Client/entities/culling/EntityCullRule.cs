@@ -19,9 +19,12 @@ public abstract class EntityCullRule(params eEntityType[] kinds)
             book.AddTypeFilter(kind);
     }
 
+    /// <summary>How many entities it let stay in its last check.</summary>
+    public int m_entityCount;
+
     public void Check(EntityCullRuleBook book, Creature player)
     {
-        int allowed = 0;
+        m_entityCount = 0;
         foreach (eEntityType kind in kinds)
         {
             for (int index = book.mCandidate.Count - 1; index >= 0; index--)
@@ -29,8 +32,8 @@ public abstract class EntityCullRule(params eEntityType[] kinds)
                 Creature creature = book.mCandidate[index];
                 if (creature.EntityType != kind || !Covers(creature))
                     continue;
-                if (allowed < m_entityMax && player.Distance2DSqr(creature) < mRadiusSqr)
-                    allowed++;
+                if (m_entityCount < m_entityMax && player.Distance2DSqr(creature) < mRadiusSqr)
+                    m_entityCount++;
                 else
                     book.ToCull(index);
             }

@@ -18,7 +18,7 @@ public sealed class EntityCullRuleBook
     static EntityCullRuleBook() => Engine.Stopped += () => s_maxUnCullPreUpdate = DefaultBudget;
 
     /// <summary>A pass shows up to two entities more than this, and the scripts' budgets are tuned to that.</summary>
-    public static int s_maxUnCullPreUpdate { get; set; } = DefaultBudget;
+    public static int s_maxUnCullPreUpdate = DefaultBudget;
 
     internal Dictionary<eEntityType, EntityAttrConditionEval> m_OnEntityCreateCull { get; } = [];
     internal bool blockAllEntities { get; set; }
