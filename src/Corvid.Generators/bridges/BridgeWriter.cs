@@ -29,6 +29,12 @@ internal static class BridgeWriter
             .Line($"var wrapper = new {wrapper}(function, withSelf ? self : null);")
             .Line($"return withSelf ? new {type.Code()}(wrapper.CallWithSelf) : new {type.Code()}(wrapper.Call);")
             .Close();
+        code.Line(
+            $"internal static bool Check_{factory}(LuaStack stack, int index) => LuaDelegates.IsCallback<{type.Code()}>(stack, index);"
+        );
+        code.Line(
+            $"internal static void Push_{factory}(LuaStack stack, {type.Code()} callback) => LuaDelegates.Push(stack, callback);"
+        );
 
         code.Open(
             $"internal sealed class {wrapper}(LuaFunction function, LuaTable self) : LuaDelegate(function, self)"

@@ -50,7 +50,7 @@ internal static class CatalogWriter
         code.Line("], [");
         foreach (Bridge bridge in bridges)
             code.Line(
-                $"    new(typeof({bridge.Type}), {Quote(bridge.Module)}, {Quote(bridge.Name)}, {bridge.Step}, global::{(bridge.Owner ?? catalog).Full}.{bridge.Factory}),"
+                $"    global::Corvid.Scripting.ScriptCatalog.Bridge.Of<{bridge.Type}>({Quote(bridge.Module)}, {Quote(bridge.Name)}, {bridge.Step}, global::{(bridge.Owner ?? catalog).Full}.{bridge.Factory}, global::{(bridge.Owner ?? catalog).Full}.Check_{bridge.Factory}, global::{(bridge.Owner ?? catalog).Full}.Push_{bridge.Factory}),"
             );
         output.AddSource("Catalog.g.cs", code.Line("]);").Close().ToString());
 

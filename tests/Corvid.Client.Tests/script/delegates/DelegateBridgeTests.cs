@@ -115,4 +115,27 @@ public class DelegateBridgeTests : ScriptTest
         Assert.Equal('A', validate!("ab", 2, 'A'));
         Assert.Equal("ab 2 65", Eval<string>("got"));
     }
+
+    [Fact]
+    public void TheCheckTakesNilAndCallbacksOfItsOwnTypeButNotFunctionsNorTwinTypes()
+    {
+        LuaStack stack = State.Stack;
+        int top = stack.Top;
+        Action<bool> callback = LuaDelegates.Create<Action<bool>>(Eval<LuaFunction>("function() end"));
+        DelegateFactory.Push_System_Action_bool(stack, callback);
+        DelegateFactory.Push_System_Action_bool(stack, null!);
+        stack.Push(Eval<LuaFunction>("function() end"));
+        Assert.Equal(
+            [true, false, true, true, false, false],
+            [
+                DelegateFactory.Check_System_Action_bool(stack, top + 1),
+                DelegateFactory.Check_CorvidEngine_Events_Listener_bool(stack, top + 1),
+                DelegateFactory.Check_System_Action_bool(stack, top + 2),
+                DelegateFactory.Check_CorvidEngine_Events_Listener_bool(stack, top + 2),
+                DelegateFactory.Check_System_Action_bool(stack, top + 3),
+                stack.Is<Action<bool>>(top + 1) && stack.Is<CorvidEngine.Events.Listener<bool>>(top + 1),
+            ]
+        );
+        stack.Top = top;
+    }
 }
