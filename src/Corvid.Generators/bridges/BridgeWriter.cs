@@ -63,6 +63,8 @@ internal static class BridgeWriter
                 Module = attribute.Named("Module")?.Value as string ?? type.ScriptModule(),
                 Name = attribute.Named("Name")?.Value as string ?? bridge.Name,
                 Step = attribute.Step(),
+                Constructor =
+                    $"    public static int {bridge.Factory}(LuaStack stack) => LuaDelegates.Construct<{bridge.Type}>(stack);\n",
             };
         return new Bridge("", "", "", "", "")
         {

@@ -97,6 +97,10 @@ public static class LuaDelegates
     }
 
     /// <summary>The script-side constructor: <c>T(function)</c> or <c>T(function, self)</c>.</summary>
+    public static int Construct<T>(LuaStack stack)
+        where T : Delegate => Construct(stack, typeof(T));
+
+    /// <inheritdoc cref="Construct{T}(LuaStack)"/>
     internal static int Construct(LuaStack stack, Type type)
     {
         bool withSelf = stack.Top != 1;

@@ -21,7 +21,13 @@ public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.
         foreach (Bridge bridge in bridges)
         {
             if (bridge.Module is not null && bridge.Step == (step ?? bridge.Step))
-                state.InModule(bridge.Module, _ => state.RegisterDelegateConstructor(bridge.Name, bridge.Type));
+                state.InModule(bridge.Module, _ =>
+                {
+                    if (bridge.Constructor is { } constructor)
+                        state.RegisterFunction(bridge.Name, constructor, LuaResults.One);
+                    else
+                        state.RegisterDelegateConstructor(bridge.Name, bridge.Type);
+                });
         }
     }
 
@@ -40,12 +46,17 @@ public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.
             int step,
             LuaDelegateCreator creator,
             Func<LuaStack, int, bool> check,
-            Action<LuaStack, T> push
+            Action<LuaStack, T> push,
+            LuaRawFunction? constructor
         )
             where T : Delegate =>
             new(typeof(T), module, name, step, creator)
             {
                 InstallConversion = () => LuaConverter.Register(new DelegateConverter<T>(check, push)),
+                Constructor = constructor,
             };
+
+        /// <summary>What scripts call under the type's dotted name.</summary>
+        internal LuaRawFunction? Constructor { get; private init; }
     }
 }
