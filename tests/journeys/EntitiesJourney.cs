@@ -216,7 +216,8 @@ public sealed class EntitiesJourney : Journey
     {
         Creature friend = Of(Friend);
         friend.CreateFollower(1, Fox.Model, speed: 3f, radiu: 2f, follow: true);
-        Assert.True(World.GetFollower(Friend.Handle, 1, out ClientCreature? follower));
+        World.GetFollower(Friend.Handle, 1, out ClientCreature? follower);
+        Assert.NotNull(follower);
         Vector3 start = follower.Transform.Position;
         friend.SetLocationXZ(40f, 42f);
         StepSeconds(0.5f);

@@ -11,5 +11,8 @@ internal sealed record Bridge(string Type, string Name, string Factory, string S
 
     public int Step { get; init; }
 
+    /// <summary>The script-side constructor, a member of <c>LuaBinder</c>; null when it has none.</summary>
+    public string? Constructor { get; init; }
+
     public Problem? Problem { get; init; }
 }

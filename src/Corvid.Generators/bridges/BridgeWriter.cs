@@ -29,6 +29,12 @@ internal static class BridgeWriter
             .Line($"var wrapper = new {wrapper}(function, withSelf ? self : null);")
             .Line($"return withSelf ? new {type.Code()}(wrapper.CallWithSelf) : new {type.Code()}(wrapper.Call);")
             .Close();
+        code.Line(
+            $"internal static bool Check_{factory}(LuaStack stack, int index) => LuaDelegates.IsCallback<{type.Code()}>(stack, index);"
+        );
+        code.Line(
+            $"internal static void Push_{factory}(LuaStack stack, {type.Code()} callback) => LuaDelegates.Push(stack, callback);"
+        );
 
         code.Open(
             $"internal sealed class {wrapper}(LuaFunction function, LuaTable self) : LuaDelegate(function, self)"
@@ -57,6 +63,8 @@ internal static class BridgeWriter
                 Module = attribute.Named("Module")?.Value as string ?? type.ScriptModule(),
                 Name = attribute.Named("Name")?.Value as string ?? bridge.Name,
                 Step = attribute.Step(),
+                Constructor =
+                    $"    public static int {bridge.Factory}(LuaStack stack) => LuaDelegates.Construct<{bridge.Type}>(stack);\n",
             };
         return new Bridge("", "", "", "", "")
         {

@@ -11,13 +11,21 @@ public static class LuaDelegates
     /// </summary>
     public static Dictionary<Type, LuaDelegateCreator> Registry { get; } = [];
 
-    /// <summary>Makes a catalog's types the bridged ones, dropping any replaced entries.</summary>
+    /// <summary>
+    /// Makes a catalog's types the bridged ones, dropping any replaced entries. Only the types that scripts can construct
+    /// go into the registry; the others, which only exported members take, convert a function for those members alone.
+    /// </summary>
     public static void Install(ScriptCatalog catalog)
     {
         Registry.Clear();
         s_installed.Clear();
         foreach (ScriptCatalog.Bridge bridge in catalog.Bridges)
-            Registry[bridge.Type] = s_installed[bridge.Type] = bridge.Creator;
+        {
+            s_installed[bridge.Type] = bridge.Creator;
+            bridge.InstallConversion?.Invoke();
+            if (bridge.Module is not null)
+                Registry[bridge.Type] = bridge.Creator;
+        }
     }
 
     /// <summary>The callback takes over the caller's hold on the function, as it does in the other forms.</summary>
@@ -32,9 +40,28 @@ public static class LuaDelegates
     public static Delegate Create(Type type, LuaFunction? function, LuaTable? self) =>
         Create(Registry, type, function, self, true);
 
-    /// <summary>Whether a value is nil or a callback object of exactly this type. A script function is neither.</summary>
+    /// <summary>
+    /// Whether a value is nil, an object that is gone, or a callback object of exactly this type. A script function is
+    /// none of these, nor is a callback of another type of the same shape.
+    /// </summary>
     public static bool IsCallback<T>(LuaStack stack, int index)
-        where T : Delegate => stack.TypeAt(index) != LuaType.Function && stack.Is<T>(index);
+        where T : Delegate =>
+        stack.IsNil(index)
+        || (
+            stack.TypeAt(index) != LuaType.Function
+            && stack.TryGetObject(index, out object? target)
+            && (target is null || target.GetType() == typeof(T))
+        );
+
+    /// <summary>Pushes a callback as an object, or nil for none.</summary>
+    public static void Push<T>(LuaStack stack, T? callback)
+        where T : Delegate
+    {
+        if (callback is null)
+            stack.PushNil();
+        else
+            stack.State.Objects.Push(stack, callback);
+    }
 
     /// <summary>Takes out one callback of a function, whatever its self table. The next collection releases its hold.</summary>
     public static Delegate? Remove(Delegate combined, LuaFunction? function)
@@ -70,6 +97,10 @@ public static class LuaDelegates
     }
 
     /// <summary>The script-side constructor: <c>T(function)</c> or <c>T(function, self)</c>.</summary>
+    public static int Construct<T>(LuaStack stack)
+        where T : Delegate => Construct(stack, typeof(T));
+
+    /// <inheritdoc cref="Construct{T}(LuaStack)"/>
     internal static int Construct(LuaStack stack, Type type)
     {
         bool withSelf = stack.Top != 1;

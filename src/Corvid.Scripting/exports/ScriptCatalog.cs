@@ -21,7 +21,13 @@ public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.
         foreach (Bridge bridge in bridges)
         {
             if (bridge.Module is not null && bridge.Step == (step ?? bridge.Step))
-                state.InModule(bridge.Module, _ => state.RegisterDelegateConstructor(bridge.Name, bridge.Type));
+                state.InModule(bridge.Module, _ =>
+                {
+                    if (bridge.Constructor is { } constructor)
+                        state.RegisterFunction(bridge.Name, constructor, LuaResults.One);
+                    else
+                        state.RegisterDelegateConstructor(bridge.Name, bridge.Type);
+                });
         }
     }
 
@@ -29,5 +35,28 @@ public sealed class ScriptCatalog(ScriptCatalog.Export[] exports, ScriptCatalog.
     public sealed record Export(Type Type, string Module, string Name, int Step, bool Lazy, Action<LuaState> Register);
 
     /// <summary>A bridged delegate type. One that only appears in exported members has no module, and so no constructor.</summary>
-    public sealed record Bridge(Type Type, string? Module, string Name, int Step, LuaDelegateCreator Creator);
+    public sealed record Bridge(Type Type, string? Module, string Name, int Step, LuaDelegateCreator Creator)
+    {
+        /// <summary>Gives the binding the type's own check and push, in place of the ones it would make for itself.</summary>
+        internal Action? InstallConversion { get; private init; }
+
+        public static Bridge Of<T>(
+            string? module,
+            string name,
+            int step,
+            LuaDelegateCreator creator,
+            Func<LuaStack, int, bool> check,
+            Action<LuaStack, T> push,
+            LuaRawFunction? constructor
+        )
+            where T : Delegate =>
+            new(typeof(T), module, name, step, creator)
+            {
+                InstallConversion = () => LuaConverter.Register(new DelegateConverter<T>(check, push)),
+                Constructor = constructor,
+            };
+
+        /// <summary>What scripts call under the type's dotted name.</summary>
+        internal LuaRawFunction? Constructor { get; private init; }
+    }
 }

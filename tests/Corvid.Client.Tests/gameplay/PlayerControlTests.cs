@@ -83,6 +83,23 @@ public sealed class PlayerControlTests : CombatTest
     }
 
     [Fact]
+    public void Only_the_player_reports_its_moves_and_walkers_stop_when_the_obstacles_change()
+    {
+        EntityUtils.SendMoveToServer(SpawnEnemy(3f, 3f), Vector3.Zero, Vector3.One, stopMove: false);
+        EntityUtils.SendMoveToServer(Player, Vector3.One, Vector3.One, stopMove: true);
+        Assert.Equal(["100,100>100,100"], SentMoves());
+
+        PlayerAvatarControl.OnTouchUp(new Vector3(7, 0, 5), null, null, true);
+        Step();
+        Assert.True(Player.IsWalking);
+        EntityUtils.RegWalker(Player);
+        EntityUtils.StopWalkers();
+        Assert.False(Player.IsWalking);
+        Pass(0.5f);
+        Assert.False(Player.IsWalking);
+    }
+
+    [Fact]
     public void Moves_are_cut_toward_zero()
     {
         MoveControl.Req_MovePlayer(new Vector3(1.239f, 0, -0.505f), new Vector3(2, 5, 3.999f));

@@ -18,7 +18,7 @@ public sealed class EntityCullRuleBook
     static EntityCullRuleBook() => Engine.Stopped += () => s_maxUnCullPreUpdate = DefaultBudget;
 
     /// <summary>A pass shows up to two entities more than this, and the scripts' budgets are tuned to that.</summary>
-    public static int s_maxUnCullPreUpdate { get; set; } = DefaultBudget;
+    public static int s_maxUnCullPreUpdate = DefaultBudget;
 
     internal Dictionary<eEntityType, EntityAttrConditionEval> m_OnEntityCreateCull { get; } = [];
     internal bool blockAllEntities { get; set; }
@@ -47,7 +47,7 @@ public sealed class EntityCullRuleBook
 
         foreach (Creature creature in entities.Values)
             Consider(creature, player);
-        if (CheckRules(player))
+        if (CheckRules())
         {
             Creature? target = player.CurrentTarget;
             if (cullout)
@@ -67,7 +67,7 @@ public sealed class EntityCullRuleBook
             return false;
 
         Consider(creature, player);
-        bool hidden = CheckRules(player) && mToCull.Count > 0;
+        bool hidden = CheckRules() && mToCull.Count > 0;
         EndPass();
         return hidden;
     }
@@ -80,12 +80,17 @@ public sealed class EntityCullRuleBook
 
     internal void AddTypeFilter(eEntityType type) => mTypeFilter.Add((int)type);
 
-    /// <summary>Strikes a candidate out.</summary>
-    internal void ToCull(int index)
+    /// <summary>Lists a creature for hiding, unless it is hidden already.</summary>
+    internal void ToCull(Creature creature)
     {
-        if (!mCandidate[index].IsCulled)
-            mToCull.Add(mCandidate[index]);
-        mCandidate.RemoveAt(index);
+        if (!creature.IsCulled)
+            mToCull.Add(creature);
+    }
+
+    internal void ToCull(List<Creature> creatures)
+    {
+        foreach (Creature creature in creatures)
+            ToCull(creature);
     }
 
     private static void Show(Creature creature) => creature.SetCull(false, blockByLastCull: true, isImmediate: false);
@@ -98,7 +103,7 @@ public sealed class EntityCullRuleBook
         _sortKeys.Add(-(int)(100f * player.Distance2DSqr(creature)));
     }
 
-    private bool CheckRules(Creature player)
+    private bool CheckRules()
     {
         if (mCandidate.Count == 0)
             return false;
@@ -111,8 +116,9 @@ public sealed class EntityCullRuleBook
         }
         foreach (EntityCullRule rule in mCullRule)
         {
+            rule.m_entityCount = 0;
             if (rule.enabled)
-                rule.Check(this, player);
+                rule.Check(this);
         }
         return true;
     }

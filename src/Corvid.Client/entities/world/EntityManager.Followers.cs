@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace GameLogic;
 
 // The client-only creatures that walk after an entity, each under a key of the caller's choice.
@@ -19,29 +17,33 @@ public sealed partial class EntityManager
             followers[key] = ClientCreature.Create(modelID, target, speed, radiu, follow);
     }
 
-    public bool GetFollower(long handle, int key, [NotNullWhen(true)] out ClientCreature? follower)
+    /// <summary>The followers of the handle when one of them has the key, else null.</summary>
+    public Dictionary<int, ClientCreature>? GetFollower(long handle, int key, out ClientCreature? follower)
     {
         follower = null;
-        return m_entityFollowers.TryGetValue(handle, out Dictionary<int, ClientCreature>? followers)
-            && followers.TryGetValue(key, out follower);
+        return
+            m_entityFollowers.TryGetValue(handle, out Dictionary<int, ClientCreature>? followers)
+            && followers.TryGetValue(key, out follower)
+            ? followers
+            : null;
     }
 
     public void SetFollowerSpeed(long handle, int key, float speed)
     {
-        if (GetFollower(handle, key, out ClientCreature? follower))
+        if (FollowerOf(handle, key) is { } follower)
             follower.SetSpeed(speed);
     }
 
     public void EnableFollow(long handle, int key, bool follow)
     {
-        if (GetFollower(handle, key, out ClientCreature? follower))
+        if (FollowerOf(handle, key) is { } follower)
             follower.EnableFollow(follow);
     }
 
     /// <summary>Mount 0 dismounts.</summary>
     public void FollowerMount(long handle, int key, int mountID)
     {
-        if (!GetFollower(handle, key, out ClientCreature? follower))
+        if (FollowerOf(handle, key) is not { } follower)
             return;
         if (mountID == 0)
             follower.UnMount();
@@ -72,5 +74,11 @@ public sealed partial class EntityManager
             return;
         foreach (ClientCreature follower in followers.Values)
             follower.EnableFollow(follow);
+    }
+
+    private ClientCreature? FollowerOf(long handle, int key)
+    {
+        GetFollower(handle, key, out ClientCreature? follower);
+        return follower;
     }
 }

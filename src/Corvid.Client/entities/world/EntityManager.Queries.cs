@@ -55,25 +55,27 @@ public sealed partial class EntityManager
             out distance
         );
 
-    /// <summary>Puts every other entity of a type at the front of a list. Within a limit the closest comes first; -1 is no limit.</summary>
+    /// <summary>
+    /// Puts other entities of a type at the front of a list, which is not emptied. With -1 as the limit it puts every one;
+    /// otherwise only each one that is closer than the limit and than all met before it, so the closest comes first.
+    /// </summary>
     public void FindClosestEntitiesByType_All(long handle, eEntityType type, List<Creature> result, float sqrDistance)
     {
         if (!FindEntity(handle, out Creature? source))
             return;
 
-        float closest = float.PositiveInfinity;
+        float best = sqrDistance;
         foreach (Creature other in m_Entities.Values)
         {
             if (other.EntityType != type || ReferenceEquals(other, source))
                 continue;
 
-            float distance = SqrDistance(source, other);
             if (sqrDistance == NoDistance)
                 result.Insert(0, other);
-            else if (distance < sqrDistance)
+            else if (SqrDistance(source, other) is var distance && distance < best)
             {
-                result.Insert(distance < closest ? 0 : 1, other);
-                closest = MathF.Min(closest, distance);
+                result.Insert(0, other);
+                best = distance;
             }
         }
     }

@@ -3,8 +3,11 @@ using System.Diagnostics;
 using Corvid.Client;
 using Lua;
 
-/// <summary>Registers the exported API with a state. Each entry declares itself, in a file of its own below this folder.</summary>
-public static class LuaBinder
+/// <summary>
+/// Registers the exported API with a state. Each entry declares itself, in a file of its own below this folder; the
+/// constructors of the bridged callback types are generated into this class.
+/// </summary>
+public static partial class LuaBinder
 {
     /// <summary>The step of the hand-written functions of module <c>CS</c>, which follow the delegate bridge.</summary>
     public const int HostStep = 3;

@@ -9,8 +9,7 @@ public static partial class DelegateFactory
     /// <summary>The creators for callback types that are known only at run time. Empty until <see cref="Init"/>.</summary>
     public static Dictionary<Type, LuaDelegateCreator> dict => LuaDelegates.Registry;
 
-    /// <summary>Registers every bridged type afresh, which drops any entry that was replaced.</summary>
-    public static void Init() => LuaDelegates.Install(ClientExports.Catalog);
+    public static void Init() => Register();
 
     public static Delegate CreateDelegate(Type type, LuaFunction? function) => LuaDelegates.Create(type, function);
 
@@ -22,4 +21,7 @@ public static partial class DelegateFactory
 
     public static Delegate? RemoveDelegate(Delegate? combined, Delegate? removed) =>
         LuaDelegates.Remove(combined, removed);
+
+    /// <summary>Registers every bridged type afresh, in order, which drops any entry that was replaced.</summary>
+    private static void Register() => LuaDelegates.Install(ClientExports.Catalog);
 }

@@ -141,14 +141,16 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
-    public void QueriesListEveryoneWithinTheLimitAndPutTheClosestFirst()
+    public void QueriesPutTheClosestFirstAndListOnlyThoseThatWereClosestSoFar()
     {
         long source = NewPlayer().Handle;
         Monster[] monsters = [NewMonster(2f), NewMonster(1f), NewMonster(3f), NewMonster(4f)];
         List<Creature> found = [];
         World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, 16f);
-        Assert.Same(monsters[1], found[0]);
-        Assert.Equal(monsters[..3], found.OrderBy(creature => creature.Handle));
+        Assert.Equal([monsters[1], monsters[0]], found);
+        found.Clear();
+        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, -1f);
+        Assert.Equal(monsters.Reverse(), found);
 
         Assert.Same(
             monsters[1],
@@ -305,5 +307,48 @@ public sealed class EntityManagerTests : WorldTest
         Step();
         Assert.False(follower.IsAlive());
         Assert.Empty(GameObject.FindAllOfType<ShadowNode>());
+    }
+
+    [Fact]
+    public void BuffListenersWaitForTheirEntityHearEachChangeAndAreForgottenWithIt()
+    {
+        EntityBuffManager buffs = new GameObject().AddComponent<EntityBuffManager>();
+        List<string> heard = [];
+        var ear = new BuffEar(heard);
+        monster_attr bag = Bag(TYPE_MONSTER);
+        otherPlayerbufferStruct buff = new() { id = 1, buff_handle = 5 };
+        bag.buffs.Add(buff);
+        buffs.AddEntityBuffEventListener(bag.handle, ear);
+        buffs.AddEntityBuffEventListener(bag.handle, ear);
+        Assert.Empty(heard);
+
+        Monster monster = Spawn<Monster>(bag);
+        monster.OnUpdateBuff(buff);
+        buffs.RemoveEntityBuffEventListener(bag.handle, ear);
+        monster.OnRemoveBuff(buff);
+        buffs.Initialize(ear, null);
+        Assert.Equal(["init 1", "init 1", "update 5", "update 5", "remove 5", "init none"], heard);
+
+        heard.Clear();
+        World.RemoveEntity(monster.Handle, 0f);
+        buffs.OnClearBuff(bag.handle, entityRemoved: true);
+        Assert.Empty(heard);
+        buffs.AddEntityBuffEventListener(bag.handle, ear);
+        buffs.OnClearBuff(bag.handle, entityRemoved: true);
+        Assert.Equal(["clear True"], heard);
+    }
+
+    private sealed class BuffEar(List<string> heard) : EntityBuffManager.IEntityBuffEventListener
+    {
+        public void OnInitBuff(List<otherPlayerbufferStruct>? buffs) =>
+            heard.Add($"init {(buffs is null ? "none" : buffs.Count)}");
+
+        public void OnAddBuff(otherPlayerbufferStruct buff) => heard.Add($"add {buff.buff_handle}");
+
+        public void OnUpdateBuff(otherPlayerbufferStruct buff) => heard.Add($"update {buff.buff_handle}");
+
+        public void OnRemoveBuff(otherPlayerbufferStruct buff) => heard.Add($"remove {buff.buff_handle}");
+
+        public void OnClearBuff(bool entityRemoved) => heard.Add($"clear {entityRemoved}");
     }
 }

@@ -1,4 +1,6 @@
 using Corvid.Scripting;
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using GameCore;
 
 namespace Corvid.Client.Tests;
@@ -69,5 +71,71 @@ public class DelegateBridgeTests : ScriptTest
                         Table("owner")
                     )
             )(new object[300]);
+    }
+
+    [Fact]
+    public void TheRegistryHoldsTheConstructibleTypesInTheirOrder()
+    {
+        _ = State;
+        DelegateFactory.Init();
+        Type[] types = [.. DelegateFactory.dict.Keys];
+        Assert.Equal(95, types.Length);
+        Assert.Equal([typeof(Action), typeof(CorvidEngine.Events.Listener)], types[..2]);
+        Assert.Equal(typeof(MsgDispatcher.EventHandler), types[30]);
+        Assert.Equal(typeof(Loaders.LoadAssetRefCallback<Sprite>), types[49]);
+        Assert.Equal(typeof(Action<CorvidEngine.Request>), types[94]);
+
+        // A type that only an exported member takes still converts a function for that member.
+        Assert.DoesNotContain(typeof(Action<float>), types);
+        Assert.NotNull(LuaDelegates.Create<Action<float>>(Eval<LuaFunction>("function() end")));
+    }
+
+    [Fact]
+    public void TheSpreadingListenerHasADoNothingListenerOfItsOwn()
+    {
+        Delegate idle = DelegateFactory.CreateDelegate(typeof(MsgDispatcher.EventHandler), null);
+        Assert.Same(idle, DelegateFactory.CreateDelegate(typeof(MsgDispatcher.EventHandler), null, null));
+        Assert.NotSame(idle, Eval<object>("GameCore.MsgDispatcher.EventHandler(nil)"));
+        ((MsgDispatcher.EventHandler)idle)([1]);
+    }
+
+    [Fact]
+    public void BytesCharactersAndWideIntegersKeepTheirValues()
+    {
+        Eval<Framework.GameInterface.EntityUserSkillResponse>(
+                "Framework.GameInterface.EntityUserSkillResponse(function(handle, id, code) got = show(handle, id, code) end)"
+            )!
+            (9007199254740993L, -7, 200);
+        Assert.Equal("9007199254740993 -7 200", Eval<string>("got"));
+
+        // The result keeps its low 16 bits: 65601 is 'A'.
+        var validate = Eval<InputField.Validator>(
+            "return CorvidEngine.UI.InputField.Validator(function(text, at, added) got = show(text, at, added) return added + 65536.5 end)"
+        );
+        Assert.Equal('A', validate!("ab", 2, 'A'));
+        Assert.Equal("ab 2 65", Eval<string>("got"));
+    }
+
+    [Fact]
+    public void TheCheckTakesNilAndCallbacksOfItsOwnTypeButNotFunctionsNorTwinTypes()
+    {
+        LuaStack stack = State.Stack;
+        int top = stack.Top;
+        Action<bool> callback = LuaDelegates.Create<Action<bool>>(Eval<LuaFunction>("function() end"));
+        DelegateFactory.Push_System_Action_bool(stack, callback);
+        DelegateFactory.Push_System_Action_bool(stack, null!);
+        stack.Push(Eval<LuaFunction>("function() end"));
+        Assert.Equal(
+            [true, false, true, true, false, false],
+            [
+                DelegateFactory.Check_System_Action_bool(stack, top + 1),
+                DelegateFactory.Check_CorvidEngine_Events_Listener_bool(stack, top + 1),
+                DelegateFactory.Check_System_Action_bool(stack, top + 2),
+                DelegateFactory.Check_CorvidEngine_Events_Listener_bool(stack, top + 2),
+                DelegateFactory.Check_System_Action_bool(stack, top + 3),
+                stack.Is<Action<bool>>(top + 1) && stack.Is<CorvidEngine.Events.Listener<bool>>(top + 1),
+            ]
+        );
+        stack.Top = top;
     }
 }
