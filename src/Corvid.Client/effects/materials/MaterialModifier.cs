@@ -10,7 +10,6 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
 {
     private readonly BorrowedMaterials _materials = new();
     private float _duration;
-    private float _timePassed;
 
     public sealed override string slotID => StateEffectSlotType.eShader;
 
@@ -27,7 +26,7 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        _timePassed = 0f;
+        mTimePass = 0f;
         if (_duration <= 0f)
             return;
 
@@ -43,8 +42,8 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
         if (_materials.IsEmpty)
             return StateUpdateFlag.eDeleteSelf;
 
-        _timePassed += Time.Delta;
-        float share = _timePassed / _duration;
+        mTimePass += Time.Delta;
+        float share = mTimePass / _duration;
         if (share <= EndShare)
         {
             _materials.SetFloat(property, ValueAt(share));

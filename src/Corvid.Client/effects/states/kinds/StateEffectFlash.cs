@@ -22,6 +22,9 @@ public abstract class StateEffectFlash : StateEffectBase
 
     public override StateUpdateFlag OnUpdate()
     {
+        if (!mIsRunning)
+            return StateUpdateFlag.eDeleteSelf;
+
         _now += Time.Delta;
         if (_now <= Seconds)
             return StateUpdateFlag.eRunning;
