@@ -21,6 +21,9 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     /// <summary>Whether a shader that is not loaded is an error. Without its shader it changes nothing either way.</summary>
     protected virtual bool NeedsShader => false;
 
+    /// <summary>Whether a recorded material that has been destroyed meanwhile is an error.</summary>
+    protected virtual bool ReportsLostMaterials => false;
+
     public void SetParams(float duration) => _duration = duration;
 
     public override void OnStart(Creature c)
@@ -41,6 +44,12 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     {
         if (_materials.IsEmpty)
             return StateUpdateFlag.eDeleteSelf;
+
+        if (ReportsLostMaterials)
+        {
+            for (int lost = _materials.DropLost(); lost > 0; lost--)
+                EngineLog.Error("material == null");
+        }
 
         mTimePass += Time.Delta;
         float share = mTimePass / _duration;

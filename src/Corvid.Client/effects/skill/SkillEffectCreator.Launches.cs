@@ -193,7 +193,7 @@ public static partial class SkillEffectCreator
             DestinationDetail = launch.Destination.OrNull()?.EffectLODLevel ?? 0,
             HitEffects = launch.Action.effact_reverse ? null : launch.Action.hiteff,
             ArrivalEffects = launch.ShowsArrival ? launch.Action.effid_arrive : null,
-            LacksTarget = launch.LacksTarget,
+            needTargetButNotTarget = launch.LacksTarget,
         };
 
     private static Vector3 OnGround(EntityLookup lookup, Vector3 point) =>

@@ -29,15 +29,18 @@ public abstract class StateEffectFlash : StateEffectBase
         if (_now <= Seconds)
             return StateUpdateFlag.eRunning;
 
-        ForEachBodyPart(this, FlashEnd);
+        DOStop();
         return StateUpdateFlag.eFinish;
     }
 
     public override void OnStop()
     {
-        ForEachBodyPart(this, FlashEnd);
+        DOStop();
         base.OnStop();
     }
+
+    /// <summary>Clears the property blocks of the body's renderers.</summary>
+    public void DOStop() => ForEachBodyPart(this, FlashEnd);
 
     /// <summary>Fills a renderer's block; false leaves that renderer alone.</summary>
     protected abstract bool Light(Renderer renderer, MaterialPropertyBlock block);
