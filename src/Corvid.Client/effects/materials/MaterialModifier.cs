@@ -13,6 +13,8 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
 
     public sealed override string slotID => StateEffectSlotType.eShader;
 
+    public sealed override bool needUpdate => true;
+
     protected virtual float StartValue => ValueAt(0f);
 
     /// <summary>The share of the duration after which it ends.</summary>

@@ -11,6 +11,12 @@ public abstract class StateEffectBase
 {
     public abstract string slotID { get; }
 
+    /// <summary>Whether the kind changes something in every frame of its running phase; nothing asks.</summary>
+    public virtual bool needUpdate => false;
+
+    /// <summary>Whether fades may run while it is applied; nothing asks, as the creature's visibility answers that.</summary>
+    public virtual bool supportAlphaModifier => true;
+
     /// <summary>The buff that started it, or 0.</summary>
     public long m_handle { get; internal set; }
 

@@ -11,6 +11,8 @@ public abstract class StateEffectFlash : StateEffectBase
 
     public sealed override string slotID => StateEffectSlotType.eFlashModifier;
 
+    public sealed override bool needUpdate => true;
+
     protected abstract float Seconds { get; }
 
     public override void OnStart(Creature c)

@@ -17,6 +17,8 @@ public sealed class StateEffectScale(float scale) : StateEffectBase
 
     public override string slotID => StateEffectSlotType.eScaler;
 
+    public override bool needUpdate => true;
+
     public override void OnStart(Creature c)
     {
         base.OnStart(c);

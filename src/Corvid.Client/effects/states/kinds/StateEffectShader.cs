@@ -16,6 +16,8 @@ public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
 
     public override string slotID => StateEffectSlotType.eShader;
 
+    public override bool supportAlphaModifier => mShaderConfig.supportAlphaModifier;
+
     public override void OnStart(Creature c)
     {
         base.OnStart(c);

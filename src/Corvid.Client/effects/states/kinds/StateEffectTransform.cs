@@ -23,6 +23,8 @@ public sealed class StateEffectTransform(int bodyID, int startAnimationID, int b
 
     public override string slotID => StateEffectSlotType.eTransform;
 
+    public override bool needUpdate => true;
+
     private bool IsLoadingBody => mCreature.actor.OrNull()?.IsLoadingBody() ?? false;
 
     public override void OnStart(Creature c)
