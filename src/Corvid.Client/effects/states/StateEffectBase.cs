@@ -23,6 +23,9 @@ public abstract class StateEffectBase
     /// <summary>Whether its look is on the creature now.</summary>
     public bool mIsApplied { get; protected set; }
 
+    /// <summary>The buff row's list, for the kinds that a list drives.</summary>
+    public IReadOnlyList<int> args0 = [];
+
     /// <summary>Set by the start and cleared by the stop.</summary>
     public bool mIsRunning { get; private set; }
 

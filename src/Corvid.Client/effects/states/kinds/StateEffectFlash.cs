@@ -7,7 +7,8 @@ namespace GameState.Effect;
 /// <summary>Lights a body up for a moment through its property blocks, which leaves its materials shared.</summary>
 public abstract class StateEffectFlash : StateEffectBase
 {
-    private float _now;
+    /// <summary>Seconds since the flash began.</summary>
+    public float Now;
 
     public sealed override string slotID => StateEffectSlotType.eFlashModifier;
 
@@ -18,7 +19,7 @@ public abstract class StateEffectFlash : StateEffectBase
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        _now = 0f;
+        Now = 0f;
         ForEachBodyPart(this, static (part, flash) => flash.FlashBegin(part));
     }
 
@@ -27,8 +28,8 @@ public abstract class StateEffectFlash : StateEffectBase
         if (!mIsRunning)
             return StateUpdateFlag.eDeleteSelf;
 
-        _now += Time.Delta;
-        if (_now <= Seconds)
+        Now += Time.Delta;
+        if (Now <= Seconds)
             return StateUpdateFlag.eRunning;
 
         DOStop();
