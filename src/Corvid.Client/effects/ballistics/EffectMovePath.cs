@@ -38,6 +38,13 @@ public sealed class EffectMovePath : EffectMoveBase
             ? (t, creature.GetHitMassCenter(), true)
             : (null, Vector3.Zero, false);
 
+    // A flight taken up again by another effect traces only if it is told to.
+    public override void DisableGameComponent()
+    {
+        base.DisableGameComponent();
+        mTracing = false;
+    }
+
     /// <summary>Sets how the flight eases, curves and homes, in place of its path's.</summary>
     public void RunMoveAction(Ease EaseFunc, PathType PathType, float TraceT) =>
         (mEaseFunc, mPathType, mTraceT) = (EaseFunc, PathType, TraceT);
