@@ -10,6 +10,7 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
 {
     private readonly BorrowedMaterials _materials = new();
     private float _duration;
+    private Shader? _thisShader;
 
     public sealed override string slotID => StateEffectSlotType.eShader;
 
@@ -35,7 +36,8 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
         if (_duration <= 0f)
             return;
 
-        if (ShaderManager.Find(shaderName) is { } shader)
+        _thisShader = ShaderManager.Find(shaderName);
+        if (_thisShader is { } shader)
             ForEachBodyPart((self: this, shader), static (part, start) => start.self.DOBegin(part, start.shader));
         else if (NeedsShader)
             ForEachBodyPart(_ => CharacterShaders.ReportMissing(shaderName));
@@ -84,6 +86,7 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     {
         _materials.SetFloat(property, ValueAt(1f));
         _materials.GiveBack();
+        _thisShader = null;
     }
 
     private void DOBegin(AttachmentBehavior part, Shader shader)
