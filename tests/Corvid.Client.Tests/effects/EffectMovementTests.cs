@@ -220,6 +220,41 @@ public sealed class EffectMovementTests : EffectTest
         Near.Equal(new Vector3(3f, 0f, 0f), move.Transform.Position, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 0.2f, 90f, true, eAttachType.eBase)]
+    [InlineData(1, 0.2f, 90f, true, eAttachType.eDampAll)]
+    [InlineData(1, 0.2f, 0f, true, eAttachType.eDampTranslate)]
+    [InlineData(1, 0.2f, 90f, false, eAttachType.eDampTranslate)]
+    [InlineData(1, 0f, 90f, true, eAttachType.eDampRotation)]
+    [InlineData(1, 0f, 90f, false, eAttachType.eBase)]
+    public void AnAttachmentLagsInWhatItsPathAndDelaysAskFor(
+        int ease,
+        float seconds,
+        float degrees,
+        bool rotated,
+        eAttachType expected
+    )
+    {
+        var move = (EffectMovePathAttach)PlayLoaded(Endless).AddAttachMovement(EffectMoveType.eEffectMovePathAttach)!;
+        var path = new EffectBallisticsPath
+        {
+            Points = [Vector3.Forward],
+            Weights = [0f],
+            EaseFunc = (CorvidEngine.Tweening.Ease)ease,
+            IsRotated = rotated,
+        };
+        move.Accept(
+            new EffectBallisticsConfig
+            {
+                Paths = [path],
+                ZMaxLength = seconds,
+                ZMinLength = degrees,
+            },
+            0
+        );
+        Assert.Equal((expected, seconds, degrees), (move.AttachType, move.translationDelay, move.rotationDelay));
+    }
+
     [Fact]
     public void ABallisticsFileIsReadAndItsCountsAreChecked()
     {

@@ -158,6 +158,29 @@ public sealed class SkillEffectTests : EffectTest
         Near.Equal(6f, orb.Transform.Position.X, 0.1f);
     }
 
+    [Theory]
+    [InlineData(true, 0f, 5f)]
+    [InlineData(false, 10f, 0f)]
+    public void ALaunchByPositionFliesToItsPointEvenWithADestination(bool positionOnly, float x, float z)
+    {
+        Creature target = Spawn(x: 10f);
+        bool isStanding = SkillEffectCreator.PlaySkillActionEffect_Impl(
+            _caster.ThisWeakPtr,
+            target.ThisWeakPtr,
+            SkillModel.Instance.GetSkill(Plain)!,
+            SkillModel.Instance.GetSkillAction(Volley)!,
+            0f,
+            5f,
+            positionOnly,
+            World,
+            0,
+            0
+        );
+        Assert.False(isStanding);
+        StepSeconds(1f);
+        Near.Equal(new Vector3(x, 0f, z), Assert.Single(Live(Arrival)).Transform.Position, 0.25f);
+    }
+
     private void Result(int action, params Creature[] targets) =>
         SkillEffectCreator.PlaySkillActionEffectWithHitEffect(
             _caster,

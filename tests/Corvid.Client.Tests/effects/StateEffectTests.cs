@@ -174,6 +174,17 @@ public sealed class StateEffectTests : EffectTest
     }
 
     [Fact]
+    public void A_fade_out_reports_a_material_lost_on_the_way_and_then_leaves_its_slot()
+    {
+        States.EnableFadeOut(1f, replace: true);
+        EngineObject.DestroyImmediate(Skin);
+        Step();
+        Assert.Equal(LogKind.Error, Log.Expect("material == null").Kind);
+        Step();
+        Assert.False(States.IsEffestSlotRunning(StateEffectSlotType.eShader));
+    }
+
+    [Fact]
     public void A_fade_in_leaves_a_material_with_its_own_alpha_opaque_after_one_long_frame()
     {
         Skin.Shader = ShaderWith("Glass", "float _Alpha 1");

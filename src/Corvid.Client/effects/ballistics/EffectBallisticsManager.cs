@@ -8,9 +8,11 @@ public sealed class EffectBallisticsManager : Singleton<EffectBallisticsManager>
 {
     public const string Package = "ballistics.ab";
 
-    private bool _isLoaded;
+    private static bool s_isLoadFinish;
 
-    public static bool IsLoadedFinish => Instance._isLoaded;
+    static EffectBallisticsManager() => Engine.Stopped += () => s_isLoadFinish = false;
+
+    public static bool IsLoadedFinish => s_isLoadFinish;
 
     /// <summary>Names are matched in any case, as assets are named in lower case.</summary>
     public Dictionary<string, EffectBallisticsConfig> BallisticsDict { get; } = new(StringComparer.OrdinalIgnoreCase);
@@ -25,6 +27,6 @@ public sealed class EffectBallisticsManager : Singleton<EffectBallisticsManager>
             config.Load(file.Bytes);
             BallisticsDict.Add(file.Name, config);
         }
-        _isLoaded = true;
+        s_isLoadFinish = true;
     }
 }

@@ -10,12 +10,20 @@ public static class EffectBallisticsUtils
         return new Vector2(cos, sin) * radius;
     }
 
-    /// <summary>The offset of one of at least two members: spread over a width that grows with their count, and arched in the middle.</summary>
-    public static Vector3 ApplySin(ePathPlane plane, Vector2 split, int index, int count)
+    /// <summary>
+    /// The offset of one of at least two members: spread over a width that grows with their count, and arched in the
+    /// middle. The group's own index changes nothing.
+    /// </summary>
+    public static Vector3 ApplySin(ePathPlane plane, Vector2 vector, int index, int group_index, int group_count)
     {
-        float share = index / (count - 1f);
-        float halfWidth = split.X * count * 0.5f;
-        (float across, float arch) = (Maths.Lerp(-halfWidth, halfWidth, share), split.Y * MathF.Sin(share * MathF.PI));
-        return plane == ePathPlane.XY ? new Vector3(across, arch, 0f) : new Vector3(across, 0f, arch);
+        float share = index / (group_count - 1f);
+        float halfWidth = vector.X * group_count * 0.5f;
+        (float across, float arch) = (Maths.Lerp(-halfWidth, halfWidth, share), vector.Y * MathF.Sin(share * MathF.PI));
+        return plane switch
+        {
+            ePathPlane.XY => new Vector3(across, arch, 0f),
+            ePathPlane.XZ => new Vector3(across, 0f, arch),
+            _ => Vector3.Zero,
+        };
     }
 }

@@ -5,14 +5,18 @@ namespace GameEffects;
 /// <summary>Follows a creature at the offset of a ballistics path, lagging as its configuration says.</summary>
 public sealed class EffectMovePathAttach : EffectMoveBase
 {
-    private Vector3 _offset;
-    private Vector3 _velocity;
+    /// <summary>From the creature, in its frame when the attachment turns with it.</summary>
+    public Vector3 mOffset;
 
-    /// <summary>The seconds over which its position is smoothed; 0 for none.</summary>
-    public float translationDelay { get; private set; }
+    /// <summary>The smoothing velocity, kept between frames.</summary>
+    public Vector3 mDampVelcity;
+    public eAttachType AttachType;
 
-    /// <summary>The degrees a second that it turns; 0 for at once.</summary>
-    public float rotationDelay { get; private set; }
+    /// <summary>The seconds over which its position is smoothed.</summary>
+    public float translationDelay => mConfig?.ZMaxLength ?? 0f;
+
+    /// <summary>The degrees a second that it turns.</summary>
+    public float rotationDelay => mConfig?.ZMinLength ?? 0f;
 
     public override EffectMoveType ActionType => EffectMoveType.eEffectMovePathAttach;
     public override bool IsTracing => true;
@@ -21,19 +25,31 @@ public sealed class EffectMovePathAttach : EffectMoveBase
 
     public override void Accept(EffectBallisticsConfig config, int index)
     {
-        EffectBallisticsPath path = config.PickPath(index);
-        (IsRotated, _offset, _velocity) = (path.IsRotated, path.Points.FirstOrDefault(), Vector3.Zero);
-        (translationDelay, rotationDelay) =
-            path.EaseFunc == Ease.Unset ? (0f, 0f) : (config.ZMaxLength, config.ZMinLength);
+        (mConfig, mPathConfig) = (config, config.PickPath(index));
+        EffectBallisticsPath path = mPathConfig;
+        (IsRotated, mOffset) = (path.IsRotated, path.Points.FirstOrDefault());
+        if (path.EaseFunc == Ease.Unset)
+        {
+            AttachType = eAttachType.eBase;
+            return;
+        }
+
+        mDampVelcity = Vector3.Zero;
+        bool turnsSlowly = IsRotated && config.ZMinLength > 0f;
+        AttachType =
+            config.ZMaxLength > 0f ? (turnsSlowly ? eAttachType.eDampAll : eAttachType.eDampTranslate)
+            : turnsSlowly ? eAttachType.eDampRotation
+            : eAttachType.eBase;
     }
 
+    // It starts on its goal, however it lags afterwards.
     public override void Run()
     {
         RunInit();
         Follow(smooth: false);
     }
 
-    protected override void OnLateFrame() => Follow(smooth: translationDelay > 0f);
+    protected override void OnLateFrame() => Follow(smooth: true);
 
     private void Follow(bool smooth)
     {
@@ -43,18 +59,19 @@ public sealed class EffectMovePathAttach : EffectMoveBase
             return;
         }
 
-        Quaternion heading = creature.Transform.Rotation;
+        Transform body = creature.Transform;
+        bool turnsSlowly = AttachType is eAttachType.eDampAll or eAttachType.eDampRotation;
         if (IsRotated)
-            Transform.Rotation =
-                rotationDelay > 0f
-                    ? Quaternion.RotateTowards(Transform.Rotation, heading, Time.Delta * rotationDelay)
-                    : heading;
+            Transform.Rotation = turnsSlowly
+                ? Quaternion.RotateTowards(Transform.Rotation, body.Rotation, Time.Delta * rotationDelay)
+                : body.Rotation;
 
         // An attachment that lags only in its turning keeps its offset in the world's axes.
-        bool offsetTurns = IsRotated && (translationDelay > 0f || rotationDelay <= 0f);
-        Vector3 goal = creature.Transform.Position + (offsetTurns ? heading * _offset : _offset);
-        Transform.Position = smooth
-            ? Vector3.SmoothDamp(Transform.Position, goal, ref _velocity, translationDelay, Time.Delta)
-            : goal;
+        bool offsetTurns = IsRotated && AttachType != eAttachType.eDampRotation;
+        Vector3 goal = body.Position + (offsetTurns ? body.Rotation * mOffset : mOffset);
+        Transform.Position =
+            smooth && AttachType is eAttachType.eDampAll or eAttachType.eDampTranslate
+                ? Vector3.SmoothDamp(Transform.Position, goal, ref mDampVelcity, translationDelay, Time.Delta)
+                : goal;
     }
 }

@@ -18,6 +18,12 @@ public sealed class EffectTestComponent : Behaviour
     /// <summary>Where the flight starts, in the first marker's frame.</summary>
     public Vector3 Offset;
 
+    /// <summary>The movement on the effect, found when it is fired.</summary>
+    public EffectMoveBase? Path;
+
+    /// <summary>The effect's controller, found when it is fired.</summary>
+    public ParticleSystemController? mParticleSystemController;
+
     [Stored]
     private EffectObject? mEffectObject;
 
@@ -26,7 +32,7 @@ public sealed class EffectTestComponent : Behaviour
         get => mEffectObject;
         set
         {
-            SwitchOff();
+            mEffectObject.OrNull()?.GameObject.SetActive(false);
             mEffectObject = value;
         }
     }
@@ -35,41 +41,44 @@ public sealed class EffectTestComponent : Behaviour
 
     public void RequestSleep() => mEffectObject.OrNull()?.RequestSleep(detaching: true);
 
+    public void OnCollision(Vector3 pos)
+    {
+        DoHitEffect(pos);
+        mParticleSystemController.OrNull()?.Sleep();
+    }
+
+    public void OnTimeout(Vector3 pos) => mParticleSystemController.OrNull()?.Sleep();
+
+    public void DoHitEffect(Vector3 pos)
+    {
+        if (HitEffect.IsAlive())
+            Instantiate(HitEffect.GameObject).Transform.Position = pos;
+    }
+
+    public void OnEffectSleep(ParticleSystemController which) => mEffectObject.OrNull()?.GameObject.SetActive(false);
+
     private IEnumerator FireNextFrame()
     {
         yield return null;
-        if (
-            !pointA.IsAlive()
-            || !pointB.IsAlive()
-            || !mEffectObject.IsAlive()
-            || mEffectObject.GetComponent<EffectMoveBase>() is not { } movement
-        )
+        if (!pointA.IsAlive() || !pointB.IsAlive() || !mEffectObject.IsAlive())
             yield break;
 
-        (movement.onCollision, movement.onTimeout) = (OnCollision, OnTimeout);
+        Path = mEffectObject.GetComponent<EffectMoveBase>();
+        if (Path is not null)
+            (Path.onCollision, Path.onTimeout) = (OnCollision, OnTimeout);
         mEffectObject.TestInit();
+        mParticleSystemController = mEffectObject.ParSysCtrl;
+        if (mParticleSystemController is not null)
+            mParticleSystemController.SleepHandler = OnEffectSleep;
         mEffectObject.GameObject.SetActive(true);
-        if (mEffectObject.ParSysCtrl is { } controller)
-        {
-            controller.SleepHandler = _ => SwitchOff();
-            controller.Wakeup(isRespawn: false);
-        }
+        mParticleSystemController.OrNull()?.Wakeup(isRespawn: false);
+        if (Path is null)
+            yield break;
 
-        movement.Speed = Speed;
-        movement.SetPositions(pointA.Position + pointA.Rotation * Offset, pointB.Position);
-        if (movement.IsTracing && pointB.GetComponent<Creature>() is { } target)
-            movement.SetTracing(target.ThisWeakPtr);
-        movement.Run();
+        if (Path.IsTracing && pointB.GetComponent<Creature>() is { } target)
+            Path.SetTracing(target.ThisWeakPtr);
+        Path.Speed = Speed;
+        Path.SetPositions(pointA.Position + pointA.Rotation * Offset, pointB.Position);
+        Path.Run();
     }
-
-    private void OnCollision(Vector3 position)
-    {
-        if (HitEffect.IsAlive())
-            Instantiate(HitEffect.GameObject).Transform.Position = position;
-        OnTimeout(position);
-    }
-
-    private void OnTimeout(Vector3 position) => mEffectObject.OrNull()?.ParSysCtrl.OrNull()?.Sleep();
-
-    private void SwitchOff() => mEffectObject.OrNull()?.GameObject.SetActive(false);
 }

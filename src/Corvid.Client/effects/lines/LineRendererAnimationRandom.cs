@@ -6,5 +6,9 @@ public sealed class LineRendererAnimationRandom : LineRendererAnimation
     /// <summary>Metres along the line's right, up and forward axes.</summary>
     public Vector3 m_WaveAmplitude = Vector3.One;
 
-    protected override void Bend(Span<Vector3> points) => LineBending.Jitter(points, m_WaveAmplitude);
+    public override void SetPositions()
+    {
+        LineBending.Jitter(m_LinePositions, m_WaveAmplitude);
+        base.SetPositions();
+    }
 }

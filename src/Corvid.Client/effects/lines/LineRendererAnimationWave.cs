@@ -7,8 +7,13 @@ public sealed class LineRendererAnimationWave : LineRendererAnimation
     public Vector3 m_WaveScale = Vector3.One;
     public Vector3 m_WaveAmplitude = Vector3.One;
 
-    private float _phase;
+    /// <summary>The wave's phase, in seconds scaled by <see cref="m_TimeSpeed"/>.</summary>
+    public float m_timePassed;
 
-    protected override void Bend(Span<Vector3> points) =>
-        LineBending.Wave(points, _phase += Time.Delta * m_TimeSpeed, m_WaveScale, m_WaveAmplitude);
+    public override void SetPositions()
+    {
+        m_timePassed += Time.Delta * m_TimeSpeed;
+        LineBending.Wave(m_LinePositions, m_timePassed, m_WaveScale, m_WaveAmplitude);
+        base.SetPositions();
+    }
 }

@@ -28,6 +28,9 @@ internal sealed class BorrowedMaterials
         material.SetVector(property, value);
     }
 
+    /// <summary>Forgets the materials that have been destroyed, and answers how many there were.</summary>
+    public int DropLost() => _borrowed.RemoveAll(static entry => !entry.Material.IsAlive());
+
     /// <summary>Sets a value on all of them, where it stays.</summary>
     public void SetFloat(ShaderProperty property, float value)
     {

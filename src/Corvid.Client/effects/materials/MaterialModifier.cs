@@ -10,9 +10,11 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
 {
     private readonly BorrowedMaterials _materials = new();
     private float _duration;
-    private float _timePassed;
+    private Shader? _thisShader;
 
     public sealed override string slotID => StateEffectSlotType.eShader;
+
+    public sealed override bool needUpdate => true;
 
     protected virtual float StartValue => ValueAt(0f);
 
@@ -22,16 +24,20 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     /// <summary>Whether a shader that is not loaded is an error. Without its shader it changes nothing either way.</summary>
     protected virtual bool NeedsShader => false;
 
+    /// <summary>Whether a recorded material that has been destroyed meanwhile is an error.</summary>
+    protected virtual bool ReportsLostMaterials => false;
+
     public void SetParams(float duration) => _duration = duration;
 
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        _timePassed = 0f;
+        mTimePass = 0f;
         if (_duration <= 0f)
             return;
 
-        if (ShaderManager.Find(shaderName) is { } shader)
+        _thisShader = ShaderManager.Find(shaderName);
+        if (_thisShader is { } shader)
             ForEachBodyPart((self: this, shader), static (part, start) => start.self.DOBegin(part, start.shader));
         else if (NeedsShader)
             ForEachBodyPart(_ => CharacterShaders.ReportMissing(shaderName));
@@ -43,8 +49,14 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
         if (_materials.IsEmpty)
             return StateUpdateFlag.eDeleteSelf;
 
-        _timePassed += Time.Delta;
-        float share = _timePassed / _duration;
+        if (ReportsLostMaterials)
+        {
+            for (int lost = _materials.DropLost(); lost > 0; lost--)
+                EngineLog.Error("material == null");
+        }
+
+        mTimePass += Time.Delta;
+        float share = mTimePass / _duration;
         if (share <= EndShare)
         {
             _materials.SetFloat(property, ValueAt(share));
@@ -74,6 +86,7 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     {
         _materials.SetFloat(property, ValueAt(1f));
         _materials.GiveBack();
+        _thisShader = null;
     }
 
     private void DOBegin(AttachmentBehavior part, Shader shader)

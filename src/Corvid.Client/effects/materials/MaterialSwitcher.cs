@@ -9,27 +9,27 @@ public sealed class MaterialSwitcher : Component
     public List<MaterialGroup> mMaterialGroup = [];
     public SkinnedMeshRenderer? mRenderer;
 
-    private readonly Stack<int> _earlierIds = [];
-    private int _id;
+    private readonly Stack<int> mMaterialIDStack = [];
+    private int mMaterialID;
 
     public void Change(int id)
     {
-        if (id == _id)
+        if (id == mMaterialID)
             return;
 
-        _earlierIds.Push(_id);
+        mMaterialIDStack.Push(mMaterialID);
         Apply(id);
     }
 
     public void Restore()
     {
-        if (_earlierIds.TryPop(out int id))
+        if (mMaterialIDStack.TryPop(out int id))
             Apply(id);
     }
 
     private void Apply(int id)
     {
-        _id = id;
+        mMaterialID = id;
         if (id >= 0 && id < mMaterialGroup.Count && mMaterialGroup.FindLast(group => group.id == id) is { } found)
             mRenderer.OrNull()?.SharedMaterials = found.materials;
     }

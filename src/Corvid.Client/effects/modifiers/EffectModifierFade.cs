@@ -8,25 +8,25 @@ public sealed class EffectModifierFade : EffectModifierFadeBase
     /// <summary>Whether the renderers are off from the end of a fade out to the start of a fade in.</summary>
     public bool m_ChangeRenderer;
 
-    private bool _isFadeOut;
+    public bool m_IsFadeOut;
 
     protected override void OnPlay(int flag)
     {
-        (_isFadeOut, TimePassed) = (flag == 0, 0f);
-        if (m_ChangeRenderer && !_isFadeOut)
+        (m_IsFadeOut, m_TimePassed) = (flag == 0, 0f);
+        if (m_ChangeRenderer && !m_IsFadeOut)
             OnRenderersShow();
     }
 
     protected override void OnLateFrame()
     {
-        TimePassed += Time.Delta;
-        float share = TimePassed < m_Duration ? TimePassed / m_Duration : 1f;
-        UpdateRender(_isFadeOut ? 1f - share : share);
-        if (TimePassed <= m_Duration)
+        m_TimePassed += Time.Delta;
+        float share = m_TimePassed < m_Duration ? m_TimePassed / m_Duration : 1f;
+        UpdateRender(m_IsFadeOut ? 1f - share : share);
+        if (m_TimePassed <= m_Duration)
             return;
 
         Stop();
-        if (m_ChangeRenderer && _isFadeOut)
+        if (m_ChangeRenderer && m_IsFadeOut)
             OnRenderersHide();
     }
 }

@@ -7,13 +7,13 @@ namespace GameState.Effect;
 /// <summary>Fades the colours of the renderers at and below its object through property blocks. It is off until played.</summary>
 public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
 {
-    private Renderer[] _renderers = [];
-    private MaterialPropertyBlockColorData[] _colors = [];
+    private Renderer[] m_Renderers = [];
+    private MaterialPropertyBlockColorData[] m_MaterialColorInfoList = [];
 
     public int ModifierId { get; set; }
 
     /// <summary>Seconds in the current phase.</summary>
-    protected float TimePassed { get; set; }
+    protected float m_TimePassed;
 
     /// <summary>Does nothing while it is playing.</summary>
     public void Play(int flag)
@@ -28,7 +28,7 @@ public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
     public void Stop() => Enabled = false;
 
     /// <summary>Reads the materials' colours again.</summary>
-    public void InitMaterialInfo() => _colors = Array.ConvertAll(_renderers, ReadColors);
+    public void InitMaterialInfo() => m_MaterialColorInfoList = Array.ConvertAll(m_Renderers, GenMaterialInfos);
 
     public void OnRenderersShow() => SetRenderers(enabled: true);
 
@@ -38,7 +38,7 @@ public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
 
     protected override void OnCreated()
     {
-        _renderers = GetComponentsInChildren<Renderer>();
+        m_Renderers = GetComponentsInChildren<Renderer>();
         InitMaterialInfo();
         Enabled = false;
     }
@@ -46,16 +46,16 @@ public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
     /// <summary>From 0 for unseen to 1 for the materials' own colours.</summary>
     protected void UpdateRender(float t)
     {
-        for (int index = 0; index < _renderers.Length; index++)
+        for (int index = 0; index < m_Renderers.Length; index++)
         {
-            MaterialPropertyBlock block = _colors[index].materialPropertyBlock;
-            foreach (ColorData color in _colors[index].colorData)
+            MaterialPropertyBlock block = m_MaterialColorInfoList[index].materialPropertyBlock;
+            foreach (ColorData color in m_MaterialColorInfoList[index].colorData)
                 color.Lerp(block, t);
-            _renderers[index].OrNull()?.SetPropertyBlock(block);
+            m_Renderers[index].OrNull()?.SetPropertyBlock(block);
         }
     }
 
-    private static MaterialPropertyBlockColorData ReadColors(Renderer renderer)
+    private static MaterialPropertyBlockColorData GenMaterialInfos(Renderer renderer)
     {
         var colors = new List<ColorData>();
         foreach (Material? material in renderer.MaterialSlots)
@@ -75,7 +75,7 @@ public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
 
     private void SetRenderers(bool enabled)
     {
-        foreach (Renderer renderer in _renderers)
+        foreach (Renderer renderer in m_Renderers)
             renderer.OrNull()?.Enabled = enabled;
     }
 }

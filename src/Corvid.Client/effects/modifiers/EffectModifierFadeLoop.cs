@@ -22,32 +22,32 @@ public sealed class EffectModifierFadeLoop : EffectModifierFadeBase
 
     protected override void OnLateFrame()
     {
-        TimePassed += Time.Delta;
+        m_TimePassed += Time.Delta;
         switch (fadeState)
         {
-            case FadeState.APPEAR when TimePassed > appearTime:
+            case FadeState.APPEAR when m_TimePassed > appearTime:
                 Enter(FadeState.SHOW);
                 UpdateRender(1f);
                 break;
             case FadeState.APPEAR:
-                UpdateRender(Maths.InverseLerp(0f, appearTime, TimePassed));
+                UpdateRender(Maths.InverseLerp(0f, appearTime, m_TimePassed));
                 break;
-            case FadeState.SHOW when TimePassed > showTime:
+            case FadeState.SHOW when m_TimePassed > showTime:
                 Enter(FadeState.DISAPPEAR);
                 break;
-            case FadeState.DISAPPEAR when TimePassed > disappearTime:
+            case FadeState.DISAPPEAR when m_TimePassed > disappearTime:
                 Enter(FadeState.HIDE);
                 OnRenderersHide();
                 break;
             case FadeState.DISAPPEAR:
-                UpdateRender(1f - Maths.InverseLerp(0f, disappearTime, TimePassed));
+                UpdateRender(1f - Maths.InverseLerp(0f, disappearTime, m_TimePassed));
                 break;
-            case FadeState.HIDE when TimePassed > hideTime:
+            case FadeState.HIDE when m_TimePassed > hideTime:
                 Enter(FadeState.APPEAR);
                 OnRenderersShow();
                 break;
         }
     }
 
-    private void Enter(FadeState state) => (fadeState, TimePassed) = (state, 0f);
+    private void Enter(FadeState state) => (fadeState, m_TimePassed) = (state, 0f);
 }

@@ -41,6 +41,7 @@ public sealed class EffectMove3PointsPathTrace : EffectMove3PointsPath
             ePathPlane.XY,
             new Vector2(HorizontalSplit, VerticalSplit),
             index,
+            0,
             count
         );
         Vector3 side = Vector3.Cross(Vector3.Up, (Path[2] - Path[0]).Normalized);

@@ -12,25 +12,39 @@ public sealed class ParabolicBase : Behaviour
     /// <summary>Metres a second squared, upwards.</summary>
     public float g = -10f;
 
-    private float _flown;
-
     /// <summary>The velocity at the launch.</summary>
-    public Vector3 speed { get; private set; }
+    public Vector3 speed;
+
+    /// <summary>The velocity gained so far.</summary>
+    public Vector3 Gravity;
+
+    /// <summary>The seconds flown.</summary>
+    public float dTime;
+
+    /// <summary>Kept for templates; the flight does not read it.</summary>
+    public Vector3 currentAngle;
+
+    /// <summary>The current velocity.</summary>
+    public Vector3 dir;
 
     public void Fire()
     {
+        // A flight of no time has no velocity that reaches its target.
         if (!pointA.IsAlive() || !pointB.IsAlive() || time <= 0f)
             return;
 
         Transform.Position = pointA.Position;
-        speed = (pointB.Position - pointA.Position) / time - Vector3.Up * (0.5f * g * time);
-        _flown = 0f;
+        Vector3 way = pointB.Position - pointA.Position;
+        speed = new Vector3(way.X / time, way.Y / time - 0.5f * g * time, way.Z / time);
+        (Gravity, dTime) = (Vector3.Zero, 0f);
     }
 
+    // It flies from the start, so an unfired one falls from where it stands.
     protected override void OnFrame()
     {
-        _flown += Time.Delta;
-        Vector3 velocity = speed + Vector3.Up * (g * _flown);
-        Transform.SetPositionAndRotation(Transform.Position + velocity * Time.Delta, Quaternion.LookRotation(velocity));
+        dTime += Time.Delta;
+        Gravity.Y = g * dTime;
+        dir = speed + Gravity;
+        Transform.SetPositionAndRotation(Transform.Position + dir * Time.Delta, Quaternion.LookRotation(dir));
     }
 }

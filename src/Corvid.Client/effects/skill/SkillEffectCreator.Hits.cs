@@ -22,7 +22,7 @@ public static partial class SkillEffectCreator
         for (int index = 0; index < targets?.Count; index++)
         {
             if (lookup.FindEntity(targets[index], out Creature? target))
-                PlayHitEffectOnly_Impl(target, action, src, lookup);
+                PlayHitEffectOnly_Impl(target, action, target.GetHitMassCenter(), lookup, src.ThisWeakPtr);
         }
     }
 
@@ -94,53 +94,63 @@ public static partial class SkillEffectCreator
 
     private static bool HasHits(skillaction action) => action.hiteff is not null || action.hitact is not null;
 
-    private static void PlayHitEffectOnly_Impl(
-        Creature target,
+    /// <summary>Shows an action's hits on one creature, at once or after the time that the action's speed gives.</summary>
+    public static void PlayHitEffectOnly_Impl(
+        Creature ent,
         skillaction action,
-        Creature caster,
-        EntityLookup lookup
+        Vector3 pos,
+        EntityLookup lookup,
+        CreaturePtr? srcPtr
     )
     {
         if (action.flySpeed <= 0)
-            PlayHitEffect_Impl(target, action, target.GetHitMassCenter(), caster.ThisWeakPtr, lookup);
+            PlayHitEffect_Impl(ent, action, pos, srcPtr, lookup);
         else
-            PlayHitEffectAfterFlight(target, action, caster, lookup);
+            PlayHitEffectAfterFlight(ent, action, pos, lookup, srcPtr);
     }
 
     // Apart from the usual undelayed hit, so that only a flight pays for the closure it needs.
     private static void PlayHitEffectAfterFlight(
-        Creature target,
+        Creature ent,
         skillaction action,
-        Creature caster,
-        EntityLookup lookup
+        Vector3 pos,
+        EntityLookup lookup,
+        CreaturePtr? srcPtr
     )
     {
-        (Vector3 position, CreaturePtr targetPtr, CreaturePtr casterPtr) = (
-            target.GetHitMassCenter(),
-            target.ThisWeakPtr,
-            caster.ThisWeakPtr
-        );
         // Far shorter than the flight would take, but the skill tables were timed against it.
-        float delay =
-            Vector3.Distance(caster.Transform.Position, target.Transform.Position)
-            * skillaction.TOMETER
-            / action.flySpeed;
-        lookup.AddDelayCallback(delay, () =>
+        float distance = srcPtr?.Object is { } caster
+            ? Vector3.Distance(caster.Transform.Position, ent.Transform.Position)
+            : 0f;
+        CreaturePtr targetPtr = ent.ThisWeakPtr;
+        lookup.AddDelayCallback(distance * skillaction.TOMETER / action.flySpeed, () =>
         {
             if (targetPtr.IsVaild)
-                PlayHitEffect_Impl(targetPtr.Object, action, position, casterPtr, lookup);
+                PlayHitEffect_Impl(targetPtr.Object, action, pos, srcPtr, lookup);
         });
     }
 
-    private static void PlayHitEffect_Impl(
-        Creature target,
-        skillaction action,
-        Vector3 position,
-        CreaturePtr? caster,
+    /// <summary>Shows hit reactions and then a hit effect list on one creature. The action id is not read.</summary>
+    public static void PlayHitEffect_Impl(
+        Creature ent,
+        List<int>? hitact,
+        List<int>? hiteff,
+        Vector3 pos,
+        byte EffectLODLevel,
+        int actionid,
+        CreaturePtr? casterPtr,
         EntityLookup lookup
     )
     {
-        PlayHitAct_Impl(action.hitact, target, caster);
-        PlayerCollideEffect(action.hiteff, position, target.EffectLODLevel, target.ThisWeakPtr, lookup, caster);
+        PlayHitAct_Impl(hitact, ent, casterPtr);
+        PlayerCollideEffect(hiteff, pos, EffectLODLevel, ent.ThisWeakPtr, lookup, casterPtr);
     }
+
+    private static void PlayHitEffect_Impl(
+        Creature ent,
+        skillaction action,
+        Vector3 pos,
+        CreaturePtr? casterPtr,
+        EntityLookup lookup
+    ) => PlayHitEffect_Impl(ent, action.hitact, action.hiteff, pos, ent.EffectLODLevel, action.id, casterPtr, lookup);
 }

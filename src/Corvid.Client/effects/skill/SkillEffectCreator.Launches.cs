@@ -8,11 +8,82 @@ namespace GameState.Effect;
 
 public static partial class SkillEffectCreator
 {
+    /// <summary>
+    /// One launch of an action's effect, to the destination or, by position, to the point (x, z) in metres. True when it
+    /// has made a standing effect; a flight answers false.
+    /// </summary>
+    public static bool PlaySkillActionEffect_Impl(
+        CreaturePtr? srcPtr,
+        CreaturePtr? dstPtr,
+        skillconfig config,
+        skillaction action,
+        float x,
+        float z,
+        bool positionOnly,
+        EntityLookup lookup,
+        int hitindex,
+        int hitcount
+    ) =>
+        srcPtr?.Object is { } source
+        && Play(
+            new Launch(config, action, lookup, source, x, z)
+            {
+                Destination = dstPtr?.Object,
+                ByPosition = positionOnly,
+                Index = hitindex,
+                Count = hitcount,
+            }
+        );
+
+    /// <summary>Shows an action's effect standing at its place; true when an effect came back, or there was none to show.</summary>
+    public static bool PlaySkillActionEffect_NonMovement_Impl(
+        Creature src,
+        CreaturePtr? dstPtr,
+        skillaction action,
+        float x,
+        float z,
+        EntityLookup lookup
+    )
+    {
+        if (action.effid is not [int id, ..])
+            return true;
+
+        Creature? destination = dstPtr?.Object;
+        Vector3 place = (eSkillRangeCenter)action.rangeCenter switch
+        {
+            eSkillRangeCenter.eTarget when destination is not null => destination.Transform.Position,
+            eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos or eSkillRangeCenter.eSelfPos => OnGround(
+                lookup,
+                new Vector3(x, 0f, z)
+            ),
+            _ => src.Transform.Position,
+        };
+        Quaternion facing =
+            destination is not null && Facing(action, src, destination.Transform.Position) is { } turn
+                ? turn
+                : Quaternion.Identity;
+        return GameEffectMgr.Instance.PlayEffect(
+            id,
+            src.EffectLODLevel,
+            place + StartOffset(action, src),
+            facing,
+            lookup.GameObject.Layer
+        )
+            is not null;
+    }
+
     // Returns whether it has made a standing effect.
     private static bool Play(in Launch launch)
     {
         if (!Flies(launch.Action))
-            return PlayStanding(launch);
+            return PlaySkillActionEffect_NonMovement_Impl(
+                launch.Source,
+                launch.Destination.OrNull()?.ThisWeakPtr,
+                launch.Action,
+                launch.X,
+                launch.Z,
+                launch.Lookup
+            );
 
         PlayFlight(launch);
         return false;
@@ -20,30 +91,17 @@ public static partial class SkillEffectCreator
 
     private static bool Flies(skillaction action) => action.effact is not null || action.ballistics is not null;
 
-    private static bool PlayStanding(in Launch launch)
-    {
-        if (launch.Action.effid is not [int id, ..])
-            return true;
+    private static Vector3 StartOffset(skillaction action, Creature source) =>
+        Quaternion.LookRotation(source.Transform.Forward) * action.startPos;
 
-        Vector3 place = launch.Center switch
+    /// <summary>Null when the action does not turn its effect.</summary>
+    private static Quaternion? Facing(skillaction action, Creature source, Vector3 goal) =>
+        action.effid switch
         {
-            eSkillRangeCenter.eTarget when launch.Destination is { } target => target.Transform.Position,
-            eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos or eSkillRangeCenter.eSelfPos => launch.GroundPoint,
-            _ => launch.Source.Transform.Position,
+            [_, (int)eEffectFaceType.eFaceToTarget, ..] => Quaternion.LookRotation(goal - source.Transform.Position),
+            [_, (int)eEffectFaceType.eFaceToCaseter, ..] => Quaternion.LookRotation(source.Transform.Position - goal),
+            _ => null,
         };
-        Quaternion facing =
-            launch.Destination is { } other && launch.Facing(other.Transform.Position) is { } turn
-                ? turn
-                : Quaternion.Identity;
-        return GameEffectMgr.Instance.PlayEffect(
-            id,
-            launch.Source.EffectLODLevel,
-            place + launch.StartOffset,
-            facing,
-            launch.Lookup.GameObject.Layer
-        )
-            is not null;
-    }
 
     private static void PlayFlight(in Launch launch)
     {
@@ -53,7 +111,7 @@ public static partial class SkillEffectCreator
             launch.Destination
         );
         Vector3 start = source.Transform.Position + launch.StartOffset;
-        Vector3 end = destination.OrNull()?.Transform.Position
+        Vector3 end = (launch.ByPosition ? null : destination.OrNull()?.Transform.Position)
             ?? (launch.LacksTarget ? new Vector3(launch.X, start.Y, launch.Z) : launch.GroundPoint);
         if (TakeEffect(launch, start) is not { } effect)
             return;
@@ -135,7 +193,7 @@ public static partial class SkillEffectCreator
             DestinationDetail = launch.Destination.OrNull()?.EffectLODLevel ?? 0,
             HitEffects = launch.Action.effact_reverse ? null : launch.Action.hiteff,
             ArrivalEffects = launch.ShowsArrival ? launch.Action.effid_arrive : null,
-            LacksTarget = launch.LacksTarget,
+            needTargetButNotTarget = launch.LacksTarget,
         };
 
     private static Vector3 OnGround(EntityLookup lookup, Vector3 point) =>
@@ -162,21 +220,13 @@ public static partial class SkillEffectCreator
         public bool LacksTarget =>
             Destination is null && Skill.runActionWhenNoTarget > 0 && Center == eSkillRangeCenter.eTarget;
         public Vector3 GroundPoint => OnGround(Lookup, new Vector3(X, 0f, Z));
-        public Vector3 StartOffset => Quaternion.LookRotation(Source.Transform.Forward) * Action.startPos;
+        public Vector3 StartOffset => SkillEffectCreator.StartOffset(Action, Source);
+
+        /// <summary>Aimed at the point (X, Z) even when it has a destination.</summary>
+        public bool ByPosition { get; init; }
 
         public Launch At(Vector3 point) => this with { X = point.X, Z = point.Z };
 
-        /// <summary>Null when the action does not turn its effect.</summary>
-        public Quaternion? Facing(Vector3 goal) =>
-            Action.effid switch
-            {
-                [_, (int)eEffectFaceType.eFaceToTarget, ..] => Quaternion.LookRotation(
-                    goal - Source.Transform.Position
-                ),
-                [_, (int)eEffectFaceType.eFaceToCaseter, ..] => Quaternion.LookRotation(
-                    Source.Transform.Position - goal
-                ),
-                _ => null,
-            };
+        public Quaternion? Facing(Vector3 goal) => SkillEffectCreator.Facing(Action, Source, goal);
     }
 }

@@ -4,7 +4,7 @@ using Framework;
 namespace GameState.Effect;
 
 /// <summary>What a skill's flying effect has to show when it arrives. Its movement's callbacks keep it alive.</summary>
-internal sealed class SkillFlight(EffectPtr effect, skillconfig skill, skillaction action, EntityLookup lookup)
+internal sealed class SkillFlight(EffectPtr effptr, skillconfig skill, skillaction action, EntityLookup lookup)
 {
     public required long SourceHandle { get; init; }
     public required byte SourceDetail { get; init; }
@@ -14,11 +14,11 @@ internal sealed class SkillFlight(EffectPtr effect, skillconfig skill, skillacti
     public required List<int>? ArrivalEffects { get; init; }
 
     /// <summary>Whether it was meant for a target, and had none.</summary>
-    public required bool LacksTarget { get; init; }
+    public required bool needTargetButNotTarget { get; init; }
 
     public void OnCollision(Vector3 position)
     {
-        effect.RequestSleep(detaching: true);
+        effptr.RequestSleep(detaching: true);
         if (Destination.IsVaild && action.delayFly > 0)
             lookup.HandleFlyHit(SourceHandle, Destination.Object, skill.id);
         SkillEffectCreator.PlayerCollideEffect(
@@ -33,9 +33,9 @@ internal sealed class SkillFlight(EffectPtr effect, skillconfig skill, skillacti
 
     public void OnTimeout(Vector3 position)
     {
-        effect.RequestSleep(detaching: true);
+        effptr.RequestSleep(detaching: true);
         SkillEffectCreator.PlayerCollideEffect(
-            ArrivalEffects ?? (LacksTarget ? HitEffects : null),
+            ArrivalEffects ?? (needTargetButNotTarget ? HitEffects : null),
             position,
             SourceDetail,
             null,

@@ -11,16 +11,31 @@ public abstract class StateEffectBase
 {
     public abstract string slotID { get; }
 
+    /// <summary>Whether the kind changes something in every frame of its running phase; nothing asks.</summary>
+    public virtual bool needUpdate => false;
+
+    /// <summary>Whether fades may run while it is applied; nothing asks, as the creature's visibility answers that.</summary>
+    public virtual bool supportAlphaModifier => true;
+
     /// <summary>The buff that started it, or 0.</summary>
     public long m_handle { get; internal set; }
 
     /// <summary>Whether its look is on the creature now.</summary>
     public bool mIsApplied { get; protected set; }
 
+    /// <summary>The buff row's list, for the kinds that a list drives.</summary>
+    public IReadOnlyList<int> args0 = [];
+
+    /// <summary>Set by the start and cleared by the stop.</summary>
+    public bool mIsRunning { get; private set; }
+
+    /// <summary>Seconds since the start of the current phase, for the kinds that count them.</summary>
+    protected float mTimePass;
+
     /// <summary>Set by the start, which comes before every other hook.</summary>
     protected Creature mCreature { get; private set; } = null!;
 
-    public virtual void OnStart(Creature c) => (mCreature, mIsApplied) = (c, true);
+    public virtual void OnStart(Creature c) => (mCreature, mIsApplied, mIsRunning) = (c, true, true);
 
     public virtual StateUpdateFlag OnUpdate() => StateUpdateFlag.eRunning;
 
@@ -29,7 +44,7 @@ public abstract class StateEffectBase
     /// <summary>One frame of the exit; true when it is over.</summary>
     public virtual bool OnExitUpdate() => true;
 
-    public virtual void OnStop() => mIsApplied = false;
+    public virtual void OnStop() => (mIsApplied, mIsRunning) = (false, false);
 
     /// <summary>Comes in place of the stop when the creature is recycled.</summary>
     public virtual void OnRemove() => OnStop();

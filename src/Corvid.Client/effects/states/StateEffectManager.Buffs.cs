@@ -8,11 +8,19 @@ public sealed partial class StateEffectManager
 {
     /// <summary>
     /// Starts a state effect for each visual column of a buff's row. Without <paramref name="replace"/>, a running slot
-    /// is left alone, and only the effect list may open a new one.
+    /// is left alone, and only the effect list may open a new one. Of the layers, only <paramref name="buff_layer"/> is
+    /// read, by an effect that follows an attach path; <paramref name="slotid"/> changes nothing.
     /// </summary>
-    public void StartBuff(long handle, buffconfig? config, bool replace, int buff_layer = 0)
+    public void StartBuff(
+        long handle,
+        buffconfig? config,
+        bool replace,
+        int slotid = -1,
+        int buff_layer = 0,
+        int max_buff_layer = 0
+    )
     {
-        if (!creature.hasActor || !creature.IsVisible || config is not { hasStateEffect: true })
+        if (!mCreature.hasActor || !mCreature.IsVisible || config is not { hasStateEffect: true })
             return;
 
         if (config.scale > 0)
@@ -43,14 +51,14 @@ public sealed partial class StateEffectManager
         void Start(StateEffectBase aspect)
         {
             aspect.m_handle = handle;
-            GetSlot(aspect.slotID, !replace)?.EnableState(creature, aspect);
+            GetSlot(aspect.slotID, !replace)?.EnableState(mCreature, aspect);
         }
     }
 
     /// <summary>Begins the exit of the buff's state effects, as far as no other buff has replaced them.</summary>
     public void EndBuff(long handle)
     {
-        if (!creature.hasActor)
+        if (!mCreature.hasActor)
             return;
 
         ForEachSlot(slot =>

@@ -6,22 +6,22 @@ namespace GameState.Effect;
 // The looks that belong to no buff.
 public sealed partial class StateEffectManager
 {
-    private readonly StateEffectFlashColor _flashColor = new();
-    private readonly StateEffectFlashRim _flashRim = new();
+    private readonly StateEffectFlashColor mFlashColor = new();
+    private readonly StateEffectFlashRim mFlashRim = new();
 
     public void EnableHitFlashEffect()
     {
-        if (creature.EntityType == eEntityType.TYPE_MONSTER)
+        if (mCreature.EntityType == eEntityType.TYPE_MONSTER)
             EnableRimFlash();
         else
             EnableFlashEffect();
     }
 
     /// <summary>A running flash starts over.</summary>
-    public void EnableFlashEffect() => Show(_flashColor, replace: true);
+    public void EnableFlashEffect() => Show(mFlashColor, replace: true);
 
     /// <summary>A running flash is left to finish.</summary>
-    public void EnableRimFlash() => Show(_flashRim, replace: false);
+    public void EnableRimFlash() => Show(mFlashRim, replace: false);
 
     public void EnableFadeIn(float duration, bool replace) => Modify(new FadeInMaterialModifier(), duration, replace);
 
@@ -41,13 +41,13 @@ public sealed partial class StateEffectManager
     private void Modify(MaterialModifier modifier, float duration, bool replace)
     {
         modifier.SetParams(duration);
-        if (creature.visiblityModule.SupportAlphaModifier)
+        if (mCreature.visiblityModule.SupportAlphaModifier)
             Show(modifier, replace);
     }
 
     private void Show(StateEffectBase look, bool replace)
     {
-        if (creature.hasActor && (replace || !IsEffestSlotRunning(look.slotID)))
+        if (mCreature.hasActor && (replace || !IsEffestSlotRunning(look.slotID)))
             EnableState(look);
     }
 }

@@ -6,13 +6,15 @@ namespace GameState.Effect;
 /// <summary>A creature's buff visuals and passing looks, each in a named slot. The creature updates it every frame.</summary>
 public sealed partial class StateEffectManager(Creature creature) : IEntityModule
 {
+    private readonly Creature mCreature = creature;
+
     // Walked by index, since a state effect may run an action tree that adds a slot.
-    private readonly OrderedDictionary<string, StateEffectSlot> _slots = [];
+    private readonly OrderedDictionary<string, StateEffectSlot> mStateEffSlots = [];
 
     public void OnUpdate()
     {
-        for (int index = 0; index < _slots.Count; index++)
-            _slots.GetAt(index).Value.OnUpdate();
+        for (int index = 0; index < mStateEffSlots.Count; index++)
+            mStateEffSlots.GetAt(index).Value.OnUpdate();
     }
 
     public void OnRecycle() => ForEachSlot(static slot => slot.OnRemove());
@@ -20,20 +22,22 @@ public sealed partial class StateEffectManager(Creature creature) : IEntityModul
     /// <summary>With <paramref name="onlyNotRunning"/>, a missing or running slot gives null; without, a missing one is made.</summary>
     public StateEffectSlot? GetSlot(string id, bool onlyNotRunning) =>
         onlyNotRunning
-            ? _slots.GetValueOrDefault(id) is { IsRunning: false } idle
+            ? mStateEffSlots.GetValueOrDefault(id) is { IsRunning: false } idle
                 ? idle
                 : null
             : GetOrAddSlot(id);
 
-    public bool IsEffestSlotRunning(string id) => _slots.GetValueOrDefault(id) is { IsRunning: true };
+    public bool IsEffestSlotRunning(string id) => mStateEffSlots.GetValueOrDefault(id) is { IsRunning: true };
 
     /// <summary>Starts a state effect in its slot, in place of what is there.</summary>
-    public void EnableState(StateEffectBase efvalue) => GetOrAddSlot(efvalue.slotID).EnableState(creature, efvalue);
+    public void EnableState(StateEffectBase efvalue) => GetOrAddSlot(efvalue.slotID).EnableState(mCreature, efvalue);
 
-    public void DisableState(string eftype) => _slots.GetValueOrDefault(eftype)?.DisableState();
+    /// <summary>Begins the exit of the named slot's state effect. The second argument changes nothing.</summary>
+    public void DisableState(string eftype, bool replace = false) =>
+        mStateEffSlots.GetValueOrDefault(eftype)?.DisableState();
 
     public void RestartEffect(string slotID, bool restartIfNotApplied) =>
-        _slots.GetValueOrDefault(slotID)?.RestartState(restartIfNotApplied);
+        mStateEffSlots.GetValueOrDefault(slotID)?.RestartState(restartIfNotApplied);
 
     public void StopAllEffect() => ForEachSlot(static slot => slot.DisableState());
 
@@ -47,14 +51,14 @@ public sealed partial class StateEffectManager(Creature creature) : IEntityModul
 
     private StateEffectSlot GetOrAddSlot(string id)
     {
-        if (!_slots.TryGetValue(id, out StateEffectSlot? slot))
-            _slots.Add(id, slot = new StateEffectSlot());
+        if (!mStateEffSlots.TryGetValue(id, out StateEffectSlot? slot))
+            mStateEffSlots.Add(id, slot = new StateEffectSlot());
         return slot;
     }
 
     private void ForEachSlot(Action<StateEffectSlot> action)
     {
-        for (int index = 0; index < _slots.Count; index++)
-            action(_slots.GetAt(index).Value);
+        for (int index = 0; index < mStateEffSlots.Count; index++)
+            action(mStateEffSlots.GetAt(index).Value);
     }
 }

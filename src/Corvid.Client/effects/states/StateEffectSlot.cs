@@ -5,9 +5,9 @@ namespace GameState.Effect;
 /// <summary>Holds at most one state effect, and takes it through its running and exit phases.</summary>
 public sealed class StateEffectSlot
 {
-    private Creature? _creature;
-    private StateEffectBase? _effect;
-    private bool _isMask;
+    private Creature? mCreature;
+    private StateEffectBase? mStateEff;
+    private bool mIsMask;
 
     /// <summary>The number that a buff's mask list names it by. Nothing assigns one, so a list with 0 masks every slot.</summary>
     public int SlotID { get; set; }
@@ -15,17 +15,17 @@ public sealed class StateEffectSlot
     /// <summary>False while it is empty, and during an exit.</summary>
     public bool IsRunning { get; private set; }
 
-    public long Handle => _effect?.m_handle ?? 0;
+    public long Handle => mStateEff?.m_handle ?? 0;
 
     public bool IsMask
     {
-        get => _isMask;
+        get => mIsMask;
         set
         {
-            if (_isMask == value)
+            if (mIsMask == value)
                 return;
 
-            _isMask = value;
+            mIsMask = value;
             UpdateMask();
         }
     }
@@ -36,9 +36,9 @@ public sealed class StateEffectSlot
         if (efvalue is null || !c.IsAlive())
             return;
 
-        (IsRunning, _creature) = (true, c);
-        _effect?.OnStop();
-        _effect = efvalue;
+        (IsRunning, mCreature) = (true, c);
+        mStateEff?.OnStop();
+        mStateEff = efvalue;
         efvalue.OnStart(c);
         UpdateMask();
     }
@@ -46,18 +46,18 @@ public sealed class StateEffectSlot
     public void DisableState()
     {
         IsRunning = false;
-        _effect?.OnEnterExitUpdate();
+        mStateEff?.OnEnterExitUpdate();
     }
 
     public void RestartState(bool restartIfNotApplied)
     {
-        if (!restartIfNotApplied || _effect is { mIsApplied: false })
-            EnableState(_creature, _effect);
+        if (!restartIfNotApplied || mStateEff is { mIsApplied: false })
+            EnableState(mCreature, mStateEff);
     }
 
     public void OnUpdate()
     {
-        if (_effect is not { } effect)
+        if (mStateEff is not { } effect)
             return;
 
         if (IsRunning)
@@ -67,19 +67,19 @@ public sealed class StateEffectSlot
         }
         else if (effect.OnExitUpdate())
         {
-            _effect = null;
+            mStateEff = null;
             effect.OnStop();
         }
     }
 
     public void OnRemove()
     {
-        _effect?.OnRemove();
+        mStateEff?.OnRemove();
         Reset();
     }
 
     /// <summary>Empties the slot without telling its state effect.</summary>
-    public void Reset() => (_isMask, IsRunning, _effect) = (false, false, null);
+    public void Reset() => (mIsMask, IsRunning, mStateEff) = (false, false, null);
 
-    public void UpdateMask() => _effect?.OnMask(_isMask);
+    public void UpdateMask() => mStateEff?.OnMask(mIsMask);
 }

@@ -7,34 +7,43 @@ namespace GameState.Effect;
 /// <summary>Lights a body up for a moment through its property blocks, which leaves its materials shared.</summary>
 public abstract class StateEffectFlash : StateEffectBase
 {
-    private float _now;
+    /// <summary>Seconds since the flash began.</summary>
+    public float Now;
 
     public sealed override string slotID => StateEffectSlotType.eFlashModifier;
+
+    public sealed override bool needUpdate => true;
 
     protected abstract float Seconds { get; }
 
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        _now = 0f;
+        Now = 0f;
         ForEachBodyPart(this, static (part, flash) => flash.FlashBegin(part));
     }
 
     public override StateUpdateFlag OnUpdate()
     {
-        _now += Time.Delta;
-        if (_now <= Seconds)
+        if (!mIsRunning)
+            return StateUpdateFlag.eDeleteSelf;
+
+        Now += Time.Delta;
+        if (Now <= Seconds)
             return StateUpdateFlag.eRunning;
 
-        ForEachBodyPart(this, FlashEnd);
+        DOStop();
         return StateUpdateFlag.eFinish;
     }
 
     public override void OnStop()
     {
-        ForEachBodyPart(this, FlashEnd);
+        DOStop();
         base.OnStop();
     }
+
+    /// <summary>Clears the property blocks of the body's renderers.</summary>
+    public void DOStop() => ForEachBodyPart(this, FlashEnd);
 
     /// <summary>Fills a renderer's block; false leaves that renderer alone.</summary>
     protected abstract bool Light(Renderer renderer, MaterialPropertyBlock block);

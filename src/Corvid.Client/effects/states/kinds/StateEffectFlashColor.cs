@@ -14,6 +14,11 @@ public sealed class StateEffectFlashColor : StateEffectFlash
     public static float FlashValue { get; set; } = DefaultValue;
     public static float Duration { get; set; } = DefaultDuration;
 
+    /// <summary>Kept for templates; the flash does not read these.</summary>
+    public float alpha = 1f;
+    public int count = 2;
+    public bool pingPong = true;
+
     protected override float Seconds => Duration;
 
     protected override bool Light(Renderer renderer, MaterialPropertyBlock block)

@@ -9,15 +9,19 @@ public sealed class StateEffectFlashRim : StateEffectFlash
 {
     private static readonly (float Seconds, float Width, float Power, float Value) Default = (0.3f, 0.33f, 0f, 0.3f);
 
-    private (float Seconds, float Width, float Power, float Value) _flash;
+    public float FlashDuration;
+    public float FlashRimPowerVariation;
+    public float FlashRimWidthVariation;
+    public float FlashValue;
 
-    protected override float Seconds => _flash.Seconds;
+    protected override float Seconds => FlashDuration;
 
     public override void OnStart(Creature c)
     {
-        _flash = c.GetComponentInChildren<FlashRimParamContainer>() is { } own
-            ? (own.FlashDuration, own.FlashRimWidthVariation, own.FlashRimPowerVariation, own.FlashValue)
-            : Default;
+        (FlashDuration, FlashRimWidthVariation, FlashRimPowerVariation, FlashValue) =
+            c.GetComponentInChildren<FlashRimParamContainer>() is { } own
+                ? (own.FlashDuration, own.FlashRimWidthVariation, own.FlashRimPowerVariation, own.FlashValue)
+                : Default;
         base.OnStart(c);
     }
 
@@ -30,9 +34,9 @@ public sealed class StateEffectFlashRim : StateEffectFlash
         )
             return false;
 
-        block.SetFloat(ShaderHelper._RimWidth, material.GetFloat(ShaderHelper._RimWidth) + _flash.Width);
-        block.SetFloat(ShaderHelper._RimPower, material.GetFloat(ShaderHelper._RimPower) + _flash.Power);
-        block.SetFloat(ShaderHelper._Flash, _flash.Value);
+        block.SetFloat(ShaderHelper._RimWidth, material.GetFloat(ShaderHelper._RimWidth) + FlashRimWidthVariation);
+        block.SetFloat(ShaderHelper._RimPower, material.GetFloat(ShaderHelper._RimPower) + FlashRimPowerVariation);
+        block.SetFloat(ShaderHelper._Flash, FlashValue);
         return true;
     }
 }

@@ -9,10 +9,18 @@ namespace GameState.Effect;
 /// </summary>
 public sealed class StateEffectPlayEffect(string slot, int effectID, string? hardPoint) : StateEffectBase
 {
-    private EffectPtr _effect = EffectPtr.emptyptr;
-    private Transform? _followed;
+    public int mEffectID = effectID;
+    public string? mHPName = hardPoint;
+    public string mSlotID = slot;
+    public EffectPtr mEffectPtr = EffectPtr.emptyptr;
 
-    public override string slotID => slot;
+    /// <summary>The hard point whose position the effect follows, after a "#" in its name.</summary>
+    public Transform? mFollowTransform;
+
+    /// <summary>Whether the effect's renderers are switched off by a masking buff.</summary>
+    public bool mIsMask;
+
+    public override string slotID => mSlotID;
 
     /// <summary>The attach path that moves the effect, in place of a hard point.</summary>
     public string? mBallistics { get; init; }
@@ -23,7 +31,7 @@ public sealed class StateEffectPlayEffect(string slot, int effectID, string? har
 
     public override void OnStart(Creature c)
     {
-        if (GameEffectMgr.Instance.PlayEffect(effectID, c.EffectLODLevel) is not { } effect)
+        if (GameEffectMgr.Instance.PlayEffect(mEffectID, c.EffectLODLevel) is not { } effect)
             return;
 
         base.OnStart(c);
@@ -31,16 +39,16 @@ public sealed class StateEffectPlayEffect(string slot, int effectID, string? har
             Hang(effect.Transform);
         else
             EffectMoveCreator.CreateAttach(effect, c, mBallistics, mLayerIndex).OrNull()?.Run();
-        GameEffectMgr.ApplyLocalTransform(effectID, effect.Transform);
+        GameEffectMgr.ApplyLocalTransform(mEffectID, effect.Transform);
         if (mEffect_guid is not null)
             effect.userID = GameEffectMgr.MarkGUID(c, mEffect_guid, mLayerIndex);
-        _effect = effect.ThisWeakPtr;
+        mEffectPtr = effect.ThisWeakPtr;
     }
 
     public override StateUpdateFlag OnUpdate()
     {
-        if (_followed.IsAlive() && _effect.IsVaildSafe)
-            _effect.Object.Transform.Position = _followed.Position;
+        if (mFollowTransform.IsAlive() && mEffectPtr.IsVaildSafe)
+            mEffectPtr.Object.Transform.Position = mFollowTransform.Position;
         return StateUpdateFlag.eRunning;
     }
 
@@ -61,21 +69,29 @@ public sealed class StateEffectPlayEffect(string slot, int effectID, string? har
         base.OnStop();
     }
 
-    public override void OnRemove() => Release().OrNull()?.DestroyEffect();
+    public override void OnRemove()
+    {
+        OnMask(false);
+        Release().OrNull()?.DestroyEffect();
+    }
 
     public override void OnMask(bool value)
     {
-        if (_effect.IsVaildSafe)
-            _effect.Object.SetHidden(value);
+        if (value == mIsMask)
+            return;
+
+        mIsMask = value;
+        if (mEffectPtr.IsVaildSafe)
+            mEffectPtr.Object.SetHidden(value);
     }
 
     private void Hang(Transform effect)
     {
-        string[] name = (hardPoint ?? "").Split('#');
+        string[] name = (mHPName ?? "").Split('#');
         Transform? point = name[0].Length > 0 ? mCreature.actor.OrNull()?.GetAttachmentPoint(name[0]) : null;
         Transform? parent = point.OrNull() ?? mCreature.Transform;
         if (name.Length > 1)
-            (_followed, parent) = (parent, EntityManager.Instance.OrNull()?.Transform);
+            (mFollowTransform, parent) = (parent, EntityManager.Instance.OrNull()?.Transform);
 
         effect.LocalScale = mCreature.BodyTransform.OrNull()?.LocalScale ?? Vector3.One;
         effect.SetParent(parent, keepWorldPose: false);
@@ -83,8 +99,8 @@ public sealed class StateEffectPlayEffect(string slot, int effectID, string? har
 
     private EffectObjectBase? Release()
     {
-        EffectObjectBase? effect = _effect.IsVaildSafe ? _effect.Object : null;
-        (_effect, _followed) = (EffectPtr.emptyptr, null);
+        EffectObjectBase? effect = mEffectPtr.IsVaildSafe ? mEffectPtr.Object : null;
+        (mEffectPtr, mFollowTransform) = (EffectPtr.emptyptr, null);
         return effect;
     }
 }

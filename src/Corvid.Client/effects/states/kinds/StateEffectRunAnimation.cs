@@ -5,14 +5,14 @@ namespace GameState.Effect;
 /// <summary>Starts an animation in a pose as its buff begins, then goes back to the old pose and on to a follow-up.</summary>
 public sealed class StateEffectRunAnimation(int animationID, int pose, int followUpID) : StateEffectBase
 {
-    private int _lastPose;
+    public int LastPose;
 
     public override string slotID => StateEffectSlotType.eRunAnimation;
 
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        _lastPose = c.CurrentAnimationPose;
+        LastPose = c.CurrentAnimationPose;
         c.SetAnimationPose(pose, trigger: false);
         c.RunAnimator(animationID, false, 1f);
     }
@@ -22,7 +22,7 @@ public sealed class StateEffectRunAnimation(int animationID, int pose, int follo
     public override void OnStop()
     {
         bool isStillPlaying = mCreature.CurrentAnimationID == animationID;
-        mCreature.SetAnimationPose(_lastPose, trigger: !isStillPlaying);
+        mCreature.SetAnimationPose(LastPose, trigger: !isStillPlaying);
         if (isStillPlaying)
             mCreature.RunAnimator(followUpID, true, 1f);
         base.OnStop();

@@ -7,42 +7,50 @@ public sealed class StateEffectScale(float scale) : StateEffectBase
 {
     public const float ScaleTime = 0.5f;
 
-    private Vector3 _oldScale;
-    private float _timePassed;
+    /// <summary>The absolute scale that it grows to, not a factor of the base.</summary>
+    public float scale = scale;
+    public Vector3 OldScale;
+    public Vector3 NewScale;
+
+    /// <summary>Set at the start; nothing reads it.</summary>
+    public bool IsEntry;
 
     public override string slotID => StateEffectSlotType.eScaler;
 
-    private Vector3 NewScale => Vector3.One * scale;
+    public override bool needUpdate => true;
 
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        (_oldScale, _timePassed) = (c.BaseLocalScale, 0f);
+        (IsEntry, mTimePass, OldScale, NewScale) = (true, 0f, c.BaseLocalScale, Vector3.One * scale);
     }
 
-    public override StateUpdateFlag OnUpdate()
+    public override StateUpdateFlag OnUpdate() => OnEntryUpdate() ? StateUpdateFlag.eFinish : StateUpdateFlag.eRunning;
+
+    /// <summary>One frame of the growth; true once it is over.</summary>
+    public bool OnEntryUpdate()
     {
         float share = Advance();
         if (share > 1f)
-            return StateUpdateFlag.eFinish;
+            return true;
 
-        mCreature.Transform.LocalScale = Vector3.Lerp(_oldScale, NewScale, share);
-        return StateUpdateFlag.eRunning;
+        mCreature.Transform.LocalScale = Vector3.Lerp(OldScale, NewScale, share);
+        return false;
     }
 
     // The exit has only the time that the growth has left over.
     public override bool OnExitUpdate()
     {
         float share = Advance();
-        mCreature.Transform.LocalScale = Vector3.Lerp(NewScale, _oldScale, share);
+        mCreature.Transform.LocalScale = Vector3.Lerp(NewScale, OldScale, share);
         return share >= 1f;
     }
 
     public override void OnStop()
     {
-        mCreature.Transform.LocalScale = _oldScale;
+        mCreature.Transform.LocalScale = OldScale;
         base.OnStop();
     }
 
-    private float Advance() => (_timePassed += Time.Delta) / ScaleTime;
+    private float Advance() => (mTimePass += Time.Delta) / ScaleTime;
 }

@@ -11,23 +11,28 @@ public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
 {
     private readonly BorrowedMaterials _materials = new();
 
+    /// <summary>The row of the shader table; a behaviour-tree task may set it before it starts the kind itself.</summary>
+    public shaderconfig mShaderConfig = config;
+
     public override string slotID => StateEffectSlotType.eShader;
+
+    public override bool supportAlphaModifier => mShaderConfig.supportAlphaModifier;
 
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        if (config.name.Length == 0)
+        if (mShaderConfig.name.Length == 0)
             return;
-        if (ShaderManager.Find(config.name) is not { } shader)
+        if (ShaderManager.Find(mShaderConfig.name) is not { } shader)
         {
-            EngineLog.Warning($"unable to find shader {config.name}");
+            EngineLog.Warning($"unable to find shader {mShaderConfig.name}");
             return;
         }
 
         ForEachBodyPart((self: this, shader), static (part, start) => start.self.OnShaderStart(part, start.shader));
         mIsApplied = !_materials.IsEmpty;
         if (mIsApplied)
-            c.visiblityModule.BuffShader = config;
+            c.visiblityModule.BuffShader = mShaderConfig;
     }
 
     public override void OnStop()
@@ -46,8 +51,8 @@ public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
             if (_materials.Borrow(renderer) is not { } material)
                 continue;
 
-            config.colors?.ForEach(color => _materials.Override(material, color.hash, color.color));
-            config.floats?.ForEach(number =>
+            mShaderConfig.colors?.ForEach(color => _materials.Override(material, color.hash, color.color));
+            mShaderConfig.floats?.ForEach(number =>
                 _materials.Override(material, number.hash, new Vector4(number.value, 0f, 0f, 0f))
             );
             material.Shader = shader;

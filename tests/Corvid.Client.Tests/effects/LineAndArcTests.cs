@@ -1,0 +1,93 @@
+using CorvidEngine.Rendering;
+using GameEffects;
+using GameLogic;
+
+namespace Corvid.Client.Tests;
+
+public sealed class LineAndArcTests : EffectTest
+{
+    [Fact]
+    public void A_line_hides_while_its_ends_are_close_and_shows_again_with_both_ends_moved()
+    {
+        (LineRenderer renderer, LineRendererAnimation line) = Line<LineRendererAnimation>(4);
+        line.OnUpdate(Vector3.Zero, Vector3.Right * 0.5f);
+        Assert.False(renderer.Enabled);
+        Assert.Equal(Vector3.Forward * 3f, renderer.GetPosition(3));
+
+        line.OnUpdate(Vector3.Up, Vector3.Right * 2f);
+        Assert.True(renderer.Enabled);
+        Assert.Equal(
+            [Vector3.Up, Vector3.Forward, Vector3.Forward * 2f, Vector3.Right * 2f],
+            [.. Enumerable.Range(0, 4).Select(renderer.GetPosition)]
+        );
+        Assert.Equal(Vector3.Right * 2f - Vector3.Up, line.m_dir);
+    }
+
+    [Theory]
+    [InlineData(2, new float[0])]
+    [InlineData(5, new[] { 0.7071f, 1f, 0.7071f })]
+    public void A_wave_bends_only_the_inner_points_along_half_a_sine(int points, float[] heights)
+    {
+        (LineRenderer renderer, LineRendererAnimationWave wave) = Line<LineRendererAnimationWave>(points);
+        (wave.m_TimeSpeed, wave.m_WaveAmplitude) = (0f, Vector3.Up);
+        wave.OnUpdate(Vector3.Zero, Vector3.Right * 4f);
+
+        Assert.Equal((Vector3.Zero, Vector3.Right * 4f), (renderer.GetPosition(0), renderer.GetPosition(points - 1)));
+        for (int index = 0; index < heights.Length; index++)
+            Near.Equal(new Vector3(index + 1f, heights[index], 0f), renderer.GetPosition(index + 1));
+    }
+
+    [Fact]
+    public void An_arc_leaves_at_the_speed_that_brings_it_down_on_its_target()
+    {
+        var arc = new GameObject("Arc").AddComponent<ParabolicBase>();
+        (arc.pointA, arc.pointB) = (new GameObject("A").Transform, new GameObject("B").Transform);
+        arc.pointB.Position = Vector3.Right * 6f;
+        arc.Fire();
+        Assert.Equal(new Vector3(2f, 15f, 0f), arc.speed);
+
+        StepFrames(90);
+        Assert.InRange(arc.Transform.Position.Y, 11f, 12f);
+        Assert.True(arc.Transform.Forward.X > 0.99f);
+        StepFrames(90);
+        Near.Equal(new Vector3(6f, 0f, 0f), arc.Transform.Position, 0.3f);
+    }
+
+    [Fact]
+    public void A_test_shot_shows_its_hit_where_it_strikes_and_switches_its_effect_off_once_it_has_slept()
+    {
+        Creature target = Spawn(x: 10f);
+        EffectObject effect = PlayLoaded(Endless);
+        effect.AddAttachMovement(EffectMoveType.eEffectMove2PointsPathTrace)!.SetParams([3, 1000, 1, 1, 100, 100]);
+        var hit = new GameObject("Spark");
+        var test = new GameObject("Bench").AddComponent<EffectTestComponent>();
+        (test.pointA, test.pointB, test.HitEffect, test.Speed) = (
+            new GameObject("A").Transform,
+            target.Transform,
+            hit.Transform,
+            20f
+        );
+        test.EffectObject = effect;
+        test.Fire();
+
+        StepSeconds(0.3f);
+        Assert.Same(effect.ParSysCtrl, test.mParticleSystemController);
+        Assert.True(effect.GameObject.ActiveSelf);
+        StepSeconds(0.5f);
+        Assert.Contains(GameObject.FindAllOfType<Transform>(), each =>
+            each.GameObject.Name.StartsWith("Spark") && each != hit.Transform && each.Position.X > 9f
+        );
+        StepSeconds(1f);
+        Assert.False(effect.GameObject.ActiveSelf);
+    }
+
+    private static (LineRenderer, T) Line<T>(int points)
+        where T : LineRendererAnimation
+    {
+        var line = new GameObject("Line");
+        var renderer = line.AddComponent<LineRenderer>();
+        renderer.PositionCount = points;
+        renderer.SetPositions([.. Enumerable.Range(0, points).Select(index => Vector3.Forward * index)]);
+        return (renderer, line.AddComponent<T>());
+    }
+}
