@@ -136,6 +136,13 @@ public sealed class PlayJourney : SampleJourney
         WaitUntil(() => present.SetEquals(EntityManager.Instance.Entities.Keys));
         StepSeconds(0.3f);
         Screenshot("highland");
+
+        // The scripts' sight caps only the common kinds of monster: the colossus shows from across the highland.
+        Creature colossus = EntityManager.Instance.Entities[Beasts.Single(beast => beast.Breed == Breed.Golem).Handle];
+        StepSeconds(3.5f);
+        Vector2 colossusPlace = new(colossus.Transform.Position.X, colossus.Transform.Position.Z);
+        Assert.True(colossus.IsVisible);
+        Assert.InRange(Vector2.Distance(HeroPlace, colossusPlace), 31f, 1000f);
     }
 
     private void FightTheGolem()
