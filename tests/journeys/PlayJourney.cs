@@ -51,8 +51,15 @@ public sealed class PlayJourney : SampleJourney
         Assert.InRange(after.X - wisp.Position.X, -0.01f, 4.01f);
         Assert.InRange(after.Y - wisp.Position.Y, -0.01f, 4.01f);
 
-        Click(ServerWorld.Entities.First(entity => entity is { Kind: EntityKind.Npc, Id: Residents.Elder }));
+        Entity elder = ServerWorld.Entities.First(entity => entity is { Kind: EntityKind.Npc, Id: Residents.Elder });
+        Click(elder);
         WaitUntil(() => HeroPlace.X > 42.5f && !Hero.IsWalking);
+
+        // The elder's figure brings a behaviour tree of its own, which waits until one is chosen for it.
+        ActorBehavior behavior = CreatureOf(elder).GameObject.GetComponentInChildren<ActorBehavior>()!;
+        CorvidEngine.Behaviours.BehaviourTree tree = behavior.CurrentBehaviorTree!;
+        Assert.Equal(("ActionRunner", false), (tree.BehaviourName, tree.StartWhenEnabled));
+        Assert.False(behavior.SetCurrentBehavior("nothing"));
         StepSeconds(0.5f);
         Screenshot("village");
     }
