@@ -51,8 +51,15 @@ public sealed class PlayJourney : SampleJourney
         Assert.InRange(after.X - wisp.Position.X, -0.01f, 4.01f);
         Assert.InRange(after.Y - wisp.Position.Y, -0.01f, 4.01f);
 
-        Click(ServerWorld.Entities.First(entity => entity is { Kind: EntityKind.Npc, Id: Residents.Elder }));
+        Entity elder = ServerWorld.Entities.First(entity => entity is { Kind: EntityKind.Npc, Id: Residents.Elder });
+        Click(elder);
         WaitUntil(() => HeroPlace.X > 42.5f && !Hero.IsWalking);
+
+        // The elder's figure brings a behaviour tree of its own, which waits until one is chosen for it.
+        ActorBehavior behavior = CreatureOf(elder).GameObject.GetComponentInChildren<ActorBehavior>()!;
+        CorvidEngine.Behaviours.BehaviourTree tree = behavior.CurrentBehaviorTree!;
+        Assert.Equal(("ActionRunner", false), (tree.BehaviourName, tree.StartWhenEnabled));
+        Assert.False(behavior.SetCurrentBehavior("nothing"));
         StepSeconds(0.5f);
         Screenshot("village");
     }
@@ -136,6 +143,13 @@ public sealed class PlayJourney : SampleJourney
         WaitUntil(() => present.SetEquals(EntityManager.Instance.Entities.Keys));
         StepSeconds(0.3f);
         Screenshot("highland");
+
+        // The scripts' sight caps only the common kinds of monster: the colossus shows from across the highland.
+        Creature colossus = EntityManager.Instance.Entities[Beasts.Single(beast => beast.Breed == Breed.Golem).Handle];
+        StepSeconds(3.5f);
+        Vector2 colossusPlace = new(colossus.Transform.Position.X, colossus.Transform.Position.Z);
+        Assert.True(colossus.IsVisible);
+        Assert.InRange(Vector2.Distance(HeroPlace, colossusPlace), 31f, 1000f);
     }
 
     private void FightTheGolem()

@@ -97,25 +97,32 @@ public static class AssetPoolLoader
         return created;
     }
 
-    /// <summary>Pins a template and, when it is not pooled yet, spawns one instance, which goes straight back unless a callback takes it.</summary>
-    public static void Preload(
+    /// <summary>
+    /// Pins a template and, when it is not pooled yet, spawns one instance, which goes straight back unless a callback
+    /// takes it. True when the template has to be loaded first, so that the callback is still to come.
+    /// </summary>
+    public static bool Preload(
         string poolname,
         string assetbundleName,
         string? assetName,
-        LoadSpawnPoolCallback? callback = null
+        LoadSpawnPoolCallback? callback = null,
+        object?[]? args = null
     )
     {
-        if (!SetCache(poolname, assetbundleName, assetName, true))
-            SpawnGameObject(
-                null,
-                poolname,
-                assetbundleName,
-                assetName,
-                true,
-                callback ?? PreloadCallback,
-                null,
-                eABLoadPriority.eLow
-            );
+        if (SetCache(poolname, assetbundleName, assetName, true))
+            return false;
+
+        SpawnGameObject(
+            args,
+            poolname,
+            assetbundleName,
+            assetName,
+            true,
+            callback ?? PreloadCallback,
+            null,
+            eABLoadPriority.eLow
+        );
+        return true;
     }
 
     public static void PreloadCallback(object?[]? input_args, PooledAsset asset) => asset.Despawn();

@@ -79,11 +79,49 @@ public sealed class ActionFormatTests : ActionTest
         Log.Expect("unknow data type eTypeInt32List");
     }
 
+    // Tables name the variables so, and trees store their ids.
+    [Theory]
+    [InlineData("#MOVETO", 0, typeof(Vector3))]
+    [InlineData("#SWITCH", 17, typeof(int))]
+    [InlineData("#EFFECTHANDLE", 22, typeof(long))]
+    [InlineData("#S0", 73, typeof(string))]
+    [InlineData("#TMP_DELAY9", 152, typeof(float))]
+    [InlineData("#POSEIDS", 155, typeof(List<int>))]
+    [InlineData("#STORE_VALUE0", 163, typeof(GameObject))]
+    [InlineData("#MASK_PLAYER_PET", 190, typeof(bool))]
+    [InlineData("#EFFECT_HANDLE", 191, typeof(int))]
+    public void SharedVariablesAreNamedAndTypedByTheirMembers(string name, int id, Type type)
+    {
+        ActionDefine.Initialize();
+        Assert.Equal(
+            (id, type, type),
+            (
+                ActionDefine.GetSharedVariablesIndex(name),
+                ActionDefine.GetSharedVariablesType(id),
+                ActionDefine.GetSharedVariablesType(name)
+            )
+        );
+        Assert.Same(string.IsInterned(name), ActionDefine.GetSharedVariablesName(id));
+        Assert.Equal(-1, ActionDefine.GetSharedVariablesIndex(name[1..]));
+    }
+
     [Fact]
     public void ValuesThatTheWriterStoresReadBackAsTheyWere()
     {
         Log.Allow("unknow data type");
-        object?[] values = [5, true, 1.5f, "τ", new Vector3(1f, 2f, 3f), 7L, new List<int> { 4, 5 }, null];
+        // The long text has a length of two bytes.
+        object?[] values =
+        [
+            5,
+            true,
+            1.5f,
+            "τ",
+            new string('字', 50),
+            new Vector3(1f, 2f, 3f),
+            7L,
+            new List<int> { 4, 5 },
+            null,
+        ];
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
         {

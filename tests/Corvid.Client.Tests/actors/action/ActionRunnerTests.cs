@@ -1,5 +1,7 @@
 using ActionSystem;
+using NetWorkUnit;
 using static ActionSystem.ActionStatus;
+using static NetWorkUnit.NetWorkProtocolParser;
 
 namespace Corvid.Client.Tests;
 
@@ -71,6 +73,50 @@ public sealed class ActionRunnerTests : ActionTest
         ActionManager[] managers = [Start(tree), Start(tree)];
         Step();
         Assert.All(managers, manager => Assert.Equal(Success, manager.CurrentActionStatus));
+    }
+
+    [Fact]
+    public void ANewTreeEndsTheRunningOneAndNothingTicksUntilItIsEnabled()
+    {
+        ActionManager manager = Run(Parent("Sequence", Idle, Say(1, "'MustSend':true")));
+        StepFrames(2);
+        float enabledAt = manager.EnableTime;
+        StepFrames(2);
+        manager.EnableAction();
+        Assert.True(manager.EnableTime > enabledAt);
+        Assert.Equal((Running, 0), (manager.CurrentActionStatus, Said.Count));
+
+        // The running tree is told that its run is over, also in the branch that it never reached.
+        manager.SetRootAction(Define(Say(2)));
+        Assert.Equal([1], Said);
+        StepFrames(2);
+        Assert.Equal((Inactive, 1), (manager.CurrentActionStatus, Said.Count));
+        manager.EnableAction();
+        Step();
+        Assert.Equal((Success, 2), (manager.CurrentActionStatus, Said[^1]));
+
+        // A run that has ended is not ended again.
+        Said.Clear();
+        manager.DisableAction();
+        Step();
+        Assert.Equal((Inactive, false, 0), (manager.CurrentActionStatus, manager.Enabled, Said.Count));
+    }
+
+    // Trees rely on these answers for attributes that are missing and for types that cannot be compared.
+    [Fact]
+    public void ComparisonsOfAttributesAnswerForWhatIsMissing()
+    {
+        var empty = new entity_attr();
+        Assert.Equal(
+            (1, -1, 1, -1, false),
+            (
+                ActionVariable.EvalAttr(eDataType.String, empty, 1, empty, 2),
+                ActionVariable.EvalAttr(eDataType.Float, empty, 1, empty, 2),
+                ActionVariable.EvalAttr2Value(eDataType.Float, empty, 1, 0),
+                ActionVariable.EvalAttr2Number(eDataType.UInt64, empty, 1, 0),
+                ActionVariable.EvalAttr2List(eDataType.Float, empty, 1, 0)
+            )
+        );
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using ActorAnimator;
 using ActorSystem;
+using CorvidEngine.Animation;
 
 namespace Corvid.Client.Tests;
 
@@ -51,6 +52,35 @@ public sealed class ActorAnimationTests : ActorTest
         table.Initialize();
         (int Pose, int Action)[] asked = [(0, 12), (3, 12), (9, 13), (9, 1), (0, 0)];
         Assert.Equal([1, 2, 1, -1, -1], asked.Select(pair => table.GetGroupID(pair.Pose, pair.Action)));
+    }
+
+    [Fact]
+    public void AnEndIsReportedWithItsOwnIdOrTheAnimatorsToTheControlThatWasFoundFirst()
+    {
+        Actor actor = Dressed();
+        Animator animator = actor.BodyAnimator!;
+        ActorAnimControl control = actor.actorAnim!;
+        var fixedEnd = new EndAnimationWhenStateExit { EndOfAnimationStateID = 0 };
+        var heldEnd = new EndAnimationWhenMachineExit { EndOfAnimationStateID = -1 };
+
+        animator.SetInteger("nStateID", Wave);
+        fixedEnd.OnStateExit(animator, default);
+        Assert.Equal((0, 0), (control.AnimationID, actor.ModelAniamtionID));
+        heldEnd.OnMachineExit(animator);
+        Assert.Equal((Wave, Wave), (control.AnimationID, actor.ModelAniamtionID));
+
+        // The builder keeps a negative id as 0, and the control keeps it as it came.
+        animator.SetInteger("nStateID", -3);
+        heldEnd.OnMachineExit(animator);
+        Assert.Equal((-3, 0), (control.AnimationID, actor.ModelAniamtionID));
+
+        // The control is looked for once: a behaviour that found it keeps it, and one that found none never reports.
+        ActorStateMachineControllerBase.MonoOnEndOfAnimation? found = heldEnd.GetMonoOnEndOfAnimation(animator);
+        var lateEnd = new EndAnimationWhenStateEnter { EndOfAnimationStateID = 5 };
+        Assert.Null(lateEnd.GetMonoOnEndOfAnimation(new GameObject().AddComponent<Animator>()));
+        lateEnd.OnStateEnter(animator, default);
+        Assert.Equal(-3, control.AnimationID);
+        Assert.Same(found, heldEnd.GetMonoOnEndOfAnimation(new GameObject().AddComponent<Animator>()));
     }
 
     [Fact]

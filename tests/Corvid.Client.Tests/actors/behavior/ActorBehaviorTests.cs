@@ -61,6 +61,37 @@ public sealed class ActorBehaviorTests : ActionTest
     }
 
     [Fact]
+    public void AFailingCallbackCountsAsTrueAndATreeEndedWhileHiddenSaysNothing()
+    {
+        List<string> heard = [];
+        var behavior = new GameObject().AddComponent<ActorBehavior>();
+        Step();
+        behavior.SetBehaviorEvent(
+            name =>
+            {
+                heard.Add(name);
+                return name == "bt_start" ? throw new InvalidOperationException("no start") : false;
+            },
+            true,
+            true,
+            false
+        );
+        Assert.True(behavior.SetCurrentBehavior("listen") && behavior.EnableBehavior());
+        StepUntil(() => heard.Count == 1);
+        Log.Expect("no start");
+        Assert.False(behavior.OnBehaviorEvent("asked"));
+
+        // Hiding the object stops the tree, and its end is not reported, then or later.
+        Assert.Equal((int)TreeStatus.Running, behavior.GetBehaviorState());
+        behavior.GameObject.SetActive(false);
+        Assert.Equal((int)TreeStatus.Inactive, behavior.GetBehaviorState());
+        StepFrames(3);
+        behavior.GameObject.SetActive(true);
+        StepFrames(3);
+        Assert.Equal(["bt_start", "asked"], heard);
+    }
+
+    [Fact]
     public void BothKindsOfTreeWaitForATreeInAChild()
     {
         Creature creature = NewCreature();

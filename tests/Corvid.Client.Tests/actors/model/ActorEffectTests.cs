@@ -1,5 +1,6 @@
 using ActorSystem;
 using Charactors;
+using ConfigData;
 using GameEffects;
 
 namespace Corvid.Client.Tests;
@@ -25,6 +26,46 @@ public sealed class ActorEffectTests : ActorTest
         ChangeBody(actor, Man);
         Step();
         Assert.Empty(actor.GetComponentsInChildren<EffectObject>());
+    }
+
+    [Fact]
+    public void ADownloadPlaceholderOfTheSlotsLayerShowsOnceAndGoesWithTheLoad()
+    {
+        const int sceneLayer = 5;
+        var row = new charModelInfo
+        {
+            AssetbundleName = "man.ab",
+            guiPlaceHolder = [99],
+            scenePlaceHolder = [1],
+        };
+        var shown = new AttachmentSlot(null, null, eBodyParts.BODY, "BODY", true, sceneLayer, 1, false)
+        {
+            attachmentConfig = row,
+        };
+        shown.OnShowDownloadEffect(true);
+        int handle = shown.m_loadingEffectHandle;
+        shown.OnShowDownloadEffect(true);
+        Assert.True(GameEffectMgr.Instance.FindEffect(handle, out _));
+        Assert.Equal((handle, 1), (shown.m_loadingEffectHandle, GameObject.FindAllOfType<EffectObject>().Count()));
+        shown.DestroyLoaded();
+        Assert.Equal((0, false), (shown.m_loadingEffectHandle, GameEffectMgr.Instance.FindEffect(handle, out _)));
+
+        // In an interface layer it takes the interface's placeholder, which here is no effect at all.
+        var previewed = new AttachmentSlot(
+            null,
+            null,
+            eBodyParts.BODY,
+            "BODY",
+            true,
+            SceneDefault.LAYER_3DGUI,
+            1,
+            false
+        )
+        {
+            attachmentConfig = row,
+        };
+        previewed.OnShowDownloadEffect(true);
+        Assert.Equal(0, previewed.m_loadingEffectHandle);
     }
 
     [Theory]

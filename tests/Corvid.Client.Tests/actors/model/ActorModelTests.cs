@@ -194,10 +194,16 @@ public sealed class ActorModelTests : ActorTest
     [Fact]
     public void PreloadedModelsArriveAtOnce()
     {
+        var cache = new GameObject().AddComponent<AttachmentSlotCacheManager>();
         var group = new AssetPreloadGroup();
         group.PreloadModel([99, Bare]);
         Log.Expect("PreloadModel No Config Defined body 99");
+        var slot = new AttachmentSlot(null, null, eBodyParts.BODY, "PreLoad", false, 0, 1, false);
+        slot.PreLoad(ActorModelBuilder.s_bodyConfig!.Get(Man)!);
+        Assert.True(slot.IsLoading);
         StepUntil(() => AssetPoolLoader.GetSpawnPool(AttachmentSlot.s_poolname)!.PrefabPools.Count() == 2);
+        Assert.Equal((false, false, true), (slot.IsLoading, slot.DoneLoad(), cache.GetPrefab("man.ab", out _)));
+        slot.OnDestroy();
 
         Actor actor = NewActor();
         actor.LoadMainAsset(Bare, queueLoad: false);

@@ -7,6 +7,8 @@ local Attribute, Type = Entity.Attribute, Entity.Type
 
 local KEEP_TEAM = -1
 local SIGHT, MOST_MONSTERS = 30, 200
+-- The kinds of monster that the sight caps: wolves and foxes. The colossus (2) is seen from any distance.
+local COMMON_KINDS, COMMON_KINDS_LIST = { 1, 3 }, 1
 
 -- Entities.others holds the other players by name. Created is sent with each monster, NPC or pet that the server shows.
 local Entities = { PlayerCreated = Signal.New(), Created = Signal.New(), others = {} }
@@ -35,7 +37,10 @@ function Entities.Start()
     end
 
     -- The server tells of the whole map, and plates would show through every wall.
-    Interface.EntityCullManager_SetMonsterCullRule("sight", true, SIGHT, MOST_MONSTERS, nil)
+    local conditions = CS.ActionEvalInterface
+    conditions.Set_GlobalVariable_List_int(COMMON_KINDS_LIST, COMMON_KINDS)
+    conditions.Set_ActionEvalManager("common_monster", "common_monster")
+    Interface.EntityCullManager_SetMonsterCullRule("sight", true, SIGHT, MOST_MONSTERS, "common_monster")
 
     Net.On(0, 2, function(...) Entities.Created:Send(create(CS.CreateNPC, ...)) end)
     Net.On(0, 3, createPlayer)

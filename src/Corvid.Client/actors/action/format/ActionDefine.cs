@@ -31,7 +31,7 @@ public static class ActionDefine
         for (int id = s_ids.Count; id < Count; id++)
         {
             string member = ((ActionSharedVariables)id).ToString();
-            s_names[id] = "#" + member[2..];
+            s_names[id] = string.Intern("#" + member[2..]);
             s_ids.Add(s_names[id], id);
             s_types[id] = member[0] switch
             {

@@ -15,6 +15,7 @@ public partial class AttachmentSlot
     private bool m_IsStartLoadLoopLock;
     private (IAttachment? Row, AttachmentState State) _beforeLoad;
     private List<string>? _preloaded;
+    private int _preloading;
 
     public bool IsLoading => mIsLoading;
 
@@ -57,17 +58,56 @@ public partial class AttachmentSlot
         OnShowDownloadEffect(false);
     }
 
-    /// <summary>Has the pool hold a row's model and skin ready until the slot is destroyed.</summary>
+    /// <summary>
+    /// Has the pool hold a row's model and skin ready until the slot is destroyed. The slot counts as loading until
+    /// every template that was not pooled yet has arrived.
+    /// </summary>
     public void PreLoad(IAttachment newconfig)
     {
-        foreach (string package in (ReadOnlySpan<string>)[newconfig.GetABName(), newconfig.GetSkinName()])
-        {
-            if (package == "")
-                continue;
+        Preload(newconfig.GetABName(), OnModelPreload);
+        Preload(newconfig.GetSkinName(), OnMeshPreloadCallBack);
+    }
 
-            (_preloaded ??= []).Add(package);
-            AssetPoolLoader.Preload(s_poolname, package, null);
+    /// <summary>A preload never shows a piece, so there is never a finished load to report.</summary>
+    public bool DoneLoad() => false;
+
+    /// <summary>Counts one preloaded template in.</summary>
+    public void DonePreload()
+    {
+        if (_preloading > 0 && --_preloading == 0)
+            mIsLoading = false;
+    }
+
+    public void OnModelPreload(object?[]? args, PooledAsset asset) => OnPreloaded(args, asset);
+
+    public void OnMeshPreloadCallBack(object?[]? args, PooledAsset asset) => OnPreloaded(args, asset);
+
+    private void Preload(string package, LoadSpawnPoolCallback done)
+    {
+        if (package == "")
+            return;
+
+        // Counted first, since a package in memory arrives within the call.
+        (_preloaded ??= []).Add(package);
+        (_preloading, mIsLoading) = (_preloading + 1, true);
+        if (!AssetPoolLoader.Preload(s_poolname, package, null, done, [package]))
+            DonePreload();
+    }
+
+    // The instance goes straight back: only its template is wanted, and the slot cache learns of it.
+    private void OnPreloaded(object?[]? args, PooledAsset asset)
+    {
+        if (asset.IsAlive())
+        {
+            if (
+                args is [string package, ..]
+                && AttachmentSlotCacheManager.Instane is { } cache
+                && AssetPoolLoader.GetSpawnPool(s_poolname).OrNull()?.GetPrefab(package) is { } template
+            )
+                cache.AddPrefab(package, template.GameObject);
+            asset.Despawn();
         }
+        DonePreload();
     }
 
     /// <summary>Swaps the piece in one step, once every loader has its asset.</summary>
@@ -229,6 +269,6 @@ public partial class AttachmentSlot
     private void ReleasePreload()
     {
         _preloaded?.ForEach(static package => AssetPoolLoader.SetCache(s_poolname, package, null, false));
-        _preloaded = null;
+        (_preloaded, _preloading) = (null, 0);
     }
 }
