@@ -27,6 +27,9 @@ public sealed partial class DropObject : Creature
     /// <summary>How many drops are in the world.</summary>
     public static int sDropObjectCount { get; private set; }
 
+    /// <summary>Seconds; nothing reads it.</summary>
+    public float ShowEffectdelay = 1.5f;
+
     /// <summary>Seconds for which a new drop cannot be selected.</summary>
     public float InteractableDelay { get; private set; } = 2f;
 
