@@ -59,6 +59,7 @@ public sealed partial class PlayerAvatar : Avatar
         InitMonsterCamp();
         mTeamID = EntityDefines.TeamPlayer;
         SetupAIParams();
+        InitNavMeshAgent();
         InitAIState();
     }
 
@@ -126,6 +127,7 @@ public sealed partial class PlayerAvatar : Avatar
         actorFormation = GameObject.AddComponent<ActorFormation>();
         foreach ((float right, float ahead, eFormationPos row) in FormationPoints)
             actorFormation.AddPoint(right, ahead, row);
+        actorFormation.DoneAddPoint();
         ShadowMgr.Instance.OrNull()?.SetFollowTarget(ThisWeakPtr);
     }
 
