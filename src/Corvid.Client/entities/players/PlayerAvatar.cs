@@ -32,7 +32,7 @@ public sealed partial class PlayerAvatar : Avatar
     /// <summary>The bag of its pet, if it has one.</summary>
     public static monster_attr? mPetAttr { get; set; }
 
-    public GameObject? DirectionArrow { get; private set; }
+    public GameObject? DirectionArrow;
 
     public override bool IsNetworkStateKickable => HasStateBit(StateBit.Kickable);
     public override bool IsNetworkStateHitReact => HasStateBit(StateBit.HitReact);

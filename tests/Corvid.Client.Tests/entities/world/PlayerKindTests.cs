@@ -85,6 +85,22 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void ATreasureRingIsSpacedEvenlyAndTheSameIdKeepsIt()
+    {
+        static List<FlowObject> Ring() => GameObject.FindAllOfType<FlowObject>(includeInactive: true);
+        OtherPlayer player = Scripted(NewOtherPlayer());
+        player.attribute!.SetUInt(actor_def.P_GEM, 501, true);
+        StepUntil(() => Ring().Count == 3);
+        Assert.Equal([0f, 120f, 240f], Ring().Select(flow => flow.firstAngle).Order());
+
+        List<FlowObject> ring = Ring();
+        player.ChangeFlowObject(eOutfitParts.FABAO, 501, null, FlowObject.FlowMode.eFollow, null);
+        player.SetFlowActive(false);
+        Assert.Equal(ring, Ring());
+        Assert.All(ring, flow => Assert.False(flow.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void ADeathThatATeleportHasSwallowedDoesNotOutlastTheRevival()
     {
         PlayerAvatar player = Scripted(NewPlayer());
