@@ -157,6 +157,21 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void LootFliesOutOfTheNearestMonsterOfItsKindAndWaitsUnseenUntilThen()
+    {
+        NewMonster(0f);
+        NewMonster(20f);
+        monster_attr bag = Bag(TYPE_DROP_ITEM_CLIENT, 19f, id: 0);
+        (bag.drop_money_id, bag.drop_monster_id) = (1, Wolf);
+        DropObject loot = Spawn<DropObject>(bag);
+        Assert.Equal((false, 0), (loot.IsSelectable, loot.Collider2DFlag));
+
+        Pass(1f);
+        Assert.True(loot.IsSelectable);
+        Assert.InRange(loot.Transform.Position.X, 15f, 25f);
+    }
+
+    [Fact]
     public void MoneyShowsItsBigPileFromItsCountOn()
     {
         dropobject_outfit_config coins = new() { effectID = [1020, 1001], count = 100 };
