@@ -105,7 +105,7 @@ public sealed class ClientDropObject : PooledAsset
     private IEnumerator DelayProject(CreaturePtr target, dropobject_outfit_config? outfit)
     {
         yield return Wait.Seconds(TraceDelay);
-        mSOBody.LetGo();
+        mSOBody.LetGo(null);
         if (outfit is not null)
             ProjectTracer(target, Transform, DropObjectInterface.EffectMovement, outfit);
         Despawn();

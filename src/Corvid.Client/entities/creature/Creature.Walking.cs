@@ -70,13 +70,13 @@ public partial class Creature
 
     public bool FindPath(Vector3 target)
     {
-        InitNavigation();
+        InitNavMeshAgent();
         return Helpers.MapHelper.FindPath(Transform.Position, target, m_NavMeshPathEx);
     }
 
     public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 position, out float distance)
     {
-        InitNavigation();
+        InitNavMeshAgent();
         return m_avoidHelper.AvoidObstacleOnDirection(direction, out position, out distance);
     }
 
@@ -124,7 +124,7 @@ public partial class Creature
         (RunningMoveCommand as WalkNavMeshCommand)?.SendToServer(startPosition);
 
     [MemberNotNull(nameof(m_NavMeshPathEx), nameof(m_avoidHelper))]
-    private void InitNavigation()
+    public void InitNavMeshAgent()
     {
         m_NavMeshPathEx ??= new NavMeshPathEx();
         m_avoidHelper ??= new AvoidObstacleHelper(this);

@@ -1,4 +1,5 @@
 using ActorSystem;
+using AssetBundleBuilder;
 using ConfigData;
 using GameEffects;
 using Loaders;
@@ -25,16 +26,19 @@ public partial class Avatar
         Func<int, string?>? getAbName
     )
     {
-        if (mLoadFlowObjects.TryGetValue(outfitPart, out FlowData? worn))
+        mLoadFlowObjects.TryGetValue(outfitPart, out FlowData? data);
+        if (data is not null)
         {
-            if (worn.id == id)
+            if (data.id == id)
             {
-                foreach (IFollowObject follower in worn.Followers)
-                    follower.SetTargetTransform(FollowTarget(worn));
+                if (FollowTarget(data) is { } target)
+                {
+                    foreach (IFollowObject follower in data.Followers)
+                        follower.SetTargetTransform(target);
+                }
                 return;
             }
-            mLoadFlowObjects.Remove(outfitPart);
-            worn.Destroy();
+            DestoryFlowObject(data);
         }
         if (id == 0 || !IsOutfitVisible((int)outfitPart))
             return;
@@ -46,15 +50,22 @@ public partial class Avatar
             return;
         }
 
-        FlowData data = mLoadFlowObjects[outfitPart] = new FlowData(id, flowMode, hpName);
+        data ??= mLoadFlowObjects[outfitPart] = new FlowData();
+        (data.id, data.prefabName, data.flowMode, data.hpName) = (
+            id,
+            Path.GetFileNameWithoutExtension(package),
+            flowMode,
+            hpName
+        );
         m_assetRefHolder ??= new AssetMultiGameObjectRefLoader();
         m_assetRefHolder.LoadGameObject(
             package,
             null,
             (int)outfitPart,
-            (_, template) => OnFlowObjectLoaded(outfitPart, data, template),
+            (param, template) => OnFlowObjectLoaded(param, template),
             syncLoad: true,
-            cache: 0
+            cache: 0,
+            priority: eABLoadPriority.eMid
         );
     }
 
@@ -70,8 +81,12 @@ public partial class Avatar
     /// <summary>Activates or deactivates every ornament.</summary>
     public void SetFlowActive(bool active)
     {
-        foreach (GameObject instance in mLoadFlowObjects.Values.SelectMany(data => data.Instances))
-            instance.OrNull()?.SetActive(active);
+        foreach (FlowData data in mLoadFlowObjects.Values)
+        {
+            data.obj.OrNull()?.SetActive(active);
+            foreach (GameObject? instance in data.objList ?? [])
+                instance.OrNull()?.SetActive(active);
+        }
     }
 
     /// <summary>Switches the treasures, also those that are made later.</summary>
@@ -84,13 +99,94 @@ public partial class Avatar
             follower.SetEnabled(isActive);
     }
 
+    /// <summary>Destroys the instances of a slot; its record stays, empty, so that a later load can fill it.</summary>
+    public void DestoryFlowObject(FlowData data)
+    {
+        (data.id, data.hpName, data.prefabName) = (0, null, null);
+        DestroyImmediate(data.obj);
+        foreach (GameObject? instance in data.objList ?? [])
+            DestroyImmediate(instance);
+        (data.obj, data.objList) = (null, null);
+    }
+
     public void OnDestroyFlowObjects()
     {
         foreach (FlowData data in mLoadFlowObjects.Values)
-            data.Destroy();
+            DestoryFlowObject(data);
         mLoadFlowObjects.Clear();
         m_assetRefHolder?.Dispose();
         m_assetRefHolder = null;
+    }
+
+    /// <param name="param">The slot, as the load's caller id.</param>
+    public void OnFlowObjectLoaded(int param, GameObject? template)
+    {
+        var slot = (eOutfitParts)param;
+        if (
+            !template.IsAlive()
+            || mLoadFlowObjects.GetValueOrDefault(slot) is not { } data
+            || !string.Equals(
+                Path.GetFileNameWithoutExtension(template.Name),
+                data.prefabName,
+                StringComparison.OrdinalIgnoreCase
+            )
+        )
+            return;
+
+        // They follow by their own components, so they hang under the entity manager, not under the character.
+        Transform? parent = EntityManager.Instance.OrNull()?.Transform;
+        if (slot != eOutfitParts.FABAO)
+        {
+            GameObject instance = Instantiate(template, parent);
+            instance.SetActive(true);
+            FlowObject flow = instance.AddComponent<FlowObject>();
+            flow.Mode = data.flowMode;
+            flow.SetTargetTransform(FollowTarget(data).OrNull() ?? Transform);
+            data.obj = instance;
+            return;
+        }
+        if (ActorModelBuilder.GetZhiBaoConfig(data.id) is not { } row)
+            return;
+
+        float scale = row.ModelScale is [float first, ..] ? first : 1f;
+        List<strIntData>? effects = ActorModelBuilder.GetBodyConfig(data.id)?.Effects;
+        if (row.ModelNum >= 2)
+        {
+            data.objList = new GameObject[row.ModelNum];
+            for (int index = 0; index < row.ModelNum; index++)
+            {
+                GameObject instance = data.objList[index] = SetParent(parent, template, effects, scale);
+                FlowObject flow = instance.AddComponent<FlowObject>();
+                flow.SetAroundInfo(row, FullTurn / row.ModelNum * index);
+                flow.SetTargetTransform(Transform);
+                flow.SetEnabled(enableFabao);
+            }
+            return;
+        }
+        data.obj = SetParent(parent, template, effects, scale);
+        FollowObject follower = data.obj.AddComponent<FollowObject>();
+        follower.SetAroundInfo(row, FullTurn);
+        follower.SetTargetTransform(Transform);
+        follower.SetEnabled(enableFabao);
+    }
+
+    /// <summary>Makes one ornament, scaled, with its effects under the children that they name.</summary>
+    public GameObject SetParent(Transform? parent, GameObject template, List<strIntData>? effects, float scale)
+    {
+        GameObject instance = Instantiate(template, parent);
+        instance.SetActive(true);
+        instance.Transform.LocalScale = Vector3.One * scale;
+        foreach (strIntData pair in effects ?? [])
+        {
+            if (GameEffectMgr.Instance.PlayEffect(pair.ival, LODLevel: 0) is not { } effect)
+                continue;
+            effect.GameObject.SetActive(true);
+            Transform place = string.IsNullOrEmpty(pair.sval)
+                ? instance.Transform
+                : instance.Transform.Find(pair.sval).OrNull() ?? instance.Transform;
+            effect.Transform.SetParent(place, keepWorldPose: false);
+        }
+        return instance;
     }
 
     /// <summary>A treasure of 0 leaves the present one in place.</summary>
@@ -100,69 +196,41 @@ public partial class Avatar
             ChangeFlowObject(eOutfitParts.FABAO, id, null, FlowObject.FlowMode.eFollow, null);
     }
 
-    private Transform FollowTarget(FlowData data) =>
-        data.hpName is { Length: > 0 } name && hasActor
-            ? actor.GetAttachmentPoint(name).OrNull() ?? Transform
-            : Transform;
-
-    private void OnFlowObjectLoaded(eOutfitParts slot, FlowData data, GameObject? template)
-    {
-        if (!template.IsAlive() || mLoadFlowObjects.GetValueOrDefault(slot) != data)
-            return;
-
-        if (slot != eOutfitParts.FABAO)
-        {
-            FlowObject flow = data.Add(template).AddComponent<FlowObject>();
-            flow.Mode = data.flowMode;
-            flow.SetTargetTransform(FollowTarget(data));
-        }
-        else if (ActorModelBuilder.GetZhiBaoConfig(data.id) is { } treasure)
-            MakeTreasures(data, template, treasure);
-    }
-
-    private void MakeTreasures(FlowData data, GameObject template, zhibaomodelconfig row)
-    {
-        int count = Math.Max(row.ModelNum, 1);
-        for (int index = 0; index < count; index++)
-        {
-            GameObject instance = data.Add(template);
-            instance.Transform.LocalScale = Vector3.One * (row.ModelScale is [float scale, ..] ? scale : 1f);
-            foreach (strIntData effect in ActorModelBuilder.GetBodyConfig(data.id)?.Effects ?? [])
-            {
-                Transform place = instance.Transform.Find(effect.sval).OrNull() ?? instance.Transform;
-                GameEffectMgr
-                    .Instance.PlayEffect(effect.ival)
-                    .OrNull()
-                    ?.Transform.SetParent(place, keepWorldPose: false);
-            }
-
-            IFollowObject follower =
-                count > 1 ? instance.AddComponent<FlowObject>() : instance.AddComponent<FollowObject>();
-            follower.SetAroundInfo(row, count > 1 ? FullTurn / count * index : FullTurn);
-            follower.SetTargetTransform(Transform);
-            follower.SetEnabled(enableFabao);
-        }
-    }
+    /// <summary>The hard point when it names one that is found, else the character itself; none once the character is gone.</summary>
+    private Transform? FollowTarget(FlowData data) =>
+        data.hpName is { Length: > 0 } name && hasActor && actor.GetAttachmentPoint(name).OrNull() is { } point
+            ? point
+            : Transform.OrNull();
 
     /// <summary>The ornament of one slot, from the start of its load until it is replaced.</summary>
-    private sealed class FlowData(int id, FlowObject.FlowMode flowMode, string? hpName)
+    public sealed class FlowData
     {
-        public int id { get; } = id;
-        public FlowObject.FlowMode flowMode { get; } = flowMode;
-        public string? hpName { get; } = hpName;
-        public List<GameObject> Instances { get; } = [];
+        /// <summary>A row of the table of bodies; 0 for none.</summary>
+        public int id;
+        public FlowObject.FlowMode flowMode;
 
-        public IEnumerable<IFollowObject> Followers =>
-            Instances.Select(instance => instance.OrNull()?.GetComponent<IFollowObject>()).OfType<IFollowObject>();
+        /// <summary>The hard point followed; empty for the character itself.</summary>
+        public string? hpName;
 
-        public GameObject Add(GameObject template)
+        /// <summary>The file name of the template that is loading or loaded: a result of another name is of a load that was superseded.</summary>
+        public string? prefabName;
+        public GameObject? obj;
+
+        /// <summary>The ring of a treasure of two or more models.</summary>
+        public GameObject?[]? objList;
+
+        internal IEnumerable<IFollowObject> Followers
         {
-            GameObject instance = Instantiate(template, EntityManager.Instance.OrNull()?.Transform);
-            instance.SetActive(true);
-            Instances.Add(instance);
-            return instance;
+            get
+            {
+                if (obj.OrNull()?.GetComponent<IFollowObject>() is { } single)
+                    yield return single;
+                foreach (GameObject? instance in objList ?? [])
+                {
+                    if (instance.OrNull()?.GetComponent<IFollowObject>() is { } member)
+                        yield return member;
+                }
+            }
         }
-
-        public void Destroy() => Instances.ForEach(instance => DestroyImmediate(instance));
     }
 }

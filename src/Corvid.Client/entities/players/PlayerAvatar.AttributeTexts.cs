@@ -21,7 +21,7 @@ public sealed partial class PlayerAvatar
 
     public override void OnUIntChange(int key, uint newvalue, uint oldvalue)
     {
-        Announce(key, newvalue, (int)(newvalue - oldvalue));
+        Announce(key, newvalue, (int)(newvalue - oldvalue), mayStart: IsActiveAndEnabled);
         base.OnUIntChange(key, newvalue, oldvalue);
     }
 
@@ -33,15 +33,16 @@ public sealed partial class PlayerAvatar
 
     public override void OnUlongChange(int key, ulong newvalue, ulong oldvalue)
     {
-        Announce(key, newvalue, (long)(newvalue - oldvalue));
+        if (GameObject.ActiveInHierarchy)
+            Announce(key, newvalue, (long)(newvalue - oldvalue));
         base.OnUlongChange(key, newvalue, oldvalue);
     }
 
-    private void Announce<T>(int key, T value, long change)
+    /// <param name="mayStart">Whether the routine that shows the texts may be started now; a text waits otherwise.</param>
+    private void Announce<T>(int key, T value, long change, bool mayStart = true)
     {
         if (
             OptionInterface.PlayerDisplay_HUD_AttrChange_Delay <= 0f
-            || !IsActiveAndEnabled
             || CommonConfigModel.GetEntity_attr_desc(key) is not { } row
         )
             return;
@@ -56,7 +57,8 @@ public sealed partial class PlayerAvatar
                     change
                 )
         );
-        if (FlowAttrCoroutine is not { IsDone: false })
+        // No routine runs on an inactive object; the text then waits for the next one.
+        if (mayStart && GameObject.ActiveInHierarchy && FlowAttrCoroutine is not { IsDone: false })
             FlowAttrCoroutine = StartRoutine(ShowAttributeTexts());
     }
 

@@ -15,11 +15,9 @@ public sealed partial class PlayerAvatar
     public bool ShowGotoMarker { get; set; } = true;
 
     /// <summary>A walk that a cast has blocked, waiting for the player to be free.</summary>
-    public TailCommand? mTailCommand { get; set; }
+    public TailCommand? mTailCommand;
 
     public bool IsCastMovingSkill => CurrentMainCommand is PlayerSkillCommand && HasMoveTween;
-
-    public void SetTailCommand(TailCommand? command) => mTailCommand = command;
 
     /// <summary>-1 without skills.</summary>
     public int GetAwakeEnterSkillId() => mSkillModule?.AwakeEnterSkillId ?? -1;

@@ -32,7 +32,7 @@ public sealed partial class PlayerAvatar : Avatar
     /// <summary>The bag of its pet, if it has one.</summary>
     public static monster_attr? mPetAttr { get; set; }
 
-    public GameObject? DirectionArrow { get; private set; }
+    public GameObject? DirectionArrow;
 
     public override bool IsNetworkStateKickable => HasStateBit(StateBit.Kickable);
     public override bool IsNetworkStateHitReact => HasStateBit(StateBit.HitReact);
@@ -59,6 +59,7 @@ public sealed partial class PlayerAvatar : Avatar
         InitMonsterCamp();
         mTeamID = EntityDefines.TeamPlayer;
         SetupAIParams();
+        InitNavMeshAgent();
         InitAIState();
     }
 
@@ -126,6 +127,7 @@ public sealed partial class PlayerAvatar : Avatar
         actorFormation = GameObject.AddComponent<ActorFormation>();
         foreach ((float right, float ahead, eFormationPos row) in FormationPoints)
             actorFormation.AddPoint(right, ahead, row);
+        actorFormation.DoneAddPoint();
         ShadowMgr.Instance.OrNull()?.SetFollowTarget(ThisWeakPtr);
     }
 

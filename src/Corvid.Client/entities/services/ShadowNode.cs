@@ -11,7 +11,8 @@ public sealed class ShadowNode : PooledAsset
     /// <summary>Whether a shadow on the ground turns with its entity.</summary>
     public bool withRotation;
 
-    public Transform? RootNode { get; private set; }
+    /// <summary>The entity whose ground point an on-ground shadow follows.</summary>
+    public Transform? RootNode;
 
     public void SetupRoot(Transform root)
     {

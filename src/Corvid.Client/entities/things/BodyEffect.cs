@@ -27,13 +27,13 @@ internal sealed class BodyEffect
     public void PlayOn(Creature owner, int id) =>
         Play(id, owner.Transform, owner.EffectLODLevel, owner.GameObject.Layer, eParticleLifeEndEvent.eNone);
 
-    /// <summary>Leaves it where it is to die away.</summary>
-    public void LetGo()
+    /// <summary>Leaves it where it is to die away, under another node than its entity's.</summary>
+    public void LetGo(Transform? parent)
     {
         if (Take() is not { } effect)
             return;
         effect.particleLifeEndEventType = eParticleLifeEndEvent.eDestroy;
-        effect.Transform.SetParent(GameEffectMgr.Root);
+        effect.Transform.SetParent(parent.OrNull() ?? GameEffectMgr.Root);
         effect.RequestSleep(detaching: true);
     }
 

@@ -12,7 +12,8 @@ public sealed partial class DropObject
 
     private readonly BodyEffect mSOBody = new();
     private readonly BodyEffect mQualityBody = new();
-    private Routine? _details;
+    private Routine? _DelayQualityCoroutine;
+    private Routine? _DelayShowNameCoroutine;
 
     /// <param name="IsDelayed">True for a drop whose group will place it.</param>
     public void DOInitVisible(bool IsDelayed)
@@ -23,10 +24,14 @@ public sealed partial class DropObject
         bool looksLikeMoney = IsMoney || mConfig.id < 0;
         if (BodyEffectOf(mConfig, looksLikeMoney, attr.drop_count) is int body)
             mSOBody.PlayOn(this, body);
-        if (!IsMoney && CommonConfigModel.GetItemLookup(attr.id) is { } item)
-            _details = EntityManager.Instance.StartRoutine(
-                ShowDetails(item, mConfig.quality_effect?.ElementAtOrDefault(item.color) ?? 0)
-            );
+        // They run on the entity manager, as a drop does no work in a frame.
+        if (!looksLikeMoney && CommonConfigModel.GetItemLookup(attr.id) is { } item)
+        {
+            if (mConfig.quality_effect?.ElementAtOrDefault(item.color) is > 0 and int quality)
+                _DelayQualityCoroutine = EntityManager.Instance.StartRoutine(DelayQuality(quality));
+            if (item.color >= OptionInterface.DropObject_ShowNameAboveQuality)
+                _DelayShowNameCoroutine = EntityManager.Instance.StartRoutine(DelayShowName(item));
+        }
 
         if (mCharacterController.IsAlive())
         {
@@ -59,10 +64,17 @@ public sealed partial class DropObject
 
     public override bool CommandDead(bool kick, bool vanish, long killer)
     {
-        _details?.Stop();
-        mSOBody.LetGo();
-        mQualityBody.LetGo();
+        StopDelays();
+        Transform? root = entityWorld?.entityRoot;
+        mSOBody.LetGo(root);
+        mQualityBody.LetGo(root);
         return true;
+    }
+
+    public override void OnRecycle()
+    {
+        StopDelays();
+        base.OnRecycle();
     }
 
     public override void DespawnSelf(float delay)
@@ -92,21 +104,32 @@ public sealed partial class DropObject
         base.OnDestroyed();
     }
 
+    private void StopDelays()
+    {
+        _DelayQualityCoroutine?.Stop();
+        _DelayShowNameCoroutine?.Stop();
+        (_DelayQualityCoroutine, _DelayShowNameCoroutine) = (null, null);
+    }
+
     private void DestroyLook()
     {
-        _details?.Stop();
+        StopDelays();
         mSOBody.Destroy();
         mQualityBody.Destroy();
     }
 
-    private IEnumerator ShowDetails(itemlookup item, int qualityEffect)
+    private IEnumerator DelayQuality(int effect)
     {
         yield return DetailDelay;
-        if (qualityEffect > 0)
-            mQualityBody.PlayOn(this, qualityEffect);
-        if (item.color < OptionInterface.DropObject_ShowNameAboveQuality)
-            yield break;
+        mQualityBody.PlayOn(this, effect);
+        _DelayQualityCoroutine = null;
+    }
+
+    private IEnumerator DelayShowName(itemlookup item)
+    {
+        yield return DetailDelay;
         string code = ColorSettings.Instance.GetColorCode(item.color.ToString(CultureInfo.InvariantCulture));
         SetHUDName($"<color={code}>{item.name}</color>", fadeout: false);
+        _DelayShowNameCoroutine = null;
     }
 }

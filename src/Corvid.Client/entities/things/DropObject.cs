@@ -25,12 +25,15 @@ public sealed partial class DropObject : Creature
     }
 
     /// <summary>How many drops are in the world.</summary>
-    public static int sDropObjectCount { get; private set; }
+    public static int sDropObjectCount;
+
+    /// <summary>Seconds; nothing reads it.</summary>
+    public float ShowEffectdelay = 1.5f;
 
     /// <summary>Seconds for which a new drop cannot be selected.</summary>
-    public float InteractableDelay { get; private set; } = 2f;
+    public float InteractableDelay = 2f;
 
-    public dropobject_outfit_config? mConfig { get; private set; }
+    public dropobject_outfit_config? mConfig;
 
     /// <summary>The id of its outfit row.</summary>
     public int DropType => mConfig?.id ?? 0;

@@ -7,14 +7,17 @@ namespace GameLogic;
 /// <summary>Asks the server for the closest drop that the creature on its object may loot. The drop facade adds it and switches it.</summary>
 public sealed class DropObjectCollector : Behaviour
 {
-    private const int DropObjectFlag = 1 << (int)eEntityType.TYPE_DROP_ITEM_CLIENT;
+    /// <summary>The base pick-up mask: the query bit of the drops' entity type.</summary>
+    public int DropObjectFlag = 1 << (int)eEntityType.TYPE_DROP_ITEM_CLIENT;
 
     /// <summary>How far the auto-battle goes for a drop.</summary>
     public float DropObject_AIHook_Radius = 10f;
     public bool IsPickupItem = true;
     public bool IsPickupMoney = true;
 
-    private readonly HashSet<int> _unwantedTypes = [];
+    /// <summary>By drop type: whether drops of it are picked up by themselves. Every type has a key.</summary>
+    public readonly Dictionary<int, bool> autoPickupSetting = [];
+
     private Creature? mOwner;
     private float NotifyMsgTime;
 
@@ -39,13 +42,11 @@ public sealed class DropObjectCollector : Behaviour
         Max = 12,
     }
 
-    /// <summary>Types without a setting are always picked up.</summary>
+    /// <summary>Changes only a type that has a setting.</summary>
     public void SetAutoPickupSetting(int key, bool value)
     {
-        if (value)
-            _unwantedTypes.Remove(key);
-        else if ((eDropObjectType)key is >= eDropObjectType.UnbindingYuanbao and < eDropObjectType.Max)
-            _unwantedTypes.Add(key);
+        if (autoPickupSetting.ContainsKey(key))
+            autoPickupSetting[key] = value;
     }
 
     public bool LootDropObject()
@@ -75,9 +76,10 @@ public sealed class DropObjectCollector : Behaviour
         foreach (Creature creature in EntityManager.Instance.Entities.Values)
         {
             if (
-                creature is not DropObject { mConfig: not null } drop
+                creature is not DropObject { EntityType: eEntityType.TYPE_DROP_ITEM_CLIENT, mConfig: not null } drop
                 || (drop.Collider2DFlag & mask) != mask
-                || _unwantedTypes.Contains(drop.DropType)
+                // A type outside the table has no setting, and is picked up.
+                || !autoPickupSetting.GetValueOrDefault(drop.DropType, true)
             )
                 continue;
 
@@ -104,7 +106,12 @@ public sealed class DropObjectCollector : Behaviour
         return target is not null;
     }
 
-    protected override void OnCreated() => mOwner = GetComponent<Creature>();
+    protected override void OnCreated()
+    {
+        mOwner = GetComponent<Creature>();
+        for (int type = (int)eDropObjectType.UnbindingYuanbao; type < (int)eDropObjectType.Max; type++)
+            autoPickupSetting[type] = true;
+    }
 
     protected override void OnFrame() => DropObjectInterface.HasDropObjectPickUp = LootDropObject();
 }

@@ -1,5 +1,6 @@
 using ConfigData;
 using GameEffects;
+using NetWorkUnit;
 
 namespace GameLogic;
 
@@ -9,6 +10,14 @@ public sealed class MapObject : Creature
     private readonly BodyEffect mSOBody = new();
 
     public override Vector3 BillBoardPosition => Transform.Position + mBillBoardOffset;
+
+    public monster_attr? attribute { get; private set; }
+
+    public override void SetEntityAttr(entity_attr attr)
+    {
+        base.SetEntityAttr(attr);
+        attribute = attr as monster_attr;
+    }
 
     public override void InitProperty()
     {

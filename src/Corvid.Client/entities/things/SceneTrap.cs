@@ -1,3 +1,4 @@
+using System.Collections;
 using ConfigData;
 using CorvidEngine.Collisions;
 using Framework;
@@ -64,7 +65,14 @@ public sealed class SceneTrap : Creature
         }
         ChangeDir(attr.dir, now: false);
         if (secrecy == Secrecy.SeenBriefly && !_IsBodyVisible())
-            CallAfter(EntityDefines.SceneTrapHideDelay, mSOBody.LetGo);
+            StartRoutine(DelayHide(EntityDefines.SceneTrapHideDelay));
+    }
+
+    /// <summary>Lets the body fall asleep after a while, for those who may glimpse it only.</summary>
+    public IEnumerator DelayHide(float time)
+    {
+        yield return Wait.Seconds(time);
+        mSOBody.LetGo(Transform.Parent);
     }
 
     /// <summary>A trap does not take up a walk from its bag.</summary>
@@ -115,7 +123,7 @@ public sealed class SceneTrap : Creature
 
     public override bool CommandDead(bool kick, bool vanish, long killer)
     {
-        mSOBody.LetGo();
+        mSOBody.LetGo(Transform.Parent);
         return true;
     }
 
@@ -144,11 +152,15 @@ public sealed class SceneTrap : Creature
             return;
         }
         PathMoved += Time.Delta * MoveSpeed;
-        CaculateMoved(path.points, PathMoved / path.distance);
+        CaculateMoved();
     }
 
-    private void CaculateMoved(List<PathPoint> points, float share)
+    /// <summary>Places it as far along its path as it has moved; at the end it stops following it.</summary>
+    public void CaculateMoved()
     {
+        if (Path is not { distance: > 0f, points: { Count: > 0 } points } path)
+            return;
+        float share = PathMoved / path.distance;
         if (share >= 1f)
         {
             PlaceOnPath(points[^1].position);

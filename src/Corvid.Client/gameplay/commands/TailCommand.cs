@@ -7,10 +7,16 @@ public sealed class TailCommand(eCommandType type, object? param0)
 {
     public const float TIMEOUT = 0.5f;
 
-    private readonly float _dueTime = Time.Unscaled + TIMEOUT;
+    public readonly eCommandType type = type;
+
+    /// <summary>For a walk, the boxed point to walk to.</summary>
+    public readonly object? param0 = param0;
+
+    /// <summary>Unscaled seconds after which taking it up does nothing.</summary>
+    public readonly float duetimeout = Time.Unscaled + TIMEOUT;
 
     public bool Apply(Creature creature) =>
-        Time.Unscaled <= _dueTime
+        Time.Unscaled <= duetimeout
         && type == eCommandType.eWalkCommand
         && param0 is Vector3 target
         && creature.Walk(target, Command.cWalkAnimationID);

@@ -1,5 +1,6 @@
 using Common;
 using ConfigData;
+using Corvid.Scripting;
 using Framework;
 using GameEffects;
 using GameLogic;
@@ -126,6 +127,63 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void TheCollectorKeepsToItsKindsAndTypesAndAFullBagHoldsBackOnlyItems()
+    {
+        Items("[7001] = { 0, 3, 2, 0, '铁剑' }");
+        DropObjectCollector collector = NewPlayer().GameObject.AddComponent<DropObjectCollector>();
+        collector.Enabled = false;
+        DropObject sword = Spawn<DropObject>(Bag(TYPE_DROP_ITEM_CLIENT, 1f, id: 7001)),
+            money = Money(2f);
+        DropObject? Chosen() => collector.ClosestDropObject(out DropObject? drop, 3f) ? drop : null;
+        Assert.Equal(2, sword.DropType);
+
+        Assert.Same(sword, Chosen());
+        (collector.IsPickupItem, collector.IsPickupMoney) = (false, true);
+        Assert.Same(money, Chosen());
+        (collector.IsPickupItem, collector.IsPickupMoney) = (true, false);
+        Assert.Same(sword, Chosen());
+        (collector.IsPickupItem, collector.IsPickupMoney) = (false, false);
+        Assert.Null(Chosen());
+
+        (collector.IsPickupItem, collector.IsPickupMoney) = (true, true);
+        collector.SetAutoPickupSetting(2, false);
+        collector.SetAutoPickupSetting(money.DropType, false);
+        Assert.Same(money, Chosen());
+        collector.SetAutoPickupSetting(2, true);
+
+        (DropObjectInterface.BagIsMax, DropObjectInterface.IsOutSideLoot) = (true, true);
+        Assert.Equal((0, 1), (sword.IsCanLoot(), money.IsCanLoot()));
+        Assert.Same(money, Chosen());
+    }
+
+    [Fact]
+    public void LootFliesOutOfTheNearestMonsterOfItsKindAndWaitsUnseenUntilThen()
+    {
+        NewMonster(0f);
+        NewMonster(20f);
+        monster_attr bag = Bag(TYPE_DROP_ITEM_CLIENT, 19f, id: 0);
+        (bag.drop_money_id, bag.drop_monster_id) = (1, Wolf);
+        DropObject loot = Spawn<DropObject>(bag);
+        Assert.Equal((false, 0), (loot.IsSelectable, loot.Collider2DFlag));
+
+        Pass(1f);
+        Assert.True(loot.IsSelectable);
+        Assert.InRange(loot.Transform.Position.X, 15f, 25f);
+    }
+
+    [Fact]
+    public void MoneyShowsItsBigPileFromItsCountOn()
+    {
+        dropobject_outfit_config coins = new() { effectID = [1020, 1001], count = 100 };
+        Assert.Equal(
+            [1020, 1001, 1001, 1020],
+            new[] { (true, 99), (true, 100), (true, 500), (false, 500) }.Select(drop =>
+                DropObject.BodyEffectOf(coins, drop.Item1, drop.Item2)
+            )
+        );
+    }
+
+    [Fact]
     public void ATrapTravelsItsPathFromWhereTheServerSaysItIs()
     {
         var path = new PathInfomation
@@ -166,6 +224,40 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void AGlimpsedTrapLetsItsBodyGoAfterASecondAndAPetOwnerShowsItToAll()
+    {
+        NewPlayer().attribute!.teamId = 5;
+        long stranger = NewOtherPlayer(prepare: owner => owner.teamId = 6).Handle;
+        long pet = Spawn<Pet>(Bag(TYPE_PLAYER_PET)).Handle;
+        SceneTrap Trap(int secrecy, long owner)
+        {
+            monster_attr bag = Bag(TYPE_OBJ);
+            (bag.body, bag.entity_ai_state, bag.owner) = (1005, secrecy, owner);
+            return Spawn<SceneTrap>(bag);
+        }
+        static bool Shows(SceneTrap trap) =>
+            trap.GetComponentsInChildren<EffectObject>().Any(effect => !effect.IsDead && effect.IsAwaken);
+
+        SceneTrap glimpsed = Trap(1, stranger),
+            pets = Trap(2, pet);
+        Assert.True(Shows(glimpsed));
+        Pass(1.1f);
+        Assert.False(Shows(glimpsed));
+        Assert.True(Shows(pets));
+    }
+
+    [Fact]
+    public void APathTrapWithNothingMovedYetStandsWhereItIsAnnounced()
+    {
+        monster_attr bag = Bag(TYPE_OBJ, x: 2f);
+        (bag.movetype, bag.npc_func, bag.title) = (5, 4, 0);
+        var trap = Spawn<SceneTrap>(bag);
+        Pass(0.5f);
+        Assert.Null(trap.Path);
+        Near.Equal(new Vector3(2f, 0f, 0f), trap.Transform.Position);
+    }
+
+    [Fact]
     public void AMapObjectFacesItsWayAtOnce()
     {
         monster_attr bag = Bag(TYPE_TELEPORT);
@@ -187,6 +279,14 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.Empty(ClientDropObject.sAliveClientDropObjects);
         Assert.Same(drop, EntityStaticPrefabs.CreateClientDropObject(0));
     }
+
+    /// <summary>Lets the scripts answer the item rows, keyed by item id.</summary>
+    private void Items(string rows) =>
+        Lua.CSharpConfigLookup.SetConfigSource(
+            Eval<LuaFunction>(
+                $"local items = {{ {rows} }} return function(kind, key) return kind == 0 and items[key] or nil end"
+            )
+        );
 
     private DropObject Money(float x, int timeout = 0)
     {

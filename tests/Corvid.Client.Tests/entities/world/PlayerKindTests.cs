@@ -85,6 +85,22 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void ATreasureRingIsSpacedEvenlyAndTheSameIdKeepsIt()
+    {
+        static List<FlowObject> Ring() => GameObject.FindAllOfType<FlowObject>(includeInactive: true);
+        OtherPlayer player = Scripted(NewOtherPlayer());
+        player.attribute!.SetUInt(actor_def.P_GEM, 501, true);
+        StepUntil(() => Ring().Count == 3);
+        Assert.Equal([0f, 120f, 240f], Ring().Select(flow => flow.firstAngle).Order());
+
+        List<FlowObject> ring = Ring();
+        player.ChangeFlowObject(eOutfitParts.FABAO, 501, null, FlowObject.FlowMode.eFollow, null);
+        player.SetFlowActive(false);
+        Assert.Equal(ring, Ring());
+        Assert.All(ring, flow => Assert.False(flow.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void ADeathThatATeleportHasSwallowedDoesNotOutlastTheRevival()
     {
         PlayerAvatar player = Scripted(NewPlayer());
@@ -242,6 +258,84 @@ public sealed class PlayerKindTests : WorldTest
             StepFrames(2);
         }
         Assert.Equal("3:1>2", Eval<string>("return table.concat(regions, ', ')"));
+    }
+
+    [Fact]
+    public void DuringATeleportThePlayerTakesOnlyTheTeleportAndOtherPlayersTakeAnything()
+    {
+        PlayerAvatar player = NewPlayer();
+        OtherPlayer other = NewOtherPlayer();
+        foreach (Creature creature in new Creature[] { player, other })
+            creature.SetAbnormalCondition(eAbnormalConditions.eTeleported, true, false);
+
+        Assert.False(player.RunCommand(new Hold(player)));
+        Assert.True(other.RunCommand(new Hold(other)));
+        Assert.Null(player.CurrentMainCommand);
+        Assert.IsType<Hold>(other.CurrentMainCommand);
+        player.CommandTeleport(5f, 5f, 0, 6, -1, false);
+        Assert.IsType<TeleportCommand>(player.CurrentMainCommand);
+    }
+
+    [Fact]
+    public void ASkillThatCannotBeUsedIsExplainedOnlyWhenThePlayerIsDeadOrDisabled()
+    {
+        List<object?> warnings = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.SYSTEM_WARNING_MSG, args => warnings.Add(args?[0]));
+        PlayerAvatar player = NewPlayer();
+        player.RunCommand(new Hold(player, priority: 5));
+        Assert.False(player.CommandCondition());
+        Assert.Empty(warnings);
+
+        player.attribute!.hp = 0;
+        Assert.False(player.CommandCondition());
+        player.attribute.hp = 100;
+        player.SetAbnormalCondition(eAbnormalConditions.eCutScene, true, false);
+        Assert.False(player.CommandCondition());
+        Assert.Equal(["重伤时无法施放技能", "现在无法施放技能"], warnings);
+    }
+
+    [Fact]
+    public void AHeldBackWalkWaitsForTheMainCommandAndAStartedAIDropsIt()
+    {
+        PlayerAvatar player = NewPlayer();
+        player.RunCommand(new Hold(player));
+        player.mTailCommand = new TailCommand(eCommandType.eWalkCommand, new Vector3(4f, 0f, 0f));
+        Pass(0.2f);
+        Assert.NotNull(player.mTailCommand);
+        player.StopMainCommand();
+        Step();
+        Assert.Null(player.mTailCommand);
+
+        player.RunCommand(new Hold(player));
+        player.mTailCommand = new TailCommand(eCommandType.eWalkCommand, Vector3.Zero);
+        player.StartAI("start", 0);
+        Assert.Null(player.mTailCommand);
+    }
+
+    [Fact]
+    public void AnotherPlayerIsSelectableAgainOnceRevivedWithItsPlateBackInPlace()
+    {
+        OtherPlayer other = Scripted(NewOtherPlayer());
+        other.mBillBoardOffset = Vector3.Up;
+        other.attribute!.SetULong(actor_def.P_HP, 0, true);
+        other.CommandDead(false, false, 0);
+        other.SetSelectable(false);
+        Assert.False(other.ThisCollider!.Enabled);
+
+        other.CommandRelive();
+        Assert.True(other.ThisCollider.Enabled);
+        Assert.Equal(Vector3.Zero, other.mBillBoardOffset);
+    }
+
+    /// <summary>A main command that runs until it is stopped.</summary>
+    private sealed class Hold : Command
+    {
+        public Hold(Creature creature, int priority = 0)
+            : base(eCommandType.eAnyCommand) => Bind(creature, priority);
+
+        public override void Despawn() { }
+
+        protected override eCommandState OnUpdate() => eCommandState.eRunning;
     }
 
     private static IEnumerable<eBodyParts> Worn(Avatar avatar) =>

@@ -41,6 +41,9 @@ public sealed partial class DropObjectInterface
     /// <summary>Whether the scene forbids looting with a full bag.</summary>
     public static bool IsOutSideLoot { get; set; }
     public static bool HasDropObjectPickUp { get; set; }
+
+    /// <summary>How many drop entities are in the world.</summary>
+    public static int DropObjectCount => DropObject.sDropObjectCount;
     public static int LastPickupResult { get; private set; }
 
     /// <summary>The entity types whose loot flies out of them.</summary>
