@@ -67,7 +67,7 @@ public sealed class RelationTests : CreatureTest
     [Fact]
     public void KeptResourcesGoToTheirKindsReleaseOrElseToTheVisitor()
     {
-        var module = new ObjectSaveModule();
+        var module = new ObjectSaveModule(Spawn());
         module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 42, _ => false);
         module.SaveData(CREATURE_RES_TYPE.RES_OTHER, 42, null);
         Assert.True(Log.Contains("创建器资源类型RES_OTHER存储异常"));
@@ -85,5 +85,23 @@ public sealed class RelationTests : CreatureTest
         });
         Handle();
         AssertHeard("visited -42", "released 42");
+    }
+
+    [Fact]
+    public void ClearingStopsOnlyTheEffectsAndForgetsEverything()
+    {
+        bool Release(long handle)
+        {
+            Heard.Add($"released {handle}");
+            return true;
+        }
+        var module = new ObjectSaveModule(Spawn());
+        module.SaveData(CREATURE_RES_TYPE.RES_UIEFFECT, 7, Release);
+        module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 8, Release);
+        module.ClearSaveObject();
+
+        foreach (CREATURE_RES_TYPE kind in Enum.GetValues<CREATURE_RES_TYPE>())
+            module.HandleResource(kind, UseAllFuc: false, resource => Heard.Add($"kept {resource.m_Handle}"));
+        Assert.Empty(Heard);
     }
 }
