@@ -1,4 +1,5 @@
 using ConfigData;
+using CSGUI;
 using Framework;
 using SceneSystem.CameraSystem;
 
@@ -22,8 +23,10 @@ public sealed partial class Train
     {
         mNeedControlCamera = passenger.EntityType == eEntityType.TYPE_MAIN_PLAYER;
         mCamera.OrNull()?.Enabled = mNeedControlCamera;
-        if (mNeedControlCamera)
-            MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.Train);
+        if (!mNeedControlCamera)
+            return;
+        MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.Train);
+        CSGUIManager.Instance.OrNull()?.SetTouchActive(false);
     }
 
     private void ReleaseView()
@@ -33,6 +36,7 @@ public sealed partial class Train
         mNeedControlCamera = false;
         MapCameraLocator.ResetCameraPositionNow();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.Train);
+        CSGUIManager.Instance.OrNull()?.SetTouchActive(true);
     }
 
     // A ride that is cut short never arrives, so its end gives the camera back.
