@@ -10,18 +10,30 @@ namespace GameLogic;
 // It waits while its target is within the radius, and then walks the nav mesh after it, faster the further behind it is.
 public sealed partial class ClientCreature
 {
-    private const float ReplanInterval = 0.3f;
     private const float StopShare = 0.8f;
     private const float HurryShare = 1.25f;
     private const float DawdlePace = 0.85f;
     private const float HurryPace = 1.55f;
 
+    public enum FollowState
+    {
+        stateWait = 0,
+        stateFollow = 1,
+    }
+
     private readonly NavMeshPathEx mPath = new();
     private CreatureBase? _target;
+    private Transform? _targetTrans;
     private float _speed = 3f;
+
+    /// <summary>The speed of this frame, which depends on how far behind it is.</summary>
+    private float _useSpeed;
+    private float _distance = 2f;
     private float _minDistance = 2.4f;
+    private float _maxDistance = 2.5f;
+    private float _deltaDetectTime = 0.3f;
     private bool _follow;
-    private bool _isWaiting = true;
+    private FollowState _followState = FollowState.stateWait;
     private bool _startMove;
     private Vector2 _targetPosition;
     private float _timePass;
@@ -31,8 +43,8 @@ public sealed partial class ClientCreature
         if (speed == _speed)
             return;
         _speed = speed;
-        if (_target.IsAlive())
-            MoveToPosition(_target.Transform.Position);
+        if (_targetTrans.IsAlive())
+            MoveToPosition(_targetTrans.Position);
     }
 
     public void EnableFollow(bool follow)
@@ -46,35 +58,33 @@ public sealed partial class ClientCreature
 
     public void CheckState(bool checkNow)
     {
-        if (!_target.IsAlive())
+        if (!_target.IsAlive() || !_targetTrans.IsAlive())
             return;
 
-        float distance = _target.Distance2D(Transform.Position);
-        if (_isWaiting)
+        float distance = _target.Distance2D(_this_transform.Position);
+        if (_followState == FollowState.stateWait)
         {
-            _isWaiting = distance <= _minDistance;
+            if (distance > _minDistance)
+                _followState = FollowState.stateFollow;
             return;
         }
 
         _timePass += Time.Delta;
-        if (checkNow || _timePass > ReplanInterval)
+        if (checkNow || _timePass > _deltaDetectTime)
         {
             _timePass = 0f;
-            MoveToPosition(_target.Transform.Position);
+            MoveToPosition(_targetTrans.Position);
         }
+        _useSpeed =
+            distance < _minDistance ? _speed * DawdlePace
+            : distance > _maxDistance ? _speed * HurryPace
+            : _speed;
         if (_startMove)
-            DoMove(
-                _speed
-                    * (
-                        distance < _minDistance ? DawdlePace
-                        : distance > _minDistance * HurryShare ? HurryPace
-                        : 1f
-                    )
-            );
-        if (distance < _minDistance * StopShare)
+            DoMove();
+        if (distance < _distance)
         {
             StopMove();
-            _isWaiting = true;
+            _followState = FollowState.stateWait;
         }
     }
 
@@ -87,12 +97,7 @@ public sealed partial class ClientCreature
         if (mPath.Status != NavPathStatus.Complete)
         {
             Vector3 approach = (end - Transform.Position).Normalized;
-            Transform.Position = MapHelper.GridPathOnDirection(
-                end,
-                approach,
-                _minDistance * StopShare,
-                out Vector3 beyond
-            )
+            Transform.Position = MapHelper.GridPathOnDirection(end, approach, _distance, out Vector3 beyond)
                 ? beyond
                 : end;
             FaceTo(_targetPosition.X, _targetPosition.Y);
@@ -113,11 +118,10 @@ public sealed partial class ClientCreature
 
     /// <param name="y">The world z of the point.</param>
     public void FaceTo(float x, float y) =>
-        Transform.LocalRotation = Quaternion.Euler(
-            0f,
-            TransformUtil.Axis2Angle(new Vector3(x, 0f, y) - Transform.Position),
-            0f
-        );
+        Transform.LocalRotation = Quaternion.Euler(0f, Axis2Angle(new Vector3(x, 0f, y) - Transform.Position), 0f);
+
+    /// <summary>The yaw in degrees of a direction, from +z towards +x.</summary>
+    public float Axis2Angle(Vector3 dir) => MathF.Atan2(dir.X, dir.Z) * 57.29578f;
 
     protected override void OnFrame()
     {
@@ -125,13 +129,17 @@ public sealed partial class ClientCreature
             CheckState(checkNow: false);
     }
 
-    private void DoMove(float speed)
+    private void DoMove()
     {
         Vector3 position = Transform.Position;
         if (!GridMap.Instance.DetectGround(position.X, position.Z, out float height))
             return;
 
-        Vector2 next = Vector2.MoveTowards(new Vector2(position.X, position.Z), _targetPosition, speed * Time.Delta);
+        Vector2 next = Vector2.MoveTowards(
+            new Vector2(position.X, position.Z),
+            _targetPosition,
+            _useSpeed * Time.Delta
+        );
         bool atCorner = (next - _targetPosition).SqrMagnitude < EntityDefines.EPSILON_SQR;
         if (atCorner)
             next = _targetPosition;

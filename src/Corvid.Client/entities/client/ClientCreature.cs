@@ -8,7 +8,10 @@ namespace GameLogic;
 public sealed partial class ClientCreature : Behaviour
 {
     private Actor _actor = null!;
+    private int _modelID;
     private ShadowNode? mShadowNode;
+    private float mShadowScale = 1f;
+    private Transform _this_transform = null!;
 
     /// <param name="radiu">How far the target may get before the follower sets off.</param>
     public static ClientCreature Create(int modelID, CreatureBase target, float speed, float radiu, bool follow)
@@ -20,7 +23,9 @@ public sealed partial class ClientCreature : Behaviour
 
     public void Init(int modelID, CreatureBase target, float speed, float radiu, bool follow)
     {
-        (_target, _speed, _minDistance, _follow) = (target, speed, radiu, follow);
+        (_minDistance, _maxDistance, _distance) = (radiu, radiu * HurryShare, radiu * StopShare);
+        (_speed, _useSpeed, _modelID, _target, _follow) = (speed, speed, modelID, target, follow);
+        (_targetTrans, _this_transform) = (target.Transform, Transform);
         Transform.Position = target.Transform.Position;
         Transform.SetParent(target.Transform.Parent, keepWorldPose: false);
         _actor = GameObject.GetOrAddComponent<Actor>();
@@ -29,6 +34,7 @@ public sealed partial class ClientCreature : Behaviour
 
     public void ChangeModel(int modelID)
     {
+        _modelID = modelID;
         _actor.LoadMainAsset(modelID, queueLoad: false);
         SetShadow(modelID);
     }
@@ -41,12 +47,14 @@ public sealed partial class ClientCreature : Behaviour
             return;
         }
 
+        // A body without a radius among its bounds keeps the shadow at its size.
+        if (body.Bounds is [_, _, _, float radius, ..])
+            mShadowScale = OptionInterface.GetShadowScale(radius);
         mShadowNode = mShadowNode.OrNull() ?? EntityStaticPrefabs.CreateShadowNode(0);
         if (!mShadowNode.IsAlive())
             return;
         mShadowNode.SetupRoot(Transform);
-        mShadowNode.Transform.LocalScale =
-            Vector3.One * (body.Bounds is [_, _, _, float radius, ..] ? OptionInterface.GetShadowScale(radius) : 1f);
+        mShadowNode.Transform.LocalScale = Vector3.One * mShadowScale;
     }
 
     public void Mount(int ID) => _actor.Mount(ID, queueLoad: false);

@@ -13,6 +13,8 @@ public sealed class ClientDropObject : PooledAsset
     public float TraceDelay = 1f;
 
     private readonly BodyEffect mSOBody = new();
+    private CreaturePtr? mTarget;
+    private dropobject_outfit_config? mConfig;
 
     public static List<ClientDropObject> sAliveClientDropObjects { get; } = [];
 
@@ -58,10 +60,13 @@ public sealed class ClientDropObject : PooledAsset
 
         EffectPtr tracer = effect.ThisWeakPtr;
         flight.onTimeout = _ => tracer.RequestSleep(detaching: true);
+        // When the creature went during the flight, the tracer is left to end by itself.
         flight.onCollision = place =>
         {
+            if (!soptr.IsVaild)
+                return;
             tracer.RequestSleep(detaching: true);
-            if (soptr.IsVaild && hitEffectID != 0)
+            if (hitEffectID != 0)
                 GameEffectMgr.Instance.PlayEffect(hitEffectID, 0, place);
         };
         flight.Run();
@@ -79,12 +84,13 @@ public sealed class ClientDropObject : PooledAsset
         DropObject.LayOnGround(Transform);
 
         bool isMoney = item_id == 0;
-        dropobject_outfit_config? outfit = isMoney
+        mTarget = obj.ThisWeakPtr;
+        mConfig = isMoney
             ? CommonConfigModel.GetDropMoneyOutfitConfig(-type)
             : CommonConfigModel.GetDropOutfitConfig(item_id);
-        if (outfit is not null && DropObject.BodyEffectOf(outfit, isMoney, count) is int body)
+        if (mConfig is not null && DropObject.BodyEffectOf(mConfig, isMoney, count) is int body)
             mSOBody.Play(body, Transform);
-        StartRoutine(DelayProject(obj.ThisWeakPtr, outfit));
+        StartRoutine(DelayProject());
     }
 
     /// <summary>One that has not flown yet never will.</summary>
@@ -92,6 +98,7 @@ public sealed class ClientDropObject : PooledAsset
     {
         StopAllRoutines();
         mSOBody.Destroy();
+        (mTarget, mConfig) = (null, null);
         sAliveClientDropObjects.Remove(this);
         base.Despawn();
     }
@@ -102,12 +109,12 @@ public sealed class ClientDropObject : PooledAsset
         base.OnDestroyed();
     }
 
-    private IEnumerator DelayProject(CreaturePtr target, dropobject_outfit_config? outfit)
+    private IEnumerator DelayProject()
     {
         yield return Wait.Seconds(TraceDelay);
         mSOBody.LetGo(null);
-        if (outfit is not null)
-            ProjectTracer(target, Transform, DropObjectInterface.EffectMovement, outfit);
+        if (mConfig is not null && mTarget is not null)
+            ProjectTracer(mTarget, Transform, DropObjectInterface.EffectMovement, mConfig);
         Despawn();
     }
 }

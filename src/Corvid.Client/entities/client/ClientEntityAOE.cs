@@ -11,12 +11,16 @@ public sealed class ClientEntityAOE : Component
         eInSide = 1,
     }
 
-    public PositionState posState { get; private set; } = PositionState.eInSide;
+    public PositionState posState = PositionState.eInSide;
+
+    public Transform ThisTransform = null!;
+
+    protected override void OnCreated() => ThisTransform = Transform;
 
     /// <summary>At exactly the radius nothing changes.</summary>
     public void CheckPosition(Vector2 player)
     {
-        float distance = Vector2.Distance(player, new Vector2(Transform.Position.X, Transform.Position.Z));
+        float distance = Vector2.Distance(player, new Vector2(ThisTransform.Position.X, ThisTransform.Position.Z));
         if (posState == PositionState.eInSide ? distance <= visibleRadiu : distance >= visibleRadiu)
             return;
         posState = distance < visibleRadiu ? PositionState.eInSide : PositionState.eOutSide;

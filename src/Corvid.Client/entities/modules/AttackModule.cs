@@ -6,10 +6,16 @@ namespace EntityModule;
 /// <summary>A creature's combo of normal attacks, which starts over after a pause.</summary>
 public sealed class AttackModule
 {
-    private float _lastAttackTime;
-    private int _next;
+    /// <summary>The skills of the combo, in order.</summary>
+    public List<int> mNormalAttackIDList = [];
 
-    public List<int> mNormalAttackIDList { get; init; } = [];
+    /// <summary>The unscaled time of the last normal attack; 0 for none.</summary>
+    public float mAttackStartTime;
+
+    /// <summary>The step that comes next; the combo is complete while it is 0.</summary>
+    public int mNextAttack;
+
+    public void Initialize() { }
 
     /// <summary>The skill of the next step, or -1 when there are none.</summary>
     public int GetNormalAttackID()
@@ -17,19 +23,19 @@ public sealed class AttackModule
         if (mNormalAttackIDList.Count == 0)
             return -1;
 
-        if (_next >= mNormalAttackIDList.Count || HasLapsed())
+        if (mNextAttack >= mNormalAttackIDList.Count || HasLapsed())
             ResetNormalAttackQueue();
-        return mNormalAttackIDList[_next];
+        return mNormalAttackIDList[mNextAttack];
     }
 
-    public int GetNextAttackIndex() => _next;
+    public int GetNextAttackIndex() => mNextAttack;
 
     public bool IsAttack(int skillid) => mNormalAttackIDList.Contains(skillid);
 
     public void MarkUseNormalAttack()
     {
-        _lastAttackTime = Time.Unscaled;
-        _next = _next + 1 < mNormalAttackIDList.Count ? _next + 1 : 0;
+        mAttackStartTime = Time.Unscaled;
+        mNextAttack = mNextAttack + 1 < mNormalAttackIDList.Count ? mNextAttack + 1 : 0;
     }
 
     public void CheckAndMarkUseNormalAttack(int id)
@@ -41,27 +47,27 @@ public sealed class AttackModule
     public void CheckAndResetNormalAttackQueue(int id)
     {
         if (IsAttack(id))
-            (_lastAttackTime, _next) = (0f, 0);
+            (mAttackStartTime, mNextAttack) = (0f, 0);
     }
 
-    public void ResetNormalAttackQueue() => _next = 0;
+    public void ResetNormalAttackQueue() => mNextAttack = 0;
 
     public void Remove(int id)
     {
         mNormalAttackIDList.Remove(id);
-        if (_next >= mNormalAttackIDList.Count)
+        if (mNextAttack >= mNormalAttackIDList.Count)
             ResetNormalAttackQueue();
     }
 
     public void Reset()
     {
         mNormalAttackIDList.Clear();
-        (_lastAttackTime, _next) = (0f, 0);
+        (mAttackStartTime, mNextAttack) = (0f, 0);
     }
 
     private bool HasLapsed() =>
-        _lastAttackTime > 0f
-        && Time.Unscaled - _lastAttackTime
-            > SkillControl.GetSkillCD(mNormalAttackIDList[_next], 0)
+        mAttackStartTime > 0f
+        && Time.Unscaled - mAttackStartTime
+            > SkillControl.GetSkillCD(mNormalAttackIDList[mNextAttack], 0)
                 + OptionInterface.PlayerSkill_BreakToFirstNormalAttack;
 }

@@ -6,27 +6,27 @@ namespace EntityModule;
 /// <summary>Buff visuals that wait, in order of arrival, until their creature can show them.</summary>
 public sealed class QueueLoadModule : IEntityModule
 {
-    private readonly List<QueueLoadBuff> _queue = [];
+    public readonly List<QueueLoadBuff> mQueueBuffer = [];
 
     public void AddQueueBuffer(long handle, buffconfig buffconf, bool flag) =>
-        _queue.Add(new QueueLoadBuff(buffconf, flag, handle));
+        mQueueBuffer.Add(new QueueLoadBuff(buffconf, flag, handle));
 
     public void RemoveQueueBuffer(long handle)
     {
-        int index = _queue.FindIndex(entry => entry.Handle == handle);
+        int index = mQueueBuffer.FindIndex(entry => entry.buff_handle == handle);
         if (index >= 0)
-            _queue.RemoveAt(index);
+            mQueueBuffer.RemoveAt(index);
     }
 
     public void Restore(Creature creature)
     {
         creature.actor.OrNull()?.FlushLoadQueue();
-        foreach (QueueLoadBuff entry in _queue)
-            creature.StartBuffVisuals(entry.Handle, entry.Buff, entry.Replace);
-        _queue.Clear();
+        foreach (QueueLoadBuff entry in mQueueBuffer)
+            creature.StartBuffVisuals(entry.buff_handle, entry.buff, entry.replace);
+        mQueueBuffer.Clear();
     }
 
-    public void OnRecycle() => _queue.Clear();
+    public void OnRecycle() => mQueueBuffer.Clear();
 
-    private readonly record struct QueueLoadBuff(buffconfig Buff, bool Replace, long Handle);
+    public readonly record struct QueueLoadBuff(buffconfig buff, bool replace, long buff_handle);
 }

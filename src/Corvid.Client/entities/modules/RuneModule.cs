@@ -8,10 +8,13 @@ namespace EntityModule;
 /// <summary>The rune that floats beside a player character. For other creatures it does nothing.</summary>
 public sealed class RuneModule(Creature creature) : IEntityModule
 {
+    /// <summary>The owner when it is a player character; runes are for nobody else.</summary>
+    public readonly Avatar? mCreature = creature as Avatar;
+
     /// <summary>0 takes it off. While runes are hidden nothing changes.</summary>
     public void SetRune(int runeId)
     {
-        if (creature.IsOutfitVisible((int)eOutfitParts.RUNE))
+        if (mCreature.IsAlive() && mCreature.IsOutfitVisible((int)eOutfitParts.RUNE))
             Show(runeId, runeId == 0 ? null : FindRow(runeId));
     }
 
@@ -26,7 +29,7 @@ public sealed class RuneModule(Creature creature) : IEntityModule
     private static runeconfig? FindRow(int runeId) => ActorModelBuilder.s_runeconfig?.Get(runeId);
 
     private void Show(int runeId, runeconfig? row) =>
-        (creature as Avatar)
+        mCreature
             .OrNull()
             ?.ChangeFlowObject(
                 eOutfitParts.RUNE,

@@ -14,9 +14,15 @@ public sealed class SkillModule
     public int HasLifeSavingSkill { get; private set; }
     public int HasDartSkill { get; private set; }
 
-    public SkillUsage? UsableSkill { get; private set; }
-    public float UsableSkillRange => UsableSkill?.CastRange ?? 0f;
-    public SkillUsage? mUsableDartSkill { get; set; }
+    public SkillUsage? mUsableSkill;
+
+    /// <summary>The cast range of <see cref="mUsableSkill"/> when it was chosen, or 0 for none.</summary>
+    public float mUsableSkillRange;
+    public SkillUsage? mUsableDartSkill;
+
+    public SkillUsage? UsableSkill => mUsableSkill;
+    public float UsableSkillRange => mUsableSkillRange;
+    public SkillUsage? UsableDartSkill => mUsableDartSkill;
     public int[]? UseSkillInOrder { get; set; }
     public int UseSkillInOrderIndex { get; set; }
     public int AwakeEnterSkillId { get; set; }
@@ -40,7 +46,8 @@ public sealed class SkillModule
         HasDartSkill = tags.Count(SkillModel.IsDart);
     }
 
-    public void SetUsableSkill(SkillUsage? skillusage) => UsableSkill = skillusage;
+    public void SetUsableSkill(SkillUsage? skillusage) =>
+        (mUsableSkill, mUsableSkillRange) = (skillusage, skillusage?.CastRange ?? 0f);
 
     public void SetLastUseTime(float time) => mLastSkillUseTime = time;
 
@@ -63,7 +70,7 @@ public sealed class SkillModule
     {
         SkillUseInfo.Clear();
         Initialize();
-        UsableSkill = mUsableDartSkill = null;
+        (mUsableSkill, mUsableSkillRange, mUsableDartSkill) = (null, 0f, null);
         UseSkillInOrder = null;
         UseSkillInOrderIndex = AwakeEnterSkillId = 0;
         mLastSkillUseTime = CommonCDOffset = 0f;

@@ -12,62 +12,107 @@ namespace EntityModule;
 /// A creature's four visibility switches and the shader that replaces its body's own. A locked switch ignores the setter
 /// without a lock.
 /// </summary>
-public sealed class VisiblityModule(Creature creature) : IEntityModule
+public class VisiblityModule(Creature creature) : IEntityModule
 {
-    private Switch _body;
-    private Switch _renderers;
-    private Switch _shadow;
-    private Switch _plate;
+    public readonly Creature mCreature = creature;
+
+    public bool mIsRuntimeVisible = true;
+    public bool mIsRuntimeRendererEnable = true;
+    public bool mIsRuntimeHUDEnable = true;
+    public bool mIsRuntimeShadowEnable = true;
+
+    // While a lock is set, the setter without a lock leaves its switch alone.
+    public bool mVisibleLock;
+    public bool mRendererLock;
+    public bool mHUDLock;
+    public bool mShadowLock;
+
+    /// <summary>Whether fades may change the body's alpha.</summary>
+    public bool SupportAlphaModifier = true;
+
+    private shaderconfig? _buffShader;
 
     /// <summary>It is kept across changes of body.</summary>
     public shaderconfig? RuntimeShader { get; private set; }
 
     /// <summary>The row that a buff draws the body with for now. Its state effect applies it.</summary>
-    public shaderconfig? BuffShader { get; set; }
-
-    /// <summary>Whether fades may change the body's alpha.</summary>
-    public bool SupportAlphaModifier => (BuffShader ?? RuntimeShader)?.supportAlphaModifier ?? true;
-
-    public bool GetVisible() => !_body.IsOff;
-
-    public bool GetRendererEnable() => !_renderers.IsOff;
-
-    public bool GetShadowEnable() => !_shadow.IsOff;
-
-    public bool GetHUDEnable() => !_plate.IsOff;
-
-    public void SetVisible(bool value, bool? lockval = null)
+    public shaderconfig? BuffShader
     {
-        if (!_body.Set(value, lockval))
+        get => _buffShader;
+        set
+        {
+            _buffShader = value;
+            TakeAlphaSupport();
+        }
+    }
+
+    public bool GetVisible() => mIsRuntimeVisible;
+
+    public bool GetRendererEnable() => mIsRuntimeRendererEnable;
+
+    public bool GetShadowEnable() => mIsRuntimeShadowEnable;
+
+    public bool GetHUDEnable() => mIsRuntimeHUDEnable;
+
+    public virtual void SetVisible(bool value)
+    {
+        if (value == mIsRuntimeVisible || mVisibleLock)
             return;
-
-        creature.ModelRoot.GameObject.SetActive(value);
-        creature.actor.OrNull()?.SetVisible(value);
+        ApplyVisible(value);
     }
 
-    public void SetRendererEnable(bool value, bool? lockval = null)
+    public virtual void SetVisible(bool value, bool lockval)
     {
-        if (!_renderers.Set(value, lockval))
-            return;
-
-        foreach (Renderer renderer in creature.ModelRoot.GetComponentsInChildren<Renderer>())
-            renderer.Enabled = value;
+        mVisibleLock = lockval;
+        if (value != mIsRuntimeVisible)
+            ApplyVisible(value);
     }
 
-    public void SetShadowEnable(bool value, bool? lockval = null)
+    public void SetRendererEnable(bool value)
     {
-        if (_shadow.Set(value, lockval))
-            creature.IsShadowNodeVisible = value;
+        if (value != mIsRuntimeRendererEnable && !mRendererLock)
+            ApplyRendererEnable(value);
     }
 
-    public void SetHUDEnable(bool value, bool? lockval = null)
+    public void SetRendererEnable(bool value, bool lockval)
     {
-        if (_plate.Set(value, lockval) && creature.HasHUD)
-            creature.SetHUDVisible(value);
+        mRendererLock = lockval;
+        if (value != mIsRuntimeRendererEnable)
+            ApplyRendererEnable(value);
+    }
+
+    public void SetShadowEnable(bool value)
+    {
+        if (value != mIsRuntimeShadowEnable && !mShadowLock)
+            ApplyShadowEnable(value);
+    }
+
+    public void SetShadowEnable(bool value, bool lockval)
+    {
+        mShadowLock = lockval;
+        if (value != mIsRuntimeShadowEnable)
+            ApplyShadowEnable(value);
+    }
+
+    public void SetHUDEnable(bool value)
+    {
+        if (value != mIsRuntimeHUDEnable && !mHUDLock)
+            ApplyHUDEnable(value);
+    }
+
+    public void SetHUDEnable(bool value, bool lockval)
+    {
+        mHUDLock = lockval;
+        if (value != mIsRuntimeHUDEnable)
+            ApplyHUDEnable(value);
     }
 
     /// <summary>Remembers a shader without applying it.</summary>
-    public void InitRuntimeShader(shaderconfig? config) => RuntimeShader = config;
+    public void InitRuntimeShader(shaderconfig? config)
+    {
+        RuntimeShader = config;
+        TakeAlphaSupport();
+    }
 
     /// <summary>An empty id puts the body's own materials back.</summary>
     public void ReplaceShader(string? shaderID)
@@ -75,11 +120,13 @@ public sealed class VisiblityModule(Creature creature) : IEntityModule
         if (string.IsNullOrEmpty(shaderID))
         {
             RuntimeShader = null;
+            TakeAlphaSupport();
             ForEachBodyPart(part => part.GetComponent<AttachmentPooledAsset>().OrNull()?.Restore());
         }
         else if (CommonConfigModel.GetShader(shaderID, false) is { } config)
         {
             RuntimeShader = config;
+            TakeAlphaSupport();
             ReplaceShader();
         }
         else
@@ -102,10 +149,42 @@ public sealed class VisiblityModule(Creature creature) : IEntityModule
 
     public void OnRecycle()
     {
-        SetVisible(true, lockval: false);
-        _renderers = _shadow = _plate = default;
-        creature.ResetCulled();
+        mVisibleLock = mRendererLock = mHUDLock = mShadowLock = false;
+        SetVisible(true);
+        mIsRuntimeRendererEnable = mIsRuntimeHUDEnable = mIsRuntimeShadowEnable = true;
+        mCreature.ResetCulled();
     }
+
+    private void ApplyVisible(bool value)
+    {
+        mIsRuntimeVisible = value;
+        mCreature.ModelRoot.GameObject.SetActive(value);
+        mCreature.actor.OrNull()?.SetVisible(value);
+    }
+
+    private void ApplyRendererEnable(bool value)
+    {
+        mIsRuntimeRendererEnable = value;
+        foreach (Renderer renderer in mCreature.ModelRoot.GetComponentsInChildren<Renderer>())
+            renderer.Enabled = value;
+    }
+
+    private void ApplyShadowEnable(bool value)
+    {
+        mIsRuntimeShadowEnable = value;
+        mCreature.IsShadowNodeVisible = value;
+    }
+
+    private void ApplyHUDEnable(bool value)
+    {
+        mIsRuntimeHUDEnable = value;
+        if (mCreature.HasHUD)
+            mCreature.SetHUDVisible(value);
+    }
+
+    // A buff's shader speaks for the body while it lasts.
+    private void TakeAlphaSupport() =>
+        SupportAlphaModifier = (_buffShader ?? RuntimeShader)?.supportAlphaModifier ?? true;
 
     private static void Apply(Shader shader, shaderconfig config, GameObject part)
     {
@@ -121,30 +200,11 @@ public sealed class VisiblityModule(Creature creature) : IEntityModule
     }
 
     private void ForEachBodyPart(Action<GameObject> action) =>
-        creature
+        mCreature
             .actor.OrNull()
             ?.FilterAttachment(eRenderBody.eBody, slot =>
             {
                 if (slot.gameObject.IsAlive())
                     action(slot.gameObject);
             });
-
-    private struct Switch
-    {
-        private bool _isLocked;
-
-        public bool IsOff { get; private set; }
-
-        /// <summary>True when the value has changed.</summary>
-        public bool Set(bool on, bool? locked)
-        {
-            bool isRefused = locked is null && _isLocked;
-            _isLocked = locked ?? _isLocked;
-            if (isRefused || IsOff != on)
-                return false;
-
-            IsOff = !on;
-            return true;
-        }
-    }
 }

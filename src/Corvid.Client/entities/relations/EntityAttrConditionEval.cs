@@ -6,21 +6,23 @@ namespace GameLogic;
 /// <summary>The condition of a cull rule: an entity type and, optionally, a named condition tree.</summary>
 public sealed class EntityAttrConditionEval
 {
-    private bool _checksOnlyType;
-    private ActionEvalManager? _tree;
-
-    public eEntityType m_entityType { get; private set; }
+    public eEntityType m_entityType;
+    public bool m_checkOnlyType;
+    public ActionEvalManager? m_EvalMananger;
 
     public void SetEntityType(eEntityType entityType) => m_entityType = entityType;
 
-    /// <summary>Null tests the type alone. A name that is not registered throws.</summary>
+    /// <summary>Null tests the type alone. A name that is not registered throws, and no tree is kept.</summary>
     public void SetCondition(string? name)
     {
-        _checksOnlyType = name is null;
-        if (name is not null)
-            _tree = ActionEvalManagerGroup.Instance.GetEvalManager(name);
+        if (name is null)
+            m_checkOnlyType = true;
+        else
+            m_EvalMananger = ActionEvalManagerGroup.Instance.GetEvalManager(name).OrNull()
+                ?? throw new KeyNotFoundException($"no condition tree is registered as {name}");
     }
 
     public bool Eval(Creature creature) =>
-        creature.EntityType == m_entityType && (_checksOnlyType || (_tree is not null && _tree.Eval(creature)));
+        creature.EntityType == m_entityType
+        && (m_checkOnlyType || (m_EvalMananger is not null && m_EvalMananger.Eval(creature)));
 }

@@ -4,7 +4,6 @@ namespace ConfigData;
 // select by both. Relations are one-sided: only the local player's camp has enemies and friends.
 public static partial class EntityDefines
 {
-    public const int CampMask = unchecked((int)0xF0000000);
     public const int CampDropMoneyValue = 1 << 27;
     public const int CampDropItemValue = 1 << 26;
     public const int CampPlayerOwnFlag = 1 << 25;
@@ -17,17 +16,17 @@ public static partial class EntityDefines
     private static readonly Dictionary<int, int> EntityEnemy = [];
     private static readonly Dictionary<int, int> EntityFriendly = [];
 
-    static EntityDefines()
-    {
-        ResetCamps();
-        Engine.Stopped += ResetCamps;
-    }
+    static EntityDefines() => Engine.Stopped += ResetCamps;
 
-    /// <summary>Scripts may change the four camps; the relations keep those of <see cref="Init"/>.</summary>
-    public static int CampPlayerFriendlyValue { get; set; }
-    public static int CampPlayerFoeValue { get; set; }
-    public static int CampNeutralValue { get; set; }
-    public static int CampHostileValue { get; set; }
+    // Scripts may change the four camps; the relations keep those of Init.
+    public static int CampPlayerFriendlyValue = 1 << 31;
+    public static int CampPlayerFoeValue = 1 << 30;
+    public static int CampNeutralValue = 1 << 29;
+    public static int CampHostileValue = 1 << 28;
+
+    /// <summary>The four camp bits together, as they were when the class was first used.</summary>
+    public static readonly int CampMask =
+        CampPlayerFriendlyValue | CampPlayerFoeValue | CampNeutralValue | CampHostileValue;
 
     public static void Init()
     {

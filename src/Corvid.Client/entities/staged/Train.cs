@@ -36,42 +36,68 @@ public sealed partial class Train : Behaviour
     /// <summary>Its class.</summary>
     public int TrainID = AnyClass;
 
+    /// <summary>Scenes may set this, <see cref="mountID"/> and <see cref="mRecordPoseID"/>, but a ride reads none of them.</summary>
+    public int mPoseID;
+
+    /// <summary>The passenger's animation when it boarded; only recorded.</summary>
+    public int mAnimationID;
+
+    /// <summary>The passenger's animation speed when it boarded, which it keeps during the ride.</summary>
+    public float AnimationSpeed = 1f;
+
     /// <summary>Played on both of the passenger's hands; 0 also switches off <see cref="bodyEffectID"/>.</summary>
     public int effectID;
     public int bodyEffectID;
     public bool hideWeapon;
 
+    public bool IsRunning;
+
+    /// <summary>Driven by an animator rather than by a plain clip.</summary>
+    public bool isNewAnimation;
+
+    public int mountID = -1;
+    public int mRecordPoseID;
+
     private readonly List<int> effectHandles = [];
-    private Behaviour? _animation;
+    private ClipPlayer? mAnimation;
+    private Animator? mAnimator;
     private Camera? mCamera;
     private CreaturePtr? mPassagerPtr;
-    private float AnimationSpeed = 1f;
-    private (bool Turns, bool TurnsSmoothly) _passengerTurning;
+    private Creature? mPassager;
+    private Actor? mActor;
+    private bool mSupportTurn;
+    private bool mSupportAnimationDir;
     private bool mRestoreFog;
 
-    public bool IsRunning { get; private set; }
-    public bool isNewAnimation => _animation is Animator;
-
-    private Creature? Passenger => mPassagerPtr is { IsVaildSafe: true } ? mPassagerPtr.Object : null;
-    private Actor? PassengerBody => Passenger.OrNull()?.actor.OrNull();
+    private Creature? Passenger => mPassagerPtr is { IsVaildSafe: true } ? mPassager : null;
 
     public void GetOn(Creature passenger)
     {
-        mPassagerPtr = passenger.ThisWeakPtr;
+        if (isNewAnimation)
+        {
+            mAnimator.OrNull()?.Enabled = true;
+            FollowPortWithMapCamera(passenger);
+        }
+        else
+        {
+            mAnimation.OrNull()?.Enabled = true;
+        }
+
+        (mPassager, mPassagerPtr, mActor) = (passenger, passenger.ThisWeakPtr, passenger.actor.OrNull());
         if (hideWeapon)
             passenger.HideWeapon(true);
+        mAnimationID = mActor.OrNull()?.CurrentAnimationID ?? 0;
         passenger.EnableTrain(true);
         PlayJumpEffects(passenger);
-        AnimationSpeed = PassengerBody.OrNull()?.GetSpeed() ?? 1f;
+        AnimationSpeed = mActor.OrNull()?.GetSpeed() ?? 1f;
 
-        _passengerTurning = (passenger.SupportDIR, passenger.SupportDIRAnimation);
+        (mSupportTurn, mSupportAnimationDir) = (passenger.SupportDIR, passenger.SupportDIRAnimation);
         passenger.SupportDIR = passenger.SupportDIRAnimation = false;
         passenger.SetOnGround(false);
         passenger.Dir = 0f;
         passenger.IsShadowNodeVisible = false;
 
         IsRunning = Enabled = true;
-        _animation.OrNull()?.Enabled = true;
         TakeView(passenger);
         mRestoreFog = RenderSettings.Fog;
         RenderSettings.Fog = true;
@@ -81,37 +107,44 @@ public sealed partial class Train : Behaviour
     public void Arrive()
     {
         if (isNewAnimation)
+        {
             PutPassengerAt(EndPort);
-        ReturnMapCamera();
+            ReturnMapCamera();
+        }
         GetOff();
     }
 
     public void GetOff()
     {
+        ReleaseView();
         if (mPassagerPtr is null)
             return;
 
-        ReleaseView();
+        Creature? passenger = Passenger;
+        if (passenger is not null)
+            Land(passenger);
         foreach (int effect in effectHandles)
             GameEffectMgr.Instance.OrNull()?.StopEffect(effect);
         effectHandles.Clear();
-        if (Passenger is { } passenger)
-            Land(passenger);
-        mPassagerPtr = null;
+        if (passenger is not null && hideWeapon)
+            passenger.HideWeapon(false);
+        mActor.OrNull()?.SetAnimator(0, AnimationSpeed, leave: false, forceChange: true);
+        passenger.OrNull()?.EnableTrain(false);
+        (mPassagerPtr, mPassager, mActor) = (null, null, null);
 
         if (isNewAnimation)
-            CallAfter(Deltime, EndRide);
+            CallAfter(Deltime, DestroyTrain);
         else
-            EndRide();
+            DestroyTrain();
     }
 
     public void ApplyAnimation(int AnimationID)
     {
-        if (!Enabled || PassengerBody is not { } body)
+        if (!Enabled || !mActor.IsAlive())
             return;
         if (isNewAnimation)
             PutPassengerAt(Carriage);
-        body.SetAnimator(AnimationID, AnimationSpeed, leave: false, forceChange: true);
+        mActor.SetAnimator(AnimationID, AnimationSpeed, leave: false, forceChange: true);
     }
 
     /// <summary>Leaves an effect where the carriage is now.</summary>
@@ -131,8 +164,13 @@ public sealed partial class Train : Behaviour
 
     protected override void OnCreated()
     {
-        _animation = GetComponent<Animator>().OrNull() ?? (Behaviour?)GetComponent<ClipPlayer>();
-        _animation.OrNull()?.Enabled = false;
+        mAnimation = GetComponent<ClipPlayer>();
+        mAnimator = GetComponent<Animator>();
+        isNewAnimation = mAnimator.IsAlive();
+        if (isNewAnimation)
+            mAnimator.OrNull()?.Enabled = false;
+        else
+            mAnimation.OrNull()?.Enabled = false;
         mCamera = View.OrNull()?.GetComponent<Camera>();
     }
 
@@ -147,8 +185,8 @@ public sealed partial class Train : Behaviour
         }
         else if (Passenger is null)
             GetOff();
-        else if (PassengerBody is { } body && body.GetSpeed() != AnimationSpeed)
-            body.SetSpeed(AnimationSpeed);
+        else if (mActor.IsAlive() && mActor.GetSpeed() != AnimationSpeed)
+            mActor.SetSpeed(AnimationSpeed);
     }
 
     protected override void OnLateFrame()
@@ -161,7 +199,7 @@ public sealed partial class Train : Behaviour
     protected override void OnDestroyed()
     {
         GetOff();
-        EndRide();
+        DestroyTrain();
     }
 
     private void PlayJumpEffects(Creature passenger)
@@ -181,22 +219,20 @@ public sealed partial class Train : Behaviour
 
     private void Land(Creature passenger)
     {
-        (passenger.SupportDIR, passenger.SupportDIRAnimation) = _passengerTurning;
+        (passenger.SupportDIR, passenger.SupportDIRAnimation) = (mSupportTurn, mSupportAnimationDir);
         passenger.SetOnGround(true);
         passenger.IsShadowNodeVisible = true;
 
-        int yaw = (int)passenger.Transform.EulerAngles.Y % 360;
+        // Whole degrees from 0 to 359, whichever way the rotation reads.
+        float angle = passenger.Transform.EulerAngles.Y % 360f;
+        int yaw = (int)(angle < 0f ? angle + 360f : angle) % 360;
         passenger.TargetDir = yaw;
         if (passenger.EntityType == eEntityType.TYPE_MAIN_PLAYER)
             passenger.Req_Turn((ushort)yaw);
-
-        if (hideWeapon)
-            passenger.HideWeapon(false);
-        PassengerBody.OrNull()?.SetAnimator(0, AnimationSpeed, leave: false, forceChange: true);
-        passenger.EnableTrain(false);
     }
 
-    private void EndRide()
+    /// <summary>The end of the ride, at once for a train of the old style and a while after the landing for one of the new.</summary>
+    private void DestroyTrain()
     {
         if (!IsRunning)
             return;

@@ -25,20 +25,49 @@ public sealed class RelationTests : CreatureTest
     }
 
     [Fact]
+    public void OnlyTheCampBitsOfTheAskingSideChooseItsRelations()
+    {
+        Init();
+        int neutralItem = CampNeutralValue | CampDropItemValue;
+        (int Camp1, int Camp2, bool Enemy, bool Friend)[] cases =
+        [
+            (CampPlayerFriendlyValue, CampHostileValue, true, false),
+            (CampHostileValue, CampPlayerFriendlyValue, false, false),
+            (CampPlayerFriendlyValue | CampPlayerOwnFlag, CampPlayerFoeValue, true, false),
+            (CampPlayerFriendlyValue, CampPlayerFriendlyValue | CampPlayerOwnFlag, false, true),
+            (neutralItem, CampPlayerFriendlyValue, false, false),
+            (CampPlayerFriendlyValue, neutralItem, false, false),
+        ];
+        foreach ((int camp1, int camp2, bool enemy, bool friend) in cases)
+            Assert.Equal((enemy, friend), (IsEnemy(camp1, camp2), IsFriendly(camp1, camp2)));
+        Assert.Equal((0, unchecked((int)0xF0000000)), (GetEntityEnemyCamp(CampHostileValue), CampMask));
+    }
+
+    [Fact]
     public void RingsFillFromTheInside()
     {
         Vector3[] places = GetMutilCirclePositionList(0.5f, 5);
         Near.Equal(new Vector3(-0.5f, 0f, 0.866f), places[1]);
         Near.Equal(new Vector3(-2f, 0f, 0f), places[4]);
         Assert.Equal(15, GetMutilCirclePositionList(4.5f, 20).Count(place => place.Magnitude < 5f));
+        Assert.Empty(GetMutilCirclePositionList(2f, 0));
         Assert.Equal(32, GetAttackPort(10).Count);
         Near.Equal(10.5f, GetAttackPort(10)[7].Magnitude);
+        Assert.Equal(3, GetAttackPort(0).Count);
+        Near.Equal(0.5f, GetAttackPort(0)[1].Magnitude);
+        Assert.Same(GetAttackPort(0), GetAttackPort(0));
+
+        (Transform a, Transform b) = (new GameObject("a").Transform, new GameObject("b").Transform);
+        (a.Position, b.Position) = (new Vector3(-0.5f, 0f, 3f), new Vector3(0.5f, 0f, 3f));
+        Assert.Equal(0, GetTileDistance(a, b));
+        b.Position = new Vector3(2.9f, 0f, -1.2f);
+        Assert.Equal(4, GetTileDistance(a, b));
     }
 
     [Fact]
     public void KeptResourcesGoToTheirKindsReleaseOrElseToTheVisitor()
     {
-        var module = new ObjectSaveModule();
+        var module = new ObjectSaveModule(Spawn());
         module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 42, _ => false);
         module.SaveData(CREATURE_RES_TYPE.RES_OTHER, 42, null);
         Assert.True(Log.Contains("创建器资源类型RES_OTHER存储异常"));
@@ -56,5 +85,23 @@ public sealed class RelationTests : CreatureTest
         });
         Handle();
         AssertHeard("visited -42", "released 42");
+    }
+
+    [Fact]
+    public void ClearingStopsOnlyTheEffectsAndForgetsEverything()
+    {
+        bool Release(long handle)
+        {
+            Heard.Add($"released {handle}");
+            return true;
+        }
+        var module = new ObjectSaveModule(Spawn());
+        module.SaveData(CREATURE_RES_TYPE.RES_UIEFFECT, 7, Release);
+        module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 8, Release);
+        module.ClearSaveObject();
+
+        foreach (CREATURE_RES_TYPE kind in Enum.GetValues<CREATURE_RES_TYPE>())
+            module.HandleResource(kind, UseAllFuc: false, resource => Heard.Add($"kept {resource.m_Handle}"));
+        Assert.Empty(Heard);
     }
 }

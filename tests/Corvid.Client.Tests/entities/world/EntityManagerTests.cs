@@ -276,6 +276,17 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void AClientNpcsBagTakesWholeCentimetresAndRefusesAnIdBeyondTheIntegers()
+    {
+        ClientEntityManager npcs = World.mClientEntityMgr!;
+        monster_attr first = npcs.GenMonsterAttr("甲", 0, 1.239f, -0.5f, 89.9f, 5),
+            second = npcs.GenMonsterAttr("乙", 0, 0f, 0f, 0f, 6);
+        Assert.Equal((123, -50, 89, 5), (first.x, first.y, first.dir, first.id));
+        Assert.True(first.handle > 0x0007000000000001 && second.handle > first.handle);
+        Assert.Throws<OverflowException>(() => npcs.GenMonsterAttr("丙", 0, 0f, 0f, 0f, 1u << 31));
+    }
+
+    [Fact]
     public void ScriptsMakeAndRemoveClientNpcs()
     {
         NewPlayer();

@@ -1,6 +1,7 @@
 using Common;
 using ConfigData;
 using Corvid.Scripting;
+using CorvidEngine.Tweening;
 using Framework;
 using GameEffects;
 using GameLogic;
@@ -265,6 +266,32 @@ public sealed class NonPlayerKindTests : WorldTest
         var portal = Spawn<MapObject>(bag);
         Near.Equal(90f, portal.Dir);
         Near.Equal(1.25f, portal.BillBoardPosition.Y);
+    }
+
+    [Fact]
+    public void ACollectableTakesItsDespawnTimeFromItsRowAndNotFromTheServer()
+    {
+        var herb = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: Wolf));
+        Assert.True(herb.DoNormalCommandDead(false, true, false, 9f, 0));
+        Near.Equal(0.8f, herb.mDespawnTime);
+        var chest = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: WildFox));
+        Assert.True(chest.DoNormalCommandDead(false, false, false, 0f, 0));
+        Near.Equal(1.5f, chest.mDespawnTime);
+    }
+
+    [Fact]
+    public void AMovieCreatureDropsItsFirstTweenAndGoesWhereTheSecondTakesItInTheAir()
+    {
+        var extra = new GameObject("extra").AddComponent<MovieCreature>();
+        extra.StartMoveTween(new Vector3(10f, 0f, 0f), Ease.Linear, 2f, true);
+        Pass(1f);
+        extra.StartMoveTween(new Vector3(2f, 4f, 0f), Ease.Linear, 2f, true);
+        Pass(1f);
+        Near.Equal(new Vector3(2f, 2f, 0f), extra.Transform.Position, 0.15f);
+        Assert.True(extra.IsMoving);
+        Pass(1.2f);
+        Near.Equal(new Vector3(2f, 4f, 0f), extra.Transform.Position);
+        Assert.False(extra.IsMoving);
     }
 
     [Fact]

@@ -26,10 +26,22 @@ public sealed class TrainTests : WorldTest
     }
 
     [Fact]
-    public void ATicketOfAnUnknownClassGetsATrainForAnyClassOrNone()
+    public void ATicketGetsARandomTrainOfItsClassOrElseOneForAnyClass()
     {
-        Assert.NotNull(_station.BuyTicket(7));
-        _station.TrainList[0].TrainID = 3;
+        Train template = _station.TrainList[0];
+        _station.TrainList.Clear();
+        foreach ((int classid, int mark) in new[] { (3, 10), (Train.AnyClass, 11), (3, 12) })
+        {
+            Train train = EngineObject.Instantiate(template);
+            (train.TrainID, train.Deltime) = (classid, mark);
+            _station.TrainList.Add(train);
+        }
+
+        int[] Marks(int classid) =>
+            [.. Enumerable.Range(0, 40).Select(_ => _station.BuyTicket(classid)!.Deltime).Distinct().Order()];
+        Assert.Equal([10, 12], Marks(3));
+        Assert.Equal([11], Marks(7));
+        _station.TrainList.RemoveAt(1);
         Assert.Null(_station.BuyTicket(7));
     }
 
@@ -51,6 +63,22 @@ public sealed class TrainTests : WorldTest
         Assert.Equal(["start", "end"], _events);
     }
 
+    [Fact]
+    public void AnOldStyleRideEndsAtTheLandingAndLeavesFogThatWasOn()
+    {
+        var vehicle = GameObject.CreateTemplate("Cart");
+        vehicle.AddComponent<ClipPlayer>();
+        _station.TrainList[0] = vehicle.AddComponent<Train>();
+        RenderSettings.Fog = true;
+        Train train = _station.BuyTicket(0)!;
+        Assert.False(train.isNewAnimation);
+
+        train.GetOn(NewOtherPlayer());
+        train.GetOff();
+        Assert.Equal(["start", "end"], _events);
+        Assert.True(!train.IsRunning && RenderSettings.Fog);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -67,17 +95,23 @@ public sealed class TrainTests : WorldTest
 
         Assert.Equal(["start", "end"], _events);
         Assert.False(RenderSettings.Fog);
-        Assert.Equal(isPlayer ? ["Follow", passenger.Name] : [], ((CameraSpy)camera).Followed);
+        // The port is followed whoever rides, but only the player's ride switches the map camera.
+        Assert.Equal(
+            isPlayer ? ["Follow", "EnableMapCamera", "EnableMapCamera", passenger.Name] : ["Follow", passenger.Name],
+            ((CameraSpy)camera).Heard
+        );
     }
 
     public class CameraSpy : System.Reflection.DispatchProxy
     {
-        public List<string> Followed { get; } = [];
+        public List<string> Heard { get; } = [];
 
         protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
         {
             if (args is [Transform target, bool])
-                Followed.Add(target.Name);
+                Heard.Add(target.Name);
+            else if (targetMethod?.Name == nameof(IMapCamera.EnableMapCamera))
+                Heard.Add(targetMethod.Name);
             return null;
         }
     }

@@ -53,6 +53,9 @@ public sealed partial class CSGUIManager : Behaviour
             EngineLog.Warning("UI Actor Root is null");
     }
 
+    /// <summary>A ride asks for touches to be off while it lasts, but the screen keeps taking them.</summary>
+    public void SetTouchActive(bool active) { }
+
     public void ShowDebugBattleStatistics() => debugBattleStatistics.OrNull()?.GameObject.SetActive(true);
 
     /// <returns>The window types that became masked.</returns>

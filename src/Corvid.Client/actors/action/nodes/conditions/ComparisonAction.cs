@@ -9,6 +9,7 @@ public abstract class ComparisonAction : Action
     public eDataType dataType = eDataType.Int;
 
     /// <summary>The id of an attribute.</summary>
+    [EntityAttrKey(IsSrc = true)]
     public int src_key;
 
     public enum Operator

@@ -8,6 +8,8 @@ namespace ActionSystem;
 public sealed class EvalCompareEntityAttrToListAction : ConditionAction
 {
     public eDataType dataType = eDataType.Int;
+
+    [EntityAttrKey(IsSrc = true)]
     public int src_key;
     public int globalVarID;
 

@@ -4,6 +4,7 @@ namespace ActionSystem;
 [Node(ActionType.EvalCompareEntityAttrToPlayer)]
 public sealed class EvalCompareEntityAttrToPlayerAction : ComparisonAction
 {
+    [EntityAttrKey(IsSrc = false, IsEvalWithPlayer = true)]
     public int dst_key;
 
     protected override int Compare() =>

@@ -1,0 +1,63 @@
+using EntityModule;
+using GameState;
+using static GameState.SkillControl;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ModuleTests : CreatureTest
+{
+    [Fact]
+    public void ALockedSwitchIgnoresThePlainSetterAndARecycleShowsAndUnlocksAll()
+    {
+        Probe creature = Spawn();
+        VisiblityModule module = creature.visiblityModule;
+        GameObject body = creature.ModelRoot.GameObject;
+
+        module.SetVisible(true, lockval: true);
+        module.SetVisible(false);
+        Assert.True(body.ActiveSelf);
+        module.SetVisible(false, lockval: false);
+        Assert.False(module.mVisibleLock || body.ActiveSelf);
+
+        // A switch that already stands so leaves the scene as it finds it.
+        body.SetActive(true);
+        module.SetVisible(false);
+        Assert.True(body.ActiveSelf);
+
+        module.SetHUDEnable(false, lockval: true);
+        module.SetShadowEnable(false, lockval: true);
+        module.OnRecycle();
+        Assert.True(module.GetVisible() && module.GetHUDEnable() && module.GetShadowEnable() && body.ActiveSelf);
+        Assert.False(module.mVisibleLock || module.mHUDLock || module.mShadowLock);
+    }
+
+    [Fact]
+    public void TheSkillModuleCountsTheTagsOfItsSkillsAndKeepsTheCoolDownsOfTheOneItReplaces()
+    {
+        Probe caster = Spawn();
+        caster.InitNormalAttack([1]);
+        foreach (int id in (int[])[1, 10, 11, 12])
+            caster.SetupSkillUsage(id, 1, 0, true, id == 1 ? SkillSlotType.eAttack : SkillSlotType.eSkill);
+        SkillModule older = caster.mSkillModule!;
+        older.Initialize();
+        Assert.Equal(
+            (1, 1, 0, 1),
+            (older.HasHealSkill, older.HasPurgeSkill, older.HasLifeSavingSkill, older.HasDartSkill)
+        );
+
+        older.SetCommonCDOffset(0.5f);
+        older.SetLastUseTime(Time.Real - 1.4f);
+        Assert.True(older.IsInCommonCD(1f));
+        older.SetLastUseTime(Time.Real - 1.6f);
+        Assert.False(older.IsInCommonCD(1f));
+
+        (older.SkillUseInfo[10].mLastUseTime, older.SkillUseInfo[11].mLastUseTime) = (3f, 4f);
+        var newer = new SkillModule();
+        foreach (int id in (int[])[10, 11])
+            newer.SkillUseInfo[id] = new SkillUsage { ID = (ushort)id, config = older.SkillUseInfo[id].config };
+        newer.SkillUseInfo[11].mLastUseTime = 5f;
+        newer.Merge(older);
+        Assert.Equal((3f, 5f), (newer.SkillUseInfo[10].mLastUseTime, newer.SkillUseInfo[11].mLastUseTime));
+        Assert.Equal(older.mLastSkillUseTime, newer.mLastSkillUseTime);
+    }
+}
