@@ -232,6 +232,59 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void AnArrowHidesPartWayThroughItsSleepAndAWakeBringsItBack()
+    {
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "ParticleSystemArrowController": { "Lifetime": 0, "SleepDelay": 0.5, "mDelayHideArrowTime": 0.2, "mArrow": "./Arrow" },
+                  "/Arrow": {} }
+                """
+            )
+        );
+        var controller = root.GetComponent<ParticleSystemController>()!;
+        GameObject arrow = root.Transform.Find("Arrow")!.GameObject;
+        int slept = 0;
+        controller.SleepHandler = _ => slept++;
+        controller.Wakeup(isRespawn: false);
+        controller.Sleep();
+        StepSeconds(0.3f);
+        Assert.Equal((false, 0), (arrow.ActiveSelf, slept));
+
+        controller.Wakeup(isRespawn: false);
+        StepSeconds(1f);
+        Assert.Equal((true, true, 0), (arrow.ActiveSelf, controller.IsAwake, slept));
+        controller.Sleep();
+        StepSeconds(0.6f);
+        Assert.Equal((false, 1), (arrow.ActiveSelf, slept));
+    }
+
+    [Theory]
+    [InlineData(
+        "[{ \"Loop\": false, \"Duration\": 1 }, { \"Loop\": false, \"Duration\": 1.5, \"StartDelay\": 0.2 }]",
+        false,
+        1.8f
+    )]
+    [InlineData("[{ \"Loop\": false, \"Duration\": 3 }, { \"Loop\": true }]", true, 0.1f)]
+    [InlineData("[]", true, 0f)]
+    public void ALifetimeIsWorkedOutFromTheSystemsBelow(string systems, bool loop, float lifetime)
+    {
+        string children = string.Concat(
+            System
+                .Text.Json.JsonDocument.Parse(systems)
+                .RootElement.EnumerateArray()
+                .Select((system, index) => $", \"/S{index}\": {{ \"ParticleSystem\": {system.GetRawText()} }}")
+        );
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template($"{{ \"ParticleSystemLifeController\": {{ \"Lifetime\": 9 }}{children} }}")
+        );
+        var controller = root.GetComponent<ParticleSystemController>()!;
+        controller.DoInitEditor();
+        Assert.Equal(loop, controller.Loop);
+        Near.Equal(lifetime, controller.Lifetime);
+    }
+
+    [Fact]
     public void AFaderStopsItsTrackOfParticlesWhilePaused()
     {
         GameObject root = EngineObject.Instantiate(

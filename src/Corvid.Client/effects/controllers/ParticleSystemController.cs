@@ -9,6 +9,9 @@ namespace GameEffects;
 /// </summary>
 public abstract class ParticleSystemController : Behaviour
 {
+    /// <summary>Set once a template tool has asked for a sleep through <see cref="DoSleepTest"/>.</summary>
+    public static bool TestSleep;
+
     /// <summary>A looping effect counts no lifetime, and ends without the sleep delay.</summary>
     public bool Loop;
 
@@ -104,6 +107,19 @@ public abstract class ParticleSystemController : Behaviour
     /// <summary>Works the settings out from the particle systems, for tools that write templates.</summary>
     public virtual void InitEditor() { }
 
+    /// <summary>Runs <see cref="InitEditor"/>, for an event bound in a template.</summary>
+    public void DoInitEditor() => InitEditor();
+
+    /// <summary>Puts the effect to sleep, for a tool that tries a template out.</summary>
+    public void DoSleepTest()
+    {
+        TestSleep = true;
+        Sleep();
+    }
+
+    /// <summary>Switches another controller's object off, for an event bound in a template.</summary>
+    public void SetEnableCall(ParticleSystemController par) => par.GameObject.SetActive(false);
+
     /// <summary>Cancels a sleep that is under way.</summary>
     public void KillAllCoroutines() => CancelCalls();
 
@@ -117,6 +133,9 @@ public abstract class ParticleSystemController : Behaviour
     }
 
     protected internal abstract void DOWakeup(bool isRespawn);
+
+    // Every kind has a wake hook of its own.
+    protected override void OnCreated() => EngineLog.Error("this is a base class");
 
     protected virtual void DOSleep() => DOSleepSelf();
 

@@ -194,6 +194,17 @@ public sealed class CreatureNodeTests : ActionTest
     }
 
     [Fact]
+    public void ABannerRequestForTheMainWindowInAnyCaseHidesTheInterface()
+    {
+        new GameObject().AddComponent<CSGUI.CSGUIMaskManager>();
+        var hud = new GameObject().AddComponent<CSGUI.GUIMaskGameObject>();
+        (hud.windowType, hud.isMaskInStart) = (CSGUI.GUIWindowType.WindowUI, true);
+        Step();
+        Finish(Run("{'Node':'SendUIMessage','openUI':false,'windowName':'MainWin'}"));
+        Assert.False(hud.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void BulletTimeSlowsTheGameForItsRealSecondsUnlessItsObjectLacksTheComponent()
     {
         var heard = new List<GlobalEventType>();
