@@ -71,20 +71,20 @@ public sealed partial class EffectObject
         base.DODespawnAsset();
     }
 
-    private void InitialLoadedAsset(Transform asset)
+    /// <summary>Hangs the arrived asset under the effect, and hands its controller the rest of the effect's life.</summary>
+    public void InitialLoadedAsset(Transform asset)
     {
         asset.SetParent(Transform, keepWorldPose: false);
         mEffectInfo?.Place(asset);
         _animator = asset.GetComponent<Animator>();
         ParSysCtrl = asset.GetComponent<ParticleSystemController>();
-        if (
-            ParSysCtrl is not { } controller
-            || (particleLifeEndEventType == eParticleLifeEndEvent.eDestroy && !HandOverLifetime(controller))
-        )
+        if (ParSysCtrl is not { } controller)
         {
             DestroyEffect();
             return;
         }
+        if (particleLifeEndEventType == eParticleLifeEndEvent.eDestroy && IsEffectDead())
+            return;
 
         controller.SleepHandler = particleLifeEndEventType switch
         {
@@ -102,16 +102,28 @@ public sealed partial class EffectObject
         OnAssetLoadFinish(controller.GameObject);
     }
 
-    // Lets the controller count the rest of the lifetime; false when too little is left.
-    private bool HandOverLifetime(ParticleSystemController controller)
+    /// <summary>
+    /// Hands the rest of the lifetime over to the controller, which counts it from here on; true, after ending the
+    /// effect, when too little is left to show it.
+    /// </summary>
+    public bool IsEffectDead()
     {
-        float rest = (float)(_endTime - Time.Precise ?? 0);
-        if (_endTime is not null && rest <= ShortestShowing)
+        if (lifetime < float.Epsilon)
+        {
+            ParSysCtrl.OrNull()?.SetCurrentLifeTime(0f);
             return false;
+        }
 
-        CancelCalls(DestroyEffect);
-        controller.SetCurrentLifeTime(rest);
-        return true;
+        float rest = lifetime - (Time.Now - lifeStartTime);
+        if (rest <= ShortestShowing)
+        {
+            DestroyEffect();
+            return true;
+        }
+
+        StopDelayDestroyEffectCoroutine();
+        ParSysCtrl.OrNull()?.SetCurrentLifeTime(rest);
+        return false;
     }
 
     private void StartParticles(ParticleSystemController controller)

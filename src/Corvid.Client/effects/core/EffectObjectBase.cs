@@ -54,6 +54,15 @@ public abstract class EffectObjectBase : Behaviour
             _hiddenRenderers.Clear();
     }
 
+    /// <summary>A new object with a new effect component of a kind, which carries the handle.</summary>
+    public static T CreateEffect<T>(int handle, int id)
+        where T : EffectObjectBase
+    {
+        T effect = new GameObject().AddComponent<T>();
+        effect.Handle = handle;
+        return effect;
+    }
+
     public void SetSpawnAssetHandler(StartDelegate? dh) => startHandler = dh;
 
     public void SetLocalScale(Vector3 scale)
