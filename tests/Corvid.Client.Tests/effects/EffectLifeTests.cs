@@ -153,6 +153,25 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void AHolderForgetsAnEffectThatItPutsToSleepAtOnceButKeepsOneItPutsToSleepLater()
+    {
+        var holder = new GameObject().AddComponent<GameEffectHolder>();
+        EffectObject[] effects = [PlayLoaded(Endless), PlayLoaded(Endless)];
+        Array.ForEach(effects, effect => holder.AddEffect(effect.Handle, "glow"));
+
+        holder.DeleteEffect("glow", 0f);
+        Assert.False(effects[0].IsAwaken);
+        Assert.True(holder.GetEffect("glow", out EffectObjectBase? found, remove: false));
+        Assert.Same(effects[1], found);
+
+        holder.DeleteEffect("glow", 1f);
+        StepSeconds(1.1f);
+        Assert.False(effects[1].IsAwaken);
+        Assert.True(holder.GetEffect("glow", out found, remove: false));
+        Assert.Same(effects[1], found);
+    }
+
+    [Fact]
     public void AWarningIsSizedAndTimedAndThenForgotten()
     {
         EffectAlarmRegion region = GameEffectMgr.CreateAlarmRect(new Vector3(1f, 2f, 3f), 3f, 7f, 1)!;
@@ -183,12 +202,12 @@ public sealed class EffectLifeTests : EffectTest
         marker.DelayGotoSleep(0.2f);
         marker.Wakeup();
         StepSeconds(0.3f);
-        Assert.Equal(eEffectState.eAwaken, marker.State);
+        Assert.Equal(eEffectState.eAwaken, marker.mIsAwaken);
 
         marker.DelayGotoSleep(0.2f);
         marker.DelayGotoSleep(5f);
         StepSeconds(0.3f);
-        Assert.Equal((eEffectState.eSleeping, false), (marker.State, renderer.Enabled));
+        Assert.Equal((eEffectState.eSleeping, false), (marker.mIsAwaken, renderer.Enabled));
         marker.Wakeup();
         Assert.True(renderer.Enabled);
     }
