@@ -12,7 +12,7 @@ public sealed partial class EffectObject
     private static readonly int s_stateParameter = Animator.Hash("nStateID");
     private static readonly int s_breakParameter = Animator.Hash("tBreak");
 
-    private Animator? _animator;
+    private Animator? _mAnimator;
     private Action<GameObject>? _onAssetLoadFinish;
 
     /// <summary>Null until the asset has arrived.</summary>
@@ -49,13 +49,13 @@ public sealed partial class EffectObject
 
     public override void SetAnimatorState(int animationId, bool trigger)
     {
-        if (!_animator.IsAlive())
+        if (!_mAnimator.IsAlive())
             return;
 
         if (animationId > 0)
-            _animator.SetInteger(s_stateParameter, animationId);
+            _mAnimator.SetInteger(s_stateParameter, animationId);
         if (trigger)
-            _animator.SetTrigger(s_breakParameter);
+            _mAnimator.SetTrigger(s_breakParameter);
     }
 
     protected override void DODespawnAsset()
@@ -67,7 +67,7 @@ public sealed partial class EffectObject
             if (Asset is null)
                 Destroy(ParSysCtrl.GameObject);
         }
-        (ParSysCtrl, _animator, _onAssetLoadFinish) = (null, null, null);
+        (ParSysCtrl, _mAnimator, _onAssetLoadFinish) = (null, null, null);
         base.DODespawnAsset();
     }
 
@@ -76,7 +76,7 @@ public sealed partial class EffectObject
     {
         asset.SetParent(Transform, keepWorldPose: false);
         mEffectInfo?.Place(asset);
-        _animator = asset.GetComponent<Animator>();
+        _mAnimator = asset.GetComponent<Animator>();
         ParSysCtrl = asset.GetComponent<ParticleSystemController>();
         if (ParSysCtrl is not { } controller)
         {
