@@ -26,9 +26,12 @@ public abstract class ParticleSystemController : Behaviour
     public bool HasTrailRenderer;
     public LineRendererAnimation[] m_LineRendererAnimation = [];
 
-    private AwakeState _state;
-    private (string Layer, int Order)? _sorting;
-    private TrailRenderer[]? _trails;
+    private AwakeState m_hasAwake;
+    private bool mResetSort;
+    private string mSortingLayerName = "";
+    private int mSortingOrder;
+    private TrailRenderer[]? m_TrailRenderers;
+    private OnParticleSystemGotoSleep? m_SleepHandler;
     private float? _authoredLifetime;
 
     public delegate void OnParticleSystemGotoSleep(ParticleSystemController which);
@@ -41,9 +44,13 @@ public abstract class ParticleSystemController : Behaviour
     }
 
     /// <summary>Called at the end of each sleep. Without one, the controller ends whatever it belongs to.</summary>
-    public OnParticleSystemGotoSleep? SleepHandler { get; set; }
+    public OnParticleSystemGotoSleep? SleepHandler
+    {
+        get => m_SleepHandler;
+        set => m_SleepHandler = value;
+    }
 
-    public bool IsAwake => _state == AwakeState.eAwake;
+    public bool IsAwake => m_hasAwake == AwakeState.eAwake;
 
     public void Wakeup(bool isRespawn)
     {
@@ -53,7 +60,7 @@ public abstract class ParticleSystemController : Behaviour
             return;
         }
 
-        _state = AwakeState.eAwake;
+        m_hasAwake = AwakeState.eAwake;
         GameObject.SetActive(true);
         DOWakeup(isRespawn);
         ApplySorting();
@@ -62,10 +69,10 @@ public abstract class ParticleSystemController : Behaviour
 
     public void Sleep()
     {
-        if (_state == AwakeState.eSleep)
+        if (m_hasAwake == AwakeState.eSleep)
             return;
 
-        _state = AwakeState.eSleep;
+        m_hasAwake = AwakeState.eSleep;
         DOSleep();
     }
 
@@ -83,11 +90,12 @@ public abstract class ParticleSystemController : Behaviour
     }
 
     /// <summary>Every renderer below it gets this sorting at each wake.</summary>
-    public void ResetSortInfo(string sortLayerName, int sortOrder) => _sorting = (sortLayerName, sortOrder);
+    public void ResetSortInfo(string sortLayerName, int sortOrder) =>
+        (mSortingLayerName, mSortingOrder, mResetSort) = (sortLayerName, sortOrder, true);
 
     public void OnRecycle()
     {
-        (_state, SleepHandler) = (AwakeState.eNone, null);
+        (m_hasAwake, m_SleepHandler) = (AwakeState.eNone, null);
         (Lifetime, _authoredLifetime) = (_authoredLifetime ?? Lifetime, null);
         KillAllCoroutines();
         ClearTrails();
@@ -155,11 +163,11 @@ public abstract class ParticleSystemController : Behaviour
 
     private void ApplySorting()
     {
-        if (_sorting is not var (layer, order))
+        if (!mResetSort)
             return;
 
         foreach (Renderer renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
-            (renderer.SortingLayerName, renderer.SortingOrder) = (layer, order);
+            (renderer.SortingLayerName, renderer.SortingOrder) = (mSortingLayerName, mSortingOrder);
     }
 
     private void ClearTrails()
@@ -167,7 +175,9 @@ public abstract class ParticleSystemController : Behaviour
         if (!HasTrailRenderer)
             return;
 
-        foreach (TrailRenderer trail in _trails ??= GetComponentsInChildren<TrailRenderer>(includeInactive: true))
+        foreach (
+            TrailRenderer trail in m_TrailRenderers ??= GetComponentsInChildren<TrailRenderer>(includeInactive: true)
+        )
             trail.Clear();
     }
 }

@@ -15,8 +15,14 @@ public sealed partial class EffectObject
     private Animator? _mAnimator;
     private Action<GameObject>? _onAssetLoadFinish;
 
+    private ParticleSystemController? _mParSysCtrl;
+
     /// <summary>Null until the asset has arrived.</summary>
-    public ParticleSystemController? ParSysCtrl { get; private set; }
+    public ParticleSystemController? ParSysCtrl
+    {
+        get => _mParSysCtrl;
+        private set => _mParSysCtrl = value;
+    }
 
     /// <summary>Runs once with the asset's object: when that arrives, or at once if it came inside the play call.</summary>
     public Action<GameObject>? onAssetLoadFinishAction
@@ -35,7 +41,7 @@ public sealed partial class EffectObject
 
     public override void SpawnAssetFinish(int key, PooledAsset asset)
     {
-        Asset = asset;
+        _pooledAsset = asset;
         InitialLoadedAsset(asset.Transform);
     }
 
@@ -64,7 +70,7 @@ public sealed partial class EffectObject
         {
             ParSysCtrl.GetComponent<ActorSystem.UIEffectMark>().OrNull()?.ResetToDefaullt();
             ParSysCtrl.OnRecycle();
-            if (Asset is null)
+            if (_pooledAsset is null)
                 Destroy(ParSysCtrl.GameObject);
         }
         (ParSysCtrl, _mAnimator, _onAssetLoadFinish) = (null, null, null);

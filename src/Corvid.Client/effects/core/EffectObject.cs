@@ -15,7 +15,13 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     public float lifetime { get; private set; }
 
     public int poolGroup { get; set; }
-    public int poolID { get; set; } = NotPooled;
+    private int _poolID = NotPooled;
+
+    public int poolID
+    {
+        get => _poolID;
+        set => _poolID = value;
+    }
 
     public override void SetCurrentLifetime(int time)
     {

@@ -59,12 +59,24 @@ public sealed partial class GameEffectMgr
             return null;
 
         effect.Transform.SetPositionAndRotation(pos, rot);
-        PlayEffect(effect, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
+        PlayEffect_Impl(effect, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
         return UnlessEnded(effect);
     }
 
     /// <summary>Plays a row on an effect that the caller has allocated.</summary>
     public bool PlayEffect(
+        EffectObjectBase effectObj,
+        EffectInfo info,
+        byte LODLevel,
+        int layer,
+        eParticleLifeEndEvent eventType,
+        DestroyDelegate? destroyCallback,
+        bool isPoolable,
+        eABLoadPriority prioriy
+    ) => PlayEffect_Impl(effectObj, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
+
+    /// <summary>Gives the effect its row, layer, end and lifetime, and asks the pool for its asset.</summary>
+    public bool PlayEffect_Impl(
         EffectObjectBase effectObj,
         EffectInfo info,
         byte LODLevel,
@@ -132,7 +144,7 @@ public sealed partial class GameEffectMgr
             return null;
 
         effect.SetSortOrder(sortLayerID, sortOrder);
-        PlayEffect(effect, info, DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
+        PlayEffect_Impl(effect, info, DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
         PlaceUnder(effect, paren, keepWorldPose: true);
         return UnlessEnded(effect);
     }
