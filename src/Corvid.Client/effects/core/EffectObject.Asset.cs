@@ -143,8 +143,11 @@ public sealed partial class EffectObject
         CancelCalls(WakeParticles);
         controller.KillAllCoroutines();
         controller.SetSystemActive(false);
-        CallAfter(controller.StartDelay, WakeParticles);
+        DelayWakeup(controller.StartDelay);
     }
+
+    /// <summary>Wakes the particles after a start delay, in seconds of game time.</summary>
+    public void DelayWakeup(float time) => CallAfter(time, WakeParticles);
 
     private void WakeParticles()
     {

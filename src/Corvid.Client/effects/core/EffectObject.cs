@@ -31,8 +31,11 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
             return;
 
         (lifetime, lifeStartTime) = (time * EffectMoveConfig.MSEC_TO_SEC, Time.Now);
-        CallAfter(lifetime, DestroyEffect);
+        DelayDestroyEffect(lifetime);
     }
+
+    /// <summary>Ends the effect after some seconds of game time.</summary>
+    public void DelayDestroyEffect(float time) => CallAfter(time, DestroyEffect);
 
     /// <summary>Cancels the end that the lifetime has set.</summary>
     public void StopDelayDestroyEffectCoroutine() => CancelCalls(DestroyEffect);
