@@ -153,6 +153,25 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void AHolderForgetsAnEffectThatItPutsToSleepAtOnceButKeepsOneItPutsToSleepLater()
+    {
+        var holder = new GameObject().AddComponent<GameEffectHolder>();
+        EffectObject[] effects = [PlayLoaded(Endless), PlayLoaded(Endless)];
+        Array.ForEach(effects, effect => holder.AddEffect(effect.Handle, "glow"));
+
+        holder.DeleteEffect("glow", 0f);
+        Assert.False(effects[0].IsAwaken);
+        Assert.True(holder.GetEffect("glow", out EffectObjectBase? found, remove: false));
+        Assert.Same(effects[1], found);
+
+        holder.DeleteEffect("glow", 1f);
+        StepSeconds(1.1f);
+        Assert.False(effects[1].IsAwaken);
+        Assert.True(holder.GetEffect("glow", out found, remove: false));
+        Assert.Same(effects[1], found);
+    }
+
+    [Fact]
     public void AWarningIsSizedAndTimedAndThenForgotten()
     {
         EffectAlarmRegion region = GameEffectMgr.CreateAlarmRect(new Vector3(1f, 2f, 3f), 3f, 7f, 1)!;
@@ -183,12 +202,12 @@ public sealed class EffectLifeTests : EffectTest
         marker.DelayGotoSleep(0.2f);
         marker.Wakeup();
         StepSeconds(0.3f);
-        Assert.Equal(eEffectState.eAwaken, marker.State);
+        Assert.Equal(eEffectState.eAwaken, marker.mIsAwaken);
 
         marker.DelayGotoSleep(0.2f);
         marker.DelayGotoSleep(5f);
         StepSeconds(0.3f);
-        Assert.Equal((eEffectState.eSleeping, false), (marker.State, renderer.Enabled));
+        Assert.Equal((eEffectState.eSleeping, false), (marker.mIsAwaken, renderer.Enabled));
         marker.Wakeup();
         Assert.True(renderer.Enabled);
     }
@@ -229,6 +248,59 @@ public sealed class EffectLifeTests : EffectTest
             StepSeconds(0.6f);
             Assert.Equal("", Shown());
         }
+    }
+
+    [Fact]
+    public void AnArrowHidesPartWayThroughItsSleepAndAWakeBringsItBack()
+    {
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "ParticleSystemArrowController": { "Lifetime": 0, "SleepDelay": 0.5, "mDelayHideArrowTime": 0.2, "mArrow": "./Arrow" },
+                  "/Arrow": {} }
+                """
+            )
+        );
+        var controller = root.GetComponent<ParticleSystemController>()!;
+        GameObject arrow = root.Transform.Find("Arrow")!.GameObject;
+        int slept = 0;
+        controller.SleepHandler = _ => slept++;
+        controller.Wakeup(isRespawn: false);
+        controller.Sleep();
+        StepSeconds(0.3f);
+        Assert.Equal((false, 0), (arrow.ActiveSelf, slept));
+
+        controller.Wakeup(isRespawn: false);
+        StepSeconds(1f);
+        Assert.Equal((true, true, 0), (arrow.ActiveSelf, controller.IsAwake, slept));
+        controller.Sleep();
+        StepSeconds(0.6f);
+        Assert.Equal((false, 1), (arrow.ActiveSelf, slept));
+    }
+
+    [Theory]
+    [InlineData(
+        "[{ \"Loop\": false, \"Duration\": 1 }, { \"Loop\": false, \"Duration\": 1.5, \"StartDelay\": 0.2 }]",
+        false,
+        1.8f
+    )]
+    [InlineData("[{ \"Loop\": false, \"Duration\": 3 }, { \"Loop\": true }]", true, 0.1f)]
+    [InlineData("[]", true, 0f)]
+    public void ALifetimeIsWorkedOutFromTheSystemsBelow(string systems, bool loop, float lifetime)
+    {
+        string children = string.Concat(
+            System
+                .Text.Json.JsonDocument.Parse(systems)
+                .RootElement.EnumerateArray()
+                .Select((system, index) => $", \"/S{index}\": {{ \"ParticleSystem\": {system.GetRawText()} }}")
+        );
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template($"{{ \"ParticleSystemLifeController\": {{ \"Lifetime\": 9 }}{children} }}")
+        );
+        var controller = root.GetComponent<ParticleSystemController>()!;
+        controller.DoInitEditor();
+        Assert.Equal(loop, controller.Loop);
+        Near.Equal(lifetime, controller.Lifetime);
     }
 
     [Fact]

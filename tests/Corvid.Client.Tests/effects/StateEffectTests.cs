@@ -22,6 +22,7 @@ public sealed class StateEffectTests : EffectTest
             ("tables/commonconfig.csv", "id, TagRenderBody_Parts\n0, BODY"),
             ("tables/charactermodelconfig.csv", "id, AssetbundleName\n1, man.ab"),
             ("tables/shaderconfig.csv", "id, name, supportAlphaModifier, colors\nice, Ice, false, [_Color;[0;0;255]]"),
+            ("tables/buffconfig.csv", "id, shader\n2, ice"),
             ("packages/man.ab/skin.material.json", """{ "_Color": "red" }"""),
             (
                 "packages/man.ab/man.template.json",
@@ -127,19 +128,25 @@ public sealed class StateEffectTests : EffectTest
     public void A_tree_buff_that_never_started_ends_no_look_of_the_creature()
     {
         States.EnableFadeOut(5f, replace: true);
-        string json = """{ "Root": { "Node": "EnableBuff", "BuffID": 1, "TriggerStage": "eComplete" } }""";
-        byte[] tree = ActionTreeStep.Compile(
-            StoredValue.Parse(Encoding.UTF8.GetBytes(json), "buff.action.json", Assert.Fail),
-            "id"
-        );
-        ActionGroupPool.Instance.CreateActionDataSource(new TextAsset(tree) { Name = "buff" });
-        var manager = _creature.GameObject.AddComponent<ActionManager>();
-        manager.SetRootAction("buff");
-        manager.EnableAction();
+        ActionManager manager = RunTree("""{ "Node": "EnableBuff", "BuffID": 1, "TriggerStage": "eComplete" }""");
         StepFrames(2);
 
         Assert.NotEqual(ActionStatus.Running, manager.CurrentActionStatus);
         Assert.True(States.IsEffestSlotRunning(StateEffectSlotType.eShader));
+    }
+
+    [Fact]
+    public void A_tree_buff_shows_while_its_tree_runs_and_ends_with_it()
+    {
+        ActionManager manager = RunTree(
+            """{ "Node": "Sequence", "Children": [{ "Node": "EnableBuff", "BuffID": 2, "TriggerStage": "eStart" }, { "Node": "Idle" }] }"""
+        );
+        StepFrames(2);
+        Assert.Equal(("Ice", Color.Blue), (Skin.ShaderName, Skin.Color));
+
+        manager.DisableAction();
+        Step();
+        Assert.False(States.IsEffestSlotRunning(StateEffectSlotType.eShader));
     }
 
     [Theory]
@@ -304,6 +311,19 @@ public sealed class StateEffectTests : EffectTest
         Assert.Equal((Vector3.Zero, 0f), (mount.modelRoot.LocalPosition, Skin.GetFloat("_Alpha")));
         StepSeconds(1.5f);
         Assert.Equal(["never shown"], calls);
+    }
+
+    private ActionManager RunTree(string root)
+    {
+        byte[] tree = ActionTreeStep.Compile(
+            StoredValue.Parse(Encoding.UTF8.GetBytes($$"""{ "Root": {{root}} }"""), "buff.action.json", Assert.Fail),
+            "id"
+        );
+        ActionGroupPool.Instance.CreateActionDataSource(new TextAsset(tree) { Name = "buff" });
+        var manager = _creature.GameObject.AddComponent<ActionManager>();
+        manager.SetRootAction("buff");
+        manager.EnableAction();
+        return manager;
     }
 
     private static Shader ShaderWith(string name, string properties = "") =>

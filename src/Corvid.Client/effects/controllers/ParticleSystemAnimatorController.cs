@@ -11,18 +11,28 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
     public ParticleSystemController? EndEffect;
     public ParticleSystemController? EffectToStopWhenEndStart;
 
-    private static int s_endParameter;
-    private static Dictionary<int, string> s_stateNames = [];
+    /// <summary>Kept for the templates that set it; the controller does not read it.</summary>
+    public Transform? mAnimatorRoot;
+
+    public const string EndIDKeyForHash = "bEnd";
+
+    private static bool initHash;
 
     static ParticleSystemAnimatorController() => InitHash();
+
+    public static int EndIDHash { get; private set; }
+    public static int StartHash { get; private set; }
+    public static int LoopHash { get; private set; }
+    public static int EndDHash { get; private set; }
 
     /// <summary>Works out the hashes of the animator's end switch and of its three states, once.</summary>
     public static void InitHash()
     {
-        if (s_stateNames.Count > 0)
+        if (initHash)
             return;
-        s_endParameter = Animator.Hash("bEnd");
-        s_stateNames = ((string[])["start", "loop", "end"]).ToDictionary(name => Animator.Hash(name));
+        initHash = true;
+        EndIDHash = Animator.Hash(EndIDKeyForHash);
+        (StartHash, LoopHash, EndDHash) = (Animator.Hash("start"), Animator.Hash("loop"), Animator.Hash("end"));
     }
 
     protected internal override void DOWakeup(bool isRespawn)
@@ -46,7 +56,7 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
     {
         KillAllCoroutines();
         CallAfter(SleepDelay, DOSleepSelf);
-        mAnimator.OrNull()?.SetBool(s_endParameter, true);
+        mAnimator.OrNull()?.SetBool(EndIDHash, true);
     }
 
     protected override void DOSleepSelf()
@@ -58,6 +68,8 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
 
     private static void SwitchOff(ParticleSystemController? child) => child.OrNull()?.GameObject.SetActive(false);
 
+    // The child is woken as well as shown: one that kept the sleep of an earlier use of the asset would not hear the
+    // sleep that the end state asks of it, and would go on playing beside the end effect.
     private static void SwitchOn(ParticleSystemController? child)
     {
         if (child.IsAlive() && !child.GameObject.ActiveSelf)
@@ -66,7 +78,7 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
 
     private void ResetStates()
     {
-        mAnimator.OrNull()?.SetBool(s_endParameter, false);
+        mAnimator.OrNull()?.SetBool(EndIDHash, false);
         SwitchOff(StartEffect);
         SwitchOff(LoopEffect);
         SwitchOff(EndEffect);
@@ -74,26 +86,32 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
 
     private void OnStateEnter(Animator animator, AnimatorStateInfo state, int layerIndex)
     {
-        switch (s_stateNames.GetValueOrDefault(state.NameHash))
+        int entered = state.NameHash;
+        if (entered == StartHash && StartEffect.IsAlive())
         {
-            case "start":
-                SwitchOn(StartEffect);
-                break;
-            case "loop":
-                SwitchOn(LoopEffect);
-                break;
-            case "end":
-                EngineLog.Info("ParticleSystemAnimatorController end Enter");
-                if (EffectToStopWhenEndStart.IsAlive() && EffectToStopWhenEndStart.GameObject.ActiveSelf)
-                    EffectToStopWhenEndStart.Sleep();
-                SwitchOn(EndEffect);
-                break;
+            SwitchOn(StartEffect);
+        }
+        else if (entered == LoopHash && LoopEffect.IsAlive())
+        {
+            SwitchOn(LoopEffect);
+        }
+        else if (entered == EndDHash)
+        {
+            EngineLog.Info("ParticleSystemAnimatorController end Enter");
+            if (EffectToStopWhenEndStart.IsAlive() && EffectToStopWhenEndStart.GameObject.ActiveSelf)
+                EffectToStopWhenEndStart.Sleep();
+            SwitchOn(EndEffect);
         }
     }
 
     private void OnStateLeave(Animator animator, AnimatorStateInfo state, int layerIndex)
     {
-        if (s_stateNames.TryGetValue(state.NameHash, out string? name))
-            EngineLog.Info($"ParticleSystemAnimatorController {name} Exit");
+        int left = state.NameHash;
+        if (left == StartHash)
+            EngineLog.Info("ParticleSystemAnimatorController start Exit");
+        else if (left == LoopHash)
+            EngineLog.Info("ParticleSystemAnimatorController loop Exit");
+        else if (left == EndDHash)
+            EngineLog.Info("ParticleSystemAnimatorController end Exit");
     }
 }

@@ -9,6 +9,9 @@ namespace GameEffects;
 /// </summary>
 public abstract class ParticleSystemController : Behaviour
 {
+    /// <summary>Set once a template tool has asked for a sleep through <see cref="DoSleepTest"/>.</summary>
+    public static bool TestSleep;
+
     /// <summary>A looping effect counts no lifetime, and ends without the sleep delay.</summary>
     public bool Loop;
 
@@ -23,9 +26,12 @@ public abstract class ParticleSystemController : Behaviour
     public bool HasTrailRenderer;
     public LineRendererAnimation[] m_LineRendererAnimation = [];
 
-    private AwakeState _state;
-    private (string Layer, int Order)? _sorting;
-    private TrailRenderer[]? _trails;
+    private AwakeState m_hasAwake;
+    private bool mResetSort;
+    private string mSortingLayerName = "";
+    private int mSortingOrder;
+    private TrailRenderer[]? m_TrailRenderers;
+    private OnParticleSystemGotoSleep? m_SleepHandler;
     private float? _authoredLifetime;
 
     public delegate void OnParticleSystemGotoSleep(ParticleSystemController which);
@@ -38,9 +44,13 @@ public abstract class ParticleSystemController : Behaviour
     }
 
     /// <summary>Called at the end of each sleep. Without one, the controller ends whatever it belongs to.</summary>
-    public OnParticleSystemGotoSleep? SleepHandler { get; set; }
+    public OnParticleSystemGotoSleep? SleepHandler
+    {
+        get => m_SleepHandler;
+        set => m_SleepHandler = value;
+    }
 
-    public bool IsAwake => _state == AwakeState.eAwake;
+    public bool IsAwake => m_hasAwake == AwakeState.eAwake;
 
     public void Wakeup(bool isRespawn)
     {
@@ -50,7 +60,7 @@ public abstract class ParticleSystemController : Behaviour
             return;
         }
 
-        _state = AwakeState.eAwake;
+        m_hasAwake = AwakeState.eAwake;
         GameObject.SetActive(true);
         DOWakeup(isRespawn);
         ApplySorting();
@@ -59,10 +69,10 @@ public abstract class ParticleSystemController : Behaviour
 
     public void Sleep()
     {
-        if (_state == AwakeState.eSleep)
+        if (m_hasAwake == AwakeState.eSleep)
             return;
 
-        _state = AwakeState.eSleep;
+        m_hasAwake = AwakeState.eSleep;
         DOSleep();
     }
 
@@ -80,11 +90,12 @@ public abstract class ParticleSystemController : Behaviour
     }
 
     /// <summary>Every renderer below it gets this sorting at each wake.</summary>
-    public void ResetSortInfo(string sortLayerName, int sortOrder) => _sorting = (sortLayerName, sortOrder);
+    public void ResetSortInfo(string sortLayerName, int sortOrder) =>
+        (mSortingLayerName, mSortingOrder, mResetSort) = (sortLayerName, sortOrder, true);
 
     public void OnRecycle()
     {
-        (_state, SleepHandler) = (AwakeState.eNone, null);
+        (m_hasAwake, m_SleepHandler) = (AwakeState.eNone, null);
         (Lifetime, _authoredLifetime) = (_authoredLifetime ?? Lifetime, null);
         KillAllCoroutines();
         ClearTrails();
@@ -104,6 +115,19 @@ public abstract class ParticleSystemController : Behaviour
     /// <summary>Works the settings out from the particle systems, for tools that write templates.</summary>
     public virtual void InitEditor() { }
 
+    /// <summary>Runs <see cref="InitEditor"/>, for an event bound in a template.</summary>
+    public void DoInitEditor() => InitEditor();
+
+    /// <summary>Puts the effect to sleep, for a tool that tries a template out.</summary>
+    public void DoSleepTest()
+    {
+        TestSleep = true;
+        Sleep();
+    }
+
+    /// <summary>Switches another controller's object off, for an event bound in a template.</summary>
+    public void SetEnableCall(ParticleSystemController par) => par.GameObject.SetActive(false);
+
     /// <summary>Cancels a sleep that is under way.</summary>
     public void KillAllCoroutines() => CancelCalls();
 
@@ -117,6 +141,9 @@ public abstract class ParticleSystemController : Behaviour
     }
 
     protected internal abstract void DOWakeup(bool isRespawn);
+
+    // Every kind has a wake hook of its own.
+    protected override void OnCreated() => EngineLog.Error("this is a base class");
 
     protected virtual void DOSleep() => DOSleepSelf();
 
@@ -136,11 +163,11 @@ public abstract class ParticleSystemController : Behaviour
 
     private void ApplySorting()
     {
-        if (_sorting is not var (layer, order))
+        if (!mResetSort)
             return;
 
         foreach (Renderer renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
-            (renderer.SortingLayerName, renderer.SortingOrder) = (layer, order);
+            (renderer.SortingLayerName, renderer.SortingOrder) = (mSortingLayerName, mSortingOrder);
     }
 
     private void ClearTrails()
@@ -148,7 +175,9 @@ public abstract class ParticleSystemController : Behaviour
         if (!HasTrailRenderer)
             return;
 
-        foreach (TrailRenderer trail in _trails ??= GetComponentsInChildren<TrailRenderer>(includeInactive: true))
+        foreach (
+            TrailRenderer trail in m_TrailRenderers ??= GetComponentsInChildren<TrailRenderer>(includeInactive: true)
+        )
             trail.Clear();
     }
 }

@@ -7,6 +7,9 @@ public sealed class ParticleSystemLifeFader : ParticleSystemLoopController
 {
     public List<ParticleSystem?> StopEmission = [];
 
+    /// <summary>Kept for the templates that set it; the fader does not read it.</summary>
+    public List<Color> OriginAlpha = [];
+
     public override void Pause() => SetEmitting(false);
 
     public override void Resume() => SetEmitting(true);
@@ -14,8 +17,11 @@ public sealed class ParticleSystemLifeFader : ParticleSystemLoopController
     public override void InitEditor()
     {
         base.InitEditor();
-        StopEmission = [.. FindSystems().Where(system => system.Loop)];
+        AutoFetchFadeout();
     }
+
+    /// <summary>Takes the looping systems, on its own object or else below it, as those to stop.</summary>
+    public void AutoFetchFadeout() => StopEmission = [.. FindSystems().Where(system => system.Loop)];
 
     protected internal override void DOWakeup(bool isRespawn)
     {
@@ -25,8 +31,8 @@ public sealed class ParticleSystemLifeFader : ParticleSystemLoopController
 
     protected override void DOSleep()
     {
-        Pause();
         base.DOSleep();
+        Pause();
     }
 
     // It stays enabled, so that even one that was never woken fades away.

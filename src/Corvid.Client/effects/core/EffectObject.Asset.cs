@@ -12,11 +12,17 @@ public sealed partial class EffectObject
     private static readonly int s_stateParameter = Animator.Hash("nStateID");
     private static readonly int s_breakParameter = Animator.Hash("tBreak");
 
-    private Animator? _animator;
+    private Animator? _mAnimator;
     private Action<GameObject>? _onAssetLoadFinish;
 
+    private ParticleSystemController? _mParSysCtrl;
+
     /// <summary>Null until the asset has arrived.</summary>
-    public ParticleSystemController? ParSysCtrl { get; private set; }
+    public ParticleSystemController? ParSysCtrl
+    {
+        get => _mParSysCtrl;
+        private set => _mParSysCtrl = value;
+    }
 
     /// <summary>Runs once with the asset's object: when that arrives, or at once if it came inside the play call.</summary>
     public Action<GameObject>? onAssetLoadFinishAction
@@ -35,7 +41,7 @@ public sealed partial class EffectObject
 
     public override void SpawnAssetFinish(int key, PooledAsset asset)
     {
-        Asset = asset;
+        _pooledAsset = asset;
         InitialLoadedAsset(asset.Transform);
     }
 
@@ -49,13 +55,13 @@ public sealed partial class EffectObject
 
     public override void SetAnimatorState(int animationId, bool trigger)
     {
-        if (!_animator.IsAlive())
+        if (!_mAnimator.IsAlive())
             return;
 
         if (animationId > 0)
-            _animator.SetInteger(s_stateParameter, animationId);
+            _mAnimator.SetInteger(s_stateParameter, animationId);
         if (trigger)
-            _animator.SetTrigger(s_breakParameter);
+            _mAnimator.SetTrigger(s_breakParameter);
     }
 
     protected override void DODespawnAsset()
@@ -64,27 +70,27 @@ public sealed partial class EffectObject
         {
             ParSysCtrl.GetComponent<ActorSystem.UIEffectMark>().OrNull()?.ResetToDefaullt();
             ParSysCtrl.OnRecycle();
-            if (Asset is null)
+            if (_pooledAsset is null)
                 Destroy(ParSysCtrl.GameObject);
         }
-        (ParSysCtrl, _animator, _onAssetLoadFinish) = (null, null, null);
+        (ParSysCtrl, _mAnimator, _onAssetLoadFinish) = (null, null, null);
         base.DODespawnAsset();
     }
 
-    private void InitialLoadedAsset(Transform asset)
+    /// <summary>Hangs the arrived asset under the effect, and hands its controller the rest of the effect's life.</summary>
+    public void InitialLoadedAsset(Transform asset)
     {
         asset.SetParent(Transform, keepWorldPose: false);
         mEffectInfo?.Place(asset);
-        _animator = asset.GetComponent<Animator>();
+        _mAnimator = asset.GetComponent<Animator>();
         ParSysCtrl = asset.GetComponent<ParticleSystemController>();
-        if (
-            ParSysCtrl is not { } controller
-            || (particleLifeEndEventType == eParticleLifeEndEvent.eDestroy && !HandOverLifetime(controller))
-        )
+        if (ParSysCtrl is not { } controller)
         {
             DestroyEffect();
             return;
         }
+        if (particleLifeEndEventType == eParticleLifeEndEvent.eDestroy && IsEffectDead())
+            return;
 
         controller.SleepHandler = particleLifeEndEventType switch
         {
@@ -102,16 +108,28 @@ public sealed partial class EffectObject
         OnAssetLoadFinish(controller.GameObject);
     }
 
-    // Lets the controller count the rest of the lifetime; false when too little is left.
-    private bool HandOverLifetime(ParticleSystemController controller)
+    /// <summary>
+    /// Hands the rest of the lifetime over to the controller, which counts it from here on; true, after ending the
+    /// effect, when too little is left to show it.
+    /// </summary>
+    public bool IsEffectDead()
     {
-        float rest = (float)(_endTime - Time.Precise ?? 0);
-        if (_endTime is not null && rest <= ShortestShowing)
+        if (lifetime < float.Epsilon)
+        {
+            ParSysCtrl.OrNull()?.SetCurrentLifeTime(0f);
             return false;
+        }
 
-        CancelCalls(DestroyEffect);
-        controller.SetCurrentLifeTime(rest);
-        return true;
+        float rest = lifetime - (Time.Now - lifeStartTime);
+        if (rest <= ShortestShowing)
+        {
+            DestroyEffect();
+            return true;
+        }
+
+        StopDelayDestroyEffectCoroutine();
+        ParSysCtrl.OrNull()?.SetCurrentLifeTime(rest);
+        return false;
     }
 
     private void StartParticles(ParticleSystemController controller)
@@ -125,8 +143,11 @@ public sealed partial class EffectObject
         CancelCalls(WakeParticles);
         controller.KillAllCoroutines();
         controller.SetSystemActive(false);
-        CallAfter(controller.StartDelay, WakeParticles);
+        DelayWakeup(controller.StartDelay);
     }
+
+    /// <summary>Wakes the particles after a start delay, in seconds of game time.</summary>
+    public void DelayWakeup(float time) => CallAfter(time, WakeParticles);
 
     private void WakeParticles()
     {

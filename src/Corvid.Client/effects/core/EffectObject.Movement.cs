@@ -3,9 +3,9 @@ namespace GameEffects;
 // Movement components stay on a pooled object, and are used again by their code.
 public sealed partial class EffectObject
 {
-    private readonly List<EffectMoveBase> _movements = [];
+    private readonly List<EffectMoveBase> mAttachedMovement = [];
 
-    public EffectMoveBase? ActiveMovement { get; private set; }
+    public EffectMoveBase? mActiveMovement { get; private set; }
 
     public override EffectMoveBase? AddAttachMovement(EffectMoveType typo)
     {
@@ -13,9 +13,9 @@ public sealed partial class EffectObject
         if ((found.OrNull() ?? CreateMovement(typo)) is not { } movement)
             return null;
 
-        if (!ReferenceEquals(movement, ActiveMovement))
+        if (!ReferenceEquals(movement, mActiveMovement))
             DettachMovement();
-        ActiveMovement = movement;
+        mActiveMovement = movement;
         if (!found.IsAlive())
             movement.AwakeGameComponent();
         else
@@ -25,13 +25,13 @@ public sealed partial class EffectObject
 
     public override void DettachMovement()
     {
-        ActiveMovement.OrNull()?.DisableGameComponent();
-        ActiveMovement = null;
+        mActiveMovement.OrNull()?.DisableGameComponent();
+        mActiveMovement = null;
     }
 
     private EffectMoveBase? FindMovement(EffectMoveType type)
     {
-        foreach (EffectMoveBase movement in _movements)
+        foreach (EffectMoveBase movement in mAttachedMovement)
         {
             if (movement.ActionType == type)
                 return movement;
@@ -54,7 +54,7 @@ public sealed partial class EffectObject
             _ => null,
         };
         if (movement is not null)
-            _movements.Add(movement);
+            mAttachedMovement.Add(movement);
         return movement;
     }
 }

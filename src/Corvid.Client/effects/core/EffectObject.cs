@@ -8,23 +8,40 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     private const int NotPooled = -1;
     private const int EndedHandle = -1;
 
-    // The game time at which the table's lifetime runs out.
-    private double? _endTime;
+    /// <summary>The game time at which the lifetime was set.</summary>
+    public float lifeStartTime { get; private set; }
+
+    /// <summary>Seconds; 0 is no lifetime.</summary>
+    public float lifetime { get; private set; }
 
     public int poolGroup { get; set; }
-    public int poolID { get; set; } = NotPooled;
+    private int _poolID = NotPooled;
+
+    public int poolID
+    {
+        get => _poolID;
+        set => _poolID = value;
+    }
 
     public override void SetCurrentLifetime(int time)
     {
-        _endTime = null;
-        CancelCalls(DestroyEffect);
+        StopDelayDestroyEffectCoroutine();
+        lifetime = 0f;
         if (time <= 0)
             return;
 
-        float seconds = time * EffectMoveConfig.MSEC_TO_SEC;
-        _endTime = Time.Precise + seconds;
-        CallAfter(seconds, DestroyEffect);
+        (lifetime, lifeStartTime) = (time * EffectMoveConfig.MSEC_TO_SEC, Time.Now);
+        DelayDestroyEffect(lifetime);
     }
+
+    /// <summary>Ends the effect after some seconds of game time.</summary>
+    public void DelayDestroyEffect(float time) => CallAfter(time, DestroyEffect);
+
+    /// <summary>Cancels the end that the lifetime has set.</summary>
+    public void StopDelayDestroyEffectCoroutine() => CancelCalls(DestroyEffect);
+
+    /// <summary>Cancels every pending step: the delayed sleep, the start delay and the lifetime's end.</summary>
+    public void CleanupCoroutines() => CancelCalls();
 
     public override void Pause() => ParSysCtrl.OrNull()?.Pause();
 
@@ -35,7 +52,7 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
         if (!IsAwaken)
             return;
 
-        CancelCalls();
+        CleanupCoroutines();
         (IsAwaken, userID, Sorting) = (false, null, null);
         if (!ParSysCtrl.IsAlive())
         {
@@ -69,7 +86,7 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
             return;
 
         DestroySelf_Impl();
-        (Handle, _endTime) = (EndedHandle, null);
+        (Handle, lifetime) = (EndedHandle, 0f);
         DODespawnAsset();
         if (poolID != NotPooled && GameEffectMgr.hasInstance && ContainerObjectPoolManager.hasInstance)
         {
@@ -83,7 +100,7 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     }
 
     void IPoolableBehaviour<int>.DeleteSelf(float delay) =>
-        throw new NotSupportedException("An effect is ended later through GameEffectMgr.StopEffect.");
+        throw new NotImplementedException("An effect is ended later through GameEffectMgr.StopEffect.");
 
     public void OnRecycle()
     {
@@ -97,9 +114,16 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
             BeginLife();
     }
 
-    private void DoDestroyAfterSleep(ParticleSystemController which) => DestroyEffect();
+    public void DoDestroyAfterSleep(ParticleSystemController which) => DestroyEffect();
 
-    private void DoCustomCallbackAfterSleep(ParticleSystemController which)
+    /// <summary>Leaves the effect asleep, with its object switched off.</summary>
+    public void DoInactiveAfterSleep(ParticleSystemController which)
+    {
+        IsAwaken = false;
+        GameObject.SetActive(false);
+    }
+
+    public void DoCustomCallbackAfterSleep(ParticleSystemController which)
     {
         // The controller's own lifetime also ends here, and the owner must be able to wake the effect again.
         IsAwaken = false;

@@ -8,13 +8,30 @@ public abstract class EffectObjectBase : Behaviour
 {
     private readonly List<Renderer> _hiddenRenderers = [];
 
+    private EffectPtr _mWeakPtr = EffectPtr.emptyptr;
+    private bool mResetSort;
+    private string mSortLayerName = "";
+    private int mSortOrder;
+    private int _handle;
+    private bool _mIsAwaken = true;
+    private bool _mIsDead;
+    private bool _mScaleDirty;
+
     public delegate void StartDelegate();
 
     public delegate void DestroyDelegate(EffectObjectBase effect);
 
-    public EffectPtr ThisWeakPtr { get; private set; } = EffectPtr.emptyptr;
+    public EffectPtr ThisWeakPtr
+    {
+        get => _mWeakPtr;
+        private set => _mWeakPtr = value;
+    }
 
-    public int Handle { get; set; }
+    public int Handle
+    {
+        get => _handle;
+        set => _handle = value;
+    }
 
     /// <summary>The key under which it is found again; see <see cref="GameEffectMgr.MarkGUID"/>.</summary>
     public string? userID { get; set; }
@@ -31,14 +48,36 @@ public abstract class EffectObjectBase : Behaviour
     /// <summary>The seconds that the asset needs to fade away, once it has arrived.</summary>
     public float SleepDelay { get; set; }
 
-    public bool IsAwaken { get; protected set; } = true;
-    public bool IsDead { get; private set; }
-    public bool ScaleDirty { get; private set; }
+    public bool IsAwaken
+    {
+        get => _mIsAwaken;
+        protected set => _mIsAwaken = value;
+    }
+
+    public bool IsDead
+    {
+        get => _mIsDead;
+        private set => _mIsDead = value;
+    }
+
+    public bool ScaleDirty
+    {
+        get => _mScaleDirty;
+        private set => _mScaleDirty = value;
+    }
 
     /// <summary>Null before the asset has arrived, and for one that is a plain copy.</summary>
-    protected PooledAsset? Asset { get; set; }
+    protected PooledAsset? _pooledAsset { get; set; }
 
-    protected (string Layer, int Order)? Sorting { get; set; }
+    /// <summary>The sorting layer and order asked for the asset's renderers, if any.</summary>
+    protected (string Layer, int Order)? Sorting
+    {
+        get => mResetSort ? (mSortLayerName, mSortOrder) : null;
+        set =>
+            (mResetSort, mSortLayerName, mSortOrder) = value is { } sorting
+                ? (true, sorting.Layer, sorting.Order)
+                : (false, "", 0);
+    }
 
     /// <summary>It reaches the asset's renderers when they wake.</summary>
     public void SetSortOrder(string sortLayerName, int sortOrder) => Sorting = (sortLayerName, sortOrder);
@@ -52,6 +91,15 @@ public abstract class EffectObjectBase : Behaviour
             renderer.OrNull()?.Enabled = !isHidden;
         if (!isHidden)
             _hiddenRenderers.Clear();
+    }
+
+    /// <summary>A new object with a new effect component of a kind, which carries the handle.</summary>
+    public static T CreateEffect<T>(int handle, int id)
+        where T : EffectObjectBase
+    {
+        T effect = new GameObject().AddComponent<T>();
+        effect.Handle = handle;
+        return effect;
     }
 
     public void SetSpawnAssetHandler(StartDelegate? dh) => startHandler = dh;
@@ -141,8 +189,8 @@ public abstract class EffectObjectBase : Behaviour
 
     protected virtual void DODespawnAsset()
     {
-        Asset.OrNull()?.Despawn();
-        Asset = null;
+        _pooledAsset.OrNull()?.Despawn();
+        _pooledAsset = null;
     }
 
     private void SleepInPlace() => RequestSleep(detaching: false);

@@ -8,7 +8,8 @@ public sealed partial class GameEffectMgr
     /// <summary>Metres by which a warning region lies above the point that it is given.</summary>
     public const float AlarmYOffset = 0.1f;
 
-    private const int ALARMKEY = 10000000;
+    /// <summary>The rectangle, fan and circle families of warning ids start at two, three and four times this.</summary>
+    public const int ALARMKEY = 10000000;
 
     // The rectangle's asset is 1 m wide and this long.
     private const float AlarmRectLength = 3.5f;
@@ -24,13 +25,15 @@ public sealed partial class GameEffectMgr
 
     public EffectAlarmRegion? PlayAlarm(int id)
     {
-        if (_alarms.Get(id) is not { } row)
+        if (alarmConfig.Get(id) is not { } row)
         {
             EngineLog.Info($"Not exit id:{id}");
             return null;
         }
 
-        EffectAlarmRegion region = Register(NewEffect<EffectAlarmRegion>());
+        EffectAlarmRegion region = EffectObjectBase.CreateEffect<EffectAlarmRegion>(++sEffectTag, id);
+        region.Transform.SetParent(Transform);
+        effList[region.Handle] = region;
         SpawnAsset(region, row.assetbundleName, eABLoadPriority.eMid);
         return region.OrNull();
     }

@@ -6,21 +6,21 @@ namespace GameEffects;
 // Handles count up from 1 and are never reused, so a stale one finds nothing.
 public sealed partial class GameEffectMgr
 {
-    private readonly Dictionary<string, List<int>> _handlesByMark = [];
+    private readonly Dictionary<string, List<int>> effectMaskDic = [];
 
     /// <summary>The key under which a creature's effect is found again.</summary>
     public static string MarkGUID(Creature cc, string guid, int index) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{cc.objectLookupID}{guid}{index}");
 
     public bool FindEffect(int handle, [NotNullWhen(true)] out EffectObjectBase? obj) =>
-        _effects.TryGetValue(handle, out obj);
+        effList.TryGetValue(handle, out obj);
 
     public bool FindEffectByGUID(Creature cc, string guid, int index, [NotNullWhen(true)] out EffectObjectBase? obj) =>
         FindEffectByGUID(MarkGUID(cc, guid, index), out obj);
 
     public bool FindEffectByGUID(string userID, [NotNullWhen(true)] out EffectObjectBase? obj)
     {
-        foreach (EffectObjectBase effect in _effects.Values)
+        foreach (EffectObjectBase effect in effList.Values)
         {
             if (effect.userID == userID)
             {
@@ -38,7 +38,7 @@ public sealed partial class GameEffectMgr
             return;
 
         effect.DestroyEffect();
-        foreach (GameEffectHolder holder in _holders)
+        foreach (GameEffectHolder holder in mGameEffectHolders)
             holder.StopEffect(handle);
     }
 
@@ -56,14 +56,14 @@ public sealed partial class GameEffectMgr
 
     public void StopAllEffect()
     {
-        foreach (EffectObjectBase effect in _effects.Values.ToArray())
+        foreach (EffectObjectBase effect in effList.Values.ToArray())
             effect.OrNull()?.DestroyEffect();
-        foreach (GameEffectHolder holder in _holders)
+        foreach (GameEffectHolder holder in mGameEffectHolders)
             holder.StopAllEffect();
     }
 
     /// <summary>Called by an effect when it ends.</summary>
-    public void ClearEffectHandle(int handle) => _effects.Remove(handle);
+    public void ClearEffectHandle(int handle) => effList.Remove(handle);
 
     /// <summary>Moves a node under the effect root, where it stays in place.</summary>
     public void Detaching(Transform tr) => tr.SetParent(Transform);
@@ -73,20 +73,27 @@ public sealed partial class GameEffectMgr
         if (string.IsNullOrEmpty(mask))
             return;
 
-        if (!_handlesByMark.TryGetValue(mask, out List<int>? handles))
-            _handlesByMark[mask] = handles = [];
+        List<int> handles = CheckIsContain(mask);
         // A mark that is played under again and again, and never stopped, must not grow for ever.
-        handles.RemoveAll(each => !_effects.ContainsKey(each));
+        handles.RemoveAll(each => !effList.ContainsKey(each));
         handles.Add(handle);
     }
 
+    /// <summary>The handles recorded under a mark, made empty for a new one.</summary>
+    public List<int> CheckIsContain(string mask)
+    {
+        if (!effectMaskDic.TryGetValue(mask, out List<int>? handles))
+            effectMaskDic[mask] = handles = [];
+        return handles;
+    }
+
     /// <summary>Forgets a mark, and leaves its effects playing.</summary>
-    public void RemoveEffectByMask(string? mask) => _handlesByMark.Remove(mask ?? "");
+    public void RemoveEffectByMask(string? mask) => effectMaskDic.Remove(mask ?? "");
 
     /// <summary>Stops a mark's effects, and forgets it.</summary>
     public void StoryEffectByMask(string? mask)
     {
-        if (_handlesByMark.Remove(mask ?? "", out List<int>? handles))
+        if (effectMaskDic.Remove(mask ?? "", out List<int>? handles))
             handles.ForEach(StopEffect);
     }
 }

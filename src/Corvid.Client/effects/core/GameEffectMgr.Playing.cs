@@ -59,12 +59,24 @@ public sealed partial class GameEffectMgr
             return null;
 
         effect.Transform.SetPositionAndRotation(pos, rot);
-        PlayEffect(effect, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
+        PlayEffect_Impl(effect, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
         return UnlessEnded(effect);
     }
 
     /// <summary>Plays a row on an effect that the caller has allocated.</summary>
     public bool PlayEffect(
+        EffectObjectBase effectObj,
+        EffectInfo info,
+        byte LODLevel,
+        int layer,
+        eParticleLifeEndEvent eventType,
+        DestroyDelegate? destroyCallback,
+        bool isPoolable,
+        eABLoadPriority prioriy
+    ) => PlayEffect_Impl(effectObj, info, LODLevel, layer, eventType, destroyCallback, isPoolable, prioriy);
+
+    /// <summary>Gives the effect its row, layer, end and lifetime, and asks the pool for its asset.</summary>
+    public bool PlayEffect_Impl(
         EffectObjectBase effectObj,
         EffectInfo info,
         byte LODLevel,
@@ -132,7 +144,7 @@ public sealed partial class GameEffectMgr
             return null;
 
         effect.SetSortOrder(sortLayerID, sortOrder);
-        PlayEffect(effect, info, DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
+        PlayEffect_Impl(effect, info, DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
         PlaceUnder(effect, paren, keepWorldPose: true);
         return UnlessEnded(effect);
     }
@@ -144,9 +156,23 @@ public sealed partial class GameEffectMgr
         if (!GetEffectInfo(effectID, out EffectInfo? info))
             return null;
 
-        obj = isPoolable ? ContainerObjectPoolManager.GetEffectObjectPool().Spawn(PoolKey, NewEffectObject) : null;
-        obj = Register(obj.OrNull() ?? NewEffectObject(effectID));
+        obj = AllocEffectObject_Impl(effectID, isPoolable);
         return info;
+    }
+
+    /// <summary>Takes the next handle for a pooled or a new effect object, which has no row yet.</summary>
+    public EffectObject AllocEffectObject_Impl(int id, bool isPoolable)
+    {
+        EffectObject? obj = null;
+        if (isPoolable)
+        {
+            obj = ContainerObjectPoolManager.GetEffectObjectPool().Spawn(PoolKey, NewEffectObject);
+            obj.OrNull()?.userID = null;
+        }
+        if (!obj.IsAlive())
+            obj = NewEffectObject(id);
+        effList[obj.Handle = ++sEffectTag] = obj;
+        return obj;
     }
 
     /// <summary>Hands a spawned asset to the effect whose handle is the first argument, or back to its pool.</summary>
@@ -167,7 +193,14 @@ public sealed partial class GameEffectMgr
         }
     }
 
-    private static void OnLoadAssetFinish(object?[]? args, GameObject template, IAssetRef assetRef)
+    /// <summary>As <see cref="OnSpawnAssetFinish"/>, and then sorts the interface's effects again.</summary>
+    public static void OnSpawnUIEffectFinish(object?[]? args, PooledAsset? asset)
+    {
+        OnSpawnAssetFinish(args, asset);
+        SortOrderedRenderAgent.ReorderAll();
+    }
+
+    public static void OnLoadAssetFinish(object?[]? args, GameObject template, IAssetRef assetRef)
     {
         if (Requester(args) is not { } effect)
             return;
@@ -220,20 +253,11 @@ public sealed partial class GameEffectMgr
         effect.SetCurrentLifetime(eventType == eParticleLifeEndEvent.eNone ? 0 : info.lifetime);
     }
 
-    private EffectObject NewEffectObject(int id) => NewEffect<EffectObject>();
-
-    private T NewEffect<T>()
-        where T : EffectObjectBase, new()
+    /// <summary>A new object under the effect root, with a new effect component.</summary>
+    public EffectObject NewEffectObject(int id)
     {
         var holder = new GameObject();
         holder.Transform.SetParent(Transform);
-        return holder.AddComponent<T>();
-    }
-
-    private T Register<T>(T effect)
-        where T : EffectObjectBase
-    {
-        _effects[effect.Handle = ++_lastHandle] = effect;
-        return effect;
+        return holder.AddComponent<EffectObject>();
     }
 }

@@ -14,19 +14,23 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
     public const string poolname = PreDefinedSpawnPools.Effects;
     public const byte DefaultEffectLODLevel = 0;
 
-    private readonly Dictionary<int, EffectObjectBase> _effects = [];
-    private readonly HashSet<GameEffectHolder> _holders = [];
-    private RawDataIntDictionary<alarmconfig> _alarms = alarmconfig.CreateRawDataIntDictionary();
-    private int _lastHandle;
+    private readonly Dictionary<int, EffectObjectBase> effList = [];
+    private readonly HashSet<GameEffectHolder> mGameEffectHolders = [];
+    private RawDataIntDictionary<alarmconfig> alarmConfig = alarmconfig.CreateRawDataIntDictionary();
+    private RawDataIntDictionary<EffectInfo> effectInfoDict = CreateEffectTable();
+    private Transform? mThisTransform;
+
+    /// <summary>The last handle given out, to an effect or a warning region alike.</summary>
+    private static int sEffectTag;
 
     /// <summary>The synchronous-load flag of every asset request.</summary>
     public static bool SyncLoad { get; set; } = true;
 
-    public static Transform Root => Instance.Transform;
+    public static Transform Root => Instance.mThisTransform.OrNull() ?? Instance.Transform;
 
-    public RawDataIntDictionary<EffectInfo> EffectInfoDict { get; private set; } = CreateEffectTable();
+    public RawDataIntDictionary<EffectInfo> EffectInfoDict => effectInfoDict;
 
-    public int EffectObjectCount => _effects.Count;
+    public int EffectObjectCount => effList.Count;
 
     public static GameEffectMgr Create() => new GameObject("#GameEffectMgr").AddComponent<GameEffectMgr>();
 
@@ -40,14 +44,14 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
         LoadEffectConfig();
     }
 
-    public void LoadAlarmConfig() => _alarms = alarmconfig.CreateRawDataIntDictionary();
+    public void LoadAlarmConfig() => alarmConfig = alarmconfig.CreateRawDataIntDictionary();
 
-    public void LoadEffectConfig() => (EffectInfoDict = CreateEffectTable()).ReadAll();
+    public void LoadEffectConfig() => (effectInfoDict = CreateEffectTable()).ReadAll();
 
     /// <summary>Opens the tables' files ahead of the first fight.</summary>
     public void InitConfig()
     {
-        _alarms.Get(0);
+        alarmConfig.Get(0);
         EffectInfoDict.Get(0);
     }
 
@@ -79,9 +83,9 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
             AssetPoolLoader.SetCache(poolname, info.assetbundleName, null, markCache);
     }
 
-    public void AddGameEffectHolder(GameEffectHolder holder) => _holders.Add(holder);
+    public void AddGameEffectHolder(GameEffectHolder holder) => mGameEffectHolders.Add(holder);
 
-    public void RemoveGameEffectHolder(GameEffectHolder holder) => _holders.Remove(holder);
+    public void RemoveGameEffectHolder(GameEffectHolder holder) => mGameEffectHolders.Remove(holder);
 
     public void StartupApplication() => ContainerObjectPoolManager.GetEffectObjectPool().TRPoolTransform = Transform;
 
@@ -94,7 +98,9 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
     protected override void OnCreated()
     {
         base.OnCreated();
+        sEffectTag = 0;
         GameObject.KeepAcrossScenes();
+        mThisTransform = Transform;
     }
 
     protected override void OnDestroyed()

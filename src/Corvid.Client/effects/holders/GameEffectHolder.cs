@@ -5,12 +5,18 @@ namespace GameEffects;
 /// <summary>Keeps effects by name, and stops them when it is destroyed. The manager tells it of those stopped elsewhere.</summary>
 public sealed class GameEffectHolder : Behaviour
 {
-    private readonly List<(int Handle, string Name)> _held = [];
+    private readonly List<EffectGUID> mHoldingEffect = [];
 
     public bool IsRegister { get; private set; }
 
+    /// <summary>One held effect: its handle and the name that it is held under.</summary>
+    public readonly record struct EffectGUID(int handle, string guid);
+
     public void Register()
     {
+        if (IsRegister)
+            return;
+
         IsRegister = true;
         GameEffectMgr.Instance.OrNull()?.AddGameEffectHolder(this);
     }
@@ -25,24 +31,27 @@ public sealed class GameEffectHolder : Behaviour
         {
             manager.RemoveGameEffectHolder(this);
             if (stopeffects)
-                _held.ForEach(entry => manager.StopEffect(entry.Handle));
+                mHoldingEffect.ForEach(entry => manager.StopEffect(entry.handle));
         }
-        _held.Clear();
+        mHoldingEffect.Clear();
     }
 
     /// <summary>Names may repeat.</summary>
-    public void AddEffect(int h, string name) => _held.Add((h, name));
+    public void AddEffect(int h, string name) => mHoldingEffect.Add(new EffectGUID(h, name));
 
     /// <summary>Finds the first effect of a name that is still live.</summary>
     public bool GetEffect(string name, [NotNullWhen(true)] out EffectObjectBase? obj, bool remove)
     {
-        for (int index = 0; index < _held.Count; index++)
+        for (int index = 0; index < mHoldingEffect.Count; index++)
         {
-            if (_held[index].Name != name || !GameEffectMgr.Instance.FindEffect(_held[index].Handle, out obj))
+            if (
+                mHoldingEffect[index].guid != name
+                || !GameEffectMgr.Instance.FindEffect(mHoldingEffect[index].handle, out obj)
+            )
                 continue;
 
             if (remove)
-                _held.RemoveAt(index);
+                mHoldingEffect.RemoveAt(index);
             return true;
         }
         obj = null;
@@ -58,11 +67,11 @@ public sealed class GameEffectHolder : Behaviour
             CallAfter(timeout, () => Sleep(name, remove: false));
     }
 
-    public void RemoveEffect(string name) => RemoveFirst(entry => entry.Name == name);
+    public void RemoveEffect(string name) => RemoveFirst(entry => entry.guid == name);
 
-    public void StopEffect(int handle) => RemoveFirst(entry => entry.Handle == handle);
+    public void StopEffect(int handle) => RemoveFirst(entry => entry.handle == handle);
 
-    public void StopAllEffect() => _held.Clear();
+    public void StopAllEffect() => mHoldingEffect.Clear();
 
     protected override void OnCreated() => Register();
 
@@ -74,9 +83,9 @@ public sealed class GameEffectHolder : Behaviour
             effect.RequestSleep(detaching: true);
     }
 
-    private void RemoveFirst(Predicate<(int Handle, string Name)> match)
+    private void RemoveFirst(Predicate<EffectGUID> match)
     {
-        if (_held.FindIndex(match) is >= 0 and var index)
-            _held.RemoveAt(index);
+        if (mHoldingEffect.FindIndex(match) is >= 0 and var index)
+            mHoldingEffect.RemoveAt(index);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using AssetBundleBuilder;
 using Loaders;
+using PoolSystem;
 
 namespace GameEffects;
 
@@ -10,13 +11,14 @@ public sealed class GameEffectQueueManager : Behaviour
     public bool isLimit = true;
     public int loadCountForFrame = 2;
 
-    private static GameEffectQueueManager? s_instance;
+    private static GameEffectQueueManager? mInstance;
 
-    private readonly Queue<LoadEffectInfo> _queue = [];
+    private readonly Queue<LoadEffectInfo> mQueue = [];
 
     public static GameEffectQueueManager Instance =>
-        s_instance.OrNull() ?? new GameObject("GameEffectQueueManager").AddComponent<GameEffectQueueManager>();
+        mInstance.OrNull() ?? new GameObject("GameEffectQueueManager").AddComponent<GameEffectQueueManager>();
 
+    /// <summary>Whether the queue is being drained.</summary>
     public bool isQueueLoad { get; private set; }
 
     public void LoadEffect(
@@ -36,19 +38,23 @@ public sealed class GameEffectQueueManager : Behaviour
             return;
         }
 
-        _queue.Enqueue(info);
-        if (!isQueueLoad)
-            StartRoutine(Drain());
+        mQueue.Enqueue(info);
+        StartQueueLoad();
     }
 
-    protected override void OnCreated()
+    public void StartQueueLoad()
     {
-        s_instance = this;
-        GameObject.KeepAcrossScenes();
+        if (isQueueLoad)
+            return;
+
+        isQueueLoad = true;
+        StartRoutine(Drain());
     }
 
-    private static void DoLoadEffectAction(LoadEffectInfo info)
+    /// <summary>Spawns the asset, or, with <c>delaySpawn</c>, leaves the effect a handler that spawns it.</summary>
+    public static void DoLoadEffectAction(LoadEffectInfo info)
     {
+        // A pooled effect that has ended while it waited may carry another's handle by now.
         if (!GameEffectMgr.Instance.FindEffect(info.Handle, out EffectObjectBase? effect))
             return;
 
@@ -58,6 +64,28 @@ public sealed class GameEffectQueueManager : Behaviour
             Spawn(info);
     }
 
+    /// <summary>As the effect manager's completion, without giving the asset the effect's layer.</summary>
+    public static void OnSpawnAssetFinish(object?[]? args, PooledAsset? asset)
+    {
+        EffectObjectBase? effect = null;
+        bool isLive =
+            GameEffectMgr.hasInstance
+            && args is [int handle, ..]
+            && GameEffectMgr.Instance.FindEffect(handle, out effect);
+        if (!isLive || effect is null)
+            asset.OrNull()?.Despawn();
+        else if (asset.IsAlive())
+            effect.SpawnAssetFinish(effect.Handle, asset);
+        else
+            effect.DestroyEffect();
+    }
+
+    protected override void OnCreated()
+    {
+        mInstance = this;
+        GameObject.KeepAcrossScenes();
+    }
+
     private static void Spawn(LoadEffectInfo info) =>
         AssetPoolLoader.SpawnGameObject(
             [info.Handle],
@@ -65,18 +93,17 @@ public sealed class GameEffectQueueManager : Behaviour
             info.effectInfo.assetbundleName,
             null,
             info.syncLoad,
-            GameEffectMgr.OnSpawnAssetFinish,
+            OnSpawnAssetFinish,
             null,
             info.prioriy
         );
 
     private IEnumerator Drain()
     {
-        isQueueLoad = true;
         yield return null;
-        while (_queue.Count > 0)
+        while (mQueue.Count > 0)
         {
-            for (int started = 0; started < loadCountForFrame && _queue.TryDequeue(out LoadEffectInfo info); started++)
+            for (int started = 0; started < loadCountForFrame && mQueue.TryDequeue(out LoadEffectInfo info); started++)
                 DoLoadEffectAction(info);
             yield return null;
         }

@@ -3,22 +3,19 @@ namespace GameEffects;
 /// <summary>The sleep state of a long-lived effect. Its owner is enabled only while a delayed sleep is counted.</summary>
 internal sealed class ParticleSleeper(Behaviour owner)
 {
-    private ParticleSystemController? _particles;
-    private float _secondsLeft;
+    public ParticleSystemController? Particle { get; private set; }
 
     public eEffectState State { get; private set; }
 
-    /// <summary>Takes the controller on the owner's object.</summary>
-    public void Bind(Action onAsleep)
+    /// <summary>Seconds to wait before the sleep, and those waited so far.</summary>
+    public float DelayGotoSleepTime { get; private set; }
+    public float DelayGotoSleepTimePassed { get; private set; }
+
+    /// <summary>Takes the controller on the owner's object and gives it the owner's handler for the end of a sleep.</summary>
+    public void Bind(ParticleSystemController.OnParticleSystemGotoSleep onAsleep)
     {
-        _particles = owner.GetComponent<ParticleSystemController>();
-        _particles
-            .OrNull()
-            ?.SleepHandler = _ =>
-            {
-                Enter(eEffectState.eSleeping);
-                onAsleep();
-            };
+        Particle = owner.GetComponent<ParticleSystemController>();
+        Particle.OrNull()?.SleepHandler = onAsleep;
         Enter(State);
     }
 
@@ -33,13 +30,13 @@ internal sealed class ParticleSleeper(Behaviour owner)
         if (State != eEffectState.eAwaken)
             return;
 
-        _secondsLeft = delay;
+        (DelayGotoSleepTime, DelayGotoSleepTimePassed) = (delay, 0f);
         Enter(eEffectState.eWaitingSleep);
     }
 
     public void Step()
     {
-        if (State == eEffectState.eWaitingSleep && (_secondsLeft -= Time.Delta) < 0f)
+        if (State == eEffectState.eWaitingSleep && (DelayGotoSleepTimePassed += Time.Delta) > DelayGotoSleepTime)
             BeginSleep();
     }
 
@@ -51,15 +48,17 @@ internal sealed class ParticleSleeper(Behaviour owner)
         if (restarts)
         {
             owner.GameObject.SetActive(true);
-            _particles.OrNull()?.Wakeup(isRespawn: force);
+            Particle.OrNull()?.Wakeup(isRespawn: force);
         }
         return restarts;
     }
 
+    public void MarkAsleep() => Enter(eEffectState.eSleeping);
+
     private void BeginSleep()
     {
         Enter(eEffectState.eGoingtoSleep);
-        _particles.OrNull()?.Sleep();
+        Particle.OrNull()?.Sleep();
     }
 
     private void Enter(eEffectState state)

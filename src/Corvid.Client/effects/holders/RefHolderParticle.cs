@@ -12,7 +12,10 @@ public sealed class RefHolderParticle : RefHolder
 
     public RefHolderParticle() => _sleeper = new ParticleSleeper(this);
 
-    public eEffectState State => _sleeper.State;
+    public ParticleSystemController? mParticle => _sleeper.Particle;
+    public eEffectState mIsAwaken => _sleeper.State;
+    public float DelayGotoSleepTime => _sleeper.DelayGotoSleepTime;
+    public float DelayGotoSleepTimePassed => _sleeper.DelayGotoSleepTimePassed;
 
     public void Wakeup() => _sleeper.Wakeup(force: false);
 
@@ -27,19 +30,19 @@ public sealed class RefHolderParticle : RefHolder
 
     public void DelayGotoSleep(float delay) => _sleeper.SleepAfter(delay);
 
+    public void DoDestroyAfterSleep(ParticleSystemController which) => KillSelf();
+
+    public void DoInactiveAfterSleep(ParticleSystemController which)
+    {
+        _sleeper.MarkAsleep();
+        GameObject.SetActive(false);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        _sleeper.Bind(OnAsleep);
+        _sleeper.Bind(DestroyAfterSleep ? DoDestroyAfterSleep : DoInactiveAfterSleep);
     }
 
     protected override void OnFrame() => _sleeper.Step();
-
-    private void OnAsleep()
-    {
-        if (DestroyAfterSleep)
-            KillSelf();
-        else
-            GameObject.SetActive(false);
-    }
 }

@@ -10,13 +10,16 @@ public sealed class SingletonEffectController : Behaviour
     private readonly ParticleSleeper _sleeper;
 
     // What the last hide has found.
-    private readonly List<Renderer> _renderers = [];
-    private readonly List<Animator> _animators = [];
-    private readonly List<ParticleSystem> _systems = [];
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Animator> animators = [];
+    private readonly List<ParticleSystem> particleSys = [];
 
     public SingletonEffectController() => _sleeper = new ParticleSleeper(this);
 
-    public eEffectState State => _sleeper.State;
+    public ParticleSystemController? mParticle => _sleeper.Particle;
+    public eEffectState mIsAwaken => _sleeper.State;
+    public float DelayGotoSleepTime => _sleeper.DelayGotoSleepTime;
+    public float DelayGotoSleepTimePassed => _sleeper.DelayGotoSleepTimePassed;
 
     public void Wakeup()
     {
@@ -34,29 +37,37 @@ public sealed class SingletonEffectController : Behaviour
 
     public void DelayGotoSleep(float delay) => _sleeper.SleepAfter(delay);
 
-    protected override void OnCreated() => _sleeper.Bind(Hide);
-
-    protected override void OnFrame() => _sleeper.Step();
-
-    private void Hide()
+    public void DoInactiveAfterSleep(ParticleSystemController which)
     {
-        GameObject.GetComponentsInChildren(_renderers);
-        GameObject.GetComponentsInChildren(_animators);
-        GameObject.GetComponentsInChildren(_systems);
-        _renderers.ForEach(static renderer => renderer.Enabled = false);
-        _animators.ForEach(static animator => animator.Culling = AnimatorCulling.Pause);
-        _systems.ForEach(static system => system.Stop());
+        _sleeper.MarkAsleep();
+        Hide();
     }
 
-    private void Show()
+    /// <summary>Switches off what is below it, active ones only, while its object stays active.</summary>
+    public void Hide()
     {
-        _renderers.ForEach(static renderer => renderer.Enabled = true);
-        _systems.ForEach(static system => system.Play());
-        foreach (Animator animator in _animators)
+        GameObject.GetComponentsInChildren(renderers);
+        GameObject.GetComponentsInChildren(animators);
+        GameObject.GetComponentsInChildren(particleSys);
+        renderers.ForEach(static renderer => renderer.Enabled = false);
+        animators.ForEach(static animator => animator.Culling = AnimatorCulling.Pause);
+        particleSys.ForEach(static system => system.Stop());
+    }
+
+    /// <summary>Brings back what the last hide switched off, its animations from their first frame.</summary>
+    public void Show()
+    {
+        renderers.ForEach(static renderer => renderer.Enabled = true);
+        particleSys.ForEach(static system => system.Play());
+        foreach (Animator animator in animators)
         {
             animator.Culling = AnimatorCulling.AlwaysAnimate;
             animator.Play(animator.CurrentState.NameHash);
             animator.Step(0f);
         }
     }
+
+    protected override void OnCreated() => _sleeper.Bind(DoInactiveAfterSleep);
+
+    protected override void OnFrame() => _sleeper.Step();
 }

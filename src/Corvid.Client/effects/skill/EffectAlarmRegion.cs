@@ -77,7 +77,7 @@ public sealed class EffectAlarmRegion : EffectObjectBase
 
     public override void SpawnAssetFinish(int key, PooledAsset asset)
     {
-        Asset = asset;
+        _pooledAsset = asset;
         asset.Transform.SetParent(Transform, keepWorldPose: false);
         asset.Transform.LocalScale = Vector3.One;
         mAnimators = asset.GetComponentsInChildren<Animator>();

@@ -3,6 +3,7 @@ using ActorAnimator;
 using ActorSystem;
 using ConfigData;
 using CorvidEngine.Rendering;
+using GameCore;
 using GameLogic;
 using NetWorkUnit;
 using SceneMap;
@@ -248,6 +249,79 @@ public sealed class CreatureNodeTests : ActionTest
 
         ActionEvalInterface.Set_ActionEvalManager("check", Define($"{{'Node':{node}}}"));
         Assert.Equal(answer, group.GetEvalManager("check").OrNull()?.Eval(creature));
+    }
+
+    [Fact]
+    public void ATreeFindsAnObjectByItsPathAndSwitchesItOff()
+    {
+        var lamp = new GameObject("Lamp");
+        lamp.Transform.SetParent(new GameObject("Hall").Transform);
+        Finish(
+            Run(
+                Parent(
+                    "Sequence",
+                    "{'Node':'Find','gameObjectName':'Hall/Lamp','storeValue':'#STORE_VALUE0'}",
+                    "{'Node':'SetActive','targetGameObject':'#STORE_VALUE0','active':false}"
+                )
+            )
+        );
+        Assert.False(lamp.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, new[] { eCommandEvent.eHitEvent, eCommandEvent.eKickEvent })]
+    [InlineData(false, true, new[] { eCommandEvent.eKickEvent })]
+    [InlineData(true, false, new[] { eCommandEvent.eHitEvent })]
+    public void ABlowTellsTheCommandOfAHitBeforeAKick(bool hit, bool kick, eCommandEvent[] heard)
+    {
+        var creature = new GameObject().AddComponent<Listener>();
+        string flags = $"'HitEvent':{(hit ? "true" : "false")},'KickEvent':{(kick ? "true" : "false")}";
+        Finish(Run($"{{'Node':'OnCommandHit',{flags}}}", creature));
+        Assert.Equal(heard, creature.Heard);
+    }
+
+    [Fact]
+    public void ABannerRequestForTheMainWindowInAnyCaseHidesTheInterface()
+    {
+        new GameObject().AddComponent<CSGUI.CSGUIMaskManager>();
+        var hud = new GameObject().AddComponent<CSGUI.GUIMaskGameObject>();
+        (hud.windowType, hud.isMaskInStart) = (CSGUI.GUIWindowType.WindowUI, true);
+        Step();
+        Finish(Run("{'Node':'SendUIMessage','openUI':false,'windowName':'MainWin'}"));
+        Assert.False(hud.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void BulletTimeSlowsTheGameForItsRealSecondsUnlessItsObjectLacksTheComponent()
+    {
+        var heard = new List<GlobalEventType>();
+        MsgDispatcher.AddEventListener(GlobalEventType.BULLETTIME_START, _ =>
+            heard.Add(GlobalEventType.BULLETTIME_START)
+        );
+        MsgDispatcher.AddEventListener(GlobalEventType.BULLETTIME_END, _ => heard.Add(GlobalEventType.BULLETTIME_END));
+        string slow = "{'Node':'BulletTime','ScaleTime':0.2,'Duration':1}";
+        Finish(Run(slow));
+        Near.Equal(0.2f, Time.Scale);
+        StepFrames(70);
+        Assert.Equal((1f, 2), (Time.Scale, heard.Count));
+        Assert.Equal([GlobalEventType.BULLETTIME_START, GlobalEventType.BULLETTIME_END], heard);
+
+        GameObject.Destroy(GameObject.Find("BulletTimeTemp")!);
+        Step();
+        _ = new GameObject("BulletTimeTemp");
+        Finish(Run(slow));
+        Assert.Equal((1f, 2), (Time.Scale, heard.Count));
+    }
+
+    private sealed class Listener : Creature
+    {
+        public List<eCommandEvent> Heard { get; } = [];
+
+        public override bool OnCommandEvent(eCommandEvent eventType, int paramId)
+        {
+            Heard.Add(eventType);
+            return true;
+        }
     }
 
     private sealed class Dancer : Creature

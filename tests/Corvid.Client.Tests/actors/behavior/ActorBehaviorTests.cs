@@ -115,6 +115,26 @@ public sealed class ActorBehaviorTests : ActionTest
         );
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATreeStoppedBeforeItsStartNodeStartsTheChildTreeOnlyIfItMust(bool isMustStart)
+    {
+        Creature creature = NewCreature();
+        BehaviourTree child = AddTree(new GameObject(), "listen");
+        child.Transform.SetParent(creature.Transform);
+        child.Group = 7;
+        string start =
+            $"{{'Node':'StartBehaviorTreeInChildren','group':7,'waitForCompletion':true,'isMustStart':{(isMustStart ? "true" : "false")}}}";
+        ActionSystem.ActionManager manager = Run(Parent("Sequence", Idle, start), creature);
+        StepFrames(2);
+        Assert.NotEqual(TreeStatus.Running, child.Status);
+
+        manager.DisableAction();
+        StepFrames(2);
+        Assert.Equal(isMustStart, child.Status == TreeStatus.Running);
+    }
+
     [Fact]
     public void AWalkFailsWithoutAPathAndFollowsOneToItsEnd()
     {

@@ -12,8 +12,10 @@ public sealed class SetCreatureNodeActiveAction : Action
     public bool IsFindNode = true;
     public eTriggerStage TriggerState;
 
-    private GameObject? _part;
-    private bool _wasActive;
+    // Whether the node has looked for its part in this run, the part it found and whether that was active then.
+    private bool mStarted;
+    private GameObject? mCacheNode;
+    private bool mWasActive;
 
     public enum Completion
     {
@@ -25,26 +27,28 @@ public sealed class SetCreatureNodeActiveAction : Action
 
     public override void OnActionRunnerComplete()
     {
-        if (_part.IsAlive() && CompleteFlag is Completion.Activate or Completion.Deactivate or Completion.Restore)
-            _part.SetActive(CompleteFlag == Completion.Restore ? _wasActive : CompleteFlag == Completion.Activate);
-        _part = null;
+        if (mStarted && mCacheNode.IsAlive())
+        {
+            switch (CompleteFlag)
+            {
+                case Completion.Activate:
+                    mCacheNode.SetActive(true);
+                    break;
+                case Completion.Deactivate:
+                    mCacheNode.SetActive(false);
+                    break;
+                case Completion.Restore:
+                    mCacheNode.SetActive(mWasActive);
+                    break;
+            }
+        }
+        (mStarted, mCacheNode) = (false, null);
     }
 
-    protected override void OnAwake()
+    /// <summary>Finds the part and notes whether it is active; with <paramref name="write"/> it also switches it.</summary>
+    public void ProcessNodeActive(bool write)
     {
-        _part = null;
-        if (TriggerState != eTriggerStage.eStart)
-            ProcessNodeActive(write: TriggerState == eTriggerStage.eAwake);
-    }
-
-    protected override void OnStart()
-    {
-        if (TriggerState == eTriggerStage.eStart)
-            ProcessNodeActive(write: true);
-    }
-
-    private void ProcessNodeActive(bool write)
-    {
+        mStarted = true;
         if (mCreature.OrNull()?.actor.OrNull() is not { } actor)
             return;
 
@@ -52,8 +56,24 @@ public sealed class SetCreatureNodeActiveAction : Action
         if (!found.IsAlive())
             return;
 
-        (_part, _wasActive) = (found.GameObject, found.GameObject.ActiveSelf);
+        (mCacheNode, mWasActive) = (found.GameObject, found.GameObject.ActiveSelf);
         if (write)
-            _part.SetActive(IsActive);
+            mCacheNode.SetActive(IsActive);
+    }
+
+    protected override void OnAwake()
+    {
+        (mStarted, mCacheNode) = (false, null);
+        if (TriggerState == eTriggerStage.eAwake)
+            ProcessNodeActive(write: true);
+        // Notes the state before the tree, for the tree's end to go back to.
+        else if (TriggerState == eTriggerStage.eComplete && CompleteFlag != Completion.Nothing)
+            ProcessNodeActive(write: false);
+    }
+
+    protected override void OnStart()
+    {
+        if (TriggerState == eTriggerStage.eStart)
+            ProcessNodeActive(write: true);
     }
 }

@@ -9,11 +9,12 @@ public sealed class OnCommandHitAction : Action
     public bool HitEvent = true;
     public bool KickEvent;
 
-    protected override void OnStart()
+    protected override ActionStatus OnUpdate()
     {
         if (HitEvent)
             mCreature.OrNull()?.OnCommandEvent(eCommandEvent.eHitEvent, 0);
         if (KickEvent)
             mCreature.OrNull()?.OnCommandEvent(eCommandEvent.eKickEvent, 0);
+        return ActionStatus.Success;
     }
 }

@@ -3,17 +3,17 @@ namespace ActionSystem;
 /// <summary>A node that sends something at most once in a run: when it is reached, or when the tree ends.</summary>
 public abstract class SendOnceAction : Action
 {
-    private bool _hasSent;
+    private bool mHasMessageSended;
 
     // Files store the two flags among the other parameters, so each subclass declares them.
     protected abstract (bool OnCompleteOnly, bool MustSend) Timing { get; }
 
     public void SendMessage()
     {
-        if (_hasSent)
+        if (mHasMessageSended)
             return;
 
-        _hasSent = true;
+        mHasMessageSended = true;
         Send();
     }
 
@@ -25,7 +25,7 @@ public abstract class SendOnceAction : Action
 
     protected abstract void Send();
 
-    protected sealed override void OnAwake() => _hasSent = false;
+    protected sealed override void OnAwake() => mHasMessageSended = false;
 
     protected sealed override void OnStart()
     {

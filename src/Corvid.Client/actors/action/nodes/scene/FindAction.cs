@@ -7,5 +7,9 @@ public sealed class FindAction : Action
     public Slot<string> gameObjectName => new(this, 0);
     public Slot<GameObject> storeValue => new(this, 1);
 
-    protected override void OnStart() => storeValue.Set(GameObject.Find(gameObjectName.Value ?? ""));
+    protected override ActionStatus OnUpdate()
+    {
+        storeValue.Set(GameObject.Find(gameObjectName.Value ?? "").OrNull());
+        return ActionStatus.Success;
+    }
 }

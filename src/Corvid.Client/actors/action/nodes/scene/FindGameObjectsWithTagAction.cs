@@ -7,5 +7,9 @@ public sealed class FindGameObjectsWithTagAction : Action
     public Slot<string> tag => new(this, 0);
     public Slot<List<GameObject>> storeValue => new(this, 1);
 
-    protected override void OnStart() => storeValue.Value?.AddRange(GameObject.FindAllWithTag(tag.Value ?? ""));
+    protected override ActionStatus OnUpdate()
+    {
+        storeValue.Value?.AddRange(GameObject.FindAllWithTag(tag.Value ?? ""));
+        return ActionStatus.Success;
+    }
 }

@@ -7,5 +7,9 @@ public sealed class SetActiveAction : Action
     public Slot<GameObject> targetGameObject => new(this, 0);
     public Slot<bool> active => new(this, 1);
 
-    protected override void OnStart() => targetGameObject.Value.OrNull()?.SetActive(active.Value);
+    protected override ActionStatus OnUpdate()
+    {
+        targetGameObject.Value.OrNull()?.SetActive(active.Value);
+        return ActionStatus.Success;
+    }
 }

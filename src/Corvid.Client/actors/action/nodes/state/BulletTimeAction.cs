@@ -15,7 +15,9 @@ public sealed class BulletTimeAction : Action
 
     protected override void OnStart()
     {
-        GameObject holder = GameObject.Find(HolderName).OrNull() ?? new GameObject(HolderName);
-        holder.GetOrAddComponent<BulletTimeObj>().StartBulletTime(ScaleTime, Duration);
+        BulletTimeObj? bulletTime = GameObject.Find(HolderName).OrNull() is { } holder
+            ? holder.GetComponent<BulletTimeObj>()
+            : new GameObject(HolderName).AddComponent<BulletTimeObj>();
+        bulletTime.OrNull()?.StartBulletTime(ScaleTime, Duration);
     }
 }

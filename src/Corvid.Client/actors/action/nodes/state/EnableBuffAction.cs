@@ -12,18 +12,20 @@ public sealed class EnableBuffAction : Action
     /// <summary>The last stage starts nothing.</summary>
     public eTriggerStage TriggerStage;
 
-    private long? _handle;
+    // A buff that this run has started, with its client-side handle. The last stage starts none, and so ends none.
+    private bool mIsEnableBuffActionStarted;
+    private long m_buffHandle;
 
     public override void OnActionRunnerComplete()
     {
-        if (RemoveOnComplete && _handle is { } handle)
-            mCreature.OrNull()?.stateEffect.EndBuff(handle);
-        _handle = null;
+        if (mIsEnableBuffActionStarted && RemoveOnComplete)
+            mCreature.OrNull()?.stateEffect.EndBuff(m_buffHandle);
+        mIsEnableBuffActionStarted = false;
     }
 
     protected override void OnAwake()
     {
-        _handle = null;
+        mIsEnableBuffActionStarted = false;
         StartBuffAt(eTriggerStage.eAwake);
     }
 
@@ -34,7 +36,8 @@ public sealed class EnableBuffAction : Action
         if (stage != TriggerStage || mCreature is not { } creature)
             return;
 
-        _handle = BufferControl.GeneraterClientBufferHandle();
-        creature.StartBuffVisuals(_handle.Value, BufferModel.Instance.GetBuffer(BuffID), replace: true);
+        m_buffHandle = BufferControl.GeneraterClientBufferHandle();
+        creature.StartBuffVisuals(m_buffHandle, BufferModel.Instance.GetBuffer(BuffID), replace: true);
+        mIsEnableBuffActionStarted = true;
     }
 }

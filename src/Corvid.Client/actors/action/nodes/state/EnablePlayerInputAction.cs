@@ -6,14 +6,20 @@ public sealed class EnablePlayerInputAction : Action
 {
     public bool enableInput = true;
 
+    // Whether the switch has been made in this run.
+    private bool hasExe;
+
     public override void OnActionRunnerComplete()
     {
-        if (!mHasStarted)
-            OnStart();
+        if (!hasExe)
+            Framework.GameInterface.EnablePlayerInput(enableInput);
     }
+
+    protected override void OnAwake() => hasExe = false;
 
     protected override void OnStart()
     {
+        hasExe = true;
         Framework.GameInterface.EnablePlayerInput(enableInput);
     }
 }

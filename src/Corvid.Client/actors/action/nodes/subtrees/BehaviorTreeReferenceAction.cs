@@ -12,29 +12,29 @@ public sealed class BehaviorTreeReferenceAction : ParentAction
 
     private static int s_nesting;
 
-    private ActionDataSource? _source;
+    private ActionDataSource? mRefDatasource;
 
     public override void ReadActionData(ActionData record)
     {
         base.ReadActionData(record);
-        _source = null;
+        mRefDatasource = null;
     }
 
     protected override void OnAwake()
     {
-        if (_source is null && s_nesting >= MaxNesting)
+        if (mRefDatasource is null && s_nesting >= MaxNesting)
         {
             EngineLog.Error($"The action tree '{refActionName}' refers to itself.");
             return;
         }
 
         if (
-            _source is null
-            && (_source = ActionGroupPool.Instance.GetActionDataSource(refActionName))?.Create() is { } tree
+            mRefDatasource is null
+            && (mRefDatasource = ActionGroupPool.Instance.GetActionDataSource(refActionName))?.Create() is { } tree
         )
             Append(tree);
-        if (_source is not null)
-            mActionRunner?.AddDefaults(_source);
+        if (mRefDatasource is not null)
+            mActionRunner?.AddDefaults(mRefDatasource);
 
         s_nesting++;
         try

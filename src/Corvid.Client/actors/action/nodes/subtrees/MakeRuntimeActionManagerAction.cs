@@ -7,19 +7,29 @@ namespace ActionSystem;
 [Node(ActionType.eMakeRuntimeActionManager)]
 public sealed class MakeRuntimeActionManagerAction : Action
 {
-    private ActionManager? _manager;
+    private ActionManager? actionMgr;
+
+    // Running while the common behaviour is set up; the manager's own result then stands.
+    private ActionStatus actionStatus;
 
     public Slot<int> BehaviorID => new(this, 0);
 
     protected override void OnStart()
     {
-        _manager = mCreature.OrNull()?.GetRuntimeActionManager(0);
-        if (_manager.IsAlive() && ActionSystemConfig.Instance.SetupCommon(_manager, BehaviorID.Value))
-            _manager.EnableAction();
+        actionMgr = mCreature.OrNull()?.GetRuntimeActionManager(0);
+        if (actionMgr.IsAlive() && ActionSystemConfig.Instance.SetupCommon(actionMgr, BehaviorID.Value))
+        {
+            actionMgr.EnableAction();
+            actionStatus = ActionStatus.Running;
+        }
         else
-            _manager = null;
+        {
+            actionStatus = ActionStatus.Failure;
+        }
     }
 
     protected override ActionStatus OnUpdate() =>
-        _manager is null ? ActionStatus.Failure : _manager.CurrentActionStatus;
+        actionStatus != ActionStatus.Running ? actionStatus
+        : actionMgr.IsAlive() ? actionMgr.CurrentActionStatus
+        : ActionStatus.Inactive;
 }

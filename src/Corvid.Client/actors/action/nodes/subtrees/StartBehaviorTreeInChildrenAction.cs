@@ -9,30 +9,79 @@ public sealed class StartBehaviorTreeInChildrenAction : Action
     public int group;
     public bool waitForCompletion;
 
-    /// <summary>Starts it when this tree ends, if the node was not reached.</summary>
+    /// <summary>Starts it when this tree ends, if this run has not.</summary>
     public bool isMustStart;
 
-    private readonly ChildTreeRun _run = new();
+    private bool hasStart;
+    private bool behaviorComplete;
+    private BehaviourTree? behavior;
+
+    // Whether the node listens for the end of the behaviour tree.
+    private bool needCleanup;
+
+    /// <summary>Finds and enables the behaviour tree, once a run; with <paramref name="wait"/> it listens for its end.</summary>
+    public void StartChildrenBehavior(bool wait)
+    {
+        if (hasStart)
+            return;
+
+        hasStart = true;
+        behavior = FindTree();
+        if (behavior is null)
+            return;
+
+        behavior.EnableTree();
+        if (wait)
+        {
+            behavior.Ended += BehaviorEnded;
+            needCleanup = true;
+        }
+    }
+
+    /// <summary>The behaviour tree has ended.</summary>
+    public void BehaviorEnded(BehaviourTree tree)
+    {
+        behaviorComplete = true;
+        Cleanup();
+    }
+
+    public override void OnEnd() => Cleanup();
 
     public override void OnActionRunnerComplete()
     {
-        if (isMustStart && !mHasStarted)
+        if (isMustStart)
             StartChildrenBehavior(wait: false);
-        _run.StopWaiting();
-        _run.Tree = null;
+        // A listener left on the tree would take its end for that of a later run.
+        Cleanup();
+        behavior = null;
     }
+
+    protected override void OnAwake() => (hasStart, behaviorComplete) = (false, false);
 
     protected override void OnStart() => StartChildrenBehavior(waitForCompletion);
 
-    protected override ActionStatus OnUpdate() => (ActionStatus)_run.Status;
+    protected override ActionStatus OnUpdate() =>
+        !behavior.IsAlive() ? ActionStatus.Failure
+        : !waitForCompletion || behaviorComplete ? ActionStatus.Success
+        : ActionStatus.Running;
 
-    private void StartChildrenBehavior(bool wait)
+    private BehaviourTree? FindTree()
     {
-        _run.StopWaiting();
-        _run.Tree = mCreature
-            .OrNull()
-            ?.GetComponentsInChildren<BehaviourTree>()
-            .FirstOrDefault(tree => tree.Group == group);
-        _run.Start(wait);
+        if (mCreature is not { } creature)
+            return null;
+
+        foreach (BehaviourTree tree in creature.GetComponentsInChildren<BehaviourTree>())
+        {
+            if (tree.Group == group)
+                return tree;
+        }
+        return null;
+    }
+
+    private void Cleanup()
+    {
+        if (needCleanup && behavior is not null)
+            behavior.Ended -= BehaviorEnded;
+        needCleanup = false;
     }
 }
