@@ -88,8 +88,8 @@ public sealed partial class EffectObject
 
         controller.SleepHandler = particleLifeEndEventType switch
         {
-            eParticleLifeEndEvent.eDestroy => DoDestroyAfterSleep,
-            eParticleLifeEndEvent.eCustom => DoCustomCallbackAfterSleep,
+            eParticleLifeEndEvent.eDestroy => DestroyAfterSleep,
+            eParticleLifeEndEvent.eCustom => CustomAfterSleep,
             _ => null,
         };
         if (Sorting is var (layer, order))
@@ -109,7 +109,7 @@ public sealed partial class EffectObject
         if (_endTime is not null && rest <= ShortestShowing)
             return false;
 
-        CancelCalls(DestroyEffect);
+        CancelCalls(DestroyEffectCall);
         controller.SetCurrentLifeTime(rest);
         return true;
     }

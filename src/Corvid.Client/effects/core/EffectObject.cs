@@ -11,19 +11,30 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     // The game time at which the table's lifetime runs out.
     private double? _endTime;
 
+    // Made once: a pooled effect hands these out each time it plays, many times a second in a fight.
+    private Action? _destroyEffectCall;
+    private ParticleSystemController.OnParticleSystemGotoSleep? _destroyAfterSleep;
+    private ParticleSystemController.OnParticleSystemGotoSleep? _customAfterSleep;
+
+    private Action DestroyEffectCall => _destroyEffectCall ??= DestroyEffect;
+    private ParticleSystemController.OnParticleSystemGotoSleep DestroyAfterSleep =>
+        _destroyAfterSleep ??= DoDestroyAfterSleep;
+    private ParticleSystemController.OnParticleSystemGotoSleep CustomAfterSleep =>
+        _customAfterSleep ??= DoCustomCallbackAfterSleep;
+
     public int poolGroup { get; set; }
     public int poolID { get; set; } = NotPooled;
 
     public override void SetCurrentLifetime(int time)
     {
         _endTime = null;
-        CancelCalls(DestroyEffect);
+        CancelCalls(DestroyEffectCall);
         if (time <= 0)
             return;
 
         float seconds = time * EffectMoveConfig.MSEC_TO_SEC;
         _endTime = Time.Precise + seconds;
-        CallAfter(seconds, DestroyEffect);
+        CallAfter(seconds, DestroyEffectCall);
     }
 
     public override void Pause() => ParSysCtrl.OrNull()?.Pause();
@@ -46,7 +57,7 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
         if (detaching)
             GameEffectMgr.Instance.Detaching(Transform);
         if (particleLifeEndEventType == eParticleLifeEndEvent.eNone)
-            ParSysCtrl.SleepHandler = DoDestroyAfterSleep;
+            ParSysCtrl.SleepHandler = DestroyAfterSleep;
         ParSysCtrl.Sleep();
     }
 
