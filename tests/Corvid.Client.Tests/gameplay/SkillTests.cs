@@ -292,6 +292,32 @@ public sealed class SkillTests : CombatTest
     }
 
     [Fact]
+    public void A_delayed_result_keeps_its_own_targets_while_the_next_messages_come_in()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        List<string> shown = [];
+        void Show(Creature source, SkillControl.ActionResult result) =>
+            shown.Add($"{(source == wolf ? "wolf" : "?")}:{string.Join(",", result.Targets)}");
+        List<long> message = [1, 2];
+        SkillControl.ActionResult Result() => new(wolf.Handle, Sweep, 2, 0, 0, message);
+
+        SkillControl.DelayedResult.Schedule([0.1f, 0.3f], EntityManager.Instance, Result(), Show);
+        message.Clear();
+        message.Add(3);
+        SkillControl.DelayedResult.Schedule([0.2f], EntityManager.Instance, Result(), Show);
+        message.Clear();
+        Pass(0.5f);
+        Assert.Equal(["wolf:1,2", "wolf:3", "wolf:1,2"], shown);
+
+        // One that waited before is used again without what it held, and a result whose source left shows nothing.
+        message.Add(4);
+        SkillControl.DelayedResult.Schedule([0.1f], EntityManager.Instance, Result(), Show);
+        SkillControl.DelayedResult.Schedule([0.1f], EntityManager.Instance, Result() with { Source = 999 }, Show);
+        Pass(0.2f);
+        Assert.Equal(["wolf:1,2", "wolf:3", "wolf:1,2", "wolf:4"], shown);
+    }
+
+    [Fact]
     public void A_rectangular_region_takes_the_width_first_and_needs_both_sizes()
     {
         Assert.Null(SkillControl.CreateAlarmRegion([1, 500, 2, 400], Vector3.Zero, 0f, 1));

@@ -94,8 +94,8 @@ public sealed partial class EffectObject
 
         controller.SleepHandler = particleLifeEndEventType switch
         {
-            eParticleLifeEndEvent.eDestroy => DoDestroyAfterSleep,
-            eParticleLifeEndEvent.eCustom => DoCustomCallbackAfterSleep,
+            eParticleLifeEndEvent.eDestroy => DestroyAfterSleep,
+            eParticleLifeEndEvent.eCustom => CustomAfterSleep,
             _ => null,
         };
         if (Sorting is var (layer, order))

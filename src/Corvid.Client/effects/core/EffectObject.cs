@@ -14,6 +14,17 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     /// <summary>Seconds; 0 is no lifetime.</summary>
     public float lifetime { get; private set; }
 
+    // Made once: a pooled effect hands these out each time it plays, many times a second in a fight.
+    private Action? _destroyEffectCall;
+    private ParticleSystemController.OnParticleSystemGotoSleep? _destroyAfterSleep;
+    private ParticleSystemController.OnParticleSystemGotoSleep? _customAfterSleep;
+
+    private Action DestroyEffectCall => _destroyEffectCall ??= DestroyEffect;
+    private ParticleSystemController.OnParticleSystemGotoSleep DestroyAfterSleep =>
+        _destroyAfterSleep ??= DoDestroyAfterSleep;
+    private ParticleSystemController.OnParticleSystemGotoSleep CustomAfterSleep =>
+        _customAfterSleep ??= DoCustomCallbackAfterSleep;
+
     public int poolGroup { get; set; }
     private int _poolID = NotPooled;
 
@@ -35,10 +46,10 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     }
 
     /// <summary>Ends the effect after some seconds of game time.</summary>
-    public void DelayDestroyEffect(float time) => CallAfter(time, DestroyEffect);
+    public void DelayDestroyEffect(float time) => CallAfter(time, DestroyEffectCall);
 
     /// <summary>Cancels the end that the lifetime has set.</summary>
-    public void StopDelayDestroyEffectCoroutine() => CancelCalls(DestroyEffect);
+    public void StopDelayDestroyEffectCoroutine() => CancelCalls(DestroyEffectCall);
 
     /// <summary>Cancels every pending step: the delayed sleep, the start delay and the lifetime's end.</summary>
     public void CleanupCoroutines() => CancelCalls();
@@ -63,7 +74,7 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
         if (detaching)
             GameEffectMgr.Instance.Detaching(Transform);
         if (particleLifeEndEventType == eParticleLifeEndEvent.eNone)
-            ParSysCtrl.SleepHandler = DoDestroyAfterSleep;
+            ParSysCtrl.SleepHandler = DestroyAfterSleep;
         ParSysCtrl.Sleep();
     }
 

@@ -103,10 +103,7 @@ public sealed partial class SkillControl
             EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");
             return;
         }
-        // A delayed result outlives this message, and so needs targets of its own.
-        List<long> targets = skill.GetSkillActionDelay(actionID) is { Count: > 0 }
-            ? [.. s_ActionTargets]
-            : s_ActionTargets;
+        List<long> targets = s_ActionTargets;
         var result = new ActionResult(handle, skillID, actionID, x, z, targets);
         Creature? source = FindCreature(handle);
         if (source.IsAlive())
@@ -133,7 +130,10 @@ public sealed partial class SkillControl
             EngineLog.Warning(
                 $"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType()}"
             );
-        AtEachDelay(skill, actionID, EntityManager.Instance, handle, result, PlayResult);
+        if (skill.GetSkillActionDelay(actionID) is { Count: > 0 } delays)
+            DelayedResult.Schedule(delays, EntityManager.Instance, result, PlayResult);
+        else
+            AtEachDelay(skill, actionID, EntityManager.Instance, handle, result, PlayResult);
     }
 
     private static void Recv_EntityCastSkill(NetPacket packet)
@@ -218,8 +218,60 @@ public sealed partial class SkillControl
                 play(source, argument);
         });
 
+    /// <summary>
+    /// A result that waits for its action's delays, with targets of its own, since the message's list is read into
+    /// again by the next one. Monsters strike many times a second in a fight, so these are kept for reuse.
+    /// </summary>
+    internal sealed class DelayedResult
+    {
+        private static readonly Stack<DelayedResult> s_Free = new();
+
+        private readonly List<long> _targets = [];
+        private readonly Action _play;
+        private Action<Creature, ActionResult>? _show;
+        private EntityLookup? _lookup;
+        private ActionResult _result;
+        private int _delaysLeft;
+
+        private DelayedResult() => _play = Play;
+
+        public static void Schedule(
+            List<float> delays,
+            EntityLookup lookup,
+            ActionResult result,
+            Action<Creature, ActionResult> show
+        )
+        {
+            DelayedResult waiting = s_Free.Count > 0 ? s_Free.Pop() : new DelayedResult();
+            waiting._targets.Clear();
+            waiting._targets.AddRange(result.Targets);
+            (waiting._lookup, waiting._show, waiting._result, waiting._delaysLeft) = (
+                lookup,
+                show,
+                result with
+                {
+                    Targets = waiting._targets,
+                },
+                delays.Count
+            );
+            foreach (float delay in delays)
+                lookup.AddDelayCallback(delay, waiting._play);
+        }
+
+        // Plays at each delay for as long as the source is there; the last one frees it.
+        private void Play()
+        {
+            if (_lookup!.Find(_result.Source) is { } source)
+                _show!(source, _result);
+            if (--_delaysLeft > 0)
+                return;
+            (_lookup, _show) = (null, null);
+            s_Free.Push(this);
+        }
+    }
+
     /// <summary>Whom an action has reached.</summary>
-    private readonly record struct ActionResult(
+    internal readonly record struct ActionResult(
         long Source,
         int SkillID,
         int ActionID,

@@ -17,6 +17,9 @@ public partial class CSGUIProgressbarBase
     public eFading IsFading { get; private set; }
     public bool isActive { get; private set; } = true;
 
+    // Made once: a bar fades again with every blow its owner takes.
+    private Action? _onFadeComplete;
+
     public void Fade(eFading type, float dur, float delay, float targetValue)
     {
         IsFading = type;
@@ -26,7 +29,10 @@ public partial class CSGUIProgressbarBase
         if (type == eFading.eOut)
             AlphaController.Alpha = 1f;
         _fade?.Kill();
-        _fade = AlphaController.TweenAlpha(targetValue, dur).SetDelay(delay).OnComplete(OnFadeComplete);
+        _fade = AlphaController
+            .TweenAlpha(targetValue, dur)
+            .SetDelay(delay)
+            .OnComplete(_onFadeComplete ??= OnFadeComplete);
     }
 
     public void CancelFadeout()
