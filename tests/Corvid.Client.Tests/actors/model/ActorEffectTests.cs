@@ -83,4 +83,27 @@ public sealed class ActorEffectTests : ActorTest
         Assert.Throws<NotImplementedException>(() => actor.SetAnimatorOverrideController(1));
         Assert.Same(controller, actor.BodyAnimator.Controller);
     }
+
+    [Fact]
+    public void TheFollowCameraDrawsIntoTheNewestImageUntilItsLastImageLeaves()
+    {
+        Actor actor = Dressed();
+        var first = new CorvidEngine.Rendering.RenderTexture(8, 8);
+        var second = new CorvidEngine.Rendering.RenderTexture(8, 8);
+        FollowCamera camera = actor.SetFollowCameraRenderTexture(first);
+        actor.SetFollowCameraRenderTexture(second);
+
+        actor.DisableFollowCamera(second);
+        Assert.Same(first, camera.mCamera.TargetTexture);
+        Assert.True(camera.mCamera.Enabled);
+
+        actor.DisableFollowCamera();
+        actor.DisableFollowCamera();
+        Assert.False(camera.mCamera.Enabled);
+        Assert.Equal(0, actor.MaskLayer);
+
+        Assert.Same(camera, actor.SetFollowCameraRenderTexture(second));
+        Assert.True(camera.mCamera.Enabled);
+        Assert.Equal(SceneDefault.LAYER_3DGUI, actor.MaskLayer);
+    }
 }
