@@ -10,10 +10,19 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
 {
     private readonly List<AttachmentSlot> _attachments = [];
     private Transform? inActive_transform;
+    private bool hasInActive_transfrom;
+    private AttachmentSlot? _mainSlot;
     private bool m_preloadExtendAnimations;
     private int m_RendererLayer;
 
-    public AttachmentSlot? mainSlot { get; private set; }
+    public AttachmentSlot? mainSlot
+    {
+        get => _mainSlot;
+        private set => _mainSlot = value;
+    }
+
+    /// <summary>The builder's own transform, the model root.</summary>
+    public Transform? this_transform { get; private set; }
     public GameObject? mainAsset => mainSlot?.gameObject;
     public bool mIsRenderEnable { get; private set; } = true;
     public int m_rendererLOD { get; set; }
@@ -30,8 +39,9 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
     {
         get
         {
-            if (!inActive_transform.IsAlive())
+            if (!hasInActive_transfrom || !inActive_transform.IsAlive())
             {
+                hasInActive_transfrom = true;
                 inActive_transform = new GameObject(nameof(Inactive_Root)).Transform;
                 inActive_transform.GameObject.SetActive(false);
                 inActive_transform.SetParent(Transform, keepWorldPose: false);
@@ -142,8 +152,9 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
     public void OnRecycle()
     {
         ReleaseSlots();
+        _ownAnimatorSlot?.Clear();
         TransformUtil.DestroyAllChildren(Transform);
-        (inActive_transform, mIsRenderEnable) = (null, true);
+        (inActive_transform, hasInActive_transfrom, mIsRenderEnable) = (null, false, true);
         ResetAnimationState();
     }
 
@@ -171,6 +182,8 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
         m_waitForBodyLoading.Clear();
         (_queuedBody, IsLoadingMainBody) = (null, false);
     }
+
+    protected override void OnCreated() => this_transform = Transform;
 
     protected override void OnDestroyed() => ReleaseSlots();
 

@@ -128,6 +128,7 @@ public partial class AttachmentSlot
         {
             mActorAnimCtr = model.GetOrAddComponent<ActorAnimControl>();
             mActorAnimCtr.StartOver();
+            mModelBuilder.OrNull()?.AddAnimatorSlot(this);
             if (m_preloadExtendAnimations)
                 mActorAnimCtr.PreloadExtendAnimations();
         }
@@ -222,6 +223,8 @@ public partial class AttachmentSlot
         }
         if (mMeshAttachmentBehavior.IsAlive())
             leaving.Add(mMeshAttachmentBehavior.GameObject);
+        if (mActorAnimCtr is not null)
+            mModelBuilder.OrNull()?.RemoveAnimatorSlot(this);
         (attachmentBehavior, mMeshAttachmentBehavior, mActorAnimCtr) = (null, null, null);
         _materialHolder.assetRef = null;
     }
