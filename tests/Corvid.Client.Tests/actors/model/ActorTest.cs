@@ -66,7 +66,7 @@ public abstract class ActorTest : ClientTest
             ),
             (
                 "tables/attachmentweaponconfig.attachmentConfig.csv",
-                "id, AssetbundleName, HPName\n1, sword.ab, right\n2, pair.ab, right\n3, skin_a.ab, back\n4, sword.ab, HP_RH"
+                "id, AssetbundleName, HPName\n1, sword.ab, right\n2, pair.ab, right\n3, skin_a.ab, back\n4, sword.ab, HP_RH\n5, horse.ab, right"
             ),
             ("tables/attachmentcommonconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back"),
             ("tables/attachmenthairconfig.attachmentConfig.csv", "id"),
