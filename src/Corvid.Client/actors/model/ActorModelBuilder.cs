@@ -148,6 +148,9 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
         mainSlot?.SetPreloadExtendAnimations(flag);
     }
 
+    /// <summary>A builder goes back to its pool with its actor, never by itself.</summary>
+    public void OnDespawnSelf(float delay) { }
+
     /// <summary>Empties it for the actor's next life. The layer, the level of detail and the preload flag stay.</summary>
     public void OnRecycle()
     {
