@@ -57,6 +57,14 @@ public sealed class ActorEffectTests : ActorTest
         ChangeBody(actor, Handless);
         ChangeBody(actor, Man);
         Assert.Equal((3, "2"), (actor.CurrentFaceID, actor.mainAsset!.GetComponentInChildren<ExpressionPlay>()?.index));
+
+        // A body that a display-only creature made itself has faces as well.
+        Actor shown = NewActor();
+        var own = new GameObject("own");
+        ExpressionPlay ownFace = own.AddComponent<ExpressionPlay>();
+        shown.SetMainAsset(own);
+        shown.ChangeFace(2);
+        Assert.Equal("1", ownFace.index);
     }
 
     [Fact]
