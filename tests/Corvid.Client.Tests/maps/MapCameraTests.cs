@@ -99,7 +99,7 @@ public sealed class MapCameraTests : EngineTest
         Assert.Same(shared, near.SharedMaterial);
     }
 
-    private static CineMapCamera CreateRig()
+    internal static CineMapCamera CreateRig()
     {
         var root = new GameObject("Rig");
         root.SetActive(false);

@@ -12,14 +12,25 @@ public sealed partial class ActorAnimControl
 
     private OverrideController? _workingOverride;
     private bool m_resetAnimationAfterLoad;
+    private bool m_isAnimationAllReady;
+    private bool m_hasBaseAnimatorCtrlOverrided;
 
     /// <summary>Whether an id can be played in the present pose. If not, its set is asked for, and plays it on arrival.</summary>
     public bool IsAnimationReady(int iState)
     {
-        m_resetAnimationAfterLoad = false;
+        if (m_isAnimationAllReady)
+            return true;
+
+        m_isAnimationAllReady = true;
+        int group = Framework.EntityStaticPrefabs.GetAnimatorGroupID(m_poseID, iState);
         foreach (ExtendAnimationLoader set in m_extendAnimationLoader)
         {
-            if (set.isLoaded || set.groupID != Framework.EntityStaticPrefabs.GetAnimatorGroupID(m_poseID, iState))
+            if (set.isLoaded)
+                continue;
+
+            // Sets of other groups that are still missing bring the walk back on the next call.
+            m_isAnimationAllReady = false;
+            if (set.groupID != group)
                 continue;
 
             // The set may arrive inside the request.
@@ -27,6 +38,7 @@ public sealed partial class ActorAnimControl
             set.Load(OnExtendAnimationsLoad);
             return false;
         }
+        m_resetAnimationAfterLoad = false;
         return true;
     }
 
@@ -48,7 +60,10 @@ public sealed partial class ActorAnimControl
         if (!ThisAnimator.IsAlive())
             return;
 
-        _workingOverride = _workingOverride.OrNull() ?? CreateWorkingOverride(ThisAnimator);
+        OverrideController working =
+            m_hasBaseAnimatorCtrlOverrided && _workingOverride.IsAlive()
+                ? _workingOverride
+                : TakeWorkingOverride(ThisAnimator);
         foreach (ClipOverride pair in controller.Clips)
         {
             if (
@@ -56,10 +71,10 @@ public sealed partial class ActorAnimControl
                 && pair.Replacement.IsAlive()
                 && !ReferenceEquals(pair.Original, pair.Replacement)
             )
-                _workingOverride.SetOverride(pair.Original, pair.Replacement);
+                working.SetOverride(pair.Original, pair.Replacement);
         }
         if (m_currentRuntimAnimator == 0)
-            ThisAnimator.Controller = _workingOverride;
+            ThisAnimator.Controller = working;
 
         if (!m_resetAnimationAfterLoad)
             return;
@@ -68,11 +83,22 @@ public sealed partial class ActorAnimControl
         ActorStateMachineControllerBase.SetState(ThisAnimator, Replaced(Math.Max(AnimationID, 0)), m_leaveState);
     }
 
-    // Every copy of the model shares the stored override, so each merges into one of its own.
-    private OverrideController CreateWorkingOverride(Animator animator) =>
-        new()
+    // Every copy of the model shares the stored override, so each merges into one of its own, which takes the first
+    // place in the list; the stored one goes to the end.
+    private OverrideController TakeWorkingOverride(Animator animator)
+    {
+        OverrideController? stored = AnimatorOverrideControllerList.FirstOrDefault();
+        _workingOverride = new()
         {
             Base = runtimeAnimatorController.FirstOrDefault().OrNull() ?? animator.Controller,
-            Clips = [.. AnimatorOverrideControllerList.FirstOrDefault().OrNull()?.Clips ?? []],
+            Clips = [.. stored.OrNull()?.Clips ?? []],
         };
+        if (AnimatorOverrideControllerList.Count > 0)
+        {
+            AnimatorOverrideControllerList[0] = _workingOverride;
+            AnimatorOverrideControllerList.Add(stored);
+        }
+        m_hasBaseAnimatorCtrlOverrided = true;
+        return _workingOverride;
+    }
 }

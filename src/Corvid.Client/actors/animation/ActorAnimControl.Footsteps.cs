@@ -6,8 +6,12 @@ namespace ActorAnimator;
 // The events of the model's clips call these by name.
 public sealed partial class ActorAnimControl
 {
-    // Looked up at each step, since a pooled model changes its wearer.
-    private MapEvent_Ground_RunEffectControl? RunEffects => GetComponentInParent<MapEvent_Ground_RunEffectControl>();
+    // Found at the first step and kept; a pooled model forgets them when it goes to a new wearer.
+    private MapEvent_Ground_RunEffectControl? runEffectCtrl;
+    private MapEvent_Ground_EnvirSoundControler? envirSoundCtrl;
+
+    private MapEvent_Ground_RunEffectControl? RunEffects =>
+        runEffectCtrl = runEffectCtrl.OrNull() ?? GetComponentInParent<MapEvent_Ground_RunEffectControl>();
 
     public void Foot_Ground_FrameEventBack(int footType) => RunEffects.OrNull()?.ShowFootEffect(footType, 0);
 
@@ -21,7 +25,11 @@ public sealed partial class ActorAnimControl
     }
 
     public void Foot_Ground_SoundEventBack() =>
-        GetComponentInParent<MapEvent_Ground_EnvirSoundControler>().OrNull()?.PlayGroundSound();
+        (envirSoundCtrl = envirSoundCtrl.OrNull() ?? GetComponentInParent<MapEvent_Ground_EnvirSoundControler>())
+            .OrNull()
+            ?.PlayGroundSound();
+
+    private void ForgetGround() => (runEffectCtrl, envirSoundCtrl) = (null, null);
 
     private static bool TryParseFootOffset(ReadOnlySpan<char> text, out Vector2 offset)
     {

@@ -19,6 +19,8 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
     private int m_currentRuntimAnimator;
     private float m_curSpeed = 1f;
     private int m_poseID;
+    private int m_animationID;
+    private bool m_hasAnimator;
 
     public delegate void OnEndOfAnimationDelegate(int id);
 
@@ -32,7 +34,11 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
     }
 
     /// <summary>The id that was asked for, before any replacement, until its animation reports its end.</summary>
-    public int AnimationID { get; private set; }
+    public int AnimationID
+    {
+        get => m_animationID;
+        private set => m_animationID = value;
+    }
 
     public OnEndOfAnimationDelegate? mOnEndOfAnimationDelegate { get; set; }
     public ActorStateMachineControllerBase.MonoOnEndOfAnimation monoOnEndOfAnimation => OnEndOfAnimation;
@@ -142,6 +148,7 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
     {
         (AnimationID, m_realAnimationID, m_leaveState, m_poseID) = (-1, 0, false, 0);
         mOnEndOfAnimationDelegate = null;
+        ForgetGround();
         SetSpeed(1f);
         ThisAnimator.OrNull()?.Enabled = true;
     }
@@ -164,7 +171,8 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
             return;
 
         _isSetUp = true;
-        if (!GameObject.TryGetComponent(out _animator))
+        m_hasAnimator = GameObject.TryGetComponent(out _animator);
+        if (_animator is null)
             return;
 
         m_defaultAnimatorCullingMode = _animator.Culling;

@@ -12,14 +12,19 @@ public sealed class ExtendAnimationLoader
     public int groupID = -1;
 
     private AssetRefLoaderGeneric<OverrideController>? m_loader;
+    private LoadAssetCallback<OverrideController>? m_loadCallback;
 
-    public bool isLoaded { get; private set; }
+    /// <summary>0 not loaded, 1 loading, 2 loaded.</summary>
+    private byte m_loadState;
+
+    public bool isLoaded => m_loadState == 2;
 
     public void Load(LoadAssetCallback<OverrideController> callback)
     {
-        if (m_loader is not null)
+        if (m_loadState != 0)
             return;
 
+        (m_loadCallback, m_loadState) = (callback, 1);
         m_loader = new();
         m_loader.LoadAsset(
             assetbundleName,
@@ -29,12 +34,12 @@ public sealed class ExtendAnimationLoader
             cacheGroup: 0,
             priority: eABLoadPriority.eImportant
         );
+    }
 
-        void OnAssetLoaded(object?[]? args, OverrideController controller)
-        {
-            isLoaded = true;
-            callback(args, controller);
-        }
+    public void OnAssetLoaded(object?[]? args, OverrideController controller)
+    {
+        m_loadCallback?.Invoke(args, controller);
+        m_loadState = 2;
     }
 
     public void OnDestroy() => m_loader?.Dispose();

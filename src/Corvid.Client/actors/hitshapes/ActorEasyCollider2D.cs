@@ -15,8 +15,14 @@ public sealed partial class ActorEasyCollider2D : Behaviour
     private Fan? fan;
     private Rectangle? rectangle;
 
+    private int _mFlag;
+
     /// <summary>The camp mask of the last query.</summary>
-    public int Flag { get; set; }
+    public int Flag
+    {
+        get => _mFlag;
+        set => _mFlag = value;
+    }
 
     /// <summary>The kind of shape of the last query.</summary>
     public ColliderType colliderType { get; private set; }
@@ -52,7 +58,7 @@ public sealed partial class ActorEasyCollider2D : Behaviour
     /// <summary>Appends the entities of the camps in <paramref name="typo"/> that a shape touches.</summary>
     public void _DoCollide(ColliderType what, int typo, List<CollideInfo> Hitted, bool ignoreDead, bool ignoreSelf)
     {
-        (Flag, colliderType) = (typo, what);
+        (_mFlag, colliderType) = (typo, what);
         if (ShapeOf(what) is not { } shape || Owner is not { } owner || !EntityManager.hasInstance)
             return;
 
@@ -123,7 +129,7 @@ public sealed partial class ActorEasyCollider2D : Behaviour
     public bool TestCollideRect(Creature obj) => TestShape(rectangle, obj);
 
     private bool TestShape(IHitShape? shape, Creature obj) =>
-        (obj.Collider2DFlag & Flag) != 0
+        (obj.Collider2DFlag & _mFlag) != 0
         && shape is not null
         && shape.IntersectCircle(obj.Transform.Position, obj.mRadiusForSkillCollision, out _);
 

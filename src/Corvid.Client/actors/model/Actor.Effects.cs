@@ -46,8 +46,9 @@ public partial class Actor
 
     private Transform PointOrRoot(string hangPoint) => GetAttachmentPoint(hangPoint).OrNull() ?? modelRoot;
 
+    // The adopted body, which a display-only creature may have made itself.
     private void PlayFace() =>
-        mainAsset
+        bodyAsset
             .OrNull()
             ?.GetComponentInChildren<ExpressionPlay>()
             .OrNull()

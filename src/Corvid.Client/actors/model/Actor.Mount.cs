@@ -125,6 +125,7 @@ public partial class Actor
             return;
         }
 
+        // A switch to another coat of the same model changes no model, and the rider, just off, must sit again.
         IsMountGameObjectActive = true;
         MountActor(mMountActor, slot);
     }

@@ -4,14 +4,17 @@ public partial class Actor
 {
     public bool mCastShadow { get; private set; }
     public bool mRecvShadow { get; private set; }
-    public int MaskLayer { get; private set; }
+    private int mMaskLayer;
+    private int m_rendererLOD = -1;
+
+    public int MaskLayer => mMaskLayer;
     public EffectQuality mEffectQaulity { get; private set; }
 
     public int rendererLOD
     {
-        get;
-        set => modelBuilder.m_rendererLOD = field = value;
-    } = -1;
+        get => m_rendererLOD;
+        set => modelBuilder.m_rendererLOD = m_rendererLOD = value;
+    }
 
     /// <summary>The layer that pieces get when they arrive, to go with the shadow flags.</summary>
     private int SceneLayer => mCastShadow ? SceneDefault.LAYER_SHADOWCAST : Layers.Default;
@@ -20,7 +23,7 @@ public partial class Actor
     {
         (mCastShadow, mRecvShadow) = (cast, recv);
         modelBuilder.EnableShadow(cast, recv);
-        MaskLayer = SceneLayer;
+        mMaskLayer = SceneLayer;
         mMountActor.OrNull()?.EnableShadow(cast, recv);
     }
 
@@ -42,7 +45,7 @@ public partial class Actor
         if (MaskLayer == layer)
             return;
 
-        MaskLayer = layer;
+        mMaskLayer = layer;
         modelBuilder.SetMaskLayer(layer);
         mMountActor.OrNull()?.SetLayerMask(layer);
     }

@@ -12,6 +12,8 @@ public partial class Actor : ActorBase
     private const float MoveEpsilon = 0.1f;
 
     private ActorModelBuilder? _modelBuilder;
+    private Transform? _modelRoot;
+    private eActorPhysicType _actorPhysicType;
     private Quaternion _modelRoot_rotation = Quaternion.Identity;
 
     /// <summary>Made at first use, so that an actor can be set up on an object that has never been active.</summary>
@@ -24,6 +26,7 @@ public partial class Actor : ActorBase
 
             var root = new GameObject("modelRoot");
             root.Transform.SetParent(Transform, keepWorldPose: false);
+            _modelRoot = root.Transform;
             _modelRoot_rotation = root.Transform.LocalRotation;
             return _modelBuilder = AddBuilder(root);
         }
@@ -31,10 +34,14 @@ public partial class Actor : ActorBase
     }
 
     /// <summary>The child that carries the model. It moves by itself when the actor rides or is knocked up.</summary>
-    public Transform modelRoot => modelBuilder.Transform;
+    public Transform modelRoot => _modelRoot.OrNull() ?? modelBuilder.Transform;
 
     public GameObject? mainAsset => modelBuilder.mainAsset;
-    public eActorPhysicType ActorPhysicType { get; set; }
+    public eActorPhysicType ActorPhysicType
+    {
+        get => _actorPhysicType;
+        set => _actorPhysicType = value;
+    }
 
     public bool IsLoadingBody() => modelBuilder.IsLoadingMainBody;
 
@@ -137,7 +144,11 @@ public partial class Actor : ActorBase
         return builder;
     }
 
-    protected override void OnCreated() => _ = modelBuilder;
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _ = modelBuilder;
+    }
 
     protected override void OnDestroyed() => _modelBuilder.OrNull()?.SetCallbacks(null, null);
 

@@ -25,6 +25,9 @@ public class ActorBase : Behaviour
     /// <summary>When set, the mount stays shown after a dismount, and whoever is called hides it.</summary>
     public OnUnMountFinish? unMountCallBack { get; set; }
 
+    /// <summary>The component's own transform, kept when it is created.</summary>
+    public Transform? this_transform { get; private set; }
+
     protected bool IsOwnerMoving => mOwner.IsAlive() && mOwner.StateIsMoving();
 
     public Transform? GetBodyTransform() => bodyTransform;
@@ -44,4 +47,6 @@ public class ActorBase : Behaviour
     public virtual void DespawnSelf(float delay) { }
 
     public virtual void OnMoveSpeedChangedWhenMoving() { }
+
+    protected override void OnCreated() => this_transform = Transform;
 }

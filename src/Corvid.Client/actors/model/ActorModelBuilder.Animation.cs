@@ -9,6 +9,8 @@ public sealed partial class ActorModelBuilder
     private int _animationID;
     private float _animationSpeed = 1f;
     private int _runAnimatorIndex;
+    private bool _hasChildAnimator;
+    private Dictionary<string, AttachmentSlot>? _ownAnimatorSlot;
 
     public ModelPoseManager modelPoseMgr { get; private set; } = new();
 
@@ -104,16 +106,39 @@ public sealed partial class ActorModelBuilder
         modelPoseMgr = new ModelPoseManager();
     }
 
-    /// <summary>Visits the animation controls of the body and of the parts that are shown; none while the body is not.</summary>
+    /// <summary>Enters a part whose model drives its own animator, so that it moves with the body.</summary>
+    public void AddAnimatorSlot(AttachmentSlot slot)
+    {
+        if (slot.BodyPartID == eBodyParts.BODY)
+            return;
+
+        (_ownAnimatorSlot ??= [])[slot.BodyPartName] = slot;
+        _hasChildAnimator = true;
+    }
+
+    public void RemoveAnimatorSlot(AttachmentSlot slot)
+    {
+        if (_ownAnimatorSlot is null || !_ownAnimatorSlot.Remove(slot.BodyPartName))
+            return;
+        if (_ownAnimatorSlot.Count == 0)
+            _hasChildAnimator = false;
+    }
+
+    /// <summary>Visits the animation controls of the body and of the animated parts that are shown; none while the body is not.</summary>
     private void ForEachControl<T>(T argument, Action<ActorAnimControl, T> visit)
     {
         if (!isMainSlotVaild)
             return;
 
-        ForEachSlot((argument, visit), static (slot, call) =>
+        if (mainSlot.mActorAnimCtr.IsAlive())
+            visit(mainSlot.mActorAnimCtr, argument);
+        if (!_hasChildAnimator || _ownAnimatorSlot is null)
+            return;
+
+        foreach (AttachmentSlot slot in _ownAnimatorSlot.Values)
         {
             if (slot.IsShown && slot.mActorAnimCtr.IsAlive())
-                call.visit(slot.mActorAnimCtr, call.argument);
-        });
+                visit(slot.mActorAnimCtr, argument);
+        }
     }
 }

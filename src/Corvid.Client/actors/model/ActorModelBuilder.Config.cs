@@ -7,8 +7,23 @@ public sealed partial class ActorModelBuilder
 {
     private const string CommonKeyPrefix = "COMMON_";
 
+    private const string SlotTagPrefix = "TagModel_";
+
+    // The part names, from BODY to RESERV9, are fixed by the enum, so they are known before the tables are.
     private static readonly string[] sBodyPartsIntToString = Enum.GetNames<eBodyParts>()[..(int)eBodyParts.MAX];
+    private static readonly Dictionary<string, eBodyParts> sBodyPartNameToEnum = sBodyPartsIntToString
+        .Select((name, index) => (name, part: (eBodyParts)index))
+        .ToDictionary(entry => entry.name, entry => entry.part);
+
+    /// <summary>The tag of each part's slot by part name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> s_SlotToTag = sBodyPartsIntToString.ToDictionary(
+        name => name,
+        name => SlotTagPrefix + name
+    );
     private static readonly HashSet<string> TagRenderBody_Parts = [];
+
+    // The common settings carry a list for it, but it is not read: no part counts as a rendered model.
+    private static readonly HashSet<string> TagRenderModel_Parts = [];
 
     static ActorModelBuilder() => Engine.Stopped += ForgetConfig;
 
@@ -63,8 +78,8 @@ public sealed partial class ActorModelBuilder
 
     public static eBodyParts GetPartEnum(string key)
     {
-        if (Array.IndexOf(sBodyPartsIntToString, key) is >= 0 and var index)
-            return (eBodyParts)index;
+        if (sBodyPartNameToEnum.TryGetValue(key, out eBodyParts part))
+            return part;
         return key.StartsWith(CommonKeyPrefix, StringComparison.Ordinal) ? eBodyParts.COMMON : eBodyParts.UNKNOWN;
     }
 
@@ -90,6 +105,8 @@ public sealed partial class ActorModelBuilder
     public static wingshowconfig? GetWingShowConfig(int modelID) => s_wingshowconfig?.Get(modelID);
 
     public static bool IsTagRenderBody(string tag) => TagRenderBody_Parts.Contains(tag);
+
+    public static bool IsTagRenderModel(string tag) => TagRenderModel_Parts.Contains(tag);
 
     private static RawDataIntDictionary<attachmentInfo> OpenPartTable(string path) =>
         new(path, attachmentConfig.MAXKEY, attachmentConfig.SPLITTER, attachmentConfig.CRC);

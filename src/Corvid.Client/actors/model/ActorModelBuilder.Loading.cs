@@ -6,6 +6,9 @@ public sealed partial class ActorModelBuilder
 {
     private readonly List<WaitForBodyLoading> m_waitForBodyLoading = [];
     private int? _queuedBody;
+
+    /// <summary>The row of the last body request that began to load.</summary>
+    private charModelInfo? _mainConfig;
     private OnAttachmentSlotLoadFinish? onMainAssetLoad;
     private OnAttachmentSlotLoadFinish? onAttachmentLoad;
 
@@ -65,6 +68,7 @@ public sealed partial class ActorModelBuilder
             return;
 
         IsLoadingMainBody = true;
+        _mainConfig = config;
         foreach (AttachmentSlot part in _attachments)
         {
             if (part.state == AttachmentState.eHide)
@@ -104,7 +108,7 @@ public sealed partial class ActorModelBuilder
         if (_queuedBody is { } id)
             LoadMainAsset(id, queueLoad: false);
         else if (!isNeedToLoadMainSlot)
-            StartQueuedParts();
+            OnMainAssetFinishLoaded();
     }
 
     public void RemoveAttachment(string key)
@@ -116,7 +120,7 @@ public sealed partial class ActorModelBuilder
         FindSlot(key)?.MarkRemoved();
     }
 
-    private void StartQueuedParts()
+    private void OnMainAssetFinishLoaded()
     {
         // A part may arrive at once, and whoever hears of it may change the queue.
         using var waiting = new ScratchList<WaitForBodyLoading>();
@@ -164,7 +168,7 @@ public sealed partial class ActorModelBuilder
         slot.MarkActive(loadRet.IsLoadModel() ? ReparentBody : null);
         slot.BindMeshToBone(this);
         SetupAttachmentGroup(slot);
-        StartQueuedParts();
+        OnMainAssetFinishLoaded();
         LoadAddComponents(slot.attachmentConfig?.GetComponents());
         onMainAssetLoad?.Invoke(slot, loadRet);
     }

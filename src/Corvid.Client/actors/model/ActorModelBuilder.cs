@@ -10,10 +10,19 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
 {
     private readonly List<AttachmentSlot> _attachments = [];
     private Transform? inActive_transform;
+    private bool hasInActive_transfrom;
+    private AttachmentSlot? _mainSlot;
     private bool m_preloadExtendAnimations;
     private int m_RendererLayer;
 
-    public AttachmentSlot? mainSlot { get; private set; }
+    public AttachmentSlot? mainSlot
+    {
+        get => _mainSlot;
+        private set => _mainSlot = value;
+    }
+
+    /// <summary>The builder's own transform, the model root.</summary>
+    public Transform? this_transform { get; private set; }
     public GameObject? mainAsset => mainSlot?.gameObject;
     public bool mIsRenderEnable { get; private set; } = true;
     public int m_rendererLOD { get; set; }
@@ -30,8 +39,9 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
     {
         get
         {
-            if (!inActive_transform.IsAlive())
+            if (!hasInActive_transfrom || !inActive_transform.IsAlive())
             {
+                hasInActive_transfrom = true;
                 inActive_transform = new GameObject(nameof(Inactive_Root)).Transform;
                 inActive_transform.GameObject.SetActive(false);
                 inActive_transform.SetParent(Transform, keepWorldPose: false);
@@ -138,12 +148,16 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
         mainSlot?.SetPreloadExtendAnimations(flag);
     }
 
+    /// <summary>A builder goes back to its pool with its actor, never by itself.</summary>
+    public void OnDespawnSelf(float delay) { }
+
     /// <summary>Empties it for the actor's next life. The layer, the level of detail and the preload flag stay.</summary>
     public void OnRecycle()
     {
         ReleaseSlots();
+        _ownAnimatorSlot?.Clear();
         TransformUtil.DestroyAllChildren(Transform);
-        (inActive_transform, mIsRenderEnable) = (null, true);
+        (inActive_transform, hasInActive_transfrom, mIsRenderEnable) = (null, false, true);
         ResetAnimationState();
     }
 
@@ -171,6 +185,8 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
         m_waitForBodyLoading.Clear();
         (_queuedBody, IsLoadingMainBody) = (null, false);
     }
+
+    protected override void OnCreated() => this_transform = Transform;
 
     protected override void OnDestroyed() => ReleaseSlots();
 

@@ -5,6 +5,7 @@ using ConfigData;
 using CorvidEngine.Rendering;
 using GameCore;
 using GameLogic;
+using GameState;
 using NetWorkUnit;
 using SceneMap;
 using SceneSystem.CameraSystem;
@@ -13,7 +14,11 @@ namespace Corvid.Client.Tests;
 
 public sealed class CreatureNodeTests : ActionTest
 {
-    public CreatureNodeTests() => UseContent(("tables/common_behavior_config.csv", "id,behavior\n7,tree1"));
+    public CreatureNodeTests() =>
+        UseContent(
+            ("tables/common_behavior_config.csv", "id,behavior\n7,tree1"),
+            ("tables/sceneconfig.csv", "id,effect_switch\n1,1\n2,0")
+        );
 
     [Fact]
     public void AStoppedDashEndsOnItsTargetAndGivesTheTurnSpeedBack()
@@ -184,6 +189,28 @@ public sealed class CreatureNodeTests : ActionTest
         manager.DisableAction();
         // A reached node without the flag keeps them for its own duration.
         Assert.Equal(reached && !untilTheEnd, trail.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(1, false, false)]
+    public void ARadialBlurComesOnlyWhereTheSceneAllowsEffectsAndFromCreaturesThatMayMoveTheCamera(
+        int scene,
+        bool supportsCamera,
+        bool blurred
+    )
+    {
+        CineMapCamera rig = MapCameraTests.CreateRig();
+        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Scene_id = (ushort)scene };
+        Creature creature = NewCreature();
+        creature.SupportCameraAction = supportsCamera;
+
+        Finish(Run("{'Node':'RadialBlurCamera','StrengthMid':0.4}", creature));
+        RadialBlurAnimation? blur = rig.targetCamera.GetComponent<RadialBlurAnimation>();
+        Assert.Equal(blurred, blur.IsAlive());
+        if (blurred)
+            Assert.Equal(0.4f, blur!.StrengthMid);
     }
 
     // The pet flag lets everything but the player's pet shake the camera, whatever the creature's own switch says.

@@ -27,9 +27,8 @@ public sealed class ActorAnimationTests : ActorTest
     {
         for (int round = 0; round < 2; round++)
         {
-            Actor actor = Dressed();
-            var set = new ExtendAnimationLoader { assetbundleName = "extra.ab", groupID = 0 };
-            actor.actorAnim!.m_extendAnimationLoader = [set];
+            Actor actor = Dressed(Waver);
+            ExtendAnimationLoader set = Assert.Single(actor.actorAnim!.m_extendAnimationLoader);
             actor.RunAnimator(Wave, false, 1f);
             Assert.True(round == 0 || set.isLoaded);
             StepUntil(() => set.isLoaded);

@@ -98,6 +98,14 @@ public sealed class ActorEffectTests : ActorTest
         ChangeBody(actor, Handless);
         ChangeBody(actor, Man);
         Assert.Equal((3, "2"), (actor.CurrentFaceID, actor.mainAsset!.GetComponentInChildren<ExpressionPlay>()?.index));
+
+        // A body that a display-only creature made itself has faces as well.
+        Actor shown = NewActor();
+        var own = new GameObject("own");
+        ExpressionPlay ownFace = own.AddComponent<ExpressionPlay>();
+        shown.SetMainAsset(own);
+        shown.ChangeFace(2);
+        Assert.Equal("1", ownFace.index);
     }
 
     [Fact]
@@ -123,5 +131,28 @@ public sealed class ActorEffectTests : ActorTest
         var controller = actor.BodyAnimator!.Controller;
         Assert.Throws<NotImplementedException>(() => actor.SetAnimatorOverrideController(1));
         Assert.Same(controller, actor.BodyAnimator.Controller);
+    }
+
+    [Fact]
+    public void TheFollowCameraDrawsIntoTheNewestImageUntilItsLastImageLeaves()
+    {
+        Actor actor = Dressed();
+        var first = new CorvidEngine.Rendering.RenderTexture(8, 8);
+        var second = new CorvidEngine.Rendering.RenderTexture(8, 8);
+        FollowCamera camera = actor.SetFollowCameraRenderTexture(first);
+        actor.SetFollowCameraRenderTexture(second);
+
+        actor.DisableFollowCamera(second);
+        Assert.Same(first, camera.mCamera.TargetTexture);
+        Assert.True(camera.mCamera.Enabled);
+
+        actor.DisableFollowCamera();
+        actor.DisableFollowCamera();
+        Assert.False(camera.mCamera.Enabled);
+        Assert.Equal(0, actor.MaskLayer);
+
+        Assert.Same(camera, actor.SetFollowCameraRenderTexture(second));
+        Assert.True(camera.mCamera.Enabled);
+        Assert.Equal(SceneDefault.LAYER_3DGUI, actor.MaskLayer);
     }
 }

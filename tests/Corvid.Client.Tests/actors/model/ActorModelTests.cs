@@ -1,4 +1,5 @@
 using ActorSystem;
+using CorvidEngine.Animation;
 using CorvidEngine.Rendering;
 using Loaders;
 
@@ -224,5 +225,21 @@ public sealed class ActorModelTests : ActorTest
                 cache.GetPrefab("1", out _);
         }
         Assert.Equal([false, true, true], ((string[])["0", "1", "2"]).Select(name => cache.GetPrefab(name, out _)));
+    }
+
+    [Fact]
+    public void APartWithItsOwnAnimatorPlaysWhatTheBodyPlays()
+    {
+        const int saddle = 5;
+        Actor actor = Dressed(Man, saddle);
+        Animator part = Weapon(actor)!.GetComponent<Animator>()!;
+
+        actor.RunAnimator(1, false, 1f);
+        AssertState("run", actor);
+        Assert.Equal(Animator.Hash("run"), part.CurrentState.NameHash);
+
+        actor.SetAnimator(0, leaving: false);
+        AssertState("idle", actor);
+        Assert.Equal(Animator.Hash("idle"), part.CurrentState.NameHash);
     }
 }

@@ -15,7 +15,8 @@ public abstract class ActorTest : ClientTest
         Dropper = 7,
         Glowing = 8,
         Horse = 10,
-        RedHorse = 11;
+        RedHorse = 11,
+        Waver = 12;
     protected const int Sword = 1,
         Pair = 2,
         Cloak = 3;
@@ -62,11 +63,12 @@ public abstract class ActorTest : ClientTest
                 8, man.ab, , , , , [left;1];[tail;1]
                 10, horse.ab
                 11, horse.ab, , red.ab
+                12, waver.ab
                 """
             ),
             (
                 "tables/attachmentweaponconfig.attachmentConfig.csv",
-                "id, AssetbundleName, HPName\n1, sword.ab, right\n2, pair.ab, right\n3, skin_a.ab, back\n4, sword.ab, HP_RH"
+                "id, AssetbundleName, HPName\n1, sword.ab, right\n2, pair.ab, right\n3, skin_a.ab, back\n4, sword.ab, HP_RH\n5, horse.ab, right"
             ),
             ("tables/attachmentcommonconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back"),
             ("tables/attachmenthairconfig.attachmentConfig.csv", "id"),
@@ -83,6 +85,10 @@ public abstract class ActorTest : ClientTest
             ),
             ("packages/man.template.json", $$"""{ {{Body}}, "/right": {}, "/left": {}, "/back": {}, "/HP_RH": {} }"""),
             ("packages/handless.template.json", $$"""{ {{Body}}, "/back": {} }"""),
+            (
+                "packages/waver.template.json",
+                $$"""{ {{Body}}, "ActorAnimControl": { "m_extendAnimationLoader": [{ "assetbundleName": "extra.ab", "groupID": 0 }] } }"""
+            ),
             (
                 "packages/horse.template.json",
                 $$"""

@@ -168,6 +168,7 @@ public partial class AttachmentSlot
         {
             mActorAnimCtr = model.GetOrAddComponent<ActorAnimControl>();
             mActorAnimCtr.StartOver();
+            mModelBuilder.OrNull()?.AddAnimatorSlot(this);
             if (m_preloadExtendAnimations)
                 mActorAnimCtr.PreloadExtendAnimations();
         }
@@ -262,6 +263,8 @@ public partial class AttachmentSlot
         }
         if (mMeshAttachmentBehavior.IsAlive())
             leaving.Add(mMeshAttachmentBehavior.GameObject);
+        if (mActorAnimCtr is not null)
+            mModelBuilder.OrNull()?.RemoveAnimatorSlot(this);
         (attachmentBehavior, mMeshAttachmentBehavior, mActorAnimCtr) = (null, null, null);
         _materialHolder.assetRef = null;
     }

@@ -7,6 +7,9 @@ public sealed class FadeOutShaderAction : TimedAction
     /// <summary>In milliseconds.</summary>
     public Slot<int> Duration => new(this, 0);
 
+    /// <summary>The seconds that this run waits from its start.</summary>
+    public float durationTime => waitDuration;
+
     protected override float Begin()
     {
         float seconds = Duration.Value / 1000f;

@@ -20,19 +20,19 @@ public sealed class AddFlowForceAction : Action
     private const int MaxWeight = 100;
     private const float LowestThrow = 0.25f;
 
-    private DOCreatureFlow? _flow;
+    private DOCreatureFlow? mDOCreatureFlow;
 
     public Slot<float> JumpTime => new(this, 0);
 
     public override void OnRecycle()
     {
         base.OnRecycle();
-        _flow = null;
+        mDOCreatureFlow = null;
     }
 
     protected override void OnStart()
     {
-        _flow = null;
+        mDOCreatureFlow = null;
         if (mCreature is not { } creature)
             return;
 
@@ -40,10 +40,10 @@ public sealed class AddFlowForceAction : Action
         if (lightness * JumpHeight < LowestThrow)
             return;
 
-        _flow = creature.GameObject.GetOrAddComponent<DOCreatureFlow>();
-        _flow.m_TweenTarget = creature.ModelRoot;
-        _flow.m_AnimatorTarget = creature;
-        _flow.StartTween(
+        mDOCreatureFlow = creature.GameObject.GetOrAddComponent<DOCreatureFlow>();
+        mDOCreatureFlow.m_TweenTarget = creature.ModelRoot;
+        mDOCreatureFlow.m_AnimatorTarget = creature;
+        mDOCreatureFlow.StartTween(
             lightness * JumpHeight,
             lightness * JumpTime.Value,
             LandingY,
@@ -55,5 +55,5 @@ public sealed class AddFlowForceAction : Action
         );
     }
 
-    protected override ActionStatus OnUpdate() => SuccessOnce(_flow.OrNull() is not { IsFlowing: true });
+    protected override ActionStatus OnUpdate() => SuccessOnce(mDOCreatureFlow.OrNull() is not { IsFlowing: true });
 }

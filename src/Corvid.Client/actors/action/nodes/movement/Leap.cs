@@ -9,24 +9,26 @@ internal sealed class Leap
     private const int JumpAnimation = 1020;
     private const float ArrivalSqrDistance = 0.0001f;
 
-    private readonly List<int> _unusedPoses = [];
+    private readonly List<int> mRandomPoseIDs = [];
     private List<int>? _poses;
     private Actor? _actor;
-    private Vector3 _target;
+    private Vector3 mTarget;
+    private Vector2 mTarget2D;
+    private float mTotalTime;
     private bool _isRandom;
-    private int _nextPose;
-    private float _speed;
+    private int mIndex;
+    private float mForwardSpeed;
     private float _gravity;
-    private float _upSpeed;
-    private float _timeLeft;
-    private float _timeInPose;
+    private float mUpSpeed;
+    private float mLastTime;
+    private float mPassTime;
 
     /// <summary>Begins the round of poses afresh.</summary>
     public void Reset(Actor? actor)
     {
         _actor = actor;
-        _unusedPoses.Clear();
-        _nextPose = 0;
+        mRandomPoseIDs.Clear();
+        mIndex = 0;
     }
 
     /// <summary>Without a speed the creature arrives in the first tick.</summary>
@@ -40,9 +42,10 @@ internal sealed class Leap
         bool isRandom
     )
     {
-        (_target, _speed, _gravity, _poses, _isRandom) = (target, speed, gravity, poses, isRandom);
-        _timeLeft = speed > 0f ? Vector3.Distance(creature.Transform.Position, target) / speed : 0f;
-        _upSpeed = -0.5f * _timeLeft * gravity;
+        (mTarget, mForwardSpeed, _gravity, _poses, _isRandom) = (target, speed, gravity, poses, isRandom);
+        mTarget2D = new Vector2(target.X, target.Z);
+        mTotalTime = mLastTime = speed > 0f ? Vector3.Distance(creature.Transform.Position, target) / speed : 0f;
+        mUpSpeed = -0.5f * mLastTime * gravity;
         if (faceTarget)
             creature.FaceToXZ(target.X, target.Z, 0f);
         SwitchPose();
@@ -52,17 +55,17 @@ internal sealed class Leap
     /// <summary>True once the creature stands on the target.</summary>
     public bool Tick(Transform body, float switchTime)
     {
-        _timeInPose += Time.Delta;
-        _timeLeft -= Time.Delta;
-        if (switchTime <= _timeInPose && switchTime <= _timeLeft)
+        mPassTime += Time.Delta;
+        mLastTime -= Time.Delta;
+        if (switchTime <= mPassTime && switchTime <= mLastTime)
             SwitchPose();
 
-        Vector3 level = _target with { Y = body.Position.Y };
-        Vector3 position = Vector3.MoveTowards(body.Position, level, _speed * Time.Delta);
-        bool hasArrived = _speed <= 0f || (level - position).SqrMagnitude <= ArrivalSqrDistance;
-        position.Y = MathF.Max(0f, position.Y + _upSpeed * Time.Delta);
-        _upSpeed += _gravity * Time.Delta;
-        body.Position = hasArrived ? _target : position;
+        var level = new Vector3(mTarget2D.X, body.Position.Y, mTarget2D.Y);
+        Vector3 position = Vector3.MoveTowards(body.Position, level, mForwardSpeed * Time.Delta);
+        bool hasArrived = mForwardSpeed <= 0f || (level - position).SqrMagnitude <= ArrivalSqrDistance;
+        position.Y = MathF.Max(0f, position.Y + mUpSpeed * Time.Delta);
+        mUpSpeed += _gravity * Time.Delta;
+        body.Position = hasArrived ? mTarget : position;
         return hasArrived;
     }
 
@@ -76,14 +79,14 @@ internal sealed class Leap
         if (isRandom)
             return DrawPose(poses);
 
-        int pose = poses[_nextPose % poses.Count];
-        _nextPose = (_nextPose + 1) % poses.Count;
+        int pose = poses[mIndex % poses.Count];
+        mIndex = (mIndex + 1) % poses.Count;
         return pose;
     }
 
     private void SwitchPose()
     {
-        _timeInPose = 0f;
+        mPassTime = 0f;
         if (_poses is { Count: > 0 })
             SetPose(GetPoseID(_poses, _isRandom));
     }
@@ -91,11 +94,11 @@ internal sealed class Leap
     // No pose comes again before all have been used.
     private int DrawPose(List<int> poses)
     {
-        if (_unusedPoses.Count == 0)
-            _unusedPoses.AddRange(poses);
-        int index = GameRandom.Range(0, _unusedPoses.Count);
-        int pose = _unusedPoses[index];
-        _unusedPoses.RemoveAt(index);
+        if (mRandomPoseIDs.Count == 0)
+            mRandomPoseIDs.AddRange(poses);
+        int index = GameRandom.Range(0, mRandomPoseIDs.Count);
+        int pose = mRandomPoseIDs[index];
+        mRandomPoseIDs.RemoveAt(index);
         return pose;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ConfigData;
 using CSGUI;
 using Framework;
 using GameLogic;
@@ -16,7 +17,10 @@ public sealed class OnTrainAction : Action
     public float CameraFollowSpeedRatio = 1f;
     public bool CameraLookAtGroundOnly;
 
-    private Train? _train;
+    private Train? mTrain;
+
+    /// <summary>The rider, when it is the local player's avatar.</summary>
+    public Creature? mPlayer { get; private set; }
 
     public Slot<Vector3> TargetPoint => new(this, 0);
     public Slot<int> DIR => new(this, 1);
@@ -26,35 +30,37 @@ public sealed class OnTrainAction : Action
     public override void OnActionRunnerComplete()
     {
         // After a ride that came to its end, a later node gives the name plates back.
-        if (!_train.IsAlive() || _train.IsRunning)
+        if (!mTrain.IsAlive() || mTrain.IsRunning)
             CSGUIManager.Instance.OrNull()?.UnMaskWindow(StorySystem.Instance.JumpUIMaskValue);
         StorySystem.Instance.StartBlockUI(false);
-        if (_train.IsAlive())
+        if (mTrain.IsAlive())
         {
-            if (_train.IsRunning)
+            if (mTrain.IsRunning)
             {
                 Complain($"Train is interrupet ,but Train is Runing {TrainID.Value}");
-                _train.GetOff();
+                mTrain.GetOff();
             }
-            EngineObject.DestroyImmediate(_train.GameObject);
+            EngineObject.DestroyImmediate(mTrain.GameObject);
         }
-        _train = null;
+        mTrain = null;
     }
 
-    protected override void OnAwake() => _train = null;
+    protected override void OnAwake() => mTrain = null;
 
     protected override void OnStart()
     {
         if (mCreature is not { } passenger)
             return;
 
-        _train = BuyTicket();
-        StorySystem.Instance.SetTrain(_train);
-        _train.OrNull()?.GetOn(passenger);
+        mTrain = null;
+        mPlayer = passenger.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER) ? passenger : null;
+        mTrain = BuyTicket();
+        StorySystem.Instance.SetTrain(mTrain);
+        mTrain.OrNull()?.GetOn(passenger);
     }
 
     protected override ActionStatus OnUpdate() =>
-        _train.IsAlive() ? SuccessOnce(!_train.IsRunning) : ActionStatus.Failure;
+        mTrain.IsAlive() ? SuccessOnce(!mTrain.IsRunning) : ActionStatus.Failure;
 
     [Conditional("DEBUG")]
     private static void Complain(string text) => EngineLog.Error(text);
