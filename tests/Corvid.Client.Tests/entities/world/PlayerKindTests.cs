@@ -1,5 +1,6 @@
 using ActorSystem;
 using ConfigData;
+using Framework;
 using GameCore;
 using GameLogic;
 using GameState;
@@ -274,6 +275,26 @@ public sealed class PlayerKindTests : WorldTest
         Assert.IsType<Hold>(other.CurrentMainCommand);
         player.CommandTeleport(5f, 5f, 0, 6, -1, false);
         Assert.IsType<TeleportCommand>(player.CurrentMainCommand);
+    }
+
+    [Fact]
+    public void DuringAStoryThePlayerTakesNoCommandNotEvenATeleportAndItsArrowStaysHidden()
+    {
+        PlayerAvatar player = NewPlayer();
+        GameObject arrow = Assert.IsType<GameObject>(player.DirectionArrow);
+        player.ShowDirectionArrow(false);
+        StorySystem.Instance.SetStoryState(StorySystem.eStoryState.eRunning);
+
+        player.ShowDirectionArrow(true);
+        Assert.False(arrow.ActiveSelf);
+        Assert.False(player.RunCommand(new Hold(player)));
+        player.CommandTeleport(5f, 5f, 0, 6, -1, false);
+        Assert.Null(player.CurrentMainCommand);
+
+        StorySystem.Instance.SetStoryState(StorySystem.eStoryState.eNone);
+        player.ShowDirectionArrow(true);
+        Assert.True(arrow.ActiveSelf);
+        Assert.True(player.RunCommand(new Hold(player)));
     }
 
     [Fact]
