@@ -348,6 +348,27 @@ public sealed class PlayerKindTests : WorldTest
         Assert.Equal(Vector3.Zero, other.mBillBoardOffset);
     }
 
+    [Fact]
+    public void JoiningTheTeamOfThePlayerMakesOnlyThatOtherPlayerNeutralAndItsPkModeMattersNot()
+    {
+        NewPlayer().attribute!.SetUInt(actor_def.P_TEAM_ID, 3, false);
+        OtherPlayer joining = Scripted(NewOtherPlayer(prepare: bag => bag.teamId = 0)),
+            stranger = Scripted(NewOtherPlayer(prepare: bag => bag.pkMode = 0));
+        PKModeControl.MainPlayerChangePkMode(ePKMode.fpTeam);
+        Assert.Equal(EntityDefines.CampPlayerFoeValue, joining.CampValue);
+
+        joining.attribute!.SetUInt(actor_def.P_TEAM_ID, 3, true);
+        Assert.Equal(
+            (EntityDefines.CampNeutralValue, EntityDefines.CampPlayerFoeValue),
+            (joining.CampValue, stranger.CampValue)
+        );
+        Assert.Equal(EntityDefines.CampNeutralValue | (1 << (int)eEntityType.TYPE_OTHER_PLAYER), joining.Collider2DFlag);
+
+        stranger.SetCampValue(0);
+        stranger.attribute!.SetUInt(actor_def.P_PK_MOD, (uint)ePKMode.fpPK, true);
+        Assert.Equal(0, stranger.CampValue);
+    }
+
     /// <summary>A main command that runs until it is stopped.</summary>
     private sealed class Hold : Command
     {
