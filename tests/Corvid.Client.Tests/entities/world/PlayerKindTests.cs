@@ -102,6 +102,23 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void ALoadOfAReplacedOrnamentIsIgnoredAndAFlagIsModel1001()
+    {
+        static List<FlowObject> Flows() => GameObject.FindAllOfType<FlowObject>(includeInactive: true);
+        OtherPlayer player = Scripted(NewOtherPlayer());
+        player.ChangeFlowObject(eOutfitParts.RUNE, 2, null, FlowObject.FlowMode.eFollow, _ => "actors/shield.ab");
+        StepUntil(() => Flows().Count == 1);
+        player.OnFlowObjectLoaded((int)eOutfitParts.RUNE, new GameObject("glaive"));
+        player.OnFlowObjectLoaded((int)eOutfitParts.RUNE, new GameObject("Shield"));
+        Assert.Equal(2, Flows().Count);
+
+        // The sample has no flag model.
+        player.ShowFlag(1 << 22);
+        Log.Expect("LoadMainAsset No Config Defined :1001");
+        player.ShowFlag(0);
+    }
+
+    [Fact]
     public void ADeathThatATeleportHasSwallowedDoesNotOutlastTheRevival()
     {
         PlayerAvatar player = Scripted(NewPlayer());
