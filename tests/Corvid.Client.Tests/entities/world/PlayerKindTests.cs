@@ -379,7 +379,10 @@ public sealed class PlayerKindTests : WorldTest
             (EntityDefines.CampNeutralValue, EntityDefines.CampPlayerFoeValue),
             (joining.CampValue, stranger.CampValue)
         );
-        Assert.Equal(EntityDefines.CampNeutralValue | (1 << (int)eEntityType.TYPE_OTHER_PLAYER), joining.Collider2DFlag);
+        Assert.Equal(
+            EntityDefines.CampNeutralValue | (1 << (int)eEntityType.TYPE_OTHER_PLAYER),
+            joining.Collider2DFlag
+        );
 
         stranger.SetCampValue(0);
         stranger.attribute!.SetUInt(actor_def.P_PK_MOD, (uint)ePKMode.fpPK, true);
