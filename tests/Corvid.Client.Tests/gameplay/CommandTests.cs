@@ -214,4 +214,31 @@ public sealed class CommandTests : CombatTest
         wolf.StopMainCommand();
         Assert.True(wolf.GetRendererEnable() && wolf.IsSelectable);
     }
+
+    [Theory]
+    [InlineData(0.4f, true)]
+    [InlineData(0.6f, false)]
+    public void A_held_back_walk_is_taken_up_only_within_half_a_second(float held, bool walks)
+    {
+        Player.RunCommand(new Hold(Player));
+        Player.mTailCommand = new TailCommand(eCommandType.eWalkCommand, new Vector3(9, 0, 5));
+        Pass(held);
+        Assert.NotNull(Player.mTailCommand);
+
+        Player.StopMainCommand();
+        Step(0.05f);
+        Assert.Null(Player.mTailCommand);
+        Assert.Equal(walks, Player.IsWalking);
+    }
+
+    /// <summary>A main command that runs until it is stopped.</summary>
+    private sealed class Hold : Command
+    {
+        public Hold(Creature creature)
+            : base(eCommandType.eAnyCommand) => Bind(creature, 0);
+
+        public override void Despawn() { }
+
+        protected override eCommandState OnUpdate() => eCommandState.eRunning;
+    }
 }

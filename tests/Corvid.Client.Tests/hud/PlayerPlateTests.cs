@@ -1,4 +1,6 @@
+using Framework;
 using GameLogic;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -16,5 +18,29 @@ public sealed class PlayerPlateTests : HudTest
             creature.CommandDead(false, false, 0);
         }
         Assert.Equal((true, false), (other.GetHudNode()!.IsShown, wolf.GetHudNode()!.IsShown));
+    }
+
+    [Theory]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, eHUD_DisplayFlag.eNever, 40u, true)]
+    [InlineData(eHUD_DisplayFlag.eNever, eHUD_DisplayFlag.eAlways, 40u, false)]
+    [InlineData(eHUD_DisplayFlag.eDontCare, eHUD_DisplayFlag.eOnHarm, 40u, true)]
+    [InlineData(eHUD_DisplayFlag.eDontCare, eHUD_DisplayFlag.eNever, 40u, false)]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, eHUD_DisplayFlag.eNever, 60u, false)]
+    public void SpendingManaShowsThePlayersHealthBarUnlessItIsNeverShown(
+        eHUD_DisplayFlag hp,
+        eHUD_DisplayFlag name,
+        uint mana,
+        bool shown
+    )
+    {
+        PlayerAvatar player = Scripted(NewPlayer());
+        player.attribute!.SetUInt(actor_def.P_MP, 50, false);
+        player.SetHUDName("我", fadeout: false);
+        HUDComponent plate = player.GetHudNode()!;
+        plate.HideHP(fadeout: false);
+        (player.HUD_HP_DisplayFlag, player.HUD_Name_DisplayFlag) = (hp, name);
+
+        player.attribute.SetUInt(actor_def.P_MP, mana, true);
+        Assert.Equal(shown, IsShown(plate.hpProgress));
     }
 }

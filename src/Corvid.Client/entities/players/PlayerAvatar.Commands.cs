@@ -12,7 +12,7 @@ public sealed partial class PlayerAvatar
     private const int IdleBehavior = 3001;
 
     /// <summary>Whether the next walk puts the marker at its destination.</summary>
-    public bool ShowGotoMarker { get; set; } = true;
+    public bool ShowGotoMarker = true;
 
     /// <summary>A walk that a cast has blocked, waiting for the player to be free.</summary>
     public TailCommand? mTailCommand;

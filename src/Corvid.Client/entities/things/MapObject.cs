@@ -7,11 +7,12 @@ namespace GameLogic;
 /// <summary>A teleport point, a building or a standing effect. Its body, its collider and the place of its name come from the effect table.</summary>
 public sealed class MapObject : Creature
 {
+    /// <summary>Its bag, when it is a non-player one.</summary>
+    public monster_attr? attribute;
+
     private readonly BodyEffect mSOBody = new();
 
     public override Vector3 BillBoardPosition => Transform.Position + mBillBoardOffset;
-
-    public monster_attr? attribute { get; private set; }
 
     public override void SetEntityAttr(entity_attr attr)
     {

@@ -15,10 +15,23 @@ public sealed class SceneTrap : Creature
     private const int MovesOnPath = 5;
     private const int MoveBehavior = 104;
 
+    /// <summary>Its bag, when it is a non-player one.</summary>
+    public monster_attr? attribute;
+
     private readonly BodyEffect mSOBody = new();
-    private Vector2 PathStart;
-    private float PathMoved;
-    private int PathIndex = 1;
+    public int PathID;
+
+    /// <summary>The point that ends the stretch it is on.</summary>
+    public int PathIndex = 1;
+
+    /// <summary>Metres along its path.</summary>
+    public float PathMoved;
+
+    /// <summary>The world's x and z of its path's origin.</summary>
+    public Vector2 PathStart;
+
+    /// <summary>Null while it follows none.</summary>
+    public PathInfomation? Path;
 
     /// <summary>What a trap's AI state attribute holds: how those on the other side see it.</summary>
     private enum Secrecy
@@ -27,15 +40,16 @@ public sealed class SceneTrap : Creature
         Unseen = 2,
     }
 
-    public monster_attr? attribute => EntityAttr as monster_attr;
-    public int PathID { get; private set; }
-
-    /// <summary>Null while it follows none.</summary>
-    public PathInfomation? Path { get; private set; }
-
     public override Collider? ThisCollider => null;
 
+    /// <summary>No buffs come with it.</summary>
     public override void InitWithAttr(entity_attr attr) => SetEntityAttr(attr);
+
+    public override void SetEntityAttr(entity_attr attr)
+    {
+        base.SetEntityAttr(attr);
+        attribute = attr as monster_attr;
+    }
 
     public override void InitProperty()
     {

@@ -1,5 +1,6 @@
 using ActorSystem;
 using ConfigData;
+using Framework;
 using GameCore;
 using GameLogic;
 using GameState;
@@ -98,6 +99,23 @@ public sealed class PlayerKindTests : WorldTest
         player.SetFlowActive(false);
         Assert.Equal(ring, Ring());
         Assert.All(ring, flow => Assert.False(flow.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ALoadOfAReplacedOrnamentIsIgnoredAndAFlagIsModel1001()
+    {
+        static List<FlowObject> Flows() => GameObject.FindAllOfType<FlowObject>(includeInactive: true);
+        OtherPlayer player = Scripted(NewOtherPlayer());
+        player.ChangeFlowObject(eOutfitParts.RUNE, 2, null, FlowObject.FlowMode.eFollow, _ => "actors/shield.ab");
+        StepUntil(() => Flows().Count == 1);
+        player.OnFlowObjectLoaded((int)eOutfitParts.RUNE, new GameObject("glaive"));
+        player.OnFlowObjectLoaded((int)eOutfitParts.RUNE, new GameObject("Shield"));
+        Assert.Equal(2, Flows().Count);
+
+        // The sample has no flag model.
+        player.ShowFlag(1 << 22);
+        Log.Expect("LoadMainAsset No Config Defined :1001");
+        player.ShowFlag(0);
     }
 
     [Fact]
@@ -277,6 +295,26 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void DuringAStoryThePlayerTakesNoCommandNotEvenATeleportAndItsArrowStaysHidden()
+    {
+        PlayerAvatar player = NewPlayer();
+        GameObject arrow = Assert.IsType<GameObject>(player.DirectionArrow);
+        player.ShowDirectionArrow(false);
+        StorySystem.Instance.SetStoryState(StorySystem.eStoryState.eRunning);
+
+        player.ShowDirectionArrow(true);
+        Assert.False(arrow.ActiveSelf);
+        Assert.False(player.RunCommand(new Hold(player)));
+        player.CommandTeleport(5f, 5f, 0, 6, -1, false);
+        Assert.Null(player.CurrentMainCommand);
+
+        StorySystem.Instance.SetStoryState(StorySystem.eStoryState.eNone);
+        player.ShowDirectionArrow(true);
+        Assert.True(arrow.ActiveSelf);
+        Assert.True(player.RunCommand(new Hold(player)));
+    }
+
+    [Fact]
     public void ASkillThatCannotBeUsedIsExplainedOnlyWhenThePlayerIsDeadOrDisabled()
     {
         List<object?> warnings = [];
@@ -325,6 +363,30 @@ public sealed class PlayerKindTests : WorldTest
         other.CommandRelive();
         Assert.True(other.ThisCollider.Enabled);
         Assert.Equal(Vector3.Zero, other.mBillBoardOffset);
+    }
+
+    [Fact]
+    public void JoiningTheTeamOfThePlayerMakesOnlyThatOtherPlayerNeutralAndItsPkModeMattersNot()
+    {
+        NewPlayer().attribute!.SetUInt(actor_def.P_TEAM_ID, 3, false);
+        OtherPlayer joining = Scripted(NewOtherPlayer(prepare: bag => bag.teamId = 0)),
+            stranger = Scripted(NewOtherPlayer(prepare: bag => bag.pkMode = 0));
+        PKModeControl.MainPlayerChangePkMode(ePKMode.fpTeam);
+        Assert.Equal(EntityDefines.CampPlayerFoeValue, joining.CampValue);
+
+        joining.attribute!.SetUInt(actor_def.P_TEAM_ID, 3, true);
+        Assert.Equal(
+            (EntityDefines.CampNeutralValue, EntityDefines.CampPlayerFoeValue),
+            (joining.CampValue, stranger.CampValue)
+        );
+        Assert.Equal(
+            EntityDefines.CampNeutralValue | (1 << (int)eEntityType.TYPE_OTHER_PLAYER),
+            joining.Collider2DFlag
+        );
+
+        stranger.SetCampValue(0);
+        stranger.attribute!.SetUInt(actor_def.P_PK_MOD, (uint)ePKMode.fpPK, true);
+        Assert.Equal(0, stranger.CampValue);
     }
 
     /// <summary>A main command that runs until it is stopped.</summary>
