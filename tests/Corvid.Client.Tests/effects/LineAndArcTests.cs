@@ -54,6 +54,18 @@ public sealed class LineAndArcTests : EffectTest
     }
 
     [Fact]
+    public void An_arc_of_no_time_is_not_fired_and_falls_from_where_it_stands()
+    {
+        var arc = new GameObject("Arc").AddComponent<ParabolicBase>();
+        (arc.pointA, arc.pointB, arc.time) = (new GameObject("A").Transform, new GameObject("B").Transform, 0f);
+        arc.Transform.Position = Vector3.Up * 5f;
+        arc.Fire();
+        StepFrames(1);
+        Assert.Equal(Vector3.Zero, arc.speed);
+        Assert.True(arc.Transform.Position.Y is < 5f and > 4f);
+    }
+
+    [Fact]
     public void A_test_shot_shows_its_hit_where_it_strikes_and_switches_its_effect_off_once_it_has_slept()
     {
         Creature target = Spawn(x: 10f);
