@@ -38,6 +38,23 @@ public sealed class LineAndArcTests : EffectTest
     }
 
     [Fact]
+    public void A_jittering_line_moves_its_inner_points_anew_each_frame_within_its_amplitude()
+    {
+        (LineRenderer renderer, LineRendererAnimationRandom line) = Line<LineRendererAnimationRandom>(3);
+        line.m_WaveAmplitude = Vector3.Up * 0.5f;
+        line.OnUpdate(Vector3.Zero, Vector3.Right * 4f);
+        Vector3 first = renderer.GetPosition(1);
+        line.OnUpdate(Vector3.Zero, Vector3.Right * 4f);
+        Vector3 second = renderer.GetPosition(1);
+
+        Assert.NotEqual(first, second);
+        Assert.All([first, second], point =>
+            Assert.True(point is { X: 2f, Z: 0f, Y: >= -0.5f and <= 0.5f }, point.ToString())
+        );
+        Assert.Equal(Vector3.Right * 4f, renderer.GetPosition(2));
+    }
+
+    [Fact]
     public void An_arc_leaves_at_the_speed_that_brings_it_down_on_its_target()
     {
         var arc = new GameObject("Arc").AddComponent<ParabolicBase>();
