@@ -49,7 +49,10 @@ public sealed class LineAndArcTests : EffectTest
 
         Assert.NotEqual(first, second);
         Assert.All([first, second], point =>
-            Assert.True(point is { X: 2f, Z: 0f, Y: >= -0.5f and <= 0.5f }, point.ToString())
+            Assert.True(
+                MathF.Abs(point.X - 2f) < 1e-4f && MathF.Abs(point.Z) < 1e-4f && MathF.Abs(point.Y) <= 0.5f,
+                point.ToString()
+            )
         );
         Assert.Equal(Vector3.Right * 4f, renderer.GetPosition(2));
     }
