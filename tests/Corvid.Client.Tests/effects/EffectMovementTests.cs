@@ -206,6 +206,17 @@ public sealed class EffectMovementTests : EffectTest
     }
 
     [Fact]
+    public void AFlightWhosePathHasNoPointsStillGoesStraightToItsEnd()
+    {
+        EffectBallisticsManager.Instance.BallisticsDict["bare"] = new EffectBallisticsConfig { Paths = [new()] };
+        var move = (EffectMovePath)Run(Ballistic("bare", Vector3.Right * 4f, null));
+        Assert.Equal([Vector3.Zero, Vector3.Right * 4f], move.Path.ToArray());
+        StepSeconds(1f);
+        Assert.Equal("timeout", Assert.Single(_ends).How);
+        Near.Equal(Vector3.Right * 4f, _ends[0].Where);
+    }
+
+    [Fact]
     public void ADampedAttachmentStartsOnItsGoalAndThenLags()
     {
         Creature creature = Spawn(x: 1f);

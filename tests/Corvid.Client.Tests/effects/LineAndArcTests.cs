@@ -38,6 +38,26 @@ public sealed class LineAndArcTests : EffectTest
     }
 
     [Fact]
+    public void A_jittering_line_moves_its_inner_points_anew_each_frame_within_its_amplitude()
+    {
+        (LineRenderer renderer, LineRendererAnimationRandom line) = Line<LineRendererAnimationRandom>(3);
+        line.m_WaveAmplitude = Vector3.Up * 0.5f;
+        line.OnUpdate(Vector3.Zero, Vector3.Right * 4f);
+        Vector3 first = renderer.GetPosition(1);
+        line.OnUpdate(Vector3.Zero, Vector3.Right * 4f);
+        Vector3 second = renderer.GetPosition(1);
+
+        Assert.NotEqual(first, second);
+        Assert.All([first, second], point =>
+            Assert.True(
+                MathF.Abs(point.X - 2f) < 1e-4f && MathF.Abs(point.Z) < 1e-4f && MathF.Abs(point.Y) <= 0.5f,
+                point.ToString()
+            )
+        );
+        Assert.Equal(Vector3.Right * 4f, renderer.GetPosition(2));
+    }
+
+    [Fact]
     public void An_arc_leaves_at_the_speed_that_brings_it_down_on_its_target()
     {
         var arc = new GameObject("Arc").AddComponent<ParabolicBase>();
@@ -51,6 +71,18 @@ public sealed class LineAndArcTests : EffectTest
         Assert.True(arc.Transform.Forward.X > 0.99f);
         StepFrames(90);
         Near.Equal(new Vector3(6f, 0f, 0f), arc.Transform.Position, 0.3f);
+    }
+
+    [Fact]
+    public void An_arc_of_no_time_is_not_fired_and_falls_from_where_it_stands()
+    {
+        var arc = new GameObject("Arc").AddComponent<ParabolicBase>();
+        (arc.pointA, arc.pointB, arc.time) = (new GameObject("A").Transform, new GameObject("B").Transform, 0f);
+        arc.Transform.Position = Vector3.Up * 5f;
+        arc.Fire();
+        StepFrames(1);
+        Assert.Equal(Vector3.Zero, arc.speed);
+        Assert.True(arc.Transform.Position.Y is < 5f and > 4f);
     }
 
     [Fact]

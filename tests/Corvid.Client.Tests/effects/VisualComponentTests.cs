@@ -144,6 +144,33 @@ public sealed class VisualComponentTests : EffectTest
     }
 
     [Fact]
+    public void A_fade_loop_fades_out_over_its_whole_time_hides_and_shows_at_once_when_played()
+    {
+        Renderer glow = NewRenderer();
+        var loop = glow.GameObject.AddComponent<EffectModifierFadeLoop>();
+        (loop.showTime, loop.disappearTime, loop.hideTime, loop.appearTime) = (0.1f, 1f, 5f, 0.5f);
+        loop.Play(0);
+        StepSeconds(0.15f);
+        Assert.Equal(FadeState.DISAPPEAR, loop.fadeState);
+
+        StepSeconds(0.5f);
+        Assert.InRange(Alpha(glow), 0.4f, 0.6f);
+        StepSeconds(0.55f);
+        Assert.Equal((FadeState.HIDE, false), (loop.fadeState, glow.Enabled));
+
+        loop.Stop();
+        loop.Play(0);
+        Assert.Equal((FadeState.SHOW, true, 1f), (loop.fadeState, glow.Enabled, Alpha(glow)));
+    }
+
+    private static float Alpha(Renderer renderer)
+    {
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block);
+        return block.GetColor("_Color").A;
+    }
+
+    [Fact]
     public void A_switcher_goes_back_through_the_sets_that_it_has_worn()
     {
         var switcher = New<MaterialSwitcher>();

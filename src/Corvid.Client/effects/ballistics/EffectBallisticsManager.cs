@@ -19,9 +19,9 @@ public sealed class EffectBallisticsManager : Singleton<EffectBallisticsManager>
 
     public void Init() => AssetLoader.LoadAssetList<TextAsset>(null, Package, syncLoad: true, OnLoadFinish);
 
-    private void OnLoadFinish(object?[]? args, TextAsset[] files, IAssetRef assetRef)
+    private void OnLoadFinish(object?[]? args, TextAsset[] allactions, IAssetRef assetRef)
     {
-        foreach (TextAsset file in files)
+        foreach (TextAsset file in allactions)
         {
             var config = new EffectBallisticsConfig();
             config.Load(file.Bytes);

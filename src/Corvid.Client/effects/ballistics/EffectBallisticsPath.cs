@@ -24,6 +24,9 @@ public sealed class EffectBallisticsPath
     /// <summary>The share of the flight after which it homes; 0 or less is a half.</summary>
     public float TraceT;
     public bool IsRotated;
+
+    /// <summary>Neither stored in the file nor read.</summary>
+    public int MidPointCount;
     public int AnimationID;
 
     public void Load(BinaryReader reader)

@@ -2,13 +2,15 @@ using CorvidEngine.Rendering;
 
 namespace GameState.Effect;
 
-/// <summary>Renderers' own materials that a look changes for a while, with what it takes to put them right again.</summary>
-internal sealed class BorrowedMaterials
+/// <summary>
+/// Renderers' own materials that a look changes for a while, with what it takes to put them right again. The look owns
+/// the two lists, one entry per material and index for index.
+/// </summary>
+internal sealed class BorrowedMaterials(List<Material> materials, List<Shader?> shaders)
 {
-    private readonly List<(Material Material, Shader? Shader)> _borrowed = [];
     private readonly Stack<(Material Material, ShaderProperty Property, Vector4 Value)> _overridden = [];
 
-    public bool IsEmpty => _borrowed.Count == 0;
+    public bool IsEmpty => materials.Count == 0;
 
     /// <summary>The renderer's own material, whose present shader is remembered.</summary>
     public Material? Borrow(Renderer? renderer)
@@ -16,7 +18,8 @@ internal sealed class BorrowedMaterials
         if (renderer.OrNull()?.Material is not { } material)
             return null;
 
-        _borrowed.Add((material, material.Shader));
+        shaders.Add(material.Shader);
+        materials.Add(material);
         return material;
     }
 
@@ -28,22 +31,20 @@ internal sealed class BorrowedMaterials
         material.SetVector(property, value);
     }
 
-    /// <summary>Forgets the materials that have been destroyed, and answers how many there were.</summary>
-    public int DropLost() => _borrowed.RemoveAll(static entry => !entry.Material.IsAlive());
-
-    /// <summary>Sets a value on all of them, where it stays.</summary>
+    /// <summary>Sets a value on all of them that still exist, where it stays.</summary>
     public void SetFloat(ShaderProperty property, float value)
     {
-        foreach (var (material, _) in _borrowed)
+        foreach (Material material in materials)
             material.OrNull()?.SetFloat(property, value);
     }
 
     public void GiveBack()
     {
         // Backwards, since two parts may list one renderer, and then only the first record has its own shader.
-        for (int index = _borrowed.Count - 1; index >= 0; index--)
-            _borrowed[index].Material.OrNull()?.Shader = _borrowed[index].Shader;
-        _borrowed.Clear();
+        for (int index = materials.Count - 1; index >= 0; index--)
+            materials[index].OrNull()?.Shader = shaders[index];
+        materials.Clear();
+        shaders.Clear();
         while (_overridden.TryPop(out var old))
             old.Material.OrNull()?.SetVector(old.Property, old.Value);
     }

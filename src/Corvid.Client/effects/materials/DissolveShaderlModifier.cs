@@ -6,4 +6,6 @@ public sealed class DissolveShaderlModifier : EdgeMaterialModifier
     protected override bool NeedsShader => true;
 
     protected override float ValueAt(float share) => 1f - share;
+
+    protected override StateUpdateFlag EndFlag => StateUpdateFlag.eDeleteSelf;
 }

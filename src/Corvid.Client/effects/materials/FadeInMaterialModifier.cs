@@ -13,5 +13,7 @@ public sealed class FadeInMaterialModifier : FadeMaterialModifier
 
     protected override float ValueAt(float share) => share;
 
+    protected override StateUpdateFlag EndFlag => StateUpdateFlag.eDeleteSelf;
+
     protected override void OnFinished() => DOEnd();
 }

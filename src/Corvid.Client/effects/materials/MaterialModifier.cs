@@ -6,11 +6,28 @@ using GameLogic;
 namespace GameState.Effect;
 
 /// <summary>Lends the body a shader and drives one of its properties over a time. Its stop gives the shaders back.</summary>
-public abstract class MaterialModifier(string shaderName, ShaderProperty property) : StateEffectBase
+public abstract class MaterialModifier : StateEffectBase
 {
-    private readonly BorrowedMaterials _materials = new();
+    /// <summary>The shader that each recorded material had, index for index with <see cref="_materials"/>.</summary>
+    public readonly List<Shader?> m_oldShader = [];
+
+    /// <summary>The own material instances of the body's renderers that it has changed.</summary>
+    public readonly List<Material> _materials = [];
+
+    private readonly string _shaderName;
+    private readonly ShaderProperty _property;
+    private readonly BorrowedMaterials _borrowed;
+
+    /// <summary>Seconds.</summary>
     private float _duration;
     private Shader? _thisShader;
+    private Actor? _actor;
+
+    protected MaterialModifier(string shaderName, ShaderProperty property)
+    {
+        (_shaderName, _property) = (shaderName, property);
+        _borrowed = new BorrowedMaterials(_materials, m_oldShader);
+    }
 
     public sealed override string slotID => StateEffectSlotType.eShader;
 
@@ -21,56 +38,77 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
     /// <summary>The share of the duration after which it ends.</summary>
     protected virtual float EndShare => 1f;
 
+    /// <summary>What it answers once it has run its time.</summary>
+    protected virtual StateUpdateFlag EndFlag => StateUpdateFlag.eFinish;
+
     /// <summary>Whether a shader that is not loaded is an error. Without its shader it changes nothing either way.</summary>
     protected virtual bool NeedsShader => false;
 
     /// <summary>Whether a recorded material that has been destroyed meanwhile is an error.</summary>
     protected virtual bool ReportsLostMaterials => false;
 
-    public void SetParams(float duration) => _duration = duration;
+    public virtual void SetParams(float duration) => _duration = duration;
 
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
-        mTimePass = 0f;
+        (_actor, mTimePass) = (c.actor, 0f);
         if (_duration <= 0f)
             return;
 
-        _thisShader = ShaderManager.Find(shaderName);
+        _thisShader = ShaderManager.Find(_shaderName);
         if (_thisShader is { } shader)
             ForEachBodyPart((self: this, shader), static (part, start) => start.self.DOBegin(part, start.shader));
         else if (NeedsShader)
-            ForEachBodyPart(_ => CharacterShaders.ReportMissing(shaderName));
-        _materials.SetFloat(property, StartValue);
+            ForEachBodyPart(_ => CharacterShaders.ReportMissing(_shaderName));
+        _borrowed.SetFloat(_property, StartValue);
     }
 
     public sealed override StateUpdateFlag OnUpdate()
     {
-        if (_materials.IsEmpty)
+        if (_borrowed.IsEmpty)
             return StateUpdateFlag.eDeleteSelf;
-
-        if (ReportsLostMaterials)
-        {
-            for (int lost = _materials.DropLost(); lost > 0; lost--)
-                EngineLog.Error("material == null");
-        }
 
         mTimePass += Time.Delta;
         float share = mTimePass / _duration;
-        if (share <= EndShare)
+        if (share > EndShare)
         {
-            _materials.SetFloat(property, ValueAt(share));
-            return StateUpdateFlag.eRunning;
+            OnFinished();
+            return EndFlag;
         }
 
-        OnFinished();
-        return StateUpdateFlag.eFinish;
+        float value = ValueAt(share);
+        for (int index = 0; index < _materials.Count; index++)
+        {
+            if (_materials[index].IsAlive())
+            {
+                _materials[index].SetFloat(_property, value);
+            }
+            else if (ReportsLostMaterials)
+            {
+                // The rest of the body catches up in the next frame.
+                EngineLog.Error("material == null");
+                _materials.RemoveAt(index);
+                m_oldShader.RemoveAt(index);
+                break;
+            }
+        }
+        return StateUpdateFlag.eRunning;
     }
 
     public sealed override void OnStop()
     {
-        _materials.GiveBack();
+        DOEnd();
         base.OnStop();
+    }
+
+    /// <summary>Writes the last value, which a body's own shader may read too, and gives the shaders back now.</summary>
+    public virtual void DOEnd()
+    {
+        if (!_borrowed.IsEmpty)
+            _borrowed.SetFloat(_property, ValueAt(1f));
+        _borrowed.GiveBack();
+        (_thisShader, _actor) = (null, null);
     }
 
     protected abstract float ValueAt(float share);
@@ -81,22 +119,19 @@ public abstract class MaterialModifier(string shaderName, ShaderProperty propert
 
     protected virtual void OnFinished() { }
 
-    /// <summary>Writes the last value, which a body's own shader may read too, and gives the shaders back now.</summary>
-    protected void DOEnd()
-    {
-        _materials.SetFloat(property, ValueAt(1f));
-        _materials.GiveBack();
-        _thisShader = null;
-    }
-
     private void DOBegin(AttachmentBehavior part, Shader shader)
     {
         for (int index = 0; index < part.RendererArray.Length; index++)
         {
             if (!part.RendererArray[index].IsAlive())
+            {
                 OnRendererMissing(part.BodyPartID, index);
-            else if (_materials.Borrow(part.RendererArray[index]) is { } material)
+            }
+            else if (_borrowed.Borrow(part.RendererArray[index]) is { } material)
+            {
                 Prepare(material, shader);
+                part.AddScriptCreateAsset(material);
+            }
         }
     }
 }

@@ -10,8 +10,13 @@ public sealed class EffectModifierFade : EffectModifierFadeBase
 
     public bool m_IsFadeOut;
 
-    protected override void OnPlay(int flag)
+    /// <summary>Does nothing while it is playing.</summary>
+    public override void Play(int flag)
     {
+        if (Enabled)
+            return;
+
+        base.Play(flag);
         (m_IsFadeOut, m_TimePassed) = (flag == 0, 0f);
         if (m_ChangeRenderer && !m_IsFadeOut)
             OnRenderersShow();

@@ -15,36 +15,35 @@ public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
     /// <summary>Seconds in the current phase.</summary>
     protected float m_TimePassed;
 
-    /// <summary>Does nothing while it is playing.</summary>
-    public void Play(int flag)
+    /// <summary>Switches a stopped component on; the kinds start their fades here.</summary>
+    public virtual void Play(int flag)
     {
-        if (Enabled)
-            return;
-
-        Enabled = true;
-        OnPlay(flag);
+        if (!Enabled)
+            Enabled = true;
     }
 
-    public void Stop() => Enabled = false;
+    public virtual void Stop()
+    {
+        if (Enabled)
+            Enabled = false;
+    }
 
     /// <summary>Reads the materials' colours again.</summary>
-    public void InitMaterialInfo() => m_MaterialColorInfoList = Array.ConvertAll(m_Renderers, GenMaterialInfos);
+    public void InitMaterialInfo() => UpdateMaterialInfo();
 
     public void OnRenderersShow() => SetRenderers(enabled: true);
 
     public void OnRenderersHide() => SetRenderers(enabled: false);
 
-    protected abstract void OnPlay(int flag);
-
     protected override void OnCreated()
     {
         m_Renderers = GetComponentsInChildren<Renderer>();
-        InitMaterialInfo();
+        UpdateMaterialInfo();
         Enabled = false;
     }
 
     /// <summary>From 0 for unseen to 1 for the materials' own colours.</summary>
-    protected void UpdateRender(float t)
+    public virtual void UpdateRender(float t)
     {
         for (int index = 0; index < m_Renderers.Length; index++)
         {
@@ -54,6 +53,8 @@ public abstract class EffectModifierFadeBase : Behaviour, IEffectModifier
             m_Renderers[index].OrNull()?.SetPropertyBlock(block);
         }
     }
+
+    private void UpdateMaterialInfo() => m_MaterialColorInfoList = Array.ConvertAll(m_Renderers, GenMaterialInfos);
 
     private static MaterialPropertyBlockColorData GenMaterialInfos(Renderer renderer)
     {

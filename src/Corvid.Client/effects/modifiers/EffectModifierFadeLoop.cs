@@ -8,10 +8,15 @@ public sealed class EffectModifierFadeLoop : EffectModifierFadeBase
     public float appearTime;
     public float disappearTime;
 
-    public FadeState fadeState { get; private set; } = FadeState.SHOW;
+    public FadeState fadeState = FadeState.SHOW;
 
-    protected override void OnPlay(int flag)
+    /// <summary>Does nothing while it is playing; a hidden effect shows at once.</summary>
+    public override void Play(int flag)
     {
+        if (Enabled)
+            return;
+
+        base.Play(flag);
         if (fadeState != FadeState.HIDE)
             return;
 
@@ -30,7 +35,7 @@ public sealed class EffectModifierFadeLoop : EffectModifierFadeBase
                 UpdateRender(1f);
                 break;
             case FadeState.APPEAR:
-                UpdateRender(Maths.InverseLerp(0f, appearTime, m_TimePassed));
+                UpdateRender();
                 break;
             case FadeState.SHOW when m_TimePassed > showTime:
                 Enter(FadeState.DISAPPEAR);
@@ -40,13 +45,22 @@ public sealed class EffectModifierFadeLoop : EffectModifierFadeBase
                 OnRenderersHide();
                 break;
             case FadeState.DISAPPEAR:
-                UpdateRender(1f - Maths.InverseLerp(0f, disappearTime, m_TimePassed));
+                UpdateRender();
                 break;
             case FadeState.HIDE when m_TimePassed > hideTime:
                 Enter(FadeState.APPEAR);
                 OnRenderersShow();
                 break;
         }
+    }
+
+    /// <summary>Draws the fraction of the phase that has passed, while it is appearing or disappearing.</summary>
+    public void UpdateRender()
+    {
+        if (fadeState == FadeState.APPEAR)
+            UpdateRender(Maths.InverseLerp(0f, appearTime, m_TimePassed));
+        else if (fadeState == FadeState.DISAPPEAR)
+            UpdateRender(1f - Maths.InverseLerp(0f, disappearTime, m_TimePassed));
     }
 
     private void Enter(FadeState state) => (fadeState, m_TimePassed) = (state, 0f);

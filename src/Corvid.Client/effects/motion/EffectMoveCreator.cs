@@ -65,15 +65,16 @@ public static class EffectMoveCreator
         EffectMoveBase? move = obj.AddAttachMovement(
             config.PathType == ePathType.Line ? EffectMoveType.eEffectMoveLineRenderer : EffectMoveType.eEffectMovePath
         );
-        move.OrNull()?.SetPositions(srcPos, endPos);
         if (move is EffectMoveLineRenderer beam)
         {
+            beam.SetPositions(srcPos, endPos);
             beam.SetParing(TargetPtr, SrcPtr);
         }
         else if (move is not null)
         {
-            move.Speed = speed == 0f ? action.ballistics_speed : speed;
             move.SetTracing(TargetPtr);
+            move.SetPositions(srcPos, endPos);
+            move.Speed = speed == 0f ? action.ballistics_speed : speed;
             move.Accept(config, groupIndex);
         }
         return move;

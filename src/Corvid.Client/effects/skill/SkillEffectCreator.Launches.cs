@@ -149,8 +149,15 @@ public static partial class SkillEffectCreator
 
         SkillFlight flight = RecordFlight(launch, effect);
         if (destination is not null && move.HasCollisionEvent)
-            move.onCollision = flight.OnCollision;
-        move.onTimeout = flight.OnTimeout;
+        {
+            byte destinationDetail = destination.EffectLODLevel;
+            move.onCollision = position => flight.OnCollision(position, destinationDetail);
+        }
+        if (move.HasTimeoutEvent)
+        {
+            byte sourceDetail = source.EffectLODLevel;
+            move.onTimeout = position => flight.OnTimeout(position, sourceDetail);
+        }
         move.Run();
     }
 
@@ -185,14 +192,16 @@ public static partial class SkillEffectCreator
     }
 
     private static SkillFlight RecordFlight(in Launch launch, EffectObjectBase effect) =>
-        new(effect.ThisWeakPtr, launch.Skill, launch.Action, launch.Lookup)
+        new()
         {
-            SourceHandle = launch.Source.Handle,
-            SourceDetail = launch.Source.EffectLODLevel,
-            Destination = launch.Destination.OrNull()?.ThisWeakPtr ?? CreaturePtr.emptyptr,
-            DestinationDetail = launch.Destination.OrNull()?.EffectLODLevel ?? 0,
-            HitEffects = launch.Action.effact_reverse ? null : launch.Action.hiteff,
-            ArrivalEffects = launch.ShowsArrival ? launch.Action.effid_arrive : null,
+            effptr = effect.ThisWeakPtr,
+            dstPtr = launch.Destination.OrNull()?.ThisWeakPtr ?? CreaturePtr.emptyptr,
+            action = launch.Action,
+            lookup = launch.Lookup,
+            srchandle = launch.Source.Handle,
+            config = launch.Skill,
+            hiteff = launch.Action.effact_reverse ? null : launch.Action.hiteff,
+            effid_arrive = launch.ShowsArrival ? launch.Action.effid_arrive : null,
             needTargetButNotTarget = launch.LacksTarget,
         };
 

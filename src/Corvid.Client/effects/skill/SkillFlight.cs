@@ -4,40 +4,37 @@ using Framework;
 namespace GameState.Effect;
 
 /// <summary>What a skill's flying effect has to show when it arrives. Its movement's callbacks keep it alive.</summary>
-internal sealed class SkillFlight(EffectPtr effptr, skillconfig skill, skillaction action, EntityLookup lookup)
+internal sealed class SkillFlight
 {
-    public required long SourceHandle { get; init; }
-    public required byte SourceDetail { get; init; }
-    public required CreaturePtr Destination { get; init; }
-    public required byte DestinationDetail { get; init; }
-    public required List<int>? HitEffects { get; init; }
-    public required List<int>? ArrivalEffects { get; init; }
+    public required EffectPtr effptr;
+    public required CreaturePtr dstPtr;
+    public required skillaction action;
+    public required EntityLookup lookup;
+    public required long srchandle;
+    public required skillconfig config;
+    public required List<int>? hiteff;
+    public required List<int>? effid_arrive;
 
     /// <summary>Whether it was meant for a target, and had none.</summary>
-    public required bool needTargetButNotTarget { get; init; }
+    public required bool needTargetButNotTarget;
 
-    public void OnCollision(Vector3 position)
+    /// <summary>The level of detail is the destination's.</summary>
+    public void OnCollision(Vector3 position, byte effectLODLevel)
     {
         effptr.RequestSleep(detaching: true);
-        if (Destination.IsVaild && action.delayFly > 0)
-            lookup.HandleFlyHit(SourceHandle, Destination.Object, skill.id);
-        SkillEffectCreator.PlayerCollideEffect(
-            HitEffects ?? ArrivalEffects,
-            position,
-            DestinationDetail,
-            Destination,
-            lookup,
-            null
-        );
+        if (dstPtr.IsVaild && action.delayFly > 0)
+            lookup.HandleFlyHit(srchandle, dstPtr.Object, config.id);
+        SkillEffectCreator.PlayerCollideEffect(hiteff ?? effid_arrive, position, effectLODLevel, dstPtr, lookup, null);
     }
 
-    public void OnTimeout(Vector3 position)
+    /// <summary>The level of detail is the source's.</summary>
+    public void OnTimeout(Vector3 position, byte effectLODLevel)
     {
         effptr.RequestSleep(detaching: true);
         SkillEffectCreator.PlayerCollideEffect(
-            ArrivalEffects ?? (needTargetButNotTarget ? HitEffects : null),
+            effid_arrive ?? (needTargetButNotTarget ? hiteff : null),
             position,
-            SourceDetail,
+            effectLODLevel,
             null,
             lookup,
             null

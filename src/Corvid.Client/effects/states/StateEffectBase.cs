@@ -9,6 +9,9 @@ namespace GameState.Effect;
 /// </summary>
 public abstract class StateEffectBase
 {
+    /// <summary>Nothing reads it.</summary>
+    public int mID;
+
     public abstract string slotID { get; }
 
     /// <summary>Whether the kind changes something in every frame of its running phase; nothing asks.</summary>
@@ -31,6 +34,9 @@ public abstract class StateEffectBase
 
     /// <summary>Seconds since the start of the current phase, for the kinds that count them.</summary>
     protected float mTimePass;
+
+    /// <summary>Whether a masking buff hides it; only the play-effect kind acts on it.</summary>
+    public bool mIsMask;
 
     /// <summary>Set by the start, which comes before every other hook.</summary>
     protected Creature mCreature { get; private set; } = null!;
@@ -57,11 +63,13 @@ public abstract class StateEffectBase
 
     /// <summary>The same with an argument: a hit's flash runs in the thick of a fight, where closures add up.</summary>
     protected void ForEachBodyPart<T>(T argument, Action<AttachmentBehavior, T> visit) =>
-        mCreature
-            .actor.OrNull()
-            ?.FilterAttachment(eRenderBody.eBody, (argument, visit), static (slot, body) =>
-            {
-                if (slot.attachmentBehavior.OrNull() is { } part)
-                    body.visit(part, body.argument);
-            });
+        ForEachBodySlot((argument, visit), static (slot, body) =>
+        {
+            if (slot.attachmentBehavior.OrNull() is { } part)
+                body.visit(part, body.argument);
+        });
+
+    /// <summary>Visits the slots of the body and of the parts drawn as one with it, loaded or not.</summary>
+    protected void ForEachBodySlot<T>(T argument, Action<AttachmentSlot, T> visit) =>
+        mCreature.actor.OrNull()?.FilterAttachment(eRenderBody.eBody, argument, visit);
 }

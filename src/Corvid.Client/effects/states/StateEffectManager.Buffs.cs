@@ -39,8 +39,8 @@ public sealed partial class StateEffectManager
         }
         if (config.replaceanim is not null)
             Start(new StateEffectReplaceAnimation(config.replaceanim));
-        if (config.runanim is [var played, var pose, var next, ..])
-            Start(new StateEffectRunAnimation(played, pose, next));
+        if (config.runanim is { Count: >= 3 })
+            Start(new StateEffectRunAnimation(config.runanim));
         if (config.changeMat is not null)
             Start(new StateEffectSwitchMaterial(config.changeMat));
         if (config.overheadIcon > 0)

@@ -4,20 +4,24 @@ using GameLogic;
 namespace GameState.Effect;
 
 /// <summary>A creature's buff visuals and passing looks, each in a named slot. The creature updates it every frame.</summary>
-public sealed partial class StateEffectManager(Creature creature) : IEntityModule
+public sealed partial class StateEffectManager : IEntityModule
 {
-    private readonly Creature mCreature = creature;
-
     // Walked by index, since a state effect may run an action tree that adds a slot.
     private readonly OrderedDictionary<string, StateEffectSlot> mStateEffSlots = [];
+
+    /// <summary>Set by <see cref="OnAwake"/>, which the creature calls as it makes the manager.</summary>
+    private Creature mCreature = null!;
+
+    public void OnRecycle() => ForEachSlot(static slot => slot.OnRemove());
+
+    /// <summary>Only the creature is kept; whether it may flash when hit is decided per hit.</summary>
+    public void OnAwake(Creature c, bool isEnableHitFlashEffect) => mCreature = c;
 
     public void OnUpdate()
     {
         for (int index = 0; index < mStateEffSlots.Count; index++)
             mStateEffSlots.GetAt(index).Value.OnUpdate();
     }
-
-    public void OnRecycle() => ForEachSlot(static slot => slot.OnRemove());
 
     /// <summary>With <paramref name="onlyNotRunning"/>, a missing or running slot gives null; without, a missing one is made.</summary>
     public StateEffectSlot? GetSlot(string id, bool onlyNotRunning) =>

@@ -5,15 +5,21 @@ namespace GameState.Effect;
 /// <summary>Holds at most one state effect, and takes it through its running and exit phases.</summary>
 public sealed class StateEffectSlot
 {
+    private int mSlotID;
+    private bool mIsMask;
+    private bool mIsRunning;
     private Creature? mCreature;
     private StateEffectBase? mStateEff;
-    private bool mIsMask;
 
     /// <summary>The number that a buff's mask list names it by. Nothing assigns one, so a list with 0 masks every slot.</summary>
-    public int SlotID { get; set; }
+    public int SlotID
+    {
+        get => mSlotID;
+        set => mSlotID = value;
+    }
 
     /// <summary>False while it is empty, and during an exit.</summary>
-    public bool IsRunning { get; private set; }
+    public bool IsRunning => mIsRunning;
 
     public long Handle => mStateEff?.m_handle ?? 0;
 
@@ -36,7 +42,7 @@ public sealed class StateEffectSlot
         if (efvalue is null || !c.IsAlive())
             return;
 
-        (IsRunning, mCreature) = (true, c);
+        (mIsRunning, mCreature) = (true, c);
         mStateEff?.OnStop();
         mStateEff = efvalue;
         efvalue.OnStart(c);
@@ -45,7 +51,7 @@ public sealed class StateEffectSlot
 
     public void DisableState()
     {
-        IsRunning = false;
+        mIsRunning = false;
         mStateEff?.OnEnterExitUpdate();
     }
 
@@ -60,7 +66,7 @@ public sealed class StateEffectSlot
         if (mStateEff is not { } effect)
             return;
 
-        if (IsRunning)
+        if (mIsRunning)
         {
             if (effect.OnUpdate() != StateUpdateFlag.eRunning)
                 DisableState();
@@ -79,7 +85,7 @@ public sealed class StateEffectSlot
     }
 
     /// <summary>Empties the slot without telling its state effect.</summary>
-    public void Reset() => (mIsMask, IsRunning, mStateEff) = (false, false, null);
+    public void Reset() => (mIsMask, mIsRunning, mStateEff) = (false, false, null);
 
     public void UpdateMask() => mStateEff?.OnMask(mIsMask);
 }

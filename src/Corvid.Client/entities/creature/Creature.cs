@@ -53,7 +53,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
 
     public HaloModule haloModule => mHaloModule ??= AddModule(new HaloModule(this));
     public RuneModule runeModule => mRuneModule ??= AddModule(new RuneModule(this));
-    public StateEffectManager stateEffect => mStateEffect ??= AddModule(new StateEffectManager(this));
+    public StateEffectManager stateEffect => mStateEffect ??= AddModule(NewStateEffect());
 
     private static PlayerAvatar? LocalPlayer => PlayerAvatarControl.PlayerAvatar.OrNull();
 
@@ -181,6 +181,13 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         // One module may bring another into being as it resets.
         for (int index = 0; index < mEntityModules.Count; index++)
             mEntityModules[index].OnRecycle();
+    }
+
+    private StateEffectManager NewStateEffect()
+    {
+        var manager = new StateEffectManager();
+        manager.OnAwake(this, isEnableHitFlashEffect: true);
+        return manager;
     }
 
     protected T AddModule<T>(T module)

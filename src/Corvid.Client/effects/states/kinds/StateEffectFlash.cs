@@ -16,11 +16,14 @@ public abstract class StateEffectFlash : StateEffectBase
 
     protected abstract float Seconds { get; }
 
+    /// <summary>What the flash answers once it is over.</summary>
+    protected abstract StateUpdateFlag EndFlag { get; }
+
     public override void OnStart(Creature c)
     {
         base.OnStart(c);
         Now = 0f;
-        ForEachBodyPart(this, static (part, flash) => flash.FlashBegin(part));
+        ForEachBodySlot(this, static (slot, flash) => flash.FlashBegin(slot));
     }
 
     public override StateUpdateFlag OnUpdate()
@@ -33,7 +36,7 @@ public abstract class StateEffectFlash : StateEffectBase
             return StateUpdateFlag.eRunning;
 
         DOStop();
-        return StateUpdateFlag.eFinish;
+        return EndFlag;
     }
 
     public override void OnStop()
@@ -43,19 +46,14 @@ public abstract class StateEffectFlash : StateEffectBase
     }
 
     /// <summary>Clears the property blocks of the body's renderers.</summary>
-    public void DOStop() => ForEachBodyPart(this, FlashEnd);
+    public void DOStop() => ForEachBodySlot(this, static (slot, flash) => flash.FlashEnd(slot));
 
-    /// <summary>Fills a renderer's block; false leaves that renderer alone.</summary>
-    protected abstract bool Light(Renderer renderer, MaterialPropertyBlock block);
-
-    private static void FlashEnd(AttachmentBehavior part, StateEffectFlash _)
+    /// <summary>Lights the renderers of one slot of the body through their property blocks.</summary>
+    public virtual void FlashBegin(AttachmentSlot slot)
     {
-        foreach (Renderer? renderer in part.RendererArray)
-            renderer.OrNull()?.SetPropertyBlock(null);
-    }
+        if (slot.attachmentBehavior.OrNull() is not { } part)
+            return;
 
-    private void FlashBegin(AttachmentBehavior part)
-    {
         MaterialPropertyBlock[] blocks = part.GetMaterialPropertyBlock();
         for (int index = 0; index < blocks.Length; index++)
         {
@@ -63,4 +61,17 @@ public abstract class StateEffectFlash : StateEffectBase
                 renderer.SetPropertyBlock(blocks[index]);
         }
     }
+
+    /// <summary>Takes the property blocks off the renderers of one slot of the body.</summary>
+    public virtual void FlashEnd(AttachmentSlot slot)
+    {
+        if (slot.attachmentBehavior.OrNull() is not { } part)
+            return;
+
+        foreach (Renderer? renderer in part.RendererArray)
+            renderer.OrNull()?.SetPropertyBlock(null);
+    }
+
+    /// <summary>Fills a renderer's block; false leaves that renderer alone.</summary>
+    protected abstract bool Light(Renderer renderer, MaterialPropertyBlock block);
 }

@@ -21,6 +21,8 @@ public sealed class StateEffectFlashColor : StateEffectFlash
 
     protected override float Seconds => Duration;
 
+    protected override StateUpdateFlag EndFlag => StateUpdateFlag.eFinish;
+
     protected override bool Light(Renderer renderer, MaterialPropertyBlock block)
     {
         block.SetFloat(ShaderHelper._Flash, FlashValue);

@@ -14,10 +14,16 @@ public sealed class StateEffectFlashRim : StateEffectFlash
     public float FlashRimWidthVariation;
     public float FlashValue;
 
+    /// <summary>The rim values of the materials before the flash; emptied at the start, and nothing fills it.</summary>
+    public readonly List<FlashRimInfo> flashRimInfos = [];
+
     protected override float Seconds => FlashDuration;
+
+    protected override StateUpdateFlag EndFlag => StateUpdateFlag.eDeleteSelf;
 
     public override void OnStart(Creature c)
     {
+        flashRimInfos.Clear();
         (FlashDuration, FlashRimWidthVariation, FlashRimPowerVariation, FlashValue) =
             c.GetComponentInChildren<FlashRimParamContainer>() is { } own
                 ? (own.FlashDuration, own.FlashRimWidthVariation, own.FlashRimPowerVariation, own.FlashValue)
@@ -38,5 +44,13 @@ public sealed class StateEffectFlashRim : StateEffectFlash
         block.SetFloat(ShaderHelper._RimPower, material.GetFloat(ShaderHelper._RimPower) + FlashRimPowerVariation);
         block.SetFloat(ShaderHelper._Flash, FlashValue);
         return true;
+    }
+
+    /// <summary>A material's own rim width and power.</summary>
+    public struct FlashRimInfo
+    {
+        public Material? material;
+        public float rimWidth;
+        public float rimPower;
     }
 }

@@ -17,9 +17,6 @@ public sealed class StateEffectPlayEffect(string slot, int effectID, string? har
     /// <summary>The hard point whose position the effect follows, after a "#" in its name.</summary>
     public Transform? mFollowTransform;
 
-    /// <summary>Whether the effect's renderers are switched off by a masking buff.</summary>
-    public bool mIsMask;
-
     public override string slotID => mSlotID;
 
     /// <summary>The attach path that moves the effect, in place of a hard point.</summary>

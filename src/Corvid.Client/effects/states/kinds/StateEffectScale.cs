@@ -42,8 +42,15 @@ public sealed class StateEffectScale(float scale) : StateEffectBase
     public override bool OnExitUpdate()
     {
         float share = Advance();
-        mCreature.Transform.LocalScale = Vector3.Lerp(NewScale, OldScale, share);
-        return share >= 1f;
+        if (share < 1f)
+        {
+            mCreature.Transform.LocalScale = Vector3.Lerp(NewScale, OldScale, share);
+            return false;
+        }
+
+        mTimePass = 0f;
+        mCreature.Transform.LocalScale = OldScale;
+        return true;
     }
 
     public override void OnStop()

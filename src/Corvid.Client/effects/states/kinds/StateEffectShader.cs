@@ -7,12 +7,24 @@ using GameLogic;
 namespace GameState.Effect;
 
 /// <summary>Draws the body with a row of the shader table while its buff lasts: frozen, petrified, ghostly.</summary>
-public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
+public sealed class StateEffectShader : StateEffectBase
 {
-    private readonly BorrowedMaterials _materials = new();
-
     /// <summary>The row of the shader table; a behaviour-tree task may set it before it starts the kind itself.</summary>
-    public shaderconfig mShaderConfig = config;
+    public shaderconfig mShaderConfig;
+
+    /// <summary>The renderers' own materials, with the shader that each had and the slot that it belongs to.</summary>
+    public readonly List<Material> mOriginalMaterials = [];
+    public readonly List<Shader?> mOriginalShaders = [];
+    public readonly List<AttachmentSlot> mSlotList = [];
+
+    private readonly BorrowedMaterials _borrowed;
+    private Shader? _shader;
+
+    public StateEffectShader(shaderconfig config)
+    {
+        mShaderConfig = config;
+        _borrowed = new BorrowedMaterials(mOriginalMaterials, mOriginalShaders);
+    }
 
     public override string slotID => StateEffectSlotType.eShader;
 
@@ -29,8 +41,9 @@ public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
             return;
         }
 
-        ForEachBodyPart((self: this, shader), static (part, start) => start.self.OnShaderStart(part, start.shader));
-        mIsApplied = !_materials.IsEmpty;
+        _shader = shader;
+        ForEachBodySlot(this, static (slot, self) => self.OnShaderStart(slot));
+        mIsApplied = !_borrowed.IsEmpty;
         if (mIsApplied)
             c.visiblityModule.BuffShader = mShaderConfig;
     }
@@ -38,24 +51,32 @@ public sealed class StateEffectShader(shaderconfig config) : StateEffectBase
     public override void OnStop()
     {
         mCreature.visiblityModule.BuffShader = null;
-        _materials.GiveBack();
+        _borrowed.GiveBack();
+        mSlotList.Clear();
+        _shader = null;
         base.OnStop();
     }
 
-    public void TweenValue(string vname, float fvalue) => _materials.SetFloat(vname, fvalue);
+    public void TweenValue(string vname, float fvalue) => _borrowed.SetFloat(vname, fvalue);
 
-    private void OnShaderStart(AttachmentBehavior part, Shader shader)
+    /// <summary>Gives the row's shader and values to the own materials of one slot of the body.</summary>
+    public void OnShaderStart(AttachmentSlot slot)
     {
+        if (slot.attachmentBehavior.OrNull() is not { } part || _shader is not { } shader)
+            return;
+
         foreach (Renderer? renderer in part.RendererArray)
         {
-            if (_materials.Borrow(renderer) is not { } material)
+            if (_borrowed.Borrow(renderer) is not { } material)
                 continue;
 
-            mShaderConfig.colors?.ForEach(color => _materials.Override(material, color.hash, color.color));
+            mSlotList.Add(slot);
+            mShaderConfig.colors?.ForEach(color => _borrowed.Override(material, color.hash, color.color));
             mShaderConfig.floats?.ForEach(number =>
-                _materials.Override(material, number.hash, new Vector4(number.value, 0f, 0f, 0f))
+                _borrowed.Override(material, number.hash, new Vector4(number.value, 0f, 0f, 0f))
             );
             material.Shader = shader;
+            part.AddScriptCreateAsset(material);
         }
     }
 }
