@@ -117,6 +117,20 @@ public class DelegateBridgeTests : ScriptTest
     }
 
     [Fact]
+    public void AListItemDestroyedBeforeItsCallbackArrivesAsNil()
+    {
+        var clipped = Eval<CSGUI.CSGUIListView.OnItemClippedDelegate>(
+            "return CSGUI.CSGUIListView.OnItemClippedDelegate(function(item, index, result) got = show(item == nil, index, result) end)"
+        );
+        var item = new GameObject("item").AddComponent<CSGUI.CSGUIListItem>();
+        clipped!(item, 3, true);
+        Assert.Equal("false 3 true", Eval<string>("got"));
+        EngineObject.DestroyImmediate(item.GameObject);
+        clipped(item, 4, false);
+        Assert.Equal("true 4 false", Eval<string>("got"));
+    }
+
+    [Fact]
     public void TheCheckTakesNilAndCallbacksOfItsOwnTypeButNotFunctionsNorTwinTypes()
     {
         LuaStack stack = State.Stack;
