@@ -148,10 +148,10 @@ public sealed class EntityManagerTests : WorldTest
         long source = NewPlayer().Handle;
         Monster[] monsters = [NewMonster(2f), NewMonster(1f), NewMonster(3f), NewMonster(4f)];
         List<Creature> found = [];
-        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, 16f);
+        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, ref found, 16f);
         Assert.Equal([monsters[1], monsters[0]], found);
         found.Clear();
-        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, -1f);
+        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, ref found, -1f);
         Assert.Equal(monsters.Reverse(), found);
 
         Assert.Same(
