@@ -91,6 +91,22 @@ public class DelegateBridgeTests : ScriptTest
     }
 
     [Fact]
+    public void AnErrorInASpreadingListenerReachesTheSenderAndStopsTheListenersAfterIt()
+    {
+        Run(
+            """
+            heard = ''
+            listener = GameCore.MsgDispatcher.EventHandler(function() heard = heard .. 'first ' end)
+                + function(n) error('broken ' .. n) end
+                + function() heard = heard .. 'last' end
+            """
+        );
+        var listener = Assert.IsType<MsgDispatcher.EventHandler>(Eval<object>("listener"));
+        Assert.Contains("broken 7", Assert.Throws<LuaException>(() => listener([7])).Message);
+        Assert.Equal("first ", Eval<string>("heard"));
+    }
+
+    [Fact]
     public void TheSpreadingListenerHasADoNothingListenerOfItsOwn()
     {
         Delegate idle = DelegateFactory.CreateDelegate(typeof(MsgDispatcher.EventHandler), null);
