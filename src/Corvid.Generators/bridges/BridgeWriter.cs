@@ -26,8 +26,9 @@ internal static class BridgeWriter
                 $"internal static global::System.Delegate {factory}(LuaFunction function, LuaTable self, bool withSelf)"
             )
             .Line($"if (function is not {{ IsLive: true }}) return {wrapper}.Idle;")
-            .Line($"var wrapper = new {wrapper}(function, withSelf ? self : null);")
-            .Line($"return withSelf ? new {type.Code()}(wrapper.CallWithSelf) : new {type.Code()}(wrapper.Call);")
+            .Line(
+                $"return withSelf ? new {type.Code()}(new {wrapper}(function, self).CallWithSelf) : new {type.Code()}(new {wrapper}(function).Call);"
+            )
             .Close();
         code.Line(
             $"internal static bool Check_{factory}(LuaStack stack, int index) => LuaDelegates.IsCallback<{type.Code()}>(stack, index);"
@@ -39,6 +40,7 @@ internal static class BridgeWriter
         code.Open(
             $"internal sealed class {wrapper}(LuaFunction function, LuaTable self) : LuaDelegate(function, self)"
         );
+        code.Line($"public {wrapper}(LuaFunction function) : this(function, null) {{ }}");
         code.Line(
             $"public static readonly {type.Code()} Idle = static delegate {{ {(invoke.ReturnsVoid ? "" : "return default; ")}}};"
         );

@@ -66,11 +66,12 @@ public static class LuaDelegates
     /// <summary>Takes out one callback of a function, whatever its self table. The next collection releases its hold.</summary>
     public static Delegate? Remove(Delegate combined, LuaFunction? function)
     {
+        ArgumentNullException.ThrowIfNull(function);
         foreach (Delegate entry in combined.GetInvocationList())
         {
             if (entry.Target is LuaDelegate { Function.IsLive: true } wrapper && wrapper.Function == function)
             {
-                ReleaseLater(function);
+                ReleaseLater(wrapper.Function);
                 return Delegate.Remove(combined, entry);
             }
         }

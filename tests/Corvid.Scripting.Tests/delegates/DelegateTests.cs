@@ -46,6 +46,7 @@ public sealed class DelegateTests : ScriptTest
         Action<int> second = LuaDelegates.Create<Action<int>>(State.GetFunction("show"));
         Assert.Same(first.Target, second.Target);
 
+        Assert.Throws<ArgumentNullException>(() => LuaDelegates.Remove(first, (LuaFunction?)null));
         Assert.Null(LuaDelegates.Remove(first, function));
         Assert.Null(LuaDelegates.Remove(second, first));
         first(1);

@@ -178,7 +178,7 @@ public partial class Creature
 
     public void OnClearBuff(bool flag)
     {
-        BuffListeners.OrNull()?.OnClearBuff(Handle, flag);
+        BuffListeners.OrNull()?.OnClearBuff(this, flag);
         Raise(luaTableEvents.OnBuffEvent_i, BUFF_EVT_LUA_CLEAR, flag);
     }
 

@@ -72,20 +72,36 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
         }
         mRuleBook.blockAllEntities = isCull;
         if (!isCull)
-            ApplyRules(EntityCullRuleBook.s_maxUnCullPreUpdate);
+            mRuleBook.ApplyRules(Entities, cullout: false);
     }
 
     public void EnabledCull(bool enable) => Enabled = enable;
 
-    /// <summary>One check now, which hides nothing and has a budget of its own.</summary>
-    public void ApplyRules(int uncullCount) => mRuleBook.ApplyRules(Entities, cullout: false, uncullCount);
+    /// <summary>One check now, which hides nothing and has a budget of its own; the usual budget then holds again.</summary>
+    public void ApplyRules(int uncullCount)
+    {
+        int budget = EntityCullRuleBook.s_maxUnCullPreUpdate;
+        EntityCullRuleBook.s_maxUnCullPreUpdate = uncullCount;
+        try
+        {
+            mRuleBook.ApplyRules(Entities, cullout: false);
+        }
+        finally
+        {
+            EntityCullRuleBook.s_maxUnCullPreUpdate = budget;
+        }
+    }
 
-    public void SetIsQueueCullVisible(bool queue) => mRuleBook.Reveals.IsOn = queue;
+    public void SetIsQueueCullVisible(bool queue) => mRuleBook.isQueueInitVisible = queue;
 
-    public void SetCullVisibleInterval(float seconds) => mRuleBook.Reveals.Interval = seconds;
+    public void SetCullVisibleInterval(float seconds) => mRuleBook.initVisibleInterval = seconds;
 
     /// <summary>Adds to the entity types that are shown again through the queue.</summary>
-    public void SetQueueVisibleFilterTypes(int[] types) => mRuleBook.Reveals.AddTypes(types);
+    public void SetQueueVisibleFilterTypes(int[] types)
+    {
+        foreach (int type in types)
+            mRuleBook.queueVisibleFilterTypes.Add((eEntityType)type);
+    }
 
     /// <summary>Decides whether a new creature starts hidden.</summary>
     public void ApplyCull(Creature creature)
@@ -105,9 +121,9 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
             bool cullout = mCullOutTimePass > mCullOutInterval;
             if (cullout)
                 mCullOutTimePass = 0f;
-            mRuleBook.ApplyRules(Entities, cullout, EntityCullRuleBook.s_maxUnCullPreUpdate);
+            mRuleBook.ApplyRules(Entities, cullout);
         }
-        mRuleBook.RevealNext();
+        mRuleBook.RevealNext(Entities);
     }
 
     private static EntityAttrConditionEval Condition(int entityType, string? name)

@@ -3,9 +3,8 @@ using GameState;
 
 namespace GameLogic;
 
-/// <summary>Allows only the nearest few entities of some kinds within a radius of the main player.</summary>
-/// <param name="kinds">They share one count, and the earlier take their places first.</param>
-public abstract class EntityCullRule(params eEntityType[] kinds)
+/// <summary>The base of the rules that allow only the nearest few entities of some kinds within a radius of the main player.</summary>
+public class EntityCullRule
 {
     /// <summary>The entities that one check strikes out and that are still shown; emptied at the end of the check.</summary>
     protected static readonly List<Creature> s_sharedToCulled = new(32);
@@ -14,35 +13,17 @@ public abstract class EntityCullRule(params eEntityType[] kinds)
     public float mRadiusSqr = 256f;
     public int m_entityMax = 16;
 
-    /// <summary>How many entities it let stay in its last check.</summary>
+    /// <summary>How many entities it let stay in its last check; the rule book sets it to 0 before each check.</summary>
     public int m_entityCount;
 
     /// <summary>The entities that fail it are left alone by this rule.</summary>
     public EntityAttrConditionEval? m_condition;
 
-    public void OnRuleAddTo(EntityCullRuleBook book)
-    {
-        foreach (eEntityType kind in kinds)
-            book.AddTypeFilter(kind);
-    }
-
     /// <summary>Strikes out the candidates beyond its count or radius, nearest kept first. It never ends the pass.</summary>
-    public bool Check(EntityCullRuleBook book)
-    {
-        m_entityCount = 0;
-        foreach (eEntityType kind in kinds)
-        {
-            for (int index = book.mCandidate.Count - 1; index >= 0; index--)
-            {
-                Creature creature = book.mCandidate[index];
-                if (creature.EntityType == kind && Covers(creature) && DistanceCull(creature, s_sharedToCulled))
-                    book.mCandidate.RemoveAt(index);
-            }
-        }
-        book.ToCull(s_sharedToCulled);
-        s_sharedToCulled.Clear();
-        return false;
-    }
+    public virtual bool Check(EntityCullRuleBook book) => false;
+
+    /// <summary>Adds the kinds it rules to the rule book's candidates.</summary>
+    public virtual void OnRuleAddTo(EntityCullRuleBook book) { }
 
     /// <summary>Counts a candidate in while there is room and it is near enough; otherwise lists it and answers true.</summary>
     public bool DistanceCull(Creature creature, List<Creature> toCull)
@@ -59,6 +40,24 @@ public abstract class EntityCullRule(params eEntityType[] kinds)
         if (!creature.IsCulled)
             toCull.Add(creature);
         return true;
+    }
+
+    /// <summary>Walks the candidates of one kind from the nearest and takes out those that the distance test strikes.</summary>
+    protected void CullKind(EntityCullRuleBook book, eEntityType kind)
+    {
+        for (int index = book.mCandidate.Count - 1; index >= 0; index--)
+        {
+            Creature creature = book.mCandidate[index];
+            if (creature.EntityType == kind && Covers(creature) && DistanceCull(creature, s_sharedToCulled))
+                book.mCandidate.RemoveAt(index);
+        }
+    }
+
+    /// <summary>Lists what the walks struck out for hiding.</summary>
+    protected static void HandOver(EntityCullRuleBook book)
+    {
+        book.ToCull(s_sharedToCulled);
+        s_sharedToCulled.Clear();
     }
 
     protected virtual bool Covers(Creature creature) => m_condition?.Eval(creature) ?? true;

@@ -20,12 +20,22 @@ public sealed class EntityCullRuleBook
     /// <summary>A pass shows up to two entities more than this, and the scripts' budgets are tuned to that.</summary>
     public static int s_maxUnCullPreUpdate = DefaultBudget;
 
-    internal Dictionary<eEntityType, EntityAttrConditionEval> m_OnEntityCreateCull { get; } = [];
-    internal bool blockAllEntities { get; set; }
-    internal RevealQueue Reveals { get; } = new(interval: 0.3f);
+    internal readonly Dictionary<eEntityType, EntityAttrConditionEval> m_OnEntityCreateCull = [];
+    internal bool blockAllEntities;
 
     /// <summary>During a pass, the entities that no rule has struck out yet; the nearest is the last.</summary>
-    internal List<Creature> mCandidate { get; } = [];
+    internal readonly List<Creature> mCandidate = [];
+
+    // The spawn check runs the pass on this map, holding the new creature alone.
+    private readonly Dictionary<long, Creature> mTemp = [];
+
+    // Reveals of the chosen types wait here and come one per interval, so that bodies load a few at a time. A handle
+    // may wait more than once, since each pass queues every hidden candidate that the rules allow.
+    internal bool isQueueInitVisible;
+    internal float initVisibleInterval = 0.3f;
+    internal readonly List<eEntityType> queueVisibleFilterTypes = [];
+    private readonly Queue<long> initVisibleQueue = new();
+    private float minitVisibleInterval;
 
     public void AddRule(EntityCullRule rule)
     {
@@ -40,19 +50,14 @@ public sealed class EntityCullRuleBook
     }
 
     /// <summary>Shows what the rules allow, nearest first, and may hide the rest. The main player's target is always shown.</summary>
-    public void ApplyRules(Dictionary<long, Creature> entities, bool cullout, int budget)
+    public void ApplyRules(Dictionary<long, Creature> entities, bool cullout)
     {
-        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
-            return;
-
-        foreach (Creature creature in entities.Values)
-            Consider(creature, player);
-        if (CheckRules())
+        if (CheckRules(entities) && PlayerAvatarControl.PlayerAvatar.OrNull() is { } player)
         {
             Creature? target = player.CurrentTarget;
             if (cullout)
                 HideAllBut(target);
-            ShowAllowed(budget);
+            ShowAllowed();
             if (target.IsAlive())
                 Show(target);
         }
@@ -63,19 +68,32 @@ public sealed class EntityCullRuleBook
     {
         if (blockAllEntities || m_OnEntityCreateCull.GetValueOrDefault(creature.EntityType)?.Eval(creature) == true)
             return true;
-        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
-            return false;
 
-        Consider(creature, player);
-        bool hidden = CheckRules() && mToCull.Count > 0;
+        mTemp[creature.Handle] = creature;
+        bool hidden = CheckRules(mTemp) && mToCull.Count > 0;
+        mTemp.Clear();
         EndPass();
         return hidden;
     }
 
-    internal void RevealNext()
+    /// <summary>Run every frame: shows the first queued creature that is still registered, once an interval has passed.</summary>
+    internal void RevealNext(Dictionary<long, Creature> entities)
     {
-        if (Reveals.TakeDue() is { } creature)
-            Show(creature);
+        if (initVisibleQueue.Count == 0)
+            return;
+        minitVisibleInterval += Time.Delta;
+        if (minitVisibleInterval < initVisibleInterval)
+            return;
+
+        minitVisibleInterval = 0f;
+        while (initVisibleQueue.TryDequeue(out long handle))
+        {
+            if (entities.TryGetValue(handle, out Creature? creature) && creature.IsAlive())
+            {
+                Show(creature);
+                return;
+            }
+        }
     }
 
     internal void AddTypeFilter(eEntityType type) => mTypeFilter.Add((int)type);
@@ -103,8 +121,14 @@ public sealed class EntityCullRuleBook
         _sortKeys.Add(-(int)(100f * player.Distance2DSqr(creature)));
     }
 
-    private bool CheckRules()
+    /// <summary>Sorts the candidates among the entities and lets the rules strike some out; false when nothing was checked.</summary>
+    private bool CheckRules(Dictionary<long, Creature> entities)
     {
+        EndPass();
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return false;
+        foreach (Creature creature in entities.Values)
+            Consider(creature, player);
         if (mCandidate.Count == 0)
             return false;
 
@@ -132,7 +156,7 @@ public sealed class EntityCullRuleBook
         }
     }
 
-    private void ShowAllowed(int budget)
+    private void ShowAllowed()
     {
         int shown = 0;
         for (int index = mCandidate.Count - 1; index >= 0; index--)
@@ -140,11 +164,11 @@ public sealed class EntityCullRuleBook
             Creature creature = mCandidate[index];
             if (!creature.IsCulled)
                 continue;
-            if (Reveals.Wants(creature))
-                Reveals.Add(creature);
+            if (isQueueInitVisible && queueVisibleFilterTypes.Contains(creature.EntityType))
+                initVisibleQueue.Enqueue(creature.Handle);
             else
                 Show(creature);
-            if (shown++ > budget)
+            if (shown++ > s_maxUnCullPreUpdate)
                 return;
         }
     }

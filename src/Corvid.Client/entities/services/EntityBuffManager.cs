@@ -45,7 +45,7 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
     }
 
     /// <summary>Forgets the listeners of a removed entity without telling them.</summary>
-    public void OnFiniBuff(long handle) => m_EntityBuffListeners.Remove(handle);
+    public void OnFiniBuff(Creature creature) => m_EntityBuffListeners.Remove(creature.Handle);
 
     public void OnAddBuff(Creature creature, otherPlayerbufferStruct buff)
     {
@@ -70,6 +70,9 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
         foreach (IEntityBuffEventListener listener in ListenersOf(handle))
             listener.OnClearBuff(entityRemoved);
     }
+
+    // Passed on like the other changes, so that a display does not keep the icons of buffs that were all cleared.
+    public void OnClearBuff(Creature creature, bool entityRemoved) => OnClearBuff(creature.Handle, entityRemoved);
 
     private IEntityBuffEventListener[] ListenersOf(long handle) =>
         m_EntityBuffListeners.GetValueOrDefault(handle) ?? [];

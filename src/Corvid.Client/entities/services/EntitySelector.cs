@@ -24,7 +24,7 @@ public sealed class EntitySelector : Behaviour
         TargetEffect.OrNull()?.Wakeup();
     }
 
-    public void ClearTarget() => TargetPtr = null;
+    public void ClearTarget() => TargetPtr = CreaturePtr.emptyptr;
 
     public bool IsTarget(Creature? creature) =>
         CreaturePtr.IsValid(TargetPtr) && ReferenceEquals(TargetPtr.Object, creature);

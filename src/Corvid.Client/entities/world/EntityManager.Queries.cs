@@ -59,7 +59,12 @@ public sealed partial class EntityManager
     /// Puts other entities of a type at the front of a list, which is not emptied. With -1 as the limit it puts every one;
     /// otherwise only each one that is closer than the limit and than all met before it, so the closest comes first.
     /// </summary>
-    public void FindClosestEntitiesByType_All(long handle, eEntityType type, List<Creature> result, float sqrDistance)
+    public void FindClosestEntitiesByType_All(
+        long handle,
+        eEntityType type,
+        ref List<Creature> result,
+        float sqrDistance
+    )
     {
         if (!FindEntity(handle, out Creature? source))
             return;

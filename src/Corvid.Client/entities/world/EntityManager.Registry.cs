@@ -195,7 +195,7 @@ public sealed partial class EntityManager
         }
 
         m_Entities.Remove(handle);
-        EntityBuffManager.Instance.OrNull()?.OnFiniBuff(handle);
+        EntityBuffManager.Instance.OrNull()?.OnFiniBuff(creature);
         mOnEntityRemoveEvent.Invoke(handle);
         mEntityAttrs.Remove(handle);
 

@@ -7,7 +7,7 @@ using Corvid.Client;
 public static partial class DelegateFactory
 {
     /// <summary>The creators for callback types that are known only at run time. Empty until <see cref="Init"/>.</summary>
-    public static Dictionary<Type, LuaDelegateCreator> dict => LuaDelegates.Registry;
+    public static readonly Dictionary<Type, LuaDelegateCreator> dict = LuaDelegates.Registry;
 
     public static void Init() => Register();
 

@@ -1,4 +1,6 @@
 using ConfigData;
+using CorvidEngine.Rendering;
+using GameEffects;
 using GameLogic;
 using GameState;
 using NetWorkUnit;
@@ -146,10 +148,10 @@ public sealed class EntityManagerTests : WorldTest
         long source = NewPlayer().Handle;
         Monster[] monsters = [NewMonster(2f), NewMonster(1f), NewMonster(3f), NewMonster(4f)];
         List<Creature> found = [];
-        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, 16f);
+        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, ref found, 16f);
         Assert.Equal([monsters[1], monsters[0]], found);
         found.Clear();
-        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, found, -1f);
+        World.FindClosestEntitiesByType_All(source, TYPE_MONSTER, ref found, -1f);
         Assert.Equal(monsters.Reverse(), found);
 
         Assert.Same(
@@ -338,7 +340,8 @@ public sealed class EntityManagerTests : WorldTest
         buffs.RemoveEntityBuffEventListener(bag.handle, ear);
         monster.OnRemoveBuff(buff);
         buffs.Initialize(ear, null);
-        Assert.Equal(["init 1", "init 1", "update 5", "update 5", "remove 5", "init none"], heard);
+        monster.OnClearBuff(false);
+        Assert.Equal(["init 1", "init 1", "update 5", "update 5", "remove 5", "init none", "clear False"], heard);
 
         heard.Clear();
         World.RemoveEntity(monster.Handle, 0f);
@@ -347,6 +350,105 @@ public sealed class EntityManagerTests : WorldTest
         buffs.AddEntityBuffEventListener(bag.handle, ear);
         buffs.OnClearBuff(bag.handle, entityRemoved: true);
         Assert.Equal(["clear True"], heard);
+    }
+
+    [Fact]
+    public void APassNeverHidesThePlayersTargetAndQueuedRevealsComeOneAtATime()
+    {
+        PlayerAvatar player = NewPlayer();
+        Monster[] pack = [.. Enumerable.Range(1, 6).Select(metres => NewMonster(metres))];
+        EntityCullManager culling = EntityCullManager.Instance;
+        culling.SetMonsterCullRule("pack", true, radius: 20, maxCount: 2, cnd: null);
+        player.SetCurrentTargetPtr(pack[5].ThisWeakPtr, postMessage: false);
+        // Long enough for a hiding pass and its fade, wherever the two timers stand.
+        Pass(5.5f);
+        Assert.Equal([false, false, true, true, true, false], pack.Select(monster => monster.IsCulled));
+
+        // A budget of -1 shows one, and the next pass has its usual budget again.
+        culling.SetMonsterCullRule("pack", true, radius: 20, maxCount: 20, cnd: null);
+        culling.ApplyRules(-1);
+        Assert.Equal([false, false, false, true, true, false], pack.Select(monster => monster.IsCulled));
+
+        // Two passes queue each hidden monster twice; they come one per interval, and only while the manager is on.
+        culling.SetIsQueueCullVisible(true);
+        culling.SetQueueVisibleFilterTypes([(int)TYPE_MONSTER]);
+        culling.ApplyRules(16);
+        culling.ApplyRules(16);
+        Assert.Equal([true, true], pack[3..5].Select(monster => monster.IsCulled));
+        Step(0.31f);
+        Assert.Equal([false, true], pack[3..5].Select(monster => monster.IsCulled));
+        Step(0.31f);
+        Assert.DoesNotContain(pack, monster => monster.IsCulled);
+        pack[3].SetCull(true, blockByLastCull: false, isImmediate: true);
+        culling.EnabledCull(false);
+        Step(0.31f);
+        Assert.True(pack[3].IsCulled);
+    }
+
+    [Fact]
+    public void TheSelectionMarkerFollowsItsTargetAndSleepsWhenItIsGoneWhileAMapCameraIsActive()
+    {
+        Monster wolf = NewMonster(3f);
+        var node = new GameObject("marker");
+        SingletonEffectController effect = node.AddComponent<SingletonEffectController>();
+        EntitySelector marker = node.AddComponent<EntitySelector>();
+        marker.PositionOffset = new Vector3(0f, 0.5f, 0f);
+        marker.AngleOffset = 90f;
+        marker.SetTarget(wolf.ThisWeakPtr);
+        Step();
+        Assert.Equal(Vector3.Zero, marker.Transform.Position);
+
+        Camera camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
+        GameFrame.mainMapCameraRoot = new FixedCamera(camera);
+        Step();
+        Assert.Equal(wolf.Transform.Position + marker.PositionOffset, marker.Transform.Position);
+        Assert.Equal(120f, marker.Transform.EulerAngles.Y, 0.01f);
+        Assert.True(marker.IsTarget(wolf));
+
+        World.RemoveEntity(wolf.Handle, 0f);
+        Step();
+        Assert.False(marker.Enabled);
+        Assert.NotEqual(eEffectState.eAwaken, effect.State);
+
+        Monster golem = NewMonster(5f, Golem);
+        marker.SetTarget(golem.ThisWeakPtr);
+        Step();
+        Assert.True(marker.Enabled);
+        Assert.Equal(eEffectState.eAwaken, effect.State);
+        Assert.Equal(golem.Transform.Position + marker.PositionOffset, marker.Transform.Position);
+    }
+
+    [Fact]
+    public void FollowersLeaveAnEmptyMapOneByOneAndDropItAllAtOnce()
+    {
+        OtherPlayer leader = NewOtherPlayer();
+        leader.CreateFollower(1, 401, 3f, 2f, follow: true);
+        leader.CreateFollower(2, 401, 3f, 2f, follow: false);
+        Dictionary<int, ClientCreature>? followers = World.GetFollower(leader.Handle, 2, out ClientCreature? second);
+        Assert.Equal([1, 2], followers!.Keys.Order());
+        Assert.Same(followers[2], second);
+        Assert.Null(World.GetFollower(leader.Handle, 3, out _));
+
+        World.DestroyFollower(leader.Handle, 1);
+        World.DestroyFollower(leader.Handle, 2);
+        Step();
+        Assert.Empty(followers);
+        Assert.Null(World.GetFollower(leader.Handle, 2, out _));
+        Assert.False(second.IsAlive());
+        leader.CreateFollower(1, 401, 3f, 2f, follow: true);
+        Assert.Same(followers, World.GetFollower(leader.Handle, 1, out _));
+
+        World.DestroyAllFollower(leader.Handle);
+        leader.CreateFollower(1, 401, 3f, 2f, follow: true);
+        Assert.NotSame(followers, World.GetFollower(leader.Handle, 1, out _));
+    }
+
+    private sealed record FixedCamera(Camera targetCamera) : SceneSystem.CameraSystem.IMainCameraController
+    {
+        public void SetFollowTarget(Transform? target, bool now) { }
+
+        public void EnableMapCamera(bool flag, SceneSystem.CameraSystem.DisableReason disableReason) { }
     }
 
     private sealed class BuffEar(List<string> heard) : EntityBuffManager.IEntityBuffEventListener

@@ -91,6 +91,22 @@ public class DelegateBridgeTests : ScriptTest
     }
 
     [Fact]
+    public void AnErrorInASpreadingListenerReachesTheSenderAndStopsTheListenersAfterIt()
+    {
+        Run(
+            """
+            heard = ''
+            listener = GameCore.MsgDispatcher.EventHandler(function() heard = heard .. 'first ' end)
+                + function(n) error('broken ' .. n) end
+                + function() heard = heard .. 'last' end
+            """
+        );
+        var listener = Assert.IsType<MsgDispatcher.EventHandler>(Eval<object>("listener"));
+        Assert.Contains("broken 7", Assert.Throws<LuaException>(() => listener([7])).Message);
+        Assert.Equal("first ", Eval<string>("heard"));
+    }
+
+    [Fact]
     public void TheSpreadingListenerHasADoNothingListenerOfItsOwn()
     {
         Delegate idle = DelegateFactory.CreateDelegate(typeof(MsgDispatcher.EventHandler), null);
@@ -114,6 +130,20 @@ public class DelegateBridgeTests : ScriptTest
         );
         Assert.Equal('A', validate!("ab", 2, 'A'));
         Assert.Equal("ab 2 65", Eval<string>("got"));
+    }
+
+    [Fact]
+    public void AListItemDestroyedBeforeItsCallbackArrivesAsNil()
+    {
+        var clipped = Eval<CSGUI.CSGUIListView.OnItemClippedDelegate>(
+            "return CSGUI.CSGUIListView.OnItemClippedDelegate(function(item, index, result) got = show(item == nil, index, result) end)"
+        );
+        var item = new GameObject("item").AddComponent<CSGUI.CSGUIListItem>();
+        clipped!(item, 3, true);
+        Assert.Equal("false 3 true", Eval<string>("got"));
+        EngineObject.DestroyImmediate(item.GameObject);
+        clipped(item, 4, false);
+        Assert.Equal("true 4 false", Eval<string>("got"));
     }
 
     [Fact]
