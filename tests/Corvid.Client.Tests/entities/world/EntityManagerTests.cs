@@ -409,13 +409,13 @@ public sealed class EntityManagerTests : WorldTest
         World.RemoveEntity(wolf.Handle, 0f);
         Step();
         Assert.False(marker.Enabled);
-        Assert.NotEqual(eEffectState.eAwaken, effect.State);
+        Assert.NotEqual(eEffectState.eAwaken, effect.mIsAwaken);
 
         Monster golem = NewMonster(5f, Golem);
         marker.SetTarget(golem.ThisWeakPtr);
         Step();
         Assert.True(marker.Enabled);
-        Assert.Equal(eEffectState.eAwaken, effect.State);
+        Assert.Equal(eEffectState.eAwaken, effect.mIsAwaken);
         Assert.Equal(golem.Transform.Position + marker.PositionOffset, marker.Transform.Position);
     }
 
