@@ -168,10 +168,7 @@ public sealed class DamagedJourney : SampleJourney
         entries.Sort();
         Directory.CreateDirectory($"{cdn}/Linux/{revision}");
         File.WriteAllBytes($"{cdn}/Linux/{revision}/binary.ab", bytes);
-        File.WriteAllBytes(
-            $"{cdn}/Linux/{UpdateDefines.server_filename}",
-            AssetBundleInfoList.Encode(header, entries)
-        );
+        File.WriteAllBytes($"{cdn}/Linux/{UpdateDefines.server_filename}", AssetBundleInfoList.Encode(header, entries));
         return cdn;
     }
 }

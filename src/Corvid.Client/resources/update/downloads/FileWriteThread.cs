@@ -55,7 +55,12 @@ public sealed class FileWriteThread
         else
         {
             error = Read(request.filename!, out byte[]? content);
-            if (content is not null && request.crc != 0 && request.GenCrc32(content) is var actual && actual != request.crc)
+            if (
+                content is not null
+                && request.crc != 0
+                && request.GenCrc32(content) is var actual
+                && actual != request.crc
+            )
                 error = $"[r] crc error {request.crc} != {actual}";
         }
 
