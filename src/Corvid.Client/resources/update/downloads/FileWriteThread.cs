@@ -14,7 +14,7 @@ public sealed class FileWriteThread
     private static readonly Crc32 s_crc32 = new();
 
     /// <summary>Takes effect for the requests made after it changes.</summary>
-    public static bool s_UseThread { get; set; }
+    public static bool s_UseThread;
 
     /// <summary>Without bytes it checks the file that is there. A CRC of 0 is not checked.</summary>
     public FileWriteRequest WriteFile(string filename, byte[]? bytes, long crc)

@@ -60,7 +60,10 @@ public sealed partial class WWWLoader
         private static void Announce(string text)
         {
             if (Log)
-                GameLogger.ShowToast(text, LogKind.Warning, ToastSeconds);
+            {
+                GameLogger.ShowToastOnly(text, ToastSeconds);
+                EngineLog.Warning(text);
+            }
             if (UpdateDefines.logWWWOnGUI)
                 VisibleLogger.logBL(text);
         }

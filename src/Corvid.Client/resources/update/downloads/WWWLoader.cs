@@ -30,7 +30,7 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
     public delegate void FinishCallback(object? result, string? error, object? extra);
 
     /// <summary>Checks and writes every downloaded file.</summary>
-    public static FileWriteThread s_fileWriteThread { get; } = new();
+    public static readonly FileWriteThread s_fileWriteThread = new();
 
     /// <summary>Announces every download's start and end with a toast.</summary>
     public static bool Log { get; set; }
