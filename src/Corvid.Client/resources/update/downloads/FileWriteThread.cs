@@ -26,6 +26,11 @@ public sealed class FileWriteThread
                 request.crcChecker = new Crc32();
             ThreadPool.QueueUserWorkItem(_ => FileWritterThread(request));
         }
+        // The download loader hosts the routine; a tool without one borrows the shared runner.
+        else if (WWWLoader.hasInstance)
+        {
+            WWWLoader.Instance.StartRoutine(FileWritterCoroutine(request));
+        }
         else
         {
             CoroutineRunner.StartCoroutine(FileWritterCoroutine(request));
