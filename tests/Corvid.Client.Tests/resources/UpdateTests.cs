@@ -480,6 +480,27 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void AFullReinstallForgetsEveryDownloadAndDeletingNothingCallsBackInItsFirstFrame()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        AppDataModel.SetResourceVersion(9);
+        Await(_updates.FullReInstall());
+        Assert.Empty(Recorded());
+        Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+        Assert.True(_updates.CheckDownload("a.ab", out eFileLocation location, out _));
+        Assert.Equal(
+            (eFileLocation.eNone, AppDataModel.GetAppResourceVersion()),
+            (location, AppDataModel.GetResourceVersion())
+        );
+
+        bool isDone = false;
+        _updates.DeleteAll(0, () => isDone = true);
+        Step();
+        Assert.True(isDone);
+    }
+
+    [Fact]
     public void APackIsTheSumOfItsGroupsAndCountsWhatIsLeftToFetch()
     {
         _updates.InitGroupList([5, 2097152, 5, 1048576, 6, 524288]);
