@@ -539,12 +539,13 @@ public class UpdateTests : ClientTest
     {
         WWWRequest web = WWWRequest.Instance;
         string url = _cdn.Address + "/none";
+        string failure = $"[responseCode] url = {url}\nresponseCode = 404";
+        Log.Allow(failure);
         List<(string?, string?)> answers = [];
         int first = web.HttpGetRequest(url, (text, error) => answers.Add((text, error)));
         int second = web.HttpPostRequest(url, null, (text, error) => answers.Add((text, error)));
         web.WWWGet(url, null);
         StepUntil(() => answers.Count == 2);
-        string failure = $"[responseCode] url = {url}\nresponseCode = 404";
         Assert.Equal([(null, failure), (null, failure)], answers);
         Assert.Single(Log.Entries, entry => entry.IsFailure);
         Log.Expect("error is :" + failure);
@@ -553,6 +554,12 @@ public class UpdateTests : ClientTest
         web.CancelHttpRequest(first);
         Assert.Equal((first + 1, first + 3), (second, web.HttpGetRequest(url, null)));
         StepFrames(5);
+
+        _cdn.Route("/empty", _ => []);
+        (string?, string?)? empty = null;
+        web.HttpGetRequest(_cdn.Address + "/empty", (text, error) => empty = (text, error));
+        StepUntil(() => empty is not null);
+        Assert.Equal(("", null), empty);
 
         UpdateDefines.logErrorEnable = true;
         web.HttpGetRequest(url, null);
