@@ -131,7 +131,12 @@ public sealed class DamagedJourney : SampleJourney
     {
         string cdn = Folder.PathOf("cdn");
         string lists = TestContent.Sample().CdnFolder + "/Linux/" + UpdateDefines.server_filename;
-        AssetBundleInfoList list = AssetBundleInfoList.Read(File.ReadAllBytes(lists));
+        int top = UpdateManager.ReadAssetbundleInfoList(
+            File.OpenRead(lists),
+            out List<AssetBundleInfo> listed,
+            out Dictionary<string, AssetBundleInfo> lookup,
+            out string header
+        );
 
         var package = new PackageArchive(File.ReadAllBytes(Installed("binary.ab")));
         byte[] bytes = PackageArchive.Write(
@@ -142,11 +147,11 @@ public sealed class DamagedJourney : SampleJourney
                 ),
             ]
         );
-        AssetBundleInfo old = list.Find("binary.ab")!;
-        int revision = list.TopVersion + 1;
+        AssetBundleInfo old = lookup["binary.ab"];
+        int revision = top + 1;
         List<AssetBundleInfo> entries =
         [
-            .. list.list.Select(entry =>
+            .. listed.Select(entry =>
                 entry.filePath != "binary.ab"
                     ? entry
                     : new AssetBundleInfo
@@ -163,10 +168,7 @@ public sealed class DamagedJourney : SampleJourney
         entries.Sort();
         Directory.CreateDirectory($"{cdn}/Linux/{revision}");
         File.WriteAllBytes($"{cdn}/Linux/{revision}/binary.ab", bytes);
-        File.WriteAllBytes(
-            $"{cdn}/Linux/{UpdateDefines.server_filename}",
-            AssetBundleInfoList.Encode(list.Header, entries)
-        );
+        File.WriteAllBytes($"{cdn}/Linux/{UpdateDefines.server_filename}", AssetBundleInfoList.Encode(header, entries));
         return cdn;
     }
 }

@@ -13,7 +13,14 @@ public class UpdateTests : ClientTest
 
     public UpdateTests()
     {
-        UseContent(("release.json", """{ "Version": 1 }"""), ("packages/rock.template.json", "{}"));
+        UseContent(
+            ("release.json", """{ "Version": 1 }"""),
+            ("packages/rock.template.json", "{}"),
+            (
+                "tables/resourcegroupconfig.csv",
+                "id, packId, groupId, bundleName\n1, 1, 5, a\n2, 1, 5, b\n3, 1, 6, c\n4, 1, 5, d\n5, 2, 6, e"
+            )
+        );
         _server = new GameServer(new ServerOptions { CdnFolder = Folder.PathOf("served") });
         _cdn = _server.Get<ContentServer>();
         _updates = ManagerRoot.AddManager<UpdateManager>("Updates");
@@ -358,6 +365,258 @@ public class UpdateTests : ClientTest
         Assert.Equal("a=1&b=2", echo);
         Assert.Throws<ArgumentException>(() => _updates.DownloadCDNData(_cdn.Address, ["a"], (_, _) => { }));
     }
+
+    [Fact]
+    public void AGroupScanStopsBelowTheInstalledRevisionAndHoldsOneGroupAtATime()
+    {
+        Assert.Equal(0f, _updates.SetDownloadGroupForFileCount(0, true, null, null));
+        Offer(
+            AssetBundleInfoList.Encode(
+                "",
+                [
+                    Listed("low.ab", 1, group: 1),
+                    Listed("n9.ab", 9, size: 1048576),
+                    Listed("n7.ab", 7, size: 524288),
+                    Listed("n5.ab", 5),
+                    Listed("high.ab", 1, group: 3),
+                ]
+            )
+        );
+        AppDataModel.SetGroupVersion(2, 7);
+
+        Assert.Equal(1.5f, _updates.SetDownloadGroup(2, false, null, null));
+        Assert.Equal(-1f, _updates.SetDownloadGroupForFileCount(2, false, null, null));
+        _updates.Stop();
+        Assert.Equal(2f, _updates.SetDownloadGroupForFileCount(2, false, null, null));
+        Assert.True(_updates.StartDownloadGroup(0));
+        Assert.False(_updates.StartDownloadGroup(4));
+        StepFrames(3, 0.5f);
+        Assert.Equal(["n9.ab", "n7.ab"], WWWLoader.Instance.GetWaiting());
+        Assert.Equal("www\n", WWWLoader.Instance.GetVisibleLog());
+
+        _updates.DOStop();
+        Assert.Empty(WWWLoader.Instance.GetWaiting());
+        Assert.False(_updates.IsBusy);
+        WWWLoader.Instance.m_downloadingMax = 4;
+    }
+
+    [Fact]
+    public void AGroupAskedForWhileAnotherIsPreparedStartsTheOtherAndAMissingFileIsFoundOnlyWhenChecked()
+    {
+        Publish(2, "a.ab");
+        string? result = null;
+        _updates.SetDownloadGroup(1, false, null, (error, group, version) => result = $"{error} {group} {version}");
+        Assert.Equal(-1f, _updates.DownloadGroup(2, false, 1, null, null));
+        StepUntil(() => !_updates.IsBusy);
+        Assert.Equal((" 1 2", 2), (result, AppDataModel.GetGroupVersion(1)));
+
+        File.Delete(GamePath.WritableAssetBundlePath + "a.ab");
+        Assert.Equal(0f, _updates.SetDownloadGroupForFileCount(1, false, null, null));
+        Assert.Equal(1f, _updates.SetDownloadGroupForFileCount(1, true, null, null));
+        _updates.Stop();
+    }
+
+    [Fact]
+    public void LoaderRequestsForOneFileShareItsDownloadAndTheMostUrgentStartsFirst()
+    {
+        Publish(2, "a.ab", "b.ab", "c.ab");
+        WWWLoader loader = WWWLoader.Instance;
+        loader.m_downloadingMax = 1;
+        List<string> heard = [];
+        WWWLoader.FinishCallback Hear(string who) =>
+            (result, error, extra) =>
+                heard.Add($"{who} {result ?? "-"} {error ?? "ok"} {((AssetBundleInfo)extra!).filePath}");
+        AssetBundleInfo File(string name) => _updates.GetServerFile(name, out AssetBundleInfo? entry) ? entry : null!;
+
+        loader.StartDownload(File("a.ab"), 5, true, Hear("a1"), "tag");
+        loader.StartDownload(File("b.ab"), 5, true, Hear("b"));
+        loader.StartDownload(File("c.ab"), 5, true, Hear("c1"));
+        loader.StartDownload(File("c.ab"), 4, false, Hear("c2"));
+        loader.StartDownload(File("a.ab"), 9, false, Hear("a2"));
+        WWWLoader.FinishCallback withdrawn = Hear("b2");
+        loader.StartDownload(File("b.ab"), 1, true, withdrawn);
+        loader.Cancel(File("b.ab"), withdrawn);
+        Assert.Equal(["a.ab", "b.ab", "c.ab"], loader.GetWaiting());
+
+        StepUntil(() => heard.Count == 5);
+        loader.m_downloadingMax = 4;
+        Assert.Equal(["/2/b.ab", "/2/c.ab", "/2/a.ab"], _cdn.Requests);
+        Assert.Equal(["b - ok b.ab", "c1 - ok c.ab", "c2 - ok c.ab", "a1 - ok a.ab", "a2 - ok a.ab"], heard);
+
+        loader.m_downloadingMax = 0;
+        Publish(3, "a.ab");
+        loader.StartDownload(File("a.ab"), 5, true, withdrawn);
+        loader.Cancel(File("a.ab"), withdrawn);
+        Assert.Empty(loader.GetWaiting());
+        loader.m_downloadingMax = 4;
+    }
+
+    [Fact]
+    public void DeletingAGroupGoesSomeFilesAFrameAndTakesFilesThatLeftTheList()
+    {
+        string[] names = [.. Enumerable.Range(1, 7).Select(index => $"f{index}.ab")];
+        Publish(2, names);
+        Assert.Null(Download());
+        List<int> left = [];
+        foreach (object? _ in Flatten(_updates.DeleteAssetByGroupID(1, 2)))
+            left.Add(names.Count(name => File.Exists(GamePath.WritableAssetBundlePath + name)));
+        Assert.Equal([4, 1], left);
+        Assert.Empty(Recorded());
+
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        Offer(AssetBundleInfoList.Encode("", [Listed("other.ab", 1, group: 4)]));
+        Await(_updates.DeleteAssetByGroupID(4, 0));
+        Assert.False(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+
+        Publish(2, "b.ab");
+        Assert.Null(Download());
+        Offer(AssetBundleInfoList.Encode("", []));
+        bool isDone = false;
+        _updates.DeleteGroup(1, 0, () => isDone = true);
+        StepUntil(() => isDone);
+        Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "b.ab"));
+        Assert.Empty(Recorded());
+    }
+
+    [Fact]
+    public void AFullReinstallForgetsEveryDownloadAndDeletingNothingCallsBackInItsFirstFrame()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        AppDataModel.SetResourceVersion(9);
+        Await(_updates.FullReInstall());
+        Assert.Empty(Recorded());
+        Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+        Assert.True(_updates.CheckDownload("a.ab", out eFileLocation location, out _));
+        Assert.Equal(
+            (eFileLocation.eNone, AppDataModel.GetAppResourceVersion()),
+            (location, AppDataModel.GetResourceVersion())
+        );
+
+        bool isDone = false;
+        _updates.DeleteAll(0, () => isDone = true);
+        Step();
+        Assert.True(isDone);
+    }
+
+    [Fact]
+    public void APackIsTheSumOfItsGroupsAndCountsWhatIsLeftToFetch()
+    {
+        _updates.InitGroupList([5, 2097152, 5, 1048576, 6, 524288]);
+        Assert.Equal((2f, 0.5f, 0f), (_updates.GetGroupSize(5), _updates.GetGroupSize(6), _updates.GetGroupSize(7)));
+        Assert.True(_updates.CheckDownloadedAll());
+        _updates.InitPackInfo();
+        _updates.InitPackInfo();
+
+        Assert.Equal((2.5f, 0.5f, -1f), (_updates.GetPackSize(1), _updates.GetPackSize(2), _updates.GetPackSize(3)));
+        Assert.Equal([0, 4], _updates.GetPackFileCount(1)!);
+        Assert.Null(_updates.GetPackFileCount(3));
+        Assert.Equal([5, 6], _updates.GetNeedDownloadGroupInPack(1));
+        Assert.Throws<KeyNotFoundException>(() => _updates.GetNeedDownloadGroupInPack(3));
+
+        AppDataModel.SetVersionJsonByKey("recodeDownloadSize", 2);
+        Assert.Equal((0f, 0f), (_updates.CheckDownloadInPack(1), _updates.CheckDownloadInPack(3)));
+        AppDataModel.SetVersionJsonByKey("recodeDownloadSize", 1);
+        Assert.Equal(1.5f, _updates.CheckDownloadInPack(1));
+        Assert.False(_updates.CheckDownloadedAll());
+
+        AppDataModel.SetGroupVersion(5, 3);
+        Assert.Equal((0f, 0.5f), (_updates.CheckDownloadInGroup(5), _updates.CheckDownloadInGroup(6)));
+        Assert.Equal([6], _updates.GetNeedDownloadGroupInPack(1));
+
+        Assert.Throws<IndexOutOfRangeException>(() => _updates.InitGroupList([8, 1048576, 9]));
+        Assert.Equal(1f, _updates.GetGroupSize(8));
+        _updates.InitGroupList([]);
+        Log.Expect("group list == null");
+
+        Offer(AssetBundleInfoList.Encode("", [Listed("big.ab", 1, size: 3145728)]));
+        Assert.Equal((3f, 0f), (_updates.GetFileSize("big.ab"), _updates.GetFileSize("none.ab")));
+    }
+
+    [Fact]
+    public void RequestsAreNumberedInTurnAndAFailedOneIsReportedAsAText()
+    {
+        WWWRequest web = WWWRequest.Instance;
+        string url = _cdn.Address + "/none";
+        string failure = $"[responseCode] url = {url}\nresponseCode = 404";
+        Log.Allow(failure);
+        List<(string?, string?)> answers = [];
+        int first = web.HttpGetRequest(url, (text, error) => answers.Add((text, error)));
+        int second = web.HttpPostRequest(url, null, (text, error) => answers.Add((text, error)));
+        web.WWWGet(url, null);
+        StepUntil(() => answers.Count == 2);
+        Assert.Equal([(null, failure), (null, failure)], answers);
+        Assert.Single(Log.Entries, entry => entry.IsFailure);
+        Log.Expect("error is :" + failure);
+
+        web.CancelAllHttpRequest();
+        web.CancelHttpRequest(first);
+        Assert.Equal((first + 1, first + 3), (second, web.HttpGetRequest(url, null)));
+        StepFrames(5);
+
+        _cdn.Route("/empty", _ => []);
+        (string?, string?)? empty = null;
+        web.HttpGetRequest(_cdn.Address + "/empty", (text, error) => empty = (text, error));
+        StepUntil(() => empty is not null);
+        Assert.Equal(("", null), empty);
+
+        UpdateDefines.logErrorEnable = true;
+        web.HttpGetRequest(url, null);
+        StepUntil(() => Log.Contains(failure));
+        UpdateDefines.logErrorEnable = false;
+        Log.Expect(failure);
+    }
+
+    [Fact]
+    public void AGroupIsLoggedOnceWhileLoggingIsAllowedAndUpdateLinesGoToAFileOnlyWhenAsked()
+    {
+        UpdateDefines.logWWW = true;
+        UpdateDefines.StartWWWLogGroup(3);
+        Assert.Empty(UpdateDefines.totalGroupDownloaded);
+        UpdateDefines.groupDownloadProgress = (_, _) => { };
+        UpdateDefines.StartWWWLogGroup(3);
+        UpdateDefines.StartWWWLogGroup(3);
+        UpdateDefines.StopWWWLogGroup(8);
+        Assert.Equal([3], UpdateDefines.totalGroupDownloaded.Keys);
+        UpdateDefines.StopWWWLogGroup(3);
+        Assert.Empty(UpdateDefines.totalGroupDownloaded);
+        UpdateDefines.logWWW = false;
+        UpdateDefines.StartWWWLogGroup(3);
+        Assert.Empty(UpdateDefines.totalGroupDownloaded);
+        UpdateDefines.groupDownloadProgress = null;
+
+        string file = GamePath.WritablePath + "updatelog.txt";
+        UpdateDefines.UpdateLog = true;
+        UpdateDefines.WriteUpdateLog("first");
+        Assert.False(File.Exists(file));
+        UpdateDefines.UpdateLogFile = true;
+        UpdateDefines.WriteUpdateLog("second");
+        (UpdateDefines.UpdateLog, UpdateDefines.UpdateLogFile) = (false, false);
+        Assert.Matches(@"^\[.+\]second\n$", File.ReadAllText(file));
+        Log.Expect("first");
+    }
+
+    private static IEnumerable<object?> Flatten(System.Collections.IEnumerator steps)
+    {
+        while (steps.MoveNext())
+        {
+            if (steps.Current is System.Collections.IEnumerator inner)
+                foreach (object? step in Flatten(inner))
+                    yield return step;
+            else
+                yield return steps.Current;
+        }
+    }
+
+    private static AssetBundleInfo Listed(string name, int version, int group = 2, long size = 1) =>
+        new()
+        {
+            filePath = name,
+            version = version,
+            group = group,
+            fileSize = size,
+        };
 
     private static string Read(string name) => File.ReadAllText(GamePath.WritableAssetBundlePath + name);
 

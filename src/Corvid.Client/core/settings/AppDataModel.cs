@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common;
 
 /// <summary>The start-up configuration and the version store. Despite their names, both files are "key:value" lines.</summary>
@@ -76,12 +77,15 @@ public static class AppDataModel
 
     public static void SetAPILevel() => SetVersionJsonByKey(API_LEVEL, API_LEVEL_NUM);
 
-    public static int GetGroupVersion(int group) => GetVersionJsonByKey(GROUP_BASE_KEY + group, 0);
+    public static int GetGroupVersion(int group) => GetVersionJsonByKey(GroupKey(group), 0);
 
-    public static void SetGroupVersion(int group, int version) => SetVersionJsonByKey(GROUP_BASE_KEY + group, version);
+    public static void SetGroupVersion(int group, int version) => SetVersionJsonByKey(GroupKey(group), version);
 
     /// <summary>The resource version of the writable folder.</summary>
     public static int GetResourceVersion() => GetGroupVersion(0);
 
     public static void SetResourceVersion(int version) => SetGroupVersion(0, version);
+
+    private static string GroupKey(int group) =>
+        string.Format(CultureInfo.InvariantCulture, UpdateSystem.UpdateDefines.VERSION_CONFIG_GROUP_FMT, group);
 }

@@ -7,6 +7,9 @@ namespace UpdateSystem;
 public static class UpdateDefines
 {
     public const int BASE_GROUP = 0;
+
+    /// <summary>The version-store key of a group's installed revision, with the group id in decimal.</summary>
+    public const string VERSION_CONFIG_GROUP_FMT = "g{0}";
     public const string server_filename = "assetbundleServerInfo.bytes";
     public const string local_filename = "localFileListVersion.bytes";
     public const string baseBundleName = "base.ab";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace UpdateSystem;
 
 /// <summary>One group download, which the update manager owns. It reports each file, and ends with the last or at the first failure.</summary>
@@ -19,12 +21,13 @@ internal sealed class DownloadEntry(
     public void Start()
     {
         IsDownloading = true;
-        foreach (AssetBundleInfo file in m_tempDownloadList)
+        for (int index = 0; index < m_tempDownloadList.Count; index++)
             WWWLoader.Instance.StartDownload(
-                file,
+                m_tempDownloadList[index],
                 WWWLoader.BackgroundPriority,
                 UpdateManager.IsCheckCRC,
-                OnDownloadFinish
+                OnDownloadFinish,
+                index.ToString(CultureInfo.InvariantCulture)
             );
     }
 
@@ -36,12 +39,12 @@ internal sealed class DownloadEntry(
             WWWLoader.Instance.Cancel(file, OnDownloadFinish);
     }
 
-    private void OnDownloadFinish(string? error, AssetBundleInfo file)
+    private void OnDownloadFinish(object? result, string? error, object? extra)
     {
-        if (_isOver)
+        if (_isOver || extra is not AssetBundleInfo file)
             return;
 
-        if (error is null)
+        if (string.IsNullOrEmpty(error))
         {
             CountFile(file);
             return;

@@ -44,8 +44,15 @@ public sealed class UpdateCacheManager : SharedSingletonBehaviour<UpdateCacheMan
             return;
 
         _isFetching = true;
-        WWWLoader.Instance.StartDownload(m_Queue.Dequeue(), WWWLoader.BackgroundPriority, IsCheckCRC, OnDownloadFinish);
+        AssetBundleInfo file = m_Queue.Dequeue();
+        WWWLoader.Instance.StartDownload(
+            file,
+            WWWLoader.BackgroundPriority,
+            IsCheckCRC,
+            OnDownloadFinish,
+            file.filePath
+        );
     }
 
-    private void OnDownloadFinish(string? error, AssetBundleInfo file) => _isFetching = false;
+    private void OnDownloadFinish(object? result, string? error, object? extra) => _isFetching = false;
 }

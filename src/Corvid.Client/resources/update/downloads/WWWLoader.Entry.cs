@@ -15,17 +15,20 @@ public sealed partial class WWWLoader
 
         private readonly bool checkcrc;
         private string? _error;
+        private string _url = "";
 
         public WWWLoaderEntry(AssetBundleInfo file, bool checkCrc) =>
             (dlc_info, checkcrc, id) = (file, checkCrc, ++sLoadTick);
 
         public AssetBundleInfo dlc_info { get; }
-        public List<FinishCallback?> callbacks { get; } = [];
+        public List<WWWLoaderCallbackEntry> callbacks { get; } = [];
+
+        public void AddCallback(string? customID, FinishCallback callback) => callbacks.Add(new(customID, callback));
 
         /// <summary>Fetches, checks, writes and records the file. Nothing is written unless every check passes.</summary>
         public IEnumerator WaitForWWW(WWWLogger logger)
         {
-            string url = UpdateManager.Instance.MakeDownloadURL(dlc_info);
+            string url = _url = UpdateManager.Instance.MakeDownloadURL(dlc_info);
             Announce("start download " + url);
             UrlRequest fetch = UrlRequest.Get(url, UpdateDefines.downloadAssetbundleTimeout);
             logger.StartWWWLog(fetch, dlc_info);
@@ -34,27 +37,33 @@ public sealed partial class WWWLoader
             logger.FinishWWWLog(fetch, dlc_info);
             if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.Bytes.Length))
             {
-                FileWriteThread.FileWriteRequest write = FileWriteThread.WriteFile(
+                FileWriteThread.FileWriteRequest write = s_fileWriteThread.WriteFile(
                     dlc_info.GetWritePath(),
                     fetch.Bytes,
                     checkcrc ? dlc_info.crc : 0
                 );
                 yield return write;
-                _error = write.error ?? Record();
+                _error = string.IsNullOrEmpty(write.error) ? Record() : write.error;
             }
-            Announce("end download " + url + (_error is null ? "" : " error " + _error));
         }
 
+        /// <summary>Calls everyone who waits, in the order they asked, and forgets them.</summary>
         public void OnFinish()
         {
-            foreach (FinishCallback? callback in callbacks)
-                Guard.Run(() => callback?.Invoke(_error, dlc_info));
+            foreach (WWWLoaderCallbackEntry each in callbacks)
+                Guard.Run(() => each.callback(null, _error, dlc_info));
+            callbacks.Clear();
         }
+
+        public void AnnounceEnd() => Announce("end download " + _url + (_error is null ? "" : " error " + _error));
 
         private static void Announce(string text)
         {
             if (Log)
-                GameLogger.ShowToast(text, LogKind.Warning, ToastSeconds);
+            {
+                GameLogger.ShowToastOnly(text, ToastSeconds);
+                EngineLog.Warning(text);
+            }
             if (UpdateDefines.logWWWOnGUI)
                 VisibleLogger.logBL(text);
         }

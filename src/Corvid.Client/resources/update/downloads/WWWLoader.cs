@@ -19,12 +19,18 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
     private readonly Dictionary<string, WWWLoaderEntry> mTotalLoadingWWWAssets = [];
     private readonly List<WWWLoaderEntry> mWaitingWWWAssets = [];
     private readonly List<WWWLoaderEntry> mLoadingWWWAssets = [];
-    private WWWLogger m_wwwLogger = null!;
+    private static WWWLogger m_wwwLogger = null!;
     private bool m_waitSortFlag;
     private float m_downloadTimePass;
 
-    /// <summary>Called once for a file, on the main thread, with null or an error text.</summary>
-    public delegate void FinishCallback(string? error, AssetBundleInfo file);
+    /// <summary>
+    /// Called once for a file, on the main thread. The result is always null; the error is null or empty on success; the
+    /// extra is the file's <see cref="AssetBundleInfo"/>.
+    /// </summary>
+    public delegate void FinishCallback(object? result, string? error, object? extra);
+
+    /// <summary>Checks and writes every downloaded file.</summary>
+    public static readonly FileWriteThread s_fileWriteThread = new();
 
     /// <summary>Announces every download's start and end with a toast.</summary>
     public static bool Log { get; set; }
@@ -34,7 +40,8 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
         AssetBundleInfo local_info,
         sbyte priority,
         bool checkcrc,
-        FinishCallback? callbackHandler = null
+        FinishCallback callbackHandler,
+        string? param1 = null
     )
     {
         if (mTotalLoadingWWWAssets.TryGetValue(local_info.filePath, out WWWLoaderEntry? entry))
@@ -51,10 +58,15 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
             m_waitSortFlag = true;
         }
 
-        // Even a request without a callback counts, so that another's withdrawal does not drop the file.
-        entry.callbacks.Add(callbackHandler);
+        entry.AddCallback(param1, callbackHandler);
         Enabled = true;
     }
+
+    /// <summary>For a file that is only wanted on disk: its handler does nothing, yet it keeps the file from being withdrawn by others.</summary>
+    public void StartDownload(AssetBundleInfo local_info, sbyte priority, bool checkcrc, string? param1 = null) =>
+        StartDownload(local_info, priority, checkcrc, OnDownloadFinish, param1);
+
+    public static void OnDownloadFinish(object? result, string? error, object? extra) { }
 
     public WWWLoaderAssetbundleRequest StartDownloadAssetbundle(
         AssetBundleInfo local_info,
@@ -63,7 +75,7 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
     )
     {
         var request = new WWWLoaderAssetbundleRequest();
-        StartDownload(local_info, priority, checkcrc, request.OnDownload);
+        StartDownload(local_info, priority, checkcrc, request.OnDownload, null);
         return request;
     }
 
@@ -73,7 +85,7 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
         if (!mTotalLoadingWWWAssets.TryGetValue(info.filePath, out WWWLoaderEntry? entry))
             return;
 
-        entry.callbacks.RemoveAll(callback.Equals);
+        entry.callbacks.RemoveAll(each => each.callback.Equals(callback));
         if (entry.callbacks.Count == 0 && mWaitingWWWAssets.Remove(entry))
             mTotalLoadingWWWAssets.Remove(info.filePath);
     }
@@ -135,6 +147,7 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
         mLoadingWWWAssets.Remove(entry);
         mTotalLoadingWWWAssets.Remove(entry.dlc_info.filePath);
         entry.OnFinish();
+        entry.AnnounceEnd();
     }
 
     /// <summary>A package download that a routine can yield to wait for.</summary>
@@ -142,9 +155,9 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
     {
         public string? error { get; private set; }
 
-        internal void OnDownload(string? failure, AssetBundleInfo file)
+        internal void OnDownload(object? result, string? failure, object? extra)
         {
-            error = failure;
+            error = string.IsNullOrEmpty(failure) ? null : failure;
             Complete();
         }
     }

@@ -1,51 +1,22 @@
-using Helpers;
-
 namespace UpdateSystem;
 
-/// <summary>A server list: the content server's catalogue of package files, in file order and by path.</summary>
+/// <summary>A parsed server list: the content server's catalogue of package files, in file order.</summary>
 public sealed class AssetBundleInfoList
 {
-    private const int SmallestEntry = 29;
     private const string Trailer = "\r\nFILEEND";
 
-    private readonly Dictionary<string, AssetBundleInfo> _byPath = [];
+    public int svn_version;
+    public string prefix_res = "";
 
-    /// <summary>Free text from whoever made the list.</summary>
-    public string Header { get; private init; } = "";
+    /// <summary>The entry of the base package.</summary>
+    public AssetBundleInfo? baseAb;
 
-    public List<AssetBundleInfo> list { get; } = [];
+    public List<AssetBundleInfo> list = [];
 
-    /// <summary>The same entries by <see cref="AssetBundleInfo.filePath"/>.</summary>
-    public IReadOnlyDictionary<string, AssetBundleInfo> lookup => _byPath;
-    public int TopVersion => list.Aggregate(0, (top, entry) => Math.Max(top, entry.version));
-
-    /// <exception cref="InvalidDataException">A path is repeated, or leads out of the package folder.</exception>
-    /// <exception cref="EndOfStreamException">The list is cut short.</exception>
-    public static AssetBundleInfoList Read(byte[] bytes)
+    public void Clear()
     {
-        using var reader = new DeSerialzer();
-        reader.SetData(bytes);
-        var read = new AssetBundleInfoList { Header = reader.ReadString() };
-        int count = reader.ReadInt();
-        if (count < 0 || count > reader.Remaining / SmallestEntry)
-            throw new EndOfStreamException($"The list cannot hold {count} files.");
-
-        for (int index = 0; index < count; index++)
-        {
-            read.Add(
-                new AssetBundleInfo
-                {
-                    filePath = reader.ReadString(),
-                    version = reader.ReadInt(),
-                    crc = reader.ReadLong(),
-                    fileSize = reader.ReadLong(),
-                    group = reader.ReadInt(),
-                    svn = reader.ReadInt(),
-                }
-            );
-        }
-        reader.ReadString();
-        return read;
+        baseAb = null;
+        list.Clear();
     }
 
     /// <summary>The entries must be in the order of <see cref="AssetBundleInfo.CompareTo"/>, or a group's scan misses files.</summary>
@@ -66,16 +37,5 @@ public sealed class AssetBundleInfoList
         }
         writer.Write(Trailer);
         return bytes.ToArray();
-    }
-
-    public AssetBundleInfo? Find(string filePath) => _byPath.GetValueOrDefault(filePath);
-
-    private void Add(AssetBundleInfo entry)
-    {
-        if (entry.filePath.Split('/', '\\') is var segments && (segments[0].Length == 0 || segments.Contains("..")))
-            throw new InvalidDataException($"The path '{entry.filePath}' leads out of the package folder.");
-        if (!_byPath.TryAdd(entry.filePath, entry))
-            throw new InvalidDataException($"The path '{entry.filePath}' is listed twice.");
-        list.Add(entry);
     }
 }

@@ -62,7 +62,10 @@ public sealed partial class UpdateManager
     }
 
     /// <summary>Drops the group without a result. Files that are already being fetched are still kept.</summary>
-    public void Stop()
+    public void Stop() => DOStop();
+
+    /// <inheritdoc cref="Stop"/>
+    public void DOStop()
     {
         m_currentDownload?.Cancel();
         (m_currentDownload, m_finishDownload) = (null, null);
@@ -81,12 +84,13 @@ public sealed partial class UpdateManager
         var account = new StringBuilder();
 
         // The list is sorted, newest first within a group, so the scan ends at the first entry older than what is installed.
-        foreach (
-            AssetBundleInfo entry in m_ServerAssetBundleListExternal
-                .SkipWhile(each => each.group < groupid)
-                .TakeWhile(each => each.group == groupid && each.version >= local_version)
-        )
+        foreach (AssetBundleInfo entry in m_ServerAssetBundleListExternal)
         {
+            if (entry.group > groupid || (entry.group == groupid && entry.version < local_version))
+                break;
+            if (entry.group < groupid)
+                continue;
+
             lastest_version = Math.Max(lastest_version, entry.version);
             if (!NeedsFetching(entry, checkFileExists, account))
                 continue;
@@ -124,7 +128,8 @@ public sealed partial class UpdateManager
         return isNeeded;
     }
 
-    private float SetDownloadGroupImp(
+    /// <summary>Prepares a group; the file count is -1 while another group is under way.</summary>
+    public float SetDownloadGroupImp(
         int groupid,
         bool checkFileExists,
         Action<float, string, float>? onProgress,
@@ -163,7 +168,7 @@ public sealed partial class UpdateManager
         UpdateDefines.WriteUpdateLog($"OnFinish error = {error} groupid = {groupid} version = {version}");
         Action<string?, int, int>? callback = m_finishDownload;
         (m_currentDownload, m_finishDownload) = (null, null);
-        if (error is null)
+        if (string.IsNullOrEmpty(error))
             AppDataModel.SetGroupVersion(groupid, version);
         callback?.Invoke(error, groupid, version);
     }

@@ -17,20 +17,33 @@ public sealed partial class UpdateManager
             m_groupListSize.TryAdd(groupList[index], groupList[index + 1] / BytesPerMegabyte);
     }
 
-    /// <summary>Builds the packs from their table and the sizes given so far. A failure is only logged.</summary>
+    /// <summary>
+    /// Builds the packs from their table, one row a file, with the group sizes given so far. A failure is only logged.
+    /// The packs are built afresh each time, so that a second call does not count the files twice.
+    /// </summary>
     public void InitPackInfo() =>
         Guard.Run(() =>
         {
             UpdateDefines.WriteUpdateLog("init InitPackInfo");
             m_packInfo.Clear();
-            foreach (
-                var rows in resourcegroupconfig.CreateRawDataIntDictionary().GetData().Values.GroupBy(row => row.packId)
-            )
+            foreach (resourcegroupconfig row in resourcegroupconfig.CreateRawDataIntDictionary().GetData().Values)
             {
-                int[] groups = [.. rows.Select(row => row.groupId).Distinct()];
-                m_packInfo[rows.Key] = new PackInfo(groups.Sum(GetGroupSize), groups, rows.Count());
+                if (!m_packInfo.TryGetValue(row.packId, out PackInfo? pack))
+                    m_packInfo[row.packId] = pack = new PackInfo();
+                if (pack.groupInfo.TryGetValue(row.groupId, out PackInfo.GroupInfo? group))
+                {
+                    group.fileCount++;
+                }
+                else
+                {
+                    float size = GetGroupSize(row.groupId);
+                    pack.groupInfo[row.groupId] = new PackInfo.GroupInfo { size = size, fileCount = 1 };
+                    pack.size += size;
+                }
+                pack.fileCount++;
             }
-            UpdateDefines.WriteUpdateLog("init InitPackInfo" + GetPackSize(1));
+            if (UpdateDefines.UpdateLog)
+                UpdateDefines.WriteUpdateLog("init InitPackInfo" + m_packInfo[1].size);
         });
 
     public float GetGroupSize(int groupid) => m_groupListSize.GetValueOrDefault(groupid);
@@ -55,13 +68,11 @@ public sealed partial class UpdateManager
             : null;
 
     public int[] GetNeedDownloadGroupInPack(int packId) =>
-        [.. m_packInfo[packId].groups.Where(group => CheckDownloadInGroup(group) > 0f)];
+        [.. m_packInfo[packId].groupInfo.Keys.Where(group => CheckDownloadInGroup(group) > 0f)];
 
     public bool CheckDownloadedAll() => m_packInfo.Keys.All(packId => CheckDownloadInPack(packId) == 0f);
 
     /// <summary>0 for a file that the current list lacks.</summary>
     public float GetFileSize(string fileName) =>
         GetServerFile(fileName, out AssetBundleInfo? entry) ? entry.fileSize / BytesPerMegabyte : 0f;
-
-    private sealed record PackInfo(float size, int[] groups, int fileCount);
 }

@@ -35,7 +35,7 @@ public sealed partial class UpdateManager
     /// <summary>Deletes a group's downloads, and with them any that have left the server list.</summary>
     public IEnumerator DeleteAssetByGroupID(int groupId, int delpercount)
     {
-        if (m_ServerAssetBundleListExternal.Count == 0)
+        if (m_LocalVersion.Count == 0 || m_ServerAssetBundleListExternal.Count == 0)
             yield break;
 
         List<string> names =
@@ -49,8 +49,14 @@ public sealed partial class UpdateManager
         );
     }
 
+    /// <summary>
+    /// Deletes every download. The table is saved, so that the files do not count as downloaded after a restart.
+    /// </summary>
     public IEnumerator DeleteAllAsset(int delpercount)
     {
+        if (m_LocalVersion.Count == 0)
+            yield break;
+
         yield return DeleteFiles([.. m_LocalVersion.Keys], delpercount, null);
         UpdateDefines.WriteUpdateLog("delete all local file version");
     }
@@ -84,7 +90,6 @@ public sealed partial class UpdateManager
             yield return Wait.EndOfFrame;
         }
 
-        if (names.Count > 0)
-            SaveLocalVersionFile();
+        SaveLocalVersionFile();
     }
 }

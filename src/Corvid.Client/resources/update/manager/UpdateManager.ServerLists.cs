@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using System.Text.Json;
 using Common;
 using CorvidCommon;
@@ -12,15 +13,62 @@ public sealed partial class UpdateManager
     public static string AbsoluteServerABInfoFileExternal =>
         GamePath.WritableAssetBundlePath + UpdateDefines.server_filename;
 
-    /// <inheritdoc cref="AssetBundleInfoList.Read"/>
-    public static AssetBundleInfoList ReadAssetbundleInfoList(byte[] bytes)
+    // A path, four 32-bit and two 64-bit numbers.
+    private const int SmallestEntry = 29;
+
+    /// <summary>
+    /// Reads a server list into new slots of the caller, and returns its highest revision, 0 at the least. The stream is
+    /// closed. A failed read leaves the slots with the entries before the failure.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A path is repeated, or leads out of the package folder.</exception>
+    /// <exception cref="EndOfStreamException">The list is cut short.</exception>
+    public static int ReadAssetbundleInfoList(
+        Stream stream,
+        out List<AssetBundleInfo> list,
+        out Dictionary<string, AssetBundleInfo> lookup,
+        out string header
+    )
     {
-        AssetBundleInfoList read = AssetBundleInfoList.Read(bytes);
+        using var reader = new BinaryReader(stream, Encoding.UTF8);
+        header = reader.ReadString();
+        int count = reader.ReadInt32();
+        if (count < 0 || count > (stream.Length - stream.Position) / SmallestEntry)
+            throw new EndOfStreamException($"The list cannot hold {count} files.");
+
+        (list, lookup) = (new List<AssetBundleInfo>(count), new Dictionary<string, AssetBundleInfo>(count));
+        int top = 0;
+        for (int index = 0; index < count; index++)
+        {
+            var entry = new AssetBundleInfo
+            {
+                filePath = reader.ReadString(),
+                version = reader.ReadInt32(),
+                crc = reader.ReadInt64(),
+                fileSize = reader.ReadInt64(),
+                group = reader.ReadInt32(),
+                svn = reader.ReadInt32(),
+            };
+            if (entry.filePath.Split('/', '\\') is var segments && (segments[0].Length == 0 || segments.Contains("..")))
+                throw new InvalidDataException($"The path '{entry.filePath}' leads out of the package folder.");
+            if (!lookup.TryAdd(entry.filePath, entry))
+                throw new InvalidDataException($"The path '{entry.filePath}' is listed twice.");
+            list.Add(entry);
+            top = Math.Max(top, entry.version);
+        }
+        reader.ReadString();
+
         if (UpdateDefines.UpdateLog)
-            EngineLog.Info("ReadAssetbundleInfoList count:" + read.list.Count);
-        EngineLog.Info($"ReadAssetbundleInfoList top version {read.TopVersion}\r\n{read.Header}");
-        return read;
+            EngineLog.Info("ReadAssetbundleInfoList count:" + count);
+        EngineLog.Info($"ReadAssetbundleInfoList top version {top}\r\n{header}");
+        return top;
     }
+
+    /// <inheritdoc cref="ReadAssetbundleInfoList(Stream, out List{AssetBundleInfo}, out Dictionary{string, AssetBundleInfo}, out string)"/>
+    public static int ReadAssetbundleInfoList(
+        byte[] bytes,
+        out List<AssetBundleInfo> list,
+        out Dictionary<string, AssetBundleInfo> lookup
+    ) => ReadAssetbundleInfoList(new MemoryStream(bytes, writable: false), out list, out lookup, out _);
 
     public static void SaveAssetbundleInfoList(string path, string header, List<AssetBundleInfo> list)
     {
@@ -51,8 +99,8 @@ public sealed partial class UpdateManager
                 throw new FileLoadException(problem);
 
             EngineLog.Info("ReadResourceInfoListInternal");
-            AssetBundleInfoList installed = ReadAssetbundleInfoList(fetch.Bytes);
-            (m_ServerAssetBundleListInternal, m_ServerAssetBundleLookupInternal) = (installed.list, installed.lookup);
+            ReadAssetbundleInfoList(fetch.Bytes, out var list, out var lookup);
+            (m_ServerAssetBundleListInternal, m_ServerAssetBundleLookupInternal) = (list, lookup);
             if (copyToExternal)
                 WriteExternalAssetbundleInfoList(fetch.Bytes);
         }
@@ -100,11 +148,11 @@ public sealed partial class UpdateManager
         var previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
         try
         {
-            AssetBundleInfoList received = ReadAssetbundleInfoList(bytes);
-            UseExternal(received);
+            int top = ReadAssetbundleInfoList(bytes, out var list, out var lookup);
+            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (list, lookup);
             WriteExternalAssetbundleInfoList(bytes);
             previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
-            callback(null, received.TopVersion);
+            callback(null, top);
         }
         catch (Exception error)
         {
@@ -136,7 +184,8 @@ public sealed partial class UpdateManager
         try
         {
             EngineLog.Info("ReadResourceInfoListExternal");
-            UseExternal(ReadAssetbundleInfoList(File.ReadAllBytes(AbsoluteServerABInfoFileExternal)));
+            ReadAssetbundleInfoList(File.ReadAllBytes(AbsoluteServerABInfoFileExternal), out var list, out var lookup);
+            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (list, lookup);
             return true;
         }
         catch (Exception error) when (IsFileFault(error))
@@ -147,9 +196,6 @@ public sealed partial class UpdateManager
             return false;
         }
     }
-
-    private void UseExternal(AssetBundleInfoList read) =>
-        (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (read.list, read.lookup);
 
     private IEnumerator FetchList(string url, Action<string?, int> callback)
     {
