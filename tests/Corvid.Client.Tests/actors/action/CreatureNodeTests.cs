@@ -250,6 +250,30 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.Equal(answer, group.GetEvalManager("check").OrNull()?.Eval(creature));
     }
 
+    [Fact]
+    public void AnEntityConditionRunsItsTreeOnlyForItsOwnType()
+    {
+        var attributes = new entity_attr();
+        attributes.SetInt(5, 30);
+        Creature creature = NewCreature();
+        creature.SetEntityAttr(attributes);
+        creature.EntityType = eEntityType.TYPE_MONSTER;
+        new GameObject().AddComponent<ActionEvalManagerGroup>();
+        ActionEvalInterface.Set_ActionEvalManager(
+            "low",
+            Define("{'Node':'EvalCompareEntityAttrToValue','src_key':5,'localVar':50,'flag':'Greater'}")
+        );
+
+        bool Holds(eEntityType type)
+        {
+            var condition = new EntityAttrConditionEval();
+            condition.SetEntityType(type);
+            condition.SetCondition("low");
+            return condition.Eval(creature);
+        }
+        Assert.Equal((true, false), (Holds(eEntityType.TYPE_MONSTER), Holds(eEntityType.TYPE_NPC)));
+    }
+
     private sealed class Dancer : Creature
     {
         public List<int> Played { get; } = [];
