@@ -5,6 +5,7 @@ using CorvidEngine.Tweening;
 using Framework;
 using GameEffects;
 using GameLogic;
+using GameState;
 using GameState.Command;
 using NetWorkUnit;
 using static ConfigData.eEntityType;
@@ -277,6 +278,12 @@ public sealed class NonPlayerKindTests : WorldTest
         var chest = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: WildFox));
         Assert.True(chest.DoNormalCommandDead(false, false, false, 0f, 0));
         Near.Equal(1.5f, chest.mDespawnTime);
+
+        // One that is to go at once has no death to play.
+        MonsterModel.Instance.GetMonster(Wolf)!.delayRemove = 0;
+        var stone = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: Wolf));
+        Assert.False(stone.DoNormalCommandDead(false, false, false, 9f, 0));
+        Assert.Null(stone.RunningMainCommand);
     }
 
     [Fact]
