@@ -306,7 +306,17 @@ public sealed class NonPlayerKindTests : WorldTest
     {
         PlayerAvatar player = NewPlayer();
         ClientDropObject drop = EntityStaticPrefabs.CreateClientDropObject(42)!;
-        drop.Spawn(1, 10, player, 5f, 0f, 0);
+        float range = OptionInterface.ClientDropObject_random_range;
+        OptionInterface.ClientDropObject_random_range = 0f;
+        try
+        {
+            drop.Spawn(1, 10, player, 5f, 0.5f, 0);
+        }
+        finally
+        {
+            OptionInterface.ClientDropObject_random_range = range;
+        }
+        Assert.Equal((5f, 0.5f), (drop.Transform.Position.X, drop.Transform.Position.Z));
         Pass(0.9f);
         Assert.Equal([drop], ClientDropObject.sAliveClientDropObjects);
         Pass(0.2f);
