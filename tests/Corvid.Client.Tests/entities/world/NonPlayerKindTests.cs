@@ -324,6 +324,29 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.Same(drop, EntityStaticPrefabs.CreateClientDropObject(0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATracerHitsOnlyACreatureThatIsStillThereWhenItArrives(bool leaves)
+    {
+        const int Aura = 1005,
+            Marker = 1011;
+        Monster wolf = NewMonster(10f);
+        Transform start = new GameObject("start").Transform;
+        ClientDropObject.ProjectTracer(wolf.ThisWeakPtr, start, DropObjectInterface.EffectMovement, Aura, Marker);
+        Pass(0.3f);
+        if (leaves)
+            World.RemoveEntity(wolf.Handle, 0f);
+        Pass(3f);
+
+        int Live(int id) =>
+            GameObject.FindAllOfType<EffectObject>().Count(effect => !effect.IsDead && effect.mEffectInfo?.id == id);
+        Assert.Equal(leaves ? 0 : 1, Live(Marker));
+
+        ClientDropObject.ProjectTracer(NewMonster(10f).ThisWeakPtr, start, DropObjectInterface.EffectMovement, 99, 0);
+        Log.Expect("No Effect Founded 99 In ClientDropObject");
+    }
+
     /// <summary>Lets the scripts answer the item rows, keyed by item id.</summary>
     private void Items(string rows) =>
         Lua.CSharpConfigLookup.SetConfigSource(
