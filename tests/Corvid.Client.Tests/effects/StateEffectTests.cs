@@ -80,7 +80,7 @@ public sealed class StateEffectTests : EffectTest
     }
 
     [Fact]
-    public void QueuedBuffLooksStartTogetherOnceTheCreatureCanShowThem()
+    public void Queued_buff_looks_start_together_once_the_creature_can_show_them()
     {
         var queue = new EntityModule.QueueLoadModule();
         buffconfig[] rows = [new() { effect = "left/2" }, new() { effect = "mid/6" }, new() { effect = "right/7" }];
