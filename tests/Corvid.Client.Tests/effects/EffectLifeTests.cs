@@ -29,6 +29,30 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void ACreaturesSavedEffectsStopWhenItClearsThemAndItsOtherResourcesStay()
+    {
+        var saved = new ObjectSaveModule(Spawn());
+        EffectObject kept = Effects.PlayEffect(Endless)!,
+            other = Effects.PlayEffect(Endless)!;
+        List<long> released = [];
+        bool Release(long handle)
+        {
+            released.Add(handle);
+            return true;
+        }
+        // Only the low half of a kept handle names the effect.
+        saved.SaveData(CREATURE_RES_TYPE.RES_UIEFFECT, (1L << 32) | (uint)kept.Handle, null);
+        saved.SaveData(CREATURE_RES_TYPE.RES_PREFAB, other.Handle, Release);
+        saved.ResgisFuc(CREATURE_RES_TYPE.RES_PREFAB, Release);
+
+        saved.ClearSaveObject();
+        saved.HandleResource(CREATURE_RES_TYPE.RES_PREFAB, UseAllFuc: true, _ => released.Add(-1));
+
+        Assert.Equal((true, false), (kept.IsDead, other.IsDead));
+        Assert.Empty(released);
+    }
+
+    [Fact]
     public void ItLivesItsLifetimeThenFadesAndIsReusedAfresh()
     {
         EffectObject effect = PlayLoaded(Timed);

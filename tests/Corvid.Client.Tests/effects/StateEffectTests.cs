@@ -81,6 +81,25 @@ public sealed class StateEffectTests : EffectTest
     }
 
     [Fact]
+    public void Queued_buff_looks_start_together_once_the_creature_can_show_them()
+    {
+        var queue = new EntityModule.QueueLoadModule();
+        buffconfig[] rows = [new() { effect = "left/2" }, new() { effect = "mid/6" }, new() { effect = "right/7" }];
+        foreach ((buffconfig row, long handle) in rows.Select((row, index) => (row, (long)index + 1)))
+        {
+            row.DoneRead();
+            queue.AddQueueBuffer(handle, row, flag: true);
+        }
+        queue.RemoveQueueBuffer(1);
+        queue.RemoveQueueBuffer(9);
+        Assert.Empty(Live(Hit));
+
+        queue.Restore(_creature);
+        Assert.Equal((0, 1, 1), (Live(Endless).Count, Live(Hit).Count, Live(OtherHit).Count));
+        Assert.Empty(queue.mQueueBuffer);
+    }
+
+    [Fact]
     public void A_mask_hides_other_buffs_effects_and_one_that_ends_hidden_is_visible_for_its_next_user()
     {
         PlayLoaded(Endless).DestroyEffect();

@@ -44,6 +44,15 @@ public sealed class NamePlateTests : HudTest
     }
 
     [Fact]
+    public void ACollectablesNameTakesItsTypesColourAfterAHash()
+    {
+        var herb = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: 1));
+        herb.mMonsterTypeConfig!.color = "ff0000";
+        herb.SetHUDName("草药", fadeout: false);
+        Assert.Equal("<color=#ff0000>草药</color>", herb.GetHudNode()!.NameText!.Content);
+    }
+
+    [Fact]
     public void TheNextOwnerOfAPlateInheritsNothing()
     {
         HUDComponent plate = Link(PlayerPlate);

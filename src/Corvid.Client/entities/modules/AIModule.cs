@@ -15,9 +15,9 @@ public sealed class AIModule
     }
 
     /// <summary>The skill tags that an AI without a row tries, in order.</summary>
-    public static int[] DefaultSkillUseUseHabit { get; internal set; } = [];
+    public static int[] DefaultSkillUseUseHabit = [];
 
-    public PetAIParams mAIConfig { get; } = new();
+    public readonly PetAIParams mAIConfig = new();
 
     public void SetAIConfig_attack_habit(int[] habit) => mAIConfig.attack_habit = habit;
 

@@ -6,13 +6,13 @@ namespace EntityModule;
 /// <summary>The skills that a creature knows, the one that its AI has chosen, and its common cool-down.</summary>
 public sealed class SkillModule
 {
-    public Dictionary<int, SkillUsage> SkillUseInfo { get; } = [];
+    public readonly Dictionary<int, SkillUsage> SkillUseInfo = [];
 
     /// <summary>Like the next three, how many AI tags of this kind its skills have, normal attacks apart.</summary>
-    public int HasHealSkill { get; private set; }
-    public int HasPurgeSkill { get; private set; }
-    public int HasLifeSavingSkill { get; private set; }
-    public int HasDartSkill { get; private set; }
+    public int HasHealSkill;
+    public int HasPurgeSkill;
+    public int HasLifeSavingSkill;
+    public int HasDartSkill;
 
     public SkillUsage? mUsableSkill;
 
@@ -23,13 +23,13 @@ public sealed class SkillModule
     public SkillUsage? UsableSkill => mUsableSkill;
     public float UsableSkillRange => mUsableSkillRange;
     public SkillUsage? UsableDartSkill => mUsableDartSkill;
-    public int[]? UseSkillInOrder { get; set; }
-    public int UseSkillInOrderIndex { get; set; }
-    public int AwakeEnterSkillId { get; set; }
+    public int[]? UseSkillInOrder;
+    public int UseSkillInOrderIndex;
+    public int AwakeEnterSkillId;
 
     /// <summary>The unscaled time at which the common cool-down last began.</summary>
-    public float mLastSkillUseTime { get; private set; }
-    public float CommonCDOffset { get; private set; }
+    public float mLastSkillUseTime;
+    public float CommonCDOffset;
 
     /// <summary>Counts the AI tags again, after the skills have changed.</summary>
     public void Initialize()

@@ -33,7 +33,7 @@ public class VisiblityModule(Creature creature) : IEntityModule
     private shaderconfig? _buffShader;
 
     /// <summary>It is kept across changes of body.</summary>
-    public shaderconfig? RuntimeShader { get; private set; }
+    public shaderconfig? RuntimeShader;
 
     /// <summary>The row that a buff draws the body with for now. Its state effect applies it.</summary>
     public shaderconfig? BuffShader

@@ -6,8 +6,8 @@ namespace GameLogic;
 /// <summary>Something to gather, such as a herb or a chest. The monster tables describe it.</summary>
 public sealed class CollectableCreature : NPCBase
 {
-    public monsterconfig? mMonsterConfig;
     public monstertype? mMonsterTypeConfig;
+    public monsterconfig? mMonsterConfig;
 
     public override void InitProperty()
     {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using ActionSystem;
 
 namespace Corvid.Client.Tests;
@@ -35,10 +36,30 @@ public sealed class ActionFormatTests : ActionTest
         47,
         "Position EffectHPName DelayRemoveTime RemoveWhenComplete EffectLODLevel EffectGUIDAccessor BallisticsName BallisticsIndex IsPositionOnly FollowParent UnFollowParentWhenComplete"
     )]
+    [InlineData(112, "flag dataType src_key globalVarID localVar")]
     [InlineData(113, "flag dataType src_key globalVarID")]
+    [InlineData(114, "flag dataType src_key dst_key")]
     [InlineData(116, "flag dataType src_key globalVarID localVar")]
     public void ParametersKeepTheirOrder(ushort code, string names) =>
         Assert.Equal(names.Split(' '), NodeLayout.Find((ActionType)code)?.Parameters.Select(field => field.Name));
+
+    // Editors offer the attributes of the entity under test, or of the local player, by these marks.
+    [Theory]
+    [InlineData(112, "src_key:src")]
+    [InlineData(113, "src_key:src")]
+    [InlineData(114, "src_key:src,player dst_key:player")]
+    [InlineData(116, "src_key:src,player")]
+    public void AttributeKeysSayWhoseAttributeTheyName(ushort code, string marks) =>
+        Assert.Equal(
+            marks.Split(' '),
+            NodeLayout
+                .Find((ActionType)code)!
+                .Parameters.Select(field => (field, mark: field.GetCustomAttribute<EntityAttrKeyAttribute>()))
+                .Where(entry => entry.mark is not null)
+                .Select(entry =>
+                    $"{entry.field.Name}:{string.Join(',', new[] { entry.mark!.IsSrc ? "src" : null, entry.mark.IsEvalWithPlayer ? "player" : null }.OfType<string>())}"
+                )
+        );
 
     [Fact]
     public void EveryNodeSurvivesTheFileAndARunWithoutACreature()

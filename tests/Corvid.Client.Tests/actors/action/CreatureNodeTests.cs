@@ -115,6 +115,30 @@ public sealed class CreatureNodeTests : ActionTest
     }
 
     [Fact]
+    public void AnEntityConditionRunsItsTreeOnlyForItsOwnType()
+    {
+        var attributes = new entity_attr();
+        attributes.SetInt(5, 30);
+        Creature creature = NewCreature();
+        creature.SetEntityAttr(attributes);
+        creature.EntityType = eEntityType.TYPE_MONSTER;
+        new GameObject().AddComponent<ActionEvalManagerGroup>();
+        ActionEvalInterface.Set_ActionEvalManager(
+            "low",
+            Define("{'Node':'EvalCompareEntityAttrToValue','src_key':5,'localVar':50,'flag':'Greater'}")
+        );
+
+        bool Holds(eEntityType type)
+        {
+            var condition = new EntityAttrConditionEval();
+            condition.SetEntityType(type);
+            condition.SetCondition("low");
+            return condition.Eval(creature);
+        }
+        Assert.Equal((true, false), (Holds(eEntityType.TYPE_MONSTER), Holds(eEntityType.TYPE_NPC)));
+    }
+
+    [Fact]
     public void ANegativeAnimationFailsWithoutPlayingAndAnotherPlays()
     {
         var creature = new GameObject().AddComponent<Dancer>();

@@ -23,6 +23,7 @@ public abstract class CreatureTest : ClientTest
             ),
             ("tables/entity_hud_option.csv", "id, name_flag, hp_flag, entity_conf\n1, 1, 1, [7;2;3]"),
             ("tables/buffconfig.csv", "id, buffType\n1, 5\n2, 5\n3, 6"),
+            ("tables/haloconfig.csv", "id, appearance\n5, 1;2\n6, 3"),
             ("tables/common_behavior_config.csv", "id"),
             ("tables/sceneareaconfig.csv", "id, attributes\n2, 3;5"),
             ("tables/skillaction.csv", "id, distance\n1, 300"),

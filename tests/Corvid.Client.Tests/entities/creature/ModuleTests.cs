@@ -60,4 +60,45 @@ public sealed class ModuleTests : CreatureTest
         Assert.Equal((3f, 5f), (newer.SkillUseInfo[10].mLastUseTime, newer.SkillUseInfo[11].mLastUseTime));
         Assert.Equal(older.mLastSkillUseTime, newer.mLastSkillUseTime);
     }
+
+    [Fact]
+    public void AnEmptyComboHasNoAttackAndOnlyAListedSkillRestartsIt()
+    {
+        var combo = new AttackModule();
+        Assert.Equal(-1, combo.GetNormalAttackID());
+        combo.mNormalAttackIDList.AddRange([1, 2, 3]);
+        StepFrames(3);
+        combo.CheckAndMarkUseNormalAttack(9);
+        combo.CheckAndMarkUseNormalAttack(1);
+        combo.CheckAndResetNormalAttackQueue(9);
+        Assert.Equal((1, 2), (combo.mNextAttack, combo.GetNormalAttackID()));
+        combo.CheckAndResetNormalAttackQueue(3);
+        Assert.Equal((0, 0f, 1), (combo.mNextAttack, combo.mAttackStartTime, combo.GetNormalAttackID()));
+    }
+
+    [Fact]
+    public void AHaloIsMadeOfClientBuffsAndStaysWhileHalosAreHidden()
+    {
+        ActorSystem.ActorModelBuilder.LoadHaloConfig();
+        Probe creature = Spawn();
+        HaloModule halo = creature.haloModule;
+        int[] Buffs() => [.. creature.NetBufferInfo!.Select(buff => buff.id)];
+
+        halo.SetHalo(5);
+        Assert.Equal([1, 2], Buffs());
+        Assert.Equal(creature.NetBufferInfo!.Select(buff => buff.buff_handle), halo.haloHandles);
+        halo.SetHalo(6);
+        Assert.Equal([3], Buffs());
+
+        // Hiding halos takes the halo off, and none is put on while they are hidden.
+        creature.SetOutfitInVisible([(int)ActorSystem.eOutfitParts.HALO], refresh: false);
+        Assert.Empty(Buffs());
+        halo.SetHalo(5);
+        Assert.Empty(halo.haloHandles);
+        creature.SetOutfitInVisible(null, refresh: false);
+        halo.SetHalo(5);
+        halo.SetHalo(0);
+        Assert.Empty(Buffs());
+        Assert.Empty(halo.haloHandles);
+    }
 }

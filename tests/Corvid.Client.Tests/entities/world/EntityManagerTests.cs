@@ -304,6 +304,23 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void AFollowerWaitsWhileItsLeaderIsWithinItsRadius()
+    {
+        OtherPlayer leader = NewOtherPlayer();
+        leader.CreateFollower(1, 401, 3f, 2f, follow: true);
+        ClientCreature follower = Assert.Single(GameObject.FindAllOfType<ClientCreature>());
+
+        leader.SetLocationXZ(1.9f, 0f);
+        Pass(0.5f);
+        Assert.Equal(0f, follower.Transform.Position.X);
+
+        // Past the radius it sets off, and with no way on this map it is put down near its leader.
+        leader.SetLocationXZ(2.1f, 0f);
+        Pass(0.5f);
+        Assert.InRange(leader.Distance2D(follower.Transform.Position), 0f, 1.61f);
+    }
+
+    [Fact]
     public void AFollowerGoesWithItsLeaderAndReturnsItsShadow()
     {
         OtherPlayer leader = NewOtherPlayer();

@@ -5,6 +5,7 @@ using CorvidEngine.Tweening;
 using Framework;
 using GameEffects;
 using GameLogic;
+using GameState;
 using GameState.Command;
 using NetWorkUnit;
 using static ConfigData.eEntityType;
@@ -277,6 +278,12 @@ public sealed class NonPlayerKindTests : WorldTest
         var chest = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: WildFox));
         Assert.True(chest.DoNormalCommandDead(false, false, false, 0f, 0));
         Near.Equal(1.5f, chest.mDespawnTime);
+
+        // One that is to go at once has no death to play.
+        MonsterModel.Instance.GetMonster(Wolf)!.delayRemove = 0;
+        var stone = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: Wolf));
+        Assert.False(stone.DoNormalCommandDead(false, false, false, 9f, 0));
+        Assert.Null(stone.RunningMainCommand);
     }
 
     [Fact]
@@ -299,12 +306,45 @@ public sealed class NonPlayerKindTests : WorldTest
     {
         PlayerAvatar player = NewPlayer();
         ClientDropObject drop = EntityStaticPrefabs.CreateClientDropObject(42)!;
-        drop.Spawn(1, 10, player, 5f, 0f, 0);
+        float range = OptionInterface.ClientDropObject_random_range;
+        OptionInterface.ClientDropObject_random_range = 0f;
+        try
+        {
+            drop.Spawn(1, 10, player, 5f, 0.5f, 0);
+        }
+        finally
+        {
+            OptionInterface.ClientDropObject_random_range = range;
+        }
+        Assert.Equal((5f, 0.5f), (drop.Transform.Position.X, drop.Transform.Position.Z));
         Pass(0.9f);
         Assert.Equal([drop], ClientDropObject.sAliveClientDropObjects);
         Pass(0.2f);
         Assert.Empty(ClientDropObject.sAliveClientDropObjects);
         Assert.Same(drop, EntityStaticPrefabs.CreateClientDropObject(0));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATracerHitsOnlyACreatureThatIsStillThereWhenItArrives(bool leaves)
+    {
+        const int Aura = 1005,
+            Marker = 1011;
+        Monster wolf = NewMonster(10f);
+        Transform start = new GameObject("start").Transform;
+        ClientDropObject.ProjectTracer(wolf.ThisWeakPtr, start, DropObjectInterface.EffectMovement, Aura, Marker);
+        Pass(0.3f);
+        if (leaves)
+            World.RemoveEntity(wolf.Handle, 0f);
+        Pass(3f);
+
+        int Live(int id) =>
+            GameObject.FindAllOfType<EffectObject>().Count(effect => !effect.IsDead && effect.mEffectInfo?.id == id);
+        Assert.Equal(leaves ? 0 : 1, Live(Marker));
+
+        ClientDropObject.ProjectTracer(NewMonster(10f).ThisWeakPtr, start, DropObjectInterface.EffectMovement, 99, 0);
+        Log.Expect("No Effect Founded 99 In ClientDropObject");
     }
 
     /// <summary>Lets the scripts answer the item rows, keyed by item id.</summary>

@@ -87,12 +87,17 @@ public sealed class TrainTests : WorldTest
         Creature passenger = isPlayer ? NewPlayer() : NewOtherPlayer();
         var camera = System.Reflection.DispatchProxy.Create<IMapCamera, CameraSpy>();
         MapCameraLocator.mapCamera = camera;
+        var view = new GameObject("View").AddComponent<Camera>();
+        _station.TrainList[0].View = view.Transform;
         Train train = _station.BuyTicket(0)!;
         train.GetOn(passenger);
+        bool viewDuringRide = view.Enabled;
         train.GetOff();
         EngineObject.DestroyImmediate(train.GameObject);
         MapCameraLocator.mapCamera = null;
 
+        // The train's own camera shows only the player's ride, and never outlasts it.
+        Assert.Equal((isPlayer, false), (viewDuringRide, view.Enabled));
         Assert.Equal(["start", "end"], _events);
         Assert.False(RenderSettings.Fog);
         // The port is followed whoever rides, but only the player's ride switches the map camera.

@@ -2,15 +2,14 @@ using static NetWorkUnit.NetWorkProtocolParser;
 
 namespace ActionSystem;
 
-/// <summary>A node that compares two values, and succeeds when they stand as its operator says.</summary>
+/// <summary>
+/// A node that compares two values, and succeeds when they stand as its operator says. Each kind declares its own
+/// attribute key first, so that editors can be told whose attribute it names.
+/// </summary>
 public abstract class ComparisonAction : Action
 {
     public Operator flag;
     public eDataType dataType = eDataType.Int;
-
-    /// <summary>The id of an attribute.</summary>
-    [EntityAttrKey(IsSrc = true)]
-    public int src_key;
 
     public enum Operator
     {

@@ -4,6 +4,9 @@ namespace ActionSystem;
 [Node(ActionType.EvalCompareEntityAttrToPlayer)]
 public sealed class EvalCompareEntityAttrToPlayerAction : ComparisonAction
 {
+    [EntityAttrKey(IsSrc = true, IsEvalWithPlayer = true)]
+    public int src_key;
+
     [EntityAttrKey(IsSrc = false, IsEvalWithPlayer = true)]
     public int dst_key;
 

@@ -1,23 +1,28 @@
 using GameLogic;
+using static NetWorkUnit.NetWorkProtocolParser;
 
 namespace ActionSystem;
 
 /// <summary>Compares a constant or a global variable, on the left, with one of the creature's attributes.</summary>
 [Node(ActionType.EvalCompareEntityAttrToValue)]
-public class EvalCompareEntityAttrToValueAction : ComparisonAction
+public sealed class EvalCompareEntityAttrToValueAction : ComparisonAction
 {
+    [EntityAttrKey(IsSrc = true)]
+    public int src_key;
+
     /// <summary>0 takes <see cref="localVar"/> instead.</summary>
     public int globalVarID;
     public long localVar;
 
-    protected virtual Creature? Subject => mCreature;
-
-    protected sealed override int Compare()
+    /// <summary>The sign of a creature's attribute against a global variable, or against a constant where that is 0.</summary>
+    internal static int CompareAttr(Creature? subject, eDataType dataType, int key, int globalVarID, long localVar)
     {
-        if (Subject.OrNull()?.EntityAttr is not { } attributes)
+        if (subject.OrNull()?.EntityAttr is not { } attributes)
             return -1;
         return globalVarID != 0
-            ? ActionVariable.EvalAttr2Value(dataType, attributes, src_key, globalVarID)
-            : ActionVariable.EvalAttr2Number(dataType, attributes, src_key, localVar);
+            ? ActionVariable.EvalAttr2Value(dataType, attributes, key, globalVarID)
+            : ActionVariable.EvalAttr2Number(dataType, attributes, key, localVar);
     }
+
+    protected override int Compare() => CompareAttr(mCreature, dataType, src_key, globalVarID, localVar);
 }
