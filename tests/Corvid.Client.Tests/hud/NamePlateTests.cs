@@ -43,11 +43,14 @@ public sealed class NamePlateTests : HudTest
         Assert.False(plate.IsSpawned);
     }
 
-    [Fact]
-    public void ACollectablesNameTakesItsTypesColourAfterAHash()
+    // The type tables write their colours with the hash, as a monster's name colour reads them; one hash either way.
+    [Theory]
+    [InlineData("ff0000")]
+    [InlineData("#ff0000")]
+    public void ACollectablesNameTakesItsTypesColourAfterAHash(string color)
     {
         var herb = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: 1));
-        herb.mMonsterTypeConfig!.color = "ff0000";
+        herb.mMonsterTypeConfig!.color = color;
         herb.SetHUDName("草药", fadeout: false);
         Assert.Equal("<color=#ff0000>草药</color>", herb.GetHudNode()!.NameText!.Content);
     }

@@ -22,7 +22,9 @@ public sealed class CollectableCreature : NPCBase
     /// <summary>For collectables the type's colour is bare hex digits, while monsters read that column with its "#".</summary>
     public override void SetHUDName(string? name, bool fadeout) =>
         base.SetHUDName(
-            name is not null && mMonsterTypeConfig is { } type ? $"<color=#{type.color}>{name}</color>" : name,
+            name is not null && mMonsterTypeConfig is { } type
+                ? $"<color=#{type.color?.TrimStart('#')}>{name}</color>"
+                : name,
             fadeout
         );
 
