@@ -22,12 +22,52 @@ public sealed class VisualComponentTests : EffectTest
         Near.Equal(alpha, feathers.Material!.Color.A, 0.1f);
         Assert.Equal(isShown, feathers.Enabled);
 
+        // A quarter of a second into the fade-out or the hidden time, the new fade-in starts from there.
         wing.Init(500, 1000, 500, 2000);
         wing.Play(loop: false);
-        StepSeconds(0.25f);
-        Near.Equal(0.5f, feathers.Material!.Color.A);
+        StepSeconds(0.1f);
+        Assert.True(feathers.Enabled);
+        Near.Equal(0.7f, feathers.Material!.Color.A, 0.1f);
         StepSeconds(3f);
-        Assert.Equal((1f, true), (feathers.Material!.Color.A, feathers.Enabled));
+        Assert.Equal(
+            (1f, true, WingAnimation.eWingState.APPEAR),
+            (feathers.Material!.Color.A, feathers.Enabled, wing.wingState)
+        );
+    }
+
+    [Fact]
+    public void A_looping_wing_fades_in_shows_fades_out_and_hides_in_a_six_second_cycle()
+    {
+        Renderer feathers = NewRenderer();
+        var wing = feathers.GameObject.AddComponent<WingAnimation>();
+        wing.Init(500, 3000, 500, 2000);
+        // Nothing moves until it is played.
+        StepSeconds(1f);
+        Assert.Equal(1f, feathers.Material!.Color.A);
+        wing.Play(loop: true);
+
+        float reached = 0f;
+        foreach (
+            (float at, WingAnimation.eWingState state, float alpha, bool shown) in ((
+                float,
+                WingAnimation.eWingState,
+                float,
+                bool
+            )[])
+                [
+                    (0.25f, WingAnimation.eWingState.APPEAR, 0.5f, true),
+                    (2f, WingAnimation.eWingState.SHOW, 1f, true),
+                    (3.75f, WingAnimation.eWingState.DISAPPEAR, 0.5f, true),
+                    (5f, WingAnimation.eWingState.HIDE, 0f, false),
+                    (6.25f, WingAnimation.eWingState.APPEAR, 0.5f, true),
+                ]
+        )
+        {
+            StepSeconds(at - reached);
+            reached = at;
+            Assert.Equal((state, shown), (wing.wingState, feathers.Enabled));
+            Near.Equal(alpha, feathers.Material!.Color.A, 0.1f);
+        }
     }
 
     [Fact]
