@@ -3,6 +3,8 @@ using Common;
 using ConfigData;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using GameEffects;
+using GameLogic;
 using GameState.Effect;
 
 namespace Corvid.Client.Tests;
@@ -265,6 +267,33 @@ public sealed class VisualComponentTests : EffectTest
         Near.Equal(new Vector3(50f * FrameTime, 0f, 0f), orbit.Transform.LocalPosition, 0.01f);
         StepSeconds(1f);
         Assert.InRange(orbit.Transform.LocalPosition.Magnitude, 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void A_tracker_flies_at_its_creature_and_ends_its_effect_on_arrival_or_when_the_creature_is_gone()
+    {
+        Creature target = Spawn(x: 10f);
+        TrackAction Track(Creature? creature)
+        {
+            var tracker = new GameObject("Tracker").AddComponent<TrackAction>();
+            (tracker.startPos, tracker.targetObj, tracker.target_Transform) = (Vector3.Up, creature, target.Transform);
+            tracker.effectObj = PlayLoaded(Endless);
+            return tracker;
+        }
+
+        TrackAction flying = Track(target);
+        StepSeconds(1f);
+        Near.Equal(new Vector3(5f, 0.5f, 0f), flying.Transform.Position, 0.3f);
+        EffectObjectBase effect = flying.effectObj!;
+        Assert.False(effect.IsDead);
+        StepSeconds(1.2f);
+        Assert.Null(flying.effectObj);
+        Assert.True(effect.IsDead);
+
+        TrackAction orphan = Track(null);
+        effect = orphan.effectObj!;
+        Step();
+        Assert.Equal((Vector3.Up, true), (orphan.Transform.Position, effect.IsDead));
     }
 
     [Fact]
