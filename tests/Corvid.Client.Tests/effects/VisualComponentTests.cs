@@ -68,7 +68,8 @@ public sealed class VisualComponentTests : EffectTest
             StepSeconds(at - reached);
             reached = at;
             Assert.Equal((state, shown), (wing.wingState, feathers.Enabled));
-            Near.Equal(alpha, feathers.Material!.Color.A, 0.1f);
+            // Shown means whole: the fade-in ends on the full colour.
+            Near.Equal(alpha, feathers.Material!.Color.A, state == WingAnimation.eWingState.SHOW ? 0f : 0.1f);
         }
     }
 
