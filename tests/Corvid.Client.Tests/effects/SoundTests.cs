@@ -129,6 +129,20 @@ public sealed class SoundTests : ClientTest
         Assert.Equal(expected, Track);
     }
 
+    [Fact]
+    public void AVoiceIsFreedByALoadWithoutAClipButNotByOneForAnEarlierSound()
+    {
+        var voice = new SoundEffectInfo(Sounds, 2, new GameObject().AddComponent<AudioSource>());
+        int first = voice.Play("sound/1.ab", "", loop: false, priority: 0);
+        int second = voice.Play("sound/1.ab", "", loop: false, priority: 0);
+        IAssetRef package = Load(First);
+
+        voice.OnResourceLoaded([first], null, package);
+        Assert.Equal((false, second), (voice.IsAvail, voice.HandleId));
+        voice.OnResourceLoaded([second], null, package);
+        Assert.Equal((true, 0), (voice.IsAvail, voice.HandleId));
+    }
+
     private static int IdOf(AudioClip clip) => Maths.RoundToInt(clip.Length * 10f);
 
     private static AudioSource Voice(int index) =>

@@ -20,13 +20,18 @@ public sealed class StateEffectTests : EffectTest
     public StateEffectTests()
         : base(
             ("tables/commonconfig.csv", "id, TagRenderBody_Parts\n0, BODY"),
-            ("tables/charactermodelconfig.csv", "id, AssetbundleName\n1, man.ab"),
+            ("tables/charactermodelconfig.csv", "id, AssetbundleName\n1, man.ab\n2, woman.ab"),
             ("tables/shaderconfig.csv", "id, name, supportAlphaModifier, colors\nice, Ice, false, [_Color;[0;0;255]]"),
             ("tables/buffconfig.csv", "id, shader\n2, ice"),
             ("packages/man.ab/skin.material.json", """{ "_Color": "red" }"""),
             (
                 "packages/man.ab/man.template.json",
                 """{ "MeshFilter": {}, "MeshRenderer": { "Materials": ["skin"] }, "AttachmentBehavior": { "RendererArray": ["."] }, "/hand": {} }"""
+            ),
+            ("packages/woman.ab/skin.material.json", """{ "_Color": "blue" }"""),
+            (
+                "packages/woman.ab/woman.template.json",
+                """{ "MeshFilter": {}, "MeshRenderer": { "Materials": ["skin"] }, "AttachmentBehavior": { "RendererArray": ["."] } }"""
             )
         )
     {
@@ -283,6 +288,27 @@ public sealed class StateEffectTests : EffectTest
         Near.Equal(new Color(0.5f, 0.25f, 0f, 0.5f), block.GetColor("_TintColor"), 0.03f);
         StepSeconds(0.6f);
         Assert.False(ghost.IsAlive());
+    }
+
+    [Fact]
+    public void Ghosts_copy_a_body_that_was_swapped_in_and_none_of_one_that_is_hidden()
+    {
+        var trail = _creature.GameObject.AddComponent<EffectGhostMotion>();
+        (trail.ghostLifeCycle, trail.includeParts) = (0.5f, [eBodyParts.BODY]);
+        StepUntil(() => GameObject.FindOfType<GhostFadeOut>() is not null);
+
+        Actor actor = _creature.actor!;
+        GameObject before = actor.mainAsset!;
+        actor.LoadMainAsset(2, queueLoad: false);
+        StepUntil(() => actor.mainAsset != before && actor.IsBodyReady());
+        Assert.False(before.ActiveInHierarchy && before.Transform.IsChildOf(_creature.Transform));
+        // Only ghosts made after the swap are still there.
+        StepSeconds(0.7f);
+        Assert.NotNull(GameObject.FindOfType<GhostFadeOut>());
+
+        actor.mainAsset!.SetActive(false);
+        StepSeconds(0.7f);
+        Assert.Null(GameObject.FindOfType<GhostFadeOut>());
     }
 
     [Fact]

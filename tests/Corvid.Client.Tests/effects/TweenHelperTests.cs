@@ -98,6 +98,15 @@ public sealed class TweenHelperTests : ClientTest
         Assert.Equal(("Corvid/Unlit", 0), (material.ShaderName, finished));
         StepFrames(2);
         Assert.Equal(("Corvid/Additive", 1, false), (material.ShaderName, finished, preloader.IsAlive()));
+
+        // A count below one still goes through the shaders, one a frame, and finishes.
+        renderer = Primitives.Create(PrimitiveType.Quad, material = new Material("Corvid/Unlit"));
+        var slow = new GameObject().AddComponent<ShaderPreloadManager>();
+        (slow.mRenderer, slow.countForFrame) = (renderer, 0);
+        slow.Preload(names[..2].ToDictionary(name => name, name => Shader.Find(name)!), () => finished++);
+        Assert.Equal(("Corvid/Lit", 1), (material.ShaderName, finished));
+        StepFrames(2);
+        Assert.Equal(("Corvid/Unlit", 2, false), (material.ShaderName, finished, slow.IsAlive()));
     }
 
     [Fact]

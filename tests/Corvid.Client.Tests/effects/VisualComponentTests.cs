@@ -3,6 +3,8 @@ using Common;
 using ConfigData;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
+using GameEffects;
+using GameLogic;
 using GameState.Effect;
 
 namespace Corvid.Client.Tests;
@@ -22,12 +24,53 @@ public sealed class VisualComponentTests : EffectTest
         Near.Equal(alpha, feathers.Material!.Color.A, 0.1f);
         Assert.Equal(isShown, feathers.Enabled);
 
+        // A quarter of a second into the fade-out or the hidden time, the new fade-in starts from there.
         wing.Init(500, 1000, 500, 2000);
         wing.Play(loop: false);
-        StepSeconds(0.25f);
-        Near.Equal(0.5f, feathers.Material!.Color.A);
+        StepSeconds(0.1f);
+        Assert.True(feathers.Enabled);
+        Near.Equal(0.7f, feathers.Material!.Color.A, 0.1f);
         StepSeconds(3f);
-        Assert.Equal((1f, true), (feathers.Material!.Color.A, feathers.Enabled));
+        Assert.Equal(
+            (1f, true, WingAnimation.eWingState.APPEAR),
+            (feathers.Material!.Color.A, feathers.Enabled, wing.wingState)
+        );
+    }
+
+    [Fact]
+    public void A_looping_wing_fades_in_shows_fades_out_and_hides_in_a_six_second_cycle()
+    {
+        Renderer feathers = NewRenderer();
+        var wing = feathers.GameObject.AddComponent<WingAnimation>();
+        wing.Init(500, 3000, 500, 2000);
+        // Nothing moves until it is played.
+        StepSeconds(1f);
+        Assert.Equal(1f, feathers.Material!.Color.A);
+        wing.Play(loop: true);
+
+        float reached = 0f;
+        foreach (
+            (float at, WingAnimation.eWingState state, float alpha, bool shown) in ((
+                float,
+                WingAnimation.eWingState,
+                float,
+                bool
+            )[])
+                [
+                    (0.25f, WingAnimation.eWingState.APPEAR, 0.5f, true),
+                    (2f, WingAnimation.eWingState.SHOW, 1f, true),
+                    (3.75f, WingAnimation.eWingState.DISAPPEAR, 0.5f, true),
+                    (5f, WingAnimation.eWingState.HIDE, 0f, false),
+                    (6.25f, WingAnimation.eWingState.APPEAR, 0.5f, true),
+                ]
+        )
+        {
+            StepSeconds(at - reached);
+            reached = at;
+            Assert.Equal((state, shown), (wing.wingState, feathers.Enabled));
+            // Shown means whole: the fade-in ends on the full colour.
+            Near.Equal(alpha, feathers.Material!.Color.A, state == WingAnimation.eWingState.SHOW ? 0f : 0.1f);
+        }
     }
 
     [Fact]
@@ -252,6 +295,33 @@ public sealed class VisualComponentTests : EffectTest
         Near.Equal(new Vector3(50f * FrameTime, 0f, 0f), orbit.Transform.LocalPosition, 0.01f);
         StepSeconds(1f);
         Assert.InRange(orbit.Transform.LocalPosition.Magnitude, 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void A_tracker_flies_at_its_creature_and_ends_its_effect_on_arrival_or_when_the_creature_is_gone()
+    {
+        Creature target = Spawn(x: 10f);
+        TrackAction Track(Creature? creature)
+        {
+            var tracker = new GameObject("Tracker").AddComponent<TrackAction>();
+            (tracker.startPos, tracker.targetObj, tracker.target_Transform) = (Vector3.Up, creature, target.Transform);
+            tracker.effectObj = PlayLoaded(Endless);
+            return tracker;
+        }
+
+        TrackAction flying = Track(target);
+        StepSeconds(1f);
+        Near.Equal(new Vector3(5f, 0.5f, 0f), flying.Transform.Position, 0.3f);
+        EffectObjectBase effect = flying.effectObj!;
+        Assert.False(effect.IsDead);
+        StepSeconds(1.2f);
+        Assert.Null(flying.effectObj);
+        Assert.True(effect.IsDead);
+
+        TrackAction orphan = Track(null);
+        effect = orphan.effectObj!;
+        Step();
+        Assert.Equal((Vector3.Up, true), (orphan.Transform.Position, effect.IsDead));
     }
 
     [Fact]

@@ -5,4 +5,10 @@ public sealed class MaterialFadeProfileSetting
 {
     public MaterialFadeProfile? profile;
     public bool enabled = true;
+
+    /// <summary>Stored with the asset; the fade takes its values from the profile.</summary>
+    public bool overrideAlpha;
+    public float alpha;
+    public bool overrideColor;
+    public Color color;
 }

@@ -3,8 +3,11 @@ namespace Common;
 /// <summary>Tells its listeners whenever its object is switched on or off.</summary>
 public sealed class MonoEnableTracker : Behaviour
 {
-    public Signal m_onEnableEvent = new();
-    public Signal m_onDisableEvent = new();
+    public OnEnableHandler m_onEnableEvent = new();
+    public OnEnableHandler m_onDisableEvent = new();
+
+    /// <summary>The listeners of one of the two changes, bound with the asset.</summary>
+    public sealed class OnEnableHandler : Signal;
 
     protected override void OnEnable() => m_onEnableEvent.Invoke();
 

@@ -20,9 +20,10 @@ public class RendererRuntimeProperty
         Input,
     }
 
-    protected ShaderProperty m_nameHash { get; private set; }
+    protected ShaderProperty m_nameHash;
 
-    protected Material? m_defaultMaterial { get; private set; }
+    // The shared material that a shader swap replaces, put back at the end.
+    protected Material? m_defaultMaterial;
 
     /// <summary>Takes the normal value from the renderer's shared material.</summary>
     public virtual void GetDefaultNameHashValue() { }

@@ -17,8 +17,19 @@ public sealed class EffectGhostMotion : Behaviour
     private readonly List<SkinnedMeshRenderer> smrs = [];
     private readonly List<MeshFilter> mfs = [];
     private readonly List<GameObject> ghostObjs = [];
+
+    // The parts that the kept sources were gathered for.
+    private readonly List<eBodyParts> _gatheredParts = [];
     private float lastGenerateTime;
+    private bool isAttachmentDirty;
     private Shader? ghostShader;
+
+    /// <summary>Has the sources gathered again before the next ghost, when the part is one of those copied.</summary>
+    public void CheckAttachmentDirty(eBodyParts partID)
+    {
+        if (includeParts.Contains(partID))
+            isAttachmentDirty = true;
+    }
 
     /// <summary>Removes a ghost whose fade has ended.</summary>
     public void FadeOutCallback(GameObject go)
@@ -34,20 +45,27 @@ public sealed class EffectGhostMotion : Behaviour
         DestroyImmediate(ghostObj);
     }
 
-    protected override void OnCreated() => ghostShader = ShaderManager.Find(CharacterShaders.Ghost);
+    protected override void OnCreated()
+    {
+        ghostShader = ShaderManager.Find(CharacterShaders.Ghost);
+        isAttachmentDirty = true;
+    }
 
     protected override void OnFrame()
     {
+        // Another skill may name other parts, and the lists kept for the last ones would copy the wrong body.
+        if (isAttachmentDirty || !SameParts())
+        {
+            GatherSources();
+            isAttachmentDirty = false;
+        }
         if (Time.Now - lastGenerateTime <= ghostInterval)
             return;
 
         lastGenerateTime = Time.Now;
-        // Parts come from pools and go back to them, and the parts named change from one skill to the next, so the
-        // sources are looked up anew for every ghost.
-        GatherSources();
         foreach (SkinnedMeshRenderer skin in smrs)
         {
-            if (!skin.IsAlive())
+            if (!IsShown(skin))
                 continue;
 
             var pose = new Mesh();
@@ -55,7 +73,7 @@ public sealed class EffectGhostMotion : Behaviour
         }
         foreach (MeshFilter filter in mfs)
         {
-            if (filter.IsAlive())
+            if (IsShown(filter))
                 Launch(Instantiate(filter.GameObject), filter.Transform);
         }
     }
@@ -69,10 +87,27 @@ public sealed class EffectGhostMotion : Behaviour
         return ghost;
     }
 
+    // A part that has gone back to its pool, or is hidden, still exists; it leaves no ghost.
+    private static bool IsShown(Component source) => source.IsAlive() && source.GameObject.ActiveInHierarchy;
+
+    private bool SameParts()
+    {
+        if (_gatheredParts.Count != includeParts.Count)
+            return false;
+        for (int index = 0; index < includeParts.Count; index++)
+        {
+            if (_gatheredParts[index] != includeParts[index])
+                return false;
+        }
+        return true;
+    }
+
     private void GatherSources()
     {
         smrs.Clear();
         mfs.Clear();
+        _gatheredParts.Clear();
+        _gatheredParts.AddRange(includeParts);
         using var parts = new ScratchList<AttachmentBehavior>();
         GameObject.GetComponentsInChildren(parts.Items);
         foreach (AttachmentBehavior part in parts.Items)

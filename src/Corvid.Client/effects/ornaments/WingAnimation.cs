@@ -44,9 +44,8 @@ public sealed class WingAnimation : Behaviour
         animCtrl = GetComponentInChildren<ActorAnimControl>();
         Enabled = false;
         isEnter = false;
+        // The time reached so far is kept, so a long leftover ends the next fade-in at once.
         wingState = eWingState.APPEAR;
-        // A new cycle fades in from its start, whatever the last one had reached.
-        now = 0f;
         appearTime = appearTimeMs * 0.001f;
         showTime = showTimeMs * 0.001f;
         disappearTime = disappearTimeMs * 0.001f;

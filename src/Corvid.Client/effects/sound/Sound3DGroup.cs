@@ -5,6 +5,9 @@ namespace GameCore;
 /// <summary>The sources that scenes place and play themselves.</summary>
 public sealed class Sound3DGroup() : SoundGroupBase(SoundGroupType.eSound3D)
 {
+    /// <summary>The name of a root object for the scene sounds; the sources stay where their scenes put them.</summary>
+    public const string RootName = "3DSound";
+
     private readonly List<AudioSource> _mSoundList = [];
 
     protected override IEnumerable<AudioSource> Sources => _mSoundList;

@@ -7,7 +7,11 @@ namespace GameCore;
 public sealed class SoundDataModel : ISoundDataModel
 {
     private readonly RawDataIntDictionary<soundconfig> _table = soundconfig.CreateRawDataIntDictionary();
-    private readonly Dictionary<int, AssetData> _found = [];
+
+    // Kept for the life of the process, whichever model asked first.
+    private static readonly Dictionary<int, AssetData> _found = [];
+
+    static SoundDataModel() => Engine.Stopped += _found.Clear;
 
     public AssetData? GetAssetData(int id)
     {

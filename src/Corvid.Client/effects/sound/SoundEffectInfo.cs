@@ -16,6 +16,7 @@ public sealed class SoundEffectInfo(SoundManager manager, int index, AudioSource
     private static int s_handle_counter = 1;
 
     private readonly AssetRefHolder m_assetRefHolder = new();
+    private readonly int _mSoundIndex = index;
     private int _mHandleId;
     private bool _mIsAvail = true;
     private float _mStamp;
@@ -27,7 +28,7 @@ public sealed class SoundEffectInfo(SoundManager manager, int index, AudioSource
 
     static SoundEffectInfo() => Engine.Stopped += () => s_handle_counter = 1;
 
-    public int SoundIndex => index;
+    public int SoundIndex => _mSoundIndex;
     public AudioSource Source => source;
 
     /// <summary>0 while it is free.</summary>
@@ -50,7 +51,7 @@ public sealed class SoundEffectInfo(SoundManager manager, int index, AudioSource
     public int Play(string bundleName, string assetName, bool loop, int priority)
     {
         Reset();
-        _mHandleId = s_handle_counter + index * s_soundIndex_offset;
+        _mHandleId = s_handle_counter + _mSoundIndex * s_soundIndex_offset;
         s_handle_counter++;
         _mIsAvail = false;
         (_mBundleName, _mAssetName, _mIsLoop, _mPriority) = (bundleName, assetName, loop, priority);

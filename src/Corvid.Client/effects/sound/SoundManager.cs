@@ -23,6 +23,10 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
     private Transform _mSoundRootTransform = null!;
     private ISoundDataModel? m_SoundDataModel;
     private AudioSource? _voiceSound;
+    private AudioListener? _listener;
+
+    // Kept at the origin; nothing reads it.
+    private Vector3 _mLastPos = Vector3.Zero;
     private readonly float soundCacheUpdateTime = 1f;
     private float soundCacheUpdateTimePass;
 
@@ -135,6 +139,7 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
         base.OnCreated();
         GameObject.KeepAcrossScenes();
         _mSoundRootTransform = Transform;
+        _listener = GetComponent<AudioListener>();
         _mSoundGroups[SoundGroupType.eMusic] = new MusicGroup(this);
         _mSoundGroups[SoundGroupType.eSound] = new SoundGroup(this);
         _mSoundGroups[SoundGroupType.eSoundPreload] = new SoundPreloadGroup();

@@ -125,6 +125,7 @@ public partial class AttachmentSlot
             Despawn(replaced.Items);
         }
 
+        MarkGhostsDirty();
         InvokeCreateCallback(result);
     }
 

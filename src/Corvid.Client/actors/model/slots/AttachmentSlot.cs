@@ -156,7 +156,12 @@ public partial class AttachmentSlot : AttachmentSlotBase, IHardPointAccessor
         using var leaving = new ScratchList<GameObject>();
         TakeOutModel(leaving.Items);
         Despawn(leaving.Items);
+        MarkGhostsDirty();
     }
+
+    // Afterimages keep the renderers that they copy, and must gather them again when a part is swapped or leaves.
+    private void MarkGhostsDirty() =>
+        mModelBuilder.OrNull()?.GetComponentInParent<EffectGhostMotion>()?.CheckAttachmentDirty(BodyPartID);
 
     public void RefreshAddPose()
     {
