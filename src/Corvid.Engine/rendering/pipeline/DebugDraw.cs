@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace CorvidEngine.Rendering;
 
 /// <summary>
-/// Lines, circles and fans drawn into the world for inspection, in the frame in which they are asked. The pipeline
-/// draws them after the frame's own draws are gathered, as one line mesh, and then forgets them.
+/// Lines, circles and fans drawn into the world for inspection, in the frame in which they are asked. When the frame is
+/// drawn, the pipeline hands them to the cameras as one line mesh and forgets them.
 /// </summary>
 public static class DebugDraw
 {
