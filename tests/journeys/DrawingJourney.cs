@@ -21,7 +21,17 @@ public sealed class DrawingJourney : Journey
 
         foreach (
             Action part in (Action[])
-                [Instances, TexturesAndBlits, Effects, Projection, Mirror, Strips, BrokenShader, LowResolution]
+                [
+                    Instances,
+                    TexturesAndBlits,
+                    Effects,
+                    Projection,
+                    Mirror,
+                    Strips,
+                    DebugLines,
+                    BrokenShader,
+                    LowResolution,
+                ]
         )
         {
             Array.ForEach(SceneManager.ActiveScene.GetRootObjects(), EngineObject.DestroyImmediate);
@@ -148,6 +158,15 @@ public sealed class DrawingJourney : Journey
             (-0.5f, 0.5f, Color.Blue),
             (-2f, -3f, Color.White)
         );
+    }
+
+    // Inspection lines last the frame in which they are asked; packed close, they fill a block.
+    private void DebugLines()
+    {
+        for (int row = 0; row <= 100; row++)
+            DebugDraw.Line(new(-1f, row / 100f - 0.5f, 0f), new(1f, row / 100f - 0.5f, 0f), Color.Yellow);
+        Expect("debug lines", (0f, 0f, Color.Yellow), (0f, 1f, Color.Blue), (2f, 0f, Color.Blue));
+        Expect("debug lines gone", (0f, 0f, Color.Blue));
     }
 
     private void BrokenShader()

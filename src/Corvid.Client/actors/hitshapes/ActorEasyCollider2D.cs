@@ -133,6 +133,26 @@ public sealed partial class ActorEasyCollider2D : Behaviour
         && shape is not null
         && shape.IntersectCircle(obj.Transform.Position, obj.mRadiusForSkillCollision, out _);
 
+    /// <summary>
+    /// Draws the shape of the last query's kind for inspection, as it was last placed. Nothing in the client picks out
+    /// a creature to inspect, so whoever looks into one calls this.
+    /// </summary>
+    public void DrawLastShape()
+    {
+        switch (colliderType)
+        {
+            case ColliderType.eCircle:
+                circle?.DrawGizmos();
+                break;
+            case ColliderType.eFan:
+                fan?.DrawGizmos();
+                break;
+            case ColliderType.eRect:
+                rectangle?.DrawGizmos();
+                break;
+        }
+    }
+
     private static int CountOfTopPriority(List<CollideInfo> sorted)
     {
         int count = 0;

@@ -1,4 +1,5 @@
 using AStarPathFinder;
+using CorvidEngine.Rendering;
 using EasyCollider2D;
 
 /// <summary>Binds what the ground-plane hit shapes need of the game. The loading step calls it once.</summary>
@@ -6,12 +7,13 @@ public static class DLLLoader
 {
     public static void Initialize() => EasyCollider2D_Initialize();
 
-    // There is no debug-drawing service in the client, so the drawing functions stay unbound and the shapes draw
-    // nothing; the height query is the one that matters.
     private static void EasyCollider2D_Initialize()
     {
         EasyCollider2DUtils.s_GetHeight = static (float x, float z, out float y) =>
             GridMap.Instance.DetectGround(x, z, out y);
+        EasyCollider2DUtils.s_DrawFan = DebugDraw.Arc;
+        EasyCollider2DUtils.s_DebugFan = DebugDraw.Fan;
+        EasyCollider2DUtils.s_DrawCircle = DebugDraw.Circle;
         EasyCollider2DUtils.DoneInitialize();
     }
 }

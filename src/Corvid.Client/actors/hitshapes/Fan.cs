@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using static EasyCollider2D.EasyCollider2DUtils;
 
 namespace EasyCollider2D;
@@ -96,9 +97,15 @@ public sealed class Fan : IHitShape
         return IsSectorDiskIntersect(Center, Forward, theta, Radius, point, input_radius);
     }
 
-    /// <summary>Draws the fan for inspection above the ground, when a drawing function is bound.</summary>
-    public void DrawGizmos() =>
-        s_DrawFan?.Invoke(DrawPosition(center), ToWorld(forward), Vector3.Up, Color.Yellow, radius, (int)angle);
+    /// <summary>Draws the fan's two edges for inspection above the ground, and its arc when a drawing function is bound.</summary>
+    public void DrawGizmos()
+    {
+        Vector3 apex = DrawPosition(center);
+        Vector3 axis = ToWorld(forward).Normalized * radius;
+        DebugDraw.Line(apex, apex + Quaternion.AngleAxis(-angle / 2f, Vector3.Up) * axis, Color.Yellow);
+        DebugDraw.Line(apex, apex + Quaternion.AngleAxis(angle / 2f, Vector3.Up) * axis, Color.Yellow);
+        s_DrawFan?.Invoke(apex, ToWorld(forward), Vector3.Up, Color.Yellow, radius, (int)angle);
+    }
 
     /// <summary>Draws the fan at height 0.</summary>
     public void DrawDebug() =>

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using static EasyCollider2D.EasyCollider2DUtils;
 
 namespace EasyCollider2D;
@@ -99,5 +100,21 @@ public sealed class Rectangle : IHitShape
             : beyond.Y <= 0f ? (dy, beyond.X)
             : (beyond.Magnitude, beyond.Magnitude);
         return gap <= input_radius;
+    }
+
+    /// <summary>Draws the box's four edges for inspection, above the ground at its pivot.</summary>
+    public void DrawGizmos()
+    {
+        Vector3 pivot = DrawPosition(center);
+        (Vector3 across, Vector3 ahead) = (ToWorld(Right), ToWorld(Forward));
+        (float halfWidth, float halfHeight) = (Width / 2f, Height / 2f);
+        Vector3 Corner(float x, float y) => pivot + across * (offset.X + x) + ahead * (offset.Y + y);
+
+        (Vector3 a, Vector3 b) = (Corner(-halfWidth, -halfHeight), Corner(halfWidth, -halfHeight));
+        (Vector3 c, Vector3 d) = (Corner(halfWidth, halfHeight), Corner(-halfWidth, halfHeight));
+        DebugDraw.Line(a, b, Color.Yellow);
+        DebugDraw.Line(b, c, Color.Yellow);
+        DebugDraw.Line(c, d, Color.Yellow);
+        DebugDraw.Line(d, a, Color.Yellow);
     }
 }

@@ -58,6 +58,7 @@ public static class RenderPipeline
         for (int index = CullingGroups.Count - 1; index >= 0; index = Math.Min(index, CullingGroups.Count) - 1)
             CullingGroups[index].Update();
 
+        DebugDraw.Queue();
         Surface.BeginScreen();
         try
         {

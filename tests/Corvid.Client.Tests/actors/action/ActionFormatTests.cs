@@ -160,6 +160,44 @@ public sealed class ActionFormatTests : ActionTest
     }
 
     [Fact]
+    public void TextsOf128To16383BytesHaveTwoLengthBytesInAWholeFile()
+    {
+        // A node that shows a part: its name of 16,383 bytes, a bool 0, completion 2, a bool 1 and stage 1; then the
+        // trailer and an instance id of 128 bytes, in 64 letters.
+        string part = new('a', 16_383);
+        string id = string.Concat(Enumerable.Repeat("τ", 64));
+        byte[] file =
+        [
+            .. Hex("00 1c00 05 03 ff7f"),
+            .. System.Text.Encoding.UTF8.GetBytes(part),
+            .. Hex("01 00  00 02000000  01 01  00 01000000  00 00 00  0000000000000000 8001"),
+            .. System.Text.Encoding.UTF8.GetBytes(id),
+        ];
+
+        Load("part", file);
+        var node = Assert.IsType<SetCreatureNodeActiveAction>(ActionGroupPool.Instance.Get("part"));
+        Assert.Equal(
+            (part, true, SetCreatureNodeActiveAction.Completion.Deactivate, false, eTriggerStage.eStart),
+            (node.HPName, node.IsActive, node.CompleteFlag, node.IsFindNode, node.TriggerState)
+        );
+        Assert.Equal(id, ActionManager.GetActionDataSource("part")?.assetInstanceID);
+    }
+
+    [Fact]
+    public void TwoNodesBuiltFromOneRecordReadTheSameValues()
+    {
+        ActionData record = ActionManager
+            .GetActionDataSource(Define("{'Node':'Wait','randomWait':true,'randomWaitMin':1,'randomWaitMax':2}"))!
+            .mRootData;
+        var first = (WaitAction)ActionDataSource.CreateAction(record);
+        var second = (WaitAction)ActionDataSource.CreateAction(record);
+        Assert.NotSame(first, second);
+        Assert.All([first, second], node =>
+            Assert.Equal((true, 1f, 2f), (node.randomWait, node.randomWaitMin, node.randomWaitMax))
+        );
+    }
+
+    [Fact]
     public void ALongCurveIsReadWhole()
     {
         string keys = string.Join(',', Enumerable.Range(0, 50).Select(time => $"[{time},{time * 2}]"));

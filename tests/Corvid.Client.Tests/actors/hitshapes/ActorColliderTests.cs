@@ -1,5 +1,6 @@
 using ActorSystem;
 using CorvidEngine.Navigation;
+using CorvidEngine.Rendering;
 using GameLogic;
 
 namespace Corvid.Client.Tests;
@@ -58,6 +59,24 @@ public sealed class ActorColliderTests : ClientTest
         Assert.True(_collider.TestCollide(ColliderType.eCircle, friend));
         Assert.False(_collider.TestCollide(ColliderType.eFan, friend));
         Assert.Empty(hits);
+    }
+
+    [Fact]
+    public void TheShapeOfTheLastQuerysKindIsTheOneDrawn()
+    {
+        List<ActorEasyCollider2D.CollideInfo> hits = [];
+        _collider.SetFanColliderForward(Vector3.Zero, 5f, 90f);
+        _collider.SetRectangleForward(Vector3.Zero, 2f, 4f);
+        int before = DebugDraw.Segments.Length;
+        _collider.DoCollide(ColliderType.eRect, Foes, 0, hits, ignoreDead: false, ignoreSelf: true, 0);
+        _collider.DrawLastShape();
+        DebugDraw.Segment[] box = DebugDraw.Segments[before..].ToArray();
+        Assert.Equal((4, 4f), (box.Length, box.Max(edge => edge.To.Z)));
+
+        _collider.DoCollide(ColliderType.eFan, Foes, 0, hits, ignoreDead: false, ignoreSelf: true, 0);
+        _collider.DrawLastShape();
+        DebugDraw.Segment[] edges = DebugDraw.Segments[(before + 4)..(before + 6)].ToArray();
+        Assert.All(edges, edge => Near.Equal(5f, Vector2.Distance(new(edge.To.X, edge.To.Z), Vector2.Zero)));
     }
 
     [Fact]
