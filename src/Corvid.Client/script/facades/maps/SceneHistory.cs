@@ -14,9 +14,7 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     /// <summary>A bit for each <see cref="eEntityType"/> that is recorded.</summary>
     private const int RecordedTypes = 0xF09F;
 
-    private readonly Memory<SkillUseHistory> m_SkillUseHistoryLookup = new(interval: 1f, static use =>
-        use.m_targets.Clear()
-    );
+    private readonly Memory<SkillUseHistory> m_SkillUseHistoryLookup = new(interval: 1f, static use => use.Forget());
     private readonly Memory<EntityHistory> m_EntityHistory = new(interval: 5f, static entity => entity.handle = 0);
 
     /// <summary>A source has one record. Its skill is the latest, and its other actions' targets stay.</summary>
@@ -24,14 +22,7 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     {
         SkillUseHistory use = UseBy(srcHandle) ?? m_SkillUseHistoryLookup.Add();
         (use.m_srcHandle, use.m_skillID) = (srcHandle, skillID);
-        // The caller may fill its list again with the next message, so the history keeps a copy of its own.
-        if (use.m_targets.TryGetValue(actionID, out List<long>? kept))
-        {
-            kept.Clear();
-            kept.AddRange(targets);
-        }
-        else
-            use.m_targets[actionID] = [.. targets];
+        use.Keep(actionID, targets);
     }
 
     public List<long>? GetSkillUseHistoryTargets(long srcHandle, int skillID, int actionID) =>
@@ -106,6 +97,25 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
         public readonly Dictionary<int, List<long>> m_targets = [];
         public long m_srcHandle;
         public int m_skillID;
+
+        // Lists of forgotten actions, kept for the next ones: in a fight every monster's blow is recorded.
+        private readonly Stack<List<long>> _spareLists = new();
+
+        /// <summary>Keeps a copy of an action's targets: the caller may fill its list again with the next message.</summary>
+        public void Keep(int actionID, List<long> targets)
+        {
+            if (!m_targets.TryGetValue(actionID, out List<long>? kept))
+                m_targets[actionID] = kept = _spareLists.Count > 0 ? _spareLists.Pop() : [];
+            kept.Clear();
+            kept.AddRange(targets);
+        }
+
+        public void Forget()
+        {
+            foreach (List<long> targets in m_targets.Values)
+                _spareLists.Push(targets);
+            m_targets.Clear();
+        }
     }
 
     /// <summary>An entity as it was when it died or left. The record is pooled, so do not keep it.</summary>
