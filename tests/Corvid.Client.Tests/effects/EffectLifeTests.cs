@@ -16,13 +16,17 @@ public sealed class EffectLifeTests : EffectTest
         Assert.Null(GameEffectMgr.CreateAlarmCircle(Vector3.Zero, 1f, 1));
         Assert.True(Log.Contains("Not exit id:40000001"));
 
-        int[] handles =
-        [
-            Effects.PlayEffect(Endless)!.Handle,
-            GameEffectMgr.CreateAlarmFan(Vector3.Zero, 5f, 120, 2)!.Handle,
-            Effects.ShowEffect(Endless)!.Handle,
-        ];
+        int first = Effects.PlayEffect(Endless)!.Handle;
+        EffectObjectBase fan = GameEffectMgr.CreateAlarmFan(Vector3.Zero, 5f, 120, 2)!;
+        int[] handles = [first, fan.Handle, Effects.ShowEffect(Endless)!.Handle];
         Assert.Equal([1, 2, 3], handles);
+
+        // A warning region found by its handle cannot move: it says so, and stays as it is.
+        Assert.Null(fan.AddAttachMovement(EffectMoveType.eEffectMoveAttach));
+        fan.DettachMovement();
+        Assert.True(Log.Contains("AddAttachMovement is not implemented for EffectAlarmRegion 2"));
+        Assert.True(Log.Contains("DettachMovement is not implemented for EffectAlarmRegion 2"));
+        Assert.True(Effects.FindEffect(2, out _));
         StepFrames(5);
         Effects.StopAllEffect();
         Assert.Equal(0, Effects.EffectObjectCount);

@@ -149,7 +149,8 @@ public sealed partial class EffectObject
     /// <summary>Wakes the particles after a start delay, in seconds of game time.</summary>
     public void DelayWakeup(float time) => CallAfter(time, WakeParticles);
 
-    private void WakeParticles()
+    /// <summary>The step that ends a start delay: shows the particles and wakes them. The arguments are not read.</summary>
+    public void DoDelayWakeupAction(object[] args)
     {
         if (!ParSysCtrl.IsAlive())
             return;
@@ -158,7 +159,10 @@ public sealed partial class EffectObject
         ParSysCtrl.Wakeup(isRespawn: false);
     }
 
-    private void OnAssetLoadFinish(GameObject asset)
+    private void WakeParticles() => DoDelayWakeupAction([]);
+
+    /// <summary>Runs the action waiting for the asset, once, with the controller's object.</summary>
+    public void OnAssetLoadFinish(GameObject asset)
     {
         Action<GameObject>? action = _onAssetLoadFinish;
         _onAssetLoadFinish = null;

@@ -12,6 +12,13 @@ public abstract class EffectObjectBase : Behaviour
     private bool mResetSort;
     private string mSortLayerName = "";
     private int mSortOrder;
+
+    // Set on templates and kept as they give them, though nothing here acts on them.
+    protected int mLayer = -1;
+    protected int mSoundHandle = -1;
+    protected bool _managed = true;
+    protected bool _mResetTransform;
+
     private int _handle;
     private bool _mIsAwaken = true;
     private bool _mIsDead;
@@ -123,10 +130,14 @@ public abstract class EffectObjectBase : Behaviour
 
     public virtual void SetAnimatorState(int animationId, bool trigger) { }
 
-    /// <summary>Null for a kind of effect that does not move, and for a code without a movement.</summary>
-    public virtual EffectMoveBase? AddAttachMovement(EffectMoveType typo) => null;
+    /// <summary>Null for a code without a movement. A kind of effect that cannot move reports the call and gives null.</summary>
+    public virtual EffectMoveBase? AddAttachMovement(EffectMoveType typo)
+    {
+        ReportNoMovement(nameof(AddAttachMovement));
+        return null;
+    }
 
-    public virtual void DettachMovement() { }
+    public virtual void DettachMovement() => ReportNoMovement(nameof(DettachMovement));
 
     /// <summary>Lets the effect fade away and end.</summary>
     /// <param name="detaching">Whether it first leaves its parent, and stays where it is.</param>
@@ -194,4 +205,9 @@ public abstract class EffectObjectBase : Behaviour
     }
 
     private void SleepInPlace() => RequestSleep(detaching: false);
+
+    // Effects and warning regions share one run of handles, so a tree may hold a region where it expects an effect.
+    // Raising here would cut short the rest of the caller's frame, such as the other nodes' undo at a tree's end.
+    private void ReportNoMovement(string operation) =>
+        EngineLog.Error($"{operation} is not implemented for {GetType().Name} {Handle}.");
 }
