@@ -24,8 +24,8 @@ public sealed class EffectLifeTests : EffectTest
         // A warning region found by its handle cannot move: it says so, and stays as it is.
         Assert.Null(fan.AddAttachMovement(EffectMoveType.eEffectMoveAttach));
         fan.DettachMovement();
-        Assert.True(Log.Contains("AddAttachMovement is not implemented for EffectAlarmRegion 2"));
-        Assert.True(Log.Contains("DettachMovement is not implemented for EffectAlarmRegion 2"));
+        Assert.Equal(LogKind.Error, Log.Expect("AddAttachMovement is not implemented for EffectAlarmRegion 2").Kind);
+        Assert.Equal(LogKind.Error, Log.Expect("DettachMovement is not implemented for EffectAlarmRegion 2").Kind);
         Assert.True(Effects.FindEffect(2, out _));
         StepFrames(5);
         Effects.StopAllEffect();
@@ -125,14 +125,17 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
-    public void TheQueueSpawnsTwoAFrame()
+    public void TheQueueSpawnsTwoAFrameAndDropsAnEffectThatEndedWhileItWaited()
     {
         PlayLoaded(Endless).DestroyEffect();
-        for (int count = 0; count < 5; count++)
+        var queued = new List<EffectObject>();
+        for (int count = 0; count < 6; count++)
         {
             EffectInfo row = Effects.AllocEffectObject(Endless, isPoolable: true, out EffectObject? effect)!;
             GameEffectQueueManager.Instance.LoadEffect(effect!, false, GameEffectMgr.poolname, row, true, default);
+            queued.Add(effect!);
         }
+        queued[4].DestroyEffect();
 
         foreach (int expected in (int[])[2, 4, 5, 5])
         {
@@ -356,5 +359,25 @@ public sealed class EffectLifeTests : EffectTest
         creature.Transform.Position = Vector3.Right * 9f;
         Assert.Empty(Live(Endless));
         Assert.Equal((5f, 3f), (Live(Hit)[0].Transform.Position.X, Live(OtherHit)[0].Transform.Position.X));
+    }
+
+    [Fact]
+    public void AMarkKeepsOnlyItsLiveEffectsAndStopsThemTogether()
+    {
+        EffectObject first = PlayLoaded(Endless);
+        Effects.AddEffectToMask("bag", first.Handle);
+        Effects.StopEffect(first.Handle);
+        StepSeconds(1f);
+        EffectObject second = PlayLoaded(Endless);
+        EffectObject third = PlayLoaded(Endless);
+        Effects.AddEffectToMask("bag", second.Handle);
+        Effects.AddEffectToMask("bag", third.Handle);
+        Assert.Equal([second.Handle, third.Handle], Effects.CheckIsContain("bag"));
+
+        (int secondHandle, int thirdHandle) = (second.Handle, third.Handle);
+        Effects.StoryEffectByMask("bag");
+        StepSeconds(1f);
+        Assert.False(Effects.FindEffect(secondHandle, out _) || Effects.FindEffect(thirdHandle, out _));
+        Assert.Empty(Effects.CheckIsContain("bag"));
     }
 }
