@@ -109,6 +109,20 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void AWokenEffectCanBeGivenADelayedSleepAgain()
+    {
+        EffectObject effect = PlayLoaded(Endless, eParticleLifeEndEvent.eCustom);
+        for (int round = 0; round < 2; round++)
+        {
+            effect.RequestWakeup();
+            effect.RequestSleepDelay(0.2f, detaching: false);
+            Assert.True(effect.IsAwaken);
+            StepSeconds(0.5f);
+            Assert.Equal((false, false), (effect.IsAwaken, effect.IsDead));
+        }
+    }
+
+    [Fact]
     public void DelaysHoldTheStartAndTheSleepBack()
     {
         EffectObject effect = PlayLoaded(Delayed);

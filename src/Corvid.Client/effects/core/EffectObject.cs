@@ -14,6 +14,10 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     /// <summary>Seconds; 0 is no lifetime.</summary>
     public float lifetime { get; private set; }
 
+    // The pending wake at the end of a start delay, and the pending end of the lifetime.
+    private Action? _mStarDelayCoroutine;
+    private Action? _mDelayDestroyEffectCoroutine;
+
     public int poolGroup { get; set; }
     private int _poolID = NotPooled;
 
@@ -35,13 +39,30 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     }
 
     /// <summary>Ends the effect after some seconds of game time.</summary>
-    public void DelayDestroyEffect(float time) => CallAfter(time, DestroyEffect);
+    public void DelayDestroyEffect(float time) => CallAfter(time, _mDelayDestroyEffectCoroutine = EndOfLifetime);
 
     /// <summary>Cancels the end that the lifetime has set.</summary>
-    public void StopDelayDestroyEffectCoroutine() => CancelCalls(DestroyEffect);
+    public void StopDelayDestroyEffectCoroutine()
+    {
+        if (_mDelayDestroyEffectCoroutine is { } end)
+            CancelCalls(end);
+        _mDelayDestroyEffectCoroutine = null;
+    }
 
     /// <summary>Cancels every pending step: the delayed sleep, the start delay and the lifetime's end.</summary>
-    public void CleanupCoroutines() => CancelCalls();
+    public void CleanupCoroutines() => CancelSteps();
+
+    protected override void CancelSteps()
+    {
+        base.CancelSteps();
+        (_mStarDelayCoroutine, _mDelayDestroyEffectCoroutine) = (null, null);
+    }
+
+    private void EndOfLifetime()
+    {
+        _mDelayDestroyEffectCoroutine = null;
+        DestroyEffect();
+    }
 
     public override void Pause() => ParSysCtrl.OrNull()?.Pause();
 

@@ -19,6 +19,12 @@ public abstract class EffectObjectBase : Behaviour
     protected bool _managed = true;
     protected bool _mResetTransform;
 
+    // Nothing here starts a delayed sound; the handle is cleared with the other pending steps.
+    protected Action? _mSoundDelayCoroutine;
+
+    /// <summary>The pending delayed sleep, while there is one.</summary>
+    protected Action? _mDelaySleepCoroutine;
+
     private int _handle;
     private bool _mIsAwaken = true;
     private bool _mIsDead;
@@ -154,13 +160,13 @@ public abstract class EffectObjectBase : Behaviour
     /// <summary>Detaches at once, and sleeps after some seconds. The first of several requests counts.</summary>
     public void RequestSleepDelay(float time, bool detaching)
     {
-        if (!IsAwaken || IsDead || HasPendingCall(SleepInPlace))
+        if (!IsAwaken || IsDead || _mDelaySleepCoroutine is not null)
             return;
 
         if (detaching)
             GameEffectMgr.Instance.Detaching(Transform);
         SleepDelay = time;
-        CallAfter(time, SleepInPlace);
+        CallAfter(time, _mDelaySleepCoroutine = SleepAfterDelay);
     }
 
     /// <summary>A handler for the end of a movement.</summary>
@@ -191,7 +197,7 @@ public abstract class EffectObjectBase : Behaviour
 
         IsDead = true;
         SetHidden(false);
-        CancelCalls();
+        CancelSteps();
         ThisWeakPtr.Clean();
         ThisWeakPtr = EffectPtr.emptyptr;
         (userID, destroyHandler, startHandler, Sorting) = (null, null, null, null);
@@ -204,7 +210,18 @@ public abstract class EffectObjectBase : Behaviour
         _pooledAsset = null;
     }
 
-    private void SleepInPlace() => RequestSleep(detaching: false);
+    /// <summary>Cancels every pending step and forgets their handles.</summary>
+    protected virtual void CancelSteps()
+    {
+        CancelCalls();
+        (_mDelaySleepCoroutine, _mSoundDelayCoroutine) = (null, null);
+    }
+
+    private void SleepAfterDelay()
+    {
+        _mDelaySleepCoroutine = null;
+        RequestSleep(detaching: false);
+    }
 
     // Effects and warning regions share one run of handles, so a tree may hold a region where it expects an effect.
     // Raising here would cut short the rest of the caller's frame, such as the other nodes' undo at a tree's end.
