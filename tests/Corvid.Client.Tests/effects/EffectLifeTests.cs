@@ -16,13 +16,17 @@ public sealed class EffectLifeTests : EffectTest
         Assert.Null(GameEffectMgr.CreateAlarmCircle(Vector3.Zero, 1f, 1));
         Assert.True(Log.Contains("Not exit id:40000001"));
 
-        int[] handles =
-        [
-            Effects.PlayEffect(Endless)!.Handle,
-            GameEffectMgr.CreateAlarmFan(Vector3.Zero, 5f, 120, 2)!.Handle,
-            Effects.ShowEffect(Endless)!.Handle,
-        ];
+        int first = Effects.PlayEffect(Endless)!.Handle;
+        EffectObjectBase fan = GameEffectMgr.CreateAlarmFan(Vector3.Zero, 5f, 120, 2)!;
+        int[] handles = [first, fan.Handle, Effects.ShowEffect(Endless)!.Handle];
         Assert.Equal([1, 2, 3], handles);
+
+        // A warning region found by its handle cannot move: it says so, and stays as it is.
+        Assert.Null(fan.AddAttachMovement(EffectMoveType.eEffectMoveAttach));
+        fan.DettachMovement();
+        Assert.Equal(LogKind.Error, Log.Expect("AddAttachMovement is not implemented for EffectAlarmRegion 2").Kind);
+        Assert.Equal(LogKind.Error, Log.Expect("DettachMovement is not implemented for EffectAlarmRegion 2").Kind);
+        Assert.True(Effects.FindEffect(2, out _));
         StepFrames(5);
         Effects.StopAllEffect();
         Assert.Equal(0, Effects.EffectObjectCount);
@@ -129,6 +133,20 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void AWokenEffectCanBeGivenADelayedSleepAgain()
+    {
+        EffectObject effect = PlayLoaded(Endless, eParticleLifeEndEvent.eCustom);
+        for (int round = 0; round < 2; round++)
+        {
+            effect.RequestWakeup();
+            effect.RequestSleepDelay(0.2f, detaching: false);
+            Assert.True(effect.IsAwaken);
+            StepSeconds(0.5f);
+            Assert.Equal((false, false), (effect.IsAwaken, effect.IsDead));
+        }
+    }
+
+    [Fact]
     public void DelaysHoldTheStartAndTheSleepBack()
     {
         EffectObject effect = PlayLoaded(Delayed);
@@ -145,14 +163,17 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
-    public void TheQueueSpawnsTwoAFrame()
+    public void TheQueueSpawnsTwoAFrameAndDropsAnEffectThatEndedWhileItWaited()
     {
         PlayLoaded(Endless).DestroyEffect();
-        for (int count = 0; count < 5; count++)
+        var queued = new List<EffectObject>();
+        for (int count = 0; count < 6; count++)
         {
             EffectInfo row = Effects.AllocEffectObject(Endless, isPoolable: true, out EffectObject? effect)!;
             GameEffectQueueManager.Instance.LoadEffect(effect!, false, GameEffectMgr.poolname, row, true, default);
+            queued.Add(effect!);
         }
+        queued[4].DestroyEffect();
 
         foreach (int expected in (int[])[2, 4, 5, 5])
         {
@@ -376,5 +397,25 @@ public sealed class EffectLifeTests : EffectTest
         creature.Transform.Position = Vector3.Right * 9f;
         Assert.Empty(Live(Endless));
         Assert.Equal((5f, 3f), (Live(Hit)[0].Transform.Position.X, Live(OtherHit)[0].Transform.Position.X));
+    }
+
+    [Fact]
+    public void AMarkKeepsOnlyItsLiveEffectsAndStopsThemTogether()
+    {
+        EffectObject first = PlayLoaded(Endless);
+        Effects.AddEffectToMask("bag", first.Handle);
+        Effects.StopEffect(first.Handle);
+        StepSeconds(1f);
+        EffectObject second = PlayLoaded(Endless);
+        EffectObject third = PlayLoaded(Endless);
+        Effects.AddEffectToMask("bag", second.Handle);
+        Effects.AddEffectToMask("bag", third.Handle);
+        Assert.Equal([second.Handle, third.Handle], Effects.CheckIsContain("bag"));
+
+        (int secondHandle, int thirdHandle) = (second.Handle, third.Handle);
+        Effects.StoryEffectByMask("bag");
+        StepSeconds(1f);
+        Assert.False(Effects.FindEffect(secondHandle, out _) || Effects.FindEffect(thirdHandle, out _));
+        Assert.Empty(Effects.CheckIsContain("bag"));
     }
 }

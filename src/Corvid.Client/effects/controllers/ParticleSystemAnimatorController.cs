@@ -14,6 +14,8 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
     /// <summary>Kept for the templates that set it; the controller does not read it.</summary>
     public Transform? mAnimatorRoot;
 
+    private Action? DelaySleepCoroutine;
+
     public const string EndIDKeyForHash = "bEnd";
 
     private static bool initHash;
@@ -52,10 +54,16 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
             child.OrNull()?.SleepHandler = SwitchOff;
     }
 
+    public override void KillAllCoroutines()
+    {
+        base.KillAllCoroutines();
+        DelaySleepCoroutine = null;
+    }
+
     protected override void DOSleep()
     {
         KillAllCoroutines();
-        CallAfter(SleepDelay, DOSleepSelf);
+        CallAfter(SleepDelay, DelaySleepCoroutine = EndDelayedSleep);
         mAnimator.OrNull()?.SetBool(EndIDHash, true);
     }
 
@@ -64,6 +72,12 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
         if (SleepHandler is not null)
             ResetStates();
         base.DOSleepSelf();
+    }
+
+    private void EndDelayedSleep()
+    {
+        DelaySleepCoroutine = null;
+        DOSleepSelf();
     }
 
     private static void SwitchOff(ParticleSystemController? child) => child.OrNull()?.GameObject.SetActive(false);

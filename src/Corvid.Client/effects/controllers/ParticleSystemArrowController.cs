@@ -8,6 +8,14 @@ public sealed class ParticleSystemArrowController : ParticleSystemLoopController
     /// <summary>Seconds into the sleep at which the arrow is hidden.</summary>
     public float mDelayHideArrowTime;
 
+    private Action? DelayHideArrowCoroutine;
+
+    public override void KillAllCoroutines()
+    {
+        base.KillAllCoroutines();
+        DelayHideArrowCoroutine = null;
+    }
+
     protected internal override void DOWakeup(bool isRespawn)
     {
         base.DOWakeup(isRespawn);
@@ -18,10 +26,16 @@ public sealed class ParticleSystemArrowController : ParticleSystemLoopController
     {
         base.DOSleep();
         if (mDelayHideArrowTime > 0f)
-            CallAfter(mDelayHideArrowTime, HideArrow);
+            CallAfter(mDelayHideArrowTime, DelayHideArrowCoroutine = HideArrowLater);
         else
             HideArrow();
     }
 
     private void HideArrow() => mArrow.OrNull()?.SetActive(false);
+
+    private void HideArrowLater()
+    {
+        DelayHideArrowCoroutine = null;
+        HideArrow();
+    }
 }

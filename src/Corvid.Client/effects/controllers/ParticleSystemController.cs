@@ -128,8 +128,8 @@ public abstract class ParticleSystemController : Behaviour
     /// <summary>Switches another controller's object off, for an event bound in a template.</summary>
     public void SetEnableCall(ParticleSystemController par) => par.GameObject.SetActive(false);
 
-    /// <summary>Cancels a sleep that is under way.</summary>
-    public void KillAllCoroutines() => CancelCalls();
+    /// <summary>Cancels a sleep that is under way, and every other pending step of the controller.</summary>
+    public virtual void KillAllCoroutines() => CancelCalls();
 
     /// <summary>Leaves its parent, fades away and destroys its object.</summary>
     public void Kill()

@@ -10,6 +10,17 @@ public sealed class ParticleSystemLifeFader : ParticleSystemLoopController
     /// <summary>Kept for the templates that set it; the fader does not read it.</summary>
     public List<Color> OriginAlpha = [];
 
+    // A fade that templates may leave pending; the fader starts none itself.
+    private Action? FadeoutCoroutine;
+
+    public override void KillAllCoroutines()
+    {
+        base.KillAllCoroutines();
+        if (FadeoutCoroutine is { } fade)
+            CancelCalls(fade);
+        FadeoutCoroutine = null;
+    }
+
     public override void Pause() => SetEmitting(false);
 
     public override void Resume() => SetEmitting(true);

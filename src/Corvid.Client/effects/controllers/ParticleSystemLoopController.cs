@@ -3,6 +3,15 @@ namespace GameEffects;
 /// <summary>A controller whose sleep lasts its sleep delay, in which the last particles can die. A looping one ends at once.</summary>
 public class ParticleSystemLoopController : ParticleSystemLifeController
 {
+    /// <summary>The pending end of a delayed sleep, while there is one.</summary>
+    protected Action? DelaySleepCoroutine;
+
+    public override void KillAllCoroutines()
+    {
+        base.KillAllCoroutines();
+        DelaySleepCoroutine = null;
+    }
+
     protected internal override void DOWakeup(bool isRespawn)
     {
         if (!GameObject.ActiveSelf)
@@ -19,8 +28,14 @@ public class ParticleSystemLoopController : ParticleSystemLifeController
     {
         KillAllCoroutines();
         if (IsActiveAndEnabled)
-            CallAfter(SleepDelay, DOSleepSelf);
+            CallAfter(SleepDelay, DelaySleepCoroutine = EndDelayedSleep);
         else
             DOSleepSelf();
+    }
+
+    private void EndDelayedSleep()
+    {
+        DelaySleepCoroutine = null;
+        DOSleepSelf();
     }
 }

@@ -140,16 +140,18 @@ public sealed partial class EffectObject
             return;
         }
 
-        CancelCalls(WakeParticles);
+        if (_mStarDelayCoroutine is { } wake)
+            CancelCalls(wake);
         controller.KillAllCoroutines();
         controller.SetSystemActive(false);
         DelayWakeup(controller.StartDelay);
     }
 
     /// <summary>Wakes the particles after a start delay, in seconds of game time.</summary>
-    public void DelayWakeup(float time) => CallAfter(time, WakeParticles);
+    public void DelayWakeup(float time) => CallAfter(time, _mStarDelayCoroutine = WakeAfterStartDelay);
 
-    private void WakeParticles()
+    /// <summary>The step that ends a start delay: shows the particles and wakes them. The arguments are not read.</summary>
+    public void DoDelayWakeupAction(object[] args)
     {
         if (!ParSysCtrl.IsAlive())
             return;
@@ -158,7 +160,16 @@ public sealed partial class EffectObject
         ParSysCtrl.Wakeup(isRespawn: false);
     }
 
-    private void OnAssetLoadFinish(GameObject asset)
+    private void WakeParticles() => DoDelayWakeupAction([]);
+
+    private void WakeAfterStartDelay()
+    {
+        _mStarDelayCoroutine = null;
+        WakeParticles();
+    }
+
+    /// <summary>Runs the action waiting for the asset, once, with the controller's object.</summary>
+    public void OnAssetLoadFinish(GameObject asset)
     {
         Action<GameObject>? action = _onAssetLoadFinish;
         _onAssetLoadFinish = null;

@@ -15,15 +15,18 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     public float lifetime { get; private set; }
 
     // Made once: a pooled effect hands these out each time it plays, many times a second in a fight.
-    private Action? _destroyEffectCall;
     private ParticleSystemController.OnParticleSystemGotoSleep? _destroyAfterSleep;
     private ParticleSystemController.OnParticleSystemGotoSleep? _customAfterSleep;
 
-    private Action DestroyEffectCall => _destroyEffectCall ??= DestroyEffect;
+    private Action? _endOfLifetime;
     private ParticleSystemController.OnParticleSystemGotoSleep DestroyAfterSleep =>
         _destroyAfterSleep ??= DoDestroyAfterSleep;
     private ParticleSystemController.OnParticleSystemGotoSleep CustomAfterSleep =>
         _customAfterSleep ??= DoCustomCallbackAfterSleep;
+
+    // The pending wake at the end of a start delay, and the pending end of the lifetime.
+    private Action? _mStarDelayCoroutine;
+    private Action? _mDelayDestroyEffectCoroutine;
 
     public int poolGroup { get; set; }
     private int _poolID = NotPooled;
@@ -46,13 +49,31 @@ public sealed partial class EffectObject : EffectObjectBase, IPoolableBehaviour<
     }
 
     /// <summary>Ends the effect after some seconds of game time.</summary>
-    public void DelayDestroyEffect(float time) => CallAfter(time, DestroyEffectCall);
+    public void DelayDestroyEffect(float time) =>
+        CallAfter(time, _mDelayDestroyEffectCoroutine = _endOfLifetime ??= EndOfLifetime);
 
     /// <summary>Cancels the end that the lifetime has set.</summary>
-    public void StopDelayDestroyEffectCoroutine() => CancelCalls(DestroyEffectCall);
+    public void StopDelayDestroyEffectCoroutine()
+    {
+        if (_mDelayDestroyEffectCoroutine is { } end)
+            CancelCalls(end);
+        _mDelayDestroyEffectCoroutine = null;
+    }
 
     /// <summary>Cancels every pending step: the delayed sleep, the start delay and the lifetime's end.</summary>
-    public void CleanupCoroutines() => CancelCalls();
+    public void CleanupCoroutines() => CancelSteps();
+
+    protected override void CancelSteps()
+    {
+        base.CancelSteps();
+        (_mStarDelayCoroutine, _mDelayDestroyEffectCoroutine) = (null, null);
+    }
+
+    private void EndOfLifetime()
+    {
+        _mDelayDestroyEffectCoroutine = null;
+        DestroyEffect();
+    }
 
     public override void Pause() => ParSysCtrl.OrNull()?.Pause();
 

@@ -12,6 +12,19 @@ public abstract class EffectObjectBase : Behaviour
     private bool mResetSort;
     private string mSortLayerName = "";
     private int mSortOrder;
+
+    // Set on templates and kept as they give them, though nothing here acts on them.
+    protected int mLayer = -1;
+    protected int mSoundHandle = -1;
+    protected bool _managed = true;
+    protected bool _mResetTransform;
+
+    // Nothing here starts a delayed sound; the handle is cleared with the other pending steps.
+    protected Action? _mSoundDelayCoroutine;
+
+    /// <summary>The pending delayed sleep, while there is one.</summary>
+    protected Action? _mDelaySleepCoroutine;
+
     private int _handle;
     private bool _mIsAwaken = true;
     private bool _mIsDead;
@@ -123,10 +136,14 @@ public abstract class EffectObjectBase : Behaviour
 
     public virtual void SetAnimatorState(int animationId, bool trigger) { }
 
-    /// <summary>Null for a kind of effect that does not move, and for a code without a movement.</summary>
-    public virtual EffectMoveBase? AddAttachMovement(EffectMoveType typo) => null;
+    /// <summary>Null for a code without a movement. A kind of effect that cannot move reports the call and gives null.</summary>
+    public virtual EffectMoveBase? AddAttachMovement(EffectMoveType typo)
+    {
+        ReportNoMovement(nameof(AddAttachMovement));
+        return null;
+    }
 
-    public virtual void DettachMovement() { }
+    public virtual void DettachMovement() => ReportNoMovement(nameof(DettachMovement));
 
     /// <summary>Lets the effect fade away and end.</summary>
     /// <param name="detaching">Whether it first leaves its parent, and stays where it is.</param>
@@ -143,13 +160,13 @@ public abstract class EffectObjectBase : Behaviour
     /// <summary>Detaches at once, and sleeps after some seconds. The first of several requests counts.</summary>
     public void RequestSleepDelay(float time, bool detaching)
     {
-        if (!IsAwaken || IsDead || HasPendingCall(SleepInPlace))
+        if (!IsAwaken || IsDead || _mDelaySleepCoroutine is not null)
             return;
 
         if (detaching)
             GameEffectMgr.Instance.Detaching(Transform);
         SleepDelay = time;
-        CallAfter(time, SleepInPlace);
+        CallAfter(time, _mDelaySleepCoroutine = SleepAfterDelay);
     }
 
     /// <summary>A handler for the end of a movement.</summary>
@@ -180,7 +197,7 @@ public abstract class EffectObjectBase : Behaviour
 
         IsDead = true;
         SetHidden(false);
-        CancelCalls();
+        CancelSteps();
         ThisWeakPtr.Clean();
         ThisWeakPtr = EffectPtr.emptyptr;
         (userID, destroyHandler, startHandler, Sorting) = (null, null, null, null);
@@ -193,5 +210,21 @@ public abstract class EffectObjectBase : Behaviour
         _pooledAsset = null;
     }
 
-    private void SleepInPlace() => RequestSleep(detaching: false);
+    /// <summary>Cancels every pending step and forgets their handles.</summary>
+    protected virtual void CancelSteps()
+    {
+        CancelCalls();
+        (_mDelaySleepCoroutine, _mSoundDelayCoroutine) = (null, null);
+    }
+
+    private void SleepAfterDelay()
+    {
+        _mDelaySleepCoroutine = null;
+        RequestSleep(detaching: false);
+    }
+
+    // Effects and warning regions share one run of handles, so a tree may hold a region where it expects an effect.
+    // Raising here would cut short the rest of the caller's frame, such as the other nodes' undo at a tree's end.
+    private void ReportNoMovement(string operation) =>
+        EngineLog.Error($"{operation} is not implemented for {GetType().Name} {Handle}.");
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using GameLogic;
 
 namespace GameEffects;
@@ -9,8 +10,14 @@ public sealed partial class GameEffectMgr
     private readonly Dictionary<string, List<int>> effectMaskDic = [];
 
     /// <summary>The key under which a creature's effect is found again.</summary>
-    public static string MarkGUID(Creature cc, string guid, int index) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{cc.objectLookupID}{guid}{index}");
+    public static string MarkGUID(Creature cc, string guid, int index)
+    {
+        sb.Clear();
+        sb.Append(cc.objectLookupID.ToString(CultureInfo.InvariantCulture))
+            .Append(guid)
+            .Append(index.ToString(CultureInfo.InvariantCulture));
+        return sb.ToString();
+    }
 
     public bool FindEffect(int handle, [NotNullWhen(true)] out EffectObjectBase? obj) =>
         effList.TryGetValue(handle, out obj);

@@ -13,7 +13,7 @@ public sealed partial class GameEffectMgr
 
     public EffectObject? PlayEffect(
         int id,
-        byte LODLevel = DefaultEffectLODLevel,
+        byte LODLevel = 0,
         int layer = 0,
         eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
         DestroyDelegate? destroyCallback = null,
@@ -95,7 +95,7 @@ public sealed partial class GameEffectMgr
     /// <summary>Plays a copy of the template, with neither the effect nor its asset from a pool.</summary>
     public EffectObject? ShowEffect(
         int id,
-        byte LODLevel = DefaultEffectLODLevel,
+        byte LODLevel = 0,
         int rndlayer = 0,
         eParticleLifeEndEvent eventType = eParticleLifeEndEvent.eDestroy,
         DestroyDelegate? destroyCallback = null
@@ -119,7 +119,7 @@ public sealed partial class GameEffectMgr
     )
     {
         if (
-            PlayEffect(id, DefaultEffectLODLevel, 0, eventType, destroyCallback, isPoolable: false, prioriy)
+            PlayEffect(id, (byte)DefaultEffectLODLevel, 0, eventType, destroyCallback, isPoolable: false, prioriy)
             is not { } effect
         )
             return null;
@@ -144,7 +144,7 @@ public sealed partial class GameEffectMgr
             return null;
 
         effect.SetSortOrder(sortLayerID, sortOrder);
-        PlayEffect_Impl(effect, info, DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
+        PlayEffect_Impl(effect, info, (byte)DefaultEffectLODLevel, 0, eventType, destroyCallback, false, prioriy);
         PlaceUnder(effect, paren, keepWorldPose: true);
         return UnlessEnded(effect);
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using ConfigData;
 using CorvidCommon;
 using Loaders;
@@ -12,7 +13,6 @@ namespace GameEffects;
 public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectMgr>, IGameStateListener
 {
     public const string poolname = PreDefinedSpawnPools.Effects;
-    public const byte DefaultEffectLODLevel = 0;
 
     private readonly Dictionary<int, EffectObjectBase> effList = [];
     private readonly HashSet<GameEffectHolder> mGameEffectHolders = [];
@@ -22,6 +22,12 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
 
     /// <summary>The last handle given out, to an effect or a warning region alike.</summary>
     private static int sEffectTag;
+
+    /// <summary>The level of detail that callers without one of their own pass.</summary>
+    public static int DefaultEffectLODLevel = 0;
+
+    // Builds the keys of MarkGUID, one at a time on the main thread.
+    private static readonly StringBuilder sb = new();
 
     /// <summary>The synchronous-load flag of every asset request.</summary>
     public static bool SyncLoad { get; set; } = true;

@@ -15,6 +15,9 @@ public sealed class GameEffectQueueManager : Behaviour
 
     private readonly Queue<LoadEffectInfo> mQueue = [];
 
+    // Made with the queue; its draining steps a whole frame at a time rather than waiting for a frame's end.
+    private readonly Wait waitFrame = Wait.EndOfFrame;
+
     public static GameEffectQueueManager Instance =>
         mInstance.OrNull() ?? new GameObject("GameEffectQueueManager").AddComponent<GameEffectQueueManager>();
 

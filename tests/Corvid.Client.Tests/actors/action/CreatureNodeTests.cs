@@ -1,7 +1,9 @@
+using System.Reflection;
 using ActionSystem;
 using ActorAnimator;
 using ActorSystem;
 using ConfigData;
+using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using GameCore;
 using GameLogic;
@@ -363,6 +365,34 @@ public sealed class CreatureNodeTests : ActionTest
         Finish(Run(slow));
         Assert.Equal((1f, 2), (Time.Scale, heard.Count));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATreeStoppedBeforeItsInputSwitchStillLeavesTheInputAsItAsks(bool enableInput)
+    {
+        var input = new GameObject("input").AddComponent<Framework.PlayerInput>();
+        if (enableInput)
+            input.UnSubcribe();
+        string flag = enableInput ? "true" : "false";
+        ActionManager manager = Run(Parent("Sequence", Idle, $"{{'Node':'EnablePlayerInput','enableInput':{flag}}}"));
+        StepFrames(2);
+        Assert.Equal(!enableInput, HearsTouches());
+
+        manager.DisableAction();
+        Step();
+        Assert.Equal(enableInput, HearsTouches());
+    }
+
+    // Whether the player's input is among those told of touches.
+    private static bool HearsTouches() =>
+        typeof(Gestures)
+            .GetField(nameof(Gestures.TouchStart), BindingFlags.NonPublic | BindingFlags.Static)
+            ?.GetValue(null)
+            is Delegate handlers
+        && Array.Exists(handlers.GetInvocationList(), handler =>
+            handler.Method.DeclaringType == typeof(Framework.PlayerInput)
+        );
 
     private sealed class Listener : Creature
     {

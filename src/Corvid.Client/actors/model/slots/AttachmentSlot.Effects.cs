@@ -41,7 +41,8 @@ public partial class AttachmentSlot
             : attachmentConfig?.GetScenePlaceHolder();
         if (
             placeholder is [int effectID, ..]
-            && GameEffectMgr.Instance.PlayEffect(effectID, layer: m_RendererLayer) is { } effect
+            && GameEffectMgr.Instance.PlayEffect(effectID, (byte)GameEffectMgr.DefaultEffectLODLevel, m_RendererLayer)
+                is { } effect
         )
         {
             m_loadingEffectHandle = effect.Handle;
@@ -51,7 +52,10 @@ public partial class AttachmentSlot
 
     private void AttachEffect(int effectID, Transform point)
     {
-        if (GameEffectMgr.Instance.ShowEffect(effectID, rndlayer: m_RendererLayer) is not { } effect)
+        if (
+            GameEffectMgr.Instance.ShowEffect(effectID, (byte)GameEffectMgr.DefaultEffectLODLevel, m_RendererLayer)
+            is not { } effect
+        )
             return;
 
         effect.Transform.SetParent(point, keepWorldPose: false);
