@@ -22,9 +22,7 @@ internal static class BridgeWriter
         string factory = type.FlatName();
         string wrapper = factory + "_Event";
         var code = new CodeWriter(1);
-        code.Open(
-                $"internal static global::System.Delegate {factory}(LuaFunction function, LuaTable self, bool withSelf)"
-            )
+        code.Open($"internal static {type.Code()} {factory}(LuaFunction function, LuaTable self, bool withSelf)")
             .Line($"if (function is not {{ IsLive: true }}) return {wrapper}.Idle;")
             .Line(
                 $"return withSelf ? new {type.Code()}(new {wrapper}(function, self).CallWithSelf) : new {type.Code()}(new {wrapper}(function).Call);"

@@ -6,25 +6,21 @@ public static class LuaDelegates
     private static readonly Dictionary<Type, LuaDelegateCreator> s_installed = [];
 
     /// <summary>
-    /// The creators for types that are known only at run time, as in <c>callback + function</c>. Replacing an entry does
-    /// not affect typed parameters or the script-side constructors.
+    /// How a callback is made for a type known only at run time, as in <c>callback + function</c>. A host that keeps a
+    /// registry of such types points it there; until then every installed type is taken. Replacing an entry of the
+    /// host's registry does not affect typed parameters or the script-side constructors.
     /// </summary>
-    public static Dictionary<Type, LuaDelegateCreator> Registry { get; } = [];
+    public static Func<Type, LuaFunction?, Delegate> UntypedCreate { get; set; } =
+        static (type, function) => Create(s_installed, type, function, null, false);
 
-    /// <summary>
-    /// Makes a catalog's types the bridged ones, dropping any replaced entries. Only the types that scripts can construct
-    /// go into the registry; the others, which only exported members take, convert a function for those members alone.
-    /// </summary>
+    /// <summary>Makes a catalog's types the bridged ones: each gets its create operation, its check and its push.</summary>
     public static void Install(ScriptCatalog catalog)
     {
-        Registry.Clear();
         s_installed.Clear();
         foreach (ScriptCatalog.Bridge bridge in catalog.Bridges)
         {
             s_installed[bridge.Type] = bridge.Creator;
             bridge.InstallConversion?.Invoke();
-            if (bridge.Module is not null)
-                Registry[bridge.Type] = bridge.Creator;
         }
     }
 
@@ -35,10 +31,22 @@ public static class LuaDelegates
     public static T Create<T>(LuaFunction? function, LuaTable? self)
         where T : Delegate => (T)Create(s_installed, typeof(T), function, self, true);
 
-    public static Delegate Create(Type type, LuaFunction? function) => Create(Registry, type, function, null, false);
+    /// <summary>The untyped conversion of a function, through <see cref="UntypedCreate"/>.</summary>
+    public static Delegate Create(Type type, LuaFunction? function) => UntypedCreate(type, function);
 
-    public static Delegate Create(Type type, LuaFunction? function, LuaTable? self) =>
-        Create(Registry, type, function, self, true);
+    /// <summary>
+    /// A new callback of the type on the wrapper already made for the function, or for the function and self table; null
+    /// when none is recorded. A creator of a host's registry runs only then, and its callback goes to <see cref="Record"/>.
+    /// </summary>
+    public static Delegate? Reuse(Type type, LuaFunction function, LuaTable? self, bool withSelf) =>
+        function.State.Wrappers.Reuse(type, function, self, withSelf);
+
+    /// <summary>Records the wrapper of a callback just made, so that later conversions of its function bind to it.</summary>
+    public static Delegate Record(Delegate callback, LuaFunction function, LuaTable? self, bool withSelf) =>
+        function.State.Wrappers.Record(callback, function, self, withSelf);
+
+    /// <summary>The error for a type that has no creator.</summary>
+    public static LuaException NotRegistered(Type type) => new($"Delegate {ScriptNames.Readable(type)} not register");
 
     /// <summary>
     /// Whether a value is nil, an object that is gone, or a callback object of exactly this type. A script function is
@@ -119,10 +127,11 @@ public static class LuaDelegates
     )
     {
         if (!creators.TryGetValue(type, out LuaDelegateCreator? creator))
-            throw new LuaException($"Delegate {ScriptNames.Readable(type)} not register");
-        return function is { IsLive: true }
-            ? function.State.Wrappers.Bind(type, creator, function, self, withSelf)
-            : creator(null, null, withSelf);
+            throw NotRegistered(type);
+        if (function is not { IsLive: true })
+            return creator(null, null, withSelf);
+        return Reuse(type, function, self, withSelf)
+            ?? Record(creator(function, self, withSelf), function, self, withSelf);
     }
 
     private static void ReleaseLater(LuaHandle? handle)

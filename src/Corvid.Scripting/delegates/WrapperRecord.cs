@@ -5,14 +5,14 @@ internal sealed class WrapperRecord
 {
     private readonly Dictionary<long, WeakReference<LuaDelegate>> _wrappers = [];
 
-    public Delegate Bind(Type type, LuaDelegateCreator creator, LuaFunction function, LuaTable? self, bool withSelf)
+    /// <summary>A new callback of the type on the recorded wrapper; null when there is none.</summary>
+    public Delegate? Reuse(Type type, LuaFunction function, LuaTable? self, bool withSelf)
     {
         self = LuaDelegate.LiveOrNull(self);
-        long key = withSelf ? ((long)function.Reference << 32) | (uint)(self?.Reference ?? 0) : function.Reference;
 
         // Registry references are reused, so the key alone could name the wrapper of a function long released.
         if (
-            _wrappers.TryGetValue(key, out var recorded)
+            _wrappers.TryGetValue(KeyOf(function, self, withSelf), out var recorded)
             && recorded.TryGetTarget(out LuaDelegate? known)
             && known.Function == function
             && LuaDelegate.LiveOrNull(known.Self) == self
@@ -24,12 +24,17 @@ internal sealed class WrapperRecord
                     $"the function is already a callback whose signature is incompatible with {ScriptNames.Readable(type)}"
                 );
         }
+        return null;
+    }
 
-        Delegate callback = creator(function, self, withSelf);
+    public Delegate Record(Delegate callback, LuaFunction function, LuaTable? self, bool withSelf)
+    {
         if (callback.Target is LuaDelegate wrapper)
         {
             wrapper.Method = callback.Method;
-            _wrappers[key] = new WeakReference<LuaDelegate>(wrapper);
+            _wrappers[KeyOf(function, LuaDelegate.LiveOrNull(self), withSelf)] = new WeakReference<LuaDelegate>(
+                wrapper
+            );
         }
         return callback;
     }
@@ -43,4 +48,7 @@ internal sealed class WrapperRecord
         }
         _wrappers.TrimExcess();
     }
+
+    private static long KeyOf(LuaFunction function, LuaTable? self, bool withSelf) =>
+        withSelf ? ((long)function.Reference << 32) | (uint)(self?.Reference ?? 0) : function.Reference;
 }

@@ -6,15 +6,24 @@ using Corvid.Client;
 /// </summary>
 public static partial class DelegateFactory
 {
-    /// <summary>The creators for callback types that are known only at run time. Empty until <see cref="Init"/>.</summary>
-    public static readonly Dictionary<Type, LuaDelegateCreator> dict = LuaDelegates.Registry;
+    /// <summary>
+    /// Makes a callback on a new wrapper, bound to its call with self when the flag is set; without a live function,
+    /// gives the type's shared do-nothing callback.
+    /// </summary>
+    public delegate Delegate DelegateCreate(LuaFunction? function, LuaTable? self, bool withSelf);
+
+    /// <summary>
+    /// The creators for callback types that are known only at run time, such as that of <c>callback + function</c> in a
+    /// script. Empty until <see cref="Init"/>; an entry replaced here changes neither typed parameters nor constructors.
+    /// </summary>
+    public static readonly Dictionary<Type, DelegateCreate> dict = [];
 
     public static void Init() => Register();
 
-    public static Delegate CreateDelegate(Type type, LuaFunction? function) => LuaDelegates.Create(type, function);
+    public static Delegate CreateDelegate(Type type, LuaFunction? function) => Create(type, function, null, false);
 
     public static Delegate CreateDelegate(Type type, LuaFunction? function, LuaTable? self) =>
-        LuaDelegates.Create(type, function, self);
+        Create(type, function, self, true);
 
     public static Delegate? RemoveDelegate(Delegate combined, LuaFunction? function) =>
         LuaDelegates.Remove(combined, function);
@@ -22,6 +31,32 @@ public static partial class DelegateFactory
     public static Delegate? RemoveDelegate(Delegate? combined, Delegate? removed) =>
         LuaDelegates.Remove(combined, removed);
 
-    /// <summary>Registers every bridged type afresh, in order, which drops any entry that was replaced.</summary>
-    private static void Register() => LuaDelegates.Install(ClientExports.Catalog);
+    /// <summary>
+    /// Fills the registry afresh, in order, which drops any entry that was replaced, and gives the binding each type's
+    /// create, check and push operations.
+    /// </summary>
+    private static void Register()
+    {
+        dict.Clear();
+        foreach (ScriptCatalog.Bridge bridge in ClientExports.Catalog.Bridges)
+        {
+            // Only the types that scripts can construct; the others, which only exported members take, convert a
+            // function for those members alone.
+            if (bridge.Module is not null)
+                dict[bridge.Type] = bridge.Creator.Method.CreateDelegate<DelegateCreate>(bridge.Creator.Target);
+        }
+        LuaDelegates.Install(ClientExports.Catalog);
+        LuaDelegates.UntypedCreate = CreateDelegate;
+    }
+
+    // The registry is looked up first, so an unknown type fails even without a function.
+    private static Delegate Create(Type type, LuaFunction? function, LuaTable? self, bool withSelf)
+    {
+        if (!dict.TryGetValue(type, out DelegateCreate? create))
+            throw LuaDelegates.NotRegistered(type);
+        if (function is not { IsLive: true })
+            return create(null, null, withSelf);
+        return LuaDelegates.Reuse(type, function, self, withSelf)
+            ?? LuaDelegates.Record(create(function, self, withSelf), function, self, withSelf);
+    }
 }

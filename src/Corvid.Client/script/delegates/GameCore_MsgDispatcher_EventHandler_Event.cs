@@ -24,7 +24,11 @@ public sealed class GameCore_MsgDispatcher_EventHandler_Event : LuaDelegate
     public GameCore_MsgDispatcher_EventHandler_Event(LuaFunction function, LuaTable? self)
         : base(function, self) { }
 
-    public static Delegate GameCore_MsgDispatcher_EventHandler(LuaFunction? function, LuaTable? self, bool withSelf)
+    public static MsgDispatcher.EventHandler GameCore_MsgDispatcher_EventHandler(
+        LuaFunction? function,
+        LuaTable? self,
+        bool withSelf
+    )
     {
         if (function is not { IsLive: true })
             return s_doNothing ??= _ => { };

@@ -91,6 +91,29 @@ public class DelegateBridgeTests : ScriptTest
     }
 
     [Fact]
+    public void TheRegistryAndTheTypedCreateShareOneWrapper()
+    {
+        Run("ticks = '' function tick(id) ticks = ticks .. id end");
+        var untyped = (Common.TimerComponent.TimeDelegate)
+            DelegateFactory.CreateDelegate(typeof(Common.TimerComponent.TimeDelegate), Eval<LuaFunction>("tick"));
+        var typed = LuaDelegates.Create<Common.TimerComponent.TimeDelegate>(Eval<LuaFunction>("tick"));
+        var constructed = Eval<Common.TimerComponent.TimeDelegate>("Common.TimerComponent.TimeDelegate(tick)");
+        Assert.Same(untyped.Target, typed.Target);
+        Assert.Same(untyped.Target, constructed?.Target);
+
+        // So the callback that a script constructs takes out the one that was converted through the registry.
+        Common.TimerComponent.TimeDelegate own = _ => { };
+        Assert.Same(own, DelegateFactory.RemoveDelegate(Delegate.Combine(untyped, own), constructed));
+
+        // The registry's creator is the type's own factory method: it makes a callback of the type on a new wrapper.
+        DelegateFactory.DelegateCreate create = DelegateFactory.dict[typeof(Common.TimerComponent.TimeDelegate)];
+        var made = Assert.IsType<Common.TimerComponent.TimeDelegate>(create(Eval<LuaFunction>("tick"), null, false));
+        Assert.NotSame(untyped.Target, made.Target);
+        made(7);
+        Assert.Equal("7", Eval<string>("ticks"));
+    }
+
+    [Fact]
     public void AnErrorInASpreadingListenerReachesTheSenderAndStopsTheListenersAfterIt()
     {
         Run(
