@@ -4,6 +4,7 @@ namespace Common;
 public sealed class LocalLog(string prefix, LocalLog.PrefixMode prefixMode, string? logFileName = null)
 {
     private readonly string logPrefix = prefixMode == PrefixMode.SQBracketSpace ? $"[{prefix}] " : prefix;
+    private readonly string? logFileName = logFileName;
 
     public enum PrefixMode
     {
