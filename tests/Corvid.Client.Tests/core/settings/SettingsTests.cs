@@ -117,6 +117,31 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
+    public void APlayersSettingsFileNeedsNoFinalSeparatorAndSkipsPiecesWithoutAValue()
+    {
+        Folder.Write("writable/userData/8/Setting", "lone;a=1=2;;b=x$%^Ry");
+        var setting = new UserLocalSetting("8");
+        Assert.Equal((null, "1", "x;y"), (setting.Get("lone"), setting.Get("a"), setting.Get("b")));
+    }
+
+    [Fact]
+    public void JsonStoresTakeBoolsOnlyAsBoolsAndTheRegistryKeepsItsFirstFile()
+    {
+        var store = new ConfigJson.JsonConfig();
+        Assert.True(store.Parse("""{ "said": "true", "flag": true, "none": null }"""));
+        Assert.Equal((false, true, ""), (store.GetBool("said"), store.GetBool("flag"), store.GetString("none")));
+        Assert.False(store.Parse("{ broken"));
+        Assert.True(store.GetBool("flag"));
+        Log.Expect("JsonException");
+
+        var registry = new ConfigJson.JsonConfigMgr();
+        ConfigJson.JsonConfig? first = registry.InitExternal("APP", Folder.Write("one.json", """{ "n": 1 }"""));
+        Assert.Equal(1, first!.GetInt("n"));
+        Assert.Same(first, registry.InitExternal("APP", Folder.Write("two.json", """{ "n": 2 }""")));
+        Assert.Null(registry.InitExternal("other", Folder.PathOf("two.json")));
+    }
+
+    [Fact]
     public void ASplitJsonTableReadsTheFileOfAKey()
     {
         JsonData.Init();
