@@ -43,12 +43,24 @@ public class VisibleLoggerTests : EngineTest
         Assert.Equal(["broken"], VisibleLogger.bottomLeftText);
     }
 
+    [Fact]
+    public void TheOverlayRefreshesItsOwnStatusOnlyOnceATenthOfASecondHasPassed()
+    {
+        (VisibleLogger.enableLog, VisibleLogger.logEffect, VisibleLogger.logEntity) = (true, true, true);
+        new GameObject().AddComponent<GameEffects.GameEffectMgr>();
+        new GameObject().AddComponent<VisibleLogger>();
+        Step(0.1f);
+        Assert.Empty(VisibleLogger.topLeftText);
+        Step(0.01f);
+        Assert.Equal(["effect 0"], VisibleLogger.topLeftText.Values);
+    }
+
     private static (int, int, int) Counts() =>
         (VisibleLogger.topLeftText.Count, VisibleLogger.topRightText.Count, VisibleLogger.bottomLeftText.Count);
 
     private static void Clear()
     {
-        VisibleLogger.enableLog = false;
+        (VisibleLogger.enableLog, VisibleLogger.logEffect, VisibleLogger.logEntity) = (false, false, false);
         VisibleLogger.topLeftText.Clear();
         VisibleLogger.topRightText.Clear();
         VisibleLogger.bottomLeftText.Clear();
