@@ -117,7 +117,7 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
-    public void APlayersSettingsFileNeedsNoFinalSeparatorAndSkipsPiecesWithoutAValue()
+    public void APlayersSettingsFileNeedsNoFinalSeparatorAndSkipsEntriesWithoutAValue()
     {
         Folder.Write("writable/userData/8/Setting", "lone;a=1=2;;b=x$%^Ry");
         var setting = new UserLocalSetting("8");
