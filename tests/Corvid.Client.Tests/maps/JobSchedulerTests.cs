@@ -17,6 +17,8 @@ public sealed class JobSchedulerTests : EngineTest
         Step();
         Assert.Equal(["B update", "A update", "B late", "A late"], _calls);
         Assert.Equal("JobSystemScheduler", scheduler.Name);
+        Assert.NotNull(scheduler.GameObject.GetComponent<JobSystemSchedulerUpdate>());
+        Assert.NotNull(scheduler.GameObject.GetComponent<JobSystemSchedulerLateUpdate>());
 
         scheduler.AddUpdateJob(c);
         b.LeavesDuringUpdate = scheduler;

@@ -11,6 +11,7 @@ public static partial class GameLogger
     private static string? _logFilename;
     private static LogOutPutThread? m_LogFileThread;
     private static Action<LogEntry>? _mCallBack;
+    private static bool s_HasCreatedLoggerBehaviour;
 
     /// <summary>Set before <see cref="Init"/>.</summary>
     public static bool enableFileLog { get; set; }
@@ -43,22 +44,32 @@ public static partial class GameLogger
     {
         _mCallBack += callBack;
         EngineLog.Received += callBack;
+        if (s_HasCreatedLoggerBehaviour)
+            return;
+
+        s_HasCreatedLoggerBehaviour = true;
         _ = LoggerBehaviour.Instance;
     }
 
     public static void HandleLog(LogEntry entry)
     {
         if (enableFileLog && LoggerLevel.GetLoggerLevel(entry.Kind) >= _printLogLevel)
-            m_LogFileThread?.Log(entry);
+            m_LogFileThread?.Log(new LogOutPutThread.LogInfo(entry.Text, entry.Stack, entry.Kind));
     }
 
-    /// <summary>Appends a dated block to the log file.</summary>
-    public static void SaveLogFile(string str)
+    /// <summary>Appends a dated block to the log file. <paramref name="force"/> changes nothing.</summary>
+    public static void SaveLogFile(string str, bool force = false)
     {
         string rule = new('-', 47);
         if (_logFilename is not null)
             File.AppendAllLines(_logFilename, [rule, Time.UtcNow.ToString(), rule, str]);
     }
+
+    public static void DelFile(string path) => FileHelper.DelFile(path);
+
+    public static bool CheckDirection(string path) => FileHelper.CheckDirection(path);
+
+    public static bool CheckFileSavePath(string path) => FileHelper.CheckFileSavePath(path);
 
     /// <summary>Chooses the name of this run's file, and deletes the oldest of this log's files when there are too many.</summary>
     public static string LogFileWithTimeStamp(string path)

@@ -23,8 +23,14 @@ public static partial class GameLogger
     /// <summary>Shows a box for a failure after which the game cannot go on; its button quits.</summary>
     public static Action<string>? showFatalBoxAction { get; set; }
 
-    /// <summary>Any thread may call this.</summary>
-    public static void LogInfo(string msg) => EngineLog.Info(msg);
+    /// <summary>Any thread may call this. While the engine's log is off, the line goes straight to the log file.</summary>
+    public static void LogInfo(string msg)
+    {
+        if (EngineLog.Enabled)
+            EngineLog.Info(msg);
+        else if (enableFileLog)
+            m_LogFileThread?.Log(new LogOutPutThread.LogInfo(msg, "", LogKind.Log));
+    }
 
     public static void LogWithType(LogKind logType, string message)
     {
@@ -82,7 +88,7 @@ public static partial class GameLogger
     {
         Fini();
         EngineLog.Received -= _mCallBack;
-        (_mCallBack, _logFilename) = (null, null);
+        (_mCallBack, _logFilename, s_HasCreatedLoggerBehaviour) = (null, null, false);
         (showToastAction, showNotifyAction, showErrorBoxAction, showFatalBoxAction) = (null, null, null, null);
         enableFileLog = supportToastLog = false;
     }

@@ -1,9 +1,15 @@
+using System.Globalization;
+
 namespace Common;
 
 /// <summary>A prefixed log for one service, silent until its owner enables it. It can also append to a file.</summary>
 public sealed class LocalLog(string prefix, LocalLog.PrefixMode prefixMode, string? logFileName = null)
 {
+    // Shared by every logger, so a logger may only be used on the main thread.
+    private static readonly System.Text.StringBuilder s_SB = new();
+
     private readonly string logPrefix = prefixMode == PrefixMode.SQBracketSpace ? $"[{prefix}] " : prefix;
+    private readonly string? logFileName = logFileName;
 
     public enum PrefixMode
     {
@@ -21,7 +27,11 @@ public sealed class LocalLog(string prefix, LocalLog.PrefixMode prefixMode, stri
         if (!enabled)
             return;
 
-        string text = indentLevelString + logPrefix + string.Format(format, args);
+        string text = s_SB.Clear()
+            .Append(indentLevelString)
+            .Append(logPrefix)
+            .AppendFormat(CultureInfo.InvariantCulture, format, args)
+            .ToString();
         EngineLog.Warning(text);
         if (enableWriteToFile && !string.IsNullOrEmpty(logFileName))
         {

@@ -6,7 +6,8 @@ public sealed class LogOutPutThread
     private readonly Lock _gate = new();
     private StreamWriter? m_LogWriter;
 
-    public bool m_LogWriterClosed => m_LogWriter is null;
+    /// <summary>True until <see cref="Init"/> has opened the file, and again after <see cref="Close"/>.</summary>
+    public bool m_LogWriterClosed = true;
 
     /// <summary>A file that cannot be opened is logged, and the writer stays closed.</summary>
     public void Init(string logPath)
@@ -14,6 +15,7 @@ public sealed class LogOutPutThread
         try
         {
             m_LogWriter = new StreamWriter(logPath) { AutoFlush = true };
+            m_LogWriterClosed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -21,12 +23,20 @@ public sealed class LogOutPutThread
         }
     }
 
-    public void Log(LogEntry entry)
+    /// <summary>A failure is framed by rules with its stack; any other entry is one line.</summary>
+    public void Log(LogInfo info)
     {
         lock (_gate)
+        {
+            if (m_LogWriterClosed)
+                return;
+
             m_LogWriter?.WriteLine(
-                entry.IsFailure ? string.Join(Environment.NewLine, Rule, entry.Text, entry.Stack, Rule) : entry.Text
+                info.m_logType is LogKind.Error or LogKind.Assert or LogKind.Exception
+                    ? string.Join(Environment.NewLine, Rule, info.m_logContent, info.m_logTrack, Rule)
+                    : info.m_logContent
             );
+        }
     }
 
     public void Close()
@@ -35,6 +45,10 @@ public sealed class LogOutPutThread
         {
             m_LogWriter?.Dispose();
             m_LogWriter = null;
+            m_LogWriterClosed = true;
         }
     }
+
+    /// <summary>One entry for the file.</summary>
+    public readonly record struct LogInfo(string m_logContent, string m_logTrack, LogKind m_logType);
 }

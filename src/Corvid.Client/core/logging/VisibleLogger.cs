@@ -58,14 +58,19 @@ public sealed class VisibleLogger : SharedSingletonBehaviour<VisibleLogger>
             return;
 
         using Overlay.Group screen = Overlay.Area(new Rect(Vector2.Zero, Screen.Size));
-        using (Overlay.Row())
+        using (Overlay.Column())
         {
-            DrawColumn(topLeftText);
+            using (Overlay.Row())
+            {
+                DrawColumn(topLeftText);
+                Overlay.FlexibleSpace();
+                DrawColumn(topRightText);
+            }
             Overlay.FlexibleSpace();
-            DrawColumn(topRightText);
         }
 
         Overlay.FlexibleSpace();
+        using Overlay.Group bottom = Overlay.Column();
         foreach (string line in bottomLeftText)
         {
             using Overlay.Group row = Overlay.Row();

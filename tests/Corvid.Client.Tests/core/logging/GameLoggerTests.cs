@@ -31,4 +31,84 @@ public class GameLoggerTests : EngineTest
             File.ReadAllLines(Directory.GetFiles(Folder.PathOf("logs")).Except(earlier).Single())
         );
     }
+
+    [Fact]
+    public void WithoutTheFileLogOnlyTheNoteIsWrittenAndNothingListens()
+    {
+        string path = Folder.Write("logs/log.txt", "old");
+        GameLogger.Init(path, LoggerLevel.LOG);
+        EngineLog.Warning("unheard");
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal(
+            [
+                new string('-', 47),
+                new string('-', 47),
+                "File Log Disabled -> set AppConfig log.enableFileLog:true to enable",
+            ],
+            [lines[0], lines[2], lines[3]]
+        );
+        Assert.Single(Directory.GetFiles(Folder.PathOf("logs")));
+    }
+
+    [Fact]
+    public void InformationLinesReachTheFileWhileTheEngineLogIsOff()
+    {
+        GameLogger.enableFileLog = true;
+        GameLogger.Init(Folder.PathOf("logs/log.txt"), 4);
+        EngineLog.Write((LogKind)7, "filtered");
+        GameLogger.LogInfo("heard");
+        EngineLog.Enabled = false;
+        GameLogger.LogInfo("straight");
+        EngineLog.Enabled = true;
+        GameLogger.Fini();
+        GameLogger.LogInfo("after the end");
+
+        string file = Directory.GetFiles(Folder.PathOf("logs")).Single();
+        Assert.Equal(["straight"], File.ReadAllLines(file));
+        Assert.Equal(1, LoggerLevel.GetLoggerLevel((LogKind)7));
+    }
+
+    [Fact]
+    public void TheHooksShowWhatTheyAreGivenAndAreQuietWithoutOne()
+    {
+        int before = Log.Entries.Count;
+        GameLogger.ShowToast("no hook", LogKind.Error, 1f);
+        GameLogger.ShowNotify("no hook", LogKind.Error);
+        GameLogger.ShowErrorBox("no hook", "", LogKind.Error);
+        Assert.Equal(["ShowToast:no hook"], Log.Entries.Skip(before).Select(entry => entry.Text));
+
+        List<string> shown = [];
+        GameLogger.showToastAction = (text, seconds) => shown.Add($"{text} {seconds}");
+        GameLogger.showNotifyAction = shown.Add;
+        GameLogger.ToastLog("unsupported", 1f);
+        GameLogger.supportToastLog = true;
+        GameLogger.ToastLog("toast", 2f);
+        GameLogger.ShowNotify("notice", LogKind.Log);
+        Assert.Equal(["toast 2", "notice"], shown);
+        Assert.Equal(
+            [(LogKind.Warning, "toast"), (LogKind.Log, "notice")],
+            Log.Entries.Skip(before + 1).Select(entry => (entry.Kind, entry.Text))
+        );
+        Assert.Equal(
+            ("1  ,  2", "x", ""),
+            (GameLogger.Serialize(1, 2), GameLogger.Serialize("x"), GameLogger.Serialize())
+        );
+    }
+
+    [Fact]
+    public void ALocalLogIsSilentUntilEnabledAndThenLogsFilesAndForwards()
+    {
+        string file = Folder.PathOf("local/sub/trace.log");
+        List<string> forwarded = [];
+        var log = new Common.LocalLog("net", Common.LocalLog.PrefixMode.SQBracketSpace, file) { onLog = forwarded.Add };
+        log.LogWarningFormat("{0} left", 3);
+        Assert.False(File.Exists(file));
+
+        (log.enabled, log.indentLevelString) = (true, "  ");
+        log.LogWarningFormat("{0} left {{1}}", 3);
+        Assert.Equal(["  [net] 3 left {1}\n"], forwarded);
+        Assert.EndsWith(" :   [net] 3 left {1}", File.ReadAllLines(file).Single());
+        Assert.Equal((LogKind.Warning, "  [net] 3 left {1}"), (Log.Entries[^1].Kind, Log.Entries[^1].Text));
+    }
 }

@@ -47,6 +47,75 @@ public class TaskTests : EngineTest
         Assert.Equal([false], _results);
     }
 
+    [Fact]
+    public void ATakenNameRestartsTheTaskThatHasItAndStopFreesTheName()
+    {
+        List<bool> second = [];
+        _tasks.AddTask("walk", Count(10), _results.Add);
+        _tasks.AddTask("walk", Count(100), second.Add);
+        StepFrames(3);
+        Assert.Equal((1, true), (_steps, _tasks.HasTask("walk")));
+        Assert.Equal([false], _results);
+
+        _tasks.Stop("walk");
+        _tasks.Play("walk");
+        StepFrames(2);
+        Assert.Equal((1, false), (_steps, _tasks.HasTask("walk")));
+        Assert.Equal([false, false], _results);
+        Assert.Empty(second);
+    }
+
+    [Fact]
+    public void AReadyMadeWaitCallsBackOnceWhenItEndsAndNeverWhenStopped()
+    {
+        int called = 0;
+        CoroutineTaskManager.CoroutineTask waiting = _tasks.WaitForSeconds(() => called++, 2f);
+        CoroutineTaskManager.CoroutineTask stopped = _tasks.WaitForSeconds(() => called += 10, 2f);
+        _tasks.Stop(stopped.name);
+        StepFrames(7, 0.25f);
+        Assert.Equal((0, true), (called, _tasks.HasTask(waiting.name)));
+        StepFrames(2, 0.25f);
+        Assert.Equal((1, false), (called, _tasks.HasTask(waiting.name)));
+    }
+
+    [Fact]
+    public void AFrameLoopCallsItsCountOrWithoutEnd()
+    {
+        (int counted, int endless) = (0, 0);
+        _tasks.AddTask(CoroutineTaskManager.ILoopForEveryFrame(0f, () => counted++, 3), _results.Add);
+        _tasks.AddTask(CoroutineTaskManager.ILoopForEveryFrame(0f, () => endless++, 0), _results.Add);
+        StepFrames(20);
+        Assert.Equal(3, counted);
+        Assert.True(endless >= 19, $"{endless} calls");
+        Assert.Equal([true], _results);
+    }
+
+    [Fact]
+    public void TimedWaitsAreSharedWithinATolerance()
+    {
+        Wait half = Yielders.GetWaitForSeconds(0.5f);
+        Assert.Same(half, Yielders.GetWaitForSeconds(0.5f));
+        Assert.Same(half, Yielders.GetWaitForSeconds(0.500001f));
+        Assert.Same(Yielders.GetWaitForSeconds(0.250004f), Yielders.GetWaitForSeconds(0.250006f));
+        Assert.NotSame(half, Yielders.GetWaitForSeconds(0.5001f));
+        Assert.Same(Yielders.GetWaitForSeconds(2), Yielders.GetWaitForSeconds(2));
+
+        Wait two = Yielders.GetWaitForSeconds(2);
+        Yielders.ClearWaitForSeconds();
+        Assert.NotSame(half, Yielders.GetWaitForSeconds(0.5f));
+        Assert.NotSame(two, Yielders.GetWaitForSeconds(2));
+
+        Yielders.Enabled = false;
+        try
+        {
+            Assert.NotSame(Yielders.GetWaitForSeconds(0.5f), Yielders.GetWaitForSeconds(0.5f));
+        }
+        finally
+        {
+            Yielders.Enabled = true;
+        }
+    }
+
     private IEnumerator Count(int times)
     {
         while (_steps < times)

@@ -108,4 +108,22 @@ public class TimerTests : EngineTest
         Assert.Equal(["tick", "tick"], _calls);
         Assert.Null(timers.GetTimerObject(tick));
     }
+
+    [Fact]
+    public void ADelayedCallbackCallsItsCountASpanApartAndThenLetsGo()
+    {
+        List<float> times = [];
+        var delayed = new GameObject().AddComponent<MonoWithCallback>();
+        Assert.False(delayed.Enabled);
+        float start = Time.Unscaled;
+        delayed.StartDelayCallback(1f, arguments => times.Add(Time.Unscaled - (float)arguments![0]!), 3, [start]);
+        StepFrames(16, 0.25f);
+        Assert.Equal([1f, 2f, 3f], times);
+        Assert.False(delayed.HasDelayCallback);
+
+        delayed.StartDelayCallback(1f, _ => times.Add(-1f));
+        delayed.StopDelayCallback();
+        StepFrames(8, 0.25f);
+        Assert.Equal((3, false), (times.Count, delayed.Enabled));
+    }
 }

@@ -117,6 +117,31 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
+    public void APlayersSettingsFileNeedsNoFinalSeparatorAndSkipsEntriesWithoutAValue()
+    {
+        Folder.Write("writable/userData/8/Setting", "lone;a=1=2;;b=x$%^Ry");
+        var setting = new UserLocalSetting("8");
+        Assert.Equal((null, "1", "x;y"), (setting.Get("lone"), setting.Get("a"), setting.Get("b")));
+    }
+
+    [Fact]
+    public void JsonStoresTakeBoolsOnlyAsBoolsAndTheRegistryKeepsItsFirstFile()
+    {
+        var store = new ConfigJson.JsonConfig();
+        Assert.True(store.Parse("""{ "said": "true", "flag": true, "none": null }"""));
+        Assert.Equal((false, true, ""), (store.GetBool("said"), store.GetBool("flag"), store.GetString("none")));
+        Assert.False(store.Parse("{ broken"));
+        Assert.True(store.GetBool("flag"));
+        Log.Expect("JsonException");
+
+        var registry = new ConfigJson.JsonConfigMgr();
+        ConfigJson.JsonConfig? first = registry.InitExternal("APP", Folder.Write("one.json", """{ "n": 1 }"""));
+        Assert.Equal(1, first!.GetInt("n"));
+        Assert.Same(first, registry.InitExternal("APP", Folder.Write("two.json", """{ "n": 2 }""")));
+        Assert.Null(registry.InitExternal("other", Folder.PathOf("two.json")));
+    }
+
+    [Fact]
     public void ASplitJsonTableReadsTheFileOfAKey()
     {
         JsonData.Init();
@@ -125,6 +150,43 @@ public class SettingsTests : EngineTest
         Assert.Null(windows.Get(299));
         Assert.Null(windows.Get(298));
         Assert.Equal(Configs.UIWindowLayerType.Canvas, windows.Get(205)!.RootLayer);
+    }
+
+    [Fact]
+    public void ASplitTableRefusesToReadAllAndNegativeKeysReadTheFirstFile()
+    {
+        Row.Loaded.Clear();
+        JsonData.Init();
+        Folder.Write("writable/config/rows_0.json", """{ "-5": { "n": -5 }, "5": { "n": 5 }, "99": { "n": 99 } }""");
+        var rows = new JsonIntDictionaryReader<Row>("rows", 100);
+        Assert.Equal((-5, 5, 99), (rows.Get(-5)!.n, rows.Get(5)!.n, rows.Get(99)!.n));
+        Assert.Equal([-5, 5, 99], Row.Loaded);
+
+        rows.ReadAll();
+        Log.Expect("dont support _mSplitCount > 1");
+        Assert.Equal(3, rows.GetData()!.Count);
+    }
+
+    [Fact]
+    public void NamedAndListedRowsAreToldOnceThatTheyLoaded()
+    {
+        Row.Loaded.Clear();
+        JsonData.Init();
+        Folder.Write("writable/config/named.json", """{ "b": { "n": 2 }, "a": { "n": 1 } }""");
+        Folder.Write("writable/config/listed.json", """[ { "n": 3 }, { "n": 4 } ]""");
+        var named = new JsonStringDictionaryReader<Row>("named.json");
+        var listed = new JsonListReader<Row>("listed.json");
+        Assert.Equal((1, 2), (named.Get("a")!.n, named.Get("b")!.n));
+        Assert.Same(listed.GetList(), listed.GetList());
+        Assert.Equal([2, 1, 3, 4], Row.Loaded);
+
+        named.Get("a")!.n = 7;
+        named.WriteAll();
+        named.Cleanup();
+        Assert.Equal(7, named.Get("a")!.n);
+
+        Assert.Null(new JsonListReader<Row>("missing.json").GetList());
+        Log.Expect("unable to load JsonData missing.json");
     }
 
     [Fact]
@@ -166,5 +228,15 @@ public class SettingsTests : EngineTest
         var save = new LocalPersistence();
         save.Init();
         return save;
+    }
+
+    /// <summary>A row that tells which rows were told they loaded.</summary>
+    private sealed class Row : JsonData
+    {
+        public static readonly List<int> Loaded = [];
+
+        public int n;
+
+        public override void OnLoaded() => Loaded.Add(n);
     }
 }

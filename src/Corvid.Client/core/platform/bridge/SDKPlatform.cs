@@ -10,6 +10,9 @@ public sealed class SDKPlatform
 
     private SDKProxy? m_sdkProxy;
 
+    // The activity that took the proxy. The engine's Java bridge reaches it directly, with no player class between.
+    private IJavaObject? jo;
+
     public static SDKPlatform Instance => Singleton<SDKPlatform>.Instance;
 
     public bool m_isInitialized => m_sdkProxy is not null;
@@ -38,8 +41,9 @@ public sealed class SDKPlatform
         if (m_isInitialized)
             return;
 
+        jo = Java.CurrentActivity;
         var proxy = new SDKProxy(SDKProxyClassName, callBackHandler);
-        Java.CurrentActivity.Call("SetProxy", proxy);
+        jo.Call("SetProxy", proxy);
         m_sdkProxy = proxy;
     }
 

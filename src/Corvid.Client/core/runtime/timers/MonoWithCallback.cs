@@ -57,7 +57,8 @@ public class MonoWithCallback : Behaviour
             return;
         }
 
-        mDuetime = Time.Unscaled + mDuration;
+        // The next call is due a whole duration after this one has ended.
         mDelayCallback(mDelayArgs);
+        mDuetime = Time.Unscaled + mDuration;
     }
 }

@@ -21,8 +21,9 @@ public sealed class JsonConfigMgr : Singleton<JsonConfigMgr>
         if (!File.Exists(path))
             return null;
 
+        string content = FileHelper.ReadFileText(path, true);
         EngineLog.Info("reading config from :" + path);
-        return JsonConfigWithContent(key, FileHelper.ReadFileText(path, true));
+        return JsonConfigWithContent(key, content);
     }
 
     public JsonConfig? GetConfig(string name) => _configs?.GetValueOrDefault(name);

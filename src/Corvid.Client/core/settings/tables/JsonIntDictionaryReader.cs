@@ -5,11 +5,13 @@ public sealed class JsonIntDictionaryReader<T>(string url, int mSplitCount = 0)
     : JsonRowsReader<Dictionary<int, T>>(mSplitCount > 1 ? url + "_{0}.json" : url)
     where T : JsonData
 {
+    private readonly int _mSplitCount = mSplitCount;
+
     public Dictionary<int, T>? GetData() => _mJsonData;
 
     public void ReadAll()
     {
-        if (mSplitCount > 1)
+        if (_mSplitCount > 1)
             EngineLog.Error("dont support _mSplitCount > 1");
         else
             _mJsonData ??= Read(FileUrl);
@@ -17,14 +19,14 @@ public sealed class JsonIntDictionaryReader<T>(string url, int mSplitCount = 0)
 
     public T? Get(int key)
     {
-        if (mSplitCount <= 1)
+        if (_mSplitCount <= 1)
             return (_mJsonData ??= Read(FileUrl))?.GetValueOrDefault(key);
 
         _mJsonData ??= [];
         if (_mJsonData.TryGetValue(key, out T? known))
             return known;
 
-        foreach ((int id, T row) in Read(string.Format(FileUrl, key / mSplitCount)) ?? [])
+        foreach ((int id, T row) in Read(string.Format(FileUrl, key / _mSplitCount)) ?? [])
         {
             if (_mJsonData.TryAdd(id, row))
                 row.OnLoaded();

@@ -4,5 +4,7 @@ namespace ConfigJson;
 public sealed class JsonListReader<T>(string url) : JsonRowsReader<List<T>>(url)
     where T : JsonData
 {
-    public List<T>? GetList() => LoadOnce(static rows => rows);
+    private readonly string _mFileUrl = url;
+
+    public List<T>? GetList() => LoadOnce(_mFileUrl, static rows => rows);
 }

@@ -45,9 +45,9 @@ public abstract class JsonRowsReader<TRows>(string url) : IJsonColllection
     protected string Serialize() => JsonSerializer.Serialize(_mJsonData, Format);
 
     /// <summary>Reads the file when that has not been done, and tells each row that it is loaded.</summary>
-    protected TRows? LoadOnce(Func<TRows, IEnumerable<JsonData>> rowsOf)
+    protected TRows? LoadOnce(string localUrl, Func<TRows, IEnumerable<JsonData>> rowsOf)
     {
-        if (_mJsonData is null && (_mJsonData = Read(FileUrl)) is { } rows)
+        if (_mJsonData is null && (_mJsonData = Read(localUrl)) is { } rows)
         {
             foreach (JsonData row in rowsOf(rows))
                 row.OnLoaded();

@@ -17,5 +17,5 @@ public sealed class JsonStringDictionaryReader<T>(string url) : JsonRowsReader<D
     /// <summary>Always writes to the disk, even when the rows came from a package.</summary>
     public void WriteAll() => FileHelper.SaveFile(JsonData.sDataPath + FileUrl, Serialize());
 
-    public T? Get(string key) => LoadOnce(static rows => rows.Values)?.GetValueOrDefault(key);
+    public T? Get(string key) => LoadOnce(FileUrl, static rows => rows.Values)?.GetValueOrDefault(key);
 }

@@ -11,11 +11,13 @@ public sealed class UserLocalSetting
     private const string _dtranslate2 = "@#$!";
 
     private readonly Dictionary<string, string?> _setting = [];
+    private readonly WriteUserDataHelper _helper;
     private readonly string _filePath;
 
     public UserLocalSetting(string actorId)
     {
-        _filePath = Path.Combine(new WriteUserDataHelper(actorId, "", "").StorePath, "Setting");
+        _helper = new WriteUserDataHelper(actorId, "", "");
+        _filePath = Path.Combine(_helper.StorePath, "Setting");
         LoadSetting();
     }
 

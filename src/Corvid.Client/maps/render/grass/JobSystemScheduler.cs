@@ -21,17 +21,23 @@ public sealed class JobSystemScheduler : SingletonBehaviour<JobSystemScheduler>
     /// <summary>A job may remove itself inside its call.</summary>
     public void RemoveUpdateJob(IJobSystemSchedulerUpdateJob job) => m_UpdatingJobs.Remove(job);
 
-    protected override void OnCreated() => GameObject.Name = nameof(JobSystemScheduler);
-
-    protected override void OnFrame()
+    public void OnUpdate()
     {
         for (int index = m_UpdatingJobs.Count - 1; index >= 0; index--)
             m_UpdatingJobs[index].OnUpdate();
     }
 
-    protected override void OnLateFrame()
+    public void OnLateUpdate()
     {
         for (int index = m_UpdatingJobs.Count - 1; index >= 0; index--)
             m_UpdatingJobs[index].OnLateUpdate();
+    }
+
+    // Two forwarding components on its object give it its calls in and after every frame.
+    protected override void OnCreated()
+    {
+        GameObject.Name = nameof(JobSystemScheduler);
+        GameObject.AddComponent<JobSystemSchedulerUpdate>();
+        GameObject.AddComponent<JobSystemSchedulerLateUpdate>();
     }
 }
