@@ -589,6 +589,35 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void WaitingFilesStartInOnePassOnceTheIntervalHasGoneByAndNoMoreThanTheMaximumRun()
+    {
+        string[] names = [.. Enumerable.Range(1, 6).Select(index => $"s{index}.ab")];
+        Publish(2, names);
+        foreach (string name in names[..4])
+            _cdn.Mishaps[name] = ContentServer.Mishap.Stall;
+        UpdateDefines.downloadAssetbundleTimeout = 1;
+        WWWLoader loader = WWWLoader.Instance;
+        loader.m_downloadTimeCheckInterval = 0.5f;
+        int finished = 0;
+        foreach (string name in names)
+        {
+            _updates.GetServerFile(name, out AssetBundleInfo? entry);
+            loader.StartDownload(entry!, 5, true, (_, _, _) => finished++);
+        }
+
+        StepFrames(2, 0.2f);
+        Assert.Empty(loader.GetDownloading());
+        StepFrames(1, 0.2f);
+        Assert.Equal(names[..4], loader.GetDownloading());
+        Assert.Equal(names[4..], loader.GetWaiting());
+
+        // The stalled four time out, and only then do the last two start.
+        StepUntil(() => finished == 6);
+        UpdateDefines.downloadAssetbundleTimeout = 1200;
+        Assert.Equal(names[4..], Recorded());
+    }
+
+    [Fact]
     public void WithItsLogSwitchOnTheLoaderWarnsOfEachDownloadsStartAndEnd()
     {
         Publish(2, "a.ab", "b.ab");
