@@ -570,7 +570,7 @@ public class UpdateTests : ClientTest
 
     [Theory]
     [InlineData(404, "gone")]
-    [InlineData(206, "part")]
+    [InlineData(206, "some")]
     [InlineData(304, "")]
     public void OnlyStatus200SucceedsAndABodyIsLoggedButNeverTakenForTheError(int status, string body)
     {
