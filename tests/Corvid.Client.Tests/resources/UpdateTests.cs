@@ -568,6 +568,84 @@ public class UpdateTests : ClientTest
         Log.Expect(failure);
     }
 
+    [Theory]
+    [InlineData(404, "gone")]
+    [InlineData(206, "some")]
+    [InlineData(304, "")]
+    public void OnlyStatus200SucceedsAndABodyIsLoggedButNeverTakenForTheError(int status, string body)
+    {
+        string url = Answering(status, body);
+        string failure = $"[responseCode] url = {url}\nresponseCode = {status}";
+        Log.Allow("[responseCode] url = ");
+        (string?, string?)? answer = null;
+        UpdateDefines.logErrorEnable = true;
+        WWWRequest.Instance.HttpGetRequest(url, (text, error) => answer = (text, error));
+        StepUntil(() => answer is not null);
+        UpdateDefines.logErrorEnable = false;
+
+        Assert.Equal((null, failure), answer);
+        string[] bodyLine = body.Length > 0 ? [$"[responseCode] url = {url}\n{body}"] : [];
+        Assert.Equal([.. bodyLine, failure], Log.Entries.Where(entry => entry.IsFailure).Select(entry => entry.Text));
+    }
+
+    [Fact]
+    public void WaitingFilesStartInOnePassOnceTheIntervalHasGoneByAndNoMoreThanTheMaximumRun()
+    {
+        string[] names = [.. Enumerable.Range(1, 6).Select(index => $"s{index}.ab")];
+        Publish(2, names);
+        foreach (string name in names[..4])
+            _cdn.Mishaps[name] = ContentServer.Mishap.Stall;
+        UpdateDefines.downloadAssetbundleTimeout = 1;
+        WWWLoader loader = WWWLoader.Instance;
+        loader.m_downloadTimeCheckInterval = 0.5f;
+        int finished = 0;
+        foreach (string name in names)
+        {
+            _updates.GetServerFile(name, out AssetBundleInfo? entry);
+            loader.StartDownload(entry!, 5, true, (_, _, _) => finished++);
+        }
+
+        StepFrames(2, 0.2f);
+        Assert.Empty(loader.GetDownloading());
+        StepFrames(1, 0.2f);
+        Assert.Equal(names[..4], loader.GetDownloading());
+        Assert.Equal(names[4..], loader.GetWaiting());
+
+        // The stalled four time out, and only then do the last two start.
+        StepUntil(() => finished == 6);
+        UpdateDefines.downloadAssetbundleTimeout = 1200;
+        Assert.Equal(names[4..], Recorded());
+    }
+
+    [Fact]
+    public void WithItsLogSwitchOnTheLoaderWarnsOfEachDownloadsStartAndEnd()
+    {
+        Publish(2, "a.ab", "b.ab");
+        _cdn.Mishaps["b.ab"] = ContentServer.Mishap.NotFound;
+        string a = _cdn.Address + "/2/a.ab";
+        string b = _cdn.Address + "/2/b.ab";
+        int finished = 0;
+        WWWLoader.Log = true;
+        foreach (string name in new[] { "a.ab", "b.ab" })
+        {
+            _updates.GetServerFile(name, out AssetBundleInfo? entry);
+            WWWLoader.Instance.StartDownload(entry!, 5, true, (_, _, _) => finished++);
+        }
+        StepUntil(() => finished == 2);
+        WWWLoader.Log = false;
+
+        string[] warnings = [.. Log.Entries.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Text)];
+        Assert.Equal(
+            [
+                "end download " + a,
+                $"end download {b} error [responseCode] url = {b}\nresponseCode = 404",
+                "start download " + a,
+                "start download " + b,
+            ],
+            warnings.Order(StringComparer.Ordinal)
+        );
+    }
+
     [Fact]
     public void AGroupIsLoggedOnceWhileLoggingIsAllowedAndUpdateLinesGoToAFileOnlyWhenAsked()
     {
@@ -607,6 +685,41 @@ public class UpdateTests : ClientTest
             else
                 yield return steps.Current;
         }
+    }
+
+    /// <summary>A one-shot web server that gives any request this status and body, for answers the content server never gives.</summary>
+    private static string Answering(int status, string body)
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using System.Net.Sockets.TcpClient client = await listener.AcceptTcpClientAsync();
+                System.Net.Sockets.NetworkStream stream = client.GetStream();
+                var head = new System.Text.StringBuilder();
+                while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal))
+                {
+                    int next = stream.ReadByte();
+                    if (next < 0)
+                        return;
+                    head.Append((char)next);
+                }
+                byte[] content = System.Text.Encoding.UTF8.GetBytes(body);
+                await stream.WriteAsync(
+                    System.Text.Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 {status} Answer\r\nContent-Length: {content.Length}\r\nConnection: close\r\n\r\n"
+                    )
+                );
+                await stream.WriteAsync(content);
+            }
+            finally
+            {
+                listener.Stop();
+            }
+        });
+        return $"http://{listener.LocalEndpoint}/answer";
     }
 
     private static AssetBundleInfo Listed(string name, int version, int group = 2, long size = 1) =>

@@ -155,6 +155,8 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
     {
         public string? error { get; private set; }
 
+        public bool isDone => IsDone;
+
         internal void OnDownload(object? result, string? failure, object? extra)
         {
             error = string.IsNullOrEmpty(failure) ? null : failure;
