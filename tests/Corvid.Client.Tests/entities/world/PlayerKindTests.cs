@@ -86,6 +86,33 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void ARuneOfARowFollowsItsHardPointInItsModeAndComesFromThePackageOfItsEffect()
+    {
+        static List<FlowObject> Flows() => GameObject.FindAllOfType<FlowObject>(includeInactive: true);
+        // The sample has no runes; 1001 is its casting effect.
+        ActorModelBuilder.s_runeconfig!.GetData()[7] = new runeconfig
+        {
+            id = 7,
+            appearance = 1001,
+            hpName = "HP_LH",
+            flowMode = (int)FlowObject.FlowMode.eRotateAround,
+        };
+        OtherPlayer player = Scripted(NewOtherPlayer());
+        StepUntil(() => player.actor!.IsBodyReady());
+        Assert.Equal("fx/cast.ab", player.runeModule.GetAbName(7));
+
+        player.ChangeRune(7);
+        StepUntil(() => Flows().Count == 1);
+        FlowObject rune = Flows()[0];
+        Assert.Equal(FlowObject.FlowMode.eRotateAround, rune.Mode);
+        Assert.Same(player.actor!.GetAttachmentPoint("HP_LH"), rune.TargetTransform);
+        Assert.Equal("fx/cast.ab(Clone)", rune.GameObject.Name);
+
+        player.ChangeRune(0);
+        Assert.Empty(Flows());
+    }
+
+    [Fact]
     public void ATreasureRingIsSpacedEvenlyAndTheSameIdKeepsIt()
     {
         static List<FlowObject> Ring() => GameObject.FindAllOfType<FlowObject>(includeInactive: true);
