@@ -31,7 +31,13 @@ public abstract class Command(eCommandType type)
     public eCommandState CommandState => mCommandState;
 
     /// <summary>Once set, the creature treats its main layer as free although the command is still on it.</summary>
-    public bool IsReadyForNextCommand { get; protected set; }
+    protected bool mIsReadyForNextCommand;
+
+    public bool IsReadyForNextCommand
+    {
+        get => mIsReadyForNextCommand;
+        protected set => mIsReadyForNextCommand = value;
+    }
 
     public virtual int CommandLayer => MainLayer;
 
