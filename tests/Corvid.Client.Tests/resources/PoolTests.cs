@@ -69,6 +69,13 @@ public class PoolTests : EngineTest
 
         EngineObject.DestroyImmediate(instance.GameObject);
         Assert.Equal((0, 0), (rocks.totalCount, _pool.Count));
+
+        // Once the game quits, nothing goes back into the pools and nothing is reported.
+        PooledAsset last = PooledAsset.Create<PooledAsset>(_pool, Spawn(rocks));
+        PooledAssetBase.IsApplicationQuited = true;
+        last.Despawn();
+        EngineObject.DestroyImmediate(last.GameObject);
+        Assert.Equal((true, 1, 1), (last.IsSpawned, _pool.Count, rocks.spawned.Count));
     }
 
     [Fact]
