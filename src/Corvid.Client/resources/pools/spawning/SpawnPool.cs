@@ -102,8 +102,16 @@ public sealed partial class SpawnPool : Behaviour
         return null;
     }
 
-    public PrefabPool? GetPrefabPool(string name) =>
-        GetPrefab(name, out Transform? prefab) ? GetPrefabPool(prefab) : null;
+    /// <summary>The first template pool of that exact name.</summary>
+    public PrefabPool? GetPrefabPool(string name)
+    {
+        foreach (PrefabPool pool in _prefabPools)
+        {
+            if (pool.prefabPoolName == name)
+                return pool;
+        }
+        return null;
+    }
 
     public Transform? GetPrefab(string name) => prefabs.GetValueOrDefault(name);
 
