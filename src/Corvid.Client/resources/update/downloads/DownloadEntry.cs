@@ -26,10 +26,10 @@ internal sealed class DownloadEntry(
     public void Start()
     {
         IsDownloading = true;
-        List<AssetBundleInfo> files = m_tempDownloadList ?? [];
-        for (int index = 0; index < files.Count; index++)
+        List<AssetBundleInfo> queued = m_tempDownloadList ?? [];
+        for (int index = 0; index < queued.Count; index++)
             WWWLoader.Instance.StartDownload(
-                files[index],
+                queued[index],
                 WWWLoader.BackgroundPriority,
                 UpdateManager.IsCheckCRC,
                 OnDownloadFinish,
