@@ -2,6 +2,7 @@ using System.IO.Compression;
 using CompressHelper;
 using FileSystem;
 using GameCore;
+using UpdateHelper;
 using FileHelper = Common.FileHelper;
 
 namespace Corvid.Client.Tests;
@@ -159,6 +160,29 @@ public sealed class FileTests : EngineTest
         Assert.False(next.Started.Wait(300));
         manager.OnUpdate();
         Assert.Empty(results);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnpackResultsComeBackThroughOnePumpInTheFrameStep(bool placedInScene)
+    {
+        ManagerRoot.Create();
+        CDNUpdateDelegator? placed = placedInScene ? new GameObject("Pump").AddComponent<CDNUpdateDelegator>() : null;
+        UncompressManager manager = CDNManager.getInstance().UncompressMgr;
+        Assert.Same(manager, CDNManager.getInstance().UncompressMgr);
+        CDNUpdateDelegator pump = Assert.Single(GameObject.FindAllOfType<CDNUpdateDelegator>());
+        Assert.Same(placed.OrNull() ?? ManagerRoot.GetRoot().GetComponent<CDNUpdateDelegator>(), pump);
+        Assert.Same(pump, CDNUpdateDelegator.instance);
+
+        List<CommonStateCode> results = [];
+        using var task = new HeldTask(results);
+        task.Gate.Set();
+        manager.SendTask(task);
+        Assert.True(task.Started.Wait(5000));
+        Thread.Sleep(100);
+        Assert.Empty(results);
+        StepUntil(() => results.Count > 0);
     }
 
     private sealed class HeldTask(List<CommonStateCode> results) : IUnCompressTask, IDisposable

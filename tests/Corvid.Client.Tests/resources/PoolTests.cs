@@ -22,10 +22,11 @@ public class PoolTests : EngineTest
 
         rocks.limitFIFO = true;
         Assert.Same(first, Spawn(rocks));
+        Assert.Equal(2, _pool.Count);
         _pool.Despawn(second);
         _pool.Despawn(second);
         Log.Expect("SpawnPool Rock: rock(Clone)002 has already been despawned");
-        Assert.False(second.GameObject.ActiveSelf);
+        Assert.Equal((false, 1, 1), (second.GameObject.ActiveSelf, _pool.Count, rocks.despawned.Count));
     }
 
     [Fact]
@@ -49,6 +50,70 @@ public class PoolTests : EngineTest
         StepFrames(3);
         Assert.True(rocks.cleanuped);
         Assert.Empty(_pool.PrefabPools);
+    }
+
+    [Fact]
+    public void APooledInstanceCountsItsLivesAndOneDestroyedWhileOutLeavesItsPool()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        Transform instance = Spawn(rocks);
+        PooledAsset pooled = PooledAsset.Create<PooledAsset>(_pool, instance);
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            pooled.Despawn();
+            pooled.Despawn();
+            Assert.Equal((false, 0, 1), (pooled.IsSpawned, _pool.Count, rocks.despawned.Count));
+            Assert.Same(pooled, PooledAsset.Create<PooledAsset>(_pool, Spawn(rocks)));
+        }
+        Assert.Equal((4u, true, 1), (pooled.SpawnCount, pooled.IsSpawned, _pool.Count));
+
+        EngineObject.DestroyImmediate(instance.GameObject);
+        Assert.Equal((0, 0), (rocks.totalCount, _pool.Count));
+
+        // Once the game quits, nothing goes back into the pools and nothing is reported.
+        PooledAsset last = PooledAsset.Create<PooledAsset>(_pool, Spawn(rocks));
+        PooledAssetBase.IsApplicationQuited = true;
+        last.Despawn();
+        EngineObject.DestroyImmediate(last.GameObject);
+        Assert.Equal((true, 1, 1), (last.IsSpawned, _pool.Count, rocks.spawned.Count));
+    }
+
+    [Fact]
+    public void ADefaultPoolCullsItsParkedInstancesAPassAtATimeAndThenLeaves()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        rocks.cullMaxPerPass = 2;
+        Enumerable.Range(0, 3).Select(_ => Spawn(rocks)).ToList().ForEach(_pool.Despawn);
+        StepUntil(() => rocks.totalCount < 3, 31f);
+        Assert.Equal((1, false), (rocks.totalCount, rocks.cleanuped));
+        StepUntil(() => rocks.cleanuped, 31f);
+        Assert.Empty(_pool.PrefabPools);
+        Assert.Equal("prefab rock is not in any pool", Assert.Throws<ArgumentException>(() => Spawn(rocks)).Message);
+    }
+
+    [Fact]
+    public void ATimedPreloadMakesOneInstanceAFrameAfterItsDelay()
+    {
+        var slow = new PrefabPool(GameObject.CreateTemplate("slow").Transform)
+        {
+            prefabPoolName = "slow",
+            preloadAmount = 5,
+            preloadTime = true,
+            preloadFrames = 2,
+            preloadDelay = 1f,
+        };
+        _pool.CreatePrefabPool(slow);
+        Assert.Equal(0, slow.totalCount);
+        Step(0.5f);
+        Assert.Equal(0, slow.totalCount);
+        Step(0.5f);
+        List<int> counts = [];
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Step();
+            counts.Add(slow.totalCount);
+        }
+        Assert.Equal([2, 3, 4, 5, 5, 5], counts);
     }
 
     [Fact]

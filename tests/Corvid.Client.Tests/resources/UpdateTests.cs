@@ -1,6 +1,7 @@
 using System.IO.Hashing;
 using Common;
 using Corvid.SampleServer;
+using Helpers;
 using UpdateSystem;
 
 namespace Corvid.Client.Tests;
@@ -338,18 +339,77 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
-    public void APausedPrefetcherStaysPausedAfterItsRunningFile()
+    public void ThePrefetcherFetchesInTurnASecondApartAndAPauseHoldsOnlyUntilTheRunningFileEnds()
     {
-        Publish(2, "a.ab", "b.ab");
+        Publish(2, "a.ab", "b.ab", "c.ab");
+        _updates.SetDownloadGroup(1, false, null, null);
         UpdateCacheManager.Instance.FetchCache(["a.ab", "b.ab"]);
-        Step(1f);
-        UpdateCacheManager.Instance.IsPaused = true;
-        StepUntil(() => Recorded().Length == 1);
-        StepFrames(5, 1f);
-        Assert.Equal(["/2/a.ab"], _cdn.Requests);
+        StepFrames(3, 1f);
+        Assert.Empty(_cdn.Requests);
 
-        UpdateCacheManager.Instance.IsPaused = false;
+        _updates.Stop();
+        Step(0.5f);
+        Assert.Empty(_cdn.Requests);
+        Step(0.5f);
+        ResourceHelper.PauseFetchCache(true);
+        StepUntil(() => Recorded().Length == 1);
+        StepFrames(4, 0.2f);
+        Assert.Equal(["/2/a.ab"], _cdn.Requests);
         StepUntil(() => Recorded().Length == 2);
+        Assert.Equal(["/2/a.ab", "/2/b.ab"], _cdn.Requests);
+        StepFrames(2, 1f);
+
+        // Only the first two names are queued before the unknown one ends the call.
+        Assert.Throws<FileNotFoundException>(() =>
+            UpdateCacheManager.Instance.FetchCache(["c.ab", "a.ab", "nowhere.ab", "b.ab"])
+        );
+        StepFrames(5, 1f);
+        Assert.Equal(2, _cdn.Requests.Count);
+        ResourceHelper.PauseFetchCache(false);
+        StepUntil(() => Recorded().Length == 3);
+        Assert.Equal(["/2/a.ab", "/2/b.ab", "/2/c.ab"], _cdn.Requests);
+    }
+
+    [Fact]
+    public void AGroupReportsEachFileWithItsSpeedAndEndsOnceAtItsLastFileOrItsFirstFailure()
+    {
+        AssetBundleInfo[] files =
+        [
+            .. "abc".Select(letter => new AssetBundleInfo
+            {
+                filePath = $"{letter}.ab",
+                version = 4,
+                group = 1,
+                fileSize = 1_000_000,
+            }),
+        ];
+        List<(float, string, float)> heard = [];
+        List<string?> ends = [];
+        var group = new DownloadEntry(
+            1,
+            4,
+            [.. files],
+            (a, b, c) => heard.Add((a, b, c)),
+            (error, _, _) => ends.Add(error)
+        );
+        Clock.Advance(0.4995);
+        group.OnDownloadFinish(null, null, files[0]);
+        Clock.Advance(1.9995);
+        group.OnDownloadFinish(null, "", files[1]);
+        Assert.Empty(ends);
+        group.OnDownloadFinish(null, null, files[2]);
+        group.OnDownloadFinish(null, null, files[2]);
+        Assert.Equal([(1f / 3, "a.ab", 2_000_000f), (2f / 3, "b.ab", 500_000f), (1f, "c.ab", 1e9f)], heard);
+        Assert.Equal([null], ends);
+        Assert.Equal(4, AppDataModel.GetGroupVersion(1));
+
+        var failing = new DownloadEntry(2, 5, [.. files], null, (error, _, _) => ends.Add(error));
+        failing.OnDownloadFinish(null, null, files[0]);
+        failing.OnDownloadFinish(null, "[w] crc error", files[1]);
+        failing.OnDownloadFinish(null, "late", files[2]);
+        failing.OnDownloadFinish(null, null, files[2]);
+        Assert.Equal([null, "b.ab;[w] crc error"], ends);
+        Assert.Equal(0, AppDataModel.GetGroupVersion(2));
     }
 
     [Fact]

@@ -152,6 +152,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     // Each step is guarded, so that one that fails cannot keep the log file from being closed.
     private void QuitApp()
     {
+        PoolSystem.PooledAssetBase.IsApplicationQuited = true;
         NetWorkProtocolParser.Instance.OnLuaQuit();
         Guard.Run(QuitLuaApplication);
         for (int index = GameStateListeners.Count - 1; index >= 0; index--)

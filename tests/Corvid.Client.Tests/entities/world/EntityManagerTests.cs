@@ -182,6 +182,33 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ADelayedReleaseWaitsForTheMainCommandAtMostItsDelayInRealTime()
+    {
+        Monster dying = NewMonster();
+        Monster idle = NewMonster(1f);
+        dying.CommandDead(kick: false, vanish: false, killer: 0);
+        idle.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        Time.Scale = 0f;
+        World.RemoveEntity(dying.Handle, 3f);
+        World.RemoveEntity(idle.Handle, 3f);
+        Assert.Equal((true, true), (dying.GameObject.ActiveSelf, idle.GameObject.ActiveSelf));
+
+        Pass(0.05f);
+        Assert.Equal((true, false), (dying.GameObject.ActiveSelf, idle.GameObject.ActiveSelf));
+        Pass(2.9f);
+        Assert.True(dying.GameObject.ActiveSelf);
+        Pass(0.2f);
+        Assert.False(dying.GameObject.ActiveSelf);
+
+        Monster[] reused =
+        [
+            .. Enumerable.Range(0, 6).Select(_ => EntityPool.CreateEntity<Monster>(Monster.Monster_PoolID)),
+        ];
+        Assert.Contains(idle, reused);
+        Assert.Equal(Vector3.One, idle.Transform.LocalScale);
+    }
+
+    [Fact]
     public void ARuleKeepsTheNearestAndShowsThemAgainWithinItsBudget()
     {
         NewPlayer();

@@ -5,8 +5,16 @@ public class PooledAssetBase : Behaviour
 {
     private IPooledAssetHandler? mHandler;
 
-    /// <summary>From then on the spawn pools are left alone.</summary>
-    public static bool IsApplicationQuited => Application.IsQuitting;
+    private static bool s_isApplicationQuited;
+
+    static PooledAssetBase() => Engine.Stopped += () => s_isApplicationQuited = false;
+
+    /// <summary>Set when the game quits; from then on the spawn pools are left alone. The engine's own shutdown counts too.</summary>
+    public static bool IsApplicationQuited
+    {
+        get => s_isApplicationQuited || Application.IsQuitting;
+        set => s_isApplicationQuited = value;
+    }
 
     public SpawnPool? SpawnPool { get; private set; }
 

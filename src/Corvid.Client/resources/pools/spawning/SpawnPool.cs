@@ -19,15 +19,28 @@ public sealed partial class SpawnPool : Behaviour
     /// <summary>Keeps the instances under an inactive child.</summary>
     public bool inActiveRoot;
 
-    public bool dontDestroyOnLoad;
+    /// <summary>Keeps the spawn pool across scene changes.</summary>
+    public bool _dontDestroyOnLoad;
 
     /// <summary>Spares it from the release of old template pools.</summary>
     public bool dontGC;
 
     public bool logMessages;
 
+    /// <summary>Whether it leaves the registry when it is destroyed.</summary>
+    public bool needRemove = true;
+
     private readonly List<PrefabPool> _prefabPools = [];
     private readonly Dictionary<string, Transform> prefabs = [];
+
+    // Every instance handed out by Spawn and not yet taken back, in spawn order.
+    private readonly List<Transform> _spawned = [];
+
+    public bool dontDestroyOnLoad
+    {
+        get => _dontDestroyOnLoad;
+        set => _dontDestroyOnLoad = value;
+    }
 
     /// <summary>The parent of the instances.</summary>
     public Transform group { get; private set; } = null!;
@@ -41,7 +54,7 @@ public sealed partial class SpawnPool : Behaviour
     public IReadOnlyList<PrefabPool> PrefabPools => _prefabPools;
 
     /// <summary>How many instances are out.</summary>
-    public int Count => _prefabPools.Sum(pool => pool.spawned.Count);
+    public int Count => _spawned.Count;
 
     public void SetupPrefabPool(PrefabPool prefabPool) => prefabPoolConfig.SetupPrefabPool(prefabPool);
 
@@ -89,8 +102,16 @@ public sealed partial class SpawnPool : Behaviour
         return null;
     }
 
-    public PrefabPool? GetPrefabPool(string name) =>
-        GetPrefab(name, out Transform? prefab) ? GetPrefabPool(prefab) : null;
+    /// <summary>The first template pool of that exact name.</summary>
+    public PrefabPool? GetPrefabPool(string name)
+    {
+        foreach (PrefabPool pool in _prefabPools)
+        {
+            if (pool.prefabPoolName == name)
+                return pool;
+        }
+        return null;
+    }
 
     public Transform? GetPrefab(string name) => prefabs.GetValueOrDefault(name);
 
@@ -105,9 +126,12 @@ public sealed partial class SpawnPool : Behaviour
     {
         PrefabPool pool = GetPrefabPool(prefab)
             ?? throw new ArgumentException($"prefab {prefab.Name} is not in any pool");
-        Transform? instance = pool.SpawnInstance(position, rotation).OrNull();
-        if (instance is not null && parent.IsAlive())
+        if (pool.SpawnInstance(position, rotation).OrNull() is not { } instance)
+            return null;
+
+        if (parent.IsAlive())
             Reparent(instance, parent);
+        _spawned.Add(instance);
         return instance;
     }
 
@@ -122,10 +146,12 @@ public sealed partial class SpawnPool : Behaviour
         if (FindOwner(instance) is not { } pool)
             return;
 
-        if (pool.IsOut(instance))
-            pool.DespawnInstance(instance);
-        else
+        if (!pool.IsOut(instance))
             EngineLog.Error(AlreadyDespawned(instance));
+        else if (pool.DespawnInstance(instance))
+            _spawned.Remove(instance);
+        else
+            EngineLog.Error($"SpawnPool {poolName}: {instance.Name} not found in SpawnPool");
     }
 
     /// <summary>Forgets an instance that is being destroyed from outside.</summary>
@@ -137,6 +163,7 @@ public sealed partial class SpawnPool : Behaviour
         if (!pool.IsOut(instance))
             EngineLog.Warning(AlreadyDespawned(instance));
         pool.Forget(instance);
+        _spawned.Remove(instance);
     }
 
     public GameObject InstantiatePrefab(GameObject prefab, Vector3 position, Quaternion rotation) =>
@@ -150,7 +177,7 @@ public sealed partial class SpawnPool : Behaviour
 
     protected override void OnCreated()
     {
-        if (dontDestroyOnLoad)
+        if (_dontDestroyOnLoad)
             GameObject.KeepAcrossScenes();
 
         group = Transform;
@@ -174,8 +201,10 @@ public sealed partial class SpawnPool : Behaviour
     {
         if (logMessages)
             EngineLog.Info($"SpawnPool {poolName}: Destroying...");
-        PoolManager.Pools.Remove(this);
+        if (needRemove)
+            PoolManager.Pools.Remove(this);
         StopAllRoutines();
+        _spawned.Clear();
         _prefabPools.ForEach(pool => pool.SelfDestruct());
         _prefabPools.Clear();
         prefabs.Clear();
@@ -194,6 +223,9 @@ public sealed partial class SpawnPool : Behaviour
             EngineLog.Error($"SpawnPool {poolName}: {instance.Name} not found in SpawnPool");
         return null;
     }
+
+    // A template pool that takes back its oldest instance to make room tells its spawn pool here.
+    internal void ForgetSpawned(Transform instance) => _spawned.Remove(instance);
 
     private string AlreadyDespawned(Transform instance) =>
         $"SpawnPool {poolName}: {instance.Name} has already been despawned. You cannot despawn something more than once!";

@@ -19,6 +19,9 @@ public partial class PrefabPool
 
     private Routine? cullingCoroutine;
 
+    /// <summary>The wait of <see cref="cullDelay"/> seconds between two passes; made by <see cref="Init"/>.</summary>
+    public Wait? cullInstanceWait { get; private set; }
+
     public bool cullingActive => cullingCoroutine is { IsDone: false };
 
     /// <summary>True once it has ended, for good.</summary>
@@ -26,7 +29,14 @@ public partial class PrefabPool
 
     private bool HasSurplus => _despawned.Count > 0 && totalCount > cullAbove;
 
-    public void SetCullDelayTime(int seconds) => cullDelay = seconds;
+    public void SetCullDelayTime(int seconds)
+    {
+        cullDelay = seconds;
+        Init();
+    }
+
+    /// <summary>Takes the wait between two passes from the shared cache, in whole seconds.</summary>
+    public void Init() => cullInstanceWait = Yielders.GetWaitForSeconds(cullDelay);
 
     public void StartCullAbove()
     {
@@ -86,7 +96,7 @@ public partial class PrefabPool
         while (true)
         {
             yield return spawnPool.cullInstanceWait;
-            yield return Yielders.GetWaitForSeconds(cullDelay);
+            yield return cullInstanceWait ??= Yielders.GetWaitForSeconds(cullDelay);
             if (totalCount <= cullAbove)
                 break;
 

@@ -7,9 +7,6 @@ public partial class PrefabPool(Transform template)
 {
     public string prefabPoolName = "";
 
-    /// <summary>Whether a reused instance is activated.</summary>
-    public bool activeWhenSpawn = true;
-
     public bool limitInstances;
     public int limitAmount = 100;
 
@@ -26,8 +23,11 @@ public partial class PrefabPool(Transform template)
     /// <summary>Set when a spawn pool takes it.</summary>
     public SpawnPool spawnPool { get; internal set; } = null!;
 
-    public IReadOnlyList<Transform> spawned => _spawned;
-    public IReadOnlyList<Transform> despawned => _despawned;
+    /// <summary>A copy, oldest first.</summary>
+    public List<Transform> spawned => [.. _spawned];
+
+    /// <summary>A copy, oldest parked first.</summary>
+    public List<Transform> despawned => [.. _despawned];
     public int totalCount => _spawned.Count + _despawned.Count;
 
     /// <summary>The game time of the last spawn, preload or request to clear; 0 for never.</summary>
@@ -41,10 +41,14 @@ public partial class PrefabPool(Transform template)
     public void CaculateLastOperation() => lastSpawnTime = Time.Now;
 
     /// <summary>Reuses the oldest parked instance, or makes one; null at the limit.</summary>
-    public Transform? SpawnInstance(Vector3 position, Quaternion rotation)
+    public virtual Transform? SpawnInstance(Vector3 position, Quaternion rotation)
     {
         if (limitInstances && limitFIFO && _spawned.Count >= Math.Max(limitAmount, 1))
-            DespawnInstance(_spawned[0]);
+        {
+            Transform oldest = _spawned[0];
+            DespawnInstance(oldest);
+            spawnPool.ForgetSpawned(oldest);
+        }
 
         CaculateLastOperation();
         if (_despawned.Count == 0)
@@ -58,12 +62,14 @@ public partial class PrefabPool(Transform template)
         return instance;
     }
 
-    public void DespawnInstance(Transform instance)
+    /// <summary>Parks an instance that is out; true when it was taken back.</summary>
+    public virtual bool DespawnInstance(Transform instance)
     {
         _spawned.Remove(instance);
         _despawned.Add(instance);
         Park(instance);
         StartCullAbove();
+        return true;
     }
 
     public Transform? SpawnNew() => SpawnNew(Vector3.Zero, Quaternion.Identity);
@@ -95,11 +101,7 @@ public partial class PrefabPool(Transform template)
 
     protected virtual void Park(Transform instance) => instance.GameObject.SetActive(false);
 
-    protected virtual void Unpark(Transform instance)
-    {
-        if (activeWhenSpawn)
-            instance.GameObject.SetActive(true);
-    }
+    protected virtual void Unpark(Transform instance) => instance.GameObject.SetActive(true);
 
     private Transform TakeOldestParked()
     {

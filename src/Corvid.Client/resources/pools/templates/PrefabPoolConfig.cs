@@ -13,5 +13,6 @@ public sealed class PrefabPoolConfig
     {
         (pool.cullAbove, pool.cullDelay, pool.cullMaxPerPass) = (cullAbove, cullDelay, cullMaxPerPass);
         (pool.cullDespawned, pool.cullSelfWhenEmpty, pool.preloadAmount) = (cullDespawned, cullSelfWhenEmpty, 0);
+        pool.Init();
     }
 }

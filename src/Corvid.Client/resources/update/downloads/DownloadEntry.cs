@@ -6,14 +6,19 @@ namespace UpdateSystem;
 internal sealed class DownloadEntry(
     int groupid,
     int m_groupLatestSvnVersion,
-    List<AssetBundleInfo> m_tempDownloadList,
+    List<AssetBundleInfo> files,
     Action<float, string, float>? m_progressCallBack,
     Action<string?, int, int> m_LoadAllfileOk
 )
 {
-    private int m_hasloadOkNum;
+    /// <summary>Null once the group has completed, failed or been cancelled; later reports are ignored.</summary>
+    private List<AssetBundleInfo>? m_tempDownloadList = files;
+    private Action<float, string, float>? m_progressCallBack = m_progressCallBack;
+    private Action<string?, int, int>? m_LoadAllfileOk = m_LoadAllfileOk;
+    private uint m_hasloadOkNum;
+
+    // The first file's speed is measured from the moment the entry was made.
     private DateTime LastTime = Time.UtcNow;
-    private bool _isOver;
 
     public int m_groupid => groupid;
     public bool IsDownloading { get; private set; }
@@ -21,9 +26,10 @@ internal sealed class DownloadEntry(
     public void Start()
     {
         IsDownloading = true;
-        for (int index = 0; index < m_tempDownloadList.Count; index++)
+        List<AssetBundleInfo> queued = m_tempDownloadList ?? [];
+        for (int index = 0; index < queued.Count; index++)
             WWWLoader.Instance.StartDownload(
-                m_tempDownloadList[index],
+                queued[index],
                 WWWLoader.BackgroundPriority,
                 UpdateManager.IsCheckCRC,
                 OnDownloadFinish,
@@ -34,46 +40,67 @@ internal sealed class DownloadEntry(
     /// <summary>Withdraws from the download loader. Nothing more is reported.</summary>
     public void Cancel()
     {
-        _isOver = true;
-        foreach (AssetBundleInfo file in m_tempDownloadList)
+        foreach (AssetBundleInfo file in m_tempDownloadList ?? [])
             WWWLoader.Instance.Cancel(file, OnDownloadFinish);
+        (m_progressCallBack, m_LoadAllfileOk, m_tempDownloadList) = (null, null, null);
     }
 
-    private void OnDownloadFinish(object? result, string? error, object? extra)
+    internal void OnDownloadFinish(object? result, string? error, object? extra)
     {
-        if (_isOver || extra is not AssetBundleInfo file)
+        if (m_tempDownloadList is null || extra is not AssetBundleInfo file)
             return;
 
         if (string.IsNullOrEmpty(error))
+            CountFile(file, m_tempDownloadList.Count);
+        else
+            Fail(file, error);
+    }
+
+    private void CountFile(AssetBundleInfo file, int fileCount)
+    {
+        float progress = (float)++m_hasloadOkNum / fileCount;
+        DateTime now = Time.UtcNow;
+        long milliseconds = (long)(now - LastTime).TotalMilliseconds;
+        LastTime = now;
+        UpdateDefines.WriteUpdateLog($"OnDownloadProgress group={groupid} progress={progress} file={file.filePath}");
+        Action<float, string, float>? progressCallBack = m_progressCallBack;
+        Guard.Run(() => progressCallBack?.Invoke(progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1)));
+
+        // The progress callback may have stopped the group.
+        if (m_tempDownloadList is null)
+            return;
+
+        // The loader has recorded the file already; this saves the table once more. A table that cannot be saved
+        // has taken the record back, so the file is not installed and the group cannot be.
+        try
         {
-            CountFile(file);
+            UpdateManager.Instance.UpdateLocalFileVersion(file);
+        }
+        catch (Exception failure)
+        {
+            Fail(file, failure.Message);
             return;
         }
 
-        string failure = $"{file.filePath};{error}";
-        // The reason is always logged: the player is only told its kind.
-        EngineLog.Warning($"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}");
-        Cancel();
-        m_LoadAllfileOk(failure, groupid, m_groupLatestSvnVersion);
-    }
-
-    private void CountFile(AssetBundleInfo file)
-    {
-        float progress = (float)++m_hasloadOkNum / m_tempDownloadList.Count;
-        long milliseconds = (long)(Time.UtcNow - LastTime).TotalMilliseconds;
-        LastTime = Time.UtcNow;
-        UpdateDefines.WriteUpdateLog($"OnDownloadProgress group={groupid} progress={progress} file={file.filePath}");
-        Guard.Run(() =>
-            m_progressCallBack?.Invoke(progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1))
-        );
-
-        // The progress callback may have stopped the group.
-        if (!_isOver && m_hasloadOkNum == m_tempDownloadList.Count)
+        if (m_hasloadOkNum == fileCount)
         {
-            _isOver = true;
-            m_LoadAllfileOk(null, groupid, m_groupLatestSvnVersion);
+            AppDataModel.SetGroupVersion(groupid, m_groupLatestSvnVersion);
+            Action<string?, int, int>? completed = m_LoadAllfileOk;
+            (m_progressCallBack, m_LoadAllfileOk, m_tempDownloadList) = (null, null, null);
+            completed?.Invoke(null, groupid, m_groupLatestSvnVersion);
         }
         if (UpdateManager.GCInteval > 0 && m_hasloadOkNum % UpdateManager.GCInteval == 0)
             GC.Collect();
+    }
+
+    private void Fail(AssetBundleInfo file, string error)
+    {
+        string failure = $"{file.filePath};{error}";
+        UpdateDefines.WriteUpdateLog(
+            $"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}"
+        );
+        Action<string?, int, int>? completed = m_LoadAllfileOk;
+        Cancel();
+        completed?.Invoke(failure, groupid, m_groupLatestSvnVersion);
     }
 }

@@ -1,19 +1,28 @@
-using CorvidCommon;
-
 namespace UpdateHelper;
 
-/// <summary>Hands the results of background unpacking to their callbacks, once a frame.</summary>
-public sealed class CDNUpdateDelegator : SharedSingletonBehaviour<CDNUpdateDelegator>
+/// <summary>Hands the results of background unpacking to their callbacks, once a frame, on the main thread.</summary>
+public sealed class CDNUpdateDelegator : Behaviour
 {
-    /// <summary>Adds one to "#ManagerRoot" unless a scene has brought its own.</summary>
+    /// <summary>The pump in use: one placed in a scene, or the one added to "#ManagerRoot".</summary>
+    public static CDNUpdateDelegator? instance;
+
+    /// <summary>False until a pump has been found or added, so that a failed attempt is made again.</summary>
+    public static new bool IsCreated;
+
+    static CDNUpdateDelegator() => Engine.Stopped += () => (instance, IsCreated) = (null, false);
+
     public static void CheckInstance()
     {
+        if (IsCreated)
+            return;
+
         try
         {
-            if (!hasInstance)
-                ManagerRoot.GetRoot().GameObject.AddComponent<CDNUpdateDelegator>();
+            instance = GameObject.FindOfType<CDNUpdateDelegator>()
+                ?? ManagerRoot.GetRoot().GameObject.AddComponent<CDNUpdateDelegator>();
+            IsCreated = true;
         }
-        catch (InvalidOperationException)
+        catch (Exception)
         {
             EngineLog.Info("Create CDNUpdateDelegator Error!");
         }

@@ -47,7 +47,7 @@ public static partial class ResourceHelper
 
     public static void StartFetchCache(string[] files) => UpdateCacheManager.Instance.FetchCache(files);
 
-    public static void PauseFetchCache(bool flag) => UpdateCacheManager.Instance.IsPaused = flag;
+    public static void PauseFetchCache(bool flag) => UpdateCacheManager.Instance.Enabled = !flag;
 
     public static void SetDownloadParam(float checkInterval, int count) =>
         (WWWLoader.Instance.m_downloadTimeCheckInterval, WWWLoader.Instance.m_downloadingMax) = (checkInterval, count);
