@@ -96,9 +96,10 @@ internal sealed class DownloadEntry(
     private void Fail(AssetBundleInfo file, string error)
     {
         string failure = $"{file.filePath};{error}";
-        UpdateDefines.WriteUpdateLog(
-            $"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}"
-        );
+        string line = $"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}";
+        UpdateDefines.WriteUpdateLog(line);
+        // Also in the game's log, whether or not the update log is on: the player is only told the failure's kind.
+        EngineLog.Warning(line);
         Action<string?, int, int>? completed = m_LoadAllfileOk;
         Cancel();
         completed?.Invoke(failure, groupid, m_groupLatestSvnVersion);
