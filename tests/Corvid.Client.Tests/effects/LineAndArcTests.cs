@@ -58,6 +58,43 @@ public sealed class LineAndArcTests : EffectTest
     }
 
     [Fact]
+    public void A_line_of_an_effect_template_follows_its_two_nodes_and_hides_while_they_are_close()
+    {
+        var line = new GameObject("Beam");
+        var renderer = line.AddComponent<LineRenderer>();
+        renderer.PositionCount = 5;
+        renderer.SetPositions([.. Enumerable.Range(0, 5).Select(index => Vector3.Forward * index)]);
+        var wave = line.AddComponent<EffectLineRender>();
+        (wave.m_LineRenderer, wave.m_srcTransform, wave.m_dstTransform) = (
+            renderer,
+            new GameObject("From").Transform,
+            new GameObject("To").Transform
+        );
+        wave.m_dstTransform.Position = Vector3.Right * 4f;
+        wave.OnAssetLoadFinishAction();
+        StepFrames(1);
+        Assert.Equal((Vector3.Zero, Vector3.Right * 4f), (wave.m_srcPosition, wave.m_dstPosition));
+        Assert.Equal(Vector3.Right * 4f, wave.m_dir);
+        Assert.Equal(
+            [Vector3.Zero, Vector3.Forward, Vector3.Forward * 2f, Vector3.Forward * 3f, Vector3.Right * 4f],
+            [.. Enumerable.Range(0, 5).Select(renderer.GetPosition)]
+        );
+
+        wave.m_dstTransform.Position = Vector3.Right * 0.5f;
+        StepFrames(1);
+        Assert.False(renderer.Enabled || wave.m_isVisible);
+        Assert.Equal(Vector3.Right * 4f, renderer.GetPosition(4));
+
+        (wave.m_WaveType, wave.m_TimeSpeed, wave.m_WaveAmplitude) = (EffectLineRender.WaveType.Sin, 0f, Vector3.Up);
+        wave.m_dstTransform.Position = Vector3.Right * 4f;
+        StepFrames(1);
+        Assert.True(renderer.Enabled && wave.m_isVisible);
+        float[] heights = [0f, 0.7071f, 1f, 0.7071f, 0f];
+        for (int index = 0; index < heights.Length; index++)
+            Near.Equal(new Vector3(index, heights[index], 0f), renderer.GetPosition(index));
+    }
+
+    [Fact]
     public void An_arc_leaves_at_the_speed_that_brings_it_down_on_its_target()
     {
         var arc = new GameObject("Arc").AddComponent<ParabolicBase>();

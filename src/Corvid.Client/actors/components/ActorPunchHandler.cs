@@ -5,6 +5,9 @@ public sealed class ActorPunchHandler : Behaviour
 {
     public Actor? _owner;
 
+    /// <summary>A blow lands without moving anything.</summary>
+    public void DoPunch(bool bestmatch) { }
+
     public enum PunchTypes
     {
         eWHITTEN,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common;
 using CorvidEngine.Tweening;
 using GameLogic;
@@ -144,7 +145,10 @@ public abstract class EffectMoveBase : GameComponent
     protected bool HasEntries(IReadOnlyList<int> args, int count)
     {
         if (args.Count < count)
-            EngineLog.Error($"{(IsTracing ? "trace" : "move")} SetParams error {args.Count} {string.Join(',', args)}");
+        {
+            string format = IsTracing ? "trace SetParams error {0} {1}" : "move SetParams error {0} {1}";
+            EngineLog.Error(string.Format(CultureInfo.InvariantCulture, format, args.Count, string.Join(',', args)));
+        }
         return args.Count >= count;
     }
 

@@ -23,6 +23,19 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
     private AudioClip? _mNextClip;
     private Tween? _mFadeTween;
 
+    // The counted references of the playing clip and of the one waiting to be faded in.
+    private IAssetRef? currentAssetRef
+    {
+        get => m_currentAssetRefHolder.assetRef;
+        set => m_currentAssetRefHolder.assetRef = value;
+    }
+
+    private IAssetRef? nextAssetRef
+    {
+        get => m_nextAssetRefHolder.assetRef;
+        set => m_nextAssetRefHolder.assetRef = value;
+    }
+
     // Tells the latest request from those before it, and from all that came before a stop.
     private int _request;
 
@@ -71,7 +84,7 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
     {
         _request++;
         (_mBundleName, _mAssetName) = ("", "");
-        (_mNextClip, m_nextAssetRefHolder.assetRef) = (null, null);
+        (_mNextClip, nextAssetRef) = (null, null);
     }
 
     private void LoadSoundRes(string bundleName, string assetName) =>
@@ -102,7 +115,7 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
 
         manager.AddAssetRef(assetRef);
         (_mBundleName, _mAssetName) = (bundleName, assetName);
-        (_mNextClip, m_nextAssetRefHolder.assetRef) = (clip, assetRef);
+        (_mNextClip, nextAssetRef) = (clip, assetRef);
         if (!_mBgMusic.IsPlaying)
             DoFadeIn(_mBgMusic);
     }
@@ -128,8 +141,8 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
 
     private void SetAudioClip(AudioSource source)
     {
-        m_currentAssetRefHolder.assetRef = m_nextAssetRefHolder.assetRef;
-        (_mCurClip, _mNextClip, m_nextAssetRefHolder.assetRef) = (_mNextClip, null, null);
+        currentAssetRef = nextAssetRef;
+        (_mCurClip, _mNextClip, nextAssetRef) = (_mNextClip, null, null);
         (source.Clip, source.Loop) = (_mCurClip, true);
         source.Play();
     }
@@ -139,7 +152,7 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
         _mBgMusic.OrNull()?.Stop();
         _mBgMusic.OrNull()?.Clip = null;
         SetLevel(0f);
-        (_mBundleName, _mAssetName, _mCurClip, m_currentAssetRefHolder.assetRef) = ("", "", null, null);
+        (_mBundleName, _mAssetName, _mCurClip, currentAssetRef) = ("", "", null, null);
     }
 
     private Tween Fade(float level, float seconds) => _mFadeTween = Tweens.Value(_level, level, seconds, SetLevel);

@@ -7,8 +7,8 @@ namespace GameLogic;
 public sealed class EntityBodyPartLoadConfig
 {
     public string bodyConfig { get; init; } = "";
-    public List<PartTable> loadConfig { get; init; } = [];
-    public List<Redirect> redirect { get; init; } = [];
+    public List<EntityBodyPartLoadConfigFile> loadConfig { get; init; } = [];
+    public List<EntityBodyPartLoadConfigRedirect> redirect { get; init; } = [];
 
     public static EntityBodyPartLoadConfig Parse(string json) =>
         JsonSerializer.Deserialize<EntityBodyPartLoadConfig>(json) ?? new();
@@ -33,9 +33,4 @@ public sealed class EntityBodyPartLoadConfig
         ActorModelBuilder.LoadHaloConfig();
         ActorModelBuilder.LoadRuneConfig();
     }
-
-    public sealed record PartTable(string bodyFile, eBodyParts bodyPart);
-
-    /// <summary>The second part shares the table of the first.</summary>
-    public sealed record Redirect(eBodyParts bodyPart0, eBodyParts bodyPart1);
 }

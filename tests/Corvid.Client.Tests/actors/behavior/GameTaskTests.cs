@@ -9,6 +9,7 @@ using Framework;
 using GameEffects;
 using GameLogic;
 using NetWorkUnit;
+using SceneSystem.CameraSystem;
 
 namespace Corvid.Client.Tests;
 
@@ -110,15 +111,34 @@ public sealed class GameTaskTests : EffectTest
     }
 
     [Theory]
-    [InlineData("eFromTag")]
-    [InlineData("eToTag")]
-    public void ACameraSwitchWithNothingTaggedWarnsOnceAndFails(string direction)
+    [InlineData("eFromTag", false, false, "skip switching Camera [0]")]
+    [InlineData("eToTag", false, false, "skip switching Camera [0]")]
+    [InlineData("eFromTag", true, false, "skip switching Camera [1]")]
+    [InlineData("eToTag", true, true, "skip switching Camera [2]")]
+    public void ACameraSwitchThatCannotBeMadeWarnsOnceAndFails(
+        string direction,
+        bool tagged,
+        bool hasMapCamera,
+        string warning
+    )
     {
-        BehaviourTree tree = Plant(new GameObject(), Task("SwitchCamera", $"\"SwitchDirection\": \"{direction}\""));
-        Step();
-        tree.DisableTree();
-        Assert.Equal(TreeStatus.Failure, tree.Status);
-        Log.Expect("skip switching Camera [0]");
+        if (tagged)
+            _ = new GameObject("Spawn view") { Tag = "SpawnCameraRoot" };
+        MapCameraLocator.mapCamera = hasMapCamera
+            ? System.Reflection.DispatchProxy.Create<IMapCamera, TrainTests.CameraSpy>()
+            : null;
+        try
+        {
+            BehaviourTree tree = Plant(new GameObject(), Task("SwitchCamera", $"\"SwitchDirection\": \"{direction}\""));
+            Step();
+            tree.DisableTree();
+            Assert.Equal(TreeStatus.Failure, tree.Status);
+        }
+        finally
+        {
+            MapCameraLocator.mapCamera = null;
+        }
+        Log.Expect(warning);
         Assert.False(Log.Contains("skip switching Camera"));
     }
 

@@ -36,20 +36,20 @@ public sealed class SwitchCamera : TreeTask
         HasSwitched = false;
     }
 
-    private static bool Skip(int reason)
+    private static bool Skip(string warning)
     {
-        EngineLog.Warning($"skip switching Camera [{reason}]");
+        EngineLog.Warning(warning);
         return false;
     }
 
     private bool TrySwitch()
     {
         if (GameObject.FindWithTag(Tag) is not { } tagged)
-            return Skip(0);
+            return Skip("skip switching Camera [0]");
         if (MapCameraLocator.mapCamera.OrNull() is not { } mapCamera)
-            return Skip(1);
+            return Skip("skip switching Camera [1]");
         if (!tagged.TryGetComponent(out MapCameraRootBase? root))
-            return Skip(2);
+            return Skip("skip switching Camera [2]");
 
         bool showsTagged = SwitchDirection == SwitchCameraDirection.eToTag;
         root.ChildCamera.OrNull()?.GameObject.SetActive(showsTagged);

@@ -23,10 +23,15 @@ public sealed class WalkToClient : TreeTask
 
     private Creature? _creature;
     private APath? _path;
-    private Vector3 _next;
-    private float _moveSpeed;
-    private float _animatorSpeed;
-    private float _lastReportTime;
+    private float MoveSpeed;
+    private float AnimtorSpeed = 1f;
+
+    /// <summary>When the move was last reported, by the game clock.</summary>
+    private float LastSyncTime;
+
+    /// <summary>The point walked to, and its x and z.</summary>
+    private Vector3 NextPos;
+    private Vector2 NextPos2D;
 
     protected override void OnAwake()
     {
@@ -34,10 +39,10 @@ public sealed class WalkToClient : TreeTask
         if (!_creature.IsAlive())
             return;
 
-        _moveSpeed = _creature.MoveSpeed;
+        MoveSpeed = _creature.MoveSpeed;
         if (TurnSpeed <= 0f)
             TurnSpeed = _creature.TurnSpeed;
-        _animatorSpeed = Maths.Clamp(_moveSpeed / _creature.DefaultMoveSpeed, MinAnimtorSpeed, MaxAnimtorSpeed);
+        AnimtorSpeed = Maths.Clamp(MoveSpeed / _creature.DefaultMoveSpeed, MinAnimtorSpeed, MaxAnimtorSpeed);
         _creature.SetMoveSpeedChangeCallback(OnMoveSpeedChanged);
     }
 
@@ -56,9 +61,9 @@ public sealed class WalkToClient : TreeTask
             return;
 
         if (_creature.CurrentAnimationID == WalkanimationID)
-            _creature.SetAnimatorSpeed(_animatorSpeed);
+            _creature.SetAnimatorSpeed(AnimtorSpeed);
         else
-            _creature.RunAnimator(WalkanimationID, false, _animatorSpeed);
+            _creature.RunAnimator(WalkanimationID, false, AnimtorSpeed);
     }
 
     protected override TreeStatus OnUpdate()
@@ -66,16 +71,16 @@ public sealed class WalkToClient : TreeTask
         if (_path is null || !_creature.IsAlive())
             return TreeStatus.Failure;
 
-        Vector3 level = _next with { Y = Transform.Position.Y };
-        Vector3 position = Vector3.MoveTowards(Transform.Position, level, _moveSpeed * Time.Delta);
-        if ((level - position).SqrMagnitude < ArrivalSqrDistance)
+        Vector3 current = Transform.Position;
+        Vector2 position = Vector2.MoveTowards(new(current.X, current.Z), NextPos2D, MoveSpeed * Time.Delta);
+        if ((NextPos2D - position).SqrMagnitude < ArrivalSqrDistance)
         {
-            Transform.Position = _next;
-            return TakeNextPoint(_creature, _next) ? TreeStatus.Running : TreeStatus.Success;
+            Transform.Position = NextPos;
+            return TakeNextPoint(_creature, NextPos) ? TreeStatus.Running : TreeStatus.Success;
         }
 
-        Transform.Position = OnGround(_creature, position.X, position.Z);
-        if (SyncTime > 0f && Time.Now - _lastReportTime > SyncTime)
+        Transform.Position = OnGround(_creature, position.X, position.Y);
+        if (SyncTime > 0f && Time.Now - LastSyncTime > SyncTime)
             Report(_creature, Transform.Position);
         return TreeStatus.Running;
     }
@@ -96,16 +101,17 @@ public sealed class WalkToClient : TreeTask
         if (_path?.MoveToNextNode() is not { } node)
             return false;
 
-        _next = OnGround(creature, node.x, node.z);
-        creature.FaceToXZ(_next.X, _next.Z, TurnSpeed);
+        NextPos = OnGround(creature, node.x, node.z);
+        NextPos2D = new Vector2(NextPos.X, NextPos.Z);
+        creature.FaceToXZ(NextPos.X, NextPos.Z, TurnSpeed);
         Report(creature, from);
         return true;
     }
 
     private void Report(Creature creature, Vector3 from)
     {
-        creature.SendMoveToServer(from, _next, false);
-        _lastReportTime = Time.Now;
+        creature.SendMoveToServer(from, NextPos, false);
+        LastSyncTime = Time.Now;
     }
 
     private void OnMoveSpeedChanged(float speed)
@@ -113,7 +119,7 @@ public sealed class WalkToClient : TreeTask
         if (!_creature.IsAlive())
             return;
 
-        _animatorSpeed = MathF.Min(speed / _creature.DefaultMoveSpeed, MaxAnimtorSpeed);
-        _creature.SetAnimatorSpeed(_animatorSpeed);
+        AnimtorSpeed = MathF.Min(speed / _creature.DefaultMoveSpeed, MaxAnimtorSpeed);
+        _creature.SetAnimatorSpeed(AnimtorSpeed);
     }
 }
