@@ -19,6 +19,16 @@ public sealed class Wait
     /// <summary>Waits for real time, whatever the time scale.</summary>
     public static Wait UnscaledSeconds(float seconds) => new() { Duration = seconds, IsUnscaled = true };
 
+    /// <summary>A wait for the same thing that is an object of its own, for callers that will not share one.</summary>
+    public Wait Copy() =>
+        new()
+        {
+            Point = Point,
+            Duration = Duration,
+            IsUnscaled = IsUnscaled,
+            Condition = Condition,
+        };
+
     /// <summary>Asks once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 }

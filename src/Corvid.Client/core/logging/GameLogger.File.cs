@@ -22,8 +22,8 @@ public static partial class GameLogger
         if (string.IsNullOrEmpty(path))
             return;
 
-        FileHelper.DelFile(path);
-        if (FileHelper.CheckFileSavePath(path))
+        DelFile(path);
+        if (CheckFileSavePath(path))
             _logFilename = path;
         if (!enableFileLog)
         {
@@ -67,9 +67,31 @@ public static partial class GameLogger
 
     public static void DelFile(string path) => FileHelper.DelFile(path);
 
-    public static bool CheckDirection(string path) => FileHelper.CheckDirection(path);
+    /// <summary>Makes the folder when it is missing. A folder that cannot be made gives false, not an exception.</summary>
+    public static bool CheckDirection(string path)
+    {
+        if (Directory.Exists(path))
+            return true;
 
-    public static bool CheckFileSavePath(string path) => FileHelper.CheckFileSavePath(path);
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return Directory.Exists(path);
+    }
+
+    /// <summary>Makes the folder of a file. A bare file name lies in the current folder, so nothing is made for it.</summary>
+    public static bool CheckFileSavePath(string path)
+    {
+        int end = path.LastIndexOf('/');
+        if (end < 0)
+            end = path.LastIndexOf('\\');
+        return end <= 0 || CheckDirection(path[..end]);
+    }
 
     /// <summary>Chooses the name of this run's file, and deletes the oldest of this log's files when there are too many.</summary>
     public static string LogFileWithTimeStamp(string path)

@@ -52,6 +52,20 @@ public class GameLoggerTests : EngineTest
     }
 
     [Fact]
+    public void AFolderThatCannotBeMadeLeavesTheLogWithoutAFile()
+    {
+        string blocker = Folder.Write("logs/blocker", "a file where the folder should be");
+        GameLogger.Init(blocker + "/log.txt", LoggerLevel.LOG);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(blocker));
+        Assert.False(GameLogger.CheckDirection(blocker + "/inner"));
+
+        Assert.True(GameLogger.CheckFileSavePath("bare.txt"));
+        Assert.False(Directory.Exists("bare.txt"));
+        Assert.True(GameLogger.CheckFileSavePath(Folder.PathOf("logs/made\\deeper/log.txt")));
+        Assert.True(Directory.Exists(Folder.PathOf("logs/made\\deeper")));
+    }
+
+    [Fact]
     public void InformationLinesReachTheFileWhileTheEngineLogIsOff()
     {
         GameLogger.enableFileLog = true;

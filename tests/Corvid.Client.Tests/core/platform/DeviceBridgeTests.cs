@@ -28,6 +28,7 @@ public class DeviceBridgeTests : EngineTest
     {
         Java.Bridge = null;
         Assert.Null(SDKPlatform.CreateSDKPlatformInstance(null));
+        Assert.Equal(LogKind.Log, Log.Expect("ShowToast:There is no Java side.").Kind);
         Assert.Null(SDKPlatform.CreateSDKPlatformInstance(null));
         Assert.Null(SDKPlatform.Instance.ExecCmd("login", "{}"));
         Log.Expect("SDKPlatform is Not Initialized");

@@ -105,10 +105,14 @@ public class TaskTests : EngineTest
         Assert.NotSame(half, Yielders.GetWaitForSeconds(0.5f));
         Assert.NotSame(two, Yielders.GetWaitForSeconds(2));
 
+        Assert.Same(Yielders.EndOfFrame, Yielders.EndOfFrame);
         Yielders.Enabled = false;
         try
         {
             Assert.NotSame(Yielders.GetWaitForSeconds(0.5f), Yielders.GetWaitForSeconds(0.5f));
+            Assert.NotSame(Yielders.GetWaitForSeconds(2), Yielders.GetWaitForSeconds(2));
+            Assert.NotSame(Yielders.EndOfFrame, Yielders.EndOfFrame);
+            Assert.NotSame(Yielders.FixedUpdate, Yielders.FixedUpdate);
         }
         finally
         {

@@ -8,14 +8,14 @@ public sealed class SDKPlatform
 {
     private const float ToastSeconds = 3f;
 
+    // Set only once the proxy has been handed over, so that a failed start is tried again.
+    private bool m_isInitialized;
     private SDKProxy? m_sdkProxy;
 
     // The activity that took the proxy. The engine's Java bridge reaches it directly, with no player class between.
     private IJavaObject? jo;
 
     public static SDKPlatform Instance => Singleton<SDKPlatform>.Instance;
-
-    public bool m_isInitialized => m_sdkProxy is not null;
 
     /// <summary>A failure is shown to the player and gives null; a later call tries again.</summary>
     public static SDKPlatform? CreateSDKPlatformInstance(
@@ -45,6 +45,7 @@ public sealed class SDKPlatform
         var proxy = new SDKProxy(SDKProxyClassName, callBackHandler);
         jo.Call("SetProxy", proxy);
         m_sdkProxy = proxy;
+        m_isInitialized = true;
     }
 
     /// <summary>Commands travel over the device bridge; this only tells a script whether the platform has started.</summary>

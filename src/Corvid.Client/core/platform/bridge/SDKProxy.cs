@@ -3,8 +3,9 @@ using CorvidEngine.Devices;
 namespace Helpers;
 
 /// <summary>Takes the publishing platform's callbacks on its threads, and hands all of them out in the next frame.</summary>
-public sealed class SDKProxy(string javaInterface, Action<string, string>? _cbHandler) : JavaProxy(javaInterface)
+public sealed class SDKProxy(string javaInterface, Action<string, string>? callback) : JavaProxy(javaInterface)
 {
+    private readonly Action<string, string>? _cbHandler = callback;
     private readonly BridgeQueue m_eventQueue = new();
 
     public void Proxy(string funcName, string jsonStr) => m_eventQueue.Enqueue((funcName, jsonStr));

@@ -11,9 +11,8 @@ public static class Yielders
     /// <summary>While false, every request for a timed wait makes a new one.</summary>
     public static bool Enabled { get; set; } = true;
 
-    // A wait holds no state, so the shared end-of-frame and fixed-step waits serve also while caching is off.
-    public static Wait EndOfFrame => Wait.EndOfFrame;
-    public static Wait FixedUpdate => Wait.FixedStep;
+    public static Wait EndOfFrame => Enabled ? Wait.EndOfFrame : Wait.EndOfFrame.Copy();
+    public static Wait FixedUpdate => Enabled ? Wait.FixedStep : Wait.FixedStep.Copy();
 
     public static Wait GetWaitForSeconds(float seconds)
     {

@@ -3,8 +3,11 @@ using ConfigData;
 namespace LocalPersistences;
 
 /// <summary>The content of the settings save: four counted sections of keyed values, and an end mark.</summary>
-internal sealed class DataSet(LocalPersistence localDB)
+internal sealed class DataSet(LocalPersistence owner)
 {
+    // Makes the records that the file names while it is read.
+    private readonly LocalPersistence localDB = owner;
+
     public readonly Dictionary<string, int> _intData = [];
     public readonly Dictionary<string, float> _floatData = [];
     public readonly Dictionary<string, string> _stringData = [];
