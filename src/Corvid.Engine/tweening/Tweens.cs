@@ -132,8 +132,19 @@ public static class Tweens
         EngineObject? owner = null
     ) => ValueTween.Make(owner, () => read(), value => write((Color)value), end, duration, snapping: false);
 
-    /// <summary>Lets go of every recycled tween that waits to be reused; later tweens are made new until others die.</summary>
-    public static void ClearPools() => Pools.Clear();
+    /// <summary>
+    /// Lets go of every recycled tween that waits to be reused, and of those that have died since the last step; later
+    /// tweens are made new until others die.
+    /// </summary>
+    public static void ClearPools()
+    {
+        Pools.Clear();
+        foreach (Tween tween in Entries)
+        {
+            if (!tween.IsActive)
+                tween.IsRecyclable = false;
+        }
+    }
 
     internal static void Add(Tween tween) => Entries.Add(tween);
 
