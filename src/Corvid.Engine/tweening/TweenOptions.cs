@@ -47,6 +47,17 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>
+    /// Lets the library reuse it once it has died, for a later tween of its kind. Whoever marks it must let go of it when
+    /// it dies (its kill callback says when), since the same object may then be someone else's tween.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true)
+        where T : Tween
+    {
+        tween.IsRecyclable = recyclable;
+        return tween;
+    }
+
     /// <summary>Reads the end value as an offset from the start value.</summary>
     public static T SetRelative<T>(this T tween, bool relative = true)
         where T : Tweener

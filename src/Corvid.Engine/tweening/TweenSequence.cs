@@ -10,10 +10,19 @@ public sealed class TweenSequence : Tween
     private float _shownTime = BeforeStart;
     private int _shownLoop;
 
-    internal TweenSequence()
-        : base(null, 0f) => Ease = Ease.Linear;
+    private TweenSequence() { }
+
+    internal override bool IsReusable => true;
 
     private bool IsOpen => IsActive && !IsInitialized && !IsNested;
+
+    internal static TweenSequence Make()
+    {
+        TweenSequence sequence = Tweens.Reuse<TweenSequence>() ?? new TweenSequence();
+        sequence.Revive(null, 0f);
+        sequence.Ease = Ease.Linear;
+        return sequence;
+    }
 
     public TweenSequence Append(Tween? tween) => Insert(LoopDuration, tween);
 
@@ -69,6 +78,15 @@ public sealed class TweenSequence : Tween
         bool backAtStart = beforeStart || (IsComplete && IsMirrored(LoopIndex));
         Sweep(backAtStart ? BeforeStart : Ease.Evaluate(ElapsedDirectionalPercentage) * LoopDuration, notify);
     }
+
+    // What it held died with it, and is never recycled with it.
+    private protected override void OnRevived()
+    {
+        _entries.Clear();
+        (_lastStart, _shownTime, _shownLoop) = (0f, BeforeStart, 0);
+    }
+
+    private protected override void OnRetired() => _entries.Clear();
 
     private protected override void OnKilled()
     {

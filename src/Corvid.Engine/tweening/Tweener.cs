@@ -8,6 +8,8 @@ public abstract class Tweener : Tween
     private protected Tweener(EngineObject? subject, float duration)
         : base(subject, duration) { }
 
+    private protected Tweener() { }
+
     internal bool IsRelative { get; set; }
     internal bool IsSpeedBased { get; set; }
 
@@ -30,6 +32,8 @@ public abstract class Tweener : Tween
 
     /// <summary>Writes the value: the start at 0 and the end at 1. Some eases go beyond both.</summary>
     private protected abstract void Apply(float progress);
+
+    private protected override void OnRevived() => (_isReversed, IsRelative, IsSpeedBased) = (false, false, false);
 
     private protected sealed override void Initialize()
     {

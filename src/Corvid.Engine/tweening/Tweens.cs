@@ -6,6 +6,9 @@ public static class Tweens
     // Dead entries are only dropped after a step, so callbacks never disturb a walk by index.
     private static readonly List<Tween> Entries = [];
 
+    // Dead recyclable tweens, by their exact kind, waiting to be handed out again.
+    private static readonly Dictionary<Type, Stack<Tween>> Pools = [];
+
     static Tweens()
     {
         Engine.Subscribe(FramePhase.Tweens, Step);
@@ -44,7 +47,7 @@ public static class Tweens
         return killed;
     }
 
-    public static TweenSequence Sequence() => new();
+    public static TweenSequence Sequence() => TweenSequence.Make();
 
     /// <summary>
     /// On (the default), a tween whose step fails is killed and the others go on; off, the failure leaves the step, so
@@ -57,7 +60,7 @@ public static class Tweens
 
     /// <summary>
     /// Sets the failure handling and makes room for so many tweens and sequences running at once, so that starting them
-    /// grows nothing. A finished tween is never reused, so a caller that keeps one may still read it.
+    /// grows nothing. Only tweens marked recyclable are reused, so a caller that keeps any other may still read it.
     /// </summary>
     public static void Init(bool useSafeMode, bool logErrors, int tweens, int sequences)
     {
@@ -78,7 +81,7 @@ public static class Tweens
         EngineObject? owner = null,
         bool snapping = false
     ) =>
-        new ValueTween(
+        ValueTween.Make(
             owner,
             () => new Vector4(read(), 0f, 0f, 0f),
             value => write(value.X),
@@ -95,7 +98,7 @@ public static class Tweens
         EngineObject? owner = null,
         bool snapping = false
     ) =>
-        new ValueTween(
+        ValueTween.Make(
             owner,
             () => new Vector4(read(), 0f),
             value => write((Vector2)value.Xyz),
@@ -112,7 +115,7 @@ public static class Tweens
         EngineObject? owner = null,
         bool snapping = false
     ) =>
-        new ValueTween(
+        ValueTween.Make(
             owner,
             () => new Vector4(read(), 0f),
             value => write(value.Xyz),
@@ -127,9 +130,44 @@ public static class Tweens
         Color end,
         float duration,
         EngineObject? owner = null
-    ) => new ValueTween(owner, () => read(), value => write((Color)value), end, duration, snapping: false);
+    ) => ValueTween.Make(owner, () => read(), value => write((Color)value), end, duration, snapping: false);
+
+    /// <summary>
+    /// Lets go of every recycled tween that waits to be reused, and of those that have died since the last step; later
+    /// tweens are made new until others die.
+    /// </summary>
+    public static void ClearPools()
+    {
+        Pools.Clear();
+        foreach (Tween tween in Entries)
+        {
+            if (!tween.IsActive)
+                tween.IsRecyclable = false;
+        }
+    }
 
     internal static void Add(Tween tween) => Entries.Add(tween);
+
+    /// <summary>A dead recyclable tween of exactly this kind, which the caller brings back to life, or null.</summary>
+    internal static T? Reuse<T>()
+        where T : Tween =>
+        Pools.TryGetValue(typeof(T), out Stack<Tween>? pool) && pool.TryPop(out Tween? tween) ? (T)tween : null;
+
+    // A tween is only taken back once it has left the live list, so that it can never be in it twice.
+    private static bool Drop(Tween tween)
+    {
+        if (tween.IsActive)
+            return tween.IsNested;
+        if (tween is { IsRecyclable: true, IsNested: false, IsReusable: true })
+        {
+            tween.Retire();
+            Type kind = tween.GetType();
+            if (!Pools.TryGetValue(kind, out Stack<Tween>? pool))
+                Pools[kind] = pool = new Stack<Tween>();
+            pool.Push(tween);
+        }
+        return true;
+    }
 
     private static void Step()
     {
@@ -148,7 +186,7 @@ public static class Tweens
                 tween.Kill();
             }
         }
-        Entries.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
+        Entries.RemoveAll(Drop);
     }
 
     private static void Clear()
@@ -159,5 +197,6 @@ public static class Tweens
             tween.Killed = null;
         All.Kill();
         Entries.Clear();
+        Pools.Clear();
     }
 }

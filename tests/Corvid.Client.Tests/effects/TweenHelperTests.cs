@@ -85,6 +85,34 @@ public sealed class TweenHelperTests : ClientTest
     }
 
     [Fact]
+    public void ABuilderLetsGoOfItsTweensWhenTheyDieSinceTheyAreRecycled()
+    {
+        TypeRegistry.Register(typeof(TweenBuilder).Assembly);
+        GameObject icon = EngineObject.Instantiate(
+            TestPackage.Template("""{ "TweenBuilder": { "mTweenScale": [{ "value": 3 }] } }""")
+        );
+        icon.SetActive(true);
+        TweenBuilder builder = icon.GetComponent<TweenBuilder>()!;
+        Tweener built = builder.PlayingTweener[0]!;
+        Assert.True(built.IsRecyclable);
+
+        TweenHelper.KillAll();
+        Assert.Equal([null], builder.PlayingTweener);
+        StepFrames(1);
+        Transform other = new GameObject("other").Transform;
+        Tweener reused = other.TweenScale(2f, 1f);
+        Assert.Same(built, reused);
+        // Rewinding on disable leaves alone what its tween has become.
+        icon.SetActive(false);
+        Assert.True(reused.IsPlaying);
+
+        reused.SetRecyclable().Kill();
+        StepFrames(1);
+        TweenHelper.ClearCachedTweens();
+        Assert.NotSame(reused, other.TweenScale(1f, 1f));
+    }
+
+    [Fact]
     public void ShadersAreWarmedAFewInEachFrame()
     {
         MeshRenderer renderer = Primitives.Create(PrimitiveType.Quad, new Material("Corvid/Lit"));

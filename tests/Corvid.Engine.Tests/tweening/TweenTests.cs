@@ -168,6 +168,82 @@ public class TweenTests : EngineTest
     }
 
     [Theory]
+    [InlineData("move")]
+    [InlineData("blend")]
+    [InlineData("turn")]
+    [InlineData("sequence")]
+    public void ADeadRecyclableTweenComesBackAsANewTweenOfItsKindCarryingNothing(string kind)
+    {
+        var other = new GameObject("other").Transform;
+        Tween first = Start(kind, _thing)
+            .SetRecyclable()
+            .SetId("old")
+            .SetDelay(0.05f)
+            .SetLoops(3, LoopType.Yoyo)
+            .SetEase(Ease.InCubic)
+            .OnStart(Note("old start"))
+            .OnComplete(Note("old done"))
+            .OnKill(Note("killed"));
+        (first as Tweener)?.SetSpeedBased();
+        Step(0.1f);
+        first.Kill();
+        (Vector3 position, Quaternion rotation) = (_thing.LocalPosition, _thing.LocalRotation);
+
+        // Until the step has taken it out of the live tweens, it is not handed out again.
+        Assert.NotSame(first, Start(kind, other));
+        Tweens.Kill(other);
+        Step();
+        Tween second = Start(kind, other);
+        Assert.Same(first, second);
+        Assert.Equal(
+            (null, kind == "sequence" ? null : other, 0f, 1, LoopType.Restart, false, false, true),
+            (
+                second.Id,
+                second.Target,
+                second.Delay,
+                second.Loops,
+                second.LoopType,
+                second.IsRecyclable,
+                second.IsInitialized,
+                second.IsPlaying
+            )
+        );
+        Assert.Equal(kind == "sequence" ? Ease.Linear : Ease.OutQuad, second.Ease);
+
+        StepFrames(4, 0.1f);
+        Assert.Equal((false, position, rotation), (second.IsActive, _thing.LocalPosition, _thing.LocalRotation));
+        if (kind == "turn")
+            Near.Equal(90f, other.LocalEulerAngles.Y);
+        else
+            Near.Equal(Vector3.Right, other.LocalPosition);
+        Assert.Equal(["old start", "killed"], _calls);
+
+        // Its new life did not mark it, so it is not reused again.
+        Assert.NotSame(second, Start(kind, other));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnmarkedTweenIsNeverReusedAndEmptyingThePoolsLetsGoOfTheDead(bool emptiedBeforeTheStep)
+    {
+        Tween plain = Tweens.Value(0f, 1f, 0.1f, _ => { }).SetId("plain");
+        Tween marked = Tweens.Value(0f, 1f, 9f, _ => { }).SetRecyclable();
+        StepFrames(2, 0.1f);
+        marked.Kill();
+        if (emptiedBeforeTheStep)
+            Tweens.ClearPools();
+        Step();
+        if (!emptiedBeforeTheStep)
+            Tweens.ClearPools();
+
+        Tween later = Tweens.Value(0f, 1f, 1f, _ => { });
+        Assert.NotSame(plain, later);
+        Assert.NotSame(marked, later);
+        Assert.Equal(("plain", true, false), (plain.Id, plain.IsComplete, plain.IsActive));
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, false)]
@@ -188,4 +264,13 @@ public class TweenTests : EngineTest
     }
 
     private Action Note(string call) => () => _calls.Add(call);
+
+    private static Tween Start(string kind, Transform node) =>
+        kind switch
+        {
+            "move" => node.TweenLocalMove(Vector3.Right, 0.2f),
+            "blend" => node.TweenLocalMoveBy(Vector3.Right, 0.2f),
+            "turn" => node.TweenLocalRotate(new Vector3(0f, 90f, 0f), 0.2f),
+            _ => Tweens.Sequence().Append(node.TweenLocalMove(Vector3.Right, 0.2f)),
+        };
 }

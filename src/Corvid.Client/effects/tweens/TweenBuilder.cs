@@ -16,8 +16,8 @@ public sealed class TweenBuilder : Behaviour
     /// <summary>The name of shared settings, which replace its own.</summary>
     public string sharedTweenID = "";
 
-    /// <summary>The tweens built, in building order.</summary>
-    public readonly List<Tweener> PlayingTweener = [];
+    /// <summary>The tweens built, in building order; an entry is emptied when its tween dies, since it is then recycled.</summary>
+    public readonly List<Tweener?> PlayingTweener = [];
 
     public void Run() => Tweens.Of(GameObject).Play();
 
@@ -42,7 +42,7 @@ public sealed class TweenBuilder : Behaviour
             (mTweenRotation, mTweenScale, mTweenMove) = (shared.mTweenRotation, shared.mTweenScale, shared.mTweenMove);
         PlayingTweener.Clear();
         foreach (TweenRecord record in (TweenRecord[])[.. mTweenRotation, .. mTweenScale, .. mTweenMove])
-            PlayingTweener.Add(record.Build(Transform));
+            Keep(record.Build(Transform));
     }
 
     protected override void OnEnable() => PlayOnce();
@@ -55,7 +55,7 @@ public sealed class TweenBuilder : Behaviour
             return;
 
         IsStarted = false;
-        PlayingTweener.ForEach(static tween => tween.Rewind());
+        PlayingTweener.ForEach(static tween => tween?.Rewind());
     }
 
     protected override void OnDestroyed() => Tweens.Kill(GameObject);
@@ -66,6 +66,17 @@ public sealed class TweenBuilder : Behaviour
             Restart();
         else
             Run();
+    }
+
+    private void Keep(Tweener tween)
+    {
+        int index = PlayingTweener.Count;
+        PlayingTweener.Add(tween);
+        tween.OnKill(() =>
+        {
+            if (index < PlayingTweener.Count && PlayingTweener[index] == tween)
+                PlayingTweener[index] = null;
+        });
     }
 
     // Enabling and starting both come first in an object's life; only one of them plays.

@@ -5,11 +5,16 @@ namespace Common;
 // These control tweens by their id or target. A number returned is how many were affected.
 public sealed partial class TweenHelper
 {
-    /// <summary>Removes every tween. The tweens keep no pools and need no shutting down, so the flag changes nothing.</summary>
-    public static void Clear(bool destroy = false) => Tweens.All.Kill();
+    /// <summary>Removes every tween; with <paramref name="destroy"/>, the recycled ones are let go of too.</summary>
+    public static void Clear(bool destroy = false)
+    {
+        Tweens.All.Kill();
+        if (destroy)
+            Tweens.ClearPools();
+    }
 
-    /// <summary>The tweens are never recycled, so there is no pool to empty.</summary>
-    public static void ClearCachedTweens() { }
+    /// <summary>Lets go of the dead tweens that wait to be recycled.</summary>
+    public static void ClearCachedTweens() => Tweens.ClearPools();
 
     public static void Complete(string targetOrId, bool withCallbacks = false) =>
         Tweens.Of(targetOrId).Complete(withCallbacks);

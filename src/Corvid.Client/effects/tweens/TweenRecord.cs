@@ -14,14 +14,15 @@ public abstract class TweenRecord
     public eTweenTransformType transformType;
     public bool speedBased;
 
-    /// <summary>The tween's target is the node's object, and it is kept when it completes.</summary>
+    /// <summary>The tween's target is the node's object; it is kept when it completes, and recycled once it is killed.</summary>
     public Tweener Build(Transform node) =>
         Start(node)
             .SetDelay(delay)
             .SetEase(easeType)
             .SetSpeedBased(speedBased)
             .SetTarget(node.GameObject)
-            .SetAutoKill(false);
+            .SetAutoKill(false)
+            .SetRecyclable();
 
     protected abstract Tweener Start(Transform node);
 }

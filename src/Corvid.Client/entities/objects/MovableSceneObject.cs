@@ -161,9 +161,15 @@ public abstract partial class MovableSceneObject : SceneObject
         base.OnDestroyed();
     }
 
+    // The tween is recycled once it dies, so it is let go of however it dies, unless a newer one has replaced it.
     private void Run(Tween tween, Ease ease, Action onComplete)
     {
-        mMoveTweener = tween.SetEase(ease).OnComplete(onComplete);
+        mMoveTweener = tween.SetEase(ease).OnComplete(onComplete).SetRecyclable();
+        tween.OnKill(() =>
+        {
+            if (mMoveTweener == tween)
+                mMoveTweener = null;
+        });
         IsMoving = true;
     }
 }

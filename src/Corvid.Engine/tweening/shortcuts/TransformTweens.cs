@@ -61,14 +61,14 @@ public static class TransformTweens
 
     /// <summary>Adds to whatever else moves the object, as the other "by" forms do for their values.</summary>
     public static Tweener TweenMoveBy(this Transform target, Vector3 offset, float duration, bool snapping = false) =>
-        new BlendTween(target, (before, now) => target.Position += now - before, offset, duration, snapping);
+        BlendTween.Make(target, (before, now) => target.Position += now - before, offset, duration, snapping);
 
     public static Tweener TweenLocalMoveBy(
         this Transform target,
         Vector3 offset,
         float duration,
         bool snapping = false
-    ) => new BlendTween(target, (before, now) => target.LocalPosition += now - before, offset, duration, snapping);
+    ) => BlendTween.Make(target, (before, now) => target.LocalPosition += now - before, offset, duration, snapping);
 
     public static PathTween TweenPath(
         this Transform target,
@@ -133,14 +133,14 @@ public static class TransformTweens
         Vector3 angles,
         float duration,
         RotateMode mode = RotateMode.Shortest
-    ) => new RotationTween(target, local: false, () => angles, duration, mode);
+    ) => RotationTween.Make(target, local: false, () => angles, duration, mode);
 
     public static Tweener TweenLocalRotate(
         this Transform target,
         Vector3 angles,
         float duration,
         RotateMode mode = RotateMode.Shortest
-    ) => new RotationTween(target, local: true, () => angles, duration, mode);
+    ) => RotationTween.Make(target, local: true, () => angles, duration, mode);
 
     public static Tweener TweenRotateBy(
         this Transform target,
@@ -148,7 +148,7 @@ public static class TransformTweens
         float duration,
         RotateMode mode = RotateMode.Shortest
     ) =>
-        new BlendTween(
+        BlendTween.Make(
             target,
             (before, now) => target.Rotation = Turn(target.Rotation, before, now, mode),
             angles,
@@ -161,7 +161,7 @@ public static class TransformTweens
         float duration,
         RotateMode mode = RotateMode.Shortest
     ) =>
-        new BlendTween(
+        BlendTween.Make(
             target,
             (before, now) => target.LocalRotation = Turn(target.LocalRotation, before, now, mode),
             angles,
@@ -175,7 +175,7 @@ public static class TransformTweens
         AxisConstraint axes = AxisConstraint.None,
         Vector3? up = null
     ) =>
-        new RotationTween(
+        RotationTween.Make(
             target,
             local: false,
             () => AnglesFacing(target, point, axes, up ?? Vector3.Up),
@@ -217,7 +217,7 @@ public static class TransformTweens
         );
 
     public static Tweener TweenScaleBy(this Transform target, Vector3 offset, float duration) =>
-        new BlendTween(target, (before, now) => target.LocalScale += now - before, offset, duration);
+        BlendTween.Make(target, (before, now) => target.LocalScale += now - before, offset, duration);
 
     private static TweenSequence Wrap(JumpTween jump) =>
         Tweens.Sequence().Append(jump.SetEase(Ease.Linear)).SetTarget(jump.Target);

@@ -212,6 +212,20 @@ public sealed class SceneObjectTests : CreatureTest
     }
 
     [Fact]
+    public void AMoveTweenKilledElsewhereIsLetGoOfBeforeItIsRecycled()
+    {
+        Probe wolf = Spawn();
+        wolf.StartMoveTween(new Vector3(4f, 0f, 0f), Ease.Linear, 2f, isOnGround: true);
+        Tweens.Kill(wolf.Transform);
+        Assert.False(wolf.HasMoveTween);
+        StepFrames(1);
+
+        Tweener reused = new GameObject("other").Transform.TweenLocalMove(Vector3.One, 1f);
+        wolf.StopMovement();
+        Assert.True(reused.IsActive);
+    }
+
+    [Fact]
     public void ARiderTakesOffWhatItChangesAndLostHairComesBack()
     {
         Probe rider = Spawn();

@@ -30,6 +30,12 @@ public sealed class TweenProxyTests : ScriptTest
             "true true true 0 0",
             Show("done, move:IsTweenKilled(), move:IsComplete(), move:Duration(), #move:PathGetDrawPoints()")
         );
+
+        // The dead tween may come back as the next one; the proxy that let go of it does not reach it.
+        Run("short = Start.DOMove(box, Vector3(1, 0, 0), 0.1)");
+        StepFrames(10);
+        Run("again = Start.DOMove(box, Vector3(0, 0, 0), 1) short:TogglePause() short:Kill()");
+        Assert.Equal("false true true", Show("again:IsTweenKilled(), again:IsPlaying(), short:IsTweenKilled()"));
     }
 
     [Fact]

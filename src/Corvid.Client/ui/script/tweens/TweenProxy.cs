@@ -5,7 +5,8 @@ namespace Lua;
 /// <summary>A script's hold on a tween. It lets go when the tween dies, and from then on ignores commands and gives neutral answers.</summary>
 public class TweenProxy
 {
-    public TweenProxy(Tween wrapped) => tween = wrapped.IsActive ? wrapped.OnKill(OnKill) : null;
+    // Since it lets go when the tween dies, the library may recycle the tween.
+    public TweenProxy(Tween wrapped) => tween = wrapped.IsActive ? wrapped.SetRecyclable().OnKill(OnKill) : null;
 
     /// <summary>Null once it has been killed.</summary>
     public Tween? tween { get; private set; }
