@@ -44,8 +44,13 @@ internal static class CatalogWriter
                 PartOf(owned.Key).Append(string.Concat(owned.Select(bridge => bridge.Source))).Close().ToString()
             );
 
-        // The constructors that scripts call by a type's dotted name are members of LuaBinder, named as the factory methods.
-        string[] constructors = [.. bridges.Select(bridge => bridge.Constructor).OfType<string>()];
+        // The constructors that scripts call by a type's dotted name are members of LuaBinder, named as the factory methods;
+        // so are the openers of the classes registered at their first use.
+        string[] constructors =
+        [
+            .. bridges.Select(bridge => bridge.Constructor).OfType<string>(),
+            .. units.Select(unit => unit.Opener).OfType<string>(),
+        ];
         if (constructors.Length > 0)
             output.AddSource(
                 "LuaBinder.Constructors.g.cs",

@@ -64,9 +64,15 @@ internal sealed partial class UnitWriter
         code.Open("public static void Register(LuaState state)").Append(_register.ToString()).Close();
         code.Open("private static class Generated").Append(_functions.ToString()).Close().Close();
 
-        string lazy = _export.Named("Lazy")?.Value is true ? "true" : "false";
+        // A class registered at its first use is opened through a member of LuaBinder named after it.
+        bool isLazy = _export.Named("Lazy")?.Value is true;
+        string openerName = $"LuaOpen_{Symbols.Join(module, name).Replace('.', '_')}";
+        string? opener = isLazy
+            ? $"    public static void {openerName}(LuaState state) => global::{owner.Full}.Register(state);\n"
+            : null;
+        string register = isLazy ? $"global::LuaBinder.{openerName}" : $"global::{owner.Full}.Register";
         string entry =
-            $"new(typeof({_type.Code()}), {Quote(module)}, {Quote(name)}, {_export.Step()}, {lazy}, global::{owner.Full}.Register)";
+            $"new(typeof({_type.Code()}), {Quote(module)}, {Quote(name)}, {_export.Step()}, {(isLazy ? "true" : "false")}, {register})";
         return new ExportUnit(
             owner,
             code.ToString(),
@@ -74,7 +80,8 @@ internal sealed partial class UnitWriter
             entry,
             _annotations.Finish(_type, _isLibrary, Symbols.Join(module, name)),
             _bridges,
-            _problems
+            _problems,
+            opener
         );
     }
 

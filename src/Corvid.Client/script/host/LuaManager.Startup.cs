@@ -39,9 +39,9 @@ public sealed partial class LuaManager
             yield return Yielders.EndOfFrame;
         }
 
-        foreach (ILuaReference holder in _holders.ToArray())
+        foreach (ILuaReference holder in m_luaObjectRef.ToArray())
             holder.AttachLuaReference(state);
-        IsReady = true;
+        m_IsLuaStateReady = true;
         StartMain();
         yield return Yielders.EndOfFrame;
 

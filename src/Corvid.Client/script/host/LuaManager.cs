@@ -9,17 +9,18 @@ namespace Lua;
 /// </summary>
 public sealed partial class LuaManager : LuaHost
 {
-    private const float ReleaseInterval = 1f;
-
     // Only the scenes that are installed with the program have a number; those of packages are -1.
     private static readonly string[] s_installedScenes = ["Main", "FirstInstall", "Loading"];
 
-    private readonly List<ILuaReference> _holders = [];
-    private float _sinceRelease;
-    private bool _isClosed;
-
     /// <summary>Whether a leaked stack is also dumped to the log.</summary>
-    public static bool dumpStack { get; set; } = true;
+    public static bool dumpStack = true;
+
+    // Queued script references are released at this interval of scaled game time, in seconds.
+    private readonly float m_LuaObjectIDRemoveInterval = 1f;
+    private float m_LuaObjectIDRemoveTimePass;
+    private readonly List<ILuaReference> m_luaObjectRef = [];
+    private bool m_IsLuaStateReady;
+    private bool _isClosed;
 
     /// <summary>Null before <see cref="Create"/>, and again once the component has been destroyed.</summary>
     public static LuaManager? Singleton
@@ -29,7 +30,7 @@ public sealed partial class LuaManager : LuaHost
     }
 
     /// <summary>True from just before the entry module runs until the shutdown begins.</summary>
-    public bool IsReady { get; private set; }
+    public bool IsReady => m_IsLuaStateReady;
 
     /// <summary>Makes the host unless there is one, and returns it. It starts in its first frame.</summary>
     public static LuaManager Create(Transform? parent)
@@ -61,7 +62,7 @@ public sealed partial class LuaManager : LuaHost
     }
 
     /// <summary>A holder added after the host became ready is never attached, but is still released at shutdown.</summary>
-    public void AddLuaReference(ILuaReference holder) => _holders.Add(holder);
+    public void AddLuaReference(ILuaReference holder) => m_luaObjectRef.Add(holder);
 
     public void Require(string module) => OpenState.Require(module);
 
@@ -76,10 +77,10 @@ public sealed partial class LuaManager : LuaHost
 
     public override void Destroy()
     {
-        (IsReady, _isClosed) = (false, true);
+        (m_IsLuaStateReady, _isClosed) = (false, true);
         StopWatchingStartup();
         StopRoutine(_startup);
-        foreach (ILuaReference holder in _holders)
+        foreach (ILuaReference holder in m_luaObjectRef)
             Guard.Run(holder.DestroyLuaReference);
         GameFrame.IsLuaQuitted = true;
         base.Destroy();
@@ -87,21 +88,21 @@ public sealed partial class LuaManager : LuaHost
 
     protected override void OnFrame()
     {
-        if (!IsReady)
+        if (!m_IsLuaStateReady)
             return;
 
         ReturnDataProps();
-        _sinceRelease += Time.Delta;
-        if (_sinceRelease >= ReleaseInterval)
+        m_LuaObjectIDRemoveTimePass += Time.Delta;
+        if (m_LuaObjectIDRemoveTimePass >= m_LuaObjectIDRemoveInterval)
         {
-            _sinceRelease = 0;
+            m_LuaObjectIDRemoveTimePass = 0;
             OpenState.Collect();
         }
     }
 
     protected override void OnLateFrame()
     {
-        if (!IsReady)
+        if (!m_IsLuaStateReady)
             return;
 
         if (LuaConst.enableStepCollect)

@@ -11,6 +11,9 @@ public sealed class RenderTexture(
     private DepthTexture? _depth;
 
     public RenderTextureFormat Format => format;
+
+    /// <summary>Bits of the depth buffer asked for when it was made; 0 without one.</summary>
+    public int DepthBits => depthBits;
     public bool HasDepth => depthBits > 0 || format == RenderTextureFormat.Depth;
 
     /// <summary>The depth buffer as a texture; null without one.</summary>

@@ -54,6 +54,10 @@ public class PlatformApiTests : ScriptTest
         "2 child"
     )]
     [InlineData("rawget(Engine, 'RenderTexture'), Engine.RenderTexture.New(8, 4).height", "nil 4")]
+    [InlineData(
+        "rawget(Engine, 'RenderTexture'), require('CorvidEngine.RenderTexture') == Engine.RenderTexture",
+        "nil true"
+    )]
     [InlineData("Engine.Input.IsHeld(Engine.Key.A), Engine.Screen.width", "false 1280")]
     [InlineData(
         "Profiler.BeginSample('a') Profiler.EndSample() return Profiler.Report():match('a: 1 calls'), (pcall(Profiler.EndSample))",

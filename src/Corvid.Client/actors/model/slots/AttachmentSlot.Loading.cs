@@ -2,6 +2,7 @@ using ActorAnimator;
 using ConfigData;
 using CorvidEngine.Rendering;
 using Loaders;
+using Pools;
 using PoolSystem;
 
 namespace ActorSystem;
@@ -117,12 +118,17 @@ public partial class AttachmentSlot
             return;
 
         LoaderResult result = LoaderResult.None;
-        using (var replaced = new ScratchList<GameObject>())
+        List<GameObject> replaced = ListPool<GameObject>.Get();
+        try
         {
             foreach (AttachmentSlotLoader loader in m_Loaders)
-                result |= loader.FinishLoad(replaced.Items);
+                result |= loader.FinishLoad(replaced);
             DestroyLoaded();
-            Despawn(replaced.Items);
+            Despawn(replaced);
+        }
+        finally
+        {
+            ListPool<GameObject>.Recycle(replaced);
         }
 
         MarkGhostsDirty();

@@ -10,10 +10,18 @@ public class ObjectPoolBase<T> : IObjectPool
     private readonly Action<T>? m_ActionOnRelease;
     private readonly int m_MaxPoolSize;
 
-    public ObjectPoolBase(Action<T>? actionOnRelease, int maxPoolSize, string? typeName = null)
+    /// <summary>Registers with the statistics under the full name of the element class.</summary>
+    public ObjectPoolBase(Action<T>? actionOnRelease, int maxPoolSize)
+        : this(actionOnRelease, maxPoolSize, typeof(T).ToString()) { }
+
+    /// <summary>Registers with the statistics as the element class's short name, "@" and the given name.</summary>
+    public ObjectPoolBase(Action<T>? actionOnRelease, string typeName, int maxPoolSize)
+        : this(actionOnRelease, maxPoolSize, $"{typeof(T).Name}@{typeName}") { }
+
+    private ObjectPoolBase(Action<T>? actionOnRelease, int maxPoolSize, string registeredName)
     {
         (m_ActionOnRelease, m_MaxPoolSize) = (actionOnRelease, maxPoolSize);
-        ObjectPoolStatistics.Register(this, typeName is null ? typeof(T).ToString() : $"{typeof(T).Name}@{typeName}");
+        ObjectPoolStatistics.Register(this, registeredName);
     }
 
     /// <summary>How many it has made, less those that it has dropped.</summary>

@@ -15,7 +15,7 @@ public static class ObjectPoolDictionaryUtils
         where TResult : class, TValue, new()
     {
         if (!pools.TryGetValue(key, out ObjectPoolBase<TValue>? pool))
-            pools[key] = pool = new ObjectPoolBase<TValue>(actionOnRelease, maxPoolSize, key.ToString());
+            pools[key] = pool = new ObjectPoolBase<TValue>(actionOnRelease, key.ToString() ?? "", maxPoolSize);
         if (pool.TryGet(out TValue? free))
             return free as TResult;
 

@@ -23,5 +23,6 @@ public static class ObjectPoolStatistics
 
     public static void ClearObjectPools() => s_ObjectPoolList.ForEach(info => info.objectPool.ClearObjectPool());
 
-    private readonly record struct ObjectPoolInfo(string typeName, IObjectPool objectPool);
+    /// <summary>A registered pool under the name it was registered with.</summary>
+    public readonly record struct ObjectPoolInfo(string typeName, IObjectPool objectPool);
 }

@@ -10,22 +10,31 @@ public static class RenderTexturePool
 
     public static RenderTexture Get(int width, int height, int depth, RenderTextureFormat format)
     {
-        s_RenderTexturePool.RemoveAll(static texture => texture.IsDestroyed);
-        int index = s_RenderTexturePool.FindLastIndex(texture =>
-            texture.Width == width
-            && texture.Height == height
-            && texture.HasDepth == depth > 0
-            && texture.Format == format
-        );
-        if (index < 0)
-            return new RenderTexture(width, height, depth, format)
+        // Destroyed targets leave only when the walk meets them, so those nearer the front wait for a later one.
+        for (int index = s_RenderTexturePool.Count - 1; index >= 0; index--)
+        {
+            RenderTexture texture = s_RenderTexturePool[index];
+            if (texture.IsDestroyed)
             {
-                Name = $"{++s_PoolID}_{width}x{height}_depth-{depth}_format-{format.ToString().ToUpperInvariant()}",
-            };
+                s_RenderTexturePool.RemoveAt(index);
+                continue;
+            }
+            if (
+                texture.Width != width
+                || texture.Height != height
+                || texture.DepthBits != depth
+                || texture.Format != format
+            )
+                continue;
 
-        RenderTexture found = s_RenderTexturePool[index];
-        s_RenderTexturePool.RemoveAt(index);
-        return found;
+            s_RenderTexturePool.RemoveAt(index);
+            return texture;
+        }
+
+        return new RenderTexture(width, height, depth, format)
+        {
+            Name = $"{++s_PoolID}_{width}x{height}_depth-{depth}_format-{format.ToString().ToUpperInvariant()}",
+        };
     }
 
     /// <summary>Once for each use.</summary>

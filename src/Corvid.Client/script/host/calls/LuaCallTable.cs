@@ -9,19 +9,19 @@ namespace Lua;
 public abstract class LuaCallTable(LuaTable table) : IScriptObject
 {
     private readonly LuaState _state = table.State;
-    private LuaTable? _table = table;
+    private LuaTable? _luaRefTable = table;
 
     /// <summary>Null once it has been disposed.</summary>
-    public LuaTable? GetLuaTable() => _table;
+    public LuaTable? GetLuaTable() => _luaRefTable;
 
-    public void PushSelf() => _state.Stack.Push(_table);
+    public void PushSelf() => _state.Stack.Push(_luaRefTable);
 
     public void Dispose() => DODispose();
 
     public void DODispose()
     {
-        _table?.Dispose();
-        _table = null;
+        _luaRefTable?.Dispose();
+        _luaRefTable = null;
         ReleaseFunctions();
     }
 
@@ -33,9 +33,10 @@ public abstract class LuaCallTable(LuaTable table) : IScriptObject
     }
 
     /// <summary>Reads a function from the table, or null when the name holds nothing. The caller owns it.</summary>
-    protected LuaFunction? Find(string name) => _table is { IsLive: true } ? _table.GetFunction(name) : null;
+    protected LuaFunction? Find(string name) =>
+        _luaRefTable is { IsLive: true } ? _luaRefTable.GetFunction(name) : null;
 
-    protected LuaCall BeginWithSelf(LuaFunction function) => function.Begin().Push(_table);
+    protected LuaCall BeginWithSelf(LuaFunction function) => function.Begin().Push(_luaRefTable);
 
     protected abstract void ReleaseFunctions();
 }

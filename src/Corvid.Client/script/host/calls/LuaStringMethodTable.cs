@@ -6,13 +6,13 @@ namespace Lua;
 /// <summary>Calls the methods of a script object by name, with the object as their first argument.</summary>
 public sealed class LuaStringMethodTable(LuaTable table) : LuaCallTable(table), IScriptStringKeyObject
 {
-    private readonly Dictionary<string, LuaFunction> _found = [];
+    private readonly Dictionary<string, LuaFunction> _luaFunctions = [];
 
     /// <summary>The first function found under a name is kept; a missing one is looked for again each time.</summary>
     public LuaFunction? GetMethodWithName(string name)
     {
-        if (!_found.TryGetValue(name, out LuaFunction? function) && (function = Find(name)) is not null)
-            _found[name] = function;
+        if (!_luaFunctions.TryGetValue(name, out LuaFunction? function) && (function = Find(name)) is not null)
+            _luaFunctions[name] = function;
         return function;
     }
 
@@ -68,9 +68,9 @@ public sealed class LuaStringMethodTable(LuaTable table) : LuaCallTable(table), 
 
     protected override void ReleaseFunctions()
     {
-        foreach (LuaFunction function in _found.Values)
+        foreach (LuaFunction function in _luaFunctions.Values)
             function.Dispose();
-        _found.Clear();
+        _luaFunctions.Clear();
     }
 
     private bool TryGet(string name, [NotNullWhen(true)] out LuaFunction? function) =>
