@@ -76,7 +76,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private static void LogStep(string step)
     {
         if (EnableLog)
-            GameLogger.LogInfo("[MapLoader] " + step);
+            GameLogger.LogInfo(step);
     }
 
     /// <summary>Hands a package's text asset to a reader. One that is missing or damaged is logged, and the load goes on.</summary>
@@ -155,10 +155,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     private static IEnumerator WaitForGC()
     {
-        LogStep("GC.Collect Begin");
+        LogStep("[MapLoader] GC.Collect Begin");
         MemoryManagement.Instance.ReleaseAll();
         yield return ReleaseAssetController.UnloadUnusedAssets();
-        LogStep("GC.Collect End");
+        LogStep("[MapLoader] GC.Collect End");
     }
 
     private static IEnumerator InitSceneDataExternal(LoadScene loadScene)
@@ -218,35 +218,35 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     private IEnumerator DOActiveSceneLoaded(MapConfig config, MapResInfo info)
     {
-        LogStep($"InstanceScene file {config.assetBundleName}");
+        LogStep($"[MapLoader] InstanceScene file {config.assetBundleName}");
         UpdateLoadProgress(1);
         if (!info.IsDone)
             yield return info.LoadChildMap();
 
-        LogStep($"InitNavData file {config.navConfig}");
+        LogStep($"[MapLoader] InitNavData file {config.navConfig}");
         UpdateLoadProgress(2);
-        LogStep("InitSceneData file");
+        LogStep("[MapLoader] InitSceneData file");
         UpdateLoadProgress(3);
         yield return InitAreaRegionData();
         yield return InitSceneData();
 
-        LogStep("InstanceMapObj file");
+        LogStep("[MapLoader] InstanceMapObj file");
         UpdateLoadProgress(4);
         yield return InstanceMapObj();
-        LogStep("InstanceEffectObj file");
+        LogStep("[MapLoader] InstanceEffectObj file");
         UpdateLoadProgress(5);
         yield return InstanceEffectObj();
 
-        LogStep("InitClientTrigger");
+        LogStep("[MapLoader] InitClientTrigger");
         InitSETriggerRect();
         InitClientTrigger();
         GameLogger.LogInfo("[MapLoader] InitSelectiveObstacle");
         InitSelectiveObstacle();
-        LogStep("WaitForSceneObjectLoadFinish");
+        LogStep("[MapLoader] WaitForSceneObjectLoadFinish");
         yield return WaitForSceneObjectLoadFinish();
 
         UpdateLoadProgress(6);
-        LogStep("InstanceSoundObj file");
+        LogStep("[MapLoader] InstanceSoundObj file");
         UpdateLoadProgress(7);
         yield return InstanceSoundObj();
         yield return WaitForGC();
@@ -263,7 +263,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         SetLoading(false);
         _loadScene.OrNull()?.LoadFinish(hasSucceeded, text);
-        LogStep("LoadFinish");
+        LogStep("[MapLoader] LoadFinish");
     }
 
     private void SetLoading(bool isLoading)

@@ -139,6 +139,6 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     private static void OnSceneUnLoaded(Scene scene) =>
         MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_UNLOADED, [scene.Name]);
 
-    private static void OnActiveSceneChanged(Scene previous, Scene next) =>
-        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_CHANGE, [previous.Name, next.Name]);
+    private static void OnActiveSceneChanged(Scene scene0, Scene scene1) =>
+        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_CHANGE, [scene0.Name, scene1.Name]);
 }
