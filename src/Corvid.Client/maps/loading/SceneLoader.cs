@@ -39,7 +39,7 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     {
         if (SceneManager.GetScene(scenename) is not { } scene)
         {
-            StartRoutine(DOLoadScene(assetBundleName, scenename, markActive, loadSceneMode));
+            StartRoutine(DOLoadScene(assetBundleName, scenename, markActive, loadSceneMode, customID));
             return;
         }
 
@@ -50,12 +50,13 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
         OnSceneLoaded(scene, loadSceneMode);
     }
 
-    /// <summary>A scene that cannot be loaded is logged, and raises no event.</summary>
+    /// <summary>A scene that cannot be loaded is logged, and raises no event. A fresh load does not repeat <paramref name="customID"/>.</summary>
     public IEnumerator DOLoadScene(
         string assetBundleName,
         string scenename,
         bool markActive,
-        SceneLoadMode loadSceneMode
+        SceneLoadMode loadSceneMode,
+        string customID = ""
     )
     {
         if (RequestPackage(assetBundleName, eABLoadPriority.eHigh) is not { } package)
