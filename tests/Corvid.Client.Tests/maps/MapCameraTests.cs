@@ -32,6 +32,31 @@ public sealed class MapCameraTests : EngineTest
     }
 
     [Fact]
+    public void ReasonsAreBitsAndALocatorSetToNullHasNoCamera()
+    {
+        var reasons = new BitFlag();
+        reasons.SetFlag(0x102, true);
+        Assert.Equal(
+            (0x102, true, false, true, true),
+            (
+                reasons.flag,
+                reasons.GetFlag(0x100),
+                reasons.GetFlag(0x101),
+                reasons.GetAnyFlag(0x101),
+                reasons.GetFlag(0)
+            )
+        );
+        reasons.SetFlag(0x100, false);
+        reasons.SetBit(33, false);
+        Assert.True(reasons.isFalse);
+        reasons.SetBit(33, true);
+        Assert.Equal((2, true), (reasons.flag, reasons.GetBit(1)));
+
+        MapCameraLocator.mapCamera = null;
+        Assert.False(MapCameraLocator.hasMapCamera);
+    }
+
+    [Fact]
     public void ASecondRigStandsDownAndADestroyedOneWithdraws()
     {
         CineMapCamera second = CreateRig();

@@ -1,4 +1,5 @@
 using Common;
+using GameCore;
 using GameState;
 using Helpers;
 using SceneMap;
@@ -30,6 +31,37 @@ public sealed class MapLoaderTests : MapTest
         Assert.Empty(Maps.ObstacleList!);
         Assert.Equal(0, SceneModel_M3.Instance.GetRegionIdx(3, 3));
         Assert.Equal([20], Maps.m_teleports.Select(row => row.id));
+    }
+
+    [Fact]
+    public void TheLoadingScreenHearsEveryStepAndThenTheEnd()
+    {
+        UseMaps();
+        List<(float, string)> heard = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
+            heard.Add(((float)args![0]!, (string)args[1]!))
+        );
+
+        Assert.True(Load(1));
+        Assert.Equal(
+            [
+                (0.1f, "解析场景配置"),
+                (0.4f, "读取场景资源"),
+                (0.5f, "实例化场景"),
+                (0.6f, "初始化导航图"),
+                (0.7f, "创建可破坏物件"),
+                (0.8f, "创建特效"),
+                (0.9f, "创建触发器"),
+                (0.95f, "创建场景音源"),
+                (-1f, "场景加载完成"),
+            ],
+            heard
+        );
+        Assert.Equal(
+            [SceneObjectLayer.Chunks, SceneObjectLayer.Effects, SceneObjectLayer.Sounds],
+            [.. new[] { 0, 1, 2 }.Where(id => Maps.GetSceneObjectLayer(id) is not null)]
+        );
+        Assert.True(LoadScene.IsSceneReady);
     }
 
     [Fact]

@@ -24,8 +24,10 @@ public sealed class MapRenderingTests : EngineTest
     {
         Assert.Equal(0b111 << 8, SceneDefault.TOUCHMASK);
         Layers.Define(3, "OutUI");
+        Layers.Define(25, "SCENE_INVISIBLE");
 
         Assert.Equal(1 << 3 | 1 << 20 | 1 << 31, SceneDefault.UI_MASK);
+        Assert.Equal(SceneDefault.UI_MASK | 1 << 25, SceneDefault.SCENE_INVISIBLE_MASK);
         Assert.Equal(-1, SceneDefault.LAYER_WALL);
     }
 

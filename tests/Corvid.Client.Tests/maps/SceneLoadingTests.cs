@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+using CustomShaders;
 using GameCore;
 using GameLogic;
 using SceneMap;
@@ -80,5 +82,23 @@ public sealed class SceneLoadingTests : ClientTest
         StepFrames(20);
         Assert.Equal(events, _heard);
         _heard.Clear();
+    }
+
+    [Fact]
+    public void AWipeStartsPartWayAlongItsCurveAndStopsAtItsEnd()
+    {
+        var wipe = new GameObject("Wipe").AddComponent<SwitchScene>();
+        wipe._mat = new Material("Corvid/Transparent");
+        wipe.EnableEffect();
+        Step(0.5f);
+        Assert.Equal(MathF.Pow((0.0175f + 0.5f) / 1.4f, 0.85f), wipe._mat.GetFloat(ShaderHelper.propID_MaskClip), 5);
+
+        Step(0.9f);
+        Assert.Equal((false, false), (wipe.bStart, wipe.Enabled));
+        var device = (HeadlessDevice)RenderPipeline.Device;
+        device.SupportsRenderTextures = false;
+        wipe.EnableEffect();
+        Assert.False(wipe.Enabled);
+        device.SupportsRenderTextures = true;
     }
 }

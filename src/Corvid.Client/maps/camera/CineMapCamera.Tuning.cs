@@ -40,6 +40,30 @@ public sealed partial class CineMapCamera
 
     public void SetImpulseListener_ChannelMask(int mask) => impulseListener.OrNull()?.ChannelMask = mask;
 
+    // The orbit's speeds, the impulse sources' signals and the post effects are set in the scene, so these
+    // settings are accepted and change nothing.
+    public void SetXAxisParam(float accelTime, float decelTime, float maxSpeed, int speedMode) { }
+
+    public void SetYAxisParam(float accelTime, float decelTime, float maxSpeed, int speedMode) { }
+
+    public void SetImpulseSource_AmplitudeGain(float value) { }
+
+    public void SetImpulseSource_FrequencyGain(float value) { }
+
+    public void SetImpulseSource_TimeEnvelopeAttackTime(float value) { }
+
+    public void SetImpulseSource_TimeEnvelopeSustainTime(float value) { }
+
+    public void SetImpulseSource_TimeEnvelopeDecayTime(float value) { }
+
+    public void SetImpulseSource_ImpactRadius(float value) { }
+
+    public void SetImpulseSource_DissipationDistance(float value) { }
+
+    public void UpdateImpulseSourcePos(Vector3 position) { }
+
+    public void EnablePostEffect(bool enable) { }
+
     public void SetPostProcessingFocus(FocusTracking focusTrackingMode, float focusOffset, Transform? customFocusTarget)
     {
         if (postProcessing.IsAlive())

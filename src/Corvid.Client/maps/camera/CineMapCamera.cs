@@ -32,8 +32,14 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
     /// <summary>-1 while none is stored.</summary>
     public int StoredCameraParamsID { get; private set; } = -1;
 
+    private OrbitAim? m_Pov;
+
     /// <summary>The orbit that the around view and the recentering act on.</summary>
-    public OrbitAim? pov { get; set; }
+    public OrbitAim? pov
+    {
+        get => m_Pov;
+        set => m_Pov = value;
+    }
 
     public float distance
     {

@@ -5,10 +5,17 @@ namespace SceneSystem.CameraSystem;
 /// <summary>Where everything else finds the current map's camera rig.</summary>
 public static class MapCameraLocator
 {
-    /// <summary>Null between maps.</summary>
-    public static IMapCamera? mapCamera { get; set; }
+    private static IMapCamera? s_MapCamera;
+    private static bool s_HasMapCameraInitialized;
 
-    public static bool hasMapCamera => mapCamera is not null;
+    /// <summary>Null between maps.</summary>
+    public static IMapCamera? mapCamera
+    {
+        get => s_MapCamera;
+        set => (s_MapCamera, s_HasMapCameraInitialized) = (value, value is not null);
+    }
+
+    public static bool hasMapCamera => s_HasMapCameraInitialized;
 
     public static Camera? mainMapCamera => mapCamera?.targetCamera;
 

@@ -20,6 +20,9 @@ public abstract class MapCameraRootBase : Behaviour, IMainCameraController
 
     public virtual Camera targetCamera => ChildCamera;
 
+    /// <summary>A rig that takes its pose from another camera overrides this; the base keeps its own.</summary>
+    public virtual void ResetCameraFromTransform(Camera camera) { }
+
     public abstract void SetFollowTarget(Transform? target, bool now);
 
     public abstract void EnableMapCamera(bool flag, DisableReason disableReason);

@@ -14,8 +14,8 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
 {
     private const float WatchInterval = 0.1f;
 
-    /// <summary>The package of each level that is not built in.</summary>
-    private static readonly Dictionary<string, string> sSceneEntrys = [];
+    /// <summary>Each level that is not built in, with its package.</summary>
+    private static readonly Dictionary<string, SceneEntry> sSceneEntrys = [];
 
     private readonly Dictionary<string, SceneRequest> preloadSceneDic = [];
     private SceneRequest? LoadingRequest;
@@ -25,11 +25,13 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
     static LevelLoadingManager() => Engine.Stopped += sSceneEntrys.Clear;
 
     /// <summary>Reads the scene table, which despite its name has lines of "scene:package".</summary>
-    public static void Initialize()
+    public static void Initialize() => LoadSceneConfig();
+
+    private static void LoadSceneConfig()
     {
         string text = DataLoader.ReadString(GamePath.WritablePath + "config/", "scene_config.json");
         foreach ((string scene, string package) in PropertiesReader.Load(text).AllProperties)
-            sSceneEntrys[scene] = package;
+            sSceneEntrys[scene] = new SceneEntry { scenename = scene, assetbundle = package };
     }
 
     public static string LoadFinishEventType(string level) => $"{GlobalEventType.LOAD_LEVEL}_{level}";
@@ -91,35 +93,56 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
         ReportProgress(0f, LevelToLoad);
         if (CheckIsPreloaded(LevelToLoad))
             ActivePreloadScene(LevelToLoad);
-        else if (sSceneEntrys.TryGetValue(LevelToLoad, out string? package))
-            StartRoutine(LoadDoCorvidFromAB(LevelToLoad, package));
         else
-            LoadingRequest = SceneManager.LoadStepWise(LevelToLoad);
+            StartRoutine(LoadDoCorvidFromAB(LevelToLoad));
     }
 
-    // Only a built-in level is preloaded.
     private void OnPreLoadLevel(object?[]? args)
     {
         string name = LevelNamedBy(args);
-        if (
-            CheckIsPreloaded(name)
-            || sSceneEntrys.ContainsKey(name)
-            || SceneManager.LoadStepWise(name) is not { } request
-        )
-            return;
-
-        request.AllowActivation = false;
-        preloadSceneDic[name] = request;
+        if (!CheckIsPreloaded(name))
+            StartRoutine(PreLoadDoCorvidFromAB(name));
     }
 
-    private IEnumerator LoadDoCorvidFromAB(string name, string packageName)
+    private IEnumerator LoadDoCorvidFromAB(string name)
     {
-        AssetBundleLoadRequestBase? package = SceneLoader.RequestPackage(packageName, eABLoadPriority.eHigh);
+        if (!sSceneEntrys.TryGetValue(name, out SceneEntry? entry))
+        {
+            LoadingRequest = SceneManager.LoadStepWise(name);
+            yield break;
+        }
+
+        AssetBundleLoadRequestBase? package = SceneLoader.RequestPackage(entry.assetbundle, eABLoadPriority.eHigh);
         yield return package;
-        if (package is { error: null })
-            yield return LoadingRequest = SceneManager.LoadStepWise(name);
-        else
-            ReportProgress(0f, "获取文件失败:" + packageName);
-        package?.AutoReleaseAndUnloadFalse();
+        if (package is not { error: null })
+        {
+            ReportProgress(0f, "获取文件失败:" + entry.assetbundle);
+            package?.AutoReleaseAndUnloadFalse();
+            yield break;
+        }
+
+        yield return LoadingRequest = SceneManager.LoadStepWise(entry.scenename);
+        if (SceneManager.GetScene(entry.scenename) is { } scene)
+            SceneManager.SetActiveScene(scene);
+        package.AutoReleaseAndUnloadFalse();
+        yield return Wait.EndOfFrame;
+    }
+
+    // Only a built-in level is preloaded.
+    private IEnumerator PreLoadDoCorvidFromAB(string name)
+    {
+        if (!sSceneEntrys.ContainsKey(name) && SceneManager.LoadStepWise(name) is { } request)
+        {
+            request.AllowActivation = false;
+            preloadSceneDic[name] = request;
+        }
+        yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>A level of the scene table: the scene and the package that holds it.</summary>
+    public sealed class SceneEntry
+    {
+        public string assetbundle = "";
+        public string scenename = "";
     }
 }

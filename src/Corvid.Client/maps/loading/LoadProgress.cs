@@ -1,9 +1,9 @@
 namespace SceneMap;
 
 /// <summary>The steps that a map load reports. Loading screens rely on these texts, though they do not match the work.</summary>
-public static class LoadProgress
+public sealed class LoadProgress
 {
-    public static IReadOnlyList<LoadItemInfo> stateList { get; } =
+    public IReadOnlyList<LoadItemInfo> stateList { get; } =
     [
         new(10, "解析场景配置"),
         new(40, "读取场景资源"),

@@ -7,9 +7,10 @@ using SceneMap;
 public sealed class LoadScene : Behaviour
 {
     private static LoadScene? mSingleton;
+    private static bool mIsSceneReady;
 
     static LoadScene() =>
-        Engine.Stopped += () => (sceneID, nextSceneName, nextSceneDataName, IsSceneReady) = (0, "", "", false);
+        Engine.Stopped += () => (sceneID, nextSceneName, nextSceneDataName, mIsSceneReady) = (0, "", "", false);
 
     /// <summary>The map that is being loaded, or was loaded last.</summary>
     public static int sceneID { get; set; }
@@ -19,7 +20,7 @@ public sealed class LoadScene : Behaviour
     public static string nextSceneDataName { get; set; } = "";
 
     /// <summary>False from the start of the loading scene until the load has ended, well or badly.</summary>
-    public static bool IsSceneReady { get; private set; }
+    public static bool IsSceneReady => mIsSceneReady;
 
     public void LoadNextScene() => MapManager.Instance.RealLoadLevel(nextSceneName, this);
 
@@ -31,7 +32,7 @@ public sealed class LoadScene : Behaviour
     {
         if (ret)
             GameModeManager.Instance.OrNull()?.EnterSceneMap(true);
-        IsSceneReady = true;
+        mIsSceneReady = true;
         MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [-1f, info]);
         MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [sceneID, ret, info]);
     }
@@ -44,7 +45,7 @@ public sealed class LoadScene : Behaviour
             return;
         }
 
-        (mSingleton, IsSceneReady) = (this, false);
+        (mSingleton, mIsSceneReady) = (this, false);
         PoolManager.ClearDespawned(-1);
         LoadNextScene();
     }

@@ -90,51 +90,91 @@ public sealed partial class MapLoader
 
     private static void InitClientTrigger()
     {
-        if (MapManager.Instance.GetAreaTriggerManager().OrNull() is not { } triggers)
-            return;
-
-        triggers.ClearTrigger();
-        triggers.Init();
+        if (MapManager.Instance.GetAreaTriggerManager().OrNull() is { } triggers)
+        {
+            triggers.ClearTrigger();
+            triggers.Init();
+        }
         if (sceneModel.SceneData.clientTriggerAssetbundleName is [_, ..] package)
-            LoadMapPart(package, client_areaTrigger_name, triggers.AddTrigger);
+            AssetLoader.LoadAssetAsGameObject(
+                [MapManager.Instance.MapResInfo],
+                package,
+                client_areaTrigger_name,
+                syncLoad: true,
+                cacheGroup: 0,
+                OnInitClientTrigger
+            );
+    }
+
+    private static void OnInitClientTrigger(object?[]? args, GameObject template, IAssetRef assetRef)
+    {
+        assetRef.unloadFlag = false;
+        if (IsMapOfRequestAlive(args))
+            InitClientFubenTriggerObj(template);
+    }
+
+    private static void InitClientFubenTriggerObj(GameObject? template)
+    {
+        if (MapManager.Instance.GetAreaTriggerManager().OrNull() is { } triggers && template.IsAlive())
+            triggers.AddTrigger(CloneUtility.CloneGameObject(template));
     }
 
     private static void InitSelectiveObstacle()
     {
         MapManager.Instance.InitSelectiveObstacle();
-        LoadMapPart(
-            sceneModel.SceneData.selectiveObstacleAssetbundleName,
-            null,
-            MapManager.Instance.AddSelectiveObstacle
-        );
+        if (sceneModel.SceneData.selectiveObstacleAssetbundleName is [_, ..] package)
+            AssetLoader.LoadAssetAsGameObject(
+                [MapManager.Instance.MapResInfo],
+                package,
+                null,
+                syncLoad: true,
+                cacheGroup: 0,
+                OnSelectiveObstacleLoaded
+            );
     }
 
-    /// <summary>Hands on a copy of a template that the scene data names, unless the map has gone by the time it arrives.</summary>
-    private static void LoadMapPart(string packageName, string? assetName, Action<GameObject> place)
+    private static void OnSelectiveObstacleLoaded(object?[]? args, GameObject template, IAssetRef assetRef)
     {
-        MapResInfo? map = MapManager.Instance.MapResInfo;
-        AssetLoader.LoadAssetAsGameObject(
-            null,
-            packageName,
-            assetName,
-            syncLoad: true,
-            cacheGroup: 0,
-            (_, template, assetRef) =>
-            {
-                assetRef.unloadFlag = false;
-                if (map.IsAlive())
-                    place(CloneUtility.CloneGameObject(template));
-            }
-        );
+        assetRef.unloadFlag = false;
+        if (IsMapOfRequestAlive(args))
+            InitSelectiveObstacle(template);
     }
 
-    private IEnumerator InstanceLayer(int id, string rootName, Transform sceneRoot, List<SceneObjConfig> entries)
+    private static void InitSelectiveObstacle(GameObject? template)
     {
-        if (!sceneRoot.IsAlive())
-            yield break;
+        if (MapManager.hasInstance && template.IsAlive())
+            MapManager.Instance.AddSelectiveObstacle(CloneUtility.CloneGameObject(template));
+    }
+
+    // A part that arrives after its map has gone has nowhere to go.
+    private static bool IsMapOfRequestAlive(object?[]? args) => args is [MapResInfo map] && map.IsAlive();
+
+    private IEnumerator InstanceMapObj()
+    {
+        InstanceLayer(SceneObjectLayer.Chunks, "MapRoot", sceneModel.SceneData.SceneChunkList);
+        yield return null;
+    }
+
+    private IEnumerator InstanceEffectObj()
+    {
+        _effectRoot = InstanceLayer(SceneObjectLayer.Effects, "EffectRoot", sceneModel.SceneData.SceneEffectList);
+        yield return null;
+    }
+
+    private IEnumerator InstanceSoundObj()
+    {
+        _soundRoot = InstanceLayer(SceneObjectLayer.Sounds, "Audio3DRoot", sceneModel.SceneData.SceneAudioList);
+        yield return null;
+    }
+
+    // Every entry knows its root, so that one a trigger switches on later is placed under it too.
+    private Transform? InstanceLayer(int id, string rootName, List<SceneObjConfig> entries)
+    {
+        if (!_sceneRoot.IsAlive())
+            return null;
 
         Transform root = new GameObject(rootName).Transform;
-        root.SetParent(sceneRoot, keepWorldPose: false);
+        root.SetParent(_sceneRoot, keepWorldPose: false);
         List<SceneObjConfig> byDistance = [];
         foreach (SceneObjConfig entry in entries)
         {
@@ -146,7 +186,7 @@ public sealed partial class MapLoader
         }
 
         MapManager.Instance.AddSceneObjectLayer(id, root, byDistance, entries);
-        yield return null;
+        return root;
     }
 
     private IEnumerator WaitForSceneObjectLoadFinish()

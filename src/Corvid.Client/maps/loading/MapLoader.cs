@@ -19,21 +19,30 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     public const string arearegion_data_asset_name = "arearegion_data";
     public const string client_areaTrigger_name = "SEAreaTriggerRoot";
 
+    private string _configFile = "";
     private LoadScene? _loadScene;
     private MapConfig? _mapConfig;
+    private LoadProgress _loadProgress = null!;
+    private Transform? _sceneRoot;
+    private Transform? _effectRoot;
+    private Transform? _soundRoot;
+    private bool m_IsLoadingMap;
     private Routine? _running;
+
+    /// <summary>Takes a text asset that a package gave, or null when it gave none.</summary>
+    public delegate void OnConfigLoaded(TextAsset? asset);
 
     /// <summary>Whether each step is logged.</summary>
     public static bool EnableLog { get; set; }
 
-    public bool IsLoadingMap { get; private set; }
+    public bool IsLoadingMap => m_IsLoadingMap;
 
     /// <summary>The name of the current map's art scene.</summary>
     public string? SceneName => _mapConfig?.name;
 
     private static SceneModel sceneModel => SceneModel.Instance;
 
-    public void MarkLoadingMap(bool flag) => IsLoadingMap = flag;
+    public void MarkLoadingMap(bool flag) => m_IsLoadingMap = flag;
 
     /// <summary>Loads a map into the loading scene, giving up any load that is still under way.</summary>
     public void StartLoad(string configFile, LoadScene loadScene) => Begin(DoLoadScene(configFile, loadScene));
@@ -67,20 +76,23 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private static void LogStep(string step)
     {
         if (EnableLog)
-            GameLogger.LogInfo("[MapLoader] " + step);
+            GameLogger.LogInfo(step);
     }
 
     /// <summary>Hands a package's text asset to a reader. One that is missing or damaged is logged, and the load goes on.</summary>
-    private static IEnumerator ParserConfig(string abname, string assetname, Action<TextAsset> read)
+    private static IEnumerator ParserConfig(string abname, string assetname, OnConfigLoaded finishcallback)
     {
         if (SceneLoader.RequestPackage(abname, eABLoadPriority.eImportant) is not { } request)
+        {
+            finishcallback(null);
             yield break;
+        }
 
         try
         {
             yield return request;
             if (request.MainAssetBundle?.LoadAsset<TextAsset>(assetname) is { } asset)
-                Guard.Run(read, asset);
+                Guard.Run(finishcallback.Invoke, asset);
             else
                 EngineLog.Error($"Failed load asset {assetname} from the {abname} ");
         }
@@ -90,39 +102,63 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         }
     }
 
+    // A record of another version leaves the configuration unset, so the load fails rather than going on without art.
+    private void OnMapConfigLoaded(TextAsset? asset)
+    {
+        if (asset is not null)
+            _mapConfig = MapConfig.Read(RawFile.Over(asset.Bytes));
+    }
+
+    private static void OnSceneDataLoaded(TextAsset? asset)
+    {
+        if (asset is not null)
+            sceneModel.OnSceneDataLoad(SESceneData.LoadFromBytes(asset));
+    }
+
+    private static void OnAreaRegionDataLoaded(TextAsset? asset)
+    {
+        if (asset is not null)
+            sceneModel.OnAreaRegionDataLoad(SEAreaRegionData.LoadFromBytes(asset));
+    }
+
     private static IEnumerator InitAreaRegionData() =>
-        ParserConfig(sceneModel.GetAreaRegionDataName(LoadScene.sceneID), arearegion_data_asset_name, asset =>
-            sceneModel.OnAreaRegionDataLoad(SEAreaRegionData.LoadFromBytes(asset))
+        ParserConfig(
+            sceneModel.GetAreaRegionDataName(LoadScene.sceneID),
+            arearegion_data_asset_name,
+            OnAreaRegionDataLoaded
         );
 
     private static IEnumerator InitSceneData() =>
-        ParserConfig(sceneModel.GetSceneDataName(LoadScene.sceneID), scene_data_asset_name, asset =>
-            sceneModel.OnSceneDataLoad(SESceneData.LoadFromBytes(asset))
-        );
+        ParserConfig(sceneModel.GetSceneDataName(LoadScene.sceneID), scene_data_asset_name, OnSceneDataLoaded);
 
-    private static bool InitNavData(MapConfig config)
+    /// <summary>False when the map's tile grid cannot be read; the map is then not playable.</summary>
+    private bool InitNavData()
     {
         try
         {
-            GridMap.Instance.initAStar(SceneGridConfig.Instance.GetGridData(config.name));
+            InitGrid(SceneGridConfig.Instance.GetGridData(_mapConfig!.name));
         }
         catch (IOException error)
         {
             EngineLog.Exception(error);
             return false;
         }
+        return true;
+    }
 
+    private static void InitGrid(byte[]? navData)
+    {
+        GridMap.Instance.initAStar(navData);
         GridMap.Instance.SetNavLayerMask(LayerMask.Of("NavMeshLayer"));
         MapEventInterface.Instance.ResetAllEffectConfig();
-        return true;
     }
 
     private static IEnumerator WaitForGC()
     {
-        LogStep("GC.Collect Begin");
+        LogStep("[MapLoader] GC.Collect Begin");
         MemoryManagement.Instance.ReleaseAll();
         yield return ReleaseAssetController.UnloadUnusedAssets();
-        LogStep("GC.Collect End");
+        LogStep("[MapLoader] GC.Collect End");
     }
 
     private static IEnumerator InitSceneDataExternal(LoadScene loadScene)
@@ -142,17 +178,22 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         _running = StartRoutine(steps);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _loadProgress = new LoadProgress();
+    }
+
     private IEnumerator DoLoadScene(string configFile, LoadScene loadScene)
     {
         SetLoading(true);
-        (_loadScene, _mapConfig) = (loadScene, null);
+        (_configFile, _loadScene) = (configFile, loadScene);
         sceneModel.ForgetMapData();
-        Transform sceneRoot = new GameObject("SceneRoot").Transform;
+        _sceneRoot = new GameObject("SceneRoot").Transform;
         UpdateLoadProgress(0);
+        _mapConfig = null;
 
-        yield return ParserConfig(configFile, config_asset_name, asset =>
-            _mapConfig = MapConfig.Read(RawFile.Over(asset.Bytes))
-        );
+        yield return ParserConfig(configFile, config_asset_name, OnMapConfigLoaded);
         if (_mapConfig is { } config)
         {
             yield return SceneLoader.Instance.DOLoadScene(
@@ -162,76 +203,72 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
                 SceneLoadMode.Additive
             );
             (mSceneObjectLoadCount, mSceneLoadTimestamp) = (0, Time.Real);
-            if (
-                SceneManager.GetScene(config.name) is not null
-                && InitNavData(config)
-                && GetMapResInfoNode() is { } info
-            )
+            if (SceneManager.GetScene(config.name) is not null && InitNavData() && GetMapResInfoNode() is { } info)
             {
-                yield return DOActiveSceneLoaded(config, info, sceneRoot);
-                Finish(true, LoadProgress.stateList[^1].info);
+                yield return DOActiveSceneLoaded(config, info);
+                Finish(true, _loadProgress.stateList[^1].info);
                 yield break;
             }
         }
 
-        string failure = "解析配置文件出错:" + configFile;
+        string failure = "解析配置文件出错:" + _configFile;
         EngineLog.Error(failure);
         Finish(false, failure);
     }
 
-    private IEnumerator DOActiveSceneLoaded(MapConfig config, MapResInfo info, Transform sceneRoot)
+    private IEnumerator DOActiveSceneLoaded(MapConfig config, MapResInfo info)
     {
-        LogStep($"InstanceScene file {config.assetBundleName}");
+        LogStep($"[MapLoader] InstanceScene file {config.assetBundleName}");
         UpdateLoadProgress(1);
         if (!info.IsDone)
             yield return info.LoadChildMap();
 
-        LogStep($"InitNavData file {config.navConfig}");
+        LogStep($"[MapLoader] InitNavData file {config.navConfig}");
         UpdateLoadProgress(2);
-        LogStep("InitSceneData file");
+        LogStep("[MapLoader] InitSceneData file");
         UpdateLoadProgress(3);
         yield return InitAreaRegionData();
         yield return InitSceneData();
 
-        SESceneData data = sceneModel.SceneData;
-        LogStep("InstanceMapObj file");
+        LogStep("[MapLoader] InstanceMapObj file");
         UpdateLoadProgress(4);
-        yield return InstanceLayer(SceneObjectLayer.Chunks, "MapRoot", sceneRoot, data.SceneChunkList);
-        LogStep("InstanceEffectObj file");
+        yield return InstanceMapObj();
+        LogStep("[MapLoader] InstanceEffectObj file");
         UpdateLoadProgress(5);
-        yield return InstanceLayer(SceneObjectLayer.Effects, "EffectRoot", sceneRoot, data.SceneEffectList);
+        yield return InstanceEffectObj();
 
-        LogStep("InitClientTrigger");
+        LogStep("[MapLoader] InitClientTrigger");
         InitSETriggerRect();
         InitClientTrigger();
         GameLogger.LogInfo("[MapLoader] InitSelectiveObstacle");
         InitSelectiveObstacle();
-        LogStep("WaitForSceneObjectLoadFinish");
+        LogStep("[MapLoader] WaitForSceneObjectLoadFinish");
         yield return WaitForSceneObjectLoadFinish();
 
         UpdateLoadProgress(6);
-        LogStep("InstanceSoundObj file");
+        LogStep("[MapLoader] InstanceSoundObj file");
         UpdateLoadProgress(7);
-        yield return InstanceLayer(SceneObjectLayer.Sounds, "Audio3DRoot", sceneRoot, data.SceneAudioList);
+        yield return InstanceSoundObj();
         yield return WaitForGC();
     }
 
-    private void UpdateLoadProgress(int iState) =>
-        _loadScene
-            .OrNull()
-            ?.UpdateLoadInfo(LoadProgress.stateList[iState].precent, 100, LoadProgress.stateList[iState].info);
+    private void UpdateLoadProgress(int iState)
+    {
+        LoadItemInfo row = _loadProgress.stateList[iState];
+        _loadScene.OrNull()?.UpdateLoadInfo(row.precent, 100, row.info);
+    }
 
     // A load whose scene has been replaced meanwhile has nobody left to tell.
     private void Finish(bool hasSucceeded, string text)
     {
         SetLoading(false);
         _loadScene.OrNull()?.LoadFinish(hasSucceeded, text);
-        LogStep("LoadFinish");
+        LogStep("[MapLoader] LoadFinish");
     }
 
     private void SetLoading(bool isLoading)
     {
-        IsLoadingMap = isLoading;
+        m_IsLoadingMap = isLoading;
         AssetBundleWWWLoader.Instance.IsLoadingLevel(isLoading);
     }
 }

@@ -7,6 +7,7 @@ public static class SceneDefault
     public const int LAYER_3DGUI = 20;
 
     private static int s_UI_MASK;
+    private static int s_SCENE_INVISIBLE_MASK;
 
     static SceneDefault()
     {
@@ -49,7 +50,15 @@ public static class SceneDefault
     }
 
     /// <summary>What the map camera does not draw.</summary>
-    public static int SCENE_INVISIBLE_MASK => UI_MASK | MaskOf(LAYER_SCENE_INVISIBLE);
+    public static int SCENE_INVISIBLE_MASK
+    {
+        get
+        {
+            if (s_SCENE_INVISIBLE_MASK == 0)
+                Initialize();
+            return s_SCENE_INVISIBLE_MASK;
+        }
+    }
 
     /// <summary>A name that the content does not define gives the layer -1, and bit 31 in a mask.</summary>
     public static void Initialize()
@@ -63,6 +72,7 @@ public static class SceneDefault
             LAYER_UI3D_SHOWCASE2,
             LAYER_UI3D_SHOWCASE3
         );
+        s_SCENE_INVISIBLE_MASK = s_UI_MASK | MaskOf(LAYER_SCENE_INVISIBLE);
     }
 
     public static int MaskOf(params ReadOnlySpan<int> layers)
@@ -76,7 +86,7 @@ public static class SceneDefault
     private static void Reset()
     {
         Assign(static (_, usual) => usual);
-        (s_UI_MASK, EFFECT_MAX_LOD) = (0, 100);
+        (s_UI_MASK, s_SCENE_INVISIBLE_MASK, EFFECT_MAX_LOD) = (0, 0, 100);
     }
 
     private static void Assign(Func<string, int, int> layer)

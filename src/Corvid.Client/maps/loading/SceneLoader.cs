@@ -39,7 +39,7 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     {
         if (SceneManager.GetScene(scenename) is not { } scene)
         {
-            StartRoutine(DOLoadScene(assetBundleName, scenename, markActive, loadSceneMode));
+            StartRoutine(DOLoadScene(assetBundleName, scenename, markActive, loadSceneMode, customID));
             return;
         }
 
@@ -50,12 +50,13 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
         OnSceneLoaded(scene, loadSceneMode);
     }
 
-    /// <summary>A scene that cannot be loaded is logged, and raises no event.</summary>
+    /// <summary>A scene that cannot be loaded is logged, and raises no event. A fresh load does not repeat <paramref name="customID"/>.</summary>
     public IEnumerator DOLoadScene(
         string assetBundleName,
         string scenename,
         bool markActive,
-        SceneLoadMode loadSceneMode
+        SceneLoadMode loadSceneMode,
+        string customID = ""
     )
     {
         if (RequestPackage(assetBundleName, eABLoadPriority.eHigh) is not { } package)
@@ -139,6 +140,6 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     private static void OnSceneUnLoaded(Scene scene) =>
         MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_UNLOADED, [scene.Name]);
 
-    private static void OnActiveSceneChanged(Scene previous, Scene next) =>
-        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_CHANGE, [previous.Name, next.Name]);
+    private static void OnActiveSceneChanged(Scene scene0, Scene scene1) =>
+        MsgDispatcher.SendMessageDelay(GlobalEventType.EVT_ACTIVE_SCENE_CHANGE, [scene0.Name, scene1.Name]);
 }

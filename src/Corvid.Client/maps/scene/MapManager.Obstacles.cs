@@ -16,7 +16,8 @@ public sealed partial class MapManager
     private readonly List<SelectiveObstacle> mSelectiveObstacleList = [];
 
     // The selection carries over to the next map.
-    private (int Type, int Value) _selection;
+    private static int s_type;
+    private static int s_Value;
 
     public ObstacleTrigger? ObstacleList { get; private set; }
     public EventTrigger? EventList { get; private set; }
@@ -76,7 +77,7 @@ public sealed partial class MapManager
     public void ShowSelectiveObstacle(int type, int value)
     {
         SwitchSelectiveObstacles(type, value, blockMatching: false);
-        _selection = (type, value);
+        (s_type, s_Value) = (type, value);
     }
 
     /// <summary>Closes the matching obstacles and opens all others.</summary>
@@ -92,7 +93,7 @@ public sealed partial class MapManager
 
         mSelectiveObstacleList.Clear();
         mSelectiveObstacleList.AddRange(root.GetComponentsInChildren<SelectiveObstacle>());
-        ShowSelectiveObstacle(_selection.Type, _selection.Value);
+        ShowSelectiveObstacle(s_type, s_Value);
     }
 
     /// <summary>Replaces the map's own selective obstacles by those under an object.</summary>

@@ -21,6 +21,9 @@ public sealed partial class MapManager
     /// <summary>For developers: colours the regions.</summary>
     public bool showAreaRegionGrid { get; set; }
 
+    /// <summary>For developers: a switch beside the other two, which the map's drawing does not read.</summary>
+    public bool showGrid { get; set; }
+
     public int TileX { get; private set; }
     public int TileY { get; private set; }
 

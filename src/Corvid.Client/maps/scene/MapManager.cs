@@ -17,8 +17,11 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
 
     private static MapManager? _instance;
 
+    static MapManager() => Engine.Stopped += () => (s_type, s_Value) = (0, 0);
+
     private readonly Dictionary<int, DynamicObjBase> triggerredObjDic = [];
     private MapResInfo? _mapResInfo;
+    private MapLoader? _sceneLoader;
 
     public static bool hasInstance => _instance.IsAlive();
 
@@ -36,7 +39,11 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
         }
     }
 
-    public bool IsLoadingMap => MapLoader.hasInstance && MapLoader.Instance.IsLoadingMap;
+    public bool IsLoadingMap => Loader.OrNull()?.IsLoadingMap ?? false;
+
+    // Taken when the manager is made; a manager made before "#Loaders" takes it on first use.
+    private MapLoader? Loader =>
+        _sceneLoader.IsAlive() ? _sceneLoader : _sceneLoader = MapLoader.hasInstance ? MapLoader.Instance : null;
 
     /// <summary>Set by the scripts; area triggers wait for it.</summary>
     public bool IsSceneAllReady { get; set; }
@@ -60,7 +67,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     }
 
     public void RealLoadLevel(string configName, LoadScene loadScene) =>
-        MapLoader.Instance.StartLoad(configName, loadScene);
+        (Loader.OrNull() ?? MapLoader.Instance).StartLoad(configName, loadScene);
 
     /// <summary>Leaves the map. Unless a new one follows, its art and its scene objects stay.</summary>
     public void PrepareForLoading(bool loadNewMap)
@@ -132,6 +139,12 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
 
     public List<Ground_EnvirVoiceEffectConfig>? Get_Ground_EnvirVoiceEffectConfig() =>
         _mapResInfo.OrNull()?._Ground_EnvirVoiceEffectConfig;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _sceneLoader = MapLoader.hasInstance ? MapLoader.Instance : null;
+    }
 
     protected override void OnFrame()
     {

@@ -15,11 +15,17 @@ public sealed class SceneObjectLayer(
     public int id { get; } = id;
     public Transform mParent { get; } = parent;
 
-    public SceneObjConfig? FindSceneObj(string name) => all.Find(entry => entry.name == name);
+    /// <summary>The entries that come and go by distance: those with a bound radius above 0.</summary>
+    public readonly List<SceneObjConfig> mVisObjects = visibleByDistance;
+
+    /// <summary>Every entry of the kind.</summary>
+    public readonly List<SceneObjConfig> mAllObjects = all;
+
+    public SceneObjConfig? FindSceneObj(string name) => mAllObjects.Find(entry => entry.name == name);
 
     public void CheckVisibleEnter(Vector3 pos, float radius)
     {
-        foreach (SceneObjConfig entry in visibleByDistance)
+        foreach (SceneObjConfig entry in mVisObjects)
         {
             if (entry.CheckIsVisible(pos, radius))
                 entry.OnEnterBound();
@@ -28,7 +34,7 @@ public sealed class SceneObjectLayer(
 
     public void CheckVisibleLeave(Vector3 pos, float radius)
     {
-        foreach (SceneObjConfig entry in visibleByDistance)
+        foreach (SceneObjConfig entry in mVisObjects)
         {
             if (!entry.CheckIsVisible(pos, radius))
                 entry.OnLeaveBound();
@@ -43,20 +49,20 @@ public sealed class SceneObjectLayer(
 
     public void HideAllTriggeredEffects()
     {
-        foreach (SceneObjConfig entry in visibleByDistance)
+        foreach (SceneObjConfig entry in mVisObjects)
         {
             if (entry.isTriggerReferenced)
                 entry.OnLeaveBound();
         }
     }
 
-    public void CheckKill() => visibleByDistance.ForEach(static entry => entry.CheckKill());
+    public void CheckKill() => mVisObjects.ForEach(static entry => entry.CheckKill());
 
     public void Kill()
     {
-        for (int index = all.Count - 1; index >= 0; index--)
-            all[index].Kill();
-        all.Clear();
-        visibleByDistance.Clear();
+        for (int index = mAllObjects.Count - 1; index >= 0; index--)
+            mAllObjects[index].Kill();
+        mAllObjects.Clear();
+        mVisObjects.Clear();
     }
 }

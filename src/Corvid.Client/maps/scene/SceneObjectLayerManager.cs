@@ -12,9 +12,10 @@ public abstract class SceneObjectLayerManager : Behaviour
 
     private readonly List<SERendererEnableSphere> mActiveSphere = [];
 
-    // The seconds that each check has been due for; null while it is not.
-    private float? _enterWait;
-    private float? _leaveWait;
+    private bool mIsSceneLayerCheckEnterDirty;
+    private float mSceneLayerCheckEnterPassed;
+    private bool mIsSceneLayerCheckLeaveDirty;
+    private float mSceneLayerCheckLeavePassed;
     private Vector3 mVisibleBoundCenter;
     private float mVisibleBoundRadius;
 
@@ -61,7 +62,7 @@ public abstract class SceneObjectLayerManager : Behaviour
     public void SetSceneLayerDirty(Vector3 pos, float radius)
     {
         (mVisibleBoundCenter, mVisibleBoundRadius) = (pos, radius);
-        _enterWait ??= 0f;
+        mIsSceneLayerCheckEnterDirty = true;
     }
 
     public void HideAllTriggeredEffects() =>
@@ -72,9 +73,9 @@ public abstract class SceneObjectLayerManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (HasElapsed(ref _leaveWait, sVisibleCheckLeaveInterval))
+        if (mIsSceneLayerCheckLeaveDirty)
             UpdateCheckLeave();
-        if (HasElapsed(ref _enterWait, sVisibleCheckEnterInterval))
+        if (mIsSceneLayerCheckEnterDirty)
             UpdateCheckEnter();
     }
 
@@ -83,31 +84,34 @@ public abstract class SceneObjectLayerManager : Behaviour
         mSceneObjectLayers.ForEach(static layer => layer.Kill());
         mSceneObjectLayers.Clear();
         mActiveSphere.Clear();
-        _enterWait = _leaveWait = null;
-    }
-
-    private static bool HasElapsed(ref float? wait, float interval)
-    {
-        if (!((wait += Time.Delta) >= interval))
-            return false;
-
-        wait = null;
-        return true;
+        (mIsSceneLayerCheckEnterDirty, mSceneLayerCheckEnterPassed) = (false, 0f);
+        (mIsSceneLayerCheckLeaveDirty, mSceneLayerCheckLeavePassed) = (false, 0f);
     }
 
     private void UpdateCheckEnter()
     {
+        if ((mSceneLayerCheckEnterPassed += Time.Delta) < sVisibleCheckEnterInterval)
+            return;
+
+        (mSceneLayerCheckEnterPassed, mIsSceneLayerCheckEnterDirty) = (0f, false);
         foreach (SceneObjectLayer layer in mSceneObjectLayers)
         {
             if (layer.id != SceneObjectLayer.Sounds)
                 layer.CheckVisibleEnter(mVisibleBoundCenter, mVisibleBoundRadius);
         }
         SetSpheresCulled(false);
-        _leaveWait ??= 0f;
+
+        // A leave check that is due already keeps the time it has gathered.
+        if (!mIsSceneLayerCheckLeaveDirty)
+            (mSceneLayerCheckLeavePassed, mIsSceneLayerCheckLeaveDirty) = (0f, true);
     }
 
     private void UpdateCheckLeave()
     {
+        if ((mSceneLayerCheckLeavePassed += Time.Delta) < sVisibleCheckLeaveInterval)
+            return;
+
+        (mSceneLayerCheckLeavePassed, mIsSceneLayerCheckLeaveDirty) = (0f, false);
         foreach (SceneObjectLayer layer in mSceneObjectLayers)
         {
             if (layer.id != SceneObjectLayer.Sounds)

@@ -31,6 +31,12 @@ public sealed class VisionBlocker : Behaviour, IVisionBlocker
 
     public void UnBlock() => StartFade(eState.Fadein);
 
+    /// <summary>An authoring hook: the fade entries are set in the scene, so at run time it changes nothing.</summary>
+    public void Auto() { }
+
+    /// <summary>An authoring hook over all blockers of the scene; at run time it only lists them.</summary>
+    public static List<VisionBlocker> AutoAll() => GameObject.FindAllOfType<VisionBlocker>(includeInactive: true);
+
     /// <summary>Takes its name and place from the object that it stands for.</summary>
     public void SnapPosition()
     {

@@ -13,6 +13,7 @@ public sealed class VisionBlockerDetector : Behaviour
     public LayerMask m_RaycastLayerMask;
     public LayerMask m_VisionBlockLayerMask;
 
+    private Ray m_ray;
     private readonly RaycastHit[] m_RaycastHitArray = new RaycastHit[8];
     private readonly List<IVisionBlocker> m_WasHittedBlockers = [];
     private readonly List<IVisionBlocker> m_TempVistionBlockerList = [];
@@ -37,7 +38,8 @@ public sealed class VisionBlockerDetector : Behaviour
             return;
 
         m_Timepassed = 0f;
-        FindBlockers(new Ray(m_target.Position - m_target.Forward * m_RaycastDistance, m_target.Forward));
+        m_ray = new Ray(m_target.Position - m_target.Forward * m_RaycastDistance, m_target.Forward);
+        FindBlockers(m_ray);
         for (int index = m_WasHittedBlockers.Count - 1; index >= 0; index--)
         {
             if (m_TempVistionBlockerList.Remove(m_WasHittedBlockers[index]))

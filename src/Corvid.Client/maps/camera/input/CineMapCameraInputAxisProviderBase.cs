@@ -28,23 +28,27 @@ public abstract class CineMapCameraInputAxisProviderBase : Behaviour, IAxisProvi
         Pinch,
     }
 
+    private AxisOperate m_XAxisOper;
+    private AxisOperate m_YAxisOper;
+    private ZoomOperate m_ZoomOper;
+
     /// <summary>Each axis that swipes registers the swipe handlers once more.</summary>
     public AxisOperate xAxisOper
     {
-        get;
-        set => ListenToSwipes((field = value) == AxisOperate.Swipe);
+        get => m_XAxisOper;
+        set => ListenToSwipes((m_XAxisOper = value) == AxisOperate.Swipe);
     }
 
     public AxisOperate yAxisOper
     {
-        get;
-        set => ListenToSwipes((field = value) == AxisOperate.Swipe);
+        get => m_YAxisOper;
+        set => ListenToSwipes((m_YAxisOper = value) == AxisOperate.Swipe);
     }
 
     public ZoomOperate zoomOper
     {
-        get;
-        set => ListenToPinches((field = value) == ZoomOperate.Pinch);
+        get => m_ZoomOper;
+        set => ListenToPinches((m_ZoomOper = value) == ZoomOperate.Pinch);
     }
 
     protected FramingBody? m_FramingBody { get; private set; }

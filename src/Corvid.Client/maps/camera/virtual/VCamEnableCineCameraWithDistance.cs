@@ -15,7 +15,13 @@ public sealed class VCamEnableCineCameraWithDistance : VirtualCamera
         }
     }
 
-    public VCamSerachClosePosition? serachClosePositionComponent => GetComponent<VCamSerachClosePosition>();
+    private VCamSerachClosePosition? m_VCamSerachClosePosition;
+
+    /// <summary>The search on the same object, found on first use.</summary>
+    public VCamSerachClosePosition? serachClosePositionComponent =>
+        m_VCamSerachClosePosition.IsAlive()
+            ? m_VCamSerachClosePosition
+            : m_VCamSerachClosePosition = GetComponent<VCamSerachClosePosition>();
 
     public void SerachCloseCineCamera() => serachClosePositionComponent.OrNull()?.SerachCloseCineCamera();
 

@@ -1,3 +1,5 @@
+using ActorSystem;
+using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 
 namespace SceneMap;
@@ -8,7 +10,40 @@ public sealed class SceneCreator : Behaviour
     /// <summary>The package of the map's configuration.</summary>
     public string jsonScene = "testScene.json";
 
+    /// <summary>What a click on the test scene may hit.</summary>
+    public LayerMask NavMask = 8;
+
+    /// <summary>Whether the test joystick is held.</summary>
+    public bool joyStick;
+
+    public Actor? actor;
+
     private LoadCorvidScene? _packages;
+
+    public void JoyStickStart() => joyStick = true;
+
+    public void JoyStickMove(Vector2 vec2) => joyStick = true;
+
+    public void JoyStickEnd() => joyStick = false;
+
+    /// <summary>Puts a test actor in the loaded scene and listens to swipes.</summary>
+    public void OnLoadFinish(bool result)
+    {
+        actor = new GameObject("Player").AddComponent<Actor>();
+        new GameObject("Gestures").AddComponent<GestureRecognizer>();
+        Gestures.SwipeStart += Gesture_On_SwipeStart;
+        Gestures.SwipeEnd += Gesture_On_SwipeEnd;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Gestures.SwipeStart -= Gesture_On_SwipeStart;
+        Gestures.SwipeEnd -= Gesture_On_SwipeEnd;
+    }
+
+    private void Gesture_On_SwipeStart(Gesture gesture) => EngineLog.Info(nameof(Gesture_On_SwipeStart));
+
+    private void Gesture_On_SwipeEnd(Gesture gesture) { }
 
     protected override void OnFirstFrame() => _packages = GameObject.AddComponent<LoadCorvidScene>();
 

@@ -22,15 +22,18 @@ public sealed class SwitchScene : ImageEffect
     public bool endSpeedBase = true;
     public Ease endTweenEase = Ease.Linear;
 
+    /// <summary>Whether a wipe is running.</summary>
+    public bool bStart;
+
     private float _timepass;
 
     public void EnableEffect()
     {
-        Enabled = _mat.OrNull()?.Shader is { IsSupported: true };
-        if (!Enabled)
+        Enabled = true;
+        if (!CanDraw())
             return;
 
-        _timepass = _startPersent * _totalTime;
+        (bStart, _timepass) = (true, _startPersent * _totalTime);
         SceneSystem.CameraSystem.MapCameraLocator.mapCamera?.TweenZoom(
             zoom,
             startDuration,
@@ -48,14 +51,23 @@ public sealed class SwitchScene : ImageEffect
 
     protected override void OnCreated() => Enabled = false;
 
+    protected override void OnFirstFrame() => CanDraw();
+
+    // Turns the wipe off where the device or the material cannot draw it.
+    private bool CanDraw() =>
+        Enabled = RenderPipeline.Device.SupportsRenderTextures && _mat.OrNull()?.Shader is { IsSupported: true };
+
     protected override void OnFrame()
     {
+        if (!bStart)
+            return;
+
         if ((_timepass += Time.Delta) >= _totalTime)
-            Enabled = false;
+            (bStart, Enabled) = (false, false);
         else
             _mat.OrNull()?.SetFloat(ShaderHelper.propID_MaskClip, MathF.Pow(_timepass / _totalTime, _power));
     }
 
     protected override void Render(RenderTexture source, RenderTexture? destination) =>
-        Graphics.Blit(source, destination, _mat);
+        Graphics.Blit(source, destination, bStart ? _mat : null);
 }
