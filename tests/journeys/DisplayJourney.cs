@@ -1,5 +1,6 @@
 using ActionSystem;
 using ActorSystem;
+using Common;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
@@ -311,6 +312,11 @@ public sealed class DisplayJourney : SampleJourney
         Renderer[] renderers = spark.GetComponentsInChildren<Renderer>();
         Assert.All(renderers, renderer => Assert.Equal(spark.order, renderer.SortingOrder));
         Assert.All(renderers, renderer => Assert.Equal(backCanvas.SortingLayerName, renderer.SortingLayerName));
+
+        // The star turns as it lights up, and rests two of its points on.
+        Transform star = Assert.Single(spark.GetComponentsInChildren<TweenBuilder>()).Transform;
+        Vector3 rest = Quaternion.Euler(new Vector3(0f, 0f, 144f)) * Vector3.Up;
+        WaitUntil(() => Vector3.Distance(star.LocalRotation * Vector3.Up, rest) < 0.01f, 3f);
     }
 
     private void MeetTheGolem()

@@ -23,6 +23,9 @@ public static class Tweens
             targetOrId is not null && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id))
         );
 
+    /// <summary>The tweens that have this id, whatever their target.</summary>
+    public static TweenSelection WithId(object? id) => new(Entries, tween => id is not null && id.Equals(tween.Id));
+
     /// <summary>The tweens that have both this target and this id.</summary>
     public static TweenSelection Of(object? target, object? id) =>
         new(Entries, tween => Equals(target, tween.Target) && Equals(id, tween.Id));

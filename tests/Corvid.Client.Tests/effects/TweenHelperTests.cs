@@ -2,6 +2,7 @@ using Common;
 using CorvidEngine.Rendering;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
+using CSGUI;
 
 namespace Corvid.Client.Tests;
 
@@ -19,9 +20,15 @@ public sealed class TweenHelperTests : ClientTest
         StepFrames(30);
         Near.Equal(new Vector3(20f, 10f, 0f), grid.GetComponent<RectTransform>()!.LocalPosition, 0.01f);
 
+        // Only an id counts, not a target that happens to be the same text.
+        Tweens.Value(0f, 1f, 1f, _ => { }).SetTarget("badge");
         Assert.Equal(
-            (true, false),
-            (TweenHelper.SetOnComplete("grid", () => done = true), TweenHelper.SetOnComplete("other", null))
+            (true, false, false),
+            (
+                TweenHelper.SetOnComplete("grid", () => done = true),
+                TweenHelper.SetOnComplete("other", null),
+                TweenHelper.SetOnComplete("badge", null)
+            )
         );
         TweenHelper.Complete("grid");
         Assert.Equal((true, false), (done, TweenHelper.IsTweening("grid")));
@@ -82,6 +89,78 @@ public sealed class TweenHelperTests : ClientTest
 
         EngineObject.DestroyImmediate(icon);
         Assert.Equal(0, Tweens.All.Count);
+    }
+
+    // The gear starts at a yaw of 10 under a parent pitched by 90, so its own up and the world's differ.
+    [Theory]
+    [InlineData("eLocal", false, false)]
+    [InlineData("eWorld", true, false)]
+    [InlineData("eBlendLocal", false, true)]
+    [InlineData("eBlendWorld", true, true)]
+    public void ABuilderTurnsItsObjectByTheKindOfEachRecord(string kind, bool world, bool by)
+    {
+        TypeRegistry.Register(typeof(TweenBuilder).Assembly);
+        string record = $$"""{ "value": [0, 45, 0], "transformType": "{{kind}}" }""";
+        GameObject root = EngineObject.Instantiate(
+            TestPackage.Template(
+                $$"""
+                { "rotation": [90, 0, 0],
+                  "/Gear": { "rotation": [0, 10, 0], "TweenBuilder": { "mTweenRotation": [{{record}}] } } }
+                """
+            )
+        );
+        Transform gear = root.Transform.Find("Gear")!;
+        Quaternion parent = root.Transform.Rotation;
+        Quaternion turn = Quaternion.Euler(new Vector3(0f, 45f, 0f));
+        Quaternion start = gear.Rotation;
+        Quaternion expected = (world, by) switch
+        {
+            (false, false) => parent * turn,
+            (true, false) => turn,
+            (false, true) => start * turn,
+            _ => turn * start,
+        };
+
+        StepFrames((int)(1.1f / FrameTime));
+        Near.Equal(expected * Vector3.Forward, gear.Forward, 0.01f);
+        Near.Equal(expected * Vector3.Up, gear.Up, 0.01f);
+    }
+
+    [Fact]
+    public void ABuilderTakesNamedSharedSettingsAndRestartsThemWhenAskedTo()
+    {
+        TypeRegistry.Register(typeof(TweenBuilder).Assembly);
+        TypeRegistry.Register(typeof(SlotPrefabCollection).Assembly);
+        EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "SlotPrefabCollection": { "mTweenInfo": [{ "name": "pop", "mTweenScale": [
+                    { "easeType": "Linear", "value": 3 }, { "delay": 1, "duration": 0.5, "easeType": "Linear", "value": 5 }] }] } }
+                """
+            )
+        );
+        GameObject icon = EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "TweenBuilder": { "sharedTweenID": "pop", "PlayMode": "eRestart", "AutoPlay": false,
+                    "mTweenScale": [{ "value": 9 }] } }
+                """
+            )
+        );
+        TweenBuilder builder = icon.GetComponent<TweenBuilder>()!;
+        Assert.Same(SlotPrefabCollection.Instance!.GetTweenInfo("pop")!.mTweenScale, builder.mTweenScale);
+        Assert.Equal(2, builder.PlayingTweener.Count);
+
+        // Played by hand: the first grows it to 3 in a second, then the second to 5.
+        builder.Restart();
+        StepFrames((int)(1.6f / FrameTime));
+        Near.Equal(Vector3.One * 5f, icon.Transform.LocalScale, 0.05f);
+        // Rewinding goes from the last to the first, so the first's start value is what it shows.
+        builder.DORewind();
+        Near.Equal(Vector3.One, icon.Transform.LocalScale, 0.001f);
+        builder.Restart();
+        StepFrames((int)MathF.Round(0.5f / FrameTime));
+        Near.Equal(Vector3.One * 2f, icon.Transform.LocalScale, 0.05f);
     }
 
     [Fact]

@@ -71,6 +71,6 @@ public sealed partial class TweenHelper
 
     public static int SmoothRewindAll() => Tweens.All.SmoothRewind();
 
-    /// <summary>Returns whether any tween has that id.</summary>
-    public static bool SetOnComplete(string id, Action? callback) => Tweens.Of(id).OnComplete(callback) > 0;
+    /// <summary>Returns whether any tween has that id; a tween whose target is that text is not counted.</summary>
+    public static bool SetOnComplete(string id, Action? callback) => Tweens.WithId(id).OnComplete(callback) > 0;
 }
