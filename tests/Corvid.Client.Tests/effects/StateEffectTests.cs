@@ -21,7 +21,10 @@ public sealed class StateEffectTests : EffectTest
         : base(
             ("tables/commonconfig.csv", "id, TagRenderBody_Parts\n0, BODY"),
             ("tables/charactermodelconfig.csv", "id, AssetbundleName\n1, man.ab\n2, woman.ab"),
-            ("tables/shaderconfig.csv", "id, name, supportAlphaModifier, colors\nice, Ice, false, [_Color;[0;0;255]]"),
+            (
+                "tables/shaderconfig.csv",
+                "id, name, supportAlphaModifier, colors\nice, Ice, false, [_Color;[0;0;255]]\nmud, Mud, false, [_Color;[0;255;0]]"
+            ),
             ("tables/buffconfig.csv", "id, shader\n2, ice"),
             ("packages/man.ab/skin.material.json", """{ "_Color": "red" }"""),
             (
@@ -146,6 +149,27 @@ public sealed class StateEffectTests : EffectTest
         States.RestartEffect(StateEffectSlotType.eShader, restartIfNotApplied: false);
         Assert.Equal(("Corvid/Lit", Color.Red), (Skin.ShaderName, Skin.Color));
         Assert.True(_creature.visiblityModule.SupportAlphaModifier);
+    }
+
+    [Fact]
+    public void A_shader_by_id_paints_the_body_until_an_empty_id_puts_its_own_materials_back()
+    {
+        EntityModule.VisiblityModule module = _creature.visiblityModule;
+        Log.Allow("unable to find shader");
+        module.ReplaceShader("fire");
+        Log.Expect("unable to find shader config fire");
+        module.ReplaceShader("mud");
+        Log.Expect("unable to find shader Mud");
+        Assert.Equal(("Corvid/Lit", Color.Red), (Skin.ShaderName, Skin.Color));
+
+        module.ReplaceShader("ice");
+        Assert.Equal(("Ice", Color.Blue), (Skin.ShaderName, Skin.Color));
+        Assert.False(module.SupportAlphaModifier);
+
+        module.ReplaceShader("");
+        Assert.Equal(("Corvid/Lit", Color.Red), (Skin.ShaderName, Skin.Color));
+        Assert.True(module.SupportAlphaModifier);
+        Assert.Null(module.RuntimeShader);
     }
 
     [Fact]

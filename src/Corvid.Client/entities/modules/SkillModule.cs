@@ -27,7 +27,7 @@ public sealed class SkillModule
     public int UseSkillInOrderIndex;
     public int AwakeEnterSkillId;
 
-    /// <summary>The unscaled time at which the common cool-down last began.</summary>
+    /// <summary>The real time since start-up at which the common cool-down last began.</summary>
     public float mLastSkillUseTime;
     public float CommonCDOffset;
 

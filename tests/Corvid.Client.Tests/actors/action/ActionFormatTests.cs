@@ -100,6 +100,36 @@ public sealed class ActionFormatTests : ActionTest
         Log.Expect("unknow data type eTypeInt32List");
     }
 
+    // A value record of a type that values cannot have is logged, holds no payload and stands for 0.
+    [Theory]
+    [InlineData("07", "eTypeVector4")]
+    [InlineData("09", "eTypeAnimationCurve")]
+    [InlineData("0c", "12")]
+    public void AValueOfAnUnreadableTypeIsZeroAndTheNextByteStartsTheNextRecord(string code, string logged)
+    {
+        Log.Allow("unknow data type");
+        var source = ActionDataSource.CreateTextAsset(
+            new TextAsset(Hex($"02 0c000000 {code} 11000000 00 05000000  0300 00 00 00 00" + Trailer)) { Name = "odd" }
+        );
+        Log.Expect($"unknow data type {logged}");
+        Assert.Equal(new Dictionary<int, object?> { [12] = 0, [17] = 5 }, source.defaultSharedValues);
+        Assert.Equal(((ActionType)3, "id"), (source.mRootData.typeid, source.assetInstanceID));
+    }
+
+    [Fact]
+    public void ACurveWithoutKeysIsOneNumberAndReadsAsNoCurve()
+    {
+        // A curve of no keys, then an int: the int follows the key count in the int list.
+        ActionData record = ActionDataSource
+            .CreateTextAsset(new TextAsset(Hex("00 0300 02 09 00000000 00 07000000 00 00 00" + Trailer)))
+            .mRootData;
+        Assert.Equal([0, 7], record.int32data);
+        Assert.Null(record.floatdata);
+        record.BeginRead();
+        Assert.Null(record.ReadAnimationCurve());
+        Assert.Equal(7, record.ReadInt32());
+    }
+
     // Tables name the variables so, and trees store their ids.
     [Theory]
     [InlineData("#MOVETO", 0, typeof(Vector3))]

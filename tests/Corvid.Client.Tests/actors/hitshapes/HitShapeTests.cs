@@ -55,4 +55,39 @@ public sealed class HitShapeTests
         Rectangle.GetProjectivePoint(new Vector2(1f, 1f), 1f, new Vector2(0f, 4f), out Vector2 onSlope);
         Assert.Equal((new Vector2(5f, 2f), new Vector2(2f, 2f)), (onLevel, onSlope));
     }
+
+    [Fact]
+    public void APointInACircleGivesItsDistance()
+    {
+        Assert.True(new Circle { Radius = 2f }.Intersect(1.9f, 0f, out float distance));
+        Near.Equal(1.9f, distance);
+    }
+
+    // An opening of a full turn or more takes in the whole disk, behind the apex as well.
+    [Theory]
+    [InlineData(360f)]
+    [InlineData(400f)]
+    public void AFanOfAFullTurnOrMoreReachesBehindItsApex(float opening)
+    {
+        var fan = new Fan();
+        fan.Setup(Vector3.Zero, Vector3.Forward, 5f, opening);
+        Assert.True(fan.Intersect(new Vector3(0f, 0f, -3f), out _));
+        Assert.False(fan.Intersect(new Vector3(0f, 0f, -5.1f), out _));
+    }
+
+    // Shapes are set up again before each query; their properties alone leave what is tested as it was.
+    [Fact]
+    public void PropertiesSetWithoutASetupLeaveTheTestedShape()
+    {
+        var fan = new Fan();
+        fan.Setup(Vector3.Zero, Vector3.Forward, 5f, 90f);
+        fan.Angle = 10f;
+        Assert.True(fan.Intersect(new Vector3(2f, 0f, 3f), out _));
+
+        var box = new Rectangle();
+        box.Setup(Vector3.Zero, Vector2.Up, 2f, 2f, 0f);
+        (box.Center, box.Offset) = (new Vector2(10f, 10f), new Vector2(5f, 5f));
+        Assert.Equal((-1f, 1f, 0f, 2f), (box.left, box.right, box.bottom, box.top));
+        Assert.True(box.Intersect(new Vector3(0.5f, 0f, 1.5f), out _));
+    }
 }

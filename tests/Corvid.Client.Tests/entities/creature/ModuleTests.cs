@@ -77,6 +77,25 @@ public sealed class ModuleTests : CreatureTest
     }
 
     [Fact]
+    public void AComboRunsThroughItsStepsAndStartsOverAfterAPause()
+    {
+        var combo = new AttackModule { mNormalAttackIDList = [1, 2, 3] };
+        StepFrames(3);
+        foreach (int id in (int[])[1, 2, 3, 1])
+        {
+            Assert.Equal(id, combo.GetNormalAttackID());
+            combo.MarkUseNormalAttack();
+        }
+
+        // In the middle of the combo, a pause longer than the next step's cool-down and the break goes back to its start.
+        float pause = GetSkillCD(2, 0) + Framework.OptionInterface.PlayerSkill_BreakToFirstNormalAttack;
+        Step(pause - 0.1f);
+        Assert.Equal(2, combo.GetNormalAttackID());
+        Step(0.2f);
+        Assert.Equal((1, 0), (combo.GetNormalAttackID(), combo.mNextAttack));
+    }
+
+    [Fact]
     public void AHaloIsMadeOfClientBuffsAndStaysWhileHalosAreHidden()
     {
         ActorSystem.ActorModelBuilder.LoadHaloConfig();
