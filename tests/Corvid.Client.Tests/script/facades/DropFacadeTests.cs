@@ -48,6 +48,16 @@ public sealed class DropFacadeTests : CombatTest
     }
 
     [Fact]
+    public void LootFliesTheWayItsCarrierSaysOrTheUsualWay()
+    {
+        Assert.Equal([5, 800, 6, 0, 1, 300, 50, -100, 200, 200], DropObjectInterface.EffectMovement);
+        var other = new GameObject("Other drops").AddComponent<DropObjectInterface>();
+        other.mEffectMovement = [6, 1];
+        other.StartupApplication();
+        Assert.Equal([6, 1], DropObjectInterface.EffectMovement);
+    }
+
+    [Fact]
     public void TheCollectCoolDownStartsWhenAskedOutsideOne()
     {
         DropObjectInterface.CollectCD = 1f;
