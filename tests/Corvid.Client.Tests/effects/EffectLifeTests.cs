@@ -1,6 +1,7 @@
 using CorvidEngine.Animation;
 using CorvidEngine.Particles;
 using CorvidEngine.Rendering;
+using Framework;
 using GameEffects;
 using GameLogic;
 
@@ -397,6 +398,18 @@ public sealed class EffectLifeTests : EffectTest
         creature.Transform.Position = Vector3.Right * 9f;
         Assert.Empty(Live(Endless));
         Assert.Equal((5f, 3f), (Live(Hit)[0].Transform.Position.X, Live(OtherHit)[0].Transform.Position.X));
+    }
+
+    [Fact]
+    public void AWorldEffectOffTheGridStandsAtHeightZeroAndALayerWithoutAnEffectHasNone()
+    {
+        EffectInterface.PlayEffect_WorldXZ(Endless, 2f, 3f, new Vector3(0f, 90f, 0f));
+        StepUntil(() => Live(Endless).Count == 1);
+        Assert.Equal(new Vector3(2f, 0f, 3f), Live(Endless)[0].Transform.Position);
+
+        EffectInterface.SetDowloadEffectOfLayer(3, 7);
+        EffectInterface.SetDowloadEffectOfLayer(3, 9);
+        Assert.Equal((9, 0), (EffectInterface.GetDowloadEffectOfLayer(3), EffectInterface.GetDowloadEffectOfLayer(4)));
     }
 
     [Fact]

@@ -371,7 +371,9 @@ public sealed class CreatureNodeTests : ActionTest
     [InlineData(false)]
     public void ATreeStoppedBeforeItsInputSwitchStillLeavesTheInputAsItAsks(bool enableInput)
     {
-        var input = new GameObject("input").AddComponent<Framework.PlayerInput>();
+        var input = Framework.PlayerInput.hasInstance
+            ? Framework.PlayerInput.Instance
+            : new GameObject("input").AddComponent<Framework.PlayerInput>();
         if (enableInput)
             input.UnSubcribe();
         string flag = enableInput ? "true" : "false";

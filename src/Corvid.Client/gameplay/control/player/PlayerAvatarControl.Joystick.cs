@@ -8,7 +8,9 @@ namespace GameState;
 public static partial class PlayerAvatarControl
 {
     /// <summary>The degrees that the stick may turn within one walk.</summary>
-    private const float WalkAngleDiff = 15f;
+    public static int WalkAngleDiff = DefaultWalkAngleDiff;
+
+    private const int DefaultWalkAngleDiff = 15;
 
     /// <summary>The least change, in degrees, for which a slide is worth a new walk.</summary>
     private const float AvoidWalkAngleDiff = 2f;

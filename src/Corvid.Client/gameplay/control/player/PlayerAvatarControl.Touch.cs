@@ -10,7 +10,9 @@ namespace GameState;
 public static partial class PlayerAvatarControl
 {
     /// <summary>The seconds for which a held touch still counts as a tap.</summary>
-    private const float TouchSwitchToJoyStickInterval = 0.3f;
+    public static float TouchSwitchToJoyStickInterval = DefaultTouchSwitchToJoyStickInterval;
+
+    private const float DefaultTouchSwitchToJoyStickInterval = 0.3f;
 
     /// <summary>A touch held nearer than this to the player stops it.</summary>
     private const float TouchDownDragDistance = 0.5f;

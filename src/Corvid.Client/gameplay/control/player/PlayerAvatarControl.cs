@@ -93,5 +93,6 @@ public static partial class PlayerAvatarControl
         (s_canCheckTeleport, s_lastJumpTime, s_lastTeleportNotice) = (true, float.MinValue, float.MinValue);
         (s_teleportCheckInterval, s_disabledTeleportErrorInterval) = (DefaultTeleportInterval, DefaultTeleportInterval);
         ResetTeleportDisabled();
+        (WalkAngleDiff, TouchSwitchToJoyStickInterval) = (DefaultWalkAngleDiff, DefaultTouchSwitchToJoyStickInterval);
     }
 }

@@ -8,7 +8,8 @@ public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
 
     public TextAsset? SkillDamageConfigDataAsset;
 
-    private Dictionary<int, NumberStringOperation[]> _groups = [];
+    /// <summary>The entries of each display group, in the order in which they are tried.</summary>
+    public Dictionary<int, NumberStringOperation[]> SkillDamageConfig = [];
 
     /// <summary>How an entry's number is compared with the input.</summary>
     public enum OpCode
@@ -27,7 +28,7 @@ public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
     {
         if (!hasInstance)
             return null;
-        foreach (NumberStringOperation entry in Instance._groups.GetValueOrDefault(index) ?? [])
+        foreach (NumberStringOperation entry in Instance.SkillDamageConfig.GetValueOrDefault(index) ?? [])
         {
             if (entry.Accepts(input))
                 return entry;
@@ -41,16 +42,18 @@ public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
         TextAsset? table = SkillDamageConfigDataAsset;
         SkillDamageConfigDataAsset = null;
         if (table.IsAlive())
-            _groups = JsonSerializer.Deserialize<Dictionary<int, NumberStringOperation[]>>(table.Text, Options) ?? [];
+            SkillDamageConfig = JsonSerializer.Deserialize<Dictionary<int, NumberStringOperation[]>>(
+                table.Text,
+                Options
+            ) ?? [];
     }
 
-    /// <summary>A test of the flags, with the floating-text kind and the prefix that it chooses.</summary>
-    public sealed class NumberStringOperation
+    /// <summary>A test of a number, and the floating-text kind that it chooses.</summary>
+    public class NumberOperation
     {
         public int numVal;
         public OpCode opCode;
         public int retNumber;
-        public string? retString;
 
         public bool Accepts(int input) =>
             opCode switch
@@ -63,5 +66,11 @@ public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
                 OpCode.ls => numVal < input,
                 _ => opCode == OpCode.any,
             };
+    }
+
+    /// <summary>A test of the damage's flags, with the prefix that it puts before the number.</summary>
+    public sealed class NumberStringOperation : NumberOperation
+    {
+        public string? retString;
     }
 }

@@ -19,8 +19,13 @@ public sealed partial class DropObjectInterface
     private const byte PickedUp = 0;
     private const byte BagIsFull = 2;
 
+    private static readonly int[] DefaultEffectMovement = [5, 800, 6, 0, 1, 300, 50, -100, 200, 200];
+
     private OnRecvDropObjectPickup? OnRecvDropObjectPickupSuccessHandler;
     private OnRecvDropObjectPickup? OnRecvDropObjectPickupErrorHandler;
+
+    /// <summary>The flight of looted drops that the carrying content gives; left empty, the usual one is taken.</summary>
+    public List<int> mEffectMovement = [];
 
     static DropObjectInterface()
     {
@@ -56,7 +61,7 @@ public sealed partial class DropObjectInterface
         };
 
     /// <summary>How a looted drop flies: the type of movement, then its parameters.</summary>
-    public static IReadOnlyList<int> EffectMovement { get; } = [5, 800, 6, 0, 1, 300, 50, -100, 200, 200];
+    public static IReadOnlyList<int> EffectMovement { get; private set; } = DefaultEffectMovement;
 
     private static float CollectCDTimestamp { get; set; }
 
@@ -114,6 +119,9 @@ public sealed partial class DropObjectInterface
         NetworkManager.Instance.Register(15, 3, Recv_RemoveDropObject);
         NetworkManager.Instance.Register(15, 4, Recv_UpdateDropTimeOut);
         NetworkManager.Instance.Register(26, 7, Recv_ClientDropObject);
+        if (mEffectMovement.Count == 0)
+            mEffectMovement.AddRange(DefaultEffectMovement);
+        EffectMovement = mEffectMovement;
     }
 
     public void LeaveSceneMap(bool param)
@@ -141,6 +149,7 @@ public sealed partial class DropObjectInterface
     {
         (CollectRange, CollectCD, CollectAITimeout, NotifyMsgCoolDown, CollectCDTimestamp) = (0.5f, 1f, 1f, 5f, 0f);
         BagIsMax = IsOutSideLoot = HasDropObjectPickUp = false;
+        EffectMovement = DefaultEffectMovement;
     }
 
     private static void Recv_RemoveDropObject(NetPacket packet)

@@ -24,35 +24,80 @@ public sealed partial class PlayerInput
 
     public static void SetTOUCHMASK(int mask) => Instance.TOUCHMASK = mask;
 
+    public bool supportPinch;
+    public bool supportTouch;
+    public bool supportSwipe;
+    public bool supportTap;
+
+    /// <summary>Adds the handlers of each group of gestures that has none yet.</summary>
     public void Subscribe()
     {
-        UnSubcribe();
-        Gestures.Pinch += OnPinch;
-        Gestures.PinchOut += OnPinchOut;
-        Gestures.PinchIn += OnPinchIn;
-        Gestures.PinchEnd += OnPinchEnd;
-        Gestures.TouchStart += OnTouchStart;
-        Gestures.TouchHeld += OnTouchDown;
-        Gestures.TouchUp += OnTouchUp;
-        Gestures.SwipeStart += OnSwipeStart;
-        Gestures.Swipe += OnSwipe;
-        Gestures.SwipeEnd += OnSwipeEnd;
-        Gestures.DoubleTap += OnDoubleTap;
+        if (!supportPinch)
+        {
+            Gestures.Pinch += OnPinch;
+            Gestures.PinchOut += OnPinchOut;
+            Gestures.PinchIn += OnPinchIn;
+            Gestures.PinchEnd += OnPinchEnd;
+            supportPinch = true;
+        }
+        if (!supportTouch)
+        {
+            Gestures.TouchStart += OnTouchStart;
+            Gestures.TouchHeld += OnTouchDown;
+            Gestures.TouchUp += OnTouchUp;
+            supportTouch = true;
+        }
+        if (!supportSwipe)
+        {
+            Gestures.SwipeStart += OnSwipeStart;
+            Gestures.Swipe += OnSwipe;
+            Gestures.SwipeEnd += OnSwipeEnd;
+            supportSwipe = true;
+        }
+        if (!supportTap)
+        {
+            Gestures.DoubleTap += OnDoubleTap;
+            supportTap = true;
+        }
     }
 
     public void UnSubcribe()
     {
-        Gestures.Pinch -= OnPinch;
-        Gestures.PinchOut -= OnPinchOut;
-        Gestures.PinchIn -= OnPinchIn;
-        Gestures.PinchEnd -= OnPinchEnd;
-        Gestures.TouchStart -= OnTouchStart;
-        Gestures.TouchHeld -= OnTouchDown;
-        Gestures.TouchUp -= OnTouchUp;
-        Gestures.SwipeStart -= OnSwipeStart;
-        Gestures.Swipe -= OnSwipe;
-        Gestures.SwipeEnd -= OnSwipeEnd;
-        Gestures.DoubleTap -= OnDoubleTap;
+        if (supportSwipe)
+        {
+            Gestures.SwipeStart -= OnSwipeStart;
+            Gestures.Swipe -= OnSwipe;
+            Gestures.SwipeEnd -= OnSwipeEnd;
+            supportSwipe = false;
+        }
+        if (supportTap)
+        {
+            Gestures.DoubleTap -= OnDoubleTap;
+            supportTap = false;
+        }
+        if (supportTouch)
+        {
+            Gestures.TouchStart -= OnTouchStart;
+            Gestures.TouchHeld -= OnTouchDown;
+            Gestures.TouchUp -= OnTouchUp;
+            supportTouch = false;
+        }
+        if (supportPinch)
+        {
+            Gestures.Pinch -= OnPinch;
+            Gestures.PinchOut -= OnPinchOut;
+            Gestures.PinchIn -= OnPinchIn;
+            Gestures.PinchEnd -= OnPinchEnd;
+            supportPinch = false;
+        }
+    }
+
+    /// <summary>Also sets how the main player's control tells a tap from a drag, and how far the stick may turn in one walk.</summary>
+    public void SetParams(float touchDownTime, int angle, float switchInterval)
+    {
+        touchDownInterval = touchDownTime;
+        PlayerAvatarControl.WalkAngleDiff = angle;
+        PlayerAvatarControl.TouchSwitchToJoyStickInterval = switchInterval;
     }
 
     private static Vector3? WorldPointOf(Gesture gesture) =>

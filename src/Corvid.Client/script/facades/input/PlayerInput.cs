@@ -10,7 +10,8 @@ namespace Framework;
 /// <summary>Offers the player's gestures to a script table, and hands those that it does not take to the main player's control.</summary>
 public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>, IGameStateListener
 {
-    private HashSet<int>[] TouchFilters =
+    /// <summary>The entity types that touches pass over; the touch handlers use the first set.</summary>
+    public static HashSet<int>[] TouchFilters =
     [
         [],
     ];
@@ -51,9 +52,9 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
 
     /// <summary>Makes empty sets of the entity types that touches pass over. The touch handlers use the first.</summary>
     public static void CreateTouchFilters(int count) =>
-        Instance.TouchFilters = [.. Enumerable.Range(0, count).Select(_ => new HashSet<int>())];
+        TouchFilters = [.. Enumerable.Range(0, count).Select(_ => new HashSet<int>())];
 
-    public static void AddTouchFilter(int index, int entityType) => Instance.TouchFilters[index].Add(entityType);
+    public static void AddTouchFilter(int index, int entityType) => TouchFilters[index].Add(entityType);
 
     public static void OnSelectTarget(long handle) => TellOfHandle(InputEvent.onSelectTarget, handle);
 
@@ -112,6 +113,7 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
     protected override void OnCreated()
     {
         base.OnCreated();
+        CreateTouchFilters(1);
         new GameObject(nameof(GestureRecognizer)).AddComponent<GestureRecognizer>().GameObject.KeepAcrossScenes();
     }
 

@@ -17,6 +17,9 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     public PerformanceSetting MidPerformanceSetting = new();
     public PerformanceSetting HighPerformanceSetting = new();
 
+    /// <summary>Kept with the scene's other performance values; the sampling does not read them.</summary>
+    public List<CachedAssetGroupDynamicOverride> mCachedAssetGroupDynamicOverride = [];
+
     private readonly List<float> fpsList = [];
     private int m_Frames;
     private float m_LastInterval;

@@ -31,6 +31,8 @@ public static partial class ResourceHelper
         Action<int>? finishCallback
     ) : IUnCompressTask
     {
+        private Action<int>? _finishCallback = finishCallback;
+
         public string? getZipFileName() => zipFileName;
 
         public string getDestFoldName() => destFoldName;
@@ -41,10 +43,13 @@ public static partial class ResourceHelper
 
         public MemoryStream? getMemoryStream() => zipfileContent;
 
+        // The code is reported once, and not at all after the game has quit.
         public void OnFinishUnCompress(CommonStateCode eCode)
         {
+            Action<int>? callback = _finishCallback;
+            _finishCallback = null;
             if (!GameFrame.IsQuitted)
-                finishCallback?.Invoke((int)eCode);
+                callback?.Invoke((int)eCode);
         }
     }
 }

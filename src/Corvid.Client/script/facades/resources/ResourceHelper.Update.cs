@@ -73,6 +73,10 @@ public static partial class ResourceHelper
         Updates.ReInstall(flag, callback);
     }
 
+    /// <summary>Restoring an earlier set of resources is not offered; the scripts cannot reach this.</summary>
+    public static void UpdateManager_Restore() =>
+        throw new NotImplementedException("restoring earlier resources is not supported");
+
     public static float UpdateManager_CheckDownloadInGroup(int groupid) => Updates.CheckDownloadInGroup(groupid);
 
     public static float UpdateManager_GetGroupSize(int groupid) => Updates.GetGroupSize(groupid);
