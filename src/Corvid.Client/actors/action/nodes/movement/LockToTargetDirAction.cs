@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+
 namespace ActionSystem;
 
 /// <summary>Turns the creature on the spot to its target direction.</summary>
@@ -22,4 +24,17 @@ public sealed class LockToTargetDirAction : Action
     }
 
     protected override ActionStatus OnUpdate() => SuccessOnce(mCreature is not { } creature || _turn.Tick(creature));
+
+    /// <summary>For inspection: the creature's yaw in yellow and the one it turns to in red, one and a half hit radii long.</summary>
+    public override void OnDrawGizmos()
+    {
+        if (mCreature is not { } creature)
+            return;
+        Vector3 from = creature.Transform.Position;
+        float length = creature.mRadiusForSkillCollision * 1.5f;
+        DebugDraw.Line(from, from + Along(creature.Dir) * length, Color.Yellow);
+        DebugDraw.Line(from, from + Along(creature.TargetDir) * length, Color.Red);
+    }
+
+    private static Vector3 Along(float yaw) => Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
 }
