@@ -19,7 +19,8 @@ public class TextEx : Text, IGrayUI
     {
         Init();
         _gray = gray;
-        Material = gray ? _grayMat.OrNull() : _orgMaterial;
+        // Before the first frame the shared grey material has not been taken yet.
+        Material = gray ? _grayMat.OrNull() ?? SlotPrefabCollection.GrayMaterial : _orgMaterial;
     }
 
     protected override void OnFirstFrame()
