@@ -62,6 +62,21 @@ public sealed class ImageComponentTests : ControlTest
     }
 
     [Fact]
+    public void AnElementKeepsItsRelativePlaceOnAnyScreen()
+    {
+        Screen.ReportSize(1920, 1080);
+        var image = Make<Image>("""{ "RectTransform": {}, "Image": {} }""");
+        image.Transform.LocalPosition = new Vector3(320f, -180f, 0f);
+        image.GameObject.AddComponent<UILocation>();
+        var centred = Make<Image>("""{ "RectTransform": {}, "Image": {} }""");
+        centred.Transform.LocalPosition = new Vector3(0f, 90f, 0f);
+        centred.GameObject.AddComponent<UILocation>();
+        Step();
+        Assert.Equal(new Vector3(480f, -270f, 0f), image.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0f, 135f, 0f), centred.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void ATextureThatDoesNotMoveStaysWhereItIs()
     {
         var raw = Make<RawImage>("""{ "RectTransform": {}, "RawImage": {} }""");
