@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 
 namespace Corvid.Client.Tests;
@@ -54,6 +55,32 @@ public sealed class ToggleTests : ControlTest
         Assert.Equal(40f, knob.Transform.LocalPosition.X);
         knob.Clicked.Invoke();
         Assert.True(toggle.IsSelect());
+    }
+
+    [Theory]
+    [InlineData(false, "a:1 b:2")]
+    [InlineData(true, "a:1 a:1 b:2 b:2")]
+    public void ATabberReportsTheCurrentButtonAgainOnlyWhenAskedAndHighlightsIt(bool moreClick, string expected)
+    {
+        var tabber = new GameObject("Tabs").AddComponent<Tabber>();
+        tabber.moreClick = moreClick;
+        (Sprite normal, Sprite lit) = (new(new Texture2D(2, 2)), new(new Texture2D(2, 2)));
+        tabber.SetHightLight(normal, lit);
+        List<string> heard = [];
+        tabber.SetBtnCall = (button, data) => heard.Add($"{button.Name}:{data}");
+        Image a = Make<Image>("""{ "RectTransform": {}, "Image": {} }""");
+        Image b = Make<Image>("""{ "RectTransform": {}, "Image": {} }""");
+        (a.GameObject.Name, b.GameObject.Name) = ("a", "b");
+        tabber.AddBtn(a.GameObject, 1);
+        tabber.AddBtn(b.GameObject, 2);
+        tabber.AddBtn(b.GameObject, 3);
+
+        tabber.FocusOn(a.GameObject);
+        a.Require<TouchEvent>().ClickInvoke();
+        b.Require<TouchEvent>().ClickInvoke();
+        b.Require<TouchEvent>().ClickInvoke();
+        Assert.Equal(expected, string.Join(' ', heard));
+        Assert.Equal((normal, lit), (a.Sprite, b.Sprite));
     }
 
     [Fact]
