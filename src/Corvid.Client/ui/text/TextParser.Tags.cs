@@ -44,24 +44,24 @@ public sealed partial class TextParser
         for (int index = 0; index < element.Length; index++)
         {
             index = GatherUntil(ATTR_KV_TOKEN, element, index);
-            string piece = Take();
+            string gathered = Take();
             if (index == element.Length)
             {
                 if (!lacksKey)
-                    Pairs[sAttrCount++] = key is null ? new(piece, null) : new(key, piece);
+                    Pairs[sAttrCount++] = key is null ? new(gathered, null) : new(key, gathered);
             }
-            else if (piece.Length == 0)
+            else if (gathered.Length == 0)
             {
                 lacksKey = true;
                 callbackError?.Invoke($"[attr] missing key of string \"{element}\"");
             }
             else if (key is null)
             {
-                key = piece;
+                key = gathered;
             }
             else
             {
-                Pairs[sAttrCount++] = new(key, piece);
+                Pairs[sAttrCount++] = new(key, gathered);
                 key = null;
             }
         }

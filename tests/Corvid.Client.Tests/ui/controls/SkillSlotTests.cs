@@ -5,14 +5,18 @@ namespace Corvid.Client.Tests;
 
 public sealed class SkillSlotTests : ControlTest
 {
-    private static T Part<T>(string name)
+    private static T Child<T>(string name)
         where T : Component => Make<T>($$"""{ "RectTransform": {}, "{{name}}": {} }""");
 
     [Fact]
     public void ASlotWithoutASkillHidesItsButtonAndShowsItsLevelOnlyAboveZero()
     {
         var slot = new GameObject("Slot").AddComponent<normalSkillSlotItem>();
-        (slot.icon, slot.subBtn, slot.level) = (Part<ImageEx>("ImageEx"), Part<Button>("Button"), Part<Text>("Text"));
+        (slot.icon, slot.subBtn, slot.level) = (
+            Child<ImageEx>("ImageEx"),
+            Child<Button>("Button"),
+            Child<Text>("Text")
+        );
         slot.levelPanel = slot.level.GameObject;
 
         slot.SetSkillId(0);
@@ -44,7 +48,7 @@ public sealed class SkillSlotTests : ControlTest
     public void ATipRowShowsAnExtraValueOnlyWhenThereIsOneAndATipHidesItsConditionOnceActive()
     {
         var row = new GameObject("Row").AddComponent<skillTipsItem>();
-        (row.attrValue, row.attrExtValue) = (Part<Text>("Text"), Part<Text>("Text"));
+        (row.attrValue, row.attrExtValue) = (Child<Text>("Text"), Child<Text>("Text"));
         row.SetAttrValue(30);
         row.SetAttrExtValue(0);
         Assert.False(row.attrExtValue.GameObject.ActiveSelf);
@@ -53,7 +57,7 @@ public sealed class SkillSlotTests : ControlTest
         Assert.Equal(("30", "+5"), (row.attrValue.Content, row.attrExtValue.Content));
 
         var tip = new GameObject("Tip").AddComponent<skillTipsCMP>();
-        (tip.txtActive, tip.txtActiveDesc) = (new GameObject("Condition"), Part<Text>("Text"));
+        (tip.txtActive, tip.txtActiveDesc) = (new GameObject("Condition"), Child<Text>("Text"));
         tip.SetActiveInfo("神兵", 3);
         Assert.Equal("神兵进阶至3阶激活", tip.txtActiveDesc.Content);
         tip.SetSkillActive(true);

@@ -130,19 +130,19 @@ public class CSGUIGradient : MeshEffect
             Color color = Color.White;
             if (_colors.Length > 0)
             {
-                (int from, int to, float part) = Locate(_colors.Length, index => _colors[index].time, time);
-                color = Color.Lerp(_colors[from].color, _colors[to].color, part);
+                (int from, int to, float fraction) = Locate(_colors.Length, index => _colors[index].time, time);
+                color = Color.Lerp(_colors[from].color, _colors[to].color, fraction);
             }
             if (_alphas.Length > 0)
             {
-                (int from, int to, float part) = Locate(_alphas.Length, index => _alphas[index].time, time);
-                color.A = Maths.Lerp(_alphas[from].alpha, _alphas[to].alpha, part);
+                (int from, int to, float fraction) = Locate(_alphas.Length, index => _alphas[index].time, time);
+                color.A = Maths.Lerp(_alphas[from].alpha, _alphas[to].alpha, fraction);
             }
             return color;
         }
 
         /// <summary>The two keys around a place, and how far it lies from the first to the second.</summary>
-        private static (int From, int To, float Part) Locate(int count, Func<int, float> timeOf, float time)
+        private static (int From, int To, float Fraction) Locate(int count, Func<int, float> timeOf, float time)
         {
             if (!float.IsFinite(time) || time <= timeOf(0))
                 return (0, 0, 0f);
