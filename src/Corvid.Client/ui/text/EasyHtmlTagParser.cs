@@ -3,10 +3,23 @@ using System.Text;
 /// <summary>Finds the tags in a text, and counts the glyphs before each.</summary>
 public sealed class EasyHtmlTagParser
 {
-    private readonly StringBuilder _tag = new();
+    // One buffer for every scanner on a thread; a game scans on its main thread alone.
+    [ThreadStatic]
+    private static StringBuilder? s_TagSB;
 
     /// <summary>Gets the position of a tag's '&gt;' and the whole tag. Its result is ignored.</summary>
     public delegate bool OnTagDelegate(int index, string content, EasyHtmlTagParser parser);
+
+    public enum TagState
+    {
+        NONE = 0,
+
+        /// <summary>Inside a tag.</summary>
+        BEGIN = 1,
+
+        /// <summary>After a tag.</summary>
+        END = 2,
+    }
 
     public OnTagDelegate? onTag { get; set; }
 
@@ -15,26 +28,38 @@ public sealed class EasyHtmlTagParser
 
     public void ParseTags(string input)
     {
-        _tag.Clear();
+        StringBuilder tag = s_TagSB ??= new StringBuilder();
+        tag.Clear();
         chQuedIndex = 0;
+        TagState state = TagState.NONE;
         for (int index = 0; index < input.Length; index++)
         {
             char character = input[index];
-            if (character is '\r' or '\n')
-                continue;
-
-            if (character == '>')
+            switch (character)
             {
-                onTag?.Invoke(index, _tag.Append(character).ToString(), this);
-                _tag.Clear();
-            }
-            else if (character == '<' || _tag.Length > 0)
-            {
-                _tag.Append(character);
-            }
-            else if (character is not (' ' or '\t'))
-            {
-                chQuedIndex++;
+                case '\r' or '\n':
+                    break;
+                case ' ' or '\t':
+                    if (state == TagState.BEGIN)
+                        tag.Append(character);
+                    break;
+                case '<':
+                    // Whatever an unclosed tag gathered stays in front of the new one.
+                    tag.Append(character);
+                    state = TagState.BEGIN;
+                    break;
+                case '>':
+                    string content = tag.Append(character).ToString();
+                    tag.Clear();
+                    state = TagState.END;
+                    onTag?.Invoke(index, content, this);
+                    break;
+                default:
+                    if (state == TagState.BEGIN)
+                        tag.Append(character);
+                    else
+                        chQuedIndex++;
+                    break;
             }
         }
     }

@@ -3,9 +3,11 @@ using CorvidEngine.UI;
 /// <summary>Turns the typed escapes \n, \t and \r in the text on its object into those characters, once.</summary>
 public sealed class TextESCSupport : Behaviour
 {
+    public Text? t;
+
     protected override void OnFirstFrame()
     {
-        Text text = this.Require<Text>();
-        text.Content = text.Content.Replace(@"\n", "\n").Replace(@"\t", "\t").Replace(@"\r", "\r");
+        t = this.Require<Text>();
+        t.Content = t.Content.Replace(@"\n", "\n").Replace(@"\t", "\t").Replace(@"\r", "\r");
     }
 }

@@ -8,11 +8,15 @@ public sealed class TextMeshOutline : MeshEffect
     public float m_SizeY = 1f;
     public Color m_GlowColor;
 
+    // One list for every outline on a thread; a game rebuilds its meshes on the main thread, one at a time.
+    [ThreadStatic]
+    private static List<UIVertex>? s_tempVertices;
+
     public override void ModifyMesh(MeshBuilder mesh)
     {
-        using var vertices = new ScratchList<UIVertex>();
-        mesh.GetTriangleList(vertices.Items);
-        for (Span<UIVertex> rest = CollectionsMarshal.AsSpan(vertices.Items); rest.Length >= 3; rest = rest[3..])
+        List<UIVertex> vertices = s_tempVertices ??= [];
+        mesh.GetTriangleList(vertices);
+        for (Span<UIVertex> rest = CollectionsMarshal.AsSpan(vertices); rest.Length >= 3; rest = rest[3..])
         {
             Vector2 min = Vector2.Min(rest[0].Uv0, Vector2.Min(rest[1].Uv0, rest[2].Uv0));
             Vector2 max = Vector2.Max(rest[0].Uv0, Vector2.Max(rest[1].Uv0, rest[2].Uv0));
@@ -23,7 +27,7 @@ public sealed class TextMeshOutline : MeshEffect
                 vertex.Uv1 = new(m_SizeX, m_SizeY);
             }
         }
-        mesh.SetTriangleList(vertices.Items);
+        mesh.SetTriangleList(vertices);
     }
 
     protected override void OnDestroyed()

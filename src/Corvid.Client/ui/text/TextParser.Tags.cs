@@ -1,29 +1,38 @@
+using System.Text;
+
 public sealed partial class TextParser
 {
     private const int MostPairs = 32;
 
-    // One table for every parser: a tag's pairs are only read inside the element callback, and parsing is for the
-    // main thread alone.
-    private static KeyValue[]? s_pairs;
+    // One table, count and buffer for every parser: a tag's pairs are only read inside the element callback. A game
+    // parses on its main thread alone; tests may parse on several, each with its own.
+    [ThreadStatic]
+    private static KeyValue[]? sAttrMap;
 
-    private int _pairCount;
+    [ThreadStatic]
+    private static int sAttrCount;
+
+    [ThreadStatic]
+    private static StringBuilder? sElementBuffer;
 
     /// <summary>Makes the shared table of a tag's pairs, once; start-up calls it before any text is parsed.</summary>
-    public static void Init() => _ = Pairs;
+    public static void Init() => sAttrMap ??= new KeyValue[MostPairs];
 
-    private static KeyValue[] Pairs => s_pairs ??= new KeyValue[MostPairs];
+    private static KeyValue[] Pairs => sAttrMap ??= new KeyValue[MostPairs];
+
+    private static StringBuilder Buffer => sElementBuffer ??= new StringBuilder(256);
 
     private void ParseAttribute(string tag)
     {
-        _pairCount = 0;
+        sAttrCount = 0;
         for (int index = 0; index < tag.Length; index++)
         {
             index = GatherUntil(ELEMENT_DELIM_TOKEN, tag, index);
             ParseKeyValue(Take());
         }
 
-        if (_pairCount > 0)
-            callbackElement?.Invoke(Pairs, _pairCount);
+        if (sAttrCount > 0)
+            callbackElement?.Invoke(Pairs, sAttrCount);
         else
             callbackError?.Invoke($"[parser] missing token \"{tag}\"");
     }
@@ -35,24 +44,24 @@ public sealed partial class TextParser
         for (int index = 0; index < element.Length; index++)
         {
             index = GatherUntil(ATTR_KV_TOKEN, element, index);
-            string piece = Take();
+            string gathered = Take();
             if (index == element.Length)
             {
                 if (!lacksKey)
-                    Pairs[_pairCount++] = key is null ? new(piece, null) : new(key, piece);
+                    Pairs[sAttrCount++] = key is null ? new(gathered, null) : new(key, gathered);
             }
-            else if (piece.Length == 0)
+            else if (gathered.Length == 0)
             {
                 lacksKey = true;
                 callbackError?.Invoke($"[attr] missing key of string \"{element}\"");
             }
             else if (key is null)
             {
-                key = piece;
+                key = gathered;
             }
             else
             {
-                Pairs[_pairCount++] = new(key, piece);
+                Pairs[sAttrCount++] = new(key, gathered);
                 key = null;
             }
         }
@@ -65,7 +74,7 @@ public sealed partial class TextParser
         {
             if (text[index] == DISCARD_TOKEN && text.AsSpan(index + 1).StartsWith(separator))
                 index++;
-            _gathered.Append(text[index]);
+            Buffer.Append(text[index]);
         }
         return index;
     }

@@ -15,8 +15,6 @@ public sealed partial class TextParser
     /// <summary>The '#' and three digits.</summary>
     public const int MAX_SHORTCUT_CHAR = 4;
 
-    private readonly StringBuilder _gathered = new(256);
-
     public delegate void cbText(string? text);
 
     /// <summary>Gets a tag's pairs in a table that the next tag overwrites.</summary>
@@ -42,24 +40,26 @@ public sealed partial class TextParser
     }
 
     public void SetupCallbacks(
-        cbText onText,
-        cbElement onElement,
-        cbText onError,
-        cbText onNewLine,
-        cbText onShortcut
+        cbText cbText_,
+        cbElement cbElement_,
+        cbText cbError_,
+        cbText cbNewLine_,
+        cbText _callbackShortcut
     ) =>
         (callbackText, callbackElement, callbackError, callbackNewLine, callbackShortcut) = (
-            onText,
-            onElement,
-            onError,
-            onNewLine,
-            onShortcut
+            cbText_,
+            cbElement_,
+            cbError_,
+            cbNewLine_,
+            _callbackShortcut
         );
 
     /// <summary>Shortcuts are recognised whatever <paramref name="bSupportShortcut"/> says.</summary>
     public void ParseString(string buffer, bool bSupportShortcut)
     {
-        _gathered.Clear();
+        // What a parse that failed on an overfull tag left behind does not belong to this text.
+        Buffer.Clear();
+        sAttrCount = 0;
         bool isInTag = false;
         for (int index = 0; index < buffer.Length; index++)
         {
@@ -78,19 +78,19 @@ public sealed partial class TextParser
                     isInTag = true;
                     break;
                 case CLOSE_TOKEN when isInTag:
-                    if (_gathered.Length > 0)
+                    if (Buffer.Length > 0)
                         ParseAttribute(Take());
                     isInTag = false;
                     break;
                 case CLOSE_TOKEN:
                     callbackError?.Invoke($"[parser] missing token {OPEN_TOKEN} at {index}");
-                    _gathered.Append(CLOSE_TOKEN);
+                    Buffer.Append(CLOSE_TOKEN);
                     break;
                 case DISCARD_TOKEN when buffer.AsSpan(index + 1) is [OPEN_TOKEN or CLOSE_TOKEN or DISCARD_TOKEN, ..]:
-                    _gathered.Append(buffer[++index]);
+                    Buffer.Append(buffer[++index]);
                     break;
                 default:
-                    _gathered.Append(buffer[index]);
+                    Buffer.Append(buffer[index]);
                     break;
             }
         }
@@ -107,7 +107,10 @@ public sealed partial class TextParser
         while (digits < MAX_SHORTCUT_CHAR - 1 && digits < rest.Length && char.IsDigit(rest[digits]))
             digits++;
         if (digits > 0)
+        {
             callbackShortcut?.Invoke(rest[..digits].ToString());
+            sAttrCount = 0;
+        }
         else
             Deliver(STRING_SHORTCUT_TOKEN);
         return digits;
@@ -115,7 +118,7 @@ public sealed partial class TextParser
 
     private void Flush()
     {
-        if (_gathered.Length > 0)
+        if (Buffer.Length > 0)
             Deliver(Take());
     }
 
@@ -123,8 +126,8 @@ public sealed partial class TextParser
 
     private string Take()
     {
-        string text = _gathered.ToString();
-        _gathered.Clear();
+        string text = Buffer.ToString();
+        Buffer.Clear();
         return text;
     }
 }

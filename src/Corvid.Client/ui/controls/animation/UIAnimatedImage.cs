@@ -13,53 +13,62 @@ public class UIAnimatedImage : Behaviour
     public bool IsLoop = true;
     public List<Sprite> _mSpriteArray = [];
 
-    private readonly Dictionary<int, DelegateAnmEvent?> _events = [];
-    private Image? _image;
-    private int _frame;
-    private float _elapsed;
+    private readonly Dictionary<int, List<DelegateAnmEvent>> _mAnimationEvents = [];
+    private Image? _mSpritePlayer;
+    private int _mCurrentFrameIndex;
+    private float _mFrameDeltaTime;
 
     public delegate void DelegateAnmEvent();
 
-    public float SpritePlayerWidth => _image.OrNull()?.RectTransform.Rect.Width ?? 0f;
-    public float SpritePlayerHeight => _image.OrNull()?.RectTransform.Rect.Height ?? 0f;
+    public float SpritePlayerWidth => _mSpritePlayer.OrNull()?.RectTransform.Rect.Width ?? 0f;
+    public float SpritePlayerHeight => _mSpritePlayer.OrNull()?.RectTransform.Rect.Height ?? 0f;
     public int FrameCount => _mSpriteArray.Count;
 
-    public void RegistMovieEvent(int frame, DelegateAnmEvent delEvent) =>
-        _events[frame] = _events.GetValueOrDefault(frame) + delEvent;
+    public void RegistMovieEvent(int frame, DelegateAnmEvent delEvent)
+    {
+        if (!_mAnimationEvents.TryGetValue(frame, out List<DelegateAnmEvent>? events))
+            _mAnimationEvents[frame] = events = [];
+        events.Add(delEvent);
+    }
 
     public void UnregistMovieEvent(int frame, DelegateAnmEvent delEvent) =>
-        _events[frame] = _events.GetValueOrDefault(frame) - delEvent;
+        _mAnimationEvents.GetValueOrDefault(frame)?.Remove(delEvent);
 
     public void Play(int frameIndex)
     {
-        if (FrameCount == 0 || !_image.IsAlive())
+        if (FrameCount == 0 || !_mSpritePlayer.IsAlive())
             return;
 
-        _frame =
+        _mCurrentFrameIndex =
             frameIndex < FrameCount ? frameIndex
             : IsLoop ? 0
             : FrameCount - 1;
-        Sprite sprite = _image.Sprite = _mSpriteArray[_frame];
-        _image.SetNativeSize();
-        _image.RectTransform.Pivot = sprite.Pivot * PivotPerPixel;
-        _events.GetValueOrDefault(_frame)?.Invoke();
+        Sprite sprite = _mSpritePlayer.Sprite = _mSpriteArray[_mCurrentFrameIndex];
+        _mSpritePlayer.SetNativeSize();
+        _mSpritePlayer.RectTransform.Pivot = sprite.Pivot * PivotPerPixel;
+        if (!_mAnimationEvents.TryGetValue(_mCurrentFrameIndex, out List<DelegateAnmEvent>? events))
+            return;
+
+        // A callback may register or remove others; those called are the ones of this moment.
+        foreach (DelegateAnmEvent call in events.ToArray())
+            call();
     }
 
     protected override void OnCreated()
     {
-        _image = GetComponent<Image>();
+        _mSpritePlayer = GetComponent<Image>();
         if (AnimationName.Length == 0)
             AnimationName = "Animation";
     }
 
-    protected override void OnFirstFrame() => Play(_frame);
+    protected override void OnFirstFrame() => Play(_mCurrentFrameIndex);
 
     protected override void OnFrame()
     {
-        if ((_elapsed += Time.Delta) <= TimePerFrame)
+        if ((_mFrameDeltaTime += Time.Delta) <= TimePerFrame)
             return;
 
-        _elapsed = 0f;
-        Play(_frame + 1);
+        _mFrameDeltaTime = 0f;
+        Play(_mCurrentFrameIndex + 1);
     }
 }

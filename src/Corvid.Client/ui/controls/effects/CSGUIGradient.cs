@@ -1,19 +1,25 @@
 using CorvidEngine.UI;
 
-/// <summary>Colours a graphic along its width or height. Beyond its ends the gradient keeps the colour of the nearer one.</summary>
+/// <summary>Colours a graphic along its width or height. Beyond its ends the gradient keeps the colour of the nearer key.</summary>
 public class CSGUIGradient : MeshEffect
 {
     public DirType _dir = DirType.Horizontal;
     public BlendType _blend = BlendType.Override;
+
+    /// <summary>Subtracted from a vertex's place along the graphic, 0 at one end and 1 at the other.</summary>
     public float _offset;
 
-    /// <summary>The colours from the left or bottom edge on, evenly spaced.</summary>
-    public Color[] _gradient = [Color.White];
+    public ColorGradient _gradient = new([new(Color.Black, 0f), new(Color.White, 0f)], []);
 
-    /// <summary>How many colours span the graphic when they are next set.</summary>
+    /// <summary>How many colour keys span the graphic.</summary>
     public int ColorNum = 3;
+    public ColorKey[] mColors = [];
+    public AlphaKey[] mAlphas = [];
 
-    private int? _keyCount;
+    /// <summary>The spacing of the colour keys.</summary>
+    public float weight;
+
+    protected override void OnCreated() => Init();
 
     public enum DirType
     {
@@ -38,41 +44,116 @@ public class CSGUIGradient : MeshEffect
             _ => gradient,
         };
 
-    public void SetGradientColorCount(int count) => ColorNum = count;
-
-    /// <summary>Takes texts such as "#ff8000".</summary>
-    public void SetGradientColor(string[]? colors)
+    /// <summary>The gradient keeps its keys until colours are next set.</summary>
+    public void Init()
     {
-        if (colors is null)
-            return;
-
-        (_gradient, _keyCount) = (Array.ConvertAll(colors, Lua.UIHelper.HTMLRGBTOColor), ColorNum);
-        SetDirty();
+        mColors = new ColorKey[ColorNum];
+        mAlphas = new AlphaKey[ColorNum];
+        Array.Fill(mColors, new ColorKey(Color.Black, 0f));
+        Array.Fill(mAlphas, new AlphaKey(1f, 0f));
+        weight = 1f / (ColorNum - 1);
     }
 
-    public void SetGradientOffset(float offset) => ChangeMesh(ref _offset, offset);
+    public void SetGradientColorCount(int count)
+    {
+        if (count == ColorNum)
+            return;
+
+        ColorNum = count;
+        Init();
+    }
+
+    /// <summary>Takes texts such as "#ff8000", at most <see cref="ColorNum"/> of them.</summary>
+    public void SetGradientColor(string[]? colors)
+    {
+        if (colors is null || mColors.Length == 0)
+            return;
+
+        for (int index = 0; index < colors.Length; index++)
+        {
+            // With a single colour the spacing is infinite; its one key stays at the start.
+            float time = index == 0 ? 0f : weight * index;
+            mColors[index] = new ColorKey(Lua.UIHelper.HTMLRGBTOColor(colors[index]), time);
+        }
+        _gradient = new ColorGradient(mColors, mAlphas);
+        Graphic.OrNull()?.SetAllDirty();
+    }
+
+    public void SetGradientOffset(float offset)
+    {
+        _offset = offset;
+        Graphic.OrNull()?.SetAllDirty();
+    }
 
     public override void ModifyMesh(MeshBuilder mesh)
     {
-        if (!IsActiveAndEnabled || _gradient.Length == 0)
+        if (!IsActiveAndEnabled || mesh.VertexCount == 0)
             return;
 
-        int axis = _dir == DirType.Vertical ? 1 : 0;
-        (float least, float greatest) = (float.MaxValue, float.MinValue);
+        bool isX = _dir != DirType.Vertical;
+        float inverseLength = GetInverseLength(mesh.Vertices, isX, out float least, out _);
         foreach (ref UIVertex vertex in mesh.Vertices)
-            (least, greatest) = (MathF.Min(least, vertex.Position[axis]), MathF.Max(greatest, vertex.Position[axis]));
-        foreach (ref UIVertex vertex in mesh.Vertices)
-            vertex.Color = BlendColor(
-                vertex.Color,
-                Evaluate(Maths.InverseLerp(least, greatest, vertex.Position[axis]) - _offset),
-                _blend
-            );
+        {
+            float along = isX ? vertex.Position.X : vertex.Position.Y;
+            Color color = _gradient.Evaluate((along - least) * inverseLength - _offset);
+            vertex.Color = BlendColor(vertex.Color, color, _blend);
+        }
     }
 
-    private Color Evaluate(float position)
+    /// <summary>Infinite when every vertex has the same place on the axis.</summary>
+    public static float GetInverseLength(ReadOnlySpan<UIVertex> vertices, bool isX, out float min, out float max)
     {
-        int last = _gradient.Length - 1;
-        float key = Maths.Clamp(position * ((_keyCount ?? _gradient.Length) - 1), 0f, last);
-        return Color.Lerp(_gradient[(int)key], _gradient[Math.Min((int)key + 1, last)], key % 1f);
+        (min, max) = (float.MaxValue, float.MinValue);
+        foreach (UIVertex vertex in vertices)
+        {
+            float along = isX ? vertex.Position.X : vertex.Position.Y;
+            (min, max) = (MathF.Min(min, along), MathF.Max(max, along));
+        }
+        return 1f / (max - min);
+    }
+
+    /// <summary>A colour at a place from 0 to 1.</summary>
+    public readonly record struct ColorKey(Color color, float time);
+
+    /// <summary>An opacity at a place from 0 to 1.</summary>
+    public readonly record struct AlphaKey(float alpha, float time);
+
+    /// <summary>Colours between keys, mixed between the two nearest. Before the first key and after the last it keeps
+    /// their colour, and an undefined place takes the first key's.</summary>
+    public sealed class ColorGradient(ColorKey[] colors, AlphaKey[] alphas)
+    {
+        private readonly ColorKey[] _colors = [.. colors.OrderBy(key => key.time)];
+        private readonly AlphaKey[] _alphas = [.. alphas.OrderBy(key => key.time)];
+
+        public Color Evaluate(float time)
+        {
+            Color color = Color.White;
+            if (_colors.Length > 0)
+            {
+                (int from, int to, float fraction) = Locate(_colors.Length, index => _colors[index].time, time);
+                color = Color.Lerp(_colors[from].color, _colors[to].color, fraction);
+            }
+            if (_alphas.Length > 0)
+            {
+                (int from, int to, float fraction) = Locate(_alphas.Length, index => _alphas[index].time, time);
+                color.A = Maths.Lerp(_alphas[from].alpha, _alphas[to].alpha, fraction);
+            }
+            return color;
+        }
+
+        /// <summary>The two keys around a place, and how far it lies from the first to the second.</summary>
+        private static (int From, int To, float Fraction) Locate(int count, Func<int, float> timeOf, float time)
+        {
+            if (!float.IsFinite(time) || time <= timeOf(0))
+                return (0, 0, 0f);
+
+            for (int index = 1; index < count; index++)
+            {
+                (float begin, float end) = (timeOf(index - 1), timeOf(index));
+                if (time <= end)
+                    return (index - 1, index, (time - begin) / (end - begin));
+            }
+            return (count - 1, count - 1, 0f);
+        }
     }
 }

@@ -10,37 +10,37 @@ public class RawImgUVAnimated : Behaviour
     public float _offsetXSpeed;
     public float _offsetYSpeed;
 
-    private RawImage? _image;
-    private Rect _start;
+    private RawImage? _rawImg;
+    private Rect _initUVRect;
 
     /// <summary>Goes back to the start on an axis that has run so far that it would lose precision.</summary>
     public void CheckResetUVRect()
     {
-        if (!_image.IsAlive())
+        if (!_rawImg.IsAlive())
             return;
 
-        (Rect uv, Vector2 size) = (_image.UvRect, _image.RectTransform.SizeDelta);
+        (Rect uv, Vector2 size) = (_rawImg.UvRect, _rawImg.RectTransform.SizeDelta);
         if (Moves(_offsetXSpeed) && MathF.Abs(uv.X / size.X) >= MAX_VALUE)
-            uv.X = _start.X;
+            uv.X = _initUVRect.X;
         if (Moves(_offsetYSpeed) && MathF.Abs(uv.Y / size.Y) >= MAX_VALUE)
-            uv.Y = _start.Y;
-        _image.UvRect = uv;
+            uv.Y = _initUVRect.Y;
+        _rawImg.UvRect = uv;
     }
 
     protected override void OnCreated()
     {
-        _image = GetComponent<RawImage>();
-        _start = _image.OrNull()?.UvRect ?? default;
+        _rawImg = GetComponent<RawImage>();
+        _initUVRect = _rawImg.OrNull()?.UvRect ?? default;
     }
 
     protected override void OnFrame()
     {
-        if (!_image.IsAlive() || !(Moves(_offsetXSpeed) || Moves(_offsetYSpeed)))
+        if (!_rawImg.IsAlive() || !(Moves(_offsetXSpeed) || Moves(_offsetYSpeed)))
             return;
 
-        _image.UvRect = new Rect(
-            _image.UvRect.Min + new Vector2(_offsetXSpeed, _offsetYSpeed) * Time.Delta,
-            _image.UvRect.Size
+        _rawImg.UvRect = new Rect(
+            _rawImg.UvRect.Min + new Vector2(_offsetXSpeed, _offsetYSpeed) * Time.Delta,
+            _rawImg.UvRect.Size
         );
         CheckResetUVRect();
     }

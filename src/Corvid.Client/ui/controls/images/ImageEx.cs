@@ -10,10 +10,17 @@ public class ImageEx : Image, IGrayUI
     /// <summary>The shared grey material unless given.</summary>
     public Material? _grayMat;
 
+    // None stands for the canvas's default material, which is what the image goes back to when it is not grey.
+    private Material? _orgMaterial;
+    private bool _init;
+
+    /// <summary>Without a grey material the image keeps the default one.</summary>
     public void SetGray(bool gray)
     {
+        Init();
         _gray = gray;
-        Material = gray ? _grayMat.OrNull() ?? SlotPrefabCollection.GrayMaterial : null;
+        // Before the first frame the shared grey material has not been taken yet.
+        Material = gray ? _grayMat.OrNull() ?? SlotPrefabCollection.GrayMaterial : _orgMaterial;
     }
 
     /// <summary>Slides the material's mask up or down.</summary>
@@ -28,8 +35,20 @@ public class ImageEx : Image, IGrayUI
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        Init();
+        if (!_grayMat.IsAlive())
+            _grayMat = SlotPrefabCollection.GrayMaterial;
         // A material from the template, such as a mask's, stays until the grey mode is first used.
         if (_gray)
             SetGray(true);
+    }
+
+    private void Init()
+    {
+        if (_init)
+            return;
+
+        _init = true;
+        _orgMaterial = null;
     }
 }

@@ -6,9 +6,18 @@ public class ListView : GridLayout
 {
     private const string NoModel = "the item model is null!";
 
-    private readonly List<GameObject> _items = [];
-    private GameObject? _model;
-    private Vector2? _designedSize;
+    private readonly List<GameObject> mItemList = [];
+    private GameObject? mItemModel;
+
+    /// <summary>The designed size, below which it never shrinks.</summary>
+    private Vector2 mContentSize;
+    private bool mInitSize;
+
+    public enum ListViewOpearteType
+    {
+        ADD = 0,
+        REMOVE = 1,
+    }
 
     /// <summary>The axis along which it grows.</summary>
     private int Axis => Constraint == GridConstraint.FixedRows ? 0 : 1;
@@ -46,32 +55,32 @@ public class ListView : GridLayout
     public void SetItemModel(GameObject? obj)
     {
         if (obj.IsAlive())
-            (_model = obj).SetActive(false);
+            (mItemModel = obj).SetActive(false);
         else
             EngineLog.Error(NoModel);
     }
 
-    public GameObject? PushBackDefaultItem() => _model.IsAlive() ? AddItem(_model) : Refuse(NoModel);
+    public GameObject? PushBackDefaultItem() => mItemModel.IsAlive() ? AddItem(mItemModel) : Refuse(NoModel);
 
     /// <summary>Appends a copy.</summary>
     public GameObject? AddItem(GameObject? obj) =>
-        obj.IsAlive() ? AddItemByIndex(Instantiate(obj), _items.Count) : Refuse("the item obj is null!");
+        obj.IsAlive() ? AddItemByIndex(Instantiate(obj), mItemList.Count) : Refuse("the item obj is null!");
 
     /// <summary>Inserts the object itself.</summary>
     public GameObject? AddItemByIndex(GameObject obj, int index)
     {
-        if (index < 0 || index > _items.Count)
+        if (index < 0 || index > mItemList.Count)
             return Refuse("add an invalid index item to list view!");
 
         obj.Transform.SetParent(Transform);
         // The model, and items that were removed in this frame, may be among the children too.
         obj.Transform.SetAsLastSibling();
-        if (index < _items.Count)
-            obj.Transform.SiblingIndex = _items[index].Transform.SiblingIndex;
-        _items.Insert(index, obj);
+        if (index < mItemList.Count)
+            obj.Transform.SiblingIndex = mItemList[index].Transform.SiblingIndex;
+        mItemList.Insert(index, obj);
         obj.SetActive(true);
         (obj.Transform.LocalPosition, obj.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
-        UpdateViewSize();
+        UpdateViewSize(ListViewOpearteType.ADD);
         return obj;
     }
 
@@ -79,38 +88,39 @@ public class ListView : GridLayout
 
     public void RemoveItemByIndex(int index)
     {
-        if (index < 0 || index >= _items.Count)
+        if (index < 0 || index >= mItemList.Count)
         {
             EngineLog.Error("remove an invalid index item to list view!");
             return;
         }
 
-        Destroy(_items[index]);
-        _items.RemoveAt(index);
-        UpdateViewSize();
+        Destroy(mItemList[index]);
+        mItemList.RemoveAt(index);
+        UpdateViewSize(ListViewOpearteType.REMOVE);
     }
 
     public void RemoveAllItems()
     {
-        while (_items.Count > 0)
-            RemoveItemByIndex(_items.Count - 1);
+        while (mItemList.Count > 0)
+            RemoveItemByIndex(mItemList.Count - 1);
     }
 
-    public IReadOnlyList<GameObject> GetAllItems() => _items;
+    public IReadOnlyList<GameObject> GetAllItems() => mItemList;
 
-    public int GetItemCount() => _items.Count;
+    public int GetItemCount() => mItemList.Count;
 
-    public int GetItemIndex(GameObject obj) => _items.IndexOf(obj);
+    public int GetItemIndex(GameObject obj) => mItemList.IndexOf(obj);
 
-    public GameObject? GetItemByIndex(int idx) => idx < _items.Count ? _items[idx] : null;
+    public GameObject? GetItemByIndex(int idx) => idx < mItemList.Count ? mItemList[idx] : null;
 
-    public void UpdateViewSize()
+    /// <summary>After a removal too it keeps what is needed for every item, and never goes below the designed size.</summary>
+    public void UpdateViewSize(ListViewOpearteType type)
     {
-        _designedSize ??= RectTransform.Rect.Size;
-        int lines = Maths.CeilToInt(_items.Count / (Constraint == GridConstraint.Flexible ? 1f : ConstraintCount));
+        RecordSize();
+        int lines = Maths.CeilToInt(mItemList.Count / (Constraint == GridConstraint.Flexible ? 1f : ConstraintCount));
         float padding = Axis == 0 ? Padding.Left + Padding.Right : Padding.Top + Padding.Bottom;
         float needed = (CellSize[Axis] + Spacing[Axis]) * lines - Spacing[Axis] + padding;
-        RectTransform.SetSize(Axis, MathF.Max(needed, _designedSize.Value[Axis]));
+        RectTransform.SetSize(Axis, MathF.Max(needed, mContentSize[Axis]));
     }
 
     /// <summary>Takes the layout's least size at the end of the frame, whatever the flag says.</summary>
@@ -125,7 +135,16 @@ public class ListView : GridLayout
     private IEnumerator FitAfterFrame()
     {
         yield return Wait.EndOfFrame;
-        _designedSize ??= RectTransform.Rect.Size;
+        RecordSize();
         RectTransform.SizeDelta = (Axis == 0 ? Vector2.Right : Vector2.Up) * Measure(Axis).Min;
+    }
+
+    private void RecordSize()
+    {
+        if (mInitSize)
+            return;
+
+        mInitSize = true;
+        mContentSize = RectTransform.Rect.Size;
     }
 }

@@ -18,15 +18,21 @@ public abstract class SkillSlotWidget<TSelf> : CSGUIWidgetBase, IPointerDownHand
     public GameObject? levelPanel;
     public int holeId = -1;
 
-    private Action<Vector3, TSelf>? _onDown;
-    private Action<Vector3, TSelf>? _onUp;
-    private Action<TSelf>? _onSubButton;
+    /// <summary>Each gets the slot's place in the world, and the slot.</summary>
+    public Action<Vector3, TSelf>? ePointerDownDelegate;
+    public Action<Vector3, TSelf>? ePointerUpDelegate;
+    public Action<TSelf>? onSubBtnClickDelegate;
+
+    protected int _skillId;
+    protected int _skillLevel;
+    protected bool _isIconGray;
+    protected bool _isSkillActived;
 
     /// <summary>0 for none.</summary>
-    public int skillId { get; private set; }
-    public int skillLevel { get; private set; }
-    public bool isIconGray { get; private set; }
-    public bool isSkillActived { get; private set; }
+    public int skillId => _skillId;
+    public int skillLevel => _skillLevel;
+    public bool isIconGray => _isIconGray;
+    public bool isSkillActived => _isSkillActived;
 
     public Vector3 WorldPos
     {
@@ -38,7 +44,7 @@ public abstract class SkillSlotWidget<TSelf> : CSGUIWidgetBase, IPointerDownHand
 
     public void SetSkillId(int id)
     {
-        skillId = id;
+        _skillId = id;
         SetSubBtnActive(true);
         if (id == 0)
             SetIconActive(false);
@@ -46,7 +52,7 @@ public abstract class SkillSlotWidget<TSelf> : CSGUIWidgetBase, IPointerDownHand
 
     public void SetSkillLevel(int lv)
     {
-        skillLevel = lv;
+        _skillLevel = lv;
         levelPanel.OrNull()?.SetActive(lv > 0);
         if (lv > 0)
             level.OrNull()?.Content = lv.ToText();
@@ -69,7 +75,7 @@ public abstract class SkillSlotWidget<TSelf> : CSGUIWidgetBase, IPointerDownHand
 
     public void SetIconGray(bool b)
     {
-        this.Require(icon).SetGray(isIconGray = b);
+        this.Require(icon).SetGray(_isIconGray = b);
         lockImage.OrNull()?.GetComponent<ImageEx>().OrNull()?.SetGray(b);
     }
 
@@ -84,20 +90,20 @@ public abstract class SkillSlotWidget<TSelf> : CSGUIWidgetBase, IPointerDownHand
     /// <summary>A slot without a skill never shows its button.</summary>
     public void SetSubBtnActive(bool b) => subBtn.OrNull()?.GameObject.SetActive(b && skillId != 0);
 
-    public void SetSkillActived(bool b) => isSkillActived = b;
+    public void SetSkillActived(bool b) => _isSkillActived = b;
 
     /// <summary>The callback gets the slot's place in the world, and the slot.</summary>
-    public void SetClickDownEvent(Action<Vector3, TSelf>? callback) => _onDown = callback;
+    public void SetClickDownEvent(Action<Vector3, TSelf>? callback) => ePointerDownDelegate = callback;
 
-    public void SetClickUpEvent(Action<Vector3, TSelf>? callback) => _onUp = callback;
+    public void SetClickUpEvent(Action<Vector3, TSelf>? callback) => ePointerUpDelegate = callback;
 
-    public void SetSubBtnOnClickEvent(Action<TSelf>? callback) => _onSubButton = callback;
+    public void SetSubBtnOnClickEvent(Action<TSelf>? callback) => onSubBtnClickDelegate = callback;
 
-    public void OnPointerDown(PointerEvent pointer) => Report(_onDown);
+    public void OnPointerDown(PointerEvent pointer) => Report(ePointerDownDelegate);
 
-    public void OnPointerUp(PointerEvent pointer) => Report(_onUp);
+    public void OnPointerUp(PointerEvent pointer) => Report(ePointerUpDelegate);
 
-    protected virtual void OnBtnSubClick() => _onSubButton?.Invoke((TSelf)this);
+    protected virtual void OnBtnSubClick() => onSubBtnClickDelegate?.Invoke((TSelf)this);
 
     protected override void OnFirstFrame() => subBtn.OrNull()?.Clicked.AddListener(OnBtnSubClick);
 

@@ -19,15 +19,17 @@ public class skillTipsCMP : BaseTipsCMP
     public RectTransform? checkRtf;
 
     private readonly List<GameObject> _rows = [];
-    private int _weaponId = -1;
+    private int _curSkillId = -1;
+    private int _curWeaponId = -1;
+    private bool _isSkillActive;
 
-    public int skillId { get; private set; } = -1;
+    public int skillId => _curSkillId;
 
-    public void SetWeaponId(int weaponId) => _weaponId = weaponId;
+    public void SetWeaponId(int weaponId) => _curWeaponId = weaponId;
 
     public void SetSkillInfo(int id)
     {
-        skillId = id;
+        _curSkillId = id;
         if (SkillModel.Instance.GetSkill(id) is not { } skill)
             return;
 
@@ -54,6 +56,7 @@ public class skillTipsCMP : BaseTipsCMP
 
     public void SetSkillActive(bool b)
     {
+        _isSkillActive = b;
         this.Require(txtActive).SetActive(!b);
         this.Require(txtActiveDesc).GameObject.SetActive(!b);
     }
@@ -65,8 +68,8 @@ public class skillTipsCMP : BaseTipsCMP
         var row = Instantiate(this.Require(prefabs), Transform).Transform.Require<skillTipsItem>();
         row.Transform.LocalPosition = this.Require(checkRtf).LocalPosition + Vector3.Down * (RowHeight * _rows.Count);
         _rows.Add(row.GameObject);
-        row.SetWeaponId(_weaponId);
-        row.SetSkillInfo(skillId);
+        row.SetWeaponId(_curWeaponId);
+        row.SetSkillInfo(_curSkillId);
         row.SetIcon(attribute[0]);
         row.SetAttr(attribute[1]);
         row.SetAttrValue(attribute[2]);

@@ -10,12 +10,12 @@ public class skillTipsItem : CSGUIWidgetBase
     public Text? attrValue;
     public Text? attrExtValue;
 
-    public int SkillId { get; private set; } = -1;
-    public int WeaponId { get; private set; } = -1;
+    private int _curSkillId = -1;
+    private int _curWeaponId = -1;
 
-    public void SetSkillInfo(int skillId) => SkillId = skillId;
+    public void SetSkillInfo(int skillId) => _curSkillId = skillId;
 
-    public void SetWeaponId(int weaponId) => WeaponId = weaponId;
+    public void SetWeaponId(int weaponId) => _curWeaponId = weaponId;
 
     public void SetIcon(int id) => spriteLoader.LoadIconAsset(this.Require(icon), $"skillEffect_{id}");
 

@@ -18,11 +18,16 @@ public class TableView : Behaviour
     public RectTransform? content;
     public GameObject? itemPrefab;
 
-    private readonly List<TableViewItem> _cells = [];
-    private readonly Queue<TableViewItem> _pool = [];
-    private Vector2 _cellSize = new(200f, 200f);
-    private Vector2 _offset;
-    private int _firstLine = -1;
+    /// <summary>The cells in use, in the order they were made or taken from the pool.</summary>
+    private readonly List<TableViewItem> listItem = [];
+    private readonly Queue<TableViewItem> unUseItem = [];
+    private float cellWidth = 200f;
+    private float cellHeight = 200f;
+
+    /// <summary>Where the first column (lines downwards) or row (lines to the right) lies.</summary>
+    private float offx;
+    private float offy;
+    private int curScrollPerLineIndex = -1;
 
     public enum Arrangement
     {
@@ -36,20 +41,20 @@ public class TableView : Behaviour
 
     private bool IsVertical => arrangement == Arrangement.Vertical;
     private int Axis => IsVertical ? 1 : 0;
-    private Vector2 Step => _cellSize + new Vector2(cellWidthSpace, cellHeightSpace);
+    private Vector2 Step => new(cellWidth + cellWidthSpace, cellHeight + cellHeightSpace);
 
     public void InitTableView(ScrollView rect, RectTransform cont, GameObject template)
     {
         (scrollRect, content, itemPrefab) = (rect, cont, template);
-        TryMeasure();
+        CheckArgeIsNull();
     }
 
     public void InitList(int count)
     {
-        if (!TryMeasure() || count <= 0)
+        if (CheckArgeIsNull() || count <= 0)
             return;
 
-        Anchor(this.Require(content));
+        SetContent();
         ReLoad(count);
         Signal<Vector2> scrolled = this.Require(scrollRect).ValueChanged;
         scrolled.RemoveAllListeners();
@@ -58,13 +63,13 @@ public class TableView : Behaviour
 
     public void ReLoad(int count)
     {
-        foreach (TableViewItem cell in _cells.Concat(_pool))
+        foreach (TableViewItem cell in listItem.Concat(unUseItem))
             Destroy(cell.GameObject);
-        _cells.Clear();
-        _pool.Clear();
+        listItem.Clear();
+        unUseItem.Clear();
         dataCount = count;
-        ShowLinesFrom(0);
-        CallAfter(SizingDelay, SetUpdateContentSize);
+        SetUpdateRectItem(0);
+        StartRoutine(StartContinue());
     }
 
     /// <summary>Refreshes nothing.</summary>
@@ -76,7 +81,7 @@ public class TableView : Behaviour
         if (dataIndex < 0 || dataIndex > dataCount)
             return;
 
-        bool showsLastRow = _cells.Exists(cell => cell.Index >= dataCount - 1);
+        bool showsLastRow = listItem.Exists(cell => cell.Index >= dataCount - 1);
         dataCount++;
         if (showsLastRow)
             Renumber(dataIndex, 1);
@@ -88,10 +93,10 @@ public class TableView : Behaviour
         if (dataIndex < 0 || dataIndex >= dataCount)
             return;
 
-        bool showsAll = _cells.Count >= dataCount--;
-        if (_cells.Find(cell => cell.Index == dataIndex) is { } removed)
+        bool showsAll = listItem.Count >= dataCount--;
+        if (listItem.Find(cell => cell.Index == dataIndex) is { } removed)
         {
-            _cells.Remove(removed);
+            listItem.Remove(removed);
             if (showsAll)
                 Destroy(removed.GameObject);
             else
@@ -102,17 +107,18 @@ public class TableView : Behaviour
     }
 
     /// <summary>A cell's place among those in use, which is not its data index.</summary>
-    public int IndexOf(GameObject itemObj) => _cells.FindIndex(cell => cell.GameObject == itemObj);
+    public int IndexOf(GameObject itemObj) => listItem.FindIndex(cell => cell.GameObject == itemObj);
 
     public Vector3 GetLocalPositionByIndex(int index)
     {
         (int line, int place) = Math.DivRem(index, maxPerLine);
         return IsVertical
-            ? new Vector2(_offset.X + Step.X * place, -Step.Y * line)
-            : new Vector2(Step.X * line, _offset.Y - Step.Y * place);
+            ? new Vector2(offx + Step.X * place, -Step.Y * line)
+            : new Vector2(Step.X * line, offy - Step.Y * place);
     }
 
-    private bool TryMeasure()
+    /// <summary>True when a reference is missing.</summary>
+    private bool CheckArgeIsNull()
     {
         if (!content.IsAlive() || !scrollRect.IsAlive() || !itemPrefab.IsAlive())
         {
@@ -121,64 +127,79 @@ public class TableView : Behaviour
                 : !scrollRect.IsAlive() ? "scrollRect null"
                 : "itemPrefab null"
             );
-            return false;
+            return true;
         }
 
-        _cellSize = itemPrefab.Transform.Require<RectTransform>().SizeDelta;
-        Vector2 spare = (content.SizeDelta - _cellSize) / 2f;
-        _offset = new Vector2(EdgeMargin - spare.X, spare.Y - EdgeMargin);
-        return true;
+        Vector2 cell = itemPrefab.Transform.Require<RectTransform>().SizeDelta;
+        (cellWidth, cellHeight) = (cell.X, cell.Y);
+        offx = (content.SizeDelta.X - cellWidth) * -0.5f + EdgeMargin;
+        offy = (content.SizeDelta.Y - cellHeight) * 0.5f - EdgeMargin;
+        return false;
     }
+
+    private void SetContent() => Anchor(this.Require(content));
 
     private void Anchor(RectTransform rect) =>
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = IsVertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
 
+    private System.Collections.IEnumerator StartContinue()
+    {
+        yield return Wait.Seconds(SizingDelay);
+        SetUpdateContentSize();
+    }
+
     private void SetUpdateContentSize()
     {
         int lines = Maths.CeilToInt((float)dataCount / maxPerLine);
-        content.OrNull()?.SetSize(Axis, Step[Axis] * (lines - 1) + _cellSize[Axis]);
+        content.OrNull()?.SetSize(Axis, Step[Axis] * (lines - 1) + (IsVertical ? cellHeight : cellWidth));
     }
 
     private void OnValueChanged(Vector2 position)
     {
-        int line = Maths.FloorToInt(MathF.Abs(this.Require(content).AnchoredPosition[Axis]) / Step[Axis]);
         // At or beyond the ends the content is bouncing, and its distance says nothing about the line.
-        if (position[Axis] is > 0f and < 1f && line != _firstLine)
-            ShowLinesFrom(line);
+        if (position[Axis] is not (> 0f and < 1f))
+            return;
+
+        int line = GetCurScrollPerLineIndex();
+        if (line != curScrollPerLineIndex)
+            SetUpdateRectItem(line);
     }
+
+    private int GetCurScrollPerLineIndex() =>
+        Maths.FloorToInt(MathF.Abs(this.Require(content).AnchoredPosition[Axis]) / Step[Axis]);
 
     private void Renumber(int from, int shift)
     {
-        foreach (TableViewItem cell in _cells.Where(cell => cell.Index >= from))
-            Place(cell, cell.Index + shift);
-        ShowLinesFrom(_firstLine);
+        foreach (TableViewItem cell in listItem.Where(cell => cell.Index >= from))
+            SetPostion(cell, cell.Index + shift);
+        SetUpdateRectItem(curScrollPerLineIndex);
     }
 
-    private void ShowLinesFrom(int line)
+    private void SetUpdateRectItem(int line)
     {
         if (line < 0)
             return;
 
-        _firstLine = line;
+        curScrollPerLineIndex = line;
         (int first, int end) = (line * maxPerLine, (line + viewCount) * maxPerLine);
-        for (int place = _cells.Count - 1; place >= 0; place--)
+        for (int place = listItem.Count - 1; place >= 0; place--)
         {
-            if (_cells[place].Index >= first && _cells[place].Index < end)
+            if (listItem[place].Index >= first && listItem[place].Index < end)
                 continue;
 
-            Pool(_cells[place]);
-            _cells.RemoveAt(place);
+            Pool(listItem[place]);
+            listItem.RemoveAt(place);
         }
         for (int index = first; index < Math.Min(end, dataCount); index++)
         {
-            if (!HasCell(index))
+            if (!IsExistDataByDataIndex(index))
                 CreateItem(index);
         }
     }
 
-    private bool HasCell(int index)
+    private bool IsExistDataByDataIndex(int index)
     {
-        foreach (TableViewItem cell in _cells)
+        foreach (TableViewItem cell in listItem)
         {
             if (cell.Index == index)
                 return true;
@@ -188,33 +209,42 @@ public class TableView : Behaviour
 
     private void CreateItem(int index)
     {
-        if (!_pool.TryDequeue(out TableViewItem? cell))
+        if (!unUseItem.TryDequeue(out TableViewItem? cell))
         {
-            if (!itemPrefab.IsAlive() || !content.IsAlive())
-            {
-                EngineLog.Error("异常 TableView AddChild(goPrefab = null  || parent = null)");
+            if (AddChild(itemPrefab, content) is not { } made)
                 return;
-            }
-            cell = Instantiate(itemPrefab, content).GetOrAddComponent<TableViewItem>();
+            cell = made.GetOrAddComponent<TableViewItem>();
             Anchor(cell.Require<RectTransform>());
         }
         cell.GameObject.SetActive(true);
-        Place(cell, index);
-        _cells.Add(cell);
+        SetPostion(cell, index);
+        listItem.Add(cell);
         SetItemCall?.Invoke(cell.GameObject, index);
     }
 
-    private void Place(TableViewItem cell, int index)
+    private void SetPostion(TableViewItem cell, int index)
     {
         (cell.Index, cell.Transform.LocalPosition) = (index, GetLocalPositionByIndex(index));
         if (SetItemCall is not null)
             cell.Name = index.ToString("00", CultureInfo.InvariantCulture);
     }
 
+    private static GameObject? AddChild(GameObject? goPrefab, RectTransform? parent)
+    {
+        if (!goPrefab.IsAlive() || !parent.IsAlive())
+        {
+            EngineLog.Error("异常 TableView AddChild(goPrefab = null  || parent = null)");
+            return null;
+        }
+        GameObject child = Instantiate(goPrefab, parent);
+        child.SetActive(true);
+        return child;
+    }
+
     private void Pool(TableViewItem cell)
     {
         cell.Index = -1;
         cell.GameObject.SetActive(false);
-        _pool.Enqueue(cell);
+        unUseItem.Enqueue(cell);
     }
 }

@@ -2,5 +2,11 @@
 public sealed class TableViewItem : Behaviour
 {
     /// <summary>The data that it shows, or -1 while it is pooled.</summary>
-    public int Index { get; set; } = -1;
+    public int index = -1;
+
+    public int Index
+    {
+        get => index;
+        set => index = value;
+    }
 }

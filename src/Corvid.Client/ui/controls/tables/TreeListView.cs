@@ -5,50 +5,50 @@ public class TreeListView : Behaviour
 {
     public GameObject? content;
 
-    private readonly List<TreeNode> _nodes = [];
+    private readonly List<TreeNode> mTreeNodes = [];
 
-    public IReadOnlyList<TreeNode> TreeNodeList => _nodes;
+    public IReadOnlyList<TreeNode> TreeNodeList => mTreeNodes;
 
     /// <summary>Unlike the template's nodes, it is not made to open on a click.</summary>
     public void AddTreeNode(TreeNode node)
     {
         Adopt(node);
-        node.Name = $"ListNode{_nodes.Count}";
+        node.Name = $"ListNode{mTreeNodes.Count}";
         node.Transform.SetParent(this.Require(content).Transform, keepWorldPose: false);
-        OnItemChange(_nodes.Count - 2);
+        OnItemChange(mTreeNodes.Count - 2);
     }
 
     public void RemoveAt(int index)
     {
-        if (index >= 0 && index < _nodes.Count)
-            Remove(_nodes[index]);
+        if (index >= 0 && index < mTreeNodes.Count)
+            Remove(mTreeNodes[index]);
     }
 
     /// <summary>The other nodes stay where they are.</summary>
     public void Remove(TreeNode node)
     {
-        _nodes.Remove(node);
+        mTreeNodes.Remove(node);
         Destroy(node.GameObject);
     }
 
     public void RemoveAllItems()
     {
-        while (_nodes.Count > 0)
-            Remove(_nodes[^1]);
+        while (mTreeNodes.Count > 0)
+            Remove(mTreeNodes[^1]);
     }
 
-    public void OnItemChange(TreeNode node) => OnItemChange(_nodes.IndexOf(node));
+    public void OnItemChange(TreeNode node) => OnItemChange(mTreeNodes.IndexOf(node));
 
     /// <summary>Stacks the nodes again from one of them down.</summary>
     public void OnItemChange(int index)
     {
-        if (index < 0 || index >= _nodes.Count)
+        if (index < 0 || index >= mTreeNodes.Count)
             return;
 
-        float depth = -_nodes[index].RectTransform.AnchoredPosition.Y;
-        for (; index < _nodes.Count; index++)
+        float depth = -mTreeNodes[index].RectTransform.AnchoredPosition.Y;
+        for (; index < mTreeNodes.Count; index++)
         {
-            RectTransform rect = _nodes[index].RectTransform;
+            RectTransform rect = mTreeNodes[index].RectTransform;
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = -depth };
             depth += rect.Rect.Height;
         }
@@ -67,7 +67,7 @@ public class TreeListView : Behaviour
 
     private void Adopt(TreeNode node)
     {
-        _nodes.Add(node);
+        mTreeNodes.Add(node);
         node.OnItemChangeCallback = OnItemChange;
     }
 }

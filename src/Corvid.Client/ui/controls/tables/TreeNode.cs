@@ -6,13 +6,16 @@ public class TreeNode : RectBehaviour
     /// <summary>Holds the sub-items.</summary>
     public GridLayout? layout;
 
-    private readonly List<GameObject> _items = [];
-    private float? _closedHeight;
+    private readonly List<GameObject> mNodeList = [];
+
+    /// <summary>The heading's own height, measured when the node starts.</summary>
+    private float defautHeight;
+    private bool _isMeasured;
 
     public delegate void ItemChangeCallback(TreeNode node);
 
     public ItemChangeCallback? OnItemChangeCallback { get; set; }
-    public IReadOnlyList<GameObject> NodeList => _items;
+    public IReadOnlyList<GameObject> NodeList => mNodeList;
 
     /// <summary>Setting it shows or hides the sub-items, and leaves the height alone.</summary>
     public bool IsActive
@@ -21,12 +24,13 @@ public class TreeNode : RectBehaviour
         set => this.Require(layout).GameObject.SetActive(value);
     }
 
-    public void OnTreeNodeExpand(bool isOpen)
+    /// <summary>True shows the sub-items, false hides them.</summary>
+    public void OnTreeNodeExpand(bool close)
     {
-        if (isOpen == IsActive)
+        if (close == IsActive)
             return;
 
-        IsActive = isOpen;
+        IsActive = close;
         Resize();
     }
 
@@ -35,8 +39,8 @@ public class TreeNode : RectBehaviour
     public GameObject AddNewNode(GameObject model)
     {
         GameObject item = Instantiate(model, this.Require(layout).Transform);
-        _items.Add(item);
-        item.Name = $"TreeNode{_items.Count}";
+        mNodeList.Add(item);
+        item.Name = $"TreeNode{mNodeList.Count}";
         if (IsActive)
             Resize();
         return item;
@@ -44,31 +48,46 @@ public class TreeNode : RectBehaviour
 
     public void RemoveAt(int index)
     {
-        if (index >= 0 && index < _items.Count)
-            Remove(_items[index]);
+        if (index >= 0 && index < mNodeList.Count)
+            Remove(mNodeList[index]);
     }
 
     public void Remove(GameObject node)
     {
-        _items.Remove(node);
+        mNodeList.Remove(node);
         Destroy(node);
         if (IsActive)
             Resize();
     }
 
-    protected override void OnFirstFrame() => OnTreeNodeExpand(false);
+    protected override void OnFirstFrame()
+    {
+        Measure();
+        OnTreeNodeExpand(false);
+    }
 
     private void Resize()
     {
-        float height = _closedHeight ??= RectTransform.Rect.Height;
+        // Sub-items may come before the node's first frame.
+        Measure();
+        float height = defautHeight;
         GridLayout grid = this.Require(layout);
-        if (IsActive && _items.Count > 0)
+        if (IsActive && mNodeList.Count > 0)
             height +=
-                _items.Count * (grid.CellSize.Y + grid.Spacing.Y)
+                mNodeList.Count * (grid.CellSize.Y + grid.Spacing.Y)
                 - grid.Spacing.Y
                 + grid.Padding.Top
                 + grid.Padding.Bottom;
         RectTransform.SetSize(1, height);
         OnItemChangeCallback?.Invoke(this);
+    }
+
+    private void Measure()
+    {
+        if (_isMeasured)
+            return;
+
+        _isMeasured = true;
+        defautHeight = RectTransform.Rect.Height;
     }
 }

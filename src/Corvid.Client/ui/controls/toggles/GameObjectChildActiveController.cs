@@ -1,21 +1,25 @@
-/// <summary>Switches all children of an object at once, and can give each its former state back.</summary>
+/// <summary>Switches all children of an object at once, and can give each its former state back. The children keep
+/// their distinct names in between.</summary>
 public sealed class GameObjectChildActiveController(GameObject root)
 {
-    private readonly Dictionary<GameObject, bool> _former = [];
+    public readonly GameObject root = root;
+
+    /// <summary>Each child's state before the last switch, by its name.</summary>
+    public readonly Dictionary<string, bool> childActive = [];
 
     public void ActiveChild(bool active)
     {
-        _former.Clear();
+        childActive.Clear();
         foreach (Transform child in root.Transform.Children.ToArray())
         {
-            _former[child.GameObject] = child.GameObject.ActiveSelf;
+            childActive[child.Name] = child.GameObject.ActiveSelf;
             child.GameObject.SetActive(active);
         }
     }
 
     public void RestoreChild()
     {
-        foreach ((GameObject child, bool wasActive) in _former)
-            child.OrNull()?.SetActive(wasActive);
+        foreach ((string name, bool wasActive) in childActive)
+            root.Transform.Find(name)?.GameObject.SetActive(wasActive);
     }
 }

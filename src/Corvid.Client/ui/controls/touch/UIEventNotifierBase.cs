@@ -7,14 +7,14 @@ public abstract class UIEventNotifierBase : Behaviour
     public Signal onMisMatchUIElement = new();
     public Signal onTouchWorld = new();
 
-    private bool _isRegistered;
+    public bool isEventRegistered { get; private set; }
 
     public void RegEvent(bool flag)
     {
-        if (flag == _isRegistered)
+        if (flag == isEventRegistered)
             return;
 
-        _isRegistered = flag;
+        isEventRegistered = flag;
         if (flag)
         {
             Gestures.UIElementTouchUp += On_UIElementTouchUp;
