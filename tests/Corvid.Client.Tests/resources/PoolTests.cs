@@ -8,6 +8,7 @@ namespace Corvid.Client.Tests;
 public class PoolTests : EngineTest
 {
     private readonly SpawnPool _pool;
+    private readonly Dictionary<PrefabPool, Transform> _templates = [];
 
     public PoolTests() => _pool = new GameObject("RockPool").AddComponent<SpawnPool>();
 
@@ -18,7 +19,7 @@ public class PoolTests : EngineTest
         (rocks.limitInstances, rocks.limitAmount) = (true, 2);
         (Transform first, Transform second) = (Spawn(rocks), Spawn(rocks));
         Assert.Equal("rock(Clone)002", second.Name);
-        Assert.Null(_pool.Spawn(rocks.prefab));
+        Assert.Null(_pool.Spawn(rocks.prefab!));
 
         rocks.limitFIFO = true;
         Assert.Same(first, Spawn(rocks));
@@ -88,7 +89,29 @@ public class PoolTests : EngineTest
         Assert.Equal((1, false), (rocks.totalCount, rocks.cleanuped));
         StepUntil(() => rocks.cleanuped, 31f);
         Assert.Empty(_pool.PrefabPools);
+        Assert.Equal((null, null, null), (rocks.spawnPool, rocks.prefab, rocks.prefabGO));
         Assert.Equal("prefab rock is not in any pool", Assert.Throws<ArgumentException>(() => Spawn(rocks)).Message);
+    }
+
+    [Fact]
+    public void APoolGivenItsTemplateLaterIsFoundByItAndEndsWithItsSpawnPoolHoldingNothing()
+    {
+        GameObject template = GameObject.CreateTemplate("gem");
+        var gems = new NOOPPrefabPool { prefabPoolName = "gem", prefab = template.Transform };
+        Assert.Null(gems.prefabGO);
+        gems.inspectorInstanceConstructor();
+        _pool.CreatePrefabPool(gems);
+        Assert.Same(gems, _pool.GetPrefabPool(template.Transform));
+
+        Transform parked = _pool.Spawn(template.Transform)!;
+        Transform held = _pool.Spawn(template.Transform)!;
+        _pool.Despawn(parked);
+        EngineObject.DestroyImmediate(_pool.GameObject);
+        Step();
+        Assert.Equal((false, false, 0), (parked.IsAlive(), held.IsAlive(), gems.totalCount));
+        Assert.Equal((true, null, null, null), (gems.cleanuped, gems.spawnPool, gems.prefab, gems.prefabGO));
+        gems.SelfDestruct();
+        Log.Expect("prefabPool gem already cleanup");
     }
 
     [Fact]
@@ -313,12 +336,14 @@ public class PoolTests : EngineTest
     private PrefabPool AddTemplate(string name)
     {
         var added = new PrefabPool(GameObject.CreateTemplate(name).Transform) { prefabPoolName = name };
+        _templates[added] = added.prefab!;
         _pool.SetupPrefabPool(added);
         _pool.CreatePrefabPool(added);
         return added;
     }
 
-    private Transform Spawn(PrefabPool from) => _pool.Spawn(from.prefab)!;
+    // By the template it was made with, which an ended pool no longer holds.
+    private Transform Spawn(PrefabPool from) => _pool.Spawn(_templates[from])!;
 
     private sealed class CountedPool : TransformPool<int>
     {
