@@ -80,6 +80,31 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void PlatesHideByScaleAndPiecesTellABehaviourGivenAfterBinding()
+    {
+        Transform template = GameObject.CreateTemplate("plate").Transform;
+        _pool.CreatePrefabPool(new HUDPrefabPool(template) { prefabPoolName = "plate", preloadAmount = 0 });
+        HUDPooledAsset plate = PooledAsset.Create<HUDPooledAsset>(_pool, _pool.Spawn(template)!);
+        plate.Despawn();
+        Assert.Equal((true, Vector3.Zero), (plate.GameObject.ActiveSelf, plate.Transform.LocalScale));
+        Assert.Same(plate, PooledAsset.Create<HUDPooledAsset>(_pool, _pool.Spawn(template)!));
+        Assert.Equal((true, Vector3.One), (plate.GameObject.ActiveSelf, plate.Transform.LocalScale));
+
+        PrefabPool pieces = AddTemplate("piece");
+        AttachmentPooledAsset piece = PooledAsset.Create<AttachmentPooledAsset>(_pool, Spawn(pieces));
+        Told told = piece.GameObject.AddComponent<Told>();
+        piece.Despawn();
+        Assert.Equal((1, 1), (told.Despawns, pieces.despawned.Count));
+
+        // With its spawn pool gone, an instance that is out has nowhere to go back to.
+        PooledAsset.Create<AttachmentPooledAsset>(_pool, Spawn(pieces));
+        EngineObject.DestroyImmediate(_pool);
+        piece.Despawn();
+        Step();
+        Assert.Equal((2, false), (told.Despawns, piece.IsAlive()));
+    }
+
+    [Fact]
     public void ADefaultPoolCullsItsParkedInstancesAPassAtATimeAndThenLeaves()
     {
         PrefabPool rocks = AddTemplate("rock");
@@ -344,6 +369,17 @@ public class PoolTests : EngineTest
 
     // By the template it was made with, which an ended pool no longer holds.
     private Transform Spawn(PrefabPool from) => _pool.Spawn(_templates[from])!;
+
+    private sealed class Told : ActorSystem.AttachmentBehavior
+    {
+        public int Despawns { get; private set; }
+
+        public override void OnDespawn()
+        {
+            base.OnDespawn();
+            Despawns++;
+        }
+    }
 
     private sealed class CountedPool : TransformPool<int>
     {
