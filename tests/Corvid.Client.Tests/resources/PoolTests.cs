@@ -104,9 +104,15 @@ public class PoolTests : EngineTest
         Assert.Equal((2, false), (told.Despawns, piece.IsAlive()));
     }
 
-    [Fact]
-    public void ADefaultPoolCullsItsParkedInstancesAPassAtATimeAndThenLeaves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADefaultPoolCullsItsParkedInstancesAPassAtATimeAndThenLeaves(bool destroyAtOnce)
     {
+        Action<GameObject> destroy = InstanceHandler.DestroyDelegates;
+        if (destroyAtOnce)
+            InstanceHandler.DestroyDelegates = EngineObject.DestroyImmediate;
+        using var restore = new Restore(() => InstanceHandler.DestroyDelegates = destroy);
         PrefabPool rocks = AddTemplate("rock");
         rocks.cullMaxPerPass = 2;
         Enumerable.Range(0, 3).Select(_ => Spawn(rocks)).ToList().ForEach(_pool.Despawn);
@@ -369,6 +375,11 @@ public class PoolTests : EngineTest
 
     // By the template it was made with, which an ended pool no longer holds.
     private Transform Spawn(PrefabPool from) => _pool.Spawn(_templates[from])!;
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 
     private sealed class Told : ActorSystem.AttachmentBehavior
     {
