@@ -18,7 +18,7 @@ public class LowMemoryTests : EngineTest
         var rocks = new PrefabPool(GameObject.CreateTemplate("rock").Transform) { prefabPoolName = "rock" };
         pool.SetupPrefabPool(rocks);
         pool.CreatePrefabPool(rocks);
-        pool.Despawn(pool.Spawn(rocks.prefab)!);
+        pool.Despawn(pool.Spawn(rocks.prefab!)!);
 
         new GameObject().AddComponent<LowMemoryChecker>();
         Step();

@@ -8,6 +8,7 @@ namespace Corvid.Client.Tests;
 public class PoolTests : EngineTest
 {
     private readonly SpawnPool _pool;
+    private readonly Dictionary<PrefabPool, Transform> _templates = [];
 
     public PoolTests() => _pool = new GameObject("RockPool").AddComponent<SpawnPool>();
 
@@ -18,7 +19,7 @@ public class PoolTests : EngineTest
         (rocks.limitInstances, rocks.limitAmount) = (true, 2);
         (Transform first, Transform second) = (Spawn(rocks), Spawn(rocks));
         Assert.Equal("rock(Clone)002", second.Name);
-        Assert.Null(_pool.Spawn(rocks.prefab));
+        Assert.Null(_pool.Spawn(rocks.prefab!));
 
         rocks.limitFIFO = true;
         Assert.Same(first, Spawn(rocks));
@@ -79,8 +80,39 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
-    public void ADefaultPoolCullsItsParkedInstancesAPassAtATimeAndThenLeaves()
+    public void PlatesHideByScaleAndPiecesTellABehaviourGivenAfterBinding()
     {
+        Transform template = GameObject.CreateTemplate("plate").Transform;
+        _pool.CreatePrefabPool(new HUDPrefabPool(template) { prefabPoolName = "plate", preloadAmount = 0 });
+        HUDPooledAsset plate = PooledAsset.Create<HUDPooledAsset>(_pool, _pool.Spawn(template)!);
+        plate.Despawn();
+        Assert.Equal((true, Vector3.Zero), (plate.GameObject.ActiveSelf, plate.Transform.LocalScale));
+        Assert.Same(plate, PooledAsset.Create<HUDPooledAsset>(_pool, _pool.Spawn(template)!));
+        Assert.Equal((true, Vector3.One), (plate.GameObject.ActiveSelf, plate.Transform.LocalScale));
+
+        PrefabPool pieces = AddTemplate("piece");
+        AttachmentPooledAsset piece = PooledAsset.Create<AttachmentPooledAsset>(_pool, Spawn(pieces));
+        Told told = piece.GameObject.AddComponent<Told>();
+        piece.Despawn();
+        Assert.Equal((1, 1), (told.Despawns, pieces.despawned.Count));
+
+        // With its spawn pool gone, an instance that is out has nowhere to go back to.
+        PooledAsset.Create<AttachmentPooledAsset>(_pool, Spawn(pieces));
+        EngineObject.DestroyImmediate(_pool);
+        piece.Despawn();
+        Step();
+        Assert.Equal((2, false), (told.Despawns, piece.IsAlive()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADefaultPoolCullsItsParkedInstancesAPassAtATimeAndThenLeaves(bool destroyAtOnce)
+    {
+        Action<GameObject> destroy = InstanceHandler.DestroyDelegates;
+        if (destroyAtOnce)
+            InstanceHandler.DestroyDelegates = EngineObject.DestroyImmediate;
+        using var restore = new Restore(() => InstanceHandler.DestroyDelegates = destroy);
         PrefabPool rocks = AddTemplate("rock");
         rocks.cullMaxPerPass = 2;
         Enumerable.Range(0, 3).Select(_ => Spawn(rocks)).ToList().ForEach(_pool.Despawn);
@@ -88,7 +120,29 @@ public class PoolTests : EngineTest
         Assert.Equal((1, false), (rocks.totalCount, rocks.cleanuped));
         StepUntil(() => rocks.cleanuped, 31f);
         Assert.Empty(_pool.PrefabPools);
+        Assert.Equal((null, null, null), (rocks.spawnPool, rocks.prefab, rocks.prefabGO));
         Assert.Equal("prefab rock is not in any pool", Assert.Throws<ArgumentException>(() => Spawn(rocks)).Message);
+    }
+
+    [Fact]
+    public void APoolGivenItsTemplateLaterIsFoundByItAndEndsWithItsSpawnPoolHoldingNothing()
+    {
+        GameObject template = GameObject.CreateTemplate("gem");
+        var gems = new NOOPPrefabPool { prefabPoolName = "gem", prefab = template.Transform };
+        Assert.Null(gems.prefabGO);
+        gems.inspectorInstanceConstructor();
+        _pool.CreatePrefabPool(gems);
+        Assert.Same(gems, _pool.GetPrefabPool(template.Transform));
+
+        Transform parked = _pool.Spawn(template.Transform)!;
+        Transform held = _pool.Spawn(template.Transform)!;
+        _pool.Despawn(parked);
+        EngineObject.DestroyImmediate(_pool.GameObject);
+        Step();
+        Assert.Equal((false, false, 0), (parked.IsAlive(), held.IsAlive(), gems.totalCount));
+        Assert.Equal((true, null, null, null), (gems.cleanuped, gems.spawnPool, gems.prefab, gems.prefabGO));
+        gems.SelfDestruct();
+        Log.Expect("prefabPool gem already cleanup");
     }
 
     [Fact]
@@ -313,12 +367,30 @@ public class PoolTests : EngineTest
     private PrefabPool AddTemplate(string name)
     {
         var added = new PrefabPool(GameObject.CreateTemplate(name).Transform) { prefabPoolName = name };
+        _templates[added] = added.prefab!;
         _pool.SetupPrefabPool(added);
         _pool.CreatePrefabPool(added);
         return added;
     }
 
-    private Transform Spawn(PrefabPool from) => _pool.Spawn(from.prefab)!;
+    // By the template it was made with, which an ended pool no longer holds.
+    private Transform Spawn(PrefabPool from) => _pool.Spawn(_templates[from])!;
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    private sealed class Told : ActorSystem.AttachmentBehavior
+    {
+        public int Despawns { get; private set; }
+
+        public override void OnDespawn()
+        {
+            base.OnDespawn();
+            Despawns++;
+        }
+    }
 
     private sealed class CountedPool : TransformPool<int>
     {

@@ -412,6 +412,37 @@ public class UpdateTests : ClientTest
         Assert.Equal(0, AppDataModel.GetGroupVersion(2));
     }
 
+    [Theory]
+    [InlineData(0, 3, 0)]
+    [InlineData(-4, 3, 0)]
+    [InlineData(1, 3, 3)]
+    [InlineData(32, 64, 2)]
+    public void AGroupAsksForAFullCollectionAfterEveryIntervalOfFiles(int interval, int count, int collections)
+    {
+        int before = GC.CollectionCount(GC.MaxGeneration);
+        int saved = UpdateManager.GCInteval;
+        UpdateManager.GCInteval = interval;
+        try
+        {
+            AssetBundleInfo[] files =
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(index => new AssetBundleInfo { filePath = $"{index}.ab", group = 3 }),
+            ];
+            List<string?> ends = [];
+            var group = new DownloadEntry(3, 7, [.. files], null, (error, _, _) => ends.Add(error));
+            foreach (AssetBundleInfo file in files)
+                group.OnDownloadFinish(null, null, file);
+            Assert.Equal([null], ends);
+        }
+        finally
+        {
+            UpdateManager.GCInteval = saved;
+        }
+        Assert.InRange(GC.CollectionCount(GC.MaxGeneration) - before, collections, int.MaxValue);
+    }
+
     [Fact]
     public void AFormIsPostedAndACancelledRequestIsNeverAnswered()
     {

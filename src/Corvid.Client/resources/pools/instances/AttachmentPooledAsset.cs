@@ -8,12 +8,15 @@ public class AttachmentPooledAsset : PooledAsset
 {
     private Renderer[] m_renderers = [];
     private Material?[][] m_sharedMaterials = [];
+    private AttachmentBehavior? m_attachmentBehavior;
+    private bool m_hasAttachmentBehavior;
 
     public override void OnCreate(SpawnPool spawnPool)
     {
         base.OnCreate(spawnPool);
         m_renderers = GetComponentsInChildren<Renderer>(includeInactive: true);
         m_sharedMaterials = [.. m_renderers.Select(renderer => renderer.SharedMaterials)];
+        FindAttachmentBehavior();
     }
 
     public override void Respawn()
@@ -24,8 +27,18 @@ public class AttachmentPooledAsset : PooledAsset
 
     public override void Despawn()
     {
-        GetComponent<AttachmentBehavior>().OrNull()?.OnDespawn();
+        // A piece loaded without one is given its behaviour after it was bound, so look again until there is one.
+        if (!m_attachmentBehavior.IsAlive())
+            FindAttachmentBehavior();
+        if (m_hasAttachmentBehavior)
+            m_attachmentBehavior!.OnDespawn();
         base.Despawn();
+    }
+
+    private void FindAttachmentBehavior()
+    {
+        m_attachmentBehavior = GetComponent<AttachmentBehavior>().OrNull();
+        m_hasAttachmentBehavior = m_attachmentBehavior is not null;
     }
 
     public void Restore()

@@ -3,9 +3,12 @@ namespace PoolSystem;
 /// <summary>Sits on an instance of a spawn pool: it knows whether the instance is out, and takes it back.</summary>
 public class PooledAssetBase : Behaviour
 {
-    private IPooledAssetHandler? mHandler;
-
+    private SpawnPool? mSpawnPool;
+    private uint mSpawnCount;
+    private bool mIsSpawned = true;
     private static bool s_isApplicationQuited;
+    private IPooledAssetHandler? mHandler;
+    private bool mHasHandler;
 
     static PooledAssetBase() => Engine.Stopped += () => s_isApplicationQuited = false;
 
@@ -16,45 +19,50 @@ public class PooledAssetBase : Behaviour
         set => s_isApplicationQuited = value;
     }
 
-    public SpawnPool? SpawnPool { get; private set; }
+    public SpawnPool? SpawnPool => mSpawnPool;
 
     /// <summary>How often it has been handed out, which tells its lives apart.</summary>
-    public uint SpawnCount { get; private set; }
+    public uint SpawnCount => mSpawnCount;
 
-    public bool IsSpawned { get; private set; } = true;
+    public bool IsSpawned => mIsSpawned;
 
     /// <summary>Binds it to its spawn pool, the first time it is handed out.</summary>
     public virtual void OnCreate(SpawnPool spawnPool)
     {
-        (SpawnPool, SpawnCount, IsSpawned) = (spawnPool, 1, true);
+        (mSpawnPool, mSpawnCount, mIsSpawned) = (spawnPool, 1, true);
         mHandler = GetComponent<IPooledAssetHandler>();
-        mHandler?.OnCreate();
+        mHasHandler = mHandler is not null;
+        if (mHasHandler)
+            mHandler!.OnCreate();
     }
 
     public virtual void Respawn()
     {
-        IsSpawned = true;
-        SpawnCount++;
-        mHandler?.OnRespawn();
+        mIsSpawned = true;
+        mSpawnCount++;
+        if (mHasHandler)
+            mHandler!.OnRespawn();
     }
 
     /// <summary>Does nothing unless it is out.</summary>
     public virtual void Despawn()
     {
-        if (!IsSpawned || IsDestroyed)
+        if (!mIsSpawned || IsDestroyed)
             return;
 
         if (!IsApplicationQuited)
         {
-            IsSpawned = false;
-            if (!SpawnPool.IsAlive())
+            mIsSpawned = false;
+            // With its spawn pool gone there is nowhere to park it, so it goes.
+            if (!mSpawnPool.IsAlive())
                 Destroy(GameObject);
-            else if (SpawnPool.dontReparent)
-                SpawnPool.Despawn(Transform);
+            else if (mSpawnPool.dontReparent)
+                mSpawnPool.Despawn(Transform);
             else
-                SpawnPool.Despawn(Transform, SpawnPool.group);
+                mSpawnPool.Despawn(Transform, mSpawnPool.group);
         }
-        mHandler?.OnDespawn();
+        if (mHasHandler)
+            mHandler!.OnDespawn();
     }
 
     public virtual void SetVisible(bool visible) => SelfSetActive(visible);
@@ -65,10 +73,10 @@ public class PooledAssetBase : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (IsApplicationQuited || !IsSpawned)
+        if (IsApplicationQuited || !mIsSpawned)
             return;
 
-        IsSpawned = false;
-        SpawnPool.OrNull()?.RemoveFromSpawned(Transform);
+        mIsSpawned = false;
+        mSpawnPool.OrNull()?.RemoveFromSpawned(Transform);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class SpawnPool : Behaviour
     public bool needRemove = true;
 
     private readonly List<PrefabPool> _prefabPools = [];
-    private readonly Dictionary<string, Transform> prefabs = [];
+    private readonly PrefabsDict prefabs = [];
 
     // Every instance handed out by Spawn and not yet taken back, in spawn order.
     private readonly List<Transform> _spawned = [];
@@ -61,14 +61,16 @@ public sealed partial class SpawnPool : Behaviour
     /// <summary>Adds a template pool, which must have a name, and preloads it.</summary>
     public void CreatePrefabPool(PrefabPool prefabPool)
     {
-        (string name, Transform template) = (prefabPool.prefabPoolName, prefabPool.prefab);
-        if (name.Length == 0)
+        (string name, Transform? template) = (prefabPool.prefabPoolName, prefabPool.prefab.OrNull());
+        if (string.IsNullOrEmpty(name))
             throw new ArgumentException("prefabPool.prefabPoolName is empty");
-        if (GetPrefabPool(template) is not null)
+        if (template is not null && GetPrefabPool(template) is not null)
             throw new ArgumentException(
                 $"Prefab '{template}' is already in  SpawnPool '{poolName}'. Prefabs can be in more than 1 SpawnPool but cannot be in the same SpawnPool twice."
             );
-        if (!prefabs.TryAdd(name, template))
+
+        // A pool without a template joins, and its preload reports the missing template.
+        if (template is not null && !prefabs.TryAdd(name, template))
         {
             EngineLog.Error(
                 $"{name} {template.Name} {template.InstanceId} {prefabs[name].Name} {prefabs[name].InstanceId}"
@@ -82,7 +84,9 @@ public sealed partial class SpawnPool : Behaviour
             return;
 
         if (logMessages)
-            EngineLog.Info($"SpawnPool {poolName}: Preloading {prefabPool.preloadAmount} {template.Name}");
+            EngineLog.Info(
+                $"SpawnPool {poolName}: Preloading {prefabPool.preloadAmount} {prefabPool.prefab.OrNull()?.Name}"
+            );
         prefabPool.PreloadInstances();
     }
 
@@ -96,7 +100,7 @@ public sealed partial class SpawnPool : Behaviour
     {
         foreach (PrefabPool pool in _prefabPools)
         {
-            if (pool.prefab == prefab)
+            if (pool.prefabGO is { } template && template == prefab.GameObject)
                 return pool;
         }
         return null;

@@ -40,8 +40,14 @@ public partial class PrefabPool
 
     public void StartCullAbove()
     {
-        if (!cullingActive && cullDespawned && totalCount > cullAbove && spawnPool.GameObject.ActiveInHierarchy)
-            cullingCoroutine = spawnPool.StartRoutine(CullDespawned());
+        if (
+            !cullingActive
+            && cullDespawned
+            && totalCount > cullAbove
+            && spawnPool is { } owner
+            && owner.GameObject.ActiveInHierarchy
+        )
+            cullingCoroutine = owner.StartRoutine(CullDespawned());
     }
 
     public void ReStartCullAbove()
@@ -61,7 +67,7 @@ public partial class PrefabPool
         if (cullCount < 0)
             DOClearDespawnedImmediate();
         else
-            cullingCoroutine = spawnPool.StartRoutine(ClearOverTime(cullCount));
+            cullingCoroutine = Owner.StartRoutine(ClearOverTime(cullCount));
     }
 
     public void DOClearDespawnedImmediate()
@@ -74,19 +80,29 @@ public partial class PrefabPool
     /// <summary>Leaves its spawn pool and lets its package go. Its instances are not destroyed.</summary>
     public void SelfCleanup()
     {
-        if (BeginEnd())
-            spawnPool.RemovePrefabPool(this);
+        if (!BeginEnd())
+            return;
+
+        if (spawnPool is { } owner)
+            owner.RemovePrefabPool(this);
+        LetGo();
     }
 
     /// <summary>Destroys all its instances and lets its package go, because its spawn pool is going.</summary>
     public void SelfDestruct()
     {
-        List<Transform> instances = [.. _despawned, .. _spawned];
         if (!BeginEnd())
             return;
 
-        foreach (Transform instance in instances.Where(each => each.IsAlive()))
-            spawnPool.DestroyInstance(instance.GameObject);
+        if (spawnPool is { } owner)
+        {
+            foreach (Transform instance in (List<Transform>)[.. _despawned, .. _spawned])
+            {
+                if (instance.IsAlive())
+                    owner.DestroyInstance(instance.GameObject);
+            }
+        }
+        LetGo();
     }
 
     protected void StopCulling() => cullingCoroutine?.Stop();
@@ -95,7 +111,7 @@ public partial class PrefabPool
     {
         while (true)
         {
-            yield return spawnPool.cullInstanceWait;
+            yield return Owner.cullInstanceWait;
             yield return cullInstanceWait ??= Yielders.GetWaitForSeconds(cullDelay);
             if (totalCount <= cullAbove)
                 break;
@@ -130,9 +146,11 @@ public partial class PrefabPool
     private bool DestroyOldestParked()
     {
         Transform instance = TakeOldestParked();
-        if (instance.IsAlive())
-            spawnPool.DestroyInstance(instance.GameObject);
-        return instance.IsAlive();
+        // Asked before destroying, since a destruction function may take it at once.
+        bool alive = instance.IsAlive();
+        if (alive)
+            Owner.DestroyInstance(instance.GameObject);
+        return alive;
     }
 
     private void CleanUpWhenEmpty()
@@ -151,9 +169,15 @@ public partial class PrefabPool
 
         cleanuped = true;
         StopCulling();
+        return true;
+    }
+
+    // An ended pool holds no instance, spawn pool, template or package reference.
+    private void LetGo()
+    {
         _spawned.Clear();
         _despawned.Clear();
+        (spawnPool, prefab, prefabGO) = (null, null, null);
         m_assetRef.Dispose();
-        return true;
     }
 }

@@ -17,7 +17,7 @@ public partial class PrefabPool
 
     public void PreloadInstances()
     {
-        string who = $"SpawnPool {spawnPool.poolName} ({prefab.Name}): ";
+        string who = $"SpawnPool {Owner.poolName} ({prefab.OrNull()?.Name}): ";
         if (preloaded)
         {
             EngineLog.Info(
@@ -36,7 +36,7 @@ public partial class PrefabPool
 
         CorrectPreloadSettings(who);
         if (preloadTime)
-            spawnPool.StartRoutine(PreloadOverTime());
+            Owner.StartRoutine(PreloadOverTime());
         while (!preloadTime && totalCount < preloadAmount)
             PreloadOne();
         CaculateLastOperation();

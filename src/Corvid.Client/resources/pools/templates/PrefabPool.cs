@@ -3,9 +3,15 @@ using Loaders;
 namespace PoolSystem;
 
 /// <summary>The instances of one template: those that are out, and those parked for reuse, oldest first. A spawn pool owns it.</summary>
-public partial class PrefabPool(Transform template)
+public partial class PrefabPool
 {
     public string prefabPoolName = "";
+
+    /// <summary>The template; none once the pool has ended.</summary>
+    public Transform? prefab;
+
+    /// <summary>The template's scene object, by which a spawn pool finds the pool of a template.</summary>
+    public GameObject? prefabGO;
 
     public bool limitInstances;
     public int limitAmount = 100;
@@ -13,15 +19,17 @@ public partial class PrefabPool(Transform template)
     /// <summary>At the limit, takes the oldest instance back rather than refusing.</summary>
     public bool limitFIFO;
 
-    private readonly List<Transform> _spawned = [];
-    private readonly List<Transform> _despawned = [];
+    private List<Transform> _spawned = [];
+    private List<Transform> _despawned = [];
     private readonly AssetRefHolder m_assetRef = new();
 
-    public Transform prefab => template;
-    public GameObject prefabGO => template.GameObject;
+    /// <summary>For a pool whose template is set afterwards, followed by <see cref="inspectorInstanceConstructor"/>.</summary>
+    public PrefabPool() { }
 
-    /// <summary>Set when a spawn pool takes it.</summary>
-    public SpawnPool spawnPool { get; internal set; } = null!;
+    public PrefabPool(Transform template) => (prefab, prefabGO) = (template, template.GameObject);
+
+    /// <summary>Set when a spawn pool takes it; none once the pool has ended.</summary>
+    public SpawnPool? spawnPool { get; internal set; }
 
     /// <summary>A copy, oldest first.</summary>
     public List<Transform> spawned => [.. _spawned];
@@ -36,7 +44,19 @@ public partial class PrefabPool(Transform template)
     /// <summary>Keeps the template's package loaded for as long as the pool lives.</summary>
     public void SetAssetRef(IAssetRef? assetRef) => m_assetRef.assetRef = assetRef;
 
-    public bool Contains(Transform instance) => IsOut(instance) || _despawned.Contains(instance);
+    /// <summary>Takes the template set on a pool made without one, and starts with empty lists.</summary>
+    public void inspectorInstanceConstructor()
+    {
+        prefabGO = prefab.OrNull()?.GameObject;
+        (_spawned, _despawned) = ([], []);
+    }
+
+    public bool Contains(Transform instance)
+    {
+        if (prefabGO is null)
+            EngineLog.Info($"SpawnPool {spawnPool.OrNull()?.poolName}: PrefabPool.prefabGO is null");
+        return IsOut(instance) || _despawned.Contains(instance);
+    }
 
     public void CaculateLastOperation() => lastSpawnTime = Time.Now;
 
@@ -47,7 +67,7 @@ public partial class PrefabPool(Transform template)
         {
             Transform oldest = _spawned[0];
             DespawnInstance(oldest);
-            spawnPool.ForgetSpawned(oldest);
+            Owner.ForgetSpawned(oldest);
         }
 
         CaculateLastOperation();
@@ -80,18 +100,27 @@ public partial class PrefabPool(Transform template)
         if (limitInstances && totalCount >= limitAmount)
             return null;
 
-        Transform group = spawnPool.group;
-        GameObject instance = spawnPool.InstantiatePrefab(
-            prefabGO,
+        SpawnPool owner = Owner;
+        Transform group = owner.group;
+        GameObject instance = owner.InstantiatePrefab(
+            prefabGO.OrNull()
+                ?? throw new InvalidOperationException(
+                    $"SpawnPool {owner.poolName} ({prefabPoolName}): Prefab cannot be null."
+                ),
             position == Vector3.Zero ? group.Position : position,
             Quaternion.Angle(rotation, Quaternion.Identity) < 0.1f ? group.Rotation : rotation
         );
         instance.Name += (totalCount + 1).ToString("#000");
-        if (!spawnPool.dontReparent)
+        if (!owner.dontReparent)
             SpawnPool.Reparent(instance.Transform, group);
         _spawned.Add(instance.Transform);
         return instance.Transform;
     }
+
+    private SpawnPool Owner =>
+        spawnPool is { } owner
+            ? owner
+            : throw new InvalidOperationException($"PrefabPool {prefabPoolName} is not in a SpawnPool");
 
     internal bool IsOut(Transform instance) => _spawned.Contains(instance);
 

@@ -1,8 +1,13 @@
 namespace PoolSystem;
 
 /// <summary>A <see cref="NOOPPrefabPool"/> whose owner starts and stops its culling.</summary>
-public sealed class SpecialPrefabPool(Transform template) : NOOPPrefabPool(template)
+public sealed class SpecialPrefabPool : NOOPPrefabPool
 {
+    public SpecialPrefabPool() { }
+
+    public SpecialPrefabPool(Transform template)
+        : base(template) { }
+
     public void ResetCullDespawnedWaitTime(int seconds) => SetCullDelayTime(seconds);
 
     public void NewWaitTime(int seconds) => SetCullDelayTime(seconds);

@@ -3,24 +3,35 @@ using System.Globalization;
 namespace UpdateSystem;
 
 /// <summary>One group download, which the update manager owns. It reports each file, and ends with the last or at the first failure.</summary>
-internal sealed class DownloadEntry(
-    int groupid,
-    int m_groupLatestSvnVersion,
-    List<AssetBundleInfo> files,
-    Action<float, string, float>? m_progressCallBack,
-    Action<string?, int, int> m_LoadAllfileOk
-)
+internal sealed class DownloadEntry
 {
+    public readonly int m_groupid;
+    private Action<float, string, float>? m_progressCallBack;
+    private Action<string?, int, int>? m_LoadAllfileOk;
+
     /// <summary>Null once the group has completed, failed or been cancelled; later reports are ignored.</summary>
-    private List<AssetBundleInfo>? m_tempDownloadList = files;
-    private Action<float, string, float>? m_progressCallBack = m_progressCallBack;
-    private Action<string?, int, int>? m_LoadAllfileOk = m_LoadAllfileOk;
+    private List<AssetBundleInfo>? m_tempDownloadList;
     private uint m_hasloadOkNum;
+    private readonly int m_groupLatestSvnVersion;
 
     // The first file's speed is measured from the moment the entry was made.
     private DateTime LastTime = Time.UtcNow;
 
-    public int m_groupid => groupid;
+    public DownloadEntry(
+        int groupid,
+        int groupLatestSvnVersion,
+        List<AssetBundleInfo> files,
+        Action<float, string, float>? progressCallBack,
+        Action<string?, int, int> loadAllfileOk
+    ) =>
+        (m_groupid, m_groupLatestSvnVersion, m_tempDownloadList, m_progressCallBack, m_LoadAllfileOk) = (
+            groupid,
+            groupLatestSvnVersion,
+            files,
+            progressCallBack,
+            loadAllfileOk
+        );
+
     public bool IsDownloading { get; private set; }
 
     public void Start()
@@ -62,7 +73,7 @@ internal sealed class DownloadEntry(
         DateTime now = Time.UtcNow;
         long milliseconds = (long)(now - LastTime).TotalMilliseconds;
         LastTime = now;
-        UpdateDefines.WriteUpdateLog($"OnDownloadProgress group={groupid} progress={progress} file={file.filePath}");
+        UpdateDefines.WriteUpdateLog($"OnDownloadProgress group={m_groupid} progress={progress} file={file.filePath}");
         Action<float, string, float>? progressCallBack = m_progressCallBack;
         Guard.Run(() => progressCallBack?.Invoke(progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1)));
 
@@ -84,10 +95,10 @@ internal sealed class DownloadEntry(
 
         if (m_hasloadOkNum == fileCount)
         {
-            AppDataModel.SetGroupVersion(groupid, m_groupLatestSvnVersion);
+            AppDataModel.SetGroupVersion(m_groupid, m_groupLatestSvnVersion);
             Action<string?, int, int>? completed = m_LoadAllfileOk;
             (m_progressCallBack, m_LoadAllfileOk, m_tempDownloadList) = (null, null, null);
-            completed?.Invoke(null, groupid, m_groupLatestSvnVersion);
+            completed?.Invoke(null, m_groupid, m_groupLatestSvnVersion);
         }
         if (UpdateManager.GCInteval > 0 && m_hasloadOkNum % UpdateManager.GCInteval == 0)
             GC.Collect();
@@ -96,12 +107,12 @@ internal sealed class DownloadEntry(
     private void Fail(AssetBundleInfo file, string error)
     {
         string failure = $"{file.filePath};{error}";
-        string line = $"group={groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}";
+        string line = $"group={m_groupid} groupLatestSvnVersion={m_groupLatestSvnVersion} error={failure}";
         UpdateDefines.WriteUpdateLog(line);
         // Also in the game's log, whether or not the update log is on: the player is only told the failure's kind.
         EngineLog.Warning(line);
         Action<string?, int, int>? completed = m_LoadAllfileOk;
         Cancel();
-        completed?.Invoke(failure, groupid, m_groupLatestSvnVersion);
+        completed?.Invoke(failure, m_groupid, m_groupLatestSvnVersion);
     }
 }
