@@ -8,10 +8,14 @@ internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
     where TTask : class, IArchiveTask
 {
     private readonly Queue<TTask> _mWaitTaskList = [];
-    private readonly ConcurrentQueue<(TTask mTask, CommonStateCode mResultCode)> _mFinishTaskList = [];
+    private readonly ConcurrentQueue<FinishTask> _mFinishTaskList = [];
 
-    // Set while a thread runs. It changes under the wait list's lock, so no task is left without a thread.
+    // Both set while a thread runs. They change under the wait list's lock, so no task is left without a thread.
+    private Thread? _mUnpackThread;
     private CancellationTokenSource? _running;
+
+    /// <summary>A task and the result it came to, waiting for the main thread.</summary>
+    public readonly record struct FinishTask(TTask mTask, CommonStateCode mResultCode);
 
     public void Send(TTask task)
     {
@@ -27,7 +31,8 @@ internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
             if (_running is not null)
                 return;
             CancellationToken stop = (_running = new CancellationTokenSource()).Token;
-            new Thread(() => Work(stop)) { IsBackground = true, Name = "Unpack" }.Start();
+            _mUnpackThread = new Thread(() => Work(stop)) { IsBackground = true, Name = "Unpack" };
+            _mUnpackThread.Start();
         }
     }
 
@@ -37,15 +42,15 @@ internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
         lock (_mWaitTaskList)
         {
             _running?.Cancel();
-            _running = null;
+            (_running, _mUnpackThread) = (null, null);
             _mWaitTaskList.Clear();
         }
     }
 
     public bool TryTakeFinished([NotNullWhen(true)] out TTask? task, out CommonStateCode result)
     {
-        bool found = _mFinishTaskList.TryDequeue(out var finished);
-        (task, result) = finished;
+        bool found = _mFinishTaskList.TryDequeue(out FinishTask finished);
+        (task, result) = (finished.mTask, finished.mResultCode);
         return found;
     }
 
@@ -64,7 +69,7 @@ internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
         {
             CommonStateCode result = Process(task, stop);
             if (!stop.IsCancellationRequested)
-                _mFinishTaskList.Enqueue((task, result));
+                _mFinishTaskList.Enqueue(new FinishTask(task, result));
         }
     }
 
@@ -75,7 +80,7 @@ internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
             if (stop.IsCancellationRequested)
                 return null;
             if (!_mWaitTaskList.TryDequeue(out TTask? task))
-                _running = null;
+                (_running, _mUnpackThread) = (null, null);
             return task;
         }
     }

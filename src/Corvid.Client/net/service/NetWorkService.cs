@@ -52,7 +52,14 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
 
     /// <summary>The number of the last packet made, sent or not.</summary>
     public int PackSeries { get; private set; }
-    public long MaxBroadcastTime { get; set; } = 66;
+    private long _maxBroadcastTime = 66;
+
+    public long MaxBroadcastTime
+    {
+        get => _maxBroadcastTime;
+        set => _maxBroadcastTime = value;
+    }
+
     public float LastRecvTime { get; private set; }
     public float LastFakeLatencySended { get; private set; }
     public float LastFakeLatencyRecv { get; private set; }

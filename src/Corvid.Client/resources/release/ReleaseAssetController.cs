@@ -37,14 +37,10 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
     public void DoReleaseAsset()
     {
         if (Time.Now > lastReleaseTime + releaseIntervalTime)
-            FroceReleaseAsset();
+            ReleaseAssetAction();
     }
 
-    public void FroceReleaseAsset()
-    {
-        lastReleaseTime = Time.Now;
-        UnloadUnusedAssets();
-    }
+    public void FroceReleaseAsset() => ReleaseAssetAction();
 
     public void SearchOldAssetInPool(int count)
     {
@@ -62,6 +58,12 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
     {
         base.OnCreated();
         lastReleaseTime = Time.Now;
+    }
+
+    private void ReleaseAssetAction()
+    {
+        lastReleaseTime = Time.Now;
+        UnloadUnusedAssets();
     }
 
     private static IEnumerator Unload()

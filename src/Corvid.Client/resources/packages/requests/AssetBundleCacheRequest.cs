@@ -9,7 +9,7 @@ public abstract class AssetBundleCacheRequest : RefObject, IEnumerator
     /// <summary>True also after a failure, which <see cref="error"/> then tells.</summary>
     public abstract bool IsDone { get; }
 
-    public string? error { get; protected set; }
+    public virtual string? error { get; protected set; }
     public object? Current => null;
 
     public bool MoveNext() => !IsDone;

@@ -7,6 +7,7 @@ public sealed class AssetBundleLoadRequest : AssetBundleLoadRequestBase
     private AssetBundleRef? m_loadedMainAB;
     private int m_missingCount;
     private bool m_isDone;
+    private string? m_error;
 
     private AssetBundleLoadRequest(string assetBundleName)
         : this(assetBundleName, 0) { }
@@ -17,6 +18,8 @@ public sealed class AssetBundleLoadRequest : AssetBundleLoadRequestBase
         : base(assetBundleName) => m_loadedDependencyAB = new(depCount);
 
     public override bool IsDone => m_isDone;
+
+    public override string? error => m_error;
 
     /// <summary>A request with one reference for the caller.</summary>
     public static AssetBundleLoadRequest Create(string assetBundleName, int depCount)
@@ -60,8 +63,8 @@ public sealed class AssetBundleLoadRequest : AssetBundleLoadRequestBase
         }
         else if (assetBundle is null)
         {
-            this.error = $"AssetBundleLoading FAILED 0 {m_AssetName}:{error}";
-            EngineLog.Error(this.error);
+            m_error = $"AssetBundleLoading FAILED 0 {m_AssetName}:{error}";
+            EngineLog.Error(m_error);
             Abandon();
         }
         else
