@@ -68,7 +68,7 @@ public sealed class TableTests : EngineTest
     public void AFailedTableKeepsItsRowsAndStaysFailed()
     {
         Folder.Write("t.data", [.. battleconfig.Schema.Write(Battle(7, 1), Battle(7, 2)), 0]);
-        var table = battleconfig.CreateRawDataIntDictionary("t");
+        var table = Battles("t");
 
         Assert.StartsWith("Reader File excess", Assert.Throws<InvalidDataException>(() => table.Get(7)).Message);
         Log.Expect("duplicate id 7");
@@ -101,7 +101,7 @@ public sealed class TableTests : EngineTest
         Assert.Equal(3, split.Get(1500)!.combo_time);
         Assert.Null(split.Get(1501));
 
-        var whole = battleconfig.CreateRawDataIntDictionary("t_1");
+        var whole = Battles("t_1");
         whole.externalDataSource = (int key, out battleconfig? row) => (row = key == 5 ? new() : null) is not null;
         Assert.Equal(5, whole.Get(5)!.id);
         Assert.Same(whole.Get(5), whole.Get(5));
@@ -182,6 +182,10 @@ public sealed class TableTests : EngineTest
         Assert.Equal([0.25f], skill.GetSkillActionDelay(10));
         Assert.Null(skill.GetSkillActionDelay(11));
     }
+
+    // The battle table has no factory: its users open it themselves.
+    private static RawDataIntDictionary<battleconfig> Battles(string file) =>
+        new(file, battleconfig.MAXKEY, battleconfig.SPLITTER, battleconfig.CRC);
 
     private static battleconfig Battle(int id, int comboTime) => new() { id = id, combo_time = comboTime };
 }
