@@ -93,6 +93,13 @@ public sealed class TableTests : EngineTest
                 .Message
         );
         Assert.Throws<FileNotFoundException>(() => lang.CreateRawDataDictionary().Get("a"));
+
+        // The lookup of a skill's effects counts two cells to its rows of three, and its files say so.
+        Folder.Write("t.data", (skilllookup.Schema with { CellCount = 3 }).Write(new skilllookup { id = 1 }));
+        Assert.Contains(
+            "KeyCount Not match expected 2 get 3",
+            Assert.Throws<InvalidDataException>(() => skilllookup.CreateRawDataIntDictionary("t").ReadAll()).Message
+        );
     }
 
     [Fact]
