@@ -156,6 +156,27 @@ public sealed class FileTests : EngineTest
     }
 
     [Fact]
+    public void TheBuiltInLookupTranslatesNames()
+    {
+        Assert.Throws<FileNotFoundException>(Common.FileNameTranslator.Initialize);
+        var built = TestContent.Fixture(Folder, ("builtin.ab/lookupName.bytes", "\u0001k\u0001\0\0\0\u0001a\u0001b"));
+        Application.ContentPath = built.InstalledFolder;
+        InstalledData.Open();
+        Common.FileNameTranslator.Initialize();
+
+        Assert.Equal(
+            ("b", "c", "k"),
+            (
+                Common.FileNameTranslator.Translate("a"),
+                Common.FileNameTranslator.Translate("c"),
+                Common.FileNameTranslator.encoderKey
+            )
+        );
+        Application.ContentPath = Folder.PathOf("content");
+        InstalledData.Open();
+    }
+
+    [Fact]
     public void DigestNamesCanBeSwitchedOffAndContentsUnmaskedTwiceAreRestored()
     {
         Assert.Equal("", FileNameTranslator.MD5Hash(""));
