@@ -77,6 +77,9 @@ public sealed class TableGenerator : IIncrementalGenerator
         string factory = keyedByText
             ? $"RawDataDictionary<string, {row.Name}> CreateRawDataDictionary"
             : $"RawDataIntDictionary<{row.Name}> CreateRawDataIntDictionary";
+        string factoryMember = Option("Factory", true) is true
+            ? $"public static {factory}(string? fileurl = null) =>\n        new(string.IsNullOrEmpty(fileurl) ? DefaultFile : fileurl, MAXKEY, SPLITTER, CRC);"
+            : "";
         string columns = string.Join(", ", row.Columns.Select(column => $"\"{column.Name}\""));
 
         return $$"""
@@ -89,8 +92,7 @@ public sealed class TableGenerator : IIncrementalGenerator
                 public static string CRC => "{{Option("Tag", row.Digest)}}";
                 public static TableSchema Schema => new("{{row.Name}}", DefaultFile, MAXKEY, CRC, [{{columns}}], static () => new {{row.Name}}());
 
-                public static {{factory}}(string? fileurl = null) =>
-                    new(string.IsNullOrEmpty(fileurl) ? DefaultFile : fileurl, MAXKEY, SPLITTER, CRC);
+                {{factoryMember}}
 
                 public override bool Read(RawFile file)
                 {

@@ -127,19 +127,75 @@ public sealed class FileTests : EngineTest
     public void NamesAreTranslatedThroughTheSaltedLookup()
     {
         Common.GamePath.Init();
-        string stored = FileNameTranslator.MD5Security("lookupName.bytesqtvx8Rendal");
-        FileHelper.SaveBytes(
-            Common.GamePath.StreamingAssetsAssetBundlePath + stored,
-            Convert.FromHexString("016B" + "01000000" + "0161" + "0162")
-        );
-        FileNameTranslator.Initialize().MoveNext();
-
         var processor = new ObscureFileProcessor([1, 2]);
+        Assert.Equal("a", processor.ProcessFileName("a"));
+
+        string path = Common.GamePath.StreamingAssetsAssetBundlePath + processor.GetMD5FromFileName("lookupName.bytes");
+        Assert.Equal(FileNameTranslator.MD5Security("lookupName.bytesqtvx8Rendal"), Path.GetFileName(path));
+        FileNameTranslator.Initialize().MoveNext();
+        Log.Expect($"Load fileLookupName Exception {path} has error,error info is :file missing");
+        FileHelper.SaveBytes(path, []);
+        FileNameTranslator.Initialize().MoveNext();
+        Log.Expect($"Load fileLookupName Exception {path} data is null.");
+
+        FileHelper.SaveBytes(path, Convert.FromHexString("016B" + "01000000" + "0161" + "0162"));
+        FileNameTranslator.Initialize().MoveNext();
         Assert.Equal(
             ("b", "c", "k"),
             (processor.ProcessFileName("a"), processor.ProcessFileName("c"), FileNameTranslator.encoderKey)
         );
-        Assert.Equal([0, 3, 0], processor.ProcessFileContent([1, 1, 1]));
+
+        // The encoder key follows the name here, and precedes it in the digest of the built-in lookup.
+        Assert.Equal("17540aef7b8470cc3ea8b2b9046af3b6", FileNameTranslator.GenMD5("a"));
+        Assert.Equal("2c68e1d50809e4ae357bcffe1fc99d2a", Common.FileNameTranslator.GenMD5("k", "a"));
+
+        // A repeated name ends the reading; the key and the pairs before it stay.
+        FileHelper.SaveBytes(path, Convert.FromHexString("016A" + "03000000" + "0161" + "0164" + "0161" + "0165"));
+        Assert.Throws<ArgumentException>(() => FileNameTranslator.Initialize().MoveNext());
+        Assert.Equal(("d", "j"), (processor.ProcessFileName("a"), FileNameTranslator.encoderKey));
+    }
+
+    [Fact]
+    public void TheBuiltInLookupTranslatesNames()
+    {
+        Assert.Throws<FileNotFoundException>(Common.FileNameTranslator.Initialize);
+        var built = TestContent.Fixture(Folder, ("builtin.ab/lookupName.bytes", "\u0001k\u0001\0\0\0\u0001a\u0001b"));
+        Application.ContentPath = built.InstalledFolder;
+        InstalledData.Open();
+        Common.FileNameTranslator.Initialize();
+
+        Assert.Equal(
+            ("b", "c", "k"),
+            (
+                Common.FileNameTranslator.Translate("a"),
+                Common.FileNameTranslator.Translate("c"),
+                Common.FileNameTranslator.encoderKey
+            )
+        );
+        Application.ContentPath = Folder.PathOf("content");
+        InstalledData.Open();
+    }
+
+    [Fact]
+    public void DigestNamesCanBeSwitchedOffAndContentsUnmaskedTwiceAreRestored()
+    {
+        Assert.Equal("", FileNameTranslator.MD5Hash(""));
+        FileNameTranslator.isMakeMD5Hash = false;
+        try
+        {
+            Assert.Equal(("a.ab", "a.ab"), (FileNameTranslator.MD5Hash("a.ab"), FileNameTranslator.MD5Mix("a.ab")));
+        }
+        finally
+        {
+            FileNameTranslator.isMakeMD5Hash = true;
+        }
+
+        var processor = new ObscureFileProcessor([1, 2]);
+        byte[] content = [1, 1, 1];
+        Assert.Equal([0, 3, 0], processor.ProcessFileContent(content));
+        Assert.Equal([1, 1, 1], processor.ProcessFileContent(content));
+        Assert.Equal("``", processor.ProcessFileContent("ab"));
+        Assert.Equal("ab", processor.ProcessFileContent(processor.ProcessFileContent("ab")));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Common;
 using ConfigData;
+using CorvidEngine.Rendering;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -68,7 +70,7 @@ public sealed class TableTests : EngineTest
     public void AFailedTableKeepsItsRowsAndStaysFailed()
     {
         Folder.Write("t.data", [.. battleconfig.Schema.Write(Battle(7, 1), Battle(7, 2)), 0]);
-        var table = battleconfig.CreateRawDataIntDictionary("t");
+        var table = Battles("t");
 
         Assert.StartsWith("Reader File excess", Assert.Throws<InvalidDataException>(() => table.Get(7)).Message);
         Log.Expect("duplicate id 7");
@@ -91,6 +93,13 @@ public sealed class TableTests : EngineTest
                 .Message
         );
         Assert.Throws<FileNotFoundException>(() => lang.CreateRawDataDictionary().Get("a"));
+
+        // The lookup of a skill's effects counts two cells to its rows of three, and its files say so.
+        Folder.Write("t.data", (skilllookup.Schema with { CellCount = 3 }).Write(new skilllookup { id = 1 }));
+        Assert.Contains(
+            "KeyCount Not match expected 2 get 3",
+            Assert.Throws<InvalidDataException>(() => skilllookup.CreateRawDataIntDictionary("t").ReadAll()).Message
+        );
     }
 
     [Fact]
@@ -101,7 +110,7 @@ public sealed class TableTests : EngineTest
         Assert.Equal(3, split.Get(1500)!.combo_time);
         Assert.Null(split.Get(1501));
 
-        var whole = battleconfig.CreateRawDataIntDictionary("t_1");
+        var whole = Battles("t_1");
         whole.externalDataSource = (int key, out battleconfig? row) => (row = key == 5 ? new() : null) is not null;
         Assert.Equal(5, whole.Get(5)!.id);
         Assert.Same(whole.Get(5), whole.Get(5));
@@ -182,6 +191,268 @@ public sealed class TableTests : EngineTest
         Assert.Equal([0.25f], skill.GetSkillActionDelay(10));
         Assert.Null(skill.GetSkillActionDelay(11));
     }
+
+    [Fact]
+    public void ASkillWithoutItsActionOrWithChannelsAndChains()
+    {
+        Folder.Write(
+            skillaction.DefaultFile + ".data",
+            skillaction.Schema.Write(
+                new skillaction { id = 10, resultType = 5 },
+                new skillaction { id = 12, resultType = 26 }
+            )
+        );
+
+        var lost = new skillconfig
+        {
+            id = 1,
+            mActionId = 11,
+            AITags = [1],
+        };
+        lost.DoneRead();
+        Log.Expect("unable to find action 11");
+        Assert.Equal((null, 0f, true), (lost.mainAction, lost.findEnemyRange, lost.IsHarmSkill));
+
+        var channel = new skillconfig
+        {
+            id = 2,
+            mActionId = 12,
+            cooldownTime = [1500],
+            mActionvalue =
+            [
+                [0, 300],
+                [0, 800],
+            ],
+            eActionId = [12, 10],
+            eActionValue =
+            [
+                [
+                    [9, 9],
+                ],
+                [
+                    [20, 500],
+                    [21, 600],
+                ],
+            ],
+            delayTime =
+            [
+                [2, 100],
+            ],
+        };
+        channel.DoneRead();
+        Assert.False(channel.IsHarmSkill);
+        Assert.Equal(1.6f, channel.GetCDTimeWithLatency(1), 0.0001f);
+        Assert.Equal((0.3f, 0.8f), (channel.GetChannelTime(1), channel.GetChannelTime(5)));
+        channel.ParseNextSkill(5, out int next, out float delay);
+        Assert.Equal((21, 0.61f), (next, MathF.Round(delay, 3)));
+
+        List<float> none = channel.GetSkillActionDelay(12)!;
+        Assert.Empty(none);
+        Assert.Same(none, channel.GetSkillActionDelay(12));
+        Assert.Equal([0.1f], channel.GetSkillActionDelay(10));
+
+        var silent = new skillconfig { id = 3, mActionId = 12 };
+        silent.DoneRead();
+        Assert.Equal(0f, silent.GetChannelTime(1));
+        Log.Expect("[skill] 3 channelskill with no mActionvalue");
+    }
+
+    [Fact]
+    public void ABuffChangesTheLookOnlyThroughItsLookColumns()
+    {
+        buffconfig[] buffs =
+        [
+            new() { id = 1, transform = [1, 2, 3] },
+            new() { id = 2, transform = [1, 2, 3, 4] },
+            new() { id = 3, shader = "glow" },
+            // A list of no values is stored as no list.
+            new() { id = 4, changeMat = [] },
+            new() { id = 8, changeMat = [2] },
+            new()
+            {
+                id = 5,
+                runanim = [7],
+                behavior = 3,
+            },
+            new() { id = 6, overheadIcon = 1 },
+            new()
+            {
+                id = 7,
+                scale = -1,
+                behavior = -1,
+            },
+        ];
+        Folder.Write("t.data", buffconfig.Schema.Write(buffs));
+        var table = buffconfig.CreateRawDataIntDictionary("t");
+
+        Assert.Equal(
+            [false, true, true, false, true, true, true, false],
+            buffs.Select(buff => table.Get(buff.id)!.hasStateEffect)
+        );
+        Log.Expect("Buff配置错误，播放动画和行为树时互斥的5");
+        Assert.False(Log.Contains("互斥"));
+    }
+
+    [Fact]
+    public void MonsterTypesTakeTheirCampFromTheirJson()
+    {
+        Folder.Write(
+            "t.data",
+            monstertype.Schema.Write(
+                new monstertype { id = 1 },
+                new monstertype { id = 2, jsonData = "{}" },
+                new monstertype { id = 3, jsonData = "{\"camp\":2,\"priority_switch\":5}" }
+            )
+        );
+        var table = monstertype.CreateRawDataIntDictionary("t");
+
+        Assert.Equal(
+            [(0, 0), (0, 0), (2, 5)],
+            new[] { 1, 2, 3 }.Select(key => (table.Get(key)!.camp, table.Get(key)!.priority_switch))
+        );
+    }
+
+    [Fact]
+    public void EntityOptionsReportTheBuffsThatTheScriptsCareAbout()
+    {
+        Folder.Write(buffconfig.DefaultFile + ".data", buffconfig.Schema.Write(new buffconfig { id = 5, groupId = 9 }));
+        Folder.Write(
+            "t.data",
+            entityscriptoptions.Schema.Write(
+                new entityscriptoptions
+                {
+                    id = 1,
+                    buff_lua_should_care = [3],
+                    buff_effect_lua_should_care = [40],
+                    buff_groupId_lua_should_care = [9],
+                },
+                new entityscriptoptions { id = 2, buff_effect_lua_should_care = [40] }
+            )
+        );
+        var table = entityscriptoptions.CreateRawDataIntDictionary("t");
+        entityscriptoptions options = table.Get(1)!;
+        entityscriptoptions few = table.Get(2)!;
+
+        Assert.Null(options.buff_lua_should_care);
+        Assert.Null(options.eff_lua_should_care_lookup);
+        (int Id, byte Effect)[] buffs = [(3, 0), (4, 40), (5, 0), (6, 0), (6, 41)];
+        Assert.Equal(
+            [true, true, true, false, false],
+            buffs.Select(buff => options.CheckToLua(Buff(buff.Id, buff.Effect)))
+        );
+        Assert.Equal(
+            [false, true, false],
+            new[] { 3, 4, 5 }.Select(id => few.CheckToLua(Buff(id, (byte)(id == 4 ? 40 : 0))))
+        );
+
+        Assert.False(options.HasAttrChangeLuaEvent(7));
+        options.SetAttrChangeLuaEvent([7]);
+        options.SetAttrChangeLuaEvent(null);
+        Assert.True(options.HasAttrChangeLuaEvent(7));
+        options.SetAttrChangeLuaEvent([]);
+        Assert.False(options.HasAttrChangeLuaEvent(7));
+    }
+
+    [Fact]
+    public void HudOptionsKeepTheirEntitiesByIdAndRefuseARepeatedOne()
+    {
+        Folder.Write(
+            "t.data",
+            entity_hud_option.Schema.Write(
+                new entity_hud_option { id = 1, entity_conf = [new() { id = 8, name_flag = 2 }] },
+                new entity_hud_option { id = 2 }
+            )
+        );
+        var table = entity_hud_option.CreateRawDataIntDictionary("t");
+        Assert.Equal((2, null), (table.Get(1)!.entity_dict![8].name_flag, table.Get(1)!.entity_conf));
+        Assert.Null(table.Get(2)!.entity_dict);
+
+        Folder.Write(
+            "t.data",
+            entity_hud_option.Schema.Write(
+                new entity_hud_option { id = 1, entity_conf = [new() { id = 8 }, new() { id = 8 }] }
+            )
+        );
+        Assert.ThrowsAny<Exception>(() => entity_hud_option.CreateRawDataIntDictionary("t").ReadAll());
+    }
+
+    [Fact]
+    public void AMountMapsItsRidersAnimationsAndSkipsABadPair()
+    {
+        Folder.Write(
+            "t.data",
+            mountappearanceconf.Schema.Write(
+                new mountappearanceconf
+                {
+                    id = 1,
+                    roleAnimationID =
+                    [
+                        [1, 101],
+                        [2, 102],
+                        [3, 4, 5],
+                        [1, 111],
+                    ],
+                },
+                new mountappearanceconf { id = 2 }
+            )
+        );
+        var table = mountappearanceconf.CreateRawDataIntDictionary("t");
+
+        Assert.Equal(new Dictionary<int, int> { [1] = 111, [2] = 102 }, table.Get(1)!.actionMap);
+        Assert.Empty(table.Get(2)!.actionMap);
+        Log.Expect("mountconfig mount roleAnimationID Error");
+        Assert.False(Log.Contains("roleAnimationID"));
+        Assert.Equal((null, null), (new charModelInfo().GetHPName(), new attachmentInfo().GetPosition()));
+    }
+
+    [Fact]
+    public void ShaderColoursAreScaledAndTheirNamesGiveWayToPropertyIds()
+    {
+        Folder.Write(
+            "t.data",
+            shaderconfig.Schema.Write(
+                new shaderconfig
+                {
+                    id = "a",
+                    colors =
+                    [
+                        new() { name = "_Tint", value = [255, 128, 0] },
+                        new() { name = "_Shade", value = [0, 0, 0, 51] },
+                    ],
+                    floats = [new() { name = "_Power", value = 2.5f }],
+                }
+            )
+        );
+        shaderconfig row = shaderconfig.CreateRawDataDictionary("t").Get("a")!;
+
+        Assert.Equal(
+            [("FF8000FF", Shader.PropertyToId("_Tint")), ("00000033", Shader.PropertyToId("_Shade"))],
+            row.colors!.Select(colour => (colour.color.ToHtml(withAlpha: true), colour.hash))
+        );
+        Assert.Equal(
+            [(null, null), (null, null)],
+            row.colors!.Select(colour => (colour.name, (List<float>?)colour.value))
+        );
+        Assert.Equal(
+            (null, 2.5f, Shader.PropertyToId("_Power")),
+            (row.floats![0].name, row.floats[0].value, row.floats[0].hash)
+        );
+
+        Folder.Write(
+            "t.data",
+            shaderconfig.Schema.Write(
+                new shaderconfig { id = "b", colors = [new() { name = "_Tint", value = [1, 2] }] }
+            )
+        );
+        Assert.ThrowsAny<Exception>(() => shaderconfig.CreateRawDataDictionary("t").ReadAll());
+    }
+
+    private static otherPlayerbufferStruct Buff(int id, byte effect) =>
+        new() { id = id, effects = effect > 0 ? [new() { type = effect }] : [] };
+
+    // The battle table has no factory: its users open it themselves.
+    private static RawDataIntDictionary<battleconfig> Battles(string file) =>
+        new(file, battleconfig.MAXKEY, battleconfig.SPLITTER, battleconfig.CRC);
 
     private static battleconfig Battle(int id, int comboTime) => new() { id = id, combo_time = comboTime };
 }

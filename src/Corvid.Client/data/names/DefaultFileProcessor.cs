@@ -5,7 +5,13 @@ namespace FileSystem;
 /// <summary>Leaves names and contents alone.</summary>
 public struct DefaultFileProcessor() : IFileProcessor
 {
-    public byte[] decryptKey { get; set; } = [];
+    public byte[] decryptKey = [];
+
+    byte[] IFileProcessor.decryptKey
+    {
+        readonly get => decryptKey;
+        set => decryptKey = value;
+    }
 
     public readonly string GetMD5FromFileName(string input) => input;
 

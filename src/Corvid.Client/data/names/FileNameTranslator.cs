@@ -7,19 +7,20 @@ public static class FileNameTranslator
 {
     public const string fileLookupName = "lookupName.bytes";
 
-    private static readonly NameLookup s_FileLookup = new();
+    private static string m_EncoderKey = "";
+    private static readonly Dictionary<string, string> s_FileLookup = [];
 
-    public static string encoderKey => s_FileLookup.EncoderKey;
+    public static string encoderKey => m_EncoderKey;
 
     public static void Initialize()
     {
         if (InstalledData.Load<TextAsset>(Path.GetFileNameWithoutExtension(fileLookupName)) is not { } asset)
             throw new FileNotFoundException($"There is no built-in {fileLookupName}.");
-        s_FileLookup.Read(asset.Bytes);
+        NameLookup.Read(asset.Bytes, ref m_EncoderKey, s_FileLookup);
     }
 
     /// <summary>A name that the lookup lacks passes through.</summary>
-    public static string Translate(string input) => s_FileLookup.Translate(input);
+    public static string Translate(string input) => s_FileLookup.GetValueOrDefault(input, input);
 
     public static string GenMD5(string file) => GenMD5(encoderKey, file);
 

@@ -1,21 +1,15 @@
 namespace Common;
 
-/// <summary>The content of a name lookup file: an encoder key, and the stored name of each logical one.</summary>
-internal sealed class NameLookup
+/// <summary>Reads a name lookup file: an encoder key, then the stored name of each logical one.</summary>
+internal static class NameLookup
 {
-    private readonly Dictionary<string, string> _names = [];
-
-    public string EncoderKey { get; private set; } = "";
-
-    public string Translate(string input) => _names.GetValueOrDefault(input, input);
-
-    /// <summary>A file that ends early or repeats a name throws; the pairs before that stay.</summary>
-    public void Read(byte[] bytes)
+    /// <summary>A file that ends early or repeats a name throws; the key and the pairs before that stay.</summary>
+    public static void Read(byte[] bytes, ref string encoderKey, Dictionary<string, string> names)
     {
-        _names.Clear();
+        names.Clear();
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        EncoderKey = reader.ReadString();
+        encoderKey = reader.ReadString();
         for (int left = reader.ReadInt32(); left > 0; left--)
-            _names.Add(reader.ReadString(), reader.ReadString());
+            names.Add(reader.ReadString(), reader.ReadString());
     }
 }

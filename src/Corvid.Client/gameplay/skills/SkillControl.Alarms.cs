@@ -91,7 +91,7 @@ public sealed partial class SkillControl
     /// <summary>Shows the region of an action that the server reports; false when it has a centre that no message can place.</summary>
     private static bool ShowActionAlarm(skillaction action, Creature? source, int x, int z, int direction)
     {
-        switch ((eSkillRangeCenter)action.AlarmRegionType())
+        switch ((eSkillRangeCenter)action.AlarmRegionType)
         {
             case eSkillRangeCenter.ePos or eSkillRangeCenter.eTargetPos:
                 CreateAlarmRegion(

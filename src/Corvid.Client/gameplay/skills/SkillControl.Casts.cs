@@ -127,9 +127,7 @@ public sealed partial class SkillControl
         if (action.delayType == PlayedAtStart || fliesToPoint)
             return;
         if (!ShowActionAlarm(action, source, x, z, direction))
-            EngineLog.Warning(
-                $"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType()}"
-            );
+            EngineLog.Warning($"Recv_EntityCastSkill_ActionResult not supported alarm type = {action.AlarmRegionType}");
         if (skill.GetSkillActionDelay(actionID) is { Count: > 0 } delays)
             DelayedResult.Schedule(delays, EntityManager.Instance, result, PlayResult);
         else

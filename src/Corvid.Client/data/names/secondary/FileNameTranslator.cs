@@ -9,10 +9,13 @@ public static class FileNameTranslator
 {
     public const string fileLookupName = Common.FileNameTranslator.fileLookupName;
 
-    private static readonly NameLookup s_FileLookup = new();
+    private static string m_EncoderKey = "";
+    private static readonly Dictionary<string, string> s_FileLookup = [];
 
-    public static bool isMakeMD5Hash { get; set; } = true;
-    public static string encoderKey => s_FileLookup.EncoderKey;
+    /// <summary>Switches digest names on.</summary>
+    public static bool isMakeMD5Hash = true;
+
+    public static string encoderKey => m_EncoderKey;
 
     /// <summary>A routine that completes in its first step.</summary>
     public static IEnumerator Initialize()
@@ -24,12 +27,12 @@ public static class FileNameTranslator
         else if (bytes.Length == 0)
             EngineLog.Error($"Load fileLookupName Exception {path} data is null.");
         else
-            s_FileLookup.Read(FileHelper.DecodeWithAppConfigKey(bytes));
+            NameLookup.Read(FileHelper.DecodeWithAppConfigKey(bytes), ref m_EncoderKey, s_FileLookup);
         yield break;
     }
 
     /// <summary>A name that the lookup lacks passes through.</summary>
-    public static string Translate(string input) => s_FileLookup.Translate(input);
+    public static string Translate(string input) => s_FileLookup.GetValueOrDefault(input, input);
 
     public static string MD5Hash(string file) =>
         Salted(file, AppDataModel.AppConfig_GetString("files.nameSalt", "qtvx8Rendal"));

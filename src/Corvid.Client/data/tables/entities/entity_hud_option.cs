@@ -11,10 +11,12 @@ public partial class entity_hud_option : RawData<int>
     public string jsonData = "";
 
     /// <summary>Takes the place of <see cref="entity_conf"/> once the row is read.</summary>
-    public Dictionary<int, entity_hud_option_entity_conf>? entity_dict { get; private set; }
+    [NotColumn]
+    public Dictionary<int, entity_hud_option_entity_conf>? entity_dict;
 
     /// <summary>Set by the scripts: the row's own flags then hold for every entity of the kind.</summary>
-    public bool overriding { get; set; }
+    [NotColumn]
+    public bool overriding;
 
     public override void DoneRead()
     {

@@ -6,16 +6,25 @@ namespace ConfigData;
 // Each list of what the scripts care about becomes a set once the row is read.
 public partial class entityscriptoptions
 {
-    public HashSet<int>? buff_lua_should_care_lookup { get; set; }
-    public HashSet<int>? buff_effect_lua_should_care_lookup { get; set; }
-    public HashSet<int>? buff_groupId_lua_should_care_lookup { get; set; }
-    public HashSet<int>? eff_lua_should_care_lookup { get; set; }
+    [NotColumn]
+    public HashSet<int>? buff_lua_should_care_lookup;
+
+    [NotColumn]
+    public HashSet<int>? buff_effect_lua_should_care_lookup;
+
+    [NotColumn]
+    public HashSet<int>? buff_groupId_lua_should_care_lookup;
+
+    [NotColumn]
+    public HashSet<int>? eff_lua_should_care_lookup;
 
     /// <summary>The attributes whose changes go to the entity's script callback.</summary>
-    public HashSet<int>? attr_change_event_lookup { get; set; }
+    [NotColumn]
+    public HashSet<int>? attr_change_event_lookup;
 
     /// <summary>The attributes that the scripts want in the tables made for them.</summary>
-    public List<int>? totable_options { get; set; }
+    [NotColumn]
+    public List<int>? totable_options;
 
     public override void DoneRead()
     {

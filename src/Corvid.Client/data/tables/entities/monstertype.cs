@@ -22,8 +22,11 @@ public partial class monstertype : RawData<int>
     public string shader = "";
     public string jsonData = "";
 
-    public int camp { get; private set; }
-    public int priority_switch { get; private set; }
+    [NotColumn]
+    public int camp;
+
+    [NotColumn]
+    public int priority_switch;
 
     public override void DoneRead()
     {

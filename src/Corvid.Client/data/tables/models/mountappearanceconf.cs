@@ -10,10 +10,12 @@ public partial class mountappearanceconf : RawData<int>
     public List<List<int>>? roleAnimationID;
 
     /// <summary><see cref="roleAnimationID"/> as a map.</summary>
-    public Dictionary<int, int> actionMap { get; } = [];
+    [NotColumn]
+    public Dictionary<int, int> actionMap = [];
 
     public override void DoneRead()
     {
+        actionMap = [];
         foreach (List<int> pair in roleAnimationID ?? [])
         {
             if (pair is [var own, var mounted])

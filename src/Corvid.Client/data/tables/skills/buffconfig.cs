@@ -34,7 +34,8 @@ public partial class buffconfig : RawData<int>
     public string jsonData = "";
 
     /// <summary>Whether the buff changes its creature's look.</summary>
-    public bool hasStateEffect { get; private set; }
+    [NotColumn]
+    public bool hasStateEffect;
 
     public override void DoneRead()
     {

@@ -50,10 +50,17 @@ public partial class skillaction : RawData<int>
     public int resultType;
 
     /// <summary><see cref="effpos"/> in metres.</summary>
-    public Vector3 startPos { get; set; }
-    public bool effact_reverse { get; set; }
-    public int ballistics_count { get; set; }
-    public int ballistics_arrive_count { get; set; }
+    [NotColumn]
+    public Vector3 startPos;
+
+    [NotColumn]
+    public bool effact_reverse;
+
+    [NotColumn]
+    public int ballistics_count;
+
+    [NotColumn]
+    public int ballistics_arrive_count;
 
     public eSkillConfigRangeType Shape => (eSkillConfigRangeType)rangeType;
     public eSkillRangeCenter Center => (eSkillRangeCenter)rangeCenter;
@@ -68,5 +75,5 @@ public partial class skillaction : RawData<int>
     }
 
     /// <summary>-1 for an action without a warning region.</summary>
-    public int AlarmRegionType() => alarmRegion is [var type, ..] ? type : -1;
+    public int AlarmRegionType => alarmRegion is [var type, ..] ? type : -1;
 }

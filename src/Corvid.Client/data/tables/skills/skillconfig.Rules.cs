@@ -47,7 +47,8 @@ public partial class skillconfig
         }
         skillResultType = (eSkillResultType)mainAction.resultType;
         findEnemyRange = mainAction.distance * TOMETER;
-        IsHarmSkill = AITags?.Exists(static tag => SkillModel.s_AIHarmTags.Contains(tag)) == true;
+        if (SkillModel.s_AIHarmTags.Length > 0)
+            IsHarmSkill = AITags?.Exists(static tag => SkillModel.s_AIHarmTags.Contains(tag)) == true;
     }
 
     public bool IsChargeSkill() => spellTime is not null;
