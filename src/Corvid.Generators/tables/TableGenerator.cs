@@ -77,6 +77,10 @@ public sealed class TableGenerator : IIncrementalGenerator
         string factory = keyedByText
             ? $"RawDataDictionary<string, {row.Name}> CreateRawDataDictionary"
             : $"RawDataIntDictionary<{row.Name}> CreateRawDataIntDictionary";
+        // A table whose user opens its file itself has no factory.
+        string factoryMember = Option("Factory", true) is false
+            ? ""
+            : $"public static {factory}(string? fileurl = null) => new(string.IsNullOrEmpty(fileurl) ? DefaultFile : fileurl, MAXKEY, SPLITTER, CRC);";
         string columns = string.Join(", ", row.Columns.Select(column => $"\"{column.Name}\""));
 
         return $$"""
@@ -89,8 +93,7 @@ public sealed class TableGenerator : IIncrementalGenerator
                 public static string CRC => "{{Option("Tag", row.Digest)}}";
                 public static TableSchema Schema => new("{{row.Name}}", DefaultFile, MAXKEY, CRC, [{{columns}}], static () => new {{row.Name}}());
 
-                public static {{factory}}(string? fileurl = null) =>
-                    new(string.IsNullOrEmpty(fileurl) ? DefaultFile : fileurl, MAXKEY, SPLITTER, CRC);
+                {{factoryMember}}
 
                 public override bool Read(RawFile file)
                 {

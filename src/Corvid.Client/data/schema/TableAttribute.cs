@@ -15,4 +15,7 @@ public sealed class TableAttribute : Attribute
 
     /// <summary>What the file's header gives as its cell count, where that is not the real one.</summary>
     public int CellCount { get; set; }
+
+    /// <summary>False for a table whose user makes its dictionary itself.</summary>
+    public bool Factory { get; set; } = true;
 }
