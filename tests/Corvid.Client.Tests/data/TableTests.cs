@@ -454,5 +454,72 @@ public sealed class TableTests : EngineTest
     private static RawDataIntDictionary<battleconfig> Battles(string file) =>
         new(file, battleconfig.MAXKEY, battleconfig.SPLITTER, battleconfig.CRC);
 
+    [Fact]
+    public void RowsFinishTheirValuesAsTheyAreRead()
+    {
+        Folder.Write(
+            "init.data",
+            initconfig.Schema.Write(
+                new initconfig
+                {
+                    id = 1,
+                    moveSpeed = 500,
+                    defaultAttackSpeed = 1200,
+                }
+            )
+        );
+        initconfig player = initconfig.CreateRawDataIntDictionary("init").Get(1)!;
+        Assert.Equal((5f, 1.2f), (Round(player.fMoveSpeed), Round(player.fDefaultAttackSpeed)));
+
+        Folder.Write(
+            "pets.data",
+            pet_common_config.Schema.Write(
+                new pet_common_config
+                {
+                    follow_skill_radius = [300, 800],
+                    retarget_player_radius = 1000,
+                    shared_target_aware = 1500,
+                }
+            )
+        );
+        pet_common_config pets = pet_common_config.CreateRawDataIntDictionary("pets").Get(0)!;
+        Assert.Equal(
+            (9f, 64f, 100f, 15f),
+            (
+                Round(pets.MinTeleportRange),
+                Round(pets.MaxTeleportRange),
+                Round(pets.RetargetPlayerRadius),
+                Round(pets.SharedTargetAware)
+            )
+        );
+
+        Folder.Write(
+            "pets.data",
+            pet_common_config.Schema.Write(new pet_common_config { follow_skill_radius = [300] })
+        );
+        Assert.Contains(
+            "follow_skill_radius",
+            Assert
+                .Throws<InvalidDataException>(() => pet_common_config.CreateRawDataIntDictionary("pets").Get(0))
+                .Message
+        );
+
+        Folder.Write(
+            "cameras.data",
+            camera_config.Schema.Write(new camera_config { id = 1 }, new camera_config { id = 2, jsonData = "{}" })
+        );
+        var cameras = camera_config.CreateRawDataIntDictionary("cameras");
+        Assert.Null(cameras.Get(1)!.userData);
+        Assert.Equal((-1, 0), (cameras.Get(2)!.userData!.screenEffectID, cameras.Get(2)!.userData!.effectList.Length));
+
+        Folder.Write(
+            "config/rawdata/playeraiconfig.data",
+            playeraiconfig.Schema.Write(new playeraiconfig { id = 3, seek_emeny_range = 800 })
+        );
+        Assert.Equal(800, new GameState.PlayerAIModel().playerAIConfig.Get(3)!.seek_emeny_range);
+    }
+
+    private static float Round(float value) => MathF.Round(value, 4);
+
     private static battleconfig Battle(int id, int comboTime) => new() { id = id, combo_time = comboTime };
 }

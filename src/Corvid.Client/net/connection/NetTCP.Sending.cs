@@ -76,13 +76,19 @@ public sealed partial class NetTCP
         }
     }
 
+    // Sends begun from several threads go out in the order in which they were begun.
+    private readonly Lock _mSendLocker = new();
+
     private bool DOSendAsync(NetPacket pack, int length)
     {
-        if (Socket is not { Connected: true } socket)
-            return false;
-        pack.socket = socket;
-        _ = SendAndRecycle(socket, pack, length);
-        return true;
+        lock (_mSendLocker)
+        {
+            if (Socket is not { Connected: true } socket)
+                return false;
+            pack.socket = socket;
+            _ = SendAndRecycle(socket, pack, length);
+            return true;
+        }
     }
 
     private async Task SendAndRecycle(Socket socket, NetPacket pack, int length)
@@ -97,5 +103,11 @@ public sealed partial class NetTCP
         }
         pack.socket = null;
         RecycleNetPacketHandler?.Invoke(pack);
+    }
+
+    /// <summary>A network stream over the connection's socket that carries one packet along.</summary>
+    public sealed class NetPacketStream(Socket socket, NetPacket packet) : NetworkStream(socket)
+    {
+        public readonly NetPacket _netPacket = packet;
     }
 }

@@ -87,6 +87,9 @@ public sealed partial class NetTCP(uint id = 0)
         }
     }
 
+    // A connection that is dropped without a disconnect still lets go of its socket.
+    ~NetTCP() => Socket?.Dispose();
+
     public void SetError(NetRet ret, SocketError code, string msg, uint id) =>
         OnErrorCallback?.Invoke(ret, code, msg, id);
 

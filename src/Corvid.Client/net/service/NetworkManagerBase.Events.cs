@@ -20,11 +20,11 @@ public partial class NetworkManagerBase
         eCommunication = 3,
     }
 
-    public eSocketHelperState SocketState { get; set; }
-    public Action? onSocketConnectDelegate { get; set; }
-    public Action? onSocketCommunicateDelegate { get; set; }
-    public OnSocketErrorEventDelegate? onSocketErrorEventDelegate { get; set; }
-    public OnSocketTimeoutDelegate? onSocketTimeoutDelegate { get; set; }
+    public eSocketHelperState SocketState;
+    public Action? onSocketConnectDelegate;
+    public Action? onSocketCommunicateDelegate;
+    public OnSocketErrorEventDelegate? onSocketErrorEventDelegate;
+    public OnSocketTimeoutDelegate? onSocketTimeoutDelegate;
 
     public void Initialize()
     {

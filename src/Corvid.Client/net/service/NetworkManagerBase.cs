@@ -25,15 +25,15 @@ public partial class NetworkManagerBase
     );
     public delegate void OnSocketReceviePacketHandler(NetPacket packet);
 
-    public OnSocketReceviePacketDelegate? onSocketReceviePacketDelegate { get; set; }
-    public string ServerIP { get; private set; } = "";
-    public int ServerPort { get; private set; }
+    public OnSocketReceviePacketDelegate? onSocketReceviePacketDelegate;
+    public string ServerIP = "";
+    public int ServerPort;
 
     /// <summary>The real time at which the last packet was handled.</summary>
-    public float LastRecvTime { get; set; }
+    public float LastRecvTime;
 
     /// <summary>The routing table: a number for each system and message id.</summary>
-    public Dictionary<int, Dictionary<int, int>>? ProtocolConfig { get; private set; }
+    public Dictionary<int, Dictionary<int, int>>? _mProtocolConfig;
 
     private NetWorkService Service =>
         mNetWorkService ?? throw new InvalidOperationException("No network service is attached.");
@@ -98,7 +98,7 @@ public partial class NetworkManagerBase
             if (text.Length == 0)
                 EngineLog.Info("no protocel for csharp " + file);
             else
-                ProtocolConfig = JsonSerializer.Deserialize<Dictionary<int, Dictionary<int, int>>>(text);
+                _mProtocolConfig = JsonSerializer.Deserialize<Dictionary<int, Dictionary<int, int>>>(text);
         }
         catch (Exception error)
         {

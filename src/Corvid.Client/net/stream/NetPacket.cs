@@ -15,16 +15,22 @@ public sealed class NetPacket : NetBitStream
     /// <summary>What stands in the header check's place while that is worked out; the server has the same value.</summary>
     public static ushort HEAD_SUM => (ushort)AppDataModel.AppConfig_GetInt("net.headSum", 23130);
 
-    public ushort Operation { get; set; }
-    public byte SysId { get; set; }
-    public byte MsgId { get; set; }
-    public int PackSeries { get; set; }
+    private ushort _mOperation;
+    public byte SysId;
+    public byte MsgId;
+    public int PackSeries;
 
     /// <summary>The channel that a script named; it does not reach the wire.</summary>
-    public int ChannelIndex { get; set; }
+    public int ChannelIndex;
 
     /// <summary>The socket that an asynchronous send is bound to.</summary>
-    public Socket? socket { get; set; }
+    public Socket? socket;
+
+    public ushort Operation
+    {
+        get => _mOperation;
+        set => _mOperation = value;
+    }
 
     /// <summary>Begins an outgoing body; the message's fields follow.</summary>
     public void InitWrite(byte sysId, byte msgId, int packSeries)

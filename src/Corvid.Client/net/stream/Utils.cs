@@ -5,7 +5,9 @@ public static class Utils
 {
     private const ushort _mCRC16_POLYNOMIAL = 0x1021;
 
-    private static readonly ushort[] _M_ULTABLE = CRC16Init();
+    // Built on first use; two threads that both build it make the same table.
+    private static volatile bool _mHAS_INITED;
+    private static ushort[] _M_ULTABLE = [];
     private static readonly ulong[] _mSTATE =
     [
         .. Enumerable.Range(1, 16).Select(word => (ulong)word * 0x9E3779B97F4A7C15),
@@ -17,6 +19,7 @@ public static class Utils
 
     public static ushort CRC16CalcRange(ReadOnlySpan<byte> bytes, int start, int nBytes)
     {
+        CRC16Init();
         int crc = 0;
         foreach (byte value in bytes.Slice(start, nBytes))
             crc = (crc >> 8) ^ _M_ULTABLE[(crc ^ value) & 0xFF];
@@ -69,8 +72,10 @@ public static class Utils
 
     public static ulong ToUlong(uint low, uint high) => ((ulong)high << 32) | low;
 
-    private static ushort[] CRC16Init()
+    public static void CRC16Init()
     {
+        if (_mHAS_INITED)
+            return;
         int polynomial = (int)CRCBitReflect(_mCRC16_POLYNOMIAL, 16);
         var table = new ushort[256];
         for (int index = 0; index < table.Length; index++)
@@ -80,6 +85,7 @@ public static class Utils
                 crc = (crc >> 1) ^ ((crc & 1) * polynomial);
             table[index] = (ushort)crc;
         }
-        return table;
+        _M_ULTABLE = table;
+        _mHAS_INITED = true;
     }
 }

@@ -33,8 +33,16 @@ public partial class initconfig : RawData<int>
     public int criticalDefRate;
 
     /// <summary>In metres a second.</summary>
-    public float fMoveSpeed => moveSpeed * 0.01f;
+    [NotColumn]
+    public float fMoveSpeed;
 
     /// <summary>In seconds.</summary>
-    public float fDefaultAttackSpeed => defaultAttackSpeed * 0.001f;
+    [NotColumn]
+    public float fDefaultAttackSpeed;
+
+    public override void DoneRead()
+    {
+        fMoveSpeed = moveSpeed * 0.01f;
+        fDefaultAttackSpeed = defaultAttackSpeed * 0.001f;
+    }
 }

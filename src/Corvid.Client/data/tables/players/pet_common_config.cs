@@ -22,16 +22,20 @@ public partial class pet_common_config : RawData<int>
     public float idle_to_losttarget;
 
     /// <summary>In square metres.</summary>
-    public float MinTeleportRange { get; private set; }
+    [NotColumn]
+    public float MinTeleportRange;
 
     /// <summary>In square metres.</summary>
-    public float MaxTeleportRange { get; private set; }
+    [NotColumn]
+    public float MaxTeleportRange;
 
     /// <summary>In metres.</summary>
-    public float SharedTargetAware { get; private set; }
+    [NotColumn]
+    public float SharedTargetAware;
 
     /// <summary>In square metres.</summary>
-    public float RetargetPlayerRadius { get; private set; }
+    [NotColumn]
+    public float RetargetPlayerRadius;
 
     public override void DoneRead()
     {

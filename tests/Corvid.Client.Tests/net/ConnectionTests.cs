@@ -1,0 +1,94 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Common;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ConnectionTests : EngineTest
+{
+    [Fact]
+    public void NothingIsSentBeforeTheKeyIsProved()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var connection = new NetTCP();
+        Assert.True(connection.Connect("127.0.0.1", port));
+        using Socket server = listener.AcceptSocket();
+        server.ReceiveTimeout = 10_000;
+
+        string preamble = $"tgw_l7_forward\r\nHost:127.0.0.1:{port}\r\n\r\n";
+        byte[] greeting = Receive(server, preamble.Length + sizeof(int));
+        Assert.Equal(preamble, Encoding.ASCII.GetString(greeting, 0, preamble.Length));
+        int clientSalt = BitConverter.ToInt32(greeting, preamble.Length);
+        Assert.InRange(clientSalt, Utils.GetTime() - 60, Utils.GetTime());
+
+        Assert.False(connection.SendSync(NetPoolManager.Instance.GetNetPacket(5, 2, 1)));
+
+        // The first bytes after the server's salt are the key's checksum, not the refused frame.
+        server.Send(BitConverter.GetBytes(77));
+        var expected = new Encrypt();
+        expected.SetSelfSalt(77);
+        expected.SetTargetSalt(clientSalt);
+        Assert.Equal(expected.GetKeyCRC(), BitConverter.ToUInt16(Receive(server, sizeof(ushort))));
+        Assert.Equal(expected.GetKey(), connection.Encoder.GetKey());
+        connection.Disconnect();
+        Assert.Null(connection.Socket);
+    }
+
+    [Fact]
+    public void ANameInPlaceOfAnAddressFailsAtOnce()
+    {
+        List<(NetRet, SocketError)> errors = [];
+        int disconnects = 0;
+        var connection = new NetTCP
+        {
+            OnErrorCallback = (kind, code, _, _) => errors.Add((kind, code)),
+            OnDisconnectCallback = () => disconnects++,
+        };
+        Assert.False(connection.Connect("localhost", 1));
+        Assert.Equal([(NetRet.NS_RET_CONNECT_BEGIN_ERROR, (SocketError)(-1))], errors);
+        Assert.Equal(1, disconnects);
+    }
+
+    [Fact]
+    public void HandlersAndTheRoutingTableAreKeptByTheManager()
+    {
+        var manager = new NetworkManager();
+        List<string> heard = [];
+        manager.Register(5, 2, _ => heard.Add("first"));
+        manager.Register(5, 2, _ => heard.Add("second"));
+        bool expensive = false;
+        manager.Dispatch(5, 2, new NetPacket(), ref expensive);
+        Assert.Equal(["second"], heard);
+        manager.Register(5, 2, null);
+        manager.Dispatch(5, 2, new NetPacket(), ref expensive);
+        Log.Expect("Unhandled Protocl sysID = 5 funcID = 2");
+
+        GamePath.Init();
+        string file = Path.Combine(GamePath.WritablePath, NetworkManagerBase.cDataPath);
+        Log.Allow("protocols.json");
+        Assert.ThrowsAny<IOException>(() => manager.LoadCSharpSetting("routes"));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "");
+        manager.LoadCSharpSetting("routes");
+        Log.Expect("no protocel for csharp routes");
+        File.WriteAllText(file, """{"5": {"2": 9}}""");
+        manager.LoadCSharpSetting("routes");
+        Assert.Equal(9, manager._mProtocolConfig![5][2]);
+    }
+
+    private static byte[] Receive(Socket socket, int count)
+    {
+        byte[] bytes = new byte[count];
+        for (int received = 0; received < count; )
+        {
+            int got = socket.Receive(bytes, received, count - received, SocketFlags.None);
+            Assert.True(got > 0, "The connection closed early.");
+            received += got;
+        }
+        return bytes;
+    }
+}
