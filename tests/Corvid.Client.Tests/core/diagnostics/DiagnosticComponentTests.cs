@@ -228,5 +228,14 @@ public sealed class DiagnosticComponentTests : ClientTest
         EngineLog.Received += entry => logged ??= entry.Kind == LogKind.Error ? entry.Text : null;
         new GameObject("Recorder").AddComponent<SESceneCameraRecorder>();
         Assert.Equal("SESceneCameraRecorder is for editor only name:Recorder", logged);
+
+        // With no map loaded there is no way anywhere.
+        RawDataDisplayer paths = new GameObject("Paths").AddComponent<RawDataDisplayer>();
+        (paths.srcPos, paths.endPos) = (new Vector3(1f, 0f, 2f), new Vector3(3f, 0f, 4f));
+        string? answer = null;
+        EngineLog.Received += entry =>
+            answer ??= entry.Text.Contains(" to ", StringComparison.Ordinal) ? entry.Text : null;
+        paths.TestFindPath();
+        Assert.Equal("(1.00, 0.00, 2.00) to (3.00, 0.00, 4.00) is False", answer);
     }
 }
