@@ -109,6 +109,60 @@ public sealed class TableTests : EngineTest
     }
 
     [Fact]
+    public void ALoadedTableIsNeverReadAgain()
+    {
+        string path = Folder.Write("read-once.data", battleconfig.Schema.Write(Battle(7, 1)));
+        var table = battleconfig.CreateRawDataIntDictionary("read-once");
+        Assert.Equal(1, table.Get(7)!.combo_time);
+        File.Delete(path);
+        table.Clear();
+        Assert.Null(table.Get(7));
+        Assert.True(table.ReadAll());
+        Assert.Empty(table.GetData());
+
+        // The first table made for a file is the one that is registered.
+        var second = battleconfig.CreateRawDataIntDictionary("read-once");
+        Assert.Same(table, RawDataConfig.s_RawDataDictAll[table.filename]);
+        Assert.NotSame(second, RawDataConfig.s_RawDataDictAll[second.filename]);
+
+        Folder.Write("none.data", battleconfig.Schema.Write());
+        var empty = battleconfig.CreateRawDataIntDictionary("none");
+        Assert.Null(empty.Get(1));
+        Assert.Empty(empty.Data!);
+        empty.externalDataSource = (int key, out battleconfig? row) => (row = new()) is not null;
+        Assert.Equal(1, empty.Get(1)!.id);
+    }
+
+    [Fact]
+    public void TagsAreComparedOnlyWhileTheCheckIsOn()
+    {
+        Folder.Write("t.data", (battleconfig.Schema with { Tag = "other" }).Write(Battle(3, 4)));
+        Assert.Throws<InvalidDataException>(() => battleconfig.CreateRawDataIntDictionary("t").ReadAll());
+        RawFile.s_IsCheckKeyCRC = false;
+        try
+        {
+            Assert.Equal(4, battleconfig.CreateRawDataIntDictionary("t").Get(3)!.combo_time);
+        }
+        finally
+        {
+            RawFile.s_IsCheckKeyCRC = true;
+        }
+    }
+
+    [Fact]
+    public void ASubFileIsReadOnceForTheKeysItHolds()
+    {
+        string part = Folder.Write("t_1.data", battleconfig.Schema.Write(Battle(1500, 3), Battle(1600, 5)));
+        Folder.Write("t_2.data", battleconfig.Schema.Write(Battle(2001, 6)));
+        var split = new RawDataIntDictionary<battleconfig>("t", 2, 1000, battleconfig.CRC);
+        Assert.Equal(3, split.Get(1500)!.combo_time);
+        Assert.Equal([1500, 1600], split.Data!.Keys.Order());
+        File.Delete(part);
+        Assert.Equal(5, split.Get(1600)!.combo_time);
+        Assert.Equal(6, split.Get(2001)!.combo_time);
+    }
+
+    [Fact]
     public void DamagedFilesLoadOrFailAsMalformed()
     {
         byte[] good = triggerconfig.Schema.Write(new triggerconfig { id = 1, condition = [new() { param = [1, 2] }] });
