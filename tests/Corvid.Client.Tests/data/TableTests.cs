@@ -54,6 +54,35 @@ public sealed class TableTests : EngineTest
         );
     }
 
+    [Fact]
+    public void DataComesFromTheConfigPackageOrTheDiskAsSwitched()
+    {
+        GamePath.Init();
+        File.WriteAllBytes(
+            GamePath.WritableAssetBundlePath + "config.ab",
+            TestPackage.Pack("config.ab", ("a.json", "packed"), ("sub.bytes", "under a dotted folder"))
+        );
+        File.WriteAllBytes(GamePath.WritableAssetBundlePath + "data.ab", TestPackage.Pack("data.ab"));
+        Folder.Write("a.json", "on disk");
+        var loader = new GameObject("#Loaders").AddComponent<DataLoader>();
+        loader.LoadConfigBundle();
+
+        Assert.Equal("on disk", DataLoader.ReadString(Folder.Root, "a.json"));
+        DataLoader.s_data_from_bundle = true;
+        Assert.Equal("packed", DataLoader.ReadString(Folder.Root, "a.json"));
+        Assert.Equal("under a dotted folder", Utf8Text.Decode(DataLoader.ReadData("Config/Sub.Dir/table")));
+
+        // A package loaded again after an update takes the place of the old one.
+        File.WriteAllBytes(
+            GamePath.WritableAssetBundlePath + "config.ab",
+            TestPackage.Pack("config.ab", ("a.json", "updated"))
+        );
+        loader.LoadConfigBundle();
+        Assert.Equal("updated", DataLoader.ReadString(Folder.Root, "a.json"));
+        Assert.Equal("updated", DataLoader.ReadString(Folder.Root, "a.json"));
+        Assert.ThrowsAny<IOException>(() => DataLoader.ReadData("config/sub"));
+    }
+
     [Theory]
     [InlineData("id,triggers\n1,2\n# note\n2,3;x", "row 4, column triggers: 'x' is not a whole number")]
     [InlineData("id,trigers\n1,2", "row 1, column trigers")]
