@@ -152,6 +152,29 @@ public sealed class FileTests : EngineTest
     }
 
     [Fact]
+    public void StringListsAreReadLineByLineAndReplacedByName()
+    {
+        var read = new LuaStringList();
+        read.FromFileString("\t[\"win\"] = {\"a,b\",\"c\",},");
+        // Each piece loses its first and last character, quote or not.
+        Assert.Equal("win", read.name);
+        Assert.Equal(["", "", "c"], read.windowNames);
+
+        var stray = new LuaStringList();
+        stray.FromFileString("return {");
+        Assert.Equal(("", 0), (stray.name, stray.windowNames.Count));
+        LuaTableUtils.ReadStringKeyLine("}", out string key, out string entries);
+        Assert.Equal(("", ""), (key, entries));
+
+        LuaStringListTable table = [new() { name = "a" }, new() { name = "b" }];
+        LuaStringList replacement = new() { name = "a", windowNames = ["x"] };
+        table.Set(replacement);
+        table.Set(new() { name = "c" });
+        Assert.Equal(["a", "b", "c"], table.Select(list => list.name));
+        Assert.Same(replacement, table[0]);
+    }
+
+    [Fact]
     public void UnpackingStaysInsideItsFolder()
     {
         using (ZipArchive archive = ZipFile.Open(Folder.PathOf("a.zip"), ZipArchiveMode.Create))
