@@ -163,6 +163,27 @@ public sealed class TableTests : EngineTest
     }
 
     [Fact]
+    public void AnInspectorAsksForItsDataOnlyWhenItNamesAKind()
+    {
+        List<object?[]?> asked = [];
+        GameCore.MsgDispatcher.AddEventListener(GameCore.GlobalEventType.ON_INSPECTOR, asked.Add);
+        var inspector = new GameObject("Inspector").AddComponent<Configs.DataInspector>();
+        inspector.RequestRefresh();
+        Assert.Empty(asked);
+
+        (inspector.typo, inspector.key) = ("skill", "101");
+        inspector.RequestRefresh();
+        Assert.Equal(["skill", "101", inspector], Assert.Single(asked)!);
+
+        inspector.AddDict("old", "1");
+        inspector.SetDict(["a", "b"], ["1", "2"]);
+        inspector.AddDict("a", "3");
+        inspector.RemoveDict("b");
+        inspector.RemoveDict("none");
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "3" }, inspector.dataDict);
+    }
+
+    [Fact]
     public void TagsAreComparedOnlyWhileTheCheckIsOn()
     {
         Folder.Write("t.data", (battleconfig.Schema with { Tag = "other" }).Write(Battle(3, 4)));
