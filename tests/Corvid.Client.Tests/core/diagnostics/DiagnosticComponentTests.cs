@@ -108,6 +108,12 @@ public sealed class DiagnosticComponentTests : ClientTest
         page.hideBtn.Click();
         page.hideAllBtn.Click();
         Assert.Equal("", page.shieldText.Content);
+
+        new GameObject("Masks").AddComponent<CSGUI.CSGUIMaskManager>();
+        page.hideAllBtn.Click();
+        Assert.Equal((" 全部UI已被屏蔽", Color.Red), (page.shieldText.Content, page.shieldText.Color));
+        page.showAllBtn.Click();
+        Assert.Equal(("UI正常显示", Color.White), (page.shieldText.Content, page.shieldText.Color));
     }
 
     [Fact]
