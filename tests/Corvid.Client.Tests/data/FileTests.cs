@@ -35,6 +35,109 @@ public sealed class FileTests : EngineTest
     }
 
     [Fact]
+    public void AFolderIsEmptiedOneFileAndThenACountAFrame()
+    {
+        for (int index = 0; index < 20; index++)
+            Folder.Write($"packs/{index % 3}/{index}.ab", "x");
+        System.Collections.IEnumerator cleanup = FileHelper.CleanupDirectory(Folder.PathOf("packs"), 8);
+        List<int> deleted = [];
+        int left = 20;
+        while (cleanup.MoveNext())
+        {
+            int now = FileHelper.GetAllFiles(Folder.PathOf("packs"), "ab")!.Count;
+            deleted.Add(left - now);
+            left = now;
+        }
+        deleted.Add(left - FileHelper.GetAllFiles(Folder.PathOf("packs"), "ab")!.Count);
+        Assert.Equal([0, 1, 8, 8, 3], deleted);
+        Assert.Equal(3, FileHelper.GetSubFolders(Folder.PathOf("packs"))!.Count);
+        Assert.False(FileHelper.CleanupDirectory(Folder.PathOf("missing"), 8).MoveNext());
+    }
+
+    [Fact]
+    public void SavePathsCreateTheFoldersAboveAFile()
+    {
+        Assert.True(FileHelper.CheckFileSavePath("bare.txt"));
+        Assert.False(Directory.Exists("bare.txt"));
+        FileHelper.CreateDirectoryFromFile(Folder.Root + "/a\\b\\c.txt");
+        Assert.True(Directory.Exists(Folder.PathOf("a/b")));
+        Assert.False(Directory.Exists(Folder.PathOf("a/b/c.txt")));
+
+        FileHelper.SaveLine(Folder.PathOf("deep/log.txt"), "one");
+        FileHelper.SaveString(Folder.PathOf("deep/log.txt"), "two");
+        Assert.Equal("one" + Environment.NewLine + "two", FileHelper.ReadFileText(Folder.PathOf("deep/log.txt")));
+        Assert.Equal("", FileHelper.ReadFileText(Folder.PathOf("none.txt"), reportError: false));
+        Assert.Null(FileHelper.ReadFileBytes(Folder.PathOf("none.txt")));
+    }
+
+    [Theory]
+    [InlineData("ex", "dir/file.txt", "txt")]
+    [InlineData("ex", "dir/a.b.c", "c")]
+    [InlineData("ex", "C:\\x\\file.tar.gz", "gz")]
+    [InlineData("ex", "dir/noext", null)]
+    [InlineData("file", "a/b/c.txt", "c.txt")]
+    [InlineData("file", "a\\b\\c", "c")]
+    [InlineData("pack", "a\\pack", "pack")]
+    [InlineData("pack", "a\\pack.ab", null)]
+    [InlineData("table", "a\\table.bytes", "table")]
+    [InlineData("strip", "name", "name")]
+    [InlineData("strip", "name.tar.gz", "name")]
+    public void NamesAreCutOutOfPaths(string operation, string path, string? expected) =>
+        Assert.Equal(
+            expected,
+            operation switch
+            {
+                "ex" => FileHelper.GetExName(path),
+                "file" => FileHelper.GetFileName(path),
+                "pack" => FileHelper.GetPackName(path),
+                "table" => FileHelper.GetTableName(path),
+                _ => FileHelper.RemoveExName(path),
+            }
+        );
+
+    [Fact]
+    public void TheXorTransformUndoesItselfInPlace()
+    {
+        byte[] data = [1, 2, 3, 4, 5];
+        Assert.Same(data, FileSystem.FileHelper.XORDecode(data, ""));
+        Assert.Equal([1, 2, 3, 4, 5], data);
+        FileSystem.FileHelper.XORDecode(data, "ab");
+        Assert.Equal([1 ^ 'a', 2 ^ 'b', 3 ^ 'a', 4 ^ 'b', 5 ^ 'a'], data.Select(value => (int)value));
+        Assert.Same(data, FileSystem.FileHelper.XORDecode(data, "ab"));
+        Assert.Equal([1, 2, 3, 4, 5], data);
+
+        Assert.Equal([1, 2, 3, 4, 5], FileSystem.FileHelper.DecodeWithAppConfigKey(data));
+        FileSystem.FileHelper.assetBundleMD5Postfix = "k";
+        try
+        {
+            Assert.Equal(
+                [1 ^ 'k', 2 ^ 'k'],
+                FileSystem.FileHelper.DecodeWithAppConfigKey([1, 2]).Select(value => (int)value)
+            );
+            Assert.Equal([1, 2], FileSystem.FileHelper.XORAssetBundleContent([1, 2]));
+        }
+        finally
+        {
+            FileSystem.FileHelper.assetBundleMD5Postfix = "";
+        }
+        Assert.Null(FileSystem.FileHelper.BytesToUTF8([]));
+    }
+
+    [Fact]
+    public void TheSecondHelperSaysWhatItCouldNotFind()
+    {
+        Common.GamePath.Init();
+        FileSystem.FileHelper.CopyFile(Folder.PathOf("gone.txt"), Folder.PathOf("copy.txt"));
+        Log.Expect(Folder.PathOf("gone.txt") + " copy failed, check the file is exit?");
+        Assert.False(File.Exists(Folder.PathOf("copy.txt")));
+
+        Assert.Null(FileSystem.FileHelper.ReadEncodeFileInWritable("gone.bytes"));
+        Log.Expect("Exception ReadEncodeFileInWritable filePath not exist.fileName:gone.bytes,filePath:");
+        Assert.True(FileSystem.FileHelper.CheckFileSavePath(Folder.PathOf("made/here/file.txt")));
+        Assert.True(Directory.Exists(Folder.PathOf("made/here")));
+    }
+
+    [Fact]
     public void StringListsSurviveTheFileAndRefuseCode()
     {
         string path = Folder.PathOf("lists.lua");
@@ -46,6 +149,29 @@ public sealed class FileTests : EngineTest
         LuaStringListTable read = [];
         LuaStringList.ReadFile(path, read);
         Assert.Equal(["\t[\"win\"] = {\"a\",\"b\",},", "\t[\"none\"] = {},"], read.Select(list => list.ToFileString()));
+    }
+
+    [Fact]
+    public void StringListsAreReadLineByLineAndReplacedByName()
+    {
+        var read = new LuaStringList();
+        read.FromFileString("\t[\"win\"] = {\"a,b\",\"c\",},");
+        // Each piece loses its first and last character, quote or not.
+        Assert.Equal("win", read.name);
+        Assert.Equal(["", "", "c"], read.windowNames);
+
+        var stray = new LuaStringList();
+        stray.FromFileString("return {");
+        Assert.Equal(("", 0), (stray.name, stray.windowNames.Count));
+        LuaTableUtils.ReadStringKeyLine("}", out string key, out string entries);
+        Assert.Equal(("", ""), (key, entries));
+
+        LuaStringListTable table = [new() { name = "a" }, new() { name = "b" }];
+        LuaStringList replacement = new() { name = "a", windowNames = ["x"] };
+        table.Set(replacement);
+        table.Set(new() { name = "c" });
+        Assert.Equal(["a", "b", "c"], table.Select(list => list.name));
+        Assert.Same(replacement, table[0]);
     }
 
     [Fact]

@@ -48,6 +48,37 @@ public sealed class RecordTests : EngineTest
         );
 
     [Fact]
+    public void RotationsAndFlagsComeBackAsWritten()
+    {
+        Quaternion turned = Quaternion.Euler(30f, 200f, -45f);
+        var file = new RawFile();
+        file.StartWrite(1);
+        RawFileWritter.Write(file, turned);
+        file.WriteByte(2);
+        file.WriteString("好");
+        RawFile read = From(Convert.ToHexString(file.Content));
+
+        Assert.InRange(Quaternion.Angle(turned, RawFileReader.ReadQuaternion(read)), 0f, 0.01f);
+        Assert.True(RawFileReader.boolRead(read));
+        Assert.Equal(("好", 19), (RawFileReader.stringRead(read), read.Tell()));
+        Assert.True(read.EndOfFile());
+    }
+
+    [Fact]
+    public void AShortFileNamesItsPath()
+    {
+        string path = Folder.Write("short.bytes", [1, 2, 3]);
+        var file = new RawFile();
+        Assert.True(file.ReadFileOnly(path));
+        Assert.Equal(
+            $"read excess sys={path} read=4 where=0 size=3",
+            Assert.Throws<InvalidDataException>(() => file.ReadInt()).Message
+        );
+        Assert.False(new RawFile().ReadFile(Folder.PathOf("missing.bytes")));
+        Assert.Null(RawFile.CreateFromFileSystem("missing.bytes", bHeader: true));
+    }
+
+    [Fact]
     public void APlainStreamRefusesWithoutThrowing()
     {
         var stream = new NetBitStream();

@@ -56,6 +56,35 @@ public sealed class TableTests : EngineTest
         );
     }
 
+    [Fact]
+    public void DataComesFromTheConfigPackageOrTheDiskAsSwitched()
+    {
+        GamePath.Init();
+        File.WriteAllBytes(
+            GamePath.WritableAssetBundlePath + "config.ab",
+            TestPackage.Pack("config.ab", ("a.json", "packed"), ("sub.bytes", "under a dotted folder"))
+        );
+        File.WriteAllBytes(GamePath.WritableAssetBundlePath + "data.ab", TestPackage.Pack("data.ab"));
+        Folder.Write("a.json", "on disk");
+        var loader = new GameObject("#Loaders").AddComponent<DataLoader>();
+        loader.LoadConfigBundle();
+
+        Assert.Equal("on disk", DataLoader.ReadString(Folder.Root, "a.json"));
+        DataLoader.s_data_from_bundle = true;
+        Assert.Equal("packed", DataLoader.ReadString(Folder.Root, "a.json"));
+        Assert.Equal("under a dotted folder", Utf8Text.Decode(DataLoader.ReadData("Config/Sub.Dir/table")));
+
+        // A package loaded again after an update takes the place of the old one.
+        File.WriteAllBytes(
+            GamePath.WritableAssetBundlePath + "config.ab",
+            TestPackage.Pack("config.ab", ("a.json", "updated"))
+        );
+        loader.LoadConfigBundle();
+        Assert.Equal("updated", DataLoader.ReadString(Folder.Root, "a.json"));
+        Assert.Equal("updated", DataLoader.ReadString(Folder.Root, "a.json"));
+        Assert.ThrowsAny<IOException>(() => DataLoader.ReadData("config/sub"));
+    }
+
     [Theory]
     [InlineData("id,triggers\n1,2\n# note\n2,3;x", "row 4, column triggers: 'x' is not a whole number")]
     [InlineData("id,trigers\n1,2", "row 1, column trigers")]
@@ -115,6 +144,81 @@ public sealed class TableTests : EngineTest
         Assert.Equal(5, whole.Get(5)!.id);
         Assert.Same(whole.Get(5), whole.Get(5));
         Assert.Null(whole.Get(6));
+    }
+
+    [Fact]
+    public void ALoadedTableIsNeverReadAgain()
+    {
+        string path = Folder.Write("read-once.data", battleconfig.Schema.Write(Battle(7, 1)));
+        var table = battleconfig.CreateRawDataIntDictionary("read-once");
+        Assert.Equal(1, table.Get(7)!.combo_time);
+        File.Delete(path);
+        table.Clear();
+        Assert.Null(table.Get(7));
+        Assert.True(table.ReadAll());
+        Assert.Empty(table.GetData());
+
+        // The first table made for a file is the one that is registered.
+        var second = battleconfig.CreateRawDataIntDictionary("read-once");
+        Assert.Same(table, RawDataConfig.s_RawDataDictAll[table.filename]);
+        Assert.NotSame(second, RawDataConfig.s_RawDataDictAll[second.filename]);
+
+        Folder.Write("none.data", battleconfig.Schema.Write());
+        var empty = battleconfig.CreateRawDataIntDictionary("none");
+        Assert.Null(empty.Get(1));
+        Assert.Empty(empty.Data!);
+        empty.externalDataSource = (int key, out battleconfig? row) => (row = new()) is not null;
+        Assert.Equal(1, empty.Get(1)!.id);
+    }
+
+    [Fact]
+    public void AnInspectorAsksForItsDataOnlyWhenItNamesAKind()
+    {
+        List<object?[]?> asked = [];
+        GameCore.MsgDispatcher.AddEventListener(GameCore.GlobalEventType.ON_INSPECTOR, asked.Add);
+        var inspector = new GameObject("Inspector").AddComponent<Configs.DataInspector>();
+        inspector.RequestRefresh();
+        Assert.Empty(asked);
+
+        (inspector.typo, inspector.key) = ("skill", "101");
+        inspector.RequestRefresh();
+        Assert.Equal(["skill", "101", inspector], Assert.Single(asked)!);
+
+        inspector.AddDict("old", "1");
+        inspector.SetDict(["a", "b"], ["1", "2"]);
+        inspector.AddDict("a", "3");
+        inspector.RemoveDict("b");
+        inspector.RemoveDict("none");
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "3" }, inspector.dataDict);
+    }
+
+    [Fact]
+    public void TagsAreComparedOnlyWhileTheCheckIsOn()
+    {
+        Folder.Write("t.data", (battleconfig.Schema with { Tag = "other" }).Write(Battle(3, 4)));
+        Assert.Throws<InvalidDataException>(() => battleconfig.CreateRawDataIntDictionary("t").ReadAll());
+        RawFile.s_IsCheckKeyCRC = false;
+        try
+        {
+            Assert.Equal(4, battleconfig.CreateRawDataIntDictionary("t").Get(3)!.combo_time);
+        }
+        finally
+        {
+            RawFile.s_IsCheckKeyCRC = true;
+        }
+    }
+
+    [Fact]
+    public void ASubFileIsReadOnceForTheKeysItHolds()
+    {
+        string part = Folder.Write("t_1.data", battleconfig.Schema.Write(Battle(1500, 3), Battle(1600, 5)));
+        Folder.Write("t_2.data", battleconfig.Schema.Write(Battle(2001, 6)));
+        var split = new RawDataIntDictionary<battleconfig>("t", 2, 1000, battleconfig.CRC);
+        Assert.Equal(3, split.Get(1500)!.combo_time);
+        Assert.Equal([1500, 1600], split.Data!.Keys.Order());
+        File.Delete(part);
+        Assert.Equal(5, split.Get(1600)!.combo_time);
+        Assert.Equal(6, split.Get(2001)!.combo_time);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Common;
 
 // Listings give full paths in name order, and null for a missing directory. An extension has no dot.
@@ -28,18 +26,16 @@ public static partial class FileHelper
             : null;
 
     /// <summary>The extension of a path's last component; null when it has none.</summary>
-    public static string? GetExName(string str) => FirstMatch(str, @"(?<=\\[^\\]+\.)[^\\/.]+$|(?<=/[^/]+\.)[^\\/.]+$");
+    public static string? GetExName(string str) =>
+        StringTools.GetFirstMatch(str, @"(?<=\\[^\\]+\.)[^\\/.]+$|(?<=/[^/]+\.)[^\\/.]+$");
 
-    public static string? GetFileName(string str) => FirstMatch(str, @"(?<=\\)[^\\]+$|(?<=/)[^/]+$");
+    public static string? GetFileName(string str) => StringTools.GetFirstMatch(str, @"(?<=\\)[^\\]+$|(?<=/)[^/]+$");
 
-    public static string? GetPackName(string str) => FirstMatch(str, @"(?<=\\)[^\\\.]+$");
+    public static string? GetPackName(string str) => StringTools.GetFirstMatch(str, @"(?<=\\)[^\\\.]+$");
 
-    public static string? GetTableName(string str) => FirstMatch(str, @"(?<=\\)[^\\\.]+(?=\.)");
+    public static string? GetTableName(string str) => StringTools.GetFirstMatch(str, @"(?<=\\)[^\\\.]+(?=\.)");
 
-    public static string RemoveExName(string str) => FirstMatch(str, @"[^\.]+(?=\.)") ?? str;
-
-    private static string? FirstMatch(string text, string pattern) =>
-        Regex.Match(text, pattern) is { Success: true } match ? match.Value : null;
+    public static string RemoveExName(string str) => StringTools.GetFirstMatch(str, @"[^\.]+(?=\.)") ?? str;
 
     private static List<string>? ListFiles(string path, bool deep, Func<string?, bool> takesExtension)
     {

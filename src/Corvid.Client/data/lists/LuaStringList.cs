@@ -1,8 +1,18 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace FileSystem;
 
-/// <summary>A named list of strings, kept as one line of a Lua file that the scripts load. The form has no escapes.</summary>
+/// <summary>
+/// A named list of strings, kept as one line of a Lua file that the scripts load. The form has no escapes. Its lines are
+/// built in one shared builder, so they are made on one thread at a time.
+/// </summary>
 public sealed class LuaStringList
 {
+    public static readonly Regex s_Regex = LuaTableUtils.s_Regex;
+
+    private static readonly StringBuilder s_SB = new();
+
     public string name = "";
     public List<string> windowNames = [];
 
@@ -22,13 +32,23 @@ public sealed class LuaStringList
         }
     }
 
-    public string ToFileString() =>
-        $"\t[{Quote(name)}] = {{{string.Concat(windowNames.Select(entry => Quote(entry) + ","))}}},";
+    public string ToFileString()
+    {
+        s_SB.Clear().Append("\t[").Append(Quote(name)).Append("] = {");
+        foreach (string entry in windowNames)
+            s_SB.Append(Quote(entry)).Append(',');
+        return s_SB.Append("},").ToString();
+    }
 
     public void FromFileString(string line)
     {
-        LuaTableUtils.ReadStringKeyLine(line, out name, out string entries);
-        windowNames.AddRange(entries.Split(',').Where(piece => piece.Length >= 2).Select(piece => piece[1..^1]));
+        GroupCollection groups = s_Regex.Match(line).Groups;
+        name = groups[1].Value;
+        foreach (string piece in groups[2].Value.Split(','))
+        {
+            if (piece.Length >= 2)
+                windowNames.Add(piece[1..^1]);
+        }
     }
 
     private static string Quote(string text) =>

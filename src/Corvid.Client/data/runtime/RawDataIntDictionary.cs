@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ConfigData;
 
 /// <summary>A table keyed by number, which may be split into sub-files of <c>Splitter</c> keys each.</summary>
@@ -9,5 +11,7 @@ public class RawDataIntDictionary<TValue> : RawDataDictionary<int, TValue>
     public RawDataIntDictionary(string fileurl, int Keys, int Splitter, string crc)
         : base(fileurl, Keys, Splitter, crc) { }
 
-    public override string GetSubTableName(int key) => mFileurl.Replace("{0}", (key / mSplitter).ToString());
+    // Put in by hand rather than formatted, so that braces in the folder's name do no harm.
+    public override string GetSubTableName(int key) =>
+        mFileurl.Replace("{0}", (key / mSplitter).ToString(CultureInfo.InvariantCulture));
 }

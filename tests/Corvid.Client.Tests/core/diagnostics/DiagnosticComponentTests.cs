@@ -1,6 +1,11 @@
 using System.Text.Json;
 using CorvidEngine.Particles;
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+using Framework;
 using GameCore;
+using GameLogic;
+using TriggerSystem;
 
 namespace Corvid.Client.Tests;
 
@@ -103,6 +108,12 @@ public sealed class DiagnosticComponentTests : ClientTest
         page.hideBtn.Click();
         page.hideAllBtn.Click();
         Assert.Equal("", page.shieldText.Content);
+
+        new GameObject("Masks").AddComponent<CSGUI.CSGUIMaskManager>();
+        page.hideAllBtn.Click();
+        Assert.Equal((" 全部UI已被屏蔽", Color.Red), (page.shieldText.Content, page.shieldText.Color));
+        page.showAllBtn.Click();
+        Assert.Equal(("UI正常显示", Color.White), (page.shieldText.Content, page.shieldText.Color));
     }
 
     [Fact]
@@ -163,5 +174,74 @@ public sealed class DiagnosticComponentTests : ClientTest
             (ReleaseDebugUICtrl.IsDebugBuild, !ReleaseDebugUICtrl.IsDebugBuild),
             (shown.ActiveSelf, other.ActiveSelf)
         );
+    }
+
+    [Theory]
+    [InlineData(0u, "1ms", "Green")]
+    [InlineData(29u, "29ms", "Green")]
+    [InlineData(30u, "30ms", "White")]
+    [InlineData(399u, "399ms", "White")]
+    [InlineData(1000u, "400ms", "Red")]
+    public void TheLatencyLabelColoursTheReplyDelay(uint ping, string text, string colour)
+    {
+        Text label = new GameObject("Ping").AddComponent<Text>();
+        new GameObject("Latency").AddComponent<PingUI>().ping = label;
+        Step();
+        Assert.Equal("1ms", label.Content);
+
+        GameInterface.PingTime = ping;
+        MsgDispatcher.SendMessage(GlobalEventType.EVT_PING_CHANGE, null);
+        Color expected = colour switch
+        {
+            "Green" => Color.Green,
+            "White" => Color.White,
+            _ => Color.Red,
+        };
+        Assert.Equal((text, expected), (label.Content, label.Color));
+    }
+
+    [Fact]
+    public void TheGridEventCountIsShownAndTheTweensAreSetUpForTheToolScene()
+    {
+        Text count = new GameObject("Count").AddComponent<Text>();
+        new GameObject("Grid").AddComponent<GridEventInfo>().mText = count;
+        GridEventSystem.ActiveEvents = 3;
+        Step();
+        Assert.Equal("3", count.Content);
+        Assert.Equal((false, true, true), (Tweens.SafeMode, Tweens.LogErrors, Tweens.RecycleByDefault));
+        Assert.True(Tweens.Value(0f, 1f, 1f, _ => { }).IsRecyclable);
+
+        GridEventSystem.ActiveEvents = 0;
+        Step();
+        Assert.Equal("0", count.Content);
+    }
+
+    [Fact]
+    public void ToolComponentsSwitchTheLogAndSayWhatTheyCannotDo()
+    {
+        Log.Allow("SESceneCameraRecorder");
+        DebugConfig quiet = new GameObject("Debug").AddComponent<DebugConfig>();
+        Assert.True(EngineLog.Enabled);
+        var muted = new GameObject("Muted");
+        muted.SetActive(false);
+        muted.AddComponent<DebugConfig>().disableLog = true;
+        muted.SetActive(true);
+        Assert.False(EngineLog.Enabled);
+        Assert.NotSame(quiet, DebugConfig.Instance);
+        EngineLog.Enabled = true;
+
+        string? logged = null;
+        EngineLog.Received += entry => logged ??= entry.Kind == LogKind.Error ? entry.Text : null;
+        new GameObject("Recorder").AddComponent<SESceneCameraRecorder>();
+        Assert.Equal("SESceneCameraRecorder is for editor only name:Recorder", logged);
+
+        // With no map loaded there is no way anywhere.
+        RawDataDisplayer paths = new GameObject("Paths").AddComponent<RawDataDisplayer>();
+        (paths.srcPos, paths.endPos) = (new Vector3(1f, 0f, 2f), new Vector3(3f, 0f, 4f));
+        string? answer = null;
+        EngineLog.Received += entry =>
+            answer ??= entry.Text.Contains(" to ", StringComparison.Ordinal) ? entry.Text : null;
+        paths.TestFindPath();
+        Assert.Equal("(1.00, 0.00, 2.00) to (3.00, 0.00, 4.00) is False", answer);
     }
 }

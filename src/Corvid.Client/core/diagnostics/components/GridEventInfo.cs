@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvidEngine.Tweening;
 using CorvidEngine.UI;
 using TriggerSystem;
 
@@ -8,6 +9,14 @@ public sealed class GridEventInfo : Behaviour
     public Text? mText;
 
     private int _shown = -1;
+
+    // A tool scene has no start-up of its own: tweens are reused, failing ones stop where they fail, and only errors
+    // are logged.
+    protected override void OnFirstFrame()
+    {
+        Tweens.Init(useSafeMode: false, logErrors: true, tweens: 0, sequences: 0);
+        Tweens.RecycleByDefault = true;
+    }
 
     protected override void OnFrame()
     {

@@ -6,8 +6,20 @@ namespace FileSystem;
 // The transform works in place and undoes itself. Whoever owns the keys sets them at run time; an empty one changes nothing.
 public static partial class FileHelper
 {
-    public static string assetBundleMD5Postfix { get; set; } = "";
-    public static string assetBundleDecryptKey { get; set; } = "";
+    private static byte[] s_md5PostfixBytes = [];
+    private static byte[] s_decryptKeyBytes = [];
+
+    public static string assetBundleMD5Postfix
+    {
+        get;
+        set => (field, s_md5PostfixBytes) = (value ?? "", Encoding.ASCII.GetBytes(value ?? ""));
+    } = "";
+
+    public static string assetBundleDecryptKey
+    {
+        get;
+        set => (field, s_decryptKeyBytes) = (value ?? "", Encoding.ASCII.GetBytes(value ?? ""));
+    } = "";
 
     public static byte[] XORDecode(byte[] input, string? key) => XORDecode(input, Encoding.ASCII.GetBytes(key ?? ""));
 
@@ -19,9 +31,9 @@ public static partial class FileHelper
         return input;
     }
 
-    public static byte[] DecodeWithAppConfigKey(byte[] bytes) => XORDecode(bytes, assetBundleMD5Postfix);
+    public static byte[] DecodeWithAppConfigKey(byte[] bytes) => XORDecode(bytes, s_md5PostfixBytes);
 
-    public static byte[] XORAssetBundleContent(byte[] bytes) => XORDecode(bytes, assetBundleDecryptKey);
+    public static byte[] XORAssetBundleContent(byte[] bytes) => XORDecode(bytes, s_decryptKeyBytes);
 
     public static string? BytesToUTF8(byte[]? bytes) =>
         bytes is { Length: > 0 } ? Encoding.UTF8.GetString(bytes) : null;

@@ -35,6 +35,9 @@ public static partial class FileHelper
 
     public static bool CreateDirectory_Internal(string path) => Plain.CheckDirection(path);
 
+    /// <summary>Directories are asked of the file system each time; nothing is kept that could go stale.</summary>
+    public static void ClearDirectoryCache() { }
+
     public static void SaveFile(string path, string content, bool needUtf8 = false) =>
         Plain.SaveFile(path, content, needUtf8);
 
