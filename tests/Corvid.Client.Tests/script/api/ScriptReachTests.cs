@@ -78,6 +78,10 @@ public sealed class ScriptReachTests : ScriptTest
         Assert.NotNull(UIManager.sOnGameObjectLoaded);
         UIManager.sOnGameObjectLoaded = null;
 
+        // A buff list takes the entity's 64-bit handle, also as a plain number, and a script function for clicks.
+        Give("buffs", new GameObject("Buffs").AddComponent<ActiverBuffMinList>());
+        Run("buffs:SetTarget(int64.new('9007199254740993'), function() end) buffs:SetTarget(0, nil)");
+
         var listener = Give("target", new GameObject("Target")).AddComponent<NonBlockEventListener>();
         Run("listener = NonBlockEventListener.Get(target) listener.onClick = function() clicked = true end");
         Assert.Same(listener, Eval<NonBlockEventListener>("listener"));

@@ -97,4 +97,18 @@ public sealed class EntityInterfaceTests : CombatTest
         Assert.Equal(first - 1, second);
         Assert.True(EntityInterface.Creature_EndBuffEffect(enemy.objectLookupID, first));
     }
+
+    [Fact]
+    public void ScriptsGetTheOutputValuesAfterTheResult()
+    {
+        Creature enemy = SpawnEnemy(8, 5);
+        Give("id", enemy.objectLookupID);
+        Assert.Equal("8 5", Show("CS.EntityInterface.Creature_GetPositionXZ(id, nil, nil)"));
+        Assert.Equal(
+            "1 2",
+            Show(
+                "select('#', CS.EntityInterface.Creature_DetectGround(id)), select('#', CS.EntityInterface.Creature_DetectGround(id, 8, 5, nil))"
+            )
+        );
+    }
 }
