@@ -10,6 +10,9 @@ public class ScriptApiTests : ScriptTest
 {
     private static readonly ApiList s_list = ApiList.Read();
 
+    // A class table also serves as the module of the delegate constructors that its type declares.
+    private static readonly HashSet<string> s_delegates = [.. s_list.Delegates];
+
     [Fact]
     public void TheListsHaveTheirFixedSizes() =>
         Assert.Equal(
@@ -18,7 +21,7 @@ public class ScriptApiTests : ScriptTest
         );
 
     [Fact]
-    public void EveryEntryHasItsBaseAndItsOwnMembers()
+    public void EveryEntryHasItsBaseAndExactlyItsOwnMembers()
     {
         LuaState state = State;
         var faults = new List<string>();
@@ -37,6 +40,13 @@ public class ScriptApiTests : ScriptTest
                 string found = members.GetValueOrDefault(name, "nothing");
                 if (found != kind)
                     faults.Add($"{entry.Path}.{name} is {found}, not {kind}");
+            }
+            // Scripts must not come to rely on a name that the list does not give; one beyond it is marked there.
+            foreach ((string name, string kind) in members)
+            {
+                bool isListed = entry.Has(name) || s_delegates.Contains($"{entry.Path}.{name}");
+                if (kind != "table" && !name.StartsWith("__") && !name.StartsWith('.') && !isListed)
+                    faults.Add($"{entry.Path}.{name} is registered but not listed");
             }
             foreach ((string name, double value) in entry.Constants)
             {
@@ -188,6 +198,8 @@ public class ScriptApiTests : ScriptTest
             public List<(string Name, string Kind)> Members { get; } = [];
 
             public List<(string Name, double Value)> Constants { get; } = [];
+
+            public bool Has(string name) => Members.Exists(member => member.Name == name);
         }
     }
 }

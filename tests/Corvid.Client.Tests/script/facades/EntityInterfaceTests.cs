@@ -9,21 +9,22 @@ public sealed class EntityInterfaceTests : CombatTest
     [Fact]
     public void AnUnknownIdIsAScriptErrorExceptForTheFunctionsThatLogIt()
     {
+        // Lookup ids count up over the whole run, so only ids below 1 are sure to name nobody.
         Assert.Equal(
             "Creature_PauseAI object not found0",
             Assert.Throws<LuaException>(() => EntityInterface.Creature_PauseAI(0)).Message
         );
         Assert.Equal(
-            "Creature_DetectGround object not found17",
-            Assert.Throws<LuaException>(() => EntityInterface.Creature_DetectGround(17, 1f, 1f, out _)).Message
+            "Creature_DetectGround object not found-17",
+            Assert.Throws<LuaException>(() => EntityInterface.Creature_DetectGround(-17, 1f, 1f, out _)).Message
         );
 
-        Assert.False(EntityInterface.Creature_AddBuff(17, 1, 5L, 1));
-        Log.Expect("Creature_AddBuff unable to find creatue 17");
-        Assert.Equal(0L, EntityInterface.Creature_StartBuffEffect(18, 1));
-        Log.Expect("Creature_StartBuffEffect unable to find creatue 18");
-        EntityInterface.Creature_CommandAny(19, 1, 0);
-        Log.Expect("Creature_CommandAny unable to find creatue 19");
+        Assert.False(EntityInterface.Creature_AddBuff(-17, 1, 5L, 1));
+        Log.Expect("Creature_AddBuff unable to find creatue -17");
+        Assert.Equal(0L, EntityInterface.Creature_StartBuffEffect(-18, 1));
+        Log.Expect("Creature_StartBuffEffect unable to find creatue -18");
+        EntityInterface.Creature_CommandAny(-19, 1, 0);
+        Log.Expect("Creature_CommandAny unable to find creatue -19");
     }
 
     [Fact]
@@ -96,5 +97,19 @@ public sealed class EntityInterfaceTests : CombatTest
         Assert.True(first < 0);
         Assert.Equal(first - 1, second);
         Assert.True(EntityInterface.Creature_EndBuffEffect(enemy.objectLookupID, first));
+    }
+
+    [Fact]
+    public void ScriptsGetTheOutputValuesAfterTheResult()
+    {
+        Creature enemy = SpawnEnemy(8, 5);
+        Give("id", enemy.objectLookupID);
+        Assert.Equal("8 5", Show("CS.EntityInterface.Creature_GetPositionXZ(id, nil, nil)"));
+        Assert.Equal(
+            "1 2",
+            Show(
+                "select('#', CS.EntityInterface.Creature_DetectGround(id)), select('#', CS.EntityInterface.Creature_DetectGround(id, 8, 5, nil))"
+            )
+        );
     }
 }

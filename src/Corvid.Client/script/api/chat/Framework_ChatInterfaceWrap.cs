@@ -9,5 +9,5 @@
 [Members("VoiceAutoPlayPoolSize ButtomChanelSetDic chatwinIsHide LastChannel BlackList ZongShiImage MaxCacheActorInfo")]
 [Members("MaxRecentPrivateChatActor mLianXiRenList chat1 chat2 PrivateChatList actorId actorName")]
 [Members("RecentChatActorInfoList")]
-[Members("LastClickActorStructID SetPonticello CurrentPonticello MaxRecordSec RecordSec AutoPlaySetting")]
+[Members("LastClickActorStructID SetPonticello CurrentPonticello")]
 internal static partial class Framework_ChatInterfaceWrap;

@@ -24,7 +24,7 @@ public partial class CSGUIWindowLua
         {
             SetVisibleCull(false);
             DoShowAnimation();
-            DoFitScreenActon();
+            DoFitScreenActon(null);
         }
         else if (WindowKillTime > 0f)
         {

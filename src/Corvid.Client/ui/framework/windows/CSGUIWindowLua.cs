@@ -73,7 +73,7 @@ public partial class CSGUIWindowLua : CSGUIWindowBase, IObjectLookupItem
     public void UnRegisterFitScreenEvent() =>
         MsgDispatcher.RemoveEventListener(GlobalEventType.FIT_SCREEN_FOR_WINDOW, DoFitScreenActon);
 
-    public void DoFitScreenActon(object?[]? arguments = null)
+    public void DoFitScreenActon(object?[]? arguments)
     {
         if (IsVisible)
             CSGUIDeviceAutoFit.ApplyResolution(assetBundleName, GameObject);

@@ -8,6 +8,11 @@ public static partial class TweenProxyExtensions
     public static TweenerProxy DOColor(Graphic target, Color end, float duration) =>
         new(Live(target).TweenColor(end, duration));
 
+    // A label is a graphic as well; its own form makes the colour tween choose among forms as the fade does, so an
+    // argument of any other kind fails with the no-form error.
+    public static TweenerProxy DOColor(RichLabel target, Color end, float duration) =>
+        new(Live(target).TweenColor(end, duration));
+
     public static TweenerProxy DOFade(Graphic target, float end, float duration) =>
         new(Live(target).TweenAlpha(end, duration));
 
