@@ -150,7 +150,7 @@ public sealed class TableTests : EngineTest
     public void ALoadedTableIsNeverReadAgain()
     {
         string path = Folder.Write("read-once.data", battleconfig.Schema.Write(Battle(7, 1)));
-        var table = battleconfig.CreateRawDataIntDictionary("read-once");
+        var table = Battles("read-once");
         Assert.Equal(1, table.Get(7)!.combo_time);
         File.Delete(path);
         table.Clear();
@@ -159,12 +159,12 @@ public sealed class TableTests : EngineTest
         Assert.Empty(table.GetData());
 
         // The first table made for a file is the one that is registered.
-        var second = battleconfig.CreateRawDataIntDictionary("read-once");
+        var second = Battles("read-once");
         Assert.Same(table, RawDataConfig.s_RawDataDictAll[table.filename]);
         Assert.NotSame(second, RawDataConfig.s_RawDataDictAll[second.filename]);
 
         Folder.Write("none.data", battleconfig.Schema.Write());
-        var empty = battleconfig.CreateRawDataIntDictionary("none");
+        var empty = Battles("none");
         Assert.Null(empty.Get(1));
         Assert.Empty(empty.Data!);
         empty.externalDataSource = (int key, out battleconfig? row) => (row = new()) is not null;
@@ -196,11 +196,11 @@ public sealed class TableTests : EngineTest
     public void TagsAreComparedOnlyWhileTheCheckIsOn()
     {
         Folder.Write("t.data", (battleconfig.Schema with { Tag = "other" }).Write(Battle(3, 4)));
-        Assert.Throws<InvalidDataException>(() => battleconfig.CreateRawDataIntDictionary("t").ReadAll());
+        Assert.Throws<InvalidDataException>(() => Battles("t").ReadAll());
         RawFile.s_IsCheckKeyCRC = false;
         try
         {
-            Assert.Equal(4, battleconfig.CreateRawDataIntDictionary("t").Get(3)!.combo_time);
+            Assert.Equal(4, Battles("t").Get(3)!.combo_time);
         }
         finally
         {
