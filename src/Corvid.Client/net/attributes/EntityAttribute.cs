@@ -43,7 +43,7 @@ public class EntityAttribute : NetAttributeBase, IPoolAbleObject
                     EngineLog.Error($"attr_type {id} has no high half i = {i}");
                     break;
                 case eDataType.Int64:
-                    SetLong(id, (long)Utils.ToUlong(value, args[++i].attr_value), postEvent: true);
+                    SetLong(id, checked((long)Utils.ToUlong(value, args[++i].attr_value)), postEvent: true);
                     break;
                 case eDataType.UInt64:
                     SetULong(id, Utils.ToUlong(value, args[++i].attr_value), postEvent: true);
