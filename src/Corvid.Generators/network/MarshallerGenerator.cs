@@ -43,7 +43,9 @@ public sealed class MarshallerGenerator : IIncrementalGenerator
         );
         var statements = method.Name.EndsWith("_send") ? Sending(method) : Receiving(method);
         return $$"""
-                public static partial void {{method.Name}}({{string.Join(", ", parameters)}})
+                {{(
+                method.DeclaredAccessibility == Accessibility.Private ? "private" : "public"
+            )}} static partial void {{method.Name}}({{string.Join(", ", parameters)}})
                 {
                     {{string.Join("\n        ", statements)}}
                 }
@@ -78,9 +80,6 @@ public sealed class MarshallerGenerator : IIncrementalGenerator
                     null => $"{field.Name} = {Read(field.Type)};",
                     _ when field.Type.Name == "ProtocolList" =>
                         $"{field.Name} = Protocol_Init.ReadAttributes(np, {CountOf(method, field)});",
-                    // A list passed in rather than out is the caller's own, filled afresh, so a busy message reads without allocating.
-                    var element when field.RefKind == RefKind.None =>
-                        $"np.ReadList({CountOf(method, field)}, {field.Name}, static np => {Read(element)});",
                     var element =>
                         $"{field.Name} = np.ReadList({CountOf(method, field)}, static np => {Read(element)});",
                 }

@@ -50,7 +50,8 @@ public sealed class DeliveryTests : NetTest
         List<string> bodies = [];
         server.Faulted += EngineLog.Error;
         server.On(9, 3, (_, body) => bodies.Add(Convert.ToHexString(body.Rest())));
-        server.On(1, 5, (_, body) => bodies.Add(Convert.ToHexString(body.Rest())));
+        foreach ((byte system, byte message) in new (byte, byte)[] { (1, 5), (0, 14), (20, 10), (26, 5) })
+            server.On(system, message, (_, body) => bodies.Add(Convert.ToHexString(body.Rest())));
         NetworkManager.Instance.Connect("127.0.0.1", server.Port);
         StepUntil(() =>
         {
@@ -74,13 +75,22 @@ public sealed class DeliveryTests : NetTest
                 new(),
             ]
         );
+        Protocol_0.Protocol_14_send();
+        Protocol_20.Protocol_10_send();
+        Protocol_26.Protocol_5_send();
         StepUntil(() =>
         {
             server.Step(Clock.Seconds);
-            return bodies.Count == 2;
+            return bodies.Count == 5;
         });
         Assert.Equal(
-            ["01000000" + "000000" + "02" + "01006100", "00000001" + "0300000000000000" + "04000000FFFFFFFF"],
+            [
+                "01000000" + "000000" + "02" + "01006100",
+                "00000001" + "0300000000000000" + "04000000FFFFFFFF",
+                "",
+                "",
+                "",
+            ],
             bodies
         );
     }

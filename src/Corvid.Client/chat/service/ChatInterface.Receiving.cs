@@ -84,8 +84,11 @@ public sealed partial class ChatInterface
         );
     }
 
-    private void Recv_SystemMsg(NetPacket packet) =>
-        HandleSystemMessage(packet.ReadByte(), packet.ReadByte(), packet.ReadString(), ChatChannels.System);
+    private void Recv_SystemMsg(NetPacket packet)
+    {
+        Protocols.Protocol_9.Protocol_2_recv(packet, out byte level, out byte type, out string text);
+        HandleSystemMessage(level, type, text, ChatChannels.System);
+    }
 
     private void Recv_VIPMsg(NetPacket packet)
     {

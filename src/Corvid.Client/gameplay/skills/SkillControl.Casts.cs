@@ -80,9 +80,6 @@ public sealed partial class SkillControl
             AtEachDelay(skill, actionID, EntityManager.Instance, result.Source, result, PlayResult);
     }
 
-    // Monsters strike many times a second in a fight; their targets are read into this list rather than a new one.
-    private static readonly List<long> s_ActionTargets = [];
-
     private static void Recv_EntityCastSkill_ActionResult(NetPacket packet)
     {
         if (IgnoresPackets)
@@ -96,14 +93,13 @@ public sealed partial class SkillControl
             out int x,
             out int z,
             out _,
-            s_ActionTargets
+            out List<long> targets
         );
         if (SkillModel.Instance.GetSkill(skillID) is not { } skill)
         {
             EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");
             return;
         }
-        List<long> targets = s_ActionTargets;
         var result = new ActionResult(handle, skillID, actionID, x, z, targets);
         Creature? source = FindCreature(handle);
         if (source.IsAlive())

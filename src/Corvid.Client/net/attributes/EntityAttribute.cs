@@ -42,6 +42,8 @@ public class EntityAttribute : NetAttributeBase, IPoolAbleObject
                 case eDataType.Int64 or eDataType.UInt64 when i + 1 == count:
                     EngineLog.Error($"attr_type {id} has no high half i = {i}");
                     break;
+                // The halves are a signed value's two's complement: a negative one is stored, not refused, so the rest of
+                // the list still applies.
                 case eDataType.Int64:
                     SetLong(id, (long)Utils.ToUlong(value, args[++i].attr_value), postEvent: true);
                     break;

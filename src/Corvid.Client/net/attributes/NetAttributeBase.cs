@@ -13,12 +13,12 @@ public class NetAttributeBase
     /// <summary>The wire type code of each id. It is shared with every bag of the same structure.</summary>
     public Dictionary<int, int>? _typelookup;
 
-    public OnIntChangeEVT OnIntChangeEvent { get; } = new();
-    public OnUIntChangeEVT OnUIntChangeEvent { get; } = new();
-    public OnLongChangeEVT OnLongChangeEvent { get; } = new();
-    public OnUlongChangeEVT OnUlongChangeEvent { get; } = new();
-    public OnStringChangeEVT OnStringChangeEvent { get; } = new();
-    public OnFloatChangeEVT OnFloatChangeEvent { get; } = new();
+    public readonly OnIntChangeEVT OnIntChangeEvent = new();
+    public readonly OnUIntChangeEVT OnUIntChangeEvent = new();
+    public readonly OnLongChangeEVT OnLongChangeEvent = new();
+    public readonly OnUlongChangeEVT OnUlongChangeEvent = new();
+    public readonly OnStringChangeEVT OnStringChangeEvent = new();
+    public readonly OnFloatChangeEVT OnFloatChangeEvent = new();
 
     public Dictionary<int, int>? typelookup
     {

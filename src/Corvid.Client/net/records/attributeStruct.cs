@@ -9,10 +9,10 @@ public sealed class attributeStruct : WireRecord<attributeStruct>
     public byte attr_type;
     public uint attr_value;
 
-    /// <summary>A value that was sent in thousandths.</summary>
-    public static float ToFloat(int value) => value * int_precision;
+    /// <summary>A value that was sent in thousandths. Dividing keeps round values round: 1500 is exactly 1.5.</summary>
+    public static float ToFloat(int value) => value / float_precision;
 
-    public static float ToFloat(uint value) => value * int_precision;
+    public static float ToFloat(uint value) => value / float_precision;
 
     public override void Parse(NetPacket np)
     {

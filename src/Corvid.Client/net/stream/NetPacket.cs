@@ -99,15 +99,6 @@ public sealed class NetPacket : NetBitStream
         return list;
     }
 
-    /// <summary>Reads as many elements as the message announced into the caller's list, which loses what it held.</summary>
-    public void ReadList<T>(int count, List<T> into, Func<NetPacket, T> readElement)
-    {
-        _CanRead(count);
-        into.Clear();
-        for (int index = 0; index < count; index++)
-            into.Add(readElement(this));
-    }
-
     public override void reset()
     {
         Operation = OPERATION_NONE;

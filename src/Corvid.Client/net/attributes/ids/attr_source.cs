@@ -9,7 +9,7 @@ namespace NetWorkUnit;
 public abstract class attr_source
 {
     private static readonly Dictionary<string, attr_source> sources = [];
-    private static readonly Dictionary<string, string> cacheOverride = [];
+    private static Dictionary<string, string>? cacheOverride;
 
     public static T Get<T>()
         where T : attr_source, new()
@@ -21,7 +21,7 @@ public abstract class attr_source
         var table = new T();
         sources[name] = table;
         // This runs in a static initialiser, where an exception would disable the family for good.
-        if (cacheOverride.Remove(name, out string? json))
+        if (cacheOverride is not null && cacheOverride.Remove(name, out string? json))
             Guard.Run(table.Overwrite, json);
         return table;
     }
@@ -32,7 +32,7 @@ public abstract class attr_source
         if (sources.TryGetValue(type, out attr_source? table))
             table.Overwrite(json);
         else
-            cacheOverride[type] = json;
+            (cacheOverride ??= [])[type] = json;
     }
 
     private void Overwrite(string json)

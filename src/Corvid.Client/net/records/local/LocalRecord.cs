@@ -8,5 +8,5 @@ public abstract class LocalRecord<T> : WireRecord<T>
 
     public void Write(NetPacket np) => throw NoLayout();
 
-    private static NotSupportedException NoLayout() => new($"{typeof(T).Name} has no wire layout.");
+    private static NotImplementedException NoLayout() => new($"{typeof(T).Name} has no wire layout.");
 }
