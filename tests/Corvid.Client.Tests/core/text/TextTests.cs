@@ -114,4 +114,44 @@ public class TextTests
         Assert.Equal(12, sealedText.Length);
         Assert.Equal([1, 2, 3, 4, 5], XXTEAHelper.Decrypt(sealedText, "key"));
     }
+
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(4, 8)]
+    [InlineData(5, 12)]
+    [InlineData(8, 12)]
+    [InlineData(33, 40)]
+    public void SealedTextIsWholeWordsAndALengthAndOpensExactly(int length, int sealedLength)
+    {
+        byte[] plain = [.. Enumerable.Range(1, length).Select(value => (byte)value)];
+        byte[] key = [.. Enumerable.Range(1, 16).Select(value => (byte)value)];
+        byte[] sealedText = XXTEAHelper.Encrypt(plain, key);
+        Assert.Equal(sealedLength, sealedText.Length);
+        Assert.Equal(plain, XXTEAHelper.Decrypt(sealedText, key));
+    }
+
+    [Fact]
+    public void AShortKeyIsPaddedWithZerosAndALongOneIsCutAtSixteenBytes()
+    {
+        byte[] plain = [1, 2, 3, 4, 5, 6];
+        Assert.Equal(
+            XXTEAHelper.Encrypt(plain, new byte[] { 7, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }),
+            XXTEAHelper.Encrypt(plain, new byte[] { 7 })
+        );
+        byte[] sixteen = [.. Enumerable.Range(1, 16).Select(value => (byte)value)];
+        Assert.Equal(XXTEAHelper.Encrypt(plain, sixteen), XXTEAHelper.Encrypt(plain, [.. sixteen, 40, 41]));
+        Assert.Equal(
+            XXTEAHelper.Encrypt(plain, System.Text.Encoding.Unicode.GetBytes("abcdefgh")),
+            XXTEAHelper.Encrypt(plain, "abcdefgh")
+        );
+
+        byte[] empty = [];
+        Assert.Same(empty, XXTEAHelper.Encrypt(empty, "key"));
+        Assert.Same(empty, XXTEAHelper.Decrypt(empty, "key"));
+        byte[] damaged = XXTEAHelper.ToByteArray([1, 2, 99], false);
+        Assert.Throws<InvalidDataException>(() =>
+            XXTEAHelper.ToByteArray(XXTEAHelper.ToUInt32Array(damaged, false), true)
+        );
+        Assert.Equal([1, 0, 0, 0, 2], XXTEAHelper.ToByteArray([1, 2, 5], true));
+    }
 }
