@@ -20,6 +20,14 @@ public class TextTests
     [InlineData("hp", 4)]
     [InlineData("-hp*2", -8)]
     [InlineData("((1+", 0)]
+    [InlineData("3*(1+2)", 9)]
+    [InlineData("max(1,5,3)", 5)]
+    [InlineData("min(4,hp,-2)", -2)]
+    [InlineData("2*(3)+(hp)", 10)]
+    [InlineData("3--1", 4)]
+    [InlineData("0.5*4", 2)]
+    [InlineData("cos(0)", 1)]
+    [InlineData("nothing(1)", 0)]
     public void FormulasEvaluate(string formula, float expected)
     {
         var parser = new ExpressionParser();
