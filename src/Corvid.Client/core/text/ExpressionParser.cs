@@ -4,30 +4,32 @@ using System.Text.RegularExpressions;
 namespace Common;
 
 /// <summary>
-/// Evaluates formulas with variables, + - * / ^, parentheses, and max, min, sin and cos. Nothing is reported: whatever
-/// cannot be read or divided counts as 0, and blanks are not skipped.
+/// Evaluates formulas with variables, + - * / ^, parentheses, and max, min, sin and cos, by rewriting the text: a
+/// sub-expression is found by pattern, evaluated and written back as a number until one number is left. Nothing is
+/// reported: whatever cannot be read or divided counts as 0, and blanks are not skipped.
 /// </summary>
-public sealed partial class ExpressionParser
+public sealed class ExpressionParser
 {
-    // Wide enough for the smallest float, so that a value is never written back with an exponent.
-    private static readonly string PlainNumber = "0." + new string('#', 52);
-    private static readonly string[] Precedence = ["^", "*/", "+-"];
+    // Wide enough for the smallest float, so that a value is never written back with an exponent, which the operand
+    // patterns would read as two operands.
+    private const string PlainNumber = "0.####################################################";
 
     private readonly Dictionary<string, float> values = [];
 
-    /// <summary>An innermost group, with the name before it when it is a call.</summary>
-    [GeneratedRegex(@"(?<name>\w*)\((?<inside>[^()]+)\)")]
-    private static partial Regex getUnit { get; }
-
-    [GeneratedRegex(@"^(?<operand>-*[\w.]+)((?<operator>[-+*/^])(?<operand>-*[\w.]+))*$")]
-    private static partial Regex getChain { get; }
-
-    [GeneratedRegex(@"^(?<name>\w+)\((?<inside>[^()]+)\)$")]
-    private static partial Regex getIsFun { get; }
-
-    public static bool IsNumber(string expression) => StringTools.IsNumber(expression);
-
-    public static bool IsFun(string expression) => getIsFun.IsMatch(expression);
+    // An innermost group, with the word before it when it is a call. A caret may stand inside it.
+    private readonly Regex getUnit = new(@"\w*(?'Open'\()[^\(\)]+(?'-Open'\))(?(Open)(?!))");
+    private readonly Regex getOperater = new(@"(?<=[\-]*\w+)[\+\-\*\/\^](?=[\-]*\w+)");
+    private readonly Regex getFun = new(@"[^\(\)]+(?=\()");
+    private readonly Regex getPow = new(@"[\-]*[0-9,A-Z,a-z,\.]+[\^][\-]*[0-9,A-Z,a-z,\.]+");
+    private readonly Regex getMul = new(@"[\-]*[0-9,A-Z,a-z,\.]+[\*\/][\-]*[0-9,A-Z,a-z,\.]+");
+    private readonly Regex getAdd = new(@"[\-]*[a-z,A-Z,0-9,\.]+[\+\-][\-]*[a-z,A-Z,0-9,\.]+");
+    private readonly Regex getOparaParams = new(
+        @"[\-]*[a-z,A-Z,0-9,\.]+(?=[\+\-\*\/\^])|(?<=[\+\-\\*\/\^])[\-]*[a-z,A-Z,0-9,\.]+"
+    );
+    private readonly Regex getIsNumber = new(@"^\-?[0-9]+(\.[0-9]*)?$");
+    private readonly Regex removeSign = new(@"(?<=\().+(?=\))");
+    private readonly Regex getIsFun = new(@"^\w+\([^\(\)]+\)$");
+    private readonly Regex getFunParms = new(@"[^\(\),]+(?=,)|(?<=,)[^\(\),]+|(?<=\()[^,]+(?=\))");
 
     public static float GetMax(List<float> parms) => parms.Max();
 
@@ -49,56 +51,78 @@ public sealed partial class ExpressionParser
 
     public void AddValue(string key, float value) => values[key] = value;
 
+    public bool IsNumber(string expression) => getIsNumber.IsMatch(expression);
+
+    public bool IsFun(string expression) => getIsFun.IsMatch(expression);
+
     public float GetResult(string expression)
     {
-        while (!IsFun(expression) && getUnit.IsMatch(expression))
-        {
-            expression = getUnit.Replace(expression, unit =>
-                (IsFun(unit.Value) ? GetFunResult(unit.Value) : getOperations(unit.Groups["inside"].Value)).ToString(
-                    PlainNumber,
-                    CultureInfo.InvariantCulture
-                )
-            );
-        }
-        return IsFun(expression) ? GetFunResult(expression) : getOperations(expression);
+        if (IsNumber(expression))
+            return Number(expression);
+        if (IsFun(expression))
+            return GetFunResult(expression);
+        if (!getUnit.IsMatch(expression))
+            return getOperations(expression);
+
+        // Each group is written back where it stands, so an equal text elsewhere is not touched.
+        string rewritten = getUnit.Replace(expression, unit => Write(
+                IsFun(unit.Value) ? GetResult(unit.Value)
+                : removeSign.Match(unit.Value) is { Success: true } inside ? GetResult(inside.Value)
+                : GetResult(unit.Value)
+            ));
+        return GetResult(rewritten);
     }
 
     /// <summary>Evaluates one call. Its arguments are numbers or variables; a longer one needs parentheses of its own.</summary>
     public float GetFunResult(string expression)
     {
-        GroupCollection call = getIsFun.Match(expression).Groups;
-        List<float> arguments =
-        [
-            .. call["inside"].Value.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(getParmValue),
-        ];
-        return arguments.Count == 0 ? 0f : GetFunRealResult(call["name"].Value, arguments);
+        Match name = getFun.Match(expression);
+        if (!name.Success)
+            return 0f;
+
+        List<float> parms = [.. getFunParms.Matches(expression).Select(parm => getParmValue(parm.Value))];
+        return parms.Count == 0 ? 0f : GetFunRealResult(name.Value, parms);
     }
 
-    /// <summary>Evaluates a text without parentheses. Every operator, "^" included, works from left to right.</summary>
+    /// <summary>Evaluates a text without parentheses: every "^" first, then "*" and "/", then "+" and "-", each from the left.</summary>
     public float getOperations(string expression)
     {
-        GroupCollection chain = getChain.Match(expression).Groups;
-        List<float> operands = [.. chain["operand"].Captures.Select(operand => getParmValue(operand.Value))];
-        List<char> operators = [.. chain["operator"].Captures.Select(sign => sign.Value[0])];
-        foreach (string level in Precedence)
+        while (!IsNumber(expression))
         {
-            while (operators.FindIndex(level.Contains) is >= 0 and int index)
-            {
-                operands[index] = getSubOpera(operands[index], operators[index], operands[index + 1]);
-                operands.RemoveAt(index + 1);
-                operators.RemoveAt(index);
-            }
+            Match operation = getPow.Match(expression);
+            if (!operation.Success)
+                operation = getMul.Match(expression);
+            if (!operation.Success)
+                operation = getAdd.Match(expression);
+            if (!operation.Success)
+                return getParmValue(expression);
+
+            // A minus that follows an operand is the operator before this operation, not its first operand's sign.
+            (int start, int length) = (operation.Index, operation.Length);
+            if (start > 0 && expression[start] == '-' && IsOperandCharacter(expression[start - 1]))
+                (start, length) = (start + 1, length - 1);
+
+            // Only this occurrence is rewritten: 11*2 holds the text 1*2 but is another product.
+            float value = getSubOpera(expression.Substring(start, length));
+            expression = string.Concat(expression.AsSpan(0, start), Write(value), expression.AsSpan(start + length));
         }
-        return operands.FirstOrDefault();
+        return Number(expression);
     }
 
-    public float getParmValue(string operand) =>
-        IsNumber(operand) ? float.Parse(operand, CultureInfo.InvariantCulture)
-        : operand.StartsWith('-') ? -getParmValue(operand[1..])
-        : values.GetValueOrDefault(operand);
+    /// <summary>Evaluates one operation of two operands.</summary>
+    public float getSubOpera(string expression)
+    {
+        if (IsNumber(expression))
+            return Number(expression);
 
-    private static float getSubOpera(float left, char sign, float right) =>
-        sign switch
+        Match sign = getOperater.Match(expression);
+        MatchCollection operands = getOparaParams.Matches(expression);
+        if (!sign.Success || operands.Count < 2)
+            return 0f;
+
+        float left = getParmValue(operands[0].Value);
+        float right = getParmValue(operands[1].Value);
+        return sign.Value[0] switch
         {
             '+' => left + right,
             '-' => left - right,
@@ -106,4 +130,18 @@ public sealed partial class ExpressionParser
             '/' => right == 0f ? 0f : left / right,
             _ => (float)Math.Pow(left, right),
         };
+    }
+
+    /// <summary>A number, or a variable with any number of minus signs before it; anything else is 0.</summary>
+    public float getParmValue(string expression) =>
+        IsNumber(expression) ? Number(expression)
+        : expression.StartsWith('-') ? -getParmValue(expression[1..])
+        : values.GetValueOrDefault(expression);
+
+    private static bool IsOperandCharacter(char character) =>
+        char.IsAsciiLetterOrDigit(character) || character is '.' or ',';
+
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    private static string Write(float value) => value.ToString(PlainNumber, CultureInfo.InvariantCulture);
 }

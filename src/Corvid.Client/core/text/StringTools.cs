@@ -63,20 +63,37 @@ public static class StringTools
 
     public static bool IsNumber(string expression) => Regex.IsMatch(expression, @"^\-?[0-9]+(\.[0-9]*)?$");
 
-    /// <summary>Spells a number below 1000 in the language table's Chinese numerals, and a longer one digit by digit.</summary>
+    /// <summary>
+    /// Spells a number below 1000 in the language table's Chinese numerals, and a longer one digit by digit. The words
+    /// are put together by character position, so each is expected to be one character.
+    /// </summary>
     public static string AnalysNumber2CNS(string numberr)
     {
-        string[] words = [.. numberr.Select(digit => Language.Get($"cNum_{int.Parse([digit])}"))];
-        string ten = Language.Get("cNum_10");
-        string hundred = Language.Get("cNum_100");
-        return numberr switch
+        string[] words = new string[12];
+        for (int digit = 0; digit < 10; digit++)
+            words[digit] = Language.Get($"cNum_{digit}");
+        words[10] = Language.Get("cNum_10");
+        words[11] = Language.Get("cNum_100");
+        (string zero, string ten, string hundred) = (words[0], words[10], words[11]);
+
+        string text = string.Concat(numberr.Select(digit => words[int.Parse([digit], CultureInfo.InvariantCulture)]));
+        if (numberr.Length == 2)
         {
-            [var tens, var units] => (tens == '1' ? "" : words[0]) + ten + (units == '0' ? "" : words[1]),
-            [_, '0', '0'] => words[0] + hundred,
-            [_, '0', _] => words[0] + hundred + words[1] + words[2],
-            [_, _, var units] => words[0] + hundred + words[1] + ten + (units == '0' ? "" : words[2]),
-            _ => string.Concat(words),
-        };
+            text = numberr[1] != '0' ? text.Insert(1, ten) : text.Replace(zero, ten);
+            if (numberr[0] == '1')
+                text = text[1..];
+        }
+        else if (numberr.Length == 3)
+        {
+            text = (numberr[1], numberr[2]) switch
+            {
+                ('0', '0') => text.Replace(zero, "") + hundred,
+                ('0', _) => text.Insert(1, hundred),
+                (_, '0') => text.Insert(1, hundred).Replace(zero, ten),
+                _ => text.Insert(1, hundred).Insert(3, ten),
+            };
+        }
+        return text;
     }
 
     /// <summary>Pads every character with blanks to a width of <paramref name="c"/>.</summary>

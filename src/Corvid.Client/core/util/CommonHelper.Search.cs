@@ -41,7 +41,12 @@ public static partial class CommonHelper
     }
 
     /// <summary>The places of the candidates that match, best first.</summary>
-    public static int[] QuickSearchFuzzyStrings(string keyword, IEnumerable<string> input)
+    public static int[] QuickSearchFuzzyStrings(string keyword, string[] input) => RankPlaces(keyword, input);
+
+    /// <inheritdoc cref="QuickSearchFuzzyStrings(string, string[])"/>
+    public static int[] QuickSearchFuzzyStrings(string keyword, List<string> input) => RankPlaces(keyword, input);
+
+    private static int[] RankPlaces(string keyword, IEnumerable<string> input)
     {
         List<SortableIndex> scored =
         [

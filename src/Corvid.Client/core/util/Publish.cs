@@ -4,13 +4,15 @@ namespace BaseDataTypeExs;
 public class Publish<T> : Signal<T>
     where T : struct, System.Numerics.IEqualityOperators<T, T, bool>
 {
+    private T _value;
+
     public T Value
     {
-        get;
+        get => _value;
         set
         {
-            if (field != value)
-                Invoke(field = value);
+            if (_value != value)
+                Invoke(_value = value);
         }
     }
 }

@@ -12,11 +12,11 @@ public static class XXTEAHelper
 
     public static byte[] Decrypt(byte[] data, string key) => Decrypt(data, Encoding.Unicode.GetBytes(key));
 
-    public static byte[] Encrypt(byte[] data, byte[] key) =>
-        data.Length == 0 ? data : ToByteArray(Encrypt(ToUInt32Array(data, true), ToUInt32Array(key, false)), false);
+    public static byte[] Encrypt(byte[] Data, byte[] Key) =>
+        Data.Length == 0 ? Data : ToByteArray(Encrypt(ToUInt32Array(Data, true), ToUInt32Array(Key, false)), false);
 
-    public static byte[] Decrypt(byte[] data, byte[] key) =>
-        data.Length == 0 ? data : ToByteArray(Decrypt(ToUInt32Array(data, false), ToUInt32Array(key, false)), true);
+    public static byte[] Decrypt(byte[] Data, byte[] Key) =>
+        Data.Length == 0 ? Data : ToByteArray(Decrypt(ToUInt32Array(Data, false), ToUInt32Array(Key, false)), true);
 
     /// <summary>Works in place.</summary>
     public static uint[] Encrypt(uint[] v, uint[] k)
@@ -40,26 +40,26 @@ public static class XXTEAHelper
         return v;
     }
 
-    public static uint[] ToUInt32Array(byte[] data, bool IncludeLength)
+    public static uint[] ToUInt32Array(byte[] Data, bool IncludeLength)
     {
-        var words = new uint[(data.Length + 3) / 4 + (IncludeLength ? 1 : 0)];
-        for (int index = 0; index < data.Length; index++)
-            words[index / 4] |= (uint)data[index] << (index % 4 * 8);
+        var words = new uint[(Data.Length + 3) / 4 + (IncludeLength ? 1 : 0)];
+        for (int index = 0; index < Data.Length; index++)
+            words[index / 4] |= (uint)Data[index] << (index % 4 * 8);
         if (IncludeLength)
-            words[^1] = (uint)data.Length;
+            words[^1] = (uint)Data.Length;
         return words;
     }
 
-    public static byte[] ToByteArray(uint[] data, bool IncludeLength)
+    public static byte[] ToByteArray(uint[] Data, bool IncludeLength)
     {
-        var bytes = new byte[data.Length * 4];
-        for (int index = 0; index < data.Length; index++)
-            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(index * 4), data[index]);
+        var bytes = new byte[Data.Length * 4];
+        for (int index = 0; index < Data.Length; index++)
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(index * 4), Data[index]);
         if (!IncludeLength)
             return bytes;
 
-        return data[^1] <= bytes.Length
-            ? bytes[..(int)data[^1]]
+        return Data[^1] <= bytes.Length
+            ? bytes[..(int)Data[^1]]
             : throw new InvalidDataException("The stored length is longer than the data.");
     }
 

@@ -34,15 +34,69 @@ public class DeviceBridgeTests : EngineTest
         Log.Expect("SDKPlatform is Not Initialized");
     }
 
-    [Fact]
-    public void AnOldScreenshotIsNotReportedAsANewOne()
+    [Theory]
+    [InlineData(null, null, 3.5f)]
+    [InlineData(-1f, null, 3.5f)]
+    [InlineData(2.5f, true, 2.5f)]
+    public void AScreenshotIsReportedAtTheFirstCheckAfterItsFileAppears(float? writtenAt, bool? success, float heardAt)
     {
-        GamePath.Init();
-        Folder.Write("writable/screenShot.png", "old");
-        bool? result = null;
-        ScreenShotHelper.CaptureScreenshot((success, _) => result = success);
-        StepFrames(4, 1f);
-        Assert.False(result);
+        // The same clock steps both game time and real time; the checks fall 1 s apart.
+        new GameObject("#GameModeManager").AddComponent<GameState.GameModeManager>();
+        string path = Path.Combine(Application.WritablePath, "screenShot.png");
+        if (writtenAt < 0f)
+            File.WriteAllText(path, "a picture of an earlier capture");
+        (bool Success, string Path)? result = null;
+        ScreenShotHelper.CaptureScreenshot((done, where) => result = (done, where));
+
+        for (float time = 0.5f; time <= 4.5f; time += 0.5f)
+        {
+            Step(0.5f);
+            if (time == writtenAt)
+                File.WriteAllText(path, "the new picture");
+            Assert.Equal(time <= heardAt, result is null);
+        }
+        Assert.Equal((success ?? false, path), result);
+    }
+
+    [Fact]
+    public void AMachineThatIsNoPhoneKnowsNothingOfItsStorageOrItsId()
+    {
+        var helper = new PhoneNativeHelperDefault();
+        Assert.Equal(
+            (0L, 0L, 0L, ""),
+            (helper.GetROMTotalSpace(), helper.GetROMFreeSpace(), helper.GetRAMTotalSpace(), helper.GetIMEI())
+        );
+    }
+
+    [Fact]
+    public void TheIPhoneObserverPassesEachResultToItsCallbackAndKeepsTheLoginOutOfTheLog()
+    {
+        List<string> heard = [];
+        IOSSDKHelper.InitSDK("store", text => heard.Add("init " + text));
+        Log.Expect("InitSDK:store, CreateObserver:IOSObserver");
+        IOSSDKHelper.Login(text => heard.Add("in " + text), text => heard.Add("failed " + text));
+        IOSSDKHelper.Logout(text => heard.Add("out " + text));
+        IOSSDKHelper.Pay("{}", text => heard.Add("paid " + text), null);
+        IOSSDKHelper.SetBrightness(0.1f);
+
+        IOSObserver observer = new GameObject(IOSSDKHelper.OBSERVER_NAME).AddComponent<IOSObserver>();
+        observer.OnSDKInit("ready");
+        observer.OnSDKLoginSuccess("token");
+        observer.OnSDKLogout();
+        observer.OnSDKPaySuccess("order");
+        observer.OnSDKPayFailed("declined");
+        Assert.Equal(["init ready", "in token", "out ", "paid order"], heard);
+        Assert.Equal(
+            ["OnSDKInit:ready", "OnSDKLoginSuccess:5 characters", "OnSDKLogout", "OnSDKPaySuccess:order"],
+            [
+                Log.Expect("OnSDKInit:").Text,
+                Log.Expect("OnSDKLoginSuccess:").Text,
+                Log.Expect("OnSDKLogout").Text,
+                Log.Expect("OnSDKPaySuccess:").Text,
+            ]
+        );
+        Log.Expect("OnSDKPayFailed:declined");
+        Assert.Equal(0.6f, IOSSDKHelper.GetBrightness());
     }
 
     [Fact]

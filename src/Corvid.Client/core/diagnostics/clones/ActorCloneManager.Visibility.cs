@@ -26,6 +26,7 @@ public sealed partial class ActorCloneManager
         clone.GameObject.SetActive(false);
         clone.EntityName = "";
         clone.HideHUDDisplay(fadeout: false);
+        clone.HideHPBar(fadeout: false);
         if (clone.GetComponentInChildren<PlayerPet>(includeInactive: true) is { } pet && pet.IsAlive())
         {
             hidePetList.Remove(pet);

@@ -151,10 +151,12 @@ public sealed partial class ActorCloneManager : Component
     /// <summary>Gives the target the source's normal attacks and skill-use records.</summary>
     public void CloneSkillInfo(Avatar source, Avatar target)
     {
-        target.mAttackModule = new EntityModule.AttackModule
+        var attacks = new EntityModule.AttackModule
         {
             mNormalAttackIDList = [.. source.mAttackModule?.mNormalAttackIDList ?? []],
         };
+        target.mAttackModule = attacks;
+        attacks.Initialize();
         var skills = new EntityModule.SkillModule();
         foreach ((int id, SkillControl.SkillUsage usage) in source.mSkillModule?.SkillUseInfo ?? [])
             skills.SkillUseInfo[id] = usage;

@@ -8,15 +8,18 @@ public static class IOSSDKHelper
 {
     public const string OBSERVER_NAME = "IOSObserver";
 
-    private const float currentBrightness = 0.6f;
+    public static string sPlatformName = "";
+    public static LuaTable? sLuaTable;
 
-    public static string sPlatformName { get; private set; } = "";
-    public static Action<string>? onInitCallback { get; private set; }
-    public static Action<string>? onLoginSuccessCallback { get; private set; }
-    public static Action<string>? onLoginFailedCallback { get; private set; }
-    public static Action<string>? onLogoutCallback { get; private set; }
-    public static Action<string>? onPaySuccessCallback { get; private set; }
-    public static Action<string>? onPayFailedCallback { get; private set; }
+    /// <summary>The screen's brightness as the game found it; without a native side nothing reads or changes it.</summary>
+    public static float currentBrightness = 0.6f;
+
+    public static Action<string>? onInitCallback;
+    public static Action<string>? onLoginSuccessCallback;
+    public static Action<string>? onLoginFailedCallback;
+    public static Action<string>? onLogoutCallback;
+    public static Action<string>? onPaySuccessCallback;
+    public static Action<string>? onPayFailedCallback;
 
     public static void InitSDK(string platformName, Action<string>? callback = null)
     {
@@ -35,7 +38,7 @@ public static class IOSSDKHelper
         Action<string>? failedCallback = null
     ) => (onPaySuccessCallback, onPayFailedCallback) = (successCallback, failedCallback);
 
-    public static float GetBrightness() => currentBrightness;
+    public static float GetBrightness() => 0.6f;
 
     // Scripts call the rest on every platform; only the native side could act on them.
     public static void Upload(string infoJson, int status) { }

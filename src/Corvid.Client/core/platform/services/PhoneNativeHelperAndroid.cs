@@ -5,7 +5,11 @@ namespace Helpers;
 /// <summary>Asks the Java side's tool class.</summary>
 public sealed class PhoneNativeHelperAndroid : IPhoneNative
 {
-    private readonly IJavaObject jc1 = Java.FindClass(JavaClasses.Tools);
+    public static readonly string jc1Name = JavaClasses.Tools;
+
+    private readonly IJavaObject jc1;
+
+    public PhoneNativeHelperAndroid() => jc1 = Java.FindClass(jc1Name);
 
     public long GetROMTotalSpace() => jc1.Call<long>("GetROMTotalSpace");
 

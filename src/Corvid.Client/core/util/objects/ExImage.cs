@@ -12,4 +12,7 @@ public sealed class ExImage : Behaviour
 
     public void SetSprite(string imagePath, string spriteName) =>
         (this.imagePath, this.spriteName) = (imagePath, spriteName);
+
+    // The window that shows the image loads its sprite; a template only names it.
+    public void LoadSprite() { }
 }

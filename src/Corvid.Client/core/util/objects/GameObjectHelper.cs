@@ -59,6 +59,9 @@ public static class GameObjectHelper
 
     public static Vector3 WorldToScreenPoint(Vector3 point) => MainCamera().WorldToScreenPoint(point);
 
+    // Every skinned body part brings its own materials, so there is nothing to swap here.
+    public static void SetSkinnedMeshRendererMat(SkinnedMeshRenderer? renderer, Material? material, int index) { }
+
     /// <summary>The length of a text in UTF-8.</summary>
     public static int GetByte(string text) => Encoding.UTF8.GetByteCount(text);
 

@@ -1,7 +1,7 @@
 /// <summary>Files its object under its name. The first object of a name keeps the entry, even after it is destroyed.</summary>
 public sealed class NameTableHelper : Behaviour
 {
-    public static Dictionary<string, GameObject> RawDict { get; } = [];
+    public static readonly Dictionary<string, GameObject> RawDict = [];
 
     public static void Clear() => RawDict.Clear();
 
