@@ -60,9 +60,10 @@ public class SharedPoolTests : EngineTest
     [Fact]
     public void APoolKeepsOneMoreThanItsLimitAndDropsTheRest()
     {
-        var pool = new ObjectPool<Marble>(null, null, ObjectPoolDefines.MAX_POOL_SIZE);
+        int handedOut = 0;
+        var pool = new ObjectPool<Marble>(_ => handedOut++, null, ObjectPoolDefines.MAX_POOL_SIZE);
         Marble[] made = [.. Enumerable.Range(0, 200).Select(_ => pool.Get())];
-        Assert.Equal(200, pool.countAll);
+        Assert.Equal((200, 200), (pool.countAll, handedOut));
 
         foreach (Marble marble in made)
             pool.Recycle(marble);
@@ -103,12 +104,17 @@ public class SharedPoolTests : EngineTest
         (ObjectPool<Runner> three, ObjectPool<Runner> none) = (new(null, null), new(null, null));
         ObjectPoolStatistics.Register(three, "three runners");
         ObjectPoolStatistics.Register(none, "no runners");
+        ObjectPoolStatistics.Register(none);
+        ObjectPoolStatistics.Register(none, typeof(Marble));
         foreach (Runner runner in new[] { three.Get(), three.Get(), three.Get() })
             three.Recycle(runner);
         string report = Report();
         Assert.StartsWith("ObjectPools:\n", report);
         Assert.Contains($"\t{nameof(Bag)}@keyed=0\n", report);
-        Assert.Contains("\tthree runners=3\n\tno runners=0\n", report);
+        Assert.Contains(
+            $"\tthree runners=3\n\tno runners=0\n\t{typeof(ObjectPool<Runner>)}=0\n\t{typeof(Marble)}=0\n",
+            report
+        );
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CorvidEngine.UI;
 using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
@@ -44,9 +45,19 @@ public class CoreApiTests : ScriptTest
     [InlineData("bag.guid = 1", "guid")]
     [InlineData("bag.GetInt(5)", "no overload for method takes '1' arguments")]
     [InlineData("bag:SetInt(5)", "invalid arguments to method: NetWorkUnit.NetAttributeBase.SetInt")]
+    [InlineData("CS.GameConfigLoader.New(1)", "invalid arguments to ctor method: GameState.GameConfigLoader.New")]
+    [InlineData("return box.luaMsg", "attempt to index luaMsg on a nil value")]
+    [InlineData("box.luaMsg = 'late'", "attempt to index luaMsg on a nil value")]
     public void WrongUseIsAScriptError(string code, string expected)
     {
         Give("bag", new actor_attr());
+        CSGUI.CSGUIChatBox box = Give(
+            "box",
+            new GameObject("Box").AddComponent<RectTransform>().GameObject.AddComponent<CSGUI.CSGUIChatBox>()
+        );
+        Assert.Equal("true false", Show("CS.GameConfigLoader.New() ~= nil, box == nil"));
+        EngineObject.DestroyImmediate(box);
+        Assert.Equal("true", Show("box == nil"));
         Assert.Contains(expected, ErrorOf(code));
     }
 }

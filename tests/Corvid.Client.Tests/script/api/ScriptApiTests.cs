@@ -103,16 +103,16 @@ public class ScriptApiTests : ScriptTest
     }
 
     [Fact]
-    public void TheFirstFrameEndsWithTheCreatureClass()
+    public void TheFirstFrameEndsWithTheCreatureClassAndTheSecondAddsTheLazyClassLast()
     {
         using var state = new LuaState();
+        const string Probe =
+            "return table.concat({ type(CS.Creature), type(CS.UIHelper), type(ImageEx), type(CS.MapObject), type(CSGUI), type(package.preload['CorvidEngine.RenderTexture']) }, ' ')";
         ClientExports.Catalog.Bind(state, 1);
-        Assert.Equal(
-            "table table table nil nil",
-            state.DoString<string>(
-                "return table.concat({ type(CS.Creature), type(CS.UIHelper), type(ImageEx), type(CS.MapObject), type(CSGUI) }, ' ')"
-            )
-        );
+        Assert.Equal("table table table nil nil nil", state.DoString<string>(Probe));
+
+        ClientExports.Catalog.Bind(state, 2);
+        Assert.Equal("table table table table table function", state.DoString<string>(Probe));
     }
 
     private static string PathOf(string? module, string name) => $"{module}.{name}".Trim('.');

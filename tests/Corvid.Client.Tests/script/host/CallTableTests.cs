@@ -28,6 +28,12 @@ public class CallTableTests : ScriptTest
         Assert.Equal((false, false), (module.Callable(1), module.Call(1, 5)));
         Assert.Equal(-7, module.CallIntRet(2, new Vector3(0, 2.5f, 0), -3f));
         Assert.Equal(0, State.Stack.Top);
+
+        // A table given up from outside still lets its slots go when the call table is disposed.
+        LuaFunction? held = module.GetMethod(2);
+        module.GetLuaTable()?.Dispose();
+        module.Dispose();
+        Assert.Equal((false, false, null), (held?.IsLive, module.Callable(2), module.GetLuaTable()));
     }
 
     [Fact]

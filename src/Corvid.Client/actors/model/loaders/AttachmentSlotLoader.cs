@@ -1,4 +1,5 @@
 using ConfigData;
+using PoolSystem;
 
 namespace ActorSystem;
 
@@ -21,7 +22,7 @@ internal abstract class AttachmentSlotLoader
     }
 
     /// <summary>Hands the asset over to the slot, and lists the objects that it replaces.</summary>
-    public LoaderResult FinishLoad(List<GameObject> replaced) =>
+    public LoaderResult FinishLoad(List<PooledAsset> replaced) =>
         m_Owner is { } owner ? FinishLoad(owner, replaced) : LoaderResult.None;
 
     /// <summary>Drops what is parked or still to come, and waits in the pool for the next slot.</summary>
@@ -32,7 +33,7 @@ internal abstract class AttachmentSlotLoader
         OnRecycle();
     }
 
-    protected abstract LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced);
+    protected abstract LoaderResult FinishLoad(AttachmentSlot owner, List<PooledAsset> replaced);
 
     protected abstract void Request(IAttachment row);
 

@@ -1,6 +1,7 @@
 using ConfigData;
 using CorvidEngine.Rendering;
 using Loaders;
+using PoolSystem;
 
 namespace ActorSystem;
 
@@ -10,7 +11,7 @@ internal sealed class AttachmentSlotMaterialLoader : AttachmentSlotLoader
     private readonly AssetRefMaterialLoader m_MaterialLoader = new();
     private Material? m_LoadedMaterial;
 
-    protected override LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced)
+    protected override LoaderResult FinishLoad(AttachmentSlot owner, List<PooledAsset> replaced)
     {
         Material material = m_LoadedMaterial.OrNull() ?? new Material("Custom/Common/Color") { Color = Color.Red };
         owner.MaterialLoaded(material, m_MaterialLoader.assetRef);

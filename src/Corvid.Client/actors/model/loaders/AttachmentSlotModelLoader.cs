@@ -1,5 +1,6 @@
 using ConfigData;
 using Loaders;
+using PoolSystem;
 
 namespace ActorSystem;
 
@@ -12,7 +13,7 @@ internal sealed class AttachmentSlotModelLoader : AttachmentSlotObjectLoader
 
     protected override void OnRecycle() => AttachmentSlotModelLoaderPool.OnRecycle(this);
 
-    protected override LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<GameObject> replaced)
+    protected override LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<PooledAsset> replaced)
     {
         owner.OnModelLoaded(loaded, replaced);
         return LoaderResult.loadModel;

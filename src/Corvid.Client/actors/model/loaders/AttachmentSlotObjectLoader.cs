@@ -1,6 +1,7 @@
 using AssetBundleBuilder;
 using ConfigData;
 using Loaders;
+using PoolSystem;
 
 namespace ActorSystem;
 
@@ -19,7 +20,7 @@ internal abstract class AttachmentSlotObjectLoader : AttachmentSlotLoader
         Spawner.SetNeedDownloadCallback(OnNeedDownload);
     }
 
-    protected sealed override LoaderResult FinishLoad(AttachmentSlot owner, List<GameObject> replaced)
+    protected sealed override LoaderResult FinishLoad(AttachmentSlot owner, List<PooledAsset> replaced)
     {
         (GameObject? parked, m_LoadedGameObject) = (m_LoadedGameObject, null);
         return parked.IsAlive() ? HandOver(owner, parked, replaced) : LoaderResult.None;
@@ -27,7 +28,7 @@ internal abstract class AttachmentSlotObjectLoader : AttachmentSlotLoader
 
     protected abstract string PackageOf(IAttachment row);
 
-    protected abstract LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<GameObject> replaced);
+    protected abstract LoaderResult HandOver(AttachmentSlot owner, GameObject loaded, List<PooledAsset> replaced);
 
     protected sealed override void Request(IAttachment row) =>
         Spawner.SpawnGameObject(

@@ -118,7 +118,7 @@ public partial class AttachmentSlot
             return;
 
         LoaderResult result = LoaderResult.None;
-        List<GameObject> replaced = ListPool<GameObject>.Get();
+        List<PooledAsset> replaced = ListPool<PooledAsset>.Get();
         try
         {
             foreach (AttachmentSlotLoader loader in m_Loaders)
@@ -128,7 +128,7 @@ public partial class AttachmentSlot
         }
         finally
         {
-            ListPool<GameObject>.Recycle(replaced);
+            ListPool<PooledAsset>.Recycle(replaced);
         }
 
         MarkGhostsDirty();
@@ -159,7 +159,7 @@ public partial class AttachmentSlot
         FinishCallback?.Invoke(this, loaderResult);
     }
 
-    internal void OnModelLoaded(GameObject model, List<GameObject> replaced)
+    internal void OnModelLoaded(GameObject model, List<PooledAsset> replaced)
     {
         DestroyEffects();
         RefreshRemovePose();
@@ -182,10 +182,10 @@ public partial class AttachmentSlot
         RefreshAddPose();
     }
 
-    internal void OnMeshLoaded(GameObject mesh, List<GameObject> replaced)
+    internal void OnMeshLoaded(GameObject mesh, List<PooledAsset> replaced)
     {
         if (mMeshAttachmentBehavior.IsAlive())
-            replaced.Add(mMeshAttachmentBehavior.GameObject);
+            ListPooled(replaced, mMeshAttachmentBehavior);
         if (!mesh.TryGetComponent(out AttachmentBehavior? skin))
         {
             EngineLog.Error($"模型必须挂载脚本 AttachmentBehavior on {mesh.Name}");
@@ -223,7 +223,14 @@ public partial class AttachmentSlot
             pooled.Despawn();
     }
 
-    private static void Despawn(List<GameObject> pieces) => pieces.ForEach(Despawn);
+    private static void Despawn(List<PooledAsset> pieces) => pieces.ForEach(static piece => piece.Despawn());
+
+    // Only what came from a spawn pool goes back to one.
+    private static void ListPooled(List<PooledAsset> pieces, Component piece)
+    {
+        if (piece.GameObject.TryGetComponent(out PooledAsset? pooled))
+            pieces.Add(pooled);
+    }
 
     private static AttachmentBehavior AddBehavior(GameObject piece)
     {
@@ -261,15 +268,15 @@ public partial class AttachmentSlot
     }
 
     /// <summary>Lets go of the model and its skin, and lists them for despawning.</summary>
-    private void TakeOutModel(List<GameObject> leaving)
+    private void TakeOutModel(List<PooledAsset> leaving)
     {
         if (attachmentBehavior.IsAlive())
         {
             attachmentBehavior.ResetRelationNode();
-            leaving.Add(attachmentBehavior.GameObject);
+            ListPooled(leaving, attachmentBehavior);
         }
         if (mMeshAttachmentBehavior.IsAlive())
-            leaving.Add(mMeshAttachmentBehavior.GameObject);
+            ListPooled(leaving, mMeshAttachmentBehavior);
         if (mActorAnimCtr is not null)
             mModelBuilder.OrNull()?.RemoveAnimatorSlot(this);
         (attachmentBehavior, mMeshAttachmentBehavior, mActorAnimCtr) = (null, null, null);

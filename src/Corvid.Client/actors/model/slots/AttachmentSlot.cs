@@ -153,7 +153,7 @@ public partial class AttachmentSlot : AttachmentSlotBase, IHardPointAccessor
         DestroyEffects();
         ReleasePreload();
         IsGameObjectReady = false;
-        using var leaving = new ScratchList<GameObject>();
+        using var leaving = new ScratchList<PooledAsset>();
         TakeOutModel(leaving.Items);
         Despawn(leaving.Items);
         MarkGhostsDirty();

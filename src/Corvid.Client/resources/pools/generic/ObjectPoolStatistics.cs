@@ -7,8 +7,9 @@ public static class ObjectPoolStatistics
 {
     private static readonly List<ObjectPoolInfo> s_ObjectPoolList = [];
 
-    public static void Register(IObjectPool pool, Type? type = null) =>
-        Register(pool, (type ?? pool.GetType()).ToString());
+    public static void Register(IObjectPool pool) => Register(pool, pool.GetType());
+
+    public static void Register(IObjectPool pool, Type type) => Register(pool, type.ToString());
 
     public static void Register(IObjectPool pool, string typeName) =>
         s_ObjectPoolList.Add(new ObjectPoolInfo(typeName, pool));

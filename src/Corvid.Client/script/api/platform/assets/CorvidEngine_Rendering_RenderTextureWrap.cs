@@ -1,6 +1,6 @@
 using CorvidEngine.Rendering;
 
-[ScriptExport(typeof(RenderTexture), "CorvidEngine", Step = 1, Lazy = true)]
+[ScriptExport(typeof(RenderTexture), "CorvidEngine", Lazy = true)]
 [Members("format hasDepth")]
 [Members("New GetTemporary ReleaseTemporary Release")]
 internal static partial class CorvidEngine_Rendering_RenderTextureWrap;
