@@ -24,7 +24,7 @@ internal sealed class TableStep : ContentStep
         else if (ContentFile.HasDestination(source.Path))
             source.EmitAt(names[0] + ".data", bytes);
         else
-            source.EmitAt($"/packages/config.ab/{schema.DefaultFile.Split('/')[1]}/{names[0]}.bytes", bytes);
+            source.EmitAt($"/packages/config.ab/{schema.FilePath.Split('/')[1]}/{names[0]}.bytes", bytes);
     }
 
     private static List<ICellRecord> ReadRows(SourceFile source, TableSchema schema)

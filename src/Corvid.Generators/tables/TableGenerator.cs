@@ -77,20 +77,21 @@ public sealed class TableGenerator : IIncrementalGenerator
         string factory = keyedByText
             ? $"RawDataDictionary<string, {row.Name}> CreateRawDataDictionary"
             : $"RawDataIntDictionary<{row.Name}> CreateRawDataIntDictionary";
+        string file = $"\"{Option("Folder", "config/rawdata")}/{row.Name}\"";
+        // A table that its user opens itself has neither a factory nor a default file; the content builder still puts
+        // its file in the folder of the others.
         string factoryMember = Option("Factory", true) is true
-            ? $"public static {factory}(string? fileurl = null) =>\n        new(string.IsNullOrEmpty(fileurl) ? DefaultFile : fileurl, MAXKEY, SPLITTER, CRC);"
+            ? $"public const string DefaultFile = {file};\n\n    public static {factory}(string? fileurl = null) =>\n        new(string.IsNullOrEmpty(fileurl) ? DefaultFile : fileurl, MAXKEY, SPLITTER, CRC);"
             : "";
         string columns = string.Join(", ", row.Columns.Select(column => $"\"{column.Name}\""));
 
         return $$"""
             partial class @{{row.Name}} : ICellRecord
             {
-                public const string DefaultFile = "{{Option("Folder", "config/rawdata")}}/{{row.Name}}";
-
                 public static int MAXKEY => {{Option("CellCount", row.Columns.Length)}};
                 public static int SPLITTER => 1;
                 public static string CRC => "{{Option("Tag", row.Digest)}}";
-                public static TableSchema Schema => new("{{row.Name}}", DefaultFile, MAXKEY, CRC, [{{columns}}], static () => new {{row.Name}}());
+                public static TableSchema Schema => new("{{row.Name}}", {{file}}, MAXKEY, CRC, [{{columns}}], static () => new {{row.Name}}());
 
                 {{factoryMember}}
 

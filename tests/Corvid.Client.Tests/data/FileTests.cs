@@ -279,6 +279,14 @@ public sealed class FileTests : EngineTest
         FileHelper.SaveBytes(path, Convert.FromHexString("016A" + "03000000" + "0161" + "0164" + "0161" + "0165"));
         Assert.Throws<ArgumentException>(() => FileNameTranslator.Initialize().MoveNext());
         Assert.Equal(("d", "j"), (processor.ProcessFileName("a"), FileNameTranslator.encoderKey));
+
+        // So does a file that ends inside a pair.
+        FileHelper.SaveBytes(path, Convert.FromHexString("016C" + "02000000" + "0161" + "0166" + "0162"));
+        Assert.Throws<EndOfStreamException>(() => FileNameTranslator.Initialize().MoveNext());
+        Assert.Equal(
+            ("f", "b", "l"),
+            (processor.ProcessFileName("a"), processor.ProcessFileName("b"), FileNameTranslator.encoderKey)
+        );
     }
 
     [Fact]
@@ -315,6 +323,18 @@ public sealed class FileTests : EngineTest
         {
             FileNameTranslator.isMakeMD5Hash = true;
         }
+
+        // The salt is a setting whose default is the one the stored names were made with.
+        AppDataModel.SetAppConfig(PropertiesReader.Load("files.nameSalt:pepper"));
+        try
+        {
+            Assert.Equal(FileNameTranslator.MD5Security("a.abpepper"), FileNameTranslator.MD5Hash("a.ab"));
+        }
+        finally
+        {
+            AppDataModel.SetAppConfig(null);
+        }
+        Assert.Equal(FileNameTranslator.MD5Security("a.abqtvx8Rendal"), FileNameTranslator.MD5Hash("a.ab"));
 
         var processor = new ObscureFileProcessor([1, 2]);
         byte[] content = [1, 1, 1];

@@ -132,6 +132,27 @@ public sealed class TableTests : EngineTest
     }
 
     [Fact]
+    public void AFactoryOpensTheDefaultFileUnlessGivenAnother()
+    {
+        Folder.Write(
+            mountconfig.DefaultFile + ".data",
+            mountconfig.Schema.Write(new mountconfig { id = 1, modelID = 4 })
+        );
+        Folder.Write("t.data", mountconfig.Schema.Write(new mountconfig { id = 1, modelID = 5 }));
+        Assert.Equal(
+            [4, 4, 5],
+            new[] { null, "", "t" }.Select(file => mountconfig.CreateRawDataIntDictionary(file).Get(1)!.modelID)
+        );
+
+        // The battle and player AI tables are opened by their users, with files of their choosing.
+        Assert.Empty(
+            new[] { typeof(battleconfig), typeof(playeraiconfig) }.SelectMany(table =>
+                table.GetMembers().Where(member => member.Name is "DefaultFile" or "CreateRawDataIntDictionary")
+            )
+        );
+    }
+
+    [Fact]
     public void MissingRowsComeFromSubFilesOrTheExternalSource()
     {
         Folder.Write("t_1.data", battleconfig.Schema.Write(Battle(1500, 3)));
@@ -259,7 +280,7 @@ public sealed class TableTests : EngineTest
             AITags = [22],
             cooldownTime = [1500, 900],
             spellTime = [500, 700],
-            spellSkill = [2],
+            spellSkill = [2, 3],
             mActionvalue =
             [
                 [7, 100],
@@ -287,7 +308,8 @@ public sealed class TableTests : EngineTest
         Assert.Equal((900, 1500), (skill.GetCDTime(1), skill.GetCDTime(2)));
         List<chargedSkillInfo> stages = [];
         skill.ParseChargeTime(stages, 1);
-        Assert.Equal([new(1, 0.5f), new(2, 1f)], stages);
+        Assert.Equal([new(1, 0.5f), new(2, 1f), new(3, 1.5f)], stages);
+        Assert.Equal(0.7f, skill.GetChargeTime(5), 0.0001f);
         skill.ParseNextSkill(1, out int next, out float delay);
         Assert.Equal((8, 0.2f), (next, MathF.Round(delay, 3)));
         Assert.Equal(eCastSkillCondition.eMPValue, skill.CheckCost(1, 1, 29));

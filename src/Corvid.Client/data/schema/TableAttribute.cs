@@ -16,6 +16,6 @@ public sealed class TableAttribute : Attribute
     /// <summary>What the file's header gives as its cell count, where that is not the real one.</summary>
     public int CellCount { get; set; }
 
-    /// <summary>Whether the row class gets a factory; a table without one is opened by its user.</summary>
+    /// <summary>Whether the row class gets a factory and a default file; a table without them is opened by its user.</summary>
     public bool Factory { get; set; } = true;
 }

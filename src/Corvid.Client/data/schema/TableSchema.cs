@@ -1,9 +1,10 @@
 namespace ConfigData;
 
 /// <summary>What it takes to write a table's file. <c>All</c>, with one for each row class, is generated.</summary>
+/// <param name="FilePath">Where the game finds the file, without its ending.</param>
 public sealed partial record TableSchema(
     string Name,
-    string DefaultFile,
+    string FilePath,
     int CellCount,
     string Tag,
     IReadOnlyList<string> Columns,
