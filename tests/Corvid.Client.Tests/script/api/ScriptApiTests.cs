@@ -9,6 +9,7 @@ namespace Corvid.Client.Tests;
 public class ScriptApiTests : ScriptTest
 {
     private static readonly ApiList s_list = ApiList.Read();
+    private static readonly HashSet<string> s_delegates = [.. s_list.Delegates];
 
     [Fact]
     public void TheListsHaveTheirFixedSizes() =>
@@ -18,7 +19,7 @@ public class ScriptApiTests : ScriptTest
         );
 
     [Fact]
-    public void EveryEntryHasItsBaseAndItsOwnMembers()
+    public void EveryEntryHasItsBaseAndExactlyItsOwnMembers()
     {
         LuaState state = State;
         var faults = new List<string>();
@@ -37,6 +38,16 @@ public class ScriptApiTests : ScriptTest
                 string found = members.GetValueOrDefault(name, "nothing");
                 if (found != kind)
                     faults.Add($"{entry.Path}.{name} is {found}, not {kind}");
+            }
+            // The operators are every class's, and a module-level delegate constructor may share the class's table.
+            foreach (string name in members.Keys)
+            {
+                if (
+                    name is not ("__eq" or "__tostring")
+                    && !entry.Members.Exists(member => member.Name == name)
+                    && !s_delegates.Contains($"{entry.Path}.{name}")
+                )
+                    faults.Add($"{entry.Path}.{name} is registered but not listed");
             }
             foreach ((string name, double value) in entry.Constants)
             {
