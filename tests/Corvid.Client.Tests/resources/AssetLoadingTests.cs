@@ -217,7 +217,7 @@ public class AssetLoadingTests : ClientTest
         package!.Retain();
         var entry = new CachedAsset("rock.ab", package);
         entry.Retain();
-        entry.Unload();
+        entry.Unload(true);
         Assert.Equal((1, null), (package.ReferencedCount, entry.assetBundleRef));
         entry.Release();
         Assert.Equal(1, package.ReferencedCount);

@@ -48,6 +48,11 @@ public sealed class FacadeApiTests : WorldTest
         "invalid arguments to method: Framework.EffectInterface.PlayEffect_UI"
     )]
     [InlineData(
+        "CS.GameInterface.SendAdvanceTipXY('tip')",
+        "invalid arguments to method: Framework.GameInterface.SendAdvanceTipXY"
+    )]
+    [InlineData("CS.CachedAsset.New('ui.ab'):Unload()", "no overload for method takes '1' arguments")]
+    [InlineData(
         "CS.MessageInterface.SendMessage('text')",
         "invalid arguments to method: Framework.MessageInterface.SendMessage"
     )]
@@ -83,6 +88,9 @@ public sealed class FacadeApiTests : WorldTest
         {
             Run("CS.OptionInterface.FloatTextYOffset = 2.5 CS.GamePath.WritablePath = 'elsewhere/'");
             Run("CS.ApplicationStateController.ChangeState(4)");
+            Run(
+                "CS.GameInterface.SendAdvanceTipXY('tip', Vector3(0, 0, 0)) CS.GameInterface.SendAdvanceTipXY('tip', Vector3(0, 0, 0), 1)"
+            );
             Assert.Equal(
                 (2.5f, "elsewhere/", ApplicationStateController.eApplicationState.eLogin),
                 (OptionInterface.FloatTextYOffset, GamePath.WritablePath, ApplicationStateController.CurrentState)
