@@ -230,7 +230,8 @@ public class AssetLoadingTests : ClientTest
     [Fact]
     public void AForgottenHolderLetsGoOnTheMainThread()
     {
-        var entry = new DummyAssetRef("name");
+        var entry = new DummyAssetRef("name") { unloadFlag = true };
+        Assert.Equal((false, null, null), (entry.unloadFlag, entry.mainAssst, entry.GetAssetList()));
         Forget(entry);
         GC.Collect();
         GC.WaitForPendingFinalizers();
