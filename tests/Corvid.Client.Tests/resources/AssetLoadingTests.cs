@@ -124,11 +124,15 @@ public class AssetLoadingTests : ClientTest
     }
 
     [Theory]
-    [InlineData("nowhere.ab", "")]
-    [InlineData("rock.ab", "pebble")]
-    public void WhatIsMissingIsReportedAndNeverCalledBack(string package, string asset)
+    [InlineData(
+        "nowhere.ab",
+        "",
+        LogKind.Error,
+        "Failed AssetBundleLoadAssetOperation from the AssetBundle nowhere.ab."
+    )]
+    [InlineData("rock.ab", "pebble", LogKind.Warning, "unable to load asset rock.ab pebble")]
+    public void WhatIsMissingIsReportedOnceAndNeverCalledBack(string package, string asset, LogKind kind, string report)
     {
-        Log.Allow("Failed AssetBundleLoadAssetOperation from the AssetBundle nowhere.ab.");
         bool hasFailed = false;
         AssetLoader.LoadAsset<GameObject>(
             null,
@@ -140,7 +144,8 @@ public class AssetLoadingTests : ClientTest
             onFailed: () => hasFailed = true
         );
         StepUntil(() => hasFailed);
-        Log.Expect($"unable to load asset {package} {asset}");
+        Assert.Equal(kind, Log.Expect(report).Kind);
+        Assert.False(Log.Contains("unable to load asset") || Log.Contains("Failed AssetBundleLoadAssetOperation"));
         AssertNothingIsLeft();
     }
 
@@ -212,7 +217,7 @@ public class AssetLoadingTests : ClientTest
         package!.Retain();
         var entry = new CachedAsset("rock.ab", package);
         entry.Retain();
-        entry.Unload();
+        entry.Unload(true);
         Assert.Equal((1, null), (package.ReferencedCount, entry.assetBundleRef));
         entry.Release();
         Assert.Equal(1, package.ReferencedCount);
@@ -225,7 +230,8 @@ public class AssetLoadingTests : ClientTest
     [Fact]
     public void AForgottenHolderLetsGoOnTheMainThread()
     {
-        var entry = new DummyAssetRef("name");
+        var entry = new DummyAssetRef("name") { unloadFlag = true };
+        Assert.Equal((false, null, null), (entry.unloadFlag, entry.mainAssst, entry.GetAssetList()));
         Forget(entry);
         GC.Collect();
         GC.WaitForPendingFinalizers();

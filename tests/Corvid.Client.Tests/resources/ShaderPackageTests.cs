@@ -1,4 +1,6 @@
+using CorvidEngine.Rendering;
 using CustomShaders;
+using Loaders;
 
 namespace Corvid.Client.Tests;
 
@@ -63,5 +65,51 @@ public class ShaderPackageTests : ClientTest
         StepUntil(() => !request.MoveNext());
         Log.Expect("Two shaders are named 'Test/Twice'");
         Assert.NotNull(ShaderManager.Find("Test/Twice"));
+    }
+
+    [Fact]
+    public void APackagesShadersLoadAFewAFrameAndThenEveryShaderIsWarmedAtOnce()
+    {
+        // The headless device fails to compile any "#error" line, so a shader that has been warmed says so.
+        static string Source(string name) => $"shader \"Test/{name}\"\nfragment\n#error {name}\nvoid main() {{ }}\n";
+        string[] names = ["A", "B", "C", "D", "E"];
+        UseContent([.. names.Select(name => ($"packages/glow.ab/{name}.shader", Source(name)))]);
+        Log.Allow("does not compile");
+        Shader known = Shader.Parse(Source("Known"));
+
+        IAssetRef? kept = null;
+        Shader[] loaded = [];
+        // Until the last shader is in, none has been warmed: the first load watches that every frame.
+        int Load(int countForFrame)
+        {
+            bool isFirst = kept is null;
+            int start = Time.FrameCount;
+            int? arrived = null;
+            AssetLoader.LoadAssetShaders(null, "glow.ab", countForFrame, (_, shaders, entry) =>
+            {
+                (loaded, arrived) = (shaders, Time.FrameCount);
+                (kept ??= entry).Retain();
+            });
+            StepUntil(() =>
+            {
+                Assert.All(names, name =>
+                    Assert.True(
+                        !isFirst || arrived is not null || Shader.Find($"Test/{name}") is not { IsSupported: false }
+                    )
+                );
+                return arrived is not null;
+            });
+            return arrived!.Value - start;
+        }
+
+        Load(1);
+        Assert.Equal(["Test/A", "Test/B", "Test/C", "Test/D", "Test/E"], loaded.Select(shader => shader.Name));
+        Assert.All([known, .. loaded], shader => Assert.False(shader.IsSupported));
+
+        // An end-of-frame wait goes on in the frame it began in, so each wait after the first costs one frame.
+        int unbroken = Load(0);
+        Assert.Equal([0, 0, 1, 4], new[] { 0, 5, 2, 1 }.Select(countForFrame => Load(countForFrame) - unbroken));
+        // The cache's reference and the six taken here: the loads themselves keep none, not even for a moment.
+        Assert.Equal(7, kept!.ReferencedCount);
     }
 }

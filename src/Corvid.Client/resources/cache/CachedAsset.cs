@@ -45,7 +45,7 @@ public class CachedAsset : RefObject, IAssetRef
         where T : EngineObject => assets?.GetValueOrDefault(assetName) as T;
 
     /// <summary>Lets go of the assets and the package, whatever the count.</summary>
-    public void Unload(bool flag = false) => DeleteSelf();
+    public void Unload(bool flag) => DeleteSelf();
 
     public string ShowNames() => "";
 

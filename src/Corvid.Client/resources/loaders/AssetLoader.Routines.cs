@@ -46,7 +46,9 @@ public sealed partial class AssetLoader
             LoadRequest<T?>? reading = syncLoad ? null : package.LoadAssetAsync<T>(storedName);
             if (reading is not null)
                 yield return reading;
-            asset = reading is null ? package.LoadAsset<T>(storedName) : reading.Result;
+            asset = reading is null
+                ? LoadAt<T>(package, storedName, assetName.Length == 0, load.PackageName)
+                : reading.Result;
             if (!asset.IsAlive())
                 yield break;
 
@@ -80,7 +82,7 @@ public sealed partial class AssetLoader
             if (reading is not null)
                 yield return reading;
             if ((reading is null ? package.LoadAllAssets<T>() : reading.Result) is { } assets)
-                callback(args, assets, load.Succeed());
+                callback(args, assets, load.Found());
         }
     }
 
@@ -98,9 +100,16 @@ public sealed partial class AssetLoader
             if (load.Package is not { } package)
                 yield break;
 
+            Sprite? sprite;
             if (!syncLoad && !package.HasSpriteMap)
-                yield return package.LoadAllAssetsAsync<Sprite>();
-            if (package.LoadSpriteFromAssets(load.AssetName!) is { } sprite)
+            {
+                LoadRequest<Sprite[]> reading = package.LoadAllAssetsAsync<Sprite>();
+                yield return reading;
+                sprite = package.CreateSpriteMap(reading.Result ?? [], load.AssetName!);
+            }
+            else
+                sprite = package.LoadSpriteFromAssets(load.AssetName!);
+            if (sprite is not null)
                 callback(args, sprite, load.Succeed());
         }
     }
@@ -122,14 +131,31 @@ public sealed partial class AssetLoader
             foreach ((int index, string name) in package.GetAllAssetNames().Index())
             {
                 if (package.LoadAsset<Shader>(name) is { } shader)
-                {
-                    shader.WarmUp();
                     shaders.Add(shader);
-                }
                 if (countForFrame > 0 && (index + 1) % countForFrame == 0)
                     yield return Wait.EndOfFrame;
             }
-            callback(args, [.. shaders], load.Succeed());
+
+            // After the last of them, and over every shader the engine knows, not only this package's.
+            ShaderLibrary.WarmUpAll();
+            callback(args, [.. shaders], load.Found());
+        }
+    }
+
+    private static T? LoadAt<T>(AssetBundleRef package, string name, bool isTimed, string packageName)
+        where T : EngineObject
+    {
+        if (!isTimed)
+            return package.LoadAsset<T>(name);
+
+        ProfilerSample.BeginSample("holder.LoadAsset: {0} {1}", packageName, name);
+        try
+        {
+            return package.LoadAsset<T>(name);
+        }
+        finally
+        {
+            ProfilerSample.EndSample();
         }
     }
 
@@ -144,11 +170,18 @@ public sealed partial class AssetLoader
     {
         private AssetBundleLoadRequestBase? _request;
         private bool _hasSucceeded;
+        private bool _holdsEntry;
+        private bool _isUnknown;
 
         public CachedAsset? Entry { get; private set; }
         public AssetBundleRef? Package => Entry?.assetBundleRef ?? _request?.MainAssetBundle;
 
-        public void TakeCachedEntry() => (Entry = AssetCacheManager.GetCachedAsset(PackageName))?.Retain();
+        public void TakeCachedEntry()
+        {
+            Entry = AssetCacheManager.GetCachedAsset(PackageName);
+            Entry?.Retain();
+            _holdsEntry = Entry is not null;
+        }
 
         /// <summary>Does not wait when the cached entry has the package; otherwise it waits for at least a frame.</summary>
         public IEnumerator WaitForPackage()
@@ -164,9 +197,10 @@ public sealed partial class AssetLoader
             }
             catch (FileNotFoundException error)
             {
-                EngineLog.Error(
-                    $"Failed AssetBundleLoadAssetOperation from the AssetBundle {PackageName}. {error.Message}"
-                );
+                // The package, or one that it needs, is not known: that is the whole report, with its cause beside it.
+                _isUnknown = true;
+                EngineLog.Error($"Failed AssetBundleLoadAssetOperation from the AssetBundle {PackageName}.");
+                EngineLog.Info(error.Message);
                 yield break;
             }
             finally
@@ -187,30 +221,37 @@ public sealed partial class AssetLoader
         /// <summary>The entry to hand to the callback, which stays valid for a moment after it.</summary>
         public CachedAsset Succeed()
         {
+            CachedAsset entry = Found();
+            if (!_holdsEntry)
+                entry.Retain();
+            _holdsEntry = true;
+            return entry;
+        }
+
+        /// <summary>The entry to hand to a callback that retains it if it keeps the assets; this load adds nothing.</summary>
+        public CachedAsset Found()
+        {
             _hasSucceeded = true;
-            if (Entry is null)
-                (Entry = AssetCacheManager.CachingAsset(PackageName, Package!)).Retain();
-            return Entry;
+            return Entry ??= AssetCacheManager.CachingAsset(PackageName, Package!);
         }
 
         public void Dispose()
         {
             _request?.AutoReleaseAndUnloadFalse();
-            if (_hasSucceeded)
-            {
-                Entry?.AutoRelease();
-                return;
-            }
-
-            Entry?.Release();
-            if (Application.IsQuitting)
+            if (_holdsEntry && _hasSucceeded)
+                Entry!.AutoRelease();
+            else if (_holdsEntry)
+                Entry!.Release();
+            if (_hasSucceeded || Application.IsQuitting)
                 return;
 
-            EngineLog.Warning(
-                AssetName is null
-                    ? $"unable to load asset {PackageName}"
-                    : $"unable to load asset {PackageName} {AssetName}"
-            );
+            // An unknown package has had its error already.
+            if (!_isUnknown)
+                EngineLog.Warning(
+                    AssetName is null
+                        ? $"unable to load asset {PackageName}"
+                        : $"unable to load asset {PackageName} {AssetName}"
+                );
             OnFailed?.Invoke();
         }
     }

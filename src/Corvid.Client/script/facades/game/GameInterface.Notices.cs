@@ -40,7 +40,8 @@ public sealed partial class GameInterface
     public static void SendFightTip(int newValue, int oldValue) =>
         SystemMsgTip.Instacne.OrNull()?.AddFightTip(newValue, oldValue);
 
-    public static void SendAdvanceTipXY(string? text, Vector3 position, int index) =>
+    // Scripts may leave out the index, for the first row of tips.
+    public static void SendAdvanceTipXY(string? text, Vector3 position, int index = 0) =>
         SystemMsgTip.Instacne.OrNull()?.AddAdvanceTipXY(text ?? "", position, index);
 
     public static void ClearAdvanceTipXY() => SystemMsgTip.Instacne.OrNull()?.ClearAdvanceTipXY();

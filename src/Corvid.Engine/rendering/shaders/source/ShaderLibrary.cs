@@ -65,6 +65,24 @@ public static class ShaderLibrary
         return Parsed[name] = Shader.Parse(text);
     }
 
+    /// <summary>Compiles the plain variant of every shader that can be found, so that none stalls its first draw.</summary>
+    public static void WarmUpAll()
+    {
+        foreach (List<WeakReference<Shader>> namesakes in Loaded.Values)
+        {
+            foreach (WeakReference<Shader> known in namesakes)
+            {
+                if (known.TryGetTarget(out Shader? shader) && shader.IsAlive())
+                    shader.WarmUp();
+            }
+        }
+        foreach (Shader shader in Parsed.Values)
+        {
+            if (shader.IsAlive())
+                shader.WarmUp();
+        }
+    }
+
     internal static string? FindInclude(string name) => Includes.GetValueOrDefault(name);
 
     internal static void Add(Shader shader)
