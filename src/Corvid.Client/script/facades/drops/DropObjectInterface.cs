@@ -1,3 +1,4 @@
+using System.Collections;
 using ConfigData;
 using CorvidCommon;
 using GameLogic;
@@ -13,7 +14,9 @@ public sealed partial class DropObjectInterface
         IGameStateListener,
         ISceneMapListener
 {
+    public const float MinCollectCD = 0f;
     public const float MinCollectRange = 0.3f;
+    public const float MinCollectRangeSQR = MinCollectRange * MinCollectRange;
 
     private const float PickupSelectionDelay = 1f;
     private const byte PickedUp = 0;
@@ -103,6 +106,9 @@ public sealed partial class DropObjectInterface
         Protocol_15.Protocol_1_send(drop.Handle);
     }
 
+    /// <summary>Asks for a drop by its handle alone; the item is not sent.</summary>
+    public static void Req_PickupDropObject(long handle, int itemId) => Protocol_15.Protocol_1_send(handle);
+
     public static void Recv_UpdateDropTimeOut(NetPacket packet)
     {
         Protocol_15.Protocol_4_recv(packet, out long handle, out int timeout);
@@ -130,6 +136,14 @@ public sealed partial class DropObjectInterface
         ClearClientDrops();
         mMonsterDropGroup.Clear();
         Enabled = false;
+    }
+
+    /// <summary>Destroys the creature after a while, unless it has gone already.</summary>
+    public IEnumerator TimeOut(float seconds, CreaturePtr creature)
+    {
+        yield return Wait.Seconds(seconds);
+        if (creature.IsVaild)
+            DestroyImmediate(creature.Object.GameObject);
     }
 
     protected override void OnCreated()
