@@ -21,6 +21,8 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     public List<CachedAssetGroupDynamicOverride> mCachedAssetGroupDynamicOverride = [];
 
     private readonly List<float> fpsList = [];
+    private int caculateFPSCount;
+    private float totalFPS;
     private int m_Frames;
     private float m_LastInterval;
 
@@ -39,13 +41,13 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
 
     public void Pause()
     {
-        fpsList.Clear();
+        ClearWindow();
         Enabled = false;
     }
 
     public void Resume()
     {
-        fpsList.Clear();
+        ClearWindow();
         (Enabled, m_Frames, m_LastInterval) = (true, 0, Time.Real);
     }
 
@@ -62,7 +64,7 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
         cache.DownloadHit_Scene_Threshold = Math.Max(1, setting.DownloadHit_Scene_Threshold);
     }
 
-    protected override void OnAppFocus(bool focused) => fpsList.Clear();
+    protected override void OnAppFocus(bool focused) => ClearWindow();
 
     protected override void OnFrame()
     {
@@ -78,16 +80,27 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
             : MidPerformanceSetting
         );
         fpsList.Add(FPS);
-        if (fpsList.Count >= checkPerformanceInCount)
+        if (++caculateFPSCount >= checkPerformanceInCount)
             JudgeSamples();
     }
 
+    // The lowest and the highest sample are left out of the average.
     private void JudgeSamples()
     {
         fpsList.Sort();
-        float average = (fpsList.Count > 2 ? fpsList[1..^1] : fpsList).Average();
-        fpsList.Clear();
+        int first = fpsList.Count > 2 ? 1 : 0;
+        int kept = fpsList.Count - 2 * first;
+        for (int index = first; index < first + kept; index++)
+            totalFPS += fpsList[index];
+        float average = totalFPS / kept;
+        ClearWindow();
         if (average <= minFPSInCheck || average > maxFPSInCheck)
             OnPerformanceLevelChange?.Invoke(FPS);
+    }
+
+    private void ClearWindow()
+    {
+        fpsList.Clear();
+        (caculateFPSCount, totalFPS) = (0, 0f);
     }
 }

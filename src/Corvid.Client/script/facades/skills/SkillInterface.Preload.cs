@@ -10,6 +10,9 @@ public static partial class SkillInterface
     private static readonly List<SkillEffectFlag> s_SkillEffectPreload = [];
     private static Routine? sSkillPreloadCoroutine;
 
+    /// <summary>The skills that wait to be loaded or let go, first first.</summary>
+    internal static IReadOnlyList<SkillEffectFlag> PendingMarks => s_SkillEffectPreload;
+
     public static void UnPreloadSkill(Creature creature) => Mark(creature, isWanted: false);
 
     public static void PreloadSkill(Creature creature)
