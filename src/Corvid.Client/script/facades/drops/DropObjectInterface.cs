@@ -38,17 +38,17 @@ public sealed partial class DropObjectInterface
 
     public delegate void OnRecvDropObjectPickup(byte result, long handle);
 
-    public static float CollectRange { get; set; }
-    public static float CollectCD { get; set; }
+    public static float CollectRange;
+    public static float CollectCD;
 
     /// <summary>How long auto-play waits at a drop that it has reached.</summary>
-    public static float CollectAITimeout { get; set; }
-    public static float NotifyMsgCoolDown { get; set; }
-    public static bool BagIsMax { get; set; }
+    public static float CollectAITimeout;
+    public static float NotifyMsgCoolDown;
+    public static bool BagIsMax;
 
     /// <summary>Whether the scene forbids looting with a full bag.</summary>
-    public static bool IsOutSideLoot { get; set; }
-    public static bool HasDropObjectPickUp { get; set; }
+    public static bool IsOutSideLoot;
+    public static bool HasDropObjectPickUp;
 
     /// <summary>How many drop entities are in the world.</summary>
     public static int DropObjectCount => DropObject.sDropObjectCount;
@@ -66,7 +66,7 @@ public sealed partial class DropObjectInterface
     /// <summary>How a looted drop flies: the type of movement, then its parameters.</summary>
     public static IReadOnlyList<int> EffectMovement { get; private set; } = DefaultEffectMovement;
 
-    private static float CollectCDTimestamp { get; set; }
+    private static float CollectCDTimestamp;
 
     /// <summary>Asking while no cool-down runs starts one.</summary>
     public static bool IsCollectCD()

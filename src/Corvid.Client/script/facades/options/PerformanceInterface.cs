@@ -26,18 +26,20 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     private int m_Frames;
     private float m_LastInterval;
 
-    static PerformanceInterface() => Engine.Stopped += () => OnPerformanceLevelChange = null;
+    /// <summary>The least time between two collision effects on one creature, as the applied level has it.</summary>
+    public static float SkillEffects_CollideEffect_Interval = DefaultCollideEffectInterval;
 
     /// <summary>Gets the last sample.</summary>
-    public static Action<float>? OnPerformanceLevelChange { get; set; }
+    public static Action<float>? OnPerformanceLevelChange;
 
-    /// <summary>The least time between two collision effects on one creature.</summary>
-    public static float SkillEffects_CollideEffect_Interval =>
-        Instance.OrNull()?.ActivePerformanceSetting.SkillEffects_CollideEffect_Interval ?? 0.1f;
+    public PerformanceSetting ActivePerformanceSetting = new();
+    public float FPS;
 
-    public PerformanceSetting ActivePerformanceSetting { get; private set; } = new();
+    private const float DefaultCollideEffectInterval = 0.1f;
 
-    public float FPS { get; private set; }
+    static PerformanceInterface() =>
+        Engine.Stopped += () =>
+            (OnPerformanceLevelChange, SkillEffects_CollideEffect_Interval) = (null, DefaultCollideEffectInterval);
 
     public void Pause()
     {
@@ -57,6 +59,7 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
             return;
 
         ActivePerformanceSetting = setting;
+        SkillEffects_CollideEffect_Interval = setting.SkillEffects_CollideEffect_Interval;
         if (AssetCacheManager.Instance.OrNull() is not { } cache)
             return;
 
