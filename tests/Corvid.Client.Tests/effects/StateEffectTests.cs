@@ -252,6 +252,7 @@ public sealed class StateEffectTests : EffectTest
     [Theory]
     [InlineData(eEntityType.TYPE_MONSTER, 0.3f, 0.43f, false)]
     [InlineData(eEntityType.TYPE_OTHER_PLAYER, 0.75f, 0f, true)]
+    [InlineData(eEntityType.TYPE_MAIN_PLAYER, 0.75f, 0f, false)]
     public void A_first_hit_flashes_and_only_the_colour_flash_starts_over(
         eEntityType type,
         float flash,

@@ -9,12 +9,20 @@ public sealed partial class StateEffectManager
     private readonly StateEffectFlashColor mFlashColor = new();
     private readonly StateEffectFlashRim mFlashRim = new();
 
+    private float mLastPlayerFlashTime = float.MinValue;
+
+    /// <summary>The main player flashes at most once in each <see cref="StateEffectFlashColor.PlayerInterval"/>.</summary>
     public void EnableHitFlashEffect()
     {
         if (mCreature.EntityType == eEntityType.TYPE_MONSTER)
             EnableRimFlash();
-        else
+        else if (mCreature.EntityType != eEntityType.TYPE_MAIN_PLAYER)
             EnableFlashEffect();
+        else if (Time.Now - mLastPlayerFlashTime >= StateEffectFlashColor.PlayerInterval)
+        {
+            mLastPlayerFlashTime = Time.Now;
+            EnableFlashEffect();
+        }
     }
 
     /// <summary>A running flash starts over.</summary>

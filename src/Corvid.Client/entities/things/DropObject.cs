@@ -113,7 +113,7 @@ public sealed partial class DropObject : Creature
         _SetLocationXZ(position.X, position.Z);
         StartMoveTween(
             target,
-            DropObjectInterface.Instance.MonsterDropGroupEase,
+            DropObjectInterface.Instance.MonsterDropGroupEaseEnum,
             DropObjectInterface.Instance.MonsterDropGroupMoveSpeed,
             isOnGround: true
         );

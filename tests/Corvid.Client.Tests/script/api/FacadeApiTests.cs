@@ -56,7 +56,10 @@ public sealed class FacadeApiTests : WorldTest
         "CS.MessageInterface.SendMessage('text')",
         "invalid arguments to method: Framework.MessageInterface.SendMessage"
     )]
-    [InlineData("CS.ResourceHelper.Unzip('a.zip', 'a', '0', nil, 5)", "no overload for method takes '5' arguments")]
+    [InlineData(
+        "CS.ResourceHelper.Unzip('a.zip', 'a', '0', nil, 5, 6)",
+        "invalid arguments to method: Helpers.ResourceHelper.Unzip"
+    )]
     [InlineData("CS.ApplicationStateController.ChangeState('eLogin')", "number expected")]
     [InlineData("return CS.TimerHelper.DefaultCallback", "'DefaultCallback' of Lua.TimerHelper is write-only")]
     public void WrongCallsAreScriptErrors(string code, string expected) => Assert.Contains(expected, ErrorOf(code));

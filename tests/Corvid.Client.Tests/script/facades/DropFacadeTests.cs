@@ -58,6 +58,32 @@ public sealed class DropFacadeTests : CombatTest
     }
 
     [Fact]
+    public void APickupAskedForByHandleSendsTheHandleAlone()
+    {
+        DropObjectInterface.Req_PickupDropObject(4242, 7001);
+
+        BinaryReader body = Assert.Single(Sent(15, 1));
+        Assert.Equal(4242, body.ReadInt64());
+        Assert.Throws<EndOfStreamException>(() => body.ReadByte());
+    }
+
+    [Fact]
+    public void ATimedOutCreatureIsDestroyedWhenItsTimeComes()
+    {
+        DropObject drop = Spawn<DropObject>(
+            new monster_attr { type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT, id = 7001 },
+            6f,
+            5f
+        );
+        _drops.StartRoutine(_drops.TimeOut(0.5f, drop.ThisWeakPtr));
+
+        Pass(0.4f);
+        Assert.True(drop.IsAlive());
+        Pass(0.2f);
+        Assert.False(drop.IsAlive());
+    }
+
+    [Fact]
     public void TheCollectCoolDownStartsWhenAskedOutsideOne()
     {
         DropObjectInterface.CollectCD = 1f;

@@ -1,4 +1,5 @@
 using Framework;
+using PoolSystem;
 using SceneMap;
 
 namespace Corvid.Client.Tests;
@@ -87,6 +88,26 @@ public sealed class OptionTests : ClientTest
             ],
             chosen
         );
+    }
+
+    [Fact]
+    public void ALevelIsAppliedOnceAndASampleAtTheHighTargetIsMiddle()
+    {
+        var cache = new GameObject("#Loaders").AddComponent<AssetCacheManager>();
+        PerformanceInterface performance = Performance();
+        (performance.LowPerformanceSetting.TargetFPS, performance.HighPerformanceSetting.TargetFPS) = (16, 32);
+        performance.LowPerformanceSetting.LoadHit_Scene_Threshold = 3;
+
+        Step(0.125f);
+        Assert.Equal(3, cache.LoadHit_Scene_Threshold);
+        cache.LoadHit_Scene_Threshold = 5;
+        Step(0.125f);
+        Assert.Equal(5, cache.LoadHit_Scene_Threshold);
+
+        // Frame lengths of powers of two make the sample exactly 32.
+        Step(0.03125f);
+        Assert.Equal(32f, performance.FPS);
+        Assert.Same(performance.MidPerformanceSetting, performance.ActivePerformanceSetting);
     }
 
     private PerformanceInterface Performance()

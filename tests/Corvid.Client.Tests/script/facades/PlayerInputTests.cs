@@ -72,6 +72,24 @@ public sealed class PlayerInputTests : CombatTest
         Assert.Equal($"{reports}", Show("#heard"));
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void ATouchHeldOnAWalkingPlayerStopsItUnlessTheScriptsAnswerBelowZero(int answer, bool keepsWalking)
+    {
+        _input.SetTable("Input");
+        Run($"answer = {answer}");
+        Player.CommandWalk(new Vector3(15f, 0f, 5f), 1);
+        Step(0.1f);
+
+        // The middle of the screen looks down onto the player.
+        GameFrame.mainMapCamera!.Transform.Position = Player.Transform.Position + new Vector3(0f, 20f, -11.547f);
+        Raise(nameof(Gestures.TouchHeld), new Gesture { Position = new Vector2(640f, 360f) });
+
+        Assert.Equal(("1", keepsWalking), (Show("#heard"), Player.IsWalking));
+    }
+
     [Fact]
     public void ATargetIsToldAsDecimalTextAndNoTargetAsNoArgument()
     {

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Common;
 using Corvid.SampleServer;
 using Helpers;
@@ -32,6 +33,38 @@ public sealed class ResourceFacadeTests : ClientTest
             "abc",
             File.ReadAllText(isBundle ? Path.Combine(GamePath.WritableAssetBundlePath, savePath) : savePath)
         );
+    }
+
+    [Fact]
+    public void TheScriptsUnpackAFileOrBytesAndAWrongDigestUnpacksNothing()
+    {
+        string zip = Path.Combine(GamePath.WritablePath, "pack.zip");
+        using (ZipArchive archive = ZipFile.Open(zip, ZipArchiveMode.Create))
+        using (StreamWriter entry = new(archive.CreateEntry("a.txt").Open()))
+            entry.Write("hello");
+        string bad = Path.Combine(GamePath.WritablePath, "bad");
+        string good = Path.Combine(GamePath.WritablePath, "good");
+
+        Run(
+            $$"""
+            codes = {}
+            local file = io.open([[{{zip}}]], 'rb')
+            local bytes = file:read('*a')
+            file:close()
+            CS.ResourceHelper.Unzip([[{{zip}}]], [[{{bad}}]], '0', function(code) codes[#codes + 1] = 'file ' .. code end)
+            CS.ResourceHelper.Unzip('', bytes, [[{{good}}]], nil, function(code) codes[#codes + 1] = 'bytes ' .. code end)
+            """
+        );
+        // The results come back on the main thread when the unpacking pump runs.
+        StepUntil(() =>
+        {
+            UpdateHelper.CDNManager.getInstance().UncompressMgr.OnUpdate();
+            return Show("#codes") == "2";
+        });
+
+        Assert.Equal(["bytes 0", "file 8"], new[] { Show("codes[1]"), Show("codes[2]") }.Order());
+        Assert.False(Directory.Exists(bad) && Directory.EnumerateFileSystemEntries(bad).Any());
+        Assert.Equal("hello", File.ReadAllText(Path.Combine(good, "a.txt")));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using GameState.AI;
 
 namespace Corvid.Client.Tests;
 
-public sealed class SkillFacadeTests : CombatTest
+public sealed class SkillFacadeTests() : CombatTest(("tables/skilllookup.csv", "id, mainEffectIDS\n1,"))
 {
     [Theory]
     [InlineData(true, false, 1)]
@@ -19,6 +19,33 @@ public sealed class SkillFacadeTests : CombatTest
     }
 
     [Fact]
+    public void ANewListLetsTheDroppedSkillsGoAndLoadsTheKeptAndNewOnesOneASecond()
+    {
+        SkillInterface.InitWithNetSkillList([Entry(Sweep), Entry(Dash)], 0);
+
+        // The first mark, the dropped Strike, is handled at once; the kept Sweep turned wanted in its place.
+        Assert.Equal(
+            [
+                (Sweep, true),
+                (Charge, false),
+                (Heal, false),
+                (Beam, false),
+                (Combo, false),
+                (Broken, false),
+                (Leap, false),
+                (Dash, true),
+            ],
+            Marks()
+        );
+        Pass(0.96f);
+        Assert.Equal(8, Marks().Count);
+        Pass(0.06f);
+        Assert.Equal((Charge, false), Marks()[0]);
+        Pass(7f);
+        Assert.Empty(Marks());
+    }
+
+    [Fact]
     public void ASkillThePlayerLacksIsRefusedEitherWay()
     {
         Assert.Equal(
@@ -30,4 +57,8 @@ public sealed class SkillFacadeTests : CombatTest
             )
         );
     }
+
+    private static object?[] Entry(int skill) => [2, skill, 1, 0, 0, 1, 0, 0, 0];
+
+    private static List<(int, bool)> Marks() => [.. SkillInterface.PendingMarks.Select(mark => (mark.id, mark.flag))];
 }

@@ -8,11 +8,17 @@ public sealed class StateEffectFlashColor : StateEffectFlash
 {
     private const float DefaultValue = 0.75f;
     private const float DefaultDuration = 0.25f;
+    private const float DefaultPlayerInterval = 0.5f;
 
-    static StateEffectFlashColor() => Engine.Stopped += () => (FlashValue, Duration) = (DefaultValue, DefaultDuration);
+    static StateEffectFlashColor() =>
+        Engine.Stopped += () =>
+            (FlashValue, Duration, PlayerInterval) = (DefaultValue, DefaultDuration, DefaultPlayerInterval);
 
     public static float FlashValue { get; set; } = DefaultValue;
     public static float Duration { get; set; } = DefaultDuration;
+
+    /// <summary>The least game time between two hit flashes of the main player.</summary>
+    public static float PlayerInterval { get; set; } = DefaultPlayerInterval;
 
     /// <summary>Kept for templates; the flash does not read these.</summary>
     public float alpha = 1f;

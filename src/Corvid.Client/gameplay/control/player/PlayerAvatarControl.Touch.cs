@@ -29,6 +29,9 @@ public static partial class PlayerAvatarControl
         ResetWalkToAngleSet();
     }
 
+    /// <summary>A double tap that the scripts leave alone; the player does nothing on one.</summary>
+    public static void OnDoubleTap(GameObject input, Vector3 point) { }
+
     /// <summary>A touch is held on a point or an object. <paramref name="filter"/> names what can be selected besides enemies.</summary>
     public static void OnTouchDown(Vector3 p, GameObject? go, IReadOnlySet<int>? filter, bool callWalkCommand)
     {

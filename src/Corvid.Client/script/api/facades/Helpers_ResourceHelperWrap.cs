@@ -3,7 +3,7 @@ using Helpers;
 [ScriptExport(typeof(ResourceHelper), "CS")]
 [Members(
     "DownloadLarge DownloadSmall DownloadBundle DownloadFile OnDownloadCallback",
-    "Unzip(string,string,string,Action<int>) FileCRC",
+    "Unzip FileCRC",
     "HttpGetRequest HttpPostRequest HttpPostBI WWWGet CancelHttpRequest CancelAllHttpRequest",
     "GetNetworkReachability SetUseAltHTTP"
 )]

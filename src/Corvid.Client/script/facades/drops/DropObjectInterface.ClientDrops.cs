@@ -19,6 +19,7 @@ public sealed partial class DropObjectInterface
     private readonly Queue<ClientDropEvent> QueueClientDropEvent = [];
     private readonly Queue<DropObject> m_FakeDropObject = [];
     private Routine? m_FakeDropObjectPickCoroutine;
+    private bool m_FakeDropObjectCoroutineActive;
     private float QueueTimePass;
 
     internal int WaitingClientDrops => QueueClientDropEvent.Count;
@@ -44,8 +45,11 @@ public sealed partial class DropObjectInterface
     public void AddFakeDropObject(DropObject drop)
     {
         m_FakeDropObject.Enqueue(drop);
-        if (m_FakeDropObjectPickCoroutine is not { IsDone: false })
+        if (!m_FakeDropObjectCoroutineActive)
+        {
+            m_FakeDropObjectCoroutineActive = true;
             m_FakeDropObjectPickCoroutine = StartRoutine(PickUpFakeDrops());
+        }
     }
 
     /// <summary>The monster's row says whether the amount is shown, and in what pieces.</summary>
@@ -142,12 +146,13 @@ public sealed partial class DropObjectInterface
                 drop.Project(player, EffectMovement);
             drop.KillSelfImmediate();
         }
+        (m_FakeDropObjectCoroutineActive, m_FakeDropObjectPickCoroutine) = (false, null);
     }
 
     private void ClearFakeDrops()
     {
         StopAllRoutines();
-        m_FakeDropObjectPickCoroutine = null;
+        (m_FakeDropObjectCoroutineActive, m_FakeDropObjectPickCoroutine) = (false, null);
         while (m_FakeDropObject.TryDequeue(out DropObject? drop))
             drop.KillSelfImmediate();
     }

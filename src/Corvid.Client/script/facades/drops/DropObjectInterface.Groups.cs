@@ -9,8 +9,18 @@ public sealed partial class DropObjectInterface
 {
     private const float MonsterDropGroupDelay = 0.1f;
 
-    public Ease MonsterDropGroupEase = Ease.OutQuad;
+    /// <summary>The ease of a monster's loot flying out, as the number of an <see cref="Ease"/>.</summary>
+    public int MonsterDropGroupEase = (int)Ease.OutQuad;
     public float MonsterDropGroupMoveSpeed = 5f;
+
+    public Ease MonsterDropGroupEaseEnum
+    {
+        get => (Ease)MonsterDropGroupEase;
+        set => MonsterDropGroupEase = (int)value;
+    }
+
+    public void SetMonsterDropAnimation(int ease, float speed) =>
+        (MonsterDropGroupEase, MonsterDropGroupMoveSpeed) = (ease, speed);
 
     private readonly List<MonsterDropGroup> mMonsterDropGroup = [];
 
@@ -25,7 +35,7 @@ public sealed partial class DropObjectInterface
     {
         if (Instance.mMonsterDropGroup.Find(each => each.Handle == monsterHandle) is not { } group)
             Instance.mMonsterDropGroup.Add(group = new(monsterHandle, position, radius, Time.Unscaled + delay));
-        group.Drops.Enqueue(dropHandle);
+        group.drops.Enqueue(dropHandle);
         Instance.Enabled = true;
     }
 
@@ -47,26 +57,36 @@ public sealed partial class DropObjectInterface
         private float timepassed;
         private int dropIndex;
 
+        // Counted when the first drop is shown; later drops reuse the same places from the start.
+        private int dropCount = -1;
+
         public long Handle => handle;
 
-        public Queue<long> Drops { get; } = [];
+        public Queue<long> drops { get; } = [];
 
         /// <summary>True when all have been shown.</summary>
         public bool Update()
         {
             if (Time.Unscaled < duetime)
                 return false;
-            if (Drops.Count == 0)
+            if (drops.Count == 0)
                 return true;
             if ((timepassed += Time.Delta) < MonsterDropGroupDelay)
                 return false;
 
             timepassed = 0f;
-            temPosList ??= EntityDefines.GetMutilCirclePositionList(dropRadius, Drops.Count);
-            if (EntityManager.Instance.FindEntity(Drops.Dequeue(), out Creature? found) && found is DropObject drop)
+            if (dropCount == -1)
+                (dropIndex, dropCount, temPosList) = (
+                    0,
+                    drops.Count,
+                    EntityDefines.GetMutilCirclePositionList(dropRadius, drops.Count)
+                );
+            if (EntityManager.Instance.FindEntity(drops.Dequeue(), out Creature? found) && found is DropObject drop)
             {
                 drop.DOInitVisible(IsDelayed: true);
-                drop.DOMonsterDrop(position, temPosList[dropIndex++ % temPosList.Length]);
+                if (dropIndex >= dropCount)
+                    dropIndex = 0;
+                drop.DOMonsterDrop(position, temPosList![dropIndex++]);
             }
             return false;
         }

@@ -1,3 +1,4 @@
+using System.Collections;
 using ConfigData;
 using CorvidCommon;
 using GameLogic;
@@ -13,7 +14,9 @@ public sealed partial class DropObjectInterface
         IGameStateListener,
         ISceneMapListener
 {
+    public const float MinCollectCD = 0f;
     public const float MinCollectRange = 0.3f;
+    public const float MinCollectRangeSQR = MinCollectRange * MinCollectRange;
 
     private const float PickupSelectionDelay = 1f;
     private const byte PickedUp = 0;
@@ -35,17 +38,17 @@ public sealed partial class DropObjectInterface
 
     public delegate void OnRecvDropObjectPickup(byte result, long handle);
 
-    public static float CollectRange { get; set; }
-    public static float CollectCD { get; set; }
+    public static float CollectRange;
+    public static float CollectCD;
 
     /// <summary>How long auto-play waits at a drop that it has reached.</summary>
-    public static float CollectAITimeout { get; set; }
-    public static float NotifyMsgCoolDown { get; set; }
-    public static bool BagIsMax { get; set; }
+    public static float CollectAITimeout;
+    public static float NotifyMsgCoolDown;
+    public static bool BagIsMax;
 
     /// <summary>Whether the scene forbids looting with a full bag.</summary>
-    public static bool IsOutSideLoot { get; set; }
-    public static bool HasDropObjectPickUp { get; set; }
+    public static bool IsOutSideLoot;
+    public static bool HasDropObjectPickUp;
 
     /// <summary>How many drop entities are in the world.</summary>
     public static int DropObjectCount => DropObject.sDropObjectCount;
@@ -63,7 +66,7 @@ public sealed partial class DropObjectInterface
     /// <summary>How a looted drop flies: the type of movement, then its parameters.</summary>
     public static IReadOnlyList<int> EffectMovement { get; private set; } = DefaultEffectMovement;
 
-    private static float CollectCDTimestamp { get; set; }
+    private static float CollectCDTimestamp;
 
     /// <summary>Asking while no cool-down runs starts one.</summary>
     public static bool IsCollectCD()
@@ -103,6 +106,9 @@ public sealed partial class DropObjectInterface
         Protocol_15.Protocol_1_send(drop.Handle);
     }
 
+    /// <summary>Asks for a drop by its handle alone; the item is not sent.</summary>
+    public static void Req_PickupDropObject(long handle, int itemId) => Protocol_15.Protocol_1_send(handle);
+
     public static void Recv_UpdateDropTimeOut(NetPacket packet)
     {
         Protocol_15.Protocol_4_recv(packet, out long handle, out int timeout);
@@ -130,6 +136,14 @@ public sealed partial class DropObjectInterface
         ClearClientDrops();
         mMonsterDropGroup.Clear();
         Enabled = false;
+    }
+
+    /// <summary>Destroys the creature after a while, unless it has gone already.</summary>
+    public IEnumerator TimeOut(float seconds, CreaturePtr creature)
+    {
+        yield return Wait.Seconds(seconds);
+        if (creature.IsVaild)
+            DestroyImmediate(creature.Object.GameObject);
     }
 
     protected override void OnCreated()

@@ -189,10 +189,17 @@ public sealed partial class PlayerInput
 
     private RaycastHit? Pick(Ray ray) => Physics.Raycast(ray, out RaycastHit hit, TouchReach, TOUCHMASK) ? hit : null;
 
+    // An answer other than 0 means that the scripts have taken the double tap.
     private void OnDoubleTap(Gesture gesture)
     {
-        if (RayOf(gesture) is { } ray && Pick(ray) is { } hit)
-            Script?.Call((int)InputEvent.onDoubleTapDelegate, hit.Point);
+        if (
+            RayOf(gesture) is { } ray
+            && Pick(ray) is { } hit
+            && ScriptWith(InputEvent.onDoubleTapDelegate)?.CallIntRet((int)InputEvent.onDoubleTapDelegate, hit.Point)
+                is null
+                    or 0
+        )
+            PlayerAvatarControl.OnDoubleTap(GameObject, hit.Point);
     }
 
     private void OnTouchDown(Gesture gesture)

@@ -51,7 +51,6 @@ public static partial class OptionInterface
     public static float PlayerAI_fCheckEntityInRangeInterval = 1f;
     public static float DropObject_AIHOOK_PICKINTERVAL = 0.5f;
     public static bool Teleport_ShowName = true;
-    public static float StateEffectFlashColor_PlayerInterval = 0.5f;
     public static bool Monster_Hit_Rim_Flash = true;
     public static float Monster_Hit_Rim_Flash_Duration = 0.1f;
     public static float SkillEffects_CollideEffect_Interval = 0.1f;
@@ -97,6 +96,12 @@ public static partial class OptionInterface
     {
         get => StateEffectFlashColor.Duration;
         set => StateEffectFlashColor.Duration = value;
+    }
+
+    public static float StateEffectFlashColor_PlayerInterval
+    {
+        get => StateEffectFlashColor.PlayerInterval;
+        set => StateEffectFlashColor.PlayerInterval = value;
     }
 
     public static int MaxCloneCountPreUpdate

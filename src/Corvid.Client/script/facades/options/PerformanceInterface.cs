@@ -21,31 +21,35 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     public List<CachedAssetGroupDynamicOverride> mCachedAssetGroupDynamicOverride = [];
 
     private readonly List<float> fpsList = [];
+    private int caculateFPSCount;
+    private float totalFPS;
     private int m_Frames;
     private float m_LastInterval;
 
-    static PerformanceInterface() => Engine.Stopped += () => OnPerformanceLevelChange = null;
+    /// <summary>The least time between two collision effects on one creature, as the applied level has it.</summary>
+    public static float SkillEffects_CollideEffect_Interval = DefaultCollideEffectInterval;
 
     /// <summary>Gets the last sample.</summary>
-    public static Action<float>? OnPerformanceLevelChange { get; set; }
+    public static Action<float>? OnPerformanceLevelChange;
 
-    /// <summary>The least time between two collision effects on one creature.</summary>
-    public static float SkillEffects_CollideEffect_Interval =>
-        Instance.OrNull()?.ActivePerformanceSetting.SkillEffects_CollideEffect_Interval ?? 0.1f;
+    public PerformanceSetting ActivePerformanceSetting = new();
+    public float FPS;
 
-    public PerformanceSetting ActivePerformanceSetting { get; private set; } = new();
+    private const float DefaultCollideEffectInterval = 0.1f;
 
-    public float FPS { get; private set; }
+    static PerformanceInterface() =>
+        Engine.Stopped += () =>
+            (OnPerformanceLevelChange, SkillEffects_CollideEffect_Interval) = (null, DefaultCollideEffectInterval);
 
     public void Pause()
     {
-        fpsList.Clear();
+        ClearWindow();
         Enabled = false;
     }
 
     public void Resume()
     {
-        fpsList.Clear();
+        ClearWindow();
         (Enabled, m_Frames, m_LastInterval) = (true, 0, Time.Real);
     }
 
@@ -55,6 +59,7 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
             return;
 
         ActivePerformanceSetting = setting;
+        SkillEffects_CollideEffect_Interval = setting.SkillEffects_CollideEffect_Interval;
         if (AssetCacheManager.Instance.OrNull() is not { } cache)
             return;
 
@@ -62,7 +67,7 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
         cache.DownloadHit_Scene_Threshold = Math.Max(1, setting.DownloadHit_Scene_Threshold);
     }
 
-    protected override void OnAppFocus(bool focused) => fpsList.Clear();
+    protected override void OnAppFocus(bool focused) => ClearWindow();
 
     protected override void OnFrame()
     {
@@ -78,16 +83,27 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
             : MidPerformanceSetting
         );
         fpsList.Add(FPS);
-        if (fpsList.Count >= checkPerformanceInCount)
+        if (++caculateFPSCount >= checkPerformanceInCount)
             JudgeSamples();
     }
 
+    // The lowest and the highest sample are left out of the average.
     private void JudgeSamples()
     {
         fpsList.Sort();
-        float average = (fpsList.Count > 2 ? fpsList[1..^1] : fpsList).Average();
-        fpsList.Clear();
+        int first = fpsList.Count > 2 ? 1 : 0;
+        int kept = fpsList.Count - 2 * first;
+        for (int index = first; index < first + kept; index++)
+            totalFPS += fpsList[index];
+        float average = totalFPS / kept;
+        ClearWindow();
         if (average <= minFPSInCheck || average > maxFPSInCheck)
             OnPerformanceLevelChange?.Invoke(FPS);
+    }
+
+    private void ClearWindow()
+    {
+        fpsList.Clear();
+        (caculateFPSCount, totalFPS) = (0, 0f);
     }
 }

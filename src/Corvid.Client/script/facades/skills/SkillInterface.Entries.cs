@@ -25,6 +25,16 @@ public static partial class SkillInterface
     public static SkillUsage? UpdateEntitySkill(Creature creature, object?[] entry) =>
         SetUp(creature, entry, SkillSlotType.eAwakeEnter, Read(entry, Entry.CoolDown));
 
+    /// <summary>Gives the main player the skill of an entry and sets its skills up again; <paramref name="add"/> is not read.</summary>
+    public static SkillUsage? UpdateSkill(object?[] entry, bool add)
+    {
+        if (Player.OrNull() is not { } player || UpdateEntitySkill(player, entry) is not { } usage)
+            return null;
+
+        player.mSkillModule?.Initialize();
+        return usage;
+    }
+
     // A cool-down of 0 takes the table's.
     internal static SkillUsage? SetUp(Creature creature, object?[] entry, SkillSlotType lastSlot, int coolDown)
     {

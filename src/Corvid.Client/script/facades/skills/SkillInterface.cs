@@ -30,15 +30,15 @@ public static partial class SkillInterface
 
     public delegate void EntityUserSkillResponse(long handle, int id, byte code);
 
-    public static PlayerUserSkillRequest? PlayerUserSkillRequestCallback { get; set; }
+    public static PlayerUserSkillRequest? PlayerUserSkillRequestCallback;
 
-    public static PlayerUserSkillResponse? PlayerUserSkillResponseCallback { get; set; }
+    public static PlayerUserSkillResponse? PlayerUserSkillResponseCallback;
 
     /// <summary>Hears of the requests of the player's pet.</summary>
-    public static EntityUserSkillRequest? EntityUserSkillRequestCallback { get; set; }
+    public static EntityUserSkillRequest? EntityUserSkillRequestCallback;
 
     /// <summary>Nothing raises this one.</summary>
-    public static EntityUserSkillResponse? EntityUserSkillResponseCallback { get; set; }
+    public static EntityUserSkillResponse? EntityUserSkillResponseCallback;
 
     private static PlayerAvatar? Player => PlayerAvatarControl.PlayerAvatar;
 
