@@ -151,6 +151,21 @@ public sealed class AttributeTests : NetTest
     }
 
     [Fact]
+    public void AnEntitysServerIdsComeFromTheCreatureTable()
+    {
+        var bag = new entity_attr();
+        bag.SetInt(90, 5);
+        bag.SetInt(91, 6);
+        EntityAttribute.OverrideDefine("entity_source", """{ "P_POS_X": 90 }""");
+        EntityAttribute.OverrideDefine("creature_source", """{ "P_ID": 91 }""");
+        (int, int) seen = (bag.x, bag.id);
+        EntityAttribute.OverrideDefine("entity_source", """{ "P_POS_X": 1 }""");
+        EntityAttribute.OverrideDefine("creature_source", """{ "P_ID": 0 }""");
+
+        Assert.Equal((0, 6), seen);
+    }
+
+    [Fact]
     public void APlayersWideValuesTakeTwoIdsAndStayUnderTheLowOne()
     {
         _bag.typelookup![63] = 9;

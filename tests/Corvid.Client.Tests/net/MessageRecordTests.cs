@@ -55,7 +55,8 @@ public sealed class MessageRecordTests : NetTest
     [Fact]
     public void AnEntityKindWithoutCreatureDataReadsOnlyItsPlace()
     {
-        MapItemDataStruct drop = NPCStructParser.Parse(Entity(kind: 6, body => body.WriteInt(77)));
+        NetPacket place = Entity(kind: 6, body => body.WriteInt(77));
+        MapItemDataStruct drop = NPCStructParser.Parse(place);
         MapItemDataStruct monster = NPCStructParser.Parse(Entity(kind: 1, body =>
             {
                 foreach (int cell in new[] { 1, 8, 4, 8, 4, 2, 2, 4, 4, 4, 1, 4, 4, 2, 1, 4, 4, 4, 4, 8 })
@@ -70,6 +71,7 @@ public sealed class MessageRecordTests : NetTest
             }));
 
         Assert.IsNotType<NPCDataStruct>(drop);
+        Assert.Equal((77, 0), (place.ReadInt(), place.Remaining));
         Assert.Equal(
             ("wolf", 3, 9L, 6, 10, 60, (ushort)70),
             (drop.name, drop.monsterID, drop.handle, drop.type, drop.x, drop.body, drop.dir)

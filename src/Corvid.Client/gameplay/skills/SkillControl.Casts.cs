@@ -213,8 +213,9 @@ public sealed partial class SkillControl
         });
 
     /// <summary>
-    /// A result that waits for its action's delays, with targets of its own, since the message's list is read into
-    /// again by the next one. Monsters strike many times a second in a fight, so these are kept for reuse.
+    /// A result that waits for its action's delays, with targets of its own, so that it does not depend on what the
+    /// caller does with its list afterwards. Monsters strike many times a second in a fight, so these are kept for
+    /// reuse.
     /// </summary>
     internal sealed class DelayedResult
     {

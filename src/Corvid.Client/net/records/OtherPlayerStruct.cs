@@ -1,7 +1,7 @@
 namespace NetWorkUnit;
 
 /// <summary>Another player who has come into view.</summary>
-public sealed class OtherPlayerStruct : WireRecord<OtherPlayerStruct>
+public sealed class OtherPlayerStruct
 {
     public int id;
     public long handle;
@@ -52,7 +52,8 @@ public sealed class OtherPlayerStruct : WireRecord<OtherPlayerStruct>
     public List<otherPlayerbufferStruct> buffs = [];
     public List<effectStruct> effs = [];
 
-    public override void Parse(NetPacket np)
+    /// <summary>Reads the fields in wire order into this record.</summary>
+    public void Parse(NetPacket np)
     {
         id = np.ReadInt();
         handle = np.ReadInt64();

@@ -32,6 +32,13 @@ public sealed class ServerOrderTests : CombatTest
         Assert.Equal([enemy.Handle], dead);
     }
 
+    [Fact]
+    public void AnAwardListIsReadAndItsCountLogged()
+    {
+        Receive(new Message(20, 15).Long(1).Byte(2).Byte(1).Int(2).Int(3).Byte(4).Int(5).Int(6));
+        Log.Expect(" Protocol_15_recv数量======2");
+    }
+
     [Theory]
     [InlineData(null, "EnableHUDNameCondition switchs == null")]
     [InlineData(new object[0], "EnableHUDNameCondition switchs.Length == 0")]

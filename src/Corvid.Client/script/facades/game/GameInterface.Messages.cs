@@ -166,6 +166,9 @@ public sealed partial class GameInterface
         entity.RunCommand(command);
     }
 
+    // The scripts get the awards when their protocol description names the message; otherwise only the count is logged.
+    private static void Recv_AwardList(NetPacket packet) => Protocol_20.Protocol_15_recv(packet, out _, out _, out _);
+
     private static Vector3 ToMetres(int x, int z) => new(x / METER_TO_CMETER, 0f, z / METER_TO_CMETER);
 
     private void StartupApplicationNetwork()
@@ -183,6 +186,7 @@ public sealed partial class GameInterface
         network.Register(0, 35, Recv_EntityDead);
         network.Register(0, 40, Recv_ChangeName);
         network.Register(26, 12, Recv_EnterFlowableState);
+        network.Register(20, 15, Recv_AwardList);
     }
 
     private void Recv_NPCAttributeChanged(NetPacket packet)
