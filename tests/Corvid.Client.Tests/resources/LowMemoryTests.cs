@@ -35,7 +35,7 @@ public class LowMemoryTests : EngineTest
     [Fact]
     public void ADesktopTellsItsFreeMemory() =>
         Assert.InRange(
-            AssetClearController.Instance.GetSystemRemainMemory(),
+            AssetClearController.Instance().GetSystemRemainMemory(),
             1f,
             SystemFacts.TotalMemoryBytes / (float)(1 << 20)
         );

@@ -87,8 +87,8 @@ public sealed partial class NetWorkProtocolParser
         {
             if (
                 attr.type == (int)eEntityType.TYPE_PET
-                && GameState.PlayerAvatarModel.Instance.Attributes is not null
-                && attr.owner == GameState.PlayerAvatarModel.Instance.PlayerHandle
+                && GameState.PlayerAvatarModel.Instance().Attributes is not null
+                && attr.owner == GameState.PlayerAvatarModel.Instance().PlayerHandle
             )
                 attr.type = (int)eEntityType.TYPE_PLAYER_PET;
             ParesEntityName(attr);

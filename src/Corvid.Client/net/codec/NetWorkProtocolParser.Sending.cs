@@ -10,13 +10,13 @@ public sealed partial class NetWorkProtocolParser
 
     public static int SendNetPacket(LuaStack stack)
     {
-        NetworkManager.Instance.SendPacket(Instance._CreateNetPacket(stack));
+        NetworkManager.Instance.SendPacket(Instance()._CreateNetPacket(stack));
         return 0;
     }
 
     public static int CreateNetPacket(LuaStack stack)
     {
-        stack.Push(Instance._CreateNetPacket(stack));
+        stack.Push(Instance()._CreateNetPacket(stack));
         return 1;
     }
 
@@ -67,7 +67,7 @@ public sealed partial class NetWorkProtocolParser
         catch
         {
             // A refused send keeps its series number but gives its packet back.
-            NetPoolManager.Instance.RecycleNetPacket(packet);
+            NetPoolManager.Instance().RecycleNetPacket(packet);
             throw;
         }
     }
