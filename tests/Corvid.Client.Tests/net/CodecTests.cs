@@ -113,6 +113,16 @@ public sealed class CodecTests : NetTest
         Assert.Equal(pooled, NetPoolManager.Instance().PacketPoolSize);
     }
 
+    [Theory]
+    [InlineData("'x', 0, {}, ''", "write 4 flag expect number go string")]
+    [InlineData("1, 0, 5, ''", "write items expect table go number")]
+    [InlineData("1, 0, {}, 5", "write note expect string go number")]
+    public void ARefusedValueIsLoggedWithItsParameterAndItsType(string arguments, string logged)
+    {
+        Assert.Throws<LuaException>(() => _lua.DoString($"CS.Create(200, 1, 0, {arguments})"));
+        Assert.Equal(logged, Log.Expect(logged).Text);
+    }
+
     [Fact]
     public void AttributeMessagesFillBagsOneAFrame()
     {

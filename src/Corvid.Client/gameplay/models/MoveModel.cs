@@ -3,7 +3,7 @@ using NetWorkUnit;
 
 namespace GameState;
 
-/// <summary>Two lists of location records for corrected and knocked-back moves. The movement control handles both messages itself, so the lists stay empty.</summary>
+/// <summary>Two lists of location records, made empty. No message fills them yet, and nothing reads them.</summary>
 public sealed class MoveModel : Singleton<MoveModel>
 {
     public readonly List<locationStruct> MoveChanged = [];

@@ -157,7 +157,7 @@ public sealed partial class NetWorkProtocolParser
 
     public actor_attr? ParsePlayerRecvAttr(PFunction f, NetPacket packet)
     {
-        if (_info.attrLookup.GetValueOrDefault(f.name) is not { typelookup: { } types } structure)
+        if (_attrLookup.GetValueOrDefault(f.name) is not { typelookup: { } types } structure)
         {
             EngineLog.Error($"ParsePlayerRecvAttr unable to find {f.name}");
             return null;

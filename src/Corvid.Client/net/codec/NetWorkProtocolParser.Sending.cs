@@ -56,7 +56,8 @@ public sealed partial class NetWorkProtocolParser
             if (given != parameters.Count)
                 throw new LuaException($"Protocel {sid} {pid} args expected {parameters.Count} get {given}");
 
-            var encoder = new MessageEncoder(_info, stack, packet);
+            _lastwritecount = 0;
+            var encoder = new MessageEncoder(this, stack, packet);
             for (int position = 0; position < given; position++)
             {
                 if (!encoder.Write(parameters[position], LeadingArguments + 1 + position))
