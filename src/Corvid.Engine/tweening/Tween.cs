@@ -144,7 +144,7 @@ public abstract partial class Tween
         Target = _subject = subject;
         Id = null;
         (Ease, Delay, Loops, LoopType) = (Ease.OutQuad, 0f, 1, LoopType.Restart);
-        (IsRecyclable, AutoKill, IsNested) = (Tweens.RecycleByDefault, true, false);
+        (IsRecyclable, AutoKill, IsNested) = (false, true, false);
         (IsActive, IsPlaying, IsBackwards, IsComplete, IsInitialized) = (true, true, false, false, false);
         Started = Updated = Completed = Killed = null;
         LoopDuration = duration > 0f ? duration : 0f;

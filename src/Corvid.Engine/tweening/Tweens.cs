@@ -62,12 +62,6 @@ public static class Tweens
     public static bool LogErrors { get; set; } = true;
 
     /// <summary>
-    /// Whether every new tween starts out recyclable, as if each caller had asked for it. Off by default: a caller that
-    /// keeps a tween it did not mark may then read it after it ends.
-    /// </summary>
-    public static bool RecycleByDefault { get; set; }
-
-    /// <summary>
     /// Sets the failure handling and makes room for so many tweens and sequences running at once, so that starting them
     /// grows nothing. Only tweens marked recyclable are reused, so a caller that keeps any other may still read it.
     /// </summary>
@@ -200,7 +194,7 @@ public static class Tweens
 
     private static void Clear()
     {
-        (SafeMode, LogErrors, RecycleByDefault) = (true, true, false);
+        (SafeMode, LogErrors) = (true, true);
         // What a kill callback would call into may have stopped already.
         foreach (Tween tween in Entries)
             tween.Killed = null;

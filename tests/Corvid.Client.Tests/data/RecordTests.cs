@@ -91,6 +91,12 @@ public sealed class RecordTests : EngineTest
         Assert.Equal(0, stream.ReadInt());
         Log.Expect("read excess read=4 where=0 size=3");
         Assert.Equal(3, stream.Remaining);
+
+        // A record file refuses every write until it is started, the empty text too.
+        var record = new RawFile();
+        record.WriteString("");
+        Log.Expect("unable to write packet _mIsWrite is false");
+        Assert.Equal((false, 0), (record.IsValid, record.PackageLength));
     }
 
     private static RawFile From(string hex)

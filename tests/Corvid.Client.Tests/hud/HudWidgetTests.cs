@@ -118,6 +118,28 @@ public sealed class HudWidgetTests : WorldTest
     }
 
     [Fact]
+    public void AScriptHandsABuffRowTheWholeHandleAndAFunctionForClicks()
+    {
+        BufferModel.Instance().GetBuffer(1)!.icon = 7;
+        EntityBuffManager buffs = EntityBuffManager.hasInstance ? EntityBuffManager.Instance : Add<EntityBuffManager>();
+        var row = Give("row", Add<ActiverBuffMinList>());
+        (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));
+        Run("row:SetTarget(int64.new('9007199254740993'), function() clicked = true end)");
+        row.OnInitBuff([new() { id = 1, buff_handle = 1 }]);
+        row.GetComponentInChildren<Button>()!.Clicked.Invoke();
+        Assert.True(Eval<bool>("clicked"));
+
+        // A handle rounded to a double would be told of another entity's buffs.
+        buffs.OnClearBuff(9007199254740992, false);
+        Step();
+        Assert.NotNull(row.GetComponentInChildren<Button>());
+        buffs.OnClearBuff(9007199254740993, false);
+        Step();
+        Assert.Null(row.GetComponentInChildren<Button>());
+        Run("row:SetTarget(0, nil)");
+    }
+
+    [Fact]
     public void ASkillButtonCountsWholeSecondsInRealTime()
     {
         var slot = Add<CSUISkillSlot>();

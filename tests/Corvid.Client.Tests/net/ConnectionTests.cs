@@ -9,12 +9,17 @@ namespace Corvid.Client.Tests;
 public sealed class ConnectionTests : EngineTest
 {
     [Fact]
-    public void NothingIsSentBeforeTheKeyIsProved()
+    public void NothingIsSentBeforeTheKeyIsProvedAndTheServerClosingEndsItOnce()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        var connection = new NetTCP();
+        var ends = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var connection = new NetTCP(3)
+        {
+            OnErrorCallback = (kind, code, message, id) => ends.Enqueue($"{kind} {(int)code} {message} {id}"),
+            OnDisconnectCallback = () => ends.Enqueue("disconnected"),
+        };
         Assert.True(connection.Connect("127.0.0.1", port));
         using Socket server = listener.AcceptSocket();
         server.ReceiveTimeout = 10_000;
@@ -34,7 +39,11 @@ public sealed class ConnectionTests : EngineTest
         expected.SetTargetSalt(clientSalt);
         Assert.Equal(expected.GetKeyCRC(), BitConverter.ToUInt16(Receive(server, sizeof(ushort))));
         Assert.Equal(expected.GetKey(), connection.Encoder.GetKey());
-        connection.Disconnect();
+
+        server.Close();
+        Assert.True(SpinWait.SpinUntil(() => ends.Count >= 2, 10_000));
+        Thread.Sleep(50);
+        Assert.Equal(["disconnected", "NS_RET_RECV_REMOTE_CLOSE -1 closed 3"], ends);
         Assert.Null(connection.Socket);
     }
 

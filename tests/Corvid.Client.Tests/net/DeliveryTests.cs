@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Corvid.SampleServer;
 using NetWorkUnit;
 using Protocols;
@@ -24,6 +26,39 @@ public sealed class DeliveryTests : NetTest
         Assert.Equal(Enumerable.Range(0, expected), heard);
         NetPoolManager.Instance().OnDisconnect();
         Assert.Null(NetPoolManager.Instance().GetRecvPacket());
+    }
+
+    [Fact]
+    public void ARefusedConnectReachesTheScriptsLaterAndADisconnectDropsWhatWaits()
+    {
+        List<string> errors = [];
+        NetworkManager.Instance.SetOnSocketErrorEventDelegate(
+            (kind, code, message) => errors.Add($"{kind} {code} {message}")
+        );
+        using var deaf = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        deaf.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        NetworkManager.Instance.Connect("127.0.0.1", ((IPEndPoint)deaf.LocalEndPoint!).Port);
+        Assert.Equal(NetworkManagerBase.eSocketHelperState.eConnecting, NetworkManager.Instance.SocketState);
+        StepUntil(() =>
+        {
+            GameCore.MsgDispatcher.Instance.OnUpdate();
+            return errors.Count > 0;
+        });
+        Assert.Equal(NetworkManagerBase.eSocketHelperState.eDisconnected, NetworkManager.Instance.SocketState);
+        Assert.StartsWith("NS_RET_CONNECT_END_ERROR ConnectionRefused ", Assert.Single(errors));
+        Assert.Equal(
+            LogKind.Warning,
+            Log.Expect("OnSocketErrorEvent : NS_RET_CONNECT_END_ERROR,ConnectionRefused,").Kind
+        );
+
+        // What waits from the connection is not handed out once it is disconnected.
+        List<int> heard = [];
+        NetworkManager.Instance.Register(7, 9, packet => heard.Add(packet.ReadInt()));
+        for (int number = 0; number < 3; number++)
+            Queue(new Message(7, 9).Int(number));
+        NetworkManager.Instance.Disconnect();
+        Service.OnUpdate();
+        Assert.Empty(heard);
     }
 
     [Fact]

@@ -151,6 +151,12 @@ public sealed class StreamTests : EngineTest
         );
         Assert.True(keyed.IsKeyCrcCorrect(Utils.CRC16Calc(key, 4)));
 
+        // Salts whose key comes to 0 leave the bytes as they are.
+        Encrypt zero = Cipher(1, -99, out _);
+        Assert.Equal(0, zero.GetKey());
+        Assert.True(zero.Encode(plain, 6, output));
+        Assert.Equal(plain, output);
+
         // A server salt of 0 leaves the cipher to make its own.
         var own = new Encrypt();
         own.SetSelfSalt(0);
@@ -165,6 +171,11 @@ public sealed class StreamTests : EngineTest
         Assert.All(drawn, number => Assert.InRange(number, -9, 9));
         Assert.Contains(drawn, number => number < 0);
         Assert.Contains(drawn, number => number > 0);
+
+        // Without a bound the generator's value comes back whole.
+        Assert.Contains(Enumerable.Range(0, 100).Select(_ => Utils.Wrand(0)), number =>
+            Math.Abs((long)number) > 1 << 20
+        );
     }
 
     [Fact]

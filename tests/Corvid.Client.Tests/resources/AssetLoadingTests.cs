@@ -1,5 +1,6 @@
 using AssetBundleBuilder;
 using Common;
+using CorvidEngine.Rendering;
 using CustomShaders;
 using Loaders;
 using PoolSystem;
@@ -12,7 +13,9 @@ public class AssetLoadingTests : ClientTest
         UseContent(
             ("packages/door.template.json", """{ "/Lamp": { "template": "lamp.ab" } }"""),
             ("packages/lamp.template.json", "{}"),
-            ("packages/rock.template.json", "{}")
+            ("packages/rock.template.json", "{}"),
+            // One picture, whose texture and first sprite are both named after it.
+            ("packages/flag.picture.json", """{ "sprites": { "flag": {}, "pole": {} } }""")
         );
 
     [Fact]
@@ -147,6 +150,49 @@ public class AssetLoadingTests : ClientTest
         Assert.Equal(kind, Log.Expect(report).Kind);
         Assert.False(Log.Contains("unable to load asset") || Log.Contains("Failed AssetBundleLoadAssetOperation"));
         AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AMainAssetAskedForAsAnotherTypeIsLoadedAgainAsThatOne()
+    {
+        Texture2D? texture = null;
+        AssetLoader.LoadAsset<Texture2D>(null, "flag.ab", "", true, 1, (_, asset, _) => texture = asset);
+        StepUntil(() => texture is not null);
+        CachedAsset entry = AssetCacheManager.GetCachedAsset("flag.ab")!;
+        Assert.Same(texture, entry.mainAsset);
+
+        // With the entry at hand and a synchronous load, the answer comes inside the call.
+        Sprite? sprite = null;
+        AssetLoader.LoadAsset<Sprite>(null, "flag.ab", "", true, 1, (_, asset, _) => sprite = asset);
+        Assert.Equal("flag.ab", sprite.OrNull()?.Name);
+        Assert.Same(sprite, entry.mainAsset);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void ASpriteGoesByItsOwnNameAndOneThatNoIndexKnowsIsNeverLoaded()
+    {
+        List<string> names = [];
+        LoadAssetRefCallback<Sprite> heard = (_, sprite, _) => names.Add(sprite.Name);
+        AssetLoader.LoadAssetSpriteAndAltas(null, "flag.ab", "pole", false, false, heard);
+        StepUntil(() => names.Count == 1);
+        AssetLoader.LoadAsset(null, "flag.ab", "pole", true, 1, heard);
+        AssetLoader.LoadAssetSprite(null, "flag.ab", "pole", true, false, heard);
+        Assert.Equal(["pole", "flag.ab", "pole"], names);
+
+        AssetLoader.LoadAssetSpriteFromAtlas(null, "nosuch", true, false, heard);
+        Assert.Equal(LogKind.Error, Log.Expect("unable to load icon nosuch").Kind);
+        StepFrames(10);
+        Assert.Equal(3, names.Count);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void ADirectLoadWithoutANameGivesTheFirstAssetOfTheTypeOrNone()
+    {
+        Assert.Equal("flag", AssetLoader.LoadAssetFromFile<Texture2D>("flag.ab", "").OrNull()?.Name);
+        Assert.Null(AssetLoader.LoadAssetFromFile<GameObject>("flag.ab", null));
+        Assert.Equal(["flag.ab"], LoadedPackages());
     }
 
     [Fact]

@@ -324,6 +324,28 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void ALoadSaysOnceAndBeforeItWaitsThatItsPackageMustBeFetched()
+    {
+        Publish(2, "a.ab");
+        Log.Allow("a.ab");
+        (int told, bool hasFailed) = (0, false);
+        // What is served is no package, so the load ends without its callback.
+        Loaders.AssetLoader.LoadAsset<GameObject>(
+            null,
+            "a.ab",
+            "",
+            false,
+            1,
+            (_, _, _) => Assert.Fail("It is no package."),
+            () => told++,
+            onFailed: () => hasFailed = true
+        );
+        Assert.Equal(1, told);
+        StepUntil(() => hasFailed);
+        Assert.Equal((1, "/2/a.ab"), (told, Assert.Single(_cdn.Requests)));
+    }
+
+    [Fact]
     public void AnImageWhosePackageIsNotHereGoesBlackThenFadesAndOnlyFetchesThePackage()
     {
         Publish(2, "icons.ab");

@@ -10,7 +10,7 @@ public static class XXTEAHelper
 
     public static byte[] Encrypt(byte[] data, string key) => Encrypt(data, Encoding.Unicode.GetBytes(key));
 
-    public static byte[] Decrypt(byte[] data, string key) => Decrypt(data, Encoding.Unicode.GetBytes(key));
+    public static byte[] Decrypt(byte[] Data, string key) => Decrypt(Data, Encoding.Unicode.GetBytes(key));
 
     public static byte[] Encrypt(byte[] Data, byte[] Key) =>
         Data.Length == 0 ? Data : ToByteArray(Encrypt(ToUInt32Array(Data, true), ToUInt32Array(Key, false)), false);

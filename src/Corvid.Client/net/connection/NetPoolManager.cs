@@ -5,7 +5,11 @@ namespace NetWorkUnit;
 /// <summary>The pool of packets, and the locked queue through which received ones pass from the socket's threads to the main thread.</summary>
 public sealed class NetPoolManager : Singleton<NetPoolManager>
 {
+    private Queue<NetPacket> mRecvPacketsQueue = [];
+    private readonly Queue<NetPacket> _mSendPackets = [];
+    private readonly Queue<NetPacket> _mNetPacketPool = [];
     private const byte _MAX_PACKET_POOL = 32;
+    private static readonly Lock Locker = new();
 
     // Frames beyond this many wait as bytes, so that a burst needs no more packets than the pool keeps.
     private const int MaxQueuedPackets = _MAX_PACKET_POOL / 2;
@@ -14,12 +18,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     // client faster than it can handle, and the oldest frames are dropped.
     private const int MaxWaitingBytes = 16 << 20;
 
-    private static readonly Lock Locker = new();
-
-    private readonly Queue<NetPacket> _mSendPackets = [];
-    private readonly Queue<NetPacket> _mNetPacketPool = [];
     private readonly FrameBacklog _backlog = new();
-    private Queue<NetPacket> mRecvPacketsQueue = [];
 
     public int SendPacketSize => _mSendPackets.Count;
     public int PacketPoolSize => _mNetPacketPool.Count;

@@ -90,9 +90,14 @@ public sealed partial class NetTCP
     {
         try
         {
-            int count;
-            while ((count = await socket.ReceiveAsync(_mRecvBuff.AsMemory(_mNextOffset))) > 0)
+            while (true)
             {
+                Memory<byte> free;
+                lock (_mRecvLocker)
+                    free = _mRecvBuff.AsMemory(_mNextOffset);
+                int count = await socket.ReceiveAsync(free);
+                if (count <= 0)
+                    break;
                 if (!ReceiveBody(socket, count))
                 {
                     // Ends as a dropped connection does, so that the player is told at once and may connect again.
@@ -116,7 +121,8 @@ public sealed partial class NetTCP
             if (socket != Socket)
                 return false;
             Interlocked.Add(ref S_DOWNLOADED, count);
-            return ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
+            lock (_mRecvLocker)
+                return ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
         }
     }
 

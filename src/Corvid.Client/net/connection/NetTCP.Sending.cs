@@ -40,9 +40,17 @@ public sealed partial class NetTCP
         {
             int count = socket.Send(bytes, SocketFlags.None, out SocketError code);
             if (code != SocketError.Success)
+            {
+                EngineLog.Error("SocketError code:");
+                EngineLog.Info("SocketError code:" + code);
                 throw new SocketException((int)code, $"SocketError code:{code}");
+            }
             if (count < 1)
+            {
+                EngineLog.Error("SocketError sendsize:");
+                EngineLog.Info("SocketError sendsize:" + count);
                 throw new SocketException((int)SocketError.SocketError, $"SocketError sendsize:{count}");
+            }
             Interlocked.Add(ref S_UPLOADED, count);
             bytes = bytes[count..];
         }
@@ -71,7 +79,7 @@ public sealed partial class NetTCP
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
-            Fail(socket, NetRet.NS_RET_SEND_BEGIN_ERROR, SocketError.Success, error.Message, "Send Error:");
+            Fail(socket, NetRet.NS_RET_SEND_BEGIN_ERROR, SocketError.Success, error.Message, "Send Error:", true);
             return false;
         }
     }

@@ -17,9 +17,13 @@ public sealed partial class NetTCP(uint id = 0)
     public static int s_RECV_TIMEOUT = 300_000;
     public static int s_SEND_TIMEOUT = 1000;
 
-    // Held while the socket is made or closed and while received bytes are handled, so that nothing of this connection
-    // is queued or reported once Disconnect has returned.
+    // Held while the socket is made or closed, and also around the receive lock while received bytes are handled, so
+    // that nothing of this connection is queued or reported once Disconnect has returned.
     private readonly Lock _mConnLocker = new();
+
+    // Guards the receive buffer, the bytes kept at its front and the frame cutting. Taken alone or inside the
+    // connection lock, never around it.
+    private readonly Lock _mRecvLocker = new();
     private volatile NetStatus _mState;
 
     public delegate void OnConnected(uint id);
@@ -31,7 +35,9 @@ public sealed partial class NetTCP(uint id = 0)
     /// <summary>For diagnostics: hears (-1, null) at every connect and (0, packet) for every packet that is handed out.</summary>
     public static LogPacketDelegate? LogPacket { get; set; }
 
-    public uint ID { get; } = id;
+    /// <summary>The owning service's id, handed to every callback.</summary>
+    public readonly uint ID = id;
+
     public OnConnected? OnConnectedCallback { get; set; }
     public OnCommunicated? OnCommunicatedCallback { get; set; }
     public OnDisconnect? OnDisconnectCallback { get; set; }
@@ -127,13 +133,22 @@ public sealed partial class NetTCP(uint id = 0)
     }
 
     /// <summary>Ends the connection with an error, unless it was closed on this side or has failed already.</summary>
-    private void Fail(Socket socket, NetRet ret, SocketError code, string message, string? warning = null)
+    private void Fail(
+        Socket socket,
+        NetRet ret,
+        SocketError code,
+        string message,
+        string? warning = null,
+        bool alsoAsInfo = false
+    )
     {
         lock (_mConnLocker)
         {
             if (socket != Socket)
                 return;
             Disconnect();
+            if (alsoAsInfo)
+                EngineLog.Info(warning + message);
             if (warning is not null)
                 EngineLog.Warning(warning + message);
             SetError(ret, code, message, ID);

@@ -5,11 +5,11 @@ namespace NetWorkUnit;
 /// <summary>The cipher of one connection: a four-byte key made from two salts. A salt of 0 is not set.</summary>
 public sealed class Encrypt
 {
-    private readonly int _keyAddend = AppDataModel.AppConfig_GetInt("net.keyAddend", 4661);
-    private readonly byte[] _mSKeybuff = new byte[4];
     private int _mNSelfSalt;
     private int _mNTargetSalt;
     private int _mNKey;
+    private readonly byte[] _mSKeybuff = new byte[4];
+    private readonly int _keyAddend = AppDataModel.AppConfig_GetInt("net.keyAddend", 4661);
 
     private bool HasBothSalts => _mNSelfSalt != 0 && _mNTargetSalt != 0;
 

@@ -36,8 +36,6 @@ public partial class NetBitStream
 
     public string ReadUInt64AsString() => _CanRead(INT64_LEN) ? ReadUInt64().ToString("x") : "";
 
-    public virtual string ReadString() => ReadText(ReadUShort());
-
     /// <summary>Decodes the bytes of a text and steps over its closing zero without looking at it.</summary>
     protected string ReadText(int byteCount)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Text;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace NetWorkUnit;
@@ -31,16 +30,6 @@ public partial class NetBitStream
     public void WriteUInt64(string hexadecimal) => Put(Convert.ToUInt64(hexadecimal, 16));
 
     public void WriteFloat(float number) => Put(BitConverter.SingleToInt32Bits(number));
-
-    public virtual void WriteString(string? text)
-    {
-        int byteCount = Encoding.UTF8.GetByteCount(text.AsSpan());
-        WriteUShort((ushort)byteCount);
-        if (!Reserve(byteCount + 1))
-            return;
-        AdvanceWriteOffset(Encoding.UTF8.GetBytes(text.AsSpan(), _mBytes.AsSpan(Tell())));
-        WriteByte(0);
-    }
 
     /// <summary>Stores a header field at an index of the storage.</summary>
     public void WriteUShortInHead(ushort number, int index) => WriteUInt16LittleEndian(_mBytes.AsSpan(index), number);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace NetWorkUnit;
 
 /// <summary>
@@ -39,6 +41,9 @@ public partial class NetBitStream
     /// <summary>The data bytes that have not been read yet.</summary>
     public int Remaining => Math.Max(0, _mDataLength - _mDataPtr);
 
+    // The overridable members are all declared in this file, in one fixed order, so that their slots do not depend on
+    // how the partial files are merged.
+
     /// <summary>The storage bytes in use.</summary>
     public virtual int PackageLength => _mDataLength + HEADER_LENGTH;
 
@@ -55,6 +60,18 @@ public partial class NetBitStream
 
     /// <summary>The cursor as an index into the storage.</summary>
     public virtual int Tell() => _mDataPtr + HEADER_LENGTH;
+
+    public virtual void WriteString(string? text)
+    {
+        int byteCount = Encoding.UTF8.GetByteCount(text.AsSpan());
+        WriteUShort((ushort)byteCount);
+        if (!Reserve(byteCount + 1))
+            return;
+        AdvanceWriteOffset(Encoding.UTF8.GetBytes(text.AsSpan(), _mBytes.AsSpan(Tell())));
+        WriteByte(0);
+    }
+
+    public virtual string ReadString() => ReadText(ReadUShort());
 
     /// <summary>Overwrites the storage from its first byte; the cursor and the length stay.</summary>
     public void CopyBytes(ReadOnlySpan<byte> bs)

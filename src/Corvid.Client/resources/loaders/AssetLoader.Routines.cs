@@ -109,8 +109,12 @@ public sealed partial class AssetLoader
             }
             else
                 sprite = package.LoadSpriteFromAssets(load.AssetName!);
-            if (sprite is not null)
-                callback(args, sprite, load.Succeed());
+            if (sprite is null)
+                yield break;
+
+            // A load of the sprite alone renames it after its package; here it goes by its own name again.
+            sprite.Name = load.AssetName!;
+            callback(args, sprite, load.Succeed());
         }
     }
 

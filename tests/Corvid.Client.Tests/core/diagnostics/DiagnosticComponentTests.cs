@@ -2,6 +2,7 @@ using System.Text.Json;
 using CorvidEngine.Particles;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
+using CSGUI;
 using Framework;
 using GameCore;
 using GameLogic;
@@ -208,12 +209,40 @@ public sealed class DiagnosticComponentTests : ClientTest
         GridEventSystem.ActiveEvents = 3;
         Step();
         Assert.Equal("3", count.Content);
-        Assert.Equal((false, true, true), (Tweens.SafeMode, Tweens.LogErrors, Tweens.RecycleByDefault));
-        Assert.True(Tweens.Value(0f, 1f, 1f, _ => { }).IsRecyclable);
+        Assert.Equal((false, true), (Tweens.SafeMode, Tweens.LogErrors));
 
         GridEventSystem.ActiveEvents = 0;
         Step();
         Assert.Equal("0", count.Content);
+    }
+
+    [Fact]
+    public void ATweenThatABarStillHoldsIsNotHandedToAnotherInAToolScene()
+    {
+        new GameObject("Grid").AddComponent<GridEventInfo>();
+        Step();
+        CSGUIProgressbar first = FadingBar(),
+            second = FadingBar();
+
+        // Stopped from outside, the first bar's fade dies while the bar still holds it.
+        first.Fade(eFading.eOut, 1f, 0f, 0f);
+        Tweens.Kill(first.AlphaController);
+        Step();
+        second.Fade(eFading.eOut, 0.1f, 0f, 0f);
+        first.Fade(eFading.eIn, 1f, 0f, 1f);
+        StepFrames(10);
+        Assert.Equal(Vector3.Zero, second.Transform.LocalScale);
+
+        Tween marked = Tweens.Value(0f, 1f, 0f, _ => { }).SetRecyclable();
+        StepFrames(2);
+        Assert.Same(marked, Tweens.Value(0f, 1f, 1f, _ => { }));
+    }
+
+    private static CSGUIProgressbar FadingBar()
+    {
+        var bar = new GameObject("Bar").AddComponent<CSGUIProgressbar>();
+        bar.AlphaController = bar.GameObject.AddComponent<CanvasGroup>();
+        return bar;
     }
 
     [Fact]

@@ -61,10 +61,17 @@ public class DeviceBridgeTests : EngineTest
     [Fact]
     public void AMachineThatIsNoPhoneKnowsNothingOfItsStorageOrItsId()
     {
-        var helper = new PhoneNativeHelperDefault();
+        Device.Platform = PlatformKind.Linux;
+        PhoneNativeHelperManager helper = PhoneNativeHelperManager.Instance();
         Assert.Equal(
-            (0L, 0L, 0L, ""),
-            (helper.GetROMTotalSpace(), helper.GetROMFreeSpace(), helper.GetRAMTotalSpace(), helper.GetIMEI())
+            (0L, 0L, 0L, 0L, ""),
+            (
+                helper.GetROMTotalSpace(),
+                helper.GetROMFreeSpace(),
+                helper.GetRAMTotalSpace(),
+                helper.GetRAMFreeSpace(),
+                helper.GetIMEI()
+            )
         );
     }
 

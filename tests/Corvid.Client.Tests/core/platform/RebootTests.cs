@@ -13,6 +13,9 @@ public sealed class RebootTests : HudTest
         RebootHelper.Reboot();
         Step();
         TipText tip = Assert.Single(SystemMsgTip.Instacne!._playerNotify!.GetComponentsInChildren<TipText>());
-        Assert.Equal(("Reboot只对Android有效", false), (tip._tipText!.Content, Application.IsQuitRequested));
+        Assert.Equal(
+            ("Reboot只对Android有效", false, false),
+            (tip._tipText!.Content, Application.IsQuitRequested, Application.IsRestartRequested)
+        );
     }
 }

@@ -26,14 +26,30 @@ public class CoreApiTests : ScriptTest
         "type(Loaders.AssetRefLoaderGenericMono_CorvidEngine_GameObject), type(Loaders.LoadAssetRefCallback_CorvidEngine_GameObject)",
         "table function"
     )]
-    [InlineData(
-        "CS.ChatInterface.SetPonticello(3, 0.5, 2) CS.ChatInterface.CurrentPonticello = nil return CS.ChatInterface.CurrentPonticello.Index",
-        "0"
-    )]
     public void ScriptsReachTheCore(string code, string expected)
     {
         Give("bag", new actor_attr());
         Assert.Equal(expected, Show(code));
+    }
+
+    [Fact]
+    public void AScriptHoldsTheVoicePresetWithoutReachingItsFields()
+    {
+        Run("CS.ChatInterface.SetPonticello(3, 0.5, 2) held = CS.ChatInterface.CurrentPonticello");
+        Run("CS.ChatInterface.CurrentPonticello = nil");
+        Assert.Equal(0, Framework.ChatInterface.CurrentPonticello.Index);
+
+        Run("CS.ChatInterface.CurrentPonticello = held");
+        Assert.Equal(
+            (3, 0.5f, 2f),
+            (
+                Framework.ChatInterface.CurrentPonticello.Index,
+                Framework.ChatInterface.CurrentPonticello.Tmpo,
+                Framework.ChatInterface.CurrentPonticello.Pitch
+            )
+        );
+        Assert.Equal("nil", Show("held.Index"));
+        Framework.ChatInterface.CurrentPonticello = new();
     }
 
     [Fact]

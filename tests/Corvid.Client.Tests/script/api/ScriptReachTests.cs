@@ -2,6 +2,7 @@ using ActorSystem;
 using CorvidEngine.UI;
 using CSGUI;
 using GameLogic;
+using GameState;
 using Lua;
 
 namespace Corvid.Client.Tests;
@@ -25,6 +26,9 @@ public sealed class ScriptReachTests : ScriptTest
     [InlineData("widget.Show()", "no overload for method takes '0' arguments")]
     [InlineData("CS.CSGUIManager.CanvasScaleValue = 2", "CanvasScaleValue")]
     [InlineData("avatar.IsDead = true", "IsDead")]
+    // Instance functions want their object even where the class's other functions are static.
+    [InlineData("CS.UIActorScene.GetUIActorCamera()", "no overload for method takes '0' arguments")]
+    [InlineData("CS.ChatInterface.StartRecord()", "no overload for method takes '0' arguments")]
     [InlineData("CS.EntityInterface.Creature_GetPositionXZ(7)", "no overload for method takes '1' arguments")]
     [InlineData(
         "CS.EntityInterface.Creature_CommandAny('seven')",
@@ -54,6 +58,18 @@ public sealed class ScriptReachTests : ScriptTest
             )
         );
 
+        Assert.Same(CSGUIManager.Instance, Eval<CSGUIManager>("CS.CSGUIManager.Instance"));
+        var node = new GameObject("Node").AddComponent<GuideNode>();
+        node.Key = "reach";
+        Assert.Same(node.GameObject, Eval<GameObject>("CS.GuideNode.Get('reach')"));
+
+        // Kept asleep: a grid wakes only with its scroller.
+        var sleeper = new GameObject("Grid");
+        sleeper.SetActive(false);
+        var grid = Give("grid", sleeper.AddComponent<RecyclingScrollerGridLua>());
+        Run("grid.Columns = grid.Columns + 2");
+        Assert.Equal(7, grid.Columns);
+
         var bar = Give("bar", new GameObject("Bar").AddComponent<CSGUIProgressbarMultiLayer>());
         Run("bar.Max = 40 bar.Value = 10");
         Assert.Equal("40 10", Show("bar.Max, bar.Value"));
@@ -78,9 +94,12 @@ public sealed class ScriptReachTests : ScriptTest
         Assert.NotNull(UIManager.sOnGameObjectLoaded);
         UIManager.sOnGameObjectLoaded = null;
 
-        // A buff list takes the entity's 64-bit handle, also as a plain number, and a script function for clicks.
-        Give("buffs", new GameObject("Buffs").AddComponent<ActiverBuffMinList>());
-        Run("buffs:SetTarget(int64.new('9007199254740993'), function() end) buffs:SetTarget(0, nil)");
+        var touch = Give("touch", new GameObject("Touch").AddComponent<TouchEvent>());
+        Run("touch.OnClickListen = function(go) tapped = go end");
+        touch.ClickInvoke();
+        Assert.Same(touch.GameObject, Eval<GameObject>("tapped"));
+        Run("touch.OnClickListen = nil");
+        Assert.Null(touch.OnClickListen);
 
         var listener = Give("target", new GameObject("Target")).AddComponent<NonBlockEventListener>();
         Run("listener = NonBlockEventListener.Get(target) listener.onClick = function() clicked = true end");

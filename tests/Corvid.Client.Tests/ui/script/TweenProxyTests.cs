@@ -72,6 +72,29 @@ public sealed class TweenProxyTests : ScriptTest
         Assert.NotEmpty(ErrorOf("Start.DOScale(box, 2, 1)"));
     }
 
+    [Theory]
+    // Every count from the required arguments to all of them is a form; one fewer or one more is none.
+    [InlineData("Start.DOShakePosition(box{0})", ", 1|, 0.5|, 10|, 45|, true|, false", 1)]
+    [InlineData("Start.DOMove(box{0})", ", Vector3(1, 0, 0)|, 1|, true", 2)]
+    [InlineData("Start.DOJump(box{0})", ", Vector3(1, 0, 0)|, 2|, 1|, 1|, false", 4)]
+    public void AStarterTakesEachCountOfItsOptionalArguments(string call, string arguments, int required)
+    {
+        string[] each = arguments.Split('|');
+        for (int count = 0; count <= each.Length; count++)
+        {
+            string code = string.Format(call, string.Concat(each.Take(count)));
+            if (count < required)
+                Assert.Contains("invalid arguments to method: Lua.TweenProxyExtensions.", ErrorOf(code));
+            else
+                Assert.Equal("true", Show($"{code} ~= nil"));
+        }
+        Assert.Contains(
+            "invalid arguments to method: Lua.TweenProxyExtensions.",
+            ErrorOf(string.Format(call, arguments.Replace("|", "") + ", 0"))
+        );
+        Run("Start.DOKill(box, false)");
+    }
+
     [Fact]
     public void OneByOneStartsAtIntervalsAndRefusesEditsUntilItHasEndedOrIsDeactivated()
     {

@@ -10,13 +10,10 @@ public sealed class GridEventInfo : Behaviour
 
     private int _shown = -1;
 
-    // A tool scene has no start-up of its own: tweens are reused, failing ones stop where they fail, and only errors
-    // are logged.
-    protected override void OnFirstFrame()
-    {
-        Tweens.Init(useSafeMode: false, logErrors: true, tweens: 0, sequences: 0);
-        Tweens.RecycleByDefault = true;
-    }
+    // A tool scene has no start-up of its own: failing tweens stop where they fail and only errors are logged. Tweens
+    // are reused as everywhere else, only those that their makers mark: bars, plates and scripts keep handles to the
+    // others and act on them later, which would stop whoever had been handed the same tween in the meantime.
+    protected override void OnFirstFrame() => Tweens.Init(useSafeMode: false, logErrors: true, tweens: 0, sequences: 0);
 
     protected override void OnFrame()
     {
