@@ -52,11 +52,11 @@ public sealed class NetBenchmark : Benchmark
         for (int batch = 0; batch < Held; batch++)
             server.Sessions[0].SendRaw(batches[batch]);
         while (
-            (server.Sessions[0].UnsentBytes > 0 || NetPoolManager.Instance.RecvPacketSize < Held * Batch)
+            (server.Sessions[0].UnsentBytes > 0 || NetPoolManager.Instance().RecvPacketSize < Held * Batch)
             && watch.Elapsed.TotalSeconds < 30
         )
             server.Step(1);
-        while (NetPoolManager.Instance.RecvPacketSize > 0)
+        while (NetPoolManager.Instance().RecvPacketSize > 0)
             _service.OnUpdate();
     }
 

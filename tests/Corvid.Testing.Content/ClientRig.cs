@@ -46,7 +46,7 @@ public static class ClientRig
         RunAtOnce(AssetBundleCacheManager.StartLoading());
         StartEffects();
         if (File.Exists(GamePath.StreamingAssetsAssetBundlePath + "config.ab"))
-            SpriteConfig.Instance.ReadSpriteAtlas(GamePath.WritablePath, SpriteConfig.AtlasPath);
+            SpriteConfig.Instance().ReadSpriteAtlas(GamePath.WritablePath, SpriteConfig.AtlasPath);
         UpdateScript.LoaderIntialize();
     }
 
@@ -95,8 +95,8 @@ public static class ClientRig
     public static Routine PreloadEntities()
     {
         EntityDefines.Init();
-        ShaderLoadRequest shaders = ShaderManager.Instance.LoadShader("shader.ab", 2);
-        AssetbundleProperty.Instance.StartupApplication();
+        ShaderLoadRequest shaders = ShaderManager.Instance().LoadShader("shader.ab", 2);
+        AssetbundleProperty.Instance().StartupApplication();
         ActionDataSourceLoader.Init();
         return CoroutineTaskManager.Instance.StartRoutine(Load(shaders));
 
@@ -145,7 +145,7 @@ public static class ClientRig
         GameEffectMgr.Create().StartupApplication();
         SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
         if (File.Exists(GamePath.StreamingAssetsAssetBundlePath + EffectBallisticsManager.Package))
-            EffectBallisticsManager.Instance.Init();
+            EffectBallisticsManager.Instance().Init();
     }
 
     private static void InstallDataPackages()

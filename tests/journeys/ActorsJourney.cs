@@ -180,7 +180,7 @@ public sealed class ActorsJourney : Journey
         var creature = actor.GameObject.AddComponent<Creature>();
         creature.InitActor(actor);
         ActionManager trees = creature.CreateMainActionManagerInRuntime(1);
-        Assert.True(ActionSystemConfig.Instance.SetupSkill(trees, skillID: 0, behaviorid: 1));
+        Assert.True(ActionSystemConfig.Instance().SetupSkill(trees, skillID: 0, behaviorid: 1));
         trees.EnableAction();
         return trees;
     }

@@ -126,7 +126,7 @@ public sealed class ChatJourney : SampleJourney
         Assert.Contains("[宝剑]", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("红袖", BottomLine("各位好，谁要")!.Content);
         // Both are of the same server, so no server number goes before her name.
-        Assert.Equal(1, PlayerAvatarModel.Instance.Attributes!.serverid);
+        Assert.Equal(1, PlayerAvatarModel.Instance().Attributes!.serverid);
         Assert.True(EntityDefines.IsSameServer(Hero, Assert.IsType<OtherPlayer>(CreatureOf(other))));
         Assert.DoesNotContain("<color=yellow>s", BottomLine("各位好，谁要")!.Content);
         Assert.Contains("[宝剑]", Panel);

@@ -20,8 +20,8 @@ public sealed partial class EffectsJourney
     {
         _hero.Transform.Position = new Vector3(-1.5f, 0f, -3f);
         _wolf.Transform.Position = new Vector3(1.5f, 0f, -3f);
-        _hero.stateEffect.StartBuff(1, BufferModel.Instance.GetBuffer(Golden), replace: true);
-        _wolf.stateEffect.StartBuff(2, BufferModel.Instance.GetBuffer(Frozen), replace: true);
+        _hero.stateEffect.StartBuff(1, BufferModel.Instance().GetBuffer(Golden), replace: true);
+        _wolf.stateEffect.StartBuff(2, BufferModel.Instance().GetBuffer(Frozen), replace: true);
         StepSeconds(0.8f);
         Assert.True(Find(Aura)!.Transform.IsChildOf(_hero.Transform));
         if (Screenshot("buffs") is { } worn)

@@ -43,7 +43,7 @@ public sealed partial class EffectsJourney : Journey
         Launch(TestContent.Fixture(Folder, ("builtin.ab/Main.scene.json", "{}")).InstalledFolder);
         ClientRig.Start(TestContent.Sample());
         ClientRig.LoadBodyTables();
-        ShaderManager.Instance.LoadShader("shader.ab", 2);
+        ShaderManager.Instance().LoadShader("shader.ab", 2);
         BuildStage();
         WaitUntil(() => ShaderLoader.isLoaded);
         WaitUntil(() => EffectBallisticsManager.IsLoadedFinish);

@@ -117,13 +117,13 @@ public sealed class EntitiesJourney : Journey
         Routine preload = ClientRig.PreloadEntities();
         WaitUntil(() => preload.IsDone);
         GameModeManager.Instance.OnApplicationLoading();
-        PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr());
 
         _scripts.DoString("function OnRecvPacket(_, message, _, _, _, _, bag) Spawn(message, bag) end");
         _scripts.InModule("Journey", state => state.RegisterFunction("Spawn", SpawnAsScriptsDo));
         _scripts.DoString("Spawn = Journey.Spawn");
-        NetWorkProtocolParser.Instance.Init(_scripts);
-        NetWorkProtocolParser.Instance.Load(NetWorkProtocolParser.cDataPath);
+        NetWorkProtocolParser.Instance().Init(_scripts);
+        NetWorkProtocolParser.Instance().Load(NetWorkProtocolParser.cDataPath);
 
         GameServer server = StartServer();
         server.On(1, 1, (_, _) => { });
@@ -142,7 +142,7 @@ public sealed class EntitiesJourney : Journey
         if (isSelf)
         {
             bag.type = (int)eEntityType.TYPE_MAIN_PLAYER;
-            PlayerAvatarModel.Instance.SetAttribute((actor_attr)bag);
+            PlayerAvatarModel.Instance().SetAttribute((actor_attr)bag);
         }
 
         Creature creature = bag switch
@@ -252,7 +252,7 @@ public sealed class EntitiesJourney : Journey
 
     private void LeavingInMidTeleport()
     {
-        SceneModel.Instance.Teleportconfig.Get(Portal)!.behaviorid = TeleportBehavior;
+        SceneModel.Instance().Teleportconfig.Get(Portal)!.behaviorid = TeleportBehavior;
         Creature friend = Of(Friend);
         _session.Send(EntityMessages.Teleport(Friend.Handle, Portal, (9600, 9600), 0));
         _session.Send(EntityMessages.Leave(Friend.Handle));

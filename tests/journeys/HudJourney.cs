@@ -56,7 +56,7 @@ public sealed class HudJourney : SampleJourney
         PreloadLoader hud = ClientRig.PreloadInterface();
         WaitUntil(() => hud.isDone);
         GameModeManager.Instance.OnApplicationLoading();
-        PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr());
         SceneInterface.LoadSceneMap(0, 1, 0, 0, 0, "", "1", 1);
         WaitUntil(() => SceneManager.ActiveScene.Name == "village" && !MapManager.Instance.IsLoadingMap);
     }
@@ -71,7 +71,7 @@ public sealed class HudJourney : SampleJourney
             maxMP = 100,
         };
         OptionInterface.SetEntityTypeSupportMPBar([(int)TYPE_MAIN_PLAYER]);
-        PlayerAvatarModel.Instance.SetAttribute(bag);
+        PlayerAvatarModel.Instance().SetAttribute(bag);
         Creature hero = Spawn(bag, TYPE_MAIN_PLAYER, "青云", 40f, 31f);
         PlayerAvatarControl.SetPlayerAvatar((PlayerAvatar)hero);
         Creature friend = Spawn(new actor_attr { job = 2, body = 2 }, TYPE_OTHER_PLAYER, "红袖", 36f, 31.5f);
@@ -128,7 +128,7 @@ public sealed class HudJourney : SampleJourney
 
     private void Fight(Creature[] cast)
     {
-        SkillModel.Instance.GetSkill(Fireball)!.textFlow = 1;
+        SkillModel.Instance().GetSkill(Fireball)!.textFlow = 1;
         Float(SkillDamageType.eNormal, cast[2], "128");
         Float(SkillDamageType.eCritical, cast[1], "2046");
         Float(SkillDamageType.eNormalOnPlayer, cast[0], "37", side: -1f);

@@ -15,8 +15,8 @@ public sealed class InstallJourney : Journey
         string[] records = File.ReadAllLines(GamePath.WritablePath + "version.json");
         Assert.Equal(["APP_OPEN_COUNT:1", "API_LEVEL:36"], records[^2..]);
         Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "config.ab"));
-        LocalPersistence.Instance.SetInt("volume", 7);
-        LocalPersistence.Instance.SaveData();
+        LocalPersistence.Instance().SetInt("volume", 7);
+        LocalPersistence.Instance().SaveData();
         Quit();
 
         Assert.False(StartUp());
@@ -26,7 +26,7 @@ public sealed class InstallJourney : Journey
         Quit();
 
         Assert.True(StartUp());
-        Assert.Equal((raised, 7), (AppDataModel.GetResourceVersion(), LocalPersistence.Instance.GetInt("volume")));
+        Assert.Equal((raised, 7), (AppDataModel.GetResourceVersion(), LocalPersistence.Instance().GetInt("volume")));
     }
 
     /// <summary>Runs until the loading begins, and says whether there was an install on the way.</summary>

@@ -65,9 +65,9 @@ public sealed class MapsJourney : Journey
         Launch(TestContent.Fixture(Folder, ("builtin.ab/Main.scene.json", "{}")).InstalledFolder);
         ClientRig.Start(TestContent.Sample());
         UpdateScript.LoaderIntialize();
-        GameInterface.Instance.StartupApplication();
+        GameInterface.Instance().StartupApplication();
         OptionInterface.EnablePlayerShadow = true;
-        PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr());
         MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
             _progress.Add($"{args![0]} {args[1]}")
         );
@@ -205,7 +205,7 @@ public sealed class MapsJourney : Journey
         Assert.Equal([101], MapManager.Instance.m_teleports.Select(row => row.id));
         Assert.Equal(
             (1, 0),
-            (SceneModel_M3.Instance.GetRegionIdx(30, 30), SceneModel_M3.Instance.GetRegionIdx(15, 15))
+            (SceneModel_M3.Instance().GetRegionIdx(30, 30), SceneModel_M3.Instance().GetRegionIdx(15, 15))
         );
         Assert.Single(GameObject.FindAllOfType<NavObstacle>(includeInactive: true));
     }

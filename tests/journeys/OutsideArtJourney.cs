@@ -183,8 +183,8 @@ public sealed class OutsideArtJourney : Journey
         Launch(TestContent.Fixture(_boot, ("builtin.ab/Main.scene.json", "{}")).InstalledFolder);
         ClientRig.Start(built);
         UpdateScript.LoaderIntialize();
-        GameInterface.Instance.StartupApplication();
-        PlayerAvatarModel.Instance.SetAttribute(new actor_attr());
+        GameInterface.Instance().StartupApplication();
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr());
         MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, _ => _loaded = true);
 
         var server = StartServer();

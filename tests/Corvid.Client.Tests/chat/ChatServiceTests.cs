@@ -29,7 +29,7 @@ public sealed class ChatServiceTests : CombatTest
     public ChatServiceTests()
         : base(("packages/config.ab/rawsetting/chat_settings.chat.json", Settings))
     {
-        PlayerAvatarModel.Instance.SetAttribute(new actor_attr { id = 9, level = 20 });
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 20 });
         _chat = new GameObject("GameModeManager").AddComponent<ChatInterface>();
         _chat.StartupApplication();
         ChatInterface.Initialize();
@@ -102,7 +102,7 @@ public sealed class ChatServiceTests : CombatTest
 
         // Another character logs in on the same client, without a shield of its own.
         _chat.LeaveGameState();
-        PlayerAvatarModel.Instance.SetAttribute(new actor_attr { id = 10, level = 20 });
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 10, level = 20 });
         Receive(Private(31, "收到了"));
         Assert.NotNull(_chat.FindRecent(31));
     }

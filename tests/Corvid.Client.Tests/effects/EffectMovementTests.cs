@@ -208,7 +208,7 @@ public sealed class EffectMovementTests : EffectTest
     [Fact]
     public void AFlightWhosePathHasNoPointsStillGoesStraightToItsEnd()
     {
-        EffectBallisticsManager.Instance.BallisticsDict["bare"] = new EffectBallisticsConfig { Paths = [new()] };
+        EffectBallisticsManager.Instance().BallisticsDict["bare"] = new EffectBallisticsConfig { Paths = [new()] };
         var move = (EffectMovePath)Run(Ballistic("bare", Vector3.Right * 4f, null));
         Assert.Equal([Vector3.Zero, Vector3.Right * 4f], move.Path.ToArray());
         StepSeconds(1f);

@@ -76,7 +76,7 @@ public sealed class SkillEffectTests : EffectTest
     [InlineData(false, 3)]
     public void OnlyTheStartOfAVolleyLimitsItsArrivals(bool isStart, int arrivals)
     {
-        var action = SkillModel.Instance.GetSkillAction(Volley)!;
+        var action = SkillModel.Instance().GetSkillAction(Volley)!;
         (action.ballistics_count, action.ballistics_arrive_count) = (3, 1);
         if (isStart)
             SkillEffectCreator.PlaySkillActionEffect(_caster, Plain, Volley, 5f, 5f, World);
@@ -102,7 +102,7 @@ public sealed class SkillEffectTests : EffectTest
     [Fact]
     public void AReverseActionHitsAtOnceAndFliesBack()
     {
-        SkillModel.Instance.GetSkillAction(ShotWithArrival)!.effact_reverse = true;
+        SkillModel.Instance().GetSkillAction(ShotWithArrival)!.effact_reverse = true;
         Result(ShotWithArrival, Spawn(x: 10f), Spawn(x: -5f));
         Assert.Equal([10f, -5f], Live(Hit).Select(effect => effect.Transform.Position.X));
         StepSeconds(0.6f);
@@ -167,8 +167,8 @@ public sealed class SkillEffectTests : EffectTest
         bool isStanding = SkillEffectCreator.PlaySkillActionEffect_Impl(
             _caster.ThisWeakPtr,
             target.ThisWeakPtr,
-            SkillModel.Instance.GetSkill(Plain)!,
-            SkillModel.Instance.GetSkillAction(Volley)!,
+            SkillModel.Instance().GetSkill(Plain)!,
+            SkillModel.Instance().GetSkillAction(Volley)!,
             0f,
             5f,
             positionOnly,

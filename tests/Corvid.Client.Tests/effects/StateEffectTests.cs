@@ -389,7 +389,7 @@ public sealed class StateEffectTests : EffectTest
             StoredValue.Parse(Encoding.UTF8.GetBytes($$"""{ "Root": {{root}} }"""), "buff.action.json", Assert.Fail),
             "id"
         );
-        ActionGroupPool.Instance.CreateActionDataSource(new TextAsset(tree) { Name = "buff" });
+        ActionGroupPool.Instance().CreateActionDataSource(new TextAsset(tree) { Name = "buff" });
         var manager = _creature.GameObject.AddComponent<ActionManager>();
         manager.SetRootAction("buff");
         manager.EnableAction();

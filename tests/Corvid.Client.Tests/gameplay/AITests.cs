@@ -205,9 +205,9 @@ public sealed class AITests : CombatTest
 
     private static void Broadcast(eAIMessageType type, float delay)
     {
-        AIMessage message = AIMessageManager.Instance.Create(type);
+        AIMessage message = AIMessageManager.Instance().Create(type);
         message.delay = Time.Now + delay;
-        AIMessageManager.Instance.BroadCast(-1, message, null);
+        AIMessageManager.Instance().BroadCast(-1, message, null);
     }
 
     private (AIStateManagerBehavior, AIStateManager) Build()

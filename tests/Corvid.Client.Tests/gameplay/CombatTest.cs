@@ -99,9 +99,9 @@ public abstract class CombatTest : ClientTest
         foreach (
             IGameStateListener control in new IGameStateListener[]
             {
-                SkillControl.Instance,
-                BufferControl.Instance,
-                MoveControl.Instance,
+                SkillControl.Instance(),
+                BufferControl.Instance(),
+                MoveControl.Instance(),
             }
         )
             control.StartupApplication();
@@ -138,7 +138,7 @@ public abstract class CombatTest : ClientTest
 
     protected static void Receive(Message message)
     {
-        NetPoolManager.Instance.AddRecvFrame(message.ToFrame());
+        NetPoolManager.Instance().AddRecvFrame(message.ToFrame());
         Network.OnUpdate();
     }
 

@@ -14,11 +14,11 @@ public sealed class ModelTests : ClientTest
     [Fact]
     public void Lookups_fall_back_only_where_they_are_asked_to()
     {
-        Assert.Null(MonsterModel.Instance.GetMonster(5, -1));
-        Assert.Equal(1, MonsterModel.Instance.GetMonster(5, 1)?.id);
+        Assert.Null(MonsterModel.Instance().GetMonster(5, -1));
+        Assert.Equal(1, MonsterModel.Instance().GetMonster(5, 1)?.id);
         Assert.Equal(
             [0f, 1.5f, 2.5f, 0f],
-            Enumerable.Range(0, 4).Select(job => PlayerAvatarModel.Instance.GetAdBoardOffset(7, job))
+            Enumerable.Range(0, 4).Select(job => PlayerAvatarModel.Instance().GetAdBoardOffset(7, job))
         );
     }
 

@@ -19,7 +19,7 @@ public sealed class SampleSkillTests : ClientTest
     public void A_player_skill_has_all_its_rows_and_agrees_with_the_server(int id)
     {
         Skill skill = Array.Find(Skill.OfPlayers, each => each.Id == id)!;
-        SkillModel model = SkillModel.Instance;
+        SkillModel model = SkillModel.Instance();
         skillconfig row = Assert.IsType<skillconfig>(model.GetSkill(id, warning: false));
         skillaction action = Assert.IsType<skillaction>(model.GetSkillAction(row.mActionId, warning: false));
         Assert.NotNull(skill_behavior_config.CreateRawDataIntDictionary().Get(row.behaviorid, false));

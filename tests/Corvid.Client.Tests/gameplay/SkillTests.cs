@@ -321,7 +321,7 @@ public sealed class SkillTests : CombatTest
     public void A_rectangular_region_takes_the_width_first_and_needs_both_sizes()
     {
         Assert.Null(SkillControl.CreateAlarmRegion([1, 500, 2, 400], Vector3.Zero, 0f, 1));
-        var sweep = Assert.IsType<skillaction>(SkillModel.Instance.GetSkillMainAction(Sweep));
+        var sweep = Assert.IsType<skillaction>(SkillModel.Instance().GetSkillMainAction(Sweep));
         Transform region = Assert
             .IsType<EffectAlarmRegion>(SkillControl.CreateAlarmRegion(sweep, 500, Vector3.Zero, 90f, 2))
             .Transform;
@@ -343,7 +343,7 @@ public sealed class SkillTests : CombatTest
         );
 
         // Strike's main action, with no filter: any relation beyond the three fails.
-        skillaction strike = Assert.IsType<skillaction>(SkillModel.Instance.GetSkillAction(1));
+        skillaction strike = Assert.IsType<skillaction>(SkillModel.Instance().GetSkillAction(1));
         Assert.Equal(
             [true, false, false],
             new[] { 0, 3, -1 }.Select(relation =>
@@ -358,17 +358,17 @@ public sealed class SkillTests : CombatTest
     [Fact]
     public void Each_level_has_its_own_description()
     {
-        Assert.IsType<skillconfig>(SkillModel.Instance.GetSkill(Strike)).desc = ["一", "二"];
+        Assert.IsType<skillconfig>(SkillModel.Instance().GetSkill(Strike)).desc = ["一", "二"];
         Assert.Equal(
             ["一", "一", "二", "一", "已经满级"],
-            Enumerable.Range(0, 5).Select(level => SkillModel.Instance.GetSkillDes(Strike, level))
+            Enumerable.Range(0, 5).Select(level => SkillModel.Instance().GetSkillDes(Strike, level))
         );
     }
 
     [Fact]
     public void A_combo_counts_hits_until_its_window_passes()
     {
-        SkillModel model = SkillModel.Instance;
+        SkillModel model = SkillModel.Instance();
         while (!model.IsComboxTimeExpired())
             Pass(1f);
         Assert.Equal((1, 2), (model.GetComboxCount(), model.GetComboxCount()));

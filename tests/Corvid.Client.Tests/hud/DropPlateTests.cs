@@ -23,7 +23,7 @@ public sealed class DropPlateTests : HudTest
         string? before = sword.GetHudNode().OrNull()?.NameText!.Content;
 
         Pass(0.15f);
-        string expected = $"<color={ColorSettings.Instance.GetColorCode("3")}>铁剑</color>";
+        string expected = $"<color={ColorSettings.Instance().GetColorCode("3")}>铁剑</color>";
         Assert.NotEqual(expected, before);
         Assert.Equal(named, sword.GetHudNode().OrNull()?.NameText!.Content == expected);
     }

@@ -36,7 +36,7 @@ public sealed class HudWidgetTests : WorldTest
     [Fact]
     public void ABuffListKeepsItsRowsAndItsHeightInStep()
     {
-        ConfigData.buffconfig config = BufferModel.Instance.GetBuffer(1)!;
+        ConfigData.buffconfig config = BufferModel.Instance().GetBuffer(1)!;
         (config.icon, config.desc, config.descParam) = (
             7,
             "{0} 和 {1}",
@@ -93,7 +93,7 @@ public sealed class HudWidgetTests : WorldTest
     [Fact]
     public void ACompactRowCallsBackFromAnyIconAndKeepsItsTarget()
     {
-        BufferModel.Instance.GetBuffer(1)!.icon = 7;
+        BufferModel.Instance().GetBuffer(1)!.icon = 7;
         var row = Add<ActiverBuffMinList>();
         (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));
         List<int> heard = [];
@@ -120,7 +120,7 @@ public sealed class HudWidgetTests : WorldTest
     [Fact]
     public void AScriptHandsABuffRowTheWholeHandleAndAFunctionForClicks()
     {
-        BufferModel.Instance.GetBuffer(1)!.icon = 7;
+        BufferModel.Instance().GetBuffer(1)!.icon = 7;
         EntityBuffManager buffs = EntityBuffManager.hasInstance ? EntityBuffManager.Instance : Add<EntityBuffManager>();
         var row = Give("row", Add<ActiverBuffMinList>());
         (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));

@@ -18,7 +18,7 @@ public sealed class MapLoaderTests : MapTest
         Assert.False(Shows("Doors") || Shows("Far"));
         Assert.Equal(
             (5, 2f, -100f),
-            (SceneModel_M3.Instance.GetRegionIdx(3, 3), Maps.GetFloorY(5f, 5f), Maps.GetFloorY(50f, 5f))
+            (SceneModel_M3.Instance().GetRegionIdx(3, 3), Maps.GetFloorY(5f, 5f), Maps.GetFloorY(50f, 5f))
         );
         Maps.InitTeleports(1);
         Assert.Equal([10], Maps.m_teleports.Select(row => row.id));
@@ -29,7 +29,7 @@ public sealed class MapLoaderTests : MapTest
         Assert.True(Load(2, "read excess", "Failed load asset arearegion_data from the scenemap/2/arearegion_data.ab"));
         Assert.False(Shows("Rock"));
         Assert.Empty(Maps.ObstacleList!);
-        Assert.Equal(0, SceneModel_M3.Instance.GetRegionIdx(3, 3));
+        Assert.Equal(0, SceneModel_M3.Instance().GetRegionIdx(3, 3));
         Assert.Equal([20], Maps.m_teleports.Select(row => row.id));
     }
 
@@ -68,11 +68,14 @@ public sealed class MapLoaderTests : MapTest
     public void WithoutRegionDataTheAttributeRectanglesCount()
     {
         UseMaps();
-        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Scene_id = 1 };
+        SceneModel.Instance().CurrentSceneConfig = new SceneEnterParam { Scene_id = 1 };
         ReplacePackage("scenemap/1/arearegion_data.ab", "other", []);
         Load(1, "Failed load asset");
 
-        Assert.Equal((5, 0), (SceneModel_M3.Instance.GetRegionIdx(3, 3), SceneModel_M3.Instance.GetRegionIdx(4, 3)));
+        Assert.Equal(
+            (5, 0),
+            (SceneModel_M3.Instance().GetRegionIdx(3, 3), SceneModel_M3.Instance().GetRegionIdx(4, 3))
+        );
     }
 
     [Theory]
@@ -126,7 +129,7 @@ public sealed class MapLoaderTests : MapTest
 
         Assert.True(Load(2));
         Assert.Equal(["LoadScene", "two"], SceneManager.Scenes.Select(scene => scene.Name));
-        Assert.Equal("two", SceneModel.Instance.SceneData.sceneName);
+        Assert.Equal("two", SceneModel.Instance().SceneData.sceneName);
     }
 
     [Fact]

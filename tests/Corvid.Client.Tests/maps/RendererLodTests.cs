@@ -5,7 +5,7 @@ namespace Corvid.Client.Tests;
 
 public sealed class RendererLodTests : EngineTest
 {
-    private static RendererLODManager Registry => RendererLODManager.Instance;
+    private static RendererLODManager Registry => RendererLODManager.Instance();
 
     [Theory]
     [InlineData(1, 2, 1, true)]

@@ -18,8 +18,8 @@ public sealed class SampleMapTests : ClientTest
         StepUntil(() => LoadScene.IsSceneReady);
         Vector2 spawn = Places(open)[0];
 
-        Assert.Equal(map, SceneModel_M3.Instance.GetRegionIdx((int)spawn.X, (int)spawn.Y));
-        Assert.All(Places(blocked), place => Assert.False(GridMap.Instance.Grid.canMove((int)place.X, (int)place.Y)));
+        Assert.Equal(map, SceneModel_M3.Instance().GetRegionIdx((int)spawn.X, (int)spawn.Y));
+        Assert.All(Places(blocked), place => Assert.False(GridMap.Instance().Grid.canMove((int)place.X, (int)place.Y)));
         Assert.All(Places(open), place =>
         {
             Assert.True(
@@ -27,7 +27,7 @@ public sealed class SampleMapTests : ClientTest
             );
 
             // The drawn ground and the grid agree.
-            Assert.True(GridMap.Instance.DetectGroundRaycastHit(place.X + 0.3f, place.Y + 0.6f, out RaycastHit hit));
+            Assert.True(GridMap.Instance().DetectGroundRaycastHit(place.X + 0.3f, place.Y + 0.6f, out RaycastHit hit));
             Near.Equal(MapManager.Instance.GetFloorY(hit.Point.X, hit.Point.Z), hit.Point.Y, 0.03f);
         });
     }

@@ -60,8 +60,8 @@ public sealed class CodecTests : NetTest
 
         _lua.DoString(Script);
         _lua.InModule("CS", state => state.RegisterFunction("Create", NetWorkProtocolParser.CreateNetPacket));
-        NetWorkProtocolParser.Instance.Init(_lua);
-        NetWorkProtocolParser.Instance.Load(NetWorkProtocolParser.cDataPath);
+        NetWorkProtocolParser.Instance().Init(_lua);
+        NetWorkProtocolParser.Instance().Load(NetWorkProtocolParser.cDataPath);
     }
 
     public override void Dispose()
@@ -105,12 +105,22 @@ public sealed class CodecTests : NetTest
     public void WrongArgumentsAreScriptErrors(string arguments, string error)
     {
         Log.Allow("write 4 flag expect number go boolean");
-        NetPoolManager.Instance.RecycleNetPacket(NetPoolManager.Instance.GetNetPacket());
-        int pooled = NetPoolManager.Instance.PacketPoolSize;
+        NetPoolManager.Instance().RecycleNetPacket(NetPoolManager.Instance().GetNetPacket());
+        int pooled = NetPoolManager.Instance().PacketPoolSize;
         Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString($"CS.Create({arguments})")).Message);
 
         // A refused packet goes back to the pool.
-        Assert.Equal(pooled, NetPoolManager.Instance.PacketPoolSize);
+        Assert.Equal(pooled, NetPoolManager.Instance().PacketPoolSize);
+    }
+
+    [Theory]
+    [InlineData("'x', 0, {}, ''", "write 4 flag expect number go string")]
+    [InlineData("1, 0, 5, ''", "write items expect table go number")]
+    [InlineData("1, 0, {}, 5", "write note expect string go number")]
+    public void ARefusedValueIsLoggedWithItsParameterAndItsType(string arguments, string logged)
+    {
+        Assert.Throws<LuaException>(() => _lua.DoString($"CS.Create(200, 1, 0, {arguments})"));
+        Assert.Equal(logged, Log.Expect(logged).Text);
     }
 
     [Fact]

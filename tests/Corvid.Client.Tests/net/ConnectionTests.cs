@@ -30,7 +30,7 @@ public sealed class ConnectionTests : EngineTest
         int clientSalt = BitConverter.ToInt32(greeting, preamble.Length);
         Assert.InRange(clientSalt, Utils.GetTime() - 60, Utils.GetTime());
 
-        Assert.False(connection.SendSync(NetPoolManager.Instance.GetNetPacket(5, 2, 1)));
+        Assert.False(connection.SendSync(NetPoolManager.Instance().GetNetPacket(5, 2, 1)));
 
         // The first bytes after the server's salt are the key's checksum, not the refused frame.
         server.Send(BitConverter.GetBytes(77));

@@ -24,8 +24,8 @@ public sealed class DeliveryTests : NetTest
         Service.OnUpdate();
 
         Assert.Equal(Enumerable.Range(0, expected), heard);
-        NetPoolManager.Instance.OnDisconnect();
-        Assert.Null(NetPoolManager.Instance.GetRecvPacket());
+        NetPoolManager.Instance().OnDisconnect();
+        Assert.Null(NetPoolManager.Instance().GetRecvPacket());
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class DeliveryTests : NetTest
         Queue(new Message(5, 8).Long(0).Long(0).Int(int.MaxValue));
         Receive(new Message(7, 9));
         Log.Expect("read excess sys=5 func=8");
-        Assert.Equal(1, NetPoolManager.Instance.RecvPacketSize);
+        Assert.Equal(1, NetPoolManager.Instance().RecvPacketSize);
 
         Service.OnUpdate();
         Log.Expect("Unhandled Protocl sysID = 7 funcID = 9");

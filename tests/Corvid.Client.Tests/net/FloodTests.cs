@@ -58,7 +58,7 @@ public sealed class FloodTests : NetTest
         for (int number = 0; number < 10_000; number++)
             Queue(new Message(7, 9));
         Service.OnUpdate();
-        Assert.Equal(0, NetPoolManager.Instance.RecvPacketSize);
+        Assert.Equal(0, NetPoolManager.Instance().RecvPacketSize);
         Step(RepeatedLog.Interval + FrameTime);
 
         Log.Expect("Unhandled Protocl sysID = 7 funcID = 9");

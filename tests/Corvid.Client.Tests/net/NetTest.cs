@@ -10,7 +10,7 @@ public abstract class NetTest : EngineTest
 
     protected NetWorkService Service { get; } = new();
 
-    protected static void Queue(Message message) => NetPoolManager.Instance.AddRecvFrame(message.ToFrame());
+    protected static void Queue(Message message) => NetPoolManager.Instance().AddRecvFrame(message.ToFrame());
 
     protected void Receive(Message message)
     {

@@ -120,7 +120,7 @@ public sealed class StreamTests : EngineTest
             header[index] ^= key[index % 4];
         ushort bodySum = Utils.CRC16Calc(body, body.Length);
         Assert.Equal(bodySum, BitConverter.ToUInt16(header, 8));
-        Assert.Equal(NetMsgFactory.Instance.GetHeadrSum(6, bodySum), BitConverter.ToUInt16(header, 10));
+        Assert.Equal(NetMsgFactory.Instance().GetHeadrSum(6, bodySum), BitConverter.ToUInt16(header, 10));
 
         packet.Unwind();
         Assert.Equal((7, 5, 2), (packet.PackSeries, (int)packet.SysId, (int)packet.MsgId));
@@ -181,7 +181,7 @@ public sealed class StreamTests : EngineTest
     [Fact]
     public void ThePoolKeepsThirtyTwoResetPackets()
     {
-        var pool = NetPoolManager.Instance;
+        var pool = NetPoolManager.Instance();
         NetPacket packet = pool.GetNetPacket(5, 2, 7);
         packet.WriteInt(9);
         pool.RecycleNetPacket(packet);

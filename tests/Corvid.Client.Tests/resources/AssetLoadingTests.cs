@@ -347,7 +347,7 @@ public class AssetLoadingTests : ClientTest
     public void TheLoadingScreensLoadersFinishWithoutTheirPackages()
     {
         Log.Allow("Failed AssetBundleLoadAssetOperation from the AssetBundle");
-        ShaderLoadRequest shaders = ShaderManager.Instance.LoadShader("shader.ab", 2);
+        ShaderLoadRequest shaders = ShaderManager.Instance().LoadShader("shader.ab", 2);
         ExternalBehaviorTreeManager.Init();
         ActionDataSourceLoader.Init();
         StepUntil(() =>

@@ -45,7 +45,7 @@ public class LowMemoryTests : EngineTest
         new GameObject().AddComponent<LowMemoryChecker>();
         Step();
         Step(60f);
-        Assert.Equal((0f, 1), (AssetClearController.Instance.GetSystemRemainMemory(), pool.PrefabPools.Count));
+        Assert.Equal((0f, 1), (AssetClearController.Instance().GetSystemRemainMemory(), pool.PrefabPools.Count));
     }
 
     /// <summary>A phone's Java side that tells a given free memory, and counts how often it was asked.</summary>

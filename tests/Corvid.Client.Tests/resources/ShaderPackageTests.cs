@@ -30,16 +30,16 @@ public class ShaderPackageTests : ClientTest
         );
 
         float start = Time.Unscaled;
-        ShaderLoadRequest request = ShaderManager.Instance.LoadShader("shader.ab", 2);
+        ShaderLoadRequest request = ShaderManager.Instance().LoadShader("shader.ab", 2);
         Assert.Null(ShaderManager.Find("Test/Plain"));
         Assert.True(request.MoveNext());
         StepUntil(() => ShaderLoader.isLoaded);
         float took = Time.Unscaled - start;
 
         Assert.False(request.MoveNext());
-        Assert.True(ShaderManager.Instance.IsLoadFinish);
+        Assert.True(ShaderManager.Instance().IsLoadFinish);
         Assert.NotNull(ShaderManager.Find("Test/Plain"));
-        Assert.Equal("shader.ab", ShaderManager.Instance.shaderABName);
+        Assert.Equal("shader.ab", ShaderManager.Instance().shaderABName);
         Assert.InRange(took, atLeast, atLeast + 0.5f);
     }
 
@@ -61,7 +61,7 @@ public class ShaderPackageTests : ClientTest
             )
         );
 
-        ShaderLoadRequest request = ShaderManager.Instance.LoadShader("shader.ab", 2);
+        ShaderLoadRequest request = ShaderManager.Instance().LoadShader("shader.ab", 2);
         StepUntil(() => !request.MoveNext());
         Log.Expect("Two shaders are named 'Test/Twice'");
         Assert.NotNull(ShaderManager.Find("Test/Twice"));

@@ -19,7 +19,7 @@ public class ActionManager : Behaviour
     public int CommandTag { get; set; }
 
     public static ActionDataSource? GetActionDataSource(string name) =>
-        ActionGroupPool.Instance.GetActionDataSource(name);
+        ActionGroupPool.Instance().GetActionDataSource(name);
 
     /// <summary>Ends the present run, empties the shared variables and chooses a tree, without starting it.</summary>
     public virtual ActionRunner SetRootAction(string name)

@@ -10,7 +10,7 @@ public static class DLLLoader
     private static void EasyCollider2D_Initialize()
     {
         EasyCollider2DUtils.s_GetHeight = static (float x, float z, out float y) =>
-            GridMap.Instance.DetectGround(x, z, out y);
+            GridMap.Instance().DetectGround(x, z, out y);
         EasyCollider2DUtils.s_DrawFan = DebugDraw.Arc;
         EasyCollider2DUtils.s_DebugFan = DebugDraw.Fan;
         EasyCollider2DUtils.s_DrawCircle = DebugDraw.Circle;

@@ -29,7 +29,7 @@ public static class ChatMarkup
     /// <summary>Turns links into their coloured names, for a text that cannot be clicked.</summary>
     public static string FlattenLinks(string text) =>
         Link.Replace(text, link =>
-            Colored(link.Groups[1].Value, ColorSettings.Instance.GetColorCode(link.Groups[2].Value))
+            Colored(link.Groups[1].Value, ColorSettings.Instance().GetColorCode(link.Groups[2].Value))
         );
 
     public static string WithoutVoice(string text) => Voice.Replace(text, "");

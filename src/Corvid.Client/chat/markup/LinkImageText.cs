@@ -81,7 +81,7 @@ public partial class LinkImageText : Text, IPointerClickHandler
             string name = link.Groups[1].Value;
             if (AppDataModel.isRidChatLaHei && name == "[拉黑]")
                 name = "";
-            string code = ColorSettings.Instance.GetColorCode(link.Groups[2].Value);
+            string code = ColorSettings.Instance().GetColorCode(link.Groups[2].Value);
             s_TextBuilder.Append(text, copied, link.Index - copied).Append($"<color={code}>");
             m_HrefInfos.Add(
                 new HrefInfo(

@@ -23,7 +23,7 @@ public sealed partial class ChatInterface
             while (end < text.Length && end - at <= MostEmoteDigits && char.IsAsciiDigit(text[end]))
                 end++;
             string digits = text[(at + 1)..end];
-            if (digits.Length == 0 || SpriteConfig.Instance.LookupSpriteAnimation(digits) is not { } emote)
+            if (digits.Length == 0 || SpriteConfig.Instance().LookupSpriteAnimation(digits) is not { } emote)
                 continue;
 
             decoded ??= new StringBuilder();

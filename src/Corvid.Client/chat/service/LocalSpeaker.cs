@@ -13,7 +13,7 @@ internal static class LocalSpeaker
     public static string Name => PlayerAvatarControl.PlayerAvatar.OrNull()?.EntityName ?? "";
 
     private static actor_attr? Attributes =>
-        PlayerAvatarControl.HasPlayer ? PlayerAvatarModel.Instance.Attributes : null;
+        PlayerAvatarControl.HasPlayer ? PlayerAvatarModel.Instance().Attributes : null;
 
     public static bool Is(ChatActorInfo actor) => Exists && actor.actorID == Id;
 

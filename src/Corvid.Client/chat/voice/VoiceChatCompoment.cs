@@ -211,7 +211,7 @@ public sealed class VoiceChatCompoment : Behaviour
         string id;
         try
         {
-            id = PhoneNativeHelperManager.Instance.GetIMEI();
+            id = PhoneNativeHelperManager.Instance().GetIMEI();
         }
         catch (Exception error)
         {

@@ -3,7 +3,7 @@ using Common;
 
 namespace CorvidCommon;
 
-public static partial class GameLogger
+public sealed partial class GameLogger
 {
     private const int KeptLogFiles = 5;
 

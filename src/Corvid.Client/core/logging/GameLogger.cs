@@ -1,7 +1,7 @@
 namespace CorvidCommon;
 
 /// <summary>What the game adds to the engine's log: a filtered log file, and ways to put a line in front of the player.</summary>
-public static partial class GameLogger
+public sealed partial class GameLogger : Singleton<GameLogger>
 {
     // The file closes only when the engine has stopped, so that it holds the last lines too.
     static GameLogger() => Engine.Stopped += Reset;

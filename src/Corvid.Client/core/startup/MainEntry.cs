@@ -73,10 +73,10 @@ public sealed partial class MainEntry : Behaviour
     {
         GamePath.Init();
         SceneDefault.Initialize();
-        LocalPersistence.Instance.Init();
+        LocalPersistence.Instance().Init();
 
         // A damaged save must not keep the game from starting; what could be read of it stays.
-        Guard.Run(static () => LocalPersistence.Instance.LoadData());
+        Guard.Run(static () => LocalPersistence.Instance().LoadData());
         JsonData.Init();
         RawDataConfig.s_RootPath = GamePath.WritablePath;
         ManagerRoot.Create();
@@ -123,7 +123,7 @@ public sealed partial class MainEntry : Behaviour
 
     private void StartServices()
     {
-        SystemManager.Instance.Init();
+        SystemManager.Instance().Init();
 
         // The bus comes first, so that in every frame its event is delivered before the received packets.
         Looper looper = Looper.Create();

@@ -83,7 +83,7 @@ public static partial class EffectInterface
     public static int PlayEffect_WorldXZ(int id, float x, float z, Vector3 eulerAngles, int lodLevel = 0) =>
         PlayEffect_World(
             id,
-            new Vector3(x, GridMap.Instance.DetectGround(x, z, out float y) ? y : 0f, z),
+            new Vector3(x, GridMap.Instance().DetectGround(x, z, out float y) ? y : 0f, z),
             eulerAngles,
             lodLevel
         );

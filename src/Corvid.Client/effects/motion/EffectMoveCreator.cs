@@ -101,7 +101,7 @@ public static class EffectMoveCreator
 
     private static EffectBallisticsConfig? FindConfig(string name)
     {
-        if (!EffectBallisticsManager.Instance.BallisticsDict.TryGetValue(name, out EffectBallisticsConfig? config))
+        if (!EffectBallisticsManager.Instance().BallisticsDict.TryGetValue(name, out EffectBallisticsConfig? config))
             EngineLog.Error($"unable to find EffectBallisticsConfig {name}");
         return config;
     }

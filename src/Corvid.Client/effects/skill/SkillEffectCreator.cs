@@ -19,8 +19,8 @@ public static partial class SkillEffectCreator
     {
         if (
             !ShowsEffects(src)
-            || SkillModel.Instance.GetSkillAction(actionID) is not { effid.Count: > 0 } action
-            || SkillModel.Instance.GetSkill(skillID) is not { } skill
+            || SkillModel.Instance().GetSkillAction(actionID) is not { effid.Count: > 0 } action
+            || SkillModel.Instance().GetSkill(skillID) is not { } skill
         )
             return;
 
@@ -59,12 +59,12 @@ public static partial class SkillEffectCreator
         EntityLookup lookup
     )
     {
-        if (!ShowsEffects(src) || SkillModel.Instance.GetSkillAction(actionID) is not { } action)
+        if (!ShowsEffects(src) || SkillModel.Instance().GetSkillAction(actionID) is not { } action)
             return;
 
         if (action.effid is null)
             PlayHitEffectOnly(src, action, targets, lookup);
-        else if (SkillModel.Instance.GetSkill(skillID) is { } skill)
+        else if (SkillModel.Instance().GetSkill(skillID) is { } skill)
             PlayResult(new Launch(skill, action, lookup, src, x, z), targets ?? []);
     }
 

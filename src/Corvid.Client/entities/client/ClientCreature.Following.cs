@@ -132,7 +132,7 @@ public sealed partial class ClientCreature
     private void DoMove()
     {
         Vector3 position = Transform.Position;
-        if (!GridMap.Instance.DetectGround(position.X, position.Z, out float height))
+        if (!GridMap.Instance().DetectGround(position.X, position.Z, out float height))
             return;
 
         Vector2 next = Vector2.MoveTowards(

@@ -109,17 +109,19 @@ public partial class Creature
 
     /// <summary>The map region that it stands in; -1 when the map has none.</summary>
     public int GetRegionIdx() =>
-        GameState.SceneModel_M3.Instance.GetRegionIdx(
-            (int)(Transform.Position.X / GridMap.GRIDUNIT),
-            (int)(Transform.Position.Z / GridMap.GRIDUNIT)
-        );
+        GameState
+            .SceneModel_M3.Instance()
+            .GetRegionIdx(
+                (int)(Transform.Position.X / GridMap.GRIDUNIT),
+                (int)(Transform.Position.Z / GridMap.GRIDUNIT)
+            );
 
     public bool IsAreaType(eAreaAttribute etype)
     {
         int region = GetRegionIdx();
         return region <= 0
             ? etype == eAreaAttribute.aaNoAttri
-            : GameState.SceneModel_M3.Instance.sceneAreaConfig.Get(region)?.attributes?.Contains((int)etype) == true;
+            : GameState.SceneModel_M3.Instance().sceneAreaConfig.Get(region)?.attributes?.Contains((int)etype) == true;
     }
 
     /// <summary>Shows one effect in place of another. A negative display id undoes that, and two negative ids undo all.</summary>

@@ -99,7 +99,7 @@ public partial class Creature
             return;
 
         List<otherPlayerbufferStruct> removed = buffs.FindAll(buff =>
-            BufferModel.Instance.GetBuffer(buff.id)?.buffType == bufferType
+            BufferModel.Instance().GetBuffer(buff.id)?.buffType == bufferType
         );
         buffs.RemoveAll(removed.Contains);
         for (int index = removed.Count - 1; index >= 0; index--)
@@ -140,7 +140,7 @@ public partial class Creature
             return;
 
         for (int index = buffs.Count - 1; index >= 0; index--)
-            StartBuffVisuals(buffs[index].buff_handle, BufferModel.Instance.GetBuffer(buffs[index].id), replace);
+            StartBuffVisuals(buffs[index].buff_handle, BufferModel.Instance().GetBuffer(buffs[index].id), replace);
     }
 
     public void RevisitBuffer()
@@ -211,7 +211,7 @@ public partial class Creature
 
     private static buffconfig? FindBuffRow(otherPlayerbufferStruct buff)
     {
-        buffconfig? row = BufferModel.Instance.GetBuffer(buff.id);
+        buffconfig? row = BufferModel.Instance().GetBuffer(buff.id);
         if (row is null)
             EngineLog.Error($"无法找Buffer配置 {buff.id}");
         return row;

@@ -31,7 +31,7 @@ public partial class Creature
         byte moveType
     )
     {
-        if (SkillModel.Instance.GetSkill(skillId, warning: false) is not { } skill)
+        if (SkillModel.Instance().GetSkill(skillId, warning: false) is not { } skill)
         {
             EngineLog.Error($"技能ID 未配置ID={skillId}");
             return false;
@@ -86,7 +86,7 @@ public partial class Creature
             if (!IsSkillUsable(usage, logError: EntityType == eEntityType.TYPE_MAIN_PLAYER))
                 return false;
         }
-        if (SkillModel.Instance.GetSkill(skillId) is not { } skill)
+        if (SkillModel.Instance().GetSkill(skillId) is not { } skill)
             return false;
 
         if (skill.moveCast == 0)

@@ -133,14 +133,14 @@ public partial class Creature
     {
         if (
             !mMainActionManager.IsAlive()
-            || ActionSystemConfig.Instance.commonBehaviorConfig.Get(behaviourId) is not { } row
+            || ActionSystemConfig.Instance().commonBehaviorConfig.Get(behaviourId) is not { } row
         )
         {
             EngineLog.Error($"unable to load behavoir {behaviourType} {behaviourId}");
             return null;
         }
         mMainActionManager.DisableAction();
-        ActionSystemConfig.Instance.SetupCommon(mMainActionManager, row);
+        ActionSystemConfig.Instance().SetupCommon(mMainActionManager, row);
         return mMainActionManager;
     }
 

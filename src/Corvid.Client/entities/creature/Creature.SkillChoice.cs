@@ -86,7 +86,7 @@ public partial class Creature
             CurrentTarget is not { } target
             || !IsSkillUsable(usage, false)
             || !SkillCondition.CheckCondition(target, usage.ID)
-            || SkillModel.Instance.GetSkill(usage.ID) is not { } dart
+            || SkillModel.Instance().GetSkill(usage.ID) is not { } dart
         )
             return false;
 

@@ -17,7 +17,7 @@ public partial class Creature
     public SkillUsage? SetupSkillUsage(int skillId, int skillLevel, int cdtime, bool usable, SkillSlotType slotType)
     {
         mSkillModule ??= new SkillModule();
-        if (SkillModel.Instance.GetSkill(skillId) is not { } skill)
+        if (SkillModel.Instance().GetSkill(skillId) is not { } skill)
             return null;
 
         if (!mSkillModule.SkillUseInfo.TryGetValue(skillId, out SkillUsage? usage))

@@ -52,7 +52,7 @@ public partial class Creature
 
     /// <summary>The height counts only where the grid has none.</summary>
     public eWalkCommandResult CommandWalkXZ(float x, float y, float z, int animationId) =>
-        CommandWalk(new Vector3(x, GridMap.Instance.GetGroundOr(x, z, y), z), animationId);
+        CommandWalk(new Vector3(x, GridMap.Instance().GetGroundOr(x, z, y), z), animationId);
 
     public bool Walk(Vector3 position, int animationId) =>
         CommandWalk(position, animationId) is eWalkCommandResult.eArrived or eWalkCommandResult.eOK;

@@ -106,7 +106,7 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
     /// <summary>Decides whether a new creature starts hidden.</summary>
     public void ApplyCull(Creature creature)
     {
-        OtherCullRules.Instance.CheckRules(creature);
+        OtherCullRules.Instance().CheckRules(creature);
         if (Enabled && mRuleBook.StartsHidden(creature))
             creature.IsCulled = true;
     }

@@ -53,7 +53,7 @@ public sealed class OtherCullRules : Singleton<OtherCullRules>
             return false;
         return m_disableEffectRuleMonsterTypeID.Length == 0
             || (
-                MonsterModel.Instance.GetMonster(creature.EntityID) is { } row
+                MonsterModel.Instance().GetMonster(creature.EntityID) is { } row
                 && !m_disableEffectRuleMonsterTypeID.Contains(row.monsterType)
             );
     }

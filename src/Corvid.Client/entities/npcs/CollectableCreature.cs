@@ -12,10 +12,10 @@ public sealed class CollectableCreature : NPCBase
     public override void InitProperty()
     {
         base.InitProperty();
-        mMonsterConfig = MonsterModel.Instance.GetMonster(EntityID);
+        mMonsterConfig = MonsterModel.Instance().GetMonster(EntityID);
         if (mMonsterConfig is not { } row)
             return;
-        mMonsterTypeConfig = MonsterModel.Instance.GetMonsterTypeConfig(row.monsterType);
+        mMonsterTypeConfig = MonsterModel.Instance().GetMonsterTypeConfig(row.monsterType);
         (mDeadBehavior, mDisappearBehavior) = (row.deadBehavior, row.disappear);
     }
 

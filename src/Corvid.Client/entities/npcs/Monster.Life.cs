@@ -137,6 +137,6 @@ public partial class Monster
     /// <summary>The skill action that has just hit it, if it is of a type that can be knocked away.</summary>
     private skillaction? KillingBlow() =>
         mMonsterTypeConfig?.cankickout == 1 && LastSkillUseOnMe is { } hit
-            ? SkillModel.Instance.GetSkillAction(hit.actionID, warning: false)
+            ? SkillModel.Instance().GetSkillAction(hit.actionID, warning: false)
             : null;
 }

@@ -43,14 +43,14 @@ public partial class Monster : NPCBase
     public override void InitProperty()
     {
         base.InitProperty();
-        mMonsterConfig = MonsterModel.Instance.GetMonster(EntityID, OptionInterface.Monster_Default_Config_ID);
+        mMonsterConfig = MonsterModel.Instance().GetMonster(EntityID, OptionInterface.Monster_Default_Config_ID);
         if (mMonsterConfig is not { } row)
         {
             EngineLog.Error($"unable to find monster config id {EntityID}");
             return;
         }
 
-        mMonsterTypeConfig = MonsterModel.Instance.GetMonsterTypeConfig(row.monsterType);
+        mMonsterTypeConfig = MonsterModel.Instance().GetMonsterTypeConfig(row.monsterType);
         attribute?.monster_type = row.monsterType;
         mRadiusForSkillCollision = RadiusOf(row);
         BodySpeedWeight = row.bodySpeedWeight;

@@ -41,7 +41,7 @@ public abstract class Pet : NPCBase
     public override void InitAIProperty()
     {
         mPetGUID = (int)(attribute?.npc_func ?? 0);
-        if (PlayerAvatarModel.Instance.GetAvatarDefault(SpeedVocation) is { } defaults)
+        if (PlayerAvatarModel.Instance().GetAvatarDefault(SpeedVocation) is { } defaults)
             _mDefaultMoveSpeed = defaults.fMoveSpeed;
     }
 
@@ -98,5 +98,5 @@ public abstract class Pet : NPCBase
     }
 
     private void ColorName(uint alias) =>
-        SetNameColor(ColorSettings.Instance.GetColor(alias.ToString(CultureInfo.InvariantCulture)));
+        SetNameColor(ColorSettings.Instance().GetColor(alias.ToString(CultureInfo.InvariantCulture)));
 }

@@ -27,7 +27,7 @@ public sealed class PlayerPet : Pet
     public void SetupAIParams()
     {
         AIConfigID = (int)(attribute?.npc_func ?? 0);
-        petaiconfig? row = PetModel.Instance.GetAIConfig(AIConfigID, 0);
+        petaiconfig? row = PetModel.Instance().GetAIConfig(AIConfigID, 0);
         mAIModule = new AIModule(row);
         AverageAwareRange = (row?.awareRange ?? 0) * EntityDefines.CMETER_TO_METER;
     }

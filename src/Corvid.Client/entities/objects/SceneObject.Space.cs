@@ -82,7 +82,7 @@ public abstract partial class SceneObject
     public virtual bool DetectGround()
     {
         Vector3 position = Transform.Position;
-        if (!mIsOnGround || !GridMap.Instance.DetectGround(position.X, position.Z, out position.Y))
+        if (!mIsOnGround || !GridMap.Instance().DetectGround(position.X, position.Z, out position.Y))
             return false;
 
         Transform.Position = position;
@@ -95,7 +95,7 @@ public abstract partial class SceneObject
         y = Transform.Position.Y;
         if (!mIsOnGround)
             return true;
-        if (!GridMap.Instance.DetectGround(x, z, out float ground))
+        if (!GridMap.Instance().DetectGround(x, z, out float ground))
             return false;
 
         y = ground;

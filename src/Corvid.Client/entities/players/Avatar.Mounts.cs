@@ -88,7 +88,7 @@ public partial class Avatar
 
         Vector3 rise =
             Vector3.Up
-            * (PlayerAvatarModel.Instance.GetAdBoardOffset(modelId, attr.job) - mBillBoardNode.LocalPosition.Y);
+            * (PlayerAvatarModel.Instance().GetAdBoardOffset(modelId, attr.job) - mBillBoardNode.LocalPosition.Y);
         mBillBoardNode.LocalPosition += rise;
         mFloatingTextNode = mFloatingTextNode.OrNull() ?? actor.GetAttachmentPoint(EntityDefines.HP_FLOATING_TEXT);
         if (mFloatingTextNode.IsAlive())

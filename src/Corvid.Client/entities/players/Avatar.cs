@@ -46,7 +46,7 @@ public partial class Avatar : Creature
         base.InitProperty();
         if (attribute is not { } attr)
             return;
-        if (PlayerAvatarModel.Instance.GetAvatarDefault(attr.job) is { } defaults)
+        if (PlayerAvatarModel.Instance().GetAvatarDefault(attr.job) is { } defaults)
             (_mDefaultMoveSpeed, DefaultAttackSpeed) = (defaults.fMoveSpeed, defaults.fDefaultAttackSpeed);
         ChangeDir(attr.dir, now: true);
         Relocate();
@@ -152,7 +152,7 @@ public partial class Avatar : Creature
     /// <summary>Tells the script table when it has stepped into a cell of another region.</summary>
     public void UpdateRegion()
     {
-        if (!SceneModel_M3.Instance.IsAreaRegionInited)
+        if (!SceneModel_M3.Instance().IsAreaRegionInited)
             return;
 
         Vector3 position = Transform.Position / AStarPathFinder.GridMap.GRIDUNIT;

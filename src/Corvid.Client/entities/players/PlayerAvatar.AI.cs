@@ -35,7 +35,7 @@ public sealed partial class PlayerAvatar
 
     public void SetupAIParams()
     {
-        petaiconfig? row = PetModel.Instance.GetAIConfig(AIConfigID, AIConfigID);
+        petaiconfig? row = PetModel.Instance().GetAIConfig(AIConfigID, AIConfigID);
         mAIModule = new AIModule(row);
         AverageAwareRange = (row?.awareRange ?? 0) * EntityDefines.CMETER_TO_METER;
         AutoDeselectEnemyRange = (row?.autoDeSelectRange ?? 0) * EntityDefines.CMETER_TO_METER;

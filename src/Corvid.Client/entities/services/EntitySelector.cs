@@ -46,7 +46,7 @@ public sealed class EntitySelector : Behaviour
         Quaternion rotation = Quaternion.Euler(0f, camera.Transform.EulerAngles.Y + AngleOffset, 0f);
         if (
             m_DetectGroundNormal
-            && GridMap.Instance.DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground)
+            && GridMap.Instance().DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground)
         )
             rotation = Quaternion.FromToRotation(Vector3.Up, ground.Normal) * rotation;
         Transform.SetPositionAndRotation(position + PositionOffset, rotation);

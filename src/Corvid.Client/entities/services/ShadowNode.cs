@@ -28,7 +28,7 @@ public sealed class ShadowNode : PooledAsset
             return false;
 
         Vector3 position = RootNode.Position;
-        bool found = GridMap.Instance.DetectGround(position.X, position.Z, out float height);
+        bool found = GridMap.Instance().DetectGround(position.X, position.Z, out float height);
         if (withRotation)
             Transform.LocalRotation = Quaternion.Euler(0f, RootNode.LocalEulerAngles.Y, 0f);
         Transform.Position = found ? position with { Y = height } : position;

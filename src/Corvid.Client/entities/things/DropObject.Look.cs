@@ -128,7 +128,7 @@ public sealed partial class DropObject
     private IEnumerator DelayShowName(itemlookup item)
     {
         yield return DetailDelay;
-        string code = ColorSettings.Instance.GetColorCode(item.color.ToString(CultureInfo.InvariantCulture));
+        string code = ColorSettings.Instance().GetColorCode(item.color.ToString(CultureInfo.InvariantCulture));
         SetHUDName($"<color={code}>{item.name}</color>", fadeout: false);
         _DelayShowNameCoroutine = null;
     }

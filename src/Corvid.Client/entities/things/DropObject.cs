@@ -109,7 +109,7 @@ public sealed partial class DropObject : Creature
                 position.X + GameRandom.Range(-FallbackScatter, FallbackScatter),
                 position.Z + GameRandom.Range(-FallbackScatter, FallbackScatter)
             );
-        target.Y = GridMap.Instance.GetGroundOr(target.X, target.Z, target.Y);
+        target.Y = GridMap.Instance().GetGroundOr(target.X, target.Z, target.Y);
         _SetLocationXZ(position.X, position.Z);
         StartMoveTween(
             target,
@@ -149,7 +149,7 @@ public sealed partial class DropObject : Creature
     internal static bool LayOnGround(Transform node)
     {
         Vector3 position = node.Position;
-        if (!GridMap.Instance.DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground))
+        if (!GridMap.Instance().DetectGroundRaycastHit(position.X, position.Z, out RaycastHit ground))
             return false;
         node.SetPositionAndRotation(
             position with
@@ -172,7 +172,7 @@ public sealed partial class DropObject : Creature
     {
         if (
             monsterID <= 0
-            || MonsterModel.Instance.GetMonster(monsterID) is not { dropDelay: > 0 } row
+            || MonsterModel.Instance().GetMonster(monsterID) is not { dropDelay: > 0 } row
             || !EntityManager.Instance.FindEntityTypeID(
                 (uint)monsterID,
                 DropObjectInterface.MonsterEntityTypes,

@@ -65,6 +65,6 @@ public class EntityLookup : Scheduler, IEntityWorld
     public virtual bool DetectGroundRaycastHit(float x, float z, out RaycastHit hit)
     {
         hit = default;
-        return IsRealWorld && GridMap.Instance.DetectGroundRaycastHit(x, z, out hit);
+        return IsRealWorld && GridMap.Instance().DetectGroundRaycastHit(x, z, out hit);
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class EntityManager
     /// <summary>A human monster comes out as a plain monster here; only the scripts make the other kind.</summary>
     public static Creature CreateNonPlayer(monster_attr attr)
     {
-        bool ownedByPlayer = attr.owner == PlayerAvatarModel.Instance.PlayerHandle;
+        bool ownedByPlayer = attr.owner == PlayerAvatarModel.Instance().PlayerHandle;
         return (eEntityType)attr.type switch
         {
             TYPE_NPC or TYPE_MOVING_NPC => CreateNPC(attr),

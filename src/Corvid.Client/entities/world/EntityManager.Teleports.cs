@@ -99,7 +99,7 @@ public sealed partial class EntityManager
 
     private static bool TeleportBySkill(TeleportOrder order, bool withHit)
     {
-        if (SkillModel.Instance.GetSkillAction(order.Id, warning: false) is not { targetBehavior: > 0 } action)
+        if (SkillModel.Instance().GetSkillAction(order.Id, warning: false) is not { targetBehavior: > 0 } action)
             return false;
 
         Creature creature = order.Creature;
@@ -122,7 +122,7 @@ public sealed partial class EntityManager
         }
 
         bool transformed = creature.EntityAttr is actor_attr { changeModelId: not 0 };
-        teleportconfig? row = SceneModel.Instance.Teleportconfig.Get(order.Id);
+        teleportconfig? row = SceneModel.Instance().Teleportconfig.Get(order.Id);
         if (row is null && !transformed)
             return false;
 

@@ -51,7 +51,7 @@ public sealed class AIStateManagerBehavior : Behaviour
         if (hasStarted && CurrentAIManager?.CurrentStateName is not null)
             Enabled = true;
         if (_creature.IsAlive())
-            AIMessageManager.Instance.Register(_creature.mTeamID, this);
+            AIMessageManager.Instance().Register(_creature.mTeamID, this);
         return hasStarted;
     }
 
@@ -124,6 +124,6 @@ public sealed class AIStateManagerBehavior : Behaviour
     private void StopListening()
     {
         if (_creature is { } creature)
-            AIMessageManager.Instance.UnRegister(creature.mTeamID, this);
+            AIMessageManager.Instance().UnRegister(creature.mTeamID, this);
     }
 }

@@ -80,7 +80,7 @@ public sealed class PetAIParams
         dodgeDelay is [int least, int bound, ..]
             ? MathF.Max(
                 GameRandom.Range(least, bound) * awareTime / 100f,
-                MathF.Min(PetModel.Instance.mPetCommonConfig?.dodge_min_time ?? 0f, awareTime)
+                MathF.Min(PetModel.Instance().mPetCommonConfig?.dodge_min_time ?? 0f, awareTime)
             )
             : 0f;
 

@@ -172,8 +172,8 @@ public abstract class Command(eCommandType type)
             actions.IsAlive()
             && (
                 skillID > 0
-                    ? ActionSystemConfig.Instance.SetupSkill(actions, skillID, behaviorID)
-                    : ActionSystemConfig.Instance.SetupCommon(actions, behaviorID)
+                    ? ActionSystemConfig.Instance().SetupSkill(actions, skillID, behaviorID)
+                    : ActionSystemConfig.Instance().SetupCommon(actions, behaviorID)
             )
         )
             return true;

@@ -19,7 +19,7 @@ public sealed class BufferControl : Singleton<BufferControl>, IGameStateListener
     private long _lastClientHandle = BUFF_HANDLE_NONE;
 
     /// <summary>Counts down from -1, since the server's handles are positive.</summary>
-    public static long GeneraterClientBufferHandle() => --Instance._lastClientHandle;
+    public static long GeneraterClientBufferHandle() => --Instance()._lastClientHandle;
 
     public void StartupApplication()
     {
@@ -60,7 +60,7 @@ public sealed class BufferControl : Singleton<BufferControl>, IGameStateListener
             creature.RevisitBuffer();
         }
         else
-            StoredBuffs(handle)?.RemoveAll(buff => BufferModel.Instance.GetBuffer(buff.id)?.buffType == type);
+            StoredBuffs(handle)?.RemoveAll(buff => BufferModel.Instance().GetBuffer(buff.id)?.buffType == type);
     }
 
     private static void Recv_InitData(NetPacket packet)

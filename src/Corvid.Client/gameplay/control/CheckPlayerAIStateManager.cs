@@ -31,7 +31,7 @@ public sealed class CheckPlayerAIStateManager : Behaviour
 
             int vocation = clones.HandleToVocation.GetValueOrDefault(handle);
             int skill = place >= 0 && vocation is >= 0 and < 3 ? skillList[vocation][place] : skillId;
-            if (SkillModel.Instance.GetSkill(skill) is { moveCast: 0 })
+            if (SkillModel.Instance().GetSkill(skill) is { moveCast: 0 })
                 clone.StopCommand(Command.MoveLayer, null);
 
             PlayerSkillCommand command = PlayerSkillCommand.Create();

@@ -12,8 +12,8 @@ public sealed class PetControl : Singleton<PetControl>, IGameStateListener, IGam
 
     public static void StartAI(string sname)
     {
-        Instance.IsStartAIAsGroup = true;
-        StartAI(Instance.mBattlePlayerPet, sname, AI.AIStateManager.invalid_index);
+        Instance().IsStartAIAsGroup = true;
+        StartAI(Instance().mBattlePlayerPet, sname, AI.AIStateManager.invalid_index);
     }
 
     public void LeaveGameState() => mBattlePlayerPet.Clear();

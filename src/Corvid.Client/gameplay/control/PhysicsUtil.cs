@@ -7,7 +7,7 @@ namespace Common;
 public static class PhysicsUtil
 {
     /// <summary>Where the grid has no ground, the position's own height.</summary>
-    public static float GetTerrainHeight(Vector3 pos) => GridMap.Instance.GetGroundOr(pos.X, pos.Z, pos.Y);
+    public static float GetTerrainHeight(Vector3 pos) => GridMap.Instance().GetGroundOr(pos.X, pos.Z, pos.Y);
 
     public static Vector3 GetTerrainPosition(Vector3 pos) => pos with { Y = GetTerrainHeight(pos) };
 

@@ -47,7 +47,7 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
     /// <summary>The position's cell is found with the unit of the current scene.</summary>
     public bool CanMove(string sceneName, Vector3 p)
     {
-        GridMap.Instance.transVector3ToIndex(p, out int x, out int z);
+        GridMap.Instance().transVector3ToIndex(p, out int x, out int z);
         return CanMove(sceneName, x, z);
     }
 

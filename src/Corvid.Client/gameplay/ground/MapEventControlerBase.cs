@@ -22,7 +22,7 @@ public abstract class MapEventControlerBase<TRow>(int eventType) : MapEventContr
 
     /// <summary>The event under the owner; null without a valid one.</summary>
     protected int? GroundEvent =>
-        IsPlayerVaild() ? GridMap.Instance.GetAstarGridEventByType(mOwner.Transform.Position, eventType) : null;
+        IsPlayerVaild() ? GridMap.Instance().GetAstarGridEventByType(mOwner.Transform.Position, eventType) : null;
 
     public sealed override bool IsEffectVaild(int eventID) => RowOf(eventID) is not null;
 

@@ -4,8 +4,11 @@ using GameLogic;
 namespace Framework;
 
 /// <summary>Gives entities their ground controllers, and hands each of them a new map's rows. It outlives the maps.</summary>
-public sealed class MapEventInterface : Singleton<MapEventInterface>
+public sealed class MapEventInterface
 {
+    /// <summary>The one instance, made at first use.</summary>
+    public static MapEventInterface Instance => Singleton<MapEventInterface>.Instance();
+
     private readonly List<MapEventControlerBase> list = [];
 
     public static void Create_Ground_RunEffectControl(long handle) => Create<MapEvent_Ground_RunEffectControl>(handle);

@@ -51,10 +51,9 @@ public sealed class MapEventTrigger : GroundPoller
         if (!IsPlayerVaild())
             return;
 
-        int ground = GridMap.Instance.GetAstarGridEventByType(
-            Transform.Position,
-            MapEvent_Ground_RunEffectControl.EventType
-        );
+        int ground = GridMap
+            .Instance()
+            .GetAstarGridEventByType(Transform.Position, MapEvent_Ground_RunEffectControl.EventType);
         GameEffectMgr.Instance.PlayEffect(ground == 1 ? SplashEffect : DustEffect, 0, FootOf(mOwner).Position);
     }
 
@@ -71,7 +70,7 @@ public sealed class MapEventTrigger : GroundPoller
         if (!IsPlayerVaild())
             return;
 
-        int groundEvent = GridMap.Instance.GetAstarGridEvent(Transform.Position);
+        int groundEvent = GridMap.Instance().GetAstarGridEvent(Transform.Position);
         if (groundEvent != oldEventID && groundEvent is 0 or 1)
         {
             StopFogTimer();

@@ -10,8 +10,8 @@ public sealed class GameConfigLoader
 {
     public static void PreloadGameConfig()
     {
-        MonsterModel.Instance.InitConfig();
-        PetModel.Instance.InitConfig();
+        MonsterModel.Instance().InitConfig();
+        PetModel.Instance().InitConfig();
         CommonConfigModel.GetDropOutfitConfig(0);
         CommonConfigModel.GetShader("");
         CommonConfigModel.GetPath(0);
@@ -20,10 +20,10 @@ public sealed class GameConfigLoader
         CommonConfigModel.GetItemLookup(0);
         CommonConfigModel.GetEntity_attr_desc(0);
         ActorSystem.ActorModelBuilder.ReadTables();
-        SkillModel.Instance.InitConfig();
-        ActionSystemConfig.Instance.InitConfig();
+        SkillModel.Instance().InitConfig();
+        ActionSystemConfig.Instance().InitConfig();
         GameEffectMgr.Instance.InitConfig();
-        SceneModel.Instance.InitConfig();
+        SceneModel.Instance().InitConfig();
     }
 
     public static void PreloadDeviceLayoutConfig(

@@ -20,7 +20,7 @@ public sealed class PetModel : Singleton<PetModel>
     /// <summary>What all pets share.</summary>
     public pet_common_config? mPetCommonConfig => _common.Get(0);
 
-    public static float GetAIHealRatio() => Instance.mPetCommonConfig?.heal_hp_rate ?? 0f;
+    public static float GetAIHealRatio() => Instance().mPetCommonConfig?.heal_hp_rate ?? 0f;
 
     /// <summary>Abilities count from 1.</summary>
     public string? GetPetAbilityName(int abilityID) => PetAbilityNames.ElementAtOrDefault(abilityID - 1);

@@ -26,7 +26,7 @@ public sealed class ARPGMode : GameMode
         GameLogic.EntityManager.Instance.OrNull()?.LeaveMode(NewMode);
         GameModeManager.Instance.DisableRealTimeShadow();
         CleanupScheduler();
-        SceneModel.Instance.Cleannup();
+        SceneModel.Instance().Cleannup();
         Command.CommandPool.Clear();
         StopAllRoutines();
         _mInstance = null;

@@ -47,7 +47,7 @@ public sealed partial class GameModeManager
     }
 
     public void WaitUntilRecvPlayerAvatarInit(WaitPlayerInitDelegate cb) =>
-        StartRoutine(CallWhen(static () => PlayerAvatarModel.Instance.Attributes is not null, cb));
+        StartRoutine(CallWhen(static () => PlayerAvatarModel.Instance().Attributes is not null, cb));
 
     public void WaitUntilDataReady(WaitPlayerInitDelegate cb) =>
         StartRoutine(CallWhen(() => CurrentMode.IsAlive() && CurrentMode.IsDataReady(), cb));

@@ -31,17 +31,17 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH, OnAppStartupLoadingFinish);
 
         WeakPtrDefines.Init();
-        RegisterControl(ResourceStateManager.Instance);
-        RegisterControl(GameUtilityControl.Instance);
-        RegisterControl(PoolAbleObjectInterface.Instance);
-        RegisterControl(GameInterface.Instance);
+        RegisterControl(ResourceStateManager.Instance());
+        RegisterControl(GameUtilityControl.Instance());
+        RegisterControl(PoolAbleObjectInterface.Instance());
+        RegisterControl(GameInterface.Instance());
         if (ChatInterface.Instance.IsAlive())
             RegisterControl(ChatInterface.Instance);
-        RegisterControl(SkillControl.Instance);
-        RegisterControl(BufferControl.Instance);
-        RegisterControl(AIControl.Instance);
-        RegisterControl(MoveControl.Instance);
-        RegisterControl(ColorSettings.Instance);
+        RegisterControl(SkillControl.Instance());
+        RegisterControl(BufferControl.Instance());
+        RegisterControl(AIControl.Instance());
+        RegisterControl(MoveControl.Instance());
+        RegisterControl(ColorSettings.Instance());
         RegisterControl(PlayerInput.Instance);
         RegisterControl(TimerHelper.Instance);
         if (EntityDetector.Instance.OrNull() is { } detector)
@@ -81,7 +81,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     public BehaviorTreeProxy? SetupBehavior(int bid)
     {
         if (GameObject.TryGetComponent(out BehaviorTreeProxy? tree))
-            BehaviorActionConfig.Instance.SetupBehavior(tree, bid);
+            BehaviorActionConfig.Instance().SetupBehavior(tree, bid);
         return tree;
     }
 
@@ -90,7 +90,10 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     /// <summary>Runs a common behaviour on the action manager of this object, if it has one.</summary>
     public void EnableAction(int actionId)
     {
-        if (GetComponent<ActionManager>() is { } manager && ActionSystemConfig.Instance.SetupCommon(manager, actionId))
+        if (
+            GetComponent<ActionManager>() is { } manager
+            && ActionSystemConfig.Instance().SetupCommon(manager, actionId)
+        )
             manager.EnableAction();
     }
 
@@ -120,9 +123,9 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
 
     private static void OnLowMemory()
     {
-        float before = AssetClearController.Instance.GetSystemRemainMemory();
+        float before = AssetClearController.Instance().GetSystemRemainMemory();
         MemoryInterface.FullCleanup();
-        float after = AssetClearController.Instance.GetSystemRemainMemory();
+        float after = AssetClearController.Instance().GetSystemRemainMemory();
         EngineLog.Warning($"[LowMemory beforeClean: {before}M, afterClean: {after}M]");
     }
 
@@ -153,7 +156,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     private void QuitApp()
     {
         PoolSystem.PooledAssetBase.IsApplicationQuited = true;
-        NetWorkProtocolParser.Instance.OnLuaQuit();
+        NetWorkProtocolParser.Instance().OnLuaQuit();
         Guard.Run(QuitLuaApplication);
         for (int index = GameStateListeners.Count - 1; index >= 0; index--)
             Guard.Run(GameStateListeners[index].QuitApplication);

@@ -35,7 +35,7 @@ public static class SkillCondition
     public static bool CheckCondition(Creature? tar, int skillID)
     {
         if (
-            SkillModel.Instance.GetSkillMainAction(skillID) is not { } action
+            SkillModel.Instance().GetSkillMainAction(skillID) is not { } action
             || (uint)action.relation >= relationHandlers.Length
             || !relationHandlers[action.relation](tar)
         )

@@ -29,8 +29,8 @@ public sealed partial class SkillControl
     )
     {
         if (
-            SkillModel.Instance.GetSkill(skillID) is not { } skill
-            || SkillModel.Instance.GetSkillAction(actionID) is not { } action
+            SkillModel.Instance().GetSkill(skillID) is not { } skill
+            || SkillModel.Instance().GetSkillAction(actionID) is not { } action
         )
             return;
         if (action.delayType == PlayedAtStart)
@@ -76,7 +76,7 @@ public sealed partial class SkillControl
             return;
         var result = new ActionResult(PlayerAvatarControl.PlayerHandle, skillID, actionID, x, z, hits);
         result.MarkTargets();
-        if (SkillModel.Instance.GetSkill(skillID) is { } skill)
+        if (SkillModel.Instance().GetSkill(skillID) is { } skill)
             AtEachDelay(skill, actionID, EntityManager.Instance, result.Source, result, PlayResult);
     }
 
@@ -95,7 +95,7 @@ public sealed partial class SkillControl
             out _,
             out List<long> targets
         );
-        if (SkillModel.Instance.GetSkill(skillID) is not { } skill)
+        if (SkillModel.Instance().GetSkill(skillID) is not { } skill)
         {
             EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");
             return;
@@ -107,7 +107,7 @@ public sealed partial class SkillControl
             result.MarkTargets();
             SceneHistory.Instance.OrNull()?.SetSkillUseHistory(handle, skillID, actionID, targets);
         }
-        if (SkillModel.Instance.GetSkillAction(actionID) is not { } action)
+        if (SkillModel.Instance().GetSkillAction(actionID) is not { } action)
         {
             EngineLog.Error($"[skill] unable to find action where skill {skillID} action {actionID}");
             return;

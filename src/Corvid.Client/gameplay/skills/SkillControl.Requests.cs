@@ -131,13 +131,13 @@ public sealed partial class SkillControl
         if (result is not (eUseSkillRet.usErrSucc or eUseSkillRet.usErrMainActionTarget))
         {
             OnPlayerSkillUseError(skillID);
-            Warn(result.ToString(), SkillModel.Instance.GetSkillName(skillID));
+            Warn(result.ToString(), SkillModel.Instance().GetSkillName(skillID));
             return;
         }
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
             return;
 
-        skillconfig? skill = SkillModel.Instance.GetSkill(skillID);
+        skillconfig? skill = SkillModel.Instance().GetSkill(skillID);
         if (skill?.triggeredSkillBehavior > 0)
             player.CommandServerSkill(skillID, 0, 0, 0f, 0f, 0f, 0);
         else

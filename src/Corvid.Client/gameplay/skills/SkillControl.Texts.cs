@@ -28,11 +28,11 @@ public sealed partial class SkillControl
 
     public static bool AddShowDamegeType(eEntityType type)
     {
-        Instance._damageShownOn.Add(type);
+        Instance()._damageShownOn.Add(type);
         return true;
     }
 
-    public static bool RemoveShowDamgeType(eEntityType type) => Instance._damageShownOn.Remove(type);
+    public static bool RemoveShowDamgeType(eEntityType type) => Instance()._damageShownOn.Remove(type);
 
     private static void Recv_SkillText(NetPacket packet)
     {
@@ -67,7 +67,7 @@ public sealed partial class SkillControl
         target.OnRecvDamage(value);
         if (target is PlayerAvatar player && attacker.IsAlive())
             FaceUpTo(player, attacker);
-        if (IgnoresPackets || (target is not PlayerAvatar && !Instance._damageShownOn.Contains(target.EntityType)))
+        if (IgnoresPackets || (target is not PlayerAvatar && !Instance()._damageShownOn.Contains(target.EntityType)))
             return;
         int group =
             target is PlayerAvatar ? DamageOnPlayer

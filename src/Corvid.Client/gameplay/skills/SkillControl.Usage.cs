@@ -46,7 +46,8 @@ public sealed partial class SkillControl
     }
 
     /// <inheritdoc cref="GetSkillCD(skillconfig?, int)"/>
-    public static float GetSkillCD(int skillId, int index) => GetSkillCD(SkillModel.Instance.GetSkill(skillId), index);
+    public static float GetSkillCD(int skillId, int index) =>
+        GetSkillCD(SkillModel.Instance().GetSkill(skillId), index);
 
     /// <summary>An entry of a skill's cool-downs in seconds, with the allowance for latency; 0 beyond the list.</summary>
     public static float GetSkillCD(skillconfig? skill, int index) =>

@@ -34,7 +34,7 @@ public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateLi
 
     public static void PreLoadSkillEffects(int skillID)
     {
-        if (SkillModel.Instance.skillLookup.Get(skillID) is not { } effects)
+        if (SkillModel.Instance().skillLookup.Get(skillID) is not { } effects)
             return;
         foreach (int effect in (effects.mainEffectIDS ?? []).Concat(effects.secondEffectIDS ?? []))
             GameEffectMgr.Instance.Preload(effect);
@@ -42,7 +42,7 @@ public sealed partial class SkillControl : Singleton<SkillControl>, IGameStateLi
 
     public static void SetSkillEffectCache(int skillID, bool marker)
     {
-        foreach (int effect in SkillModel.Instance.skillLookup.Get(skillID)?.mainEffectIDS ?? [])
+        foreach (int effect in SkillModel.Instance().skillLookup.Get(skillID)?.mainEffectIDS ?? [])
             GameEffectMgr.Instance.SetCache(effect, marker);
     }
 

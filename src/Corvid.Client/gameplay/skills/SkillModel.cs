@@ -62,7 +62,7 @@ public sealed partial class SkillModel : Singleton<SkillModel>
     /// <summary>The first five skills of the main player's vocation, in table order.</summary>
     public List<int> GetVocationSkillIdList()
     {
-        if (PlayerAvatarModel.Instance.Attributes is not { } player)
+        if (PlayerAvatarModel.Instance().Attributes is not { } player)
             return [];
         return
         [

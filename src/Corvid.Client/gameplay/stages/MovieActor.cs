@@ -35,7 +35,7 @@ public sealed class MovieActor : EntityLookup
     /// <param name="damage">The kind and the amount of a floating text, or null for none.</param>
     public void UseSkill(int animationID, int skillID, bool isMove, Vector3 movePos, GameObject? target, object? damage)
     {
-        if (SkillModel.Instance.GetSkill(skillID) is not { behaviorid: not 0 } skill)
+        if (SkillModel.Instance().GetSkill(skillID) is not { behaviorid: not 0 } skill)
             return;
 
         RunBehavior(skillID, skill.behaviorid, moveTo: null);
@@ -64,7 +64,7 @@ public sealed class MovieActor : EntityLookup
 
     internal void RunBehavior(int skillID, int behaviorID, Vector3? moveTo)
     {
-        if (!mActionManager.IsAlive() || !ActionSystemConfig.Instance.SetupSkill(mActionManager, skillID, behaviorID))
+        if (!mActionManager.IsAlive() || !ActionSystemConfig.Instance().SetupSkill(mActionManager, skillID, behaviorID))
             return;
 
         if (moveTo is { } position)
@@ -118,7 +118,7 @@ public sealed class MovieActor : EntityLookup
     /// <summary>Gives the time of the action's last blow, or 0 when it deals no damage.</summary>
     private float StartAction(skillconfig skill, int actionID, Vector3 target)
     {
-        if (actionID <= 0 || SkillModel.Instance.GetSkillAction(actionID) is not { } action)
+        if (actionID <= 0 || SkillModel.Instance().GetSkillAction(actionID) is not { } action)
             return 0f;
 
         Vector3 centimetres = target * MoveControl.METER_TO_CMETER;

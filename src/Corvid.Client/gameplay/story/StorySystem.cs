@@ -15,8 +15,11 @@ namespace Framework;
 /// Plays the cutscenes, each a template with a behaviour tree, and sets the world aside while one runs. It also owns
 /// the letterbox and the touch block, which scripted jumps share.
 /// </summary>
-public sealed partial class StorySystem : Singleton<StorySystem>
+public sealed partial class StorySystem
 {
+    /// <summary>The one instance, made at first use.</summary>
+    public static StorySystem Instance => Singleton<StorySystem>.Instance();
+
     private const int VocationCount = 3;
 
     /// <summary>The type of story whose skip the server is told of.</summary>

@@ -16,7 +16,7 @@ public class BehaviorTreeProxyArray : Scheduler
     public void SetupBehavior(int index, int behaviorid)
     {
         DisableBehavior(index, pause: false);
-        BehaviorActionConfig.Instance.SetupBehavior(Behaviors[index], behaviorid);
+        BehaviorActionConfig.Instance().SetupBehavior(Behaviors[index], behaviorid);
     }
 
     public void EnableBehavior(int index) => Behaviors[index].EnableTree();

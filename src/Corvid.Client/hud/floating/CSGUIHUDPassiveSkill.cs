@@ -40,7 +40,7 @@ public sealed class CSGUIHUDPassiveSkill : CSGUIHUDController
     {
         if (
             !int.TryParse(text, CultureInfo.InvariantCulture, out int id)
-            || SkillModel.Instance.GetSkill(id) is not { } skill
+            || SkillModel.Instance().GetSkill(id) is not { } skill
         )
             return;
 

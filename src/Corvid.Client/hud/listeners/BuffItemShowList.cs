@@ -17,7 +17,9 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
 
     public override void OnUpdateBuff(otherPlayerbufferStruct buff)
     {
-        if (_rows.TryGetValue(buff.buff_handle, out Row? row) && BufferModel.Instance.GetBuffer(buff.id) is { } config)
+        if (
+            _rows.TryGetValue(buff.buff_handle, out Row? row) && BufferModel.Instance().GetBuffer(buff.id) is { } config
+        )
             Fill(row.Item, buff, config);
     }
 

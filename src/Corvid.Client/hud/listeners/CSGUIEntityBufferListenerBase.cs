@@ -48,7 +48,7 @@ public abstract class CSGUIEntityBufferListenerBase : Behaviour, EntityBuffManag
         if (
             m_BuffIteamDic.ContainsKey(buff.buff_handle)
             || !m_IteamPrefab.IsAlive()
-            || BufferModel.Instance.GetBuffer(buff.id) is not { icon: not 0 } config
+            || BufferModel.Instance().GetBuffer(buff.id) is not { icon: not 0 } config
         )
             return;
 

@@ -138,14 +138,14 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
         Ease tweenDistanceEaseFunc
     )
     {
-        camera_config? row = SceneModel.Instance.cameraConfig.Get(cameraId);
+        camera_config? row = SceneModel.Instance().cameraConfig.Get(cameraId);
         if (row is not null && storeValue)
             StoredCameraParamsID = cameraId;
         return row;
     }
 
     public camera_config? RestoreDefaultCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc) =>
-        SceneModel.Instance.CurrentSceneConfig is { } scene
+        SceneModel.Instance().CurrentSceneConfig is { } scene
             ? SetMapCameraParams(scene.camera_param_id, true, tweenDistanceSpeed, tweenDistanceEaseFunc)
             : null;
 

@@ -76,13 +76,15 @@ public sealed partial class MapLoader
             rect.Initialize();
 
         if (sceneModel.AreaRegionData is { } regions)
-            SceneModel_M3.Instance.InitAreaRegion(regions);
+            SceneModel_M3.Instance().InitAreaRegion(regions);
         else
-            SceneModel_M3.Instance.InitAreaRegion(
-                GridMap.Instance.GridMapWidth,
-                GridMap.Instance.GridMapHeight,
-                [.. RectsOf(SETriggerRectType.eAttribute)]
-            );
+            SceneModel_M3
+                .Instance()
+                .InitAreaRegion(
+                    GridMap.Instance().GridMapWidth,
+                    GridMap.Instance().GridMapHeight,
+                    [.. RectsOf(SETriggerRectType.eAttribute)]
+                );
         PlayerAvatarControl.PlayerAvatar.OrNull()?.DirtyRegionDate();
         MapManager.Instance.SetObstacle(obstacles);
         MapManager.Instance.SetEventTrigger(events);

@@ -40,7 +40,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// <summary>The name of the current map's art scene.</summary>
     public string? SceneName => _mapConfig?.name;
 
-    private static SceneModel sceneModel => SceneModel.Instance;
+    private static SceneModel sceneModel => SceneModel.Instance();
 
     public void MarkLoadingMap(bool flag) => m_IsLoadingMap = flag;
 
@@ -136,7 +136,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         try
         {
-            InitGrid(SceneGridConfig.Instance.GetGridData(_mapConfig!.name));
+            InitGrid(SceneGridConfig.Instance().GetGridData(_mapConfig!.name));
         }
         catch (IOException error)
         {
@@ -148,8 +148,8 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     private static void InitGrid(byte[]? navData)
     {
-        GridMap.Instance.initAStar(navData);
-        GridMap.Instance.SetNavLayerMask(LayerMask.Of("NavMeshLayer"));
+        GridMap.Instance().initAStar(navData);
+        GridMap.Instance().SetNavLayerMask(LayerMask.Of("NavMeshLayer"));
         MapEventInterface.Instance.ResetAllEffectConfig();
     }
 

@@ -110,11 +110,11 @@ public sealed partial class MapManager
     {
         if (showTilePosition)
             DebugBoxes.Draw(
-                GridMap.Instance.AlignPosition(new Vector3(TileX, 0f, TileY)),
+                GridMap.Instance().AlignPosition(new Vector3(TileX, 0f, TileY)),
                 new Vector3(0.5f, 0.1f, 0.5f),
                 Color.White
             );
         if (showAreaRegionGrid)
-            SceneModel_M3.Instance.DrawAreaRegion();
+            SceneModel_M3.Instance().DrawAreaRegion();
     }
 }

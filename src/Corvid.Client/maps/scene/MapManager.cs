@@ -100,14 +100,15 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public void InitTeleports(int sceneId) =>
         m_teleports.AddRange([
             .. SceneModel
-                .Instance.Teleportconfig.GetData()
+                .Instance()
+                .Teleportconfig.GetData()
                 .Values.Where(row => row.posType == PlacedTeleport && row.fromSceneid == sceneId)
                 .Except(m_teleports),
         ]);
 
     public List<teleportconfig> GetTeleportsInCurrentScene() => m_teleports;
 
-    public float GetFloorY(float x, float z) => GridMap.Instance.GetGroundOr(x, z, NoFloor);
+    public float GetFloorY(float x, float z) => GridMap.Instance().GetGroundOr(x, z, NoFloor);
 
     /// <summary>Lets the sounds that go by distance follow the main player.</summary>
     public void UpdateAudioObj(Vector3 pos, float radius) =>

@@ -4,12 +4,11 @@ using static NetWorkUnit.NetWorkProtocolParser;
 namespace NetWorkUnit;
 
 /// <summary>Pushes the values of one received message on the script stack. Whatever is wrong with it throws.</summary>
-internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPacket packet, int sid, int pid)
+internal struct MessageDecoder(NetWorkProtocolParser parser, LuaStack stack, NetPacket packet, int sid, int pid)
 {
     // Structures may hold themselves, so without a limit a message could nest until the thread's stack ran out.
     private const int MaxDepth = 64;
 
-    private long longCompareValue;
     private int _depth;
 
     private enum Target
@@ -56,15 +55,21 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
         _depth--;
     }
 
-    private readonly bool IsPresent(ProtocelParams parameter) =>
-        parameter.condition == eSkipMethod.eCompareValue
-        || (parameter.IsPresentFor(longCompareValue) ?? throw new InvalidDataException($"condition error {sid} {pid}"));
+    private readonly bool IsPresent(ProtocelParams parameter)
+    {
+        if (parameter.condition is eSkipMethod.eNone or eSkipMethod.eCompareValue)
+            return true;
+        bool present = parameter.IsPresentFor(parser.longCompareValue)
+            ?? throw new InvalidDataException($"condition error {sid} {pid}");
+        parser.bCompareValueSet = false;
+        return present;
+    }
 
     private readonly PFunction? ChooseBranch(ProtocelParams parameter)
     {
         List<int> branches = parameter.condition_args?.args
             ?? throw new InvalidDataException($"condition error {sid} {pid}");
-        int choice = (int)longCompareValue;
+        int choice = (int)parser.longCompareValue;
         if ((uint)choice >= branches.Count)
         {
             EngineLog.Error($"unable to find eSwitchStruct index {choice}");
@@ -74,7 +79,7 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
             return null;
 
         int id = branches[choice] + STRUCT_RECV_PREFIX;
-        if (!info.int_structLookup.TryGetValue(id, out PFunction? branch))
+        if (!parser._int_structLookup.TryGetValue(id, out PFunction? branch))
             EngineLog.Error("unable to find nextstructindex " + id);
         return branch;
     }
@@ -85,7 +90,7 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
         {
             case eDataType.Struct:
                 PushStruct(
-                    info.int_structLookup.GetValueOrDefault(parameter.typename_id)
+                    parser._int_structLookup.GetValueOrDefault(parameter.typename_id)
                         ?? throw new InvalidDataException(
                             $"unable to find struct {GetStructName(parameter.typename_id)}"
                         )
@@ -105,7 +110,7 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
                 if (
                     parameter is { type: >= eDataType.Char and <= eDataType.UInt, condition: eSkipMethod.eCompareValue }
                 )
-                    longCompareValue = (long)stack.ToNumber(-1);
+                    (parser.longCompareValue, parser.bCompareValueSet) = ((long)stack.ToNumber(-1), true);
                 break;
         }
     }
@@ -152,9 +157,9 @@ internal struct MessageDecoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
         {
             if (parameter.subtype is (>= eDataType.Char and <= eDataType.UInt64) or eDataType.String)
                 PushValue(parameter.subtype);
-            else if (info.int_structLookup.TryGetValue(parameter.typename_id, out PFunction? structure))
+            else if (parser._int_structLookup.TryGetValue(parameter.typename_id, out PFunction? structure))
                 PushStruct(structure);
-            else if (info.int_variableLookup.TryGetValue(parameter.typename_id, out structure))
+            else if (parser._int_variableLookup.TryGetValue(parameter.typename_id, out structure))
                 ParseVariableAttr(structure);
             else
                 throw new InvalidDataException($"{sid} {pid} unable to find struct {parameter.typename_id}");

@@ -4,11 +4,8 @@ using static NetWorkUnit.NetWorkProtocolParser;
 namespace NetWorkUnit;
 
 /// <summary>Writes the script values of one outgoing message. A value that does not fit its parameter is logged and gives false.</summary>
-internal struct MessageEncoder(NetWorkProtocolInfo info, LuaStack stack, NetPacket packet)
+internal readonly struct MessageEncoder(NetWorkProtocolParser parser, LuaStack stack, NetPacket packet)
 {
-    // The last UChar or UShort written: an array without a fixed length is left out while this is 0.
-    private ushort _lastwritecount;
-
     public bool Write(ProtocelParams parameter, int index) =>
         parameter.type == eDataType.Array ? WriteArray(parameter, index) : WriteValue(parameter, parameter.type, index);
 
@@ -73,14 +70,14 @@ internal struct MessageEncoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
                 break;
         }
         if (type is eDataType.UChar or eDataType.UShort)
-            _lastwritecount = (ushort)whole;
+            parser._lastwritecount = (ushort)whole;
     }
 
     private bool WriteStruct(ProtocelParams parameter, int index)
     {
         if (!Expect(parameter, index, LuaType.Table))
             return false;
-        if (!info.int_structLookup.TryGetValue(parameter.typename_id, out PFunction? structure))
+        if (!parser._int_structLookup.TryGetValue(parameter.typename_id, out PFunction? structure))
             return Refuse($"write {parameter.name} struct not found {parameter.typename_id}");
         if (stack.Length(index) != structure.args.Count)
         {
@@ -105,10 +102,10 @@ internal struct MessageEncoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
         int length = stack.Length(index);
         if (parameter.count != 0 && parameter.count != length)
             return Refuse($"write {parameter.name} lastwritecount error");
-        if (parameter.count == 0 && _lastwritecount == 0)
+        if (parameter.count == 0 && parser._lastwritecount == 0)
             return true;
 
-        _lastwritecount = 0;
+        parser._lastwritecount = 0;
         eDataType elementType = parameter.subtype == eDataType.None ? eDataType.Struct : parameter.subtype;
         bool written = true;
         for (int position = 1; written && position <= length; position++)
@@ -119,17 +116,17 @@ internal struct MessageEncoder(NetWorkProtocolInfo info, LuaStack stack, NetPack
         return written;
     }
 
-    private readonly int PushElement(int table, int position)
+    private int PushElement(int table, int position)
     {
         stack.Reserve(2);
         stack.RawGet(table, position);
         return stack.Top;
     }
 
-    private readonly bool Expect(ProtocelParams parameter, int index, LuaType type) =>
+    private bool Expect(ProtocelParams parameter, int index, LuaType type) =>
         stack.TypeAt(index) == type
         || Refuse($"write {parameter.name} expect {type.ToString().ToLowerInvariant()} go {stack.TypeNameAt(index)}");
 
-    private readonly bool RefuseNumber(ProtocelParams parameter, int index, string expected) =>
+    private bool RefuseNumber(ProtocelParams parameter, int index, string expected) =>
         Refuse($"write {index} {parameter.name} expect {expected} go {stack.TypeNameAt(index)}");
 }

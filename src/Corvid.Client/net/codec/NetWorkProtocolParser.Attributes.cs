@@ -87,8 +87,8 @@ public sealed partial class NetWorkProtocolParser
         {
             if (
                 attr.type == (int)eEntityType.TYPE_PET
-                && GameState.PlayerAvatarModel.Instance.Attributes is not null
-                && attr.owner == GameState.PlayerAvatarModel.Instance.PlayerHandle
+                && GameState.PlayerAvatarModel.Instance().Attributes is not null
+                && attr.owner == GameState.PlayerAvatarModel.Instance().PlayerHandle
             )
                 attr.type = (int)eEntityType.TYPE_PLAYER_PET;
             ParesEntityName(attr);
@@ -157,7 +157,7 @@ public sealed partial class NetWorkProtocolParser
 
     public actor_attr? ParsePlayerRecvAttr(PFunction f, NetPacket packet)
     {
-        if (_info.attrLookup.GetValueOrDefault(f.name) is not { typelookup: { } types } structure)
+        if (_attrLookup.GetValueOrDefault(f.name) is not { typelookup: { } types } structure)
         {
             EngineLog.Error($"ParsePlayerRecvAttr unable to find {f.name}");
             return null;

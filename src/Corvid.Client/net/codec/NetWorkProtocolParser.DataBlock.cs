@@ -4,9 +4,6 @@ namespace NetWorkUnit;
 
 public sealed partial class NetWorkProtocolParser
 {
-    // Free blocks, for the main thread only.
-    private static readonly Stack<DataBlock> _pool = [];
-
     /// <summary>
     /// One value on its way to the scripts, taken from a pool and given back once pushed. Structures and arrays hold a
     /// list of further blocks.

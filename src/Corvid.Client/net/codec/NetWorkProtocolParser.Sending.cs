@@ -10,13 +10,13 @@ public sealed partial class NetWorkProtocolParser
 
     public static int SendNetPacket(LuaStack stack)
     {
-        NetworkManager.Instance.SendPacket(Instance._CreateNetPacket(stack));
+        NetworkManager.Instance.SendPacket(Instance()._CreateNetPacket(stack));
         return 0;
     }
 
     public static int CreateNetPacket(LuaStack stack)
     {
-        stack.Push(Instance._CreateNetPacket(stack));
+        stack.Push(Instance()._CreateNetPacket(stack));
         return 1;
     }
 
@@ -56,7 +56,8 @@ public sealed partial class NetWorkProtocolParser
             if (given != parameters.Count)
                 throw new LuaException($"Protocel {sid} {pid} args expected {parameters.Count} get {given}");
 
-            var encoder = new MessageEncoder(_info, stack, packet);
+            _lastwritecount = 0;
+            var encoder = new MessageEncoder(this, stack, packet);
             for (int position = 0; position < given; position++)
             {
                 if (!encoder.Write(parameters[position], LeadingArguments + 1 + position))
@@ -67,7 +68,7 @@ public sealed partial class NetWorkProtocolParser
         catch
         {
             // A refused send keeps its series number but gives its packet back.
-            NetPoolManager.Instance.RecycleNetPacket(packet);
+            NetPoolManager.Instance().RecycleNetPacket(packet);
             throw;
         }
     }

@@ -18,7 +18,25 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     /// <summary>What a switch adds to its argument to get a structure's id.</summary>
     public const int STRUCT_RECV_PREFIX = 10000;
 
+    // Free blocks, for the main thread only.
+    private static readonly Stack<DataBlock> _pool = [];
+
+    // The loaded description's own maps, taken over by each load.
+    internal Dictionary<string, PFunction> _structLookup = [];
+    internal Dictionary<int, PFunction> _int_structLookup = [];
+    internal Dictionary<string, PFunction> _attrLookup = [];
+    internal Dictionary<string, PFunction> _variableLookup = [];
+    internal Dictionary<int, PFunction> _int_variableLookup = [];
+
+    /// <summary>The last UChar or UShort written: an array without a fixed length is left out while this is 0.</summary>
+    internal ushort _lastwritecount;
+
     private NetWorkProtocolInfo _info = new();
+
+    // The last value read for a parameter that sets it, and whether no condition has been tested against it since.
+    internal long longCompareValue;
+    internal bool bCompareValueSet;
+
     private LuaFunction? _OnRecvPacket;
     private LuaFunction? _OnPrintPacket;
     private LuaState? _state;
@@ -60,8 +78,20 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     {
         if (Open(fileName) is not { } file)
             return;
-        _info = NetWorkProtocolInfo.Read(file);
+        Keep(NetWorkProtocolInfo.Read(file));
         EngineLog.Info("Proto read Done");
+    }
+
+    private void Keep(NetWorkProtocolInfo info)
+    {
+        _info = info;
+        (_structLookup, _int_structLookup, _attrLookup, _variableLookup, _int_variableLookup) = (
+            info.structLookup,
+            info.int_structLookup,
+            info.attrLookup,
+            info.variableLookup,
+            info.int_variableLookup
+        );
     }
 
     public void OnLuaQuit()
@@ -111,12 +141,13 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     private void ParseOnePass(LuaFunction receiver, int sid, int pid, PFunction message, NetPacket packet)
     {
         LuaStack stack = receiver.State.Stack;
+        (longCompareValue, bCompareValueSet, _lastwritecount) = (0, false, 0);
         int beginTop = stack.Top;
         using (LuaCall call = receiver.Begin().Push(sid).Push(pid))
         {
             try
             {
-                new MessageDecoder(_info, stack, packet, sid, pid).PushArguments(message);
+                new MessageDecoder(this, stack, packet, sid, pid).PushArguments(message);
             }
             catch (InvalidDataException error)
             {

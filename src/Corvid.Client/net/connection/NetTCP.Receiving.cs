@@ -83,7 +83,7 @@ public sealed partial class NetTCP
             return;
         }
         (last_sid, last_pid, last_size) = (sysId, msgId, frame.Length);
-        NetPoolManager.Instance.AddRecvFrame(frame);
+        NetPoolManager.Instance().AddRecvFrame(frame);
     }
 
     private async Task Receive(Socket socket)

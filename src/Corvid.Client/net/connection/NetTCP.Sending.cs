@@ -10,7 +10,7 @@ public sealed partial class NetTCP
         if (_mState != NetStatus.NS_COMMU || !Frame(pack))
             return false;
         bool sent = DOSendSync(pack.BYTES.AsSpan(0, pack.PackageLength));
-        NetPoolManager.Instance.RecycleNetPacket(pack);
+        NetPoolManager.Instance().RecycleNetPacket(pack);
         return sent;
     }
 
@@ -29,7 +29,7 @@ public sealed partial class NetTCP
     /// <summary>Sends bytes as they are, without a frame.</summary>
     public bool SendAsync(byte[] bts, int size)
     {
-        NetPacket pack = NetPoolManager.Instance.GetNetPacket();
+        NetPacket pack = NetPoolManager.Instance().GetNetPacket();
         pack.CopyFrom(bts, 0, size);
         return DOSendAsync(pack, size);
     }
@@ -61,7 +61,7 @@ public sealed partial class NetTCP
         if (!pack.IsValid)
         {
             EngineLog.Error($"NetPacket {pack.SysId} {pack.MsgId} does not fit a frame and is not sent");
-            NetPoolManager.Instance.RecycleNetPacket(pack);
+            NetPoolManager.Instance().RecycleNetPacket(pack);
             return false;
         }
         pack.Packet(Encoder);

@@ -76,7 +76,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             OnCommunicatedCallback = _ => s_OnCommunicated?.Invoke(this),
             OnErrorCallback = (ret, code, message, _) =>
                 s_OnSocketError?.Invoke(this, new NetErrorEvent(ret, code, message)),
-            OnDisconnectCallback = NetPoolManager.Instance.OnDisconnect,
+            OnDisconnectCallback = NetPoolManager.Instance().OnDisconnect,
             RecycleNetPacketHandler = RecycleNetPacket,
         };
         _mTcpService.Connect(address, port);
@@ -89,7 +89,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
     }
 
     public NetPacket CreatePacket(byte sysId, byte msgId) =>
-        NetPoolManager.Instance.GetNetPacket(sysId, msgId, ++PackSeries);
+        NetPoolManager.Instance().GetNetPacket(sysId, msgId, ++PackSeries);
 
     /// <summary>Without a connection the packet is dropped.</summary>
     public void SendPacket(NetPacket packet)
@@ -100,7 +100,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             _mTcpService?.SendSync(packet);
     }
 
-    public void RecycleNetPacket(NetPacket packet) => NetPoolManager.Instance.RecycleNetPacket(packet);
+    public void RecycleNetPacket(NetPacket packet) => NetPoolManager.Instance().RecycleNetPacket(packet);
 
     public void OnUpdate() => _UpdateNet();
 
@@ -154,7 +154,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
     /// <summary>Hands out the oldest packet, and tells whether another may follow in this frame.</summary>
     private bool BroadcastPacket()
     {
-        if (NetPoolManager.Instance.GetRecvPacket() is not { } packet)
+        if (NetPoolManager.Instance().GetRecvPacket() is not { } packet)
             return false;
 
         LastRecvTime = Time.Now;

@@ -41,7 +41,7 @@ public partial class NetworkManagerBase
     public void SetNetWorkService(NetWorkService s)
     {
         mNetWorkService = s;
-        NetPoolManager.Instance.AllocRecvQueue();
+        NetPoolManager.Instance().AllocRecvQueue();
     }
 
     public NetWorkService? GetNetWorkService(int index = 0) => mNetWorkService;

@@ -147,7 +147,7 @@ public sealed partial class AssetLoader : Behaviour
         if (string.IsNullOrEmpty(assetName))
             return;
 
-        if (SpriteConfig.Instance.LookupSprite(assetName) is { } package)
+        if (SpriteConfig.Instance().LookupSprite(assetName) is { } package)
             LoadAssetSpriteAndAltas(args, package, assetName, syncLoad, cache, callback, reserved);
         else
             EngineLog.Error($"unable to load icon {assetName}");

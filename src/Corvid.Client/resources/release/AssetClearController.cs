@@ -6,7 +6,7 @@ using PoolSystem;
 public sealed class AssetClearController : Singleton<AssetClearController>
 {
     /// <summary>In MiB; 0 when the platform cannot tell.</summary>
-    public float GetSystemRemainMemory() => PhoneNativeHelperManager.Instance.GetRAMFreeSpace() / (float)(1 << 20);
+    public float GetSystemRemainMemory() => PhoneNativeHelperManager.Instance().GetRAMFreeSpace() / (float)(1 << 20);
 
     /// <inheritdoc cref="SpawnPoolsDict.FroceClearDespawned"/>
     public void ClearDespawned(int cullCount, bool cullSelf, string[]? poolNames) =>

@@ -31,7 +31,7 @@ public sealed class LowMemoryChecker : Behaviour
     /// <summary>A reading of 0, from a platform that cannot tell, never clears.</summary>
     public void CheckSystemMemory()
     {
-        float free = AssetClearController.Instance.GetSystemRemainMemory();
+        float free = AssetClearController.Instance().GetSystemRemainMemory();
         ReleaseAssetController.ShowTip(FormattableString.Invariant($"检查当前系统内存:{free}M"));
         if (free > 0f && free < lowMemoryValue)
         {
@@ -45,7 +45,7 @@ public sealed class LowMemoryChecker : Behaviour
     }
 
     public void TestClearAssetImmediate() =>
-        AssetClearController.Instance.ClearAssetImmediate(cullCountInPool, cullSelf, cullSelfPoolNames);
+        AssetClearController.Instance().ClearAssetImmediate(cullCountInPool, cullSelf, cullSelfPoolNames);
 
     protected override void OnCreated()
     {

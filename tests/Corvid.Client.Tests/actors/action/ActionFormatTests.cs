@@ -23,7 +23,7 @@ public sealed class ActionFormatTests : ActionTest
         );
 
         Load("wait", file);
-        var node = Assert.IsType<WaitAction>(ActionGroupPool.Instance.Get("wait"));
+        var node = Assert.IsType<WaitAction>(ActionGroupPool.Instance().Get("wait"));
         Assert.Equal((true, 1f, 0.5f), (node.randomWait, node.randomWaitMin, node.waitTime.Value));
         Assert.Equal(2f, ActionManager.GetActionDataSource("wait")?.defaultSharedValues[ActionSystemConfig.WAIT]);
     }
@@ -205,7 +205,7 @@ public sealed class ActionFormatTests : ActionTest
         ];
 
         Load("part", file);
-        var node = Assert.IsType<SetCreatureNodeActiveAction>(ActionGroupPool.Instance.Get("part"));
+        var node = Assert.IsType<SetCreatureNodeActiveAction>(ActionGroupPool.Instance().Get("part"));
         Assert.Equal(
             (part, true, SetCreatureNodeActiveAction.Completion.Deactivate, false, eTriggerStage.eStart),
             (node.HPName, node.IsActive, node.CompleteFlag, node.IsFindNode, node.TriggerState)
@@ -232,7 +232,7 @@ public sealed class ActionFormatTests : ActionTest
     {
         string keys = string.Join(',', Enumerable.Range(0, 50).Select(time => $"[{time},{time * 2}]"));
         var node = Assert.IsType<ZoomCameraAction>(
-            ActionGroupPool.Instance.Get(Define($"{{'Node':'ZoomCamera','zoom':3,'animationCurve':[{keys}]}}"))
+            ActionGroupPool.Instance().Get(Define($"{{'Node':'ZoomCamera','zoom':3,'animationCurve':[{keys}]}}"))
         );
         Near.Equal(97f, node.animationCurve?.Evaluate(48.5f) ?? 0f);
     }
@@ -250,7 +250,7 @@ public sealed class ActionFormatTests : ActionTest
         Log.Allow("unable to find ActionDataSource broken");
         Log.Allow("unimplemented task");
         Load("broken", Hex(start + Trailer));
-        Assert.Null(ActionGroupPool.Instance.Get("broken"));
+        Assert.Null(ActionGroupPool.Instance().Get("broken"));
         Log.Expect("'broken' is damaged");
     }
 
@@ -277,7 +277,7 @@ public sealed class ActionFormatTests : ActionTest
             foreach (byte value in new byte[] { 0, 9, 0x7f, 0xff })
             {
                 Load("mutant", [.. sound[..place], value, .. sound[(place + 1)..]]);
-                ActionGroupPool.Instance.Create("mutant");
+                ActionGroupPool.Instance().Create("mutant");
             }
         }
     }

@@ -207,7 +207,7 @@ public sealed class ActionRunnerTests : ActionTest
         Finish(manager);
         ActionSystem.Action? root = manager.CurrentActionRunner?.RootAction;
         manager.SetRootAction(Define(Idle));
-        ActionGroupPool.Instance.ClearCache();
+        ActionGroupPool.Instance().ClearCache();
 
         manager.SetRootAction(
             Define(Parent("Parallel", Refer(Define(Parent("Sequence", Until, Say(3)), "'#CAST':true")), Say(2)))
@@ -257,10 +257,10 @@ public sealed class ActionRunnerTests : ActionTest
         var manager = new GameObject().AddComponent<ActionManager>();
         T? Get<T>(int id) => Assert.IsType<ActionRunner>(manager.CurrentActionRunner).GetSharedVariable<T>(id);
 
-        Assert.False(ActionSystemConfig.Instance.SetupCommon(manager, 2));
-        Assert.True(ActionSystemConfig.Instance.SetupCommon(manager, 1));
+        Assert.False(ActionSystemConfig.Instance().SetupCommon(manager, 2));
+        Assert.True(ActionSystemConfig.Instance().SetupCommon(manager, 1));
         Assert.Equal((0, 5, 6, "text"), (Get<int>(63), Get<int>(64), Get<int>(65), Get<string>(74)));
-        Assert.True(ActionSystemConfig.Instance.SetupSkill(manager, 0, 1));
+        Assert.True(ActionSystemConfig.Instance().SetupSkill(manager, 0, 1));
         Assert.Equal((0, 7, 0.5f), (Get<int>(64), Get<int>(34), Get<float>(12)));
     }
 
@@ -270,7 +270,7 @@ public sealed class ActionRunnerTests : ActionTest
         UseSample();
         Loaders.ActionDataSourceLoader.Init();
         StepUntil(Loaders.ActionDataSourceLoader.IsLoadedFinish);
-        ActionSystemConfig config = ActionSystemConfig.Instance;
+        ActionSystemConfig config = ActionSystemConfig.Instance();
         string[] trees =
         [
             .. config.commonBehaviorConfig.GetData().Values.Select(row => row.behavior),

@@ -44,7 +44,7 @@ public abstract class ActionTest : ClientTest
         );
 
     protected static void Load(string name, byte[] bytes) =>
-        ActionGroupPool.Instance.CreateActionDataSource(new TextAsset(bytes) { Name = name });
+        ActionGroupPool.Instance().CreateActionDataSource(new TextAsset(bytes) { Name = name });
 
     protected static Creature NewCreature(Vector3 position = default)
     {

@@ -228,7 +228,7 @@ public sealed class CreatureNodeTests : ActionTest
     )
     {
         CineMapCamera rig = MapCameraTests.CreateRig();
-        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam { Scene_id = (ushort)scene };
+        SceneModel.Instance().CurrentSceneConfig = new SceneEnterParam { Scene_id = (ushort)scene };
         Creature creature = NewCreature();
         creature.SupportCameraAction = supportsCamera;
 

@@ -79,7 +79,7 @@ public sealed class SampleTreeTests : ActionTest
     private static ActionManager Cast(Creature caster, int behaviour)
     {
         var manager = caster.GameObject.GetOrAddComponent<ActionManager>();
-        Assert.True(ActionSystemConfig.Instance.SetupSkill(manager, 0, behaviour));
+        Assert.True(ActionSystemConfig.Instance().SetupSkill(manager, 0, behaviour));
         manager.EnableAction();
         return manager;
     }

@@ -18,6 +18,7 @@ public class GameLoggerTests : EngineTest
 
         GameLogger.enableFileLog = true;
         GameLogger.Init(Folder.PathOf("logs/log.txt"), LoggerLevel.WARNNING);
+        Assert.NotNull(GameObject.Find("[Runtime]LoggerBehaviour")?.GetComponent<LoggerBehaviour>());
         EngineLog.Info("quiet");
         EngineLog.Warning("careful");
         EngineLog.Write(LogKind.Error, "broken", "here");

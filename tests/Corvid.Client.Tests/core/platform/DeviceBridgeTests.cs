@@ -62,7 +62,7 @@ public class DeviceBridgeTests : EngineTest
     public void AMachineThatIsNoPhoneKnowsNothingOfItsStorageOrItsId()
     {
         Device.Platform = PlatformKind.Linux;
-        PhoneNativeHelperManager helper = PhoneNativeHelperManager.Instance;
+        PhoneNativeHelperManager helper = PhoneNativeHelperManager.Instance();
         Assert.Equal(
             (0L, 0L, 0L, 0L, ""),
             (

@@ -86,8 +86,8 @@ public class OwnershipTests : EngineTest
     public void AReleasedSingletonIsNeverMadeAgain()
     {
         Plain.Release();
-        Assert.Null(Plain.Instance);
-        Assert.Null(Plain.Instance);
+        Assert.Null(Plain.Instance());
+        Assert.Null(Plain.Instance());
 
         // Touching the type made the one instance, even though the first touch dropped it.
         Assert.Equal(1, Plain.Made);

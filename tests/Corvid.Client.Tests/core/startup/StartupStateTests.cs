@@ -35,10 +35,10 @@ public sealed class StartupStateTests : EngineTest
     [InlineData(1000f, 1000f, 1)]
     public void TheFrameRateSetsTheFrameTimeAndIgnoresNoRate(float fps, float expectedFps, int expectedFrameTime)
     {
-        SystemManager.Instance.Fps = fps;
+        SystemManager.Instance().Fps = fps;
         Assert.Equal(
             (expectedFps, expectedFrameTime),
-            (SystemManager.Instance.Fps, SystemManager.Instance.TimePreFrame)
+            (SystemManager.Instance().Fps, SystemManager.Instance().TimePreFrame)
         );
     }
 

@@ -184,14 +184,16 @@ public sealed class SceneObjectTests : CreatureTest
                 z = cell % 2,
                 y = cell / 2 * 0.5f,
             });
-        GridMap.Instance.initASNodeInfoList(
-            new ASNodeInfoList
-            {
-                numCol = 10,
-                numRow = 2,
-                nodeArray = [.. slope],
-            }
-        );
+        GridMap
+            .Instance()
+            .initASNodeInfoList(
+                new ASNodeInfoList
+                {
+                    numCol = 10,
+                    numRow = 2,
+                    nodeArray = [.. slope],
+                }
+            );
         Probe wolf = Spawn();
         wolf.StartMoveTween(new Vector3(4f, 0f, 0f), Ease.Linear, 2f, isOnGround: true);
         StepFrames(60);
@@ -307,14 +309,16 @@ public sealed class SceneObjectTests : CreatureTest
         wolf.SetChangeEffect(-1, -1);
         Assert.Equal(6, wolf.GetChangeEffect(6));
 
-        GameState.SceneModel_M3.Instance.InitAreaRegion(
-            new SceneEditor.SEAreaRegionData
-            {
-                sceneWidth = 3,
-                sceneHeight = 1,
-                regionIdxs = [0, 2, 9],
-            }
-        );
+        GameState
+            .SceneModel_M3.Instance()
+            .InitAreaRegion(
+                new SceneEditor.SEAreaRegionData
+                {
+                    sceneWidth = 3,
+                    sceneHeight = 1,
+                    regionIdxs = [0, 2, 9],
+                }
+            );
         bool[] Areas() => [.. new[] { 0, 3, 4, 5 }.Select(type => wolf.IsAreaType((eAreaAttribute)type))];
         Assert.Equal([true, false, false, false], Areas());
         wolf.SetLocationXZ(1.5f, 0.5f);

@@ -116,7 +116,7 @@ public sealed class EntityManagerTests : WorldTest
     [Fact]
     public void AnEntityWithoutABodyIsTeleportedAtOnceButItsOwnJumpIsNotEchoed()
     {
-        SceneModel.Instance.Teleportconfig.Get(101)!.behaviorid = 6;
+        SceneModel.Instance().Teleportconfig.Get(101)!.behaviorid = 6;
         var trap = Spawn<SceneTrap>(Bag(TYPE_OBJ));
         trap.IsSendJumpActively = true;
         EntityManager.HandleEntityTeleport(trap.Handle, 101, 300, 400, 90, 1);
@@ -279,9 +279,9 @@ public sealed class EntityManagerTests : WorldTest
     public void TheEffectRuleSparesThePlayerAndTheMonsterTypesThatAreNotListed()
     {
         Creature[] all = [NewPlayer(), NewOtherPlayer(), NewMonster(id: Wolf), NewMonster(id: Golem)];
-        OtherCullRules.Instance.SetEnableEffectRuleMonsterType([(int)TYPE_MONSTER]);
-        OtherCullRules.Instance.SetDisableEffectRuleMonsterTypeID([1]);
-        OtherCullRules.Instance.ApplyEffectRule(true);
+        OtherCullRules.Instance().SetEnableEffectRuleMonsterType([(int)TYPE_MONSTER]);
+        OtherCullRules.Instance().SetDisableEffectRuleMonsterTypeID([1]);
+        OtherCullRules.Instance().ApplyEffectRule(true);
         Assert.Equal([false, true, true, false], all.Select(creature => creature.disableEffect));
     }
 

@@ -280,7 +280,7 @@ public sealed class NonPlayerKindTests : WorldTest
         Near.Equal(1.5f, chest.mDespawnTime);
 
         // One that is to go at once has no death to play.
-        MonsterModel.Instance.GetMonster(Wolf)!.delayRemove = 0;
+        MonsterModel.Instance().GetMonster(Wolf)!.delayRemove = 0;
         var stone = Spawn<CollectableCreature>(Bag(TYPE_COLLECTABLE, id: Wolf));
         Assert.False(stone.DoNormalCommandDead(false, false, false, 9f, 0));
         Assert.Null(stone.RunningMainCommand);

@@ -282,14 +282,16 @@ public sealed class PlayerKindTests : WorldTest
     [Fact]
     public void TheScriptsHearOfARegionOnlyWhenTheHeroStepsIntoAnother()
     {
-        SceneModel_M3.Instance.InitAreaRegion(
-            new SEAreaRegionData
-            {
-                sceneWidth = 4,
-                sceneHeight = 1,
-                regionIdxs = [1, 1, 2, 2],
-            }
-        );
+        SceneModel_M3
+            .Instance()
+            .InitAreaRegion(
+                new SEAreaRegionData
+                {
+                    sceneWidth = 4,
+                    sceneHeight = 1,
+                    regionIdxs = [1, 1, 2, 2],
+                }
+            );
         PlayerAvatar player = NewPlayer();
         player.SetLuaTable(
             Table(

@@ -20,7 +20,7 @@ public abstract class WorldTest : ClientTest
         Routine preload = ClientRig.PreloadEntities();
         StepUntil(() => preload.IsDone);
         World.StartupApplication();
-        Framework.ColorSettings.Instance.StartupApplication();
+        Framework.ColorSettings.Instance().StartupApplication();
         StepFrames(12);
     }
 
@@ -66,7 +66,7 @@ public abstract class WorldTest : ClientTest
     protected PlayerAvatar NewPlayer()
     {
         actor_attr bag = PlayerBag(eEntityType.TYPE_MAIN_PLAYER);
-        PlayerAvatarModel.Instance.SetAttribute(bag);
+        PlayerAvatarModel.Instance().SetAttribute(bag);
         PlayerAvatar player = Spawn(EntityManager.CreatePlayer(bag), bag);
         PlayerAvatarControl.SetPlayerAvatar(player);
         return player;

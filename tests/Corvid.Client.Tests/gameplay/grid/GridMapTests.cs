@@ -5,7 +5,7 @@ namespace Corvid.Client.Tests.Grid;
 
 public sealed class GridMapTests : EngineTest
 {
-    private static GridMap Map => GridMap.Instance;
+    private static GridMap Map => GridMap.Instance();
 
     [Theory]
     [InlineData(10.25f, 20.75f, 4f)] // The missing corners take the heights of their own rows.
@@ -50,7 +50,7 @@ public sealed class GridMapTests : EngineTest
             Node(99, 0)
         );
         Map.initAStar(file);
-        SceneGridConfig.Instance.initGrid(file, "a");
+        SceneGridConfig.Instance().initGrid(file, "a");
         var corner = new Vector3(-0.4f, 0f, 1.9f);
 
         Assert.Equal(
@@ -61,7 +61,7 @@ public sealed class GridMapTests : EngineTest
         Assert.Equal([false, true, false, true, false], Enumerable.Range(-1, 5).Select(x => Map.Grid.canMove(x, 0)));
         Assert.Equal(
             [false, false, false, true, false],
-            Enumerable.Range(-1, 5).Select(x => SceneGridConfig.Instance.CanMove("a", x, 0))
+            Enumerable.Range(-1, 5).Select(x => SceneGridConfig.Instance().CanMove("a", x, 0))
         );
 
         var target = new Vector3(5f, 1f, 5f);

@@ -27,17 +27,19 @@ public sealed class TeleportModelTests : ClientTest
                 """
             )
         );
-        GridMap.Instance.initASNodeInfoList(
-            new ASNodeInfoList
-            {
-                numCol = 2,
-                numRow = 1,
-                nodeArray = [new() { areaID = startArea }, new() { x = 1, areaID = 4 }],
-            }
-        );
-        TeleportModel.Instance.InitData();
+        GridMap
+            .Instance()
+            .initASNodeInfoList(
+                new ASNodeInfoList
+                {
+                    numCol = 2,
+                    numRow = 1,
+                    nodeArray = [new() { areaID = startArea }, new() { x = 1, areaID = 4 }],
+                }
+            );
+        TeleportModel.Instance().InitData();
 
-        int[]? route = TeleportModel.Instance.FindTeleport(Vector3.Zero, 1, scene, x, 0);
+        int[]? route = TeleportModel.Instance().FindTeleport(Vector3.Zero, 1, scene, x, 0);
 
         Assert.Equal(expected, route is null ? null : string.Join(' ', route));
     }

@@ -136,15 +136,17 @@ public sealed class StageTests : CombatTest
     {
         BehaviorTreeProxy tree = CreateTreeStage().Behaviors[0];
         Assert.True(
-            BehaviorActionConfig.Instance.SetupBehavior(
-                tree,
-                new ConfigData.common_behavior_config
-                {
-                    behavior = "brief",
-                    num = [3, 7],
-                    str = ["月"],
-                }
-            )
+            BehaviorActionConfig
+                .Instance()
+                .SetupBehavior(
+                    tree,
+                    new ConfigData.common_behavior_config
+                    {
+                        behavior = "brief",
+                        num = [3, 7],
+                        str = ["月"],
+                    }
+                )
         );
         Assert.False(tree.SetCurrentBehavior("lost"));
         Log.Expect("unable to find behavior tree lost");

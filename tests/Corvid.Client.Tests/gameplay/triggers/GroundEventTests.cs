@@ -17,19 +17,21 @@ public sealed class GroundEventTests : HudTest
 
     public GroundEventTests()
     {
-        GridMap.Instance.initASNodeInfoList(
-            new ASNodeInfoList
-            {
-                numCol = 3,
-                numRow = 3,
-                nodeArray =
-                [
-                    .. Enumerable
-                        .Range(0, 3)
-                        .Select(x => new ASNodeInfo { x = x, eventID = 0b1_00001_00001_00001_00001 << x }),
-                ],
-            }
-        );
+        GridMap
+            .Instance()
+            .initASNodeInfoList(
+                new ASNodeInfoList
+                {
+                    numCol = 3,
+                    numRow = 3,
+                    nodeArray =
+                    [
+                        .. Enumerable
+                            .Range(0, 3)
+                            .Select(x => new ASNodeInfo { x = x, eventID = 0b1_00001_00001_00001_00001 << x }),
+                    ],
+                }
+            );
         _map = new GameObject("map").AddComponent<MapResInfo>();
         MapManager.Instance.SetMapResInfo(_map);
         _player = new GameObject("player").AddComponent<PlayerAvatar>();
@@ -93,14 +95,16 @@ public sealed class GroundEventTests : HudTest
     [Fact]
     public void TheEventTriggerDrawsTheFogInOnItsCellsAndLetsItGoElsewhere()
     {
-        GridMap.Instance.initASNodeInfoList(
-            new ASNodeInfoList
-            {
-                numCol = 3,
-                numRow = 3,
-                nodeArray = [new() { x = 0 }, new() { x = 1, eventID = 1 }],
-            }
-        );
+        GridMap
+            .Instance()
+            .initASNodeInfoList(
+                new ASNodeInfoList
+                {
+                    numCol = 3,
+                    numRow = 3,
+                    nodeArray = [new() { x = 0 }, new() { x = 1, eventID = 1 }],
+                }
+            );
         RenderSettings.FogStartDistance = 30f;
         _player.GameObject.AddComponent<MapEventTrigger>();
 

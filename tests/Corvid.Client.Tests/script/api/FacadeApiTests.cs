@@ -16,7 +16,7 @@ public sealed class FacadeApiTests : WorldTest
     {
         NewPlayer();
         Monster wolf = NewMonster(2f);
-        Give("facade", GameInterface.Instance);
+        Give("facade", GameInterface.Instance());
 
         // The distance is a squared one, and the limit itself when nothing is within it; the handle is 64-bit.
         Assert.Equal(

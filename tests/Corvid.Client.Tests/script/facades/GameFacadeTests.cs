@@ -41,7 +41,7 @@ public sealed class GameFacadeTests : WorldTest
     [InlineData(new[] { 1, -4, -2 }, 3, 3)]
     public void ClientLootComesInBoundedPieces(int[]? rule, int count, int events)
     {
-        MonsterModel.Instance.GetMonster(Wolf)!.falseDrop = rule?.ToList();
+        MonsterModel.Instance().GetMonster(Wolf)!.falseDrop = rule?.ToList();
         var drops = new GameObject("Drops").AddComponent<DropObjectInterface>();
 
         drops.Spawn_ClientDropObject(1f, 1f, 1, count, Wolf, 1, 0);

@@ -11,7 +11,7 @@ public sealed class HeartbeatTests : NetTest
 
     public HeartbeatTests()
     {
-        GameInterface.Instance.StartupApplication();
+        GameInterface.Instance().StartupApplication();
         NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
         NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, waited) => _timeouts.Add(waited));
         GameInterface.StartTimeoutCheck(6f);

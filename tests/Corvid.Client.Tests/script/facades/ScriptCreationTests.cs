@@ -10,11 +10,11 @@ public sealed class ScriptCreationTests : WorldTest
 {
     private const long PlayerHandle = 900;
 
-    public ScriptCreationTests() => PlayerAvatarModel.Instance.SetAttribute(new actor_attr { handle = PlayerHandle });
+    public ScriptCreationTests() => PlayerAvatarModel.Instance().SetAttribute(new actor_attr { handle = PlayerHandle });
 
     public override void Dispose()
     {
-        PlayerAvatarModel.Instance.SetAttribute(null);
+        PlayerAvatarModel.Instance().SetAttribute(null);
         base.Dispose();
     }
 

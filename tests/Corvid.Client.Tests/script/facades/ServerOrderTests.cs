@@ -9,7 +9,7 @@ namespace Corvid.Client.Tests;
 
 public sealed class ServerOrderTests : CombatTest
 {
-    public ServerOrderTests() => GameInterface.Instance.StartupApplication();
+    public ServerOrderTests() => GameInterface.Instance().StartupApplication();
 
     [Theory]
     [InlineData(900, 9f)]
@@ -53,9 +53,8 @@ public sealed class ServerOrderTests : CombatTest
     public void AWatchHearsTheChangesOfItsHandleDecodedByItsKindsTableOnce()
     {
         Dictionary<string, Dictionary<int, int>> tables = NetWorkProtocolParser
-            .Instance
-            .netWorkProtocolInfo
-            .attrstruct_typelookup;
+            .Instance()
+            .netWorkProtocolInfo.attrstruct_typelookup;
         (tables["actor"], tables["monster"]) = (new() { [7] = 6 }, new() { [7] = 6, [8] = 6 });
         List<string> heard = [];
         GameInterface.AddEntityEventListener(
@@ -86,7 +85,7 @@ public sealed class ServerOrderTests : CombatTest
     [InlineData(2, 3, "")]
     public void ABuffDescriptionTakesTheNumbersOfItsLevelAndLayer(int level, int layer, string expected)
     {
-        ConfigData.buffconfig buff = BufferModel.Instance.GetBuffer(1)!;
+        ConfigData.buffconfig buff = BufferModel.Instance().GetBuffer(1)!;
         (buff.desc, buff.descParam) = (
             "{0} and {1}",
             [

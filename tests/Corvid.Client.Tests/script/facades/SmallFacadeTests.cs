@@ -35,7 +35,7 @@ public sealed class SmallFacadeTests : ClientTest
     public void ColourAliasesComeFromTheirSource()
     {
         UseContent(("packages/config.ab/setting/color_alias.colors.json", """{ "0": [1, 0.5, 0, 1] }"""));
-        ColorSettings colors = ColorSettings.Instance;
+        ColorSettings colors = ColorSettings.Instance();
         colors.StartupApplication();
 
         Assert.Equal(["#FF8000FF", ""], colors.GetAllColorCode());

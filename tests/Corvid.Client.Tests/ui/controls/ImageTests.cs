@@ -106,8 +106,8 @@ public sealed class ImageTests : ClientTest
             ("packages/faces.ab/all.animations.json", """{ "12": "[{0}]" }"""),
             ("packages/config.ab/note.txt", "")
         );
-        SpriteConfig.Instance.ReadSpriteAnimation(GamePath.WritablePath, SpriteConfig.AnimationsPath);
-        SpriteAnimationLookupData? entry = SpriteConfig.Instance.LookupSpriteAnimation("12");
+        SpriteConfig.Instance().ReadSpriteAnimation(GamePath.WritablePath, SpriteConfig.AnimationsPath);
+        SpriteAnimationLookupData? entry = SpriteConfig.Instance().LookupSpriteAnimation("12");
         Assert.Equal(("[{0}]", "faces.ab"), (entry?.richtext_fmt, entry?.assetbundlename));
     }
 
@@ -121,10 +121,10 @@ public sealed class ImageTests : ClientTest
         const string Records =
             "08000000" + "01000000" + "0700000001007000" + "02000000" + "0100610007000000" + "0100620009000000";
         Folder.Write("index", Convert.FromHexString(version + Records + tail));
-        SpriteConfig.Instance.ReadSpriteAtlas(Folder.Root, "index");
+        SpriteConfig.Instance().ReadSpriteAtlas(Folder.Root, "index");
         Assert.Equal(
             (package, null),
-            (SpriteConfig.Instance.LookupSprite("a"), SpriteConfig.Instance.LookupSprite("b"))
+            (SpriteConfig.Instance().LookupSprite("a"), SpriteConfig.Instance().LookupSprite("b"))
         );
         if (error is not null)
             Log.Expect(error);

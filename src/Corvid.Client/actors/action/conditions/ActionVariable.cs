@@ -87,7 +87,7 @@ public static class ActionVariable
         };
 
     public static bool IsMonsterType(Creature creature, int globalVarID) =>
-        MonsterModel.Instance.GetMonster(creature.EntityID) is { } row && Contains(globalVarID, row.monsterType);
+        MonsterModel.Instance().GetMonster(creature.EntityID) is { } row && Contains(globalVarID, row.monsterType);
 
     public static bool IsFriendly(Creature creature) =>
         PlayerAvatarControl.PlayerAvatar.OrNull()?.IsFriendly(creature) ?? false;

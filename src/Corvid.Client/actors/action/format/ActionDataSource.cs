@@ -79,7 +79,7 @@ public sealed class ActionDataSource
     /// <summary>Builds the node of a record and those below it.</summary>
     public static Action CreateAction(ActionData record)
     {
-        Action node = ActionPool.Instance.Alloc(record.typeid)
+        Action node = ActionPool.Instance().Alloc(record.typeid)
             ?? throw new InvalidDataException("It has a node of an unknown kind.");
         record.BeginRead();
         node.ReadActionData(record);

@@ -94,7 +94,7 @@ public abstract class Action
     public virtual void Append(Action child) => throw new NotSupportedException($"{GetType().Name} takes no children.");
 
     /// <summary>Takes the node out of its tree and into the node pool.</summary>
-    public virtual void KillSelf() => ActionPool.Instance.Free(this);
+    public virtual void KillSelf() => ActionPool.Instance().Free(this);
 
     public virtual void ReadActionData(ActionData record)
     {

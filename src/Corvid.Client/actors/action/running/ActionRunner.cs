@@ -34,9 +34,9 @@ public sealed class ActionRunner : IPoolAbleObject
             return;
 
         ReleaseTree();
-        mRootAction = ActionGroupPool.Instance.Get(name);
+        mRootAction = ActionGroupPool.Instance().Get(name);
         if (mRootAction is not null)
-            mActionSource = ActionGroupPool.Instance.GetActionDataSource(name);
+            mActionSource = ActionGroupPool.Instance().GetActionDataSource(name);
     }
 
     /// <summary>Starts a run, unless one is going.</summary>
@@ -138,7 +138,7 @@ public sealed class ActionRunner : IPoolAbleObject
     private void ReleaseTree()
     {
         if (mRootAction is not null)
-            ActionGroupPool.Instance.Free(mRootAction);
+            ActionGroupPool.Instance().Free(mRootAction);
         (mRootAction, mActionSource) = (null, null);
     }
 }

@@ -22,7 +22,7 @@ public sealed class RawDataDisplayer : Behaviour
 
     /// <summary>Every sprite as "name=package"; empty while the lookup is not loaded.</summary>
     public List<string> SpriteData =>
-        SpriteConfig.Instance.GetSpriteData() is { } sprites
+        SpriteConfig.Instance().GetSpriteData() is { } sprites
             ?
             [
                 .. sprites.SpriteIndex.Select(entry =>

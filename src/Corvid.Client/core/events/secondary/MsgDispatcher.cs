@@ -18,7 +18,7 @@ public sealed class MsgDispatcher : GameCore.EventBus, Common.ILoopAble
         Engine.Stopped += Detach;
     }
 
-    public static MsgDispatcher Instance => Singleton<MsgDispatcher>.Instance;
+    public static MsgDispatcher Instance => Singleton<MsgDispatcher>.Instance();
 
     public static void AddEventListener(int type, EventHandler listener) => Instance.AddEvent(type, listener);
 

@@ -15,7 +15,7 @@ public sealed class SDKPlatform
     // The activity that took the proxy. The engine's Java bridge reaches it directly, with no player class between.
     private IJavaObject? jo;
 
-    public static SDKPlatform Instance => Singleton<SDKPlatform>.Instance;
+    public static SDKPlatform Instance => Singleton<SDKPlatform>.Instance();
 
     /// <summary>A failure is shown to the player and gives null; a later call tries again.</summary>
     public static SDKPlatform? CreateSDKPlatformInstance(

@@ -16,8 +16,8 @@ public abstract class Singleton<T>
         _mInstance = new T();
     }
 
-    /// <summary>Null only after <see cref="Release"/>, which is for shutting down.</summary>
-    public static T Instance => _mInstance ?? Create()!;
+    /// <summary>A method, as scripts call it. Null only after <see cref="Release"/>, which is for shutting down.</summary>
+    public static T Instance() => _mInstance ?? Create()!;
 
     /// <summary>Drops the instance; no other is made.</summary>
     public static void Release() => (_mInstance, s_isReleased) = (null, true);

@@ -20,7 +20,7 @@ public sealed class UserDefault : JsonConfig
         _ = File.Exists(path) ? Read(path) : Create(path);
     }
 
-    public static UserDefault Instance => Singleton<UserDefault>.Instance;
+    public static UserDefault Instance => Singleton<UserDefault>.Instance();
 
     public void Flush() => Write();
 }

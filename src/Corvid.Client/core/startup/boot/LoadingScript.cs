@@ -26,10 +26,10 @@ public sealed partial class LoadingScript : Behaviour
     public static void PreloadScene() => MsgDispatcher.SendMessageDelay(GlobalEventType.PRELOAD_LEVEL, ["Login"]);
 
     public static PreloadLoader PreLoadImportentAssetAsync() =>
-        new(AssetbundleProperty.Instance.ImportentAssetBundlePreloadList);
+        new(AssetbundleProperty.Instance().ImportentAssetBundlePreloadList);
 
     public static PreloadLoader PreLoadGeneralAssetAsync() =>
-        new(AssetbundleProperty.Instance.GeneralAssetBundlePreloadList);
+        new(AssetbundleProperty.Instance().GeneralAssetBundlePreloadList);
 
     public static void InitRichLabel() =>
         AssetLoader.LoadAsset<RichLabelSettings>(
@@ -93,7 +93,7 @@ public sealed partial class LoadingScript : Behaviour
         yield return LoadPackages();
 
         GameEffectMgr.Create().LoadConfigs();
-        EffectBallisticsManager.Instance.Init();
+        EffectBallisticsManager.Instance().Init();
         SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
         GameState.GameModeManager.Instance.OnApplicationLoading();
         generalAsset = PreLoadGeneralAssetAsync();
@@ -127,9 +127,11 @@ public sealed partial class LoadingScript : Behaviour
         OnLoadingProgress(60, 100, "正在进入游戏..");
         InitRichLabel();
         OnLoadingProgress(70, 100, "正在进入游戏...");
-        shadereq = ShaderManager.Instance.LoadShader("shader.ab", AppDataModel.AppConfig_GetInt("LoadShaderCount", 2));
+        shadereq = ShaderManager
+            .Instance()
+            .LoadShader("shader.ab", AppDataModel.AppConfig_GetInt("LoadShaderCount", 2));
         OnLoadingProgress(95, 100, "正在进入游戏.");
-        AssetbundleProperty.Instance.StartupApplication();
+        AssetbundleProperty.Instance().StartupApplication();
         yield return PreLoadImportentAssetAsync();
 
         ExternalBehaviorTreeManager.Init();
@@ -138,9 +140,9 @@ public sealed partial class LoadingScript : Behaviour
         yield return new ActionDataSourceLoaderRequest();
 
         OnLoadingProgress(95, 100, "正在进入游戏..");
-        SpriteConfig.Instance.ReadSpriteAtlas(Common.GamePath.WritablePath, SpriteConfig.AtlasPath);
-        SpriteConfig.Instance.ReadSpriteAnimation(Common.GamePath.WritablePath, SpriteConfig.AnimationsPath);
-        TeleportModel.Instance.InitData();
+        SpriteConfig.Instance().ReadSpriteAtlas(Common.GamePath.WritablePath, SpriteConfig.AtlasPath);
+        SpriteConfig.Instance().ReadSpriteAnimation(Common.GamePath.WritablePath, SpriteConfig.AnimationsPath);
+        TeleportModel.Instance().InitData();
         MsgDispatcher.RemoveEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
     }
 }

@@ -81,7 +81,7 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
         DataLoader.Instance.OrNull()?.LoadStartupBundles();
         yield return null;
 
-        Lua.LuaManager.Create(ManagerRoot.GetRoot()).AddLuaReference(Framework.ScriptEventInterface.Instance);
+        Lua.LuaManager.Create(ManagerRoot.GetRoot()).AddLuaReference(Framework.ScriptEventInterface.Instance());
         LoaderIntialize();
         yield return null;
 

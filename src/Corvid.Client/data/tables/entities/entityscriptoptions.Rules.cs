@@ -54,7 +54,7 @@ public partial class entityscriptoptions
         return buff_lua_should_care_lookup?.Contains(buff.id) == true
             || (
                 buff_groupId_lua_should_care_lookup is { } groups
-                && BufferModel.Instance.GetBuffer(buff.id) is { } row
+                && BufferModel.Instance().GetBuffer(buff.id) is { } row
                 && groups.Contains(row.groupId)
             );
     }

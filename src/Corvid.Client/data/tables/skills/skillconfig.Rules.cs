@@ -39,7 +39,7 @@ public partial class skillconfig
     {
         if (mActionId <= 0)
             return;
-        mainAction = SkillModel.Instance.GetSkillAction(mActionId, true);
+        mainAction = SkillModel.Instance().GetSkillAction(mActionId, true);
         if (mainAction is null)
         {
             EngineLog.Error($"unable to find action {mActionId}");
@@ -93,7 +93,7 @@ public partial class skillconfig
         if (eActionId is not null)
         {
             int position = eActionId.FindIndex(static action =>
-                ChainsSkill(SkillModel.Instance.GetSkillAction(action, true))
+                ChainsSkill(SkillModel.Instance().GetSkillAction(action, true))
             );
             if (Nearest(eActionValue?.ElementAtOrDefault(position), level - 1) is [var next, var wait, ..])
                 (nextSkillId, delay) = (next, wait * TOSEC + ExtraActionLag);

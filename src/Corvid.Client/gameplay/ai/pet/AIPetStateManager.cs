@@ -69,7 +69,7 @@ public sealed class AIPetStateManager : AIStateManager
 
     private bool HealThinking()
     {
-        float interval = (PetModel.Instance.mPetCommonConfig?.heal_hp_interval ?? 0) / 1000f;
+        float interval = (PetModel.Instance().mPetCommonConfig?.heal_hp_interval ?? 0) / 1000f;
         if (mCreature.mSkillModule is not { HasHealSkill: > 0 } || _mHealTimePassed < interval)
             return false;
 

@@ -20,7 +20,7 @@ public sealed class AIMessage
     public void Release()
     {
         if (--refCount == 0)
-            AIMessageManager.Instance.Recycle(this);
+            AIMessageManager.Instance().Recycle(this);
     }
 
     public void Reset() => (args, delay, refCount) = (null, 0f, 1);

@@ -41,7 +41,7 @@ public sealed class AITeam
             return;
         if (!sAITeams.TryGetValue(teamID, out AITeam? team))
         {
-            if (PetModel.Instance.mPetCommonConfig is { } common)
+            if (PetModel.Instance().mPetCommonConfig is { } common)
                 sGossipInterval = common.gossip_interval * skillconfig.TOSEC;
             sAITeams.Add(teamID, team = new AITeam());
         }
@@ -69,7 +69,7 @@ public sealed class AITeam
     /// <summary>Whom a healer should heal: the nearest of those below the rate, with weights for itself and for the player.</summary>
     public Creature? FindTeammateByHPRate(Creature pet, float rate)
     {
-        pet_common_config? common = PetModel.Instance.mPetCommonConfig;
+        pet_common_config? common = PetModel.Instance().mPetCommonConfig;
         foreach (Creature member in _members)
         {
             if (member.IsDead || !(member.HPRatio < rate))

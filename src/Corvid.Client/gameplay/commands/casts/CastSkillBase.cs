@@ -137,8 +137,8 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
 
     protected virtual void LoadSkillConfig()
     {
-        _mConfig = SkillModel.Instance.GetSkill(mSkillID) ?? NoSkill;
-        _mAction = _mConfig.mActionId > 0 ? SkillModel.Instance.GetSkillAction(_mConfig.mActionId) : null;
+        _mConfig = SkillModel.Instance().GetSkill(mSkillID) ?? NoSkill;
+        _mAction = _mConfig.mActionId > 0 ? SkillModel.Instance().GetSkillAction(_mConfig.mActionId) : null;
     }
 
     protected virtual void DoPrepare() { }

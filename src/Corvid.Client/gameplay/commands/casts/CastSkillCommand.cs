@@ -55,14 +55,14 @@ public partial class CastSkillCommand : CastSkillBase
     {
         if (chargeTime > 0f)
             return PlayerSkillCharged.Create(false);
-        return SkillModel.Instance.GetSkill(skillID)?.skillResultType == eSkillResultType.channelskill
+        return SkillModel.Instance().GetSkill(skillID)?.skillResultType == eSkillResultType.channelskill
             ? CastSkillWithTimeCommand.Create()
             : Create();
     }
 
     /// <summary>The command for a cast that this client starts.</summary>
     public static CastSkillCommand CreatePlayerSkillCommad(int skillID, bool isClient) =>
-        SkillModel.Instance.GetSkill(skillID)?.IsChargeSkill() == true
+        SkillModel.Instance().GetSkill(skillID)?.IsChargeSkill() == true
             ? PlayerSkillCharged.Create(isClient)
             : PlayerSkillCommand.Create();
 

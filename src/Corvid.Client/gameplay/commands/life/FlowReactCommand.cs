@@ -12,7 +12,7 @@ public sealed class FlowReactCommand() : AnyCommand(eCommandType.eFlowReactComma
 
     protected override void StartBehavior()
     {
-        if (SkillModel.Instance.GetSkillAction(mExtraID) is not { } action)
+        if (SkillModel.Instance().GetSkillAction(mExtraID) is not { } action)
             mCommandState = eCommandState.eFail;
         else if (SetUpBehavior(action.flowBehavior, mExtraID, out ActionManager? actions))
         {

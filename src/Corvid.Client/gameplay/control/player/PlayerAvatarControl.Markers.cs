@@ -43,7 +43,7 @@ public static partial class PlayerAvatarControl
             return;
         s_gotoEffect = marker.ThisWeakPtr;
         Vector3 up = Vector3.Up;
-        if (GridMap.Instance.DetectGroundRaycastHit(point.X, point.Z, out RaycastHit ground))
+        if (GridMap.Instance().DetectGroundRaycastHit(point.X, point.Z, out RaycastHit ground))
             (point, up) = (ground.Point, ground.Normal);
         marker.Transform.SetParent(EntityManager.Instance.entityRoot);
         marker.Transform.SetPositionAndRotation(point + up * MarkerLift, Quaternion.FromToRotation(Vector3.Up, up));

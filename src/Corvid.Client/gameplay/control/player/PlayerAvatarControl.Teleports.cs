@@ -80,7 +80,7 @@ public static partial class PlayerAvatarControl
         bool isTooLow =
             teleport.toSceneid != teleport.fromSceneid
             && player.EntityAttr is actor_attr attributes
-            && attributes.level < SceneModel.Instance.GetSceneConfig(teleport.toSceneid)?.minlevel;
+            && attributes.level < SceneModel.Instance().GetSceneConfig(teleport.toSceneid)?.minlevel;
         if (isTooLow)
             GameplayHelpers.Warn("teleport_error_level");
         return isTooLow;

@@ -39,7 +39,7 @@ public static partial class PlayerAvatarControl
             creature.InitCampOfType();
         }
         CSGUI.HUDCanvasConditionConfig.Instance.OrNull()?.RefreshHUDCondition();
-        if (PlayerAvatarModel.Instance.Attributes is { } attributes)
+        if (PlayerAvatarModel.Instance().Attributes is { } attributes)
             Framework.ChatInterface.Instance.OrNull()?.LoadLocalPricateChatMsg(attributes.id);
     }
 
@@ -62,7 +62,7 @@ public static partial class PlayerAvatarControl
     /// <summary>Puts the player where the server says, in centimetres; <paramref name="stop"/> also ends its move.</summary>
     public static void ResetLocation(int x, int y, bool stop)
     {
-        PlayerAvatarModel.Instance.SetLocation(x, y);
+        PlayerAvatarModel.Instance().SetLocation(x, y);
         if (!HasPlayer)
             return;
         (float worldX, float worldZ) = (x * CMETER_TO_METER, y * CMETER_TO_METER);
@@ -81,7 +81,7 @@ public static partial class PlayerAvatarControl
     public static bool Capture() => HasPlayer && PlayerAvatar.StartAI("chase_capture", -1);
 
     private static void OnEntityCollectable(object?[]? arguments) =>
-        PlayerAvatarModel.Instance.InteractableEntity =
+        PlayerAvatarModel.Instance().InteractableEntity =
             arguments is [long handle, true, ..] && GameplayHelpers.FindCreature(handle).IsAlive() ? handle : 0;
 
     private static void Forget()

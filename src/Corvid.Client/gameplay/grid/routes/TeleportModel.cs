@@ -13,7 +13,7 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
     /// <summary>True from the start of a search until <see cref="RemoveCurrent"/> finds no hop left.</summary>
     public bool IsAutoSearchPath { get; private set; }
 
-    private static RawDataIntDictionary<teleportconfig> Teleports => SceneModel.Instance.Teleportconfig;
+    private static RawDataIntDictionary<teleportconfig> Teleports => SceneModel.Instance().Teleportconfig;
 
     public void InitData()
     {
@@ -31,13 +31,13 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
     public int[]? FindTeleport(Vector3 start, int currentSceneID, int targetSceneID, int targetX, int targetY)
     {
         IsAutoSearchPath = true;
-        int srcArea = GridMap.Instance.GetAStarGridArea((int)start.X, (int)start.Z);
+        int srcArea = GridMap.Instance().GetAStarGridArea((int)start.X, (int)start.Z);
         if (currentSceneID == targetSceneID)
             return FindTeleport_Impl(
                 currentSceneID,
                 currentSceneID,
                 srcArea,
-                GridMap.Instance.GetAStarGridArea(targetX, targetY)
+                GridMap.Instance().GetAStarGridArea(targetX, targetY)
             )
                 ?.ToArray();
 

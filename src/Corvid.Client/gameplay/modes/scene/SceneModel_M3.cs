@@ -24,7 +24,7 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
     public void InitAreaRegion(int w, int h, AttributeArea aa)
     {
         _areaRegion = new AreaRegion(w, h);
-        if (SceneModel.Instance.GetCurrentSceneConfig()?.area is null)
+        if (SceneModel.Instance().GetCurrentSceneConfig()?.area is null)
             return;
 
         foreach (SETriggerRectData rect in aa)
@@ -37,7 +37,7 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
     /// <summary>For developers: covers the cells of each region that has attributes with its colour, for this frame.</summary>
     public void DrawAreaRegion()
     {
-        GridMap map = GridMap.Instance;
+        GridMap map = GridMap.Instance();
         var size = new Vector3(map.gridUnit, 0.01f, map.gridUnit);
         for (int z = 0; z < map.GridMapHeight; z++)
         {

@@ -101,7 +101,7 @@ public sealed class ActorFakeSkillStage : MovieStage
 
     private static float TimeOfSkill(int skillID) =>
         (
-            SkillModel.Instance.GetSkill(skillID) ?? throw new ArgumentException($"There is no skill {skillID}.")
+            SkillModel.Instance().GetSkill(skillID) ?? throw new ArgumentException($"There is no skill {skillID}.")
         ).behaviorTime * skillconfig.TOSEC;
 
     /// <summary>One row of a tree's queue. With a first branch of 0 the action is a skill, and a negative time asks for the skill's own.</summary>

@@ -117,7 +117,7 @@ public sealed partial class MovieAnimationStage : MovieStage
         if (isAccount || !side.Rows.TryDequeue(out Playback? row))
             return false;
 
-        side.Wait = SkillModel.Instance.GetSkill(row.eventID) is { } skill
+        side.Wait = SkillModel.Instance().GetSkill(row.eventID) is { } skill
             ? MathF.Max(0f, skill.behaviorTime / 1000f)
             : DefaultRowTime;
         PlayAction(row);

@@ -95,7 +95,7 @@ public sealed class AreaTrigger : Behaviour, IAreaTrigger
 
     private static void RunAction(ActionManager? manager, int actionId)
     {
-        if (actionId > 0 && manager.IsAlive() && ActionSystemConfig.Instance.SetupCommon(manager, actionId))
+        if (actionId > 0 && manager.IsAlive() && ActionSystemConfig.Instance().SetupCommon(manager, actionId))
             manager.EnableAction();
     }
 

@@ -23,7 +23,7 @@ public abstract class LODBase : Behaviour, ILODBase
         if (lodLevel >= const_PreviewLODBase)
             (m_isPreview, lodLevel) = (true, lodLevel / const_PreviewLODBase);
         else if (lodLevel <= 0)
-            (m_isPreview, lodLevel) = (false, RendererLODManager.Instance.GetCurrentGlobalLODValue());
+            (m_isPreview, lodLevel) = (false, RendererLODManager.Instance().GetCurrentGlobalLODValue());
         else if (m_isPreview)
             return;
 
@@ -44,12 +44,12 @@ public abstract class LODBase : Behaviour, ILODBase
     protected override void OnFirstFrame()
     {
         if (m_setLODInStart)
-            SetLOD(RendererLODManager.Instance.GetCurrentGlobalLODValue());
+            SetLOD(RendererLODManager.Instance().GetCurrentGlobalLODValue());
     }
 
-    protected override void OnEnable() => RendererLODManager.Instance.AddRendererLOD(this);
+    protected override void OnEnable() => RendererLODManager.Instance().AddRendererLOD(this);
 
-    protected override void OnDisable() => RendererLODManager.Instance.RemoveRendererLOD(this);
+    protected override void OnDisable() => RendererLODManager.Instance().RemoveRendererLOD(this);
 
-    protected override void OnDestroyed() => RendererLODManager.Instance.RemoveRendererLOD(this);
+    protected override void OnDestroyed() => RendererLODManager.Instance().RemoveRendererLOD(this);
 }

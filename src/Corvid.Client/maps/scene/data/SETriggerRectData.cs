@@ -95,7 +95,7 @@ public sealed class SETriggerRectData
         for (int x = (int)left; x <= (int)right; x++)
         {
             for (int z = (int)bottom; z <= (int)top; z++)
-                GridMap.Instance.WriteObstacleLayer(x, z, flag);
+                GridMap.Instance().WriteObstacleLayer(x, z, flag);
         }
     }
 }

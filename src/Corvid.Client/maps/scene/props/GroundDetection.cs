@@ -13,9 +13,9 @@ public sealed class GroundDetection : Behaviour
     protected override void OnLateFrame()
     {
         Vector3 place = Transform.Position;
-        if (detectPos && GridMap.Instance.DetectGround(place.X, place.Z, out float ground))
+        if (detectPos && GridMap.Instance().DetectGround(place.X, place.Z, out float ground))
             Transform.Position = place with { Y = ground } + offset;
-        if (detectNormal && GridMap.Instance.DetectGroundRaycastHit(place.X, place.Z, out RaycastHit hit))
+        if (detectNormal && GridMap.Instance().DetectGroundRaycastHit(place.X, place.Z, out RaycastHit hit))
             Transform.Rotation = Quaternion.FromToRotation(Transform.Up, hit.Normal) * Transform.Rotation;
     }
 }

@@ -25,7 +25,7 @@ public static class ActionDataSourceLoader
     {
         assetRef.unloadFlag = false;
         foreach (TextAsset file in allactions)
-            ActionGroupPool.Instance.CreateActionDataSource(file);
+            ActionGroupPool.Instance().CreateActionDataSource(file);
         s_isLoadFinish = true;
     }
 }

@@ -10,23 +10,23 @@ public static class CommonConfigModel
     private const int MissingItemOutfit = -256;
     private const int MissingMoneyOutfit = -255;
 
-    public static commonconfig? Config => Tables.Instance.mCommonconfig.Get(0);
+    public static commonconfig? Config => Tables.Instance().mCommonconfig.Get(0);
 
     public static commonconfig? GetConfig(int id = 0) => Config;
 
     public static entityscriptoptions? GetEntityscriptoptions(int entityType) =>
-        Tables.Instance.mEntityscriptoptions.Get(entityType);
+        Tables.Instance().mEntityscriptoptions.Get(entityType);
 
     public static entity_attr_desc? GetEntity_attr_desc(int attributeId) =>
-        Tables.Instance.mEntity_attr_desc.Get(attributeId);
+        Tables.Instance().mEntity_attr_desc.Get(attributeId);
 
     public static shaderconfig? GetShader(string key, bool warn = false) =>
-        Tables.Instance.mShaderConfigDict.Get(key, warn);
+        Tables.Instance().mShaderConfigDict.Get(key, warn);
 
     /// <summary>The file is read at the first call, and again for as long as it gives no paths.</summary>
     public static PathInfomation? GetPath(int id) =>
         (
-            Tables.Instance.mPathInfomation ??= PathInfomation.CreateFromFile(
+            Tables.Instance().mPathInfomation ??= PathInfomation.CreateFromFile(
                 GamePath.WritablePath,
                 PathInfomation.cDataPath
             )
@@ -35,9 +35,12 @@ public static class CommonConfigModel
     /// <summary>Asks the scripts, and remembers the items that they know.</summary>
     public static itemlookup? GetItemLookup(int itemId)
     {
-        if (!Tables.Instance.mItemlookup.ContainsKey(itemId) && Lua.CSharpConfigLookup.GetItemLookup(itemId) is { } row)
-            Tables.Instance.mItemlookup[itemId] = row;
-        return Tables.Instance.mItemlookup.GetValueOrDefault(itemId);
+        if (
+            !Tables.Instance().mItemlookup.ContainsKey(itemId)
+            && Lua.CSharpConfigLookup.GetItemLookup(itemId) is { } row
+        )
+            Tables.Instance().mItemlookup[itemId] = row;
+        return Tables.Instance().mItemlookup.GetValueOrDefault(itemId);
     }
 
     public static dropobject_outfit_config? GetDropOutfitConfig(int itemId, bool warn = false) =>
@@ -47,7 +50,8 @@ public static class CommonConfigModel
         OutfitOr(moneyId, MissingMoneyOutfit);
 
     private static dropobject_outfit_config? OutfitOr(int id, int fallback) =>
-        Tables.Instance.mDropobject_outfit_config.Get(id) ?? Tables.Instance.mDropobject_outfit_config.Get(fallback);
+        Tables.Instance().mDropobject_outfit_config.Get(id)
+        ?? Tables.Instance().mDropobject_outfit_config.Get(fallback);
 
     private sealed class Tables : Singleton<Tables>
     {

@@ -27,7 +27,7 @@ public static partial class LuaCustomExport
     /// <summary>Makes the kind of entity that the type calls for, and gives its lookup id.</summary>
     public static int CreateNPC(monster_attr attr, int entityType, int entityOption, int teamID, LuaTable table)
     {
-        bool isOwn = attr.owner == PlayerAvatarModel.Instance.PlayerHandle;
+        bool isOwn = attr.owner == PlayerAvatarModel.Instance().PlayerHandle;
         Creature creature = (eEntityType)entityType switch
         {
             eEntityType.TYPE_NPC or eEntityType.TYPE_MOVING_NPC => EntityManager.CreateNPC(attr),

@@ -56,7 +56,7 @@ public sealed partial class DropObjectInterface
     public void Spawn_ClientDropObject(float x, float z, int kind, int count, int monsterId, int sceneId, int itemId)
     {
         Enabled = true;
-        List<int> rule = MonsterModel.Instance.GetMonster(monsterId)?.falseDrop ?? [];
+        List<int> rule = MonsterModel.Instance().GetMonster(monsterId)?.falseDrop ?? [];
         if (rule is [0, ..])
             return;
         if (rule is [1, ..])
@@ -106,7 +106,7 @@ public sealed partial class DropObjectInterface
         QueueTimePass = 0f;
         ClientDropEvent drop = QueueClientDropEvent.Dequeue();
         if (
-            drop.sceneId == SceneModel.Instance.CurrentSceneConfig?.Scene_id
+            drop.sceneId == SceneModel.Instance().CurrentSceneConfig?.Scene_id
             && player.Distance2D(drop.x, drop.z) < MAX_COLLECT_RANGE
         )
             EntityStaticPrefabs

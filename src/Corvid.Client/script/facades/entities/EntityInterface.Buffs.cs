@@ -39,7 +39,7 @@ public static partial class EntityInterface
             return 0;
 
         long handle = BufferControl.GeneraterClientBufferHandle();
-        creature.StartBuffVisuals(handle, BufferModel.Instance.GetBuffer(BuffID), replace: true);
+        creature.StartBuffVisuals(handle, BufferModel.Instance().GetBuffer(BuffID), replace: true);
         return handle;
     }
 

@@ -49,7 +49,7 @@ public static partial class EntityInterface
     public static void SetPlayerAvatar(PlayerAvatar? player) => PlayerAvatarControl.SetPlayerAvatar(player);
 
     public static void SetPlayerAvatarAttr(actor_attr? attributes) =>
-        PlayerAvatarModel.Instance.SetAttribute(attributes);
+        PlayerAvatarModel.Instance().SetAttribute(attributes);
 
     public static void PlayerAvatar_StartAIModule(
         int machineid,

@@ -28,27 +28,27 @@ public sealed partial class GameInterface
     public static string StringToLower(string text) => text.ToLowerInvariant();
 
     public static SystemSettingData? GetSystemSettingData() =>
-        LocalPersistence.Instance.GetDBData(LocalPersistence.keySystemSettingData) as SystemSettingData;
+        LocalPersistence.Instance().GetDBData(LocalPersistence.keySystemSettingData) as SystemSettingData;
 
     /// <summary>Saves the settings and applies their graphics quality.</summary>
     public static void SetSystemSettingData(SystemSettingData data)
     {
-        LocalPersistence.Instance.SetDBData(LocalPersistence.keySystemSettingData, data);
-        LocalPersistence.Instance.SaveData();
+        LocalPersistence.Instance().SetDBData(LocalPersistence.keySystemSettingData, data);
+        LocalPersistence.Instance().SaveData();
         OptionInterface.InitFromSystemSetting(GetSystemSettingData());
         OptionInterface.RefreshShadows();
     }
 
-    public static void SetStringData(string key, string value) => LocalPersistence.Instance.SetString(key, value);
+    public static void SetStringData(string key, string value) => LocalPersistence.Instance().SetString(key, value);
 
     public static string GetStringData(string key, string defaultValue) =>
-        LocalPersistence.Instance.GetString(key, defaultValue);
+        LocalPersistence.Instance().GetString(key, defaultValue);
 
-    public static void SetIntData(string key, int value) => LocalPersistence.Instance.SetInt(key, value);
+    public static void SetIntData(string key, int value) => LocalPersistence.Instance().SetInt(key, value);
 
-    public static int GetIntData(string key, int defaultValue) => LocalPersistence.Instance.GetInt(key, defaultValue);
+    public static int GetIntData(string key, int defaultValue) => LocalPersistence.Instance().GetInt(key, defaultValue);
 
-    public static void SaveLocalData() => LocalPersistence.Instance.SaveData();
+    public static void SaveLocalData() => LocalPersistence.Instance().SaveData();
 
     /// <summary>Whole seconds since the start of 2010 at UTC+8.</summary>
     public static uint UnixShortTimestamp() => Helpers.UnixHelper.UnixShortTimestamp();
@@ -66,10 +66,10 @@ public sealed partial class GameInterface
 
     public static void EnableUpdateDefineErrorLog(bool value) => UpdateDefines.logErrorEnable = value;
 
-    public static void SetGlobalLOD(int level) => RendererLODManager.Instance.SetGlobalLOD(level);
+    public static void SetGlobalLOD(int level) => RendererLODManager.Instance().SetGlobalLOD(level);
 
     public static void SetGlobalLODDefaultValue(int level) =>
-        RendererLODManager.Instance.SetGlobalLODDefaultValue(level);
+        RendererLODManager.Instance().SetGlobalLODDefaultValue(level);
 
     public static void Profiler_Enable(bool value)
     {

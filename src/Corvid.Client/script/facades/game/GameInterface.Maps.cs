@@ -12,7 +12,7 @@ public sealed partial class GameInterface
     /// <summary>Starts to load the map that the scripts have asked for.</summary>
     public static void DoLoadScene()
     {
-        SceneModel scenes = SceneModel.Instance;
+        SceneModel scenes = SceneModel.Instance();
         if (scenes.CurrentSceneConfig is not { } entry)
             return;
 

@@ -35,11 +35,11 @@ public sealed partial class GameInterface
     {
         var watch = new entity_attr
         {
-            typelookup = NetWorkProtocolParser.Instance.netWorkProtocolInfo.attrstruct_typelookup[
+            typelookup = NetWorkProtocolParser.Instance().netWorkProtocolInfo.attrstruct_typelookup[
                 kind == 0 ? "actor" : "monster"
             ],
         };
-        if (!Instance.EntityEventListeners.TryAdd(handle, watch))
+        if (!Instance().EntityEventListeners.TryAdd(handle, watch))
         {
             EngineLog.Warning("AddEntityEventListener already listenered call remove first");
             return;
@@ -57,7 +57,7 @@ public sealed partial class GameInterface
         }
     }
 
-    public static void RemoveEntityEventListener(long handle) => Instance.EntityEventListeners.Remove(handle);
+    public static void RemoveEntityEventListener(long handle) => Instance().EntityEventListeners.Remove(handle);
 
     private static void Recv_PlayerSetPosition(NetPacket packet)
     {
@@ -75,7 +75,7 @@ public sealed partial class GameInterface
     private static void Recv_PlayerAttributeChanged(NetPacket packet)
     {
         Protocol_7_recv(packet, out byte count, out ProtocolList<attributeStruct> changes);
-        PlayerAvatarModel.Instance.Attributes?.OnAttributeChanged(changes, count);
+        PlayerAvatarModel.Instance().Attributes?.OnAttributeChanged(changes, count);
     }
 
     private static void Recv_EntityStopMove(NetPacket packet)

@@ -149,7 +149,7 @@ public sealed partial class GameInterface
 
     /// <summary>Level and layer count from 1. Beyond those that the buff has, the text is empty.</summary>
     public static string GetBuffDesc(int buffID, int level, int layer) =>
-        BufferModel.Instance.GetBuffer(buffID) is { descParam: { } levels } buff
+        BufferModel.Instance().GetBuffer(buffID) is { descParam: { } levels } buff
         && level <= levels.Count
         && layer <= levels[level - 1].Count
             ? string.Format(CultureInfo.InvariantCulture, buff.desc, [.. levels[level - 1][layer - 1].Cast<object>()])

@@ -62,7 +62,7 @@ public static partial class MapHelper
             camera_config row = StoredJson.Read<camera_config>(json);
             row.id = cameraid;
             row.DoneRead();
-            SceneModel.Instance.cameraConfig.GetData()[cameraid] = row;
+            SceneModel.Instance().cameraConfig.GetData()[cameraid] = row;
         }
         MapCameraLocator.mapCamera?.SetMapCameraParams(
             cameraid,

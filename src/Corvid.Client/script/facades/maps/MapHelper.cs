@@ -12,7 +12,7 @@ public static partial class MapHelper
 
     private static readonly NavPath sNavMeshPathForTest = new();
 
-    private static GridMap Grid => GridMap.Instance;
+    private static GridMap Grid => GridMap.Instance();
 
     /// <summary>Gives the point that a straight walk reaches; false when it gets nowhere.</summary>
     public static bool GridPathOnDirection(Vector3 pos, Vector3 forward, float length, out Vector3 result) =>
@@ -29,7 +29,7 @@ public static partial class MapHelper
 
     /// <summary>Asks the tile file of any scene, loaded or not.</summary>
     public static bool CanMove(string sceneName, Vector3 position) =>
-        SceneGridConfig.Instance.CanMove(sceneName, position);
+        SceneGridConfig.Instance().CanMove(sceneName, position);
 
     /// <summary>Moves a position to the nearest walkable point, if one is near enough.</summary>
     public static bool SampleCanMove(ref Vector3 position, float maxDistance)
@@ -91,9 +91,9 @@ public static partial class MapHelper
         MathF.Abs(OnGround(x0, z0).Y - OnGround(x1, z1).Y) - height;
 
     public static int[]? FindTeleport(int currentSceneID, int targetSceneID, int targetX, int targetY) =>
-        TeleportModel.Instance.FindTeleport(currentSceneID, targetSceneID, targetX, targetY);
+        TeleportModel.Instance().FindTeleport(currentSceneID, targetSceneID, targetX, targetY);
 
-    public static void ClearSceneGridData() => SceneGridConfig.Instance.Clear();
+    public static void ClearSceneGridData() => SceneGridConfig.Instance().Clear();
 
     private static Vector3 OnGround(float x, float z) => PhysicsUtil.GetTerrainPosition(new Vector3(x, 0f, z));
 }

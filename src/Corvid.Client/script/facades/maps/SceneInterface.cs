@@ -21,7 +21,7 @@ public static class SceneInterface
         int cameraParamID
     )
     {
-        SceneModel.Instance.CurrentSceneConfig = new SceneEnterParam
+        SceneModel.Instance().CurrentSceneConfig = new SceneEnterParam
         {
             Fb_id = fbID,
             Scene_id = sceneID,
@@ -48,7 +48,7 @@ public static class SceneInterface
 
     public static void InitLootConfig(int sceneID)
     {
-        if (SceneModel.Instance.GetSceneConfig(sceneID) is not { } scene)
+        if (SceneModel.Instance().GetSceneConfig(sceneID) is not { } scene)
             return;
 
         DropObjectInterface.CollectCD = MathF.Max(0f, scene.lootCD / 1000f);
@@ -58,7 +58,7 @@ public static class SceneInterface
 
     public static void SetSceneCamera(int cameraID)
     {
-        SceneModel.Instance.CurrentSceneConfig?.camera_param_id = cameraID;
+        SceneModel.Instance().CurrentSceneConfig?.camera_param_id = cameraID;
         MapCameraLocator.mapCamera?.RestoreDefaultCameraParams(0f, Ease.Unset);
     }
 

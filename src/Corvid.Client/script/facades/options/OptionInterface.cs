@@ -97,18 +97,18 @@ public static partial class OptionInterface
     public static void Log_LuaDumpstack(bool flag) => Lua.LuaManager.dumpStack = flag;
 
     public static void OtherCullRules_SetEnableEffectRuleEntityType(int[]? types) =>
-        OtherCullRules.Instance.SetEnableEffectRuleEntityType(types);
+        OtherCullRules.Instance().SetEnableEffectRuleEntityType(types);
 
     public static void OtherCullRules_SetEnableEffectRuleMonsterType(int[]? types) =>
-        OtherCullRules.Instance.SetEnableEffectRuleMonsterType(types);
+        OtherCullRules.Instance().SetEnableEffectRuleMonsterType(types);
 
     public static void OtherCullRules_SetDisableEffectRuleMonsterTypeID(int[]? types) =>
-        OtherCullRules.Instance.SetDisableEffectRuleMonsterTypeID(types);
+        OtherCullRules.Instance().SetDisableEffectRuleMonsterTypeID(types);
 
-    public static void OtherCullRules_ApplyEffectRule(bool enable) => OtherCullRules.Instance.ApplyEffectRule(enable);
+    public static void OtherCullRules_ApplyEffectRule(bool enable) => OtherCullRules.Instance().ApplyEffectRule(enable);
 
     public static void OtherCullRules_ApplyOutfitRule(int[]? parts, bool refresh) =>
-        OtherCullRules.Instance.ApplyOutfitRule(parts, refresh);
+        OtherCullRules.Instance().ApplyOutfitRule(parts, refresh);
 
     internal static void RefreshShadows()
     {

@@ -7,7 +7,7 @@ namespace Framework;
 /// <summary>Keeps the effects that a scene will need ready in their pool.</summary>
 public sealed class PreloadEffectAssetLoader() : PreloadAssetLoaderBase(PreDefinedSpawnPools.Effects)
 {
-    public static PreloadEffectAssetLoader Instance => Singleton<PreloadEffectAssetLoader>.Instance;
+    public static PreloadEffectAssetLoader Instance => Singleton<PreloadEffectAssetLoader>.Instance();
 
     public void PreloadEffectAssetList(int[]? ids) => PreloadList(ids);
 

@@ -5,9 +5,9 @@ namespace Framework;
 /// <summary>What is given up when the system runs low on memory.</summary>
 public static class MemoryInterface
 {
-    public static void ClearActionRootPool() => ActionGroupPool.Instance.ClearCache();
+    public static void ClearActionRootPool() => ActionGroupPool.Instance().ClearCache();
 
-    public static void ClearActionPool() => ActionPool.Instance.ClearCache();
+    public static void ClearActionPool() => ActionPool.Instance().ClearCache();
 
     /// <summary>The roots go first.</summary>
     public static void ClearActionSystemPools()

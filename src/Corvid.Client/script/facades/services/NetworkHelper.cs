@@ -10,10 +10,10 @@ public static class NetworkHelper
 {
     public static void InitNetWorkProtocolParser(string filename)
     {
-        NetWorkProtocolParser.Instance.Init(
-            LuaHost.MainState ?? throw new InvalidOperationException("The scripts are not running.")
-        );
-        NetWorkProtocolParser.Instance.Load(filename);
+        NetWorkProtocolParser
+            .Instance()
+            .Init(LuaHost.MainState ?? throw new InvalidOperationException("The scripts are not running."));
+        NetWorkProtocolParser.Instance().Load(filename);
     }
 
     public static void Connect(string address, int port, int index = 0) =>

@@ -19,7 +19,7 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
         Max,
     }
 
-    public static bool s_IsLuaReady => Instance.m_LuaFunctionTable is not null;
+    public static bool s_IsLuaReady => Instance().m_LuaFunctionTable is not null;
 
     public void AttachLuaReference(LuaState state) => m_LuaState = state;
 

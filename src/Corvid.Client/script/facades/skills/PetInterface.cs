@@ -29,7 +29,7 @@ public static class PetInterface
 
     public static void Handle_PetUseSkill(byte result, ushort skillID, long handle)
     {
-        if (result != 0 || SkillModel.Instance.GetSkill(skillID) is not { } skill)
+        if (result != 0 || SkillModel.Instance().GetSkill(skillID) is not { } skill)
             return;
 
         if (EntityManager.Instance.FindEntity(handle, out Creature? pet))

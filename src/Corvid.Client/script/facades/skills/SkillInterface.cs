@@ -66,7 +66,7 @@ public static partial class SkillInterface
 
     public static void SetNormalAttack(int[] ids) => Player.OrNull()?.InitNormalAttack([.. ids]);
 
-    public static void CleanupSkill() => Singleton<SkillControl>.Instance.LeaveGameState();
+    public static void CleanupSkill() => Singleton<SkillControl>.Instance().LeaveGameState();
 
     /// <summary>Gives 0 when the cast has started, 1 when it waits behind the running AI, and -1 when it is refused.</summary>
     public static int PlayerUseSkillSlot(int id, bool breakCurrentAI) =>

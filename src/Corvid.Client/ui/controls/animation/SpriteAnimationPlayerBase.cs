@@ -49,7 +49,7 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
         )
             (animation, visualize.Color) = (variant.sourceAnimationName, variant.color);
 
-        if (SpriteConfig.Instance.LookupSpriteAnimation(animation) is { } entry)
+        if (SpriteConfig.Instance().LookupSpriteAnimation(animation) is { } entry)
             Load(entry.assetbundlename, animation);
         else
             EngineLog.Error("Can't find SpriteAnimation Config: " + animation);

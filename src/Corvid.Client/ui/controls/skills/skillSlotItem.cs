@@ -14,7 +14,7 @@ public class skillSlotItem : SkillSlotWidget<skillSlotItem>, IDragHandler
     /// <summary>For the owner to heed: the slot reports the pointer all the same.</summary>
     public bool isLockTouch => _isLockTouch;
 
-    public void SetIcon(int id) => SetIconName(SkillModel.Instance.GetSkillIconName(id));
+    public void SetIcon(int id) => SetIconName(SkillModel.Instance().GetSkillIconName(id));
 
     public void SetLockTouch(bool b) => _isLockTouch = b;
 

@@ -30,7 +30,7 @@ public class skillTipsCMP : BaseTipsCMP
     public void SetSkillInfo(int id)
     {
         _curSkillId = id;
-        if (SkillModel.Instance.GetSkill(id) is not { } skill)
+        if (SkillModel.Instance().GetSkill(id) is not { } skill)
             return;
 
         SetName(skill.name);
@@ -40,7 +40,7 @@ public class skillTipsCMP : BaseTipsCMP
     /// <summary>Shows the rows of a level, counted from 1, in place of any that it shows.</summary>
     public void SetSkillAttrList(int id, int level)
     {
-        if (SkillModel.Instance.GetSkill(id)?.tipsAttr is not { } levels)
+        if (SkillModel.Instance().GetSkill(id)?.tipsAttr is not { } levels)
         {
             EngineLog.Info("can't find skillConfig.tipsAttr,skillid:" + id);
             return;

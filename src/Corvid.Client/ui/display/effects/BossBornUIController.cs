@@ -10,8 +10,11 @@ using Lua;
 namespace ActorSystem;
 
 /// <summary>Opens and closes the short-lived windows of a boss's entrance, for action trees and for the show-window event.</summary>
-public sealed class BossBornUIController : Singleton<BossBornUIController>
+public sealed class BossBornUIController
 {
+    /// <summary>The one instance, made at first use.</summary>
+    public static BossBornUIController Instance => Singleton<BossBornUIController>.Instance();
+
     private const string MainInterface = "mainwin";
     private const string BannerMark = "uibossborn";
     private const string BannerLayerPath = "DialogUIContain/Canvas_DialogLayer";

@@ -13,7 +13,7 @@ public sealed class UIEffectChecker : Behaviour
         foreach (ParticleSystemController effect in _found)
         {
             if (effect.GetComponent<UIEffectMark>() is null)
-                UIEffectController.Instance.CreateAction(effect.GameObject);
+                UIEffectController.Instance().CreateAction(effect.GameObject);
         }
         _found.Clear();
     }

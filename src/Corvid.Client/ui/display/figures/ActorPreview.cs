@@ -89,11 +89,11 @@ internal static class ActorPreview
         params ReadOnlySpan<ActionSharedVariables> switchedOff
     )
     {
-        if (SkillModel.Instance.GetSkill(skillId) is not { behaviorid: not 0 } skill)
+        if (SkillModel.Instance().GetSkill(skillId) is not { behaviorid: not 0 } skill)
             return false;
 
         var actions = actor.GameObject.GetOrAddComponent<ActionManager>();
-        if (!ActionSystemConfig.Instance.SetupSkill(actions, skillId, skill.behaviorid))
+        if (!ActionSystemConfig.Instance().SetupSkill(actions, skillId, skill.behaviorid))
             return false;
 
         foreach (ActionSharedVariables flag in switchedOff)

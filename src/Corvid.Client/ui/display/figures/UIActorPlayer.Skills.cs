@@ -14,7 +14,7 @@ public sealed partial class UIActorPlayer
     private ActionManager? Actions => Body.OrNull()?.GetComponent<ActionManager>();
 
     public static float GetSkillBehaviorTreeRunTime(int skillID) =>
-        (SkillModel.Instance.GetSkill(skillID)?.behaviorTime ?? 0) * 0.001f;
+        (SkillModel.Instance().GetSkill(skillID)?.behaviorTime ?? 0) * 0.001f;
 
     public bool CheckSkillIsRunning() => Actions.OrNull()?.CurrentActionStatus == ActionStatus.Running;
 

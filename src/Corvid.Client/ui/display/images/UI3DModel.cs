@@ -48,7 +48,7 @@ public sealed class UI3DModel : Behaviour
 
     public void InitPlayer(float offSetX, float scale)
     {
-        if (PlayerAvatarModel.Instance.Attributes is not { } player)
+        if (PlayerAvatarModel.Instance().Attributes is not { } player)
             return;
 
         LoadHair(player.hair);

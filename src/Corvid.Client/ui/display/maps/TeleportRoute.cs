@@ -39,7 +39,7 @@ internal sealed class TeleportRoute
 
         foreach (int id in teleportIds)
         {
-            if (SceneModel.Instance.Teleportconfig.Get(id) is { } row)
+            if (SceneModel.Instance().Teleportconfig.Get(id) is { } row)
                 Ends.AddRange(new Vector3(row.posx, 0f, row.posy), new Vector3(row.toPosx, 0f, row.toPosy));
         }
         Ends.Add(new Vector3(target.X, 0f, target.Y));

@@ -83,7 +83,7 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
 
         Vector2 clicked = ToWorld(point);
         var spot = new Vector3(clicked.X, 0f, clicked.Y);
-        if (GridMap.Instance.GetAstarGridArea(spot) >= 0)
+        if (GridMap.Instance().GetAstarGridArea(spot) >= 0)
             WalkPath(point, clicked);
         else if (FindWalkableNear(Common.PhysicsUtil.GetTerrainPosition(spot)) is { } nearby)
             WalkPath(point, Flat(nearby));

@@ -45,7 +45,7 @@ public static partial class UIHelper
     public static void CleanMoney() => GameModeManager.Instance.OrNull()?.CleanMemory();
 
     public static void SystemLowMemoryClearAsset(int cullCount, bool cullSelf, string[]? poolNames) =>
-        AssetClearController.Instance.ClearAssetImmediate(cullCount, cullSelf, poolNames);
+        AssetClearController.Instance().ClearAssetImmediate(cullCount, cullSelf, poolNames);
 
     public static void AddUIShowDamgeType(int entityType) => SkillControl.AddShowDamegeType((eEntityType)entityType);
 

@@ -29,7 +29,7 @@ public sealed class RadialBlurCameraAction : Action
         if (
             mSkipped
             || !OptionInterface.CameraEffects_SupportRadialBlur
-            || !SceneModel.Instance.GetCurSceneEffectSwitch()
+            || !SceneModel.Instance().GetCurSceneEffectSwitch()
         )
             return;
         if (MapCameraLocator.mapCamera.OrNull()?.targetCamera is not { } camera)

@@ -86,7 +86,7 @@ public sealed class PlayEffectOnSelfActorAction : PlayEffectBaseAction
 
     private static void AlignWithGround(Transform effect)
     {
-        if (GridMap.Instance.DetectGroundRaycastHit(effect.Position.X, effect.Position.Z, out var hit))
+        if (GridMap.Instance().DetectGroundRaycastHit(effect.Position.X, effect.Position.Z, out var hit))
             effect.Rotation = Quaternion.FromToRotation(effect.Up, hit.Normal) * effect.Rotation;
     }
 }

@@ -72,7 +72,7 @@ internal static class TreeEffects
         )
             return;
 
-        if (hasPath && EffectBallisticsManager.Instance.BallisticsDict.TryGetValue(ballisticsName, out var paths))
+        if (hasPath && EffectBallisticsManager.Instance().BallisticsDict.TryGetValue(ballisticsName, out var paths))
             movement.Accept(paths, ballisticsIndex);
         else if (hasPath)
             EngineLog.Error($"There are no ballistics named '{ballisticsName}'.");

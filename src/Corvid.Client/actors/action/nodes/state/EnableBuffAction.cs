@@ -37,7 +37,7 @@ public sealed class EnableBuffAction : Action
             return;
 
         m_buffHandle = BufferControl.GeneraterClientBufferHandle();
-        creature.StartBuffVisuals(m_buffHandle, BufferModel.Instance.GetBuffer(BuffID), replace: true);
+        creature.StartBuffVisuals(m_buffHandle, BufferModel.Instance().GetBuffer(BuffID), replace: true);
         mIsEnableBuffActionStarted = true;
     }
 }

@@ -30,7 +30,7 @@ public sealed class BehaviorTreeReferenceAction : ParentAction
 
         if (
             mRefDatasource is null
-            && (mRefDatasource = ActionGroupPool.Instance.GetActionDataSource(refActionName))?.Create() is { } tree
+            && (mRefDatasource = ActionGroupPool.Instance().GetActionDataSource(refActionName))?.Create() is { } tree
         )
             Append(tree);
         if (mRefDatasource is not null)

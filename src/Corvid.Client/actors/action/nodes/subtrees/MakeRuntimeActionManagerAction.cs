@@ -17,7 +17,7 @@ public sealed class MakeRuntimeActionManagerAction : Action
     protected override void OnStart()
     {
         actionMgr = mCreature.OrNull()?.GetRuntimeActionManager(0);
-        if (actionMgr.IsAlive() && ActionSystemConfig.Instance.SetupCommon(actionMgr, BehaviorID.Value))
+        if (actionMgr.IsAlive() && ActionSystemConfig.Instance().SetupCommon(actionMgr, BehaviorID.Value))
         {
             actionMgr.EnableAction();
             actionStatus = ActionStatus.Running;

@@ -45,7 +45,7 @@ public class AIStatePetIFollow : AIStatePetBase
     // The ranges are squared.
     private bool CheckTeleportToPlayer() =>
         Player is { } player
-        && PetModel.Instance.mPetCommonConfig is { } common
+        && PetModel.Instance().mPetCommonConfig is { } common
         && mCreature.Distance2DSqr(player) is var distance
         && distance > common.MinTeleportRange
         && distance < common.MaxTeleportRange

@@ -21,7 +21,7 @@ public sealed class AIStatePetIdle() : AIStatePetBase(eAIPetTag.eHealThinking)
         if (!IsNextTick(TICK_INTERVAL) || (AwareEnemyInRange() && TryChase()) || TryFollow())
             return;
 
-        if (Time.Now - mIdleToLosttargetStart > PetModel.Instance.mPetCommonConfig?.idle_to_losttarget)
+        if (Time.Now - mIdleToLosttargetStart > PetModel.Instance().mPetCommonConfig?.idle_to_losttarget)
             mFSM.ChangeState(AIDefines.state_lost_target);
         else
             IdleTalk(ref mTalkTimeStart, mTalkInterval);

@@ -20,5 +20,5 @@ public sealed class AIStatePetLostTarget : AIStatePetBase
     private bool AwareAroundPlayersTarget() =>
         Player is { CurrentTarget: { } target } player
         && player.Distance2D(target) < mFSM.AverageAwareRange
-        && AwareEnemyAroundRadius(target.ThisWeakPtr, PetModel.Instance.mPetCommonConfig?.RetargetPlayerRadius ?? 0f);
+        && AwareEnemyAroundRadius(target.ThisWeakPtr, PetModel.Instance().mPetCommonConfig?.RetargetPlayerRadius ?? 0f);
 }
