@@ -106,14 +106,16 @@ public sealed class ImageComponentTests : ControlTest
     }
 
     [Fact]
-    public void AGreyImageSwapsMaterialsButATemplatesOwnStaysUntilThen()
+    public void AGreyImageSwapsMaterialsButATemplatesOwnStaysUntilThenAndSlidesItsMask()
     {
         var grey = new Material("Corvid/Unlit");
-        var mask = new Material("Corvid/Unlit");
+        var mask = new Material(Shader.Parse("shader \"Masked\"\ntexture _MaskTex\nfragment\nvoid main() {}"));
         var image = Make<ImageEx>("""{ "RectTransform": {}, "ImageEx": {} }""");
         (image._grayMat, image.Material) = (grey, mask);
         Step();
         Assert.Same(mask, image.Material);
+        image.SetJueXingFire(0.3f);
+        Assert.Equal(new Vector4(1f, 1f, 0f, 0.3f), mask.GetVector("_MaskTex_ST"));
         image.SetGray(true);
         Assert.Same(grey, image.Material);
         image.SetGray(false);
