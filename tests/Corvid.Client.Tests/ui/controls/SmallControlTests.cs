@@ -34,6 +34,22 @@ public sealed class SmallControlTests : ControlTest
     }
 
     [Fact]
+    public void APressedWidgetShrinksWhileHeldWhenAskedTo()
+    {
+        var touch = Make<TouchEvent>(
+            """{ "RectTransform": { "Anchors": "Stretch" }, "Image": {}, "TouchEvent": { "doAction": true } }"""
+        );
+        Step();
+        InputFeed.MoveMouse(new Vector2(100f, 100f));
+        InputFeed.SetMouseButton(MouseButton.Left, true);
+        StepSeconds(0.2f);
+        Assert.Equal(0.9f, touch.Transform.LocalScale.X, 3);
+        InputFeed.SetMouseButton(MouseButton.Left, false);
+        StepSeconds(0.2f);
+        Assert.Equal(1f, touch.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void ANotifierTellsWhetherATouchEndedOnItsObjectsWhileItIsEnabled()
     {
         var panel = Make<Image>("""{ "RectTransform": { "Anchors": "Stretch" }, "Image": {} }""");
