@@ -59,6 +59,8 @@ public sealed class ImageComponentTests : ControlTest
         Step();
         Assert.Equal(2f * factor, image.Transform.LocalScale.X, 4);
         Assert.Equal(factor, image.Transform.LocalScale.Y, 4);
+        // Flat would leave the element with no inverse, out of the pointer's reach.
+        Assert.Equal(1f, image.Transform.LocalScale.Z);
     }
 
     [Fact]
@@ -88,6 +90,36 @@ public sealed class ImageComponentTests : ControlTest
         StepSeconds(1f);
         Assert.Equal(0.75f, raw.UvRect.X, 2);
         Assert.Equal(0.5f, raw.UvRect.Y);
+    }
+
+    [Fact]
+    public void ATextureThatHasRunFarGoesBackToWhereItStarted()
+    {
+        var raw = Make<RawImage>("""{ "RectTransform": { "SizeDelta": 1 }, "RawImage": {} }""");
+        raw.UvRect = new Rect(0.25f, 0.5f, 1f, 1f);
+        raw.GameObject.AddComponent<RawImgUVAnimated>()._offsetXSpeed = 60f;
+        StepSeconds(1.5f);
+        Assert.Equal(90.25f, raw.UvRect.X, 1);
+        StepSeconds(0.5f);
+        Assert.InRange(raw.UvRect.X, 0.25f, 20.25f);
+        Assert.Equal(0.5f, raw.UvRect.Y);
+    }
+
+    [Fact]
+    public void AGreyImageSwapsMaterialsButATemplatesOwnStaysUntilThenAndSlidesItsMask()
+    {
+        var grey = new Material("Corvid/Unlit");
+        var mask = new Material(Shader.Parse("shader \"Masked\"\ntexture _MaskTex\nfragment\nvoid main() {}"));
+        var image = Make<ImageEx>("""{ "RectTransform": {}, "ImageEx": {} }""");
+        (image._grayMat, image.Material) = (grey, mask);
+        Step();
+        Assert.Same(mask, image.Material);
+        image.SetJueXingFire(0.3f);
+        Assert.Equal(new Vector4(1f, 1f, 0f, 0.3f), mask.GetVector("_MaskTex_ST"));
+        image.SetGray(true);
+        Assert.Same(grey, image.Material);
+        image.SetGray(false);
+        Assert.Null(image.Material);
     }
 
     [Theory]

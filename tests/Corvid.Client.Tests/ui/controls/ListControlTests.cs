@@ -82,11 +82,17 @@ public sealed class ListControlTests : ControlTest
         var list = Make<ListView>("""{ "RectTransform": { "SizeDelta": 200 }, "ListView": {} }""");
         list.InitPartData(new(100f, 100f), new(10f, 10f), new(0f, 0f, 5f, 5f), GridConstraint.FixedColumns, 3);
         list.SetItemModel(new GameObject());
-        for (int count = 0; count < 7; count++)
+        for (int count = 0; count < 4; count++)
+            list.PushBackDefaultItem();
+        Assert.Equal(220f, list.RectTransform.Rect.Height);
+        for (int count = 4; count < 7; count++)
             list.PushBackDefaultItem();
         Assert.Equal(330f, list.RectTransform.Rect.Height);
         list.RemoveItemByIndex(7);
         Log.Expect("remove an invalid index");
+        Assert.Null(list.AddItemByIndex(new GameObject(), 8));
+        Log.Expect("add an invalid index item to list view!");
+        Assert.Null(list.GetItemByIndex(-1));
         list.RemoveAllItems();
         Assert.Equal(200f, list.RectTransform.Rect.Height);
     }

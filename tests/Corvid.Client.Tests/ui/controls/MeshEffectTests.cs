@@ -55,6 +55,23 @@ public sealed class MeshEffectTests : ControlTest
     }
 
     [Fact]
+    public void ColoursBeyondTheKeyCountAreLeftOutAndASingleColourFillsTheGraphic()
+    {
+        var image = Make<Image>("""{ "RectTransform": {}, "Image": {} }""");
+        Lua.UIHelper.SetGradientColor(image.GameObject, ["#00FF00"], 0f);
+        var gradient = image.Require<CSGUIGradient>();
+        MeshBuilder mesh = TwoQuads(new Color32(255, 255, 255, 255));
+        gradient.ModifyMesh(mesh);
+        Assert.Equal("0,255,0 0,255,0 0,255,0", ColoursByX(mesh));
+
+        gradient.SetGradientColorCount(2);
+        gradient.SetGradientColor(["#FF0000", "#0000FF", "#00FF00"]);
+        mesh = TwoQuads(new Color32(255, 255, 255, 255));
+        gradient.ModifyMesh(mesh);
+        Assert.Equal("255,0,0 128,0,128 0,0,255", ColoursByX(mesh).Replace("127", "128"));
+    }
+
+    [Fact]
     public void AnOutlineHandsEachGlyphItsTextureRectangleGlowAndSize()
     {
         var text = Make<Text>("""{ "RectTransform": {}, "Text": {} }""");

@@ -34,6 +34,93 @@ public sealed class SmallControlTests : ControlTest
     }
 
     [Fact]
+    public void APressedWidgetShrinksWhileHeldWhenAskedTo()
+    {
+        var touch = Make<TouchEvent>(
+            """{ "RectTransform": { "Anchors": "Stretch" }, "Image": {}, "TouchEvent": { "doAction": true } }"""
+        );
+        Step();
+        InputFeed.MoveMouse(new Vector2(100f, 100f));
+        InputFeed.SetMouseButton(MouseButton.Left, true);
+        StepSeconds(0.2f);
+        Assert.Equal(0.9f, touch.Transform.LocalScale.X, 3);
+        InputFeed.SetMouseButton(MouseButton.Left, false);
+        StepSeconds(0.2f);
+        Assert.Equal(1f, touch.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void ANotifierTellsWhetherATouchEndedOnItsObjectsWhileItIsEnabled()
+    {
+        var panel = Make<Image>("""{ "RectTransform": { "Anchors": "Stretch" }, "Image": {} }""");
+        new GameObject().AddComponent<GestureRecognizer>();
+        var byObject = new GameObject().AddComponent<UIEventNotifierGameObject>();
+        var byName = new GameObject().AddComponent<UIEventNotifierName>();
+        byObject.TouchingUIGameObject.Add(panel.GameObject);
+        byName.TouchingUIGameObjectNames.Add("Elsewhere");
+        List<string> heard = [];
+        byObject.onMatchUIElement.AddListener(() => heard.Add("object match"));
+        byObject.onMisMatchUIElement.AddListener(() => heard.Add("object miss"));
+        byObject.onTouchWorld.AddListener(() => heard.Add("object world"));
+        byName.onMatchUIElement.AddListener(() => heard.Add("name match"));
+        byName.onMisMatchUIElement.AddListener(() => heard.Add("name miss"));
+        byName.onTouchWorld.AddListener(() => heard.Add("name world"));
+        Step();
+
+        void Touch()
+        {
+            InputFeed.MoveMouse(new Vector2(100f, 100f));
+            InputFeed.SetMouseButton(MouseButton.Left, true);
+            Step();
+            InputFeed.SetMouseButton(MouseButton.Left, false);
+            StepFrames(2);
+        }
+
+        Touch();
+        Assert.Equal(["object match", "name miss"], heard);
+
+        heard.Clear();
+        panel.GameObject.SetActive(false);
+        Touch();
+        Assert.Equal(["object world", "name world"], heard);
+
+        heard.Clear();
+        (byObject.Enabled, byName.Enabled) = (false, false);
+        panel.GameObject.SetActive(true);
+        Touch();
+        Assert.Empty(heard);
+        Assert.False(byObject.isEventRegistered || byName.isEventRegistered);
+    }
+
+    [Fact]
+    public void AChatScrollHoldsNewLinesWhileDraggedBackAndShowsTheChannelAgainAtTheNewest()
+    {
+        var scroll = Make<UIScrollRect2>(
+            """
+            { "RectTransform": { "SizeDelta": [300, 100] }, "UIScrollRect2": { "Content": "./Content" },
+              "/Content": { "RectTransform": { "Anchors": "Top", "SizeDelta": [300, 400] } } }
+            """
+        );
+        var window = new GameObject("Chat").AddComponent<GameLogic.GUI.ChatWindow>();
+        window.NewMessage = new GameObject("New lines");
+        Step();
+
+        scroll.VerticalNormalizedPosition = 0f;
+        scroll.OnDrag(new PointerEvent());
+        Assert.False(Framework.ChatSimpleMessageHandler.IsNotAppendChatBox);
+        Assert.True(window.NewMessage.ActiveSelf);
+
+        scroll.VerticalNormalizedPosition = 0.5f;
+        scroll.OnDrag(new PointerEvent());
+        Assert.True(Framework.ChatSimpleMessageHandler.IsNotAppendChatBox);
+
+        scroll.VerticalNormalizedPosition = 0f;
+        scroll.OnDrag(new PointerEvent());
+        Assert.False(Framework.ChatSimpleMessageHandler.IsNotAppendChatBox);
+        Assert.False(window.NewMessage.ActiveSelf);
+    }
+
+    [Fact]
     public void ALongPressThatLeavesTheClickerDoesNotSwallowTheNextClick()
     {
         var clicker = Make<CSGUIClicker>("""{ "CSGUIClicker": {} }""");

@@ -84,6 +84,36 @@ public sealed class ToggleTests : ControlTest
     }
 
     [Fact]
+    public void APolygonButtonFiresOnceForEachOfItsShapesUnderThePointer()
+    {
+        var button = Make<UIPolygonButton>(
+            """
+            { "RectTransform": { "SizeDelta": 72 }, "UIPolygonButton": { "polygon": ["./Diamond", "./Square"] },
+              "/Diamond": { "RectTransform": { "Anchors": "Stretch" }, "UIPolygon": {},
+                "PolygonCollider2D": { "Points": [[0, 36], [36, 0], [0, -36], [-36, 0]] } },
+              "/Square": { "RectTransform": { "Anchors": "Stretch" }, "UIPolygon": {},
+                "PolygonCollider2D": { "Points": [[-20, -20], [20, -20], [20, 20], [-20, 20]] } } }
+            """
+        );
+        int clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+        Step();
+        Vector2 centre = RectUtility.WorldToScreenPoint(null, button.Transform.Position);
+
+        int ClicksAt(Vector2 offset)
+        {
+            clicks = 0;
+            button.OnPointerClick(new PointerEvent { Position = centre + offset });
+            return clicks;
+        }
+
+        Assert.Equal([2, 1, 0], new[] { ClicksAt(Vector2.Zero), ClicksAt(new(28f, 0f)), ClicksAt(new(30f, 30f)) });
+        button.polygon.Clear();
+        Assert.Equal(0, ClicksAt(Vector2.Zero));
+        Log.Expect("polygon not have reference");
+    }
+
+    [Fact]
     public void ChildrenSwitchedTogetherGetTheirOwnStatesBack()
     {
         var root = new GameObject("Root");

@@ -63,13 +63,13 @@ public class CSGUIGradient : MeshEffect
         Init();
     }
 
-    /// <summary>Takes texts such as "#ff8000", at most <see cref="ColorNum"/> of them.</summary>
+    /// <summary>Takes texts such as "#ff8000"; those beyond <see cref="ColorNum"/> have no key and are left out.</summary>
     public void SetGradientColor(string[]? colors)
     {
         if (colors is null || mColors.Length == 0)
             return;
 
-        for (int index = 0; index < colors.Length; index++)
+        for (int index = 0; index < Math.Min(colors.Length, mColors.Length); index++)
         {
             // With a single colour the spacing is infinite; its one key stays at the start.
             float time = index == 0 ? 0f : weight * index;
@@ -125,35 +125,39 @@ public class CSGUIGradient : MeshEffect
         private readonly ColorKey[] _colors = [.. colors.OrderBy(key => key.time)];
         private readonly AlphaKey[] _alphas = [.. alphas.OrderBy(key => key.time)];
 
+        // The keys' places apart, so that finding a vertex's keys allocates nothing.
+        private float[] ColorTimes => field ??= [.. _colors.Select(key => key.time)];
+        private float[] AlphaTimes => field ??= [.. _alphas.Select(key => key.time)];
+
         public Color Evaluate(float time)
         {
             Color color = Color.White;
-            if (_colors.Length > 0)
+            if (ColorTimes.Length > 0)
             {
-                (int from, int to, float fraction) = Locate(_colors.Length, index => _colors[index].time, time);
+                (int from, int to, float fraction) = Locate(ColorTimes, time);
                 color = Color.Lerp(_colors[from].color, _colors[to].color, fraction);
             }
-            if (_alphas.Length > 0)
+            if (AlphaTimes.Length > 0)
             {
-                (int from, int to, float fraction) = Locate(_alphas.Length, index => _alphas[index].time, time);
+                (int from, int to, float fraction) = Locate(AlphaTimes, time);
                 color.A = Maths.Lerp(_alphas[from].alpha, _alphas[to].alpha, fraction);
             }
             return color;
         }
 
         /// <summary>The two keys around a place, and how far it lies from the first to the second.</summary>
-        private static (int From, int To, float Fraction) Locate(int count, Func<int, float> timeOf, float time)
+        private static (int From, int To, float Fraction) Locate(float[] times, float time)
         {
-            if (!float.IsFinite(time) || time <= timeOf(0))
+            if (!float.IsFinite(time) || time <= times[0])
                 return (0, 0, 0f);
 
-            for (int index = 1; index < count; index++)
+            for (int index = 1; index < times.Length; index++)
             {
-                (float begin, float end) = (timeOf(index - 1), timeOf(index));
+                (float begin, float end) = (times[index - 1], times[index]);
                 if (time <= end)
                     return (index - 1, index, (time - begin) / (end - begin));
             }
-            return (count - 1, count - 1, 0f);
+            return (times.Length - 1, times.Length - 1, 0f);
         }
     }
 }

@@ -111,7 +111,7 @@ public class ListView : GridLayout
 
     public int GetItemIndex(GameObject obj) => mItemList.IndexOf(obj);
 
-    public GameObject? GetItemByIndex(int idx) => idx < mItemList.Count ? mItemList[idx] : null;
+    public GameObject? GetItemByIndex(int idx) => idx >= 0 && idx < mItemList.Count ? mItemList[idx] : null;
 
     /// <summary>After a removal too it keeps what is needed for every item, and never goes below the designed size.</summary>
     public void UpdateViewSize(ListViewOpearteType type)

@@ -37,7 +37,7 @@ public class TableView : Behaviour
 
     /// <summary>Fills a cell for a data index.</summary>
     public Action<GameObject, int>? SetItemCall { get; set; }
-    public int dataCount { get; private set; }
+    public int dataCount;
 
     private bool IsVertical => arrangement == Arrangement.Vertical;
     private int Axis => IsVertical ? 1 : 0;

@@ -12,7 +12,7 @@ public sealed class Tabber : Behaviour
 
     /// <summary>Gets the chosen button and its number.</summary>
     public Action<GameObject, int>? SetBtnCall { get; set; }
-    public GameObject? curObj { get; private set; }
+    public GameObject? curObj;
 
     public void AddBtn(GameObject obj, int data)
     {

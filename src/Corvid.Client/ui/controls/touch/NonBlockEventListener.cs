@@ -7,7 +7,8 @@ public sealed class NonBlockEventListener
         IPointerEnterHandler,
         IPointerExitHandler
 {
-    private readonly PointerFunctions _functions = new();
+    /// <summary>The script functions bound so far, released with the listener.</summary>
+    private readonly PointerFunctions m_lua_func_list = new();
 
     public PointerDelegate? onClick { get; set; }
     public PointerDelegate? onPointerDown { get; set; }
@@ -15,17 +16,18 @@ public sealed class NonBlockEventListener
     public PointerDelegate? onEnter { get; set; }
     public PointerDelegate? onExit { get; set; }
 
-    public static NonBlockEventListener Get(GameObject target) => target.GetOrAddComponent<NonBlockEventListener>();
+    public static NonBlockEventListener Get(GameObject handle_object) =>
+        handle_object.GetOrAddComponent<NonBlockEventListener>();
 
-    public void BindPointerClick(LuaFunction function) => onClick += _functions.Keep(function);
+    public void BindPointerClick(LuaFunction function) => onClick += m_lua_func_list.Keep(function);
 
-    public void BindPointerDown(LuaFunction function) => onPointerDown += _functions.Keep(function);
+    public void BindPointerDown(LuaFunction function) => onPointerDown += m_lua_func_list.Keep(function);
 
-    public void BindPointerUp(LuaFunction function) => onPointerUp += _functions.Keep(function);
+    public void BindPointerUp(LuaFunction function) => onPointerUp += m_lua_func_list.Keep(function);
 
-    public void BindPointerEnter(LuaFunction function) => onEnter += _functions.Keep(function);
+    public void BindPointerEnter(LuaFunction function) => onEnter += m_lua_func_list.Keep(function);
 
-    public void BindPointerExit(LuaFunction function) => onExit += _functions.Keep(function);
+    public void BindPointerExit(LuaFunction function) => onExit += m_lua_func_list.Keep(function);
 
     public void OnPointerClick(PointerEvent pointer) => onClick?.Invoke(pointer);
 
@@ -41,5 +43,5 @@ public sealed class NonBlockEventListener
 
     public void OnPointerExit(PointerEvent pointer) => onExit?.Invoke(pointer);
 
-    protected override void OnDestroyed() => _functions.Dispose();
+    protected override void OnDestroyed() => m_lua_func_list.Dispose();
 }

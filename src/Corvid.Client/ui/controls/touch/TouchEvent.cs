@@ -34,7 +34,7 @@ public class TouchEvent : Behaviour, IPointerDownHandler
     public Action<GameObject>? OnPressDown { get; set; }
     public Action<GameObject>? OnPressUp { get; set; }
     public TouchEventListener? OnTouchListener { get; set; }
-    public TouchState mTouchState { get; private set; }
+    public TouchState mTouchState;
     public TouchPhase phase { get; private set; }
     public Vector2 start { get; private set; }
     public Vector2 position { get; private set; }

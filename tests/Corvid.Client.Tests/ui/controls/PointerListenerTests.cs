@@ -1,0 +1,31 @@
+using CorvidEngine.UI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class PointerListenerTests : ScriptTest
+{
+    [Fact]
+    public void BoundFunctionsGetThePlaceAndMovementUntilTheListenerIsDestroyed()
+    {
+        var target = Give("target", new GameObject("Target"));
+        Run(
+            """
+            heard = {}
+            local listener = NonBlockEventListener.Get(target)
+            listener:BindPointerDown(function(at, moved) heard[#heard + 1] = 'down ' .. at.x .. ',' .. at.y .. ' ' .. moved.x end)
+            NonBlockEventListener.Get(target):BindPointerUp(function(at) heard[#heard + 1] = 'up ' .. at.x end)
+            """
+        );
+        var listener = target.Transform.Require<NonBlockEventListener>();
+        var pointer = new PointerEvent { Position = new Vector2(30f, 40f), Delta = new Vector2(2f, 0f) };
+        listener.OnPointerDown(pointer);
+        listener.OnPointerUp(pointer);
+        Assert.Equal("down 30,40 2 up 30", Eval<string>("table.concat(heard, ' ')"));
+        Assert.Same(target, EventSystem.Selected);
+
+        EngineObject.Destroy(target);
+        Step();
+        listener.onPointerDown!.Invoke(pointer);
+        Assert.Equal(2, Eval<int>("#heard"));
+    }
+}
