@@ -1,6 +1,7 @@
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using Framework;
+using GameEffects;
 using GameLogic;
 
 namespace Corvid.Journeys;
@@ -42,10 +43,13 @@ public sealed class CombatJourney : SampleJourney
         Assert.InRange(Vector2.Distance(HeroPlace, new(ServerHero.Position.X, ServerHero.Position.Y)), 0f, 0.05f);
     }
 
+    // Each tap on the ground puts the marker where the hero goes; the stick before it showed none.
     private void WalkRoundTheWell()
     {
         PutHero(40f, 33f);
         ClickGround(40f, 44f);
+        Step();
+        Assert.True(MarkerShowsAt(40f, 44f), "The marker is at the first tap.");
         float widest = 0f;
         WaitUntil(() =>
         {
@@ -53,7 +57,22 @@ public sealed class CombatJourney : SampleJourney
             return Vector2.Distance(HeroPlace, new(40f, 44f)) < 0.3f;
         });
         Assert.InRange(widest, 0.8f, 4f);
+
+        ClickGround(43f, 46f);
+        Step();
+        Assert.True(MarkerShowsAt(43f, 46f), "The marker is at the next tap.");
+        StepSeconds(0.3f);
+        Screenshot("tap-marker");
+        WaitUntil(() => Vector2.Distance(HeroPlace, new(43f, 46f)) < 0.3f && !Hero.IsWalking);
     }
+
+    private static bool MarkerShowsAt(float x, float z) =>
+        GameObject
+            .FindAllOfType<RefHolderParticle>()
+            .Any(marker =>
+                marker.mIsAwaken == eEffectState.eAwaken
+                && Vector2.Distance(new(marker.Transform.Position.X, marker.Transform.Position.Z), new(x, z)) < 0.3f
+            );
 
     private void ChaseAndKill()
     {

@@ -37,7 +37,6 @@ function WorldInput.onTouchUpDelegate(point, _, _, handle, _, _, isEnemy)
     end
 
     Input.Steered:Send()
-    Interface.GetPlayerAvatar(Entities.player.id).ShowGotoMarker = true
     Entities.player:WalkTo(point.x, point.z)
     return VETO
 end

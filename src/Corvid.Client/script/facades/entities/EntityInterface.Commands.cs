@@ -20,8 +20,14 @@ public static partial class EntityInterface
             creature.CommandAny(behaviorID, p, onUpdate, onEnd, onComplete);
     }
 
-    public static int Creature_CommandWalkXZ(int id, float x, float y, float z, int animatorID) =>
-        (int)Find(id).CommandWalkXZ(x, y, z, animatorID);
+    public static int Creature_CommandWalkXZ(int id, float x, float y, float z, int animatorID)
+    {
+        Creature creature = Find(id);
+        // The scripts walk the player where the user taps or picks a place, so each such walk shows the marker.
+        if (creature is PlayerAvatar player)
+            player.ShowGotoMarker = true;
+        return (int)creature.CommandWalkXZ(x, y, z, animatorID);
+    }
 
     public static bool Creature_FindPath(int id, Vector3 target) => Find(id).FindPath(target);
 
