@@ -33,20 +33,12 @@ public class LowMemoryTests : EngineTest
     }
 
     [Fact]
-    public void ADesktopCannotTellItsFreeMemorySoItsCheckerNeverClears()
-    {
-        Device.Platform = PlatformKind.Linux;
-        SpawnPool pool = new GameObject("RockPool").AddComponent<SpawnPool>();
-        var rocks = new PrefabPool(GameObject.CreateTemplate("rock").Transform) { prefabPoolName = "rock" };
-        pool.SetupPrefabPool(rocks);
-        pool.CreatePrefabPool(rocks);
-        pool.Despawn(pool.Spawn(rocks.prefab!)!);
-
-        new GameObject().AddComponent<LowMemoryChecker>();
-        Step();
-        Step(60f);
-        Assert.Equal((0f, 1), (AssetClearController.Instance().GetSystemRemainMemory(), pool.PrefabPools.Count));
-    }
+    public void ADesktopTellsItsFreeMemory() =>
+        Assert.InRange(
+            AssetClearController.Instance().GetSystemRemainMemory(),
+            1f,
+            SystemFacts.TotalMemoryBytes / (float)(1 << 20)
+        );
 
     /// <summary>A phone's Java side that tells a given free memory, and counts how often it was asked.</summary>
     private sealed class Phone(long free) : IJavaBridge, IJavaObject

@@ -64,14 +64,8 @@ public class DeviceBridgeTests : EngineTest
         Device.Platform = PlatformKind.Linux;
         PhoneNativeHelperManager helper = PhoneNativeHelperManager.Instance();
         Assert.Equal(
-            (0L, 0L, 0L, 0L, ""),
-            (
-                helper.GetROMTotalSpace(),
-                helper.GetROMFreeSpace(),
-                helper.GetRAMTotalSpace(),
-                helper.GetRAMFreeSpace(),
-                helper.GetIMEI()
-            )
+            (0L, 0L, 0L, ""),
+            (helper.GetROMTotalSpace(), helper.GetROMFreeSpace(), helper.GetRAMTotalSpace(), helper.GetIMEI())
         );
     }
 

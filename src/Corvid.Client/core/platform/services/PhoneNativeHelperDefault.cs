@@ -1,6 +1,8 @@
+using CorvidEngine.Devices;
+
 namespace Helpers;
 
-/// <summary>The answers of a machine that is no Android phone: 0, for "not known", for every figure, and no id.</summary>
+/// <summary>The answers of a machine that is no Android phone: its free memory as the system tells it, and 0, for "not known", for the rest.</summary>
 public sealed class PhoneNativeHelperDefault : IPhoneNative
 {
     public long GetROMTotalSpace() => 0;
@@ -9,8 +11,7 @@ public sealed class PhoneNativeHelperDefault : IPhoneNative
 
     public long GetRAMTotalSpace() => 0;
 
-    // The low-memory check takes 0 to mean that the platform cannot tell, and never clears on it.
-    public long GetRAMFreeSpace() => 0;
+    public long GetRAMFreeSpace() => SystemFacts.FreeMemoryBytes;
 
     public string GetIMEI() => "";
 }
