@@ -45,6 +45,34 @@ public sealed class SmallFacadeTests : ClientTest
     }
 
     [Fact]
+    public void TheEventTableHearsProgressAndPerformanceOnlyOnceItIsBound()
+    {
+        ScriptEventInterface events = ScriptEventInterface.Instance;
+        ApplicationInterface.SetEventHandleTable("events");
+        Assert.Equal(
+            (false, false),
+            (ScriptEventInterface.s_IsLuaReady, PerformanceInterface.OnPerformanceLevelChange is not null)
+        );
+
+        Run(
+            """
+            events = {
+                onDownloadGroupProgress = function(group, size) seen = group .. ' ' .. size end,
+                onPerformanceLevelChange = function(rate) rate_seen = rate end,
+            }
+            """
+        );
+        events.AttachLuaReference(State);
+        ApplicationInterface.SetEventHandleTable("events");
+        UpdateSystem.UpdateDefines.groupDownloadProgress?.Invoke(3, 50);
+        PerformanceInterface.OnPerformanceLevelChange?.Invoke(24.5f);
+
+        Assert.True(ScriptEventInterface.s_IsLuaReady);
+        Assert.Equal("3 50 24.5", Show("seen, rate_seen"));
+        events.DestroyLuaReference();
+    }
+
+    [Fact]
     public void BitFieldsCountFromTheLowEnd()
     {
         Assert.Equal(0x12u, LuaHelper.DataOfUInt64String("1234", 2, 8));
