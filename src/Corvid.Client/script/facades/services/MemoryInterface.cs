@@ -16,6 +16,9 @@ public static class MemoryInterface
         ClearActionPool();
     }
 
+    // Pooled entities are few and cheap to keep; they go with their scene.
+    public static void ClearEntityPools() { }
+
     public static void UnloadUnusedAssets() => UnusedAssets.Unload();
 
     public static void GC_Collect() => GC.Collect();
