@@ -16,7 +16,7 @@ public static class MemoryInterface
         ClearActionPool();
     }
 
-    // Pooled entities are few and cheap to keep; they go with their scene.
+    // Entities keep their pools through a low-memory clean-up.
     public static void ClearEntityPools() { }
 
     public static void UnloadUnusedAssets() => UnusedAssets.Unload();
