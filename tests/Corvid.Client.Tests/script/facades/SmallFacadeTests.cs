@@ -1,5 +1,6 @@
 using Common;
 using Corvid.SampleServer;
+using Corvid.Scripting;
 using CorvidEngine.UI;
 using Framework;
 using Helpers;
@@ -42,6 +43,23 @@ public sealed class SmallFacadeTests : ClientTest
         Assert.Equal(["#123", "#ffffffff"], new[] { "#123", "teal" }.Select(colors.GetColorCode));
         Assert.Equal(Color.White, colors.GetColor("teal"));
         Log.Expect("unable to find ColorAlias teal");
+    }
+
+    [Fact]
+    public void ADropLooksAsItsItemRowSaysAndOtherwiseAsEveryItemWithoutALook()
+    {
+        UseContent(("tables/dropobject_outfit_config.csv", "id, effectID\n-256, 1\n12, 2"));
+        Run("function source(kind, key) if key == 5 then return { 3, 4, 12, 2, 'rope' } end end");
+        CSharpConfigLookup.SetConfigSource(Eval<LuaFunction>("return source"));
+
+        Assert.Equal(
+            (12, -256, 12),
+            (
+                CommonConfigModel.GetDropOutfitConfig(5)?.id,
+                CommonConfigModel.GetDropOutfitConfig(6)?.id,
+                CommonConfigModel.GetDropOutfitConfig(12)?.id
+            )
+        );
     }
 
     [Fact]
