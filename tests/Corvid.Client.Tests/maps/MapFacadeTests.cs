@@ -50,6 +50,22 @@ public sealed class MapFacadeTests : ClientTest
     }
 
     [Fact]
+    public void ASceneSetsItsLootRulesWithinTheirFloors()
+    {
+        UseContent(("tables/sceneconfig.csv", "id, lootRange, lootCD, field\n1, 10, -500, true\n2, 250, 1500, false"));
+        SceneInterface.InitLootConfig(1);
+        Assert.Equal((0.3f, 0f, true), Loot());
+
+        SceneInterface.InitLootConfig(2);
+        Assert.Equal((2.5f, 1.5f, false), Loot());
+        SceneInterface.InitLootConfig(3);
+        Assert.Equal((2.5f, 1.5f, false), Loot());
+
+        static (float, float, bool) Loot() =>
+            (DropObjectInterface.CollectRange, DropObjectInterface.CollectCD, DropObjectInterface.IsOutSideLoot);
+    }
+
+    [Fact]
     public void ACameraEffectTakesItsSettingsUnlessItReportsAnError()
     {
         TypeRegistry.Register(typeof(SceneSystem.CameraSystem.CineMapCamera).Assembly);

@@ -8,15 +8,28 @@ public sealed class GameEffectPoolStateChecker : Behaviour
 
     public string poolName = PreDefinedSpawnPools.Effects;
 
+    /// <summary>The pool as it was found at the last switch.</summary>
+    public SpawnPool? pool;
+
     /// <summary>Seconds before idle effects are culled, in a fight and out of one.</summary>
     public int oftenCullTime = 180;
     public int nomalCullTime;
 
-    public bool isInNomal { get; private set; } = true;
+    public bool isInNomal = true;
+
+    // Set by scenes, though nothing reads it.
+    public bool isReadNomal;
+
+    public static GameEffectPoolStateChecker? mInstance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public void ChangePoolState(bool normal)
     {
-        if (PoolManager.GetSpawnPool(poolName).OrNull() is not { } pool)
+        pool = PoolManager.GetSpawnPool(poolName).OrNull();
+        if (pool is null)
             return;
 
         pool.SetCullDelayTimeForPrefabPool(normal ? nomalCullTime : oftenCullTime);
@@ -26,6 +39,8 @@ public sealed class GameEffectPoolStateChecker : Behaviour
     public void TestOften() => ChangePoolState(normal: false);
 
     public void TestNomal() => ChangePoolState(normal: true);
+
+    protected override void OnCreated() => mInstance = this;
 
     protected override void OnFirstFrame()
     {

@@ -36,8 +36,8 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
     /// <summary>Has the player's followers take their places around the point that it moves to.</summary>
     public static void Notify_Formation(Vector3 target)
     {
-        PlayerAvatarControl.PlayerAvatar.OrNull()?.CapturePosition(target);
-        Framework.PetInterface.FormationChanged();
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is { } player)
+            Framework.PetInterface.FormationChanged(player.CapturePosition(target));
     }
 
     public void StartupApplication() => NetworkManager.Instance.Register(MoveSystem, 1, Recv_ObjMove);

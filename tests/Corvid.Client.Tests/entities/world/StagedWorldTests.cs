@@ -35,6 +35,24 @@ public sealed class StagedWorldTests : WorldTest
     }
 
     [Fact]
+    public void TheGoToMarkerIsThePreloadedOneOnceAndTemplatesPastTheirListGiveNone()
+    {
+        RefHolderParticle preloaded = EntityStaticPrefabs.CreateGotoEffect()!,
+            made = EntityStaticPrefabs.CreateGotoEffect()!;
+        Assert.Equal((true, true), (preloaded.GameObject.ActiveSelf, made.GameObject.ActiveSelf));
+        Assert.Same(EntityStaticPrefabs.instance!.Transform, preloaded.Transform.Parent);
+        Assert.Null(made.Transform.Parent);
+
+        Assert.Null(EntityStaticPrefabs.CreateShadowNode(1));
+        Log.Expect("unable to index shadow prefab 1");
+
+        Assert.Equal(
+            (-255, 2),
+            (CommonConfigModel.GetDropMoneyOutfitConfig(5)?.id, CommonConfigModel.GetDropMoneyOutfitConfig(2)?.id)
+        );
+    }
+
+    [Fact]
     public void AShadowOnTheGroundStaysWhereTheGridEndsAtItsEntitysHeightAndAChildRisesWithIt()
     {
         Transform body = new GameObject("Body").Transform;

@@ -18,6 +18,7 @@ public sealed class PlayerFollowerTests : CombatTest
         {
             MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_STATE_CHANGE, [state, before]);
             Assert.Equal(isNormal, checker.isInNomal);
+            Assert.Same(isNormal ? null : Yielders.GetWaitForSeconds(180), checker.pool.OrNull()?.cullInstanceWait);
         }
 
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_DESTORYED);

@@ -27,6 +27,17 @@ public sealed class ConfigLookupTests : ScriptTest
     }
 
     [Fact]
+    public void AKnownItemIsAskedForOnceAndAnUnknownOneEachTime()
+    {
+        Framework.CommonConfigModel.GetItemLookup(5);
+        Framework.CommonConfigModel.GetItemLookup(5);
+        Assert.Null(Framework.CommonConfigModel.GetItemLookup(7));
+        Assert.Null(Framework.CommonConfigModel.GetItemLookup(7));
+        Assert.Equal(-1, Framework.CommonConfigModel.GetItemLookup(5)?.dropOutfit);
+        Assert.Equal("3", Show("asked"));
+    }
+
+    [Fact]
     public void ABuffIsAskedForOnceAndAnEmptyAnswerNamesTheId()
     {
         var buff = new buffconfig();

@@ -28,6 +28,17 @@ public sealed class PreloadListTests : EffectTest
         Assert.Equal([Beam], Loader.FilterWantLoadIds([Beam]));
     }
 
+    [Fact]
+    public void EnteringTheGameReleasesWhatWasPreloaded()
+    {
+        Loader.PreloadEffectAssetList([Timed]);
+        PrefabPool fading = Arrived("fx/fading.ab");
+        Loader.EnterGameState();
+
+        Assert.True(fading.cullSelfWhenEmpty);
+        Assert.Equal([Timed], Loader.FilterWantLoadIds([Timed]));
+    }
+
     private PrefabPool Arrived(string package)
     {
         StepUntil(() => Loader.GetPrefabPoolByName(package) is not null);

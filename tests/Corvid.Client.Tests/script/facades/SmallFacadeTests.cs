@@ -1,5 +1,6 @@
 using Common;
 using Corvid.SampleServer;
+using Corvid.Scripting;
 using CorvidEngine.UI;
 using Framework;
 using Helpers;
@@ -42,6 +43,51 @@ public sealed class SmallFacadeTests : ClientTest
         Assert.Equal(["#123", "#ffffffff"], new[] { "#123", "teal" }.Select(colors.GetColorCode));
         Assert.Equal(Color.White, colors.GetColor("teal"));
         Log.Expect("unable to find ColorAlias teal");
+    }
+
+    [Fact]
+    public void ADropLooksAsItsItemRowSaysAndOtherwiseAsEveryItemWithoutALook()
+    {
+        UseContent(("tables/dropobject_outfit_config.csv", "id, effectID\n-256, 1\n12, 2"));
+        Run("function source(kind, key) if key == 5 then return { 3, 4, 12, 2, 'rope' } end end");
+        CSharpConfigLookup.SetConfigSource(Eval<LuaFunction>("return source"));
+
+        Assert.Equal(
+            (12, -256, 12),
+            (
+                CommonConfigModel.GetDropOutfitConfig(5)?.id,
+                CommonConfigModel.GetDropOutfitConfig(6)?.id,
+                CommonConfigModel.GetDropOutfitConfig(12)?.id
+            )
+        );
+    }
+
+    [Fact]
+    public void TheEventTableHearsProgressAndPerformanceOnlyOnceItIsBound()
+    {
+        ScriptEventInterface events = ScriptEventInterface.Instance();
+        ApplicationInterface.SetEventHandleTable("events");
+        Assert.Equal(
+            (false, false),
+            (ScriptEventInterface.s_IsLuaReady, PerformanceInterface.OnPerformanceLevelChange is not null)
+        );
+
+        Run(
+            """
+            events = {
+                onDownloadGroupProgress = function(group, size) seen = group .. ' ' .. size end,
+                onPerformanceLevelChange = function(rate) rate_seen = rate end,
+            }
+            """
+        );
+        events.AttachLuaReference(State);
+        ApplicationInterface.SetEventHandleTable("events");
+        UpdateSystem.UpdateDefines.groupDownloadProgress?.Invoke(3, 50);
+        PerformanceInterface.OnPerformanceLevelChange?.Invoke(24.5f);
+
+        Assert.True(ScriptEventInterface.s_IsLuaReady);
+        Assert.Equal("3 50 24.5", Show("seen, rate_seen"));
+        events.DestroyLuaReference();
     }
 
     [Fact]

@@ -29,13 +29,13 @@ public sealed class ColorSettings : Singleton<ColorSettings>, IGameStateListener
 
     /// <summary>A name that is no alias may be a code itself; any other gives white.</summary>
     public string GetColorCode(string name) =>
-        mColorAlias.TryGetValue(name, out ColorAlias alias) ? alias.color_code
+        mColorAlias.TryGetValue(name, out ColorAlias? alias) ? alias.color_code
         : name.StartsWith('#') ? name
         : "#ffffffff";
 
     public Color GetColor(string name)
     {
-        if (mColorAlias.TryGetValue(name, out ColorAlias alias))
+        if (mColorAlias.TryGetValue(name, out ColorAlias? alias))
             return alias.Color;
 
         EngineLog.Error($"unable to find ColorAlias {name}");
@@ -55,10 +55,17 @@ public sealed class ColorSettings : Singleton<ColorSettings>, IGameStateListener
             );
     }
 
-    private readonly record struct ColorAlias(Color Color)
+    /// <summary>A named colour, with channels from 0 to 1, and its code: "#" and two upper-case hexadecimal digits a channel.</summary>
+    public sealed class ColorAlias(Color color)
     {
-        public string color_code { get; } =
-            $"#{ToByte(Color.R):X2}{ToByte(Color.G):X2}{ToByte(Color.B):X2}{ToByte(Color.A):X2}";
+        public readonly float color_r = color.R;
+        public readonly float color_g = color.G;
+        public readonly float color_b = color.B;
+        public readonly float color_a = color.A;
+        public readonly string color_code =
+            $"#{ToByte(color.R):X2}{ToByte(color.G):X2}{ToByte(color.B):X2}{ToByte(color.A):X2}";
+
+        public Color Color => new(color_r, color_g, color_b, color_a);
 
         private static int ToByte(float channel) => (int)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Common;
 using ConfigData;
 using CorvidCommon;
@@ -13,6 +14,9 @@ public static class CommonConfigModel
     public static commonconfig? Config => Tables.Instance().mCommonconfig.Get(0);
 
     public static commonconfig? GetConfig(int id = 0) => Config;
+
+    /// <summary>The name of the common row's whole-number field "HP_…" that holds the value.</summary>
+    public static string? GetHPName(int value) => Tables.Instance().HP_Name.GetValueOrDefault(value);
 
     public static entityscriptoptions? GetEntityscriptoptions(int entityType) =>
         Tables.Instance().mEntityscriptoptions.Get(entityType);
@@ -66,5 +70,24 @@ public static class CommonConfigModel
             shaderconfig.CreateRawDataDictionary();
         public readonly Dictionary<int, itemlookup> mItemlookup = [];
         public Dictionary<int, PathInfomation>? mPathInfomation;
+
+        // The common row's "HP_" fields are the names of hang points, which are texts, so this stays empty unless a
+        // whole-number one is added. It waits for its first use, as the tables do.
+        public Dictionary<int, string> HP_Name => field ??= NamesOfHP(mCommonconfig.Get(0));
+
+        private static Dictionary<int, string> NamesOfHP(commonconfig? row)
+        {
+            Dictionary<int, string> names = [];
+            foreach (FieldInfo field in typeof(commonconfig).GetFields())
+            {
+                if (
+                    row is not null
+                    && field.FieldType == typeof(int)
+                    && field.Name.StartsWith("HP_", StringComparison.Ordinal)
+                )
+                    names[(int)field.GetValue(row)!] = field.Name;
+            }
+            return names;
+        }
     }
 }

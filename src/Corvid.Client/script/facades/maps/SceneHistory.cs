@@ -14,15 +14,41 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     /// <summary>A bit for each <see cref="eEntityType"/> that is recorded.</summary>
     private const int RecordedTypes = 0xF09F;
 
-    private readonly Memory<SkillUseHistory> m_SkillUseHistoryLookup = new(interval: 1f, static use => use.Forget());
-    private readonly Memory<EntityHistory> m_EntityHistory = new(interval: 5f, static entity => entity.handle = 0);
+    public const int m_SkillUseHistoryLookup_MAX = 32;
+    public const int m_EntityHistory_MAX = 32;
+
+    /// <summary>Oldest first.</summary>
+    public readonly List<SkillUseHistory> m_SkillUseHistoryLookup = [];
+
+    /// <summary>Game time of the next expiry; −1 while none is scheduled.</summary>
+    public float m_SkillUseHistoryLookupRemoveTime = -1f;
+    public float m_SkillUseHistoryLookupRemoveTimeInterval = 1f;
+
+    /// <summary>Oldest first.</summary>
+    public readonly List<EntityHistory> m_EntityHistory = [];
+    public float m_EntityHistoryRemoveTime = -1f;
+    public float m_EntityHistoryTimeInterval = 5f;
 
     /// <summary>A source has one record. Its skill is the latest, and its other actions' targets stay.</summary>
     public void SetSkillUseHistory(long srcHandle, int skillID, int actionID, List<long> targets)
     {
-        SkillUseHistory use = UseBy(srcHandle) ?? m_SkillUseHistoryLookup.Add();
+        if (UseBy(srcHandle) is { } kept)
+        {
+            kept.m_skillID = skillID;
+            kept.Keep(actionID, targets);
+            return;
+        }
+
+        SkillUseHistory use = SkillUseHistory._Create();
         (use.m_srcHandle, use.m_skillID) = (srcHandle, skillID);
         use.Keep(actionID, targets);
+        Append(
+            m_SkillUseHistoryLookup,
+            use,
+            m_SkillUseHistoryLookup_MAX,
+            ref m_SkillUseHistoryLookupRemoveTime,
+            m_SkillUseHistoryLookupRemoveTimeInterval
+        );
     }
 
     public List<long>? GetSkillUseHistoryTargets(long srcHandle, int skillID, int actionID) =>
@@ -34,9 +60,16 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
         if (!IsRecorded(creature.EntityType))
             return null;
 
-        EntityHistory record = m_EntityHistory.Add();
+        EntityHistory record = EntityHistory._Create();
         (record.id, record.handle) = ((uint)(creature.EntityAttr?.id ?? 0), creature.Handle);
         (record.entityType, record.position) = (creature.EntityType, creature.Transform.Position);
+        Append(
+            m_EntityHistory,
+            record,
+            m_EntityHistory_MAX,
+            ref m_EntityHistoryRemoveTime,
+            m_EntityHistoryTimeInterval
+        );
         return record;
     }
 
@@ -48,7 +81,7 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
         for (int index = m_EntityHistory.Count - 1; index >= 0 && IsRecorded(creature.EntityType); index--)
         {
             if (m_EntityHistory[index].handle == creature.Handle)
-                m_EntityHistory.Forget(index);
+                Forget(m_EntityHistory, index);
         }
     }
 
@@ -60,10 +93,13 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     public eEntityType GetEntityHistoryEntityType(long handle) =>
         m_EntityHistory.FindLast(record => record.handle == handle)?.entityType ?? eEntityType.TYPE_MAX;
 
+    /// <summary>The expiry times run on.</summary>
     public void CleanupHistory()
     {
-        m_SkillUseHistoryLookup.Clear();
-        m_EntityHistory.Clear();
+        while (m_SkillUseHistoryLookup.Count > 0)
+            Forget(m_SkillUseHistoryLookup, 0);
+        while (m_EntityHistory.Count > 0)
+            Forget(m_EntityHistory, 0);
     }
 
     protected override void OnCreated()
@@ -75,8 +111,43 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
 
     protected override void OnFrame()
     {
-        m_SkillUseHistoryLookup.Expire();
-        m_EntityHistory.Expire();
+        Expire(
+            m_SkillUseHistoryLookup,
+            ref m_SkillUseHistoryLookupRemoveTime,
+            m_SkillUseHistoryLookupRemoveTimeInterval
+        );
+        Expire(m_EntityHistory, ref m_EntityHistoryRemoveTime, m_EntityHistoryTimeInterval);
+    }
+
+    // The first record of a list starts its expiry, which then runs on, also over an empty list.
+    private static void Append<T>(List<T> records, T record, int most, ref float removeTime, float interval)
+        where T : PoolAbleObject<T>, IRecord, new()
+    {
+        records.Add(record);
+        if (records.Count == 1)
+            removeTime = Time.Now + interval;
+        if (records.Count > most)
+            Forget(records, 0);
+    }
+
+    private static void Expire<T>(List<T> records, ref float removeTime, float interval)
+        where T : PoolAbleObject<T>, IRecord, new()
+    {
+        if (removeTime < 0f || Time.Now <= removeTime)
+            return;
+
+        removeTime = Time.Now + interval;
+        if (records.Count > 0)
+            Forget(records, 0);
+    }
+
+    private static void Forget<T>(List<T> records, int index)
+        where T : PoolAbleObject<T>, IRecord, new()
+    {
+        T record = records[index];
+        records.RemoveAt(index);
+        record.Reset();
+        PoolAbleObject<T>.Recycle(record);
     }
 
     private static bool IsRecorded(eEntityType type) => (uint)type < 16 && (RecordedTypes & (1 << (int)type)) != 0;
@@ -92,7 +163,12 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     }
 
     /// <summary>The latest skill of one creature, and the targets of each of its actions.</summary>
-    public sealed class SkillUseHistory : PoolAbleObject<SkillUseHistory>
+    internal interface IRecord
+    {
+        void Reset();
+    }
+
+    public sealed class SkillUseHistory : PoolAbleObject<SkillUseHistory>, IRecord
     {
         public readonly Dictionary<int, List<long>> m_targets = [];
         public long m_srcHandle;
@@ -110,7 +186,7 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
             kept.AddRange(targets);
         }
 
-        public void Forget()
+        public void Reset()
         {
             foreach (List<long> targets in m_targets.Values)
                 _spareLists.Push(targets);
@@ -119,48 +195,14 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
     }
 
     /// <summary>An entity as it was when it died or left. The record is pooled, so do not keep it.</summary>
-    public sealed class EntityHistory : PoolAbleObject<EntityHistory>
+    public sealed class EntityHistory : PoolAbleObject<EntityHistory>, IRecord
     {
         /// <summary>Its configuration id.</summary>
         public uint id;
         public long handle;
         public eEntityType entityType;
         public Vector3 position;
-    }
 
-    /// <summary>Pooled records, oldest first, of which one goes in each interval and whenever there are too many.</summary>
-    private sealed class Memory<T>(float interval, Action<T> reset) : List<T>
-        where T : PoolAbleObject<T>, new()
-    {
-        private const int Most = 32;
-
-        private float _nextExpiry = float.PositiveInfinity;
-
-        public T Add()
-        {
-            if (Count == 0)
-                _nextExpiry = Time.Now + interval;
-            else if (Count == Most)
-                Forget(0);
-            Add(PoolAbleObject<T>._Create());
-            return this[^1];
-        }
-
-        public void Forget(int index)
-        {
-            reset(this[index]);
-            PoolAbleObject<T>.Recycle(this[index]);
-            RemoveAt(index);
-        }
-
-        public void Expire()
-        {
-            if (Time.Now <= _nextExpiry)
-                return;
-
-            _nextExpiry = Time.Now + interval;
-            if (Count > 0)
-                Forget(0);
-        }
+        public void Reset() => handle = 0;
     }
 }

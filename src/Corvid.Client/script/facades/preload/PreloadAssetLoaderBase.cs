@@ -49,11 +49,14 @@ public abstract class PreloadAssetLoaderBase : IGameStateListener
     protected void PreloadList(int[]? ids)
     {
         foreach (int id in FilterWantLoadIds(ids ?? []))
-            idWithPrefabPoolDic[id] = Preload(id);
+        {
+            if (Preload(id) is { } pools)
+                idWithPrefabPoolDic[id] = pools;
+        }
     }
 
-    /// <summary>Starts loading, and gives the names of the template pools that will hold the result.</summary>
-    protected abstract List<string> Preload(int id);
+    /// <summary>Starts loading, and gives the names of the template pools that will hold the result; null for an id that is skipped.</summary>
+    protected abstract List<string>? Preload(int id);
 
     private IEnumerable<PrefabPool> PoolsOf(int id) =>
         (idWithPrefabPoolDic.GetValueOrDefault(id) ?? []).Select(GetPrefabPoolByName).OfType<PrefabPool>();

@@ -11,6 +11,6 @@ public sealed class PreloadEffectAssetLoader() : PreloadAssetLoaderBase(PreDefin
 
     public void PreloadEffectAssetList(int[]? ids) => PreloadList(ids);
 
-    protected override List<string> Preload(int id) =>
-        GameEffectMgr.Instance.Preload(id) is { Length: > 0 } pool ? [pool] : [];
+    protected override List<string>? Preload(int id) =>
+        GameEffectMgr.Instance.Preload(id) is { Length: > 0 } pool ? [pool] : null;
 }

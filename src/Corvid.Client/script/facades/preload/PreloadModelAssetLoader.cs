@@ -23,10 +23,10 @@ public sealed class PreloadModelAssetLoader() : PreloadAssetLoaderBase(PreDefine
 
     public void PreloadModelAssetList(int[]? ids) => PreloadList(ids);
 
-    protected override List<string> Preload(int id)
+    protected override List<string>? Preload(int id)
     {
         if (ActorModelBuilder.GetBodyConfig(id) is not { } body)
-            return [];
+            return null;
 
         List<string> packages = [body.AssetbundleName, body.SkinAB];
         packages.RemoveAll(package => string.IsNullOrEmpty(package) || CheckModelIsNeedDowloadOnly(package));

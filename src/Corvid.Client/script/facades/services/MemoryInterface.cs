@@ -16,6 +16,9 @@ public static class MemoryInterface
         ClearActionPool();
     }
 
+    // Entities keep their pools through a low-memory clean-up.
+    public static void ClearEntityPools() { }
+
     public static void UnloadUnusedAssets() => UnusedAssets.Unload();
 
     public static void GC_Collect() => GC.Collect();

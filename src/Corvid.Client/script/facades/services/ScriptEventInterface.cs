@@ -19,7 +19,10 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
         Max,
     }
 
-    public static bool s_IsLuaReady => Instance().m_LuaFunctionTable is not null;
+    static ScriptEventInterface() => Engine.Stopped += static () => s_IsLuaReady = false;
+
+    /// <summary>Set once a table has been bound.</summary>
+    public static bool s_IsLuaReady { get; private set; }
 
     public void AttachLuaReference(LuaState state) => m_LuaState = state;
 
@@ -39,6 +42,7 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
         m_LuaFunctionTable.SetMethods<LuaApplicationEvent>();
         UpdateDefines.groupDownloadProgress = OnDownloadGroupProgress;
         PerformanceInterface.OnPerformanceLevelChange = OnPerformanceLevelChange;
+        s_IsLuaReady = true;
     }
 
     // As a plain number: a 64-bit integer would reach the script as an object.
