@@ -22,6 +22,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     private readonly Dictionary<int, DynamicObjBase> triggerredObjDic = [];
     private MapResInfo? _mapResInfo;
     private MapLoader? _sceneLoader;
+    private Routine? _mapLoad;
 
     public static bool hasInstance => _instance.IsAlive();
 
@@ -66,8 +67,12 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
         InitTeleports(sceneID);
     }
 
-    public void RealLoadLevel(string configName, LoadScene loadScene) =>
-        (Loader.OrNull() ?? MapLoader.Instance).StartLoad(configName, loadScene);
+    /// <summary>A load that is overtaken by this one stops where it is, and never reports.</summary>
+    public void RealLoadLevel(string configName, LoadScene loadScene)
+    {
+        StopRoutine(_mapLoad);
+        _mapLoad = StartRoutine((Loader.OrNull() ?? MapLoader.Instance).DoLoadScene(configName, loadScene));
+    }
 
     /// <summary>Leaves the map. Unless a new one follows, its art and its scene objects stay.</summary>
     public void PrepareForLoading(bool loadNewMap)
