@@ -70,6 +70,49 @@ public sealed class MapCameraTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0f, BlendStyle.Cut)]
+    [InlineData(1f, BlendStyle.EaseOut)]
+    public void ABlendStartsFromTheOtherCameraAndTheTopOneStepsDown(float duration, BlendStyle style)
+    {
+        var other = new GameObject("Other").AddComponent<Camera>();
+        other.Transform.Position = new(1f, 2f, 3f);
+        _rig.StartBlend(other, duration, CorvidEngine.Tweening.Ease.Linear);
+
+        CameraBlend blend = CameraRegistry.FirstBrain!.DefaultBlend;
+        Assert.Equal((style, duration), (blend.Style, blend.Time));
+        Assert.Equal((int)VirtualCameraPriority.Lowest, _rig.defaultVcam.Priority);
+    }
+
+    [Fact]
+    public void DoubleCameraModeMakesOneActorCameraAndGivesTheMapItsLayersBack()
+    {
+        Camera real = _rig.ChildCamera;
+        int culling = real.CullingMask;
+        // The rig took the actor and shadow-caster layers when it was made, before they were looked up.
+        const int actors = 1 << 10 | 1 << 14;
+        _rig.OpenBackCamera(false);
+        Assert.True(real.Enabled);
+
+        _rig.EnableDoubleCameraMode(true, Color.Black);
+        Camera front = GameObject.Find("Rig/ActorCamera")!.GetComponent<Camera>()!;
+        Assert.Equal(
+            (actors, culling & ~actors, CameraClear.Color),
+            ((int)front.CullingMask, (int)real.CullingMask, real.Clear)
+        );
+        _rig.OpenBackCamera(false);
+        Assert.Equal((false, CameraClear.Color), (real.Enabled, front.Clear));
+        _rig.OpenBackCamera(true);
+        Assert.Equal((true, CameraClear.Depth), (real.Enabled, front.Clear));
+
+        _rig.EnableDoubleCameraMode(false, Color.Black);
+        _rig.EnableDoubleCameraMode(false, Color.Black);
+        Assert.Equal((culling, true, false), ((int)real.CullingMask, real.Enabled, front.Enabled));
+        _rig.EnableDoubleCameraMode(true, Color.Black);
+        Assert.Single(_rig.Transform.Children.ToArray(), child => child.Name == "ActorCamera");
+        Assert.True(front.Enabled);
+    }
+
+    [Theory]
     [InlineData(5f, 2f)]
     [InlineData(-9f, -6f)]
     public void ACurveZoomStaysWithinTheLimits(float zoom, float expected)

@@ -1,3 +1,4 @@
+using CorvidEngine.Navigation;
 using SceneEditor;
 
 namespace SceneMap;
@@ -11,6 +12,12 @@ public abstract class SceneObjectLayerManager : Behaviour
     private readonly List<SceneObjectLayer> mSceneObjectLayers = [];
 
     private readonly List<SERendererEnableSphere> mActiveSphere = [];
+
+    /// <summary>The navigation obstacles in use, by the id of their trigger rectangle.</summary>
+    protected readonly Dictionary<int, NavObstacle> NavMeshObstacleMap = [];
+
+    /// <summary>Obstacles given back between maps, for the next ones.</summary>
+    protected readonly Queue<NavObstacle> mNavMeshObstaclePool = [];
 
     private bool mIsSceneLayerCheckEnterDirty;
     private float mSceneLayerCheckEnterPassed;
