@@ -143,6 +143,36 @@ public sealed class MapCameraTests : EngineTest
         Assert.Equal(0f, provider.GetAxisValue(0));
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(5f, false)]
+    public void AtTheBottomOfTheOrbitAnUpwardSwipeZoomsInsteadOfTurning(float aboveBottom, bool zooms)
+    {
+        EngineObject.DestroyImmediate(_rig.GameObject);
+        var owner = new GameObject("Plain");
+        owner.SetActive(false);
+        FramingBody body = owner.AddComponent<FramingBody>();
+        OrbitAim orbit = owner.AddComponent<OrbitAim>();
+        owner.AddComponent<VirtualCamera>();
+        var plain = owner.AddComponent<CineMapCameraInputAxisProvider>();
+        owner.SetActive(true);
+        (body.MinimumDistance, body.MaximumDistance, body.CameraDistance) = (4f, 30f, 20f);
+        orbit.Vertical.Value = orbit.Vertical.Minimum + aboveBottom;
+        StepFrames(2);
+
+        InputFeed.MoveMouse(new(300f, 300f));
+        InputFeed.SetMouseButton(MouseButton.Left, true);
+        for (int step = 1; step <= 6; step++)
+        {
+            Step();
+            InputFeed.MoveMouse(new(300f, 300f + step * 3f));
+        }
+        Step();
+
+        // Each step of 3 pixels upward brings the camera 3 metres closer.
+        Assert.Equal((zooms, zooms), (body.CameraDistance % 3f == 2f && body.CameraDistance < 20f, plain.TouchBottom));
+    }
+
     [Fact]
     public void OnlyWhatStandsBeforeThePlayerFadesAndThenReturns()
     {
