@@ -70,6 +70,27 @@ public sealed class MapCameraTests : EngineTest
     }
 
     [Theory]
+    [InlineData("second", 1)]
+    [InlineData("", 0)]
+    [InlineData(null, 0)]
+    [InlineData("unknown", 0)]
+    public void AnImpulseComesFromTheNamedSourceOrElseTheFirst(string? name, int chosen)
+    {
+        ImpulseSource[] sources =
+        [
+            .. new[] { "first", "second", "" }.Select(id => new GameObject(id).AddComponent<ImpulseSource>()),
+        ];
+        _rig.impulseSources = sources;
+        _rig.GenerateImpulse(name, Vector3.Zero, Vector3.Down, 0.1f, 0.2f, 0.3f);
+
+        Assert.Same(sources[chosen], _rig.GetSource(name));
+        Assert.Equal(
+            (0.1f, 0.2f, 0.3f),
+            (sources[chosen].AttackTime, sources[chosen].SustainTime, sources[chosen].DecayTime)
+        );
+    }
+
+    [Theory]
     [InlineData(0f, BlendStyle.Cut)]
     [InlineData(1f, BlendStyle.EaseOut)]
     public void ABlendStartsFromTheOtherCameraAndTheTopOneStepsDown(float duration, BlendStyle style)
