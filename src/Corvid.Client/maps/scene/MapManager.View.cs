@@ -22,13 +22,13 @@ public sealed partial class MapManager
     public readonly float gridUnit = GridMap.GRIDUNIT;
 
     /// <summary>For developers: marks the tile that <see cref="UpdateTilePos"/> found.</summary>
-    public bool showTilePosition { get; set; }
+    public bool showTilePosition;
 
     /// <summary>For developers: colours the regions.</summary>
-    public bool showAreaRegionGrid { get; set; }
+    public bool showAreaRegionGrid;
 
     /// <summary>For developers: a switch beside the other two, which the map's drawing does not read.</summary>
-    public bool showGrid { get; set; }
+    public bool showGrid;
 
     public int TileX { get; private set; }
     public int TileY { get; private set; }

@@ -53,7 +53,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public MapResInfo? MapResInfo => _mapResInfo.OrNull();
 
     /// <summary>The teleports that stand in the current map.</summary>
-    public List<teleportconfig> m_teleports { get; } = [];
+    public readonly List<teleportconfig> m_teleports = [];
 
     public void SetMapResInfo(MapResInfo? mapResInfo) => _mapResInfo = mapResInfo;
 

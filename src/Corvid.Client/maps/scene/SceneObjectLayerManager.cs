@@ -30,8 +30,8 @@ public abstract class SceneObjectLayerManager : Behaviour
         Engine.Stopped += () =>
             (sVisibleCheckEnterInterval, sVisibleCheckLeaveInterval) = (DefaultEnterInterval, DefaultLeaveInterval);
 
-    public static float sVisibleCheckEnterInterval { get; set; } = DefaultEnterInterval;
-    public static float sVisibleCheckLeaveInterval { get; set; } = DefaultLeaveInterval;
+    public static float sVisibleCheckEnterInterval = DefaultEnterInterval;
+    public static float sVisibleCheckLeaveInterval = DefaultLeaveInterval;
 
     public static float SceneObjLeaveKillTime
     {
