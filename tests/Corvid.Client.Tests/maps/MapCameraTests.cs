@@ -70,6 +70,70 @@ public sealed class MapCameraTests : EngineTest
     }
 
     [Theory]
+    [InlineData("second", 1)]
+    [InlineData("", 0)]
+    [InlineData(null, 0)]
+    [InlineData("unknown", 0)]
+    public void AnImpulseComesFromTheNamedSourceOrElseTheFirst(string? name, int chosen)
+    {
+        ImpulseSource[] sources =
+        [
+            .. new[] { "first", "second", "" }.Select(id => new GameObject(id).AddComponent<ImpulseSource>()),
+        ];
+        _rig.impulseSources = sources;
+        _rig.GenerateImpulse(name, Vector3.Zero, Vector3.Down, 0.1f, 0.2f, 0.3f);
+
+        Assert.Same(sources[chosen], _rig.GetSource(name));
+        Assert.Equal(
+            (0.1f, 0.2f, 0.3f),
+            (sources[chosen].AttackTime, sources[chosen].SustainTime, sources[chosen].DecayTime)
+        );
+    }
+
+    [Theory]
+    [InlineData(0f, BlendStyle.Cut)]
+    [InlineData(1f, BlendStyle.EaseOut)]
+    public void ABlendStartsFromTheOtherCameraAndTheTopOneStepsDown(float duration, BlendStyle style)
+    {
+        var other = new GameObject("Other").AddComponent<Camera>();
+        other.Transform.Position = new(1f, 2f, 3f);
+        _rig.StartBlend(other, duration, CorvidEngine.Tweening.Ease.Linear);
+
+        CameraBlend blend = CameraRegistry.FirstBrain!.DefaultBlend;
+        Assert.Equal((style, duration), (blend.Style, blend.Time));
+        Assert.Equal((int)VirtualCameraPriority.Lowest, _rig.defaultVcam.Priority);
+    }
+
+    [Fact]
+    public void DoubleCameraModeMakesOneActorCameraAndGivesTheMapItsLayersBack()
+    {
+        Camera real = _rig.ChildCamera;
+        int culling = real.CullingMask;
+        // The rig took the actor and shadow-caster layers when it was made, before they were looked up.
+        const int actors = 1 << 10 | 1 << 14;
+        _rig.OpenBackCamera(false);
+        Assert.True(real.Enabled);
+
+        _rig.EnableDoubleCameraMode(true, Color.Black);
+        Camera front = GameObject.Find("Rig/ActorCamera")!.GetComponent<Camera>()!;
+        Assert.Equal(
+            (actors, culling & ~actors, CameraClear.Color),
+            ((int)front.CullingMask, (int)real.CullingMask, real.Clear)
+        );
+        _rig.OpenBackCamera(false);
+        Assert.Equal((false, CameraClear.Color), (real.Enabled, front.Clear));
+        _rig.OpenBackCamera(true);
+        Assert.Equal((true, CameraClear.Depth), (real.Enabled, front.Clear));
+
+        _rig.EnableDoubleCameraMode(false, Color.Black);
+        _rig.EnableDoubleCameraMode(false, Color.Black);
+        Assert.Equal((culling, true, false), ((int)real.CullingMask, real.Enabled, front.Enabled));
+        _rig.EnableDoubleCameraMode(true, Color.Black);
+        Assert.Single(_rig.Transform.Children.ToArray(), child => child.Name == "ActorCamera");
+        Assert.True(front.Enabled);
+    }
+
+    [Theory]
     [InlineData(5f, 2f)]
     [InlineData(-9f, -6f)]
     public void ACurveZoomStaysWithinTheLimits(float zoom, float expected)
@@ -98,6 +162,36 @@ public sealed class MapCameraTests : EngineTest
         EngineObject.DestroyImmediate(provider);
         Drag(release: false);
         Assert.Equal(0f, provider.GetAxisValue(0));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(5f, false)]
+    public void AtTheBottomOfTheOrbitAnUpwardSwipeZoomsInsteadOfTurning(float aboveBottom, bool zooms)
+    {
+        EngineObject.DestroyImmediate(_rig.GameObject);
+        var owner = new GameObject("Plain");
+        owner.SetActive(false);
+        FramingBody body = owner.AddComponent<FramingBody>();
+        OrbitAim orbit = owner.AddComponent<OrbitAim>();
+        owner.AddComponent<VirtualCamera>();
+        var plain = owner.AddComponent<CineMapCameraInputAxisProvider>();
+        owner.SetActive(true);
+        (body.MinimumDistance, body.MaximumDistance, body.CameraDistance) = (4f, 30f, 20f);
+        orbit.Vertical.Value = orbit.Vertical.Minimum + aboveBottom;
+        StepFrames(2);
+
+        InputFeed.MoveMouse(new(300f, 300f));
+        InputFeed.SetMouseButton(MouseButton.Left, true);
+        for (int step = 1; step <= 6; step++)
+        {
+            Step();
+            InputFeed.MoveMouse(new(300f, 300f + step * 3f));
+        }
+        Step();
+
+        // Each step of 3 pixels upward brings the camera 3 metres closer.
+        Assert.Equal((zooms, zooms), (body.CameraDistance % 3f == 2f && body.CameraDistance < 20f, plain.TouchBottom));
     }
 
     [Fact]

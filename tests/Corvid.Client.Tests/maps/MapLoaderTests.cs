@@ -112,7 +112,8 @@ public sealed class MapLoaderTests : MapTest
         var root = new GameObject();
         MapLoader.Instance.LoadSceneObject(
             new SceneObjConfig { name = "Late", assetBundleName = "thing.ab" },
-            root.Transform
+            root.Transform,
+            SceneObjectLayer.Chunks
         );
         EngineObject.DestroyImmediate(root);
         StepUntil(() => PoolSystem.AssetCacheManager.GetCachedAsset("thing.ab") is not null);

@@ -77,10 +77,14 @@ public sealed partial class CineMapCamera
     /// <summary>Null only for a rig without sources.</summary>
     public ImpulseSource? GetSource(string? impulseSourceName)
     {
-        foreach (ImpulseSource source in impulseSources)
+        // No name asks for the first source, even where a source's object has no name.
+        if (!string.IsNullOrEmpty(impulseSourceName))
         {
-            if (source.Name == impulseSourceName)
-                return source;
+            foreach (ImpulseSource source in impulseSources)
+            {
+                if (source.Name == impulseSourceName)
+                    return source;
+            }
         }
         return impulseSources.FirstOrDefault();
     }

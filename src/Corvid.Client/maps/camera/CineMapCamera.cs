@@ -195,7 +195,10 @@ public sealed partial class CineMapCamera : MapCameraRootBase, IMapCamera, ICame
         ChildCamera.GetComponent<CameraBrain>().OrNull()?.CameraActivated.AddListener(OnCameraActivatedAction);
         grayScale = ChildCamera.GetComponent<Grayscale>();
         SetGrayScaleEnable(false);
-        (pov, m_FramingBody) = (defaultVcam.Aim, defaultVcam.Body);
+        if (!m_Pov.IsAlive())
+            m_Pov = defaultVcam.Aim;
+        if (!m_FramingBody.IsAlive())
+            m_FramingBody = defaultVcam.Body;
     }
 
     protected override void OnDestroyed()

@@ -11,48 +11,26 @@ public interface IMapCamera : IMainCameraController
 
     Transform cachedTransform { get; }
 
+    void ForceUpdate() { }
+
+    void SetFollowSpeedRatioAndLookAtGroundOnly(float followSpeedRatio, bool lookAtGroundOnly) { }
+
     void StartFollow(Transform? target, bool now);
 
     void StopFollow();
 
     void SetLookAt(Vector3 pos, bool now);
 
+    void SetDistanceOffset(float offset) { }
+
     /// <summary>Lets the camera swing back behind its target: model 1 sideways, 2 up and down, any other both ways.</summary>
     void AutoWalkCamera(bool enable, int model);
 
-    void SetLockRecenteringState(bool state);
+    void ResetCameraPositionNow() { }
 
     void OnRemoteControlMouseWheel(int wheelValue, float zoomSpeed);
 
     void OnRemoteControlAngleChange(float x, float y, float scaleX, float scaleY);
-
-    /// <summary>Moves out by <paramref name="speed"/> times the curve, which runs from 0 to 1.</summary>
-    void DOCurveZoom(Curve animationCurve, float duration, float speed);
-
-    void StartBlend(Camera cam, float duration, Ease ease);
-
-    void SetGrayScaleEnable(bool flag);
-
-    camera_config? SetMapCameraParams(
-        int cameraId,
-        bool storeValue,
-        float tweenDistanceSpeed,
-        Ease tweenDistanceEaseFunc
-    );
-
-    camera_config? RestoreDefaultCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc);
-
-    void RestoreStoredCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc);
-
-    void ForceUpdate() { }
-
-    void ResetCameraPositionNow() { }
-
-    void EnableSwitchSceneEffect() { }
-
-    void SetFollowSpeedRatioAndLookAtGroundOnly(float followSpeedRatio, bool lookAtGroundOnly) { }
-
-    void SetDistanceOffset(float offset) { }
 
     void OnRemoteControlDistanceChange(Vector2 xz, float smoothTime) { }
 
@@ -70,11 +48,35 @@ public interface IMapCamera : IMainCameraController
         bool skipEnd
     ) { }
 
+    /// <summary>Moves out by <paramref name="speed"/> times the curve, which runs from 0 to 1.</summary>
+    void DOCurveZoom(Curve animationCurve, float duration, float speed);
+
     void TweenLocalRotate(Vector3 endValue, float duration, RotateMode mode) { }
 
     void TweenPunch(Vector3 pos, float duration, float vibrato, float elasticity) { }
 
-    void TweenPunchRelative(Transform src, Vector3 power, float duration, float vibrato, float elasticity) { }
+    void TweenPunch() { }
 
     void DOShakePosition(float duration, float strength, float vibrato, float randomness) { }
+
+    void TweenPunchRelative(Transform src, Vector3 power, float duration, float vibrato, float elasticity) { }
+
+    void SetGrayScaleEnable(bool flag);
+
+    void EnableSwitchSceneEffect() { }
+
+    camera_config? RestoreDefaultCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc);
+
+    camera_config? SetMapCameraParams(
+        int cameraId,
+        bool storeValue,
+        float tweenDistanceSpeed,
+        Ease tweenDistanceEaseFunc
+    );
+
+    void RestoreStoredCameraParams(float tweenDistanceSpeed, Ease tweenDistanceEaseFunc);
+
+    void StartBlend(Camera cam, float duration, Ease ease);
+
+    void SetLockRecenteringState(bool state);
 }

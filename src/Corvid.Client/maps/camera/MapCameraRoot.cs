@@ -6,5 +6,5 @@ public sealed class MapCameraRoot : MapCameraRootBase
     public override void SetFollowTarget(Transform? target, bool now) { }
 
     public override void EnableMapCamera(bool flag, DisableReason disableReason) =>
-        throw new NotSupportedException("Only a map's own rig can be switched by reasons.");
+        throw new NotImplementedException("Only a map's own rig can be switched by reasons.");
 }

@@ -49,4 +49,10 @@ public sealed class LoadScene : Behaviour
         PoolManager.ClearDespawned(-1);
         LoadNextScene();
     }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(mSingleton, this))
+            mSingleton = null;
+    }
 }

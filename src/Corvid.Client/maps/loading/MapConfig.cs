@@ -17,6 +17,9 @@ public sealed class MapConfig
     public string navConfig = "";
     public string navConfigAssetBundleName = "";
 
+    /// <summary>A record needs nothing after it has been read.</summary>
+    public void Init() { }
+
     /// <summary>Null for a record of another version.</summary>
     public static MapConfig? Read(RawFile file)
     {

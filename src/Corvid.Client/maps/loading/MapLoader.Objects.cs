@@ -11,7 +11,7 @@ namespace SceneMap;
 public sealed partial class MapLoader
 {
     /// <summary>The longest wait for scene objects, in real seconds from the arrival of the art scene.</summary>
-    private const float mSceneLoadTimeout = 1f;
+    private readonly float mSceneLoadTimeout = 1f;
 
     private int mSceneObjectLoadCount;
     private float mSceneLoadTimestamp;
@@ -41,11 +41,12 @@ public sealed partial class MapLoader
     public SceneObjConfig? GetEffectConfig(string name) =>
         sceneModel.SceneData.SceneEffectList.Find(entry => entry.name == name);
 
-    public void LoadSceneObject(SceneObjConfig configObj, Transform parent)
+    /// <summary>Asks for the template of one entry of the layer <paramref name="type"/>; it is placed under <paramref name="parent"/> when it comes.</summary>
+    public void LoadSceneObject(SceneObjConfig configObj, Transform parent, int type)
     {
         mSceneObjectLoadCount++;
         AssetLoader.LoadAssetAsGameObject(
-            null,
+            [configObj, parent],
             configObj.assetBundleName,
             null,
             syncLoad: true,
@@ -53,16 +54,16 @@ public sealed partial class MapLoader
             OnLoadSceneObjectLoaded,
             priority: eABLoadPriority.eHigh
         );
+    }
 
-        void OnLoadSceneObjectLoaded(object?[]? args, GameObject template, IAssetRef assetRef)
-        {
-            // The answer may come after its map has gone.
-            if (!parent.IsAlive())
-                return;
+    private void OnLoadSceneObjectLoaded(object?[]? args, GameObject template, IAssetRef assetRef)
+    {
+        // The answer may come after its map has gone.
+        if (args is not [SceneObjConfig configObj, Transform parent] || !parent.IsAlive())
+            return;
 
-            mSceneObjectLoadCount--;
-            InitGameObject(template, assetRef, parent, configObj);
-        }
+        mSceneObjectLoadCount--;
+        InitGameObject(template, assetRef, parent, configObj);
     }
 
     private static List<SETriggerRectData> RectsOf(SETriggerRectType type) =>
@@ -70,10 +71,18 @@ public sealed partial class MapLoader
 
     private static void InitSETriggerRect()
     {
-        ObstacleTrigger obstacles = [.. RectsOf(SETriggerRectType.eObstacle)];
-        EventTrigger events = [.. RectsOf(SETriggerRectType.eEvent)];
-        foreach (SETriggerRectData rect in obstacles.Concat(events))
+        ObstacleTrigger obstacles = [];
+        EventTrigger events = [];
+        foreach (SETriggerRectData rect in sceneModel.SceneData.triggetRects.Values)
+        {
+            if (rect.tag == (int)SETriggerRectType.eObstacle)
+                obstacles.Add(rect);
+            else if (rect.tag == (int)SETriggerRectType.eEvent)
+                events.Add(rect);
+            else
+                continue;
             rect.Initialize();
+        }
 
         if (sceneModel.AreaRegionData is { } regions)
             SceneModel_M3.Instance().InitAreaRegion(regions);
@@ -184,7 +193,7 @@ public sealed partial class MapLoader
             if (entry.activeBoundRadius > 0f)
                 byDistance.Add(entry);
             else if (id == SceneObjectLayer.Chunks ? entry.assetBundleName.Length > 0 : !entry.isTriggerReferenced)
-                LoadSceneObject(entry, root);
+                LoadSceneObject(entry, root, id);
         }
 
         MapManager.Instance.AddSceneObjectLayer(id, root, byDistance, entries);

@@ -44,9 +44,6 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     public void MarkLoadingMap(bool flag) => m_IsLoadingMap = flag;
 
-    /// <summary>Loads a map into the loading scene, giving up any load that is still under way.</summary>
-    public void StartLoad(string configFile, LoadScene loadScene) => Begin(DoLoadScene(configFile, loadScene));
-
     /// <summary>Takes another scene's data for the map that is showing. Its art and its scene objects stay.</summary>
     public void LoadSceneData(int id)
     {
@@ -184,8 +181,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         _loadProgress = new LoadProgress();
     }
 
-    private IEnumerator DoLoadScene(string configFile, LoadScene loadScene)
+    /// <summary>Loads a map into the loading scene. The map manager runs it, and gives up the load it ran before.</summary>
+    public IEnumerator DoLoadScene(string configFile, LoadScene loadScene)
     {
+        StopRoutine(_running);
         SetLoading(true);
         (_configFile, _loadScene) = (configFile, loadScene);
         sceneModel.ForgetMapData();
@@ -194,32 +193,34 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         _mapConfig = null;
 
         yield return ParserConfig(configFile, config_asset_name, OnMapConfigLoaded);
-        if (_mapConfig is { } config)
+        if (_mapConfig is not { } config)
         {
-            yield return SceneLoader.Instance.DOLoadScene(
-                config.assetBundleName,
-                config.name,
-                markActive: true,
-                SceneLoadMode.Additive
-            );
-            (mSceneObjectLoadCount, mSceneLoadTimestamp) = (0, Time.Real);
-            if (SceneManager.GetScene(config.name) is not null && InitNavData() && GetMapResInfoNode() is { } info)
-            {
-                yield return DOActiveSceneLoaded(config, info);
-                Finish(true, _loadProgress.stateList[^1].info);
-                yield break;
-            }
+            Fail();
+            yield break;
         }
 
-        string failure = "解析配置文件出错:" + _configFile;
-        EngineLog.Error(failure);
-        Finish(false, failure);
+        yield return SceneLoader.Instance.DOLoadScene(
+            config.assetBundleName,
+            config.name,
+            markActive: true,
+            SceneLoadMode.Additive
+        );
+        yield return DOActiveSceneLoaded();
     }
 
-    private IEnumerator DOActiveSceneLoaded(MapConfig config, MapResInfo info)
+    // A map whose art, tile grid or information is missing cannot be played, and fails as a missing configuration does.
+    private IEnumerator DOActiveSceneLoaded()
     {
+        MapConfig config = _mapConfig!;
+        (mSceneObjectLoadCount, mSceneLoadTimestamp) = (0, Time.Real);
+        bool hasTiles = SceneManager.GetScene(config.name) is not null && InitNavData();
         LogStep($"[MapLoader] InstanceScene file {config.assetBundleName}");
         UpdateLoadProgress(1);
+        if (!hasTiles || GetMapResInfoNode() is not { } info)
+        {
+            Fail();
+            yield break;
+        }
         if (!info.IsDone)
             yield return info.LoadChildMap();
 
@@ -250,6 +251,14 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         UpdateLoadProgress(7);
         yield return InstanceSoundObj();
         yield return WaitForGC();
+        Finish(true, _loadProgress.stateList[^1].info);
+    }
+
+    private void Fail()
+    {
+        string failure = "解析配置文件出错:" + _configFile;
+        EngineLog.Error(failure);
+        Finish(false, failure);
     }
 
     private void UpdateLoadProgress(int iState)

@@ -11,8 +11,6 @@ public sealed partial class MapManager
     private const float ObstacleHeight = 5f;
     private const float WallHeight = 255f;
 
-    private readonly Dictionary<int, NavObstacle> NavMeshObstacleMap = [];
-    private readonly Queue<NavObstacle> mNavMeshObstaclePool = [];
     private readonly List<SelectiveObstacle> mSelectiveObstacleList = [];
 
     // The selection carries over to the next map.

@@ -13,16 +13,22 @@ public sealed partial class MapManager
     private const float ProbeDistance = 1000f;
 
     /// <summary>Whether the map camera should be on. A map that finishes loading takes it over.</summary>
-    public bool mEnableCamera { get; private set; } = true;
+    public bool mEnableCamera = true;
+
+    /// <summary>What the tile probe can hit, taken when the manager is made.</summary>
+    public readonly int TOUCHMASK = SceneDefault.TOUCHMASK;
+
+    /// <summary>The size of a tile, taken when the manager is made.</summary>
+    public readonly float gridUnit = GridMap.GRIDUNIT;
 
     /// <summary>For developers: marks the tile that <see cref="UpdateTilePos"/> found.</summary>
-    public bool showTilePosition { get; set; }
+    public bool showTilePosition;
 
     /// <summary>For developers: colours the regions.</summary>
-    public bool showAreaRegionGrid { get; set; }
+    public bool showAreaRegionGrid;
 
     /// <summary>For developers: a switch beside the other two, which the map's drawing does not read.</summary>
-    public bool showGrid { get; set; }
+    public bool showGrid;
 
     public int TileX { get; private set; }
     public int TileY { get; private set; }
@@ -72,14 +78,9 @@ public sealed partial class MapManager
     {
         if (
             Camera.Main is { } camera
-            && Physics.Raycast(
-                camera.ScreenPointToRay(position),
-                out RaycastHit hit,
-                ProbeDistance,
-                SceneDefault.TOUCHMASK
-            )
+            && Physics.Raycast(camera.ScreenPointToRay(position), out RaycastHit hit, ProbeDistance, TOUCHMASK)
         )
-            (TileX, TileY) = ((int)(hit.Point.X / GridMap.GRIDUNIT), (int)(hit.Point.Z / GridMap.GRIDUNIT));
+            (TileX, TileY) = ((int)(hit.Point.X / gridUnit), (int)(hit.Point.Z / gridUnit));
     }
 
     public AreaTriggers.AreaTriggerManager? GetAreaTriggerManager() => MapResInfo.OrNull()?._areaTriggerMgr;

@@ -22,6 +22,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     private readonly Dictionary<int, DynamicObjBase> triggerredObjDic = [];
     private MapResInfo? _mapResInfo;
     private MapLoader? _sceneLoader;
+    private Routine? _mapLoad;
 
     public static bool hasInstance => _instance.IsAlive();
 
@@ -52,7 +53,7 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public MapResInfo? MapResInfo => _mapResInfo.OrNull();
 
     /// <summary>The teleports that stand in the current map.</summary>
-    public List<teleportconfig> m_teleports { get; } = [];
+    public readonly List<teleportconfig> m_teleports = [];
 
     public void SetMapResInfo(MapResInfo? mapResInfo) => _mapResInfo = mapResInfo;
 
@@ -66,8 +67,12 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
         InitTeleports(sceneID);
     }
 
-    public void RealLoadLevel(string configName, LoadScene loadScene) =>
-        (Loader.OrNull() ?? MapLoader.Instance).StartLoad(configName, loadScene);
+    /// <summary>A load that is overtaken by this one stops where it is, and never reports.</summary>
+    public void RealLoadLevel(string configName, LoadScene loadScene)
+    {
+        StopRoutine(_mapLoad);
+        _mapLoad = StartRoutine((Loader.OrNull() ?? MapLoader.Instance).DoLoadScene(configName, loadScene));
+    }
 
     /// <summary>Leaves the map. Unless a new one follows, its art and its scene objects stay.</summary>
     public void PrepareForLoading(bool loadNewMap)

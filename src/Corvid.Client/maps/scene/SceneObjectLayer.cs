@@ -12,8 +12,8 @@ public sealed class SceneObjectLayer(
     public const int Effects = 1;
     public const int Sounds = 2;
 
-    public int id { get; } = id;
-    public Transform mParent { get; } = parent;
+    public readonly int id = id;
+    public readonly Transform mParent = parent;
 
     /// <summary>The entries that come and go by distance: those with a bound radius above 0.</summary>
     public readonly List<SceneObjConfig> mVisObjects = visibleByDistance;

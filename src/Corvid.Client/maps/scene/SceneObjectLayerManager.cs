@@ -1,3 +1,4 @@
+using CorvidEngine.Navigation;
 using SceneEditor;
 
 namespace SceneMap;
@@ -12,6 +13,12 @@ public abstract class SceneObjectLayerManager : Behaviour
 
     private readonly List<SERendererEnableSphere> mActiveSphere = [];
 
+    /// <summary>The navigation obstacles in use, by the id of their trigger rectangle.</summary>
+    protected readonly Dictionary<int, NavObstacle> NavMeshObstacleMap = [];
+
+    /// <summary>Obstacles given back between maps, for the next ones.</summary>
+    protected readonly Queue<NavObstacle> mNavMeshObstaclePool = [];
+
     private bool mIsSceneLayerCheckEnterDirty;
     private float mSceneLayerCheckEnterPassed;
     private bool mIsSceneLayerCheckLeaveDirty;
@@ -23,8 +30,8 @@ public abstract class SceneObjectLayerManager : Behaviour
         Engine.Stopped += () =>
             (sVisibleCheckEnterInterval, sVisibleCheckLeaveInterval) = (DefaultEnterInterval, DefaultLeaveInterval);
 
-    public static float sVisibleCheckEnterInterval { get; set; } = DefaultEnterInterval;
-    public static float sVisibleCheckLeaveInterval { get; set; } = DefaultLeaveInterval;
+    public static float sVisibleCheckEnterInterval = DefaultEnterInterval;
+    public static float sVisibleCheckLeaveInterval = DefaultLeaveInterval;
 
     public static float SceneObjLeaveKillTime
     {

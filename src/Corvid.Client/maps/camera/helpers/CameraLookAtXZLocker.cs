@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+
 namespace Common;
 
 /// <summary>Keeps its object upright and turned with the map camera. An offset of 180 degrees faces the camera.</summary>
@@ -5,13 +7,15 @@ public sealed class CameraLookAtXZLocker : Behaviour
 {
     public float AngleOffset;
 
+    /// <summary>The map camera that it turned with last.</summary>
+    public Camera? mCamera;
+
     protected override void OnLateFrame()
     {
-        if (GameFrame.hasMapCamera)
-            Transform.Rotation = Quaternion.Euler(
-                0f,
-                GameFrame.mainMapCamera.Transform.EulerAngles.Y + AngleOffset,
-                0f
-            );
+        if (!GameFrame.hasMapCamera)
+            return;
+
+        mCamera = GameFrame.mainMapCamera;
+        Transform.Rotation = Quaternion.Euler(0f, mCamera.Transform.EulerAngles.Y + AngleOffset, 0f);
     }
 }

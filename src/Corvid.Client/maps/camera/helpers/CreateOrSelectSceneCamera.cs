@@ -5,9 +5,12 @@ public sealed class CreateOrSelectSceneCamera : Behaviour
 {
     public bool m_IsCreateSceneCamera = true;
 
+    static CreateOrSelectSceneCamera() =>
+        Engine.Stopped += () => (s_SelectSceneCamera, s_HasSelectSceneCamera) = (null, false);
+
     public static Camera? s_SelectSceneCamera { get; private set; }
 
-    public static bool s_HasSelectSceneCamera => s_SelectSceneCamera.IsAlive();
+    public static bool s_HasSelectSceneCamera { get; private set; }
 
     public static void SetSelectSceneCameraEnable(bool value) => s_SelectSceneCamera.OrNull()?.Enabled = value;
 
@@ -16,7 +19,7 @@ public sealed class CreateOrSelectSceneCamera : Behaviour
         if (m_IsCreateSceneCamera)
             SetSelectSceneCameraEnable(false);
         else if (!s_HasSelectSceneCamera)
-            s_SelectSceneCamera = GetComponent<Camera>();
+            (s_SelectSceneCamera, s_HasSelectSceneCamera) = (GetComponent<Camera>(), true);
     }
 
     protected override void OnEnable()
@@ -34,6 +37,6 @@ public sealed class CreateOrSelectSceneCamera : Behaviour
     protected override void OnDestroyed()
     {
         if (!m_IsCreateSceneCamera)
-            s_SelectSceneCamera = null;
+            (s_SelectSceneCamera, s_HasSelectSceneCamera) = (null, false);
     }
 }

@@ -6,6 +6,7 @@ public class KeepHeightAdjustDistanceWithFOV : Behaviour
     /// <summary>The field of view for which the target has been placed.</summary>
     public float referemceFOV = 50f;
 
+    // Half the visible height at the target, taken on the first frame; null until then.
     private float? m_ReferemceHeight;
 
     public void CaculateDistanceWithFOV(float fov)
@@ -13,12 +14,20 @@ public class KeepHeightAdjustDistanceWithFOV : Behaviour
         if (!targetTransform.IsAlive())
             return;
 
-        m_ReferemceHeight ??= HalfHeightPerMetre(referemceFOV) * targetTransform.LocalPosition.Z;
+        m_ReferemceHeight ??= ReferenceHeight(targetTransform);
         targetTransform.LocalPosition = targetTransform.LocalPosition with
         {
             Z = m_ReferemceHeight.Value / HalfHeightPerMetre(fov),
         };
     }
+
+    protected override void OnFirstFrame()
+    {
+        if (targetTransform.IsAlive())
+            m_ReferemceHeight ??= ReferenceHeight(targetTransform);
+    }
+
+    private float ReferenceHeight(Transform target) => HalfHeightPerMetre(referemceFOV) * target.LocalPosition.Z;
 
     private static float HalfHeightPerMetre(float fov) => MathF.Tan(float.DegreesToRadians(fov / 2f));
 }

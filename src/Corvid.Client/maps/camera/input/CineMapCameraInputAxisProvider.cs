@@ -18,12 +18,13 @@ public sealed class CineMapCameraInputAxisProvider : CineMapCameraInputAxisProvi
     /// <summary>The metres that a swipe's zoom keeps from the limits.</summary>
     public float bottomMove = 5f;
 
+    /// <summary>Whether the orbit was at its lowest when the zoom last looked.</summary>
+    public bool TouchBottom;
+
     private float m_DeltaPinch;
     private Vector2 m_DeltaPosition;
 
     public static CineMapCameraInputAxisProvider? Instance { get; private set; }
-
-    private bool TouchBottom => POV.IsAlive() && POV.Vertical.Value - bottomRange < POV.Vertical.Minimum;
 
     public override float GetAxisValue(int axis)
     {
@@ -45,7 +46,7 @@ public sealed class CineMapCameraInputAxisProvider : CineMapCameraInputAxisProvi
 
     protected override void OnSwipe(Gesture gesture) => m_DeltaPosition = gesture.DeltaPosition;
 
-    protected override void OnSwipeEnd(Gesture gesture) { }
+    protected override void OnSwipeEnd(Gesture gesture) => TouchBottom = false;
 
     // Swipes must not turn the camera while the fingers pinch.
     protected override void OnPinch(Gesture gesture)
@@ -90,11 +91,13 @@ public sealed class CineMapCameraInputAxisProvider : CineMapCameraInputAxisProvi
         if (MathF.Abs(m_DeltaPosition.Y) < ignoreY)
             m_DeltaPosition.Y = 0f;
 
+        // Without an orbit, the last answer stands.
+        if (POV.IsAlive())
+            TouchBottom = POV.Vertical.Value - bottomRange < POV.Vertical.Minimum;
         float swiped = m_DeltaPosition.Y;
         bool hasRoom =
-            swiped > 0f
-                ? body.CameraDistance > body.MinimumDistance + bottomMove
-                : body.CameraDistance < body.MaximumDistance - bottomMove;
+            (swiped > 0f && body.CameraDistance > body.MinimumDistance + bottomMove)
+            || (swiped < 0f && body.CameraDistance < body.MaximumDistance - bottomMove);
         if (!TouchBottom || !hasRoom)
             return 0f;
 

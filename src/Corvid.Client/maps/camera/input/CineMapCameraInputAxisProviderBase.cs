@@ -11,6 +11,14 @@ public abstract class CineMapCameraInputAxisProviderBase : Behaviour, IAxisProvi
     public bool enableZoom = true;
     public bool enableRotate = true;
 
+    /// <summary>The camera whose orbit this turns; its own object's unless the scene names another.</summary>
+    public VirtualCamera? VirtualCamera;
+    public OrbitAim? POV;
+
+    /// <summary>The virtual camera on this object, whose framing body is zoomed.</summary>
+    public VirtualCamera? m_Owner;
+    public FramingBody? m_FramingBody;
+
     private bool m_TwistCache;
 
     public enum AxisOperate
@@ -51,10 +59,6 @@ public abstract class CineMapCameraInputAxisProviderBase : Behaviour, IAxisProvi
         set => ListenToPinches((m_ZoomOper = value) == ZoomOperate.Pinch);
     }
 
-    protected FramingBody? m_FramingBody { get; private set; }
-
-    protected OrbitAim? POV { get; private set; }
-
     // An upper bound of the registrations of any one handler.
     protected int Registrations { get; set; }
 
@@ -89,8 +93,14 @@ public abstract class CineMapCameraInputAxisProviderBase : Behaviour, IAxisProvi
 
     protected override void OnCreated()
     {
-        (m_FramingBody, POV) = (GetComponent<FramingBody>(), GetComponent<OrbitAim>());
+        if (!m_Owner.IsAlive())
+            m_Owner = GetComponent<VirtualCamera>();
+        if (!m_FramingBody.IsAlive())
+            m_FramingBody = m_Owner.OrNull()?.Body;
         m_TwistCache = Gestures.IsTwistEnabled;
+        if (!VirtualCamera.IsAlive())
+            VirtualCamera = m_Owner;
+        POV = VirtualCamera.OrNull()?.Aim;
     }
 
     // On a desktop the mouse stands in for a finger and its wheel for a pinch.

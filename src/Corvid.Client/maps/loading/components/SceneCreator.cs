@@ -1,5 +1,7 @@
 using ActorSystem;
+using CorvidEngine.Collisions;
 using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 
 namespace SceneMap;
@@ -7,6 +9,8 @@ namespace SceneMap;
 /// <summary>For a developer's test scene: brings up the package loaders, and offers a button that loads one map.</summary>
 public sealed class SceneCreator : Behaviour
 {
+    private const float ClickReach = 9999f;
+
     /// <summary>The package of the map's configuration.</summary>
     public string jsonScene = "testScene.json";
 
@@ -46,6 +50,18 @@ public sealed class SceneCreator : Behaviour
     private void Gesture_On_SwipeEnd(Gesture gesture) { }
 
     protected override void OnFirstFrame() => _packages = GameObject.AddComponent<LoadCorvidScene>();
+
+    // The test scene only probes where a click lands; nothing acts on the hit yet.
+    protected override void OnFrame()
+    {
+        if (Input.WentDown(MouseButton.Left) && Camera.Main is { } camera)
+            Physics.Raycast(
+                camera.ScreenPointToRay(new(Input.MousePosition.X, Input.MousePosition.Y, 0f)),
+                out _,
+                ClickReach,
+                NavMask
+            );
+    }
 
     protected override void OnOverlay()
     {

@@ -27,6 +27,9 @@ public sealed class SwitchScene : ImageEffect
 
     private float _timepass;
 
+    // The wipe draws the picture here first, at the size of the screen.
+    private RenderTexture? _tempRT;
+
     public void EnableEffect()
     {
         Enabled = true;
@@ -49,7 +52,13 @@ public sealed class SwitchScene : ImageEffect
 
     public void TestStart() => EnableEffect();
 
-    protected override void OnCreated() => Enabled = false;
+    protected override void OnCreated()
+    {
+        Enabled = false;
+        _tempRT = new RenderTexture(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
+    }
+
+    protected override void OnDestroyed() => _tempRT.OrNull()?.Release();
 
     protected override void OnFirstFrame() => CanDraw();
 
@@ -68,6 +77,15 @@ public sealed class SwitchScene : ImageEffect
             _mat.OrNull()?.SetFloat(ShaderHelper.propID_MaskClip, MathF.Pow(_timepass / _totalTime, _power));
     }
 
-    protected override void Render(RenderTexture source, RenderTexture? destination) =>
-        Graphics.Blit(source, destination, bStart ? _mat : null);
+    protected override void Render(RenderTexture source, RenderTexture? destination)
+    {
+        if (!bStart || !_tempRT.IsAlive())
+        {
+            Graphics.Blit(source, destination);
+            return;
+        }
+
+        Graphics.Blit(source, _tempRT, _mat);
+        Graphics.Blit(_tempRT, destination);
+    }
 }
