@@ -77,7 +77,9 @@ build_sample() {
   "$(program Corvid.Content)" "$root/sample/content" "$root/artifacts/sample" >&2
 }
 
-# with_display COMMAND...: runs a command on a virtual display of its own.
+# with_display COMMAND...: runs a command on a virtual display of its own. The search for a free display starts at a
+# random number, so that runs started together do not race for the same one.
 with_display() {
-  SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+  SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy \
+    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1920x1080x24" "$@"
 }
