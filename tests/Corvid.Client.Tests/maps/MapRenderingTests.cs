@@ -156,8 +156,9 @@ public sealed class MapRenderingTests : EngineTest
     {
         var shadows = Add<ShadowMgr>();
         Renderer floor = Box(1f, material: new Material("Corvid/Projector"));
-        floor.GameObject.AddComponent<ShadowReceiver>();
+        var receiver = floor.GameObject.AddComponent<ShadowReceiver>();
         Assert.False(floor.Enabled);
+        shadows.RemoveReceiver(7);
 
         foreach (
             (ProjectorShadowType type, int pixels, float size) in new[]
@@ -171,14 +172,21 @@ public sealed class MapRenderingTests : EngineTest
             shadows.LookAt(Vector3.One);
             Camera camera = Assert.Single(shadows.GetComponentsInChildren<Camera>());
             Assert.Equal(
-                (pixels, size, true),
-                (floor.Material!.GetTexture("_ShadowTex")!.Width, camera.OrthographicSize, floor.Enabled)
+                (pixels, size, size, true),
+                (
+                    floor.Material!.GetTexture("_ShadowTex")!.Width,
+                    camera.OrthographicSize,
+                    shadows.ProjectorSize,
+                    floor.Enabled
+                )
             );
+            Assert.Same(Assert.Single(shadows.GetComponentsInChildren<Projector>()), receiver.projector);
+            Assert.Empty(shadows.GetComponentsInChildren<ShadowBlur>());
             Near.Equal(new Vector3(0.5f, 0.5f, 1f), shadows.uvProjectionMatrix.MultiplyPoint(Vector3.One));
         }
 
         shadows.SetShadowType(ProjectorShadowType.eNone);
-        Assert.Equal((0, false), (shadows.Transform.ChildCount, floor.Enabled));
+        Assert.Equal((0, false, null), (shadows.Transform.ChildCount, floor.Enabled, receiver.projector));
     }
 
     private static T Add<T>()

@@ -5,6 +5,9 @@ public sealed class RendererLOD : LODBase
 {
     public List<RendererLODConfig> m_config = [];
 
+    /// <summary>Kept with the model's data; the level comes from the registry either way.</summary>
+    public bool m_isOverriderGlobalLOD;
+
     protected override bool _SetLOD(int LODLevel)
     {
         if (m_config.Find(each => each.m_LODLevel == LODLevel) is not { m_renderer: { } renderer } config)

@@ -8,7 +8,7 @@ public sealed class RendererLODManager : Singleton<RendererLODManager>
     private readonly HashSet<LODBase> m_rendererLODDic = [];
     private int globalLODVaule = 2;
 
-    public static void SetGameObjectInPreviewRendering(GameObject? target, bool isInPreview)
+    public void SetGameObjectInPreviewRendering(GameObject? target, bool isInPreview)
     {
         foreach (LODBase each in target.OrNull()?.GetComponentsInChildren<LODBase>() ?? [])
             each.SetIsPreview(isInPreview);

@@ -8,7 +8,7 @@ public static class ShaderHelper
     private const string _HighEffectKey = "_HIGH";
     private const string _MidEffectKey = "_MID";
 
-    static ShaderHelper() => Engine.Stopped += () => (SceneShaderDetialLevel, IsHighEffect) = (-1, false);
+    static ShaderHelper() => Engine.Stopped += () => (SceneShaderDetialLevel, _isHighEffect) = (-1, false);
 
     public static ShaderProperty _MainTex { get; } = nameof(_MainTex);
     public static ShaderProperty _Flash { get; } = nameof(_Flash);
@@ -28,12 +28,18 @@ public static class ShaderHelper
 
     public static ShaderProperty propID_Frames { get; } = "_Frames";
     public static ShaderProperty propID_FramesLayer2 { get; } = "_FramesLayer2";
-    public static ShaderProperty propID_MaskClip => _MaskClip;
+    private static int s_PropID_MaskClip;
+
+    /// <summary>Resolved on first use.</summary>
+    public static int propID_MaskClip =>
+        s_PropID_MaskClip != 0 ? s_PropID_MaskClip : s_PropID_MaskClip = ((ShaderProperty)"_MaskClip").Id;
 
     /// <summary>-1 until it is first set.</summary>
     public static int SceneShaderDetialLevel { get; private set; } = -1;
 
-    public static bool IsHighEffect { get; private set; }
+    private static bool _isHighEffect;
+
+    public static bool IsHighEffect => _isHighEffect;
 
     public static Texture2D? Texture2D_Reapper_Noise =>
         Framework.EntityStaticPrefabs.instance.OrNull()?.Texture2D_Reapper_Noise;
@@ -56,6 +62,6 @@ public static class ShaderHelper
     public static bool EnableHighEffectModel(bool highEffect)
     {
         Shader.SetKeyword(_HighEffectKey, highEffect);
-        return IsHighEffect = highEffect;
+        return _isHighEffect = highEffect;
     }
 }

@@ -11,6 +11,9 @@ public static class TerraQualityGlobalSettings
     public static TerraQualitySettings currentSetting { get; set; } = new();
     public static TerraQualitySettingsEvt onQualitySettingsChange { get; private set; } = new();
 
+    /// <summary>Kept for the map tools.</summary>
+    public static bool dirty { get; set; }
+
     public static void ApplyCurrentSetting()
     {
         onQualitySettingsChange.Invoke(currentSetting);

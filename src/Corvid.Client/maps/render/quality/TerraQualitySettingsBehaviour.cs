@@ -42,6 +42,9 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
         OnCurrentQualityIndexChanged();
     }
 
+    /// <summary>The map tools gather the scene assets here; a running game has them from its scene data.</summary>
+    public void GetSceneQualityAssets() { }
+
     protected override void OnCreated() => instance = this;
 
     protected override void OnFrame()
