@@ -16,6 +16,10 @@ public sealed class InstancingCommandBufferTests : EngineTest
         buffer.CommandBufferDrawMeshInstanced();
         Assert.Equal([1020, 1020, 460], Counts(buffer));
         Assert.Equal(3, buffer.commandBufferDrawMeshInstancedCount);
+
+        // The count is of the last recording alone, while the buffer holds both until it is cleared.
+        buffer.CommandBufferDrawMeshInstanced();
+        Assert.Equal((3, 6), (buffer.commandBufferDrawMeshInstancedCount, buffer.commandBuffer.Count));
         buffer.GraphicsDrawMeshInstanced();
         Assert.Equal(3, buffer.graphicsDrawMeshInstancedCount);
 
