@@ -152,23 +152,27 @@ public sealed class Quality : Behaviour
         Transform root = panel.Transform;
         mShowText = root.Require<Text>("Quality/text1");
         root.Require<Button>("Quality/Close").Clicked.AddListener(() => panel.SetActive(false));
-        resolution = BindToggle("resolution", null);
+        resolution = BindToggle("Quality/toggle/resolution", null);
 
-        total = BindDropdown("total", QualitySettings.Names, () => QualitySettings.Level);
-        bone = BindDropdown("bone", ["1根", "2根", "4根"], () =>
+        total = BindDropdown("Quality/Drop/total", QualitySettings.Names, () => QualitySettings.Level);
+        bone = BindDropdown("Quality/Drop/bone", ["1根", "2根", "4根"], () =>
             Array.IndexOf(BoneCounts, QualitySettings.SkinWeights)
         );
-        tex = BindDropdown("texture", ["全分辨率", "1/2分辨率", "1/4分辨率", "1/8分辨率"], () =>
+        tex = BindDropdown("Quality/Drop/texture", ["全分辨率", "1/2分辨率", "1/4分辨率", "1/8分辨率"], () =>
             QualitySettings.TextureLimit
         );
-        vsny = BindDropdown("vsny", ["垂直同步关", "VBlank", "Second VBlank"], () => QualitySettings.VSyncCount);
+        vsny = BindDropdown("Quality/Drop/vsny", ["垂直同步关", "VBlank", "Second VBlank"], () =>
+            QualitySettings.VSyncCount
+        );
 
-        anisotropicFiltering = BindToggle("anisotropicFiltering", () => QualitySettings.AnisotropicFiltering);
-        antiAliasing = BindToggle("antiAliasing", () => QualitySettings.AntiAliasing > 0);
-        billboardsFaceCameraPosition = BindToggle("billboardsFaceCameraPosition", () =>
+        anisotropicFiltering = BindToggle("Quality/toggle/anisotropicFiltering", () =>
+            QualitySettings.AnisotropicFiltering
+        );
+        antiAliasing = BindToggle("Quality/toggle/antiAliasing", () => QualitySettings.AntiAliasing > 0);
+        billboardsFaceCameraPosition = BindToggle("Quality/toggle/billboardsFaceCameraPosition", () =>
             QualitySettings.BillboardsFaceCameraPosition
         );
-        softParticles = BindToggle("softParticles", () => QualitySettings.SoftParticles);
+        softParticles = BindToggle("Quality/toggle/softParticles", () => QualitySettings.SoftParticles);
 
         Slider slider = lodbias = root.Require<Slider>("Quality/Drop/Slider");
         slider.ValueChanged.AddListener(value => QualitySettings.LodBias = value);
@@ -179,18 +183,18 @@ public sealed class Quality : Behaviour
         resolution.IsOn = false;
 
         // The design size is the panel's own choice, so the engine has nothing to show on its switch.
-        Toggle BindToggle(string name, Func<bool>? read)
+        Toggle BindToggle(string path, Func<bool>? read)
         {
-            Toggle toggle = root.Require<Toggle>("Quality/toggle/" + name);
+            Toggle toggle = root.Require<Toggle>(path);
             toggle.ValueChanged.AddListener(isOn => OnValueChanged(toggle.GameObject, isOn));
             if (read is not null)
                 _refreshers.Add(() => toggle.SetWithoutNotice(read()));
             return toggle;
         }
 
-        Dropdown BindDropdown(string name, IReadOnlyList<string> options, Func<int> read)
+        Dropdown BindDropdown(string path, IReadOnlyList<string> options, Func<int> read)
         {
-            Dropdown dropdown = root.Require<Dropdown>("Quality/Drop/" + name);
+            Dropdown dropdown = root.Require<Dropdown>(path);
             dropdown.Options = options;
             dropdown.ValueChanged.AddListener(index => OnDropChanged(dropdown.GameObject, index));
             _refreshers.Add(() => dropdown.SetWithoutNotice(read() is >= 0 and int index ? index : dropdown.Value));
