@@ -1,4 +1,5 @@
 using CorvidEngine.Rendering;
+using CustomShaders;
 using SceneRender;
 using TerraSupport;
 
@@ -187,6 +188,30 @@ public sealed class MapRenderingTests : EngineTest
 
         shadows.SetShadowType(ProjectorShadowType.eNone);
         Assert.Equal((0, false, null), (shadows.Transform.ChildCount, floor.Enabled, receiver.projector));
+    }
+
+    [Fact]
+    public void TheDetailLevelAppliesOnlyWhenItChangesAndTheHighEffectSwitchOnEveryCall()
+    {
+        Shader.SetKeyword("_MID", true);
+        ShaderHelper.SetSceneShaderDetialLevel(0);
+        Assert.False(Shader.IsKeywordEnabled("_MID"));
+        Shader.SetKeyword("_MID", true);
+        ShaderHelper.SetSceneShaderDetialLevel(0);
+        Assert.True(Shader.IsKeywordEnabled("_MID"));
+
+        Assert.True(ShaderHelper.EnableHighEffectModel(true));
+        Shader.SetKeyword("_HIGH", false);
+        Assert.True(ShaderHelper.EnableHighEffectModel(true));
+        Assert.True(Shader.IsKeywordEnabled("_HIGH"));
+
+        Shader.SetKeyword("_HIGH", false);
+        ShaderHelper.Initialize();
+        Assert.Equal(
+            (1, true, true),
+            (ShaderHelper.SceneShaderDetialLevel, Shader.IsKeywordEnabled("_MID"), Shader.IsKeywordEnabled("_HIGH"))
+        );
+        Assert.Equal(ShaderHelper._MaskClip, ShaderHelper.propID_MaskClip);
     }
 
     private static T Add<T>()
