@@ -12,8 +12,10 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
     private bool m_HasInitialized;
     private bool m_Dirty;
 
+    private static TerraQualitySettingsBehaviour? s_Instance;
+
     /// <summary>The one created last.</summary>
-    public static TerraQualitySettingsBehaviour? instance { get; private set; }
+    public static TerraQualitySettingsBehaviour? instance => s_Instance;
 
     public TerraQualitySettingsAsset? currentQualitySettings =>
         m_CurrentSceneQualityAssets.OrNull() ?? m_GlobalQualityAsset;
@@ -45,7 +47,7 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
     /// <summary>The map tools gather the scene assets here; a running game has them from its scene data.</summary>
     public void GetSceneQualityAssets() { }
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => s_Instance = this;
 
     protected override void OnFrame()
     {
