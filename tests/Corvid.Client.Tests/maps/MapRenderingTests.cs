@@ -191,6 +191,39 @@ public sealed class MapRenderingTests : EngineTest
     }
 
     [Fact]
+    public void ASceneAssetOfTheGivenNameReplacesTheGlobalOneAndAnUnknownNameBringsItBack()
+    {
+        TerraQualitySettings global = new(),
+            night = new();
+        var quality = Add<TerraQualitySettingsBehaviour>();
+        quality.m_GlobalQualityAsset = new TerraQualitySettingsAsset { settings = [global] };
+        var scene = new TerraQualitySettingsAsset { Name = "Night", settings = [new(), night] };
+        quality.m_SceneQualityAssets = [new TerraQualitySettingsAsset { Name = "Day" }, scene];
+        int heard = 0;
+        TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(_ => heard++);
+
+        // Both changes in one frame are heard once, in the next.
+        quality.SetCurrentSceneQualitySetting("Night");
+        quality.currentQualityIndex = 1;
+        Assert.Equal(0, heard);
+        Step();
+        Assert.Equal((1, true, Color.Red), (heard, night.active, night.getColor));
+        Assert.Same(night, TerraQualityGlobalSettings.currentSetting);
+
+        quality.SetCurrentSceneQualitySetting("Night");
+        Step();
+        Assert.Equal(1, heard);
+
+        quality.SetCurrentSceneQualitySetting("Dusk");
+        Step();
+        Assert.Equal((2, 0), (heard, quality.currentQualityIndex));
+        Assert.Same(global, TerraQualityGlobalSettings.currentSetting);
+        quality.SetCurrentSceneQualitySetting("");
+        Step();
+        Assert.Equal(2, heard);
+    }
+
+    [Fact]
     public void TheDetailLevelAppliesOnlyWhenItChangesAndTheHighEffectSwitchOnEveryCall()
     {
         Shader.SetKeyword("_MID", true);
