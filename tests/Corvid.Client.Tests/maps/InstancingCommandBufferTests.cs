@@ -16,8 +16,17 @@ public sealed class InstancingCommandBufferTests : EngineTest
         buffer.CommandBufferDrawMeshInstanced();
         Assert.Equal([1020, 1020, 460], Counts(buffer));
         Assert.Equal(3, buffer.commandBufferDrawMeshInstancedCount);
+
+        // The count is of the last recording alone, while the buffer holds both until it is cleared.
+        buffer.CommandBufferDrawMeshInstanced();
+        Assert.Equal((3, 6), (buffer.commandBufferDrawMeshInstancedCount, buffer.commandBuffer.Count));
         buffer.GraphicsDrawMeshInstanced();
         Assert.Equal(3, buffer.graphicsDrawMeshInstancedCount);
+
+        // A batch's array doubles as it fills, up to the most that one draw takes.
+        var batch = new InstancingBuffer();
+        int[] lengths = [.. new[] { 255, 256, 510, 511, 1020 }.Select(count => Grow(batch, count))];
+        Assert.Equal([255, 510, 510, 1020, 1020], lengths);
 
         // One at a time, a batch fills to the brim before the next begins.
         buffer.Clear();
@@ -40,6 +49,13 @@ public sealed class InstancingCommandBufferTests : EngineTest
         Assert.True(buffer.instancingBufferList.Count >= 3);
         Assert.Equal(1, buffer.commandBufferDrawMeshInstancedCount);
         buffer.Recycle();
+    }
+
+    private static int Grow(InstancingBuffer batch, int count)
+    {
+        while (batch.instanceCount < count)
+            batch.AddMatrix4x4([Matrix4x4.Identity]);
+        return batch.matrix4x4Array.Length;
     }
 
     [Fact]

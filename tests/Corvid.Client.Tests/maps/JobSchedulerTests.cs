@@ -27,14 +27,37 @@ public sealed class JobSchedulerTests : EngineTest
         Assert.Equal(["C update", "B update", "A update", "C late", "A late"], _calls);
     }
 
+    [Fact]
+    public void BatchedJobsAddUpWithinTheFrameAndStartFromZeroInTheNext()
+    {
+        JobSystemScheduler scheduler = JobSystemScheduler.Instance;
+        Job a = new("A", _calls),
+            b = new("B", _calls) { Scheduled = 2 };
+        scheduler.AddUpdateJob(a);
+        scheduler.AddUpdateJob(b);
+        Step();
+        Assert.Equal(2, a.CountSeen);
+        Assert.Equal(0, JobSystemScheduler.scheduleBatchedJobsCount);
+
+        b.Scheduled = 0;
+        Step();
+        Assert.Equal(0, a.CountSeen);
+    }
+
     private sealed class Job(string name, List<string> calls) : JobSystemScheduler.IJobSystemSchedulerUpdateJob
     {
         public JobSystemScheduler? LeavesDuringUpdate { get; set; }
 
-        public void OnUpdate()
+        public int Scheduled { get; set; }
+
+        public int CountSeen { get; private set; } = -1;
+
+        public int OnUpdate()
         {
             calls.Add(name + " update");
+            CountSeen = JobSystemScheduler.scheduleBatchedJobsCount;
             LeavesDuringUpdate.OrNull()?.RemoveUpdateJob(this);
+            return Scheduled;
         }
 
         public void OnLateUpdate() => calls.Add(name + " late");

@@ -1,4 +1,5 @@
 using CorvidEngine.Rendering;
+using CustomShaders;
 using SceneRender;
 using TerraSupport;
 
@@ -156,8 +157,9 @@ public sealed class MapRenderingTests : EngineTest
     {
         var shadows = Add<ShadowMgr>();
         Renderer floor = Box(1f, material: new Material("Corvid/Projector"));
-        floor.GameObject.AddComponent<ShadowReceiver>();
+        var receiver = floor.GameObject.AddComponent<ShadowReceiver>();
         Assert.False(floor.Enabled);
+        shadows.RemoveReceiver(7);
 
         foreach (
             (ProjectorShadowType type, int pixels, float size) in new[]
@@ -171,14 +173,78 @@ public sealed class MapRenderingTests : EngineTest
             shadows.LookAt(Vector3.One);
             Camera camera = Assert.Single(shadows.GetComponentsInChildren<Camera>());
             Assert.Equal(
-                (pixels, size, true),
-                (floor.Material!.GetTexture("_ShadowTex")!.Width, camera.OrthographicSize, floor.Enabled)
+                (pixels, size, size, true),
+                (
+                    floor.Material!.GetTexture("_ShadowTex")!.Width,
+                    camera.OrthographicSize,
+                    shadows.ProjectorSize,
+                    floor.Enabled
+                )
             );
+            Assert.Same(Assert.Single(shadows.GetComponentsInChildren<Projector>()), receiver.projector);
+            Assert.Empty(shadows.GetComponentsInChildren<ShadowBlur>());
             Near.Equal(new Vector3(0.5f, 0.5f, 1f), shadows.uvProjectionMatrix.MultiplyPoint(Vector3.One));
         }
 
         shadows.SetShadowType(ProjectorShadowType.eNone);
-        Assert.Equal((0, false), (shadows.Transform.ChildCount, floor.Enabled));
+        Assert.Equal((0, false, null), (shadows.Transform.ChildCount, floor.Enabled, receiver.projector));
+    }
+
+    [Fact]
+    public void ASceneAssetOfTheGivenNameReplacesTheGlobalOneAndAnUnknownNameBringsItBack()
+    {
+        TerraQualitySettings global = new(),
+            night = new();
+        var quality = Add<TerraQualitySettingsBehaviour>();
+        quality.m_GlobalQualityAsset = new TerraQualitySettingsAsset { settings = [global] };
+        var scene = new TerraQualitySettingsAsset { Name = "Night", settings = [new(), night] };
+        quality.m_SceneQualityAssets = [new TerraQualitySettingsAsset { Name = "Day" }, scene];
+        int heard = 0;
+        TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(_ => heard++);
+
+        // Both changes in one frame are heard once, in the next.
+        quality.SetCurrentSceneQualitySetting("Night");
+        quality.currentQualityIndex = 1;
+        Assert.Equal(0, heard);
+        Step();
+        Assert.Equal((1, true, Color.Red), (heard, night.active, night.getColor));
+        Assert.Same(night, TerraQualityGlobalSettings.currentSetting);
+
+        quality.SetCurrentSceneQualitySetting("Night");
+        Step();
+        Assert.Equal(1, heard);
+
+        quality.SetCurrentSceneQualitySetting("Dusk");
+        Step();
+        Assert.Equal((2, 0), (heard, quality.currentQualityIndex));
+        Assert.Same(global, TerraQualityGlobalSettings.currentSetting);
+        quality.SetCurrentSceneQualitySetting("");
+        Step();
+        Assert.Equal(2, heard);
+    }
+
+    [Fact]
+    public void TheDetailLevelAppliesOnlyWhenItChangesAndTheHighEffectSwitchOnEveryCall()
+    {
+        Shader.SetKeyword("_MID", true);
+        ShaderHelper.SetSceneShaderDetialLevel(0);
+        Assert.False(Shader.IsKeywordEnabled("_MID"));
+        Shader.SetKeyword("_MID", true);
+        ShaderHelper.SetSceneShaderDetialLevel(0);
+        Assert.True(Shader.IsKeywordEnabled("_MID"));
+
+        Assert.True(ShaderHelper.EnableHighEffectModel(true));
+        Shader.SetKeyword("_HIGH", false);
+        Assert.True(ShaderHelper.EnableHighEffectModel(true));
+        Assert.True(Shader.IsKeywordEnabled("_HIGH"));
+
+        Shader.SetKeyword("_HIGH", false);
+        ShaderHelper.Initialize();
+        Assert.Equal(
+            (1, true, true),
+            (ShaderHelper.SceneShaderDetialLevel, Shader.IsKeywordEnabled("_MID"), Shader.IsKeywordEnabled("_HIGH"))
+        );
+        Assert.Equal(ShaderHelper._MaskClip, ShaderHelper.propID_MaskClip);
     }
 
     private static T Add<T>()

@@ -110,6 +110,26 @@ public sealed class RendererLodTests : EngineTest
         Assert.True(switched.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, "Effects")]
+    [InlineData(-1, "Ground")]
+    [InlineData(5, "Default")]
+    public void ASetterPutsItsGatheredRenderersOnTheLayerOfItsNumber(int layer, string name)
+    {
+        SortingLayers.Define("Ground", "Default", "Effects");
+        MeshRenderer body = Primitives.Create(PrimitiveType.Cube);
+        MeshRenderer part = Primitives.Create(PrimitiveType.Cube);
+        part.Transform.SetParent(body.Transform);
+        var setter = body.GameObject.AddComponent<RendererSetter>();
+        setter.GatherInfo();
+        (setter.SortingLayerID, setter.SortingLayerName) = (layer, "Ignored");
+
+        setter.SetLayer();
+
+        Assert.Equal([name, name], [body.SortingLayerName, part.SortingLayerName]);
+        Assert.Equal(layer is 1 or -1 ? layer : 0, SortingLayers.ValueOf(body.SortingLayerName));
+    }
+
     private static (GameObjectStateByLOD, GameObject) Switching()
     {
         var lod = new GameObject("Model").AddComponent<GameObjectStateByLOD>();

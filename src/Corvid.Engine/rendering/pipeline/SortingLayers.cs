@@ -18,4 +18,10 @@ public static class SortingLayers
         name != Default && Array.IndexOf(s_names, name) is >= 0 and int index
             ? index - Array.IndexOf(s_names, Default)
             : 0;
+
+    /// <summary>The layer at a place relative to the default one; the default one for a place that no layer has.</summary>
+    public static string NameOf(int value) =>
+        Array.IndexOf(s_names, Default) + value is int index && index >= 0 && index < s_names.Length
+            ? s_names[index]
+            : Default;
 }

@@ -9,6 +9,10 @@ public class TerraRendererSortingOrderBehavior : Behaviour
     public bool m_AutoSortRendererSortingOrder;
     public int m_RendererSortingOrderOpaqueIndex = -3000;
 
+    // When the map tools last optimised the map, kept for their report.
+    public string? m_LastOptimizeTimeString;
+    public string? m_LastOptimizeTimeStaticBatchingString;
+
     protected override void OnFirstFrame()
     {
         if (m_AutoSortRendererSortingOrder)

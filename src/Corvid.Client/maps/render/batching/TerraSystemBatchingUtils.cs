@@ -18,6 +18,9 @@ public static class TerraSystemBatchingUtils
 
     public static int maxVertexCount { get; set; } = 2000;
 
+    /// <summary>Whether the map tools open the designers' scene with the map.</summary>
+    public static bool loadDesignerScene { get; set; } = true;
+
     /// <summary>A material is worth batching when more renderers than this share it.</summary>
     public static int maxMaterialRefCount { get; set; } = 8;
 

@@ -36,7 +36,8 @@ public sealed class DefaultCullingGroupSystem
 
     public void SetCullingGroupBoundingDistances(float[] distances) => m_CullingGroup?.SetDistances(distances);
 
-    public void OnUpdate()
+    /// <summary>Refills the buffers on this thread, so it schedules no batched jobs.</summary>
+    public int OnUpdate()
     {
         m_Owner?.ClearBuffer();
         foreach (GrassTrunkData trunk in _trunks)
@@ -44,6 +45,7 @@ public sealed class DefaultCullingGroupSystem
             if (trunk.isVisible)
                 m_Owner?.AddBuffer(trunk);
         }
+        return 0;
     }
 
     public void OnLateUpdate() => m_Owner?.Render();

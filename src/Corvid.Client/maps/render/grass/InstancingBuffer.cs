@@ -9,8 +9,16 @@ public sealed class InstancingBuffer
     public const int maxInstanceCount = Graphics.MaxInstances;
 
     private Matrix4x4[] m_Matrix4x4Array = new Matrix4x4[baseInstanceCount];
+    private int m_InstanceCount;
 
-    public int instanceCount { get; set; }
+    public int instanceCount
+    {
+        get => m_InstanceCount;
+        set => m_InstanceCount = value;
+    }
+
+    /// <summary>The whole array, of which the first <see cref="instanceCount"/> entries are filled.</summary>
+    public Matrix4x4[] matrix4x4Array => m_Matrix4x4Array;
 
     public ReadOnlySpan<Matrix4x4> Matrices => m_Matrix4x4Array.AsSpan(0, instanceCount);
 

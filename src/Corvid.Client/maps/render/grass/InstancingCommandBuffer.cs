@@ -8,6 +8,7 @@ namespace Terra.VegetationSystem;
 public sealed class InstancingCommandBuffer
 {
     private static readonly Stack<InstancingCommandBuffer> s_InstancingCommandBuffer = [];
+    private static MaterialPropertyBlock? s_EmptyMaterialPropertyBlock;
 
     private readonly List<InstancingBuffer> _batches = [new()];
     private Mesh? instanceMesh;
@@ -27,7 +28,10 @@ public sealed class InstancingCommandBuffer
 
     public IReadOnlyList<InstancingBuffer> instancingBufferList => _batches;
 
-    public int commandBufferDrawMeshInstancedCount => commandBuffer.Count;
+    /// <summary>Shared by every immediate draw, and never filled.</summary>
+    public static MaterialPropertyBlock emptyMaterialPropertyBlock => s_EmptyMaterialPropertyBlock ??= new();
+
+    public int commandBufferDrawMeshInstancedCount { get; private set; }
 
     public int graphicsDrawMeshInstancedCount { get; private set; }
 
@@ -38,9 +42,14 @@ public sealed class InstancingCommandBuffer
         InstancingCommandBuffer buffer = s_InstancingCommandBuffer.TryPop(out InstancingCommandBuffer? recycled)
             ? recycled
             : new();
-        (buffer.instanceMesh, buffer.instanceMaterial, buffer.commandOrder) = (mesh, material, commandOrder);
-        (buffer.commandBuffer.Name, buffer.m_Dead, buffer.m_DeadErrorLogOnce) = (commandBufferName, false, true);
+        buffer.Initialize(mesh, material, commandOrder, commandBufferName);
         return buffer;
+    }
+
+    public void Initialize(Mesh mesh, Material material, int order, string commandBufferName)
+    {
+        (instanceMesh, instanceMaterial, commandOrder) = (mesh, material, order);
+        (commandBuffer.Name, m_Dead, m_DeadErrorLogOnce) = (commandBufferName, false, true);
     }
 
     public void Recycle()
@@ -70,8 +79,15 @@ public sealed class InstancingCommandBuffer
     /// <summary>Records the draws for the camera to which <see cref="commandBuffer"/> is attached.</summary>
     public void CommandBufferDrawMeshInstanced()
     {
-        for (int index = 0; SafeCheck() && index < FilledBatches; index++)
-            commandBuffer.DrawMeshInstanced(instanceMesh, 0, instanceMaterial, pass: -1, _batches[index].Matrices);
+        for (
+            commandBufferDrawMeshInstancedCount = 0;
+            SafeCheck() && commandBufferDrawMeshInstancedCount < FilledBatches;
+            commandBufferDrawMeshInstancedCount++
+        )
+        {
+            ReadOnlySpan<Matrix4x4> matrices = _batches[commandBufferDrawMeshInstancedCount].Matrices;
+            commandBuffer.DrawMeshInstanced(instanceMesh, 0, instanceMaterial, pass: -1, matrices);
+        }
     }
 
     /// <summary>Has every camera draw them in this frame.</summary>
@@ -83,7 +99,8 @@ public sealed class InstancingCommandBuffer
                 0,
                 instanceMaterial,
                 _batches[graphicsDrawMeshInstancedCount++].Matrices,
-                TerraGlobals.vegetationLayer
+                TerraGlobals.vegetationLayer,
+                emptyMaterialPropertyBlock
             );
     }
 
@@ -93,7 +110,13 @@ public sealed class InstancingCommandBuffer
         for (int index = 0; SafeCheck() && index < FilledBatches; index++)
         {
             foreach (ref readonly Matrix4x4 matrix in _batches[index].Matrices)
-                Graphics.DrawMesh(instanceMesh, matrix, instanceMaterial, TerraGlobals.vegetationLayer);
+                Graphics.DrawMesh(
+                    instanceMesh,
+                    matrix,
+                    instanceMaterial,
+                    TerraGlobals.vegetationLayer,
+                    properties: emptyMaterialPropertyBlock
+                );
         }
     }
 

@@ -28,9 +28,12 @@ public abstract class LODBase : Behaviour, ILODBase
             return;
 
         int level = Math.Min(lodLevel, Cap);
-        if (level != m_currentLOD && _SetLOD(level))
+        if (CanDoLOD(level) && _SetLOD(level))
             m_currentLOD = level;
     }
+
+    /// <summary>Whether a level is not the one applied last.</summary>
+    public bool CanDoLOD(int lodLevel) => lodLevel != m_currentLOD;
 
     public void SetIsPreview(bool isPreview) => m_isPreview = isPreview;
 

@@ -5,24 +5,28 @@ namespace Rendering;
 /// <summary>Keeps the global level of detail, and the components that follow it.</summary>
 public sealed class RendererLODManager : Singleton<RendererLODManager>
 {
-    private readonly HashSet<LODBase> m_rendererLODDic = [];
+    // By the component's instance id, so that each is held once.
+    private readonly Dictionary<int, ILODBase> m_rendererLODDic = [];
     private int globalLODVaule = 2;
 
-    public static void SetGameObjectInPreviewRendering(GameObject? target, bool isInPreview)
+    public void SetGameObjectInPreviewRendering(GameObject? target, bool isInPreview)
     {
         foreach (LODBase each in target.OrNull()?.GetComponentsInChildren<LODBase>() ?? [])
             each.SetIsPreview(isInPreview);
     }
 
-    public void AddRendererLOD(LODBase component) => m_rendererLODDic.Add(component);
+    public void AddRendererLOD(LODBase component) => m_rendererLODDic.TryAdd(component.InstanceId, component);
 
-    public void RemoveRendererLOD(LODBase component) => m_rendererLODDic.Remove(component);
+    public void RemoveRendererLOD(LODBase component) => m_rendererLODDic.Remove(component.InstanceId);
 
     /// <summary>The level is stored last, so a level of 0 applies the previous one once more.</summary>
     public void SetGlobalLOD(int LODLevel)
     {
-        foreach (LODBase each in m_rendererLODDic.ToArray())
-            each.OrNull()?.SetLOD(LODLevel);
+        foreach (ILODBase each in m_rendererLODDic.Values.ToArray())
+        {
+            if (each is not LODBase component || component.IsAlive())
+                each.SetLOD(LODLevel);
+        }
         globalLODVaule = LODLevel;
     }
 

@@ -14,56 +14,123 @@ public sealed class Quality : Behaviour
     private static readonly int[] BoneCounts = [1, 2, 4];
 
     private readonly List<Action> _refreshers = [];
-    private GameObject? qualityGo;
     private Text? mShowText;
-    private Toggle? resolution;
-    private (int Width, int Height) _defaultSize;
-    private (int Width, int Height)? _designSize;
-
-    /// <summary>Goes on to the next quality level.</summary>
-    public void OnClickBtn() => SetLevel((QualitySettings.Level + 1) % QualitySettings.Names.Count);
 
     /// <summary>The level whose name the panel shows.</summary>
-    public int currentIndex => QualitySettings.Level;
+    public int currentIndex;
+    private int defaultWidth;
+    private int defaultHeight;
+
+    // The design size, once worked out; 0 until then.
+    private int scaleWidth;
+    private int scaleHeight;
+    private GameObject? qualityGo;
+    private Dropdown? total;
+    private Dropdown? bone;
+    private Dropdown? vsny;
+    private Dropdown? tex;
+    private Toggle? anisotropicFiltering;
+    private Toggle? antiAliasing;
+    private Toggle? billboardsFaceCameraPosition;
+    private Toggle? softParticles;
+    private Toggle? resolution;
+    private Slider? lodbias;
+
+    /// <summary>Goes on to the next quality level.</summary>
+    public void OnClickBtn() => SetLevel(currentIndex + 1 < QualitySettings.Names.Count ? currentIndex + 1 : 0);
 
     /// <summary>Has the controls show the engine's settings.</summary>
     public void ApplySettings() => _refreshers.ForEach(refresh => refresh());
+
+    /// <summary>Applies a choice of one of the panel's lists, known by the name of its object.</summary>
+    public void OnDropChanged(GameObject control, int index)
+    {
+        switch (control.Name)
+        {
+            case "bone":
+                QualitySettings.SkinWeights = BoneCounts[index];
+                break;
+            case "texture":
+                QualitySettings.TextureLimit = index;
+                break;
+            case "total":
+                SetLevel(index);
+                break;
+            case "vsny":
+                QualitySettings.VSyncCount = index;
+                break;
+        }
+    }
+
+    /// <summary>Applies one of the panel's switches, known by the name of its object.</summary>
+    public void OnValueChanged(GameObject control, bool isOn)
+    {
+        switch (control.Name)
+        {
+            case "anisotropicFiltering":
+                QualitySettings.AnisotropicFiltering = isOn;
+                break;
+            case "antiAliasing":
+                QualitySettings.AntiAliasing = isOn ? 2 : 0;
+                break;
+            case "billboardsFaceCameraPosition":
+                QualitySettings.BillboardsFaceCameraPosition = isOn;
+                break;
+            case "softParticles":
+                QualitySettings.SoftParticles = isOn;
+                break;
+            case "resolution":
+                setDesignContentScale(isOn);
+                break;
+        }
+    }
 
     /// <summary>Switches between the screen's own size and the smallest of its shape that holds 1280 by 720.</summary>
     public void setDesignContentScale(bool isOn)
     {
         if (!isOn)
         {
-            Screen.SetResolution(_defaultSize.Width, _defaultSize.Height);
+            Screen.SetResolution(defaultWidth, defaultHeight, fullScreen: true);
             return;
         }
 
-        (int width, int height) = _designSize
-            ?? (
+        if (scaleWidth == 0)
+        {
+            if (scaleHeight != 0)
+                return;
+
+            (int width, int height) =
                 Screen.Width * DesignHeight >= Screen.Height * DesignWidth
                     ? (Screen.Width * DesignHeight / Screen.Height, DesignHeight)
-                    : (DesignWidth, Screen.Height * DesignWidth / Screen.Width)
-            );
-        if (_designSize is null && width >= Screen.Width)
-            return;
+                    : (DesignWidth, Screen.Height * DesignWidth / Screen.Width);
+            if (width < Screen.Width)
+                (scaleWidth, scaleHeight) = (width, height);
+        }
 
-        // A size that differs from the last request is never taken for no change.
-        _designSize = (width ^ 1, height);
-        Screen.SetResolution(width ^ 1, height);
+        if (scaleWidth > 0 && scaleHeight > 0)
+        {
+            // A size that differs from the last request is never taken for no change.
+            scaleWidth ^= 1;
+            Screen.SetResolution(scaleWidth, scaleHeight, fullScreen: true);
+        }
     }
 
     protected override void OnCreated()
     {
         this.Require<Button>("Quality/Button").Clicked.AddListener(Open);
-        _defaultSize = (Screen.Width, Screen.Height);
+        (defaultWidth, defaultHeight) = (Screen.Width, Screen.Height);
         GameObject.KeepAcrossScenes();
     }
 
     protected override void OnAppPause(bool paused)
     {
-        (int width, int height) = _designSize ?? _defaultSize;
-        if (!paused)
-            Screen.SetResolution(width, height);
+        if (paused)
+            return;
+
+        if (scaleWidth != 0 && scaleHeight != 0)
+            Screen.SetResolution(scaleWidth, scaleHeight, fullScreen: true);
+        else
+            Screen.SetResolution(defaultWidth, defaultHeight, fullScreen: true);
     }
 
     private void Open()
@@ -85,73 +152,59 @@ public sealed class Quality : Behaviour
         Transform root = panel.Transform;
         mShowText = root.Require<Text>("Quality/text1");
         root.Require<Button>("Quality/Close").Clicked.AddListener(() => panel.SetActive(false));
-        resolution = root.Require<Toggle>("Quality/toggle/resolution");
-        resolution.ValueChanged.AddListener(setDesignContentScale);
+        resolution = BindToggle("Quality/toggle/resolution", null);
 
-        BindDropdown("total", QualitySettings.Names, () => QualitySettings.Level, SetLevel);
-        BindDropdown(
-            "bone",
-            ["1根", "2根", "4根"],
-            () => Array.IndexOf(BoneCounts, QualitySettings.SkinWeights),
-            index => QualitySettings.SkinWeights = BoneCounts[index]
+        total = BindDropdown("Quality/Drop/total", QualitySettings.Names, () => QualitySettings.Level);
+        bone = BindDropdown("Quality/Drop/bone", ["1根", "2根", "4根"], () =>
+            Array.IndexOf(BoneCounts, QualitySettings.SkinWeights)
         );
-        BindDropdown(
-            "texture",
-            ["全分辨率", "1/2分辨率", "1/4分辨率", "1/8分辨率"],
-            () => QualitySettings.TextureLimit,
-            index => QualitySettings.TextureLimit = index
+        tex = BindDropdown("Quality/Drop/texture", ["全分辨率", "1/2分辨率", "1/4分辨率", "1/8分辨率"], () =>
+            QualitySettings.TextureLimit
         );
-        BindDropdown(
-            "vsny",
-            ["垂直同步关", "VBlank", "Second VBlank"],
-            () => QualitySettings.VSyncCount,
-            index => QualitySettings.VSyncCount = index
+        vsny = BindDropdown("Quality/Drop/vsny", ["垂直同步关", "VBlank", "Second VBlank"], () =>
+            QualitySettings.VSyncCount
         );
 
-        BindToggle(
-            "anisotropicFiltering",
-            () => QualitySettings.AnisotropicFiltering,
-            isOn => QualitySettings.AnisotropicFiltering = isOn
+        anisotropicFiltering = BindToggle("Quality/toggle/anisotropicFiltering", () =>
+            QualitySettings.AnisotropicFiltering
         );
-        BindToggle(
-            "antiAliasing",
-            () => QualitySettings.AntiAliasing > 0,
-            isOn => QualitySettings.AntiAliasing = isOn ? 2 : 0
+        antiAliasing = BindToggle("Quality/toggle/antiAliasing", () => QualitySettings.AntiAliasing > 0);
+        billboardsFaceCameraPosition = BindToggle("Quality/toggle/billboardsFaceCameraPosition", () =>
+            QualitySettings.BillboardsFaceCameraPosition
         );
-        BindToggle(
-            "billboardsFaceCameraPosition",
-            () => QualitySettings.BillboardsFaceCameraPosition,
-            isOn => QualitySettings.BillboardsFaceCameraPosition = isOn
-        );
-        BindToggle("softParticles", () => QualitySettings.SoftParticles, isOn => QualitySettings.SoftParticles = isOn);
+        softParticles = BindToggle("Quality/toggle/softParticles", () => QualitySettings.SoftParticles);
 
-        Slider lodbias = root.Require<Slider>("Quality/Drop/Slider");
-        lodbias.ValueChanged.AddListener(value => QualitySettings.LodBias = value);
-        _refreshers.Add(() => lodbias.SetWithoutNotice(QualitySettings.LodBias));
+        Slider slider = lodbias = root.Require<Slider>("Quality/Drop/Slider");
+        slider.ValueChanged.AddListener(value => QualitySettings.LodBias = value);
+        _refreshers.Add(() => slider.SetWithoutNotice(QualitySettings.LodBias));
         _refreshers.Add(() => mShowText.Content = QualitySettings.Names[QualitySettings.Level]);
         panel.Name = "ShowQuality";
         SetLevel(QualitySettings.Names.Count - 1);
         resolution.IsOn = false;
 
-        void BindToggle(string name, Func<bool> read, Action<bool> write)
+        // The design size is the panel's own choice, so the engine has nothing to show on its switch.
+        Toggle BindToggle(string path, Func<bool>? read)
         {
-            Toggle toggle = root.Require<Toggle>("Quality/toggle/" + name);
-            toggle.ValueChanged.AddListener(write);
-            _refreshers.Add(() => toggle.SetWithoutNotice(read()));
+            Toggle toggle = root.Require<Toggle>(path);
+            toggle.ValueChanged.AddListener(isOn => OnValueChanged(toggle.GameObject, isOn));
+            if (read is not null)
+                _refreshers.Add(() => toggle.SetWithoutNotice(read()));
+            return toggle;
         }
 
-        void BindDropdown(string name, IReadOnlyList<string> options, Func<int> read, Action<int> write)
+        Dropdown BindDropdown(string path, IReadOnlyList<string> options, Func<int> read)
         {
-            Dropdown dropdown = root.Require<Dropdown>("Quality/Drop/" + name);
+            Dropdown dropdown = root.Require<Dropdown>(path);
             dropdown.Options = options;
-            dropdown.ValueChanged.AddListener(write);
+            dropdown.ValueChanged.AddListener(index => OnDropChanged(dropdown.GameObject, index));
             _refreshers.Add(() => dropdown.SetWithoutNotice(read() is >= 0 and int index ? index : dropdown.Value));
+            return dropdown;
         }
     }
 
     private void SetLevel(int level)
     {
-        QualitySettings.Level = level;
+        QualitySettings.Level = currentIndex = level;
         ApplySettings();
     }
 }

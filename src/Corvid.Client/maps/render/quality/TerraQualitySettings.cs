@@ -20,6 +20,9 @@ public sealed class TerraQualitySettings
     public int vegetationLodSparse3;
     public float farClipPlaneRate = 1f;
 
+    /// <summary>The colour of the profile in a listing: red for the selected one.</summary>
+    public Color getColor => active ? Color.Red : Color.White;
+
     /// <summary>A thinning of 1 would drop every blade, so it becomes none.</summary>
     public void CheckVegetationLodSparse()
     {

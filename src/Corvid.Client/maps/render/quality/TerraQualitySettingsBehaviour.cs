@@ -12,8 +12,10 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
     private bool m_HasInitialized;
     private bool m_Dirty;
 
+    private static TerraQualitySettingsBehaviour? s_Instance;
+
     /// <summary>The one created last.</summary>
-    public static TerraQualitySettingsBehaviour? instance { get; private set; }
+    public static TerraQualitySettingsBehaviour? instance => s_Instance;
 
     public TerraQualitySettingsAsset? currentQualitySettings =>
         m_CurrentSceneQualityAssets.OrNull() ?? m_GlobalQualityAsset;
@@ -42,7 +44,10 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
         OnCurrentQualityIndexChanged();
     }
 
-    protected override void OnCreated() => instance = this;
+    /// <summary>The map tools gather the scene assets here; a running game has them from its scene data.</summary>
+    public void GetSceneQualityAssets() { }
+
+    protected override void OnCreated() => s_Instance = this;
 
     protected override void OnFrame()
     {

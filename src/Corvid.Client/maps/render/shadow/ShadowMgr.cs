@@ -29,8 +29,18 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     private readonly Dictionary<int, ShadowReceiver> mShadowReceivers = [];
     private int mShadowReceiverIndex;
     private CreaturePtr? mTarget;
+    private GameObject? m_go;
+    private Camera? m_ShadowCamera;
     private RenderTexture? m_rt;
     private Projector? m_projector;
+    private Material? m_blurMat;
+    private int m_rtSize = 256;
+    private ShadowBlur? mShadowBlur;
+    private Transform? m_projectorTransform;
+    private bool mEnableShadow;
+
+    /// <summary>The orthographic size of the shadow camera and the projector.</summary>
+    public float ProjectorSize { get; private set; } = 10f;
 
     /// <summary>From the world to the shadow texture, with the depth from 0 to 1 in z.</summary>
     public Matrix4x4 uvProjectionMatrix => m_projector.IsAlive() ? m_projector.WorldToBox : Matrix4x4.Identity;
@@ -38,8 +48,12 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     public void SetShadowType(ProjectorShadowType type)
     {
         if (type == ProjectorShadowType.eNone)
+        {
             DisableShadow();
-        else if (type == ProjectorShadowType.eHard)
+            return;
+        }
+
+        if (type == ProjectorShadowType.eHard)
             EnableShadow(mHardViewSize, mHardViewTexSize, SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST));
         else if (type == ProjectorShadowType.eSoft)
             EnableShadow(
@@ -47,20 +61,25 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
                 mSoftViewTexSize,
                 SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWCAST, SceneDefault.LAYER_3DGUI)
             );
+        else
+            return;
+
+        EnableSoft(false);
     }
 
     public void SetFollowTarget(CreaturePtr? target) => mTarget = target;
 
     public void EnableShadow(float projectSize, int rtSize, int cullMask)
     {
+        (Enabled, mEnableShadow) = (true, true);
         DestroyProjector();
-        Enabled = true;
+        (ProjectorSize, m_rtSize) = (projectSize, rtSize);
         m_rt = new RenderTexture(rtSize, rtSize, 0, RenderTextureFormat.Rgb565);
         m_projectMat.OrNull()?.SetTexture(ShadowTexture, m_rt);
 
-        var owner = new GameObject("Shadow_Projector");
+        GameObject owner = m_go = new GameObject("Shadow_Projector");
         owner.Transform.SetParent(Transform, keepWorldPose: false);
-        Camera camera = owner.AddComponent<Camera>();
+        Camera camera = m_ShadowCamera = owner.AddComponent<Camera>();
         (camera.Clear, camera.BackgroundColor, camera.CullingMask) = (CameraClear.Color, Color.White, cullMask);
         (camera.Orthographic, camera.OrthographicSize, camera.FarClip) = (true, projectSize, 60f);
 
@@ -71,13 +90,14 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
         m_projector = owner.AddComponent<Projector>();
         (m_projector.Material, m_projector.OrthographicSize, m_projector.FarClip) = (m_projectMat, projectSize, 30f);
         m_projector.IgnoreLayers = ~SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWRECEIVE);
+        m_projectorTransform = owner.Transform;
         foreach (ShadowReceiver receiver in mShadowReceivers.Values)
-            receiver.EnableShadow(m_rt);
+            receiver.EnableShadow(m_rt, m_projector);
     }
 
     public void DisableShadow()
     {
-        Enabled = false;
+        (Enabled, mEnableShadow) = (false, false);
         DestroyProjector();
         foreach (ShadowReceiver receiver in mShadowReceivers.Values)
             receiver.DisableShadow();
@@ -86,15 +106,19 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     /// <summary>Blurs the shadow, until its type is next set.</summary>
     public void EnableSoft(bool isSoft)
     {
-        if (
-            m_projector.OrNull()?.GameObject is not { } owner
-            || (!isSoft && !owner.GetComponent<ShadowBlur>().IsAlive())
-        )
+        if (!isSoft)
+        {
+            if (mShadowBlur.IsAlive())
+                mShadowBlur.Enabled = mShadowBlur.EnableShadowSoft = false;
+            return;
+        }
+
+        if (m_go.OrNull() is not { } owner)
             return;
 
-        ShadowBlur blur = owner.GetOrAddComponent<ShadowBlur>();
-        blur.m_blurMat = blur.m_blurMat.OrNull() ?? new Material(m_blurShader);
-        blur.Enabled = blur.EnableShadowSoft = isSoft;
+        mShadowBlur = mShadowBlur.OrNull() ?? owner.AddComponent<ShadowBlur>();
+        m_blurMat = mShadowBlur.m_blurMat = mShadowBlur.m_blurMat.OrNull() ?? new Material(m_blurShader);
+        mShadowBlur.Enabled = mShadowBlur.EnableShadowSoft = true;
     }
 
     /// <summary>Gives the index to remove it by.</summary>
@@ -102,7 +126,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     {
         mShadowReceivers[mShadowReceiverIndex] = receiver;
         if (Enabled && m_rt.IsAlive())
-            receiver.EnableShadow(m_rt);
+            receiver.EnableShadow(m_rt, m_projector);
         return mShadowReceiverIndex++;
     }
 
@@ -116,9 +140,9 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     public void LookAt(Vector3 target)
     {
         Vector3 forward = Quaternion.Euler(m_shadowSunDir) * Vector3.Forward;
-        m_projector
+        m_projectorTransform
             .OrNull()
-            ?.Transform.SetPositionAndRotation(target - forward * distance, Quaternion.LookRotation(forward));
+            ?.SetPositionAndRotation(target - forward * distance, Quaternion.LookRotation(forward));
         Shader.Globals.SetMatrix(ProjectorMatrix, uvProjectionMatrix);
     }
 
@@ -128,14 +152,14 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
         GameObject.KeepAcrossScenes();
     }
 
-    protected override void OnEnable() => m_projector.OrNull()?.GameObject.SetActive(true);
+    protected override void OnEnable() => m_go.OrNull()?.SetActive(true);
 
     // A sleeping map needs no shadow, so its camera rests too.
-    protected override void OnDisable() => m_projector.OrNull()?.GameObject.SetActive(false);
+    protected override void OnDisable() => m_go.OrNull()?.SetActive(false);
 
     protected override void OnLateFrame()
     {
-        if (!m_projector.IsAlive())
+        if (!mEnableShadow || !m_go.IsAlive())
             Enabled = false;
         else if (mTarget?.Object is { } target)
             LookAt(target.GetCameraFocusPosition());
@@ -149,7 +173,10 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
 
     private void DestroyProjector()
     {
-        DestroyImmediate(m_projector.OrNull()?.GameObject);
+        if (m_ShadowCamera.IsAlive())
+            m_ShadowCamera.TargetTexture = null;
+        DestroyImmediate(m_go);
         DestroyImmediate(m_rt);
+        (m_go, m_ShadowCamera, m_projector, mShadowBlur, m_projectorTransform) = (null, null, null, null, null);
     }
 }

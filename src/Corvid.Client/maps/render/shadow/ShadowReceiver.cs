@@ -6,15 +6,30 @@ namespace SceneRender;
 [Requires(typeof(MeshRenderer))]
 public sealed class ShadowReceiver : Behaviour
 {
+    private MeshRenderer? mMeshRenderer;
+    private Projector? mProjector;
+    private bool mEnable;
     private int mIndex = -1;
 
-    public void EnableShadow(RenderTexture texture) => Show(texture);
+    /// <summary>The projector whose texture it shows, while it shows one.</summary>
+    public Projector? projector => mProjector;
 
-    public void DisableShadow() => Show(null);
+    public void EnableShadow(RenderTexture texture, Projector? projector)
+    {
+        (mEnable, mProjector) = (true, projector);
+        Show(texture);
+    }
+
+    public void DisableShadow()
+    {
+        (mEnable, mProjector) = (false, null);
+        Show(null);
+    }
 
     protected override void OnCreated()
     {
-        GetComponent<MeshRenderer>().OrNull()?.Enabled = false;
+        mMeshRenderer = GetComponent<MeshRenderer>();
+        mMeshRenderer.OrNull()?.Enabled = false;
         mIndex = ShadowMgr.Instance.OrNull()?.AddReceiver(this) ?? -1;
     }
 
@@ -22,7 +37,7 @@ public sealed class ShadowReceiver : Behaviour
 
     private void Show(RenderTexture? texture)
     {
-        if (GetComponent<MeshRenderer>().OrNull() is not { } renderer)
+        if (mMeshRenderer.OrNull() is not { } renderer)
             return;
 
         renderer.Enabled = texture.IsAlive();

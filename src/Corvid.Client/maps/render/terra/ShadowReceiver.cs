@@ -3,11 +3,14 @@ using CorvidEngine.Rendering;
 namespace TerraSupport.SceneRender;
 
 /// <summary>The terrain tools' meshes that show a shadow. They do nothing until a host sets <see cref="shadowReceiverManager"/>.</summary>
-public sealed class ShadowReceiver : Behaviour, TerraIgnorePrefabGroup
+public sealed class ShadowReceiver : Behaviour, ITerraRendererModifier, TerraIgnorePrefabGroup
 {
     public string sortingLayerName = "FakeShadow";
 
     private MeshRenderer[] m_MeshRendererArray = [];
+
+    /// <summary>Whether it shows the shadow now.</summary>
+    public bool m_Enable { get; private set; }
 
     static ShadowReceiver() => Engine.Stopped += () => shadowReceiverManager = null;
 
@@ -26,6 +29,7 @@ public sealed class ShadowReceiver : Behaviour, TerraIgnorePrefabGroup
 
     public void EnableShadow(Material material)
     {
+        m_Enable = true;
         foreach (MeshRenderer renderer in m_MeshRendererArray)
         {
             (renderer.Enabled, renderer.SharedMaterial) = (true, material);
@@ -35,6 +39,7 @@ public sealed class ShadowReceiver : Behaviour, TerraIgnorePrefabGroup
 
     public void DisableShadow()
     {
+        m_Enable = false;
         foreach (MeshRenderer renderer in m_MeshRendererArray)
         {
             renderer.Enabled = false;
