@@ -8,6 +8,7 @@ using CorvidEngine.UI;
 using CSGUI;
 using CSGUI.UIMapSystem;
 using Framework;
+using GameCore;
 using Lua;
 
 namespace Corvid.Journeys;
@@ -98,6 +99,20 @@ public sealed class DisplayJourney : SampleJourney
         Assert.InRange(Vector2.Distance(HeroPlace, well), 0f, 1.5f);
         StepSeconds(0.8f);
         Assert.False(map.flagSign!.GameObject.ActiveSelf);
+
+        // The player's own mark lets a touch through to the map, and tells that it did.
+        int passed = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.TRIGGER_PASSEVENT, _ => passed++);
+        RectTransform frame = map.GetComponent<RectTransform>()!;
+        Click(
+            RectUtility.WorldToScreenPoint(
+                frame.GetComponentInParent<Canvas>().OrNull()?.EventCamera,
+                frame.TransformPoint(frame.Rect.Min + new Vector2(2f, 2f))
+            )
+        );
+        WaitUntil(() => map.findMode == FindMode.NoFind, 2f);
+        Click(OnScreen(map, HeroPlace));
+        WaitUntil(() => passed == 1 && map.findMode == FindMode.ClickFind, 2f);
     }
 
     private void WalkByTheAreaMap()

@@ -13,6 +13,24 @@ public static class CommonConfigModel
 
     public static commonconfig? Config => Tables.Instance().mCommonconfig.Get(0);
 
+    // The tables live in a holder that is made again when the engine restarts; these are its parts.
+    public static RawDataIntDictionary<entityscriptoptions> mEntityscriptoptions =>
+        Tables.Instance().mEntityscriptoptions;
+
+    public static RawDataIntDictionary<dropobject_outfit_config> mDropobject_outfit_config =>
+        Tables.Instance().mDropobject_outfit_config;
+
+    public static Dictionary<int, itemlookup> mItemlookup => Tables.Instance().mItemlookup;
+
+    public static RawDataIntDictionary<entity_attr_desc> mEntity_attr_desc => Tables.Instance().mEntity_attr_desc;
+
+    public static RawDataDictionary<string, shaderconfig> mShaderConfigDict => Tables.Instance().mShaderConfigDict;
+
+    /// <summary>Null until the first <see cref="GetPath"/>.</summary>
+    public static Dictionary<int, PathInfomation>? mPathInfomation => Tables.Instance().mPathInfomation;
+
+    public static Dictionary<int, string> HP_Name => Tables.Instance().HP_Name;
+
     public static commonconfig? GetConfig(int id = 0) => Config;
 
     /// <summary>The name of the common row's whole-number field "HP_…" that holds the value.</summary>

@@ -16,7 +16,7 @@ public abstract class PreloadAssetLoaderBase : IGameStateListener
         GameModeManager.Instance.RegisterControl(this);
     }
 
-    public string spawnPoolName { get; }
+    public readonly string spawnPoolName;
 
     public static void RemoveAndDestoryPrefabPools(IEnumerable<PrefabPool> pools)
     {

@@ -7,7 +7,10 @@ namespace Framework;
 /// <summary>Keeps the effects that a scene will need ready in their pool.</summary>
 public sealed class PreloadEffectAssetLoader() : PreloadAssetLoaderBase(PreDefinedSpawnPools.Effects)
 {
-    public static PreloadEffectAssetLoader Instance => Singleton<PreloadEffectAssetLoader>.Instance();
+    /// <summary>Made, and registered with the game's controls, at its first use.</summary>
+    public static PreloadEffectAssetLoader mInstance => Singleton<PreloadEffectAssetLoader>.Instance();
+
+    public static PreloadEffectAssetLoader Instance => mInstance;
 
     public void PreloadEffectAssetList(int[]? ids) => PreloadList(ids);
 

@@ -9,7 +9,10 @@ namespace Framework;
 /// <summary>Keeps the bodies that a scene will need ready in their pool. One that is not on the device yet is only downloaded.</summary>
 public sealed class PreloadModelAssetLoader() : PreloadAssetLoaderBase(PreDefinedSpawnPools.Attachments)
 {
-    public static PreloadModelAssetLoader Instance => Singleton<PreloadModelAssetLoader>.Instance();
+    /// <summary>Made, and registered with the game's controls, at its first use.</summary>
+    public static PreloadModelAssetLoader mInstance => Singleton<PreloadModelAssetLoader>.Instance();
+
+    public static PreloadModelAssetLoader Instance => mInstance;
 
     /// <summary>True when the package is missing, and its download has been started.</summary>
     public static bool CheckModelIsNeedDowloadOnly(string package)

@@ -22,7 +22,7 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
     static ScriptEventInterface() => Engine.Stopped += static () => s_IsLuaReady = false;
 
     /// <summary>Set once a table has been bound.</summary>
-    public static bool s_IsLuaReady { get; private set; }
+    public static bool s_IsLuaReady;
 
     public void AttachLuaReference(LuaState state) => m_LuaState = state;
 
