@@ -37,6 +37,7 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     private bool m_HasAttachCommandBufferToTargetCamera;
     private bool m_IsDirty;
     private bool m_HasInitialized;
+    private GrassTrunkData[] m_GrassTrunkDataArray = [];
     private readonly float[] m_Distances = new float[Bands];
     private readonly float[] m_RuntimeDistances = new float[Bands];
     private readonly int[] m_GlobalSparse = new int[Bands];
@@ -58,6 +59,7 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
         if (!m_HasInitialized && !useMeshRenderer)
             Initialize();
+        m_GrassTrunkDataArray = trunks;
         SetDistances();
         if (!cullWithJobSystem)
             m_CullingGroupSystem = GameObject.GetOrAddComponent<DefaultCullingGroupSystem>();
@@ -173,16 +175,40 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
         using Overlay.Group panel = Overlay.Column();
         Overlay.Label(Name);
-        renderWithInstancingAPI = Overlay.Toggle(renderWithInstancingAPI, "renderWithInstancingAPI");
+        if (Overlay.Toggle(cullWithJobSystem, "cullWithJobSystem") != cullWithJobSystem)
+            SwitchCulling();
+        bool instanced = Overlay.Toggle(renderWithInstancingAPI, "renderWithInstancingAPI");
+        if (instanced != renderWithInstancingAPI)
+            (renderWithInstancingAPI, m_IsDirty) = (instanced, true);
         foreach ((int index, InstancingCommandBuffer buffer) in m_InstancingCommandBuffer.Index())
         {
             int[] counts = [.. buffer.instancingBufferList.Select(batch => batch.instanceCount)];
             Overlay.Label(
-                $"LOD{index} : {string.Join("  ", counts)} InstanceCount={counts.Sum()}, DC cmd={buffer.commandBufferDrawMeshInstancedCount} gl={buffer.graphicsDrawMeshInstancedCount}"
+                $"LOD{index} : {string.Concat(counts.Select(count => $" {count} "))}InstanceCount={counts.Sum()}, DC cmd={buffer.commandBufferDrawMeshInstancedCount} gl={buffer.graphicsDrawMeshInstancedCount}"
             );
         }
         Overlay.Label($"CullGroupSphereCount={m_CullingGroupSystem?.boundingSphereCount}");
         Overlay.Label($"CommandCount={m_InstancingCommandBuffer.Count}, Dirty={m_IsDirty}");
+    }
+
+    // The old culling system goes, with what it had found; the new one starts from the same trunks.
+    private void SwitchCulling()
+    {
+        cullWithJobSystem = !cullWithJobSystem;
+        if (m_CullingGroupSystem is Behaviour old)
+            Destroy(old);
+        m_CullingGroupSystem = null;
+        foreach (GrassTrunkData trunk in m_GrassTrunkDataArray)
+            trunk.isVisible = false;
+        ClearBuffer();
+        if (cullWithJobSystem)
+            return;
+
+        m_CullingGroupSystem = GameObject.AddComponent<DefaultCullingGroupSystem>();
+        m_CullingGroupSystem.SetGrassTrunkData(m_GrassTrunkDataArray, this);
+        m_CullingGroupSystem.SetCullingGroupBoundingDistances(m_RuntimeDistances);
+        m_CullingGroupSystem.SetCullingCamera(m_TargetCamera);
+        m_CullingGroupSystem.SetLODSparse(lodSparse);
     }
 
     private void Initialize()
