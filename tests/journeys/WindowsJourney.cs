@@ -192,7 +192,7 @@ public sealed class WindowsJourney : Journey
         for (int round = 0; round < 100; round++)
         {
             CSGUIWindowLua window = Open();
-            State.DoString("window:Close() window:Close()");
+            State.DoString("window:Close() assert(not pcall(window.Close, window))");
             WaitUntil(() => window.IsDestroyed);
         }
         Assert.Equal(before, Census());

@@ -80,21 +80,46 @@ public sealed class GrassTests : EngineTest
         Assert.Throws<EndOfStreamException>(() => GrassTrunkData.Read(new BinaryReader(new MemoryStream(whole[..^5]))));
     }
 
-    private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks)
+    [Fact]
+    public void FromABandWithoutItsOwnMeshTheTypeDrawsWithTheBandBeforeAndOnlyWhileEnabled()
+    {
+        GrassSystemInstancingBuffer grass = Grow(
+            [
+                new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material },
+                new VegetationLODSettings { instanceMesh = _far },
+                new VegetationLODSettings { instanceMesh = _far, instanceMaterial = _material },
+            ],
+            Trunk(z: 10f, count: 10),
+            Trunk(z: 45f, count: 10),
+            Trunk(z: 75f, count: 10)
+        );
+        StepFrames(3);
+        Assert.Equal((1, 1), (grass.Buffers.Count, grass.m_DebugInstanceRenderCount));
+        Assert.Equal([10 + 9 + 8, 0, 0], DrawnByBand(grass));
+
+        grass.Enabled = false;
+        StepFrames(2);
+        Assert.Equal([0, 0, 0], DrawnByBand(grass));
+        Assert.Equal(0, grass.Buffers[0].commandBufferDrawMeshInstancedCount);
+    }
+
+    private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks) =>
+        Grow(
+            [
+                new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material },
+                new VegetationLODSettings { instanceMesh = _far, instanceMaterial = _material },
+                new VegetationLODSettings(),
+            ],
+            trunks
+        );
+
+    private static GrassSystemInstancingBuffer Grow(
+        VegetationLODSettings[] bands,
+        params (BoundingSphere, VegetationTransfrom[])[] trunks
+    )
     {
         var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
-        grass.vegetationLODSettings =
-        [
-            new VegetationSettings
-            {
-                lodSettings =
-                [
-                    new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material },
-                    new VegetationLODSettings { instanceMesh = _far, instanceMaterial = _material },
-                    new VegetationLODSettings(),
-                ],
-            },
-        ];
+        grass.vegetationLODSettings = [new VegetationSettings { lodSettings = bands }];
         grass.SetGrassTrunkData(GrassTrunkData.Read(new BinaryReader(new MemoryStream(GrassTrunkData.Encode(trunks)))));
         return grass;
     }

@@ -28,4 +28,14 @@ public sealed class PointerListenerTests : ScriptTest
         listener.onPointerDown!.Invoke(pointer);
         Assert.Equal(2, Eval<int>("#heard"));
     }
+
+    [Fact]
+    public void ABlockListenerIsOneToAnObjectAndSelectsItOnAPressWithNothingBound()
+    {
+        var target = Give("target", new GameObject("Target"));
+        Assert.True(Eval<bool>("return BlockEventListener.Get(target) == BlockEventListener.Get(target)"));
+        EventSystem.Selected = null;
+        target.Transform.Require<BlockEventListener>().OnPointerDown(new PointerEvent());
+        Assert.Same(target, EventSystem.Selected);
+    }
 }

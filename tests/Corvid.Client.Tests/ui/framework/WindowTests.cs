@@ -30,11 +30,11 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
-    public void ASecondCloseLeavesThePendingOneAlone()
+    public void ASecondCloseIsRefusedAndLeavesThePendingOneAlone()
     {
         _window.Close();
         StepFrames(40);
-        _window.Close();
+        Assert.Throws<NotImplementedException>(_window.Close);
         StepFrames(25);
         Assert.True(_window.IsDestroyed);
     }

@@ -102,4 +102,15 @@ public sealed class ChildControlTests : WidgetTest
         StepFrames(30);
         Assert.Equal(("+95", 1f), (Badge.Content, Badge.Require<CanvasGroup>().Alpha));
     }
+
+    [Fact]
+    public void AnAttributeOfAnotherStyleShowsThePlainValueAndNoComparison()
+    {
+        _window.Require<CSGUIAttrField>("Attr").AnimationStyle = (CSGUIAttrField.Style)2;
+        string badge = Badge.Content;
+        _window.SetChildAttrFloatValue(2, 42, animated: true);
+        _window.SetChildAttrCompareFloatValue(2, 100, 120);
+        _window.SetChildAttrInitValue(2, 7, 9);
+        Assert.Equal(("42", badge), (_window.GetChildText(2), Badge.Content));
+    }
 }

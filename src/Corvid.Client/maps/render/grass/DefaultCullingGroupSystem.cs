@@ -14,6 +14,8 @@ public sealed class DefaultCullingGroupSystem
 
     public int boundingSphereCount => _trunks.Length;
 
+    public int[] lodSparse { get; private set; } = [];
+
     public IReadOnlyList<GrassTrunkData> Trunks => _trunks;
 
     public void SetGrassTrunkData(GrassTrunkData[] trunks, IGrassSystem owner)
@@ -35,6 +37,8 @@ public sealed class DefaultCullingGroupSystem
     }
 
     public void SetCullingGroupBoundingDistances(float[] distances) => m_CullingGroup?.SetDistances(distances);
+
+    public void SetLODSparse(int[] sparse) => lodSparse = sparse;
 
     /// <summary>Refills the buffers on this thread, so it schedules no batched jobs.</summary>
     public int OnUpdate()

@@ -25,17 +25,30 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     public bool renderWithInstancingAPI = true;
     public bool showGUI;
 
+    /// <summary>Set when a culling system would come from jobs; none exists, so it stays off and culling stops.</summary>
+    public bool cullWithJobSystem;
+    public int vegetationTypeCount;
+    public int m_DebugInstanceRenderCount;
+
     private readonly List<InstancingCommandBuffer> m_InstancingCommandBuffer = [];
     private InstancingCommandBuffer?[][] m_LOD_InstancingCommandBuffer = [];
     private ICullingGroupSystem? m_CullingGroupSystem;
     private Camera? m_TargetCamera;
     private bool m_HasAttachCommandBufferToTargetCamera;
     private bool m_IsDirty;
+    private bool m_HasInitialized;
+    private GrassTrunkData[] m_GrassTrunkDataArray = [];
+    private readonly float[] m_Distances = new float[Bands];
+    private readonly float[] m_RuntimeDistances = new float[Bands];
+    private readonly int[] m_GlobalSparse = new int[Bands];
     private bool _hasReportedBadType;
 
     public int[] lodSparse { get; } = new int[Bands];
 
-    public float[] runtimeDistances { get; } = new float[Bands];
+    public float[] runtimeDistances => m_RuntimeDistances;
+
+    /// <summary>True where something else draws the grass as objects, so no buffers are made.</summary>
+    public bool useMeshRenderer { get; set; }
 
     public IReadOnlyList<InstancingCommandBuffer> Buffers => m_InstancingCommandBuffer;
 
@@ -44,10 +57,13 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         if (trunks.Length == 0)
             return;
 
-        if (m_CullingGroupSystem is null)
+        if (!m_HasInitialized && !useMeshRenderer)
             Initialize();
-        m_CullingGroupSystem = GameObject.GetOrAddComponent<DefaultCullingGroupSystem>();
-        m_CullingGroupSystem.SetGrassTrunkData(trunks, this);
+        m_GrassTrunkDataArray = trunks;
+        SetDistances();
+        if (!cullWithJobSystem)
+            m_CullingGroupSystem = GameObject.GetOrAddComponent<DefaultCullingGroupSystem>();
+        m_CullingGroupSystem?.SetGrassTrunkData(trunks, this);
         SetCullingCamera(m_TargetCamera);
     }
 
@@ -59,21 +75,39 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         UpdateLodDistance();
     }
 
-    public void UpdateLodDistance() => SetCullingGroupBoundingDistances(TerraQualityGlobalSettings.currentSetting);
+    /// <summary>Takes the band limits as they now stand, scaled by the current quality tier.</summary>
+    public void UpdateLodDistance()
+    {
+        // A limit of 1 is how a band is switched off in the editor.
+        (lodDistance1, lodDistance2, lodDistance3) = (Off(lodDistance1), Off(lodDistance2), Off(lodDistance3));
+        SetDistances();
+        SetCullingGroupBoundingDistances(TerraQualityGlobalSettings.currentSetting);
+
+        static float Off(float distance) => distance == 1f ? 0f : distance;
+    }
 
     /// <summary>Scales the bands by a quality tier, and thins each by the tier's figure or its own, whichever drops more.</summary>
-    public void SetCullingGroupBoundingDistances(TerraQualitySettings quality)
+    public void SetCullingGroupBoundingDistances(TerraQualitySettings? quality)
     {
-        SetBand(0, lodDistance1, lodSparse1, quality.vegetationLodSparse1);
-        SetBand(1, lodDistance2, lodSparse2, quality.vegetationLodSparse2);
-        SetBand(2, lodDistance3, lodSparse3, quality.vegetationLodSparse3);
-        m_CullingGroupSystem?.SetCullingGroupBoundingDistances(runtimeDistances);
+        float scale = quality?.vegetationCullGroupDistanceScale ?? 1f;
+        for (int band = 0; band < Bands; band++)
+            m_RuntimeDistances[band] = m_Distances[band] * scale;
+        (m_GlobalSparse[0], m_GlobalSparse[1], m_GlobalSparse[2]) = quality is null
+            ? (0, 0, 0)
+            : (quality.vegetationLodSparse1, quality.vegetationLodSparse2, quality.vegetationLodSparse3);
+        UpdateLodSparse();
+        m_CullingGroupSystem?.SetCullingGroupBoundingDistances(m_RuntimeDistances);
+    }
 
-        void SetBand(int band, float distance, int own, int global)
-        {
-            runtimeDistances[band] = distance * quality.vegetationCullGroupDistanceScale;
-            lodSparse[band] = own == 0 || global == 0 ? own + global : Math.Min(own, global);
-        }
+    /// <summary>Each band thins by its own figure or the quality tier's, whichever is set, or the smaller of the two.</summary>
+    public void UpdateLodSparse()
+    {
+        lodSparse[0] = GetSparse(lodSparse1, m_GlobalSparse[0]);
+        lodSparse[1] = GetSparse(lodSparse2, m_GlobalSparse[1]);
+        lodSparse[2] = GetSparse(lodSparse3, m_GlobalSparse[2]);
+        m_CullingGroupSystem?.SetLODSparse(lodSparse);
+
+        static int GetSparse(int own, int global) => own == 0 || global == 0 ? own + global : Math.Min(own, global);
     }
 
     public void SetDirty() => m_IsDirty = true;
@@ -97,6 +131,10 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
     public void Render()
     {
+        if (!IsActiveAndEnabled)
+            return;
+
+        m_DebugInstanceRenderCount = m_InstancingCommandBuffer.Count;
         foreach (InstancingCommandBuffer buffer in m_InstancingCommandBuffer)
         {
             if (renderWithCommandBufferToTargetCamera)
@@ -122,9 +160,12 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     protected override void OnDestroyed()
     {
         TerraQualityGlobalSettings.onQualitySettingsChange.RemoveListener(SetCullingGroupBoundingDistances);
+        Attach(false);
         m_InstancingCommandBuffer.ForEach(static buffer => buffer.Recycle());
         m_InstancingCommandBuffer.Clear();
         m_LOD_InstancingCommandBuffer = [];
+        if (m_CullingGroupSystem is Behaviour culling && culling.IsAlive())
+            culling.Enabled = false;
     }
 
     protected override void OnOverlay()
@@ -134,31 +175,71 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
         using Overlay.Group panel = Overlay.Column();
         Overlay.Label(Name);
-        renderWithInstancingAPI = Overlay.Toggle(renderWithInstancingAPI, "renderWithInstancingAPI");
+        if (Overlay.Toggle(cullWithJobSystem, "cullWithJobSystem") != cullWithJobSystem)
+            SwitchCulling();
+        bool instanced = Overlay.Toggle(renderWithInstancingAPI, "renderWithInstancingAPI");
+        if (instanced != renderWithInstancingAPI)
+            (renderWithInstancingAPI, m_IsDirty) = (instanced, true);
         foreach ((int index, InstancingCommandBuffer buffer) in m_InstancingCommandBuffer.Index())
         {
             int[] counts = [.. buffer.instancingBufferList.Select(batch => batch.instanceCount)];
             Overlay.Label(
-                $"LOD{index} : {string.Join("  ", counts)} InstanceCount={counts.Sum()}, DC cmd={buffer.commandBufferDrawMeshInstancedCount} gl={buffer.graphicsDrawMeshInstancedCount}"
+                $"LOD{index} : {string.Concat(counts.Select(count => $" {count} "))}InstanceCount={counts.Sum()}, DC cmd={buffer.commandBufferDrawMeshInstancedCount} gl={buffer.graphicsDrawMeshInstancedCount}"
             );
         }
         Overlay.Label($"CullGroupSphereCount={m_CullingGroupSystem?.boundingSphereCount}");
         Overlay.Label($"CommandCount={m_InstancingCommandBuffer.Count}, Dirty={m_IsDirty}");
     }
 
+    // The old culling system goes, with what it had found; the new one starts from the same trunks.
+    private void SwitchCulling()
+    {
+        cullWithJobSystem = !cullWithJobSystem;
+        if (m_CullingGroupSystem is Behaviour old)
+            Destroy(old);
+        m_CullingGroupSystem = null;
+        foreach (GrassTrunkData trunk in m_GrassTrunkDataArray)
+            trunk.isVisible = false;
+        ClearBuffer();
+        if (cullWithJobSystem)
+            return;
+
+        m_CullingGroupSystem = GameObject.AddComponent<DefaultCullingGroupSystem>();
+        m_CullingGroupSystem.SetGrassTrunkData(m_GrassTrunkDataArray, this);
+        m_CullingGroupSystem.SetCullingGroupBoundingDistances(m_RuntimeDistances);
+        m_CullingGroupSystem.SetCullingCamera(m_TargetCamera);
+        m_CullingGroupSystem.SetLODSparse(lodSparse);
+    }
+
     private void Initialize()
     {
+        m_HasInitialized = true;
         m_TargetCamera = TerraSystemLocator.TerraSystemInstance.mainCamera.OrNull() ?? Camera.Main;
         m_LOD_InstancingCommandBuffer = new InstancingCommandBuffer?[Math.Clamp(maxLOD, 0, Bands)][];
         for (int band = 0; band < m_LOD_InstancingCommandBuffer.Length; band++)
-        {
             m_LOD_InstancingCommandBuffer[band] = new InstancingCommandBuffer?[vegetationLODSettings.Length];
-            for (int type = 0; type < vegetationLODSettings.Length; type++)
-                m_LOD_InstancingCommandBuffer[band][type] = CreateBuffer(band, type)
-                    ?? (band > 0 ? m_LOD_InstancingCommandBuffer[band - 1][type] : null);
+        for (int type = 0; type < vegetationLODSettings.Length; type++)
+        {
+            // From a type's first band without its own mesh, every later band draws with the band before it.
+            for (int band = 0; band < m_LOD_InstancingCommandBuffer.Length; band++)
+            {
+                if (CreateBuffer(band, type) is { } buffer)
+                {
+                    m_LOD_InstancingCommandBuffer[band][type] = buffer;
+                    continue;
+                }
+                for (int later = band; band > 0 && later < m_LOD_InstancingCommandBuffer.Length; later++)
+                    m_LOD_InstancingCommandBuffer[later][type] = m_LOD_InstancingCommandBuffer[band - 1][type];
+                break;
+            }
         }
+        vegetationTypeCount = vegetationLODSettings.Length;
+        m_InstancingCommandBuffer.Sort(static (a, b) => a.commandOrder.CompareTo(b.commandOrder));
         Attach(IsActiveAndEnabled);
     }
+
+    private void SetDistances() =>
+        (m_Distances[0], m_Distances[1], m_Distances[2]) = (lodDistance1, lodDistance2, lodDistance3);
 
     private InstancingCommandBuffer? CreateBuffer(int band, int type)
     {

@@ -11,5 +11,8 @@ public interface ICullingGroupSystem
 
     void SetCullingGroupBoundingDistances(float[] distances);
 
+    /// <summary>For each band, every so many blades are left out; 0 for none.</summary>
+    void SetLODSparse(int[] sparse);
+
     void SetCullingCamera(Camera? camera);
 }

@@ -14,6 +14,7 @@ public sealed class TerraGenerateGrassInstancingSystem
     /// <summary>The grass as the designer has placed it, which gives way to the instanced grass.</summary>
     public List<GameObject?> m_GrassRoots = [];
     public bool m_On = true;
+    public bool m_IsRuntimeScene;
 
     public int loadOrder => 100;
 
@@ -28,6 +29,7 @@ public sealed class TerraGenerateGrassInstancingSystem
 
         grass.vegetationLODSettings = profile.vegetationLODSettings;
         Guard.Run(() => grass.SetGrassTrunkData(profile.data));
+        m_IsRuntimeScene = isRuntimeScene;
         if (isRuntimeScene)
             return;
 

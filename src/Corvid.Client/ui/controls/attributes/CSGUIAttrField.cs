@@ -67,12 +67,17 @@ public class CSGUIAttrField : CSGUIAttrFieldBase
     {
         if (AnimationStyle == Style.eChange)
             SetChangeFloatValue(number, animated);
-        else
+        else if (AnimationStyle == Style.eDiff)
             SetDiffFloatValue(number, animated);
+        else
+            SetValue(Format(ValueFormat, number));
     }
 
     public void SetCompareFloatValue(float fBase, float fTarget)
     {
+        if (AnimationStyle is not (Style.eChange or Style.eDiff))
+            return;
+
         SetFloatValue(fBase, animated: false);
         SetFloatValue(fTarget, animated: true);
     }
@@ -104,6 +109,9 @@ public class CSGUIAttrField : CSGUIAttrFieldBase
     /// <summary>Shows a value, and a lasting badge for the one that it could become.</summary>
     public void InitCompareFloatValue(float fBase, float fTarget)
     {
+        if (AnimationStyle is not (Style.eChange or Style.eDiff))
+            return;
+
         float change = fTarget - fBase;
         ShowPlain(fBase);
         if (AnimationStyle == Style.eChange)

@@ -8,7 +8,12 @@ public sealed class UIApplicationStartup : Behaviour
     /// <summary>The loading window on the same object.</summary>
     public CSGUIWindowLua? m_applicationLoading;
 
-    public void CloseUI() => m_applicationLoading.OrNull()?.Close();
+    /// <summary>Both the boot steps and the scripts may ask, so a close under way is left to finish.</summary>
+    public void CloseUI()
+    {
+        if (m_applicationLoading.IsAlive() && !m_applicationLoading.IsKilling)
+            m_applicationLoading.Close();
+    }
 
     protected override void OnCreated()
     {

@@ -17,27 +17,30 @@ public class CSGUIWindowBase : CSGUIWidgetBase
     public float WindowKillTime = 1f;
     public UITransition?[] TweenUITransitionList = [];
 
-    private Routine? _delayedClose;
+    protected Routine? mDelayKillCoroutine;
+    protected WindowCloseFlag mCurrentCloseState;
+    protected bool mIsVisible = true;
+
+    /// <summary>True while the window is moved out of view.</summary>
+    protected bool mIsVisibleCull;
 
     /// <summary>True while a delayed close is pending.</summary>
-    public bool IsKilling => _delayedClose is { IsDone: false };
-    public bool IsVisible { get; protected set; } = true;
-    protected WindowCloseFlag CloseFlag { get; set; }
+    public bool IsKilling => mDelayKillCoroutine is { IsDone: false };
 
     public static string CSGUIClickEvent(string windowName, string msg) => $"{windowName}@{msg}_Click";
 
     public bool Show()
     {
         CancelKillSelf();
-        CloseFlag = WindowCloseFlag.eNone;
+        mCurrentCloseState = WindowCloseFlag.eNone;
         DoShow();
         return true;
     }
 
     public void Close()
     {
-        CloseFlag = WindowCloseFlag.eDestroy;
-        if (IsVisible && WindowKillTime > 0f && GameObject.ActiveInHierarchy)
+        mCurrentCloseState = WindowCloseFlag.eDestroy;
+        if (mIsVisible && WindowKillTime > 0f && GameObject.ActiveInHierarchy)
             DoCloseAnimation();
         else
             CloseSelf();
@@ -45,8 +48,8 @@ public class CSGUIWindowBase : CSGUIWidgetBase
 
     public void CancelKillSelf()
     {
-        StopRoutine(_delayedClose);
-        _delayedClose = null;
+        StopRoutine(mDelayKillCoroutine);
+        mDelayKillCoroutine = null;
         foreach (UITransition? transition in TweenUITransitionList)
             transition.OrNull()?.StopTransition();
     }
@@ -71,22 +74,23 @@ public class CSGUIWindowBase : CSGUIWidgetBase
 
     public virtual void DoCloseAnimation()
     {
+        // Code that may close twice asks IsKilling first.
         if (IsKilling && WindowAnimation == WindowBehaviorState.eHide)
-            return;
+            throw new NotImplementedException($"The window '{WindowName}' is closing already.");
 
         WindowAnimation = WindowBehaviorState.eHide;
         foreach (UITransition? transition in TweenUITransitionList)
             transition.OrNull()?.ExitTransition();
-        StopRoutine(_delayedClose);
+        StopRoutine(mDelayKillCoroutine);
         if (GameObject.ActiveInHierarchy)
-            _delayedClose = StartRoutine(CloseSelfDelay());
+            mDelayKillCoroutine = StartRoutine(CloseSelfDelay());
     }
 
     public virtual void OnBoundEvents() { }
 
     public virtual void CloseSelf()
     {
-        if (CloseFlag == WindowCloseFlag.eDestroy)
+        if (mCurrentCloseState == WindowCloseFlag.eDestroy)
             Destroy(GameObject);
         else
             GameObject.SetActive(false);
@@ -106,7 +110,7 @@ public class CSGUIWindowBase : CSGUIWidgetBase
     private IEnumerator CloseSelfDelay()
     {
         yield return Yielders.GetWaitForSeconds(WindowKillTime);
-        _delayedClose = null;
+        mDelayKillCoroutine = null;
         if (WindowAnimation == WindowBehaviorState.eHide)
             CloseSelf();
     }

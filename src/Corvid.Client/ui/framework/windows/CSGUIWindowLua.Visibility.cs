@@ -7,19 +7,18 @@ public partial class CSGUIWindowLua
 {
     private CanvasGroup? _canvasGroup;
     private bool _blocksRaycastsWhenShown;
-    private bool _isCulled;
 
     /// <summary>A hidden window takes no input and, after its exit, is moved out of view. It stays active.</summary>
     public virtual void SetVisible(bool val)
     {
-        if (val == IsVisible)
+        if (val == mIsVisible)
             return;
 
         if (IsKilling)
             CancelKillSelf();
-        IsVisible = val;
+        mIsVisible = val;
         GetCanvasGroup().BlocksRaycasts = val && _blocksRaycastsWhenShown;
-        CloseFlag = val ? WindowCloseFlag.eNone : WindowCloseFlag.eVisible;
+        mCurrentCloseState = val ? WindowCloseFlag.eNone : WindowCloseFlag.eVisible;
         if (val)
         {
             SetVisibleCull(false);
@@ -38,8 +37,8 @@ public partial class CSGUIWindowLua
 
     public void SetVisibleCull(bool value)
     {
-        if (value != _isCulled)
-            Cull(_isCulled = value);
+        if (value != mIsVisibleCull)
+            Cull(mIsVisibleCull = value);
     }
 
     public virtual void SetActive(bool val)
@@ -55,14 +54,14 @@ public partial class CSGUIWindowLua
     public void DestroySelf()
     {
         if (IsKilling)
-            CloseFlag = WindowCloseFlag.eDestroy;
+            mCurrentCloseState = WindowCloseFlag.eDestroy;
         else
             Destroy(GameObject);
     }
 
     public override void CloseSelf()
     {
-        switch (CloseFlag)
+        switch (mCurrentCloseState)
         {
             case WindowCloseFlag.eVisible:
                 WindowAnimation = WindowBehaviorState.eHide;

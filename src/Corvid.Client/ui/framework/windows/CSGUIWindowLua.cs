@@ -75,7 +75,7 @@ public partial class CSGUIWindowLua : CSGUIWindowBase, IObjectLookupItem
 
     public void DoFitScreenActon(object?[]? arguments)
     {
-        if (IsVisible)
+        if (mIsVisible)
             CSGUIDeviceAutoFit.ApplyResolution(assetBundleName, GameObject);
     }
 

@@ -3,7 +3,8 @@ using CorvidEngine.UI;
 /// <summary>Hands its object's pointer events to script functions, and lets none of them through to a parent such as a scroll view.</summary>
 public sealed class BlockEventListener : EventTrigger
 {
-    private readonly PointerFunctions _functions = new();
+    /// <summary>The bound script functions, in binding order; released with the listener.</summary>
+    private readonly PointerFunctions m_lua_func_list = new();
 
     public PointerDelegate? onClick { get; set; }
     public PointerDelegate? onPointerDown { get; set; }
@@ -16,21 +17,21 @@ public sealed class BlockEventListener : EventTrigger
 
     public static BlockEventListener Get(GameObject target) => target.GetOrAddComponent<BlockEventListener>();
 
-    public void BindPointerClick(LuaFunction function) => onClick += _functions.Keep(function);
+    public void BindPointerClick(LuaFunction function) => onClick += m_lua_func_list.Keep(function);
 
-    public void BindPointerDown(LuaFunction function) => onPointerDown += _functions.Keep(function);
+    public void BindPointerDown(LuaFunction function) => onPointerDown += m_lua_func_list.Keep(function);
 
-    public void BindPointerUp(LuaFunction function) => onPointerUp += _functions.Keep(function);
+    public void BindPointerUp(LuaFunction function) => onPointerUp += m_lua_func_list.Keep(function);
 
-    public void BindPointerEnter(LuaFunction function) => onEnter += _functions.Keep(function);
+    public void BindPointerEnter(LuaFunction function) => onEnter += m_lua_func_list.Keep(function);
 
-    public void BindPointerExit(LuaFunction function) => onExit += _functions.Keep(function);
+    public void BindPointerExit(LuaFunction function) => onExit += m_lua_func_list.Keep(function);
 
-    public void BindBeginDrag(LuaFunction function) => onBeginDrag += _functions.Keep(function);
+    public void BindBeginDrag(LuaFunction function) => onBeginDrag += m_lua_func_list.Keep(function);
 
-    public void BindDrag(LuaFunction function) => onDrag += _functions.Keep(function);
+    public void BindDrag(LuaFunction function) => onDrag += m_lua_func_list.Keep(function);
 
-    public void BindEndDrag(LuaFunction function) => onEndDrag += _functions.Keep(function);
+    public void BindEndDrag(LuaFunction function) => onEndDrag += m_lua_func_list.Keep(function);
 
     public override void OnPointerClick(PointerEvent pointer) => onClick?.Invoke(pointer);
 
@@ -52,5 +53,5 @@ public sealed class BlockEventListener : EventTrigger
 
     public override void OnEndDrag(PointerEvent pointer) => onEndDrag?.Invoke(pointer);
 
-    protected override void OnDestroyed() => _functions.Dispose();
+    protected override void OnDestroyed() => m_lua_func_list.Dispose();
 }
