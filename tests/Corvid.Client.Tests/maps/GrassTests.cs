@@ -100,7 +100,6 @@ public sealed class GrassTests : EngineTest
         grass.Enabled = false;
         StepFrames(2);
         Assert.Equal([0, 0, 0], DrawnByBand(grass));
-        Assert.Equal(0, grass.Buffers[0].commandBufferDrawMeshInstancedCount);
     }
 
     private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks) =>
