@@ -24,4 +24,22 @@ public sealed class WindowCallTests : WidgetTest
         window.Call("Picked", 5, true);
         Assert.Equal("4false", Show("table.concat(view.heard, ',')"));
     }
+
+    [Fact]
+    public void CullingAThreeDViewFillsAnEmptyRaycasterListFromItsChildrenFirst()
+    {
+        var window = Open<CSGUIWindowLua3DView>(
+            """
+            { "RectTransform": {}, "CSGUIWindowLua3DView": { "assetBundleName": "" },
+              "/Pick": { "RectTransform": {}, "GraphicRaycaster": {} } }
+            """
+        );
+
+        window.SetVisibleCull(true);
+
+        var raycaster = Assert.Single(window.m_Raycasters);
+        Assert.False(raycaster.Enabled);
+        window.SetVisibleCull(false);
+        Assert.True(raycaster.Enabled);
+    }
 }
