@@ -18,9 +18,9 @@ public class TweenUITransition : UITransition
     public Vector3 ExitTweenValue;
 
     private Rest? _rest;
-    private Tweener? _entry;
-    private Tweener? _exit;
-    private bool _hasExited;
+    private Tweener? mEntryTweener;
+    private Tweener? mExitTweener;
+    private bool mIsTweenExited;
 
     private RectTransform Rect => (RectTransform)Transform;
     private CanvasGroup Group => GameObject.GetOrAddComponent<CanvasGroup>();
@@ -28,16 +28,19 @@ public class TweenUITransition : UITransition
     /// <summary>Records, once, the state that an entry leads to.</summary>
     public void Init() => RecordRest();
 
+    /// <summary>Does nothing: a tween needs no layout pass of its own.</summary>
+    public void AvoidRebuildUI() { }
+
     public override void EntryTransition()
     {
         if (!Enabled)
             return;
 
-        _entry?.Kill();
-        if (_hasExited && ExitTweenType == eTweenType.eFadeGroup)
+        mEntryTweener?.Kill();
+        if (mIsTweenExited && ExitTweenType == eTweenType.eFadeGroup)
             Group.Alpha = 1f;
-        _hasExited = false;
-        _entry = BeginEntry(RecordRest(), EntryTweenDuration)?.SetEase(EntryTweenEase).SetDelay(EntryTweenDelay);
+        mIsTweenExited = false;
+        mEntryTweener = BeginEntry(RecordRest(), EntryTweenDuration)?.SetEase(EntryTweenEase).SetDelay(EntryTweenDelay);
     }
 
     public override void ExitTransition()
@@ -45,16 +48,16 @@ public class TweenUITransition : UITransition
         if (!Enabled)
             return;
 
-        _hasExited = true;
-        _exit?.Kill();
-        _exit = BeginExit(ExitTweenDuration)?.SetEase(ExitTweenEase).SetDelay(ExitTweenDelay);
+        mIsTweenExited = true;
+        mExitTweener?.Kill();
+        mExitTweener = BeginExit(ExitTweenDuration)?.SetEase(ExitTweenEase).SetDelay(ExitTweenDelay);
     }
 
     public override void StopTransition()
     {
-        _entry?.Kill();
-        _exit?.Kill();
-        _entry = _exit = null;
+        mEntryTweener?.Kill();
+        mExitTweener?.Kill();
+        mEntryTweener = mExitTweener = null;
     }
 
     protected override void OnCreated() => Init();

@@ -9,11 +9,11 @@ public abstract class TweenValue<T> : Behaviour
     public float Duration;
     public Ease EaseFunc;
 
-    private T _start;
-    private T _end;
-    private float _passed;
-    private OnValueChange? _onUpdate;
-    private OnFinish? _onFinish;
+    private T mStart;
+    private T mEnd;
+    private float mPassed;
+    private OnValueChange? mOnUpdate;
+    private OnFinish? mOnFinish;
 
     public delegate void OnValueChange(T value);
 
@@ -21,26 +21,26 @@ public abstract class TweenValue<T> : Behaviour
 
     public void StartTween(T start, T end)
     {
-        (_start, _end, _passed) = (start, end, 0f);
+        (mStart, mEnd, mPassed) = (start, end, 0f);
         Enabled = true;
     }
 
     public void SetCallbacks(OnValueChange? onUpdate, OnFinish? onFinish) =>
-        (_onUpdate, _onFinish) = (onUpdate, onFinish);
+        (mOnUpdate, mOnFinish) = (onUpdate, onFinish);
 
     protected abstract T Evaluate(T start, T end, float fraction);
 
     protected override void OnFrame()
     {
-        _passed += Time.Delta;
-        if (Duration > 0f && _passed <= Duration)
+        mPassed += Time.Delta;
+        if (Duration > 0f && mPassed <= Duration)
         {
-            _onUpdate?.Invoke(Evaluate(_start, _end, _passed / Duration));
+            mOnUpdate?.Invoke(Evaluate(mStart, mEnd, mPassed / Duration));
             return;
         }
 
         Enabled = false;
-        _onUpdate?.Invoke(_end);
-        _onFinish?.Invoke();
+        mOnUpdate?.Invoke(mEnd);
+        mOnFinish?.Invoke();
     }
 }

@@ -17,7 +17,7 @@ public class CSGUIMultiProgressbar : Behaviour
     public Image? hpBar1_image;
     public Image? hpBar2_image;
 
-    private float _highestFill;
+    private float _oldValue;
 
     public void InitBarStatues()
     {
@@ -69,8 +69,8 @@ public class CSGUIMultiProgressbar : Behaviour
             curHp == 0 ? 0f
             : curHp % hpPerNum == 0 || curHp == maxHp ? 1f
             : Fraction(curHp % hpPerNum, hpPerNum);
-        Animate(curIndex, maxIndex, fill, isAnimate && fill >= _highestFill);
-        _highestFill = MathF.Max(_highestFill, fill);
+        Animate(curIndex, maxIndex, fill, isAnimate && fill >= _oldValue);
+        _oldValue = MathF.Max(_oldValue, fill);
     }
 
     protected override void OnCreated() => InitBarStatues();

@@ -1,0 +1,82 @@
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
+using TweenExt;
+using UIMotion;
+
+namespace Corvid.Client.Tests;
+
+public sealed class TransitionTests : ControlTest
+{
+    private static TweenUITransition Make(string exit) =>
+        Make<TweenUITransition>(
+            $$"""
+            { "RectTransform": {}, "Image": { "Color": [1, 1, 1, 0.8] },
+              "TweenUITransition": { "EntryTweenType": "eFade", "ExitTweenType": "{{exit}}", "ExitTweenDuration": 1 } }
+            """
+        );
+
+    [Fact]
+    public void AnExitScaleSnapsToFullSizeBeforeShrinking()
+    {
+        TweenUITransition transition = Make("eScale");
+        var rect = transition.Require<RectTransform>();
+        rect.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
+
+        transition.ExitTransition();
+        Assert.Equal(Vector3.One, rect.LocalScale);
+        StepSeconds(1.1f);
+        Assert.Equal(Vector3.Zero, rect.LocalScale);
+    }
+
+    [Fact]
+    public void StoppingAnExitFadeLeavesTheAlphaWhereItWas()
+    {
+        TweenUITransition transition = Make("eFade");
+        var image = transition.Require<Image>();
+
+        transition.ExitTransition();
+        StepSeconds(0.5f);
+        transition.StopTransition();
+        float alpha = image.Color.A;
+        StepSeconds(1f);
+
+        Assert.InRange(alpha, 0.01f, 0.79f);
+        Assert.Equal(alpha, image.Color.A);
+    }
+
+    [Fact]
+    public void ADisabledTransitionPlaysNoEntry()
+    {
+        TweenUITransition transition = Make("eFade");
+        var image = transition.Require<Image>();
+        transition.Enabled = false;
+
+        transition.EntryTransition();
+
+        Assert.Equal(0.8f, image.Color.A);
+    }
+
+    [Fact]
+    public void AValueTweenReportsEasedValuesThenTheEndOnceAndStops()
+    {
+        var tween = Make<TweenFloat>("""{ "RectTransform": {}, "TweenFloat": { "Duration": 1 } }""");
+        tween.EaseFunc = Ease.Linear;
+        List<float> values = [];
+        int finished = 0;
+        tween.SetCallbacks(values.Add, () => finished++);
+
+        tween.StartTween(0f, 10f);
+        StepSeconds(0.5f);
+        Assert.InRange(values[^1], 4.5f, 5.5f);
+        Assert.Equal(0, finished);
+
+        StepSeconds(0.6f);
+        int count = values.Count;
+        StepSeconds(0.5f);
+
+        Assert.Equal(10f, values[^1]);
+        Assert.Equal(1, finished);
+        Assert.Equal(count, values.Count);
+        Assert.False(tween.Enabled);
+    }
+}
