@@ -54,7 +54,15 @@ public static class UITweens
         Tweens.To(() => target.Color.A, alpha => target.Color = target.Color with { A = alpha }, end, duration, target);
 
     public static Tweener TweenAlpha(this CanvasGroup target, float end, float duration) =>
-        Tweens.To(() => target.Alpha, alpha => target.Alpha = alpha, end, duration, target);
+        ValueTween.Make(
+            target,
+            target,
+            static group => new Vector4(((CanvasGroup)group).Alpha, 0f, 0f, 0f),
+            static (group, value) => ((CanvasGroup)group).Alpha = value.X,
+            new Vector4(end, 0f, 0f, 0f),
+            duration,
+            snapping: false
+        );
 
     public static Tweener TweenFillAmount(this Image target, float end, float duration) =>
         Tweens.To(() => target.FillAmount, value => target.FillAmount = value, Maths.Clamp01(end), duration, target);

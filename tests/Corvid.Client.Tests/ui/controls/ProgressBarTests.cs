@@ -58,4 +58,26 @@ public sealed class ProgressBarTests : EngineTest
         bar.Animate(9, 0f);
         Assert.Equal(Vector3.One, bar.Transform.LocalScale);
     }
+
+    [Fact]
+    public void ABarThatFadesWithEveryBlowMakesNoGarbageOnceWarm()
+    {
+        var bar = new GameObject().AddComponent<CSGUIProgressbar>();
+        bar.AlphaController = bar.GameObject.AddComponent<CanvasGroup>();
+        // A blow that lands while the last fade still runs starts the next one at once.
+        void TwoBlows()
+        {
+            bar.Fade(eFading.eOut, 0.05f, 0f, 0f);
+            StepFrames(2);
+            bar.Fade(eFading.eOut, 0.05f, 0f, 0f);
+            StepFrames(5);
+        }
+        TwoBlows();
+        TwoBlows();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TwoBlows();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0f, bar.AlphaController.Alpha);
+    }
 }

@@ -19,6 +19,7 @@ public partial class CSGUIProgressbarBase
 
     // Made once: a bar fades again with every blow its owner takes.
     private Action? _onFadeComplete;
+    private Action? _onFadeKilled;
 
     public void Fade(eFading type, float dur, float delay, float targetValue)
     {
@@ -29,10 +30,20 @@ public partial class CSGUIProgressbarBase
         if (type == eFading.eOut)
             AlphaController.Alpha = 1f;
         _fade?.Kill();
+        // The fade is recycled once it dies, so the bar lets go of it then, however it died.
         _fade = AlphaController
             .TweenAlpha(targetValue, dur)
             .SetDelay(delay)
-            .OnComplete(_onFadeComplete ??= OnFadeComplete);
+            .SetRecyclable()
+            .OnComplete(_onFadeComplete ??= OnFadeComplete)
+            .OnKill(_onFadeKilled ??= OnFadeKilled);
+    }
+
+    // A callback of the dying fade may already have started the next one, which stays.
+    private void OnFadeKilled()
+    {
+        if (_fade is { IsActive: false })
+            _fade = null;
     }
 
     public void CancelFadeout()
