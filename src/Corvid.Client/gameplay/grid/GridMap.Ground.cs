@@ -38,8 +38,14 @@ public sealed partial class GridMap
             return false;
 
         // A missing corner takes the height of a present one in its own row, else of one in the other row.
-        int near = h1 ? 1 : h0 ? 0 : -1;
-        int far = h3 ? 3 : h2 ? 2 : -1;
+        int near =
+            h1 ? 1
+            : h0 ? 0
+            : -1;
+        int far =
+            h3 ? 3
+            : h2 ? 2
+            : -1;
         float nearHeight = heights[near >= 0 ? near : far];
         float farHeight = heights[far >= 0 ? far : near];
         if (!h0)

@@ -30,7 +30,8 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
         foreach (ASNodeInfo node in list.nodeArray)
         {
             if (Contains(cells, node.x, node.z))
-                cells[node.z, node.x] = (node.prop & (int)(TileProp.Edge | TileProp.ClientCannotMove)) == 0 ? (byte)1 : (byte)0;
+                cells[node.z, node.x] =
+                    (node.prop & (int)(TileProp.Edge | TileProp.ClientCannotMove)) == 0 ? (byte)1 : (byte)0;
         }
         cachedSceneGridDatas[sceneName] = cells;
     }
@@ -40,7 +41,9 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
     {
         if (!cachedSceneGridDatas.ContainsKey(sceneName))
             GetGridData(sceneName);
-        return cachedSceneGridDatas.TryGetValue(sceneName, out byte[,]? cells) && Contains(cells, x, z) && cells[z, x] == 1;
+        return cachedSceneGridDatas.TryGetValue(sceneName, out byte[,]? cells)
+            && Contains(cells, x, z)
+            && cells[z, x] == 1;
     }
 
     /// <summary>The position's cell is found with the unit of the current scene.</summary>

@@ -53,8 +53,7 @@ public abstract class GroundMoveCommand : AnyCommand
     protected void ListenToSpeed() => mCreature.SetMoveSpeedChangeCallback(_onSpeedChanged);
 
     /// <summary>The creature's speed over its default speed, which is how fast its walk animation plays.</summary>
-    protected float Pace(float speed) =>
-        mCreature.DefaultMoveSpeed > 0f ? speed / mCreature.DefaultMoveSpeed : 1f;
+    protected float Pace(float speed) => mCreature.DefaultMoveSpeed > 0f ? speed / mCreature.DefaultMoveSpeed : 1f;
 
     protected void ApplyPace(float pace) => mCreature.SetAnimatorSpeed(AnimtorSpeed = pace);
 
