@@ -337,7 +337,13 @@ public sealed class DisplayJourney : SampleJourney
     private void MeetTheGolem()
     {
         PutHero(96f, 96f);
-        ClickGround(100.3f, 100.3f);
+        // The map's list finds the way to the highland, which starts at the portal.
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 1 && Shows("区域地图"));
+        StepSeconds(0.4f);
+        Click(One<UIAreaMapContainer>().Transform.Parent!.Require<Button>("Places/Portal"));
+        WaitUntil(() => Hero.IsWalking, 2f);
+        PressKeys(Key.M);
         WaitUntil(() => Shows("正在前往寒鸦岭"));
         WaitForMap(Maps.Highland);
         WaitUntil(() => GameObject.Find("uibossborn_2") is { ActiveInHierarchy: true }, 3f);

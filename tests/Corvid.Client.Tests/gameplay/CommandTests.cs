@@ -166,6 +166,23 @@ public sealed class CommandTests : CombatTest
         Assert.Empty(SentMoves());
     }
 
+    [Fact]
+    public void A_train_ride_is_for_avatars_only_and_a_hair_wide_move_ends_at_once()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        wolf.CommandTeleport(12, 13, 7, Gesture, 90, true);
+        Step();
+
+        Assert.Null(wolf.CurrentMainCommand);
+        Near.Equal(new Vector3(12, 0, 13), wolf.Transform.Position);
+        Near.Equal(90f, wolf.Dir);
+
+        wolf.ServerMove(new Vector3(12.005f, 0, 13));
+        Step();
+        Assert.Null(wolf.RunningMoveCommand);
+        Assert.Equal(new Vector3(12.005f, 0, 13), wolf.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0, 300, 8f, 8f)]
     [InlineData(1, 300, 11f, 5f)]

@@ -13,7 +13,9 @@ public sealed partial class GridMap : Singleton<GridMap>
     public const float kMoveEpsilon = 0.1f;
     public const int CENTERMETER = 100;
 
-    public AStar Grid { get; } = new();
+    private readonly AStar _aStar = new();
+
+    public AStar Grid => _aStar;
     public int GridMapWidth { get; private set; }
     public int GridMapHeight { get; private set; }
     public float gridUnit { get; private set; } = GRIDUNIT;
@@ -21,7 +23,8 @@ public sealed partial class GridMap : Singleton<GridMap>
     /// <summary>The scripts clear it while a staged scene stands in for the map.</summary>
     public bool UsingHeightMap { get; set; } = true;
 
-    public ObstacleTrigger? DefaultObstacle => Grid.UserObstacle;
+    /// <summary>The obstacles last installed by <see cref="InitObstacle"/>.</summary>
+    public ObstacleTrigger? DefaultObstacle { get; private set; }
 
     public static float Vec2Len(float x0, float y0, float x1, float y1) => new Vector2(x1 - x0, y1 - y0).Magnitude;
 
@@ -93,7 +96,10 @@ public sealed partial class GridMap : Singleton<GridMap>
     public void FromIndex(int index, out int x, out int y) =>
         (y, x) = GridMapWidth > 0 ? Math.DivRem(index, GridMapWidth) : (0, 0);
 
-    public void InitObstacle(ObstacleTrigger? obstacles) => Grid.UserObstacle = obstacles;
+    public void InitObstacle(ObstacleTrigger? obstacles) => Grid.UserObstacle = DefaultObstacle = obstacles;
+
+    /// <summary>Does nothing: a target is not moved to a free cell.</summary>
+    public void FindAvailableGird(Vector3 src, Vector3 target) { }
 
     public void WriteObstacleLayer(int x, int z, byte flag) => Grid.WriteObstacleLayer(x, z, flag);
 

@@ -10,7 +10,7 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
 {
     public const string cData = "config/scenegrids";
 
-    private readonly Dictionary<string, bool[,]> cachedSceneGridDatas = [];
+    private readonly Dictionary<string, byte[,]> cachedSceneGridDatas = [];
 
     /// <exception cref="IOException">The scene has no tile file.</exception>
     public byte[] GetGridData(string sceneName)
@@ -26,11 +26,12 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
             return;
 
         var list = ASNodeInfoList.FromBytes(gridData);
-        var cells = new bool[list.numRow, list.numCol];
+        var cells = new byte[list.numRow, list.numCol];
         foreach (ASNodeInfo node in list.nodeArray)
         {
             if (Contains(cells, node.x, node.z))
-                cells[node.z, node.x] = (node.prop & (int)(TileProp.Edge | TileProp.ClientCannotMove)) == 0;
+                cells[node.z, node.x] =
+                    (node.prop & (int)(TileProp.Edge | TileProp.ClientCannotMove)) == 0 ? (byte)1 : (byte)0;
         }
         cachedSceneGridDatas[sceneName] = cells;
     }
@@ -40,8 +41,9 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
     {
         if (!cachedSceneGridDatas.ContainsKey(sceneName))
             GetGridData(sceneName);
-        bool[,] cells = cachedSceneGridDatas[sceneName];
-        return Contains(cells, x, z) && cells[z, x];
+        return cachedSceneGridDatas.TryGetValue(sceneName, out byte[,]? cells)
+            && Contains(cells, x, z)
+            && cells[z, x] == 1;
     }
 
     /// <summary>The position's cell is found with the unit of the current scene.</summary>
@@ -53,6 +55,6 @@ public sealed class SceneGridConfig : Singleton<SceneGridConfig>
 
     public void Clear() => cachedSceneGridDatas.Clear();
 
-    private static bool Contains(bool[,] cells, int x, int z) =>
+    private static bool Contains(byte[,] cells, int x, int z) =>
         (uint)z < cells.GetLength(0) && (uint)x < cells.GetLength(1);
 }

@@ -103,6 +103,54 @@ public sealed class GridMapTests : EngineTest
     }
 
     [Fact]
+    public void TheObstacleLayerBlocksOnlyWhileObstaclesAreInstalled()
+    {
+        Map.initAStar(File(1f, Node(4, 4)));
+        Map.WriteObstacleLayer(4, 4, 1);
+        Map.WriteObstacleLayer(99, 4, 1);
+        bool before = Map.Grid.canMove(4, 4);
+        Map.InitObstacle([]);
+
+        Assert.Equal((true, false), (before, Map.Grid.canMove(4, 4)));
+        Assert.Same(Map.Grid.UserObstacle, Map.DefaultObstacle);
+        Map.InitObstacle(null);
+    }
+
+    [Fact]
+    public void TheJsonFormHasHeightsRoundedToFourPlaces()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tiles-{Guid.NewGuid():N}.json");
+        var list = new ASNodeInfoList
+        {
+            unitLength = 2f,
+            numCol = 3,
+            numRow = 4,
+            nodeArray = [Node(1, 2, 1234.56789f), Node(2, 3, 0.00001f), Node(0, 0, -2.71828f)],
+        };
+        try
+        {
+            list.WriteToJson(path);
+            var read = StoredJson.Read<ASNodeInfoList>(System.IO.File.ReadAllText(path));
+
+            Assert.Equal((2f, 3, 4), (read.unitLength, read.numCol, read.numRow));
+            Assert.Equal([1234.5679f, 0f, -2.7183f], read.nodeArray.Select(node => node.y));
+            Assert.Equal([2, 3, 0], read.nodeArray.Select(node => node.z));
+        }
+        finally
+        {
+            System.IO.File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void WalkabilityOfASceneWithoutATileFileIsAnError()
+    {
+        SceneGridConfig.Instance().Clear();
+
+        Assert.ThrowsAny<IOException>(() => SceneGridConfig.Instance().CanMove("no-such-scene", 0, 0));
+    }
+
+    [Fact]
     public void TheOpenListGivesTheCheapestNodeFirst()
     {
         var grid = new AStar();

@@ -42,6 +42,37 @@ public sealed class PathTests : EngineTest
     }
 
     [Fact]
+    public void AWayPointListIsSteppedToItsEnd()
+    {
+        var path = new APath();
+        Assert.Equal((false, 0f, 0f), (path.GetLastNode(out float x, out float z), x, z));
+        path.AddNode(new APathNode(1f, 2f));
+        path.AddNode(new APathNode(3f, 4.5f));
+
+        Assert.Equal("x:1 z:2", path.MoveToNextNode()?.ToString());
+        Assert.True(path.IsLastNode());
+        Assert.Equal((true, 3f, 4.5f), (path.GetNextNode(out x, out z), x, z));
+        Assert.Equal((null, false), (path.MoveToNextNode(), path.GetNextNode(out _, out _)));
+        path.Clear();
+        Assert.Equal((0, 0, PathResultType.FIND_FAILED), (path.TotalNun, path.NextNodeIndex, path.resultType));
+    }
+
+    [Fact]
+    public void AHitWithoutANormalLeavesNoWayToSlide()
+    {
+        var helper = new AvoidObstacleHelper(new GameObject().Transform);
+        AvoidResult result = helper.AvoidObstacle(
+            new NavHit { Position = At(5f, 5f) },
+            At(4f, 5f),
+            Vector3.Right,
+            out Vector3 point,
+            out float distance
+        );
+
+        Assert.Equal((AvoidResult.eStop, Vector3.Zero, 0f), (result, point, distance));
+    }
+
+    [Fact]
     public void OnlyWholePathsCountAndPushesStayLevel()
     {
         Near.Equal(5f, MapHelper.GetPathWithLength(At(1f, 1f), At(4f, 5f)));

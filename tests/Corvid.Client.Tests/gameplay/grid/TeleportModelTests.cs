@@ -43,4 +43,26 @@ public sealed class TeleportModelTests : ClientTest
 
         Assert.Equal(expected, route is null ? null : string.Join(' ', route));
     }
+
+    [Fact]
+    public void RoutesAreSavedAsLinesOrInTheFileLayout()
+    {
+        string path = Path.GetTempFileName();
+        List<AutoSearchPathData> routes = [new(3, 5, 0, 0, [101, 102]), new(2, 2, 7, -9, [])];
+        try
+        {
+            TeleportModel.WriteAllPath(path, routes, isByte: false);
+            Assert.Equal(["3,5,0,0,[101,102,]", "2,2,7,-9,[]"], File.ReadAllLines(path));
+
+            TeleportModel.WriteAllPath(path, routes, isByte: true);
+            Assert.Equal(
+                [2, 3, 5, 0, 0, 2, 101, 102, 2, 2, 7, -9, 0],
+                Enumerable.Range(0, 13).Select(index => BitConverter.ToInt32(File.ReadAllBytes(path), index * 4))
+            );
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

@@ -9,6 +9,7 @@ local AreaMap = require("lua.core.window").Define("ui/area_map.ab")
 local Child = { Map = 0, Places = 1, Destination = 5 }
 local Kind = { Npc = 1, Monster = 2, Teleport = 3 }
 local VILLAGE = 1
+local HIGHLAND = 2
 
 -- In the order of the window's list.
 local PLACES = {
@@ -21,8 +22,22 @@ local PLACES = {
         _item_type = Kind.Monster, _icon_type = 1, _name = "东草场", _lv = "3级", pos = { x = 78, y = 82 },
         name_show = true, name_color = "<color=#ff9a8a>灰狼</color>",
     },
-    { _item_type = Kind.Teleport, _name = "前往寒鸦岭", _lv = "", pos = { x = 100, y = 100 } },
+    {
+        _item_type = Kind.Teleport, _name = "前往寒鸦岭", _lv = "", pos = { x = 100, y = 100 }, teleport = 101,
+        scene = HIGHLAND, arrival = { x = 26, y = 22 },
+    },
 }
+
+-- A place in another scene is reached through the first teleport of the route there, when that one is on the list.
+local function WayTo(place)
+    if not place.scene then return place.pos end
+    local route = CS.MapHelper.FindTeleport(VILLAGE, place.scene, place.arrival.x, place.arrival.y)
+    if route == nil or route.Length == 0 then return place.pos end
+    for _, other in ipairs(PLACES) do
+        if other.teleport == route[0] then return other.pos end
+    end
+    return place.pos
+end
 
 function AreaMap.Start()
     Menu.Add { name = "Map", text = "地图", icon = "icon_map", key = "M", onClick = function() AreaMap:Toggle() end }
@@ -48,7 +63,9 @@ end
 
 for number, place in ipairs(PLACES) do
     AreaMap["OnGo" .. number] = function(self)
-        if self.map then self.map:LuaCall_WalkPath(Vector2(place.pos.x, place.pos.y)) end
+        if not self.map then return end
+        local pos = WayTo(place)
+        self.map:LuaCall_WalkPath(Vector2(pos.x, pos.y))
     end
 end
 

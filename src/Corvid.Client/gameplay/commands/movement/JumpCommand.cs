@@ -8,18 +8,21 @@ public sealed class JumpCommand() : AnyCommand(eCommandType.eJumpCommand)
 {
     private const int JumpBehavior = 5000;
 
-    private Vector3 _target;
-    private List<int> _poseIDs = [];
-    private float _speed;
-    private float _switchTime;
-    private int _startEffect;
-    private int _endEffect;
-    private bool _isRandomPose;
-    private bool _playsEndAction;
+    private Vector3 mTargetPosition;
+
+    /// <summary>Kept as given; the creature lands facing the way it jumped.</summary>
+    public int mFinalDir = -1;
+
+    private float mSwitchTime;
+    private bool mRandomPose;
+    private List<int> mPoseIDs = [];
+    private float mMoveSpeed;
+    private int mStartEff;
+    private int mEndEff;
+    private bool mPlayEndAct = true;
 
     public static new JumpCommand Create() => CommandPool.Spawn<JumpCommand>(eCommandType.eJumpCommand);
 
-    /// <summary>The creature lands facing the way it jumped, whatever <paramref name="dir"/> says.</summary>
     public void Init(
         Creature cc,
         int p,
@@ -35,25 +38,32 @@ public sealed class JumpCommand() : AnyCommand(eCommandType.eJumpCommand)
     )
     {
         Init(cc, JumpBehavior, p);
-        (_target, _speed, _startEffect, _endEffect) = (tp, speed, startEff, endEff);
-        (_poseIDs, _switchTime, _isRandomPose, _playsEndAction) = (poseIds, switchTime, isRandomPose, isPlayEndAct);
+        (mTargetPosition, mMoveSpeed, mStartEff, mEndEff, mFinalDir) = (tp, speed, startEff, endEff, dir);
+        (mPoseIDs, mSwitchTime, mRandomPose, mPlayEndAct) = (poseIds, switchTime, isRandomPose, isPlayEndAct);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        (mTargetPosition, mFinalDir, mSwitchTime, mRandomPose) = (Vector3.Zero, -1, 0f, false);
+        (mPoseIDs, mMoveSpeed, mStartEff, mEndEff, mPlayEndAct) = ([], 0f, 0, 0, true);
     }
 
     protected override void OnStart()
     {
         if (SetUpBehavior(mBehaviorID, 0, out ActionManager? actions))
         {
-            _target = _target.OnGround();
-            actions.SetSharedVariable(ActionSharedVariables.V_MOVETO, _target);
-            actions.SetSharedVariable(ActionSharedVariables.F_SWITCHTIME, _switchTime);
-            actions.SetSharedVariable(ActionSharedVariables.B_RANDOMPOSE, _isRandomPose);
-            actions.SetSharedVariable(ActionSharedVariables.M_POSEIDS, _poseIDs);
-            actions.SetSharedVariable(ActionSharedVariables.F_MOVESPEED, _speed);
-            actions.SetSharedVariable(ActionSharedVariables.N_EFF0, _startEffect);
-            actions.SetSharedVariable(ActionSharedVariables.N_EFF1, _endEffect);
-            actions.SetSharedVariable(ActionSharedVariables.B_PLAY_END_ACT, _playsEndAction);
+            mTargetPosition = mTargetPosition.OnGround();
+            actions.SetSharedVariable(ActionSharedVariables.V_MOVETO, mTargetPosition);
+            actions.SetSharedVariable(ActionSharedVariables.F_SWITCHTIME, mSwitchTime);
+            actions.SetSharedVariable(ActionSharedVariables.B_RANDOMPOSE, mRandomPose);
+            actions.SetSharedVariable(ActionSharedVariables.M_POSEIDS, mPoseIDs);
+            actions.SetSharedVariable(ActionSharedVariables.F_MOVESPEED, mMoveSpeed);
+            actions.SetSharedVariable(ActionSharedVariables.N_EFF0, mStartEff);
+            actions.SetSharedVariable(ActionSharedVariables.N_EFF1, mEndEff);
+            actions.SetSharedVariable(ActionSharedVariables.B_PLAY_END_ACT, mPlayEndAct);
             actions.EnableAction();
         }
-        mCreature.OnMoveCommandStart(CommandType, _target);
+        mCreature.OnMoveCommandStart(CommandType, mTargetPosition);
     }
 }

@@ -7,9 +7,15 @@ public sealed class APath
     public Vector3 startPosition;
 
     private readonly List<APathNode> nodeList = [];
+    private int nextNodeIndex;
 
     public int TotalNun => nodeList.Count;
-    public int NextNodeIndex { get; set; }
+
+    public int NextNodeIndex
+    {
+        get => nextNodeIndex;
+        set => nextNodeIndex = value;
+    }
 
     public void Init(Vector3 startPos) => startPosition = startPos;
 
@@ -17,12 +23,12 @@ public sealed class APath
     {
         resultType = PathResultType.FIND_FAILED;
         nodeList.Clear();
-        NextNodeIndex = 0;
+        nextNodeIndex = 0;
     }
 
     public void AddNode(APathNode node) => nodeList.Add(node);
 
-    public APathNode? MoveToNextNode() => NextNodeIndex < nodeList.Count ? GetNodeByIndex(NextNodeIndex++) : null;
+    public APathNode? MoveToNextNode() => nextNodeIndex < nodeList.Count ? GetNodeByIndex(nextNodeIndex++) : null;
 
     public APathNode? GetNodeByIndex(int index) => (uint)index < nodeList.Count ? nodeList[index] : null;
 
@@ -32,7 +38,7 @@ public sealed class APath
 
     public bool GetLastNode(out float x, out float z) => GetNode(nodeList.Count - 1, out x, out z);
 
-    public bool IsLastNode() => nodeList.Count == NextNodeIndex + 1;
+    public bool IsLastNode() => nodeList.Count == nextNodeIndex + 1;
 
     private static bool Split(APathNode? node, out float x, out float z)
     {

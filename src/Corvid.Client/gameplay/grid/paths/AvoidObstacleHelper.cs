@@ -6,6 +6,9 @@ namespace AStarPathFinder;
 /// <summary>Finds how far a creature that is steered by the joystick can go, and lets it slide along what blocks it.</summary>
 public sealed class AvoidObstacleHelper(Component creature)
 {
+    private readonly Transform transform = creature.Transform;
+    private readonly Component m_mainPlayer = creature;
+
     public const float obstacleDistance = 2f;
     public const float redirectNormalDistance = 1.5f;
     public const float sValidDistance2Edge = 0.5f;
@@ -13,7 +16,7 @@ public sealed class AvoidObstacleHelper(Component creature)
 
     private const float Endless = 65535f;
 
-    private Vector3 Position => creature.Transform.Position;
+    private Vector3 Position => transform.Position;
 
     public AvoidResult AvoidObstacleOnDirection(Vector3 direction, out Vector3 result, out float distance)
     {
@@ -33,6 +36,9 @@ public sealed class AvoidObstacleHelper(Component creature)
     )
     {
         (result, distance) = (Vector3.Zero, 0f);
+        if (hit.Normal == Vector3.Zero)
+            return AvoidResult.eStop;
+
         Vector3 offEdge = hit.Position + hit.Normal * redirectNormalDistance;
         if (
             AlongEdge(hit.Normal, direction) is not { } along
@@ -49,7 +55,7 @@ public sealed class AvoidObstacleHelper(Component creature)
     {
         if (hit.Distance > obstacleDistance)
             return AvoidResult.eOK;
-        if (AlongEdge(hit.Normal, target - Position) is not { } along)
+        if (AlongEdge(hit.Normal, (target - Position).Normalized) is not { } along)
             return AvoidResult.eStop;
 
         Vector3 start = hit.Position + hit.Normal;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common;
 using ConfigData;
 
@@ -52,5 +53,8 @@ public sealed partial class TeleportModel
     }
 
     private static string Describe(AutoSearchPathData route) =>
-        $"{route.srcSceneID},{route.dstSceneID},{route.srcAreaID},{route.dstAreaID},[{string.Concat(route.Paths.Select(id => $"{id},"))}]";
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{route.srcSceneID},{route.dstSceneID},{route.srcAreaID},{route.dstAreaID},[{string.Concat(route.Paths.Select(id => string.Create(CultureInfo.InvariantCulture, $"{id},")))}]"
+        );
 }

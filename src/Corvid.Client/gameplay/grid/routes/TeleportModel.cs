@@ -7,8 +7,8 @@ namespace AStarPathFinder;
 /// <summary>Answers which teleports lead to a place, by joining routes that were worked out when the content was built.</summary>
 public sealed partial class TeleportModel : Singleton<TeleportModel>
 {
-    private readonly List<int> m_currentBigMapPath = [];
     private List<AutoSearchPathData>? m_pathData;
+    private readonly List<int> m_currentBigMapPath = [];
 
     /// <summary>True from the start of a search until <see cref="RemoveCurrent"/> finds no hop left.</summary>
     public bool IsAutoSearchPath { get; private set; }
@@ -51,7 +51,7 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
             .GetData()
             .Values.Where(row => row.toSceneid == targetSceneID)
             .MinBy(row => Math.Abs(row.toPosx - targetX) + Math.Abs(row.toPosy - targetY));
-        if (nearest is not null && nearest != last)
+        if (nearest is not null && nearest.id != last.id)
             route.AddRange(
                 FindTeleport_Impl(targetSceneID, targetSceneID, ArrivalArea(last), ArrivalArea(nearest)) ?? []
             );

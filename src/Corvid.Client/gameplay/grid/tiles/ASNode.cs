@@ -10,14 +10,20 @@ public sealed class ASNode
     public ushort x;
     public ushort z;
     public float y;
-    public int prop;
-    public int areaID;
-    public int eventID;
-
     public uint f;
     public uint g;
     public uint h;
+    public bool walkable;
+    public int prop;
+    public int areaID;
+    public int eventID;
+    public int runtime_block_ref;
     public byte state;
+
+    /// <summary>The search that last touched the node; -1 until one does.</summary>
+    public int markTag = -1;
+    public short prevX;
+    public short prevZ;
     public ASNode? prevNode;
     public ASNode? nextNode;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ConfigData;
 
 namespace AStarPathFinder;
@@ -96,7 +97,17 @@ public sealed class ASNodeInfoList
     public void WriteToJson(string fileName)
     {
         foreach (ASNodeInfo node in nodeArray)
-            node.y = (float)Math.Round((decimal)node.y, 4);
+            node.y = (float)Math.Round(ToDecimal(node.y), 4);
         File.WriteAllText(fileName, StoredJson.Write(this));
+    }
+
+    // Through the shortest text that reads back as the same float, so that 1234.56789 rounds to 1234.5679; only a
+    // text with an exponent needs the float number style.
+    private static decimal ToDecimal(float value)
+    {
+        string text = value.ToString(CultureInfo.InvariantCulture);
+        return text.Contains('E')
+            ? decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : Convert.ToDecimal(text, CultureInfo.InvariantCulture);
     }
 }

@@ -5,8 +5,13 @@ public sealed partial class AStar
 {
     private static readonly int[] AROUND_X = [0, 1, 1, 1, 0, -1, -1, -1];
     private static readonly int[] AROUND_Z = [-1, -1, 0, 1, 1, 1, 0, -1];
+    public static readonly int[] EXTRA_ROUND_X = [0, 0, 0, 0, 0, -1, 0, 0];
+    public static readonly int[] EXTRA_ROUND_Z = [0, -1, 0, 0, 0, 0, 0, 0];
 
     private ASNode? _lastOpenNode;
+
+    // Counts the searches, so that a node can tell whether the running one has touched it.
+    private int _markTag;
 
     /// <summary>The cheapest open node.</summary>
     public ASNode? LastOpenNode => _lastOpenNode;
@@ -41,16 +46,18 @@ public sealed partial class AStar
         node.state = ASNode.NODE_STATE_CLOSE;
     }
 
-    /// <summary>Empties the open list and readies a cell to start a search from.</summary>
+    /// <summary>Empties the open list, readies a cell to start a search from and begins a new search.</summary>
     public void reset(int x, int y)
     {
+        if (GetNode(x, y) is { } node)
+        {
+            node.f = node.g = node.h = 0;
+            node.state = ASNode.NODE_STATE_ORIGINAL;
+            node.prevX = node.prevZ = 0;
+            node.prevNode = node.nextNode = null;
+        }
         _lastOpenNode = null;
-        if (GetNode(x, y) is not { } node)
-            return;
-
-        node.f = node.g = node.h = 0;
-        node.state = ASNode.NODE_STATE_ORIGINAL;
-        node.prevNode = node.nextNode = null;
+        _markTag++;
     }
 
     /// <summary>Leaves the first neighbour that can be moved onto in the target. One step never ends a search, so it answers false.</summary>

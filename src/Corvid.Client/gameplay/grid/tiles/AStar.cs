@@ -5,18 +5,39 @@ namespace AStarPathFinder;
 /// <summary>The cells of the current scene, by column x and row z. A cell outside the grid is one without a node.</summary>
 public sealed partial class AStar
 {
+    // Step costs of a grid search: ten to a side, fourteen to a diagonal.
+    public const int VERTICAL_COST = 10;
+    public const int DIAGONAL_COST = 14;
+    public static readonly int[] MOVE_COST = [VERTICAL_COST, DIAGONAL_COST];
+
+    public const int PATHFINDING_ERROR_NONE = 0;
+    public const int PATHFINDING_ERROR_START_POINT = 1;
+    public const int PATHFINDING_ERROR_TARGET_POINT = 2;
+    public const int PATHFINDINT_ERROR_CANOTMOVE_START_POINT = 3;
+    public const int PATHFINDINT_ERROR_CANOTMOVE_END_POINT = 4;
+    public const int PATHFINDING_ERROR_NOT_FOUND = 5;
+    public const int PATHFINDING_ERROR_START_END_SAME = 6;
+
     private const int BitsPerEventType = 5;
 
     private ASNode?[,] _nodes = new ASNode?[0, 0];
+    private int _numCols;
+    private int _numRows;
+    private ObstacleTrigger? _userObstacle;
     private byte[,] _ObstacleLayer = new byte[0, 0];
 
     /// <summary>The obstacle layer counts only while this is set.</summary>
-    public ObstacleTrigger? UserObstacle { get; set; }
+    public ObstacleTrigger? UserObstacle
+    {
+        get => _userObstacle;
+        set => _userObstacle = value;
+    }
 
     public void initGrid(ASNodeInfoList list)
     {
-        _nodes = new ASNode?[list.numRow, list.numCol];
-        _ObstacleLayer = new byte[list.numRow, list.numCol];
+        (_numRows, _numCols) = (list.numRow, list.numCol);
+        _nodes = new ASNode?[_numRows, _numCols];
+        _ObstacleLayer = new byte[_numRows, _numCols];
         _lastOpenNode = null;
         foreach (ASNodeInfo info in list.nodeArray)
         {
@@ -39,7 +60,7 @@ public sealed partial class AStar
     public bool canMove(int x, int z) =>
         GetNode(x, z) is { } node
         && !node.Has(TileProp.ClientCannotMove)
-        && (UserObstacle is null || _ObstacleLayer[z, x] == 0);
+        && (_userObstacle is null || _ObstacleLayer[z, x] == 0);
 
     public bool isNavNode(int x, int z) => GetNode(x, z) is not null;
 
@@ -97,5 +118,5 @@ public sealed partial class AStar
             _ObstacleLayer[z, x] = flag;
     }
 
-    private bool Contains(int x, int z) => (uint)z < _nodes.GetLength(0) && (uint)x < _nodes.GetLength(1);
+    private bool Contains(int x, int z) => (uint)z < _numRows && (uint)x < _numCols;
 }
