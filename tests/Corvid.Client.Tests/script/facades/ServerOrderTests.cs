@@ -168,6 +168,17 @@ public sealed class ServerOrderTests : CombatTest
         Assert.Equal("", GameInterface.GetBuffDesc(99, 1, 1));
     }
 
+    // Sweep cools down for 2 s at level 1 and 3 s at level 2: the remaining time is kept as it is all the same.
+    [Fact]
+    public void ARemainingCoolDownIsKeptExactlyWhereTheLevelsDiffer()
+    {
+        SkillControl.SkillUsage? usage = GameInterface.UpdateSkill([2, Sweep, 1, 1500, 0, 1, 0, 0, 0], false);
+        Pass(1.4f);
+        Assert.False(usage!.IsUsable());
+        Pass(0.2f);
+        Assert.True(usage.IsUsable());
+    }
+
     [Fact]
     public void ASkillEntryOfAnUnknownSlotMakesNothingAndAKnownOneReachesThePlayersSkills()
     {

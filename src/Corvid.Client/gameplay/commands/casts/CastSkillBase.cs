@@ -20,9 +20,6 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
     /// <summary>Stands in for the row of an unknown skill, which does nothing.</summary>
     private static readonly skillconfig NoSkill = new();
 
-    /// <summary>The cast was started by this client, not by the server.</summary>
-    public bool IsClient;
-
     protected int mSkillID;
     protected int mSkillLevel;
     protected long mTargetHandle;
@@ -44,6 +41,9 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
 
     /// <summary>The cast has yet to find its target in its area.</summary>
     protected bool _mNeedRetarget;
+
+    /// <summary>The cast was started by this client, not by the server.</summary>
+    public bool IsClient;
 
     /// <summary>As the server gave it; any but 0 makes the move a rush.</summary>
     protected byte _mMoveType;
