@@ -270,6 +270,32 @@ public sealed class SkillTests : CombatTest
     }
 
     [Fact]
+    public void A_triggered_skill_plays_on_a_runner_of_its_own_beside_the_main_cast()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(CastBy(wolf, Sweep, 0));
+        Step();
+        Command main = wolf.CurrentMainCommand!;
+        skillconfig row = SkillModel.Instance().GetSkill(Strike)!;
+        row.triggeredSkillBehavior = 1;
+        try
+        {
+            Assert.True(wolf.CommandServerSkill(Strike, 1, 0, 0f, 0f, 0f, 0));
+        }
+        finally
+        {
+            row.triggeredSkillBehavior = 0;
+        }
+
+        Assert.Same(main, wolf.CurrentMainCommand);
+        ActionManager runner = Assert.Single(wolf.GetComponents<ActionManager>(), each =>
+            each != wolf.mMainActionManager && each.CurrentActionStatus == ActionStatus.Running
+        );
+        Pass(0.3f);
+        Assert.NotEqual(ActionStatus.Running, runner.CurrentActionStatus);
+    }
+
+    [Fact]
     public void Others_cast_rush_and_break_off_as_the_server_says()
     {
         Creature wolf = SpawnEnemy(8, 5);
