@@ -99,6 +99,8 @@ public sealed class StoryJourney : SampleJourney
         Screenshot("duel");
 
         WaitUntil(() => Shows("少侠获胜"));
+        Creature winner = GameObject.Find("Platform/少侠")!.GetComponent<Creature>()!;
+        WaitUntil(() => winner.CurrentAnimationID == 6001, seconds: 1f, description: "the winner's victory pose");
         StepSeconds(1.5f);
         Assert.Equal(1080, GameObject.Find("Platform/石魔")!.GetComponent<Creature>()!.CurrentAnimationID);
         Screenshot("won");

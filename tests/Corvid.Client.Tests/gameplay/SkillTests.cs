@@ -246,6 +246,55 @@ public sealed class SkillTests : CombatTest
         Assert.Equal(Strike, Assert.IsType<CastSkillCommand>(wolf.CurrentMainCommand).SkillID);
     }
 
+    // For developers, a cast draws its target point as a red cube and its move point as a blue one, on the ground.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(50, true)]
+    public void A_servers_cast_moves_only_to_a_point_off_the_origin(int moveX, bool moves)
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(CastBy(wolf, Strike, moveX));
+        Step();
+        Assert.Equal(moves, Variable<bool>(wolf, B_ISRUSH));
+
+        Assert.IsType<CastSkillCommand>(wolf.CurrentMainCommand).OnDebugDraw();
+        AssertCube(new Vector3(moveX / 100f, 0f, 0f), moves ? Color.Blue : Color.Red);
+    }
+
+    [Fact]
+    public void A_casts_target_point_is_drawn_as_a_red_cube()
+    {
+        Use(Sweep, 9f, 6f);
+        Player.CurrentMainCommand!.OnDebugDraw();
+        AssertCube(new Vector3(9f, 0f, 6f), Color.Red);
+    }
+
+    [Fact]
+    public void A_triggered_skill_plays_on_a_runner_of_its_own_beside_the_main_cast()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(CastBy(wolf, Sweep, 0));
+        Step();
+        Command main = wolf.CurrentMainCommand!;
+        skillconfig row = SkillModel.Instance().GetSkill(Strike)!;
+        row.triggeredSkillBehavior = 1;
+        try
+        {
+            Assert.True(wolf.CommandServerSkill(Strike, 1, 0, 0f, 0f, 0f, 0));
+        }
+        finally
+        {
+            row.triggeredSkillBehavior = 0;
+        }
+
+        Assert.Same(main, wolf.CurrentMainCommand);
+        ActionManager runner = Assert.Single(wolf.GetComponents<ActionManager>(), each =>
+            each != wolf.mMainActionManager && each.CurrentActionStatus == ActionStatus.Running
+        );
+        Pass(0.3f);
+        Assert.NotEqual(ActionStatus.Running, runner.CurrentActionStatus);
+    }
+
     [Fact]
     public void Others_cast_rush_and_break_off_as_the_server_says()
     {
@@ -379,6 +428,15 @@ public sealed class SkillTests : CombatTest
         Assert.True(model.IsComboxTimeExpired());
         Assert.Equal(0, model.ComboCount);
         Assert.Null(model.RefreshNormalAttackIDs());
+    }
+
+    private static void AssertCube(Vector3 centre, Color colour)
+    {
+        CorvidEngine.Rendering.DebugDraw.Segment[] edges = [.. CorvidEngine.Rendering.DebugDraw.Segments];
+        Assert.Equal(12, edges.Length);
+        Assert.All(edges, edge => Assert.Equal(colour, edge.Colour));
+        Near.Equal(centre, edges.Aggregate(Vector3.Zero, (sum, edge) => sum + edge.From + edge.To) / 24f);
+        Assert.Equal(1f, edges.Max(edge => edge.To.Y) - edges.Min(edge => edge.From.Y), 3);
     }
 
     private static Message CastBy(Creature caster, int skill, int moveX) =>

@@ -25,12 +25,15 @@ public sealed class BehaviorActionConfig : Singleton<BehaviorActionConfig>
     public const string CAST = "#CAST";
     public const string DIR = "#DIR";
 
-    private static readonly string[] IntKeys = ["N1", "N2", "N3", "N4", "N5"];
-    private static readonly string[] StringKeys = ["S1", "S2", "S3", "S4", "S5"];
+    /// <summary>The variables that take a common row's integers, in order; a row with more than these is an error.</summary>
+    public readonly string[] IntKeys = ["N1", "N2", "N3", "N4", "N5"];
 
-    public RawDataIntDictionary<common_behavior_config> commonBehaviorConfig { get; } =
+    /// <summary>The variables that take a common row's strings, in order.</summary>
+    public readonly string[] StringKeys = ["S1", "S2", "S3", "S4", "S5"];
+
+    public readonly RawDataIntDictionary<common_behavior_config> commonBehaviorConfig =
         common_behavior_config.CreateRawDataIntDictionary();
-    public RawDataIntDictionary<skill_behavior_config> skillBehaviorConfig { get; } =
+    public readonly RawDataIntDictionary<skill_behavior_config> skillBehaviorConfig =
         skill_behavior_config.CreateRawDataIntDictionary();
 
     public bool SetupBehavior(BehaviorTreeProxy proxy, int behaviorid) =>

@@ -1,4 +1,5 @@
 using ActionSystem;
+using ConfigData;
 using Framework;
 using GameLogic;
 using Loaders;
@@ -27,7 +28,16 @@ public sealed class StageTests : CombatTest
                 """
                 { "Root": { "Task": "Wait", "Seconds": 9 }, "Variables": {
                   "#COUNT": { "Type": "int" }, "#BRANCH1": { "Type": "int" }, "#ACTION_TIME": { "Type": "float" },
-                  "#TARGET": { "Type": "GameObject" }, "N2": { "Type": "int" }, "S1": { "Type": "string" } } }
+                  "#TARGET": { "Type": "GameObject" }, "N2": { "Type": "int" }, "S1": { "Type": "string" },
+                  "N1": { "Type": "int" }, "N3": { "Type": "int" }, "N5": { "Type": "int" }, "S2": { "Type": "string" },
+                  "#SPOT": { "Type": "Vector3" } } }
+                """
+            ),
+            (
+                "packages/behavior.ab/attack.tree.json",
+                """
+                { "Root": { "Task": "Wait", "Seconds": 9 }, "Variables": {
+                  "#ANIM0": { "Type": "int" }, "#EFF0": { "Type": "int" }, "#DELAY0": { "Type": "float" } } }
                 """
             )
         ) => _scene = MovieStageScene.Create(Vector3.Zero, Vector3.Zero);
@@ -140,7 +150,7 @@ public sealed class StageTests : CombatTest
                 .Instance()
                 .SetupBehavior(
                     tree,
-                    new ConfigData.common_behavior_config
+                    new common_behavior_config
                     {
                         behavior = "brief",
                         num = [3, 7],
@@ -152,6 +162,87 @@ public sealed class StageTests : CombatTest
         Log.Expect("unable to find behavior tree lost");
         Assert.True(tree.SetCurrentBehavior("brief"));
         Assert.Equal((7, "月"), (tree.GetValue<int>("N2"), tree.GetValue<string>("S1")));
+    }
+
+    [Fact]
+    public void ACommonRowFillsOnlyItsOwnParametersAndOneWithTooManyFailsAfterTheFifth()
+    {
+        BehaviorTreeProxy tree = CreateTreeStage().Behaviors[0];
+        BehaviorActionConfig config = BehaviorActionConfig.Instance();
+        Assert.True(tree.SetCurrentBehavior("brief"));
+        tree.SetBehaviorValueInt("N3", 9);
+        tree.SetBehaviorValueString("S2", "留");
+
+        // The tree is already set, so the row keeps what it does not name.
+        Assert.True(
+            config.SetupBehavior(
+                tree,
+                new common_behavior_config
+                {
+                    behavior = "brief",
+                    num = [3, 7],
+                    str = ["月"],
+                }
+            )
+        );
+        Assert.Equal(
+            (3, 7, 9, "月", "留"),
+            (
+                tree.GetValue<int>("N1"),
+                tree.GetValue<int>("N2"),
+                tree.GetValue<int>("N3"),
+                tree.GetValue<string>("S1"),
+                tree.GetValue<string>("S2")
+            )
+        );
+
+        var crowded = new common_behavior_config { behavior = "brief", num = [1, 2, 3, 4, 5, 6] };
+        Assert.Throws<IndexOutOfRangeException>(() => config.SetupBehavior(tree, crowded));
+        Assert.Equal(5, tree.GetValue<int>("N5"));
+
+        Assert.False(config.SetupBehavior(tree, 9999));
+        Assert.False(config.SetupSkillBehavior(tree, 0, 9999));
+        Assert.Equal(5, tree.GetValue<int>("N5"));
+    }
+
+    [Fact]
+    public void ASkillRowSetsItsNamedIntegersAndThenItsFloats()
+    {
+        BehaviorTreeProxy tree = CreateTreeStage().Behaviors[0];
+        skill_behavior_config row = BehaviorActionConfig.Instance().skillBehaviorConfig.Get(2)!;
+        (row.behavior, row.nParam, row.fParam) = (
+            "attack",
+            [new() { key = "#ANIM0", value = 3011 }, new() { key = "#EFF0", value = 1009 }],
+            [new() { key = "#DELAY0", value = 0.25f }]
+        );
+        Assert.True(BehaviorActionConfig.Instance().SetupSkillBehavior(tree, 0, 2));
+        Assert.Equal(
+            (3011, 1009, 0.25f),
+            (tree.GetValue<int>("#ANIM0"), tree.GetValue<int>("#EFF0"), tree.GetValue<float>("#DELAY0"))
+        );
+    }
+
+    [Fact]
+    public void TheArrayStopsOnlyARunningTreeAndAppliesARowToAStoppedOne()
+    {
+        ActorFakeSkillStage stage = CreateTreeStage();
+        stage.DisableBehavior(0, pause: false);
+        stage.SetupBehavior(0, Gesture);
+        Assert.Equal((0, "brief"), (stage.GetBehaviorState(0), stage.Behaviors[0].Asset.OrNull()?.Name));
+
+        stage.EnableBehavior(0);
+        stage.DisableBehavior(0, pause: true);
+        Assert.Equal((3, true), (stage.GetBehaviorState(0), stage.Behaviors[0].IsPaused));
+        stage.DisableBehavior(0, pause: false);
+        Assert.Equal(0, stage.GetBehaviorState(0));
+
+        stage.SetupBehavior(1, 9999);
+        Assert.True(stage.Behaviors[1].SetCurrentBehavior("brief"));
+        stage.SetBehaviorValueXZ(1, "#SPOT", 2f, 5f);
+        Assert.Equal(new Vector3(2f, 0f, 5f), stage.Behaviors[1].GetBehaviorValueVector3("#SPOT"));
+
+        Give("stage", stage);
+        Assert.Contains("out of range", ErrorOf("stage:SetBehaviorValueXZ(2, '#SPOT', 1, 1)"));
     }
 
     private ActorFakeSkillStage CreateTreeStage()

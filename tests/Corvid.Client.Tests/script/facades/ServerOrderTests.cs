@@ -21,6 +21,72 @@ public sealed class ServerOrderTests : CombatTest
         Assert.Equal(expected, enemy.Transform.Position.X, 3);
     }
 
+    // The player stands at (5, 5) and has just been told to walk on.
+    [Theory]
+    [InlineData(500, 5f, true)]
+    [InlineData(700, 7f, true)]
+    [InlineData(701, 7.01f, false)]
+    public void AStopOrderForThePlayerStopsItOnlyBeyondTwoMetres(int x, float expected, bool walking)
+    {
+        Receive(new Message(0, 9).Long(Player.Handle).Int(500).Int(500).Int(1500).Int(500));
+        Receive(new Message(0, 8).Long(Player.Handle).Int(x).Int(500));
+        Assert.Equal((expected, walking), (MathF.Round(Player.Transform.Position.X, 3), Player.IsWalking));
+    }
+
+    [Theory]
+    [InlineData(900, 8f)]
+    [InlineData(1100, 11f)]
+    public void ACorpseIsMovedOnlyWhenTheServerPutsItMoreThanTwoMetresAway(int x, float expected)
+    {
+        Monster enemy = Spawn<Monster>(new monster_attr { type = (int)ConfigData.eEntityType.TYPE_MONSTER }, 8, 5);
+        Receive(new Message(0, 35).Long(enemy.Handle).Long(Player.Handle).Int(0));
+        Assert.True(enemy.IsDead);
+        Receive(new Message(0, 8).Long(enemy.Handle).Int(x).Int(500));
+        Assert.Equal(expected, enemy.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void AMoveForAnEntityNotYetShownIsKeptWholeInItsBag()
+    {
+        var pending = new monster_attr { handle = 777 };
+        EntityManager.AddAttr(pending);
+        Receive(new Message(0, 9).Long(777).Int(100).Int(200).Int(300).Int(400));
+        Assert.Equal((100, 200, 300, 400), (pending.x, pending.y, pending.tx, pending.ty));
+    }
+
+    [Fact]
+    public void ASlotWaitsBehindAnyRunningAIAndTheOrderReachesTheSkills()
+    {
+        GameInterface.UpdateSkill([2, Sweep, 1, 0, 0, 1, 0, 0, 0], false);
+        Assert.Equal(-1, GameInterface.PlayerUseSkillSlot(999, false));
+
+        // Unlike the skill facade, the game facade waits behind the normal-attack machine too.
+        Assert.True(Player.StartNormalAttack() >= 0);
+        Assert.Equal((1, Sweep), (GameInterface.PlayerUseSkillSlot(Sweep, false), Player.ScheduledSkill?.ID ?? 0));
+
+        GameInterface.PlayerSetSkillUserOrder([Sweep, Heal], 1);
+        Assert.Equal([Sweep, Heal], Player.mSkillModule!.UseSkillInOrder!);
+        Assert.Equal(1, Player.mSkillModule.UseSkillInOrderIndex);
+    }
+
+    [Fact]
+    public void TheEffectVolumeReachesEveryGroupButTheMusic()
+    {
+        SoundManager sounds = SoundManager.Instance;
+        GameInterface.SoundManager_SetBgMusicVolume(0.8f);
+        GameInterface.SoundManager_SetSoundEffectVolume(0.5f);
+        Assert.Equal([0.8f, 0.5f, 0.5f, 0.5f], Enumerable.Range(0, 4).Select(sounds.GetVolume));
+    }
+
+    [Fact]
+    public void HpBarSwitchesMustBeWholeNumbersAndBooleansAsTheyStand()
+    {
+        GameInterface.EnableHUDHpbarCondition(1, [1, true, 2]);
+        Log.Expect("EnableHUDHpbarCondition switchs.Length is wrong");
+        Assert.Throws<InvalidCastException>(() => GameInterface.EnableHUDHpbarCondition(1, [1, 1]));
+        Assert.Throws<InvalidCastException>(() => GameInterface.EnableHUDHpbarCondition(1, [1L, true]));
+    }
+
     [Fact]
     public void ADeathStopsTheCreatureAndTellsTheBus()
     {
@@ -100,6 +166,17 @@ public sealed class ServerOrderTests : CombatTest
         );
         Assert.Equal(expected, GameInterface.GetBuffDesc(1, level, layer));
         Assert.Equal("", GameInterface.GetBuffDesc(99, 1, 1));
+    }
+
+    // Sweep cools down for 2 s at level 1 and 3 s at level 2: the remaining time is kept as it is all the same.
+    [Fact]
+    public void ARemainingCoolDownIsKeptExactlyWhereTheLevelsDiffer()
+    {
+        SkillControl.SkillUsage? usage = GameInterface.UpdateSkill([2, Sweep, 1, 1500, 0, 1, 0, 0, 0], false);
+        Pass(1.4f);
+        Assert.False(usage!.IsUsable());
+        Pass(0.2f);
+        Assert.True(usage.IsUsable());
     }
 
     [Fact]

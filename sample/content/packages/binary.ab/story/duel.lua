@@ -11,6 +11,8 @@ local DEATH, WON = 1080, 1
 local HERO, GOLEM = "少侠", "石魔"
 local MAIN_SCREEN_AND_WINDOWS = 16 + 32
 local Child = { Caption = 0, Next = 1 }
+-- The common behaviour that plays the winner's victory pose, on the object that its tree names "#SELF".
+local VICTORY_POSE = 4002
 
 -- The rows alternate between the two sides.
 local ROWS = {
@@ -31,7 +33,15 @@ local ROWS = {
 local Duel = Window.Define("ui/duel.ab")
 local scene, battle, starting
 
+local function cheer(stage)
+    stage:InitBehaviors(1)
+    stage:SetupBehavior(0, VICTORY_POSE)
+    stage:SetBehaviorValueGameObject(0, "#SELF", stage.transform:Find("Platform/" .. HERO).gameObject)
+    stage:EnableBehavior(0)
+end
+
 local function settle()
+    cheer(battle)
     battle = nil
     Duel.ui:SetChildText(Child.Caption, HERO .. "获胜")
     Duel.ui:SetChildText(Child.Next, "返回")

@@ -1,9 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using ActionSystem;
 using ConfigData;
+using CorvidEngine.Rendering;
 using GameCore;
 using GameLogic;
-using SceneMap;
 using static GameState.GameplayHelpers;
 
 namespace GameState.Command;
@@ -19,9 +19,6 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
 
     /// <summary>Stands in for the row of an unknown skill, which does nothing.</summary>
     private static readonly skillconfig NoSkill = new();
-
-    /// <summary>The cast was started by this client, not by the server.</summary>
-    public bool IsClient;
 
     protected int mSkillID;
     protected int mSkillLevel;
@@ -44,6 +41,9 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
 
     /// <summary>The cast has yet to find its target in its area.</summary>
     protected bool _mNeedRetarget;
+
+    /// <summary>The cast was started by this client, not by the server.</summary>
+    public bool IsClient;
 
     /// <summary>As the server gave it; any but 0 makes the move a rush.</summary>
     protected byte _mMoveType;
@@ -114,13 +114,13 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
         return true;
     }
 
-    /// <summary>For developers: the target point in red and the move point in blue, on the ground, for this frame.</summary>
+    /// <summary>For developers: the target point in red and the move point in blue, as unit cubes on the ground, for this frame.</summary>
     public override void OnDebugDraw()
     {
         if (mTargetPositionX >= 0f)
-            DebugBoxes.Draw(new Vector3(mTargetPositionX, 0f, mTargetPositionZ).OnGround(), Vector3.One, Color.Red);
+            DrawUnitCube(new Vector3(mTargetPositionX, 0f, mTargetPositionZ).OnGround(), Color.Red);
         if (_mIsMoving)
-            DebugBoxes.Draw(new Vector3(_mMovePositionX, 0f, _mMovePositionZ).OnGround(), Vector3.One, Color.Blue);
+            DrawUnitCube(new Vector3(_mMovePositionX, 0f, _mMovePositionZ).OnGround(), Color.Blue);
     }
 
     protected override void OnStart()
@@ -227,4 +227,20 @@ public abstract class CastSkillBase(eCommandType type) : Command(type)
     protected void Signal(ActionSharedVariables flag) => mActionManager.OrNull()?.SetSharedVariable(flag, true);
 
     protected Creature? FindTarget() => FindCreature(mTargetHandle);
+
+    // The twelve edges of a cube of side 1 about its centre: four round the bottom, four round the top, four upright.
+    private static void DrawUnitCube(Vector3 centre, Color colour)
+    {
+        for (int corner = 0; corner < 4; corner++)
+        {
+            Vector3 from = CubeCorner(centre, corner);
+            Vector3 to = CubeCorner(centre, (corner + 1) % 4);
+            DebugDraw.Line(from, to, colour);
+            DebugDraw.Line(from + Vector3.Up, to + Vector3.Up, colour);
+            DebugDraw.Line(from, from + Vector3.Up, colour);
+        }
+    }
+
+    private static Vector3 CubeCorner(Vector3 centre, int corner) =>
+        centre + new Vector3(corner is 1 or 2 ? 0.5f : -0.5f, -0.5f, corner >= 2 ? 0.5f : -0.5f);
 }

@@ -91,7 +91,7 @@ public partial class CastSkillCommand : CastSkillBase
     protected override void DoPrepare()
     {
         _mBehaviorTime = SkillConfig.behaviorTime * TOSEC;
-        if (mTargetPositionX > 0f || mTargetPositionZ > 0f)
+        if (mTargetPositionX > float.Epsilon || mTargetPositionZ > float.Epsilon)
         {
             MovePoint = new Vector3(mTargetPositionX, 0f, mTargetPositionZ);
             (mTargetPositionX, mTargetPositionZ) = (NoPoint, NoPoint);

@@ -33,17 +33,20 @@ public sealed partial class GameInterface
         Action<int, ulong, ulong>? onULong
     )
     {
+        Dictionary<long, entity_attr> listeners = Instance().EntityEventListeners;
+        if (listeners.ContainsKey(handle))
+        {
+            EngineLog.Warning("AddEntityEventListener already listenered call remove first");
+            return;
+        }
+
         var watch = new entity_attr
         {
             typelookup = NetWorkProtocolParser.Instance().netWorkProtocolInfo.attrstruct_typelookup[
                 kind == 0 ? "actor" : "monster"
             ],
         };
-        if (!Instance().EntityEventListeners.TryAdd(handle, watch))
-        {
-            EngineLog.Warning("AddEntityEventListener already listenered call remove first");
-            return;
-        }
+        listeners.Add(handle, watch);
 
         Listen(watch.OnIntChangeEvent, onInt);
         Listen(watch.OnUIntChangeEvent, onUInt);
