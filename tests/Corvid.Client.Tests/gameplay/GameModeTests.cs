@@ -70,6 +70,14 @@ public sealed class GameModeTests : ClientTest
     }
 
     [Fact]
+    public void ALowMemoryWarningCleansUpAndReportsTheFreeMemoryBeforeAndAfter()
+    {
+        Application.ReportLowMemory();
+        LogEntry warning = Log.Expect("[LowMemory beforeClean: ");
+        Assert.Matches(@"^\[LowMemory beforeClean: [\d.]+M, afterClean: [\d.]+M\]$", warning.Text);
+    }
+
+    [Fact]
     public void LoggingOutOfTheGameLeavesItAndAsksForTheLoginLevel()
     {
         var levels = new List<string>();

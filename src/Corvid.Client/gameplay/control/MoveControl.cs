@@ -50,7 +50,7 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
 
     public void StartupApplication() => NetworkManager.Instance.Register(MoveSystem, 1, Recv_ObjMove);
 
-    private static void Recv_ObjMove(NetPacket packet)
+    public static void Recv_ObjMove(NetPacket packet)
     {
         Protocol_1.Protocol_1_recv(
             packet,

@@ -129,7 +129,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         float before = AssetClearController.Instance().GetSystemRemainMemory();
         MemoryInterface.FullCleanup();
         float after = AssetClearController.Instance().GetSystemRemainMemory();
-        EngineLog.Warning($"[LowMemory beforeClean: {before}M, afterClean: {after}M]");
+        EngineLog.Warning(FormattableString.Invariant($"[LowMemory beforeClean: {before}M, afterClean: {after}M]"));
     }
 
     private static IEnumerator QuitAfter(float seconds)
