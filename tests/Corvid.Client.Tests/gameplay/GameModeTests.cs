@@ -50,6 +50,51 @@ public sealed class GameModeTests : ClientTest
         Assert.Equal(["leave #GameModeManager", "enter ", "leave "], _heard);
     }
 
+    [Fact]
+    public void PauseAndResumeReachTheScriptsAndTheResumeLogsTheSleep()
+    {
+        Run(
+            "heard = {} LuaApplication = { onAppStart = function() heard[#heard + 1] = 'start' end,"
+                + " onAppPause = function(...) heard[#heard + 1] = 'pause' .. select('#', ...) end,"
+                + " onAppResume = function(...) heard[#heard + 1] = 'resume' .. select('#', ...) end,"
+                + " onEvent = function() heard[#heard + 1] = 'event' end }"
+        );
+        Manager.StartLuaApplication();
+        Application.SetPaused(true);
+        Assert.True(Manager.IsApplicationPause);
+        Application.SetPaused(false);
+
+        Assert.False(Manager.IsApplicationPause);
+        Assert.Matches(@"^Application Sleep \d+(\.\d+)?ms$", Log.Expect("Application Sleep").Text);
+        Assert.Equal("start pause0 resume0", Show("table.concat(heard, ' ')"));
+    }
+
+    [Fact]
+    public void ALowMemoryWarningCleansUpAndReportsTheFreeMemoryBeforeAndAfter()
+    {
+        Application.ReportLowMemory();
+        LogEntry warning = Log.Expect("[LowMemory beforeClean: ");
+        Assert.Matches(@"^\[LowMemory beforeClean: [\d.]+M, afterClean: [\d.]+M\]$", warning.Text);
+    }
+
+    [Fact]
+    public void LoggingOutOfTheGameLeavesItAndAsksForTheLoginLevel()
+    {
+        var levels = new List<string>();
+        MsgDispatcher.AddEventListener(GlobalEventType.LOAD_LEVEL, arguments => levels.Add($"{arguments?[0]}"));
+        Manager.RegisterControl(new Control("a", _heard));
+        Manager.OnApplicationLoading();
+        Manager.ChangeMode("arpg");
+        ChangeState(eApplicationState.eGame);
+        ChangeState(eApplicationState.eLogin);
+
+        Assert.Null(Manager.CurrentMode);
+        Assert.Equal(["a starts", "a leaves"], _heard);
+        Assert.Empty(levels);
+        StepUntil(() => levels.Count > 0);
+        Assert.Equal(["Login"], levels);
+    }
+
     private sealed class Control(string name, List<string> heard, Action? onStart = null) : IGameStateListener
     {
         public void StartupApplication()

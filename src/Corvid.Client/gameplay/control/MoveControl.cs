@@ -12,7 +12,11 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
 
     private const byte MoveSystem = 1;
 
-    private static readonly List<locationStruct> QueuedWalk = [new()];
+    /// <summary>Records reused for queued walks; it grows and never shrinks.</summary>
+    public static readonly List<locationStruct> WalkPool = [];
+
+    /// <summary>How many records of the pool the message being built holds; 0 between messages.</summary>
+    public static int WalkPoolIndex;
 
     public static void Req_MovePlayer(Vector3 src, Vector3 target) =>
         Protocol_1.Protocol_1_send(ToWire(src.X), ToWire(src.Z), 0, ToWire(target.X), ToWire(target.Z), 0);
@@ -24,9 +28,13 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
 
     public static void Req_EntityWalkQueued(long handle, int actionID, Vector3 target)
     {
-        locationStruct point = QueuedWalk[0];
+        if (WalkPoolIndex == WalkPool.Count)
+            WalkPool.Add(new locationStruct());
+        locationStruct point = WalkPool[WalkPoolIndex];
+        WalkPoolIndex++;
         (point.handle, point.x, point.y) = (handle, ToWire(target.X), ToWire(target.Z));
-        Protocol_1.Protocol_5_send(0, 0, (byte)QueuedWalk.Count, QueuedWalk);
+        Protocol_1.Protocol_5_send(0, 0, (byte)WalkPoolIndex, WalkPool);
+        WalkPoolIndex = 0;
     }
 
     /// <summary>The yaw from the first ground point to the second, from 0 up to 360.</summary>
@@ -42,7 +50,7 @@ public sealed class MoveControl : Singleton<MoveControl>, IGameStateListener
 
     public void StartupApplication() => NetworkManager.Instance.Register(MoveSystem, 1, Recv_ObjMove);
 
-    private static void Recv_ObjMove(NetPacket packet)
+    public static void Recv_ObjMove(NetPacket packet)
     {
         Protocol_1.Protocol_1_recv(
             packet,

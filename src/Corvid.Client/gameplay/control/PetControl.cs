@@ -1,3 +1,4 @@
+using ActorSystem;
 using CorvidCommon;
 using GameLogic;
 
@@ -6,14 +7,49 @@ namespace GameState;
 /// <summary>A group of pets whose AI is started together. A game that wants it fills the list and registers the control.</summary>
 public sealed class PetControl : Singleton<PetControl>, IGameStateListener, IGameModeListener, ISceneMapListener
 {
-    public List<PlayerPet?> mBattlePlayerPet { get; } = [];
+    // Front, middle and back.
+    private const int AttackTypes = 3;
 
-    public bool IsStartAIAsGroup { get; private set; }
+    /// <summary>The player's pets in battle; an entry may be empty.</summary>
+    public static readonly List<PlayerPet?> mBattlePlayerPet = [];
+
+    /// <summary>The battle pets by attack type, 0 to 2, once the control has started.</summary>
+    public static readonly List<List<PlayerPet>> mBattlePetOfAttackType = [];
+
+    static PetControl() =>
+        Engine.Stopped += static () =>
+        {
+            mBattlePlayerPet.Clear();
+            mBattlePetOfAttackType.Clear();
+            IsStartAIAsGroup = false;
+        };
+
+    public static bool IsStartAIAsGroup { get; private set; }
 
     public static void StartAI(string sname)
     {
-        Instance().IsStartAIAsGroup = true;
-        StartAI(Instance().mBattlePlayerPet, sname, AI.AIStateManager.invalid_index);
+        IsStartAIAsGroup = true;
+        StartAI(mBattlePlayerPet, sname, AI.AIStateManager.invalid_index);
+    }
+
+    /// <summary>The formation itself moves nobody from here; the groups by attack type must exist.</summary>
+    public static void FormationChanged(List<FormationUnit>[] formations)
+    {
+        if (mBattlePetOfAttackType.Count < AttackTypes)
+            throw new InvalidOperationException("The pet groups are made when the control starts up.");
+    }
+
+    public static void SetupFormationPos(
+        List<PlayerPet> pets,
+        List<FormationUnit> front,
+        List<FormationUnit> middle,
+        List<FormationUnit> back
+    ) { }
+
+    public void StartupApplication()
+    {
+        for (int type = 0; type < AttackTypes; type++)
+            mBattlePetOfAttackType.Add([]);
     }
 
     public void LeaveGameState() => mBattlePlayerPet.Clear();

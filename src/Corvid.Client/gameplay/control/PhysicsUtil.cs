@@ -4,7 +4,7 @@ using CorvidEngine.Navigation;
 namespace Common;
 
 /// <summary>Puts points on the ground, and tests straight lines against the nav mesh.</summary>
-public static class PhysicsUtil
+public sealed class PhysicsUtil
 {
     /// <summary>Where the grid has no ground, the position's own height.</summary>
     public static float GetTerrainHeight(Vector3 pos) => GridMap.Instance().GetGroundOr(pos.X, pos.Z, pos.Y);

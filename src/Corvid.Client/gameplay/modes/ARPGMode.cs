@@ -15,6 +15,8 @@ public sealed class ARPGMode : GameMode
     {
         base.EnterMode(OldMode);
         _mInstance = this;
+        if (GameLogic.EntityManager.Instance.OrNull() is IGameModeListener entities)
+            entities.EnterMode(OldMode);
         PlayerAvatarControl.EnterMode();
     }
 

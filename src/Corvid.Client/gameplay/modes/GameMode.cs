@@ -10,7 +10,7 @@ public class GameMode : Scheduler, IGameMode
 
     private readonly List<IGameModeListener> mGameModeListeners = [];
 
-    public string name => GameObject.Name;
+    public virtual string name => GameObject.Name;
 
     public string gameModeName => GameModeName;
 

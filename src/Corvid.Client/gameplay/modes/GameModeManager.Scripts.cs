@@ -32,7 +32,9 @@ public sealed partial class GameModeManager
         if (paused)
             PausedTime = Time.LocalNow;
         else
-            EngineLog.Info($"Application Sleep {(Time.LocalNow - PausedTime).TotalMilliseconds}ms");
+            EngineLog.Info(
+                FormattableString.Invariant($"Application Sleep {(Time.LocalNow - PausedTime).TotalMilliseconds}ms")
+            );
         CallScript(paused ? LuaAppEvent.onAppPause : LuaAppEvent.onAppResume);
     }
 

@@ -23,14 +23,17 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
 
     private readonly List<IGameStateListener> GameStateListeners = [];
 
+    // Found on this object when it is created; either may be absent.
+    private BehaviorTreeProxy? mGameModeTree;
+    private ActionManager? mMainActionMgr;
+
     /// <summary>A control that registers after the loading step is never started up.</summary>
     public void RegisterControl(IGameStateListener control) => GameStateListeners.Add(control);
 
     public void OnApplicationLoading()
     {
-        MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH, OnAppStartupLoadingFinish);
-
         WeakPtrDefines.Init();
+        MsgDispatcher.AddEventListener(GlobalEventType.APPLICATION_EVT_CS_INITLOAD_FINISH, OnAppStartupLoadingFinish);
         RegisterControl(ResourceStateManager.Instance());
         RegisterControl(GameUtilityControl.Instance());
         RegisterControl(PoolAbleObjectInterface.Instance());
@@ -51,9 +54,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         if (GameEffectMgr.hasInstance)
             RegisterControl(GameEffectMgr.Instance);
 
-        ForEachControl(static control => control.StartupApplication());
-        foreach (GameMode mode in Modes)
-            mode.Init();
+        DoApplicationLoading();
     }
 
     public void OnApplicationStateChange(eApplicationState oldState, eApplicationState newState)
@@ -80,22 +81,22 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
     /// <summary>Gives the tree of this object, if it has one, a common behaviour.</summary>
     public BehaviorTreeProxy? SetupBehavior(int bid)
     {
-        if (GameObject.TryGetComponent(out BehaviorTreeProxy? tree))
-            BehaviorActionConfig.Instance().SetupBehavior(tree, bid);
-        return tree;
+        if (mGameModeTree.IsAlive())
+            BehaviorActionConfig.Instance().SetupBehavior(mGameModeTree, bid);
+        return mGameModeTree;
     }
 
-    public void EnableBehavior() => GetComponent<BehaviorTreeProxy>().OrNull()?.EnableTree();
+    public void EnableBehavior() => mGameModeTree.OrNull()?.EnableTree();
 
     /// <summary>Runs a common behaviour on the action manager of this object, if it has one.</summary>
     public void EnableAction(int actionId)
     {
-        if (
-            GetComponent<ActionManager>() is { } manager
-            && ActionSystemConfig.Instance().SetupCommon(manager, actionId)
-        )
-            manager.EnableAction();
+        if (mMainActionMgr.IsAlive() && ActionSystemConfig.Instance().SetupCommon(mMainActionMgr, actionId))
+            mMainActionMgr.EnableAction();
     }
+
+    /// <summary>Does nothing: the first mode is entered when the scene facade loads a map.</summary>
+    public void EnterFirstGameMode() { }
 
     protected override void OnCreated()
     {
@@ -104,6 +105,8 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
             mode.Enabled = false;
         Enabled = false;
         GameObject.KeepAcrossScenes();
+        mGameModeTree = GetComponent<BehaviorTreeProxy>().OrNull();
+        mMainActionMgr = GetComponent<ActionManager>().OrNull();
         m_Events.Add(this);
         Application.LowMemory += OnLowMemory;
     }
@@ -126,7 +129,7 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         float before = AssetClearController.Instance().GetSystemRemainMemory();
         MemoryInterface.FullCleanup();
         float after = AssetClearController.Instance().GetSystemRemainMemory();
-        EngineLog.Warning($"[LowMemory beforeClean: {before}M, afterClean: {after}M]");
+        EngineLog.Warning(FormattableString.Invariant($"[LowMemory beforeClean: {before}M, afterClean: {after}M]"));
     }
 
     private static IEnumerator QuitAfter(float seconds)
@@ -149,7 +152,17 @@ public sealed partial class GameModeManager : SharedSingletonBehaviour<GameModeM
         SceneInterface.ClearSceneMap();
         GameEffectMgr.Instance.OrNull()?.OnLeaveScene();
         AssetPoolLoader.ClearAllCache();
-        ReleaseAssetController.UnloadUnusedAssets();
+        GC_Collect();
+    }
+
+    private static void GC_Collect() => ReleaseAssetController.UnloadUnusedAssets();
+
+    // Started by index, so that a control made on first use during start-up is started by the same loop.
+    private void DoApplicationLoading()
+    {
+        ForEachControl(static control => control.StartupApplication());
+        foreach (GameMode mode in Modes)
+            mode.Init();
     }
 
     // Each step is guarded, so that one that fails cannot keep the log file from being closed.

@@ -19,6 +19,8 @@ public sealed class GameUtilityControl : Singleton<GameUtilityControl>, IGameSta
 
     public static void Init() => NetworkManager.Instance.Register(26, 8, Recv_ServerTime);
 
+    public static void Fini() { }
+
     public static void Recv_ServerTime(NetPacket packet)
     {
         Protocol_26.Protocol_8_recv(packet, out uint time, out _);

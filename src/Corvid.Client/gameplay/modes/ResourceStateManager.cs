@@ -6,4 +6,13 @@ namespace GameState;
 public sealed class ResourceStateManager : Singleton<ResourceStateManager>, IGameStateListener, IGameModeListener
 {
     public void QuitApplication() => GameLogger.Fini();
+
+    // It is not a scene-map listener, so nothing calls these.
+    public void EnterSceneMap(object param) { }
+
+    public void LeaveSceneMap(object param) { }
+
+    public void OnSceneLoadStart() { }
+
+    public void OnSceneLoadFinish() { }
 }

@@ -12,5 +12,7 @@ public sealed class SceneEnterParam
 
     /// <summary>The map's configuration package is named after it.</summary>
     public string MapName = "";
+    public string OwnerName = "";
     public int camera_param_id;
+    public int map_file_name;
 }

@@ -3,18 +3,22 @@ namespace Vantrel_AISource;
 /// <summary>The cheapest ways from one node of a graph, worked out when it is made.</summary>
 public sealed class Graph_SearchDijkstra
 {
-    private readonly Edge?[] m_ShortestPathTree;
-    private readonly double[] m_CostToThisNode;
+    private readonly Graph m_Graph;
+    private readonly List<Edge?> m_ShortestPathTree;
+    private readonly List<double> m_CostToThisNode;
+    private readonly List<Edge?> m_SearchFrontier;
     private readonly int m_iSource;
     private readonly int m_iTarget;
 
     /// <summary>Searches until it reaches the target or, with a target of -1, the whole graph.</summary>
     public Graph_SearchDijkstra(Graph graph, int source, int target = -1)
     {
-        m_ShortestPathTree = new Edge?[graph.NumNodes()];
-        m_CostToThisNode = new double[graph.NumNodes()];
+        m_Graph = graph;
+        m_ShortestPathTree = [.. new Edge?[graph.NumNodes()]];
+        m_CostToThisNode = [.. new double[graph.NumNodes()]];
+        m_SearchFrontier = [.. new Edge?[graph.NumNodes()]];
         (m_iSource, m_iTarget) = (source, target);
-        Search(graph);
+        Search();
     }
 
     /// <summary>For each node, the edge by which it was settled; none for the source.</summary>
@@ -32,36 +36,40 @@ public sealed class Graph_SearchDijkstra
             return [];
 
         List<int> path = [m_iTarget];
-        while (m_ShortestPathTree[path[^1]] is { } edge)
+        while (path[^1] != m_iSource && m_ShortestPathTree[path[^1]] is { } edge)
             path.Add(edge.From);
         return path[^1] == m_iSource ? path : null;
     }
 
-    private void Search(Graph graph)
+    private void Search()
     {
-        var frontier = new Edge?[graph.NumNodes()];
-        var queue = new IndexedPriorityQLow(m_CostToThisNode, graph.NumNodes());
+        var queue = new IndexedPriorityQLow(m_CostToThisNode, m_Graph.NumNodes());
         queue.insert(m_iSource);
         while (!queue.empty())
         {
             int node = queue.Pop();
-            m_ShortestPathTree[node] = frontier[node];
+            m_ShortestPathTree[node] = m_SearchFrontier[node];
             if (node == m_iTarget)
                 return;
 
-            foreach (Edge edge in graph.GetEdges(node))
+            foreach (Edge edge in m_Graph.GetEdges(node))
             {
                 double cost = m_CostToThisNode[node] + edge.Cost;
-                bool isNew = frontier[edge.To] is null;
-                bool isSettled = edge.To == m_iSource || m_ShortestPathTree[edge.To] is not null;
-                if (isSettled || (!isNew && m_CostToThisNode[edge.To] <= cost))
-                    continue;
 
-                (m_CostToThisNode[edge.To], frontier[edge.To]) = (cost, edge);
-                if (isNew)
+                // The source is settled from the start: an edge back into it must neither re-queue it nor give it a
+                // tree edge, or its cost would stop being 0 and the tree would hold a cycle.
+                if (edge.To == m_iSource)
+                    continue;
+                if (m_SearchFrontier[edge.To] is null)
+                {
+                    (m_CostToThisNode[edge.To], m_SearchFrontier[edge.To]) = (cost, edge);
                     queue.insert(edge.To);
-                else
+                }
+                else if (m_CostToThisNode[edge.To] > cost && m_ShortestPathTree[edge.To] is null)
+                {
+                    (m_CostToThisNode[edge.To], m_SearchFrontier[edge.To]) = (cost, edge);
                     queue.ChangePriority(edge.To);
+                }
             }
         }
     }

@@ -13,7 +13,7 @@ public static class HandyGraphFunctions
             table[source][source] = source;
             for (int target = 0; target < table.Count; target++)
             {
-                for (int node = target; tree[node] is { } edge; node = edge.From)
+                for (int node = target; node != source && tree[node] is { } edge; node = edge.From)
                     table[edge.From][target] = node;
             }
         }

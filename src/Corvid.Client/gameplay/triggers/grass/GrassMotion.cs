@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using TriggerSystem;
 
 /// <summary>Grass under a <see cref="GridWorld"/> that leans away from a <see cref="GrassPusher"/>, the more the closer it is.</summary>
@@ -5,6 +6,12 @@ public sealed class GrassMotion : LocalTrigger
 {
     /// <summary>The lean with a pusher at its centre.</summary>
     public float MaxAngle = 60f;
+
+    public override void OnEnter(ITriggerContact contact)
+    {
+        base.OnEnter(contact);
+        Enabled = true;
+    }
 
     public override void OnTouchingSelf(ITriggerContact contact)
     {
@@ -22,6 +29,13 @@ public sealed class GrassMotion : LocalTrigger
     public override void OnLeave(ITriggerContact contact)
     {
         base.OnLeave(contact);
+        Enabled = false;
         Transform.LocalRotation = Quaternion.Identity;
     }
+
+    public void OnCompleteRestore() { }
+
+    /// <summary>Draws its reach for inspection: red while a pusher is inside, green otherwise.</summary>
+    public void DrawGizmos() =>
+        DebugDraw.Circle(Transform.Position, EnterCount > 0 ? Color.Red : Color.Green, TriggerRadius);
 }
