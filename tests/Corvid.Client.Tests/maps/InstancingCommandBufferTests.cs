@@ -27,6 +27,8 @@ public sealed class InstancingCommandBufferTests : EngineTest
         var batch = new InstancingBuffer();
         int[] lengths = [.. new[] { 255, 256, 510, 511, 1020 }.Select(count => Grow(batch, count))];
         Assert.Equal([255, 510, 510, 1020, 1020], lengths);
+        Assert.False(batch.AddMatrix4x4(Matrix4x4.Identity));
+        Assert.Equal(1020, batch.instanceCount);
 
         // One at a time, a batch fills to the brim before the next begins.
         buffer.Clear();
@@ -54,7 +56,7 @@ public sealed class InstancingCommandBufferTests : EngineTest
     private static int Grow(InstancingBuffer batch, int count)
     {
         while (batch.instanceCount < count)
-            batch.AddMatrix4x4([Matrix4x4.Identity]);
+            Assert.True(batch.AddMatrix4x4(Matrix4x4.Identity));
         return batch.matrix4x4Array.Length;
     }
 

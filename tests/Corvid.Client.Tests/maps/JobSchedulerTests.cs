@@ -16,7 +16,8 @@ public sealed class JobSchedulerTests : EngineTest
         scheduler.AddUpdateJob(a);
         Step();
         Assert.Equal(["B update", "A update", "B late", "A late"], _calls);
-        Assert.Equal("JobSystemScheduler", scheduler.Name);
+        Assert.Equal("JobSystemScheduler", scheduler.GameObject.Name);
+        Assert.True(JobSystemScheduler.hasInstance);
         Assert.NotNull(scheduler.GameObject.GetComponent<JobSystemSchedulerUpdate>());
         Assert.NotNull(scheduler.GameObject.GetComponent<JobSystemSchedulerLateUpdate>());
 

@@ -38,4 +38,31 @@ public sealed class PointerListenerTests : ScriptTest
         target.Transform.Require<BlockEventListener>().OnPointerDown(new PointerEvent());
         Assert.Same(target, EventSystem.Selected);
     }
+
+    [Fact]
+    public void ABlockListenersDragFunctionsHearTheDragInOrderUntilItsObjectGoes()
+    {
+        var target = Give("target", new GameObject("Target"));
+        Run(
+            """
+            heard = {}
+            local listener = BlockEventListener.Get(target)
+            listener:BindBeginDrag(function(at) heard[#heard + 1] = 'begin ' .. at.x end)
+            listener:BindDrag(function(at, moved) heard[#heard + 1] = 'drag ' .. moved.y end)
+            listener:BindDrag(function() heard[#heard + 1] = 'again' end)
+            listener:BindEndDrag(function(at) heard[#heard + 1] = 'end ' .. at.y end)
+            """
+        );
+        var listener = target.Transform.Require<BlockEventListener>();
+        listener.OnBeginDrag(new PointerEvent { Position = new Vector2(10f, 0f) });
+        listener.OnDrag(new PointerEvent { Position = new Vector2(10f, 5f), Delta = new Vector2(0f, 5f) });
+        listener.OnEndDrag(new PointerEvent { Position = new Vector2(10f, 5f) });
+        Assert.Equal("begin 10 drag 5 again end 5", Eval<string>("table.concat(heard, ' ')"));
+
+        // The functions are released with the listener; a handler still held elsewhere then calls nothing.
+        EngineObject.Destroy(target);
+        Step();
+        listener.onDrag!.Invoke(new PointerEvent());
+        Assert.Equal(4, Eval<int>("#heard"));
+    }
 }

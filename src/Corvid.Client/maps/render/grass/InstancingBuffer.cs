@@ -22,6 +22,9 @@ public sealed class InstancingBuffer
 
     public ReadOnlySpan<Matrix4x4> Matrices => m_Matrix4x4Array.AsSpan(0, instanceCount);
 
+    /// <summary>Appends one matrix, or gives false when the batch already holds the most that one draw takes.</summary>
+    public bool AddMatrix4x4(in Matrix4x4 matrix) => AddMatrix4x4(new ReadOnlySpan<Matrix4x4>(in matrix)) == 1;
+
     /// <summary>Takes as many as still fit, and gives their number.</summary>
     public int AddMatrix4x4(ReadOnlySpan<Matrix4x4> matrices)
     {

@@ -1,9 +1,20 @@
-using CorvidCommon;
-
 /// <summary>Gives its jobs a call in every frame and one after it, the newest job first.</summary>
-public sealed class JobSystemScheduler : SingletonBehaviour<JobSystemScheduler>
+public sealed class JobSystemScheduler
 {
+    private static JobSystemScheduler? s_Instance;
+
     private readonly List<IJobSystemSchedulerUpdateJob?> m_UpdatingJobs = [];
+
+    // The object that carries the two forwarding components.
+    private readonly GameObject _object;
+
+    private JobSystemScheduler()
+    {
+        _object = new GameObject(nameof(JobSystemScheduler));
+        _object.KeepAcrossScenes();
+        _object.AddComponent<JobSystemSchedulerUpdate>();
+        _object.AddComponent<JobSystemSchedulerLateUpdate>();
+    }
 
     public interface IJobSystemSchedulerUpdateJob
     {
@@ -13,6 +24,31 @@ public sealed class JobSystemScheduler : SingletonBehaviour<JobSystemScheduler>
         void OnLateUpdate();
     }
 
+    public static bool hasInstance { get; private set; }
+
+    /// <summary>
+    /// Made on first use, with an object of its own that survives scene changes. Only an engine that is shut down and
+    /// started again, as between tests, takes that object away; the next use then makes a new scheduler.
+    /// </summary>
+    public static JobSystemScheduler Instance
+    {
+        get
+        {
+            if (s_Instance is null || !s_Instance._object.IsAlive())
+            {
+                s_Instance = new JobSystemScheduler();
+                hasInstance = true;
+            }
+            return s_Instance;
+        }
+    }
+
+    /// <summary>The batched jobs that the jobs have scheduled so far in this frame's call.</summary>
+    public static int scheduleBatchedJobsCount { get; private set; }
+
+    /// <summary>The object that carries the forwarding components.</summary>
+    public GameObject GameObject => _object;
+
     public void AddUpdateJob(IJobSystemSchedulerUpdateJob job)
     {
         if (!m_UpdatingJobs.Contains(job))
@@ -21,9 +57,6 @@ public sealed class JobSystemScheduler : SingletonBehaviour<JobSystemScheduler>
 
     /// <summary>A job may remove itself inside its call.</summary>
     public void RemoveUpdateJob(IJobSystemSchedulerUpdateJob job) => m_UpdatingJobs.Remove(job);
-
-    /// <summary>The batched jobs that the jobs have scheduled so far in this frame's call.</summary>
-    public static int scheduleBatchedJobsCount { get; private set; }
 
     public void OnUpdate()
     {
@@ -48,13 +81,5 @@ public sealed class JobSystemScheduler : SingletonBehaviour<JobSystemScheduler>
             else
                 m_UpdatingJobs.RemoveAt(index);
         }
-    }
-
-    // Two forwarding components on its object give it its calls in and after every frame.
-    protected override void OnCreated()
-    {
-        GameObject.Name = nameof(JobSystemScheduler);
-        GameObject.AddComponent<JobSystemSchedulerUpdate>();
-        GameObject.AddComponent<JobSystemSchedulerLateUpdate>();
     }
 }
