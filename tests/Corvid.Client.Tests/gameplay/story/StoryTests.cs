@@ -121,6 +121,32 @@ public sealed class StoryTests : CombatTest
         Assert.Equal((eStoryState.eSuccess, LayerMask.Everything), (Story.CurrentStoryState, ui.CullingMask));
     }
 
+    [Fact]
+    public void ARefusedStartStillMovesThePointThatTheEndShowsAgain()
+    {
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        Story.StoryStart(first, Plain, _ends.Add);
+        StepUntil(Story.IsPlayStory);
+        Story.StoryStart(second, Pausing, null);
+        Log.Expect("story is playing!!");
+        second.SetActive(false);
+
+        Pass(1.5f);
+        Assert.Equal([eStoryState.eSuccess], _ends);
+        Assert.True(second.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLastStoryIsSavedPerRole()
+    {
+        ConfigJson.UserDefault.Instance.SetInt(ConfigJson.UserDefault.SELECT_ROLE_INDEX, 2);
+        Assert.Equal(-1, Story.LocalCacheLastStoryID);
+
+        Story.LocalCacheLastStoryID = 7;
+        Assert.Equal(7, ConfigJson.UserDefault.Instance.GetInt("LAST_STORY_ID2", -1));
+    }
+
     private void Play(int story)
     {
         Story.StoryStart(null, story, _ends.Add);
