@@ -139,6 +139,26 @@ public sealed class AreaTriggerTests : CombatTest
         Assert.False(trigger._dynamicObj.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AnEditedTriggerIsStoredAsThreeFloatsAFloatAndTwoIntegers()
+    {
+        SESceneAreaTrigger edited = new GameObject("edited").AddComponent<SESceneAreaTrigger>();
+        (edited.Transform.Position, edited.radiu, edited.eventID, edited.useCount) = (
+            new Vector3(1f, 2f, 3f),
+            4f,
+            5,
+            6
+        );
+        AreaTriggerConfig record = edited.AsData();
+        byte[] bytes = ConfigData.RawFile.Encode(record.Write);
+
+        Assert.Equal(24, bytes.Length);
+        Assert.Equal(4f, BitConverter.ToSingle(bytes, 12));
+        AreaTriggerConfig back = AreaTriggerConfig.Read(ConfigData.RawFile.Over(bytes));
+        Assert.Equal((new Vector3(1f, 2f, 3f), 4f, 5, 6), (back.position, back.radiu, back.eventID, back.useCount));
+        Assert.Null(new GameObject("base").AddComponent<SESceneClientTriggerBase>().AsData());
+    }
+
     private AreaTrigger Add(Transform parent, int eventID)
     {
         AreaTrigger trigger = new GameObject("trigger").AddComponent<AreaTrigger>();
