@@ -407,7 +407,8 @@ public sealed class SkillTests : CombatTest
     [Fact]
     public void Each_level_has_its_own_description()
     {
-        Assert.IsType<skillconfig>(SkillModel.Instance().GetSkill(Strike)).desc = ["一", "二"];
+        // A level equal to the number of descriptions falls back to the first, not the last.
+        Assert.IsType<skillconfig>(SkillModel.Instance().GetSkill(Strike)).desc = ["一", "二", "三"];
         Assert.Equal(
             ["一", "一", "二", "一", "已经满级"],
             Enumerable.Range(0, 5).Select(level => SkillModel.Instance().GetSkillDes(Strike, level))

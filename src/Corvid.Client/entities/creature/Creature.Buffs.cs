@@ -196,12 +196,26 @@ public partial class Creature
         return [.. s_bufferRetForScript];
     }
 
-    /// <summary>The time of the first buff with an id, or -1.</summary>
+    /// <summary>The time of the first buff with an id, or -1. It works in the same list as <see cref="GetAllBuffInfo"/>.</summary>
     public int GetBuffInfo(int id, out int layer)
     {
-        otherPlayerbufferStruct? buff = NetBufferInfo?.Find(each => each.id == id);
-        layer = buff?.layer ?? 0;
-        return buff?.reset_time ?? -1;
+        s_bufferRetForScript.Clear();
+        foreach (otherPlayerbufferStruct buff in NetBufferInfo ?? [])
+        {
+            if (buff.id != id)
+                continue;
+            s_bufferRetForScript.Add(buff.reset_time);
+            s_bufferRetForScript.Add(buff.layer);
+            break;
+        }
+
+        if (s_bufferRetForScript is not [int time, int found])
+        {
+            layer = 0;
+            return -1;
+        }
+        layer = found;
+        return time;
     }
 
     internal void StartBuffVisuals(long handle, buffconfig? row, bool replace)

@@ -5,16 +5,6 @@ namespace GameState;
 // The combo counter, which runs on game time.
 public sealed partial class SkillModel
 {
-    public int ComboCount { get; private set; }
-
-    /// <summary>Game time of the last hit counted.</summary>
-    public float LastComboTime { get; private set; } = Time.Now;
-
-    /// <summary>The seconds within which a hit continues the combo.</summary>
-    public float ComboInterval { get; private set; } = 5f;
-
-    public bool IsInited { get; private set; }
-
     public void Initialize()
     {
         if (IsInited)

@@ -11,21 +11,34 @@ public sealed partial class SkillModel : Singleton<SkillModel>
     private const int VocationSkillClass = 1;
     private const int VocationSkillCount = 5;
 
+    /// <summary>Hits counted in the current combo.</summary>
+    public int ComboCount;
+
+    /// <summary>Game time of the last hit counted.</summary>
+    public float LastComboTime = Time.Now;
+
+    /// <summary>The seconds within which a hit continues the combo.</summary>
+    public float ComboInterval = 5f;
+
     public readonly RawDataIntDictionary<skillconfig> skillConfig = skillconfig.CreateRawDataIntDictionary();
     public readonly RawDataIntDictionary<skillaction> skillAction = skillaction.CreateRawDataIntDictionary();
     public readonly RawDataIntDictionary<skilllookup> skillLookup = skilllookup.CreateRawDataIntDictionary();
 
-    public List<SkillControl.SkillUsage> UsableSkillSlot { get; } = [];
+    public bool IsInited;
 
-    public List<int> NormalAttackIDs { get; } = [];
+    public readonly List<SkillControl.SkillUsage> UsableSkillSlot = [];
+
+    public readonly List<int> NormalAttackIDs = [];
 
     public static string GetSkillEffectIconName(int id) => $"skillEffect_{id}";
 
+    /// <summary>Has the three tables read now, while the game loads, and takes the combo window from the common settings.</summary>
     public void InitConfig()
     {
         skillConfig.Get(0);
         skillAction.Get(0);
         skillLookup.Get(0);
+        Initialize();
     }
 
     public skillconfig? GetSkill(int id, bool warning = true) => skillConfig.Get(id, warning);
@@ -45,14 +58,19 @@ public sealed partial class SkillModel : Singleton<SkillModel>
 
     public int GetSkillMaxLevel(int id) => GetSkill(id)?.maxLv ?? 0;
 
-    /// <summary>A level without a description of its own takes the first.</summary>
+    /// <summary>
+    /// Level n shows description n - 1 only while n is below the number of descriptions; any other level, the count
+    /// itself included, shows the first.
+    /// </summary>
     public string GetSkillDes(int id, int level)
     {
         if (GetSkill(id) is not { } skill)
             return "";
         if (level > skill.maxLv)
             return "已经满级";
-        return skill.desc?.ElementAtOrDefault(level - 1) ?? skill.desc?.FirstOrDefault() ?? "";
+        if (skill.desc is not { Count: > 0 } descriptions)
+            return "";
+        return level >= 1 && level < descriptions.Count ? descriptions[level - 1] : descriptions[0];
     }
 
     public int GetSkillTrainCost(int skillId, int lv) => TrainCondition(skillId, lv, CostCondition);

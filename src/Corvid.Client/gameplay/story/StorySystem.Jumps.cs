@@ -8,21 +8,26 @@ public sealed partial class StorySystem
 {
     private const string BlockPackage = "ui/windows/layout/story/jumpcanvas.ab";
 
-    private readonly AssetRefGameObjectLoader m_jumpcanvasLoader = new();
-    private GameObject? mJumpBlockUIGo;
-    private bool mIsShowJumpBlockUI;
-    private (float Facing, float X, float Z) _jumpEnd;
+    private AssetRefGameObjectLoader? m_jumpcanvasLoader;
 
     /// <summary>The ride that a skip would end.</summary>
-    public Train? mTrain { get; private set; }
+    public Train? mTrain;
 
     /// <summary>Kept for the action nodes that mask the name plates during a jump.</summary>
-    public int JumpUIMaskValue { get; set; }
+    public int JumpUIMaskValue;
+
+    private GameObject? mJumpBlockUIGo;
+    private bool mIsShowJumpBlockUI;
+
+    /// <summary>Where a skipped ride puts the player: facing and ground position.</summary>
+    private float toDir;
+    private float toX;
+    private float toZ;
+    private TouchEvent? touch;
 
     public void SetTrain(Train? train) => mTrain = train;
 
-    /// <summary>Where a skipped ride puts the player.</summary>
-    public void SetJumpPositon(float _toDir, float _toX, float _toZ) => _jumpEnd = (_toDir, _toX, _toZ);
+    public void SetJumpPositon(float _toDir, float _toX, float _toZ) => (toDir, toX, toZ) = (_toDir, _toX, _toZ);
 
     /// <summary>Shows or hides the overlay that answers every touch with a notice.</summary>
     public void StartBlockUI(bool bShow)
@@ -30,9 +35,14 @@ public sealed partial class StorySystem
         ShowSky(!bShow);
         mIsShowJumpBlockUI = bShow;
         if (mJumpBlockUIGo.IsAlive())
+        {
             mJumpBlockUIGo.SetActive(bShow);
-        else if (bShow)
-            m_jumpcanvasLoader.LoadAsset(BlockPackage, null, (_, template) => CreateBlock(template));
+            BindBlockClick();
+            return;
+        }
+
+        m_jumpcanvasLoader ??= new AssetRefGameObjectLoader();
+        m_jumpcanvasLoader.LoadAsset(BlockPackage, null, (_, template) => CreateBlock(template));
     }
 
     public void FroceEndTrain()
@@ -48,7 +58,7 @@ public sealed partial class StorySystem
         Player.OrNull()?.StopMove(restoreIdle: false, stopTween: true);
         mTrain.GetOff();
         if (Player is { } player)
-            EntityManager.DOTeleportImmediate(player, (int)_jumpEnd.Facing, _jumpEnd.X, _jumpEnd.Z);
+            EntityManager.DOTeleportImmediate(player, (int)toDir, toX, toZ);
         MapCameraLocator.ResetCameraPositionNow();
         ShowNormalGUI();
     }
@@ -60,12 +70,10 @@ public sealed partial class StorySystem
     {
         mJumpBlockUIGo = CloneUtility.CloneGameObject(template, Vector3.Zero, Quaternion.Identity);
         mJumpBlockUIGo.Name = "Jump_BlockGUI";
-        mJumpBlockUIGo
-            .Transform.Find("JumpCanvas")
-            .OrNull()
-            ?.GetComponent<TouchEvent>()
-            .OrNull()
-            ?.OnClickListen = OnBlockClicked;
+        touch = mJumpBlockUIGo.Transform.Find("JumpCanvas").OrNull()?.GetComponent<TouchEvent>();
+        BindBlockClick();
         mJumpBlockUIGo.SetActive(mIsShowJumpBlockUI);
     }
+
+    private void BindBlockClick() => touch.OrNull()?.OnClickListen = OnBlockClicked;
 }

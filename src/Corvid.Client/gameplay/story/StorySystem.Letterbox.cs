@@ -1,4 +1,6 @@
 using CorvidEngine.Rendering;
+using CorvidEngine.Tweening;
+using CorvidEngine.UI;
 using CSGUI;
 using GameLogic;
 using Loaders;
@@ -9,17 +11,27 @@ public sealed partial class StorySystem
 {
     private const string LetterboxPackage = "ui/windows/layout/story/storycanvas.ab";
     private const string SkyPath = "ThisMapOnly/LOD2/SkyTexture";
-    private static readonly string[] UICameraTags = ["UI_Camera", "UI_Camera_Bottom"];
 
-    private readonly AssetRefGameObjectLoader m_storycanvasLoader = new();
-    private readonly List<(Camera Camera, LayerMask CullingMask)> _blindedCameras = [];
-    private Letterbox? _letterbox;
-    private float mDuration;
-    private bool isShowBlack;
-    private bool _isNormalViewDue;
+    // From the middle of the canvas to the middle of a bar.
+    private const float BarShown = 315f;
+    private const float BarHidden = 420f;
+
+    private Camera? mUICamera;
+    private Camera? mUICameraBottom;
+    private int mUICameraCullingMask;
+    private int mUICameraBottomCullingMask;
     private int currentMaskWindowValue;
+    private GameObject? mBlackSideGo;
+    private Transform? mUpSide;
+    private Transform? mDownSide;
+    private Button? mSkipCallBack;
+    private float mDuration = 0.5f;
+    private bool isShowBlack;
+    private GameObject? BackGroundGo;
 
-    private Letterbox? Bars => _letterbox is { Exists: true } ? _letterbox : null;
+    private AssetRefGameObjectLoader? m_storycanvasLoader;
+    private Tweener? _barSlide;
+    private bool _isNormalViewDue;
 
     /// <summary>Hides the interface and slides the bars in. For a jump it acts only while the player is being teleported.</summary>
     public void StartBlackSide(float duration, bool isJump, bool _isShowBlack)
@@ -33,13 +45,17 @@ public sealed partial class StorySystem
         }
 
         (mDuration, _isNormalViewDue) = (duration, false);
-        HideNormals();
-        if (Bars is { } bars)
-            Present(bars);
-        else
-            m_storycanvasLoader.LoadAsset(LetterboxPackage, null, (_, template) =>
-                Present(_letterbox = new Letterbox(template, OnClickSkipBtn))
-            );
+        ShowNormals(false);
+
+        // A canvas that exists is reused even when the bars are not wanted, so that no second one is left showing.
+        if (mBlackSideGo.IsAlive())
+        {
+            PresentBars();
+            return;
+        }
+
+        m_storycanvasLoader ??= new AssetRefGameObjectLoader();
+        m_storycanvasLoader.LoadAsset(LetterboxPackage, null, (_, template) => CreateBars(template));
     }
 
     /// <summary>Slides the bars out and then, if asked, gives the normal view back: at once when there are no bars to wait for.</summary>
@@ -47,20 +63,66 @@ public sealed partial class StorySystem
     {
         isShowBlack = false;
         _isNormalViewDue |= showNormalUI;
-        if (Bars is { } bars)
-            bars.SlideOut(duration, OnBarsOut);
+        if (mBlackSideGo.IsAlive())
+            SlideBars(BarShown, BarHidden, duration, OnBarsOut);
         else
             OnBarsOut();
     }
 
-    private static void ShowSky(bool show) => GameObject.Find(SkyPath).OrNull()?.SetActive(show);
+    private void ShowSky(bool show)
+    {
+        BackGroundGo = GameObject.Find(SkyPath);
+        BackGroundGo.OrNull()?.SetActive(show);
+    }
 
-    private void Present(Letterbox bars)
+    private void CreateBars(GameObject template)
+    {
+        mBlackSideGo = CloneUtility.CloneGameObject(template, Vector3.Zero, Quaternion.Identity);
+        mBlackSideGo.Name = "Story_GUI";
+        mUpSide = mBlackSideGo.Transform.Find("StoryCanvas/Story/BlackTop");
+        mDownSide = mBlackSideGo.Transform.Find("StoryCanvas/Story/BlackBottom");
+        mSkipCallBack = mBlackSideGo.Transform.Find("StoryCanvas/Story/BlackTop/Skip").OrNull()?.GetComponent<Button>();
+        mSkipCallBack.OrNull()?.Clicked.AddListener(OnClickSkipBtn);
+        PresentBars();
+    }
+
+    private void PresentBars()
     {
         if (isShowBlack)
-            bars.SlideIn(mDuration);
+        {
+            mBlackSideGo!.SetActive(true);
+            SlideBars(BarHidden, BarShown, mDuration, null);
+        }
         else
-            bars.Hide();
+        {
+            HideBars();
+        }
+    }
+
+    private void HideBars()
+    {
+        _barSlide?.Kill();
+        mBlackSideGo.OrNull()?.SetActive(false);
+    }
+
+    private void SlideBars(float from, float to, float duration, Action? done)
+    {
+        _barSlide?.Kill();
+        if (duration > 0f)
+        {
+            PlaceBars(from);
+            _barSlide = Tweens.To(() => from, PlaceBars, to, duration).OnComplete(done);
+            return;
+        }
+
+        PlaceBars(to);
+        done?.Invoke();
+    }
+
+    private void PlaceBars(float distance)
+    {
+        mUpSide.OrNull()?.LocalPosition = new Vector3(0f, distance, 0f);
+        mDownSide.OrNull()?.LocalPosition = new Vector3(0f, -distance, 0f);
     }
 
     private void OnBarsOut()
@@ -72,44 +134,46 @@ public sealed partial class StorySystem
     private void ShowNormalGUI()
     {
         (isShowBlack, _isNormalViewDue, CurrentStoryState) = (false, false, eStoryState.eSuccess);
-        Bars?.Hide();
-        ShowNormals();
+        HideBars();
+        ShowNormals(true);
         ShowSky(true);
         SetTrain(null);
         SetJumpPositon(0f, 0f, 0f);
     }
 
-    private void HideNormals()
+    private void FindUICameras()
     {
-        ShowSky(false);
-        if (_blindedCameras.Count == 0)
-        {
-            foreach (string tag in UICameraTags)
-            {
-                if (GameObject.FindWithTag(tag).OrNull()?.GetComponent<Camera>() is not { } camera)
-                    continue;
-
-                _blindedCameras.Add((camera, camera.CullingMask));
-                camera.CullingMask = 0;
-            }
-        }
-
-        if (CSGUIManager.Instance.OrNull() is not { } ui)
-            return;
-        currentMaskWindowValue |= ui.MaskWindow([GUIWindowType.ModelAnd3DUI, GUIWindowType.UISystemMsgTip]);
-        ui.SetUIActorActive(false);
+        if (!mUICamera.IsAlive() && FindCamera("UI_Camera") is { } top)
+            (mUICamera, mUICameraCullingMask) = (top, top.CullingMask.Value);
+        if (!mUICameraBottom.IsAlive() && FindCamera("UI_Camera_Bottom") is { } bottom)
+            (mUICameraBottom, mUICameraBottomCullingMask) = (bottom, bottom.CullingMask.Value);
     }
 
-    private void ShowNormals()
+    private static Camera? FindCamera(string tag) => GameObject.FindWithTag(tag).OrNull()?.GetComponent<Camera>();
+
+    private void ShowNormals(bool show)
     {
-        foreach ((Camera camera, LayerMask mask) in _blindedCameras)
-            camera.CullingMask = mask;
-        _blindedCameras.Clear();
+        if (!show)
+        {
+            ShowSky(false);
+
+            // Cameras made after this player are found the first time the interface is hidden.
+            FindUICameras();
+        }
+        mUICamera.OrNull()?.CullingMask = show ? mUICameraCullingMask : 0;
+        mUICameraBottom.OrNull()?.CullingMask = show ? mUICameraBottomCullingMask : 0;
 
         if (CSGUIManager.Instance.OrNull() is not { } ui)
             return;
-        ui.UnMaskWindow(currentMaskWindowValue);
-        currentMaskWindowValue = 0;
-        ui.SetUIActorActive(true);
+        if (show)
+        {
+            ui.UnMaskWindow(currentMaskWindowValue);
+            currentMaskWindowValue = 0;
+        }
+        else
+        {
+            currentMaskWindowValue |= ui.MaskWindow([GUIWindowType.ModelAnd3DUI, GUIWindowType.UISystemMsgTip]);
+        }
+        ui.SetUIActorActive(show);
     }
 }

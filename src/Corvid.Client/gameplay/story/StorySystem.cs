@@ -25,14 +25,20 @@ public sealed partial class StorySystem
     /// <summary>The type of story whose skip the server is told of.</summary>
     private const int ServerStory = 1;
 
-    private readonly HashSet<int> mNeedDelEffectIDs = [];
-    private readonly AssetRefGameObjectLoader m_modelLoader = new();
-    private readonly ShrunkCreatures needHideList = new();
+    /// <summary>Set here, and by the main player when its teleport ends a jump.</summary>
+    public eStoryState CurrentStoryState;
+
+    public readonly RawDataIntDictionary<movieconfig> m_cfg = movieconfig.CreateRawDataIntDictionary();
     private GameObject? mStory;
     private GameObject? mPoint;
-    private BehaviourTree? mCurrentBt;
+    private AssetRefGameObjectLoader? m_modelLoader;
     private Action<eStoryState>? mOnStoryEnd;
     private int storyType;
+    private readonly ShrunkCreatures needHideList = new();
+    private readonly HashSet<int> mNeedDelEffectIDs = [];
+    private BehaviourTree? mCurrentBt;
+
+    public StorySystem() => FindUICameras();
 
     public enum eStoryState
     {
@@ -43,9 +49,6 @@ public sealed partial class StorySystem
         eRepeat,
         eJump,
     }
-
-    public RawDataIntDictionary<movieconfig> m_cfg { get; } = movieconfig.CreateRawDataIntDictionary();
-    public eStoryState CurrentStoryState { get; private set; }
 
     /// <summary>The last story that the selected role began, or -1.</summary>
     public int LocalCacheLastStoryID
@@ -91,7 +94,7 @@ public sealed partial class StorySystem
             return;
         }
 
-        m_modelLoader.OnDespawn();
+        m_modelLoader?.OnDespawn();
         needHideList.Restore();
         (CurrentStoryState, mOnStoryEnd) = (eStoryState.eNone, onEnd);
         Player.OrNull()?.StopAllCommands();
@@ -107,6 +110,7 @@ public sealed partial class StorySystem
             creature.ChangeDir(facing, now: true);
 
         storyType = row.type;
+        m_modelLoader ??= new AssetRefGameObjectLoader();
         m_modelLoader.LoadAsset(
             package,
             null,
@@ -130,11 +134,14 @@ public sealed partial class StorySystem
             Protocol_6.Protocol_19_send(1011, 4);
         foreach (int handle in mNeedDelEffectIDs)
             GameEffectMgr.Instance.StopEffect(handle);
+        mNeedDelEffectIDs.Clear();
 
-        // Never a pause, whatever the tree is set to: only its end gives the world back.
+        // Never a pause, whatever the tree is set to: only its end gives the world back, and a paused story would keep
+        // its root, the shrunk monsters and the map camera switched off for good.
         mCurrentBt.DisableTree(pause: false);
         EndBlackSide(0f, showNormalUI: true);
         MapCameraLocator.ResetCameraPositionNow();
+        mCurrentBt = null;
     }
 
     private void Play(GameObject template)
@@ -199,9 +206,13 @@ public sealed partial class StorySystem
             return;
         }
 
-        EngineObject.DestroyImmediate(mStory);
-        (mStory, mCurrentBt) = (null, null);
-        m_modelLoader.OnDespawn();
+        mCurrentBt = null;
+        if (mStory.IsAlive())
+        {
+            EngineObject.DestroyImmediate(mStory);
+            m_modelLoader?.OnDespawn();
+        }
+        mStory = null;
         needHideList.Restore();
     }
 }

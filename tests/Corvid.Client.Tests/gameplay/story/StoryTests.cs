@@ -21,6 +21,8 @@ public sealed class StoryTests : CombatTest
                 """{ "BehaviourTree": { "Asset": "plain.ab:wait", "PauseWhenDisabled": true } }"""
             ),
             ("packages/bare.template.json", "{}"),
+            ("packages/glow.template.json", """{ "ParticleSystemLifeController": {} }"""),
+            ("tables/effectconfig.csv", "id, assetbundleName, lifetime\n1001, glow.ab, 60000"),
             (
                 "packages/ui/windows/layout/story/storycanvas.template.json",
                 """{ "/StoryCanvas": { "/Story": { "/BlackTop": {}, "/BlackBottom": {} } } }"""
@@ -119,6 +121,52 @@ public sealed class StoryTests : CombatTest
         Story.EndBlackSide(0.2f, showNormalUI: true);
         Pass(0.3f);
         Assert.Equal((eStoryState.eSuccess, LayerMask.Everything), (Story.CurrentStoryState, ui.CullingMask));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ASkipStopsTheRecordedEffectsAndANaturalEndLeavesThem(bool skip, bool playing)
+    {
+        Play(Plain);
+        GameEffects.EffectObject effect = GameEffects.GameEffectMgr.Instance.PlayEffect(1001)!;
+        Story.AddEffectID(effect.Handle);
+        Story.AddEffectID(effect.Handle);
+        if (skip)
+            Story.OnClickSkipBtn();
+        else
+            Pass(1.5f);
+        Step();
+
+        Assert.Equal(playing, GameEffects.GameEffectMgr.Instance.FindEffect(effect.Handle, out _));
+        Story.OnClickSkipBtn();
+        Assert.Equal([eStoryState.eSuccess], _ends);
+    }
+
+    [Fact]
+    public void ARefusedStartStillMovesThePointThatTheEndShowsAgain()
+    {
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        Story.StoryStart(first, Plain, _ends.Add);
+        StepUntil(Story.IsPlayStory);
+        Story.StoryStart(second, Pausing, null);
+        Log.Expect("story is playing!!");
+        second.SetActive(false);
+
+        Pass(1.5f);
+        Assert.Equal([eStoryState.eSuccess], _ends);
+        Assert.True(second.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLastStoryIsSavedPerRole()
+    {
+        ConfigJson.UserDefault.Instance.SetInt(ConfigJson.UserDefault.SELECT_ROLE_INDEX, 2);
+        Assert.Equal(-1, Story.LocalCacheLastStoryID);
+
+        Story.LocalCacheLastStoryID = 7;
+        Assert.Equal(7, ConfigJson.UserDefault.Instance.GetInt("LAST_STORY_ID2", -1));
     }
 
     private void Play(int story)

@@ -79,6 +79,86 @@ public sealed class AreaTriggerTests : CombatTest
         Assert.Equal("", Show("heard"));
     }
 
+    [Fact]
+    public void AnEmptyMapChecksNothingUntilAddedTriggersAreNumberedAfterItsOwn()
+    {
+        _manager.Init();
+        StepFrames(1);
+        for (int i = 0; i < 3; i++)
+            Add(_manager.Transform, 5).Transform.Position = Player.Transform.Position + Vector3.Right * 50f;
+        _manager.Init();
+        var root = new GameObject("root");
+        Add(root.Transform, 8);
+        AreaTrigger last = Add(root.Transform, 9);
+        last._dynamicObj = new GameObject("shown").AddComponent<DynamicObjBase>();
+        last._dynamicObj.GameObject.SetActive(false);
+        _manager.AddTrigger(root);
+        StepFrames(1);
+
+        Assert.Equal("1,8,3 1,9,4 ", Show("heard"));
+        _manager.EnableBehavior(4, 0);
+        Assert.True(last._dynamicObj.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHiddenTriggerKeepsItsVisitAndFiresTheLeaveOnceShownAgain()
+    {
+        AreaTrigger trigger = Add(_manager.Transform, 7);
+        trigger._totalUseCount = 2;
+        _manager.Init();
+        Vector3 inside = trigger.Transform.Position;
+        Vector3 away = inside + Vector3.Right * 5f;
+
+        Assert.Equal(TriggerState.Enter, trigger.CheckEventState(inside));
+        Assert.Equal(TriggerState.Inside, trigger.CheckEventState(inside));
+        trigger.GameObject.SetActive(false);
+        Assert.Equal(TriggerState.OutSide, trigger.CheckEventState(away));
+        trigger.GameObject.SetActive(true);
+        Assert.Equal(TriggerState.Leave, trigger.CheckEventState(away));
+        Assert.Equal("1,7,0 3,7,0 ", Show("heard"));
+    }
+
+    [Fact]
+    public void ARetiredTriggerKeepsItsIndexUntilTheMapIsCleared()
+    {
+        AreaTrigger trigger = Add(_manager.Transform, 7);
+        trigger._dynamicObj = new GameObject("shown").AddComponent<DynamicObjBase>();
+        trigger._dynamicObj.GameObject.SetActive(false);
+        _manager.Init();
+        StepFrames(2);
+        Player.Transform.Position += Vector3.Right * 5f;
+        StepFrames(3);
+        Assert.Equal("1,7,0 3,7,0 ", Show("heard"));
+
+        _manager.EnableBehavior(0, 3);
+        Assert.True(trigger._dynamicObj.GameObject.ActiveSelf);
+        trigger._dynamicObj = new GameObject("later").AddComponent<DynamicObjBase>();
+        trigger._dynamicObj.GameObject.SetActive(false);
+        _manager.ClearTrigger();
+        _manager.EnableBehavior(0, 3);
+        Assert.False(trigger._dynamicObj.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnEditedTriggerIsStoredAsThreeFloatsAFloatAndTwoIntegers()
+    {
+        SESceneAreaTrigger edited = new GameObject("edited").AddComponent<SESceneAreaTrigger>();
+        (edited.Transform.Position, edited.radiu, edited.eventID, edited.useCount) = (
+            new Vector3(1f, 2f, 3f),
+            4f,
+            5,
+            6
+        );
+        AreaTriggerConfig record = edited.AsData();
+        byte[] bytes = ConfigData.RawFile.Encode(record.Write);
+
+        Assert.Equal(24, bytes.Length);
+        Assert.Equal(4f, BitConverter.ToSingle(bytes, 12));
+        AreaTriggerConfig back = AreaTriggerConfig.Read(ConfigData.RawFile.Over(bytes));
+        Assert.Equal((new Vector3(1f, 2f, 3f), 4f, 5, 6), (back.position, back.radiu, back.eventID, back.useCount));
+        Assert.Null(new GameObject("base").AddComponent<SESceneClientTriggerBase>().AsData());
+    }
+
     private AreaTrigger Add(Transform parent, int eventID)
     {
         AreaTrigger trigger = new GameObject("trigger").AddComponent<AreaTrigger>();

@@ -26,7 +26,25 @@ public sealed class GridTriggerTests : EngineTest
         pusher.Transform.Position = new Vector3(9f, 0f, 9f);
         Step();
         Near.Equal(Vector3.Up, grass.Transform.Up);
-        Assert.Equal((0, false, null), (grass.EnterCount, grass.Enabled, pusher.TouchingGrid));
+        Assert.Equal((0, false, IGridContact.NoCell), (grass.EnterCount, grass.Enabled, pusher.TouchingGrid));
+    }
+
+    [Theory]
+    [InlineData(3.5f, 5.9f, 21)]
+    [InlineData(-0.5f, 0f, -1)]
+    [InlineData(21f, 0f, 10)] // Beyond the last column it wraps onto the next row.
+    public void ACellKeyCountsColumnsAlongXAndRowsAlongZ(float x, float z, int key) =>
+        Assert.Equal(key, _world.GetIndex(new Vector3(x, 7f, z)));
+
+    [Fact]
+    public void WithoutTouchingAContactIsCountedInItsCellButEntersNothing()
+    {
+        _world.EnableTouching = false;
+        LocalTrigger trigger = Plant<LocalTrigger>(3f, 5f);
+        TriggerContact contact = Contact(3f, 5f);
+        Step();
+
+        Assert.Equal((0, 21, 0), (trigger.EnterCount, contact.TouchingGrid, contact.TouchingIDs.Count));
     }
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed class AreaTrigger : Behaviour, IAreaTrigger
     private const int LeaveGroup = 1;
     private static readonly Vector3 Nowhere = new(-10000f, -10000f, -10000f);
 
+    private TriggerState _triggerState = TriggerState.Other;
+    private int _curUseCount;
+    private int _index = -1;
+
     /// <summary>How often it can be entered.</summary>
     public int _totalUseCount = 1;
     public int _eventID = -1;
@@ -25,18 +29,16 @@ public sealed class AreaTrigger : Behaviour, IAreaTrigger
     /// <summary>Shown whenever a group of trees is started.</summary>
     public DynamicObjBase? _dynamicObj;
 
+    internal AreaTriggerManager? _areaMgr;
+    private BehaviorTreeProxy[] _behaviorTreeProxy = [];
+    private Transform this_transform = null!;
+
     /// <summary>Common actions; 0 or less for none.</summary>
     public int _enterActionId;
     public int _exitActionId;
 
-    private TriggerState _triggerState = TriggerState.Other;
-    private int _curUseCount;
-    private int _index = -1;
-    private BehaviorTreeProxy[] _behaviorTreeProxy = [];
     private ActionManager? _enterActionMgr;
     private ActionManager? _exitActionMgr;
-
-    internal AreaTriggerManager? _areaMgr { get; set; }
 
     private bool IsUsedUp => _curUseCount >= _totalUseCount;
 
@@ -46,7 +48,7 @@ public sealed class AreaTrigger : Behaviour, IAreaTrigger
         if (!GameObject.ActiveInHierarchy)
             return TriggerState.OutSide;
 
-        bool isInside = Vector3.Distance(Transform.Position, mainPos) < _triggerSize;
+        bool isInside = Vector3.Distance(this_transform.Position, mainPos) < _triggerSize;
         return (_triggerState, isInside) switch
         {
             (TriggerState.Dead, _) => TriggerState.Dead,
@@ -87,6 +89,7 @@ public sealed class AreaTrigger : Behaviour, IAreaTrigger
 
     protected override void OnCreated()
     {
+        this_transform = Transform;
         _behaviorTreeProxy = GetComponents<BehaviorTreeProxy>();
         ActionManager[] managers = GetComponents<ActionManager>();
         _enterActionMgr = managers.Length > 0 ? managers[0] : GameObject.AddComponent<ActionManager>();

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using Framework;
 using GameState;
 using SceneMap;
@@ -9,13 +10,15 @@ public sealed class AreaTriggerManager : Behaviour
 {
     private static readonly Color ViewColor = new(1f, 0.5f, 0.5f, 0.5f);
 
+    // By index; retired triggers stay, since scripts may still start their trees. None until a trigger is numbered.
+    private Dictionary<int, AreaTrigger>? _areaTriggerMaps;
+    private bool _enableTriggerSys;
+
     /// <summary>For developers: draws the bounds of the triggers.</summary>
     public bool _showTriggers;
 
-    // By index; retired triggers stay, since scripts may still start their trees.
-    private readonly List<AreaTrigger> _triggers = [];
-    private readonly List<GameObject> _addtionTriggerNode = [];
     private CheckEventState? _onAreaCheck;
+    private readonly List<GameObject> _addtionTriggerNode = [];
 
     public delegate TriggerState CheckEventState(Vector3 mainPos);
 
@@ -25,21 +28,34 @@ public sealed class AreaTriggerManager : Behaviour
     /// <summary>Numbers the triggers under this object, from 0 and in the order of the hierarchy.</summary>
     public void Init()
     {
-        Forget();
-        Register(GameObject);
+        AreaTrigger[] triggers = GetComponentsInChildren<AreaTrigger>();
+        if (triggers.Length == 0)
+        {
+            _enableTriggerSys = false;
+            return;
+        }
+
+        _areaTriggerMaps = [];
+        Register(triggers, first: 0);
     }
 
-    /// <summary>Adopts a tree of triggers, which are numbered on from the last.</summary>
+    /// <summary>Adopts a tree of triggers, which are numbered on from the last, so scripts can address them.</summary>
     public void AddTrigger(GameObject triggerRoot)
     {
         _addtionTriggerNode.Add(triggerRoot);
         triggerRoot.Transform.SetParent(Transform, keepWorldPose: false);
-        Register(triggerRoot);
+        AreaTrigger[] triggers = triggerRoot.GetComponentsInChildren<AreaTrigger>();
+        _areaTriggerMaps ??= [];
+        if (triggers.Length > 0)
+            Register(triggers, first: _areaTriggerMaps.Count);
     }
 
     public void ClearTrigger()
     {
-        Forget();
+        _enableTriggerSys = false;
+        _onAreaCheck = null;
+        _areaTriggerMaps?.Clear();
+        _areaTriggerMaps = null;
         _addtionTriggerNode.ForEach(DestroyImmediate);
         _addtionTriggerNode.Clear();
     }
@@ -47,11 +63,11 @@ public sealed class AreaTriggerManager : Behaviour
     public void AreaCheck()
     {
         if (
-            _onAreaCheck is not null
+            _enableTriggerSys
             && PlayerAvatarControl.PlayerAvatar.OrNull() is { } player
             && MapManager.Instance.IsSceneAllReady
         )
-            _onAreaCheck(player.Transform.Position);
+            _onAreaCheck?.Invoke(player.Transform.Position);
     }
 
     /// <summary>The triggers in which the player stands fire their leave events.</summary>
@@ -70,37 +86,44 @@ public sealed class AreaTriggerManager : Behaviour
 
     public void DoExitAction(int index) => Find(index).OrNull()?.DoExitAction();
 
-    public void RemoveCheckEventState(CheckEventState callback) => _onAreaCheck -= callback;
+    /// <summary>Takes a retired trigger out of the pass; with none left, checking stops altogether.</summary>
+    public void RemoveCheckEventState(CheckEventState callback)
+    {
+        _onAreaCheck -= callback;
+        if (_onAreaCheck is null)
+            _enableTriggerSys = false;
+    }
 
     protected override void OnFrame()
     {
         AreaCheck();
-        if (!_showTriggers)
+        if (!_showTriggers || _areaTriggerMaps is null)
             return;
 
-        foreach (AreaTrigger trigger in _triggers)
+        foreach (AreaTrigger trigger in _areaTriggerMaps.Values)
         {
             if (trigger.IsAlive())
-                DebugBoxes.Draw(trigger.Transform.Position, Vector3.One * (2f * trigger._triggerSize), ViewColor);
+                DebugBoxes.Draw(
+                    trigger.Transform.Position,
+                    Vector3.One * (2f * trigger._triggerSize),
+                    ViewColor,
+                    PrimitiveType.Sphere
+                );
         }
     }
 
-    private AreaTrigger? Find(int index) => _triggers.ElementAtOrDefault(index);
+    private AreaTrigger? Find(int index) => _areaTriggerMaps?.GetValueOrDefault(index);
 
-    private void Forget()
+    private void Register(AreaTrigger[] triggers, int first)
     {
-        _onAreaCheck = null;
-        _triggers.Clear();
-    }
-
-    private void Register(GameObject root)
-    {
-        foreach (AreaTrigger trigger in root.GetComponentsInChildren<AreaTrigger>())
+        for (int i = 0; i < triggers.Length; i++)
         {
-            trigger._areaMgr = this;
-            trigger.ResetTrigger(_triggers.Count);
-            _triggers.Add(trigger);
+            AreaTrigger trigger = triggers[i];
             _onAreaCheck += trigger.CheckEventState;
+            trigger._areaMgr = this;
+            _areaTriggerMaps![first + i] = trigger;
+            trigger.ResetTrigger(first + i);
         }
+        _enableTriggerSys = true;
     }
 }

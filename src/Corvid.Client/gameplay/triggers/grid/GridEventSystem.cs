@@ -11,16 +11,17 @@ public class GridEventSystem : Behaviour
     public int GridHeight = 10;
     public int CellSize = 2;
 
-    /// <summary>Without it contacts are counted in their cells, but set no trigger off.</summary>
-    public bool EnableTouching;
-
-    private readonly Dictionary<int, ILocalTriggerList> GridDictionary = [];
-    private int _nextContact;
-
-    public List<IGridContact> TriggerContacts { get; } = [];
+    /// <summary>Contacts add themselves here; one of them is examined in each frame, round robin.</summary>
+    public readonly List<IGridContact> TriggerContacts = [];
+    public int TriggerContactInterator;
 
     /// <summary>Shown by a developer overlay. Nothing counts it yet.</summary>
-    public static int ActiveEvents { get; set; }
+    public static int ActiveEvents;
+
+    private readonly Dictionary<int, ILocalTriggerList> GridDictionary = [];
+
+    /// <summary>Without it contacts are counted in their cells, but set no trigger off.</summary>
+    public bool EnableTouching;
 
     public int GetIndex(Vector3 pos) =>
         Maths.FloorToInt(pos.X / CellSize) + Maths.FloorToInt(pos.Z / CellSize) * GridWidth;
@@ -36,10 +37,13 @@ public class GridEventSystem : Behaviour
     /// <summary>Takes a contact out of the cell in which it was last counted, and out of that cell's triggers.</summary>
     public void LeaveLast(IGridContact ga)
     {
-        if (ga.TouchingGrid is not { } key || !GridDictionary.TryGetValue(key, out ILocalTriggerList? cell))
+        if (
+            ga.TouchingGrid == IGridContact.NoCell
+            || !GridDictionary.TryGetValue(ga.TouchingGrid, out ILocalTriggerList? cell)
+        )
             return;
 
-        ga.TouchingGrid = null;
+        ga.TouchingGrid = IGridContact.NoCell;
         cell.EnterCount--;
         foreach (ILocalTrigger trigger in cell)
         {
@@ -71,18 +75,19 @@ public class GridEventSystem : Behaviour
     {
         if (TriggerContacts.Count == 0)
             return;
-        if (_nextContact >= TriggerContacts.Count)
-            _nextContact = 0;
+        if (TriggerContactInterator >= TriggerContacts.Count)
+            TriggerContactInterator = 0;
 
-        IGridContact contact = TriggerContacts[_nextContact];
+        // A destroyed contact is dropped in its turn, leaving what it still stood in.
+        IGridContact contact = TriggerContacts[TriggerContactInterator];
         if (contact.IsAlive())
         {
-            _nextContact++;
+            TriggerContactInterator++;
             Examine(contact);
         }
         else
         {
-            TriggerContacts.RemoveAt(_nextContact);
+            TriggerContacts.RemoveAt(TriggerContactInterator);
             LeaveLast(contact);
         }
     }
@@ -92,13 +97,15 @@ public class GridEventSystem : Behaviour
     private void Examine(IGridContact contact)
     {
         int key = GetIndex(contact.ContactTransform.Position);
-        if (key != contact.TouchingGrid)
-            LeaveLast(contact);
         if (!GridDictionary.TryGetValue(key, out ILocalTriggerList? cell))
+        {
+            LeaveLast(contact);
             return;
+        }
 
         if (key != contact.TouchingGrid)
         {
+            LeaveLast(contact);
             contact.TouchingGrid = key;
             cell.EnterCount++;
         }

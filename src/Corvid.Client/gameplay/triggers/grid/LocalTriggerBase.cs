@@ -6,44 +6,49 @@ public class LocalTriggerBase : Behaviour, ILocalTrigger
     private static uint s_TriggerID;
 
     public float mTriggerRadius = 1f;
+    public uint mTriggerID;
 
-    public uint TriggerID { get; private set; }
-    public Transform TriggerTransform => Transform;
-    public float TriggerRadius => mTriggerRadius;
-    public int EnterCount { get; private set; }
+    /// <summary>How many contacts are inside it.</summary>
+    public int mEnterCount;
+
+    public virtual uint TriggerID => mTriggerID;
+    public virtual Transform TriggerTransform => Transform;
+    public virtual float TriggerRadius => mTriggerRadius;
+    public virtual int EnterCount => mEnterCount;
     public virtual IReadOnlyList<ILocalTrigger> ChildrenTriggers => [];
 
-    public virtual void OnAwakeTrigger() => TriggerID = ++s_TriggerID;
+    /// <summary>Ids count from 1 over every trigger made, so a contact can tell triggers of all cells apart.</summary>
+    public virtual void OnAwakeTrigger() => mTriggerID = ++s_TriggerID;
 
     public virtual void OnDestroyTrigger() { }
 
-    public bool WasEntered(ITriggerContact contact) => contact.TouchingIDs.Contains(TriggerID);
+    public virtual bool WasEntered(ITriggerContact contact) => contact.TouchingIDs.Contains(mTriggerID);
 
     public virtual void OnEnter(ITriggerContact contact)
     {
-        EnterCount++;
-        contact.TouchingIDs.Add(TriggerID);
+        mEnterCount++;
+        contact.TouchingIDs.Add(mTriggerID);
     }
 
     public virtual void OnLeave(ITriggerContact contact)
     {
-        EnterCount--;
-        contact.TouchingIDs.Remove(TriggerID);
+        mEnterCount--;
+        contact.TouchingIDs.Remove(mTriggerID);
     }
 
     public virtual void OnExit(ITriggerContact? contact)
     {
         if (contact is null)
-            EnterCount = 0;
-        else if (contact.TouchingIDs.Remove(TriggerID))
-            EnterCount--;
+            mEnterCount = 0;
+        else if (contact.TouchingIDs.Remove(mTriggerID))
+            mEnterCount--;
     }
 
     public virtual bool CheckEnter(ITriggerContact contact) => false;
 
     public virtual void OnTouchingSelf(ITriggerContact contact) { }
 
-    public void OnTouching(ITriggerContact contact)
+    public virtual void OnTouching(ITriggerContact contact)
     {
         if (CheckEnter(contact))
         {
