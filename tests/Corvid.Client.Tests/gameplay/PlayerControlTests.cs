@@ -178,6 +178,15 @@ public sealed class PlayerControlTests : CombatTest
         Assert.Equal(3, Assert.Single(record.buffs).buff_handle);
     }
 
+    [Fact]
+    public void Client_buff_handles_count_down_from_minus_one()
+    {
+        Assert.Equal(
+            (-1L, -2L),
+            (BufferControl.GeneraterClientBufferHandle(), BufferControl.GeneraterClientBufferHandle())
+        );
+    }
+
     private void Hold(Vector2 stick, float seconds)
     {
         for (int frame = 0; frame < MathF.Round(seconds / 0.02f); frame++)
