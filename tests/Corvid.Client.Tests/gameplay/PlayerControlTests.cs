@@ -111,6 +111,10 @@ public sealed class PlayerControlTests : CombatTest
     {
         var gate = new teleportconfig { id = 4 };
         PlayerAvatarControl.SetTeleportDisabled([4, 5], [true, false], ["封印", ""]);
+        // The last notice counts as given at time zero.
+        Assert.True(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
+        Assert.Empty(Warnings);
+        Pass(3.5f);
         foreach (float wait in new[] { 2f, 2f, 0f })
         {
             Assert.True(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
