@@ -56,6 +56,19 @@ public sealed class PlayerControlTests : CombatTest
     }
 
     [Fact]
+    public void Tapping_the_player_or_releasing_an_unmoved_stick_only_tells_the_scripts()
+    {
+        Player.SetLuaTable(Table("heard = {} return { OnEntityEvent = function(_, id) heard[#heard + 1] = id end }"));
+        Player.GameObject.Layer = SceneDefault.LAYER_ACTOR = 10;
+        PlayerAvatarControl.OnTouchUp(Player.Transform.Position, Player.GameObject, null, true);
+        PlayerAvatarControl.OnJoystickMoveStart();
+        PlayerAvatarControl.OnJoystickMoveEnd();
+
+        Assert.Equal((null, false), (Player.CurrentTarget, Player.IsWalking));
+        Assert.Equal("8 7 7", Eval<string>("table.concat(heard, ' ')"));
+    }
+
+    [Fact]
     public void A_held_touch_is_a_tap_at_first_then_steers_and_stops_the_player_when_close()
     {
         var point = new Vector3(5, 0, 12);
