@@ -18,20 +18,23 @@ public abstract class Command(eCommandType type)
     public const float cMinAnimtorSpeed = 0.1f;
     public const float cMaxAnimtorSpeed = 2f;
 
+    private Creature? _creature;
     protected eCommandState mCommandState;
-    protected int mPriority;
     protected bool mIsStarted;
     protected ActionManager? mActionManager;
+    protected int mPriority;
 
-    private Creature? _creature;
-    private int _completedRuns;
-
-    public eCommandType CommandType { get; } = type;
-
-    public eCommandState CommandState => mCommandState;
+    /// <summary>Set once, by the class; it is also the command's queue in the pool.</summary>
+    protected readonly eCommandType mType = type;
 
     /// <summary>Once set, the creature treats its main layer as free although the command is still on it.</summary>
     protected bool mIsReadyForNextCommand;
+
+    private int _completedRuns;
+
+    public eCommandType CommandType => mType;
+
+    public eCommandState CommandState => mCommandState;
 
     public bool IsReadyForNextCommand
     {
@@ -64,7 +67,7 @@ public abstract class Command(eCommandType type)
     /// A command that is stopped during its own update reports <see cref="eCommandState.eRunning"/>: its layer holds
     /// another by then, which may well be this very object on its next run.
     /// </summary>
-    public eCommandState Update()
+    public virtual eCommandState Update()
     {
         int run = _completedRuns;
         if (!mIsStarted)
@@ -133,6 +136,9 @@ public abstract class Command(eCommandType type)
     protected void Bind(Creature creature, int priority) => (_creature, mPriority) = (creature, priority);
 
     protected virtual void OnStart() { }
+
+    /// <summary>Starts the command's action tree, in the commands that have one.</summary>
+    protected virtual void StartBehavior() { }
 
     protected virtual eCommandState OnUpdate() => mCommandState;
 
