@@ -248,6 +248,24 @@ public sealed class CommandTests : CombatTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_waking_changes_the_player_until_it_ends_and_without_an_entry_skill_ends_at_once(bool entering)
+    {
+        // The test's player has no outfits to change into.
+        Log.Allow("unable to find body config");
+        Player.CommandAwake(entering, 0, 0, 0, 0, 0);
+        Assert.IsType<AwakeCommand>(Player.CurrentMainCommand);
+        Assert.True(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
+
+        // Leaving needs nothing more; entering needs an entry skill, which this player lacks.
+        Step();
+        Assert.Null(Player.CurrentMainCommand);
+        Assert.False(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
+        Assert.Empty(SentCasts());
+    }
+
+    [Theory]
     [InlineData(0.4f, true)]
     [InlineData(0.6f, false)]
     public void A_held_back_walk_is_taken_up_only_within_half_a_second(float held, bool walks)
