@@ -18,7 +18,8 @@ public abstract class Command(eCommandType type)
     public const float cMinAnimtorSpeed = 0.1f;
     public const float cMaxAnimtorSpeed = 2f;
 
-    private Creature? _creature;
+    /// <summary>The creature that runs the command; null before <c>Init</c> and after completion.</summary>
+    protected Creature mCreature = null!;
     protected eCommandState mCommandState;
     protected bool mIsStarted;
     protected ActionManager? mActionManager;
@@ -52,10 +53,7 @@ public abstract class Command(eCommandType type)
     public virtual bool CanWalk => false;
 
     /// <summary>False once the command has completed, which any call into the scripts can bring about.</summary>
-    protected bool HasCreature => _creature is not null;
-
-    protected Creature mCreature =>
-        _creature is { } creature ? creature : throw new InvalidOperationException($"{CommandType} has no creature.");
+    protected bool HasCreature => mCreature is not null;
 
     protected bool IsMainPlayer => mCreature.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER);
 
@@ -84,7 +82,7 @@ public abstract class Command(eCommandType type)
     /// <summary>Runs when the command is taken from the pool again.</summary>
     public virtual void Reset()
     {
-        (_creature, mActionManager) = (null, null);
+        (mCreature, mActionManager) = (null!, null);
         (mIsStarted, IsReadyForNextCommand, mCommandState) = (false, false, eCommandState.eNone);
     }
 
@@ -105,7 +103,7 @@ public abstract class Command(eCommandType type)
     /// <summary>Runs last, however the command left its layer.</summary>
     public virtual void OnComplete()
     {
-        (_creature, mActionManager) = (null, null);
+        (mCreature, mActionManager) = (null!, null);
         _completedRuns++;
     }
 
@@ -133,7 +131,7 @@ public abstract class Command(eCommandType type)
             ? Maths.Clamp(creature.MoveSpeed / creature.DefaultMoveSpeed, slowest, cMaxAnimtorSpeed)
             : 1f;
 
-    protected void Bind(Creature creature, int priority) => (_creature, mPriority) = (creature, priority);
+    protected void Bind(Creature creature, int priority) => (mCreature, mPriority) = (creature, priority);
 
     protected virtual void OnStart() { }
 
