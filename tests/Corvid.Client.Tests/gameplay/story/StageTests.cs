@@ -1,4 +1,6 @@
+using System.Reflection;
 using ActionSystem;
+using CorvidEngine.Inputs;
 using Framework;
 using GameLogic;
 using Loaders;
@@ -105,6 +107,69 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void ASwipeTurnsThePlatformAndHoldsTheAutomaticTurningUntilItEnds()
+    {
+        Schedule();
+        Step();
+        Stage.SetAutoRotaion(1f, true);
+        Stage.SetRotationSpeed(1f);
+        Stage.SetRotationSpeed(1f);
+        Assert.Equal(1, Handlers(nameof(Gestures.Swipe)));
+
+        Raise(nameof(Gestures.Swipe), new Gesture { SwipeVector = new Vector2(10f, 4f) });
+        Pass(0.5f);
+        Near.Equal(-10f, Maths.DeltaAngle(0f, Stage.ActorPlane!.EulerAngles.Y), 0.01f);
+
+        Raise(nameof(Gestures.SwipeEnd), new Gesture());
+        Pass(0.1f);
+        Near.Equal(0f, Maths.DeltaAngle(0f, Stage.ActorPlane.EulerAngles.Y), 1.1f);
+
+        Action<Gesture> tap = _ => { };
+        Stage.OnSimpleTap = tap;
+        Stage.EnableActorSimpleTab();
+        Stage.EnableActorSimpleTab();
+        Assert.Equal(1, Handlers(nameof(Gestures.Tap), tap));
+        Stage.DisbaleTouch();
+        Assert.Equal((0, 0), (Handlers(nameof(Gestures.Tap), tap), Handlers(nameof(Gestures.Swipe))));
+    }
+
+    [Fact]
+    public void WithOneSideTheLoserDiesWhenItRunsOutAndAnUnknownEventIsLogged()
+    {
+        _scene.Load("", "stage.ab", () => _loads++);
+        StepUntil(() => _loads > 0);
+        Give("stage", Stage);
+        Run(
+            """
+            heard = ''
+            stage:BindOnPlayback(function(actor, target, _, damage) heard = heard .. actor .. '>' .. target .. ':' .. damage .. ' ' end)
+            stage:BindBattleComplete(function() heard = heard .. 'done ' end)
+            stage:ScheduleInput({ { 'a', 'b', 1, 10, 0, 0, 0, { 0, 9 } }, { 'a', '', 0, 1080, 1, 1, 0 } }, 2, 0)
+            stage:RunBattleAnimation()
+            """
+        );
+        Assert.True(Stage.enemyIsCompleteAction);
+        Assert.Equal("a>b:9 ", Show("heard"));
+        Pass(0.5f);
+        Assert.Equal("a>b:9 done ", Show("heard"));
+        Assert.False(Stage.Actors[0].GetComponent<ActionManager>().IsAlive());
+
+        Stage.RunPreDefineAction("entrance");
+        Log.Expect("RunPreDefineAction unable to find id entrance");
+    }
+
+    [Fact]
+    public void AWalkArrivesWithinATenthOfAMetreWhateverTheHeight()
+    {
+        Schedule();
+        MovieActor actor = Stage.Actors[0];
+        int arrivals = 0;
+        actor.Move(new Vector3(0.05f, 3f, 0.05f), 1, 1f, () => arrivals++);
+        Pass(0.1f);
+        Assert.Equal((1, Vector3.Zero), (arrivals, actor.Transform.Position));
+    }
+
+    [Fact]
     public void EachTreeTakesItsRowsIntoItsVariablesAndStopsAfterTheLast()
     {
         ActorFakeSkillStage stage = CreateTreeStage();
@@ -153,6 +218,14 @@ public sealed class StageTests : CombatTest
         Assert.True(tree.SetCurrentBehavior("brief"));
         Assert.Equal((7, "月"), (tree.GetValue<int>("N2"), tree.GetValue<string>("S1")));
     }
+
+    private static Delegate? Handler(string gesture) =>
+        (Delegate?)typeof(Gestures).GetField(gesture, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null);
+
+    private static int Handlers(string gesture, Delegate? only = null) =>
+        Handler(gesture)?.GetInvocationList().Count(each => only?.Equals(each) ?? each.Target is MovieStage) ?? 0;
+
+    private static void Raise(string gesture, Gesture with) => ((Action<Gesture>?)Handler(gesture))?.Invoke(with);
 
     private ActorFakeSkillStage CreateTreeStage()
     {
