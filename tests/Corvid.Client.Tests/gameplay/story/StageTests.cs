@@ -1,9 +1,11 @@
 using System.Reflection;
 using ActionSystem;
 using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
 using Framework;
 using GameLogic;
 using Loaders;
+using SceneSystem.CameraSystem;
 
 namespace Corvid.Client.Tests;
 
@@ -193,7 +195,33 @@ public sealed class StageTests : CombatTest
         }
         stage.ProcessQueue(0);
         Assert.Equal((0, 3), (stage.GetBehaviorState(0), stage.GetBehaviorState(1)));
-        Assert.Throws<FormatException>(() => ActorFakeSkillStage.ParseInput([0, "a", "b", 0, 0, 1]));
+        Assert.Throws<FormatException>(() => stage.ParseInput([0, "a", "b", 0, 0, 1]));
+        Assert.Throws<IndexOutOfRangeException>(() =>
+            stage.ScheduleInput(
+                [
+                    [2, "a", "b", 0, 1],
+                ],
+                2,
+                -1
+            )
+        );
+    }
+
+    [Fact]
+    public void AnArenaCameraStandsInForTheMapRigAndGivesItBack()
+    {
+        var rig = new Rig(new GameObject("map camera").AddComponent<Camera>());
+        foreach (IMainCameraController? before in (IMainCameraController?[])[rig, null])
+        {
+            GameFrame.mainMapCameraRoot = before;
+            ArenaCameraRoot arena = new GameObject("arena").AddComponent<ArenaCameraRoot>();
+            arena.arenaCamera = arena.GameObject.AddComponent<Camera>();
+            Step();
+            Assert.Same(arena.arenaCamera, GameFrame.mainMapCameraRoot?.targetCamera);
+
+            EngineObject.DestroyImmediate(arena.GameObject);
+            Assert.Same(before, GameFrame.mainMapCameraRoot);
+        }
     }
 
     [Fact]
@@ -217,6 +245,13 @@ public sealed class StageTests : CombatTest
         Log.Expect("unable to find behavior tree lost");
         Assert.True(tree.SetCurrentBehavior("brief"));
         Assert.Equal((7, "月"), (tree.GetValue<int>("N2"), tree.GetValue<string>("S1")));
+    }
+
+    private sealed record Rig(Camera targetCamera) : IMainCameraController
+    {
+        public void SetFollowTarget(Transform? target, bool now) { }
+
+        public void EnableMapCamera(bool flag, DisableReason disableReason) { }
     }
 
     private static Delegate? Handler(string gesture) =>
