@@ -116,6 +116,31 @@ public sealed class GroundEventTests : HudTest
         Near.Equal(30f, RenderSettings.FogStartDistance);
     }
 
+    [Fact]
+    public void TheRegistryGivesAPlayerOneControllerOfAKindAndHandsItEachNewMapsRows()
+    {
+        const long Handle = 9001;
+        EntityManager.Instance.AddEntity(Handle, _player);
+        Run(
+            $$"""
+            for _, handle in ipairs({ {{Handle}}, {{Handle}}, {{Handle + 1}} }) do
+                CS.MapEventInterface.Create_Ground_RunEffectControl(handle)
+            end
+            """
+        );
+        var run = Assert.Single(_player.GameObject.GetComponents<MapEvent_Ground_RunEffectControl>());
+
+        _map._Ground_RunEffectConfig = [new() { effectIds = [Aura] }];
+        MapEventInterface.Instance.ResetAllEffectConfig();
+        Assert.Same(_map._Ground_RunEffectConfig, run.effectList);
+
+        List<Ground_RunEffectConfig> before = _map._Ground_RunEffectConfig;
+        MapEventInterface.Instance.RemovePlayerEffect(Handle);
+        _map._Ground_RunEffectConfig = [];
+        MapEventInterface.Instance.ResetAllEffectConfig();
+        Assert.Same(before, run.effectList);
+    }
+
     private void StandAt(int cell, int frames)
     {
         _player.Transform.Position = new Vector3(cell + 0.5f, 0f, 0.5f);

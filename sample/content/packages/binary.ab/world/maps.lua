@@ -54,6 +54,8 @@ local function reveal()
     Maps.current, destination, settling, Keys.isEnabled = destination.map, nil, nil, true
     Loading.Close()
     carryPusher()
+    -- The hero's footsteps show on the ground of the map's marked places; a second request changes nothing.
+    CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
     Maps.Entered:Send(Maps.current)
 end
