@@ -92,6 +92,23 @@ public sealed class GroundEventTests : HudTest
         );
     }
 
+    // A clip's event gives the offset to the right, the offset ahead, and a scale for both.
+    [Theory]
+    [InlineData("0.5,2", 0.5f, 2f)]
+    [InlineData("0.5,2,2", 1f, 4f)]
+    public void AClipsFootEventPlacesTheEffectByItsText(string text, float right, float ahead)
+    {
+        _map._Ground_RunEffectConfig = [new() { effectIds = [Aura] }];
+        _player.GameObject.AddComponent<MapEvent_Ground_RunEffectControl>();
+        var model = new GameObject("model");
+        model.Transform.SetParent(_player.Transform, keepWorldPose: false);
+        model.AddComponent<ActorAnimator.ActorAnimControl>().Foot_Ground_FrameEventBackEx(text);
+        Step();
+
+        EffectObject effect = Assert.Single(GameObject.FindAllOfType<EffectObject>());
+        Near.Equal(new Vector3(right, 0f, ahead), effect.Transform.Position);
+    }
+
     [Fact]
     public void TheEventTriggerDrawsTheFogInOnItsCellsAndLetsItGoElsewhere()
     {
