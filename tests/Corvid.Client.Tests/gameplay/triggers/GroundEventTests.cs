@@ -1,6 +1,8 @@
 using AStarPathFinder;
+using CorvidCommon;
 using CorvidEngine.Rendering;
 using Framework;
+using GameCore;
 using GameEffects;
 using GameLogic;
 using SceneMap;
@@ -109,6 +111,28 @@ public sealed class GroundEventTests : HudTest
         Near.Equal(new Vector3(right, 0f, ahead), effect.Transform.Position);
     }
 
+    // The sample's sound ground 1 splashes under the horse (301), and this player has no body of its own.
+    [Fact]
+    public void AFootstepSoundIsThatOfTheMountWhenThePlayerRides()
+    {
+        _map._Ground_EnvirSoundEffectConfig = [new(), new() { effectID = 1 }];
+        var sounds = new Asked();
+        SoundManager.Instance.SetAssetDataSource(sounds);
+        try
+        {
+            _player.Transform.Position = new Vector3(1.5f, 0f, 0.5f);
+            var ground = _player.GameObject.AddComponent<MapEvent_Ground_EnvirSoundControler>();
+            ground.PlayGroundSound();
+            _player.Mount(301);
+            ground.PlayGroundSound();
+            Assert.Equal([31], sounds.Ids);
+        }
+        finally
+        {
+            SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
+        }
+    }
+
     [Fact]
     public void TheEventTriggerDrawsTheFogInOnItsCellsAndLetsItGoElsewhere()
     {
@@ -156,6 +180,17 @@ public sealed class GroundEventTests : HudTest
         _map._Ground_RunEffectConfig = [];
         MapEventInterface.Instance.ResetAllEffectConfig();
         Assert.Same(before, run.effectList);
+    }
+
+    private sealed class Asked : ISoundDataModel
+    {
+        public List<int> Ids { get; } = [];
+
+        public AssetData? GetAssetData(int id)
+        {
+            Ids.Add(id);
+            return null;
+        }
     }
 
     private void StandAt(int cell, int frames)
