@@ -57,6 +57,9 @@ local function reveal()
     Maps.current, destination, settling, Keys.isEnabled = destination.map, nil, nil, true
     Loading.Close()
     carryPusher()
+    -- The hero's footsteps show and sound on the map's marked ground; a second request changes nothing.
+    CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
+    CS.MapEventInterface.Create_Ground_EnvirSoundControl(Entities.player.handle)
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
     Maps.Entered:Send(Maps.current)
 end
