@@ -10,6 +10,9 @@ public sealed class AutoPlayTests : CombatTest
 {
     private const int InBattle = 1 << 5;
 
+    public AutoPlayTests()
+        : base(("tables/dropobject_outfit_config.csv", "id, displayTime\n7001, 0")) { }
+
     [Fact]
     public void AutoPlayWalksToAnEnemyUsesItsHabitsAndThenReportsThatNoneIsLeft()
     {
@@ -25,6 +28,75 @@ public sealed class AutoPlayTests : CombatTest
         EntityManager.Instance.RemoveEntity(enemy.Handle, 0f);
         Pass(6f);
         Assert.Equal((int)AIStateManager.eAIExectureState.eIdle, Player.GetAIExectureState(out _));
+    }
+
+    [Fact]
+    public void WithNoEnemyAboutIdleTellsTheScriptsOnEverySecondLook()
+    {
+        Player.SetLuaTable(
+            Table("return { OnEntityEvent = function(self, e) if e == 9 then told = (told or 0) + 1 end end }")
+        );
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        int Told() => (int)(Eval<double?>("told") ?? 0);
+
+        Pass(0.15f);
+        Assert.Equal((0, (int)AIStateManager.eAIExectureState.eBusy), (Told(), Player.GetAIExectureState(out _)));
+        Pass(0.2f);
+        Assert.Equal((1, (int)AIStateManager.eAIExectureState.eIdle), (Told(), Player.GetAIExectureState(out _)));
+        Pass(0.65f);
+        Assert.Equal(2, Told());
+    }
+
+    [Theory]
+    [InlineData(0.4f, AIDefines.state_idle)]
+    [InlineData(3f, AIDefines.state_pickup)]
+    public void IdleWalksOnlyToADropBeyondTheCollectorsOwnReach(float away, string expected)
+    {
+        Drop(5f + away, 5f);
+        Player.GameObject.AddComponent<DropObjectCollector>().Enabled = false;
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        Pass(0.1f);
+        Assert.Equal(expected, Player.AIState.OrNull()?.CurrentAIManager?.CurrentStateName);
+    }
+
+    [Fact]
+    public void APickupThatTheCollectorLeavesEndsASecondAfterArrival()
+    {
+        Player.GameObject.AddComponent<DropObjectCollector>().Enabled = false;
+        DropObject drop = Drop(6f, 5f);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        AIStateManager machine = Player.AIState.OrNull()!.CurrentAIManager!;
+        machine.ChangeState(AIDefines.state_pickup, [drop]);
+        Pass(0.1f);
+        Assert.True(Player.IsMoving);
+
+        // Standing at the drop, the state waits out its time-out, and idle does not take the drop again.
+        Pass(1f);
+        Assert.Equal(AIDefines.state_pickup, machine.CurrentStateName);
+        Assert.InRange(Player.Distance2D(drop), 0f, 0.5f);
+        Pass(1f);
+        Assert.Equal(AIDefines.state_idle, machine.CurrentStateName);
+    }
+
+    [Fact]
+    public void ClonesRepeatTheSkillAtItsPlaceInTheirOwnVocationsList()
+    {
+        var tools = new GameObject("tools");
+        ActorCloneManager clones = tools.AddComponent<ActorCloneManager>();
+        CheckPlayerAIStateManager repeater = tools.AddComponent<CheckPlayerAIStateManager>();
+        Creature clone = SpawnEnemy(9, 9);
+        clones.HandleList.Add(clone.Handle);
+        clones.HandleToVocation[clone.Handle] = 1;
+
+        foreach ((int skill, int repeated) in new[] { (3, 12), (40, 40) })
+        {
+            repeater.RepeatSkill(skill, 2);
+            GameState.Command.PlayerSkillCommand cast = Assert.IsType<GameState.Command.PlayerSkillCommand>(
+                clone.CurrentMainCommand
+            );
+            Assert.Equal((repeated, 2), (cast.SkillID, cast.SkillLevel));
+            clone.StopCommand(GameState.Command.Command.MainLayer, null);
+        }
     }
 
     [Fact]
@@ -113,6 +185,25 @@ public sealed class AutoPlayTests : CombatTest
         Assert.InRange(AITeam.sLastGossipTimeStamp, entered + 5f, entered + 5.4f);
         Assert.Equal(AIDefines.state_idle, pet.AIState.OrNull()?.CurrentAIManager?.CurrentStateName);
         Assert.Equal("undefined", pet.GetAIConfig()?.Get_talk(1));
+    }
+
+    private DropObject Drop(float x, float z)
+    {
+        Lua.CSharpConfigLookup.SetConfigSource(
+            Eval<Corvid.Scripting.LuaFunction>("return function(kind, key) return nil end")
+        );
+        DropObject drop = Spawn<DropObject>(
+            new monster_attr { type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT, id = 7001 },
+            x,
+            z
+        );
+        drop.InitAIProperty();
+        drop.InitCampOfType();
+        drop.InitVisible();
+        // The drop has no model, which does not matter here.
+        Log.Expect("unable to find dropobject Bounds config 7001");
+        Assert.NotNull(drop.mConfig);
+        return drop;
     }
 
     private PlayerPet SpawnPet(float x, float z)

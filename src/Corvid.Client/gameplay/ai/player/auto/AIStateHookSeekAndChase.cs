@@ -71,10 +71,13 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
             if (mCreature.IsMoving)
                 mCreature.StopMove(restoreIdle: true, stopTween: true);
         }
-        else if (Time.Now - mWalkCallTime > MOVE_TICK_INTERVAL)
+        else if (
+            LockTargetForAttackPortPosition(target, 0f, out Vector3 point)
+            && Time.Now - mWalkCallTime > MOVE_TICK_INTERVAL
+        )
         {
             mWalkCallTime = Time.Now;
-            Chase(target);
+            WalkTo(point);
         }
     }
 
