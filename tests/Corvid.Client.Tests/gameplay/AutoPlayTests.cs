@@ -79,6 +79,23 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void TheRequestingCollectStateAsksForADropWithinReachWithTheCollectorHeldOff()
+    {
+        DropObjectCollector collector = Player.GameObject.AddComponent<DropObjectCollector>();
+        DropObject drop = Drop(5.3f, 5f);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        AIStateManager machine = Player.AIState.OrNull()!.CurrentAIManager!;
+        machine.AddState("loot", new AIStateSeekAndCollect());
+        Assert.True(machine.ChangeState("loot", [drop]));
+        Assert.False(collector.Enabled);
+
+        // The clock of a test starts at 0, within the collect cool-down of the start.
+        Pass(1.2f);
+        Assert.Equal((AIDefines.state_idle, true), (machine.CurrentStateName, collector.Enabled));
+        Assert.Equal(drop.Handle, Assert.Single(Sent(15, 1)).ReadInt64());
+    }
+
+    [Fact]
     public void ClonesRepeatTheSkillAtItsPlaceInTheirOwnVocationsList()
     {
         var tools = new GameObject("tools");
