@@ -143,20 +143,24 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
-    public void APetThatStandsInAnotherStepsAsideWhenItNextLooks()
+    public void APetThatStandsInAnotherStepsAsideOnlyWhenAskedAfterItsInterval()
     {
         PlayerPet pet = SpawnPet(10, 10);
         Creature other = SpawnEnemy(10.3f, 10);
         SceneDefault.LAYER_ACTOR = 9;
         pet.GameObject.Layer = other.GameObject.Layer = 9;
-        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
         machine.AddState("waiting", new Waiting());
         machine.ChangeState("waiting");
         Pass(2.5f);
-        Assert.Equal("waiting", machine.CurrentStateName);
+        Assert.False(machine.AvoidThinking());
 
+        // The machine itself never asks.
         Pass(2.6f);
-        Assert.NotEqual("waiting", machine.CurrentStateName);
+        Assert.Equal("waiting", machine.CurrentStateName);
+        Assert.True(machine.AvoidThinking());
+        Assert.Equal(AIDefines.state_reposition, machine.CurrentStateName);
+        Pass(1f);
         Assert.True(pet.Distance2D(other) > 3f);
     }
 
@@ -246,6 +250,6 @@ public sealed class AutoPlayTests : CombatTest
         return pet;
     }
 
-    /// <summary>Does nothing, but goes on thinking of where it stands.</summary>
-    private sealed class Waiting() : AIStatePetBase(eAIPetTag.eReposition);
+    /// <summary>Does nothing.</summary>
+    private sealed class Waiting : AIStatePetBase;
 }
