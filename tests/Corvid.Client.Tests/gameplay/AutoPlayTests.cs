@@ -193,6 +193,73 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void APetMachineKeepsItsRangesFromTheTuningInMetresAndSquareMetres()
+    {
+        var defaults = new PetAIParams();
+        Assert.Equal(
+            (50f, 2f, 20f),
+            (defaults.Get_awareRange(), defaults.Get_battleRange(), defaults.Get_ch2followRange())
+        );
+
+        PlayerPet pet = SpawnPet(5, 6);
+        pet.GetAIConfig()!
+            .Apply(
+                new petaiconfig
+                {
+                    battleRange = 300,
+                    battleRangeDelay = 2500,
+                    ch2followRange = 3000,
+                }
+            );
+        var machine = new AIPetStateManager();
+        machine.InitAI(pet);
+        Assert.Equal(9f, machine.battleRange, 4);
+        Assert.Equal(30f, machine.ch2followRange, 4);
+        Assert.Equal(2.5f, machine.battleRangeDelay, 4);
+    }
+
+    [Fact]
+    public void APetsAwarenessFollowsItsAggressionOption()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        Creature near = SpawnEnemy(6, 7);
+        Creature far = SpawnEnemy(39, 39);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        var probe = new Waiting();
+        machine.AddState("probe", probe);
+        machine.AverageAwareRange = 10f;
+
+        // Joining only the player's battle: out of battle there is nothing to join, near as the enemy may be.
+        Assert.False(probe.AwareEnemyInRange());
+
+        // Taking the player's target, but only one within the aware range.
+        machine.SetAIOption(AIDefines.option_aggressive, 1);
+        Assert.False(probe.AwareEnemyInRange());
+        Player.SetCurrentTarget(far, false);
+        Assert.True(probe.AwareEnemyInRange());
+        Assert.Null(pet.CurrentTarget);
+
+        // Any other value looks about the pet itself when the player has no target.
+        machine.SetAIOption(AIDefines.option_aggressive, 2);
+        Player.SetCurrentTarget(null, false);
+        Assert.True(probe.AwareEnemyInRange());
+        Assert.Same(near, pet.CurrentTarget);
+    }
+
+    [Fact]
+    public void AnEvadeWithNoWayOutGoesBackOnItsFirstLook()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        machine.AddState("waiting", new Waiting());
+        machine.AddState("evade", new AIStatePetEvade());
+        machine.ChangeState("waiting");
+        Assert.True(machine.ChangeState("evade", ["waiting", 5u]));
+        Step();
+        Assert.Equal("waiting", machine.CurrentStateName);
+    }
+
+    [Fact]
     public void AnIdlePetTalksWhenMoreThanFiveSecondsHavePassed()
     {
         PlayerPet pet = SpawnPet(5, 6);
