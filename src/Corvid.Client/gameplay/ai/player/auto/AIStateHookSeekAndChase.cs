@@ -10,6 +10,9 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
 
     private static readonly object?[] ThenChase = [AIDefines.state_seek_and_chase];
 
+    /// <summary>For a player without tuning: the normal attack, or nothing.</summary>
+    private static readonly PetAIParams NoHabits = new();
+
     private bool mIsUsingChannelSkill;
     private float mWalkCallTime;
 
@@ -22,7 +25,7 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
             return true;
 
         mIsUsingChannelSkill = mCreature.CurrentMainCommand is { IsChannelCommand: true };
-        return mCreature.GetAIConfig()?.ChooseSkill(mCreature) ?? false;
+        return (mCreature.GetAIConfig() ?? NoHabits).ChooseSkill(mCreature);
     }
 
     public override void Enter(AIState? oldstate, object?[]? args)
