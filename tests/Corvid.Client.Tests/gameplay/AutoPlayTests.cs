@@ -247,6 +247,23 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void AChasingPetTooFarFromThePlayerFollowsInsteadAndDropsItsTarget()
+    {
+        PlayerPet pet = SpawnPet(30, 6);
+        Creature enemy = SpawnEnemy(31, 6);
+        Player.attribute?.state = InBattle;
+        Player.LastAttackedTargetHandle = enemy.Handle;
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        Assert.Equal(20f, machine.ch2followRange);
+        pet.SetCurrentTarget(enemy, false);
+        Assert.True(machine.ChangeState(AIDefines.state_chase));
+
+        Pass(0.1f);
+        Assert.Equal(AIDefines.state_escape_follow, machine.CurrentStateName);
+        Assert.Null(pet.CurrentTarget);
+    }
+
+    [Fact]
     public void AnEvadeWithNoWayOutGoesBackOnItsFirstLook()
     {
         PlayerPet pet = SpawnPet(5, 6);
