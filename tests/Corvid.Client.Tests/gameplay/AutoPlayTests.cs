@@ -10,6 +10,9 @@ public sealed class AutoPlayTests : CombatTest
 {
     private const int InBattle = 1 << 5;
 
+    public AutoPlayTests()
+        : base(("tables/dropobject_outfit_config.csv", "id, displayTime\n7001, 0")) { }
+
     [Fact]
     public void AutoPlayWalksToAnEnemyUsesItsHabitsAndThenReportsThatNoneIsLeft()
     {
@@ -25,6 +28,92 @@ public sealed class AutoPlayTests : CombatTest
         EntityManager.Instance.RemoveEntity(enemy.Handle, 0f);
         Pass(6f);
         Assert.Equal((int)AIStateManager.eAIExectureState.eIdle, Player.GetAIExectureState(out _));
+    }
+
+    [Fact]
+    public void WithNoEnemyAboutIdleTellsTheScriptsOnEverySecondLook()
+    {
+        Player.SetLuaTable(
+            Table("return { OnEntityEvent = function(self, e) if e == 9 then told = (told or 0) + 1 end end }")
+        );
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        int Told() => (int)(Eval<double?>("told") ?? 0);
+
+        Pass(0.15f);
+        Assert.Equal((0, (int)AIStateManager.eAIExectureState.eBusy), (Told(), Player.GetAIExectureState(out _)));
+        Pass(0.2f);
+        Assert.Equal((1, (int)AIStateManager.eAIExectureState.eIdle), (Told(), Player.GetAIExectureState(out _)));
+        Pass(0.65f);
+        Assert.Equal(2, Told());
+    }
+
+    [Theory]
+    [InlineData(0.4f, AIDefines.state_idle)]
+    [InlineData(3f, AIDefines.state_pickup)]
+    public void IdleWalksOnlyToADropBeyondTheCollectorsOwnReach(float away, string expected)
+    {
+        Drop(5f + away, 5f);
+        Player.GameObject.AddComponent<DropObjectCollector>().Enabled = false;
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        Pass(0.1f);
+        Assert.Equal(expected, Player.AIState.OrNull()?.CurrentAIManager?.CurrentStateName);
+    }
+
+    [Fact]
+    public void APickupThatTheCollectorLeavesEndsASecondAfterArrival()
+    {
+        Player.GameObject.AddComponent<DropObjectCollector>().Enabled = false;
+        DropObject drop = Drop(6f, 5f);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        AIStateManager machine = Player.AIState.OrNull()!.CurrentAIManager!;
+        machine.ChangeState(AIDefines.state_pickup, [drop]);
+        Pass(0.1f);
+        Assert.True(Player.IsMoving);
+
+        // Standing at the drop, the state waits out its time-out, and idle does not take the drop again.
+        Pass(1f);
+        Assert.Equal(AIDefines.state_pickup, machine.CurrentStateName);
+        Assert.InRange(Player.Distance2D(drop), 0f, 0.5f);
+        Pass(1f);
+        Assert.Equal(AIDefines.state_idle, machine.CurrentStateName);
+    }
+
+    [Fact]
+    public void TheRequestingCollectStateAsksForADropWithinReachWithTheCollectorHeldOff()
+    {
+        DropObjectCollector collector = Player.GameObject.AddComponent<DropObjectCollector>();
+        DropObject drop = Drop(5.3f, 5f);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_idle);
+        AIStateManager machine = Player.AIState.OrNull()!.CurrentAIManager!;
+        machine.AddState("loot", new AIStateSeekAndCollect());
+        Assert.True(machine.ChangeState("loot", [drop]));
+        Assert.False(collector.Enabled);
+
+        // The clock of a test starts at 0, within the collect cool-down of the start.
+        Pass(1.2f);
+        Assert.Equal((AIDefines.state_idle, true), (machine.CurrentStateName, collector.Enabled));
+        Assert.Equal(drop.Handle, Assert.Single(Sent(15, 1)).ReadInt64());
+    }
+
+    [Fact]
+    public void ClonesRepeatTheSkillAtItsPlaceInTheirOwnVocationsList()
+    {
+        var tools = new GameObject("tools");
+        ActorCloneManager clones = tools.AddComponent<ActorCloneManager>();
+        CheckPlayerAIStateManager repeater = tools.AddComponent<CheckPlayerAIStateManager>();
+        Creature clone = SpawnEnemy(9, 9);
+        clones.HandleList.Add(clone.Handle);
+        clones.HandleToVocation[clone.Handle] = 1;
+
+        foreach ((int skill, int repeated) in new[] { (3, 12), (40, 40) })
+        {
+            repeater.RepeatSkill(skill, 2);
+            GameState.Command.PlayerSkillCommand cast = Assert.IsType<GameState.Command.PlayerSkillCommand>(
+                clone.CurrentMainCommand
+            );
+            Assert.Equal((repeated, 2), (cast.SkillID, cast.SkillLevel));
+            clone.StopCommand(GameState.Command.Command.MainLayer, null);
+        }
     }
 
     [Fact]
@@ -54,20 +143,24 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
-    public void APetThatStandsInAnotherStepsAsideWhenItNextLooks()
+    public void APetThatStandsInAnotherStepsAsideOnlyWhenAskedAfterItsInterval()
     {
         PlayerPet pet = SpawnPet(10, 10);
         Creature other = SpawnEnemy(10.3f, 10);
         SceneDefault.LAYER_ACTOR = 9;
         pet.GameObject.Layer = other.GameObject.Layer = 9;
-        AIStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
         machine.AddState("waiting", new Waiting());
         machine.ChangeState("waiting");
         Pass(2.5f);
-        Assert.Equal("waiting", machine.CurrentStateName);
+        Assert.False(machine.AvoidThinking());
 
+        // The machine itself never asks.
         Pass(2.6f);
-        Assert.NotEqual("waiting", machine.CurrentStateName);
+        Assert.Equal("waiting", machine.CurrentStateName);
+        Assert.True(machine.AvoidThinking());
+        Assert.Equal(AIDefines.state_reposition, machine.CurrentStateName);
+        Pass(1f);
         Assert.True(pet.Distance2D(other) > 3f);
     }
 
@@ -100,6 +193,90 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void APetMachineKeepsItsRangesFromTheTuningInMetresAndSquareMetres()
+    {
+        var defaults = new PetAIParams();
+        Assert.Equal(
+            (50f, 2f, 20f),
+            (defaults.Get_awareRange(), defaults.Get_battleRange(), defaults.Get_ch2followRange())
+        );
+
+        PlayerPet pet = SpawnPet(5, 6);
+        pet.GetAIConfig()!
+            .Apply(
+                new petaiconfig
+                {
+                    battleRange = 300,
+                    battleRangeDelay = 2500,
+                    ch2followRange = 3000,
+                }
+            );
+        var machine = new AIPetStateManager();
+        machine.InitAI(pet);
+        Assert.Equal(9f, machine.battleRange, 4);
+        Assert.Equal(30f, machine.ch2followRange, 4);
+        Assert.Equal(2.5f, machine.battleRangeDelay, 4);
+    }
+
+    [Fact]
+    public void APetsAwarenessFollowsItsAggressionOption()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        Creature near = SpawnEnemy(6, 7);
+        Creature far = SpawnEnemy(39, 39);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        var probe = new Waiting();
+        machine.AddState("probe", probe);
+        machine.AverageAwareRange = 10f;
+
+        // Joining only the player's battle: out of battle there is nothing to join, near as the enemy may be.
+        Assert.False(probe.AwareEnemyInRange());
+
+        // Taking the player's target, but only one within the aware range.
+        machine.SetAIOption(AIDefines.option_aggressive, 1);
+        Assert.False(probe.AwareEnemyInRange());
+        Player.SetCurrentTarget(far, false);
+        Assert.True(probe.AwareEnemyInRange());
+        Assert.Null(pet.CurrentTarget);
+
+        // Any other value looks about the pet itself when the player has no target.
+        machine.SetAIOption(AIDefines.option_aggressive, 2);
+        Player.SetCurrentTarget(null, false);
+        Assert.True(probe.AwareEnemyInRange());
+        Assert.Same(near, pet.CurrentTarget);
+    }
+
+    [Fact]
+    public void AChasingPetTooFarFromThePlayerFollowsInsteadAndDropsItsTarget()
+    {
+        PlayerPet pet = SpawnPet(30, 6);
+        Creature enemy = SpawnEnemy(31, 6);
+        Player.attribute?.state = InBattle;
+        Player.LastAttackedTargetHandle = enemy.Handle;
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        Assert.Equal(20f, machine.ch2followRange);
+        pet.SetCurrentTarget(enemy, false);
+        Assert.True(machine.ChangeState(AIDefines.state_chase));
+
+        Pass(0.1f);
+        Assert.Equal(AIDefines.state_escape_follow, machine.CurrentStateName);
+        Assert.Null(pet.CurrentTarget);
+    }
+
+    [Fact]
+    public void AnEvadeWithNoWayOutGoesBackOnItsFirstLook()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        machine.AddState("waiting", new Waiting());
+        machine.AddState("evade", new AIStatePetEvade());
+        machine.ChangeState("waiting");
+        Assert.True(machine.ChangeState("evade", ["waiting", 5u]));
+        Step();
+        Assert.Equal("waiting", machine.CurrentStateName);
+    }
+
+    [Fact]
     public void AnIdlePetTalksWhenMoreThanFiveSecondsHavePassed()
     {
         PlayerPet pet = SpawnPet(5, 6);
@@ -113,6 +290,25 @@ public sealed class AutoPlayTests : CombatTest
         Assert.InRange(AITeam.sLastGossipTimeStamp, entered + 5f, entered + 5.4f);
         Assert.Equal(AIDefines.state_idle, pet.AIState.OrNull()?.CurrentAIManager?.CurrentStateName);
         Assert.Equal("undefined", pet.GetAIConfig()?.Get_talk(1));
+    }
+
+    private DropObject Drop(float x, float z)
+    {
+        Lua.CSharpConfigLookup.SetConfigSource(
+            Eval<Corvid.Scripting.LuaFunction>("return function(kind, key) return nil end")
+        );
+        DropObject drop = Spawn<DropObject>(
+            new monster_attr { type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT, id = 7001 },
+            x,
+            z
+        );
+        drop.InitAIProperty();
+        drop.InitCampOfType();
+        drop.InitVisible();
+        // The drop has no model, which does not matter here.
+        Log.Expect("unable to find dropobject Bounds config 7001");
+        Assert.NotNull(drop.mConfig);
+        return drop;
     }
 
     private PlayerPet SpawnPet(float x, float z)
@@ -138,6 +334,6 @@ public sealed class AutoPlayTests : CombatTest
         return pet;
     }
 
-    /// <summary>Does nothing, but goes on thinking of where it stands.</summary>
-    private sealed class Waiting() : AIStatePetBase(eAIPetTag.eReposition);
+    /// <summary>Does nothing.</summary>
+    private sealed class Waiting : AIStatePetBase;
 }

@@ -27,7 +27,21 @@ public sealed class PetAIParams
     private int helpOtherChance = 100;
     private int ch2followRange = 2000;
 
+    /// <summary>In metres.</summary>
+    public float minFollowRadius;
+
+    /// <summary>In metres.</summary>
+    public float maxFollowRadius;
+
     public petaiconfig? mAIConfig { get; private set; }
+
+    public int[]? Get_attack_habit() => attack_habit;
+
+    public void Set_attack_habit(int[]? habit) => attack_habit = habit;
+
+    public bool Get_selectSkillRandomly() => selectSkillRandomly;
+
+    public void Set_selectSkillRandomly(bool value) => selectSkillRandomly = value;
 
     public void Apply(petaiconfig config)
     {
@@ -36,6 +50,7 @@ public sealed class PetAIParams
         (battleRangeDelay, battleRange, awareRange) = (config.battleRangeDelay, config.battleRange, config.awareRange);
         (ch2ptDelay, ch2ptChance, ch2followRange) = (config.ch2ptDelay, config.ch2ptChance, config.ch2followRange);
         (dodgeRate, callHelp, helpOtherChance) = (config.dodgeRate, config.callHelp, config.helpOtherChance);
+        (minFollowRadius, maxFollowRadius) = (config.minFollowRadius * Metres, config.maxFollowRadius * Metres);
     }
 
     /// <summary>A talent adds to the values.</summary>
@@ -56,10 +71,10 @@ public sealed class PetAIParams
             dodgeDelay[index] += talent.dodgeDelay[index];
     }
 
-    /// <summary>The pet steps back from an enemy within this range, once in every <see cref="Get_battleRangeDelay"/>.</summary>
     /// <summary>Talk texts have no table yet, so every kind of talk reads the same.</summary>
     public string Get_talk(int type) => "undefined";
 
+    /// <summary>The pet steps back from an enemy within this range, once in every <see cref="Get_battleRangeDelay"/>.</summary>
     public float Get_battleRange() => battleRange * Metres;
 
     public float Get_battleRangeDelay() => battleRangeDelay * Seconds;
@@ -72,9 +87,9 @@ public sealed class PetAIParams
     /// <summary>How far from the player it gives up a chase.</summary>
     public float Get_ch2followRange() => ch2followRange * Metres;
 
-    public float Get_minFollowRadius() => (mAIConfig?.minFollowRadius ?? 0) * Metres;
+    public float Get_minFollowRadius() => minFollowRadius;
 
-    public float Get_maxFollowRadius() => (mAIConfig?.maxFollowRadius ?? 0) * Metres;
+    public float Get_maxFollowRadius() => maxFollowRadius;
 
     public float Get_dodgeDelay(float awareTime) =>
         dodgeDelay is [int least, int bound, ..]

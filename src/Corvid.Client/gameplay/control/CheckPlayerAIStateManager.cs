@@ -58,7 +58,8 @@ public sealed class CheckPlayerAIStateManager : Behaviour
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
             return;
 
-        switch (player.RunningMainCommand)
+        // A command that is ready for the next one is still the same cast, and is not repeated again.
+        switch (player.CurrentMainCommand)
         {
             case PlayerSkillCommand cast when !isExcudeCommane:
                 isExcudeCommane = true;

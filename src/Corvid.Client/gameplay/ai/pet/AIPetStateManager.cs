@@ -1,3 +1,4 @@
+using ConfigData;
 using GameLogic;
 using static GameState.AI.AIDefines;
 
@@ -12,6 +13,20 @@ public sealed class AIPetStateManager : AIStateManager
     private float _mHealTimePassed;
     private float _mbattleRangePassed;
 
+    /// <summary>Seconds that an enemy must stay within the battle range before the pet steps back.</summary>
+    public float battleRangeDelay { get; private set; }
+
+    /// <summary>In square metres.</summary>
+    public float battleRange { get; private set; }
+
+    /// <summary>In metres from the player, beyond which a chase gives way to following.</summary>
+    public float ch2followRange { get; private set; }
+
+    /// <summary>Seconds between two looks for a teammate to heal.</summary>
+    public float heal_hp_interval { get; private set; }
+
+    public PlayerPet mPet => (PlayerPet)mCreature;
+
     /// <summary>Seconds between two looks at whether it stands in someone, drawn anew for each pet.</summary>
     public float mAvoidMinInterval { get; set; } = 3f;
     public float mAvoidMaxInterval { get; set; } = 5f;
@@ -21,11 +36,16 @@ public sealed class AIPetStateManager : AIStateManager
     public override void InitAI(Creature c)
     {
         base.InitAI(c);
+        PetAIParams tuning = c.GetAIConfig() ?? new PetAIParams();
+        battleRangeDelay = tuning.Get_battleRangeDelay();
+        battleRange = tuning.Get_battleRange() * tuning.Get_battleRange();
+        ch2followRange = tuning.Get_ch2followRange();
+        heal_hp_interval = (PetModel.Instance().mPetCommonConfig?.heal_hp_interval ?? 0) * EntityDefines.MSEC_TO_SEC;
         mAvoidInterval = GameRandom.Range(mAvoidMinInterval, mAvoidMaxInterval);
         AddState(state_idle, new AIStatePetIdle());
         AddState(state_chase, new AIStatePetChase());
         AddState(state_follow, new AIStatePetIFollow());
-        AddState(state_escape_follow, new AIStatePetIFollow());
+        AddState(state_escape_follow, new AIStatePetIEscapeFollow());
         AddState(state_useskill, new AIStatePetUseSkill());
         AddState(state_harm, new AIStatePetHarm());
         AddState(state_away, new AIStatePetAway());
@@ -53,7 +73,6 @@ public sealed class AIPetStateManager : AIStateManager
         if (
             !(IsThinkingOf(eAIPetTag.eHealThinking) && HealThinking())
             && !(IsThinkingOf(eAIPetTag.eAwayOfEnemyThinking) && AwayThinking())
-            && !(IsThinkingOf(eAIPetTag.eReposition) && AvoidThinking())
         )
             mCurrentState?.Update();
     }
@@ -69,8 +88,7 @@ public sealed class AIPetStateManager : AIStateManager
 
     private bool HealThinking()
     {
-        float interval = (PetModel.Instance().mPetCommonConfig?.heal_hp_interval ?? 0) / 1000f;
-        if (mCreature.mSkillModule is not { HasHealSkill: > 0 } || _mHealTimePassed < interval)
+        if (mCreature.mSkillModule is not { HasHealSkill: > 0 } || _mHealTimePassed < heal_hp_interval)
             return false;
 
         _mHealTimePassed = 0f;
@@ -90,10 +108,9 @@ public sealed class AIPetStateManager : AIStateManager
     {
         _mbattleRangePassed += Time.Delta;
         if (
-            mCreature.GetAIConfig() is not { } tuning
-            || mCreature.CurrentTarget is not { } target
-            || _mbattleRangePassed <= tuning.Get_battleRangeDelay()
-            || mCreature.Distance2D(target) >= tuning.Get_battleRange()
+            mCreature.CurrentTarget is not { } target
+            || _mbattleRangePassed <= battleRangeDelay
+            || mCreature.Distance2DSqr(target) >= battleRange
         )
             return false;
 
@@ -102,8 +119,8 @@ public sealed class AIPetStateManager : AIStateManager
         return true;
     }
 
-    /// <summary>Steps out of anyone it has come to stand in.</summary>
-    private bool AvoidThinking()
+    /// <summary>Steps out of anyone it has come to stand in, once its interval has passed. Nothing calls it.</summary>
+    public bool AvoidThinking()
     {
         if (mAvoidTimePassed < mAvoidInterval)
             return false;

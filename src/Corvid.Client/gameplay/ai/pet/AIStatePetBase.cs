@@ -23,7 +23,24 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
 
     public static float SKILL_TICK_INTERVAL { get; set; }
 
+    /// <summary>Seconds of chase after which the pet may take the player's target; set on every entry.</summary>
+    protected float changeTargetToPlayerDelay;
+
+    /// <summary>Seconds of chase since it last asked whether to take the player's target.</summary>
+    protected float changeTargetToPlayerPass;
+
+    /// <summary>Whether the follow has prepared a teleport to the player.</summary>
+    protected bool mUseTeleport;
+
+    /// <summary>In metres; past it the pet follows the player.</summary>
+    protected float maxFollowRadius = 1f;
+
     protected static PlayerAvatar? Player => PlayerAvatarControl.PlayerAvatar.OrNull();
+
+    protected PlayerPet mPet => (PlayerPet)mCreature;
+
+    /// <summary>None when the state is in the machine that only follows.</summary>
+    protected AIPetStateManager? mOwner => mFSM as AIPetStateManager;
 
     protected PetAIParams Tuning => mCreature.GetAIConfig() ?? DefaultTuning;
 
@@ -32,9 +49,22 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
     public override void SetOwner(AIStateManager owner)
     {
         base.SetOwner(owner);
+        InitTags();
+    }
+
+    public override void InitTags()
+    {
         mAITags = new bool[(int)eAIPetTag.eMax];
         foreach (eAIPetTag tag in tags)
             SetTag((int)tag, true);
+    }
+
+    /// <summary>Every pet state enters this way.</summary>
+    public override void Enter(AIState? oldstate, object?[]? args)
+    {
+        base.Enter(oldstate, args);
+        changeTargetToPlayerDelay = Tuning.Get_ch2ptDelay();
+        maxFollowRadius = Tuning.Get_maxFollowRadius();
     }
 
     /// <summary>By the machine's option: only what the player has struck, also what the player has chosen, or anything in range.</summary>
@@ -55,7 +85,7 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
         }
 
         if (Player.OrNull()?.CurrentTarget is not { } chosen)
-            return aggression != TakesThePlayersTarget && base.AwareEnemyInRange();
+            return aggression != TakesThePlayersTarget && AwareEnemyAround();
 
         if (mCreature.IsAttackable(chosen) && mCreature.Distance2D(chosen) < mFSM.AverageAwareRange)
             mCreature.SetCurrentTarget(chosen, true);
@@ -70,10 +100,44 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
             _ => false,
         };
 
-    protected bool NeedFollowPlayer(float range) => Player is { } player && mCreature.Distance2D(player) > range;
+    public bool NeedFollowPlayer(float range) => Player is { } player && mCreature.Distance2D(player) > range;
 
-    protected bool TryFollow() =>
-        NeedFollowPlayer(Tuning.Get_maxFollowRadius()) && mFSM.ChangeState(AIDefines.state_follow);
+    /// <summary>The squared ground distance to the player; without one, the largest.</summary>
+    public float DistanceToPlayer() => Player is { } player ? mCreature.Distance2DSqr(player) : float.MaxValue;
+
+    /// <summary>Prepares the pet's teleport skill when the player is neither near nor too far; the ranges are squared.</summary>
+    public void CheckTeleportToPlayer()
+    {
+        mUseTeleport = false;
+        if (
+            Player is not null
+            && PetModel.Instance().mPetCommonConfig is { } common
+            && DistanceToPlayer() is var distance
+            && distance > common.MinTeleportRange
+            && distance < common.MaxTeleportRange
+        )
+            mUseTeleport = ChooseSkill(SkillModel.s_AITeleportTags);
+    }
+
+    /// <summary>Takes the player's target, once in a while and by chance. The time is counted by its caller, frame by frame.</summary>
+    public bool ChangeTargetToPlayer()
+    {
+        if (changeTargetToPlayerPass <= changeTargetToPlayerDelay)
+            return false;
+
+        changeTargetToPlayerPass = 0f;
+        if (
+            !Tuning.Is_ch2ptChance()
+            || Player.OrNull()?.CurrentTarget is not { } chosen
+            || chosen.Handle == mCreature.CurrentTargetHandle
+        )
+            return false;
+
+        mCreature.SetCurrentTarget(chosen, true);
+        return true;
+    }
+
+    protected bool TryFollow() => NeedFollowPlayer(maxFollowRadius) && mFSM.ChangeState(AIDefines.state_follow);
 
     protected bool TryChase() => mFSM.ChangeState(AIDefines.state_chase);
 
@@ -91,6 +155,23 @@ public abstract class AIStatePetBase(params eAIPetTag[] tags) : AIState
     {
         mCreature.SetUsableSkill(mCreature.GetUsableSkillByTags(skillTags, random: false, inOrder: true));
         return mCreature.UsableSkill is not null;
+    }
+
+    /// <summary>The pet's own search: the first enemy in range, preferred ones first, whether or not it may be attacked.</summary>
+    private bool AwareEnemyAround()
+    {
+        List<ActorSystem.ActorEasyCollider2D.CollideInfo> enemies = FindEnemies(
+            mCreature.Transform.Position,
+            mFSM.AverageAwareRange,
+            0
+        );
+        if (enemies.Count == 0)
+            return false;
+        mFSM.GetPreferedTarget(enemies);
+        if (enemies.Count == 0)
+            return false;
+        mCreature.SetCurrentTarget(enemies[0].entity, true);
+        return true;
     }
 
     private static void ResetIntervals() =>

@@ -5,9 +5,6 @@ public sealed class AIStatePetChase() : AIStatePetBase(Enum.GetValues<eAIPetTag>
 {
     private static readonly object?[] ThenChase = [AIDefines.state_chase];
 
-    // It adds up over all the chases, since each cast interrupts them.
-    private float changeTargetToPlayerPass;
-
     public override bool PreCondition(AIState? oldstate, object?[]? args) =>
         CanAct && mCreature.CurrentTarget is { } target && mCreature.IsEnemy(target) && Tuning.ChooseSkill(mCreature);
 
@@ -19,18 +16,22 @@ public sealed class AIStatePetChase() : AIStatePetBase(Enum.GetValues<eAIPetTag>
 
     public override void SelfUpdate()
     {
+        // Counted in every frame, so that the delay is game time; it adds up over all the chases, since casts interrupt them.
         changeTargetToPlayerPass += Time.Delta;
         if (!IsNextTick(TICK_INTERVAL))
             return;
 
         if (Player is not { IsNetworkStateBattle: true, LastAttackedTargetHandle: not 0 })
         {
+            mCreature.SetCurrentTarget(null, true);
             mFSM.ChangeState(AIDefines.state_idle);
             return;
         }
         if (
-            (NeedFollowPlayer(Tuning.Get_ch2followRange()) && mFSM.ChangeState(AIDefines.state_escape_follow))
-            || ChangeTargetToPlayer()
+            (
+                NeedFollowPlayer(mOwner?.ch2followRange ?? Tuning.Get_ch2followRange())
+                && mFSM.ChangeState(AIDefines.state_escape_follow)
+            ) || ChangeTargetToPlayer()
         )
             return;
 
@@ -40,22 +41,5 @@ public sealed class AIStatePetChase() : AIStatePetBase(Enum.GetValues<eAIPetTag>
             mFSM.ChangeState(AIDefines.state_harm, ThenChase);
         else
             Chase(target);
-    }
-
-    private bool ChangeTargetToPlayer()
-    {
-        if (changeTargetToPlayerPass <= Tuning.Get_ch2ptDelay())
-            return false;
-
-        changeTargetToPlayerPass = 0f;
-        if (
-            !Tuning.Is_ch2ptChance()
-            || Player.OrNull()?.CurrentTarget is not { } chosen
-            || chosen.Handle == mCreature.CurrentTargetHandle
-        )
-            return false;
-
-        mCreature.SetCurrentTarget(chosen, true);
-        return true;
     }
 }

@@ -1,17 +1,19 @@
 namespace GameState.AI;
 
 /// <summary>Waits for the player to leave.</summary>
-public sealed class AIStatePetFollowIdle : AIStatePetBase
+public sealed class AIStatePetFollowIdle : AIStatePetAwareBase
 {
     private const float mTalkInterval = 5f;
 
     private float mTalkTimeStart;
+    private float minFollowRadius;
 
     public override void Enter(AIState? oldstate, object?[]? args)
     {
-        base.Enter(oldstate, args);
         mTalkTimeStart = Time.Now;
         mCreature.SetCurrentTarget(null, true);
+        minFollowRadius = Tuning.Get_minFollowRadius();
+        base.Enter(oldstate, args);
     }
 
     public override void SelfUpdate()

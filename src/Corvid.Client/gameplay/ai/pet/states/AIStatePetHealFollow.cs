@@ -1,7 +1,7 @@
 namespace GameState.AI;
 
 /// <summary>Gets into range of a friend, to heal it.</summary>
-public sealed class AIStatePetHealFollow()
+public class AIStatePetHealFollow()
     : AIStatePetBase(
         eAIPetTag.eProcessMessage,
         eAIPetTag.eResponseAlarm,
@@ -9,13 +9,14 @@ public sealed class AIStatePetHealFollow()
         eAIPetTag.eResponseLifeSaving
     )
 {
-    private static readonly object?[] ThenFollow = [AIDefines.state_heal_follow];
+    /// <summary>Always true: the cast itself finds out.</summary>
+    protected bool mIsSkillUsable = true;
+
+    /// <summary>The casting state that this one leads to.</summary>
+    protected virtual string CastState => AIDefines.state_heal;
 
     public override bool PreCondition(AIState? oldstate, object?[]? args) =>
-        CanAct
-        && mCreature.CurrentTarget is { } target
-        && !mCreature.IsEnemy(target)
-        && ChooseSkill(SkillModel.s_AIHealTags);
+        IsFriendToReach() && ChooseSkill(SkillModel.s_AIHealTags);
 
     public override void SelfUpdate()
     {
@@ -25,8 +26,10 @@ public sealed class AIStatePetHealFollow()
         if (mCreature.CurrentTarget is not { } friend || mCreature.UsableSkill is null)
             mFSM.ChangeState(AIDefines.state_idle);
         else if (IsInCastRange(friend))
-            mFSM.ChangeState(AIDefines.state_heal, ThenFollow);
+            mFSM.ChangeState(CastState, [GetName()]);
         else
             WalkTo(friend.Transform.Position);
     }
+
+    protected bool IsFriendToReach() => CanAct && mCreature.CurrentTarget is { } target && !mCreature.IsEnemy(target);
 }

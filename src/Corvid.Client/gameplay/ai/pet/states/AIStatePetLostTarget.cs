@@ -1,7 +1,7 @@
 namespace GameState.AI;
 
 /// <summary>Looks for a fight once: its own way, then around the player's target, then among its team's enemies.</summary>
-public sealed class AIStatePetLostTarget : AIStatePetBase
+public sealed class AIStatePetLostTarget : AIStatePetAwareBase
 {
     public override bool PreCondition(AIState? oldstate, object?[]? args) => mCreature.CanWalk;
 

@@ -3,7 +3,12 @@ namespace GameState.AI;
 /// <summary>Casts the chosen skill and waits for it. Its arguments are the state to return to and, optionally, a target x and z.</summary>
 public class AIStatePetUseSkill : AIStatePetBase
 {
-    private UseSkillStep mUseSkillStep;
+    protected object?[]? mInputArgs;
+    protected UseSkillStep mUseSkillStep;
+
+    /// <summary>Whether the last cast asked for was started.</summary>
+    protected bool mIsSkillUsable;
+
     private (float X, float Z) _point;
 
     public override bool PreCondition(AIState? oldstate, object?[]? args) =>
@@ -12,6 +17,7 @@ public class AIStatePetUseSkill : AIStatePetBase
     public override void Enter(AIState? oldstate, object?[]? args)
     {
         base.Enter(oldstate, args);
+        mInputArgs = args;
         _point = ReadCastArguments(args);
         mUseSkillStep = UseSkillStep.eStart;
     }
@@ -25,7 +31,8 @@ public class AIStatePetUseSkill : AIStatePetBase
         }
         else if (!mCreature.IsInCommonCD())
         {
-            if (mCreature.RunUsableSkill(_point.X, _point.Z))
+            mIsSkillUsable = mCreature.RunUsableSkill(_point.X, _point.Z);
+            if (mIsSkillUsable)
                 mUseSkillStep = UseSkillStep.eRunning;
             else
                 ReturnFromCast(hasCast: false);

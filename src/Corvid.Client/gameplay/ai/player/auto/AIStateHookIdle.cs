@@ -14,6 +14,8 @@ public sealed class AIStateHookIdle : AIStatePlayerBase
     public override void Enter(AIState? oldstate, object?[]? args)
     {
         base.Enter(oldstate, args);
+        if (!mDropObjectCollector.IsAlive())
+            mDropObjectCollector = mCreature.GetComponent<DropObjectCollector>();
         mNotifyNoEnemyTimePassed = 0f;
         mFSM.AIExectureState = eAIExectureState.eBusy;
     }
@@ -44,8 +46,7 @@ public sealed class AIStateHookIdle : AIStatePlayerBase
 
     // What lies within reach, the collector takes by itself.
     private DropObject? DropToFetch() =>
-        (mDropObjectCollector = mDropObjectCollector.OrNull() ?? mCreature.GetComponent<DropObjectCollector>())
-            is { } collector
+        mDropObjectCollector.OrNull() is { } collector
         && !collector.ClosestDropObject(out _, DropObjectInterface.CollectRange)
         && collector.ClosestDropObject(out DropObject? drop, collector.DropObject_AIHook_Radius)
             ? drop

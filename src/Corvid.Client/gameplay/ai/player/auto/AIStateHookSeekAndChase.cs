@@ -10,6 +10,9 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
 
     private static readonly object?[] ThenChase = [AIDefines.state_seek_and_chase];
 
+    /// <summary>For a player without tuning: the normal attack, or nothing.</summary>
+    private static readonly PetAIParams NoHabits = new();
+
     private bool mIsUsingChannelSkill;
     private float mWalkCallTime;
 
@@ -22,7 +25,7 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
             return true;
 
         mIsUsingChannelSkill = mCreature.CurrentMainCommand is { IsChannelCommand: true };
-        return mCreature.GetAIConfig()?.ChooseSkill(mCreature) ?? false;
+        return (mCreature.GetAIConfig() ?? NoHabits).ChooseSkill(mCreature);
     }
 
     public override void Enter(AIState? oldstate, object?[]? args)
@@ -71,10 +74,13 @@ public sealed class AIStateHookSeekAndChase : AIStatePlayerBase
             if (mCreature.IsMoving)
                 mCreature.StopMove(restoreIdle: true, stopTween: true);
         }
-        else if (Time.Now - mWalkCallTime > MOVE_TICK_INTERVAL)
+        else if (
+            LockTargetForAttackPortPosition(target, 0f, out Vector3 point)
+            && Time.Now - mWalkCallTime > MOVE_TICK_INTERVAL
+        )
         {
             mWalkCallTime = Time.Now;
-            Chase(target);
+            WalkTo(point);
         }
     }
 
