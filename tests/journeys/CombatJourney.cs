@@ -113,8 +113,13 @@ public sealed class CombatJourney : SampleJourney
         WaitUntil(() => Hero.FindUsableSkill(Skill.Dash.Id)!.IsUsable());
         _casts.Clear();
 
+        // N hides the numbers over monsters for a while; the blows land all the same.
+        PressKeys(Key.N);
+        Assert.DoesNotContain(ConfigData.eEntityType.TYPE_MONSTER, GameState.SkillControl.ShowDamgeTypeList);
         PressKeys(Key.Digit2);
         WaitUntil(() => far.Hp < 1000);
+        PressKeys(Key.N);
+        Assert.Contains(ConfigData.eEntityType.TYPE_MONSTER, GameState.SkillControl.ShowDamgeTypeList);
         Assert.InRange(HeroPlace.Y, 70f, 71.8f);
         Assert.InRange(_casts[0].Request.MoveTo.Y, HeroPlace.Y - 0.1f, HeroPlace.Y + 0.1f);
         StepSeconds(0.6f);

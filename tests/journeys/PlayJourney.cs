@@ -3,6 +3,7 @@ using ActorSystem;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using Framework;
+using GameEffects;
 using GameLogic;
 using GameState;
 
@@ -30,6 +31,10 @@ public sealed class PlayJourney : SampleJourney
     {
         HoldKeys(0.6f, Key.W);
         Assert.InRange(HeroPlace.Y, 31.5f, 33f);
+
+        // The village's dirt road raises a puff of dust under each of the hero's steps.
+        const int StepDust = 11;
+        Assert.Contains(GameObject.FindAllOfType<EffectObject>(), effect => effect.mEffectInfo?.id == StepDust);
 
         // A drag turns the camera, and is no order to walk.
         (Vector2 place, Vector3 view) = (HeroPlace, GameFrame.mainMapCamera!.Transform.Forward);

@@ -85,6 +85,38 @@ public sealed class CommandTests : CombatTest
     }
 
     [Fact]
+    public void A_released_command_is_handed_out_once_reset_and_then_new_ones_are_made()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        AnyCommand used = AnyCommand.Create();
+        used.Init(wolf, Gesture, 4);
+        wolf.RunCommand(used);
+        Step();
+        wolf.StopMainCommand();
+        Assert.Contains(used, Pooled);
+
+        AnyCommand again = AnyCommand.Create();
+        AnyCommand fresh = AnyCommand.Create();
+        Assert.Same(used, again);
+        Assert.NotSame(used, fresh);
+        Assert.Equal((eCommandState.eNone, false), (again.CommandState, again.IsReadyForNextCommand));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => CommandPool.Spawn<AnyCommand>(eCommandType.eInvalid));
+        Assert.Throws<ArgumentOutOfRangeException>(() => CommandPool.Despawn(eCommandType.eMax, fresh));
+    }
+
+    [Fact]
+    public void A_completion_callback_may_give_its_creature_the_next_command()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        wolf.CommandAny(Gesture, 0, _ => true, null, () => wolf.CommandAny(Gesture, 3));
+        Step();
+
+        Assert.Equal(3, wolf.CurrentMainCommand?.GetPriority());
+        Assert.Equal(eCommandState.eNone, wolf.CurrentMainCommand?.CommandState);
+    }
+
+    [Fact]
     public void A_walk_goes_round_the_wall_and_reports_each_leg_and_each_second()
     {
         Player.SetLocationXZ(12, 24);
@@ -230,6 +262,24 @@ public sealed class CommandTests : CombatTest
 
         wolf.StopMainCommand();
         Assert.True(wolf.GetRendererEnable() && wolf.IsSelectable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_waking_changes_the_player_until_it_ends_and_without_an_entry_skill_ends_at_once(bool entering)
+    {
+        // The test's player has no outfits to change into.
+        Log.Allow("unable to find body config");
+        Player.CommandAwake(entering, 0, 0, 0, 0, 0);
+        Assert.IsType<AwakeCommand>(Player.CurrentMainCommand);
+        Assert.True(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
+
+        // Leaving needs nothing more; entering needs an entry skill, which this player lacks.
+        Step();
+        Assert.Null(Player.CurrentMainCommand);
+        Assert.False(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
+        Assert.Empty(SentCasts());
     }
 
     [Theory]

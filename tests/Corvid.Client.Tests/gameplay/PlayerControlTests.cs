@@ -56,6 +56,19 @@ public sealed class PlayerControlTests : CombatTest
     }
 
     [Fact]
+    public void Tapping_the_player_or_releasing_an_unmoved_stick_only_tells_the_scripts()
+    {
+        Player.SetLuaTable(Table("heard = {} return { OnEntityEvent = function(_, id) heard[#heard + 1] = id end }"));
+        Player.GameObject.Layer = SceneDefault.LAYER_ACTOR = 10;
+        PlayerAvatarControl.OnTouchUp(Player.Transform.Position, Player.GameObject, null, true);
+        PlayerAvatarControl.OnJoystickMoveStart();
+        PlayerAvatarControl.OnJoystickMoveEnd();
+
+        Assert.Equal((null, false), (Player.CurrentTarget, Player.IsWalking));
+        Assert.Equal("8 7 7", Eval<string>("table.concat(heard, ' ')"));
+    }
+
+    [Fact]
     public void A_held_touch_is_a_tap_at_first_then_steers_and_stops_the_player_when_close()
     {
         var point = new Vector3(5, 0, 12);
@@ -111,6 +124,10 @@ public sealed class PlayerControlTests : CombatTest
     {
         var gate = new teleportconfig { id = 4 };
         PlayerAvatarControl.SetTeleportDisabled([4, 5], [true, false], ["封印", ""]);
+        // The last notice counts as given at time zero.
+        Assert.True(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
+        Assert.Empty(Warnings);
+        Pass(3.5f);
         foreach (float wait in new[] { 2f, 2f, 0f })
         {
             Assert.True(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
@@ -176,6 +193,15 @@ public sealed class PlayerControlTests : CombatTest
         Receive(new Message(4, 2).Long(999).Long(3));
 
         Assert.Equal(3, Assert.Single(record.buffs).buff_handle);
+    }
+
+    [Fact]
+    public void Client_buff_handles_count_down_from_minus_one()
+    {
+        Assert.Equal(
+            (-1L, -2L),
+            (BufferControl.GeneraterClientBufferHandle(), BufferControl.GeneraterClientBufferHandle())
+        );
     }
 
     private void Hold(Vector2 stick, float seconds)

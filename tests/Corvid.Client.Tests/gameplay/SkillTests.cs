@@ -203,6 +203,13 @@ public sealed class SkillTests : CombatTest
         Pass(1.96f);
         Assert.Equal([(Charge, 0L, (0, 0))], SentCasts().Select(cast => (cast.Skill, cast.Target, cast.Point)));
         Assert.False(Variable<bool>(Player, B_END_CHARGE));
+        // The first stage is over: the tree has been told the stage, and the charge still holds the layer.
+        var charge = Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand);
+        Assert.Equal(CastSkillBase.ChargeIndex, Variable<int>(Player, N_SWITCH));
+        Assert.Equal(
+            (Charge, Charge, false),
+            (charge.SkillID, charge.CurrentChargeSkillID, charge.IsReadyForNextCommand)
+        );
 
         Pass(0.1f);
         CastRequest release = Assert.Single(SentCasts());

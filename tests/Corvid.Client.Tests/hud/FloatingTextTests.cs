@@ -1,4 +1,9 @@
+using ConfigData;
+using Corvid.SampleServer;
 using CSGUI;
+using GameLogic;
+using GameState;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -104,6 +109,46 @@ public sealed class FloatingTextTests : HudTest
         text.CharRemapping = new HUDControllerPrefab { key = "0123456789", value = "ABCDEFGHIJ" }.BuildRemapping();
         text.SetText("-120");
         Assert.Equal("BCA", text.HUDText!.Content);
+    }
+
+    [Fact]
+    public void DamageNumbersShowOnlyOnTheKindsThatTheListHolds()
+    {
+        SkillControl.Instance().StartupApplication();
+        Monster wolf = NewMonster();
+        List<eEntityType> shown = [.. SkillControl.ShowDamgeTypeList];
+        try
+        {
+            Hit(wolf, 0);
+            Assert.Equal("0", Assert.Single(Texts).HUDText!.Content);
+
+            Assert.True(SkillControl.RemoveShowDamgeType(eEntityType.TYPE_MONSTER));
+            Assert.False(SkillControl.RemoveShowDamgeType(eEntityType.TYPE_MONSTER));
+            Hit(wolf, -10);
+            Assert.Single(Texts);
+
+            // Adding twice keeps one entry, so a single removal takes the kind off again.
+            Assert.True(SkillControl.AddShowDamegeType(eEntityType.TYPE_MONSTER));
+            Assert.True(SkillControl.AddShowDamegeType(eEntityType.TYPE_MONSTER));
+            Hit(wolf, -10);
+            Assert.Equal(2, Texts.Count);
+            Assert.True(SkillControl.RemoveShowDamgeType(eEntityType.TYPE_MONSTER));
+            Assert.DoesNotContain(eEntityType.TYPE_MONSTER, SkillControl.ShowDamgeTypeList);
+        }
+        finally
+        {
+            SkillControl.ShowDamgeTypeList.Clear();
+            SkillControl.ShowDamgeTypeList.AddRange(shown);
+        }
+    }
+
+    private void Hit(Creature target, int value)
+    {
+        NetPoolManager
+            .Instance()
+            .AddRecvFrame(new Message(5, 7).Long(0).Long(target.Handle).Int(value).Byte(5).ToFrame());
+        Assert.IsType<NetWorkService>(NetworkManager.Instance.GetNetWorkService()).OnUpdate();
+        StepFrames(2);
     }
 
     private static void Request(string text, int kind = 0, int root = 0) =>

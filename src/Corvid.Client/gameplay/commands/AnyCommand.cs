@@ -5,15 +5,20 @@ namespace GameState.Command;
 /// <summary>Runs one behaviour. Callbacks, as a rule a script's, can decide when it ends and hear that it has.</summary>
 public class AnyCommand : Command
 {
+    /// <summary>Runs once, however the command leaves its layer.</summary>
+    protected CompleteCallback? mOnCompleteCallback;
+
+    /// <summary>Runs once when the command ends by itself, and not when it is stopped.</summary>
+    protected CompleteCallback? mOnEndCallback;
+
+    /// <summary>When set, decides the command's state in place of the action tree.</summary>
+    protected UpdateCallback? mUpdateCallback;
+
+    protected eCommandTag mCommandTag;
     protected int mBehaviorID;
 
     /// <summary>The skill that the behaviour belongs to, or 0.</summary>
     protected int mExtraID;
-
-    private eCommandTag _tag;
-    private UpdateCallback? _onUpdate;
-    private CompleteCallback? _onEnd;
-    private CompleteCallback? _onComplete;
 
     public AnyCommand()
         : base(eCommandType.eAnyCommand) { }
@@ -26,7 +31,7 @@ public class AnyCommand : Command
 
     public delegate void CompleteCallback();
 
-    public override eCommandTag CommandTag => _tag;
+    public override eCommandTag CommandTag => mCommandTag;
 
     public static AnyCommand Create() => CommandPool.Spawn<AnyCommand>(eCommandType.eAnyCommand);
 
@@ -36,21 +41,21 @@ public class AnyCommand : Command
         (mBehaviorID, mExtraID) = (id, skid);
     }
 
-    public void SetCommandTag(eCommandTag tag) => _tag = tag;
+    public void SetCommandTag(eCommandTag tag) => mCommandTag = tag;
 
     /// <summary>The callback takes the place of the action tree's status.</summary>
-    public void SetUpdateCallback(UpdateCallback? callback) => _onUpdate = callback;
+    public void SetUpdateCallback(UpdateCallback? callback) => mUpdateCallback = callback;
 
     /// <summary>The callback runs when the command ends by itself, and not when it is stopped.</summary>
-    public void SetEndCallback(CompleteCallback? callback) => _onEnd = callback;
+    public void SetEndCallback(CompleteCallback? callback) => mOnEndCallback = callback;
 
     /// <summary>The callback runs however the command leaves its layer.</summary>
-    public void SetCompleteCallback(CompleteCallback? callback) => _onComplete = callback;
+    public void SetCompleteCallback(CompleteCallback? callback) => mOnCompleteCallback = callback;
 
     public override void Reset()
     {
         base.Reset();
-        (_tag, _onUpdate, _onEnd, _onComplete) = (eCommandTag.eNone, null, null, null);
+        (mCommandTag, mUpdateCallback, mOnEndCallback, mOnCompleteCallback) = (eCommandTag.eNone, null, null, null);
     }
 
     public override void OnAwake() => TakeMainActionManager();
@@ -58,25 +63,27 @@ public class AnyCommand : Command
     public override void OnEnd()
     {
         base.OnEnd();
-        _onEnd?.Invoke();
+        mOnEndCallback?.Invoke();
     }
 
     public override void OnComplete()
     {
-        CompleteCallback? callback = _onComplete;
-        (_onUpdate, _onEnd, _onComplete) = (null, null, null);
-        base.OnComplete();
+        // The callback hears of the completion while the command still knows its creature.
+        CompleteCallback? callback = mOnCompleteCallback;
+        mOnCompleteCallback = null;
         callback?.Invoke();
+        (mUpdateCallback, mOnEndCallback) = (null, null);
+        base.OnComplete();
     }
 
     protected override void OnStart() => StartBehavior();
 
-    protected virtual void StartBehavior() => RunBehavior(mBehaviorID, mExtraID);
+    protected override void StartBehavior() => RunBehavior(mBehaviorID, mExtraID);
 
     protected override eCommandState OnUpdate()
     {
-        if (_onUpdate is null)
+        if (mUpdateCallback is null)
             return OnBehaviorUpdate();
-        return _onUpdate(this) ? eCommandState.eSuccess : eCommandState.eRunning;
+        return mUpdateCallback(this) ? eCommandState.eSuccess : eCommandState.eRunning;
     }
 }

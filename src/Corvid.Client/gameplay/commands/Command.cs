@@ -18,20 +18,24 @@ public abstract class Command(eCommandType type)
     public const float cMinAnimtorSpeed = 0.1f;
     public const float cMaxAnimtorSpeed = 2f;
 
+    /// <summary>The creature that runs the command; null before <c>Init</c> and after completion.</summary>
+    protected Creature mCreature = null!;
     protected eCommandState mCommandState;
-    protected int mPriority;
     protected bool mIsStarted;
     protected ActionManager? mActionManager;
+    protected int mPriority;
 
-    private Creature? _creature;
-    private int _completedRuns;
-
-    public eCommandType CommandType { get; } = type;
-
-    public eCommandState CommandState => mCommandState;
+    /// <summary>Set once, by the class; it is also the command's queue in the pool.</summary>
+    protected readonly eCommandType mType = type;
 
     /// <summary>Once set, the creature treats its main layer as free although the command is still on it.</summary>
     protected bool mIsReadyForNextCommand;
+
+    private int _completedRuns;
+
+    public eCommandType CommandType => mType;
+
+    public eCommandState CommandState => mCommandState;
 
     public bool IsReadyForNextCommand
     {
@@ -49,10 +53,7 @@ public abstract class Command(eCommandType type)
     public virtual bool CanWalk => false;
 
     /// <summary>False once the command has completed, which any call into the scripts can bring about.</summary>
-    protected bool HasCreature => _creature is not null;
-
-    protected Creature mCreature =>
-        _creature is { } creature ? creature : throw new InvalidOperationException($"{CommandType} has no creature.");
+    protected bool HasCreature => mCreature is not null;
 
     protected bool IsMainPlayer => mCreature.IsEntityOf(eEntityType.TYPE_MAIN_PLAYER);
 
@@ -64,7 +65,7 @@ public abstract class Command(eCommandType type)
     /// A command that is stopped during its own update reports <see cref="eCommandState.eRunning"/>: its layer holds
     /// another by then, which may well be this very object on its next run.
     /// </summary>
-    public eCommandState Update()
+    public virtual eCommandState Update()
     {
         int run = _completedRuns;
         if (!mIsStarted)
@@ -81,7 +82,7 @@ public abstract class Command(eCommandType type)
     /// <summary>Runs when the command is taken from the pool again.</summary>
     public virtual void Reset()
     {
-        (_creature, mActionManager) = (null, null);
+        (mCreature, mActionManager) = (null!, null);
         (mIsStarted, IsReadyForNextCommand, mCommandState) = (false, false, eCommandState.eNone);
     }
 
@@ -102,7 +103,7 @@ public abstract class Command(eCommandType type)
     /// <summary>Runs last, however the command left its layer.</summary>
     public virtual void OnComplete()
     {
-        (_creature, mActionManager) = (null, null);
+        (mCreature, mActionManager) = (null!, null);
         _completedRuns++;
     }
 
@@ -130,9 +131,12 @@ public abstract class Command(eCommandType type)
             ? Maths.Clamp(creature.MoveSpeed / creature.DefaultMoveSpeed, slowest, cMaxAnimtorSpeed)
             : 1f;
 
-    protected void Bind(Creature creature, int priority) => (_creature, mPriority) = (creature, priority);
+    protected void Bind(Creature creature, int priority) => (mCreature, mPriority) = (creature, priority);
 
     protected virtual void OnStart() { }
+
+    /// <summary>Starts the command's action tree, in the commands that have one.</summary>
+    protected virtual void StartBehavior() { }
 
     protected virtual eCommandState OnUpdate() => mCommandState;
 

@@ -3,14 +3,14 @@ namespace GameState.Command;
 /// <summary>Keeps finished commands for reuse, in a queue for each type. It lives on #GameModeManager, and without it commands are simply made and dropped.</summary>
 public sealed class CommandPool : Component
 {
-    private static CommandPool? s_instance;
+    private static CommandPool? sIntance;
 
-    private readonly Queue<Command>[] _pools =
+    private readonly List<Queue<Command>> mPools =
     [
         .. Enumerable.Range(0, (int)eCommandType.eMax).Select(static _ => new Queue<Command>()),
     ];
 
-    public static IReadOnlyList<Queue<Command>> CommandPools => s_instance.IsAlive() ? s_instance._pools : [];
+    public static IReadOnlyList<Queue<Command>> CommandPools => sIntance.IsAlive() ? sIntance.mPools : [];
 
     public static T Spawn<T>(eCommandType key)
         where T : Command, new()
@@ -29,11 +29,11 @@ public sealed class CommandPool : Component
             queue.Clear();
     }
 
-    protected override void OnCreated() => s_instance = this;
+    protected override void OnCreated() => sIntance = this;
 
     private static Queue<Command>? QueueOf(eCommandType key)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)key, (uint)eCommandType.eMax, nameof(key));
-        return s_instance.IsAlive() ? s_instance._pools[(int)key] : null;
+        return sIntance.IsAlive() ? sIntance.mPools[(int)key] : null;
     }
 }

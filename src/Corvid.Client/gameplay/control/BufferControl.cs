@@ -16,10 +16,12 @@ public sealed class BufferControl : Singleton<BufferControl>, IGameStateListener
 
     private const byte BuffSystem = 4;
 
-    private long _lastClientHandle = BUFF_HANDLE_NONE;
+    private static long s_clientBuffHandle = BUFF_HANDLE_NONE;
+
+    static BufferControl() => Engine.Stopped += static () => s_clientBuffHandle = BUFF_HANDLE_NONE;
 
     /// <summary>Counts down from -1, since the server's handles are positive.</summary>
-    public static long GeneraterClientBufferHandle() => --Instance()._lastClientHandle;
+    public static long GeneraterClientBufferHandle() => --s_clientBuffHandle;
 
     public void StartupApplication()
     {

@@ -7,42 +7,118 @@ namespace GameState;
 /// <summary>Keeps the main player's PK mode, and gives the other players the camps that follow from it.</summary>
 public static class PKModeControl
 {
-    private static ePKMode s_mode;
+    private static ePKMode _mainPlayerPKMode;
 
-    static PKModeControl() => Engine.Stopped += static () => s_mode = ePKMode.fpPeaceful;
+    static PKModeControl() => Engine.Stopped += static () => _mainPlayerPKMode = ePKMode.fpPeaceful;
 
     /// <summary>Answers the main player's own camp, which is always the friendly one.</summary>
     public static int MainPlayerChangePkMode(ePKMode mode)
     {
-        s_mode = mode;
-        foreach (Creature creature in EntityManager.Instance.Entities.Values)
+        _mainPlayerPKMode = mode;
+        switch (mode)
         {
-            if (
-                creature is Avatar other
-                && other.IsEntityOf(eEntityType.TYPE_OTHER_PLAYER)
-                && CampOf(other) is { } camp
-            )
-                other.SetCampValue(camp);
+            case ePKMode.fpPeaceful:
+                SetOtherPlayerCamp(CampPlayerFriendlyValue);
+                break;
+            case ePKMode.fpTeam:
+                SetTeamModeOhterPlayerCamp();
+                break;
+            case ePKMode.fpGuild:
+                SetGuildModeOtherPlayerCamp();
+                break;
+            case ePKMode.fpGoodEvil:
+                SetGoodAndEvilOtherPlayerCamp();
+                break;
+            case ePKMode.fpServer:
+                SetServerOtherPlayerCamp();
+                break;
+            case ePKMode.fpStandPoint:
+                SetStandPointOtherPlayerCamp();
+                break;
+            default:
+                SetOtherPlayerCamp(CampPlayerFoeValue);
+                break;
         }
         return CampPlayerFriendlyValue;
     }
 
     public static int GetCampType(Avatar target) =>
-        PlayerAvatarControl.HasPlayer && CampOf(target) is { } camp ? camp : CampPlayerFoeValue;
+        PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player
+            ? CampPlayerFoeValue
+            : _mainPlayerPKMode switch
+            {
+                ePKMode.fpPeaceful => CampPlayerFriendlyValue,
+                ePKMode.fpTeam => TeamCamp(player, target),
+                ePKMode.fpGuild => GuildCamp(player, target),
+                ePKMode.fpGoodEvil => GoodAndEvilCamp(target),
+                ePKMode.fpServer => ServerCamp(player, target),
+                ePKMode.fpStandPoint => StandPointCamp(player, target),
+                _ => CampPlayerFoeValue,
+            };
 
-    /// <summary>Null when the mode compares with the main player and there is none.</summary>
-    private static int? CampOf(Avatar other) =>
-        (s_mode, PlayerAvatarControl.PlayerAvatar.OrNull()) switch
-        {
-            (ePKMode.fpPeaceful, _) => CampPlayerFriendlyValue,
-            (ePKMode.fpGoodEvil, _) => NeutralIf(!IsGrayName(other) && !IsRedName(other)),
-            (ePKMode.fpTeam, { } player) => NeutralIf(IsSameTeam(player, other)),
-            (ePKMode.fpGuild, { } player) => NeutralIf(IsSameGuild(player, other) || IsSameTeam(player, other)),
-            (ePKMode.fpServer, { } player) => NeutralIf(IsSameServer(player, other)),
-            (ePKMode.fpStandPoint, { } player) => NeutralIf(IsSameStandPoint(player, other)),
-            (ePKMode.fpTeam or ePKMode.fpGuild or ePKMode.fpServer or ePKMode.fpStandPoint, _) => null,
-            _ => CampPlayerFoeValue,
-        };
+    private static void SetOtherPlayerCamp(int camp)
+    {
+        foreach (Avatar other in OtherPlayers())
+            other.SetCampValue(camp);
+    }
+
+    private static void SetTeamModeOhterPlayerCamp()
+    {
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return;
+        foreach (Avatar other in OtherPlayers())
+            other.SetCampValue(TeamCamp(player, other));
+    }
+
+    private static void SetGuildModeOtherPlayerCamp()
+    {
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return;
+        foreach (Avatar other in OtherPlayers())
+            other.SetCampValue(GuildCamp(player, other));
+    }
+
+    private static void SetGoodAndEvilOtherPlayerCamp()
+    {
+        foreach (Avatar other in OtherPlayers())
+            other.SetCampValue(GoodAndEvilCamp(other));
+    }
+
+    private static void SetServerOtherPlayerCamp()
+    {
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return;
+        foreach (Avatar other in OtherPlayers())
+            other.SetCampValue(ServerCamp(player, other));
+    }
+
+    private static void SetStandPointOtherPlayerCamp()
+    {
+        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
+            return;
+        foreach (Avatar other in OtherPlayers())
+            other.SetCampValue(StandPointCamp(player, other));
+    }
+
+    private static int TeamCamp(Avatar player, Avatar other) => NeutralIf(IsSameTeam(player, other));
+
+    private static int GuildCamp(Avatar player, Avatar other) =>
+        NeutralIf(IsSameGuild(player, other) || IsSameTeam(player, other));
+
+    private static int GoodAndEvilCamp(Avatar other) => NeutralIf(!IsGrayName(other) && !IsRedName(other));
+
+    private static int ServerCamp(Avatar player, Avatar other) => NeutralIf(IsSameServer(player, other));
+
+    private static int StandPointCamp(Avatar player, Avatar other) => NeutralIf(IsSameStandPoint(player, other));
 
     private static int NeutralIf(bool isSpared) => isSpared ? CampNeutralValue : CampPlayerFoeValue;
+
+    private static IEnumerable<Avatar> OtherPlayers()
+    {
+        foreach (Creature creature in EntityManager.Instance.Entities.Values)
+        {
+            if (creature is Avatar other && other.IsEntityOf(eEntityType.TYPE_OTHER_PLAYER))
+                yield return other;
+        }
+    }
 }

@@ -11,12 +11,14 @@ public abstract class GroundPoller : Behaviour
     /// <summary>Seconds between two polls.</summary>
     public float CheckTime = 0.3f;
 
-    private float TimeCounter;
+    /// <summary>The game time of the last poll.</summary>
+    public float TimeCounter;
 
-    protected Avatar? mOwner { get; private set; }
+    /// <summary>The player on the same object, taken when the component is made.</summary>
+    protected Avatar? mOwner;
 
     [MemberNotNullWhen(true, nameof(mOwner))]
-    public bool IsPlayerVaild() => mOwner.IsAlive() && mOwner.GameObject.ActiveInHierarchy;
+    public virtual bool IsPlayerVaild() => mOwner.IsAlive() && mOwner.GameObject.ActiveInHierarchy;
 
     protected virtual void Poll() { }
 

@@ -17,8 +17,11 @@ public sealed class LookAtBone : Behaviour
     public bool m_constraintX = true;
     public bool m_enable;
 
-    private Vector3 m_currentAngle;
-    private Vector3 m_currentVelocity;
+    /// <summary>The smoothing time of the last frame: one of the two above.</summary>
+    public float m_smootTime = 0.3f;
+    public Vector3 m_targetAngle;
+    public Vector3 m_currentAngle;
+    public Vector3 m_currentVelocity;
 
     public void EnableLookAt(bool enable) => Enabled = m_enable = enable;
 
@@ -54,11 +57,18 @@ public sealed class LookAtBone : Behaviour
                 Maths.DeltaAngle(0f, turn.Z)
             );
 
-        var target = new Vector3(-turn.Y, -turn.Z, -turn.X);
-        bool isOutOfReach = m_constraintAngle && m_constraintX && (target.X < m_angleMin.X || target.X > m_angleMax.X);
-        m_currentAngle = isOutOfReach
-            ? Vector3.SmoothDamp(m_currentAngle, Vector3.Zero, ref m_currentVelocity, m_restoreSmootTime, Time.Delta)
-            : Vector3.SmoothDamp(m_currentAngle, target, ref m_currentVelocity, m_lookAtSmootTime, Time.Delta);
+        m_targetAngle = new Vector3(-turn.Y, -turn.Z, -turn.X);
+        if (m_constraintAngle && m_constraintX && (m_targetAngle.X < m_angleMin.X || m_targetAngle.X > m_angleMax.X))
+            (m_targetAngle, m_smootTime) = (Vector3.Zero, m_restoreSmootTime);
+        else
+            m_smootTime = m_lookAtSmootTime;
+        m_currentAngle = Vector3.SmoothDamp(
+            m_currentAngle,
+            m_targetAngle,
+            ref m_currentVelocity,
+            m_smootTime,
+            Time.Delta
+        );
         m_Root.Rotation *= Quaternion.Euler(m_currentAngle);
     }
 }

@@ -22,6 +22,12 @@ public sealed class MapEventInterface
     public static void Create_Ground_CameraEffectControl(long handle) =>
         Create<MapEvent_Ground_CameraEffectControler>(handle);
 
+    public static void Create_MapEventTrigger(long handle)
+    {
+        if (EntityManager.Instance.FindEntity(handle, out Creature? entity))
+            entity.GameObject.GetOrAddComponent<MapEventTrigger>();
+    }
+
     public void Add(MapEventControlerBase controller)
     {
         Remove(controller);

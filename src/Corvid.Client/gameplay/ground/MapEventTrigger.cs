@@ -12,18 +12,24 @@ public sealed class MapEventTrigger : GroundPoller
     private const int DustEffect = 3000;
     private const int SplashEffect = 3001;
 
-    private int oldEventID = -1;
-    private float defaulefogStartDistance;
-    private int? _fogTimer;
+    /// <summary>The trigger while one is alive.</summary>
+    public static MapEventTrigger? Instance { get; private set; }
 
-    public static void Create_MapEventTrigger(long handle)
-    {
-        if (EntityManager.Instance.FindEntity(handle, out Creature? entity))
-            entity.GameObject.GetOrAddComponent<MapEventTrigger>();
-    }
+    public float CoolCounter;
+    public int oldEventID = -1;
+
+    /// <summary>Effects by event id.</summary>
+    public readonly Dictionary<int, EffectObject> effectDic = [];
+
+    /// <summary>The fog start distance when the trigger was made, to which the fog returns.</summary>
+    public float defaulefogStartDistance;
+
+    // The timers that draw the fog in and let it go; at most one of them runs.
+    private int? flogUpEventId;
+    private int? flogDownEventId;
 
     /// <summary>Hangs an effect on a hard point of a player, or with <paramref name="onlyPosition"/> just puts it there.</summary>
-    public static void PlayEffect(
+    public void PlayEffect(
         Creature player,
         int effectID,
         byte LODLevel,
@@ -60,10 +66,16 @@ public sealed class MapEventTrigger : GroundPoller
     protected override void OnCreated()
     {
         base.OnCreated();
+        Instance = this;
         defaulefogStartDistance = RenderSettings.FogStartDistance;
     }
 
-    protected override void OnDestroyed() => StopFogTimer();
+    protected override void OnDestroyed()
+    {
+        StopFogTimers();
+        if (Instance == this)
+            Instance = null;
+    }
 
     protected override void Poll()
     {
@@ -73,13 +85,11 @@ public sealed class MapEventTrigger : GroundPoller
         int groundEvent = GridMap.Instance().GetAstarGridEvent(Transform.Position);
         if (groundEvent != oldEventID && groundEvent is 0 or 1)
         {
-            StopFogTimer();
-            _fogTimer = TimerManager.Instance.RegisterTimerTrigger(
-                0f,
-                1f,
-                groundEvent == 1 ? FogUp : FogDown,
-                startTrigger: true
-            );
+            StopFogTimers();
+            if (groundEvent == 1)
+                flogUpEventId = TimerManager.Instance.RegisterTimerTrigger(0f, 1f, FogUp, startTrigger: true);
+            else
+                flogDownEventId = TimerManager.Instance.RegisterTimerTrigger(0f, 1f, FogDown, startTrigger: true);
         }
         oldEventID = groundEvent;
     }
@@ -93,10 +103,13 @@ public sealed class MapEventTrigger : GroundPoller
 
     private void FogDown(TimerObject timer) => RenderSettings.FogStartDistance = defaulefogStartDistance;
 
-    private void StopFogTimer()
+    private void StopFogTimers()
     {
-        if (_fogTimer is { } timer && !Application.IsQuitting)
-            TimerManager.Instance.RemoverTimer(timer);
-        _fogTimer = null;
+        foreach (int? timer in (int?[])[flogUpEventId, flogDownEventId])
+        {
+            if (timer is { } id && !Application.IsQuitting)
+                TimerManager.Instance.RemoverTimer(id);
+        }
+        (flogUpEventId, flogDownEventId) = (null, null);
     }
 }

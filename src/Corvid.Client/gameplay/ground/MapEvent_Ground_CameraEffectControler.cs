@@ -12,26 +12,67 @@ public sealed class MapEvent_Ground_CameraEffectControler()
     /// <summary>Seconds for which an effect stays after it was left, so that its particles can die away.</summary>
     private const float HideDelay = 1f;
 
-    // By row, so that the same event number on another map gets an effect of its own.
+    public List<Ground_CameraEffectConfig>? effectList;
+
+    /// <summary>The transform of the map's camera, under which the effects hang.</summary>
+    public Transform? cameraParent;
+
+    // By row rather than by event number, so that the same number on the next map gets an effect of its own.
     private readonly Dictionary<Ground_CameraEffectConfig, EffectPtr> effectObjList = [];
-    private int oldEventID = -1;
-    private EffectPtr _current = EffectPtr.emptyptr;
-    private EffectPtr _fading = EffectPtr.emptyptr;
+
+    // The effect of the area the owner stands in, and one that was left and is about to be hidden.
+    private EffectPtr oldEffectObject = EffectPtr.emptyptr;
+    private EffectPtr tempEffectObj = EffectPtr.emptyptr;
+
+    protected override List<Ground_CameraEffectConfig>? Rows
+    {
+        get => effectList;
+        set => effectList = value;
+    }
 
     protected override List<Ground_CameraEffectConfig>? GetRows(MapManager map) => map.Get_Ground_CameraEffectConfig();
 
     protected override bool IsUsable(Ground_CameraEffectConfig row) => row.effectID > 0;
 
+    // The first poll always counts as a change.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        oldEventID = -1;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        effectList = null;
+        effectObjList.Clear();
+        cameraParent = null;
+        (oldEffectObject, tempEffectObj) = (EffectPtr.emptyptr, EffectPtr.emptyptr);
+    }
+
     protected override void Poll()
     {
-        if (GameFrame.mainMapCamera.OrNull() is not { } camera || GroundEvent is not { } groundEvent)
+        base.Poll();
+        if (!cameraParent.IsAlive() && GameFrame.mainMapCamera.OrNull() is { } camera)
+            cameraParent = camera.Transform;
+        if (!cameraParent.IsAlive() || GroundEvent is not { } groundEvent)
             return;
 
         if (groundEvent != oldEventID)
+        {
             FadeCurrent();
+            if (groundEvent == 0)
+            {
+                oldEventID = 0;
+                return;
+            }
+        }
+        else if (groundEvent == 0 || oldEffectObject.IsVaildSafe)
+            return;
+
         oldEventID = groundEvent;
-        if (groundEvent != 0 && !_current.IsVaildSafe && RowOf(groundEvent) is { } row)
-            _current = Reactivate(row) ?? Create(row, camera.Transform);
+        if (RowOf(groundEvent) is { } row)
+            oldEffectObject = Reactivate(row) ?? Create(row, cameraParent);
     }
 
     private static ParticleSystemLifeFader? FaderOf(EffectObjectBase effect) =>
@@ -42,8 +83,8 @@ public sealed class MapEvent_Ground_CameraEffectControler()
         if (effectObjList.GetValueOrDefault(row) is not { IsVaildSafe: true } kept)
             return null;
 
-        if (kept == _fading)
-            _fading = EffectPtr.emptyptr;
+        if (kept == tempEffectObj)
+            tempEffectObj = EffectPtr.emptyptr;
         kept.Object.GameObject.SetActive(true);
         FaderOf(kept.Object).OrNull()?.Resume();
         return kept;
@@ -60,22 +101,23 @@ public sealed class MapEvent_Ground_CameraEffectControler()
         return effectObjList[row] = effect.ThisWeakPtr;
     }
 
+    // A hide that is still pending is carried out at once, so that only one effect waits at a time.
     private void FadeCurrent()
     {
-        if (!_current.IsVaildSafe)
+        if (!oldEffectObject.IsVaildSafe)
             return;
 
         CancelCalls();
         HideFading();
-        FaderOf(_current.Object).OrNull()?.Pause();
-        (_fading, _current) = (_current, EffectPtr.emptyptr);
+        FaderOf(oldEffectObject.Object).OrNull()?.Pause();
+        (tempEffectObj, oldEffectObject) = (oldEffectObject, EffectPtr.emptyptr);
         CallAfter(HideDelay, HideFading);
     }
 
     private void HideFading()
     {
-        if (_fading.IsVaildSafe)
-            _fading.Object.GameObject.SetActive(false);
-        _fading = EffectPtr.emptyptr;
+        if (tempEffectObj.IsVaildSafe)
+            tempEffectObj.Object.GameObject.SetActive(false);
+        tempEffectObj = EffectPtr.emptyptr;
     }
 }

@@ -1,5 +1,6 @@
 using ConfigData;
 using GameCore;
+using Loaders;
 using SceneMap;
 
 namespace Framework;
@@ -10,38 +11,59 @@ public sealed class MapEvent_Ground_EnvirSoundControler()
 {
     public const int EventType = 4;
 
-    public RawDataIntDictionary<scenesoundindexconfig> scenesoundindexConfig { get; } =
-        scenesoundindexconfig.CreateRawDataIntDictionary();
+    /// <summary>The current map's rows, shared by every player's controller.</summary>
+    public static List<Ground_EnvirSoundEffectConfig>? envirSoundList;
+
+    public RawDataIntDictionary<scenesoundindexconfig>? scenesoundindexConfig;
+
+    private readonly AssetRefHolder m_assetRefHolder = new();
+
+    public IAssetRef? assetRef
+    {
+        get => m_assetRefHolder.assetRef;
+        set => m_assetRefHolder.assetRef = value;
+    }
+
+    protected override List<Ground_EnvirSoundEffectConfig>? Rows
+    {
+        get => envirSoundList;
+        set => envirSoundList = value;
+    }
 
     public void PlayGroundSound()
     {
-        if (FindGroundSound() is not SoundManager.NoSound and int sound)
-            SoundManager.Instance.PlayEffect(sound);
+        // A model without a pair has no sound, which is not worth asking the sound manager about.
+        if (
+            isOn
+            && IsPlayerVaild()
+            && RowOf(GroundEvent) is { } row
+            && SoundOf(row.effectID) is not SoundManager.NoSound and int sound
+        )
+            SoundManager.Instance.PlayEffect(sound, loop: false);
     }
 
     public void TestPlay() => PlayGroundSound();
 
-    private int FindGroundSound()
+    protected override void OnCreated()
     {
-        if (
-            !isOn
-            || !IsPlayerVaild()
-            || RowOf(GroundEvent) is not { } row
-            || scenesoundindexConfig.Get(row.effectID)?.model_sound_map is not { } pairs
-        )
-            return SoundManager.NoSound;
-
-        int? model = mOwner.IsMounting() ? mOwner.mMountID : mOwner.actor.OrNull()?.GetMainAttach()?.GetID();
-        foreach (List<int> pair in pairs)
-        {
-            if (pair is [int listed, int sound, ..] && listed == model)
-                return sound;
-        }
-        return SoundManager.NoSound;
+        base.OnCreated();
+        scenesoundindexConfig = scenesoundindexconfig.CreateRawDataIntDictionary();
     }
 
     protected override List<Ground_EnvirSoundEffectConfig>? GetRows(MapManager map) =>
         map.Get_Ground_EnvirSoundEffectConfig();
 
     protected override bool IsUsable(Ground_EnvirSoundEffectConfig row) => row.effectID > 0;
+
+    // The table's default sound is not used.
+    private int SoundOf(int key)
+    {
+        int? model = mOwner!.IsMounting() ? mOwner.mMountID : mOwner.actor.OrNull()?.GetMainAttach()?.GetID();
+        foreach (List<int> pair in scenesoundindexConfig?.Get(key)?.model_sound_map ?? [])
+        {
+            if (pair is [int listed, int sound, ..] && listed == model)
+                return sound;
+        }
+        return SoundManager.NoSound;
+    }
 }

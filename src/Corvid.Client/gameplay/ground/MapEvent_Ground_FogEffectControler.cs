@@ -9,73 +9,121 @@ public sealed class MapEvent_Ground_FogEffectControler() : MapEventControlerBase
 {
     public const int EventType = 0;
 
+    public List<Ground_FogEffectConfig>? effectList;
     public bool endWithCloseFog;
+
+    /// <summary>Seconds of a whole blend.</summary>
     public float duration = 1f;
     public Ease ease = Ease.Linear;
 
-    private int oldEventID;
-    private float passTime;
-    private (Ground_FogEffectConfig From, Ground_FogEffectConfig To)? _blend;
+    public Color startFogColor;
+    public Color endFogColor;
+    public float startNear;
+    public float endNear;
+    public float startFar;
+    public float endFar;
+
+    /// <summary>Seconds into the blend.</summary>
+    public float passTime;
+    public Color currentFogColor = Color.White;
+    public float currentNear;
+    public float currentFar;
+    public ExecutionStatus executionStatus;
+
+    public enum ExecutionStatus
+    {
+        Idle = 0,
+        Finishing = 2,
+        Running = 3,
+    }
+
+    protected override List<Ground_FogEffectConfig>? Rows
+    {
+        get => effectList;
+        set => effectList = value;
+    }
 
     protected override List<Ground_FogEffectConfig>? GetRows(MapManager map) => map.Get_Ground_FogEffectConfig();
 
     protected override void OnLateFrame()
     {
-        if (isOn && _blend is not null && IsPlayerVaild())
-            Advance();
+        if (isOn && IsPlayerVaild())
+        {
+            if (executionStatus == ExecutionStatus.Finishing)
+                Finish();
+            else if (executionStatus == ExecutionStatus.Running)
+                Advance();
+        }
         base.OnLateFrame();
     }
 
-    protected override void OnDisable() => Finish();
+    protected override void OnDisable()
+    {
+        if (executionStatus != ExecutionStatus.Idle)
+            Finish();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        effectList = null;
+    }
 
     protected override void Poll()
     {
+        base.Poll();
         if (GroundEvent is not { } groundEvent)
             return;
 
         if (groundEvent != oldEventID && RowOf(oldEventID) is { } from && RowOf(groundEvent) is { } to)
-            Begin(from, to);
+        {
+            (startFogColor, startNear, startFar) = (from.fogColor, from.startDistance, from.endDistance);
+            (endFogColor, endNear, endFar) = (to.fogColor, to.startDistance, to.endDistance);
+            Begin();
+        }
         oldEventID = groundEvent;
     }
 
     // Turning back in the middle of a blend goes on from the mirrored point, so that the fog does not jump.
-    private void Begin(Ground_FogEffectConfig from, Ground_FogEffectConfig to)
+    private void Begin()
     {
         (RenderSettings.Fog, RenderSettings.FogMode) = (true, FogMode.Linear);
-        bool wasRunning = _blend is not null;
-        (_blend, passTime) = ((from, to), wasRunning ? duration - passTime : 0f);
-        if (!wasRunning)
-            Apply(0f);
+        if (executionStatus == ExecutionStatus.Running)
+            passTime = duration - passTime;
+        else
+            (passTime, currentFogColor, currentNear, currentFar) = (0f, startFogColor, startNear, startFar);
+        Apply();
+        executionStatus = passTime >= duration ? ExecutionStatus.Finishing : ExecutionStatus.Running;
     }
 
     private void Advance()
     {
-        RenderSettings.Fog = true;
+        if (!RenderSettings.Fog)
+            RenderSettings.Fog = true;
         passTime += Time.Delta;
-        if (passTime < duration)
-            Apply(ease.Evaluate(passTime / duration));
-        else
-            Finish();
+        if (passTime >= duration)
+            executionStatus = ExecutionStatus.Finishing;
+
+        float share = ease.Evaluate(Maths.Clamp01(passTime / duration));
+        currentFogColor = startFogColor * (1f - share) + endFogColor * share;
+        currentNear = Maths.LerpUnclamped(startNear, endNear, share);
+        currentFar = Maths.LerpUnclamped(startFar, endFar, share);
+        Apply();
     }
 
     private void Finish()
     {
-        if (_blend is null)
-            return;
-
-        Apply(1f);
-        _blend = null;
+        (currentFogColor, currentNear, currentFar) = (endFogColor, endNear, endFar);
+        Apply();
         if (endWithCloseFog)
             RenderSettings.Fog = false;
+        executionStatus = ExecutionStatus.Idle;
     }
 
-    private void Apply(float share)
+    private void Apply()
     {
-        if (_blend is not var (from, to))
-            return;
-
-        RenderSettings.FogColor = from.fogColor * (1f - share) + to.fogColor * share;
-        RenderSettings.FogStartDistance = Maths.LerpUnclamped(from.startDistance, to.startDistance, share);
-        RenderSettings.FogEndDistance = Maths.LerpUnclamped(from.endDistance, to.endDistance, share);
+        RenderSettings.FogColor = currentFogColor;
+        RenderSettings.FogStartDistance = currentNear;
+        RenderSettings.FogEndDistance = currentFar;
     }
 }

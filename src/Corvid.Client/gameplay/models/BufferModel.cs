@@ -8,8 +8,11 @@ public sealed class BufferModel : Singleton<BufferModel>
 {
     public readonly RawDataIntDictionary<buffconfig> bufferConfig = buffconfig.CreateRawDataIntDictionary();
 
-    private readonly RawDataIntDictionary<buff_effect_lua_should_care> _scriptedEffects =
+    /// <summary>A row for each effect type that the scripts want to hear of.</summary>
+    public readonly RawDataIntDictionary<buff_effect_lua_should_care> buff_effect_lua_should_careConfig =
         buff_effect_lua_should_care.CreateRawDataIntDictionary();
+
+    public readonly Dictionary<int, buffconfig> subbufferlayerCache = [];
 
     public buffconfig? GetBuffer(int id) => bufferConfig.Get(id, true);
 
@@ -23,5 +26,6 @@ public sealed class BufferModel : Singleton<BufferModel>
         return false;
     }
 
-    public bool IsBufferEffectGoesToLua(int effecttype) => _scriptedEffects.Get(effecttype) is not null;
+    public bool IsBufferEffectGoesToLua(int effecttype) =>
+        buff_effect_lua_should_careConfig.Get(effecttype) is not null;
 }

@@ -1,4 +1,5 @@
 using ActionSystem;
+using ActorSystem;
 using CSGUI;
 using Framework;
 using GameEffects;
@@ -19,7 +20,9 @@ public sealed class GameConfigLoader
         CommonConfigModel.GetDropMoneyOutfitConfig(0);
         CommonConfigModel.GetItemLookup(0);
         CommonConfigModel.GetEntity_attr_desc(0);
-        ActorSystem.ActorModelBuilder.ReadTables();
+        ActorModelBuilder.ReadTables();
+        ActorModelBuilder.s_zhibaomodelconfig?.Get(0);
+        ActorModelBuilder.s_wingshowconfig?.Get(0);
         SkillModel.Instance().InitConfig();
         ActionSystemConfig.Instance().InitConfig();
         GameEffectMgr.Instance.InitConfig();

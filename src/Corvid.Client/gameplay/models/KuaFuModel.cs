@@ -2,14 +2,11 @@ using CorvidCommon;
 
 namespace GameState;
 
-/// <summary>Where a cross-server connection goes.</summary>
+/// <summary>Where a cross-server connection goes. Nothing fills it yet.</summary>
 public sealed class KuaFuModel : Singleton<KuaFuModel>
 {
-    public int ServerID { get; set; }
-
-    public string IP { get; set; } = "";
-
-    public int Port { get; set; }
-
-    public string Key { get; set; } = "";
+    public int _serverID;
+    public string _ip = "";
+    public int _port;
+    public string _key = "";
 }

@@ -6,8 +6,8 @@ namespace GameState;
 /// <summary>Owns the table of mount appearances.</summary>
 public sealed class MountModel : Singleton<MountModel>
 {
-    private readonly RawDataIntDictionary<mountappearanceconf> _mounts =
+    private readonly RawDataIntDictionary<mountappearanceconf> _mountConfig =
         mountappearanceconf.CreateRawDataIntDictionary();
 
-    public mountappearanceconf? GetMountConfig(int mountID) => _mounts.Get(mountID);
+    public mountappearanceconf? GetMountConfig(int mountID) => _mountConfig.Get(mountID);
 }

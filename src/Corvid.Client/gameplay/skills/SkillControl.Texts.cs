@@ -18,8 +18,8 @@ public sealed partial class SkillControl
     /// <summary>The floating-text kind of each of the server's short texts.</summary>
     private static readonly int[] ShortTexts = [5, 4, 6, 7, 3, 9];
 
-    /// <summary>Those whose damage is shown, besides the main player.</summary>
-    private readonly HashSet<eEntityType> _damageShownOn =
+    /// <summary>The kinds of entity whose damage is shown as numbers, besides the main player. The scripts change it.</summary>
+    public static readonly List<eEntityType> ShowDamgeTypeList =
     [
         eEntityType.TYPE_OTHER_PLAYER,
         eEntityType.TYPE_MONSTER,
@@ -28,11 +28,13 @@ public sealed partial class SkillControl
 
     public static bool AddShowDamegeType(eEntityType type)
     {
-        Instance()._damageShownOn.Add(type);
+        if (!ShowDamgeTypeList.Contains(type))
+            ShowDamgeTypeList.Add(type);
         return true;
     }
 
-    public static bool RemoveShowDamgeType(eEntityType type) => Instance()._damageShownOn.Remove(type);
+    /// <returns>Whether the kind was shown.</returns>
+    public static bool RemoveShowDamgeType(eEntityType type) => ShowDamgeTypeList.Remove(type);
 
     private static void Recv_SkillText(NetPacket packet)
     {
@@ -67,7 +69,7 @@ public sealed partial class SkillControl
         target.OnRecvDamage(value);
         if (target is PlayerAvatar player && attacker.IsAlive())
             FaceUpTo(player, attacker);
-        if (IgnoresPackets || (target is not PlayerAvatar && !Instance()._damageShownOn.Contains(target.EntityType)))
+        if (IgnoresPackets || (target is not PlayerAvatar && !ShowDamgeTypeList.Contains(target.EntityType)))
             return;
         int group =
             target is PlayerAvatar ? DamageOnPlayer

@@ -6,7 +6,9 @@ namespace Framework;
 /// <summary>Walks an actor along a path on a stage, turning it as it goes.</summary>
 public class ActorMoveAsHuman : Behaviour
 {
+    // A frame's step lies between these shares of the walking speed.
     private const float LeastStep = 0.2f;
+    private const float MostStep = 1.8f;
     private const float MostTurn = 0.6f;
 
     /// <summary>A point that is nearer than this is passed over.</summary>
@@ -17,15 +19,21 @@ public class ActorMoveAsHuman : Behaviour
     /// <summary>The speed at which the animation plays at its own pace.</summary>
     public float animationRate = 5f;
 
+    /// <summary>In metres a second.</summary>
+    public float currentSpeed = 1f;
+    public float maxSpeed;
+    public float minSpeed;
+    public Vector3 destination;
+    public bool moveing;
+
     private Actor? currentActor;
     private Vector3[] verts = [];
     private int wp;
-    private float currentSpeed = 1f;
     private int currentAnimationID;
     private Action? ArrivalCallBack;
-    private bool _wasMoving;
 
-    public bool moveing { get; private set; }
+    // Whether it was walking when it was paused.
+    private bool tmpMoveing;
 
     public void Init(Actor? actor) => currentActor = actor;
 
@@ -34,14 +42,9 @@ public class ActorMoveAsHuman : Behaviour
         if (path is not [_, ..])
             return;
 
-        (verts, wp, currentAnimationID, currentSpeed, ArrivalCallBack, moveing) = (
-            path,
-            0,
-            animationID,
-            speed,
-            onArrival,
-            true
-        );
+        (verts, wp, destination, currentAnimationID, ArrivalCallBack) = (path, 0, path[^1], animationID, onArrival);
+        (maxSpeed, minSpeed, currentSpeed) = (MostStep * speed, LeastStep * speed, speed);
+        moveing = true;
         PlayMoveAction(animationID, speed / animationRate);
     }
 
@@ -49,12 +52,12 @@ public class ActorMoveAsHuman : Behaviour
     public virtual void StopMove()
     {
         if (moveing)
-            (moveing, _wasMoving, verts, ArrivalCallBack) = (false, false, [], null);
+            (moveing, tmpMoveing, verts, ArrivalCallBack) = (false, false, [], null);
     }
 
-    public void Pause() => (_wasMoving, moveing) = (moveing, false);
+    public void Pause() => (tmpMoveing, moveing) = (moveing, false);
 
-    public void Resume() => moveing = _wasMoving;
+    public void Resume() => moveing = tmpMoveing;
 
     public void PlayMoveAction(int animationID, float speed) =>
         currentActor.OrNull()?.RunAnimator(animationID, false, speed);
@@ -78,7 +81,7 @@ public class ActorMoveAsHuman : Behaviour
             return;
 
         Vector3 position = Transform.Position;
-        if (((verts[^1] - position) with { Y = 0f }).Magnitude < stopDist)
+        if (((destination - position) with { Y = 0f }).Magnitude < stopDist)
         {
             OnArrival();
             return;
@@ -88,8 +91,12 @@ public class ActorMoveAsHuman : Behaviour
             ahead += Vector3.Distance(verts[wp], verts[wp + 1]);
 
         Vector3 offset = verts[wp] - position;
-        float fullStep = currentSpeed * Time.Delta;
-        Vector3 step = offset.Normalized * Maths.Clamp(offset.Magnitude, LeastStep * fullStep, fullStep);
+        float length = Maths.Clamp(
+            MathF.Min(offset.Magnitude, currentSpeed * Time.Delta),
+            minSpeed * Time.Delta,
+            maxSpeed * Time.Delta
+        );
+        Vector3 step = offset.Normalized * length;
         if (!step.IsFinite || step == Vector3.Zero)
             return;
 

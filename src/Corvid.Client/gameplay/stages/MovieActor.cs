@@ -24,9 +24,13 @@ public sealed class MovieActor : EntityLookup
     public Actor? mActor;
     public bool IsOnGround;
 
-    private ActorMoveAsHuman? moveCtrl;
+    /// <summary>Its handle in the entity worlds of the stage, one counter for the whole process.</summary>
+    public long thisHandle;
 
-    public long thisHandle { get; private set; }
+    /// <summary>The last skill it used, and that skill's main action if it has one.</summary>
+    private skillconfig? _mConfig;
+    private skillaction? _mAction;
+    private ActorMoveAsHuman? moveCtrl;
 
     internal Creature Creature =>
         mCreature.OrNull() ?? throw new InvalidOperationException($"The actor '{Name}' has no creature.");
@@ -35,7 +39,12 @@ public sealed class MovieActor : EntityLookup
     /// <param name="damage">The kind and the amount of a floating text, or null for none.</param>
     public void UseSkill(int animationID, int skillID, bool isMove, Vector3 movePos, GameObject? target, object? damage)
     {
-        if (SkillModel.Instance().GetSkill(skillID) is not { behaviorid: not 0 } skill)
+        if (SkillModel.Instance().GetSkill(skillID) is not { } skill)
+            return;
+
+        _mConfig = skill;
+        _mAction = skill.mActionId > 0 ? SkillModel.Instance().GetSkillAction(skill.mActionId) : null;
+        if (skill.behaviorid == 0)
             return;
 
         RunBehavior(skillID, skill.behaviorid, moveTo: null);
@@ -45,7 +54,7 @@ public sealed class MovieActor : EntityLookup
         if (target.TryGetComponent(out Creature? creature) && target.TryGetComponent(out MovieActor? other))
             AddEntity(other.thisHandle, creature);
 
-        float delay = StartAction(skill, skill.mActionId, target.Transform.Position);
+        float delay = StartAction(skill, _mAction?.id ?? 0, target.Transform.Position);
         foreach (int actionID in skill.eActionId ?? [])
             delay = MathF.Max(delay, StartAction(skill, actionID, target.Transform.Position));
         if (damage is object?[] values)
@@ -61,6 +70,9 @@ public sealed class MovieActor : EntityLookup
         }
         moveCtrl.MoveTo([target], animationID, speed, onArrival);
     }
+
+    /// <summary>An entry for trying an actor out; it does nothing.</summary>
+    public void Test() { }
 
     internal void RunBehavior(int skillID, int behaviorID, Vector3? moveTo)
     {
@@ -145,7 +157,7 @@ public sealed class MovieActor : EntityLookup
         HUDHelpers.SimpleFloatTextEntity(
             kind,
             creature,
-            kind == CriticalHit ? $"暴{amount}" : amount,
+            kind == CriticalHit ? string.Format(CultureInfo.InvariantCulture, "{0}{1}", "暴", amount) : amount,
             direction,
             MovieStage.StageTextRoot
         );

@@ -10,17 +10,24 @@ public partial class MovieStage
     public bool showAuto;
     public float autoSpeed = 1f;
 
+    /// <summary>Cleared while a swipe turns the platform, which holds the automatic turning.</summary>
+    public bool show = true;
+
+    /// <summary>Set by the owner of the stage, and heard while enabled.</summary>
+    public Action<Gesture>? OnSimpleTap;
+    public Action<Gesture>? OnDoubleTap;
+
     private float _rotationSpeed = 1f;
-    private bool _isSwiped;
     private bool _enableRotaion;
     private bool _isUIModel;
+    private bool _enableSimpleTab;
+    private bool _enableDoubleTab;
+
+    // What was subscribed, which the owner may have replaced since.
     private Action<Gesture>? _subscribedTap;
     private Action<Gesture>? _subscribedDoubleTap;
 
-    public Action<Gesture>? OnSimpleTap { get; set; }
-    public Action<Gesture>? OnDoubleTap { get; set; }
-
-    public void SetAutoRotaion(float speed, bool flag) => (autoSpeed, showAuto, _isSwiped) = (speed, flag, false);
+    public void SetAutoRotaion(float speed, bool flag) => (autoSpeed, show, showAuto) = (speed, true, flag);
 
     public void AutoRotaion(float speed, bool flag) => SetAutoRotaion(speed, flag);
 
@@ -38,6 +45,9 @@ public partial class MovieStage
 
     public void UnRotationTouch()
     {
+        if (!_enableRotaion)
+            return;
+
         _enableRotaion = false;
         Gestures.Swipe -= OnSwipe;
         Gestures.SwipeEnd -= OnSwipeEnd;
@@ -61,43 +71,61 @@ public partial class MovieStage
         UnRotationTouch();
     }
 
+    /// <summary>Subscribes the handler once; later calls change nothing until it is disabled.</summary>
     public void EnableActorSimpleTab()
     {
-        DisbaleActorSimpleTab();
+        if (_enableSimpleTab)
+            return;
+
+        _enableSimpleTab = true;
         Gestures.Tap += _subscribedTap = OnSimpleTap;
     }
 
     public void DisbaleActorSimpleTab()
     {
+        if (!_enableSimpleTab)
+            return;
+
+        _enableSimpleTab = false;
         Gestures.Tap -= _subscribedTap;
         _subscribedTap = null;
     }
 
     public void EnableActorDoubleTab()
     {
-        DisbaleActorDoubleTab();
+        if (_enableDoubleTab)
+            return;
+
+        _enableDoubleTab = true;
         Gestures.DoubleTap += _subscribedDoubleTap = OnDoubleTap;
     }
 
     public void DisbaleActorDoubleTab()
     {
+        if (!_enableDoubleTab)
+            return;
+
+        _enableDoubleTab = false;
         Gestures.DoubleTap -= _subscribedDoubleTap;
         _subscribedDoubleTap = null;
     }
 
     private void TurnByItself()
     {
-        if (showAuto && !_isSwiped)
+        if (showAuto && show)
             Turn(autoSpeed);
     }
 
     private void OnSwipe(Gesture gesture)
     {
-        _isSwiped = true;
+        if (!ActorPlane.IsAlive())
+            return;
+
+        show = false;
         Turn(-_rotationSpeed * gesture.SwipeVector.X);
     }
 
-    private void OnSwipeEnd(Gesture gesture) => _isSwiped = false;
+    private void OnSwipeEnd(Gesture gesture) => show = true;
 
     private void Turn(float degrees) => ActorPlane.OrNull()?.Rotate(new Vector3(0f, degrees, 0f));
 }

@@ -23,7 +23,8 @@ public partial class MovieStage : BehaviorTreeProxyArray
 
     private Camera? _mainCamera;
 
-    public bool IsInitialized { get; private set; }
+    /// <summary>Whether the stage holds the screen.</summary>
+    public bool IsInitialized;
 
     public void Init()
     {
@@ -111,6 +112,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
 
     protected override void OnDestroyed()
     {
+        showAuto = false;
         CancelCalls();
         DisbaleTouch();
     }

@@ -7,10 +7,17 @@ namespace Framework;
 /// <summary>Loads a stage and its background for the scripts, and owns both. It survives scene changes.</summary>
 public sealed class MovieStageScene : Scheduler
 {
-    private readonly Part _stagePart = new();
-    private readonly Part _backgroundPart = new();
+    private GameObject? _backgroundGO;
     private MovieAnimationStage? _stage;
+    private int _needCount;
     private Action? _onFinishLoaded;
+    private string _loadedBG_abname = "";
+    private string _loadedStage_abname = "";
+    private AssetRefGameObjectLoader m_bgloader = new();
+    private AssetRefGameObjectLoader m_stageloader = new();
+
+    // The stage's instance until the stage has arrived: a template without a stage in it counts as a failure.
+    private GameObject? _stageGO;
 
     public static MovieStageScene Create(Vector3 position, Vector3 rotation)
     {
@@ -20,31 +27,36 @@ public sealed class MovieStageScene : Scheduler
         return holder.AddComponent<MovieStageScene>();
     }
 
-    /// <summary>An empty name unloads that part, and the name already loaded keeps it. After a failure the callback does not come.</summary>
+    /// <summary>
+    /// An empty name unloads that part, and the name already loaded keeps it. The callback comes once both parts are
+    /// there; after a failure it does not come, and the failed name is asked for again by the next call.
+    /// </summary>
     public void Load(string? backgroundName, string? stageName, Action? onFinishLoaded)
     {
         _onFinishLoaded = onFinishLoaded;
-        bool isNewStage = _stagePart.Name != (stageName ??= "");
-        bool isNewBackground = _backgroundPart.Name != (backgroundName ??= "");
-
-        // A cached part arrives inside its request, so both are marked as awaited before either is asked for.
+        bool isNewStage = _loadedStage_abname != (stageName ??= "");
+        bool isNewBackground = _loadedBG_abname != (backgroundName ??= "");
         if (isNewStage)
-        {
             UnLoadStage();
-            _stagePart.Name = stageName;
-        }
         if (isNewBackground)
-        {
             UnLoadBG();
-            _backgroundPart.Name = backgroundName;
+        _loadedStage_abname = stageName;
+        _loadedBG_abname = backgroundName;
+
+        // A part of the same name that is still on its way is awaited as well. A cached part arrives inside its
+        // request, so the count is complete before either is asked for.
+        _needCount =
+            (IsAwaited(_loadedStage_abname, _stage) ? 1 : 0) + (IsAwaited(_loadedBG_abname, _backgroundGO) ? 1 : 0);
+        if (_needCount == 0)
+        {
+            Finish();
+            return;
         }
 
-        if (TryFinish())
-            return;
-        if (isNewStage)
-            Request(_stagePart, TakeStage);
-        if (isNewBackground)
-            Request(_backgroundPart, TakeBackground);
+        if (isNewStage && stageName.Length > 0)
+            m_stageloader.LoadAsset(stageName, null, OnStageLoaded, onFailed: () => OnFailed(stageName));
+        if (isNewBackground && backgroundName.Length > 0)
+            m_bgloader.LoadAsset(backgroundName, null, OnBackgroundLoaded, onFailed: () => OnFailed(backgroundName));
     }
 
     public MovieAnimationStage? GetMovieAnimationStage() => _stage.OrNull();
@@ -53,13 +65,24 @@ public sealed class MovieStageScene : Scheduler
 
     public void Hide() => SetPartsActive(false);
 
-    public void UnLoadBG() => _backgroundPart.Unload();
+    public void UnLoadBG()
+    {
+        _loadedBG_abname = "";
+        DestroyImmediate(_backgroundGO);
+        _backgroundGO = null;
+        m_bgloader.OnDespawn();
+        m_bgloader = new AssetRefGameObjectLoader();
+    }
 
     public void UnLoadStage()
     {
+        _loadedStage_abname = "";
         _stage.OrNull()?.KillSelf();
         _stage = null;
-        _stagePart.Unload();
+        DestroyImmediate(_stageGO);
+        _stageGO = null;
+        m_stageloader.OnDespawn();
+        m_stageloader = new AssetRefGameObjectLoader();
     }
 
     public void UnLoad()
@@ -74,87 +97,81 @@ public sealed class MovieStageScene : Scheduler
         DestroyImmediate(GameObject);
     }
 
+    // Unlike the base, the scene stays on when nothing is due, so that it never misses a callback.
     protected override void OnFrame() => Update_Impl();
 
     protected override void OnDestroyed()
     {
-        _stagePart.Loader.OnDespawn();
-        _backgroundPart.Loader.OnDespawn();
+        m_stageloader.OnDespawn();
+        m_bgloader.OnDespawn();
     }
 
-    private void Request(Part part, Func<GameObject, bool> take)
+    private static bool IsAwaited(string name, EngineObject? part) => name.Length > 0 && !part.IsAlive();
+
+    private void OnStageLoaded(object?[]? args, GameObject template)
     {
-        if (part.IsAwaited)
-            part.Loader.LoadAsset(part.Name, null, OnLoaded, onFailed: OnFailed);
-
-        void OnLoaded(object?[]? args, GameObject template)
-        {
-            if (!take(part.Instance = CloneUtility.CloneGameObject(template)))
-                OnFailed();
-            else if (!TryFinish())
-                SetActive(part, false);
-        }
-
-        void OnFailed()
-        {
-            EngineLog.Error($"The stage part '{part.Name}' could not be loaded.");
-            part.Unload();
-            _onFinishLoaded = null;
-        }
-    }
-
-    private bool TakeStage(GameObject instance)
-    {
+        GameObject instance = CloneUtility.CloneGameObject(template);
         _stage = instance.GetComponentInChildren<MovieAnimationStage>();
-        _stage.OrNull()?.Transform.SetParent(Transform, keepWorldPose: false);
-        return _stage.IsAlive();
+        if (!_stage.IsAlive())
+        {
+            _stage = null;
+            DestroyImmediate(instance);
+            OnFailed(_loadedStage_abname);
+            return;
+        }
+
+        // A stage below its template's root is taken out of that tree; the rest goes when the stage is unloaded.
+        _stageGO = instance;
+        _stage.Transform.SetParent(Transform, keepWorldPose: false);
+        if (!TryFinish())
+            _stage.GameObject.SetActive(false);
     }
 
-    private bool TakeBackground(GameObject instance)
+    private void OnBackgroundLoaded(object?[]? args, GameObject template)
     {
-        instance.Transform.SetParent(Transform);
-        return true;
+        _backgroundGO = CloneUtility.CloneGameObject(template);
+        _backgroundGO.Transform.SetParent(Transform);
+        if (!TryFinish())
+            _backgroundGO.SetActive(false);
+    }
+
+    // The name is forgotten, so that asking for it again loads it again.
+    private void OnFailed(string name)
+    {
+        EngineLog.Error($"The stage part '{name}' could not be loaded.");
+        if (name == _loadedStage_abname)
+            UnLoadStage();
+        else if (name == _loadedBG_abname)
+            UnLoadBG();
+        _onFinishLoaded = null;
     }
 
     private bool TryFinish()
     {
-        if (_stagePart.IsAwaited || _backgroundPart.IsAwaited)
+        if (--_needCount > 0)
             return false;
 
+        Finish();
+        return true;
+    }
+
+    // Both parts are shown here: the scripts cannot reach Show, and a stage left inactive would never take the screen.
+    private void Finish()
+    {
         Show();
-        if (!_backgroundPart.Instance.IsAlive())
+        if (!_backgroundGO.IsAlive())
             _stage.OrNull()?.SetIsRealWorld(true);
         else if (_stage.IsAlive() && !_stage.StageCamera.IsAlive())
-            _stage.StageCamera = _backgroundPart.Instance.GetComponentInChildren<Camera>();
+            _stage.StageCamera = _backgroundGO.GetComponentInChildren<Camera>();
 
         Action? onFinishLoaded = _onFinishLoaded;
         _onFinishLoaded = null;
         onFinishLoaded?.Invoke();
-        return true;
     }
 
     private void SetPartsActive(bool active)
     {
-        SetActive(_stagePart, active);
-        SetActive(_backgroundPart, active);
-    }
-
-    // A stage below its template's root has been taken out of that tree.
-    private void SetActive(Part part, bool active) =>
-        (part == _stagePart ? _stage.OrNull()?.GameObject : part.Instance).OrNull()?.SetActive(active);
-
-    private sealed class Part
-    {
-        public AssetRefGameObjectLoader Loader { get; } = new();
-        public string Name { get; set; } = "";
-        public GameObject? Instance { get; set; }
-        public bool IsAwaited => Name.Length > 0 && Instance is null;
-
-        public void Unload()
-        {
-            DestroyImmediate(Instance);
-            (Name, Instance) = ("", null);
-            Loader.OnDespawn();
-        }
+        _stage.OrNull()?.GameObject.SetActive(active);
+        _backgroundGO.OrNull()?.SetActive(active);
     }
 }

@@ -13,6 +13,33 @@ namespace Corvid.Client.Tests;
 public sealed class PlayerKindTests : WorldTest
 {
     [Fact]
+    public void A_target_of_the_same_kind_takes_the_circle_over_and_one_of_kind_zero_clears_it()
+    {
+        Creature first = Spawn<Creature>(Bag(eEntityType.TYPE_MONSTER)),
+            second = Spawn<Creature>(Bag(eEntityType.TYPE_MONSTER, 2f)),
+            plain = Spawn<Creature>(Bag(eEntityType.TYPE_MONSTER, 4f));
+        (first.SelectEffectType, second.SelectEffectType, plain.SelectEffectType) = (2, 2, 0);
+
+        PlayerAvatarControl.SwapSelectionEffect(null, first.ThisWeakPtr);
+        Assert.Equal((true, true, 1), (PlayerAvatarControl.IsSelected(first), first.IsSelected, Circle()));
+        PlayerAvatarControl.SwapSelectionEffect(first.ThisWeakPtr, second.ThisWeakPtr);
+        Assert.Equal(
+            (false, false, true, true, 1),
+            (
+                PlayerAvatarControl.IsSelected(first),
+                first.IsSelected,
+                PlayerAvatarControl.IsSelected(second),
+                second.IsSelected,
+                Circle()
+            )
+        );
+        PlayerAvatarControl.SwapSelectionEffect(second.ThisWeakPtr, plain.ThisWeakPtr);
+        Assert.Equal((false, false, -1), (PlayerAvatarControl.IsSelected(second), second.IsSelected, Circle()));
+
+        static int Circle() => PlayerAvatarControl.CurrentSelectIndex;
+    }
+
+    [Fact]
     public void HitPointsKeepAllTheirBits()
     {
         foreach (Avatar avatar in new Avatar[] { NewPlayer(), NewOtherPlayer() })

@@ -1,8 +1,12 @@
+using System.Reflection;
 using ActionSystem;
 using ConfigData;
+using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
 using Framework;
 using GameLogic;
 using Loaders;
+using SceneSystem.CameraSystem;
 
 namespace Corvid.Client.Tests;
 
@@ -115,6 +119,69 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void ASwipeTurnsThePlatformAndHoldsTheAutomaticTurningUntilItEnds()
+    {
+        Schedule();
+        Step();
+        Stage.SetAutoRotaion(1f, true);
+        Stage.SetRotationSpeed(1f);
+        Stage.SetRotationSpeed(1f);
+        Assert.Equal(1, Handlers(nameof(Gestures.Swipe)));
+
+        Raise(nameof(Gestures.Swipe), new Gesture { SwipeVector = new Vector2(10f, 4f) });
+        Pass(0.5f);
+        Near.Equal(-10f, Maths.DeltaAngle(0f, Stage.ActorPlane!.EulerAngles.Y), 0.01f);
+
+        Raise(nameof(Gestures.SwipeEnd), new Gesture());
+        Pass(0.1f);
+        Near.Equal(0f, Maths.DeltaAngle(0f, Stage.ActorPlane.EulerAngles.Y), 1.1f);
+
+        Action<Gesture> tap = _ => { };
+        Stage.OnSimpleTap = tap;
+        Stage.EnableActorSimpleTab();
+        Stage.EnableActorSimpleTab();
+        Assert.Equal(1, Handlers(nameof(Gestures.Tap), tap));
+        Stage.DisbaleTouch();
+        Assert.Equal((0, 0), (Handlers(nameof(Gestures.Tap), tap), Handlers(nameof(Gestures.Swipe))));
+    }
+
+    [Fact]
+    public void WithOneSideTheLoserDiesWhenItRunsOutAndAnUnknownEventIsLogged()
+    {
+        _scene.Load("", "stage.ab", () => _loads++);
+        StepUntil(() => _loads > 0);
+        Give("stage", Stage);
+        Run(
+            """
+            heard = ''
+            stage:BindOnPlayback(function(actor, target, _, damage) heard = heard .. actor .. '>' .. target .. ':' .. damage .. ' ' end)
+            stage:BindBattleComplete(function() heard = heard .. 'done ' end)
+            stage:ScheduleInput({ { 'a', 'b', 1, 10, 0, 0, 0, { 0, 9 } }, { 'a', '', 0, 1080, 1, 1, 0 } }, 2, 0)
+            stage:RunBattleAnimation()
+            """
+        );
+        Assert.True(Stage.enemyIsCompleteAction);
+        Assert.Equal("a>b:9 ", Show("heard"));
+        Pass(0.5f);
+        Assert.Equal("a>b:9 done ", Show("heard"));
+        Assert.False(Stage.Actors[0].GetComponent<ActionManager>().IsAlive());
+
+        Stage.RunPreDefineAction("entrance");
+        Log.Expect("RunPreDefineAction unable to find id entrance");
+    }
+
+    [Fact]
+    public void AWalkArrivesWithinATenthOfAMetreWhateverTheHeight()
+    {
+        Schedule();
+        MovieActor actor = Stage.Actors[0];
+        int arrivals = 0;
+        actor.Move(new Vector3(0.05f, 3f, 0.05f), 1, 1f, () => arrivals++);
+        Pass(0.1f);
+        Assert.Equal((1, Vector3.Zero), (arrivals, actor.Transform.Position));
+    }
+
+    [Fact]
     public void EachTreeTakesItsRowsIntoItsVariablesAndStopsAfterTheLast()
     {
         ActorFakeSkillStage stage = CreateTreeStage();
@@ -138,7 +205,33 @@ public sealed class StageTests : CombatTest
         }
         stage.ProcessQueue(0);
         Assert.Equal((0, 3), (stage.GetBehaviorState(0), stage.GetBehaviorState(1)));
-        Assert.Throws<FormatException>(() => ActorFakeSkillStage.ParseInput([0, "a", "b", 0, 0, 1]));
+        Assert.Throws<FormatException>(() => stage.ParseInput([0, "a", "b", 0, 0, 1]));
+        Assert.Throws<IndexOutOfRangeException>(() =>
+            stage.ScheduleInput(
+                [
+                    [2, "a", "b", 0, 1],
+                ],
+                2,
+                -1
+            )
+        );
+    }
+
+    [Fact]
+    public void AnArenaCameraStandsInForTheMapRigAndGivesItBack()
+    {
+        var rig = new Rig(new GameObject("map camera").AddComponent<Camera>());
+        foreach (IMainCameraController? before in (IMainCameraController?[])[rig, null])
+        {
+            GameFrame.mainMapCameraRoot = before;
+            ArenaCameraRoot arena = new GameObject("arena").AddComponent<ArenaCameraRoot>();
+            arena.arenaCamera = arena.GameObject.AddComponent<Camera>();
+            Step();
+            Assert.Same(arena.arenaCamera, GameFrame.mainMapCameraRoot?.targetCamera);
+
+            EngineObject.DestroyImmediate(arena.GameObject);
+            Assert.Same(before, GameFrame.mainMapCameraRoot);
+        }
     }
 
     [Fact]
@@ -244,6 +337,21 @@ public sealed class StageTests : CombatTest
         Give("stage", stage);
         Assert.Contains("out of range", ErrorOf("stage:SetBehaviorValueXZ(2, '#SPOT', 1, 1)"));
     }
+
+    private sealed record Rig(Camera targetCamera) : IMainCameraController
+    {
+        public void SetFollowTarget(Transform? target, bool now) { }
+
+        public void EnableMapCamera(bool flag, DisableReason disableReason) { }
+    }
+
+    private static Delegate? Handler(string gesture) =>
+        (Delegate?)typeof(Gestures).GetField(gesture, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null);
+
+    private static int Handlers(string gesture, Delegate? only = null) =>
+        Handler(gesture)?.GetInvocationList().Count(each => only?.Equals(each) ?? each.Target is MovieStage) ?? 0;
+
+    private static void Raise(string gesture, Gesture with) => ((Action<Gesture>?)Handler(gesture))?.Invoke(with);
 
     private ActorFakeSkillStage CreateTreeStage()
     {

@@ -1,6 +1,8 @@
 using AStarPathFinder;
+using CorvidCommon;
 using CorvidEngine.Rendering;
 using Framework;
+using GameCore;
 using GameEffects;
 using GameLogic;
 using SceneMap;
@@ -92,6 +94,45 @@ public sealed class GroundEventTests : HudTest
         );
     }
 
+    // A clip's event gives the offset to the right, the offset ahead, and a scale for both.
+    [Theory]
+    [InlineData("0.5,2", 0.5f, 2f)]
+    [InlineData("0.5,2,2", 1f, 4f)]
+    public void AClipsFootEventPlacesTheEffectByItsText(string text, float right, float ahead)
+    {
+        _map._Ground_RunEffectConfig = [new() { effectIds = [Aura] }];
+        _player.GameObject.AddComponent<MapEvent_Ground_RunEffectControl>();
+        var model = new GameObject("model");
+        model.Transform.SetParent(_player.Transform, keepWorldPose: false);
+        model.AddComponent<ActorAnimator.ActorAnimControl>().Foot_Ground_FrameEventBackEx(text);
+        Step();
+
+        EffectObject effect = Assert.Single(GameObject.FindAllOfType<EffectObject>());
+        Near.Equal(new Vector3(right, 0f, ahead), effect.Transform.Position);
+    }
+
+    // The sample's sound ground 1 splashes under the horse (301), and this player has no body of its own.
+    [Fact]
+    public void AFootstepSoundIsThatOfTheMountWhenThePlayerRides()
+    {
+        _map._Ground_EnvirSoundEffectConfig = [new(), new() { effectID = 1 }];
+        var sounds = new Asked();
+        SoundManager.Instance.SetAssetDataSource(sounds);
+        try
+        {
+            _player.Transform.Position = new Vector3(1.5f, 0f, 0.5f);
+            var ground = _player.GameObject.AddComponent<MapEvent_Ground_EnvirSoundControler>();
+            ground.PlayGroundSound();
+            _player.Mount(301);
+            ground.PlayGroundSound();
+            Assert.Equal([31], sounds.Ids);
+        }
+        finally
+        {
+            SoundManager.Instance.SetAssetDataSource(new SoundDataModel());
+        }
+    }
+
     [Fact]
     public void TheEventTriggerDrawsTheFogInOnItsCellsAndLetsItGoElsewhere()
     {
@@ -114,6 +155,42 @@ public sealed class GroundEventTests : HudTest
         Near.Equal(-70f, RenderSettings.FogStartDistance);
         StandAt(0, frames: 6);
         Near.Equal(30f, RenderSettings.FogStartDistance);
+    }
+
+    [Fact]
+    public void TheRegistryGivesAPlayerOneControllerOfAKindAndHandsItEachNewMapsRows()
+    {
+        const long Handle = 9001;
+        EntityManager.Instance.AddEntity(Handle, _player);
+        Run(
+            $$"""
+            for _, handle in ipairs({ {{Handle}}, {{Handle}}, {{Handle + 1}} }) do
+                CS.MapEventInterface.Create_Ground_RunEffectControl(handle)
+            end
+            """
+        );
+        var run = Assert.Single(_player.GameObject.GetComponents<MapEvent_Ground_RunEffectControl>());
+
+        _map._Ground_RunEffectConfig = [new() { effectIds = [Aura] }];
+        MapEventInterface.Instance.ResetAllEffectConfig();
+        Assert.Same(_map._Ground_RunEffectConfig, run.effectList);
+
+        List<Ground_RunEffectConfig> before = _map._Ground_RunEffectConfig;
+        MapEventInterface.Instance.RemovePlayerEffect(Handle);
+        _map._Ground_RunEffectConfig = [];
+        MapEventInterface.Instance.ResetAllEffectConfig();
+        Assert.Same(before, run.effectList);
+    }
+
+    private sealed class Asked : ISoundDataModel
+    {
+        public List<int> Ids { get; } = [];
+
+        public AssetData? GetAssetData(int id)
+        {
+            Ids.Add(id);
+            return null;
+        }
     }
 
     private void StandAt(int cell, int frames)

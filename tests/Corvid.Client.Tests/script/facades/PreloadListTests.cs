@@ -21,11 +21,13 @@ public sealed class PreloadListTests : EffectTest
             (true, false, false),
             (fading.cullSelfWhenEmpty, beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty)
         );
-        Assert.Empty(Loader.FilterWantLoadIds([Beam, Delayed]));
+        // Only what this call loaded is tracked, so the next list leaves the kept pool alone.
+        Assert.Equal([Delayed], Loader.idWithPrefabPoolDic.Keys);
+        Assert.Equal([Beam], Loader.FilterWantLoadIds([Beam, Delayed]));
 
         Loader.PreloadEffectAssetList(null);
-        Assert.Equal((true, true), (beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty));
-        Assert.Equal([Beam], Loader.FilterWantLoadIds([Beam]));
+        Assert.Equal((false, true), (beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty));
+        Assert.Empty(Loader.idWithPrefabPoolDic);
     }
 
     [Fact]

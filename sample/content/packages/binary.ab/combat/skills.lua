@@ -7,9 +7,21 @@ local Game, Interface = CS.GameInterface, CS.EntityInterface
 
 local SYSTEM, LIST = 255, 3
 local LEVEL, AFRESH, TARGETS_IN_TURN = 1, 0, 8
+local MONSTER = 1
 
 local Skills = {}
 local coolDowns = {}
+local monsterDamageShown = true
+
+-- The numbers over monsters can crowd a big fight; N hides and shows them. The player's own always show.
+local function toggleMonsterDamage()
+    monsterDamageShown = not monsterDamageShown
+    if monsterDamageShown then
+        CS.UIHelper.AddUIShowDamgeType(MONSTER)
+    else
+        CS.UIHelper.RemoveUIShowDamgeType(MONSTER)
+    end
+end
 
 local function learn(_, skills)
     local entries = {}
@@ -44,6 +56,7 @@ function Skills.Start()
     Net.On(SYSTEM, LIST, learn)
     Input.Tapped:Add(onTapped)
     Keys.Bind("Tab", function() Game.PlayerTargetNextEnemy(TARGETS_IN_TURN) end)
+    Keys.Bind("N", toggleMonsterDamage)
     Events.On(Events.Warning, Game.SendPlayerWarning)
 end
 

@@ -8,9 +8,10 @@ local Signal = require "lua.core.signal"
 local Timer = require "lua.core.timer"
 local Game, Scene, Interface = CS.GameInterface, CS.SceneInterface, CS.EntityInterface
 
+-- The bodies and effects each map will show are made ready in their pools while it loads.
 local MAPS = {
-    { id = 1, name = "青石村", music = 1 },
-    { id = 2, name = "寒鸦岭", music = 2 },
+    { id = 1, name = "青石村", music = 1, bodies = { 101 }, effects = { 1008 } },
+    { id = 2, name = "寒鸦岭", music = 2, bodies = { 101, 102 }, effects = { 1008, 1005 } },
 }
 local SYSTEM, MAP = 255, 2
 local CAMERA, ARRIVAL_EFFECT, MEDIUM_QUALITY = 1, 1008, 1
@@ -48,12 +49,17 @@ local function load(id, x, z)
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
     Scene.LoadSceneMap(0, id, x, z, 0, map.name, tostring(id), CAMERA)
+    Scene.PreloadModelAssetList(map.bodies)
+    Scene.PreloadEffectAssetList(map.effects)
 end
 
 local function reveal()
     Maps.current, destination, settling, Keys.isEnabled = destination.map, nil, nil, true
     Loading.Close()
     carryPusher()
+    -- The hero's footsteps show and sound on the map's marked ground; a second request changes nothing.
+    CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
+    CS.MapEventInterface.Create_Ground_EnvirSoundControl(Entities.player.handle)
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
     Maps.Entered:Send(Maps.current)
 end

@@ -11,27 +11,38 @@ namespace GameState.Command;
 /// </summary>
 public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandType.ePlayerSkillCharged)
 {
-    private readonly List<chargedSkillInfo> _stages = [];
-    private float _startTime;
-    private bool _isCharging;
+    public SpellChargeType mChargeType;
+
+    /// <summary>The stages still to come, earliest first, each with its due time in seconds from the start.</summary>
+    public readonly List<chargedSkillInfo> ChainSkills = [];
 
     /// <summary>The skill of the last stage that has elapsed, or -1.</summary>
-    public int CurrentChargeSkillID { get; private set; } = -1;
+    public int CurrentChargeSkillID = -1;
+
+    /// <summary>Unscaled seconds.</summary>
+    private float mStartChargeTime;
+    private bool mIsCharging;
+
+    /// <summary>The stages that have restarted the tree in this charge, from 0 at its start.</summary>
+    private int nChargeIndex;
 
     /// <summary>Once the server has released a charge of its own, its next cast replaces that like any other.</summary>
-    public override eCommandTag CommandTag => _isCharging || IsClient ? eCommandTag.eChargeSkill : base.CommandTag;
+    public override eCommandTag CommandTag => mIsCharging || IsClient ? eCommandTag.eChargeSkill : base.CommandTag;
 
     public static PlayerSkillCharged Create(bool isClient = false)
     {
         var charge = CommandPool.Spawn<PlayerSkillCharged>(eCommandType.ePlayerSkillCharged);
-        (charge.IsClient, charge._isCharging) = (isClient, true);
+        (charge.IsClient, charge.mIsCharging) = (isClient, true);
         return charge;
     }
 
-    /// <summary>Releases the charge, toward the server's point when there is one.</summary>
+    /// <summary>
+    /// Releases the charge, toward the server's point when there is one. The charge then runs as a timed cast and ends
+    /// with its tree, so that the creature's later casts are not all taken for this release.
+    /// </summary>
     public void ServerChargeEnd(float x, float z)
     {
-        _isCharging = false;
+        mIsCharging = false;
         MovePoint = x > 0f || z > 0f ? new Vector3(x, 0f, z) : null;
         // A charge that has yet to start passes this on when it does.
         if (mIsStarted)
@@ -41,9 +52,9 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
     /// <summary>Releases a charge of this client's.</summary>
     public void ChargeCast()
     {
-        if (!IsClient || !_isCharging)
+        if (!IsClient || !mIsCharging)
             return;
-        (_isCharging, mPriority) = (false, (int)eCommandPriority.eCastSkill);
+        (mIsCharging, mPriority) = (false, (int)eCommandPriority.eCastSkill);
         Predict();
         if (!HasCreature)
             return;
@@ -58,23 +69,44 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
         base.OnComplete();
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (nChargeIndex, CurrentChargeSkillID) = (0, -1);
+        ChainSkills.Clear();
+    }
+
     protected override void OnStart()
     {
         DoRedirectTarget();
         DoBehavior();
-        (mPriority, _startTime, CurrentChargeSkillID) = ((int)eCommandPriority.eNone, Time.Unscaled, -1);
-        _stages.Clear();
-        SkillConfig.ParseChargeTime(_stages, SkillLevel);
-        if (!_isCharging)
+        (nChargeIndex, mPriority, mChargeType) = (0, (int)eCommandPriority.eNone, SpellChargeType.eCharge);
+        ChainSkills.Clear();
+        SkillConfig.ParseChargeTime(ChainSkills, SkillLevel);
+        (mStartChargeTime, CurrentChargeSkillID) = (Time.Unscaled, -1);
+        // A charge that the server released before it started passes that on now.
+        if (!mIsCharging)
             SignalRelease();
         else if (IsClient)
+        {
+            // The first request only says that the charge has begun: no move, no point, no targets.
+            (_mIsMoving, _mMovePositionX, _mMovePositionZ) = (false, NoPoint, NoPoint);
+            _mTargets.Clear();
             DoServer(0, NoPoint, NoPoint);
+        }
     }
+
+    /// <summary>A charge starts its tree itself, and asks again only when it is released.</summary>
+    protected override void DoClient() { }
 
     protected override void DoBehavior()
     {
         if (!SetUpSkillBehavior(out ActionManager? actions))
             return;
+        WriteMove(fromCaster: false);
+        // Setting a tree up empties its variables, so a restarted stage is told its number only now, before it wakes.
+        if (mIsCharging && nChargeIndex > 0)
+            _SendMessage(eCommandMessage.eChargeCast, CommandType, SkillID, ChargeIndex);
         ShowEnergyTime(SkillConfig.GetChargeTime(SkillLevel));
         actions.EnableAction();
     }
@@ -83,28 +115,39 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
     {
         if (mCommandState == eCommandState.eFail)
             return mCommandState;
-        if (!_isCharging)
+        if (!mIsCharging)
             return base.OnUpdate();
         OnChargeUpdate();
+        IsReadyForNextCommand = false;
         return eCommandState.eRunning;
     }
 
-    private void OnChargeUpdate()
+    /// <summary>Moves on to the next stage once its time has come; after the last, this client releases its own charge.</summary>
+    public eCommandState OnChargeUpdate()
     {
-        if (_stages is not [var stage, ..] || Time.Unscaled - _startTime <= stage.skillduetime)
-            return;
+        if (ChainSkills is not [var stage, ..] || Time.Unscaled - mStartChargeTime <= stage.skillduetime)
+            return eCommandState.eRunning;
         ChargeIndex++;
         CurrentChargeSkillID = stage.skillid;
-        _stages.RemoveAt(0);
-        if (_stages.Count == 0)
+        ChainSkills.RemoveAt(0);
+        if (ChainSkills.Count == 0)
         {
             ChargeCast();
-            return;
+            return eCommandState.eRunning;
         }
-        mActionManager.OrNull()?.SetSharedVariable(ActionSharedVariables.N_SWITCH, ChargeIndex);
+        nChargeIndex++;
         mSkillID = stage.skillid;
         LoadSkillConfig();
         DoBehavior();
+        return eCommandState.eRunning;
+    }
+
+    /// <summary>Tells the running tree which stage the charge has reached.</summary>
+    public bool _SendMessage(eCommandMessage message, eCommandType type, int id, int param)
+    {
+        if (message == eCommandMessage.eChargeCast)
+            mActionManager.OrNull()?.SetSharedVariable(ActionSharedVariables.N_SWITCH, param);
+        return true;
     }
 
     private void SignalRelease()

@@ -10,14 +10,16 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
     /// <summary>Any command may replace a cast that waits.</summary>
     private const int WaitingPriority = -1;
 
-    private bool _awaitsDismount;
+    /// <summary>The cast waits for the main player to leave its mount before it starts.</summary>
+    private bool mIsCheckMount;
+
+    /// <summary>The priority to go back to when the wait ends.</summary>
+    private int mSavedPriority;
 
     private bool IsRiding => mCreature is PlayerAvatar { EntityAttr: actor_attr attributes } && attributes.mount != 0;
 
     public static new PlayerSkillCommand Create() =>
         CommandPool.Spawn<PlayerSkillCommand>(eCommandType.ePlayerSkillCommand);
-
-    public override int GetPriority() => mIsStarted && _awaitsDismount ? WaitingPriority : mPriority;
 
     public override bool OnCommandEvent(eCommandEvent eventType, int paramID)
     {
@@ -32,11 +34,21 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
         base.OnComplete();
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (mIsCheckMount, mSavedPriority) = (false, 0);
+    }
+
     protected override void OnStart()
     {
-        _awaitsDismount = IsRiding;
-        if (!_awaitsDismount)
-            base.OnStart();
+        if (IsRiding)
+        {
+            (mSavedPriority, mPriority, mIsCheckMount) = (mPriority, WaitingPriority, true);
+            return;
+        }
+        mIsCheckMount = false;
+        base.OnStart();
     }
 
     protected override void DoPrepare() => Predict();
@@ -50,9 +62,12 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
 
     protected override eCommandState OnUpdate()
     {
-        if (_awaitsDismount)
+        if (mIsCheckMount)
         {
-            OnStart();
+            if (IsRiding)
+                return eCommandState.eRunning;
+            (mIsCheckMount, mPriority) = (false, mSavedPriority);
+            base.OnStart();
             return eCommandState.eRunning;
         }
         if (HasNextSkill && IsNextSkillDue)

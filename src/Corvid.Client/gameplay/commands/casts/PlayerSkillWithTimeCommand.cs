@@ -1,3 +1,5 @@
+using ConfigData;
+
 namespace GameState.Command;
 
 /// <summary>A timed cast that this client starts.</summary>
@@ -13,6 +15,13 @@ public class PlayerSkillWithTimeCommand : CastSkillWithTimeCommand
 
     public static new PlayerSkillWithTimeCommand Create() =>
         CommandPool.Spawn<PlayerSkillWithTimeCommand>(eCommandType.ePlayerSkillWithTimeCommand);
+
+    public override bool OnCommandEvent(eCommandEvent eventType, int paramID)
+    {
+        if (eventType == eCommandEvent.eSkillMainEffect)
+            PlayMainEffect(paramID);
+        return true;
+    }
 
     protected override void DoPrepare() => Predict();
 

@@ -3,43 +3,58 @@ using GameState;
 using GameState.Command;
 
 /// <summary>Re-dresses a player who enters or leaves the awakened state. The main player then casts its entry skill.</summary>
-public sealed class AwakeCommand() : Command(eCommandType.eAwakeCommand)
+public class AwakeCommand() : Command(eCommandType.eAwakeCommand)
 {
-    private (int Model, int Wing, int Weapon, int Halo, int Rune) _outfit;
-    private bool _isEntering;
+    protected int mModelId;
+    protected int mWeaponId;
+    protected int mWingId;
+    protected int mHaloId;
+    protected int mRuneId;
 
-    /// <summary>Run from here, on no layer of its own.</summary>
-    private CastSkillCommand? _entrySkill;
+    /// <summary>True when the player enters the awakened state, false when it leaves it.</summary>
+    protected bool mAwakeState;
+    protected Avatar? mAvatar;
+    protected PlayerAvatar? mPlayer;
+
+    /// <summary>The entry skill, run from here on no layer of its own.</summary>
+    protected CastSkillCommand? mSubCmd;
 
     public static AwakeCommand Create() => CommandPool.Spawn<AwakeCommand>(eCommandType.eAwakeCommand);
 
-    public void Init(Creature cc, bool isAwake, int modelId, int wingId, int weaponId, int haloId, int runeId)
+    public virtual void Init(Creature cc, bool isAwake, int modelId, int wingId, int weaponId, int haloId, int runeId)
     {
         Bind(cc, (int)eCommandPriority.eAwake);
-        (_isEntering, _outfit) = (isAwake, (modelId, wingId, weaponId, haloId, runeId));
+        (mAwakeState, mModelId, mWingId, mWeaponId, mHaloId, mRuneId) = (
+            isAwake,
+            modelId,
+            wingId,
+            weaponId,
+            haloId,
+            runeId
+        );
+        (mAvatar, mPlayer) = (cc as Avatar, cc as PlayerAvatar);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        (mModelId, mWeaponId, mWingId, mHaloId, mRuneId, mAwakeState) = (0, 0, 0, 0, 0, false);
+        (mAvatar, mPlayer, mSubCmd) = (null, null, null);
     }
 
     public override void OnAwake()
     {
-        if (mCreature is Avatar avatar)
-            avatar.ChangeAvatar(
-                _outfit.Model,
-                _outfit.Wing,
-                _outfit.Weapon,
-                _outfit.Halo,
-                _outfit.Rune,
-                false,
-                !_isEntering,
-                _isEntering
-            );
+        mAvatar
+            .OrNull()
+            ?.ChangeAvatar(mModelId, mWingId, mWeaponId, mHaloId, mRuneId, false, !mAwakeState, mAwakeState);
         mCreature.SetAbnormalCondition(eAbnormalConditions.eChanging, true, true);
     }
 
     public override bool OnStop(Command? NextCommand)
     {
-        if (_entrySkill is { } cast)
+        if (mSubCmd is { } cast)
         {
-            _entrySkill = null;
+            mSubCmd = null;
             cast.OnStop(NextCommand);
             Release(cast);
         }
@@ -54,17 +69,17 @@ public sealed class AwakeCommand() : Command(eCommandType.eAwakeCommand)
 
     protected override eCommandState OnUpdate()
     {
-        if (mCreature is Avatar avatar && !avatar.IsBodyLoaded())
+        if (mAvatar.IsAlive() && !mAvatar.IsBodyLoaded())
             return eCommandState.eRunning;
-        if (!_isEntering || mCreature is not PlayerAvatar player)
+        if (!mAwakeState || mPlayer is not { } player)
             return eCommandState.eSuccess;
-        if (_entrySkill is not { } cast)
+        if (mSubCmd is not { } cast)
             return StartEntrySkill(player) ? eCommandState.eRunning : eCommandState.eFail;
 
         eCommandState state = cast.Update();
         if (state is eCommandState.eFail or eCommandState.eSuccess)
         {
-            _entrySkill = null;
+            mSubCmd = null;
             cast.OnEnd();
             Release(cast);
         }
@@ -84,9 +99,9 @@ public sealed class AwakeCommand() : Command(eCommandType.eAwakeCommand)
             return false;
         if (usage.config.moveCast == 0)
             player.StopCommand(MoveLayer, null);
-        _entrySkill = CastSkillCommand.CreatePlayerSkillCommad(skillID, true);
-        _entrySkill.Init(player, skillID, 1, 0, GameplayHelpers.NoPoint, GameplayHelpers.NoPoint, 0);
-        _entrySkill.OnAwake();
+        mSubCmd = CastSkillCommand.CreatePlayerSkillCommad(skillID, true);
+        mSubCmd.Init(player, skillID, 1, 0, GameplayHelpers.NoPoint, GameplayHelpers.NoPoint, 0);
+        mSubCmd.OnAwake();
         return true;
     }
 }

@@ -7,9 +7,14 @@ namespace GameState.Command;
 /// <summary>Plays a monster's birth, and leaves it shown and selectable however that ends.</summary>
 public sealed class BornCommand() : Command(eCommandType.eBornCommand)
 {
-    private int _behaviorID;
-    private int _skillID;
-    private float _delay;
+    private int mBehaviorID;
+    private int mSkillID;
+
+    /// <summary>Seconds that the tree waits before the monster shows itself.</summary>
+    private float _mDelay;
+
+    /// <summary>Seconds since the birth started. The wait itself is kept by the tree, through its wait variable.</summary>
+    internal float _mTimePassed;
 
     private monstertype? MonsterType => (mCreature as Monster).OrNull()?.mMonsterTypeConfig;
 
@@ -18,7 +23,7 @@ public sealed class BornCommand() : Command(eCommandType.eBornCommand)
     public void Init(Creature cc, int id, int p, float delay, int skillID)
     {
         Bind(cc, p);
-        (_behaviorID, _delay, _skillID) = (id, delay, skillID);
+        (mBehaviorID, _mDelay, mSkillID) = (id, delay, skillID);
     }
 
     public override void OnAwake()
@@ -26,9 +31,9 @@ public sealed class BornCommand() : Command(eCommandType.eBornCommand)
         TakeMainActionManager();
         if (MonsterType is { born_invincible: true })
             mCreature.IsSelectable = false;
-        if (!SetUpBehavior(_behaviorID, _skillID, out ActionManager? actions))
+        if (!SetUpBehavior(mBehaviorID, mSkillID, out ActionManager? actions))
             return;
-        actions.SetSharedVariable(ActionSharedVariables.F_WAIT, _delay);
+        actions.SetSharedVariable(ActionSharedVariables.F_WAIT, _mDelay);
         actions.EnableAction();
     }
 
@@ -43,6 +48,8 @@ public sealed class BornCommand() : Command(eCommandType.eBornCommand)
         mCreature.OnCommanBornComplete();
         base.OnComplete();
     }
+
+    protected override void OnStart() => _mTimePassed = 0f;
 
     protected override eCommandState OnUpdate() => OnBehaviorUpdate();
 }

@@ -5,15 +5,17 @@ namespace GameState.Command;
 /// <summary>Plays a creature's gathering.</summary>
 public sealed class CollectCommand() : Command(eCommandType.eCollectCommand)
 {
-    private int _behaviorID;
-    private int _skillID;
+    private int mBehaviorID;
+
+    /// <summary>A skill whose behaviour the gathering plays, or 0 for a common behaviour.</summary>
+    private int mExtraID;
 
     public static CollectCommand Create() => CommandPool.Spawn<CollectCommand>(eCommandType.eCollectCommand);
 
     public void Init(Creature cc, int id, int p, int extraID = 0)
     {
         Bind(cc, p);
-        (_behaviorID, _skillID) = (id, extraID);
+        (mBehaviorID, mExtraID) = (id, extraID);
     }
 
     public override void OnAwake() => TakeMainActionManager();
@@ -24,7 +26,9 @@ public sealed class CollectCommand() : Command(eCommandType.eCollectCommand)
         base.OnComplete();
     }
 
-    protected override void OnStart() => RunBehavior(_behaviorID, _skillID);
+    protected override void OnStart() => StartBehavior();
+
+    protected override void StartBehavior() => RunBehavior(mBehaviorID, mExtraID);
 
     protected override eCommandState OnUpdate() => OnBehaviorUpdate();
 }

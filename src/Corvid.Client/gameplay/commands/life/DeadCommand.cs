@@ -1,3 +1,4 @@
+using System.Collections;
 using ActionSystem;
 using ConfigData;
 using GameLogic;
@@ -8,17 +9,26 @@ namespace GameState.Command;
 /// <summary>Plays a creature's death, which the killing skill may turn into a knock-back.</summary>
 public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
 {
-    private int _behaviorID;
-    private int _skillID;
-    private int _skillBehaviorID;
-    private int _kickDistance;
-    private bool _kicksAwayFromKiller;
-    private bool _isBaiShi;
-    private float _removalDelay;
-    private long _killerHandle;
-    private bool _awaitsBody;
+    private int mBehaviorID;
+    private int mSkillID;
 
-    private bool IsBodyLoading => mCreature is Avatar avatar && !avatar.IsBodyLoaded();
+    /// <summary>The behaviour within <see cref="mSkillID"/> that plays the death.</summary>
+    private int mSkillIDRefBID;
+
+    /// <summary>Centimetres.</summary>
+    private int mKickDis;
+
+    /// <summary>0 knocks the body along the killer's facing, anything else away from the killer.</summary>
+    private int mKickType;
+    private bool mIsBaiShi;
+
+    /// <summary>Seconds.</summary>
+    private float mDelayRemove;
+    private long mKillerHandle;
+    private Avatar? mAvatar;
+
+    /// <summary>Waits on the avatar for its body, while it is still loading.</summary>
+    private Routine? mCoroutine;
 
     public static DeadCommand Create() => CommandPool.Spawn<DeadCommand>(eCommandType.eDeadCommand);
 
@@ -37,37 +47,46 @@ public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
     )
     {
         Bind(cc, p);
-        (_behaviorID, _skillID, _skillBehaviorID) = (id, skillID, skillBehaviorID);
-        (_kickDistance, _kicksAwayFromKiller, _killerHandle) = (kickDis, kickType != 0, killerHandle);
-        (_removalDelay, _isBaiShi) = (delayRemove, isBaiShi);
+        (mBehaviorID, mSkillID, mSkillIDRefBID) = (id, skillID, skillBehaviorID);
+        (mKickDis, mKickType, mKillerHandle) = (kickDis, kickType, killerHandle);
+        (mDelayRemove, mIsBaiShi, mAvatar) = (delayRemove, isBaiShi, cc as Avatar);
     }
 
     public override void OnAwake()
     {
         TakeMainActionManager();
-        _awaitsBody = IsBodyLoading;
-        if (!_awaitsBody)
+        if (mAvatar.IsAlive() && !mAvatar.IsBodyLoaded())
+            mCoroutine = mAvatar.StartRoutine(DieWhenLoaded(mAvatar));
+        else
             Die();
     }
 
     public override void OnComplete()
     {
+        if (mCoroutine is not null)
+            mAvatar.OrNull()?.StopRoutine(mCoroutine);
+        mCoroutine = null;
         mCreature.OnCommandDeadComplete();
         mCreature.actor.OrNull()?.ResumeShadow();
         base.OnComplete();
     }
 
-    protected override eCommandState OnUpdate()
+    public override void Reset()
     {
-        if (_awaitsBody)
-        {
-            // Until the death is started, the action manager still reports on the tree before it.
-            if (IsBodyLoading)
-                return eCommandState.eRunning;
-            _awaitsBody = false;
-            Die();
-        }
-        return OnBehaviorUpdate();
+        base.Reset();
+        (mBehaviorID, mSkillID, mSkillIDRefBID, mKickDis, mKickType) = (0, 0, 0, 0, 0);
+        (mIsBaiShi, mDelayRemove, mKillerHandle, mAvatar, mCoroutine) = (false, 0f, 0, null, null);
+    }
+
+    // Until the death is started, the action manager still reports on the tree before it.
+    protected override eCommandState OnUpdate() => mCoroutine is not null ? eCommandState.eRunning : OnBehaviorUpdate();
+
+    private IEnumerator DieWhenLoaded(Avatar avatar)
+    {
+        while (!avatar.IsBodyLoaded())
+            yield return null;
+        mCoroutine = null;
+        Die();
     }
 
     private void Die()
@@ -76,10 +95,8 @@ public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
         mCreature.SetHUDVisible(false);
         mCreature.IsSelectable = false;
 
-        bool bySkill = !_isBaiShi && _skillID > 0;
-        if (
-            !SetUpBehavior(bySkill ? _skillBehaviorID : _behaviorID, bySkill ? _skillID : 0, out ActionManager? actions)
-        )
+        bool bySkill = !mIsBaiShi && mSkillID > 0;
+        if (!SetUpBehavior(bySkill ? mSkillIDRefBID : mBehaviorID, bySkill ? mSkillID : 0, out ActionManager? actions))
             return;
         if (bySkill)
         {
@@ -87,28 +104,28 @@ public sealed class DeadCommand() : Command(eCommandType.eDeadCommand)
             if (isKicked)
                 actions.SetSharedVariable(ActionSharedVariables.V_MOVETO, landing.OnGround());
             actions.SetSharedVariable(ActionSharedVariables.B_ISMOVE, isKicked);
-            actions.SetSharedVariable(ActionSharedVariables.N_BEHAVIORID, _behaviorID);
+            actions.SetSharedVariable(ActionSharedVariables.N_BEHAVIORID, mBehaviorID);
         }
-        else if (!_isBaiShi && _removalDelay > 0f)
-            actions.SetSharedVariable(ActionSharedVariables.F_WAIT, _removalDelay);
+        else if (!mIsBaiShi && mDelayRemove > 0f)
+            actions.SetSharedVariable(ActionSharedVariables.F_WAIT, mDelayRemove);
         actions.EnableAction();
     }
 
     private bool FindLanding(out Vector3 landing)
     {
         Vector3 position = landing = mCreature.Transform.Position;
-        if (_kickDistance <= 0 || GameplayHelpers.FindCreature(_killerHandle) is not { } killer)
+        if (mKickDis <= 0 || GameplayHelpers.FindCreature(mKillerHandle) is not { } killer)
             return false;
         Vector3 away = position - killer.Transform.Position;
         float distance =
-            _kickDistance
+            mKickDis
             * skillconfig.TOMETER
             * EntityDefines.EntityWeightPower(mCreature, EntityDefines.EntityBodyMaxWeight);
         return away.Magnitude > EntityDefines.MinKickDistance
             && distance > EntityDefines.MinKickDistance
             && MapHelper.GridPathOnDirection(
                 position,
-                _kicksAwayFromKiller ? away.Normalized : killer.Transform.Forward,
+                mKickType != 0 ? away.Normalized : killer.Transform.Forward,
                 distance,
                 out landing
             );

@@ -4,20 +4,26 @@ using GameState.Command;
 /// <summary>Plays a player's return to life.</summary>
 public sealed class ReliveCommand() : Command(eCommandType.eReliveCommand)
 {
-    private int _behaviorID;
+    private int mBehaviorID;
 
     public static ReliveCommand Create() => CommandPool.Spawn<ReliveCommand>(eCommandType.eReliveCommand);
 
     public void Init(Creature cc, int id, int p)
     {
         Bind(cc, p);
-        _behaviorID = id;
+        mBehaviorID = id;
     }
 
     public override void OnAwake()
     {
         TakeMainActionManager();
-        RunBehavior(_behaviorID);
+        RunBehavior(mBehaviorID);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        mBehaviorID = 0;
     }
 
     protected override eCommandState OnUpdate() => OnBehaviorUpdate();

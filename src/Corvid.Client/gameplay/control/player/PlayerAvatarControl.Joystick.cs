@@ -13,22 +13,31 @@ public static partial class PlayerAvatarControl
     private const int DefaultWalkAngleDiff = 15;
 
     /// <summary>The least change, in degrees, for which a slide is worth a new walk.</summary>
-    private const float AvoidWalkAngleDiff = 2f;
+    public static int AvoidWalkAngleDiff = 2;
 
     /// <summary>The most degrees that a slide may differ from the stick.</summary>
-    private const float AvoidJoystickAngleDiff = 70f;
-    private const float AvoidByJoyStickInterval = 0.1f;
+    public static int AvoidJoystickAngleDiff = 70;
 
-    private static Latch? s_latch;
-    private static float s_sinceObstacleCheck;
+    /// <summary>Seconds of game time between two looks for obstacles along a latched walk.</summary>
+    public static float AvoidByJoyStickInterval = 0.1f;
+    public static float AvoidByJoyStickTimePass;
+
+    /// <summary>A walk direction is latched: the stick or a held touch goes on along it until it turns enough.</summary>
+    public static bool IsWalkToAngleSet;
+
+    /// <summary>The yaw, in degrees, at which the latched walk was made.</summary>
+    public static float WalkToAngle = -1f;
+
+    /// <summary>Where the stick pointed when the latched walk was made.</summary>
+    public static Vector3 CurrentJoystickMoveDir;
+
+    /// <summary>The way the player was actually sent, after sliding along obstacles.</summary>
+    public static Vector3 PlayerMoveDir;
 
     public static bool IsJoyMove { get; private set; }
 
-    /// <summary>Where the stick pointed when the present walk was made; zero without one.</summary>
-    public static Vector3 CurrentJoystickMoveDir => s_latch?.Stick ?? Vector3.Zero;
-
     /// <summary>Makes the next move of the stick work its walk out afresh.</summary>
-    public static void ResetWalkToAngleSet() => s_latch = null;
+    public static void ResetWalkToAngleSet() => IsWalkToAngleSet = false;
 
     public static void OnJoystickMoveStart()
     {
@@ -69,17 +78,18 @@ public static partial class PlayerAvatarControl
 
     private static float Yaw(float x, float z) => MathF.Atan2(x, z) * Maths.RadiansToDegrees;
 
+    // The difference is plain, not wrapped at ±180, so crossing the back of the stick makes a new walk.
     private static void WalkbyNormal(PlayerAvatar player, Vector3 direction, GameObject? touched)
     {
         float yaw = Yaw(direction.X, direction.Z);
-        if (s_latch is { } latch && MathF.Abs(yaw - latch.Yaw) < WalkAngleDiff)
-            AvoidObstacleByJoyStick(player, latch, touched);
+        if (IsWalkToAngleSet && MathF.Abs(yaw - WalkToAngle) < WalkAngleDiff)
+            AvoidObstacleByJoyStick(player, touched);
         else
-            WalkByJoyStick(player, direction, yaw, touched);
+            WalkByJoyStick(player, direction, touched, yaw);
         player.ChangeDir((int)yaw, true);
     }
 
-    private static void WalkByJoyStick(PlayerAvatar player, Vector3 direction, float yaw, GameObject? touched)
+    private static void WalkByJoyStick(PlayerAvatar player, Vector3 direction, GameObject? touched, float angle)
     {
         AvoidResult result = Probe(player, direction, out Vector3 point, out Vector3 way);
         if (
@@ -87,26 +97,31 @@ public static partial class PlayerAvatarControl
             || (result == AvoidResult.eRedirect && Vector3.Angle(direction, way) > AvoidJoystickAngleDiff)
         )
             return;
-        Steer(player, new Latch(yaw, direction, way), point, touched);
+        (CurrentJoystickMoveDir, WalkToAngle, IsWalkToAngleSet, PlayerMoveDir) = (direction, angle, true, way);
+        Steer(player, point, touched);
+        AvoidByJoyStickTimePass = 0f;
     }
 
-    private static void AvoidObstacleByJoyStick(PlayerAvatar player, Latch latch, GameObject? touched)
+    private static void AvoidObstacleByJoyStick(PlayerAvatar player, GameObject? touched)
     {
-        s_sinceObstacleCheck += Time.Delta;
-        if (s_sinceObstacleCheck < AvoidByJoyStickInterval)
+        AvoidByJoyStickTimePass += Time.Delta;
+        if (AvoidByJoyStickTimePass < AvoidByJoyStickInterval)
             return;
-        s_sinceObstacleCheck = 0f;
+        AvoidByJoyStickTimePass = 0f;
 
-        AvoidResult result = Probe(player, latch.Way, out Vector3 point, out Vector3 way);
-        float offStick = Vector3.Angle(latch.Stick, way);
+        AvoidResult result = Probe(player, PlayerMoveDir, out Vector3 point, out Vector3 way);
+        float offStick = Vector3.Angle(CurrentJoystickMoveDir, way);
         if (result == AvoidResult.eOK && offStick > WalkAngleDiff)
             ResetWalkToAngleSet();
         else if (
             result == AvoidResult.eRedirect
             && offStick <= AvoidJoystickAngleDiff
-            && Vector3.Angle(latch.Way, way) >= AvoidWalkAngleDiff
+            && Vector3.Angle(PlayerMoveDir, way) >= AvoidWalkAngleDiff
         )
-            Steer(player, latch with { Way = way }, point, touched);
+        {
+            PlayerMoveDir = way;
+            Steer(player, point, touched);
+        }
     }
 
     private static AvoidResult Probe(PlayerAvatar player, Vector3 direction, out Vector3 point, out Vector3 way)
@@ -116,14 +131,11 @@ public static partial class PlayerAvatarControl
         return result;
     }
 
-    private static void Steer(PlayerAvatar player, Latch latch, Vector3 point, GameObject? touched)
+    // Steering selects no enemy and shows no marker.
+    private static void Steer(PlayerAvatar player, Vector3 point, GameObject? touched)
     {
-        (s_latch, s_sinceObstacleCheck) = (latch, 0f);
         player.ShowDirectionArrow(true);
         StopGotoEffect();
-        Tap(player, point, touched, null, mayWalk: true, isSteering: true);
+        _OnTouchUp(point, touched, null, true, false, true, false);
     }
-
-    /// <summary>The stick's yaw and direction when a walk was made, and the way the player actually went.</summary>
-    private readonly record struct Latch(float Yaw, Vector3 Stick, Vector3 Way);
 }

@@ -13,23 +13,27 @@ public static partial class PlayerAvatarControl
     private const float DefaultTeleportInterval = 3f;
 
     /// <summary>The real seconds after a jump for which teleport points stay quiet.</summary>
-    private const float JumpRest = 1f;
+    public const float mIntervelTime = 1.0f;
 
     /// <summary>In square metres.</summary>
     private const int TeleportReach = 6;
 
     /// <summary>The reasons why teleport points are closed, by id.</summary>
-    private static readonly Dictionary<int, string?> DisabledTeleports = [];
-    private static bool s_canCheckTeleport = true;
-    private static float s_lastJumpTime = float.MinValue;
-    private static float s_lastTeleportNotice = float.MinValue;
+    public static Dictionary<int, string?> s_disabledTeleports = [];
+    public static bool s_canCheckTeleport = true;
+    public static bool s_isAllTeleportDisabled;
 
-    public static bool s_isAllTeleportDisabled { get; set; }
+    /// <summary>Real time of the last jump through a teleport point.</summary>
+    public static float mLastJumpTime;
 
-    public static float s_teleportCheckInterval { get; set; } = DefaultTeleportInterval;
+    /// <summary>Real time of the last notice of a closed teleport point.</summary>
+    public static float s_disabledTeleportErrorPass;
+
+    /// <summary>Set by the scripts; nothing reads it.</summary>
+    public static float s_teleportCheckInterval = DefaultTeleportInterval;
 
     /// <summary>The least real seconds between two notices of a closed teleport point.</summary>
-    public static float s_disabledTeleportErrorInterval { get; set; } = DefaultTeleportInterval;
+    public static float s_disabledTeleportErrorInterval = DefaultTeleportInterval;
 
     public static void EnableCheckTeleport(bool enable) => s_canCheckTeleport = enable;
 
@@ -41,19 +45,19 @@ public static partial class PlayerAvatarControl
     public static void SetTeleportDisabled(int[]? ids, bool[]? flags, string?[]? reasons)
     {
         if (ids is null)
-            DisabledTeleports.Clear();
+            s_disabledTeleports = [];
         for (int index = 0; index < ids?.Length; index++)
         {
             if (flags?.ElementAtOrDefault(index) == true)
-                DisabledTeleports[ids[index]] = reasons?.ElementAtOrDefault(index);
+                s_disabledTeleports[ids[index]] = reasons?.ElementAtOrDefault(index);
             else
-                DisabledTeleports.Remove(ids[index]);
+                s_disabledTeleports.Remove(ids[index]);
         }
     }
 
     public static void ResetTeleportDisabled()
     {
-        DisabledTeleports.Clear();
+        s_disabledTeleports = [];
         s_isAllTeleportDisabled = false;
     }
 
@@ -62,11 +66,11 @@ public static partial class PlayerAvatarControl
     {
         if (IsTransferPoinDisabled(teleport, player))
             return true;
-        if (!DisabledTeleports.TryGetValue(teleport.id, out string? reason))
+        if (!s_disabledTeleports.TryGetValue(teleport.id, out string? reason))
             return false;
-        if (Time.Real - s_lastTeleportNotice <= s_disabledTeleportErrorInterval)
+        if (Time.Real - s_disabledTeleportErrorPass <= s_disabledTeleportErrorInterval)
             return true;
-        s_lastTeleportNotice = Time.Real;
+        s_disabledTeleportErrorPass = Time.Real;
         if (string.IsNullOrEmpty(reason))
             player.OnEntityEvent(eEntityEvent.eTeleportDisable, teleport.id);
         else
@@ -92,7 +96,7 @@ public static partial class PlayerAvatarControl
         if (
             !HasPlayer
             || !GetCanCheckTeleport()
-            || Time.Real - s_lastJumpTime < JumpRest
+            || Time.Real - mLastJumpTime < mIntervelTime
             || PlayerAvatar.GetAbnormalCondition(eAbnormalConditions.eOnTrain)
         )
             return false;
@@ -110,24 +114,45 @@ public static partial class PlayerAvatarControl
     }
 
     /// <summary>Rides from a train station, and arrives at once from anywhere else. The point is in metres.</summary>
-    public static void DepartFromTeleport(int teleportId, int x, int y, int direction, int behaviorid)
+    public static void DepartFromTeleport(
+        int teleportId,
+        int x,
+        int y,
+        int direction,
+        int behaviorid,
+        int changebehaviorid = 0
+    )
     {
         if (!HasPlayer)
             return;
         PlayerAvatar player = PlayerAvatar;
-        var jump = new Jump(teleportId, new Vector3(x, 0f, y), direction, behaviorid);
         if (behaviorid == 0 || !HasStation(teleportId))
         {
-            Announce(jump);
+            Announce(teleportId, direction, x, y);
             EntityManager.DOTeleportImmediate(player, direction, x, y);
         }
         else if (player.actor.OrNull()?.IsBodyReady() != true)
-            Announce(jump);
+            Announce(teleportId, direction, x, y);
         else
         {
             EndFakeAwake(player);
-            player.StartRoutine(DoJump(player, jump));
+            if (player.IsBodyLoaded())
+                DoJump(x, y, teleportId, behaviorid, direction, true);
+            else
+                player.StartRoutine(JumpOnceLoaded(player, x, y, teleportId, behaviorid, direction));
         }
+    }
+
+    /// <summary>Jumps the player through a teleport point to (x, y) in metres.</summary>
+    public static void DoJump(float x, float y, int id, int behaviourId, int direction, bool isTeleportPoint)
+    {
+        if (!HasPlayer)
+            return;
+        mLastJumpTime = Time.Real;
+        Announce(id, direction, x, y);
+        PlayerAvatar.IsSendJumpActively = true;
+        PlayerAvatar.StopAllCommands();
+        PlayerAvatar.CommandTeleport(x, y, id, behaviourId, direction, isTeleportPoint);
     }
 
     private static bool HasStation(int teleportId) =>
@@ -145,22 +170,16 @@ public static partial class PlayerAvatarControl
         call.Push(table).Push(false).Run();
     }
 
-    private static IEnumerator DoJump(PlayerAvatar player, Jump jump)
+    private static IEnumerator JumpOnceLoaded(PlayerAvatar player, int x, int y, int id, int behaviourId, int direction)
     {
         while (!player.IsBodyLoaded())
             yield return null;
-        s_lastJumpTime = Time.Real;
-        Announce(jump);
-        player.IsSendJumpActively = true;
-        player.StopAllCommands();
-        player.CommandTeleport(jump.Target.X, jump.Target.Z, jump.TeleportID, jump.BehaviorID, jump.Direction, true);
+        DoJump(x, y, id, behaviourId, direction, true);
     }
 
-    private static void Announce(Jump jump)
+    private static void Announce(int teleportId, int direction, float x, float y)
     {
-        GameInterface.Req_JumpToServer(jump.TeleportID);
-        StorySystem.Instance.SetJumpPositon(jump.Direction, jump.Target.X, jump.Target.Z);
+        GameInterface.Req_JumpToServer(teleportId);
+        StorySystem.Instance.SetJumpPositon(direction, x, y);
     }
-
-    private readonly record struct Jump(int TeleportID, Vector3 Target, int Direction, int BehaviorID);
 }

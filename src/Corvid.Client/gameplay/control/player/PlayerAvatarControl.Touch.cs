@@ -14,18 +14,22 @@ public static partial class PlayerAvatarControl
 
     private const float DefaultTouchSwitchToJoyStickInterval = 0.3f;
 
-    /// <summary>A touch held nearer than this to the player stops it.</summary>
-    private const float TouchDownDragDistance = 0.5f;
-    private const float TouchRayLength = 3000f;
+    /// <summary>A touch held nearer than this, in metres, to the player stops it.</summary>
+    public static float TouchDownDragDistance = 0.5f;
 
-    private static float s_touchDownTime;
-    private static float s_lastNotifyTime = float.MinValue;
+    /// <summary>Unscaled time of the last touch start.</summary>
+    public static float TouchDownTime;
+
+    /// <summary>Game time of the last notice that the player cannot walk.</summary>
+    public static float lastNotifyTime;
+
+    private const float TouchRayLength = 3000f;
 
     public static void OnTouchStart()
     {
         if (!HasPlayer)
             return;
-        s_touchDownTime = Time.Unscaled;
+        TouchDownTime = Time.Unscaled;
         ResetWalkToAngleSet();
     }
 
@@ -43,8 +47,8 @@ public static partial class PlayerAvatarControl
             if (player.IsMoving)
                 player.StopMove(true, true);
         }
-        else if (callWalkCommand && Time.Unscaled - s_touchDownTime < TouchSwitchToJoyStickInterval)
-            Tap(player, p, go, filter, mayWalk: true, isSteering: false);
+        else if (callWalkCommand && Time.Unscaled - TouchDownTime < TouchSwitchToJoyStickInterval)
+            _OnTouchUp(p, go, filter, true, true, true, true);
         else if (callWalkCommand)
             WalkbyNormal(player, offset.Normalized, go);
     }
@@ -54,7 +58,7 @@ public static partial class PlayerAvatarControl
         if (LivingPlayer is not { } player)
             return;
         if (!IsJoyMove)
-            Tap(player, p, go, filter, callWalkCommand, isSteering: false);
+            _OnTouchUp(p, go, filter, callWalkCommand, true, true, true);
         player.ShowDirectionArrow(false);
     }
 
@@ -63,33 +67,43 @@ public static partial class PlayerAvatarControl
         HasPlayer ? CastOnPlayerPlane(PlayerAvatar, ray) ?? PlayerAvatar.Transform.Position : Vector3.Zero;
 
     public static Vector3 GetTouchDirection(Ray ray) =>
-        HasPlayer && CastOnPlayerPlane(PlayerAvatar, ray) is { } point
+        HasPlayer && EntityManager.mMainPlayerPlane.IsAlive() && CastOnPlayerPlane(PlayerAvatar, ray) is { } point
             ? (point - PlayerAvatar.Transform.Position).Normalized.Flat()
             : Vector3.Zero;
 
+    // The touch plane lies level at the player's height, so the cast needs no collider.
     private static Vector3? CastOnPlayerPlane(PlayerAvatar player, Ray ray) =>
         new Plane(Vector3.Up, player.Transform.Position).Raycast(ray, out float distance) && distance <= TouchRayLength
             ? ray.GetPoint(distance)
             : null;
 
-    /// <summary>Steering, by the stick or a held touch, selects no enemy and shows no marker.</summary>
-    private static void Tap(
-        PlayerAvatar player,
-        Vector3 point,
-        GameObject? touched,
+    /// <summary>
+    /// A tap on a point or an object: selects the creature tapped, or walks to it or to the point; the marker stops
+    /// whenever no walk starts.
+    /// </summary>
+    private static void _OnTouchUp(
+        Vector3 p,
+        GameObject? go,
         IReadOnlySet<int>? filter,
-        bool mayWalk,
-        bool isSteering
+        bool callWalkCommand,
+        bool selectEnemy,
+        bool movetoTargetOnFilterout,
+        bool showGotoEffect
     )
     {
-        if (SavePowerModeSet.isSaveMode)
+        if (LivingPlayer is not { } player || SavePowerModeSet.isSaveMode)
             return;
 
-        Vector3? destination =
-            touched.IsAlive() && touched.Layer == SceneDefault.LAYER_ACTOR
-                ? TapCreature(player, touched.GetComponentInParent<Creature>(), filter, !isSteering)
-                : point;
-        if (!mayWalk || destination is not { } target || !CallWalkCommand(player, target, !isSteering))
+        bool walks;
+        if (go.IsAlive() && go.Layer == SceneDefault.LAYER_ACTOR)
+            walks =
+                TapCreature(player, go.GetComponentInParent<Creature>(), filter, selectEnemy) is { } beside
+                && callWalkCommand
+                && movetoTargetOnFilterout
+                && CallWalkCommand(player, beside, showGotoEffect);
+        else
+            walks = callWalkCommand && CallWalkCommand(player, p, showGotoEffect);
+        if (!walks)
             StopGotoEffect();
     }
 
@@ -139,9 +153,9 @@ public static partial class PlayerAvatarControl
 
     private static void NotifyCantWalk()
     {
-        if (Time.Now <= s_lastNotifyTime + GameInterface.CantWalkNotifyCD)
+        if (Time.Now <= lastNotifyTime + GameInterface.CantWalkNotifyCD)
             return;
-        s_lastNotifyTime = Time.Now;
+        lastNotifyTime = Time.Now;
         if (Language.Get("cant_walk") is { Length: > 0 } text)
             GameInterface.SendPlayerNotify(text);
     }

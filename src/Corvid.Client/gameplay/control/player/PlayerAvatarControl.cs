@@ -13,22 +13,30 @@ public static partial class PlayerAvatarControl
 
     static PlayerAvatarControl() => Engine.Stopped += Forget;
 
-    public static PlayerAvatar? PlayerAvatar { get; private set; }
+    private static PlayerAvatar? _playerAvatar;
+    private static bool _s_hasPlayer;
+    private static long _s_PlayerHandle;
+
+    public static PlayerAvatar? PlayerAvatar => _playerAvatar;
 
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(PlayerAvatar))]
-    public static bool HasPlayer => PlayerAvatar.IsAlive();
+    public static bool HasPlayer => _s_hasPlayer && _playerAvatar.IsAlive();
 
-    public static long PlayerHandle { get; private set; }
+    public static long PlayerHandle => _s_PlayerHandle;
 
     private static PlayerAvatar? LivingPlayer => HasPlayer && !PlayerAvatar.IsDead ? PlayerAvatar : null;
 
     public static void SetPlayerAvatar(PlayerAvatar? player)
     {
-        if (PlayerHandle != 0)
-            EntityBuffManager.Instance.OnClearBuff(PlayerHandle, true);
-        (PlayerAvatar, PlayerHandle) = (player, player.OrNull()?.Handle ?? 0);
-        if (!HasPlayer)
+        if (_s_PlayerHandle != 0)
+            EntityBuffManager.Instance.OnClearBuff(_s_PlayerHandle, true);
+        _playerAvatar = player;
+        if (!player.IsAlive())
+        {
+            (_s_hasPlayer, _s_PlayerHandle) = (false, 0);
             return;
+        }
+        (_s_hasPlayer, _s_PlayerHandle) = (true, player.Handle);
 
         // Everyone's relations follow the new player.
         foreach (Creature creature in EntityManager.Instance.Entities.Values)
@@ -39,8 +47,27 @@ public static partial class PlayerAvatarControl
             creature.InitCampOfType();
         }
         CSGUI.HUDCanvasConditionConfig.Instance.OrNull()?.RefreshHUDCondition();
-        if (PlayerAvatarModel.Instance().Attributes is { } attributes)
-            Framework.ChatInterface.Instance.OrNull()?.LoadLocalPricateChatMsg(attributes.id);
+        LoadPrivateChats();
+    }
+
+    /// <summary>The new player's stored private chats; a store that cannot be read leaves none in memory.</summary>
+    private static void LoadPrivateChats()
+    {
+        if (Framework.ChatInterface.Instance.OrNull() is not { } chat)
+            return;
+        try
+        {
+            if (GameLogic.GUI.ChatWindow.HasInstance)
+                chat.ClearMChatPrivateMessageLookup();
+            if (PlayerAvatarModel.Instance().Attributes is { } attributes)
+                chat.LoadLocalPricateChatMsg(attributes.id);
+        }
+        catch (Exception error)
+            when (error is IOException or FormatException or InvalidDataException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"private chats not loaded: {error.Message}");
+            chat.ClearMChatPrivateMessageLookup();
+        }
     }
 
     public static void Reset()
@@ -49,13 +76,17 @@ public static partial class PlayerAvatarControl
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_DESTORYED);
     }
 
-    public static void EnterMode() =>
+    public static void EnterMode()
+    {
         MsgDispatcher.AddEventListener(GlobalEventType.GAMELOGIC_ENTITY_COLLECTABLE, OnEntityCollectable);
+        GotoEffect = RefHolderPtr.emptyptr;
+        MakeSelectEffects();
+    }
 
     public static void LeaveMode()
     {
-        s_gotoEffect.Object.OrNull()?.KillSelf();
-        s_gotoEffect = RefHolderPtr.emptyptr;
+        GotoEffect.Object.OrNull()?.KillSelf();
+        GotoEffect = RefHolderPtr.emptyptr;
         MsgDispatcher.RemoveEventListener(GlobalEventType.GAMELOGIC_ENTITY_COLLECTABLE, OnEntityCollectable);
     }
 
@@ -86,11 +117,12 @@ public static partial class PlayerAvatarControl
 
     private static void Forget()
     {
-        (PlayerAvatar, PlayerHandle, IsJoyMove, s_latch) = (null, 0, false, null);
-        (s_touchDownTime, s_lastNotifyTime) = (0f, float.MinValue);
-        (s_gotoEffect, s_currentSelector) = (RefHolderPtr.emptyptr, null);
-        SelectEffects.Clear();
-        (s_canCheckTeleport, s_lastJumpTime, s_lastTeleportNotice) = (true, float.MinValue, float.MinValue);
+        (_playerAvatar, _s_hasPlayer, _s_PlayerHandle, IsJoyMove) = (null, false, 0, false);
+        (IsWalkToAngleSet, WalkToAngle, AvoidByJoyStickTimePass) = (false, -1f, 0f);
+        (CurrentJoystickMoveDir, PlayerMoveDir) = (Vector3.Zero, Vector3.Zero);
+        (TouchDownTime, lastNotifyTime) = (0f, 0f);
+        (GotoEffect, SelectEffects, CurrentSelectIndex) = (RefHolderPtr.emptyptr, [], -1);
+        (s_canCheckTeleport, mLastJumpTime, s_disabledTeleportErrorPass) = (true, 0f, 0f);
         (s_teleportCheckInterval, s_disabledTeleportErrorInterval) = (DefaultTeleportInterval, DefaultTeleportInterval);
         ResetTeleportDisabled();
         (WalkAngleDiff, TouchSwitchToJoyStickInterval) = (DefaultWalkAngleDiff, DefaultTouchSwitchToJoyStickInterval);

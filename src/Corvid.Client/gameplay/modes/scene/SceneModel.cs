@@ -12,7 +12,13 @@ public sealed class SceneModel : Singleton<SceneModel>
     public RawDataIntDictionary<camera_config> cameraConfig { get; } = camera_config.CreateRawDataIntDictionary();
 
     /// <summary>Null outside the game mode of maps.</summary>
-    public SceneEnterParam? CurrentSceneConfig { get; set; }
+    public SceneEnterParam? mCurrentSceneConfig;
+
+    public SceneEnterParam? CurrentSceneConfig
+    {
+        get => mCurrentSceneConfig;
+        set => mCurrentSceneConfig = value;
+    }
 
     /// <summary>Empty for a map that has none.</summary>
     public SESceneData SceneData { get; private set; } = new();

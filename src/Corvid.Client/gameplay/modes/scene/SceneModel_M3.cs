@@ -38,21 +38,27 @@ public sealed class SceneModel_M3 : Singleton<SceneModel_M3>
     public void DrawAreaRegion()
     {
         GridMap map = GridMap.Instance();
+        if (map.GridMapWidth <= 0)
+            return;
+
         var size = new Vector3(map.gridUnit, 0.01f, map.gridUnit);
+        float height = 0f;
         for (int z = 0; z < map.GridMapHeight; z++)
         {
             for (int x = 0; x < map.GridMapWidth; x++)
             {
+                if (!map.Grid.canMove(x, z))
+                    continue;
+
+                // A cell the ground ray misses is drawn at the height of the last one it hit.
+                (float centreX, float centreZ) = ((x + 0.5f) * map.gridUnit, (z + 0.5f) * map.gridUnit);
+                if (map.DetectGround(centreX, centreZ, out float found))
+                    height = found;
                 if (
                     GetRegionIdx(x, z) is > 0 and int region
-                    && map.Grid.canMove(x, z)
                     && sceneAreaConfig.Get(region) is { attributes: [_, ..], color: [var r, var g, var b, var a] }
                 )
-                    DebugBoxes.Draw(
-                        map.AlignPosition(new Vector3(x, 0f, z) * map.gridUnit),
-                        size,
-                        new Color(r, g, b, a)
-                    );
+                    DebugBoxes.Draw(new Vector3(centreX, height, centreZ), size, new Color(r, g, b, a));
             }
         }
     }

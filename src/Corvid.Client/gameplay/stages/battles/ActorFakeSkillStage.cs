@@ -1,5 +1,5 @@
 using System.Collections;
-using ConfigData;
+using CorvidEngine.Behaviours;
 using GameLogic;
 using GameState;
 
@@ -8,26 +8,43 @@ namespace Framework;
 /// <summary>A stage whose actors are driven by behaviour trees. Each tree has a queue of rows, which it takes one by one into its variables.</summary>
 public sealed class ActorFakeSkillStage : MovieStage
 {
-    private Queue<Playback>[] mPlaybackQueue = [];
+    /// <summary>Milliseconds to seconds.</summary>
+    public const float TOSEC = 0.001f;
+
+    private const int TestBody = 1001;
+
+    public Queue<Playback>[] mPlaybackQueue = [];
 
     /// <summary>A row has 5, 7, 8, 10 or at least 11 elements, each length adding one group of values.</summary>
-    public static Playback ParseInput(object?[] input)
+    public Playback ParseInput(object?[] input)
     {
         StageRow row = StageRow.From(input);
         if (row.Length is not (5 or 7 or 8 or >= 10))
             throw new FormatException($"A skill row cannot have {row.Length} elements.");
 
-        return new Playback(row.Int(0), row.Text(1), row.Text(2), row.Int(3), row.Int(4))
+        bool hasAction = row.Length >= 7;
+        bool hasDamage = row.Length >= 10;
+        bool isMove = row.Length >= 11;
+        return new Playback
         {
-            Action = row.Length >= 7 ? (row.Int(5), row.Float(6)) : null,
+            queue = row.Int(0),
+            self = row.Text(1),
+            target = row.Text(2),
+            dir = row.Int(3),
+            branch0 = row.Int(4),
+            actionID = hasAction ? row.Int(5) : 0,
+            actionTime = hasAction ? row.Float(6) : 0f,
             branch1 = row.Length >= 8 ? row.Int(7) : -1,
-            Damage = row.Length >= 10 ? (row.Int(8), row.Int(9)) : null,
-            move_pos = row.Length >= 11 ? row.Position(10) : null,
+            damage_type = hasDamage ? row.Int(8) : 0,
+            damage = hasDamage ? row.Int(9) : 0,
+            move_pos = isMove ? row.Position(10) : Vector3.Zero,
+            _input_count = row.Length,
+            _is_move = isMove,
         };
     }
 
     /// <summary>Calls back after each delay, for as long as it is run.</summary>
-    public static IEnumerator DoCallback(float delay, Action callback)
+    public IEnumerator DoCallback(float delay, Action callback)
     {
         Wait wait = Wait.Seconds(delay);
         while (true)
@@ -40,12 +57,15 @@ public sealed class ActorFakeSkillStage : MovieStage
     /// <param name="behaviorIndex">The common behaviour that every tree takes; negative to keep their own.</param>
     public void ScheduleInput(object?[][] rows, int queueCount, int behaviorIndex)
     {
-        for (int index = 0; index < Behaviors.Count; index++)
+        foreach (BehaviorTreeProxy proxy in Behaviors)
         {
-            if (behaviorIndex >= 0)
+            if (proxy.GetBehaviorState() == TreeStatus.Running)
+                proxy.DisableTree(pause: false);
+        }
+        if (behaviorIndex >= 0)
+        {
+            for (int index = 0; index < Behaviors.Count; index++)
                 SetupBehavior(index, behaviorIndex);
-            else
-                DisableBehavior(index, pause: false);
         }
 
         mPlaybackQueue = new Queue<Playback>[queueCount];
@@ -54,8 +74,11 @@ public sealed class ActorFakeSkillStage : MovieStage
             mPlaybackQueue[index] = [];
             Actors[index].Transform.Position = ActorDefaultPosition[index];
         }
-        foreach (Playback row in rows.Select(ParseInput))
+        foreach (object?[] input in rows)
+        {
+            Playback row = ParseInput(input);
             mPlaybackQueue[row.queue].Enqueue(row);
+        }
 
         for (int index = 0; index < queueCount; index++)
         {
@@ -81,35 +104,80 @@ public sealed class ActorFakeSkillStage : MovieStage
             tree.SetValue("#TARGET", FindActor(row.target));
         tree.SetValue(BehaviorActionConfig.DIR, row.dir);
         tree.SetValue("#BRANCH0", row.branch0);
+        if (row._input_count == 5)
+        {
+            tree.SetValue("#BRANCH1", -1);
+            return;
+        }
+
+        tree.SetValue("#ACTIONID", row.actionID);
+        tree.SetValue("#ACTION_TIME", row.branch0 == 0 ? TimeOfSkill(row.actionID, row.actionTime) : row.actionTime);
+        if (row._input_count == 7)
+        {
+            tree.SetValue("#BRANCH1", -1);
+            return;
+        }
+
         tree.SetValue("#BRANCH1", row.branch1);
-        if (row.Action is var (actionID, time))
-        {
-            tree.SetValue("#ACTIONID", actionID);
-            tree.SetValue("#ACTION_TIME", row.branch0 == 0 && time < 0f ? TimeOfSkill(actionID) : time);
-        }
-        if (row.Damage is var (type, amount))
-        {
-            tree.SetValue("#DMGTYPE", type);
-            tree.SetValue("#DMG", amount);
-        }
-        if (row.move_pos is { } position)
-        {
-            tree.SetValue(BehaviorActionConfig.ISMOVE, true);
-            tree.SetValue(BehaviorActionConfig.MOVETO, position);
-        }
+        if (row._input_count == 8)
+            return;
+
+        tree.SetValue("#DMGTYPE", row.damage_type);
+        tree.SetValue("#DMG", row.damage);
+        if (!row._is_move)
+            return;
+
+        tree.SetValue(BehaviorActionConfig.ISMOVE, true);
+        tree.SetValue(BehaviorActionConfig.MOVETO, row.move_pos);
     }
 
-    private static float TimeOfSkill(int skillID) =>
-        (
-            SkillModel.Instance().GetSkill(skillID) ?? throw new ArgumentException($"There is no skill {skillID}.")
-        ).behaviorTime * skillconfig.TOSEC;
+    /// <summary>Places the first two actors, "a" and "b", face to face, for trying a stage out.</summary>
+    public void Test()
+    {
+        CreateModel(0, "a", -90, TestBody, 0, 0, null);
+        CreateModel(1, "b", 90, TestBody, 0, 0, null);
+    }
+
+    /// <summary>Has "a" and "b" each take one turn on the other, in trees of their own.</summary>
+    public void TestSkills() =>
+        ScheduleInput(
+            [
+                [0, "a", "b", 90, 1],
+                [1, "b", "a", 270, 2],
+            ],
+            2,
+            -1
+        );
+
+    // A skill's action comes with its skill's own time unless the row gives one.
+    private static float TimeOfSkill(int skillID, float actionTime)
+    {
+        var skill = SkillModel.Instance().GetSkill(skillID);
+        if (actionTime >= 0f)
+            return actionTime;
+
+        return (skill ?? throw new ArgumentException($"There is no skill {skillID}.")).behaviorTime * TOSEC;
+    }
 
     /// <summary>One row of a tree's queue. With a first branch of 0 the action is a skill, and a negative time asks for the skill's own.</summary>
-    public sealed record Playback(int queue, string? self, string? target, int dir, int branch0)
+    public sealed class Playback
     {
-        public (int ID, float Seconds)? Action { get; init; }
-        public int branch1 { get; init; }
-        public (int Type, int Amount)? Damage { get; init; }
-        public Vector3? move_pos { get; init; }
+        public int queue;
+        public string? self;
+        public string? target;
+        public int dir;
+        public int branch0;
+        public int actionID;
+
+        /// <summary>In seconds.</summary>
+        public float actionTime;
+        public int branch1;
+        public int damage_type;
+        public int damage;
+        public Vector3 move_pos;
+
+        /// <summary>How many elements the caller's row had, which tells what it holds.</summary>
+        public int _input_count;
+        public bool _is_move;
     }
 }

@@ -25,6 +25,10 @@ public sealed partial class MovieAnimationStage
         public object? event_complex { get; init; }
         public Vector3? move_pos { get; init; }
 
+        /// <summary>How many elements the scripts' row had.</summary>
+        public int _input_count { get; init; }
+        public bool _is_move => move_pos.HasValue;
+
         internal object?[] Damage =>
             event_complex is object?[] { Length: >= 2 } values
                 ? values
@@ -43,6 +47,7 @@ public sealed partial class MovieAnimationStage
                 event_param2 = row.Float(6),
                 event_complex = row.Length > 7 ? row.Value(7) : null,
                 move_pos = row.Length > 8 ? row.Position(8) : null,
+                _input_count = row.Length,
             };
         }
     }

@@ -10,35 +10,49 @@ public sealed partial class MovieAnimationStage : MovieStage
     /// <summary>What a row takes when its event id names no skill.</summary>
     private const float DefaultRowTime = 2f;
 
-    private readonly Side _own = new();
-    private readonly Side _enemy = new();
+    /// <summary>The rows of the player's side (A) and of the opponent's (B).</summary>
+    public readonly Queue<Playback> mQueueA = [];
+    public readonly Queue<Playback> mQueueB = [];
+
+    /// <summary>Seconds until each side's next row; negative while the side is idle.</summary>
+    public float selfNextActionTime = -1f;
+    public float enemyNextActionTime = -1f;
+
+    /// <summary>Whether each side has run out of rows.</summary>
+    public bool selfIsCompleteAction;
+    public bool enemyIsCompleteAction;
+
+    /// <summary>Above 0 when the player's side wins.</summary>
+    public int win;
+
     private readonly List<LuaFunction> m_lua_func_list = [];
     private Playback? dead_playback;
-    private Side? _loser;
 
     public delegate void PlaybackDelegate(Playback playback);
     public delegate void VoidDelegate();
 
     /// <summary>Hears of each skill row that is played, and of each side that is jumped.</summary>
-    public PlaybackDelegate? delegatePlayback { get; set; }
-    public VoidDelegate? delegateBattleComplete { get; set; }
+    public PlaybackDelegate? delegatePlayback;
+    public VoidDelegate? delegateBattleComplete;
 
     /// <summary>Whether the battle is settled.</summary>
-    public bool isAccount { get; private set; }
+    public bool isAccount;
 
     /// <summary>Even rows are the player's side and odd ones the opponent's. The death row is kept for the end, wherever it stands.</summary>
     /// <param name="win">Above 0 when the player's side wins.</param>
+    /// <remarks>A stage plays one battle: the sides' waits and completion are not reset.</remarks>
     public void ScheduleInput(object?[][] rows, int queueCount, int win)
     {
+        this.win = win;
         Playback[] parsed = [.. rows.Select(Playback.Parse)];
         for (int index = 0; index < parsed.Length; index++)
         {
             if (parsed[index] is { action: ePlaybackAction.eAnimation, eventID: DeathAnimation })
                 dead_playback = parsed[index];
             else
-                (index % 2 == 0 ? _own : _enemy).Rows.Enqueue(parsed[index]);
+                (index % 2 == 0 ? mQueueA : mQueueB).Enqueue(parsed[index]);
         }
-        (_loser, isAccount) = (win > 0 ? _enemy : _own, false);
+        isAccount = false;
     }
 
     /// <summary>The function gets the names of the actor and the target, then the kind and the amount of the damage.</summary>
@@ -56,15 +70,16 @@ public sealed partial class MovieAnimationStage : MovieStage
 
     public void RunBattleAnimation()
     {
-        (_own.IsComplete, _enemy.IsComplete) = (_own.Rows.Count == 0, _enemy.Rows.Count == 0);
-        if (_own.IsComplete && _enemy.IsComplete)
+        if (mQueueA.Count == 0 && mQueueB.Count == 0)
         {
             OnBattleComplete();
             return;
         }
 
-        PlayNext(_own);
-        PlayNext(_enemy);
+        selfIsCompleteAction |= mQueueA.Count == 0;
+        enemyIsCompleteAction |= mQueueB.Count == 0;
+        PlayNext(mQueueA, ref selfNextActionTime);
+        PlayNext(mQueueB, ref enemyNextActionTime);
     }
 
     /// <summary>Goes straight to the result. Each side's remaining damage is reported as one row.</summary>
@@ -73,8 +88,10 @@ public sealed partial class MovieAnimationStage : MovieStage
         if (isAccount)
             return;
 
-        Jump(_own);
-        Jump(_enemy);
+        Jump(mQueueA);
+        Jump(mQueueB);
+        PlayDeath();
+        (selfIsCompleteAction, enemyIsCompleteAction) = (true, true);
         CheckComplete();
     }
 
@@ -88,8 +105,18 @@ public sealed partial class MovieAnimationStage : MovieStage
 
     protected override void OnFrame()
     {
-        Advance(_own);
-        Advance(_enemy);
+        if (isAccount)
+            return;
+
+        Advance(mQueueA, ref selfNextActionTime, ref selfIsCompleteAction, diesWhenDone: win <= 0);
+        Advance(mQueueB, ref enemyNextActionTime, ref enemyIsCompleteAction, diesWhenDone: win > 0);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        foreach (PreDefineEvent authored in PreDefineEventList)
+            PreDefineEventDict[authored.id] = authored;
     }
 
     protected override void OnDestroyed()
@@ -101,34 +128,33 @@ public sealed partial class MovieAnimationStage : MovieStage
         base.OnDestroyed();
     }
 
-    private void Advance(Side side)
+    private void Advance(Queue<Playback> rows, ref float wait, ref bool isComplete, bool diesWhenDone)
     {
-        if (isAccount || side.Wait is null || (side.Wait -= Time.Delta) > 0f || PlayNext(side))
+        if (isAccount || wait < 0f || (wait -= Time.Delta) > 0f || PlayNext(rows, ref wait))
             return;
 
-        (side.Wait, side.IsComplete) = (null, true);
-        if (side == _loser)
+        (wait, isComplete) = (-1f, true);
+        if (diesWhenDone)
             PlayDeath();
         CheckComplete();
     }
 
-    private bool PlayNext(Side side)
+    private bool PlayNext(Queue<Playback> rows, ref float wait)
     {
-        if (isAccount || !side.Rows.TryDequeue(out Playback? row))
+        if (isAccount || !rows.TryDequeue(out Playback? row))
             return false;
 
-        side.Wait = SkillModel.Instance().GetSkill(row.eventID) is { } skill
+        wait = SkillModel.Instance().GetSkill(row.eventID) is { } skill
             ? MathF.Max(0f, skill.behaviorTime / 1000f)
             : DefaultRowTime;
         PlayAction(row);
         return true;
     }
 
-    private void Jump(Side side)
+    private void Jump(Queue<Playback> queue)
     {
-        Playback[] rows = [.. side.Rows];
-        side.Rows.Clear();
-        side.IsComplete = true;
+        Playback[] rows = [.. queue];
+        queue.Clear();
         if (rows is not [.., Playback last])
             return;
 
@@ -138,7 +164,7 @@ public sealed partial class MovieAnimationStage : MovieStage
 
     private void CheckComplete()
     {
-        if (isAccount || !_own.IsComplete || !_enemy.IsComplete)
+        if (isAccount || !selfIsCompleteAction || !enemyIsCompleteAction)
             return;
 
         PlayDeath();
@@ -153,14 +179,5 @@ public sealed partial class MovieAnimationStage : MovieStage
         dead_playback = null;
         PlayAction(row);
         ActorOn(FindActor(row.self)).RemoveActionManager();
-    }
-
-    private sealed class Side
-    {
-        public Queue<Playback> Rows { get; } = [];
-
-        /// <summary>Seconds until its next row; null while it is idle.</summary>
-        public float? Wait { get; set; }
-        public bool IsComplete { get; set; }
     }
 }

@@ -8,7 +8,8 @@ namespace Framework;
 /// <summary>Keeps the templates of a list of ids ready in a spawn pool. A new list releases what it no longer names.</summary>
 public abstract class PreloadAssetLoaderBase : IGameStateListener
 {
-    private readonly Dictionary<int, List<string>> idWithPrefabPoolDic = [];
+    /// <summary>The template pools filled for each id by the last preload.</summary>
+    public readonly Dictionary<int, List<string>> idWithPrefabPoolDic = [];
 
     protected PreloadAssetLoaderBase(string poolName)
     {
@@ -29,26 +30,35 @@ public abstract class PreloadAssetLoaderBase : IGameStateListener
 
     public PrefabPool? GetPrefabPoolByName(string name) => AssetPoolLoader.GetPrefabPoolByName(spawnPoolName, name);
 
-    /// <summary>Releases the pools that no wanted id uses, and gives the ids that are not preloaded yet.</summary>
+    /// <summary>
+    /// Releases the pools of the tracked ids that are no longer wanted, and gives the wanted ids that have no pool yet.
+    /// The table is left as it is.
+    /// </summary>
     public int[] FilterWantLoadIds(int[] wanted)
     {
+        // A pool that a wanted id also uses is kept: releasing it would drop a preload that is still asked for.
         HashSet<PrefabPool> released = [.. idWithPrefabPoolDic.Keys.Except(wanted).SelectMany(PoolsOf)];
         released.ExceptWith(wanted.SelectMany(PoolsOf));
         RemoveAndDestoryPrefabPools(released);
-        foreach (int id in idWithPrefabPoolDic.Keys.Except(wanted).ToArray())
-            idWithPrefabPoolDic.Remove(id);
         return [.. wanted.Distinct().Where(id => !PoolsOf(id).Any())];
     }
 
-    public void ClearPreloadAsset() => FilterWantLoadIds([]);
+    public void ClearPreloadAsset()
+    {
+        FilterWantLoadIds([]);
+        idWithPrefabPoolDic.Clear();
+    }
 
     public void EnterGameState() => ClearPreloadAsset();
 
     public void LeaveGameState() => ClearPreloadAsset();
 
+    /// <summary>Afterwards the table holds the ids that this call loaded, and no others.</summary>
     protected void PreloadList(int[]? ids)
     {
-        foreach (int id in FilterWantLoadIds(ids ?? []))
+        int[] load = FilterWantLoadIds(ids ?? []);
+        idWithPrefabPoolDic.Clear();
+        foreach (int id in load)
         {
             if (Preload(id) is { } pools)
                 idWithPrefabPoolDic[id] = pools;

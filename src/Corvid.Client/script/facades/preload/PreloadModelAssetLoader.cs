@@ -1,8 +1,8 @@
 using ActorSystem;
+using AssetBundleBuilder;
 using CorvidCommon;
 using Loaders;
 using PoolSystem;
-using UpdateSystem;
 
 namespace Framework;
 
@@ -14,15 +14,9 @@ public sealed class PreloadModelAssetLoader() : PreloadAssetLoaderBase(PreDefine
 
     public static PreloadModelAssetLoader Instance => mInstance;
 
-    /// <summary>True when the package is missing, and its download has been started.</summary>
-    public static bool CheckModelIsNeedDowloadOnly(string package)
-    {
-        if (!UpdateCacheManager.Instance.CheckDownload(package, out AssetBundleInfo source))
-            return false;
-
-        WWWLoader.Instance.StartDownload(source, WWWLoader.BackgroundPriority, checkcrc: true);
-        return true;
-    }
+    /// <summary>True when the package is not on the device yet, and its download has been started.</summary>
+    public static bool CheckModelIsNeedDowloadOnly(string package) =>
+        AssetBundleCacheManager.DownloadIfMissing(package);
 
     public void PreloadModelAssetList(int[]? ids) => PreloadList(ids);
 
