@@ -198,7 +198,12 @@ public sealed class MapRenderingTests : EngineTest
         var quality = Add<TerraQualitySettingsBehaviour>();
         quality.m_GlobalQualityAsset = new TerraQualitySettingsAsset { settings = [global] };
         var scene = new TerraQualitySettingsAsset { Name = "Night", settings = [new(), night] };
-        quality.m_SceneQualityAssets = [new TerraQualitySettingsAsset { Name = "Day" }, scene];
+        quality.m_SceneQualityAssets =
+        [
+            new TerraQualitySettingsAsset(),
+            new TerraQualitySettingsAsset { Name = "Day" },
+            scene,
+        ];
         int heard = 0;
         TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(_ => heard++);
 
@@ -221,6 +226,13 @@ public sealed class MapRenderingTests : EngineTest
         quality.SetCurrentSceneQualitySetting("");
         Step();
         Assert.Equal(2, heard);
+
+        // No name brings the global asset back, and never picks a scene asset that has no name.
+        quality.SetCurrentSceneQualitySetting("Night");
+        quality.SetCurrentSceneQualitySetting("");
+        Step();
+        Assert.Equal(3, heard);
+        Assert.Same(quality.m_GlobalQualityAsset, quality.currentQualitySettings);
     }
 
     [Fact]

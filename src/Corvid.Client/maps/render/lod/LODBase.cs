@@ -11,14 +11,14 @@ public abstract class LODBase : Behaviour, ILODBase
     public bool m_setLODInStart;
 
     /// <summary>-1 until a level has been applied.</summary>
-    public int m_currentLOD { get; private set; } = -1;
+    public int m_currentLOD = -1;
 
-    public bool m_isPreview { get; private set; }
+    public bool m_isPreview;
 
     protected int Cap => m_isPreview ? m_maxPreviewLOD : m_maxSceneViewLOD;
 
     /// <summary>0 or less means the global level, and ends a preview. During a preview, ordinary levels are ignored.</summary>
-    public void SetLOD(int lodLevel)
+    public virtual void SetLOD(int lodLevel)
     {
         if (lodLevel >= const_PreviewLODBase)
             (m_isPreview, lodLevel) = (true, lodLevel / const_PreviewLODBase);
@@ -35,11 +35,11 @@ public abstract class LODBase : Behaviour, ILODBase
     /// <summary>Whether a level is not the one applied last.</summary>
     public bool CanDoLOD(int lodLevel) => lodLevel != m_currentLOD;
 
-    public void SetIsPreview(bool isPreview) => m_isPreview = isPreview;
+    public virtual void SetIsPreview(bool isPreview) => m_isPreview = isPreview;
 
-    public void OnDespawn() => Enabled = m_isPreview = false;
+    public virtual void OnDespawn() => Enabled = m_isPreview = false;
 
-    public void OnRespawn() => Enabled = true;
+    public virtual void OnRespawn() => Enabled = true;
 
     /// <summary>False when it has nothing for that level.</summary>
     protected abstract bool _SetLOD(int LODLevel);

@@ -37,10 +37,20 @@ public sealed class TerraQualitySettingsBehaviour : Behaviour
     /// <summary>No name, or an unknown one, brings the global asset back.</summary>
     public void SetCurrentSceneQualitySetting(string? qualityName)
     {
-        if ((qualityName ?? "") == (m_CurrentSceneQualityAssets.OrNull()?.Name ?? ""))
+        TerraQualitySettingsAsset? selected = m_CurrentSceneQualityAssets.OrNull();
+        if (string.IsNullOrEmpty(qualityName))
+        {
+            // No name clears the choice, even where some scene asset has an empty name.
+            if (selected is null)
+                return;
+            m_CurrentSceneQualityAssets = null;
+        }
+        else if (selected is not null && selected.Name == qualityName)
             return;
-
-        m_CurrentSceneQualityAssets = m_SceneQualityAssets.Find(asset => asset.IsAlive() && asset.Name == qualityName);
+        else
+            m_CurrentSceneQualityAssets = m_SceneQualityAssets.Find(asset =>
+                asset.IsAlive() && asset.Name == qualityName
+            );
         OnCurrentQualityIndexChanged();
     }
 
