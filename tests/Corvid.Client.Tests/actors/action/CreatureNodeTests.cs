@@ -114,6 +114,9 @@ public sealed class CreatureNodeTests : ActionTest
         ActionManager manager = Run("{'Node':'OnTrain','TrainID':1,'TrainStationID':2}", NewCreature());
         Step();
         Assert.Equal(ActionStatus.Failure, manager.CurrentActionStatus);
+
+        // The ride's end lifts the story's touch overlay, which loads it first; this content has none.
+        Log.Expect("story/jumpcanvas.ab");
     }
 
     [Fact]
