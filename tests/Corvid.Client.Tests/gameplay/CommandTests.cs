@@ -199,6 +199,33 @@ public sealed class CommandTests : CombatTest
     }
 
     [Fact]
+    public void A_walk_that_a_script_starts_as_the_last_one_ends_keeps_walking_and_listening()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        Run($"id, again = {wolf.objectLookupID}, false");
+        wolf.SetLuaTable(
+            Table(
+                """
+                return { OnCommandMoveEnd = function(self, type)
+                    if not again then
+                        again = true
+                        CS.EntityInterface.Creature_CommandWalkXZ(id, 9, 0, 14, 1)
+                    end
+                end }
+                """
+            )
+        );
+        wolf.CommandWalk(new Vector3(10, 0, 9), 1);
+        StepUntil(() => Eval<bool>("again"), 0.02f);
+
+        var walk = Assert.IsType<WalkNavMeshCommand>(wolf.RunningMoveCommand);
+        wolf.MoveSpeed = wolf.DefaultMoveSpeed * 3f;
+        Assert.Equal(2f, walk.AnimtorSpeed);
+        EntityUtils.StopWalkers();
+        Assert.False(wolf.IsWalking);
+    }
+
+    [Fact]
     public void A_train_ride_is_for_avatars_only_and_a_hair_wide_move_ends_at_once()
     {
         Creature wolf = SpawnEnemy(9, 9);

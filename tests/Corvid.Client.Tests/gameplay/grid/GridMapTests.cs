@@ -75,7 +75,9 @@ public sealed class GridMapTests : EngineTest
     [InlineData(12, 65536, "Malformed")]
     [InlineData(8, 65535, "Malformed")] // Too many cells.
     [InlineData(20, 2, "Malformed")]
-    public void AFileThatCannotBeTrueLeavesAnEmptyGrid(int offset, int value, string error)
+    [InlineData(0, 1, "File version not match 1 0", 4)] // However short, another version is reported as such.
+    [InlineData(0, 0, "Malformed", 12)]
+    public void AFileThatCannotBeTrueLeavesAnEmptyGrid(int offset, int value, string error, int length = 0)
     {
         byte[] file = RawFile.Encode(
             new ASNodeInfoList
@@ -87,7 +89,7 @@ public sealed class GridMapTests : EngineTest
         );
         Map.initAStar(file);
         BitConverter.TryWriteBytes(file.AsSpan(offset), value);
-        Map.initAStar(file);
+        Map.initAStar(length > 0 ? file[..length] : file);
 
         Log.Expect(error);
         Assert.Equal((0, false), (Map.GridMapWidth, Map.DetectGround(0f, 0f, out _)));

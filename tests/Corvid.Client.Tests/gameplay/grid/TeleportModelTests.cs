@@ -45,6 +45,37 @@ public sealed class TeleportModelTests : ClientTest
     }
 
     [Fact]
+    public void TheHopsOfTheLastSearchAreSteppedThroughWithoutTouchingTheRoutes()
+    {
+        UseContent(("tables/teleportconfig.csv", "id, fromSceneid, toSceneid, areaid\n101, 1, 2, 0;0\n201, 2, 3, 0;0"));
+        GridMap
+            .Instance()
+            .initASNodeInfoList(
+                new ASNodeInfoList
+                {
+                    numCol = 1,
+                    numRow = 1,
+                    nodeArray = [new()],
+                }
+            );
+        TeleportModel model = TeleportModel.Instance();
+        model.InitData();
+
+        Assert.Equal([101, 201], model.FindTeleport(Vector3.Zero, 1, 3, 0, 0) ?? []);
+        List<bool> ends = [];
+        for (int step = 0; step < 3; step++)
+        {
+            ends.Add(model.IsEnd());
+            model.RemoveCurrent();
+        }
+
+        Assert.Equal([false, false, true], ends);
+        Assert.False(model.IsAutoSearchPath);
+        Assert.Equal([101, 201], model.FindTeleport_Impl(1, 3, 0, 0) ?? []);
+        Assert.True(model.FindTeleport(Vector3.Zero, 1, 3, 0, 0) is not null && model.IsAutoSearchPath);
+    }
+
+    [Fact]
     public void RoutesAreSavedAsLinesOrInTheFileLayout()
     {
         string path = Path.GetTempFileName();

@@ -11,7 +11,7 @@ public sealed partial class TeleportModel : Singleton<TeleportModel>
     private readonly List<int> m_currentBigMapPath = [];
 
     /// <summary>True from the start of a search until <see cref="RemoveCurrent"/> finds no hop left.</summary>
-    public bool IsAutoSearchPath { get; private set; }
+    public bool IsAutoSearchPath;
 
     private static RawDataIntDictionary<teleportconfig> Teleports => SceneModel.Instance().Teleportconfig;
 

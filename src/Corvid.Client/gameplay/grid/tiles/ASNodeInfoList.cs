@@ -28,13 +28,14 @@ public sealed class ASNodeInfoList
     /// <summary>A file of another version, or with sizes that cannot be true, is logged and leaves the list empty.</summary>
     public void Read(RawFile file)
     {
-        if (file.Remaining < HeaderSize)
+        // The version comes first, so that a file of another version is reported as such however short it is.
+        if (file.Remaining >= sizeof(int) && !file.ReadVersion(FileVersion))
+            return;
+        if (file.Remaining < HeaderSize - sizeof(int))
         {
             EngineLog.Error($"Malformed tile file {file.FileName}: the header is cut short");
             return;
         }
-        if (!file.ReadVersion(FileVersion))
-            return;
 
         float unit = file.ReadFloat();
         (int columns, int rows, int walkable, int count) = (
