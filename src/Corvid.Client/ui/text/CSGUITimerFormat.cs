@@ -27,7 +27,8 @@ public sealed class CSGUITimerFormat
         1,
     ];
 
-    private readonly object?[] _values = new object?[msPerUnit.Length];
+    /// <summary>The values of the items, kept from call to call: an item that this format does not fill keeps its last one.</summary>
+    public readonly object?[] values = new object?[msPerUnit.Length];
 
     public string FormatMS(string format, int ms)
     {
@@ -40,8 +41,8 @@ public sealed class CSGUITimerFormat
                 < 7 => ms,
                 _ => ms % 1000,
             };
-            _values[item] = within / msPerUnit[item];
+            values[item] = within / msPerUnit[item];
         }
-        return string.Format(CultureInfo.InvariantCulture, format, _values);
+        return string.Format(CultureInfo.InvariantCulture, format, values);
     }
 }

@@ -176,6 +176,30 @@ public sealed class SmallControlTests : ControlTest
     }
 
     [Fact]
+    public void TimerFormatGroupsComeFromTheFirstConfigAndAreCopiedOnce()
+    {
+        TypeRegistry.Register(typeof(CSGUITimer).Assembly);
+        const string Formats = """
+            { "class": "CSGUITimerFormatConfig", "indexes": [1, 3],
+              "list": [{ "format": "a" }, { "format": "b" }, { "format": "c" }] }
+            """;
+        TestPackage.Open("timers.ab", ("formats.asset.json", Formats)).Load<CSGUITimerFormatConfig>("formats");
+        CSGUITimerFormat[] second = CSGUITimerFormatConfig.Get(1)!;
+        Assert.Equal(["b", "c"], second.Select(each => each.format));
+        Assert.Same(second, CSGUITimerFormatConfig.Get(1));
+        Assert.Equal("a", Assert.Single(CSGUITimerFormatConfig.Get(0)!).format);
+        Assert.Null(CSGUITimerFormatConfig.Get(2));
+
+        // A config made later does not take over.
+        new CSGUITimerFormatConfig { indexes = [1], list = [new() { format = "z" }] };
+        Assert.Equal("a", CSGUITimerFormatConfig.Get(0)![0].format);
+
+        // Items are numbered 01 to 10.
+        Assert.Throws<OverflowException>(() => new CSGUITimerFormat { indexes = 100 }.FormatMS("{0}", 1));
+        Assert.Throws<IndexOutOfRangeException>(() => new CSGUITimerFormat { indexes = 11 }.FormatMS("{0}", 1));
+    }
+
+    [Fact]
     public void ASmallerNumberEndsARunningRoll()
     {
         var roll = Make<RollNumText>("""{ "Text": {}, "RollNumText": {} }""");
