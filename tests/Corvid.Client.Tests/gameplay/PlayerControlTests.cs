@@ -139,6 +139,35 @@ public sealed class PlayerControlTests : CombatTest
         Assert.False(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
     }
 
+    [Fact]
+    public void A_teleport_point_waits_a_second_after_a_jump_and_is_passed_by_on_a_train()
+    {
+        SceneMap.MapManager.Instance.m_teleports.Add(
+            new teleportconfig
+            {
+                id = 4,
+                posx = 5,
+                posy = 6,
+                toPosx = 30,
+                toPosy = 35,
+                clientRange = 4,
+            }
+        );
+        Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_TELEPORT }, 5, 6);
+        Player.SetLocationXZ(5.5f, 6.5f);
+        PlayerAvatarControl.mLastJumpTime = Time.Real;
+        Pass(0.9f);
+        Assert.False(PlayerAvatarControl.CheckIfArrivedTeleport());
+
+        Pass(0.2f);
+        Player.SetAbnormalCondition(eAbnormalConditions.eOnTrain, true, false);
+        Assert.False(PlayerAvatarControl.CheckIfArrivedTeleport());
+        Player.SetAbnormalCondition(eAbnormalConditions.eOnTrain, false, false);
+        Assert.True(PlayerAvatarControl.CheckIfArrivedTeleport());
+        Assert.Equal([4], SentWhole(0, 27, body => body.ReadInt32()));
+        Near.Equal(new Vector3(30, 0, 35), Player.Transform.Position);
+    }
+
     [Theory]
     [InlineData(ePKMode.fpPeaceful, "friend friend")]
     [InlineData(ePKMode.fpTeam, "neutral foe")]
