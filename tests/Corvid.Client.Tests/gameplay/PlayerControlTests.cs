@@ -195,6 +195,38 @@ public sealed class PlayerControlTests : CombatTest
         );
     }
 
+    [Fact]
+    public void A_mode_chosen_before_the_player_is_bound_changes_no_camp_and_holds_once_it_is()
+    {
+        Assert.IsType<actor_attr>(Player.EntityAttr).SetUInt(actor_def.P_TEAM_ID, 3);
+        var teammate = new actor_attr();
+        teammate.SetUInt(actor_def.P_TEAM_ID, 3);
+        Avatar[] others = [Spawn<OtherPlayer>(teammate, 6, 6), Spawn<OtherPlayer>(new actor_attr(), 7, 7)];
+        int[] before = [.. others.Select(other => other.CampValue)];
+        PlayerAvatarControl.SetPlayerAvatar(null);
+        PKModeControl.MainPlayerChangePkMode(ePKMode.fpTeam);
+        Assert.Equal(before, others.Select(other => other.CampValue));
+
+        PlayerAvatarControl.SetPlayerAvatar(Player);
+        Assert.Equal(
+            [EntityDefines.CampNeutralValue, EntityDefines.CampPlayerFoeValue],
+            others.Select(other => other.CampValue)
+        );
+    }
+
+    [Fact]
+    public void Initial_buffs_go_to_the_bound_player_and_are_lost_without_one()
+    {
+        foreach (bool isBound in new[] { false, true })
+        {
+            PlayerAvatarControl.SetPlayerAvatar(isBound ? Player : null);
+            Receive(
+                new Message(4, 4).Byte(1).Long(0).Long(isBound ? 8 : 7).Int(1).Int(0).UShort(0).Byte(1).Byte(1).Byte(0)
+            );
+        }
+        Assert.Equal([8L], Player.NetBufferInfo?.Select(buff => buff.buff_handle));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
