@@ -33,6 +33,19 @@ public sealed class PlayerControlTests : CombatTest
     }
 
     [Fact]
+    public void The_stick_during_a_cast_only_notes_that_it_moves()
+    {
+        Use(Sweep);
+        Step();
+        Assert.True(Player.IsRunningMainCommand);
+        PlayerAvatarControl.OnJoystickMove(new Vector2(0, 1));
+
+        Assert.True(PlayerAvatarControl.IsJoyMove);
+        Assert.False(PlayerAvatarControl.IsWalkToAngleSet || Player.IsWalking);
+        Assert.Empty(SentMoves());
+    }
+
+    [Fact]
     public void A_stick_released_without_a_player_does_not_swallow_later_taps()
     {
         Hold(new Vector2(0, 1), 0.1f);
