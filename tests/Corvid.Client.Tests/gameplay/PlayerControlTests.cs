@@ -33,6 +33,19 @@ public sealed class PlayerControlTests : CombatTest
     }
 
     [Fact]
+    public void The_stick_during_a_cast_only_notes_that_it_moves()
+    {
+        Use(Sweep);
+        Step();
+        Assert.True(Player.IsRunningMainCommand);
+        PlayerAvatarControl.OnJoystickMove(new Vector2(0, 1));
+
+        Assert.True(PlayerAvatarControl.IsJoyMove);
+        Assert.False(PlayerAvatarControl.IsWalkToAngleSet || Player.IsWalking);
+        Assert.Empty(SentMoves());
+    }
+
+    [Fact]
     public void A_stick_released_without_a_player_does_not_swallow_later_taps()
     {
         Hold(new Vector2(0, 1), 0.1f);
@@ -139,6 +152,35 @@ public sealed class PlayerControlTests : CombatTest
         Assert.False(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
     }
 
+    [Fact]
+    public void A_teleport_point_waits_a_second_after_a_jump_and_is_passed_by_on_a_train()
+    {
+        SceneMap.MapManager.Instance.m_teleports.Add(
+            new teleportconfig
+            {
+                id = 4,
+                posx = 5,
+                posy = 6,
+                toPosx = 30,
+                toPosy = 35,
+                clientRange = 4,
+            }
+        );
+        Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_TELEPORT }, 5, 6);
+        Player.SetLocationXZ(5.5f, 6.5f);
+        PlayerAvatarControl.mLastJumpTime = Time.Real;
+        Pass(0.9f);
+        Assert.False(PlayerAvatarControl.CheckIfArrivedTeleport());
+
+        Pass(0.2f);
+        Player.SetAbnormalCondition(eAbnormalConditions.eOnTrain, true, false);
+        Assert.False(PlayerAvatarControl.CheckIfArrivedTeleport());
+        Player.SetAbnormalCondition(eAbnormalConditions.eOnTrain, false, false);
+        Assert.True(PlayerAvatarControl.CheckIfArrivedTeleport());
+        Assert.Equal([4], SentWhole(0, 27, body => body.ReadInt32()));
+        Near.Equal(new Vector3(30, 0, 35), Player.Transform.Position);
+    }
+
     [Theory]
     [InlineData(ePKMode.fpPeaceful, "friend friend")]
     [InlineData(ePKMode.fpTeam, "neutral foe")]
@@ -164,6 +206,38 @@ public sealed class PlayerControlTests : CombatTest
                 )
             )
         );
+    }
+
+    [Fact]
+    public void A_mode_chosen_before_the_player_is_bound_changes_no_camp_and_holds_once_it_is()
+    {
+        Assert.IsType<actor_attr>(Player.EntityAttr).SetUInt(actor_def.P_TEAM_ID, 3);
+        var teammate = new actor_attr();
+        teammate.SetUInt(actor_def.P_TEAM_ID, 3);
+        Avatar[] others = [Spawn<OtherPlayer>(teammate, 6, 6), Spawn<OtherPlayer>(new actor_attr(), 7, 7)];
+        int[] before = [.. others.Select(other => other.CampValue)];
+        PlayerAvatarControl.SetPlayerAvatar(null);
+        PKModeControl.MainPlayerChangePkMode(ePKMode.fpTeam);
+        Assert.Equal(before, others.Select(other => other.CampValue));
+
+        PlayerAvatarControl.SetPlayerAvatar(Player);
+        Assert.Equal(
+            [EntityDefines.CampNeutralValue, EntityDefines.CampPlayerFoeValue],
+            others.Select(other => other.CampValue)
+        );
+    }
+
+    [Fact]
+    public void Initial_buffs_go_to_the_bound_player_and_are_lost_without_one()
+    {
+        foreach (bool isBound in new[] { false, true })
+        {
+            PlayerAvatarControl.SetPlayerAvatar(isBound ? Player : null);
+            Receive(
+                new Message(4, 4).Byte(1).Long(0).Long(isBound ? 8 : 7).Int(1).Int(0).UShort(0).Byte(1).Byte(1).Byte(0)
+            );
+        }
+        Assert.Equal([8L], Player.NetBufferInfo?.Select(buff => buff.buff_handle));
     }
 
     [Theory]
