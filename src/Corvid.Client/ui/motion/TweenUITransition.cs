@@ -17,16 +17,41 @@ public class TweenUITransition : UITransition
     public float ExitTweenDelay;
     public Vector3 ExitTweenValue;
 
-    private Rest? _rest;
+    // What an entry leads back to, recorded once.
+    private Vector3 mDefaultLocalPosition;
+    private Quaternion mDefaultRotation;
+    private RectTransform? mThisRectTransform;
     private Tweener? mEntryTweener;
     private Tweener? mExitTweener;
+    private Graphic? mGraphic;
     private bool mIsTweenExited;
+    private float mStartAlpha;
+    private Vector2 mStartSize;
 
-    private RectTransform Rect => (RectTransform)Transform;
+    // Made once; a finished tween lets go of itself, so that a later stop never reaches a tween that was handed on.
+    private Action? _onEntryComplete;
+    private Action? _onExitComplete;
+
+    private RectTransform Rect => mThisRectTransform.OrNull() ?? (RectTransform)Transform;
     private CanvasGroup Group => GameObject.GetOrAddComponent<CanvasGroup>();
 
     /// <summary>Records, once, the state that an entry leads to.</summary>
-    public void Init() => RecordRest();
+    public void Init()
+    {
+        if (mThisRectTransform.IsAlive())
+            return;
+
+        RectTransform rect = mThisRectTransform = (RectTransform)Transform;
+        mDefaultLocalPosition = new Vector3(rect.AnchoredPosition.X, rect.AnchoredPosition.Y, 0f);
+        mDefaultRotation = rect.Rotation;
+        mGraphic = GetComponent<Graphic>();
+        mStartSize = rect.SizeDelta;
+        if (ExitTweenType == eTweenType.eFadeGroup || EntryTweenType == eTweenType.eFadeGroup)
+            GameObject.GetOrAddComponent<CanvasGroup>();
+
+        // Taken whatever the exit: an entry fade that led to nothing would leave the element unseen.
+        mStartAlpha = mGraphic.OrNull()?.Color.A ?? 0f;
+    }
 
     /// <summary>Does nothing: a tween needs no layout pass of its own.</summary>
     public void AvoidRebuildUI() { }
@@ -40,7 +65,11 @@ public class TweenUITransition : UITransition
         if (mIsTweenExited && ExitTweenType == eTweenType.eFadeGroup)
             Group.Alpha = 1f;
         mIsTweenExited = false;
-        mEntryTweener = BeginEntry(RecordRest(), EntryTweenDuration)?.SetEase(EntryTweenEase).SetDelay(EntryTweenDelay);
+        Init();
+        mEntryTweener = BeginEntry(EntryTweenDuration)
+            ?.SetEase(EntryTweenEase)
+            .SetDelay(EntryTweenDelay)
+            .OnComplete(_onEntryComplete ??= () => mEntryTweener = null);
     }
 
     public override void ExitTransition()
@@ -50,7 +79,11 @@ public class TweenUITransition : UITransition
 
         mIsTweenExited = true;
         mExitTweener?.Kill();
-        mExitTweener = BeginExit(ExitTweenDuration)?.SetEase(ExitTweenEase).SetDelay(ExitTweenDelay);
+        Init();
+        mExitTweener = BeginExit(ExitTweenDuration)
+            ?.SetEase(ExitTweenEase)
+            .SetDelay(ExitTweenDelay)
+            .OnComplete(_onExitComplete ??= () => mExitTweener = null);
     }
 
     public override void StopTransition()
@@ -64,25 +97,13 @@ public class TweenUITransition : UITransition
 
     protected override void OnDestroyed() => StopTransition();
 
-    private Rest RecordRest()
-    {
-        if (EntryTweenType == eTweenType.eFadeGroup || ExitTweenType == eTweenType.eFadeGroup)
-            GameObject.GetOrAddComponent<CanvasGroup>();
-        return _rest ??= new Rest(
-            Rect.AnchoredPosition,
-            Rect.SizeDelta,
-            Rect.EulerAngles,
-            GetComponent<Graphic>().OrNull()?.Color.A ?? 0f
-        );
-    }
-
-    private Tweener? BeginEntry(Rest rest, float seconds)
+    private Tweener? BeginEntry(float seconds)
     {
         switch (EntryTweenType)
         {
-            case eTweenType.eFade when GetComponent<Graphic>() is { } graphic:
+            case eTweenType.eFade when mGraphic.OrNull() is { } graphic:
                 graphic.Color = graphic.Color with { A = 0f };
-                return graphic.TweenAlpha(rest.Alpha, seconds);
+                return graphic.TweenAlpha(mStartAlpha, seconds);
             case eTweenType.eScale:
                 Rect.LocalScale = EntryTweenValue;
                 return Rect.TweenScale(Vector3.One, seconds);
@@ -91,13 +112,13 @@ public class TweenUITransition : UITransition
                 return Group.TweenAlpha(1f, seconds);
             case eTweenType.eMove:
                 Rect.AnchoredPosition = (Vector2)EntryTweenValue;
-                return Rect.TweenAnchoredPosition(rest.Position, seconds);
+                return Rect.TweenAnchoredPosition((Vector2)mDefaultLocalPosition, seconds);
             case eTweenType.eSize:
                 Rect.SizeDelta = (Vector2)EntryTweenValue;
-                return Rect.TweenSizeDelta(rest.Size, seconds);
+                return Rect.TweenSizeDelta(mStartSize, seconds);
             case eTweenType.eRotate:
                 Rect.EulerAngles = EntryTweenValue;
-                return Rect.TweenRotate(rest.Angles, seconds);
+                return Rect.TweenRotate(mDefaultRotation.EulerAngles, seconds);
             default:
                 return null;
         }
@@ -109,7 +130,7 @@ public class TweenUITransition : UITransition
             Rect.LocalScale = Vector3.One;
         return ExitTweenType switch
         {
-            eTweenType.eFade => GetComponent<Graphic>().OrNull()?.TweenAlpha(0f, seconds),
+            eTweenType.eFade => mGraphic.OrNull()?.TweenAlpha(0f, seconds),
             eTweenType.eScale => Rect.TweenScale(Vector3.Zero, seconds),
             eTweenType.eFadeGroup => Group.TweenAlpha(0f, seconds),
             eTweenType.eMove => Rect.TweenAnchoredPosition((Vector2)ExitTweenValue, seconds),
@@ -118,6 +139,4 @@ public class TweenUITransition : UITransition
             _ => null,
         };
     }
-
-    private readonly record struct Rest(Vector2 Position, Vector2 Size, Vector3 Angles, float Alpha);
 }

@@ -45,6 +45,32 @@ public sealed class TransitionTests : ControlTest
     }
 
     [Fact]
+    public void AnEntryLeadsBackToHowTheElementWasMade()
+    {
+        // The alpha is taken whatever the exit, so an entry fade never ends unseen.
+        TweenUITransition fade = Make("eScale");
+        fade.EntryTransition();
+        Assert.Equal(0f, fade.Require<Image>().Color.A);
+        StepSeconds(0.6f);
+        Assert.Equal(0.8f, fade.Require<Image>().Color.A, 3);
+
+        TweenUITransition move = Make<TweenUITransition>(
+            """
+            { "RectTransform": { "AnchoredPosition": [30, 40] },
+              "TweenUITransition": { "EntryTweenType": "eMove", "EntryTweenValue": [0, -200, 0], "ExitTweenType": "eMove", "ExitTweenValue": [500, 0, 0] } }
+            """
+        );
+        var rect = move.Require<RectTransform>();
+        move.ExitTransition();
+        StepSeconds(0.6f);
+        Assert.Equal(new Vector2(500f, 0f), rect.AnchoredPosition);
+        move.EntryTransition();
+        Assert.Equal(new Vector2(0f, -200f), rect.AnchoredPosition);
+        StepSeconds(0.6f);
+        Assert.Equal(new Vector2(30f, 40f), rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void ADisabledTransitionPlaysNoEntry()
     {
         TweenUITransition transition = Make("eFade");
