@@ -113,6 +113,10 @@ public sealed class GameModeTests : ClientTest
         Assert.Equal(2, calls);
         StepFrames(12);
         Assert.Equal(2, calls);
+
+        Manager.ChangeMode("arpg");
+        Manager.WaitUntilDataReady(() => calls++);
+        Assert.Equal(3, calls);
     }
 
     private sealed class Control(string name, List<string> heard, Action? onStart = null) : IGameStateListener
