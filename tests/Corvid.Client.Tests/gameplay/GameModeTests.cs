@@ -1,6 +1,7 @@
 using CorvidCommon;
 using GameCore;
 using GameState;
+using NetWorkUnit;
 using static ApplicationStateController;
 
 namespace Corvid.Client.Tests;
@@ -93,6 +94,29 @@ public sealed class GameModeTests : ClientTest
         Assert.Empty(levels);
         StepUntil(() => levels.Count > 0);
         Assert.Equal(["Login"], levels);
+    }
+
+    [Fact]
+    public void TheWaitForThePlayerTestsAtOnceThenEveryTenthOfASecondAndCallsBackOnce()
+    {
+        int calls = 0;
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr());
+        Manager.WaitUntilRecvPlayerAvatarInit(() => calls++);
+        Assert.Equal(1, calls);
+
+        PlayerAvatarModel.Instance().SetAttribute(null);
+        Manager.WaitUntilRecvPlayerAvatarInit(() => calls++);
+        StepFrames(3);
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr());
+        Assert.Equal(1, calls);
+        StepFrames(7);
+        Assert.Equal(2, calls);
+        StepFrames(12);
+        Assert.Equal(2, calls);
+
+        Manager.ChangeMode("arpg");
+        Manager.WaitUntilDataReady(() => calls++);
+        Assert.Equal(3, calls);
     }
 
     private sealed class Control(string name, List<string> heard, Action? onStart = null) : IGameStateListener

@@ -1,3 +1,6 @@
+using ConfigData;
+using Corvid.SampleServer;
+using GameLogic;
 using GameState;
 using NetWorkUnit;
 
@@ -36,5 +39,28 @@ public sealed class MoveRequestTests : CombatTest
         model.LeaveState();
         Assert.Equal(0, model.PlayerHandle);
         model.SetAttribute(held);
+    }
+
+    [Fact]
+    public void A_server_path_move_reaches_a_trap_and_nothing_else()
+    {
+        MoveControl.Instance().StartupApplication();
+        var trap = Spawn<SceneTrap>(new monster_attr { type = (int)eEntityType.TYPE_OBJ }, 0, 0);
+        Creature monster = SpawnEnemy(3, 3);
+
+        Receive(PathMove(trap.Handle, 7));
+        Receive(PathMove(monster.Handle, 8));
+        Receive(PathMove(999_999, 9));
+
+        // This content has no path table, so only the trap's own part of the move shows.
+        Log.Expect("objpath");
+        Assert.Equal(
+            (2.5, -1.2, 4.0),
+            (Math.Round(trap.PathStart.X, 3), Math.Round(trap.PathStart.Y, 3), Math.Round(trap.PathMoved, 3))
+        );
+        Assert.Equal(new Vector3(3, 0, 3), monster.Transform.Position);
+
+        static Message PathMove(long handle, int path) =>
+            new Message(1, 1).Long(handle).Int(250).Int(-120).Int(0).Int(0).Int(path).Int(400);
     }
 }

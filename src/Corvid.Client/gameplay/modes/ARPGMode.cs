@@ -11,6 +11,8 @@ public sealed class ARPGMode : GameMode
     /// <summary>Null while the mode is not entered.</summary>
     public static ARPGMode? Instance => _mInstance.OrNull();
 
+    public override void Init() => base.Init();
+
     public override void EnterMode(IGameMode? OldMode)
     {
         base.EnterMode(OldMode);

@@ -43,4 +43,20 @@ public sealed class GraphSearchTests
         Assert.Equal([-1d, 1d, 2d, 3d, 5d, 0d], costs[0]);
         Assert.Equal([0d, 0d, 0d, 0d, -1d, 0d], costs[4]);
     }
+
+    [Fact]
+    public void AWayBackIntoTheSourceLeavesItAtNoCostAndWithoutATreeEdge()
+    {
+        // 0 -> 1 -> 2 -> 0, each for 1.
+        var graph = new Graph();
+        graph.m_nodes.AddRange(Enumerable.Range(0, 3).Select(id => new GraphNode { m_id = id }));
+        foreach (Edge edge in (Edge[])[new(0, 1, 1), new(1, 2, 1), new(2, 0, 1)])
+            graph.GetEdges(edge.From).Add(edge);
+
+        var search = new Graph_SearchDijkstra(graph, 0);
+        Assert.Equal((0d, null, 2d), (search.GetCostToNode(0), search.GetSPT()[0], search.GetCostToNode(2)));
+        Assert.Equal([0, 2, 1], new Graph_SearchDijkstra(graph, 1, 0).GetPathToTarget());
+        Assert.Equal([-1d, 1d, 2d], HandyGraphFunctions.CreateAllPairsCostsTable(graph)[0]);
+        Assert.Equal([2, 1, 2], HandyGraphFunctions.CreateAllPairsTable(graph)[1]);
+    }
 }

@@ -33,6 +33,8 @@ public sealed class GrassMotion : LocalTrigger
         Transform.LocalRotation = Quaternion.Identity;
     }
 
+    public override void OnExit(ITriggerContact? contact) => base.OnExit(contact);
+
     public void OnCompleteRestore() { }
 
     /// <summary>Draws its reach for inspection: red while a pusher is inside, green otherwise.</summary>
