@@ -1,6 +1,7 @@
 using Charactors;
 using Corvid.SampleServer;
 using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using CSGUI;
 using Framework;
 using GameLogic;
@@ -97,6 +98,11 @@ public sealed class StoryJourney : SampleJourney
         Assert.False(map.IsActiveAndEnabled);
         Assert.NotEmpty(GameObject.Find("MovieStageScene")!.GetComponentsInChildren<CSGUIHUDController>());
         Screenshot("duel");
+
+        // The hero has run three tenths of the way to the golem and struck; critical blows carry their mark, others none.
+        Assert.InRange(GameObject.Find("Platform/少侠")!.Transform.Position.X, -1.55f, -1.25f);
+        Assert.Contains(GameObject.FindAllOfType<Text>(), text => text.Content == "120");
+        WaitUntil(() => Shows("暴310"));
 
         WaitUntil(() => Shows("少侠获胜"));
         Creature winner = GameObject.Find("Platform/少侠")!.GetComponent<Creature>()!;

@@ -94,6 +94,25 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void ABattleWithoutRowsSettlesAtOnceAndOnlyOnce()
+    {
+        _scene.Load("", "stage.ab", () => _loads++);
+        StepUntil(() => _loads > 0);
+        Give("stage", Stage);
+        Run(
+            """
+            heard = ''
+            stage:BindBattleComplete(function() heard = heard .. 'done ' end)
+            stage:ScheduleInput({}, 2, 1)
+            stage:RunBattleAnimation()
+            """
+        );
+        Assert.Equal("done ", Show("heard"));
+        Pass(1f);
+        Assert.Equal(("done ", true), (Show("heard"), Stage.isAccount));
+    }
+
+    [Fact]
     public void AMoveWalksPartOfTheWayAndLeavesTheRestToABehaviour()
     {
         Schedule();

@@ -6,6 +6,7 @@ local Timer = require "lua.core.timer"
 local Window = require "lua.core.window"
 
 local ANIMATION, SKILL = 0, 1
+local RUN = 1
 local NORMAL, CRITICAL, HURT = 0, 1, 100
 local DEATH, WON = 1080, 1
 local HERO, GOLEM = "少侠", "石魔"
@@ -13,6 +14,10 @@ local MAIN_SCREEN_AND_WINDOWS = 16 + 32
 local Child = { Caption = 0, Next = 1 }
 -- The common behaviour that plays the winner's victory pose, on the object that its tree names "#SELF".
 local VICTORY_POSE = 4002
+-- The hero's opening blow, which it strikes when it has run in.
+local OPENING_BLOW = 101
+-- Where the two stand, in the world: the arena is 300 m above the maps. The hero starts further off and runs in.
+local HERO_START, GOLEM_PLACE = { -2.6, 300, 0 }, { 1.4, 300, 0 }
 
 -- The rows alternate between the two sides.
 local ROWS = {
@@ -60,8 +65,10 @@ end
 
 local function dress()
     local stage = scene:GetMovieAnimationStage()
+    stage:SetActorOrgPosition { HERO_START[1], HERO_START[2], HERO_START[3], GOLEM_PLACE[1], GOLEM_PLACE[2], GOLEM_PLACE[3] }
     stage:CreateModel(0, HERO, 90, 1, 1, 0, {})
     stage:CreateModel(1, GOLEM, 270, 102, 0, 0, {})
+    stage:MoveActor(HERO, Vector3(GOLEM_PLACE[1], GOLEM_PLACE[2], GOLEM_PLACE[3]), RUN, 5, OPENING_BLOW)
     starting = Timer.After(1, fight)
 end
 
