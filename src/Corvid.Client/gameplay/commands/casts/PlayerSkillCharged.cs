@@ -152,7 +152,7 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
 
     private void SignalRelease()
     {
-        WriteMove();
+        WriteMove(fromCaster: false);
         Signal(ActionSharedVariables.B_END_CHARGE);
     }
 
