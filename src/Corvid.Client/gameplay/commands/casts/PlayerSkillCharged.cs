@@ -156,6 +156,7 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
         Signal(ActionSharedVariables.B_END_CHARGE);
     }
 
+    /// <summary>The charge bar is the main player's, so the charges of others, its pet's included, leave it alone.</summary>
     private void ShowEnergyTime(float seconds)
     {
         if (IsMainPlayer)
