@@ -58,8 +58,8 @@ public abstract class CombatTest : ClientTest
             (
                 "tables/skillaction.csv",
                 """
-                id, rangeCenter, rangeType, RangeParam, distance, relation, fConds, resultType, alarmRegion
-                1, 0, 0, , 200, 1, , ,
+                id, rangeCenter, rangeType, RangeParam, distance, relation, fConds, resultType, alarmRegion, flowBehavior, kickFlyTime
+                1, 0, 0, , 200, 1, , , , 1, 800
                 2, 1, 2, 600;200, 600, 1, , ,
                 3, 1, 1, , , 2, -6, ,
                 4, 0, 0, , 200, 1, , 26,

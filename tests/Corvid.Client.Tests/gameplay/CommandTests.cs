@@ -266,6 +266,34 @@ public sealed class CommandTests : CombatTest
     }
 
     [Fact]
+    public void A_knock_up_plays_on_a_runner_of_its_own_for_the_actions_flight_time()
+    {
+        Creature wolf = SpawnEnemy(8, 5);
+        wolf.CommandAny(Gesture, 0);
+        ActionRunner? main = wolf.mMainActionManager.OrNull()?.CurrentActionRunner;
+        // As the server's knock-up message issues it: no behaviour of its own, and the skill as its extra id.
+        FlowReactCommand knockUp = FlowReactCommand.Create();
+        knockUp.Init(wolf, -1, 0, Strike);
+        wolf.RunCommand(knockUp);
+        Step();
+
+        Assert.IsType<FlowReactCommand>(wolf.CurrentMainCommand);
+        Assert.Same(main, wolf.mMainActionManager.OrNull()?.CurrentActionRunner);
+        ActionManager flight = Assert.Single(wolf.GameObject.GetComponents<ActionManager>(), runner =>
+            runner != wolf.mMainActionManager
+        );
+        Assert.Equal(
+            (ActionStatus.Running, 0.8f),
+            (
+                flight.CurrentActionStatus,
+                flight.CurrentActionRunner?.GetSharedVariable<float>((int)ActionSharedVariables.F_DURATION)
+            )
+        );
+        Pass(0.3f);
+        Assert.Null(wolf.CurrentMainCommand);
+    }
+
+    [Fact]
     public void A_death_waits_for_the_body_whatever_the_last_tree_reported()
     {
         Player.CommandAny(Gesture, 0);
@@ -307,6 +335,26 @@ public sealed class CommandTests : CombatTest
         Assert.Null(Player.CurrentMainCommand);
         Assert.False(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
         Assert.Empty(SentCasts());
+    }
+
+    [Fact]
+    public void A_waking_casts_its_entry_skill_beside_the_layers_and_ends_with_it()
+    {
+        Log.Allow("unable to find body config");
+        Player.mSkillModule!.AwakeEnterSkillId = Sweep;
+        Player.CommandAwake(true, 0, 0, 0, 0, 0);
+        Step();
+        Step();
+
+        Assert.Equal(Sweep, Assert.Single(SentCasts()).Skill);
+        Assert.IsType<AwakeCommand>(Player.CurrentMainCommand);
+        Assert.True(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
+
+        // The cast holds on for its behaviour time, and the waking with it.
+        Pass(0.5f);
+        Assert.Null(Player.CurrentMainCommand);
+        Assert.False(Player.GetAbnormalCondition(eAbnormalConditions.eChanging));
+        Assert.Single(CommandPool.CommandPools[(int)eCommandType.ePlayerSkillCommand]);
     }
 
     [Theory]

@@ -218,6 +218,33 @@ public sealed class SkillTests : CombatTest
         Assert.Equal(13, Assert.IsType<PlayerSkillCharged>(Player.CurrentMainCommand).CurrentChargeSkillID);
     }
 
+    [Fact]
+    public void Only_the_players_own_charge_shows_its_time_and_clears_it_when_done()
+    {
+        List<string> heard = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.UIEVT_SET_ENERGY_TIME, arguments =>
+            heard.Add($"energy {arguments?[0]}")
+        );
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_PLAYER_USESKILL_TIME_END, arguments =>
+            heard.Add($"end {arguments?[0]} {arguments?[1]}")
+        );
+        Creature wolf = SpawnEnemy(8, 5);
+        Receive(new Message(5, 11).Long(wolf.Handle).UShort(Charge).Byte(1).Int(1000));
+        Pass(0.1f);
+        Receive(CastBy(wolf, Charge, 0));
+        Pass(5f);
+        Assert.Null(wolf.CurrentMainCommand);
+        Assert.Empty(heard);
+
+        // Each stage that restarts the tree shows the time again; the release ends the skill's time.
+        Use(Charge);
+        Pass(2.1f);
+        Assert.Equal(["energy 1", "energy 1", $"end {Charge} 0"], heard);
+        StepUntil(() => Player.CurrentMainCommand is null);
+        Assert.Equal("energy 0", heard[^1]);
+        Assert.Equal(4, heard.Count);
+    }
+
     // Only a channel's own time may hold a cast that has no tree to end it.
     [Fact]
     public void A_released_charge_without_a_tree_ends_at_once()

@@ -142,11 +142,40 @@ public sealed class FloatingTextTests : HudTest
         }
     }
 
-    private void Hit(Creature target, int value)
+    [Fact]
+    public void APetsBlowKeepsItsOwnLookAfterThePetHasGone()
+    {
+        SkillControl.Instance().StartupApplication();
+        var history = new GameObject("History").AddComponent<Framework.SceneHistory>();
+        Monster wolf = NewMonster();
+        Creature pet = Spawn<PlayerPet>(Bag(eEntityType.TYPE_PLAYER_PET, 2f));
+        const long GonePet = 9001;
+        const long GoneWolf = 9002;
+        // The history takes no pets of the player's own, so this stands for one that a fuller history would keep.
+        history.m_EntityHistory.Add(
+            new Framework.SceneHistory.EntityHistory { handle = GonePet, entityType = eEntityType.TYPE_PLAYER_PET }
+        );
+        history.m_EntityHistory.Add(
+            new Framework.SceneHistory.EntityHistory { handle = GoneWolf, entityType = eEntityType.TYPE_MONSTER }
+        );
+
+        List<string> looks = [];
+        foreach (long attacker in new[] { pet.Handle, GonePet, GoneWolf, 0L })
+        {
+            Hit(wolf, -7, attacker);
+            looks.Add(Assert.Single(Texts).GameObject.Name);
+            Pass(1.1f);
+        }
+        Assert.Equal(["pet_damage", "pet_damage", "critical", "critical"], looks.ConvertAll(Look));
+    }
+
+    private static string Look(string name) => name.Split('(')[0].Trim();
+
+    private void Hit(Creature target, int value, long attacker = 0)
     {
         NetPoolManager
             .Instance()
-            .AddRecvFrame(new Message(5, 7).Long(0).Long(target.Handle).Int(value).Byte(5).ToFrame());
+            .AddRecvFrame(new Message(5, 7).Long(attacker).Long(target.Handle).Int(value).Byte(5).ToFrame());
         Assert.IsType<NetWorkService>(NetworkManager.Instance.GetNetWorkService()).OnUpdate();
         StepFrames(2);
     }

@@ -1,4 +1,5 @@
 using ConfigData;
+using Framework;
 using GameLogic;
 using Helpers;
 using NetWorkUnit;
@@ -73,7 +74,7 @@ public sealed partial class SkillControl
             return;
         int group =
             target is PlayerAvatar ? DamageOnPlayer
-            : attacker.IsAlive() && attacker.IsEntityOf(eEntityType.TYPE_PLAYER_PET) ? DamageByPet
+            : IsPlayerPet(attacker, attackerHandle) ? DamageByPet
             : DamageByOthers;
         if (skillJsonConfig.GetSkillDamagePrefab(group, kind) is { } display)
             HUDHelpers.SimpleFloatTextEntity(
@@ -100,6 +101,12 @@ public sealed partial class SkillControl
         }
         return text;
     }
+
+    /// <summary>A blow can land after its attacker has left the scene; the scene's history then tells what it was.</summary>
+    private static bool IsPlayerPet(Creature? attacker, long attackerHandle) =>
+        attacker.IsAlive()
+            ? attacker.IsEntityOf(eEntityType.TYPE_PLAYER_PET)
+            : SceneHistory.Instance.OrNull()?.GetEntityHistoryEntityType(attackerHandle) == eEntityType.TYPE_PLAYER_PET;
 
     private static void FaceUpTo(PlayerAvatar player, Creature attacker)
     {

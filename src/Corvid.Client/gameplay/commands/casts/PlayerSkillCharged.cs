@@ -152,10 +152,11 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
 
     private void SignalRelease()
     {
-        WriteMove();
+        WriteMove(fromCaster: false);
         Signal(ActionSharedVariables.B_END_CHARGE);
     }
 
+    /// <summary>The charge bar is the main player's, so the charges of others, its pet's included, leave it alone.</summary>
     private void ShowEnergyTime(float seconds)
     {
         if (IsMainPlayer)
