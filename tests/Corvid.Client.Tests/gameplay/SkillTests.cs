@@ -195,6 +195,25 @@ public sealed class SkillTests : CombatTest
     }
 
     [Fact]
+    public void A_search_for_a_target_looks_only_as_far_as_the_rectangles_width()
+    {
+        Player.SetLocationXZ(5f, 5f);
+        Player.ChangeDir(90, true);
+        SpawnEnemy(8f, 5f);
+        Vector3 from = Player.Transform.Position;
+
+        // The sweep's rectangle is 6 m long and 2 m wide; aiming looks round in a circle of the width.
+        AreaProbe aim = AreaProbe.Of(Player, Sweep);
+        Assert.Equal((0L, 0), aim.Search(from, retarget: true));
+        Creature beside = SpawnEnemy(6.5f, 5.8f);
+        Assert.Equal((beside.Handle, 0), aim.Search(from, retarget: true));
+        Assert.Same(beside, Player.CurrentTarget);
+
+        AreaProbe sweep = AreaProbe.Of(Player, Sweep);
+        Assert.Equal((0L, 2), sweep.Search(from, retarget: false));
+    }
+
+    [Fact]
     public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
     {
         Creature wolf = SpawnEnemy(8, 5);
@@ -445,6 +464,25 @@ public sealed class SkillTests : CombatTest
         Assert.All(edges, edge => Assert.Equal(colour, edge.Colour));
         Near.Equal(centre, edges.Aggregate(Vector3.Zero, (sum, edge) => sum + edge.From + edge.To) / 24f);
         Assert.Equal(1f, edges.Max(edge => edge.To.Y) - edges.Min(edge => edge.From.Y), 3);
+    }
+
+    /// <summary>A cast that is only set up, so that its area search can be run on its own.</summary>
+    private sealed class AreaProbe : CastSkillCommand
+    {
+        public static AreaProbe Of(Creature caster, int skill)
+        {
+            var probe = new AreaProbe();
+            probe.Init(caster, skill, 1, 0, -1f, -1f);
+            probe.OnAwake();
+            return probe;
+        }
+
+        /// <summary>The cast's target afterwards, and how many the area holds.</summary>
+        public (long Target, int Found) Search(Vector3 from, bool retarget)
+        {
+            DoCollideBySkill(from, retarget);
+            return (mTargetHandle, _mTargets.Count);
+        }
     }
 
     private static Message CastBy(Creature caster, int skill, int moveX) =>
