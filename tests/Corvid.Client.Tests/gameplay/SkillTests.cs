@@ -203,14 +203,28 @@ public sealed class SkillTests : CombatTest
         Vector3 from = Player.Transform.Position;
 
         // The sweep's rectangle is 6 m long and 2 m wide; aiming looks round in a circle of the width.
-        AreaProbe aim = AreaProbe.Of(Player, Sweep);
+        ProbeCast aim = ProbeCast.Of(Player, Sweep);
         Assert.Equal((0L, 0), aim.Search(from, retarget: true));
         Creature beside = SpawnEnemy(6.5f, 5.8f);
         Assert.Equal((beside.Handle, 0), aim.Search(from, retarget: true));
         Assert.Same(beside, Player.CurrentTarget);
 
-        AreaProbe sweep = AreaProbe.Of(Player, Sweep);
+        ProbeCast sweep = ProbeCast.Of(Player, Sweep);
         Assert.Equal((0L, 2), sweep.Search(from, retarget: false));
+    }
+
+    [Fact]
+    public void A_dash_heads_for_the_casts_point_when_it_has_one_and_stops_at_a_wall()
+    {
+        Player.SetLocationXZ(5f, 5f);
+        (Vector3? end, Vector3 from) = ProbeCast.Of(Player, Sweep, 9f, 8f).Rush(new Vector3(0f, 0f, 1f), 5f);
+        Near.Equal(new Vector3(9f, 0f, 8f), end!.Value, 0.05f);
+        Near.Equal(new Vector3(9f, 0f, 8f), from, 0.05f);
+
+        Player.SetLocationXZ(17f, 5f);
+        (end, _) = ProbeCast.Of(Player, Sweep).Rush(new Vector3(1f, 0f, 0f), 5f);
+        Assert.InRange(end!.Value.X, 19.5f, 20f);
+        Near.Equal(5f, end.Value.Z, 0.05f);
     }
 
     [Fact]
@@ -466,15 +480,22 @@ public sealed class SkillTests : CombatTest
         Assert.Equal(1f, edges.Max(edge => edge.To.Y) - edges.Min(edge => edge.From.Y), 3);
     }
 
-    /// <summary>A cast that is only set up, so that its area search can be run on its own.</summary>
-    private sealed class AreaProbe : CastSkillCommand
+    /// <summary>A cast that is only set up, so that its area search and its dash can be run on their own.</summary>
+    private sealed class ProbeCast : CastSkillCommand
     {
-        public static AreaProbe Of(Creature caster, int skill)
+        public static ProbeCast Of(Creature caster, int skill, float pointX = -1f, float pointZ = -1f)
         {
-            var probe = new AreaProbe();
-            probe.Init(caster, skill, 1, 0, -1f, -1f);
+            var probe = new ProbeCast();
+            probe.Init(caster, skill, 1, 0, pointX, pointZ);
             probe.OnAwake();
             return probe;
+        }
+
+        /// <summary>Where the dash ends, if anywhere, and the point the cast then acts from.</summary>
+        public (Vector3? End, Vector3 ActsFrom) Rush(Vector3 direction, float distance)
+        {
+            DoParseRush(direction, distance);
+            return (MovePoint, castPos);
         }
 
         /// <summary>The cast's target afterwards, and how many the area holds.</summary>
