@@ -228,6 +228,28 @@ public sealed class SkillTests : CombatTest
     }
 
     [Fact]
+    public void A_move_that_must_have_a_target_stays_put_without_one_and_says_why()
+    {
+        Player.SetLocationXZ(5f, 5f);
+        Player.ChangeDir(90, true);
+        Near.Equal(new Vector3(10f, 0f, 5f), ProbeCast.Of(Player, Dash).Move()!.Value, 0.05f);
+
+        skillconfig row = SkillModel.Instance().GetSkill(Dash)!;
+        row.moveType = (int)eSkillMoveType.eTarget;
+        try
+        {
+            Assert.Null(ProbeCast.Of(Player, Dash).Move());
+            Log.Expect("没有设置目标,设置位移必须要有目标");
+            Assert.Null(ProbeCast.Of(Player, Dash, target: 987654).Move());
+            Log.Expect("目标已经丢失,设置位移必须要有目标");
+        }
+        finally
+        {
+            row.moveType = (int)eSkillMoveType.eTargetORPos;
+        }
+    }
+
+    [Fact]
     public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
     {
         Creature wolf = SpawnEnemy(8, 5);
@@ -483,12 +505,20 @@ public sealed class SkillTests : CombatTest
     /// <summary>A cast that is only set up, so that its area search and its dash can be run on their own.</summary>
     private sealed class ProbeCast : CastSkillCommand
     {
-        public static ProbeCast Of(Creature caster, int skill, float pointX = -1f, float pointZ = -1f)
+        public static ProbeCast Of(Creature caster, int skill, float pointX = -1f, float pointZ = -1f, long target = 0)
         {
             var probe = new ProbeCast();
-            probe.Init(caster, skill, 1, 0, pointX, pointZ);
+            probe.Init(caster, skill, 1, target, pointX, pointZ);
             probe.OnAwake();
             return probe;
+        }
+
+        /// <summary>Where the skill's own move takes the caster, if anywhere.</summary>
+        public Vector3? Move()
+        {
+            castPos = mCreature.Transform.Position;
+            DoParseMoveConfig();
+            return MovePoint;
         }
 
         /// <summary>Where the dash ends, if anywhere, and the point the cast then acts from.</summary>
