@@ -249,6 +249,26 @@ public sealed class SkillTests : CombatTest
         }
     }
 
+    [Theory]
+    [InlineData(19.5f, null)]
+    [InlineData(19f, 19.8f)]
+    public void A_leap_of_under_a_metre_onto_no_ground_does_not_come_back(float from, float? to)
+    {
+        Player.SetLocationXZ(from, 5f);
+        Player.ChangeDir(90, true);
+        skillconfig row = SkillModel.Instance().GetSkill(Leap)!;
+        int distance = row.moveDis;
+        row.moveDis = 80;
+        try
+        {
+            Assert.Equal(to, ProbeCast.Of(Player, Leap).Move()?.X);
+        }
+        finally
+        {
+            row.moveDis = distance;
+        }
+    }
+
     [Fact]
     public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
     {
