@@ -122,6 +122,13 @@ public sealed class CombatJourney : SampleJourney
         Assert.Contains(ConfigData.eEntityType.TYPE_MONSTER, GameState.SkillControl.ShowDamgeTypeList);
         Assert.InRange(HeroPlace.Y, 70f, 71.8f);
         Assert.InRange(_casts[0].Request.MoveTo.Y, HeroPlace.Y - 0.1f, HeroPlace.Y + 0.1f);
+
+        // O silences the music and every sound group, and a second press brings them back.
+        PressKeys(Key.O);
+        Assert.All(Enumerable.Range(0, 4), group => Assert.True(GameCore.SoundManager.Instance.IsMute(group)));
+        WaitUntil(() => Shows("已静音"));
+        PressKeys(Key.O);
+        Assert.All(Enumerable.Range(0, 4), group => Assert.False(GameCore.SoundManager.Instance.IsMute(group)));
         StepSeconds(0.6f);
 
         PressKeys(Key.Digit1);

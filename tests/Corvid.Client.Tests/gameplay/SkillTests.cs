@@ -195,6 +195,81 @@ public sealed class SkillTests : CombatTest
     }
 
     [Fact]
+    public void A_search_for_a_target_looks_only_as_far_as_the_rectangles_width()
+    {
+        Player.SetLocationXZ(5f, 5f);
+        Player.ChangeDir(90, true);
+        SpawnEnemy(8f, 5f);
+        Vector3 from = Player.Transform.Position;
+
+        // The sweep's rectangle is 6 m long and 2 m wide; aiming looks round in a circle of the width.
+        ProbeCast aim = ProbeCast.Of(Player, Sweep);
+        Assert.Equal((0L, 0), aim.Search(from, retarget: true));
+        Creature beside = SpawnEnemy(6.5f, 5.8f);
+        Assert.Equal((beside.Handle, 0), aim.Search(from, retarget: true));
+        Assert.Same(beside, Player.CurrentTarget);
+
+        ProbeCast sweep = ProbeCast.Of(Player, Sweep);
+        Assert.Equal((0L, 2), sweep.Search(from, retarget: false));
+    }
+
+    [Fact]
+    public void A_dash_heads_for_the_casts_point_when_it_has_one_and_stops_at_a_wall()
+    {
+        Player.SetLocationXZ(5f, 5f);
+        (Vector3? end, Vector3 from) = ProbeCast.Of(Player, Sweep, 9f, 8f).Rush(new Vector3(0f, 0f, 1f), 5f);
+        Near.Equal(new Vector3(9f, 0f, 8f), end!.Value, 0.05f);
+        Near.Equal(new Vector3(9f, 0f, 8f), from, 0.05f);
+
+        Player.SetLocationXZ(17f, 5f);
+        (end, _) = ProbeCast.Of(Player, Sweep).Rush(new Vector3(1f, 0f, 0f), 5f);
+        Assert.InRange(end!.Value.X, 19.5f, 20f);
+        Near.Equal(5f, end.Value.Z, 0.05f);
+    }
+
+    [Fact]
+    public void A_move_that_must_have_a_target_stays_put_without_one_and_says_why()
+    {
+        Player.SetLocationXZ(5f, 5f);
+        Player.ChangeDir(90, true);
+        Near.Equal(new Vector3(10f, 0f, 5f), ProbeCast.Of(Player, Dash).Move()!.Value, 0.05f);
+
+        skillconfig row = SkillModel.Instance().GetSkill(Dash)!;
+        row.moveType = (int)eSkillMoveType.eTarget;
+        try
+        {
+            Assert.Null(ProbeCast.Of(Player, Dash).Move());
+            Log.Expect("没有设置目标,设置位移必须要有目标");
+            Assert.Null(ProbeCast.Of(Player, Dash, target: 987654).Move());
+            Log.Expect("目标已经丢失,设置位移必须要有目标");
+        }
+        finally
+        {
+            row.moveType = (int)eSkillMoveType.eTargetORPos;
+        }
+    }
+
+    [Theory]
+    [InlineData(19.5f, null)]
+    [InlineData(19f, 19.8f)]
+    public void A_leap_of_under_a_metre_onto_no_ground_does_not_come_back(float from, float? to)
+    {
+        Player.SetLocationXZ(from, 5f);
+        Player.ChangeDir(90, true);
+        skillconfig row = SkillModel.Instance().GetSkill(Leap)!;
+        int distance = row.moveDis;
+        row.moveDis = 80;
+        try
+        {
+            Assert.Equal(to, ProbeCast.Of(Player, Leap).Move()?.X);
+        }
+        finally
+        {
+            row.moveDis = distance;
+        }
+    }
+
+    [Fact]
     public void A_charge_is_asked_for_at_its_start_and_again_after_its_last_stage()
     {
         Creature wolf = SpawnEnemy(8, 5);
@@ -472,6 +547,40 @@ public sealed class SkillTests : CombatTest
         Assert.All(edges, edge => Assert.Equal(colour, edge.Colour));
         Near.Equal(centre, edges.Aggregate(Vector3.Zero, (sum, edge) => sum + edge.From + edge.To) / 24f);
         Assert.Equal(1f, edges.Max(edge => edge.To.Y) - edges.Min(edge => edge.From.Y), 3);
+    }
+
+    /// <summary>A cast that is only set up, so that its area search and its dash can be run on their own.</summary>
+    private sealed class ProbeCast : CastSkillCommand
+    {
+        public static ProbeCast Of(Creature caster, int skill, float pointX = -1f, float pointZ = -1f, long target = 0)
+        {
+            var probe = new ProbeCast();
+            probe.Init(caster, skill, 1, target, pointX, pointZ);
+            probe.OnAwake();
+            return probe;
+        }
+
+        /// <summary>Where the skill's own move takes the caster, if anywhere.</summary>
+        public Vector3? Move()
+        {
+            castPos = mCreature.Transform.Position;
+            DoParseMoveConfig();
+            return MovePoint;
+        }
+
+        /// <summary>Where the dash ends, if anywhere, and the point the cast then acts from.</summary>
+        public (Vector3? End, Vector3 ActsFrom) Rush(Vector3 direction, float distance)
+        {
+            DoParseRush(direction, distance);
+            return (MovePoint, castPos);
+        }
+
+        /// <summary>The cast's target afterwards, and how many the area holds.</summary>
+        public (long Target, int Found) Search(Vector3 from, bool retarget)
+        {
+            DoCollideBySkill(from, retarget);
+            return (mTargetHandle, _mTargets.Count);
+        }
     }
 
     private static Message CastBy(Creature caster, int skill, int moveX) =>

@@ -70,6 +70,15 @@ public sealed class ServerOrderTests : CombatTest
     }
 
     [Fact]
+    public void AnAreaTriggerSwitchBeforeAnyMapMakesNoMapManager()
+    {
+        EngineObject.DestroyImmediate(SceneMap.MapManager.Instance.GameObject);
+        Assert.False(SceneMap.MapManager.hasInstance);
+        GameInterface.EnableAreaTriggerBehavior(0, 1);
+        Assert.False(SceneMap.MapManager.hasInstance);
+    }
+
+    [Fact]
     public void TheEffectVolumeReachesEveryGroupButTheMusic()
     {
         SoundManager sounds = SoundManager.Instance;

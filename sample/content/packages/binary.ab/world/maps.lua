@@ -17,6 +17,7 @@ local SYSTEM, MAP = 255, 2
 local CAMERA, ARRIVAL_EFFECT, MEDIUM_QUALITY = 1, 1008, 1
 -- The loading screen stays this much longer, while the bodies of those nearby arrive.
 local SETTLING_SECONDS = 0.4
+local MUSIC = 0
 
 local Maps = { Entered = Signal.New(), Leaving = Signal.New() }
 local destination, settling, pusher
@@ -80,8 +81,17 @@ local function onLoadEnded(_, succeeded, reason)
     settling = Timer.After(SETTLING_SECONDS, reveal)
 end
 
+-- O silences the music and every sound of the game, and a second press brings them back.
+local function toggleSound()
+    local silent = not Game.SoundManager_IsMute(MUSIC)
+    Game.SoundManager_SetBgMusicMute(silent)
+    Game.SoundManager_SetSoundEffectMute(silent)
+    Game.SendPlayerNotify(silent and "已静音" or "已恢复声音")
+end
+
 function Maps.Start()
     CS.OptionInterface.InitGraphicsQuality(MEDIUM_QUALITY)
+    Keys.Bind("O", toggleSound)
     Net.On(SYSTEM, MAP, load)
     Events.On(Events.MapLoadEnded, onLoadEnded)
     Events.On(Events.LoadingProgress, function(share)

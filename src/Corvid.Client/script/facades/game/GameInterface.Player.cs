@@ -155,8 +155,12 @@ public sealed partial class GameInterface
             ? string.Format(CultureInfo.InvariantCulture, buff.desc, [.. levels[level - 1][layer - 1].Cast<object>()])
             : "";
 
-    public static void EnableAreaTriggerBehavior(int index, int groupID) =>
-        SceneMap.MapManager.Instance.GetAreaTriggerManager().OrNull()?.EnableBehavior(index, groupID);
+    /// <summary>Does nothing before a map manager exists; asking it here would make one.</summary>
+    public static void EnableAreaTriggerBehavior(int index, int groupID)
+    {
+        if (SceneMap.MapManager.hasInstance)
+            SceneMap.MapManager.Instance.GetAreaTriggerManager().OrNull()?.EnableBehavior(index, groupID);
+    }
 
     internal static Camera? GetMainCamera() =>
         GameObject.FindWithTag("MainCameraRoot").OrNull()?.GetComponentInChildren<Camera>();
