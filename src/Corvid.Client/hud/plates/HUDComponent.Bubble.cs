@@ -15,6 +15,10 @@ public partial class HUDComponent
     public float ChatBubbleDelay = 3f;
 
     private CSGUITextArea? chatBubble;
+    private CanvasGroup? chatBubbleCanvasGroup;
+
+    /// <summary>Whether a timed bubble's scale-in and fade are running.</summary>
+    private bool chatBubbleShowAnimating;
     private Tweener? _bubbleScale;
     private Tweener? _bubbleFade;
 
@@ -23,20 +27,25 @@ public partial class HUDComponent
     /// <param name="time">0 or less leaves the bubble up until it is replaced or closed.</param>
     public void SetChatDialogue(string? text, float time)
     {
-        chatBubble = chatBubble.OrNull() ?? CreateBubble();
         if (!chatBubble.IsAlive())
+        {
+            chatBubble = CreateBubble();
+            chatBubbleCanvasGroup = chatBubble.OrNull()?.GameObject.GetOrAddComponent<CanvasGroup>();
+        }
+        if (!chatBubble.IsAlive() || !chatBubbleCanvasGroup.IsAlive())
             return;
 
         StopTimedShow();
         chatBubble.GameObject.SetActive(true);
         chatBubble.SetText(text);
-        CanvasGroup group = chatBubble.GameObject.GetOrAddComponent<CanvasGroup>();
+        CanvasGroup group = chatBubbleCanvasGroup;
         group.Alpha = 1f;
         SetShown(chatBubble, time <= 0f);
         if (time <= 0f)
             return;
 
         SetComponentVisibleFlag(m_chat_bubble_bit, true);
+        chatBubbleShowAnimating = true;
         _bubbleScale = chatBubble.Transform.TweenScale(1f, BubbleTransitionTime).SetEase(Ease.OutBack);
         _bubbleFade = group.TweenAlpha(0f, BubbleTransitionTime).SetDelay(time).OnComplete(CloseChatDialogue);
     }
@@ -65,8 +74,12 @@ public partial class HUDComponent
 
     private void StopTimedShow()
     {
+        if (!chatBubbleShowAnimating)
+            return;
+
         _bubbleScale?.Kill();
         _bubbleFade?.Kill();
         _bubbleScale = _bubbleFade = null;
+        chatBubbleShowAnimating = false;
     }
 }
