@@ -1,4 +1,6 @@
+using ConfigData;
 using GameState;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -23,5 +25,45 @@ public sealed class SkillModelTests : CombatTest
         model.ComboInterval = 2f;
         model.InitConfig();
         Assert.Equal(2f, model.ComboInterval);
+    }
+
+    [Fact]
+    public void TrainingReadsTheCostAndTheLevelFromTheFirstOfTheirConditionsAtThatLevel()
+    {
+        SkillModel model = SkillModel.Instance();
+        Assert.IsType<skillconfig>(model.GetSkill(Strike)).trainConds =
+        [
+            [
+                [7, 30],
+                [5, 200],
+            ],
+            [
+                [5, 400],
+                [5, 999],
+                [7, 40],
+            ],
+        ];
+
+        Assert.Equal(
+            [(200, 30), (400, 40), (0, 0), (0, 0)],
+            new[] { 1, 2, 3, 0 }.Select(level =>
+                (model.GetSkillTrainCost(Strike, level), model.GetSkillTrainLv(Strike, level))
+            )
+        );
+        Assert.Equal((0, 0), (model.GetSkillTrainCost(999, 1), model.GetSkillTrainLv(999, 1)));
+    }
+
+    [Fact]
+    public void AVocationListsNoMoreThanTheFirstFiveOfItsOwnSkills()
+    {
+        SkillModel model = SkillModel.Instance();
+        actor_attr player = Assert.IsType<actor_attr>(Player.attribute);
+        PlayerAvatarModel.Instance().SetAttribute(player);
+        foreach (skillconfig skill in model.skillConfig.GetData().Values)
+            (skill.skillClass, skill.vocation) = (1, player.job);
+        model.GetSkill(Sweep)!.vocation = player.job + 1;
+        model.GetSkill(Charge)!.skillClass = 2;
+
+        Assert.Equal([Strike, Dash, 13, Heal, Beam], model.GetVocationSkillIdList());
     }
 }

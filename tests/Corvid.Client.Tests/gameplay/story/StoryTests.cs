@@ -87,6 +87,31 @@ public sealed class StoryTests : CombatTest
         Story.StoryStart(null, story, _ends.Add);
         StepUntil(() => _ends.Count > 0);
         Assert.Equal([eStoryState.eFail], _ends);
+        Assert.DoesNotContain(GameObject.FindAllOfType<Transform>(includeInactive: true), node =>
+            node.Name.StartsWith("bare")
+        );
+        Assert.False(Story.IsPlayStory());
+    }
+
+    [Fact]
+    public void ASkipOutsideAStoryLandsTheRiderWhereTheJumpWasToEnd()
+    {
+        var stopped = new GameObject("stopped").AddComponent<Train>();
+        Story.SetTrain(stopped);
+        Story.OnClickSkipBtn();
+        Log.Expect("FroceEndTrain error");
+        Assert.Same(stopped, Story.mTrain);
+
+        Train train = new GameObject("train").AddComponent<Train>();
+        train.GetOn(Player);
+        Story.SetTrain(train);
+        Story.SetJumpPositon(90f, 12f, 7f);
+        Story.StartBlackSide(0f, isJump: false, _isShowBlack: true);
+        Story.OnClickSkipBtn();
+
+        Assert.Equal((12f, 7f, 90f), (Player.Transform.Position.X, Player.Transform.Position.Z, Player.TargetDir));
+        Assert.Equal((eStoryState.eSuccess, null), (Story.CurrentStoryState, Story.mTrain));
+        Assert.False(Player.IsTeleporting);
     }
 
     [Fact]

@@ -85,6 +85,43 @@ public sealed class GridTriggerTests : EngineTest
         Assert.Equal((0, 0), (group.EnterCount, child.EnterCount));
     }
 
+    [Theory]
+    [InlineData(1.9f, 1)]
+    [InlineData(2.0f, 0)] // Touching rims are not inside.
+    public void AContactIsInsideWhileCloserThanBothRadii(float distance, int entered)
+    {
+        LocalTrigger trigger = Plant<LocalTrigger>(1f, 1f);
+        Contact(1f, 1f).Transform.Position = new Vector3(1f, distance, 1f); // Above it, in the same cell.
+        Step();
+        Assert.Equal(entered, trigger.EnterCount);
+    }
+
+    [Fact]
+    public void AWorldBucketsTheTriggersOfItsDirectChildrenWhenMade()
+    {
+        var template = GameObject.CreateTemplate("world");
+        template.AddComponent<GridWorld>().EnableTouching = true;
+        var blade = GameObject.CreateTemplate("blade");
+        blade.AddComponent<LocalTrigger>();
+        blade.Transform.SetParent(template.Transform);
+        var stone = GameObject.CreateTemplate("stone");
+        stone.Transform.SetParent(template.Transform);
+        var deep = GameObject.CreateTemplate("deep");
+        deep.AddComponent<LocalTrigger>();
+        deep.Transform.SetParent(stone.Transform);
+        GameObject made = EngineObject.Instantiate(template);
+        GridWorld world = made.GetComponent<GridWorld>()!;
+        LocalTrigger[] triggers = made.GetComponentsInChildren<LocalTrigger>(includeInactive: true);
+
+        var contact = new GameObject().AddComponent<TriggerContact>();
+        world.TriggerContacts.Add(contact);
+        Step();
+
+        // The blade's own cell is filled; the trigger under a plain child is never bucketed.
+        Assert.Equal([1, 0], triggers.Select(t => t.EnterCount));
+        Assert.Equal(0, contact.TouchingGrid);
+    }
+
     private T Plant<T>(float x, float z)
         where T : LocalTrigger, new()
     {

@@ -1,4 +1,5 @@
 using GameLogic;
+using GameState.AI;
 using GameState.Command;
 using Lua;
 using NetWorkUnit;
@@ -44,6 +45,21 @@ public sealed class EntityCommandTests : CombatTest
         EntityInterface.Creature_TargetDir_set(id, 45f);
         Assert.False(EntityInterface.Creature_FaceToEntity(id, 987654L, 0f));
         Assert.Equal(45f, EntityInterface.Creature_TargetDir(id));
+
+        // One that cannot turn is still given the time, and keeps its yaw and its speed.
+        enemy.SupportDIR = false;
+        float speed = EntityInterface.Creature_TurnSpeed(id);
+        Assert.Equal(1f, EntityInterface.Creature_TurnTo(id, yaw + 90f, 90f));
+        Assert.Equal((45f, speed), (EntityInterface.Creature_TargetDir(id), EntityInterface.Creature_TurnSpeed(id)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void AnAIStartedWithoutAStateNameStartsIdle(string? name)
+    {
+        Assert.True(EntityInterface.Creature_StartAI(Player.objectLookupID, name, (int)AIManagerType.eAuto));
+        Assert.Equal(AIDefines.state_idle, Player.AIState.OrNull()?.CurrentAIManager?.CurrentStateName);
     }
 
     [Fact]

@@ -104,8 +104,8 @@ public sealed class AreaTrigger : Behaviour, IAreaTrigger
 
     private TriggerState Enter()
     {
-        _curUseCount++;
         Fire(TriggerState.Enter);
+        _curUseCount++;
         return TriggerState.Enter;
     }
 
