@@ -7,6 +7,9 @@ public sealed class HUDMonster : HUDComponent
     public Text? _delayText;
 
     private float delayTime;
+
+    /// <summary>Whether the count-down runs.</summary>
+    private bool isShow;
     private int _shownSeconds;
 
     public override void SetOfflineText(bool visible) => _offlineText.OrNull()?.Enabled = visible;
@@ -14,7 +17,7 @@ public sealed class HUDMonster : HUDComponent
     public override void SetDelayTime(float sec)
     {
         _delayText.OrNull()?.Content = "";
-        (delayTime, _shownSeconds) = (sec, 0);
+        (delayTime, isShow, _shownSeconds) = (sec, sec > 0f, 0);
     }
 
     public override void Despawn()
@@ -26,11 +29,12 @@ public sealed class HUDMonster : HUDComponent
 
     protected override void OnFrame()
     {
-        if (delayTime <= 0f || !_delayText.IsAlive())
+        if (!isShow || !_delayText.IsAlive())
             return;
 
         delayTime -= Time.Delta;
-        int seconds = Maths.CeilToInt(delayTime);
+        isShow = delayTime > 0f;
+        int seconds = isShow ? Maths.CeilToInt(delayTime) : 0;
         if (seconds == _shownSeconds)
             return;
 
