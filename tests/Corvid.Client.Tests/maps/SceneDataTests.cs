@@ -85,4 +85,68 @@ public sealed class SceneDataTests : EngineTest
         );
         Assert.Equal((-1, -1), (region.GetRegionIdx(-1, 0), region.GetRegionIdx(5, 0)));
     }
+
+    [Fact]
+    public void EverySaveRaisesTheTriggerCeilingAndAnAreaVersionIsWrittenBack()
+    {
+        var data = new SESceneData { triggetRects = { [1] = new() { id = 4 } } };
+        data.SaveToFile(Folder.PathOf("scene"));
+        data.SaveToFile(Folder.PathOf("scene"));
+        Assert.Equal(6, data.maxTriggerID);
+        Log.Expect("SESceneData Saved to");
+
+        var regions = new SEAreaRegionData
+        {
+            sceneWidth = 2,
+            sceneHeight = 1,
+            regionIdxs = [3, 4],
+        };
+        SEAreaRegionData.FileVersion = 7;
+        byte[] bytes = RawFile.Encode(regions.Write);
+        SEAreaRegionData.FileVersion = 0;
+        SEAreaRegionData read = SEAreaRegionData.LoadFromBytes(new TextAsset(bytes));
+        Assert.Equal((7, 4), (SEAreaRegionData.FileVersion, new AreaRegion(read).GetRegionIdx(1, 0)));
+        Assert.Equal(bytes, RawFile.Encode(read.Write));
+        SEAreaRegionData.FileVersion = 0;
+    }
+
+    [Fact]
+    public void AMissingSceneFileLeavesAnEmptyRecord()
+    {
+        SESceneData data = SESceneData.LoadFromFile(Folder.PathOf("absent"));
+        Log.Expect("unable to load");
+        Assert.Equal((0, "", 0), (data.sceneID, data.sceneName, data.triggetRects.Count));
+    }
+
+    // Segments meet anywhere but at an end of the first; parallel or zero-length ones never do.
+    [Theory]
+    [InlineData("0,0 2,2 0,2 2,0", true)]
+    [InlineData("0,0 2,2 2,2 3,0", false)]
+    [InlineData("0,0 2,2 1,1 3,0", true)]
+    [InlineData("0,0 2,0 0,1 2,1", false)]
+    [InlineData("0,0 2,0 1,0 1,0", false)]
+    [InlineData("0,0 1,1 2,0 3,1", false)]
+    public void SegmentsCrossOnlyAwayFromTheFirstOnesEnds(string segments, bool crossing)
+    {
+        Vector2[] p =
+        [
+            .. segments
+                .Split(' ')
+                .Select(corner => corner.Split(','))
+                .Select(parts => new Vector2(int.Parse(parts[0]), int.Parse(parts[1]))),
+        ];
+        Assert.Equal(crossing, AreaRegion.GetIntersection(p[0], p[1], p[2], p[3]));
+        Assert.Equal(crossing, SEAreaRegionData.GetIntersection(p[0], p[1], p[2], p[3]));
+    }
+
+    [Fact]
+    public void RoundingForgivesSmallErrorsAndTwoPointsPaintNothing()
+    {
+        Assert.Equal(
+            (3, -3, 2),
+            (AreaRegion.double2int(2.999996), SEAreaRegionData.Double2Int(-2.999996), AreaRegion.double2int(2.99999))
+        );
+        Assert.Equal((true, false), (AreaRegion.fequals(0.5, 0.5), SEAreaRegionData.Equals(0.5, 0.5000001)));
+        Assert.False(new AreaRegion(4, 4).Fill([new(0f, 0f), new(3f, 3f)], 1));
+    }
 }

@@ -7,12 +7,18 @@ public sealed class CineMapCameraDOFControl : Behaviour
 {
     public float minimumDistanceLengthOffset = 1f;
 
-    private FramingBody? m_FramingBody;
+    public VirtualCamera? m_Owner;
+    public FramingBody? m_FramingBody;
+
     private CameraPostProcessing? m_VCamPostProcessing;
 
     protected override void OnCreated()
     {
-        (m_FramingBody, m_VCamPostProcessing) = (GetComponent<FramingBody>(), GetComponent<CameraPostProcessing>());
+        if (!m_Owner.IsAlive())
+            m_Owner = GetComponent<VirtualCamera>();
+        if (!m_FramingBody.IsAlive())
+            m_FramingBody = m_Owner.OrNull()?.Body;
+        m_VCamPostProcessing = GetComponent<CameraPostProcessing>();
         if (!m_FramingBody.IsAlive() || m_VCamPostProcessing.OrNull()?.Profile is null)
             Enabled = false;
     }

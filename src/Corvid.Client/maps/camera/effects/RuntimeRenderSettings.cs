@@ -11,7 +11,11 @@ public sealed class RuntimeRenderSettings : Behaviour
     public float fogStartDistance = 30f;
     public float fogEndDistance = 60f;
 
-    private (bool IsOn, float Density, Color Color, float Start, float End) _replaced;
+    public bool defaultEnableFog;
+    public float defaultFogDensity;
+    public Color defaultFogColor = Color.White;
+    public float defaultFogStartDistance = 30f;
+    public float defaultFogEndDistance = 60f;
 
     private static (bool IsOn, float Density, Color Color, float Start, float End) Fog
     {
@@ -35,14 +39,12 @@ public sealed class RuntimeRenderSettings : Behaviour
 
     protected override void OnEnable()
     {
-        _replaced = Fog;
-        Fog = enableFog
-            ? (true, fogDensity, fogColor, fogStartDistance, fogEndDistance)
-            : _replaced with
-            {
-                IsOn = false,
-            };
+        (defaultEnableFog, defaultFogDensity, defaultFogColor, defaultFogStartDistance, defaultFogEndDistance) = Fog;
+        RenderSettings.Fog = enableFog;
+        if (enableFog)
+            Fog = (true, fogDensity, fogColor, fogStartDistance, fogEndDistance);
     }
 
-    protected override void OnDisable() => Fog = _replaced;
+    protected override void OnDisable() =>
+        Fog = (defaultEnableFog, defaultFogDensity, defaultFogColor, defaultFogStartDistance, defaultFogEndDistance);
 }

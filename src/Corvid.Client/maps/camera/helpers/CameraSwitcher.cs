@@ -10,9 +10,10 @@ public sealed class CameraSwitcher : Behaviour
 
     public void DisableMainCamera()
     {
+        _own.OrNull()?.Enabled = true;
+        // A second call finds no main camera; keep the one to give back.
         LastMainCamera = Camera.Main.OrNull() ?? LastMainCamera;
         LastMainCamera.OrNull()?.Enabled = false;
-        _own.OrNull()?.Enabled = true;
     }
 
     public void EnableMainCamera()

@@ -11,14 +11,20 @@ public sealed class CineMapCameraDueTargetGroupForward : Behaviour
     public int m_TargetIndex = 1;
 
     private TargetGroup? m_VCamTargetGroup;
+    private Transform? m_CachedTransform;
 
-    protected override void OnFirstFrame() => m_VCamTargetGroup = GetComponent<TargetGroup>();
+    protected override void OnFirstFrame() =>
+        (m_VCamTargetGroup, m_CachedTransform) = (GetComponent<TargetGroup>(), Transform);
 
     protected override void OnLateFrame()
     {
-        if (MemberAt(m_SourceIndex) is { } from && MemberAt(m_TargetIndex) is { } to)
-            Transform.Rotation = Quaternion.RotateTowards(
-                Transform.Rotation,
+        if (
+            m_CachedTransform.OrNull() is { } self
+            && MemberAt(m_SourceIndex) is { } from
+            && MemberAt(m_TargetIndex) is { } to
+        )
+            self.Rotation = Quaternion.RotateTowards(
+                self.Rotation,
                 Quaternion.LookRotation(to.Position - from.Position),
                 m_Speed * Time.Delta
             );

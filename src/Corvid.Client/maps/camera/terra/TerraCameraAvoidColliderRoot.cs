@@ -7,6 +7,8 @@ public sealed class TerraCameraAvoidColliderRoot : Behaviour, ITerraSceneExportL
 {
     public bool m_On = true;
 
+    public bool isAfterSceneLoaded { get; set; }
+
     public int loadOrder => 0;
 
     public bool isOn => m_On;
@@ -17,5 +19,7 @@ public sealed class TerraCameraAvoidColliderRoot : Behaviour, ITerraSceneExportL
     {
         foreach (MeshRenderer renderer in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             DestroyImmediate(renderer);
+        foreach (MeshFilter filter in GetComponentsInChildren<MeshFilter>(includeInactive: true))
+            DestroyImmediate(filter);
     }
 }

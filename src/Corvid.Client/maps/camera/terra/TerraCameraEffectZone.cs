@@ -8,7 +8,9 @@ public sealed class TerraCameraEffectZone : Behaviour
     public float radius;
     public GameObject? m_ReferenceGameObject;
 
-    private ParticleSystem[] m_ParticleSystems = [];
+    private readonly List<ParticleSystem> m_ParticleSystems = [];
+    private Transform? m_CachedTransform;
+    private float m_SqrRadius;
     private State m_State;
     private bool m_Registered;
 
@@ -21,13 +23,14 @@ public sealed class TerraCameraEffectZone : Behaviour
 
     public void CheckBound(Vector3 center)
     {
-        State state = Vector3.Distance(Transform.Position, center) < radius ? State.Inside : State.Outside;
+        Vector3 position = (m_CachedTransform.OrNull() ?? Transform).Position;
+        State state = (position - center).SqrMagnitude < m_SqrRadius ? State.Inside : State.Outside;
         if (state == m_State)
             return;
 
         m_State = state;
-        if (state == State.Inside)
-            m_ReferenceGameObject.OrNull()?.SetActive(true);
+        if (state == State.Inside && m_ReferenceGameObject.OrNull() is { ActiveSelf: false } reference)
+            reference.SetActive(true);
         foreach (ParticleSystem system in m_ParticleSystems)
             system.EmissionEnabled = state == State.Inside;
     }
@@ -48,10 +51,11 @@ public sealed class TerraCameraEffectZone : Behaviour
 
     protected override void OnCreated()
     {
-        m_ParticleSystems = m_ReferenceGameObject
-            .OrNull()
-            ?.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
-            ?? [];
+        m_SqrRadius = radius * radius;
+        m_CachedTransform = Transform;
+        m_ParticleSystems.Clear();
+        if (m_ReferenceGameObject.OrNull() is { } reference)
+            m_ParticleSystems.AddRange(reference.GetComponentsInChildren<ParticleSystem>());
         Reg();
     }
 

@@ -3,7 +3,9 @@ namespace TerraSupport;
 /// <summary>Shows every zone the centre in each frame, once the game has said where that is.</summary>
 public sealed class TerraCameraEffectZoneManager : Behaviour
 {
-    private readonly List<TerraCameraEffectZone> m_Zone = [];
+    private static TerraCameraEffectZoneManager? s_TerraCameraEffectZoneManager;
+
+    private readonly List<TerraCameraEffectZone?> m_Zone = [];
 
     static TerraCameraEffectZoneManager() => Engine.Stopped += () => detectCenterFunc = null;
 
@@ -13,10 +15,10 @@ public sealed class TerraCameraEffectZoneManager : Behaviour
     public static DetectCenterFunc? detectCenterFunc { get; set; }
 
     public static TerraCameraEffectZoneManager singleton =>
-        Existing = Existing.OrNull()
+        s_TerraCameraEffectZoneManager = s_TerraCameraEffectZoneManager.OrNull()
             ?? new GameObject("[runtime]TerraCameraEffectZoneManager").AddComponent<TerraCameraEffectZoneManager>();
 
-    internal static TerraCameraEffectZoneManager? Existing { get; private set; }
+    internal static TerraCameraEffectZoneManager? Existing => s_TerraCameraEffectZoneManager.OrNull();
 
     public void AddZone(TerraCameraEffectZone zone) => m_Zone.Add(zone);
 
@@ -27,8 +29,14 @@ public sealed class TerraCameraEffectZoneManager : Behaviour
         if (detectCenterFunc is null || !detectCenterFunc(out Vector3 center))
             return;
 
-        m_Zone.RemoveAll(static zone => !zone.IsAlive());
+        // A zone destroyed without leaving the list is dropped once the pass is over.
         for (int index = 0; index < m_Zone.Count; index++)
-            m_Zone[index].CheckBound(center);
+        {
+            if (m_Zone[index].OrNull() is { } zone)
+                zone.CheckBound(center);
+            else
+                m_Zone[index] = null;
+        }
+        m_Zone.RemoveAll(static zone => zone is null);
     }
 }

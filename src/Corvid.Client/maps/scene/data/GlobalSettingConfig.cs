@@ -10,6 +10,8 @@ public sealed class GlobalSettingConfig
     public float fog_start_distance;
     public float fog_end_distanec;
 
+    public void Init() => lightMaps = [];
+
     public void Read(RawFile file)
     {
         lightMaps = file.ReadRecords(LightMapImageConfig.Read, LightMapImageConfig.LeastSize);

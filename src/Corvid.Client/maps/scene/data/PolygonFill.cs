@@ -16,9 +16,9 @@ public static class PolygonFill
             (maxX, maxY) = (Math.Max(maxX, (int)point.X), Math.Max(maxY, (int)point.Y));
         }
 
-        for (int z = Math.Max(0, minY); z < Math.Min(height, maxY); z++)
+        for (int x = Math.Max(0, minX); x < Math.Min(width, maxX); x++)
         {
-            for (int x = Math.Max(0, minX); x < Math.Min(width, maxX); x++)
+            for (int z = Math.Max(0, minY); z < Math.Min(height, maxY); z++)
             {
                 if (IsPointInPolygon(points, new Vector2(x, z), 1f))
                     cells[x + z * width] = idx;
@@ -47,19 +47,38 @@ public static class PolygonFill
     /// <summary>Whether two segments meet anywhere but at an end of the first. Parallel ones never do.</summary>
     public static bool GetIntersection(Vector2 a1, Vector2 a2, Vector2 b1, Vector2 b2)
     {
-        double divisor = Cross(a2 - a1, b2 - b1);
-        if (divisor == 0d)
+        if (IsPoint(a1, a2) || IsPoint(b1, b2))
             return false;
 
-        double alongFirst = Cross(b1 - a1, b2 - b1) / divisor;
-        double alongSecond = Cross(b1 - a1, a2 - a1) / divisor;
-        return alongFirst is > 0d and < 1d && alongSecond is >= 0d and <= 1d;
+        double determinant =
+            ((double)a2.Y - a1.Y) * ((double)b1.X - b2.X) - ((double)a2.X - a1.X) * ((double)b1.Y - b2.Y);
+        if (determinant == 0d)
+            return false;
+
+        // Where the two lines cross.
+        (double firstA, double firstB) = ((double)a2.Y - a1.Y, (double)a1.X - a2.X);
+        (double secondA, double secondB) = ((double)b2.Y - b1.Y, (double)b1.X - b2.X);
+        (double firstC, double secondC) = (firstA * a1.X + firstB * a1.Y, secondA * b1.X + secondB * b1.Y);
+        double x = (secondB * firstC - firstB * secondC) / determinant;
+        double y = (firstA * secondC - secondA * firstC) / determinant;
+
+        bool isWithin =
+            (x - a1.X) * (x - a2.X) <= 0d
+            && (x - b1.X) * (x - b2.X) <= 0d
+            && (y - a1.Y) * (y - a2.Y) <= 0d
+            && (y - b1.Y) * (y - b2.Y) <= 0d;
+        return isWithin && !IsAt(x, y, a1) && !IsAt(x, y, a2);
     }
+
+    /// <summary>Equal to within the smallest float above zero, which is exactly equal.</summary>
+    public static bool AreEqual(double a, double b) => Math.Abs(a - b) < float.Epsilon;
 
     /// <summary>Cuts toward zero, forgiving a rounding error.</summary>
     public static int Double2Int(double d) => (int)(d + (d > 0d ? 0.000005 : -0.000005));
 
-    private static double Cross(Vector2 a, Vector2 b) => (double)a.X * b.Y - (double)a.Y * b.X;
+    private static bool IsPoint(Vector2 from, Vector2 to) => Math.Abs(to.X - from.X) + Math.Abs(to.Y - from.Y) == 0f;
+
+    private static bool IsAt(double x, double y, Vector2 point) => AreEqual(x, point.X) && AreEqual(y, point.Y);
 
     private static bool IsBetween(float value, float a, float b) =>
         value >= MathF.Min(a, b) && value <= MathF.Max(a, b);
@@ -69,17 +88,19 @@ public static class PolygonFill
         || (a.Y == point.Y && b.Y == point.Y && IsBetween(point.X, a.X, b.X))
         || (a.X == point.X && b.X == point.X && IsBetween(point.Y, a.Y, b.Y));
 
-    private static bool CutsSquare(Vector2 a, Vector2 b, Vector2 center, float size)
+    // The square's two diagonals against the edge moved by half a side, so that both start at the point.
+    private static bool CutsSquare(Vector2 a, Vector2 b, Vector2 tp, float size)
     {
-        var rising = new Vector2(size / 2f, size / 2f);
-        var falling = new Vector2(size / 2f, -size / 2f);
-        return GetIntersection(center - rising, center + rising, a, b)
-            || GetIntersection(center + falling, center - falling, a, b);
+        var half = new Vector2(size / 2f, size / 2f);
+        (Vector2 from, Vector2 to) = (a + half, b + half);
+        return GetIntersection(tp, new Vector2(tp.X + size, tp.Y + size), from, to)
+            || GetIntersection(new Vector2(tp.X + size, tp.Y), new Vector2(tp.X, tp.Y + size), from, to);
     }
 
     private static bool CrossesRay(Vector2 a, Vector2 b, Vector2 start) =>
         start.Y > MathF.Min(a.Y, b.Y)
         && start.Y <= MathF.Max(a.Y, b.Y)
+        && a.Y != b.Y
         && start.X <= MathF.Max(a.X, b.X)
         && (a.X == b.X || start.X <= Double2Int(a.X + (double)(start.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)));
 }

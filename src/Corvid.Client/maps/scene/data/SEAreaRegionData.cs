@@ -15,7 +15,7 @@ public sealed class SEAreaRegionData
     public int[] regionIdxs = [];
 
     /// <summary>The version of the last record read. It is not checked, only written back.</summary>
-    public static int FileVersion { get; set; }
+    public static int FileVersion;
 
     public static SEAreaRegionData LoadFromBytes(TextAsset asset)
     {
@@ -65,4 +65,18 @@ public sealed class SEAreaRegionData
     /// <inheritdoc cref="PolygonFill.Fill"/>
     public bool Fill(ReadOnlySpan<Vector2> points, int idx) =>
         PolygonFill.Fill(regionIdxs, sceneWidth, sceneHeight, points, idx);
+
+    /// <inheritdoc cref="PolygonFill.IsPointInPolygon"/>
+    public static bool IsPointInPolygon(ReadOnlySpan<Vector2> points, Vector2 tp, float size) =>
+        PolygonFill.IsPointInPolygon(points, tp, size);
+
+    /// <inheritdoc cref="PolygonFill.GetIntersection"/>
+    public static bool GetIntersection(Vector2 a1, Vector2 a2, Vector2 b1, Vector2 b2) =>
+        PolygonFill.GetIntersection(a1, a2, b1, b2);
+
+    /// <inheritdoc cref="PolygonFill.Double2Int"/>
+    public static int Double2Int(double d) => PolygonFill.Double2Int(d);
+
+    /// <inheritdoc cref="PolygonFill.AreEqual"/>
+    public static bool Equals(double a, double b) => PolygonFill.AreEqual(a, b);
 }

@@ -24,16 +24,19 @@ public sealed class SETriggerRectData
 
     private List<SceneObjConfig> sceneObjConfigList = [];
 
+    /// <summary>Kept only while the game runs; a rectangle that was read is inactive.</summary>
+    public bool active;
+
     /// <summary>An active rectangle shows its effects and blocks the nav mesh.</summary>
     public bool IsActive
     {
-        get;
+        get => active;
         set
         {
-            if (field == value)
+            if (active == value)
                 return;
 
-            field = value;
+            active = value;
             if (value)
                 ActiveSceneObj();
             else

@@ -12,6 +12,7 @@ public sealed class SERuntimeMapObject : SERuntimeLoadObject
     public bool m_withAnimator;
 
     private Renderer[]? m_rendererArray;
+    private Animator[] m_animatorArray = [];
 
     public override void SetObjActive(bool active)
     {
@@ -27,7 +28,11 @@ public sealed class SERuntimeMapObject : SERuntimeLoadObject
 
         foreach (Renderer renderer in m_rendererArray ??= GetComponentsInChildren<Renderer>())
             renderer.Enabled = active;
-        foreach (Animator animator in m_withAnimator ? GetComponentsInChildren<Animator>() : [])
+        if (!m_withAnimator)
+            return;
+
+        m_animatorArray = GetComponentsInChildren<Animator>();
+        foreach (Animator animator in m_animatorArray)
             animator.Enabled = active;
     }
 }

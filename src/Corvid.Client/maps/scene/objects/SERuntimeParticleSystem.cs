@@ -5,17 +5,22 @@ namespace SceneEditor;
 /// <summary>A placed particle effect, whose controller sleeps while it is hidden.</summary>
 public sealed class SERuntimeParticleSystem : SERuntimeLoadObject
 {
+    private ParticleSystemController? m_particleSystemController;
     private bool m_fetchParticleSystemController;
 
     public override void SetObjActive(bool active)
     {
-        if (m_fetchParticleSystemController && active == base.IsObjActive())
+        if (!m_fetchParticleSystemController)
+            (m_particleSystemController, m_fetchParticleSystemController) = (
+                GetComponent<ParticleSystemController>(),
+                true
+            );
+        else if (active == base.IsObjActive())
             return;
 
-        m_fetchParticleSystemController = true;
         base.SetObjActive(active);
         GameObject.SetActive(active);
-        if (GetComponent<ParticleSystemController>() is not { } controller)
+        if (m_particleSystemController.OrNull() is not { } controller)
             return;
 
         if (active)
@@ -24,7 +29,7 @@ public sealed class SERuntimeParticleSystem : SERuntimeLoadObject
         }
         else
         {
-            controller.SleepHandler = static asleep => asleep.GameObject.SetActive(false);
+            controller.SleepHandler = controller.SetEnableCall;
             controller.Sleep();
         }
     }

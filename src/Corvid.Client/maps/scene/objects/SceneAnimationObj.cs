@@ -5,7 +5,9 @@ namespace SceneMap;
 /// <summary>An animated prop that plays while it is switched on.</summary>
 public sealed class SceneAnimationObj : DynamicObjBase
 {
-    private ClipPlayer? Animation => GetComponent<ClipPlayer>();
+    private ClipPlayer? _animation;
+
+    private ClipPlayer? Animation => _animation.OrNull();
 
     public override void SetObjActive(bool active)
     {
@@ -23,5 +25,11 @@ public sealed class SceneAnimationObj : DynamicObjBase
     /// <summary>The prop stays; only this component goes.</summary>
     public override void DestroyObj() => Destroy(this);
 
-    public void Test() => Animation.OrNull()?.Play();
+    public void Test() => _animation.OrNull()?.Play();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _animation = GetComponent<ClipPlayer>();
+    }
 }

@@ -15,17 +15,23 @@ public sealed partial class SceneObjConfig
     private Transform? mParent;
     private bool mIsLoading;
     private bool mIsKilled;
-    private float? mKillTime;
+
+    /// <summary>The game time at which the copy goes; 0 while none is due.</summary>
+    private float mKillTime;
+    private bool mIsActive;
+
+    /// <summary>The seconds from leaving the bound until a kill check destroys the copy.</summary>
+    public static float LeaveKillTime = DefaultLeaveKillTime;
 
     static SceneObjConfig() => Engine.Stopped += () => LeaveKillTime = DefaultLeaveKillTime;
 
-    /// <summary>The seconds from leaving the bound until a kill check destroys the copy.</summary>
-    public static float LeaveKillTime { get; set; } = DefaultLeaveKillTime;
-
     /// <summary>Whether it is inside the bound.</summary>
-    public bool IsActive { get; private set; }
+    public bool IsActive => mIsActive;
 
     public void SetParent(Transform? parent) => mParent = parent;
+
+    /// <summary>The copy takes its placement from the entry alone.</summary>
+    public void InitGeometryInfo(GameObject? go) { }
 
     /// <summary>Heights do not count.</summary>
     public bool CheckIsVisible(Vector3 pos, float radius) =>
@@ -33,10 +39,10 @@ public sealed partial class SceneObjConfig
 
     public void OnEnterBound()
     {
-        if (IsActive)
+        if (mIsActive)
             return;
 
-        (IsActive, mKillTime) = (true, null);
+        (mIsActive, mKillTime) = (true, 0f);
         if (mISceneObj.IsAlive())
         {
             if (!mISceneObj.IsObjActive())
@@ -58,31 +64,36 @@ public sealed partial class SceneObjConfig
 
     public void OnLeaveBound()
     {
-        if (!IsActive)
+        if (!mIsActive)
             return;
 
-        (IsActive, mKillTime) = (false, Time.Now + LeaveKillTime);
+        (mIsActive, mKillTime) = (false, Time.Now + LeaveKillTime);
         if (mISceneObj.IsAlive() && mISceneObj.IsObjActive())
             mISceneObj.SetObjActive(false);
     }
 
     public void CheckKill()
     {
-        if (Time.Now > mKillTime)
+        if (mKillTime != 0f && Time.Now > mKillTime)
             Kill();
     }
 
+    /// <summary>For good: the entry keeps the destroyed copy, and a template that arrives later is dropped.</summary>
     public void Kill()
     {
+        mIsKilled = true;
         if (mISceneObj.IsAlive())
             mISceneObj.DestroyObj();
-        (mIsKilled, mISceneObj, mKillTime) = (true, null, null);
     }
 
-    private void OnLoadSceneObject(object?[]? args, GameObject template, IAssetRef assetRef)
+    private void OnLoadSceneObject(object?[]? args, GameObject? template, IAssetRef assetRef)
     {
+        // Still loading, so the entry does not ask again.
+        if (!template.IsAlive())
+            return;
+
         mIsLoading = false;
-        if (mIsKilled || !IsActive)
+        if (mIsKilled || !mIsActive)
             return;
 
         mISceneObj = MapLoader.InitGameObject(template, assetRef, mParent, this).GetComponent<ISceneObj>();
