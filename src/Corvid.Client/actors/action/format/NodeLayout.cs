@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace ActionSystem;
@@ -6,6 +7,10 @@ namespace ActionSystem;
 /// <summary>What a tree file holds for one kind of node. The game reads by it and the content builder writes by it.</summary>
 public sealed class NodeLayout
 {
+    // Every node asks for its code as it is made, and a fight makes many while its pools fill. Made before the layouts,
+    // which ask for theirs.
+    private static readonly ConcurrentDictionary<Type, ActionType> s_codes = new();
+
     private static readonly Dictionary<ActionType, NodeLayout> s_byCode = typeof(Action)
         .Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Action)) && !type.IsAbstract)
@@ -36,7 +41,7 @@ public sealed class NodeLayout
     public Action CreateNode() => Activator.CreateInstance(Class) as Action ?? throw new InvalidCastException();
 
     internal static ActionType CodeOf(Type nodeClass) =>
-        nodeClass.GetCustomAttribute<NodeAttribute>()?.Code ?? ActionType.eNone;
+        s_codes.GetOrAdd(nodeClass, static type => type.GetCustomAttribute<NodeAttribute>()?.Code ?? ActionType.eNone);
 
     internal void ReadParameters(Action node, ActionData record)
     {
