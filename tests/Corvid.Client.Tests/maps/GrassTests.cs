@@ -102,6 +102,87 @@ public sealed class GrassTests : EngineTest
         Assert.Equal([0, 0, 0], DrawnByBand(grass));
     }
 
+    [Fact]
+    public void ATypeWithFewerEntriesThanBandsDrawsNothingBeyondItsLastEntry()
+    {
+        GrassSystemInstancingBuffer grass = Grow(
+            [
+                new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material },
+                new VegetationLODSettings { instanceMesh = _far },
+            ],
+            Trunk(z: 10f, count: 10),
+            Trunk(z: 45f, count: 10),
+            Trunk(z: 75f, count: 10)
+        );
+        Log.Allow("of a type without mesh or material");
+        StepFrames(3);
+        Assert.Equal([10 + 9, 0, 0], DrawnByBand(grass));
+    }
+
+    [Fact]
+    public void ALimitOf1SwitchesItsBandOff()
+    {
+        GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 10));
+        grass.lodDistance2 = 1f;
+        grass.UpdateLodDistance();
+        Assert.Equal(0f, grass.lodDistance2);
+        Assert.Equal([30f, 0f, 90f], grass.runtimeDistances);
+    }
+
+    [Fact]
+    public void ADeviceWithoutInstancingFallsBackToOneDrawPerTuft()
+    {
+        var device = (HeadlessDevice)RenderPipeline.Device;
+        device.SupportsInstancing = false;
+        try
+        {
+            const string Fallback =
+                "GrassSystemInstancingBuffer Device do not support Instancing fallback to non-Instancing API";
+            Log.Allow(Fallback);
+            var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+            Assert.False(grass.renderWithInstancingAPI);
+            Assert.Single(Log.Entries, entry => entry.Text == Fallback && entry.Kind == LogKind.Error);
+        }
+        finally
+        {
+            device.SupportsInstancing = true;
+        }
+    }
+
+    [Fact]
+    public void TrunksKnowTheirOwnerAndAreRefilledWithoutNewArrays()
+    {
+        GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 3), Trunk(z: 12f, count: 0));
+        GrassTrunkData[] trunks = [.. grass.GetComponent<DefaultCullingGroupSystem>()!.Trunks];
+        Assert.All(trunks, trunk => Assert.Same(grass, trunk.owner));
+        Assert.Equal([(3, 1f, true), (0, 1f, true)], trunks.Select(t => (t.childCount, t.radius, t.m_HasInitialized)));
+
+        GrassTrunkData first = trunks[0];
+        Matrix4x4[] matrices = first.m_GrassMatrix;
+        first.SetChildCount(2);
+        Assert.Same(matrices, first.m_GrassMatrix);
+        first.SetChildCount(4);
+        Assert.Equal((4, 4, 4), (first.childCount, first.m_GrassMatrix.Length, first.m_GrassType.Length));
+
+        (first.isVisible, first.currentDistanceIndex) = (true, 2);
+        first.OnRecycle();
+        Assert.Equal(
+            (false, 0, 0f, false, 0),
+            (first.isVisible, first.currentDistanceIndex, first.radius, first.m_HasInitialized, first.childCount)
+        );
+    }
+
+    [Theory]
+    [InlineData(25.7f, 47.2f, 10, 4, 2 + 4 * 4)]
+    [InlineData(9.9f, 9.9f, 10, 4, 0)]
+    [InlineData(25f, 47f, 0, 4, 0)]
+    public void AGridIndexCountsWholeCellsAlongXThenRowsAlongZ(float x, float z, int size, int rows, int index)
+    {
+        var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+        (grass.m_GridSize, grass.m_GridZCount) = (size, rows);
+        Assert.Equal(index, grass.ToGridIndex(new Vector3(x, 0f, z)));
+    }
+
     private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks) =>
         Grow(
             [
