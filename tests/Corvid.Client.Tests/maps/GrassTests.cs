@@ -74,6 +74,40 @@ public sealed class GrassTests : EngineTest
     }
 
     [Fact]
+    public void EachInstanceOfTheFileIsPlacedThenTurnedInWholeDegreesThenScaledOnEachAxis()
+    {
+        var bytes = new MemoryStream();
+        using (var file = new BinaryWriter(bytes))
+        {
+            file.Write((ushort)2);
+            Write(file, 5f, 0f, 5f, 4f);
+            file.Write((ushort)3);
+            for (int index = 0; index < 3; index++)
+            {
+                Write(file, 1f + index, 2f, 3f);
+                Write(file, 2f, 1f, 1f);
+                (short x, short y, short z) turn = (0, 90, 0);
+                file.Write(turn.x);
+                file.Write(turn.y);
+                file.Write(turn.z);
+                file.Write((byte)(4 + index));
+            }
+            Write(file, 0f, 0f, 0f, 1f);
+            file.Write((ushort)0);
+        }
+
+        GrassTrunkData[] trunks = GrassTrunkData.Read(new BinaryReader(new MemoryStream(bytes.ToArray())));
+        Assert.Equal([(3, 4f), (0, 1f)], trunks.Select(trunk => (trunk.childCount, trunk.radius)));
+        Assert.Equal(new Vector3(5f, 0f, 5f), trunks[0].centerPos);
+        Assert.Equal([4, 5, 6], trunks[0].m_GrassType);
+        // (1, 0, 0) doubles along x, turns a quarter about y to (0, 0, -2), and moves to its root.
+        Vector3 tip = trunks[0].m_GrassMatrix[2].MultiplyPoint(Vector3.Right);
+        Assert.True(Vector3.Distance(new Vector3(3f, 2f, 1f), tip) < 1e-4f, $"{tip}");
+
+        static void Write(BinaryWriter file, params float[] values) => Array.ForEach(values, file.Write);
+    }
+
+    [Fact]
     public void AShortTrunkFileFailsToRead()
     {
         byte[] whole = GrassTrunkData.Encode([Trunk(z: 0f, count: 3)]);
@@ -207,11 +241,7 @@ public sealed class GrassTests : EngineTest
     private static (BoundingSphere, VegetationTransfrom[]) Trunk(float z, int count, byte type = 0) =>
         (
             new BoundingSphere(new Vector3(0f, 0f, z), 1f),
-            [
-                .. Enumerable
-                    .Range(0, count)
-                    .Select(_ => new VegetationTransfrom(new(0f, 0f, z), Vector3.One, 0, 0, 0, type)),
-            ]
+            [.. Enumerable.Range(0, count).Select(_ => new VegetationTransfrom(0f, 0f, z, 1f, 0, 0, 0, type))]
         );
 
     private static int[] DrawnByBand(GrassSystemInstancingBuffer grass)

@@ -55,15 +55,12 @@ public sealed class GrassTrunkData
             trunk.SetChildCount(count);
             for (int index = 0; index < count; index++)
             {
-                var blade = new VegetationTransfrom(
-                    ReadVector(),
-                    ReadVector(),
-                    reader.ReadInt16(),
-                    reader.ReadInt16(),
-                    reader.ReadInt16(),
-                    reader.ReadByte()
-                );
-                (trunk.m_GrassMatrix[index], trunk.m_GrassType[index]) = (blade.Matrix, blade.vegetationType);
+                // Translation, then the turn from whole degrees, then the scale.
+                Vector3 position = ReadVector();
+                Vector3 scale = ReadVector();
+                var rotation = Quaternion.Euler(reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16());
+                trunk.m_GrassMatrix[index] = Matrix4x4.Compose(position, rotation, scale);
+                trunk.m_GrassType[index] = reader.ReadByte();
             }
             trunk.m_HasInitialized = true;
         }
@@ -84,8 +81,8 @@ public sealed class GrassTrunkData
             writer.Write(checked((ushort)blades.Length));
             foreach (VegetationTransfrom blade in blades)
             {
-                WriteVector(blade.position);
-                WriteVector(blade.scale);
+                WriteVector(blade.Position);
+                WriteVector(Vector3.One * blade.scale);
                 writer.Write(blade.rotationX);
                 writer.Write(blade.rotationY);
                 writer.Write(blade.rotationZ);
