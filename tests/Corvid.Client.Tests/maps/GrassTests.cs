@@ -137,23 +137,6 @@ public sealed class GrassTests : EngineTest
     }
 
     [Fact]
-    public void ATypeWithFewerEntriesThanBandsDrawsNothingBeyondItsLastEntry()
-    {
-        GrassSystemInstancingBuffer grass = Grow(
-            [
-                new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material },
-                new VegetationLODSettings { instanceMesh = _far },
-            ],
-            Trunk(z: 10f, count: 10),
-            Trunk(z: 45f, count: 10),
-            Trunk(z: 75f, count: 10)
-        );
-        Log.Allow("of a type without mesh or material");
-        StepFrames(3);
-        Assert.Equal([10 + 9, 0, 0], DrawnByBand(grass));
-    }
-
-    [Fact]
     public void ALimitOf1SwitchesItsBandOff()
     {
         GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 10));

@@ -283,11 +283,7 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
                     m_LOD_InstancingCommandBuffer[band][type] = buffer;
                     continue;
                 }
-                int last = Math.Min(
-                    m_LOD_InstancingCommandBuffer.Length,
-                    vegetationLODSettings[type].lodSettings.Length
-                );
-                for (int later = band; band > 0 && later < last; later++)
+                for (int later = band; band > 0 && later < m_LOD_InstancingCommandBuffer.Length; later++)
                     m_LOD_InstancingCommandBuffer[later][type] = m_LOD_InstancingCommandBuffer[band - 1][type];
                 break;
             }
