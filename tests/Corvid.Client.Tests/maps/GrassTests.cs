@@ -108,6 +108,30 @@ public sealed class GrassTests : EngineTest
     }
 
     [Fact]
+    public void AfterLoadingTheProfileFillsTheGrassAndTheHandPlacedGrassGivesWay()
+    {
+        byte[] file = GrassTrunkData.Encode([Trunk(z: 10f, count: 3), Trunk(z: 45f, count: 2)]);
+        (GrassSystemInstancingBuffer grass, TerraGenerateGrassInstancingSystem generator) = Generator(file);
+        GameObject placed = new GameObject("Placed").AddComponent<MeshRenderer>().GameObject;
+        placed.Transform.SetParent(new GameObject("Root").Transform);
+        generator.m_GrassRoots = [placed.Transform.Parent!.GameObject, null];
+
+        generator.OnAfterSceneLoaded(isRuntimeScene: false);
+        Assert.Same(generator.profile!.vegetationLODSettings, grass.vegetationLODSettings);
+        Assert.Equal([3, 2], grass.GetComponent<DefaultCullingGroupSystem>()!.Trunks.Select(trunk => trunk.childCount));
+        Assert.False(placed.ActiveSelf);
+        Assert.False(generator.m_IsRuntimeScene);
+
+        // A file cut short is reported, and that map's grass is neither filled nor drawn.
+        Log.Allow("EndOfStream");
+        (GrassSystemInstancingBuffer broken, TerraGenerateGrassInstancingSystem cut) = Generator(file[..^4]);
+        cut.OnAfterSceneLoaded(isRuntimeScene: true);
+        Assert.True(cut.m_IsRuntimeScene);
+        Assert.Null(broken.GetComponent<DefaultCullingGroupSystem>());
+        Assert.Empty(broken.Buffers);
+    }
+
+    [Fact]
     public void AShortTrunkFileFailsToRead()
     {
         byte[] whole = GrassTrunkData.Encode([Trunk(z: 0f, count: 3)]);
@@ -198,6 +222,24 @@ public sealed class GrassTests : EngineTest
         var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
         (grass.m_GridSize, grass.m_GridZCount) = (size, rows);
         Assert.Equal(index, grass.ToGridIndex(new Vector3(x, 0f, z)));
+    }
+
+    private (GrassSystemInstancingBuffer, TerraGenerateGrassInstancingSystem) Generator(byte[] file)
+    {
+        var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+        var generator = grass.GameObject.AddComponent<TerraGenerateGrassInstancingSystem>();
+        generator.profile = new TerraGrassInstancingProfile
+        {
+            boundingSphereData = new TextAsset(file),
+            vegetationLODSettings =
+            [
+                new VegetationSettings
+                {
+                    lodSettings = [new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material }],
+                },
+            ],
+        };
+        return (grass, generator);
     }
 
     private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks) =>
