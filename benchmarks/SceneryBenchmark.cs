@@ -86,18 +86,19 @@ public sealed class SceneryBenchmark : Benchmark
                 [
                     .. Enumerable
                         .Range(0, eachTrunk)
-                        .Select(_ => new VegetationTransfrom(
-                            corner + new Vector3(random.NextSingle() * TrunkSide, 0f, random.NextSingle() * TrunkSide),
-                            Vector3.One,
-                            0,
-                            (short)random.Next(360),
-                            0,
-                            0
-                        )),
+                        .Select(_ =>
+                            Tuft(
+                                corner
+                                    + new Vector3(random.NextSingle() * TrunkSide, 0f, random.NextSingle() * TrunkSide),
+                                (short)random.Next(360)
+                            )
+                        ),
                 ];
                 trunks.Add((new BoundingSphere(corner + new Vector3(4f, 0.3f, 4f), 5.7f), tufts));
             }
         }
         return trunks;
+
+        static VegetationTransfrom Tuft(Vector3 root, short turn) => new(root.X, root.Y, root.Z, 1f, 0, turn, 0, 0);
     }
 }

@@ -36,8 +36,10 @@ internal static class GrassField
                 Vector3 root = land.Ground(point);
                 float scale = float.Lerp(grass.Scale.X, grass.Scale.Y, random.NextSingle());
                 var tuft = new VegetationTransfrom(
-                    root,
-                    Vector3.One * scale,
+                    root.X,
+                    root.Y,
+                    root.Z,
+                    scale,
                     (short)MathF.Round((random.NextSingle() * 2f - 1f) * LargestTilt),
                     (short)random.Next(360),
                     (short)MathF.Round((random.NextSingle() * 2f - 1f) * LargestTilt),
@@ -104,12 +106,12 @@ internal static class GrassField
     // The sphere holds the whole box, corners too, so that no tuft is culled while it is still in view.
     private static BoundingSphere SphereAround(List<VegetationTransfrom> tufts)
     {
-        Vector3 low = tufts[0].position;
+        Vector3 low = tufts[0].Position;
         Vector3 high = low;
         foreach (VegetationTransfrom tuft in tufts)
         {
-            low = Vector3.Min(low, tuft.position);
-            high = Vector3.Max(high, tuft.position + Vector3.Up * TuftHeight * tuft.scale.Y);
+            low = Vector3.Min(low, tuft.Position);
+            high = Vector3.Max(high, tuft.Position + Vector3.Up * TuftHeight * tuft.scale);
         }
         Vector3 half = (high - low) / 2f;
         return new BoundingSphere(low + half, MathF.Max(half.Magnitude, TuftHeight));

@@ -67,6 +67,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     // Frame buffer objects come with the core profile that it asks for.
     public bool SupportsRenderTextures => true;
 
+    // Instanced draws are part of the core profile that the window asks for.
+    public bool SupportsInstancing => true;
+
     private int _liveObjects;
 
     /// <summary>Counts a copy that the device has made, until it is deleted.</summary>

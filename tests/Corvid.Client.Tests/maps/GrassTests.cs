@@ -74,6 +74,64 @@ public sealed class GrassTests : EngineTest
     }
 
     [Fact]
+    public void EachInstanceOfTheFileIsPlacedThenTurnedInWholeDegreesThenScaledOnEachAxis()
+    {
+        var bytes = new MemoryStream();
+        using (var file = new BinaryWriter(bytes))
+        {
+            file.Write((ushort)2);
+            Write(file, 5f, 0f, 5f, 4f);
+            file.Write((ushort)3);
+            for (int index = 0; index < 3; index++)
+            {
+                Write(file, 1f + index, 2f, 3f);
+                Write(file, 2f, 1f, 1f);
+                (short x, short y, short z) turn = (0, 90, 0);
+                file.Write(turn.x);
+                file.Write(turn.y);
+                file.Write(turn.z);
+                file.Write((byte)(4 + index));
+            }
+            Write(file, 0f, 0f, 0f, 1f);
+            file.Write((ushort)0);
+        }
+
+        GrassTrunkData[] trunks = GrassTrunkData.Read(new BinaryReader(new MemoryStream(bytes.ToArray())));
+        Assert.Equal([(3, 4f), (0, 1f)], trunks.Select(trunk => (trunk.childCount, trunk.radius)));
+        Assert.Equal(new Vector3(5f, 0f, 5f), trunks[0].centerPos);
+        Assert.Equal([4, 5, 6], trunks[0].m_GrassType);
+        // (1, 0, 0) doubles along x, turns a quarter about y to (0, 0, -2), and moves to its root.
+        Vector3 tip = trunks[0].m_GrassMatrix[2].MultiplyPoint(Vector3.Right);
+        Assert.True(Vector3.Distance(new Vector3(3f, 2f, 1f), tip) < 1e-4f, $"{tip}");
+
+        static void Write(BinaryWriter file, params float[] values) => Array.ForEach(values, file.Write);
+    }
+
+    [Fact]
+    public void AfterLoadingTheProfileFillsTheGrassAndTheHandPlacedGrassGivesWay()
+    {
+        byte[] file = GrassTrunkData.Encode([Trunk(z: 10f, count: 3), Trunk(z: 45f, count: 2)]);
+        (GrassSystemInstancingBuffer grass, TerraGenerateGrassInstancingSystem generator) = Generator(file);
+        GameObject placed = new GameObject("Placed").AddComponent<MeshRenderer>().GameObject;
+        placed.Transform.SetParent(new GameObject("Root").Transform);
+        generator.m_GrassRoots = [placed.Transform.Parent!.GameObject, null];
+
+        generator.OnAfterSceneLoaded(isRuntimeScene: false);
+        Assert.Same(generator.profile!.vegetationLODSettings, grass.vegetationLODSettings);
+        Assert.Equal([3, 2], grass.GetComponent<DefaultCullingGroupSystem>()!.Trunks.Select(trunk => trunk.childCount));
+        Assert.False(placed.ActiveSelf);
+        Assert.False(generator.m_IsRuntimeScene);
+
+        // A file cut short is reported, and that map's grass is neither filled nor drawn.
+        Log.Allow("EndOfStream");
+        (GrassSystemInstancingBuffer broken, TerraGenerateGrassInstancingSystem cut) = Generator(file[..^4]);
+        cut.OnAfterSceneLoaded(isRuntimeScene: true);
+        Assert.True(cut.m_IsRuntimeScene);
+        Assert.Null(broken.GetComponent<DefaultCullingGroupSystem>());
+        Assert.Empty(broken.Buffers);
+    }
+
+    [Fact]
     public void AShortTrunkFileFailsToRead()
     {
         byte[] whole = GrassTrunkData.Encode([Trunk(z: 0f, count: 3)]);
@@ -102,6 +160,88 @@ public sealed class GrassTests : EngineTest
         Assert.Equal([0, 0, 0], DrawnByBand(grass));
     }
 
+    [Fact]
+    public void ALimitOf1SwitchesItsBandOff()
+    {
+        GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 10));
+        grass.lodDistance2 = 1f;
+        grass.UpdateLodDistance();
+        Assert.Equal(0f, grass.lodDistance2);
+        Assert.Equal([30f, 0f, 90f], grass.runtimeDistances);
+    }
+
+    [Fact]
+    public void ADeviceWithoutInstancingFallsBackToOneDrawPerTuft()
+    {
+        var device = (HeadlessDevice)RenderPipeline.Device;
+        device.SupportsInstancing = false;
+        try
+        {
+            const string Fallback =
+                "GrassSystemInstancingBuffer Device do not support Instancing fallback to non-Instancing API";
+            Log.Allow(Fallback);
+            var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+            Assert.False(grass.renderWithInstancingAPI);
+            Assert.Single(Log.Entries, entry => entry.Text == Fallback && entry.Kind == LogKind.Error);
+        }
+        finally
+        {
+            device.SupportsInstancing = true;
+        }
+    }
+
+    [Fact]
+    public void TrunksKnowTheirOwnerAndAreRefilledWithoutNewArrays()
+    {
+        GrassSystemInstancingBuffer grass = Grow(Trunk(z: 10f, count: 3), Trunk(z: 12f, count: 0));
+        GrassTrunkData[] trunks = [.. grass.GetComponent<DefaultCullingGroupSystem>()!.Trunks];
+        Assert.All(trunks, trunk => Assert.Same(grass, trunk.owner));
+        Assert.Equal([(3, 1f, true), (0, 1f, true)], trunks.Select(t => (t.childCount, t.radius, t.m_HasInitialized)));
+
+        GrassTrunkData first = trunks[0];
+        Matrix4x4[] matrices = first.m_GrassMatrix;
+        first.SetChildCount(2);
+        Assert.Same(matrices, first.m_GrassMatrix);
+        first.SetChildCount(4);
+        Assert.Equal((4, 4, 4), (first.childCount, first.m_GrassMatrix.Length, first.m_GrassType.Length));
+
+        (first.isVisible, first.currentDistanceIndex) = (true, 2);
+        first.OnRecycle();
+        Assert.Equal(
+            (false, 0, 0f, false, 0),
+            (first.isVisible, first.currentDistanceIndex, first.radius, first.m_HasInitialized, first.childCount)
+        );
+    }
+
+    [Theory]
+    [InlineData(25.7f, 47.2f, 10, 4, 2 + 4 * 4)]
+    [InlineData(9.9f, 9.9f, 10, 4, 0)]
+    [InlineData(25f, 47f, 0, 4, 0)]
+    public void AGridIndexCountsWholeCellsAlongXThenRowsAlongZ(float x, float z, int size, int rows, int index)
+    {
+        var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+        (grass.m_GridSize, grass.m_GridZCount) = (size, rows);
+        Assert.Equal(index, grass.ToGridIndex(new Vector3(x, 0f, z)));
+    }
+
+    private (GrassSystemInstancingBuffer, TerraGenerateGrassInstancingSystem) Generator(byte[] file)
+    {
+        var grass = new GameObject("Grass").AddComponent<GrassSystemInstancingBuffer>();
+        var generator = grass.GameObject.AddComponent<TerraGenerateGrassInstancingSystem>();
+        generator.profile = new TerraGrassInstancingProfile
+        {
+            boundingSphereData = new TextAsset(file),
+            vegetationLODSettings =
+            [
+                new VegetationSettings
+                {
+                    lodSettings = [new VegetationLODSettings { instanceMesh = _near, instanceMaterial = _material }],
+                },
+            ],
+        };
+        return (grass, generator);
+    }
+
     private GrassSystemInstancingBuffer Grow(params (BoundingSphere, VegetationTransfrom[])[] trunks) =>
         Grow(
             [
@@ -126,11 +266,7 @@ public sealed class GrassTests : EngineTest
     private static (BoundingSphere, VegetationTransfrom[]) Trunk(float z, int count, byte type = 0) =>
         (
             new BoundingSphere(new Vector3(0f, 0f, z), 1f),
-            [
-                .. Enumerable
-                    .Range(0, count)
-                    .Select(_ => new VegetationTransfrom(new(0f, 0f, z), Vector3.One, 0, 0, 0, type)),
-            ]
+            [.. Enumerable.Range(0, count).Select(_ => new VegetationTransfrom(0f, 0f, z, 1f, 0, 0, 0, type))]
         );
 
     private static int[] DrawnByBand(GrassSystemInstancingBuffer grass)

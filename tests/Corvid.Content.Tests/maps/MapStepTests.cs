@@ -55,10 +55,10 @@ public sealed class GrassFieldTests : EngineTest
         {
             foreach (VegetationTransfrom tuft in tufts)
             {
-                Assert.True(Vector2.Distance(new(tuft.position.X, tuft.position.Z), new(20f, 30f)) < 10f);
-                Assert.True(Vector3.Distance(tuft.position, sphere.Position) <= sphere.Radius + 1e-3f);
+                Assert.True(Vector2.Distance(new(tuft.x, tuft.z), new(20f, 30f)) < 10f);
+                Assert.True(Vector3.Distance(tuft.Position, sphere.Position) <= sphere.Radius + 1e-3f);
                 Assert.Equal((byte)1, tuft.vegetationType);
-                Assert.InRange(tuft.scale.Y, 0.5f, 2f);
+                Assert.InRange(tuft.scale, 0.5f, 2f);
             }
         }
 

@@ -14,6 +14,9 @@ public interface IGraphicsDevice
     /// <summary>Whether cameras can draw into textures; without it they draw only to the screen.</summary>
     bool SupportsRenderTextures { get; }
 
+    /// <summary>Whether one draw can place many copies of a mesh.</summary>
+    bool SupportsInstancing { get; }
+
     /// <summary>Gives null and the compiler's words for code that does not compile.</summary>
     ShaderProgram? Compile(string vertex, string fragment, out string errors);
 

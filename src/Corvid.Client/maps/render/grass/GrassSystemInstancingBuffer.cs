@@ -27,8 +27,24 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
     /// <summary>Set when a culling system would come from jobs; none exists, so it stays off and culling stops.</summary>
     public bool cullWithJobSystem;
-    public int vegetationTypeCount;
     public int m_DebugInstanceRenderCount;
+
+    // Kept for the data's shape: the map tools and the editor views use them, the running game does not.
+    public bool editorMode;
+    public bool sortTrunkZOrder;
+    public bool enableUpdate;
+    public GrassTrunk[] m_GrassTrunkArray = [];
+    public VegetationGrid[] m_VegetationGridArray = [];
+    public CameraEvent m_TargetCameraEvent = CameraEvent.AfterOpaque;
+
+    // The grid that the editor views draw; only ToGridIndex reads it.
+    public bool m_UseGrid;
+    public int m_GridSize;
+    public int m_GridZCount;
+    public List<Vector3> m_GridLeftBottomPosition = [];
+    public int[] m_GridIndexes = new int[9];
+    public int m_CenterIndex = -1;
+    public List<SortedTrunk> m_SortedTrunk = [];
 
     private readonly List<InstancingCommandBuffer> m_InstancingCommandBuffer = [];
     private InstancingCommandBuffer?[][] m_LOD_InstancingCommandBuffer = [];
@@ -37,13 +53,22 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     private bool m_HasAttachCommandBufferToTargetCamera;
     private bool m_IsDirty;
     private bool m_HasInitialized;
+    private bool m_ListenQualitySettingsChange;
     private GrassTrunkData[] m_GrassTrunkDataArray = [];
+    private GrassTrunkData[] m_GrassTrunkDataWithBoundingSphereArray = [];
     private readonly float[] m_Distances = new float[Bands];
     private readonly float[] m_RuntimeDistances = new float[Bands];
     private readonly int[] m_GlobalSparse = new int[Bands];
+    private readonly int[] m_RuntimeLODSparse = new int[Bands];
     private bool _hasReportedBadType;
 
-    public int[] lodSparse { get; } = new int[Bands];
+    public int[] lodSparse => m_RuntimeLODSparse;
+
+    public int vegetationTypeCount { get; set; }
+
+    public bool drawGizmos { get; set; }
+
+    public bool isDirty => m_IsDirty;
 
     public float[] runtimeDistances => m_RuntimeDistances;
 
@@ -59,12 +84,15 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
         if (!m_HasInitialized && !useMeshRenderer)
             Initialize();
-        m_GrassTrunkDataArray = trunks;
+        (m_GrassTrunkDataArray, m_GrassTrunkDataWithBoundingSphereArray) = (trunks, trunks);
         SetDistances();
+        m_Distances.CopyTo(m_RuntimeDistances, 0);
         if (!cullWithJobSystem)
             m_CullingGroupSystem = GameObject.GetOrAddComponent<DefaultCullingGroupSystem>();
         m_CullingGroupSystem?.SetGrassTrunkData(trunks, this);
-        SetCullingCamera(m_TargetCamera);
+        m_CullingGroupSystem?.SetCullingCamera(m_TargetCamera);
+        SetCullingGroupBoundingDistances(TerraQualityGlobalSettings.currentSetting);
+        UpdateLodSparse();
     }
 
     public void SetCullingGroupCamera(Camera? camera) => m_CullingGroupSystem?.SetCullingCamera(camera);
@@ -72,7 +100,7 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     public void SetCullingCamera(Camera? camera)
     {
         SetCullingGroupCamera(camera);
-        UpdateLodDistance();
+        SetCullingGroupBoundingDistances(TerraQualityGlobalSettings.currentSetting);
     }
 
     /// <summary>Takes the band limits as they now stand, scaled by the current quality tier.</summary>
@@ -102,10 +130,10 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     /// <summary>Each band thins by its own figure or the quality tier's, whichever is set, or the smaller of the two.</summary>
     public void UpdateLodSparse()
     {
-        lodSparse[0] = GetSparse(lodSparse1, m_GlobalSparse[0]);
-        lodSparse[1] = GetSparse(lodSparse2, m_GlobalSparse[1]);
-        lodSparse[2] = GetSparse(lodSparse3, m_GlobalSparse[2]);
-        m_CullingGroupSystem?.SetLODSparse(lodSparse);
+        m_RuntimeLODSparse[0] = GetSparse(lodSparse1, m_GlobalSparse[0]);
+        m_RuntimeLODSparse[1] = GetSparse(lodSparse2, m_GlobalSparse[1]);
+        m_RuntimeLODSparse[2] = GetSparse(lodSparse3, m_GlobalSparse[2]);
+        m_CullingGroupSystem?.SetLODSparse(m_RuntimeLODSparse);
 
         static int GetSparse(int own, int global) => own == 0 || global == 0 ? own + global : Math.Min(own, global);
     }
@@ -120,7 +148,7 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         if (
             !IsActiveAndEnabled
             || band >= m_LOD_InstancingCommandBuffer.Length
-            || trunk.AddToInstancingCommandBuffer(m_LOD_InstancingCommandBuffer[band], lodSparse[band])
+            || trunk.AddToInstancingCommandBuffer(m_LOD_InstancingCommandBuffer, sortTrunkZOrder)
             || _hasReportedBadType
         )
             return;
@@ -135,6 +163,8 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
             return;
 
         m_DebugInstanceRenderCount = m_InstancingCommandBuffer.Count;
+        if (drawGizmos)
+            m_CullingGroupSystem?.DrawGizmos();
         foreach (InstancingCommandBuffer buffer in m_InstancingCommandBuffer)
         {
             if (renderWithCommandBufferToTargetCamera)
@@ -146,10 +176,30 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         }
     }
 
-    protected override void OnCreated() =>
-        TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(SetCullingGroupBoundingDistances);
+    /// <summary>The cell of a position in the editor's grid: columns along x, rows of <see cref="m_GridZCount"/> along z.</summary>
+    public int ToGridIndex(Vector3 position)
+    {
+        int column = m_GridSize == 0 ? 0 : (int)position.X / m_GridSize;
+        int row = m_GridSize == 0 ? 0 : (int)position.Z / m_GridSize;
+        return column + row * m_GridZCount;
+    }
 
-    protected override void OnEnable() => Attach(true);
+    protected override void OnCreated()
+    {
+        TerraQualityGlobalSettings.onQualitySettingsChange.AddListener(SetCullingGroupBoundingDistances);
+        m_ListenQualitySettingsChange = true;
+        if (RenderPipeline.Device.SupportsInstancing)
+            return;
+
+        renderWithInstancingAPI = false;
+        EngineLog.Error("GrassSystemInstancingBuffer Device do not support Instancing fallback to non-Instancing API");
+    }
+
+    protected override void OnEnable()
+    {
+        m_IsDirty = true;
+        Attach(true);
+    }
 
     protected override void OnDisable()
     {
@@ -159,13 +209,15 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
 
     protected override void OnDestroyed()
     {
-        TerraQualityGlobalSettings.onQualitySettingsChange.RemoveListener(SetCullingGroupBoundingDistances);
+        if (m_ListenQualitySettingsChange)
+            TerraQualityGlobalSettings.onQualitySettingsChange.RemoveListener(SetCullingGroupBoundingDistances);
+        m_ListenQualitySettingsChange = false;
         Attach(false);
         m_InstancingCommandBuffer.ForEach(static buffer => buffer.Recycle());
         m_InstancingCommandBuffer.Clear();
         m_LOD_InstancingCommandBuffer = [];
         if (m_CullingGroupSystem is Behaviour culling && culling.IsAlive())
-            culling.Enabled = false;
+            m_CullingGroupSystem.enabled = false;
     }
 
     protected override void OnOverlay()
@@ -190,6 +242,9 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         Overlay.Label($"CullGroupSphereCount={m_CullingGroupSystem?.boundingSphereCount}");
         Overlay.Label($"CommandCount={m_InstancingCommandBuffer.Count}, Dirty={m_IsDirty}");
     }
+
+    /// <summary>A trunk's place in the editor's near-to-far order.</summary>
+    public record struct SortedTrunk(float distance, int index);
 
     // The old culling system goes, with what it had found; the new one starts from the same trunks.
     private void SwitchCulling()

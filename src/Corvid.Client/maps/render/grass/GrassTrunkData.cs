@@ -5,18 +5,41 @@ namespace Terra.VegetationSystem;
 /// <summary>A cluster of grass that is culled as one. A trunk file is a count of them, each a sphere, a count and its instances.</summary>
 public sealed class GrassTrunkData
 {
-    private Matrix4x4[] m_GrassMatrix = [];
-    private byte[] m_GrassType = [];
+    /// <summary>The grass system that draws it, set when a culling system takes the trunks.</summary>
+    public IGrassSystem? owner;
 
-    public Vector3 centerPos { get; private init; }
+    /// <summary>How many of the arrays' entries are in use; the arrays may be longer.</summary>
+    public int childCount;
 
-    public float radius { get; private init; }
+    /// <summary>The vegetation type of each instance.</summary>
+    public byte[] m_GrassType = [];
+    public Matrix4x4[] m_GrassMatrix = [];
+    public bool isVisible;
+    public Vector3 centerPos;
 
-    public int childCount => m_GrassMatrix.Length;
+    /// <summary>The distance band in which the culling group saw it last.</summary>
+    public int currentDistanceIndex;
 
-    public bool isVisible { get; set; }
+    /// <summary>Kept for the data's shape; the bands stand in for it.</summary>
+    public float distance2Camera;
+    public float m_BoundingSphereRadius;
+    public bool m_HasInitialized;
 
-    public int currentDistanceIndex { get; set; }
+    public float radius => m_BoundingSphereRadius;
+
+    /// <summary>Keeps the arrays where they hold the count already, so a trunk can be filled again without new ones.</summary>
+    public void SetChildCount(int count)
+    {
+        childCount = count;
+        if (m_GrassType.Length < count || m_GrassMatrix.Length < count)
+            (m_GrassType, m_GrassMatrix) = (new byte[count], new Matrix4x4[count]);
+    }
+
+    public void OnRecycle()
+    {
+        (isVisible, currentDistanceIndex, m_BoundingSphereRadius) = (false, 0, 0f);
+        (m_HasInitialized, childCount) = (false, 0);
+    }
 
     /// <exception cref="EndOfStreamException">The file is shorter than its counts.</exception>
     public static GrassTrunkData[] Read(BinaryReader reader)
@@ -24,24 +47,22 @@ public sealed class GrassTrunkData
         var trunks = new GrassTrunkData[reader.ReadUInt16()];
         foreach (ref GrassTrunkData trunk in trunks.AsSpan())
         {
-            trunk = new GrassTrunkData { centerPos = ReadVector(), radius = reader.ReadSingle() };
+            trunk = new GrassTrunkData { centerPos = ReadVector(), m_BoundingSphereRadius = reader.ReadSingle() };
             int count = reader.ReadUInt16();
             if (count * VegetationTransfrom.StoredSize > reader.BaseStream.Length - reader.BaseStream.Position)
                 throw new EndOfStreamException();
 
-            (trunk.m_GrassMatrix, trunk.m_GrassType) = (new Matrix4x4[count], new byte[count]);
+            trunk.SetChildCount(count);
             for (int index = 0; index < count; index++)
             {
-                var blade = new VegetationTransfrom(
-                    ReadVector(),
-                    ReadVector(),
-                    reader.ReadInt16(),
-                    reader.ReadInt16(),
-                    reader.ReadInt16(),
-                    reader.ReadByte()
-                );
-                (trunk.m_GrassMatrix[index], trunk.m_GrassType[index]) = (blade.Matrix, blade.vegetationType);
+                // Translation, then the turn from whole degrees, then the scale.
+                Vector3 position = ReadVector();
+                Vector3 scale = ReadVector();
+                var rotation = Quaternion.Euler(reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16());
+                trunk.m_GrassMatrix[index] = Matrix4x4.Compose(position, rotation, scale);
+                trunk.m_GrassType[index] = reader.ReadByte();
             }
+            trunk.m_HasInitialized = true;
         }
         return trunks;
 
@@ -60,8 +81,8 @@ public sealed class GrassTrunkData
             writer.Write(checked((ushort)blades.Length));
             foreach (VegetationTransfrom blade in blades)
             {
-                WriteVector(blade.position);
-                WriteVector(blade.scale);
+                WriteVector(blade.Position);
+                WriteVector(Vector3.One * blade.scale);
                 writer.Write(blade.rotationX);
                 writer.Write(blade.rotationY);
                 writer.Write(blade.rotationZ);
@@ -78,9 +99,20 @@ public sealed class GrassTrunkData
         }
     }
 
-    /// <summary>Adds the instances to the buffers of their types, all but every <paramref name="sparse"/>th. False when a type has none.</summary>
-    public bool AddToInstancingCommandBuffer(InstancingCommandBuffer?[] buffersByType, int sparse)
+    /// <summary>
+    /// Adds the instances to the buffers of their types in this trunk's band, all but every so many that the owner thins
+    /// the band by. False when a type has no buffer there. The order of the trunks does not matter, so the sort flag is
+    /// not read.
+    /// </summary>
+    public bool AddToInstancingCommandBuffer(InstancingCommandBuffer?[][] buffers, bool sort)
     {
+        if (currentDistanceIndex < 0 || currentDistanceIndex >= buffers.Length)
+            return true;
+
+        InstancingCommandBuffer?[] buffersByType = buffers[currentDistanceIndex];
+        int[]? thinning = owner?.lodSparse;
+        int sparse =
+            thinning is not null && currentDistanceIndex < thinning.Length ? thinning[currentDistanceIndex] : 0;
         bool isSound = true;
         int nextSkipped = sparse > 0 ? 0 : childCount;
         for (int start = 0, end; start < childCount; start = end)

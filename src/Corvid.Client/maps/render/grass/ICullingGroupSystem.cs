@@ -2,11 +2,9 @@ using CorvidEngine.Rendering;
 
 namespace Terra.VegetationSystem;
 
-/// <summary>Finds the trunks that a camera sees, and the distance band of each.</summary>
-public interface ICullingGroupSystem
+/// <summary>Finds the trunks that a camera sees, and the distance band of each. The job scheduler drives it every frame.</summary>
+public interface ICullingGroupSystem : JobSystemScheduler.IJobSystemSchedulerUpdateJob
 {
-    int boundingSphereCount { get; }
-
     void SetGrassTrunkData(GrassTrunkData[] trunks, IGrassSystem owner);
 
     void SetCullingGroupBoundingDistances(float[] distances);
@@ -15,4 +13,13 @@ public interface ICullingGroupSystem
     void SetLODSparse(int[] sparse);
 
     void SetCullingCamera(Camera? camera);
+
+    int boundingSphereCount { get; }
+
+    int[] lodSparse { get; }
+
+    /// <summary>Draws each sphere, green while it is seen and grey otherwise.</summary>
+    void DrawGizmos();
+
+    bool enabled { get; set; }
 }

@@ -16,6 +16,17 @@ public sealed class TerraGenerateGrassInstancingSystem
     public bool m_On = true;
     public bool m_IsRuntimeScene;
 
+    // For the map tools that make the trunks; the running game does not read them.
+    public bool instancer;
+    public float minBoundingSphereSize = 10f;
+    public float minMergeBoundingSphereDistance = 2.5f;
+    public float minMergeBoundingSphereSize = 5f;
+    public bool mergeBoundingSphereData = true;
+    public float mergeBoundingSphereDataScale = 1f;
+    public int mergeBoundingSphereDataCount = 1;
+    public List<BoundingSphereData> m_MergeTempPass = [];
+    public TerraGenerateGrassInstancingSystemSettings? m_GenerateGrassInstancingSystemSettings;
+
     public int loadOrder => 100;
 
     public bool isOn => m_On;

@@ -1,16 +1,19 @@
 namespace Terra.VegetationSystem;
 
-/// <summary>One blade or tuft as the trunk file holds it. Its angles are whole degrees.</summary>
+/// <summary>One blade or tuft as the map tools write it: its root, one scale for all three axes, and its angles in whole degrees.</summary>
 public readonly record struct VegetationTransfrom(
-    Vector3 position,
-    Vector3 scale,
+    float x,
+    float y,
+    float z,
+    float scale,
     short rotationX,
     short rotationY,
     short rotationZ,
     byte vegetationType
 )
 {
+    /// <summary>Bytes of one instance in a trunk file: position, scale on each axis, three angles and the type.</summary>
     internal const int StoredSize = 31;
 
-    public Matrix4x4 Matrix => Matrix4x4.Compose(position, Quaternion.Euler(rotationX, rotationY, rotationZ), scale);
+    public Vector3 Position => new(x, y, z);
 }

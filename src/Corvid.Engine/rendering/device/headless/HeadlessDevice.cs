@@ -15,6 +15,9 @@ public sealed class HeadlessDevice : IGraphicsDevice
     /// <summary>A test may take it away, to stand for a weaker device.</summary>
     public bool SupportsRenderTextures { get; set; } = true;
 
+    /// <summary>A test may take it away, to stand for a device that draws one copy at a time.</summary>
+    public bool SupportsInstancing { get; set; } = true;
+
     /// <summary>Set before the first draw to have <see cref="Draws"/> filled.</summary>
     public bool IsRecording { get; set; }
     public List<HeadlessDraw> Draws { get; } = [];
