@@ -108,6 +108,23 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void AutoPlayLetsAChannelRunOutEvenWhenItIsReadyForTheNextCommand()
+    {
+        Player.mAIModule?.SetAIConfig_attack_habit([1]);
+        Creature enemy = SpawnEnemy(6, 5);
+        Use(Beam);
+        Step();
+        Player.SetCurrentTarget(enemy, false);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_seek_and_chase);
+
+        // The beam gives way to a next command at once, but the chase waits for its command to end.
+        Pass(2f);
+        Assert.Equal([Beam], SentCasts().Select(cast => cast.Skill));
+        Pass(1f);
+        Assert.Equal(Sweep, SentCasts().First().Skill);
+    }
+
+    [Fact]
     public void ClonesRepeatTheSkillAtItsPlaceInTheirOwnVocationsList()
     {
         var tools = new GameObject("tools");
