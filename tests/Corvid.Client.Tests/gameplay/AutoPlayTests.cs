@@ -117,7 +117,7 @@ public sealed class AutoPlayTests : CombatTest
         Player.SetCurrentTarget(enemy, false);
         Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_seek_and_chase);
 
-        // The beam gives way to a next command at once, but the chase waits for its command to end.
+        // The beam is ready for a next command while it still runs, but the chase waits for its command to end.
         Pass(2f);
         Assert.Equal([Beam], SentCasts().Select(cast => cast.Skill));
         Pass(1f);
