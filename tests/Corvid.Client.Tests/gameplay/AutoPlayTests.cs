@@ -334,6 +334,29 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void APetLooksForSomeoneToHealOncePerIntervalEvenWhenNobodyIsHurt()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        pet.SetupSkillUsage(Heal, 1, 0, true, SkillSlotType.eSkill);
+        pet.mSkillModule?.Initialize();
+        pet_common_config common = PetModel.Instance().mPetCommonConfig!;
+        (common.heal_hp_rate, common.heal_hp_interval) = (0.5f, 1000);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        machine.InitAI(pet);
+        machine.AddState("waiting", new Waiting(eAIPetTag.eHealThinking));
+        machine.ChangeState("waiting");
+
+        // The look after a second finds nobody; the pet is hurt just after it, and waits for the next.
+        Pass(1.1f);
+        pet.attribute!.hp = 30;
+        Pass(0.7f);
+        Assert.Equal("waiting", machine.CurrentStateName);
+        // Its own wound is within reach at once, so the heal follow casts straight away.
+        Pass(0.3f);
+        Assert.Equal((AIDefines.state_heal, pet), (machine.CurrentStateName, pet.CurrentTarget));
+    }
+
+    [Fact]
     public void AnEvadeWithNoWayOutGoesBackOnItsFirstLook()
     {
         PlayerPet pet = SpawnPet(5, 6);
