@@ -1,6 +1,7 @@
 using Corvid.SampleServer;
 using Framework;
 using GameLogic;
+using GameState;
 using GameState.AI;
 using static GameState.AI.AIStateManager;
 
@@ -32,6 +33,8 @@ public sealed class AutoPlayJourney : SampleJourney
 
         Click("AutoPlay");
         WaitUntil(() => Shows("自动战斗开始"));
+        // Meanwhile the hero does not wander through a teleport into another map.
+        Assert.Equal("挂机中无法传送", PlayerAvatarControl.s_disabledTeleports.GetValueOrDefault(101));
         WaitUntil(() => wolves.Count(wolf => wolf.IsDead) == 1);
         Screenshot("fighting");
         Assert.Equal((int)AIManagerType.eAuto, Hero.mAIState!.CurrentAIManagerIndex);
@@ -57,6 +60,7 @@ public sealed class AutoPlayJourney : SampleJourney
         Click("AutoPlay");
         WaitUntil(() => Shows("自动战斗结束"));
         Assert.Equal(invalid_index, Hero.mAIState!.CurrentAIManagerIndex);
+        Assert.Empty(PlayerAvatarControl.s_disabledTeleports);
         Vector2 place = HeroPlace;
         StepSeconds(1f);
         Assert.Equal(place, HeroPlace);

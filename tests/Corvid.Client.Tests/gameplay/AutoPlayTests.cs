@@ -96,6 +96,35 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     [Fact]
+    public void AHelpfulHabitIsCastWithoutATargetWhereThePlayerStands()
+    {
+        Player.mAIModule?.SetAIConfig_attack_habit([10]);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_seek_and_chase);
+        Pass(0.1f);
+
+        // Given no point, the cast takes the player's own place, in centimetres.
+        Assert.Null(Player.CurrentTarget);
+        Assert.Equal((Heal, (500, 500)), Assert.Single(SentCasts().Select(cast => (cast.Skill, cast.Point))));
+    }
+
+    [Fact]
+    public void AutoPlayLetsAChannelRunOutEvenWhenItIsReadyForTheNextCommand()
+    {
+        Player.mAIModule?.SetAIConfig_attack_habit([1]);
+        Creature enemy = SpawnEnemy(6, 5);
+        Use(Beam);
+        Step();
+        Player.SetCurrentTarget(enemy, false);
+        Player.StartAIModule((int)AIManagerType.eAuto, AIDefines.state_seek_and_chase);
+
+        // The beam is ready for a next command while it still runs, but the chase waits for its command to end.
+        Pass(2f);
+        Assert.Equal([Beam], SentCasts().Select(cast => cast.Skill));
+        Pass(1f);
+        Assert.Equal(Sweep, SentCasts().First().Skill);
+    }
+
+    [Fact]
     public void ClonesRepeatTheSkillAtItsPlaceInTheirOwnVocationsList()
     {
         var tools = new GameObject("tools");
@@ -263,6 +292,70 @@ public sealed class AutoPlayTests : CombatTest
         Assert.Null(pet.CurrentTarget);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1.5f, true)]
+    [InlineData(2f, false)]
+    public void AFollowTeleportsOnlyStrictlyBetweenTheTeleportRanges(float away, bool teleports)
+    {
+        // The shared pet row gives 1 and 2 m, kept squared.
+        PlayerPet pet = SpawnPet(5f + away, 5f);
+        pet.SetupSkillUsage(Leap, 1, 0, true, SkillSlotType.eSkill);
+        pet.mSkillModule?.Initialize();
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        var probe = new Waiting();
+        machine.AddState("probe", probe);
+
+        probe.CheckTeleportToPlayer();
+        Assert.Equal(teleports, probe.UseTeleport);
+        Assert.Equal(teleports ? Leap : null, pet.UsableSkill?.ID);
+    }
+
+    [Fact]
+    public void APetStepsBackFromAnEnemyTooNearOnlyOnceTheBattleRangeDelayHasPassed()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        Creature enemy = SpawnEnemy(6.5f, 6);
+        pet.GetAIConfig()!.Apply(new petaiconfig { battleRange = 200, battleRangeDelay = 1000 });
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        machine.InitAI(pet);
+        machine.AddState("watching", new Waiting(eAIPetTag.eAwayOfEnemyThinking));
+        machine.ChangeState("watching");
+        pet.SetCurrentTarget(enemy, false);
+
+        Pass(0.9f);
+        Assert.Equal("watching", machine.CurrentStateName);
+        Pass(0.2f);
+        Assert.Equal(AIDefines.state_away, machine.CurrentStateName);
+
+        // It walks the battle range away from the enemy at 5 m/s, and then chases again.
+        Pass(0.3f);
+        Assert.InRange(pet.Distance2D(enemy), 2.5f, 3.5f);
+    }
+
+    [Fact]
+    public void APetLooksForSomeoneToHealOncePerIntervalEvenWhenNobodyIsHurt()
+    {
+        PlayerPet pet = SpawnPet(5, 6);
+        pet.SetupSkillUsage(Heal, 1, 0, true, SkillSlotType.eSkill);
+        pet.mSkillModule?.Initialize();
+        pet_common_config common = PetModel.Instance().mPetCommonConfig!;
+        (common.heal_hp_rate, common.heal_hp_interval) = (0.5f, 1000);
+        AIPetStateManager machine = Assert.IsType<AIPetStateManager>(pet.mAIState.OrNull()?.CurrentAIManager);
+        machine.InitAI(pet);
+        machine.AddState("waiting", new Waiting(eAIPetTag.eHealThinking));
+        machine.ChangeState("waiting");
+
+        // The look after a second finds nobody; the pet is hurt just after it, and waits for the next.
+        Pass(1.1f);
+        pet.attribute!.hp = 30;
+        Pass(0.7f);
+        Assert.Equal("waiting", machine.CurrentStateName);
+        // Its own wound is within reach at once, so the heal follow casts straight away.
+        Pass(0.3f);
+        Assert.Equal((AIDefines.state_heal, pet), (machine.CurrentStateName, pet.CurrentTarget));
+    }
+
     [Fact]
     public void AnEvadeWithNoWayOutGoesBackOnItsFirstLook()
     {
@@ -335,5 +428,8 @@ public sealed class AutoPlayTests : CombatTest
     }
 
     /// <summary>Does nothing.</summary>
-    private sealed class Waiting : AIStatePetBase;
+    private sealed class Waiting(params eAIPetTag[] tags) : AIStatePetBase(tags)
+    {
+        public bool UseTeleport => mUseTeleport;
+    }
 }

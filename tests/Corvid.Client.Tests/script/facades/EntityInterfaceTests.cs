@@ -68,6 +68,9 @@ public sealed class EntityInterfaceTests : CombatTest
     public void TheTeleportSwitchesReachThePlayerControl()
     {
         var gate = new ConfigData.teleportconfig { id = 7 };
+        // Notices are spaced in real time, which a test does not step: the last one is made long past.
+        PlayerAvatarControl.s_disabledTeleportErrorPass =
+            Time.Real - PlayerAvatarControl.s_disabledTeleportErrorInterval - 1f;
         EntityInterface.PlayerAvatarControl_SetTeleportDisabled([7, 8], [true, false], ["门已关闭", null]);
         // The last notice counts as given at time zero.
         Pass(3.5f);

@@ -6,6 +6,8 @@ local Interface, Game = CS.EntityInterface, CS.GameInterface
 
 local AUTO_PLAY, FIRST_STATE, FALLBACK_STATE = 2, "idle", "error"
 local NO_ENEMY_LEFT = 9
+-- While it fights by itself, the hero does not wander through a teleport into another map.
+local TELEPORTS, CLOSED, WHY = { 101, 201 }, { true, true }, { "挂机中无法传送", "挂机中无法传送" }
 
 local AutoPlay = { isOn = false }
 
@@ -14,9 +16,11 @@ local function switch(isOn)
     AutoPlay.isOn, AutoPlay.isToldNoEnemy = isOn, false
     if isOn then
         Interface.PlayerAvatar_StartAIModule(AUTO_PLAY, FIRST_STATE, true, FALLBACK_STATE)
+        Interface.PlayerAvatarControl_SetTeleportDisabled(TELEPORTS, CLOSED, WHY)
         Game.SendPlayerNotify("自动战斗开始")
     else
         Interface.PlayerAvatar_StopAIModule()
+        Interface.PlayerAvatarControl_SetTeleportDisabled(nil, nil, nil)
         Game.SendPlayerNotify("自动战斗结束")
     end
 end
@@ -38,7 +42,10 @@ end
 
 -- Death stops the player's AI.
 local function onChanged(entity, attribute, hp)
-    if entity == Entities.player and attribute == Entity.Attribute.Hp and hp == 0 then AutoPlay.isOn = false end
+    if entity == Entities.player and attribute == Entity.Attribute.Hp and hp == 0 then
+        AutoPlay.isOn = false
+        Interface.PlayerAvatarControl_SetTeleportDisabled(nil, nil, nil)
+    end
 end
 
 function AutoPlay.Start()
@@ -50,6 +57,7 @@ end
 
 function AutoPlay.Leave()
     AutoPlay.isOn = false
+    Interface.PlayerAvatarControl_SetTeleportDisabled(nil, nil, nil)
 end
 
 return AutoPlay

@@ -14,24 +14,24 @@ public sealed class AIPetStateManager : AIStateManager
     private float _mbattleRangePassed;
 
     /// <summary>Seconds that an enemy must stay within the battle range before the pet steps back.</summary>
-    public float battleRangeDelay { get; private set; }
+    public float battleRangeDelay;
 
     /// <summary>In square metres.</summary>
-    public float battleRange { get; private set; }
+    public float battleRange;
 
     /// <summary>In metres from the player, beyond which a chase gives way to following.</summary>
-    public float ch2followRange { get; private set; }
+    public float ch2followRange;
 
     /// <summary>Seconds between two looks for a teammate to heal.</summary>
-    public float heal_hp_interval { get; private set; }
+    public float heal_hp_interval;
 
     public PlayerPet mPet => (PlayerPet)mCreature;
 
     /// <summary>Seconds between two looks at whether it stands in someone, drawn anew for each pet.</summary>
-    public float mAvoidMinInterval { get; set; } = 3f;
-    public float mAvoidMaxInterval { get; set; } = 5f;
-    public float mAvoidInterval { get; private set; }
-    public float mAvoidTimePassed { get; private set; }
+    public float mAvoidMinInterval = 3f;
+    public float mAvoidMaxInterval = 5f;
+    public float mAvoidInterval;
+    public float mAvoidTimePassed;
 
     public override void InitAI(Creature c)
     {
