@@ -72,8 +72,6 @@ public sealed class EntityInterfaceTests : CombatTest
         PlayerAvatarControl.s_disabledTeleportErrorPass =
             Time.Real - PlayerAvatarControl.s_disabledTeleportErrorInterval - 1f;
         EntityInterface.PlayerAvatarControl_SetTeleportDisabled([7, 8], [true, false], ["门已关闭", null]);
-        // The last notice counts as given at time zero.
-        Pass(3.5f);
         Assert.True(PlayerAvatarControl.IsTeleportDisabled(gate, Player));
         Assert.Equal("门已关闭", Assert.Single(Warnings));
         Assert.False(PlayerAvatarControl.IsTeleportDisabled(new ConfigData.teleportconfig { id = 8 }, Player));
