@@ -57,14 +57,33 @@ public sealed class DiagnosticOverlayTests : ClientTest
         console.Init();
         Assert.Equal([340f, 360f, 380f], console.InPoolStack.Select(line => line.Transform.LocalPosition.Y));
 
-        string[] shown = ["a", "b", "c", "d", "e"];
-        foreach (string text in shown)
-            console.ShowErrorBox(new LogEntry(text == "a" ? LogKind.Error : LogKind.Warning, text, ""));
+        console.ShowErrorBox(new LogEntry(LogKind.Error, "a", "stack"));
+        console.ShowErrorBox(new LogEntry(LogKind.Exception, "b", "stack"));
+        console.ShowErrorBox(new LogEntry(LogKind.Log, "c", ""));
+        Assert.Equal(
+            [("c", 380f, Color.Yellow), ("b", 360f, Color.Yellow), ("a", 340f, Color.Red)],
+            console.list.Select(line => (Line(line).Content, line.Transform.LocalPosition.Y, Line(line).Color))
+        );
+        foreach (string text in (string[])["d", "e"])
+            console.ShowErrorBox(new LogEntry(LogKind.Warning, text, ""));
         Assert.Equal(
             [("e", 340f, Color.Yellow)],
             console.list.Select(line => (Line(line).Content, line.Transform.LocalPosition.Y, Line(line).Color))
         );
         Assert.All(console.InPoolStack, line => Assert.Equal("", Line(line).Content));
+    }
+
+    [Fact]
+    public void AConsoleWithoutItsLineTemplateIsNotBuilt()
+    {
+        AppDataModel.SetAppConfig(PropertiesReader.Load("show_gui_log:true"));
+        GameObject tips = Child(new GameObject("GUI_ROOT"), "SystemTipContain");
+        CSGUIDebugConsoleTest console = new GameObject().AddComponent<CSGUIDebugConsoleTest>();
+        console.logPrefab = new GameObject("Console");
+        console.Init();
+        Log.Expect("debugLog");
+        Assert.Equal(0, tips.Transform.ChildCount);
+        Assert.Empty(console.InPoolStack);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using CorvidEngine.UI;
 using CSGUI;
+using Lua;
 
 namespace Corvid.Client.Tests;
 
@@ -49,6 +50,70 @@ public sealed class GridControlTests : ControlTest
         for (int series = 0; series < cells; series++)
             Assert.IsType<BagGridItem>(bag.AddGridBySeries(series)).series = series;
         Assert.Equal((number, after), (bag.AddGridBySeries(99).OrNull()?.index, bag.gridList.Count));
+    }
+
+    [Fact]
+    public void TheTwinGridIsNoPlainGridAndTakesItsCellsAwayAtOnce()
+    {
+        var plain = Make<BaseScrollView>($$"""{ {{Parts}}, "BaseScrollView": { {{Plain}} } }""");
+        var twin = Make<CSGUIScrollViewBase>($$"""{ {{Parts}}, "CSGUIScrollViewBase": { {{Plain}} } }""");
+        plain.CreateGrids(1, 2);
+        twin.CreateGrids(1, 2);
+        plain.ReMoveAllGrids();
+        twin.ReMoveAllGrids();
+        Assert.Equal((2, 0), (Cells(plain), Cells(twin)));
+        Step();
+        Assert.Equal((0, 0, 0), (Cells(plain), plain.gridList.Count, twin.gridList.Count));
+        Assert.Null(twin.GetComponent<BaseScrollView>());
+        Assert.Null(UIHelper.GetBaseScrollView(twin.GameObject));
+    }
+
+    [Theory]
+    [InlineData(10, 3, 11, 315)]
+    [InlineData(7, 2, 8, 211)]
+    [InlineData(5, 2, 6, 211)]
+    public void ABagMadeForSoManyItemsEndsAtTheGridNumberWhereItStopped(int items, int rows, int last, int height)
+    {
+        var bag = Make<BagScrollView>(Bag);
+        bag.CreateGridsWithNum(5, items);
+        Assert.Equal((items, rows, last, height), (bag.gridList.Count, bag.row, bag.lastIndex, bag.contentHight));
+        Assert.All(bag.gridList, cell => Assert.Equal(-1, cell.GetComponent<BagGridItem>()!.series));
+
+        bag.AddExpandRow(1);
+        Assert.Equal((rows + 1, (rows + 1) * 5, rows * 5 + 1), (bag.row, bag.lastIndex, Slot(bag, items).index));
+    }
+
+    [Fact]
+    public void UnlockingShowingAndPropertiesActOnCellsByPosition()
+    {
+        var bag = Make<BagScrollView>(Bag);
+        bag.CreateGridsWithSize(3, 5);
+        bag.SetUnLockGrid(3, 4);
+        Assert.Equal([2, 3], Enumerable.Range(0, 15).Where(position => !Slot(bag, position).isLock));
+        Assert.Throws<ArgumentOutOfRangeException>(() => bag.SetUnLockGrid(14, 16));
+        Assert.False(Slot(bag, 14).isLock);
+
+        Slot(bag, 8).series = 5;
+        bag.SetDataVisible(7, false);
+        Assert.Equal(
+            [.. Enumerable.Repeat(true, 10), .. Enumerable.Repeat(false, 5)],
+            bag.gridList.Select(cell => cell.ActiveSelf)
+        );
+        Assert.Equal((-1, 2), (Slot(bag, 8).series, bag.row));
+
+        bag.SetDataProp(
+            new DataProp
+            {
+                [1005] = 3.0,
+                [1500] = "x",
+                [1009] = 42.0,
+            },
+            0
+        );
+        Log.Expect("undefined key 1500");
+        Assert.Equal((42L, -1), (Slot(bag, 0).series, Slot(bag, 0).itemId));
+        Assert.Throws<ArgumentOutOfRangeException>(() => bag.SetDataProp(new DataProp(), 15));
+        Assert.Throws<ArgumentOutOfRangeException>(() => bag.SetSelectedIndex(-1));
     }
 
     [Theory]
@@ -116,4 +181,9 @@ public sealed class GridControlTests : ControlTest
         Near.Equal(-211f, Top(items[2]));
         Assert.False(combo.IsBusy || items[1].isExpanded);
     }
+
+    private static int Cells(Component grid) => grid.Require<Transform>("Content").ChildCount;
+
+    private static BagGridItem Slot(BagScrollView bag, int position) =>
+        bag.gridList[position].GetComponent<BagGridItem>()!;
 }

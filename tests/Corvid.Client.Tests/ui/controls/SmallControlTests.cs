@@ -290,6 +290,51 @@ public sealed class SmallControlTests : ControlTest
     }
 
     [Theory]
+    [InlineData(640, 360, 0)]
+    [InlineData(641, 359, 1)]
+    [InlineData(641, 361, 2)]
+    [InlineData(639, 361, 3)]
+    [InlineData(640, 700, 0)]
+    public void QuadrantsTurnFromTheBottomLeftAndTheCentreLinesCountAsTheFirst(float x, float y, int quadrant) =>
+        Assert.Equal(quadrant, CSGUIAutoLayout.GetQuadrant(new Vector3(x, y, 0f)));
+
+    [Theory]
+    [InlineData(200, 100, 0, 0, 247, 53)]
+    [InlineData(1000, 361, 1, 1, 733, 400)]
+    public void APanelHangsByTheCornerNextToItsIcon(float x, float y, float cornerX, float cornerY, float at, float up)
+    {
+        var layout = Make<CSGUIAutoLayout>(
+            """{ "RectTransform": { "SizeDelta": [300, 400] }, "CSGUIAutoLayout": { "self_transform": "." } }"""
+        );
+        layout.AutoLayoutByAnchor(new Vector3(x, y, 5f));
+        var panel = layout.Require<RectTransform>();
+        Assert.Equal(new Vector2(cornerX, cornerY), panel.Pivot);
+        Assert.Equal((panel.Pivot, panel.Pivot), (panel.AnchorMin, panel.AnchorMax));
+        Near.Equal(new Vector3(at, up, 5f), panel.Position);
+    }
+
+    [Theory]
+    [InlineData(100, 110)]
+    [InlineData(0, 40)]
+    public void AFittedWidthIsRoundedUpAndItsFollowerClamped(float maxWidth, float followerWidth)
+    {
+        var fitter = Make<CSGUIContentSizeFitter>(
+            """{ "RectTransform": {}, "LayoutElement": {}, "CSGUIContentSizeFitter": { "target": "./Follower" }, "/Follower": { "RectTransform": { "SizeDelta": [40, 30] } } }"""
+        );
+        fitter.Require<LayoutElement>().PreferredWidth = 120.2f;
+        fitter.Horizontal = FitMode.Preferred;
+        (fitter.ceilToInt, fitter.minSize, fitter.maxSize, fitter.expandSize) = (
+            true,
+            new Vector2(50f, 0f),
+            new Vector2(maxWidth, 0f),
+            new Vector2(10f, 0f)
+        );
+        RectLayout.RebuildNow(fitter.RectTransform);
+        Assert.Equal(121f, fitter.RectTransform.Rect.Width);
+        Assert.Equal(new Vector2(followerWidth, 30f), fitter.target!.Rect.Size);
+    }
+
+    [Theory]
     [InlineData(NotchScrNodeType.LeftRoot, 60, 0)]
     [InlineData(NotchScrNodeType.RightRoot, -60, 0)]
     [InlineData(NotchScrNodeType.MiddleRoot, 0, -120)]

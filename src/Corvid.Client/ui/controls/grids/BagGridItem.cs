@@ -47,8 +47,12 @@ public class BagGridItem : CSGUISlotItemBase
     /// <summary>The lock, the selection, the prefix and the mark of a new item stay as they are.</summary>
     public override void ClearItem()
     {
-        ClearContents();
+        series = -1;
+        SetItemCount(-1);
+        itemId = -1;
+        SetIcon((string?)null);
         SetItemName(null);
+        SetIconQuality(-1);
         SetUpIconActive(false);
         SetBindIconActive(false);
     }

@@ -7,7 +7,8 @@ namespace CSGUI;
 // An index here is a cell's position in the list, from 0.
 public partial class BagScrollView
 {
-    public int curSelectedIndex { get; private set; } = -1;
+    /// <summary>-1 while none is selected.</summary>
+    public int curSelectedIndex = -1;
 
     private IEnumerable<BagGridItem> Slots => Enumerable.Range(0, gridList.Count).Select(Slot);
 
@@ -85,8 +86,9 @@ public partial class BagScrollView
 
     public void ClearItemAndSetLockTextByIndex(int index, string? locktext)
     {
-        ClearItemAndSetLockByIndex(index, true);
+        ClearItemByIndex(index);
         SetItemLockTextByIndex(index, locktext);
+        SetItemLockByIndex(index, true);
     }
 
     public void SetItemRichLabelText(int index, int compindex, string? text) =>
@@ -108,9 +110,12 @@ public partial class BagScrollView
 
     public void InitItemByIndex(int index, int itemId, long series, string? icon, string? name, int count, int quality)
     {
-        BagGridItem slot = Fill(index, itemId, icon, name, quality);
-        slot.series = series;
+        BagGridItem slot = Slot(index);
+        (slot.itemId, slot.series) = (itemId, series);
+        slot.SetIcon(icon);
         slot.SetItemCount(count);
+        slot.SetItemName(name);
+        slot.SetIconQuality(quality);
     }
 
     public void InitItemInforByIndex(
@@ -123,8 +128,12 @@ public partial class BagScrollView
         bool isgray
     )
     {
-        BagGridItem slot = Fill(index, itemId, icon, name, quality);
+        BagGridItem slot = Slot(index);
+        slot.itemId = itemId;
+        slot.SetIcon(icon);
         slot.SetItemCount(count);
+        slot.SetItemName(name);
+        slot.SetIconQuality(quality);
         slot.SetIconGray(isgray);
     }
 
@@ -183,14 +192,4 @@ public partial class BagScrollView
     }
 
     private BagGridItem Slot(int index) => gridList[index].Transform.Require<BagGridItem>();
-
-    private BagGridItem Fill(int index, int itemId, string? icon, string? name, int quality)
-    {
-        BagGridItem slot = Slot(index);
-        slot.itemId = itemId;
-        slot.SetIcon(icon);
-        slot.SetItemName(name);
-        slot.SetIconQuality(quality);
-        return slot;
-    }
 }

@@ -11,13 +11,19 @@ public partial class BagScrollView : ScrollGrid
     /// <summary>The number of cells to create; 0 fills every row.</summary>
     public int totalNum;
 
-    private bool _needsClipping;
-
     /// <summary>The rows that it had on its first frame, which it never shrinks below.</summary>
-    public int oldRow { get; private set; } = 6;
-    public OnSlotEventDelegate? OnSlotClickDownCallback { get; set; }
-    public OnSlotEventDelegate? OnSlotClickUpCallback { get; set; }
-    public OnSlotEventDelegate? OnSlotClickCallback { get; set; }
+    public int oldRow = 6;
+
+    /// <summary>The grid number, from 1, of the last cell that a creating operation considered.</summary>
+    public int lastIndex = -1;
+
+    // The owner sets them.
+    public OnSlotEventDelegate? OnSlotClickDownCallback;
+    public OnSlotEventDelegate? OnSlotClickUpCallback;
+    public OnSlotEventDelegate? OnSlotClickCallback;
+
+    /// <summary>The content has scrolled since the rows were last clipped.</summary>
+    public bool NeedUpdateClip;
 
     public void CreateGridsWithSize(int _row, int _col)
     {
@@ -32,19 +38,28 @@ public partial class BagScrollView : ScrollGrid
         CreateGrids();
     }
 
+    /// <summary>A row stops at the first grid number beyond <see cref="totalNum"/>, and so does every later one.</summary>
     public void CreateGrids()
     {
         if (totalNum == 0)
             totalNum = row * column;
         Autolayout(0f, 0f);
-        for (int position = 0; position < Math.Min(totalNum, row * column); position++)
-            EnableClickEvents(AddSlot(position));
+        for (int cellRow = 0; cellRow < row; cellRow++)
+        {
+            for (int cellColumn = 0; cellColumn < column; cellColumn++)
+            {
+                lastIndex = cellRow * column + cellColumn + 1;
+                if (lastIndex > totalNum)
+                    break;
+                EnableClickEvents(AddSlot(lastIndex));
+            }
+        }
     }
 
     public void AddExpandRow(int rowCount)
     {
-        for (int position = row * column; position < (row + rowCount) * column; position++)
-            EnableClickEvents(AddSlot(position));
+        for (int number = row * column + 1; number <= (row + rowCount) * column; number++)
+            EnableClickEvents(AddSlot(lastIndex = number));
         row += rowCount;
         SetContentSize();
     }
@@ -60,10 +75,11 @@ public partial class BagScrollView : ScrollGrid
         if (column == 0 || gridList.Count % column != 0)
             return null;
 
+        // The new row follows the last full one, so that no grid number is skipped.
         int first = gridList.Count;
         row = first / column + 1;
-        for (int position = first; position < first + column; position++)
-            AddSlot(position);
+        for (int number = first + 1; number <= first + column; number++)
+            AddSlot(lastIndex = number);
         SetContentSize();
         Slot(first).series = series;
         return Slot(first);
@@ -79,6 +95,8 @@ public partial class BagScrollView : ScrollGrid
             row = rows;
             if (surplus <= 0 && rows > oldRow)
                 return;
+            // A last row that was never filled counts among the rows but has no cells; the cells that the kept rows
+            // hold are never taken.
             RemoveLast(Math.Min(surplus, gridList.Count - rows * column));
         }
         Autolayout(0f, 0f);
@@ -101,6 +119,8 @@ public partial class BagScrollView : ScrollGrid
         SetContentLocalPos(x, y);
         SetContentSize();
     }
+
+    public List<GameObject> GetAllGrid() => gridList;
 
     public void SetContentLocalPos(float x, float y) =>
         this.Require(ContentRectTransform).LocalPosition = new Vector3(x, y, 0f);
@@ -132,17 +152,19 @@ public partial class BagScrollView : ScrollGrid
         }
     }
 
-    protected override void OnCreated() =>
-        GetComponent<ScrollView>().OrNull()?.ValueChanged.AddListener(_ => _needsClipping = true);
+    /// <summary>Rows are clipped once, after the frame in which the content scrolled.</summary>
+    public void OnScroll(Vector2 value) => NeedUpdateClip = true;
+
+    protected override void OnCreated() => GetComponent<ScrollView>().OrNull()?.ValueChanged.AddListener(OnScroll);
 
     protected override void OnFirstFrame() => oldRow = row;
 
     protected override void OnLateFrame()
     {
-        if (!_needsClipping)
+        if (!NeedUpdateClip)
             return;
 
-        _needsClipping = false;
+        NeedUpdateClip = false;
         ClipVertical();
     }
 
@@ -163,10 +185,12 @@ public partial class BagScrollView : ScrollGrid
 
     private int RowsFor(int count) => Maths.CeilToInt((float)count / column);
 
-    private BagGridItem AddSlot(int position)
+    /// <summary>A cell at the place of its grid number, which counts from 1.</summary>
+    private BagGridItem AddSlot(int number)
     {
+        int position = number - 1;
         var slot = AddCell(CellPosition(position / column, position % column)).Transform.Require<BagGridItem>();
-        slot.SetIdex(position + 1);
+        slot.SetIdex(number);
         slot.scrollView = this;
         return slot;
     }

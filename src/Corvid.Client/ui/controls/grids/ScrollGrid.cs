@@ -20,10 +20,11 @@ public abstract class ScrollGrid : Behaviour, CSGUIIDragEvent
     /// <summary>Row by row, from the left.</summary>
     public List<GameObject> gridList = [];
 
-    public bool isScrolling { get; private set; }
-    public int contentHight { get; protected set; }
+    /// <summary>From the first drag event until the end of the drag.</summary>
+    public bool isScrolling;
 
-    public List<GameObject> GetAllGrid() => gridList;
+    /// <summary>As last computed.</summary>
+    public int contentHight;
 
     public virtual void ReMoveAllGrids() => RemoveLast(gridList.Count);
 

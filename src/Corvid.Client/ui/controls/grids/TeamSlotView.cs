@@ -18,12 +18,15 @@ public class TeamSlotView : CSGUIScrollViewBase
             return;
 
         AddRows(0, row);
+        // The panel's own x is taken once, so that building the team again does not move it further along.
         _panelX ??= this.Require(AddPanel).LocalPosition.X;
         ShowPanelAt(CellPosition(row, 0) + new Vector2(_panelX.Value, 0f));
     }
 
+    /// <summary>Hidden cells go as well: left without a parent, they would gather at the root of the scene.</summary>
     public override void ReMoveAllGrids()
     {
+        SetAddPanelActive(false);
         base.ReMoveAllGrids();
         SetAddPanelPos();
     }

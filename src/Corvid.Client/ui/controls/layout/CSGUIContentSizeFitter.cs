@@ -13,15 +13,18 @@ public class CSGUIContentSizeFitter : SizeFitter
     public Vector2 expandSize;
     public bool ceilToInt;
 
+    private RectTransform? m_ThisRectTransform;
+    private bool m_Init;
+
     protected override void Arrange(int axis)
     {
+        if (!m_Init)
+            (m_ThisRectTransform, m_Init) = (RectTransform, true);
+        RectTransform own = m_ThisRectTransform!;
         base.Arrange(axis);
         if (ceilToInt)
-            RectTransform.SetSize(axis, MathF.Ceiling(RectTransform.Rect.Size[axis]));
+            own.SetSize(axis, MathF.Ceiling(own.Rect.Size[axis]));
         if (target.IsAlive() && maxSize[axis] > 0f)
-            target.SetSize(
-                axis,
-                Maths.Clamp(RectTransform.Rect.Size[axis], minSize[axis], maxSize[axis]) + expandSize[axis]
-            );
+            target.SetSize(axis, Maths.Clamp(own.Rect.Size[axis], minSize[axis], maxSize[axis]) + expandSize[axis]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvidEngine.UI;
 
 namespace CSGUI;
@@ -40,14 +41,14 @@ public class EquipTipsCMP : BaseTipsCMP
     /// <summary>Shows the two gem rows, always with the same figures.</summary>
     public void SetStoneValue()
     {
-        ShowStone(this.Require(stone1), FirstStoneRow, "攻击");
-        ShowStone(this.Require(stone2), FirstStoneRow + 1, "防御");
+        ShowStone(this.Require(stone1), FirstStoneRow, "{0}级攻击宝石", "攻击{0}");
+        ShowStone(this.Require(stone2), FirstStoneRow + 1, "{0}级防御宝石", "防御{0}");
     }
 
-    private void ShowStone(GameObject stone, int row, string attribute)
+    private void ShowStone(GameObject stone, int row, string name, string value)
     {
         stone.SetActive(true);
-        baseAttrKeylist[row].Content = $"1级{attribute}宝石";
-        baseAttrValuelist[row].Content = $"{attribute}999";
+        baseAttrKeylist[row].Content = string.Format(CultureInfo.InvariantCulture, name, 1);
+        baseAttrValuelist[row].Content = string.Format(CultureInfo.InvariantCulture, value, 999);
     }
 }

@@ -20,5 +20,5 @@ public class ItemTipsCMP : BaseTipsCMP
 
     /// <summary>A whole tip cannot be filled from one id: the scripts set its parts.</summary>
     public void SetTipsInfo(int itemId) =>
-        throw new NotSupportedException($"{nameof(ItemTipsCMP)} is filled part by part, not from an id.");
+        throw new NotImplementedException($"{nameof(ItemTipsCMP)} is filled part by part, not from an id.");
 }

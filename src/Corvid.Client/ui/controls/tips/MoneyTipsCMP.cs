@@ -18,5 +18,5 @@ public class MoneyTipsCMP : BaseTipsCMP
 
     /// <summary>A whole tip cannot be filled from one id: the scripts set its parts.</summary>
     public void SetTipsInfo(int moneyType) =>
-        throw new NotSupportedException($"{nameof(MoneyTipsCMP)} is filled part by part, not from an id.");
+        throw new NotImplementedException($"{nameof(MoneyTipsCMP)} is filled part by part, not from an id.");
 }

@@ -22,5 +22,5 @@ public class StoneTipsCMP : BaseTipsCMP
 
     /// <summary>A whole tip cannot be filled from one id: the scripts set its parts.</summary>
     public void SetTipsInfo(int itemId) =>
-        throw new NotSupportedException($"{nameof(StoneTipsCMP)} is filled part by part, not from an id.");
+        throw new NotImplementedException($"{nameof(StoneTipsCMP)} is filled part by part, not from an id.");
 }

@@ -5,12 +5,12 @@ namespace CSGUI;
 /// <summary>Notes that its object has been dragged, and tells its owner of each step.</summary>
 public sealed class CSGUIDragListeners : Behaviour, CSGUIIDragEvent
 {
-    public Action<PointerEvent>? OnBeginDragAction { get; set; }
-    public Action<PointerEvent>? OnDragAction { get; set; }
-    public Action<PointerEvent>? OnEndDragAction { get; set; }
+    public Action<PointerEvent>? OnBeginDragAction;
+    public Action<PointerEvent>? OnDragAction;
+    public Action<PointerEvent>? OnEndDragAction;
 
     /// <summary>Stays set until the owner clears it.</summary>
-    public bool IsDragged { get; set; }
+    public bool IsDragged;
 
     public void OnBeginDrag(PointerEvent pointer)
     {

@@ -32,14 +32,16 @@ public sealed class CSGUIDebugConsoleTest : Behaviour
             EngineLog.Error($"The debug console needs {ParentPath} and its panel template.");
             return;
         }
-
-        GameObject panel = Instantiate(logPrefab, parent.Transform);
-        panel.Transform.LocalScale = Vector3.One;
-        if (panel.Transform.Find(LineTemplate) is not { } template)
+        // Without its line the panel is not built at all.
+        if (logPrefab.Transform.Find(LineTemplate) is null)
         {
             EngineLog.Error($"The debug console's panel has no line named {LineTemplate}.");
             return;
         }
+
+        GameObject panel = Instantiate(logPrefab, parent.Transform);
+        panel.Transform.LocalScale = Vector3.One;
+        Transform template = panel.Transform.Find(LineTemplate)!;
 
         for (int index = 0; index < maxCount; index++)
         {
