@@ -89,6 +89,9 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
 
     protected Transform Child(int index) => Present(GetChildTransform(index), index);
 
+    /// <summary>A child taken from the list itself, for the operations where a negative index is no shorthand for the widget.</summary>
+    protected Transform ListedChild(int index) => Present(ChildTransformArray[index], index);
+
     protected T Child<T>(int index)
         where T : class => Present(GetChildComponent<T>(index), index);
 

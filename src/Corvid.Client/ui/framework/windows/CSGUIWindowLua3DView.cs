@@ -30,10 +30,10 @@ public class CSGUIWindowLua3DView : CSGUIWindowLua
         Stand(index).HideModelAttachmentPoint(hide, key);
 
     public void SetDragRoateInfo(int index, GameObject? followObj, GameObject? rotateObj, float speed) =>
-        GetChildGameObject(index).GetOrAddComponent<CSGUI3DDragRotate>().SetRoateInfo(followObj, rotateObj, speed);
+        ListedChild(index).GameObject.GetOrAddComponent<CSGUI3DDragRotate>().SetRoateInfo(followObj, rotateObj, speed);
 
     public void SetCameaSkyBox(int index, string skyBoxABName, string? assetsName) =>
-        GetChildComponent<CSGUI3DDragRotate>(index).OrNull()?.SetSykBox(skyBoxABName, assetsName);
+        ChildTransformArray[index].OrNull()?.GetComponent<CSGUI3DDragRotate>().OrNull()?.SetSykBox(skyBoxABName, assetsName);
 
     /// <summary>Switches the cameras and raycasters instead of moving the window.</summary>
     public override void SetVisibleCull(bool value)
