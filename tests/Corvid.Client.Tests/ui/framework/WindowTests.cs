@@ -137,7 +137,7 @@ public sealed class WindowTests : ClientTest
         GameObject template = TestPackage.Template("""{ "RectTransform": {}, "Image": {} }""");
         Assert.Throws<NullReferenceException>(() => UIManager.CreateWindow(template, 0, "bag.ab"));
         Assert.Throws<NullReferenceException>(() => UIManager.CreateSubWindow(template, _window.Transform, "bag.ab"));
-        Assert.Equal(0, _window.Transform.ChildCount - 3);
+        Assert.Equal(3, _window.Transform.ChildCount);
     }
 
     [Fact]

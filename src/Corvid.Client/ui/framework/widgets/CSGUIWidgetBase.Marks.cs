@@ -35,10 +35,7 @@ public partial class CSGUIWidgetBase
 
     private CSGUIRedDot CreateRedDot(int index, int prefabIndex)
     {
-        CSGUIRedDot template = SlotPrefabCollection
-            .Instance.OrNull()
-            ?.RedDot.ElementAtOrDefault(prefabIndex)
-            .OrNull()
+        CSGUIRedDot template = SlotPrefabCollection.Instance.OrNull()?.RedDot.ElementAtOrDefault(prefabIndex).OrNull()
             ?? throw new InvalidOperationException($"There is no red-dot template {prefabIndex}.");
         return Instantiate(template, Child(index));
     }

@@ -108,8 +108,7 @@ public partial class CSGUIWindowLua
     /// <summary>A window that never started a timer has nothing to stop, and says so.</summary>
     public void StopAllTimers() =>
         (
-            mTimerObject.OrNull()
-            ?? throw new NullReferenceException($"'{Name}' has no timers: it never started one.")
+            mTimerObject.OrNull() ?? throw new NullReferenceException($"'{Name}' has no timers: it never started one.")
         ).StopAllTimers();
 
     public void StartBehaviorTree(int groupID)

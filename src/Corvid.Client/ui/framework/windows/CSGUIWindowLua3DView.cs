@@ -33,7 +33,11 @@ public class CSGUIWindowLua3DView : CSGUIWindowLua
         ListedChild(index).GameObject.GetOrAddComponent<CSGUI3DDragRotate>().SetRoateInfo(followObj, rotateObj, speed);
 
     public void SetCameaSkyBox(int index, string skyBoxABName, string? assetsName) =>
-        ChildTransformArray[index].OrNull()?.GetComponent<CSGUI3DDragRotate>().OrNull()?.SetSykBox(skyBoxABName, assetsName);
+        ChildTransformArray[index]
+            .OrNull()
+            ?.GetComponent<CSGUI3DDragRotate>()
+            .OrNull()
+            ?.SetSykBox(skyBoxABName, assetsName);
 
     /// <summary>Switches the cameras and raycasters instead of moving the window.</summary>
     public override void SetVisibleCull(bool value)

@@ -145,8 +145,7 @@ public static class UIManager
     {
         GameObject copy = EngineObject.Instantiate(template);
         CSGUIDeviceAutoFit.ApplyResolution(package, copy);
-        CSGUIWindowLua window =
-            copy.GetComponent<CSGUIWindowLua>()
+        CSGUIWindowLua window = copy.GetComponent<CSGUIWindowLua>()
             ?? throw new NullReferenceException($"'{copy.Name}' is not a script window.");
         window.assetBundleName = package;
         return window;
