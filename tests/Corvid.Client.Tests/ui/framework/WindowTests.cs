@@ -69,7 +69,7 @@ public sealed class WindowTests : ClientTest
         MsgDispatcher.AddEventListener(GlobalEventType.EVT_UI_WINDOW_DESTROY, _ => destroyed++);
         Give("window", _window);
         Run("calls = 0 CS.BindWindow(window, { OnEvent = function(self, step) calls = calls + step end })");
-        _window.StopAllTimers();
+        Assert.Throws<NullReferenceException>(_window.StopAllTimers);
         _window.CallLuaEvent(1);
         _window.CallLuaFunction("Missing");
         _window.SetVisible(false);
@@ -79,6 +79,65 @@ public sealed class WindowTests : ClientTest
         Assert.False(_window.IsDestroyed);
         StepFrames(40);
         Assert.Equal((true, 1, 1), (_window.IsDestroyed, destroyed, Eval<int>("calls")));
+    }
+
+    [Fact]
+    public void AHiddenWindowTakesNoInputAtOnceAndLeavesTheViewAfterItsExit()
+    {
+        Vector3 home = _window.Transform.LocalPosition;
+        _window.SetVisible(false);
+        _window.SetVisible(false);
+        CanvasGroup group = _window.Require<CanvasGroup>();
+        Assert.False(group.BlocksRaycasts);
+        StepFrames(30);
+        Assert.Equal(home, _window.Transform.LocalPosition);
+        StepFrames(40);
+        Assert.Equal(home + new Vector3(10000, 0, 0), _window.Transform.LocalPosition);
+        Assert.True(_window.GameObject.ActiveSelf);
+
+        _window.SetVisible(true);
+        Assert.Equal((home, true), (_window.Transform.LocalPosition, group.BlocksRaycasts));
+
+        // Shown again before the exit is over, the window stays where it is.
+        _window.SetVisible(false);
+        StepFrames(30);
+        _window.SetVisible(true);
+        StepFrames(60);
+        Assert.Equal((home, false), (_window.Transform.LocalPosition, _window.IsKilling));
+    }
+
+    [Fact]
+    public void AGroupThatLetInputThroughStillDoesWhenTheWindowIsShownAgain()
+    {
+        var window = EngineObject
+            .Instantiate(
+                TestPackage.Template(
+                    """{ "RectTransform": {}, "CanvasGroup": { "BlocksRaycasts": false }, "CSGUIWindowLua": { "WindowKillTime": 0 } }"""
+                ),
+                UiKit.CreateCanvas().Transform
+            )
+            .Transform.Require<CSGUIWindowLua>();
+        int destroyed = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.EVT_UI_WINDOW_DESTROY, _ => destroyed++);
+
+        window.SetVisible(false);
+        Assert.NotEqual(Vector3.Zero, window.Transform.LocalPosition);
+        window.SetVisible(true);
+        Assert.False(window.Require<CanvasGroup>().BlocksRaycasts);
+
+        // Without a table there is nobody to tell that it has gone.
+        window.DestroySelf();
+        Step();
+        Assert.Equal((true, 0), (window.IsDestroyed, destroyed));
+    }
+
+    [Fact]
+    public void ACopyOfATemplateWithoutAScriptWindowIsLeftUnplaced()
+    {
+        GameObject template = TestPackage.Template("""{ "RectTransform": {}, "Image": {} }""");
+        Assert.Throws<NullReferenceException>(() => UIManager.CreateWindow(template, 0, "bag.ab"));
+        Assert.Throws<NullReferenceException>(() => UIManager.CreateSubWindow(template, _window.Transform, "bag.ab"));
+        Assert.Equal(3, _window.Transform.ChildCount);
     }
 
     [Fact]

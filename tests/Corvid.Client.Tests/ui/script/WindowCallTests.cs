@@ -35,11 +35,37 @@ public sealed class WindowCallTests : WidgetTest
             """
         );
 
+        Vector3 home = window.Transform.LocalPosition;
         window.SetVisibleCull(true);
 
         var raycaster = Assert.Single(window.m_Raycasters);
-        Assert.False(raycaster.Enabled);
+        Assert.Equal((false, home), (raycaster.Enabled, window.Transform.LocalPosition));
         window.SetVisibleCull(false);
         Assert.True(raycaster.Enabled);
+    }
+
+    [Fact]
+    public void ForwardersPassControlValuesToTheNamedFunctionsOfTheirWindow()
+    {
+        var window = Open<CSGUIWindowLua>(
+            """
+            { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "" },
+              "CSGUILuaEvent": {}, "CSGUILuaEventGeneric": { "functionName_2": "Picked" } }
+            """
+        );
+        Run(
+            """
+            heard = {}
+            local function note(word) return function(self, value) heard[#heard + 1] = word .. tostring(value) end end
+            CS.BindWindow(ui, { Picked = note 'picked ', InputFieldOnEndEditFunc = note 'typed ', ScrollRectOnValueChange = note 'scrolled' })
+            """
+        );
+
+        var generic = window.Require<CSGUILuaEventGeneric>();
+        generic.CallLuaInt_2(7);
+        generic.CallLuaString_1("unnamed");
+        window.Require<CSGUILuaEvent>().InputFieldOnEndEdit("名");
+        window.Require<CSGUILuaEvent>().InputFieldOnValueChange("no such function");
+        Assert.Equal("picked 7,typed 名", Show("table.concat(heard, ',')"));
     }
 }

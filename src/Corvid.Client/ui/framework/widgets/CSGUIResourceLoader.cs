@@ -5,10 +5,18 @@ namespace CSGUI;
 /// <summary>The bottom class of every widget. It owns the loader that fills the widget's images and holds their sprites.</summary>
 public class CSGUIResourceLoader : Behaviour
 {
-    private AssetMultiSpriteRefLoader? _spriteLoader;
+    private AssetMultiSpriteRefLoader? m_spriteLoader;
 
-    public AssetMultiSpriteRefLoader spriteLoader => _spriteLoader ??= new();
-    public bool isLoaderActiveAndEnabled => IsActiveAndEnabled;
+    /// <summary>Follows the loader's own steps, which derived windows may replace without calling them.</summary>
+    public bool isLoaderActiveAndEnabled;
 
-    protected override void OnDestroyed() => _spriteLoader?.Dispose();
+    public AssetMultiSpriteRefLoader spriteLoader => m_spriteLoader ??= new();
+
+    protected override void OnCreated() => isLoaderActiveAndEnabled = true;
+
+    protected override void OnDisable() => isLoaderActiveAndEnabled = false;
+
+    protected override void OnEnable() => isLoaderActiveAndEnabled = true;
+
+    protected override void OnDestroyed() => m_spriteLoader?.Dispose();
 }

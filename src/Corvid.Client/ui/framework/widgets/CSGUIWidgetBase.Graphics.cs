@@ -77,8 +77,11 @@ public partial class CSGUIWidgetBase
 
     public void SetChildrenGray(int index, bool enabled) => Child<ChildrenGray>(index).Enabled = enabled;
 
-    public void SetChildGradientColor(int index, string[] colorList, float offset) =>
-        Lua.UIHelper.SetGradientColor(GetChildGameObject(index), colorList, offset);
+    public void SetChildGradientColor(int index, string[] colorList, float offset)
+    {
+        if (colorList.Length > 0)
+            Lua.UIHelper.SetGradientColor(ListedChild(index).GameObject, colorList, offset);
+    }
 
     public void SetClearChildGradient(GameObject target, bool isEnable) =>
         Lua.UIHelper.SetClearGradient(target, isEnable);

@@ -44,6 +44,12 @@ public partial class CSGUIWidgetBase
     /// <summary>Makes the function the toggle's only listener. It gets the child's name and the new state.</summary>
     public void SetToggleChangeFunc(int index, LuaFunction function)
     {
+        if (index < 0)
+        {
+            function.Dispose();
+            throw new IndexOutOfRangeException($"A toggle function needs a child of '{Name}', not index {index}.");
+        }
+
         if (GetChildSelectable<Toggle>(index) is not { } toggle)
         {
             function.Dispose();

@@ -3,25 +3,41 @@ namespace CSGUI;
 // Red dots and stars.
 public partial class CSGUIWidgetBase
 {
-    private Dictionary<int, CSGUIRedDot>? _redDots;
+    /// <summary>The red dot of each child index; an empty entry marks a child that had none and was given no number yet.</summary>
+    public Dictionary<int, CSGUIRedDot?>? cacheRedDot;
 
     /// <summary>A child that is no red dot itself gets one from the shared templates, when there first is something to show.</summary>
     public void SetChildRedDot(int index, int num, int prefabIndex = 0)
     {
-        CSGUIRedDot? dot = _redDots?.GetValueOrDefault(index).OrNull() ?? GetChildComponent<CSGUIRedDot>(index);
-        if (!dot.IsAlive())
+        cacheRedDot ??= [];
+        CSGUIRedDot? dot;
+        if (!cacheRedDot.TryGetValue(index, out dot))
+        {
+            dot = GetChildComponent<CSGUIRedDot>(index).OrNull();
+            if (dot is null && num <= 0)
+            {
+                cacheRedDot[index] = null;
+                return;
+            }
+            if (dot is null)
+                dot = CreateRedDot(index, prefabIndex);
+            cacheRedDot[index] = dot;
+        }
+        else if (!dot.IsAlive())
         {
             if (num <= 0)
                 return;
 
-            CSGUIRedDot template = SlotPrefabCollection
-                .Instance.OrNull()
-                ?.RedDot.ElementAtOrDefault(prefabIndex)
-                .OrNull()
-                ?? throw new InvalidOperationException($"There is no red-dot template {prefabIndex}.");
-            (_redDots ??= [])[index] = dot = Instantiate(template, Child(index));
+            cacheRedDot[index] = dot = CreateRedDot(index, prefabIndex);
         }
         dot.SetRedDotNum(num);
+    }
+
+    private CSGUIRedDot CreateRedDot(int index, int prefabIndex)
+    {
+        CSGUIRedDot template = SlotPrefabCollection.Instance.OrNull()?.RedDot.ElementAtOrDefault(prefabIndex).OrNull()
+            ?? throw new InvalidOperationException($"There is no red-dot template {prefabIndex}.");
+        return Instantiate(template, Child(index));
     }
 
     public void SetChildStarLabel(int index, int starNum) => Child<IStarLabel>(index).SetStarNum(starNum);

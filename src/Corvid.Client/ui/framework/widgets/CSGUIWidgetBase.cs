@@ -16,8 +16,14 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
     public CSGUISpriteMaterial? m_SpriteMaterial;
     public Transform?[] ChildTransformArray = [];
 
-    private Component?[]? _graphics;
-    private Component?[]? _selectables;
+    /// <summary>Per child index, the first graphic found there; made on first use.</summary>
+    public Graphic?[]? cacheGraphic;
+
+    /// <summary>Per child index, the first selectable found there; made on first use.</summary>
+    public Selectable?[]? cacheSelectable;
+
+    /// <summary>Type names that name-based lookups have resolved, for every widget. It only grows.</summary>
+    public static readonly Dictionary<string, Type> stringToType = [];
 
     public virtual Transform? GetChildTransform(int index) => GetChildTransformByIndex(index);
 
@@ -30,22 +36,43 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
 
     /// <summary>The first kind that is found at an index is the one kept for it.</summary>
     public T? GetChildGraphic<T>(int index)
-        where T : Graphic => GetCached<T>(ref _graphics, index);
+        where T : Graphic => GetCached<T, Graphic>(ref cacheGraphic, index);
 
     public T? GetChildSelectable<T>(int index)
-        where T : Selectable => GetCached<T>(ref _selectables, index);
+        where T : Selectable => GetCached<T, Selectable>(ref cacheSelectable, index);
 
-    public Component? GetChildComponent(int index, string? typeStr) =>
-        !string.IsNullOrEmpty(typeStr) && FindChild(index) is { } child ? child.GameObject.GetComponent(typeStr) : null;
+    /// <summary>The first time a name finds a component, the class of that name among its classes is kept for later lookups.</summary>
+    public Component? GetChildComponent(int index, string? typeStr)
+    {
+        if (string.IsNullOrEmpty(typeStr) || index >= ChildTransformArray.Length)
+            return null;
+
+        Transform? child = GetChildTransform(index).OrNull();
+        if (child is null)
+            return null;
+
+        if (stringToType.TryGetValue(typeStr, out Type? known))
+            return child.GameObject.GetComponent(known);
+
+        Component? found = child.GameObject.GetComponent(typeStr);
+        for (Type? type = found.OrNull()?.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.Name == typeStr)
+            {
+                stringToType[typeStr] = type;
+                break;
+            }
+        }
+        return found;
+    }
 
     public Component? AddChildComponent(int index, string typeName, bool checkExist)
     {
         if (checkExist && GetChildComponent(index, typeName) is { } existing)
             return existing;
 
-        return FindChild(index) is { } child && TypeRegistry.Find(typeName, typeof(Component)) is { } type
-            ? child.GameObject.AddComponent(type)
-            : null;
+        Type? type = stringToType.GetValueOrDefault(typeName) ?? TypeRegistry.Find(typeName, typeof(Component));
+        return type is not null && FindChild(index) is { } child ? child.GameObject.AddComponent(type) : null;
     }
 
     public void SetChildComponentEnabled(int index, string type, bool enabled) =>
@@ -54,12 +81,16 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
     protected override void OnDestroyed()
     {
         ChildTransformArray = [];
-        _graphics = _selectables = null;
+        cacheGraphic = null;
+        cacheSelectable = null;
         ReleaseToggleFunctions();
         base.OnDestroyed();
     }
 
     protected Transform Child(int index) => Present(GetChildTransform(index), index);
+
+    /// <summary>A child taken from the list itself, for the operations where a negative index is no shorthand for the widget.</summary>
+    protected Transform ListedChild(int index) => Present(ChildTransformArray[index], index);
 
     protected T Child<T>(int index)
         where T : class => Present(GetChildComponent<T>(index), index);
@@ -79,13 +110,14 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
     private Transform? FindChild(int index) =>
         index < ChildTransformArray.Length ? GetChildTransform(index).OrNull() : null;
 
-    private T? GetCached<T>(ref Component?[]? cache, int index)
-        where T : Component
+    private T? GetCached<T, TKind>(ref TKind?[]? cache, int index)
+        where T : TKind
+        where TKind : Component
     {
         if (index < 0)
             return GetComponent<T>();
 
-        cache ??= new Component?[ChildTransformArray.Length];
+        cache ??= new TKind?[ChildTransformArray.Length];
         if (!cache[index].IsAlive())
             cache[index] = GetChildComponent<T>(index);
         return cache[index] as T;

@@ -13,8 +13,9 @@ public partial class CSGUIWindowLua
 {
     public Animator?[] ChildAnimatorArray = [];
 
-    private Dictionary<uint, string>? _templateNames;
-    private TimerComponent? _timers;
+    /// <summary>Template names taken down before their first load from a package.</summary>
+    private Dictionary<uint, string>? childNameList;
+    private TimerComponent? mTimerObject;
 
     /// <summary>A negative <paramref name="spid"/> gives the image its own sprite back.</summary>
     public void SetChildSpriteByPrefabIndex(int index, int spid, bool native) =>
@@ -70,10 +71,10 @@ public partial class CSGUIWindowLua
     {
         // Loading renames an asset after its package, so the name is taken down before the first load.
         Transform template = Prefab(childIndex);
-        (_templateNames ??= []).TryAdd(childIndex, template.Name);
+        (childNameList ??= []).TryAdd(childIndex, template.Name);
         ResourceHelper.UpdateScript_LoadGameObjectFromBundle(
             template.Require<CSGUIWindowLua>().assetBundleName,
-            _templateNames[childIndex],
+            childNameList[childIndex],
             loaded => callback?.Invoke(Instantiate(loaded, parent.OrNull())),
             syncAB,
             syncAsset
@@ -97,14 +98,18 @@ public partial class CSGUIWindowLua
     /// <summary>A count of 0 repeats without end.</summary>
     public uint StartTimer(float interval, uint count, TimerComponent.TimeDelegate callback)
     {
-        if (!_timers.IsAlive())
-            _timers = GameObject.AddComponent<TimerComponent>();
-        return _timers.StartTimer(interval, count, callback);
+        if (!mTimerObject.IsAlive())
+            mTimerObject = GameObject.AddComponent<TimerComponent>();
+        return mTimerObject.StartTimer(interval, count, callback);
     }
 
-    public void StopTimer(uint id) => _timers.OrNull()?.StopTimer(id);
+    public void StopTimer(uint id) => mTimerObject.OrNull()?.StopTimer(id);
 
-    public void StopAllTimers() => _timers.OrNull()?.StopAllTimers();
+    /// <summary>A window that never started a timer has nothing to stop, and says so.</summary>
+    public void StopAllTimers() =>
+        (
+            mTimerObject.OrNull() ?? throw new NullReferenceException($"'{Name}' has no timers: it never started one.")
+        ).StopAllTimers();
 
     public void StartBehaviorTree(int groupID)
     {

@@ -5,8 +5,9 @@ namespace Lua;
 
 public partial class CSGUIWindowLua
 {
-    private CanvasGroup? _canvasGroup;
-    private bool _blocksRaycastsWhenShown;
+    private bool m_hasCanvasGroup;
+    private CanvasGroup? m_canvasGroup;
+    private bool m_wasCanvasGroupBlocksRaycasts = true;
 
     /// <summary>A hidden window takes no input and, after its exit, is moved out of view. It stays active.</summary>
     public virtual void SetVisible(bool val)
@@ -17,28 +18,34 @@ public partial class CSGUIWindowLua
         if (IsKilling)
             CancelKillSelf();
         mIsVisible = val;
-        GetCanvasGroup().BlocksRaycasts = val && _blocksRaycastsWhenShown;
-        mCurrentCloseState = val ? WindowCloseFlag.eNone : WindowCloseFlag.eVisible;
+        CanvasGroup group = GetCanvasGroup();
         if (val)
         {
+            group.BlocksRaycasts = m_wasCanvasGroupBlocksRaycasts;
             SetVisibleCull(false);
+            mCurrentCloseState = WindowCloseFlag.eNone;
             DoShowAnimation();
-            DoFitScreenActon(null);
-        }
-        else if (WindowKillTime > 0f)
-        {
-            DoCloseAnimation();
         }
         else
         {
-            CloseSelf();
+            group.BlocksRaycasts = false;
+            mCurrentCloseState = WindowCloseFlag.eVisible;
+            if (WindowKillTime > 0f)
+                DoCloseAnimation();
+            else
+                CloseSelf();
         }
+        DoFitScreenActon(null);
     }
 
-    public void SetVisibleCull(bool value)
+    /// <summary>Takes the window out of view, or brings it back. Only a change does anything.</summary>
+    public virtual void SetVisibleCull(bool value)
     {
-        if (value != mIsVisibleCull)
-            Cull(mIsVisibleCull = value);
+        if (value == mIsVisibleCull)
+            return;
+
+        mIsVisibleCull = value;
+        Transform.LocalPosition += value ? -OUT_OF_VIEW_3D : OUT_OF_VIEW_3D;
     }
 
     public virtual void SetActive(bool val)
@@ -77,17 +84,16 @@ public partial class CSGUIWindowLua
         }
     }
 
+    /// <summary>Taken once: a group the template put there keeps its own input blocking for when the window is shown.</summary>
     public CanvasGroup GetCanvasGroup()
     {
-        if (!_canvasGroup.IsAlive())
+        if (!m_hasCanvasGroup)
         {
-            _canvasGroup = GameObject.GetOrAddComponent<CanvasGroup>();
-            _blocksRaycastsWhenShown = _canvasGroup.BlocksRaycasts;
+            m_hasCanvasGroup = true;
+            if (GameObject.TryGetComponent(out CanvasGroup? existing))
+                m_wasCanvasGroupBlocksRaycasts = existing.BlocksRaycasts;
+            m_canvasGroup = existing.OrNull() ?? GameObject.AddComponent<CanvasGroup>();
         }
-        return _canvasGroup;
+        return m_canvasGroup!;
     }
-
-    /// <summary>Takes the window out of view, or brings it back. It is called only for a change.</summary>
-    protected virtual void Cull(bool isCulled) =>
-        Transform.LocalPosition += isCulled ? -OUT_OF_VIEW_3D : OUT_OF_VIEW_3D;
 }

@@ -26,20 +26,23 @@ public partial class CSGUIWindowLua : CSGUIWindowBase, IObjectLookupItem
 
     private static readonly ObjectLookup sLookup = [];
 
-    private AssetRefHolder? _package;
-    private bool _callsStart;
-    private bool _callsOnEnable;
-    private bool _callsOnDisable;
+    /// <summary>True once the window holds its reference to the package.</summary>
+    public bool isAddAssetbundleRef;
+
+    private AssetRefHolder? m_assetRef;
+    private IScriptStringKeyObject? _luaRefTable;
+    private bool _startEventFlag;
+    private bool _onEnableEventFlag;
+    private bool _onDisableEventFlag;
 
     public virtual int objectLookupID { get; set; }
-    public IScriptStringKeyObject? luaRefTable { get; private set; }
-    public bool isAddAssetbundleRef { get; set; }
+    public IScriptStringKeyObject? luaRefTable => _luaRefTable;
 
-    /// <summary>Keeps the window's package loaded.</summary>
+    /// <summary>Keeps the window's package loaded. Setting it lets go of the package held before.</summary>
     public IAssetRef? assetRef
     {
-        get => _package?.assetRef;
-        set => (_package ??= new()).assetRef = value;
+        get => m_assetRef?.assetRef;
+        set => (m_assetRef ??= new()).assetRef = value;
     }
 
     public static bool GetObject(int id, [NotNullWhen(true)] out CSGUIWindowLua? window)
@@ -49,17 +52,17 @@ public partial class CSGUIWindowLua : CSGUIWindowBase, IObjectLookupItem
         return window is not null;
     }
 
-    public virtual void SetScriptObject(IScriptStringKeyObject? table) => luaRefTable = table;
+    public virtual void SetScriptObject(IScriptStringKeyObject? table) => _luaRefTable = table;
 
     public void UnBindLua()
     {
-        luaRefTable?.Dispose();
-        luaRefTable = null;
+        _luaRefTable?.Dispose();
+        _luaRefTable = null;
     }
 
     /// <summary>Chooses which life-cycle functions of the table are called. Scripts pass <paramref name="destroy"/>, but there is no such call.</summary>
     public void SetupMonoEvent(bool start, bool destroy, bool enable, bool disable) =>
-        (_callsStart, _callsOnEnable, _callsOnDisable) = (start, enable, disable);
+        (_startEventFlag, _onEnableEventFlag, _onDisableEventFlag) = (start, enable, disable);
 
     public void AddAssetbunbleRef()
     {
@@ -88,31 +91,31 @@ public partial class CSGUIWindowLua : CSGUIWindowBase, IObjectLookupItem
 
     protected override void OnEnable()
     {
-        if (_callsOnEnable)
+        if (_onEnableEventFlag)
             CallLuaFunction(keyOnEnableEvent);
     }
 
     protected override void OnFirstFrame()
     {
-        if (_callsStart)
+        if (_startEventFlag)
             CallLuaFunction(keyOnStartEvent);
     }
 
     protected override void OnDisable()
     {
-        if (_callsOnDisable && LuaManager.Singleton.IsAlive())
+        if (_onDisableEventFlag && LuaManager.Singleton.IsAlive())
             CallLuaFunction(keyOnDisableEvent);
     }
 
     protected override void OnDestroyed()
     {
         UnRegisterFitScreenEvent();
-        _package?.Dispose();
+        m_assetRef?.Dispose();
         sLookup.OnDestroy(this);
         TransformPrefabArray = [];
         SpritePrefabArray = [];
         base.OnDestroyed();
-        if (luaRefTable is null)
+        if (_luaRefTable is null)
             return;
 
         if (LuaManager.Singleton.IsAlive())

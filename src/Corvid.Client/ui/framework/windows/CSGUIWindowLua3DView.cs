@@ -30,25 +30,34 @@ public class CSGUIWindowLua3DView : CSGUIWindowLua
         Stand(index).HideModelAttachmentPoint(hide, key);
 
     public void SetDragRoateInfo(int index, GameObject? followObj, GameObject? rotateObj, float speed) =>
-        GetChildGameObject(index).GetOrAddComponent<CSGUI3DDragRotate>().SetRoateInfo(followObj, rotateObj, speed);
+        ListedChild(index).GameObject.GetOrAddComponent<CSGUI3DDragRotate>().SetRoateInfo(followObj, rotateObj, speed);
 
     public void SetCameaSkyBox(int index, string skyBoxABName, string? assetsName) =>
-        GetChildComponent<CSGUI3DDragRotate>(index).OrNull()?.SetSykBox(skyBoxABName, assetsName);
+        ChildTransformArray[index]
+            .OrNull()
+            ?.GetComponent<CSGUI3DDragRotate>()
+            .OrNull()
+            ?.SetSykBox(skyBoxABName, assetsName);
+
+    /// <summary>Switches the cameras and raycasters instead of moving the window.</summary>
+    public override void SetVisibleCull(bool value)
+    {
+        if (value == mIsVisibleCull)
+            return;
+
+        mIsVisibleCull = value;
+        SetComponentsEnabled(ref m_Cameras, !value);
+        SetComponentsEnabled(ref m_Raycasters, !value);
+    }
 
     /// <summary>An empty list is first filled with the window's components of that kind.</summary>
-    public void SetComponentsEnabled<T>(ref T[] components, bool enabled)
+    private void SetComponentsEnabled<T>(ref T[] components, bool enabled)
         where T : Behaviour
     {
         if (components is null or [])
             components = GetComponentsInChildren<T>();
         foreach (T component in components)
             component.OrNull()?.Enabled = enabled;
-    }
-
-    protected override void Cull(bool isCulled)
-    {
-        SetComponentsEnabled(ref m_Cameras, !isCulled);
-        SetComponentsEnabled(ref m_Raycasters, !isCulled);
     }
 
     private CSGUI3DDisplayStandUIComponent Stand(int index) => Child<CSGUI3DDisplayStandUIComponent>(index);

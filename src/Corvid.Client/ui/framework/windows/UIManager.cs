@@ -20,10 +20,10 @@ public static class UIManager
             sOnCSGUIWindowLuaLoaded = sOnCSGUIPreloadWindowLuaLoaded = sOnGameObjectLoaded = null;
         };
 
-    public static bool supportToastLog { get; set; }
-    public static GameObjectLoaded? sOnCSGUIWindowLuaLoaded { get; set; }
-    public static GameObjectLoaded? sOnCSGUIPreloadWindowLuaLoaded { get; set; }
-    public static GameObjectLoaded? sOnGameObjectLoaded { get; set; }
+    public static bool supportToastLog;
+    public static GameObjectLoaded? sOnCSGUIWindowLuaLoaded;
+    public static GameObjectLoaded? sOnCSGUIPreloadWindowLuaLoaded;
+    public static GameObjectLoaded? sOnGameObjectLoaded;
 
     /// <summary>Loads a template behind the touch mask.</summary>
     /// <returns>1 for a package at hand, 0 for one that is downloaded first, and -1 for one that may not be.</returns>
@@ -52,14 +52,20 @@ public static class UIManager
         bool loadWithWWW = false
     ) => Load(key, abname, assetname, syncLoad, sOnCSGUIPreloadWindowLuaLoaded);
 
-    public static void LoadGameObject(string key, string abname, string? assetname, bool syncLoad = false) =>
-        Load(key, abname, assetname, syncLoad, sOnGameObjectLoaded);
+    public static void LoadGameObject(
+        string key,
+        string abname,
+        string? assetname,
+        bool syncLoad = false,
+        bool reserved = false
+    ) => Load(key, abname, assetname, syncLoad, sOnGameObjectLoaded);
 
     /// <summary>A negative layer means the one that the template names.</summary>
     public static CSGUIWindowLua CreateWindow(GameObject prefab, int canvasIndex, string abname)
     {
         CSGUIWindowLua window = Create(prefab, abname);
         CSGUIManager.Existing.AddUIToCanvas(window.Transform, canvasIndex < 0 ? window.CanvasIndex : canvasIndex);
+        window.assetRef = AssetCacheManager.GetCachedAsset(abname);
         window.isAddAssetbundleRef = true;
         return window;
     }
@@ -69,11 +75,15 @@ public static class UIManager
         CSGUIWindowLua window = Create(prefab, abname);
         if (parent.IsAlive())
             window.Transform.SetParent(parent, keepWorldPose: false);
+        window.assetRef = AssetCacheManager.GetCachedAsset(abname);
         return window;
     }
 
     public static void InsertCanvas(int index, GameObject canvas) =>
         CSGUIManager.Existing.UICanvas.Insert(index, canvas.Transform);
+
+    public static void SetGUIPrefab(int index, GameObject prefab) =>
+        throw new NotImplementedException("Windows come from their own packages, not from a list of templates.");
 
     public static void PreloadHUD(int typeIndex, int count) =>
         HUDCanvas.Instance.OrNull()?.PreloadHUD(typeIndex, count);
@@ -100,35 +110,44 @@ public static class UIManager
             CSGUIManager.Instance.OrNull()?.ShowToast(msg, delay);
     }
 
+    // The loader hands the request back as it was given: the key, the callback, then the package.
     private static void Load(string key, string package, string? asset, bool syncLoad, GameObjectLoaded? callback) =>
         AssetLoader.LoadAssetAsGameObject(
-            null,
+            [key, callback, package],
             package,
             asset,
             syncLoad,
             1,
-            (_, template, _) => OnGameObjectLoaded(key, template, package, callback),
+            OnGameObjectLoaded,
             priority: eABLoadPriority.eImportant
         );
 
-    private static void OnGameObjectLoaded(string key, GameObject? template, string package, GameObjectLoaded? callback)
+    /// <summary>The package reference is not kept here: a window holds its own once it is made.</summary>
+    private static void OnGameObjectLoaded(object?[]? request, GameObject? template, IAssetRef assetRef)
     {
         if (GameFrame.IsQuitted)
             return;
 
         ShowTouchMask(false);
-        if (template.IsAlive())
-            callback?.Invoke(key, template, package);
-        else
+        var key = (string)request![0]!;
+        var callback = (GameObjectLoaded?)request[1];
+        var package = (string)request[2]!;
+        if (!template.IsAlive())
+        {
             EngineLog.Error($"loading window {key} failed since prefab == null");
+            return;
+        }
+        callback?.Invoke(key, template, package);
     }
 
+    /// <summary>A template without a script window is still copied, and the copy left where it is.</summary>
     private static CSGUIWindowLua Create(GameObject template, string package)
     {
-        CSGUIWindowLua window = EngineObject.Instantiate(template.Transform.Require<CSGUIWindowLua>());
-        CSGUIDeviceAutoFit.ApplyResolution(package, window.GameObject);
+        GameObject copy = EngineObject.Instantiate(template);
+        CSGUIDeviceAutoFit.ApplyResolution(package, copy);
+        CSGUIWindowLua window = copy.GetComponent<CSGUIWindowLua>()
+            ?? throw new NullReferenceException($"'{copy.Name}' is not a script window.");
         window.assetBundleName = package;
-        window.assetRef = AssetCacheManager.GetCachedAsset(package);
         return window;
     }
 

@@ -7,7 +7,9 @@ public sealed class CSGUILuaEvent : Behaviour
     public string InputFieldOnEndEditFunc = "InputFieldOnEndEditFunc";
     public string ScrollRectOnValueChangeFunc = "ScrollRectOnValueChange";
 
-    private CSGUIWindowLua Target => this.Require<CSGUIWindowLua>();
+    private CSGUIWindowLua? _target;
+
+    private CSGUIWindowLua Target => this.Require(_target);
 
     public void InputFieldOnValueChange(string text) => Target.CallLuaString(InputFieldOnValueChangeFunc, text);
 
@@ -15,4 +17,6 @@ public sealed class CSGUILuaEvent : Behaviour
 
     public void ScrollRectOnValueChange(Vector2 position) =>
         Target.CallLuaVector2(ScrollRectOnValueChangeFunc, position);
+
+    protected override void OnCreated() => _target = GetComponent<CSGUIWindowLua>();
 }
