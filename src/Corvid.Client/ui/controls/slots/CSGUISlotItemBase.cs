@@ -10,9 +10,9 @@ public class CSGUISlotItemBase : ItemSlotWidget, CSGUIIPointerClickEvent
     public ImageEx[]? grayComponents;
     public GameObject? selectedIcon;
 
-    public OnPointerEventDelegate? ePointerDownDelegate { get; set; }
-    public OnPointerEventDelegate? ePointerUpDelegate { get; set; }
-    public OnPointerEventDelegate? ePointerClickDelegate { get; set; }
+    public OnPointerEventDelegate? ePointerDownDelegate;
+    public OnPointerEventDelegate? ePointerUpDelegate;
+    public OnPointerEventDelegate? ePointerClickDelegate;
 
     public void SetIcon(int id) => SetIcon(ItemsModel.GetItemIconName(id));
 
