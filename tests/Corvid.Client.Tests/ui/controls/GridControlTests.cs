@@ -141,6 +141,33 @@ public sealed class GridControlTests : ControlTest
         Assert.Throws<ArgumentOutOfRangeException>(() => combo.InsertColumItemVertical(3, 1, null, null));
     }
 
+    [Fact]
+    public void QuickTapsDuringTheFirstOpeningOpenOnePanelOnly()
+    {
+        var combo = Accordion("\"subItemHight\": 80");
+        List<CSGUIComboMainItem> items = [];
+        combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(2));
+        Step();
+        combo.OnItemClick(items[0]);
+        combo.OnItemClick(items[0]);
+        StepSeconds(1f);
+        Assert.Equal(2, combo.mSubItemList.Count);
+        Near.Equal(-107f - 225f, Top(items[1]));
+
+        var other = Accordion("\"subItemHight\": 80");
+        items.Clear();
+        other.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(1));
+        Step();
+        other.OnItemClick(items[0]);
+        other.OnItemClick(items[1]);
+        StepSeconds(1f);
+        Assert.Equal([1], other.mSubItemList.Select(item => item.Mainindex));
+        Assert.Equal(1, other._insertStarIndex);
+        Near.Equal(-211f - 140f, Top(items[2]));
+    }
+
     [Theory]
     [InlineData(9, 600)]
     [InlineData(6, 300)]

@@ -15,6 +15,8 @@ public partial class CSGUIComboScrollView
     public void CalculateContenOffsetVertical(int index, int count)
     {
         mIsCollapsing = false;
+        // The very first opening takes taps meanwhile; a scroll that a newer tap replaces must not insert its panel too.
+        mExpendTweener?.Kill();
         _startPosY = this.Require(standardGridRtf).Position.Y;
         float at = MainItem(index).Transform.Position.Y;
         _old_insertHight = _insertHight;
@@ -33,6 +35,8 @@ public partial class CSGUIComboScrollView
     public void CalculateContenOffsetHorizontal(int index, int count)
     {
         mIsCollapsing = false;
+        // The very first opening takes taps meanwhile; a scroll that a newer tap replaces must not insert its panel too.
+        mExpendTweener?.Kill();
         _startPosX = this.Require(standardGridRtf).Position.X;
         float at = MainItem(index).Transform.Position.X;
         _insertWildth = InsertLength(index, count, horizontal: true);
@@ -232,6 +236,14 @@ public partial class CSGUIComboScrollView
     {
         mReverseFinished = cb;
         int open = _insertStarIndex;
+        if (open < 0)
+        {
+            // A tap during the very first opening: no panel has been inserted yet, so there is nothing to fold.
+            mExpendTweener?.Kill();
+            ReverseContenSize();
+            mReverseFinished?.Invoke();
+            return;
+        }
         if (open == gridList.Count - 1)
         {
             mExpendTweener = ScalePanel(0f, horizontal)
