@@ -114,6 +114,20 @@ public sealed class ListControlTests : ControlTest
     }
 
     [Fact]
+    public void ASimpleListKeepsItemsItNoLongerNeedsHiddenAndLetsGoWhenDestroyed()
+    {
+        var list = Make<CSGUISimpleList>(
+            """{ "RectTransform": {}, "CSGUISimpleList": { "ItemPrefab": "./Item", "Context": "." }, "/Item": {} }"""
+        );
+        list.SetListData(3);
+        list.SetListData(1);
+        Assert.Equal([true, false, false], list.ItemCache.Select(item => item.ActiveSelf));
+        EngineObject.Destroy(list);
+        Step();
+        Assert.Equal((0, false), (list.ItemCache.Count, list.ItemPrefab.IsAlive()));
+    }
+
+    [Fact]
     public void ATabViewOpensTheFirstPageAndSwapsPagesAndSpritesOnATap()
     {
         var tabs = Make<CSGUITabView>(
