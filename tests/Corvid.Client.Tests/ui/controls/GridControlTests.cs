@@ -150,40 +150,131 @@ public sealed class GridControlTests : ControlTest
     [Fact]
     public void AnAccordionOpensOneItemAtATimeAndReusesItsSubItems()
     {
-        var combo = Make<CSGUIComboScrollView>(
-            $$"""
-            { {{Parts}}, "/Panel": { "RectTransform": {} }, "CSGUIComboScrollView": { {{Plain}}, "standardGridRtf": ".",
-              "insertPanel": "./Panel", "insertRtf": "./Panel", "subPrefab": "./Cell", "subItemHight": 80 } }
-            """
-        );
+        var combo = Accordion("\"subItemHight\": 80");
         List<CSGUIComboMainItem> items = [];
-        combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        List<string> heard = [];
+        combo.CreateGridsWithStyle(
+            false,
+            3,
+            1,
+            false,
+            false,
+            item => heard.Add($"tap {item.Index}"),
+            null,
+            items.Add,
+            null
+        );
         items.ForEach(item => item.SetAddExpandColumCount(2));
+        Step();
 
-        combo.OnItemClick(items[0]);
         combo.OnItemClick(items[0]);
         StepSeconds(1f);
         CSGUIComboSubItem[] first = [.. combo.mSubItemList];
         Assert.Equal([-25f, -110f], first.Select(item => item.Transform.LocalPosition.Y));
+        Assert.Equal([0, 0], first.Select(item => item.Mainindex));
         Near.Equal(-107f - 225f, Top(items[1]));
+        Assert.True(items[0].isExpanded && !combo.mIsExpending);
+
+        combo.OnItemClick(items[0]);
+        StepSeconds(1f);
+        Assert.Equal(
+            (false, false, 0, 2),
+            (combo.mIsExpending, combo.mIsCollapsing, combo._addSubItemCount, combo.mSubItemPool.Count)
+        );
+        Near.Equal(-107f, Top(items[1]));
 
         combo.OnItemClick(items[1]);
+        combo.OnItemClick(items[2]);
         StepSeconds(1.5f);
-        Assert.Equal(first, combo.mSubItemList);
-        Near.Equal(-107f, Top(items[1]));
+        Assert.Equal(first.OrderBy(item => item.GetHashCode()), combo.mSubItemList.OrderBy(item => item.GetHashCode()));
+        Assert.Equal(["tap 0", "tap 0", "tap 1"], heard);
         Near.Equal(combo.Transform.Position.Y, items[1].Transform.Position.Y);
+        Near.Equal(-211f - 225f, Top(items[2]));
 
-        combo.RebindSubItemCountVertical(1, 1, null, null);
+        int bound = 0;
+        combo.RebindSubItemCountVertical(1, 5, (main, _) => bound += main.Index, null);
         StepSeconds(0.5f);
-        Near.Equal(-211f - 140f, Top(items[2]));
+        combo.RebindSubItemCountVertical(1, 2, null, null);
+        StepSeconds(0.5f);
+        Assert.Equal((5, 2, 3), (bound, combo.mSubItemList.Count, combo.mSubItemPool.Count));
+        Near.Equal(-211f - 225f, Top(items[2]));
+
         combo.OnItemClick(items[1]);
         StepSeconds(0.5f);
         Near.Equal(-211f, Top(items[2]));
-        Assert.False(combo.IsBusy || items[1].isExpanded);
+        Assert.False(combo.mIsCollapsing || items[1].isExpanded);
+        Assert.Throws<ArgumentOutOfRangeException>(() => combo.InsertColumItemVertical(3, 1, null, null));
     }
 
     private static int Cells(Component grid) => grid.Require<Transform>("Content").ChildCount;
 
     private static BagGridItem Slot(BagScrollView bag, int position) =>
         bag.gridList[position].GetComponent<BagGridItem>()!;
+
+    [Fact]
+    public void QuickTapsDuringTheFirstOpeningOpenOnePanelOnly()
+    {
+        var combo = Accordion("\"subItemHight\": 80");
+        List<CSGUIComboMainItem> items = [];
+        combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(2));
+        Step();
+        combo.OnItemClick(items[0]);
+        combo.OnItemClick(items[0]);
+        StepSeconds(1f);
+        Assert.Equal(2, combo.mSubItemList.Count);
+        Near.Equal(-107f - 225f, Top(items[1]));
+
+        var other = Accordion("\"subItemHight\": 80");
+        items.Clear();
+        other.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(1));
+        Step();
+        other.OnItemClick(items[0]);
+        other.OnItemClick(items[1]);
+        StepSeconds(1f);
+        Assert.Equal([1], other.mSubItemList.Select(item => item.Mainindex));
+        Assert.Equal(1, other._insertStarIndex);
+        Near.Equal(-211f - 140f, Top(items[2]));
+    }
+
+    [Theory]
+    [InlineData(9, 600)]
+    [InlineData(6, 300)]
+    [InlineData(5, 140)]
+    [InlineData(2, 140)]
+    public void APanelNearTheEndOfTheListFillsTheAreaInView(int position, int length)
+    {
+        var combo = Accordion("\"subItemHight\": 80, \"ScollRectHight\": 600, \"itemHeight\": 100, \"spacePosY\": 0");
+        combo.CreateGridsWithStyle(false, 10, 1, false, false, null, null, null, null);
+        Step();
+        combo.CalculateContenOffsetVertical(position, 1);
+        Assert.Equal(length, combo._insertHight);
+        Assert.Equal(combo.contentHight + length, combo.Require<RectTransform>("Content").SizeDelta.Y);
+    }
+
+    [Fact]
+    public void AHorizontalAccordionOpensToTheRight()
+    {
+        var combo = Accordion("\"subItemWildth\": 80");
+        List<CSGUIComboMainItem> items = [];
+        combo.CreateGridsWithStyle(true, 1, 3, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(2));
+        Step();
+        combo.OnItemClick(items[0]);
+        StepSeconds(1f);
+        Assert.Equal([25f, 110f], combo.mSubItemList.Select(item => item.Transform.LocalPosition.X));
+        Near.Equal(107f + 225f, items[1].ThisRectTransform!.AnchoredPosition.X);
+        combo.OnItemClick(items[0]);
+        StepSeconds(1f);
+        Near.Equal(107f, items[1].ThisRectTransform!.AnchoredPosition.X);
+    }
+
+    private static CSGUIComboScrollView Accordion(string fields) =>
+        Make<CSGUIComboScrollView>(
+            $$"""
+            { {{Parts}}, "/Panel": { "RectTransform": {} }, "CSGUIComboScrollView": { {{Plain}}, "standardGridRtf": ".",
+              "insertPanel": "./Panel", "insertRtf": "./Panel", "subPrefab": "./Cell", {{fields}} } }
+            """
+        );
 }

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 
@@ -77,6 +78,85 @@ public sealed class ListControlTests : ControlTest
     }
 
     [Fact]
+    public void AListViewStacksItemsEndToEndAndClipsThoseOutOfView()
+    {
+        var list = Make<CSGUIListView>(
+            $$"""
+            { {{Scrolled}}, "CSGUIListView": { "ViewPort": ".", "Content": "./Content", "ItemPrefab": ["./Item"] },
+              "/Item": { "RectTransform": { "SizeDelta": 40 }, "CSGUIListItem": {} } }
+            """
+        );
+        list.RefreshVisible();
+        Assert.Equal((-1, -1), (list.TopBound, list.BottomBound));
+
+        List<int> refreshed = [];
+        list.OnItemRefreshCallback = (_, index) => refreshed.Add(index);
+        foreach (float height in new[] { 40f, 60f, 50f, 30f })
+            list.CreateItemAppend(0, reposition: false).Require<RectTransform>().SetSize(1, height);
+        list.RepositionItems();
+        Assert.Equal([0f, -40f, -100f, -150f], list.ItemList.Select(item => item.AnchoredPosition.Y));
+        Assert.Equal(180f, list.Require<RectTransform>("Content").Rect.Height);
+
+        Step();
+        Assert.Equal((0, 2), (list.TopBound, list.BottomBound));
+        Assert.Equal([true, true, true, false], list.ItemList.Select(item => item.GameObject.ActiveSelf));
+        Assert.Equal([0, 1, 2], refreshed);
+
+        Assert.Null(list.GetActiveItem(3, markDirty: true));
+        list.MarkItemDirty(1);
+        list.MarkItemDirty(9);
+        list.RefreshVisible();
+        Assert.Equal([0, 1, 2, 1], refreshed);
+
+        list.RemoveItem(0);
+        Assert.Equal([0f, -60f, -110f], list.ItemList.Select(item => item.AnchoredPosition.Y));
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.GetItem(3));
+    }
+
+    [Fact]
+    public void ASimpleListKeepsItemsItNoLongerNeedsHiddenAndLetsGoWhenDestroyed()
+    {
+        var list = Make<CSGUISimpleList>(
+            """{ "RectTransform": {}, "CSGUISimpleList": { "ItemPrefab": "./Item", "Context": "." }, "/Item": {} }"""
+        );
+        list.SetListData(3);
+        list.SetListData(1);
+        Assert.Equal([true, false, false], list.ItemCache.Select(item => item.ActiveSelf));
+        EngineObject.Destroy(list);
+        Step();
+        Assert.Equal((0, false), (list.ItemCache.Count, list.ItemPrefab.IsAlive()));
+    }
+
+    [Fact]
+    public void ATabViewOpensTheFirstPageAndSwapsPagesAndSpritesOnATap()
+    {
+        var tabs = Make<CSGUITabView>(
+            """
+            { "RectTransform": {}, "CSGUITabView": { "tabBtnList": ["./A", "./B"], "tabBtnPageList": ["./PageA", "./PageB"] },
+              "/A": { "RectTransform": {}, "Image": {}, "Button": {} }, "/B": { "RectTransform": {}, "Image": {}, "Button": {} },
+              "/PageA": {}, "/PageB": {} }
+            """
+        );
+        (tabs.selecteSprite, tabs.UnSelecteSprite) = (Sprite("on"), Sprite("off"));
+        List<int> tapped = [];
+        tabs.SetOnClickEvent(tapped.Add);
+        Step();
+        tabs.OnTabBtnClick(1);
+        tabs.OnTabBtnClick(1);
+        Assert.Equal([0, 1, 1], tapped);
+        Assert.Equal(
+            ("off", "on", false, true),
+            (
+                tabs.tabBtnList[0].Require<Image>().OverrideSprite.OrNull()?.Name,
+                tabs.tabBtnList[1].Require<Image>().OverrideSprite.OrNull()?.Name,
+                tabs.tabBtnPageList[0].ActiveSelf,
+                tabs.tabBtnPageList[1].ActiveSelf
+            )
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => tabs.SetOnSelected(2));
+    }
+
+    [Fact]
     public void AListViewGrowsByLinesAndNeverBelowItsDesign()
     {
         var list = Make<ListView>("""{ "RectTransform": { "SizeDelta": 200 }, "ListView": {} }""");
@@ -115,6 +195,8 @@ public sealed class ListControlTests : ControlTest
         first.RemoveAt(0);
         Assert.Equal(-100f, Top(second));
     }
+
+    private static Sprite Sprite(string name) => new(new Texture2D(4, 4) { Name = name });
 
     private static IEnumerable<TableViewItem> Cells(TableView table) =>
         table.GetComponentsInChildren<TableViewItem>().OrderBy(cell => cell.Index);

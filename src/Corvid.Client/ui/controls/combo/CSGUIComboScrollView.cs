@@ -3,31 +3,74 @@ using CorvidEngine.UI;
 
 namespace CSGUI;
 
-/// <summary>An accordion. A tap on a main item scrolls it to a fixed place and opens a panel of sub items after it; one is open at a time.</summary>
+/// <summary>
+/// An accordion. A tap on a main item scrolls it to a reference place and opens a panel of sub items after it; one is open at a time.
+/// Its owner sets it up once with <see cref="CreateGridsWithStyle"/> and hears taps and creations through its callbacks.
+/// </summary>
 public partial class CSGUIComboScrollView : BaseScrollView
 {
-    /// <summary>Where an item is scrolled to when it opens.</summary>
+    /// <summary>An opened main item is scrolled to this rectangle's world x or y.</summary>
     public RectTransform? standardGridRtf;
+    public GameObject? insertPanel;
+    public RectTransform? insertRtf;
+    public GameObject? subPrefab;
+    public int mainItemHight;
+    public int mainItemWildth;
+    public int subItemWildth;
+    public int subItemHight;
+
+    /// <summary>The size of the area in view.</summary>
+    public int ScollRectWildth;
+    public int ScollRectHight;
+    public InsertFinished? mInsertFinished;
+    public ReverseFinished? mReverseFinished;
+    public float _startPosX = -1f;
+    public float _startPosY = -1f;
+
+    /// <summary>In seconds.</summary>
     public float _duration = 0.3f;
+    public int _addSubItemCount = -1;
+    public CSGUIComboMainItem? mSelectedItem;
+    public Tween? mExpendTweener;
+
+    /// <summary>While either is set, taps on main items are ignored.</summary>
+    public bool mIsExpending;
+    public bool mIsCollapsing;
+
+    /// <summary>The panel's length along the list.</summary>
+    public int _insertWildth;
+    public int _insertHight;
+
+    /// <summary>The margin before each sub item.</summary>
+    public int _startOffetX = 25;
+    public int _startOffetY = 25;
+
+    /// <summary>What is added to that margin between two sub items; negative values overlap them.</summary>
+    public int _spaceOffsetX = -20;
+    public int _spaceOffsetY = -20;
+    public int _endOffetX = 35;
+    public int _endOffetY = 35;
+    public int _old_insertHight;
+
+    /// <summary>The position of the open main item.</summary>
+    public int _insertStarIndex = -1;
+
+    /// <summary>The ease of the items and the panel, and that of the content's scroll.</summary>
     public Ease TweenEaseFunc = Ease.OutQuad;
     public Ease ExpendTweenEaseFunc = Ease.OutQuad;
+    public List<CSGUIComboSubItem> mSubItemList = [];
 
-    private bool _isHorizontal;
-    private Tween? _tween;
-    private Action<CSGUIComboMainItem>? _onMainClick;
-    private Action<CSGUIComboSubItem>? _onSubClick;
-    private Action<CSGUIComboSubItem>? _onSubCreated;
+    /// <summary>Sub items of closed panels wait here, inactive.</summary>
+    public Queue<GameObject> mSubItemPool = [];
+    public OnComboMainItemClickDelegate? _mainItemClickCB;
+    public OnComboSubItemClickDelegate? _subItemClickCB;
+    public OnComboMainItemClickDelegate? _onMainItemCreatedCB;
+    public OnComboSubItemClickDelegate? _onSubItemCreatedCB;
+    public bool _isHorizontal;
 
-    /// <summary>The item that is open, or was last.</summary>
-    public CSGUIComboMainItem? mSelectedItem { get; private set; }
-
-    /// <summary>Whether it is opening or closing, and so ignores taps on main items.</summary>
-    public bool IsBusy { get; private set; }
-
-    private int Axis => _isHorizontal ? 0 : 1;
-
-    /// <summary>The way in which the list runs.</summary>
-    private Vector2 Along => _isHorizontal ? Vector2.Right : Vector2.Down;
+    public delegate void InsertFinished();
+    public delegate void ReverseFinished();
+    public delegate void ReBindItemFinished(CSGUIComboMainItem mainitem, CSGUIComboSubItem subitem);
 
     /// <summary>The owner gives each main item its number of sub items, as a rule when told of its creation.</summary>
     public virtual void CreateGridsWithStyle(
@@ -36,127 +79,99 @@ public partial class CSGUIComboScrollView : BaseScrollView
         int colum,
         bool IsHalfAnhorX,
         bool IsReSetCenteLocalPos,
-        Action<CSGUIComboMainItem>? mainItemClickCB,
-        Action<CSGUIComboSubItem>? subItemClickCB,
-        Action<CSGUIComboMainItem>? onMainItemCreatedCB,
-        Action<CSGUIComboSubItem>? onSubItemCreatedCB
+        OnComboMainItemClickDelegate? mainItemClickCB,
+        OnComboSubItemClickDelegate? subItemClickCB,
+        OnComboMainItemClickDelegate? onMainItemCreatedCB,
+        OnComboSubItemClickDelegate? onSubItemCreatedCB
     )
     {
-        (_isHorizontal, _onMainClick, _onSubClick, _onSubCreated) = (
-            isHorizontal,
+        (_mainItemClickCB, _subItemClickCB, _onMainItemCreatedCB, _onSubItemCreatedCB) = (
             mainItemClickCB,
             subItemClickCB,
+            onMainItemCreatedCB,
             onSubItemCreatedCB
         );
+        _isHorizontal = isHorizontal;
         CreateGrids(row, colum, IsHalfAnhorX, IsReSetCenteLocalPos);
-        for (int index = 0; index < gridList.Count; index++)
-        {
-            CSGUIComboMainItem item = MainItem(index);
-            item.SetIndex(index);
-            item.SetPointerClickEevent(OnItemClick);
-            onMainItemCreatedCB?.Invoke(item);
-        }
+        BindData(BindMainItems);
     }
 
     public void OnItemClick(CSGUIComboMainItem item)
     {
-        if (IsBusy)
+        if (mIsExpending || mIsCollapsing)
             return;
 
-        CSGUIComboMainItem? open = mSelectedItem.OrNull() is { isExpanded: true } ? mSelectedItem : null;
-        (IsBusy, mSelectedItem, item.isExpanded) = (true, item, item != open);
-        if (open is null)
-            Open(item);
-        else if (open == item)
-            Close(open, () => IsBusy = false);
-        else
-            Close(open, () => Open(item));
-        _onMainClick?.Invoke(item);
-    }
-
-    public void OnSubItemClick(CSGUIComboSubItem item) => _onSubClick?.Invoke(item);
-
-    /// <summary>Changes the number of sub items under the open item, and hands each of them to <paramref name="cb"/>.</summary>
-    public void RebindSubItemCountVertical(
-        int mainIndex,
-        int subItemCount,
-        Action<CSGUIComboMainItem, CSGUIComboSubItem>? cb,
-        Action<CSGUIComboSubItem>? subItemClickCB
-    )
-    {
-        CSGUIComboMainItem item = MainItem(mainIndex);
-        while (_subItems.Count < subItemCount)
-            AddSubItem(mainIndex, subItemClickCB);
-        RecycleSubItemsFrom(subItemCount);
-
-        float oldLength = _panelLength;
-        Reserve(PanelLength(mainIndex, subItemCount));
-        foreach (CSGUIComboSubItem subItem in _subItems)
-            cb?.Invoke(item, subItem);
-        PushItemsAfter(mainIndex, _panelLength - oldLength);
-    }
-
-    protected override void OnDestroyed() => _tween?.Kill();
-
-    private CSGUIComboMainItem MainItem(int index) => gridList[index].Transform.Require<CSGUIComboMainItem>();
-
-    private void Open(CSGUIComboMainItem item)
-    {
-        int count = item.addExpandColumCount;
-        Reserve(PanelLength(item.Index, count));
-        RectTransform list = this.Require(cachRrect);
-        float target =
-            list.Position[Axis] - item.Transform.Position[Axis] + this.Require(standardGridRtf).Position[Axis];
-        _tween = (_isHorizontal ? list.TweenMoveX(target, _duration) : list.TweenMoveY(target, _duration))
-            .SetEase(ExpendTweenEaseFunc)
-            .OnComplete(() => Insert(item, count));
-    }
-
-    private void Insert(CSGUIComboMainItem item, int count)
-    {
-        Panel.AnchoredPosition = item.ThisRectTransform.AnchoredPosition + Along * MainLength;
-        Panel.LocalScale = Vector3.One - Vector3.Abs(Along);
-        for (int index = 0; index < count; index++)
+        _addSubItemCount = item.addExpandColumCount;
+        if (item != mSelectedItem)
         {
-            CSGUIComboSubItem subItem = AddSubItem(item.Index, OnSubItemClick);
-            _onSubCreated?.Invoke(subItem);
-        }
-        this.Require(insertPanel).SetActive(true);
-        PushItemsAfter(item.Index, _panelLength);
-        ScalePanel(1f, () => IsBusy = false);
-    }
-
-    private void Close(CSGUIComboMainItem item, Action then)
-    {
-        item.isExpanded = false;
-        if (item.Index < gridList.Count - 1)
-            _duration = item.Transform.Position[Axis] < 0f ? 0.2f : 0.3f;
-        PushItemsAfter(item.Index, -_panelLength);
-        ScalePanel(0f, () =>
-        {
-            this.Require(insertPanel).SetActive(false);
-            RecycleSubItemsFrom(0);
-            Reserve(0f);
-            then();
-        });
-    }
-
-    private void ScalePanel(float scale, Action then) =>
-        _tween = (_isHorizontal ? Panel.TweenScaleX(scale, _duration) : Panel.TweenScaleY(scale, _duration))
-            .SetEase(TweenEaseFunc)
-            .OnComplete(then);
-
-    private void PushItemsAfter(int index, float distance)
-    {
-        while (++index < gridList.Count)
-        {
-            CSGUIComboMainItem item = MainItem(index);
-            item.Settle();
-            Vector2 target = item.ThisRectTransform.AnchoredPosition + Along * distance;
-            if (_isHorizontal)
-                item.AnchorPosXTween(target.X, _duration);
+            CSGUIComboMainItem? previous = mSelectedItem;
+            mSelectedItem = item;
+            if (previous is not null)
+            {
+                (mIsExpending, mIsCollapsing) = (true, true);
+                (previous.isExpanded, item.isExpanded) = (false, true);
+                Reverse(() => Expand(item));
+            }
             else
-                item.AnchorPosYTween(target.Y, _duration);
+                Expand(item);
         }
+        else if (item.isExpanded)
+        {
+            (mIsCollapsing, mIsExpending, item.isExpanded) = (true, false, false);
+            Reverse(FinishedExpand);
+        }
+        else
+        {
+            (mIsExpending, mIsCollapsing, item.isExpanded) = (true, false, true);
+            Expand(item);
+        }
+        _mainItemClickCB?.Invoke(item);
+    }
+
+    public void OnSubItemClick(CSGUIComboSubItem item) => _subItemClickCB?.Invoke(item);
+
+    public void FinishedExpand()
+    {
+        (mIsExpending, mIsCollapsing) = (false, false);
+        _addSubItemCount = 0;
+    }
+
+    public void EndExpending()
+    {
+        mIsExpending = false;
+        mSelectedItem!.isExpanded = true;
+    }
+
+    protected override void OnFirstFrame() => (mainItemHight, mainItemWildth) = (itemHeight, itemWidth);
+
+    protected override void OnDestroyed() => mExpendTweener?.Kill();
+
+    private void BindMainItems(List<GameObject> items)
+    {
+        for (int index = 0; index < items.Count; index++)
+        {
+            CSGUIComboMainItem item = items[index].GetComponent<CSGUIComboMainItem>()!;
+            item.SetIndex(index);
+            item.SetPointerClickEevent(OnItemClick);
+            _onMainItemCreatedCB?.Invoke(item);
+        }
+    }
+
+    private CSGUIComboMainItem MainItem(int index) => gridList[index].GetComponent<CSGUIComboMainItem>()!;
+
+    private void Expand(CSGUIComboMainItem item)
+    {
+        if (_isHorizontal)
+            CalculateContenOffsetHorizontal(item.Index, _addSubItemCount);
+        else
+            CalculateContenOffsetVertical(item.Index, _addSubItemCount);
+    }
+
+    private void Reverse(ReverseFinished then)
+    {
+        if (_isHorizontal)
+            ReverseScrollViewHorizontal(then, _insertStarIndex);
+        else
+            ReverseScrollViewVertical(then, _insertStarIndex);
     }
 }

@@ -5,17 +5,23 @@ namespace CSGUI;
 /// <summary>Keeps only those items of a scrolled list active that lie in its viewport. It looks at most once a frame, when asked to.</summary>
 public class CSGUIListClipper : Behaviour
 {
+    /// <summary>Whether a clipping pass is due at the end of this frame.</summary>
+    public bool mNeedUpdateClip;
     public RectTransform? ViewPort;
     public RectTransform? Content;
     public List<RectTransform> ItemList = [];
+
+    /// <summary>The first item in view after the last pass, or -1.</summary>
+    public int TopBound = -1;
+    public int BottomBound = -1;
     public bool IsVertical = true;
     public bool IsTopDown = true;
 
-    public bool NeedUpdateClip { get; set; }
-
-    /// <summary>The first item in view after the last pass, or -1.</summary>
-    public int TopBound { get; protected set; } = -1;
-    public int BottomBound { get; protected set; } = -1;
+    public bool NeedUpdateClip
+    {
+        get => mNeedUpdateClip;
+        set => mNeedUpdateClip = value;
+    }
 
     /// <summary>Whether an item that hangs from its top or left edge is in view, all measured along one axis.</summary>
     public static bool IsInView(float contentOffset, float viewSize, float itemOffset, float itemSize) =>
@@ -23,10 +29,10 @@ public class CSGUIListClipper : Behaviour
 
     public void UpdateClip()
     {
-        if (!NeedUpdateClip)
+        if (!mNeedUpdateClip)
             return;
 
-        NeedUpdateClip = false;
+        mNeedUpdateClip = false;
         Clip(IsVertical);
     }
 

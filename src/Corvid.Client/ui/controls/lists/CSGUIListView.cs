@@ -6,9 +6,12 @@ namespace CSGUI;
 /// Items of any size, end to end, each of which is refreshed only when it is in view and dirty. Operations that take a scroll position
 /// leave it alone when it is negative.
 /// </summary>
-public class CSGUIListView : CSGUIListClipper, IBeginDragHandler
+public class CSGUIListView : CSGUIListClipper, IBeginDragHandler, IEndDragHandler
 {
     public GameObject[] ItemPrefab = [];
+
+    /// <summary>The scroll rect on its own object, taken when the view is created.</summary>
+    public ScrollView? ScrollRect;
 
     /// <summary>Where <see cref="CreateItemPrepend"/> inserts.</summary>
     public int Index;
@@ -17,12 +20,11 @@ public class CSGUIListView : CSGUIListClipper, IBeginDragHandler
     public delegate void OnItemRefreshDelegate(CSGUIListItem item, int index);
 
     /// <summary>While this is set, showing and hiding the items is left to it.</summary>
-    public OnItemClippedDelegate? OnItemClippedCallback { get; set; }
-    public OnItemRefreshDelegate? OnItemRefreshCallback { get; set; }
+    public OnItemClippedDelegate? OnItemClippedCallback;
+    public OnItemRefreshDelegate? OnItemRefreshCallback;
 
     /// <summary>Whether it has ever been dragged.</summary>
-    public bool IsDrag { get; private set; }
-    public ScrollView ScrollRect => this.Require<ScrollView>();
+    public bool IsDrag;
 
     public CSGUIListItem CreateItemAppend(int prefabIndex, float scrollPostion = -1f, bool reposition = true) =>
         InsertItem(Instantiate(ItemPrefab[prefabIndex]), -1, scrollPostion, reposition);
@@ -83,10 +85,21 @@ public class CSGUIListView : CSGUIListClipper, IBeginDragHandler
 
     public void MarkItemDirty(int index) => Find<CSGUIListItem>(index).OrNull()?.IsDirty = true;
 
-    /// <summary>Items run from 0 towards negative coordinates, on either axis.</summary>
     public void RepositionItems()
     {
-        int axis = IsVertical ? 1 : 0;
+        if (IsVertical)
+            RepositionVertical();
+        else
+            RepositionHorizontal();
+    }
+
+    public void RepositionVertical() => Reposition(axis: 1);
+
+    public void RepositionHorizontal() => Reposition(axis: 0);
+
+    /// <summary>Items run from 0 towards negative coordinates along the axis.</summary>
+    private void Reposition(int axis)
+    {
         float length = 0f;
         foreach (RectTransform item in ItemList)
         {
@@ -99,7 +112,7 @@ public class CSGUIListView : CSGUIListClipper, IBeginDragHandler
         NeedUpdateClip = true;
     }
 
-    public void SetScrollRectPosition(float p) => ScrollRect.VerticalNormalizedPosition = p;
+    public void SetScrollRectPosition(float p) => this.Require(ScrollRect).VerticalNormalizedPosition = p;
 
     public void ForceUpdateClip()
     {
@@ -109,7 +122,16 @@ public class CSGUIListView : CSGUIListClipper, IBeginDragHandler
 
     public virtual void OnBeginDrag(PointerEvent pointer) => IsDrag = true;
 
-    protected override void OnCreated() => ScrollRect.ValueChanged.AddListener(_ => NeedUpdateClip = true);
+    public virtual void OnEndDrag(PointerEvent pointer) { }
+
+    /// <summary>Listens to the scroll rect: a moved list is clipped again at the end of the frame.</summary>
+    public void OnScroll(Vector2 position) => mNeedUpdateClip = true;
+
+    protected override void OnCreated()
+    {
+        ScrollRect = this.Require<ScrollView>();
+        ScrollRect.ValueChanged.AddListener(OnScroll);
+    }
 
     protected override void OnItemClipped(RectTransform rect, int index, bool result)
     {

@@ -14,9 +14,7 @@ public class CSGUISimpleList : Behaviour
     /// <summary>The parent of the items.</summary>
     public Transform? Context;
 
-    private readonly List<GameObject> _items = [];
-
-    public IReadOnlyList<GameObject> ItemCache => _items;
+    public readonly List<GameObject> ItemCache = [];
 
     /// <summary>The script is given the items' numbers from 1.</summary>
     public void SetListData(int count)
@@ -26,14 +24,14 @@ public class CSGUISimpleList : Behaviour
 
         for (int index = 0; index < count; index++)
         {
-            bool isNew = index == _items.Count;
+            bool isNew = index == ItemCache.Count;
             if (isNew)
-                _items.Add(Instantiate(ItemPrefab, Context));
-            _items[index].SetActive(true);
-            CallLuaFunc(isNew || !OnlyNewItemToLua ? _items[index] : null, index + 1, OnRefreshFun);
+                ItemCache.Add(Instantiate(ItemPrefab, Context));
+            ItemCache[index].SetActive(true);
+            CallLuaFunc(isNew || !OnlyNewItemToLua ? ItemCache[index] : null, index + 1, OnRefreshFun);
         }
-        for (int index = Math.Max(count, 0); index < _items.Count; index++)
-            _items[index].SetActive(false);
+        for (int index = Math.Max(count, 0); index < ItemCache.Count; index++)
+            ItemCache[index].SetActive(false);
     }
 
     public void SetListDataAndWinlua(int count, CSGUIWindowLua? window)
@@ -45,8 +43,8 @@ public class CSGUISimpleList : Behaviour
     /// <summary>The index counts from 0, and reaches the script unchanged.</summary>
     public void RefreshItem(int index)
     {
-        if (index >= 0 && index < _items.Count)
-            CallLuaFunc(OnlyNewItemToLua ? null : _items[index], index, OnRefreshFun);
+        if (index >= 0 && index < ItemCache.Count)
+            CallLuaFunc(OnlyNewItemToLua ? null : ItemCache[index], index, OnRefreshFun);
     }
 
     public void CallLuaFunc(GameObject? item, int index, string? name)
@@ -58,5 +56,12 @@ public class CSGUISimpleList : Behaviour
             winlua.Call(name, widget, index);
         else
             winlua.Call(name, item, index);
+    }
+
+    // The cached items are children of the list, so they go with it.
+    protected override void OnDestroyed()
+    {
+        (winlua, ItemPrefab) = (null, null);
+        ItemCache.Clear();
     }
 }

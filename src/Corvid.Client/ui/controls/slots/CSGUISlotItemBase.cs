@@ -10,9 +10,9 @@ public class CSGUISlotItemBase : ItemSlotWidget, CSGUIIPointerClickEvent
     public ImageEx[]? grayComponents;
     public GameObject? selectedIcon;
 
-    public OnPointerEventDelegate? ePointerDownDelegate { get; set; }
-    public OnPointerEventDelegate? ePointerUpDelegate { get; set; }
-    public OnPointerEventDelegate? ePointerClickDelegate { get; set; }
+    public OnPointerEventDelegate? ePointerDownDelegate;
+    public OnPointerEventDelegate? ePointerUpDelegate;
+    public OnPointerEventDelegate? ePointerClickDelegate;
 
     public void SetIcon(int id) => SetIcon(ItemsModel.GetItemIconName(id));
 
@@ -47,6 +47,13 @@ public class CSGUISlotItemBase : ItemSlotWidget, CSGUIIPointerClickEvent
         else
             EngineLog.Error($"There is no slot frame for quality {quality}.");
     }
+
+    // This slot takes its frame by quality alone; these forms of the older slot are kept so that callers of either kind compile.
+    public void SetQualityIcon(string? assetbundleName, string? imageName) { }
+
+    public void SetQualityIcon(int quality) { }
+
+    public void SetIconNoQuality(string? iconName) { }
 
     /// <summary>Hides the prefix for an id of 0 or less; any other id leaves it as it is.</summary>
     public void SetIconPrefix(int prefixid)
@@ -117,8 +124,9 @@ public class CSGUISlotItemBase : ItemSlotWidget, CSGUIIPointerClickEvent
 
     protected void ClearContents()
     {
-        (itemId, series) = (-1, -1);
+        series = -1;
         SetItemCountString(null);
+        itemId = -1;
         SetIcon(null);
         SetIconQuality(-1);
     }

@@ -10,6 +10,10 @@ public class CSGUISlotItemPannel : Behaviour
     public GameObject? prefab_Money;
     public GameObject? prefab_Gold;
     public GameObject? prefab_Exp;
+
+    /// <summary>The template's layout places the slots; these two are kept for it.</summary>
+    public int lineCount;
+    public float space;
     public GameObject? SlotItems;
 
     public GameObject? AddItem(int itemId, float scalX, float scalY) => Add(prefab, scalX, scalY);

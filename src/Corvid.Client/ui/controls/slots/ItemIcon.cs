@@ -1,3 +1,5 @@
+using System.Globalization;
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 
 namespace CSGUI;
@@ -11,15 +13,22 @@ public class ItemIcon : CSGUIWidgetBase
     public Text? mLeftUp;
     public GameObject? mLockObj;
 
-    private Action<int>? _onClick;
+    /// <summary>The picture, its quality frame and the frames by quality, which the template fills in.</summary>
+    public Image? mIcon;
+    public Image? mQuality;
+    public Sprite?[] qualty = [];
 
-    public int ItemBid { get; set; }
-    public bool mShowTip { get; private set; }
+    public int mBid;
+    public bool mShowTip;
 
-    /// <summary>The callback gets the item's id.</summary>
+    /// <summary>Gets the item's id when the icon is touched.</summary>
+    public Action<int>? SetBtnCall;
+
+    public int ItemBid => mBid;
+
     public void SetCallBack(Action<int>? btnClick)
     {
-        _onClick = btnClick;
+        SetBtnCall = btnClick;
         InitTouch();
     }
 
@@ -32,7 +41,12 @@ public class ItemIcon : CSGUIWidgetBase
     public void SetLimit(int curNum, int needNum) =>
         Show(
             this.Require(mMidNum),
-            $"<color={(curNum < needNum ? "#ff0000ff" : "#00ff00ff")}>{curNum}</color>/{needNum}",
+            string.Format(
+                CultureInfo.InvariantCulture,
+                curNum < needNum ? "<color=#ff0000ff>{0}</color>/{1}" : "<color=#00ff00ff>{0}</color>/{1}",
+                curNum,
+                needNum
+            ),
             true
         );
 
@@ -64,9 +78,15 @@ public class ItemIcon : CSGUIWidgetBase
         label.GameObject.SetActive(isShown);
     }
 
-    private void InitTouch()
+    /// <summary>A touch handler that is already there keeps its listener.</summary>
+    public void InitTouch()
     {
         if (!GameObject.TryGetComponent(out TouchEvent? _))
-            GameObject.AddComponent<TouchEvent>().OnClickListen = _ => _onClick?.Invoke(ItemBid);
+            GameObject.AddComponent<TouchEvent>().OnClickListen = TouchHandle;
     }
+
+    public void TouchHandle(GameObject? obj) => SetBtnCall?.Invoke(mBid);
+
+    /// <summary>The item's details are shown elsewhere; nothing here depends on them.</summary>
+    public void SetItemCnf() { }
 }

@@ -11,11 +11,11 @@ public class ShopPackCell : Behaviour
     public int itemID;
     public int id;
 
-    private OnBtnClickDelegate? _onClick;
+    public OnBtnClickDelegate? onBtnClickDelegate;
 
     public delegate void OnBtnClickDelegate(int itemID, ShopPackCell cell);
 
-    public void SetBtnClickEvent(OnBtnClickDelegate? e) => _onClick = e;
+    public void SetBtnClickEvent(OnBtnClickDelegate? e) => onBtnClickDelegate = e;
 
-    public void OnBtnClick() => _onClick?.Invoke(itemID, this);
+    public void OnBtnClick() => onBtnClickDelegate?.Invoke(itemID, this);
 }

@@ -9,16 +9,24 @@ public class SlotItemBase : ItemSlotWidget, IPointerDownHandler, IPointerUpHandl
     public ImageEx? quialityImageEx;
     public ImageEx? iconImageEx;
 
-    private Action<int, Vector3>? _onDownAt;
-    private Action<int, Vector3>? _onUpAt;
-    private Action<int, SlotItemBase>? _onDown;
-    private Action<int, SlotItemBase>? _onUp;
+    /// <summary>These get the item's id and the slot's place in the world.</summary>
+    public OnPointerDownDelegate? ePointerDownDelegate;
+    public OnPointerUpDelegate? ePointerUpDelegate;
+
+    /// <summary>These get the item's id and the slot itself.</summary>
+    public OnIPointerDownDelegate? _ePointerDownDelegate;
+    public OnIPointerUpDelegate? _ePointerUpDelegate;
+
+    public delegate void OnPointerDownDelegate(int itemId, Vector3 position);
+    public delegate void OnPointerUpDelegate(int itemId, Vector3 position);
+    public delegate void OnIPointerDownDelegate(int itemId, SlotItemBase item);
+    public delegate void OnIPointerUpDelegate(int itemId, SlotItemBase item);
 
     public void SetIconActive(bool b) => this.Require(qualityIcon).SetActive(b);
 
     public void SetQualityIcon(string? assetbundleName, string? imageName)
     {
-        bool hasFrame = !string.IsNullOrEmpty(assetbundleName) || !string.IsNullOrEmpty(imageName);
+        bool hasFrame = assetbundleName is not null || imageName is not null;
         SetIconActive(hasFrame);
         if (hasFrame)
             spriteLoader.LoadSpriteAsset(QualityImage, assetbundleName, imageName);
@@ -29,7 +37,11 @@ public class SlotItemBase : ItemSlotWidget, IPointerDownHandler, IPointerUpHandl
     public void SetQualityIcon(int quality)
     {
         ConfigData.qualityconfig? row = ItemsModel.qualityConfig.Get(quality);
-        SetQualityIcon(row?.assetbundleName, row?.imageName);
+        bool hasFrame = !string.IsNullOrEmpty(row?.assetbundleName) || !string.IsNullOrEmpty(row?.imageName);
+        if (hasFrame)
+            SetQualityIcon(row!.assetbundleName, row.imageName);
+        else
+            SetQualityIcon(null, null);
     }
 
     public void SetIcon(int id) => SetIcon(ItemsModel.GetItemIconName(id));
@@ -62,25 +74,24 @@ public class SlotItemBase : ItemSlotWidget, IPointerDownHandler, IPointerUpHandl
         iconImageEx.SetGray(b);
     }
 
-    /// <summary>The callback gets the item's id and the slot's place in the world.</summary>
-    public void SetClickDownEvent(Action<int, Vector3>? callback) => _onDownAt = callback;
+    public void SetClickDownEvent(OnPointerDownDelegate? callback) => ePointerDownDelegate = callback;
 
-    public void SetClickUpEvent(Action<int, Vector3>? callback) => _onUpAt = callback;
+    public void SetClickUpEvent(OnPointerUpDelegate? callback) => ePointerUpDelegate = callback;
 
-    public void SetIClickDownEvent(Action<int, SlotItemBase>? callback) => _onDown = callback;
+    public void SetIClickDownEvent(OnIPointerDownDelegate? callback) => _ePointerDownDelegate = callback;
 
-    public void SetIClickUpEvent(Action<int, SlotItemBase>? callback) => _onUp = callback;
+    public void SetIClickUpEvent(OnIPointerUpDelegate? callback) => _ePointerUpDelegate = callback;
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        _onDownAt?.Invoke(itemId, Transform.Position);
-        _onDown?.Invoke(itemId, this);
+        ePointerDownDelegate?.Invoke(itemId, this.Require<RectTransform>().Position);
+        _ePointerDownDelegate?.Invoke(itemId, this);
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
-        _onUpAt?.Invoke(itemId, Transform.Position);
-        _onUp?.Invoke(itemId, this);
+        ePointerUpDelegate?.Invoke(itemId, this.Require<RectTransform>().Position);
+        _ePointerUpDelegate?.Invoke(itemId, this);
     }
 
     private void ShowCount(string text, bool isShown)

@@ -14,7 +14,13 @@ public sealed class SlotPrefabCollection : Behaviour
     public Sprite?[] StoneQualitySprite = [];
     public Sprite?[] StoneSmallQualitySprite = [];
     public Sprite?[] StoneSmallSprite = [];
+
+    /// <summary>A colour format for each quality, kept for the templates.</summary>
+    public string[] QualityColorFMT = [];
     public CSGUIRedDot?[] RedDot = [];
+
+    /// <summary>A placeholder sprite, kept for the templates.</summary>
+    public Sprite? SpriteNULL;
 
     public static SlotPrefabCollection? Instance { get; private set; }
     public static Material? GrayMaterial => Instance.OrNull()?.uiGrayMat;

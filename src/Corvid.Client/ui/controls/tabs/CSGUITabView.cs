@@ -11,25 +11,25 @@ public class CSGUITabView : Behaviour
     public List<Button> tabBtnList = [];
     public List<GameObject> tabBtnPageList = [];
 
-    private OnTabBtnClickDelegate? _onClick;
-    private int _selected = -1;
+    private OnTabBtnClickDelegate? _onTabBtnClick;
+    private int _curSelectedIndex = -1;
 
     public delegate void OnTabBtnClickDelegate(int index);
 
-    public void SetOnClickEvent(OnTabBtnClickDelegate? callback) => _onClick = callback;
+    public void SetOnClickEvent(OnTabBtnClickDelegate? callback) => _onTabBtnClick = callback;
 
     public void OnTabBtnClick(int index)
     {
-        _onClick?.Invoke(index);
+        _onTabBtnClick?.Invoke(index);
         SetOnSelected(index);
     }
 
     public void SetOnSelected(int curSelectedIndex)
     {
-        if (_selected >= 0)
-            Show(_selected, UnSelecteSprite, false);
+        if (_curSelectedIndex >= 0)
+            Show(_curSelectedIndex, UnSelecteSprite, false);
         Show(curSelectedIndex, selecteSprite, true);
-        _selected = curSelectedIndex;
+        _curSelectedIndex = curSelectedIndex;
     }
 
     protected override void OnFirstFrame() => OnTabBtnClick(0);
