@@ -3,6 +3,7 @@ using CorvidEngine.Collisions;
 using CorvidEngine.Particles;
 using CorvidEngine.Rendering;
 using CorvidEngine.Tweening;
+using CorvidEngine.UI;
 using SceneSystem.CameraSystem;
 using TerraSupport;
 
@@ -237,6 +238,89 @@ public sealed class CameraEffectTests : EngineTest
                 wall.GetComponent<BoxCollider>().IsAlive()
             )
         );
+    }
+
+    [Fact]
+    public void ACutSceneCameraStandsInForTheMainOneAndGivesItBackEvenAfterTwoCalls()
+    {
+        var main = new GameObject("Main") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var holder = new GameObject("Cut");
+        holder.SetActive(false);
+        var own = holder.AddComponent<Camera>();
+        var switcher = holder.AddComponent<CameraSwitcher>();
+        holder.SetActive(true);
+        Log.Expect("camera should be disabled");
+        Assert.False(own.Enabled);
+
+        switcher.DisableMainCamera();
+        switcher.DisableMainCamera();
+        Assert.Equal((true, false), (own.Enabled, main.Enabled));
+        switcher.EnableMainCamera();
+        Assert.Equal((false, true), (own.Enabled, main.Enabled));
+    }
+
+    [Fact]
+    public void AGroupTurnsTowardsItsTargetMemberAtItsSpeedWhileBothExist()
+    {
+        var from = new GameObject("From").Transform;
+        var to = new GameObject("To").Transform;
+        to.Position = new Vector3(10f, 0f, 0f);
+        var holder = new GameObject("Group");
+        holder.AddComponent<TargetGroup>().Members = [new() { Target = from }, new() { Target = to }];
+        holder.AddComponent<CineMapCameraDueTargetGroupForward>().m_Speed = 30f;
+
+        Step(1f);
+        Assert.Equal(30f, Quaternion.Angle(Quaternion.Identity, holder.Transform.Rotation), 0.01f);
+        StepFrames(3, 1f);
+        Assert.Equal(0f, Quaternion.Angle(Quaternion.LookRotation(Vector3.Right), holder.Transform.Rotation), 0.01f);
+
+        to.Position = new Vector3(0f, 0f, 10f);
+        EngineObject.DestroyImmediate(to.GameObject);
+        Step(1f);
+        Assert.Equal(0f, Quaternion.Angle(Quaternion.LookRotation(Vector3.Right), holder.Transform.Rotation), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void AMovedEffectRootIsReportedInRedAtTheFootOfTheScreen(bool moved, bool disabled, bool reported)
+    {
+        var effect = new GameObject("Effects").AddComponent<TerraCameraEffect>();
+        effect.disableOnGUI = disabled;
+        effect.Transform.LocalScale = moved ? new Vector3(2f, 2f, 2f) : Vector3.One;
+        Step();
+
+        Text? warning = GameObject
+            .Find("Overlay")
+            ?.GetComponentsInChildren<Text>()
+            .SingleOrDefault(text => text.Content == "TerraCameraEffect 局部坐标，旋转必须为0， 局部缩放为1");
+        Assert.Equal(reported, warning is not null);
+        if (warning is not null)
+        {
+            Assert.Equal(Color.Red, warning.Color);
+            // The layout's gap between items comes on top of the space.
+            float top = -((RectTransform)warning.Transform.Parent!).AnchoredPosition.Y;
+            Assert.InRange(top, Screen.Height - 24f, Screen.Height - 20f);
+        }
+    }
+
+    [Fact]
+    public void MapCameraSettingsGoToTheMainCameraUnlessTheyComeFromIt()
+    {
+        var main = new GameObject("Main") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var designer = new GameObject("Designer").AddComponent<Camera>();
+        (designer.FarClip, designer.FieldOfView) = (420f, 45f);
+        var settings = new GameObject("Settings").AddComponent<TerraCameraSettings>();
+        settings.sourceCamera = designer;
+        settings.CopyFromSourceCamera();
+        Step();
+        Assert.Equal((420f, 45f), (main.FarClip, main.FieldOfView));
+
+        var own = new GameObject("Own").AddComponent<TerraCameraSettings>();
+        (own.sourceCamera, own.farClipPlane) = (main, 90f);
+        Step();
+        Assert.Equal(420f, main.FarClip);
     }
 
     private static VignetteCurve Curve(float from, float to) =>

@@ -1,3 +1,4 @@
+using CorvidEngine.Collisions;
 using CorvidEngine.Navigation;
 using CorvidEngine.Rendering;
 using SceneMap;
@@ -81,6 +82,21 @@ public sealed class MapManagerTests : MapTest
             StepFrames(3);
             Near.Equal(new Vector3(x, y, 5f), follower.Transform.Position);
         }
+    }
+
+    [Fact]
+    public void AGroundFollowerTiltsWithTheSlopeBelowIt()
+    {
+        var slope = new GameObject("Slope") { Layer = Layers.NameToLayer("NavMeshLayer") };
+        slope.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
+        (slope.Transform.Position, slope.Transform.Rotation) = (new(50f, 0f, 50f), Quaternion.Euler(0f, 0f, 30f));
+        GroundDetection follower = new GameObject().AddComponent<GroundDetection>();
+        follower.detectNormal = true;
+        follower.Transform.Position = new Vector3(50f, 9f, 50f);
+
+        StepFrames(3);
+        Assert.Equal(0f, Vector3.Angle(slope.Transform.Up, follower.Transform.Up), 0.01f);
+        Assert.Equal(new Vector3(50f, 9f, 50f), follower.Transform.Position);
     }
 
     [Fact]

@@ -110,6 +110,21 @@ public sealed class SceneDataTests : EngineTest
         SEAreaRegionData.FileVersion = 0;
     }
 
+    // A record of another version is left unread; one with bytes to spare keeps what it read.
+    [Theory]
+    [InlineData(1, 0, "File version not match 1 0", 0)]
+    [InlineData(0, 1, "RawFile error", 5)]
+    public void ASceneRecordThatDoesNotFitIsReported(int version, int extra, string error, int sceneID)
+    {
+        byte[] written = RawFile.Encode(new SESceneData { sceneID = 5, sceneName = "five" }.Write);
+        byte[] bytes = [.. written, .. new byte[extra]];
+        BitConverter.TryWriteBytes(bytes.AsSpan(0), version);
+
+        SESceneData read = SESceneData.LoadFromBytes(new TextAsset(bytes));
+        Log.Expect(error);
+        Assert.Equal((sceneID, sceneID > 0 ? "five" : ""), (read.sceneID, read.sceneName));
+    }
+
     [Fact]
     public void AMissingSceneFileLeavesAnEmptyRecord()
     {

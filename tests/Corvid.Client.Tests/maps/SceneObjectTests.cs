@@ -1,3 +1,4 @@
+using CorvidEngine.Animation;
 using CorvidEngine.Navigation;
 using CorvidEngine.Rendering;
 using GameEffects;
@@ -87,6 +88,29 @@ public sealed class SceneObjectTests : EngineTest
         Assert.True(obstacle.Enabled);
         gate.Init();
         Assert.Equal((new Vector3(1f, 100f, 1f), true), (obstacle.Size, obstacle.Carving));
+    }
+
+    [Fact]
+    public void AnAnimatedPropPlaysWhileOnAndLosesOnlyItsSwitchWhenDestroyed()
+    {
+        var holder = new GameObject("Mill");
+        holder.SetActive(false);
+        var player = holder.AddComponent<ClipPlayer>();
+        (player.DefaultClip, player.PlayOnEnable) = (new AnimationClip { Duration = 1f }, false);
+        var prop = holder.AddComponent<SceneAnimationObj>();
+        prop._index = 4;
+        holder.SetActive(true);
+        Assert.Same(prop, MapManager.Instance.GetTriggerredObjByIndex(4));
+
+        prop.SetObjActive(true);
+        Assert.Equal((true, true), (player.IsPlaying, prop.IsObjActive()));
+        prop.SetObjActive(false);
+        Assert.Equal((false, false), (player.IsPlaying, prop.IsObjActive()));
+
+        prop.DestroyObj();
+        Step();
+        Assert.Equal((true, false, false), (prop.IsDestroyed, holder.IsDestroyed, player.IsDestroyed));
+        Assert.Null(MapManager.Instance.GetTriggerredObjByIndex(4));
     }
 
     [Fact]

@@ -15,10 +15,11 @@ public sealed class TerraCameraEffect : Behaviour
             Transform.LocalPosition == Vector3.Zero
             && Transform.LocalRotation == Quaternion.Identity
             && Transform.LocalScale == Vector3.One;
-        if (!disableOnGUI && !isInPlace)
-            Overlay.Box(
-                "<color=red>TerraCameraEffect 局部坐标，旋转必须为0， 局部缩放为1</color>",
-                new Rect(0f, Screen.Height - WarningHeight, Screen.Width, WarningHeight)
-            );
+        if (disableOnGUI || isInPlace)
+            return;
+
+        // The overlay keeps no colour of its own between calls, so the red goes with this box alone.
+        Overlay.Space(Screen.Height - WarningHeight);
+        Overlay.Box("TerraCameraEffect 局部坐标，旋转必须为0， 局部缩放为1", Color.Red);
     }
 }

@@ -5,6 +5,10 @@ namespace SceneEditor;
 /// <summary>A link from one way point to the next.</summary>
 public sealed record SEWayPointEdgeData(int type, int nextID, int distance)
 {
+    public int type = type;
+    public int nextID = nextID;
+    public int distance = distance;
+
     internal const int Size = 16;
 
     public static SEWayPointEdgeData Read(RawFile file)

@@ -48,7 +48,8 @@ public sealed partial class SceneObjConfig
             if (!mISceneObj.IsObjActive())
                 mISceneObj.SetObjActive(true);
         }
-        else if (!mIsLoading && !mIsKilled)
+        // A killed entry still asks; what arrives is dropped.
+        else if (!mIsLoading)
         {
             mIsLoading = true;
             AssetLoader.LoadAssetAsGameObject(
