@@ -146,7 +146,7 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
 
         // Whatever was asked for while the object was inactive comes before the template's choice.
         if (CurrentFrames.IsAlive() && currentFrames is null && animationLoad.Length == 0)
-            PlayAnimation_Impl(CurrentFrames);
+            SetSpriteAnimation(CurrentFrames);
     }
 
     protected override void OnEnable()
