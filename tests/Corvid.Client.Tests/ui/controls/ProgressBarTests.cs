@@ -3,7 +3,7 @@ using CSGUI;
 
 namespace Corvid.Client.Tests;
 
-public sealed class ProgressBarTests : EngineTest
+public sealed class ProgressBarTests : ControlTest
 {
     [Fact]
     public void TheTrailingLayerWaitsAndThenReportsOnce()
@@ -40,8 +40,11 @@ public sealed class ProgressBarTests : EngineTest
         bar.OnAnimateFinish.AddListener(() => finishes++);
         bar.AnimateDuation(start, end, seconds);
         StepFrames(frames);
-        Assert.Equal((end, 1, false), (bar.Value, finishes, bar.IsAnimationRun));
+        Assert.Equal((end, 1), (bar.Value, finishes));
         Near.Equal(end / 100f, fill.FillAmount);
+        bar.Value = 30;
+        StepFrames(5);
+        Assert.Equal((30, 1), (bar.Value, finishes));
     }
 
     [Fact]
@@ -79,5 +82,112 @@ public sealed class ProgressBarTests : EngineTest
         TwoBlows();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(0f, bar.AlphaController.Alpha);
+    }
+
+    [Fact]
+    public void ANewBarJumpsAndAnAnimationToItsOwnValueStops()
+    {
+        var bar = new GameObject().AddComponent<CSGUIProgressbar>();
+        int finishes = 0;
+        bar.OnAnimateFinish.AddListener(() => finishes++);
+        bar.Animate(150, 0f);
+        Assert.Equal((100, 0), (bar.Value, finishes));
+
+        bar.Animate(40, 0f);
+        StepFrames(10);
+        int halfway = bar.Value;
+        bar.Animate(halfway, 0f);
+        StepFrames(30);
+        Assert.Equal((halfway, 0), (bar.Value, finishes));
+        Assert.InRange(halfway, 41, 99);
+    }
+
+    [Fact]
+    public void TheFinishEventSeesTheLastDrawnValueAndOnlyAFallingSlowBarReports()
+    {
+        var bar = new GameObject().AddComponent<CSGUIProgressbar>();
+        bar.speedType = eSpeedType.ESlow;
+        var seen = new List<int>();
+        int slowReports = 0;
+        bar.OnAnimateFinish.AddListener(() => seen.Add(bar.Value));
+        bar.SetSlowBarProcessFinishedDelegate(() => slowReports++);
+        bar.Value = 10;
+
+        bar.Animate(50, 0f);
+        StepFrames(60);
+        Assert.Equal(0, slowReports);
+        bar.Animate(20, 0f);
+        StepFrames(60);
+        Assert.Equal((20, 1), (bar.Value, slowReports));
+        Assert.Equal(2, seen.Count);
+        Assert.NotEqual(50, seen[0]);
+        Assert.NotEqual(20, seen[1]);
+    }
+
+    [Fact]
+    public void ReverseProcessFillsToAHundredWhateverTheMaximum()
+    {
+        var bar = new GameObject().AddComponent<CSGUIProgressbar>();
+        bar.Max = 50;
+        bar.ReverseProcess();
+        Assert.Equal(50, bar.Value);
+    }
+
+    [Fact]
+    public void AFadedEnergyBarSwitchesOffAndTellsNoOne()
+    {
+        var bar = new GameObject().AddComponent<CSGUIEnergyBar>();
+        bar.AlphaController = bar.GameObject.AddComponent<CanvasGroup>();
+        bool told = false;
+        bar.OnFadeoutFinish = () => told = true;
+        bar.Fade(eFading.eOut, 0.05f, 0f, 0f);
+        StepFrames(10);
+        Assert.Equal((false, false), (bar.GameObject.ActiveSelf, told));
+    }
+
+    [Fact]
+    public void AnEnergyBarMovesItsPointerWithTheMaskWidth()
+    {
+        var bar = Make<CSGUIEnergyBar>(
+            """
+            { "RectTransform": {}, "CSGUIEnergyBar": { "progressMask": "./Mask", "pointer": "./Tip" },
+              "/Mask": { "RectTransform": { "SizeDelta": [200, 10] } },
+              "/Tip": { "RectTransform": { "AnchoredPosition": [-100, 3] }, "Image": {} } }
+            """
+        );
+        RectTransform mask = bar.progressMask!;
+        RectTransform tip = bar.pointer!;
+        Assert.Same(tip.GetComponent<Image>(), bar.pointerImage);
+
+        bar.Value = 25;
+        Assert.Equal((50f, 10f), (mask.SizeDelta.X, mask.SizeDelta.Y));
+        Assert.Equal((-50f, 3f), (tip.AnchoredPosition.X, tip.AnchoredPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(true, "click finish")]
+    [InlineData(false, "finish click")]
+    public void AButtonControllerClicksInTheOrderItIsSet(bool clickFirst, string expected)
+    {
+        var bar = new GameObject().AddComponent<CSGUIProgressbar>();
+        var host = new GameObject();
+        host.SetActive(false);
+        var controller = host.AddComponent<CSGUIButtonProgressbarController>();
+        var button = new GameObject().AddComponent<Button>();
+        var order = new List<string>();
+        button.Clicked.AddListener(() => order.Add("click"));
+        controller.OnAnimateFinish.AddListener(() => order.Add("finish"));
+        (controller.m_target, controller.m_button_target) = (bar, button);
+        (controller.m_start, controller.m_end, controller.m_duration) = (0, 10, 0.05f);
+        controller.m_button_click_goes_first = clickFirst;
+        controller.m_autostart = true;
+        host.SetActive(true);
+
+        StepFrames(10);
+        Assert.Equal(expected, string.Join(' ', order));
+        host.SetActive(false);
+        host.SetActive(true);
+        StepFrames(10);
+        Assert.Equal(4, order.Count);
     }
 }

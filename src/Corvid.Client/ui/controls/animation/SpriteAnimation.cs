@@ -5,6 +5,8 @@ using CustomShaders;
 /// <summary>A frame animation for an image: sprites that a player swaps, or frames that a material plays by itself.</summary>
 public sealed class SpriteAnimation : DataAsset
 {
+    // The fields keep the order of the asset files; those marked as settings are read only where assets are made.
+
     public bool loop;
 
     /// <summary>The markup that shows it in a text, with {0} for its name.</summary>
@@ -12,6 +14,9 @@ public sealed class SpriteAnimation : DataAsset
 
     /// <summary>Sizes the image to each sprite, or in material mode to <see cref="size"/>.</summary>
     public bool isSetNative;
+
+    /// <summary>A setting; nothing here reads it.</summary>
+    public Vector2 position;
     public Vector2 size = new(32f, 32f);
     public List<SpriteFrame> spriteFrames = [];
     public RenderMode renderMode;
@@ -19,23 +24,27 @@ public sealed class SpriteAnimation : DataAsset
 
     /// <summary>Each frame's offset and scale on the material's texture.</summary>
     public List<Vector4> spriteFrameOffsetScale = [];
-    public bool supportLayer2;
-    public List<Vector4> spriteFrameOffsetScaleLayer2 = [];
 
-    // Settings that asset files carry and that nothing here reads.
-    public Vector2 position;
+    // Settings that nothing here reads.
     public Vector2 pivot;
     public FillMode fillMode;
     public int fillModeValue;
     public int sizeClipInPixel;
+
+    /// <summary>Whether the material has been handed its frames.</summary>
+    public bool m_InitializeMaterial;
+
+    // Settings that nothing here reads.
     public float duration = 1f;
     public int layer2SpriteNamePrefix = 2;
+    public bool supportLayer2;
     public float layer2Duration = 1f;
     public int appendEmptyFrameCount;
     public int layer2FramePerSecond = 24;
+    public List<Vector4> spriteFrameOffsetScaleLayer2 = [];
 
-    private bool _isInitialized;
-    private bool _materialHasFrames;
+    /// <summary>Whether <see cref="Initialize"/> has run.</summary>
+    public bool isInitialize;
 
     public enum RenderMode
     {
@@ -70,9 +79,12 @@ public sealed class SpriteAnimation : DataAsset
 
     public void Initialize()
     {
-        if (!_isInitialized && !IsMaterialMode)
+        if (isInitialize)
+            return;
+
+        isInitialize = true;
+        if (!IsMaterialMode)
             ForceInitialize();
-        _isInitialized = true;
     }
 
     public void ForceInitialize()
@@ -82,16 +94,23 @@ public sealed class SpriteAnimation : DataAsset
             if (frame.sprite.OrNull() is { } sprite)
                 frame.pivot = new Vector2(sprite.Pivot.X / sprite.Rect.Width, sprite.Pivot.Y / sprite.Rect.Height);
         }
-        _materialHasFrames = false;
-        InitializeMaterial();
+        HandFramesToMaterial();
     }
 
     public void InitializeMaterial()
     {
-        if (_materialHasFrames || !material.IsAlive())
+        if (m_InitializeMaterial)
             return;
 
-        _materialHasFrames = true;
+        m_InitializeMaterial = true;
+        HandFramesToMaterial();
+    }
+
+    private void HandFramesToMaterial()
+    {
+        if (!material.IsAlive())
+            return;
+
         material.SetVectorArray(ShaderHelper.propID_Frames, [.. spriteFrameOffsetScale]);
         if (supportLayer2)
             material.SetVectorArray(ShaderHelper.propID_FramesLayer2, [.. spriteFrameOffsetScaleLayer2]);

@@ -3,8 +3,20 @@ public sealed class SpriteAnimationColorVarientConfig : DataAsset
 {
     public List<SpriteAnimationColorVarientConfigData> m_SpriteAnimationColorConfig = [];
 
-    private Dictionary<string, SpriteAnimationColorVarientConfigData>? _byName;
+    private Dictionary<string, SpriteAnimationColorVarientConfigData>? m_Lookup;
 
-    public Dictionary<string, SpriteAnimationColorVarientConfigData> spriteAnimationData =>
-        _byName ??= m_SpriteAnimationColorConfig.ToDictionary(variant => variant.varientAnimationName);
+    /// <summary>The variants by name, built at first use in the order of the list; a name given twice keeps its last entry.</summary>
+    public Dictionary<string, SpriteAnimationColorVarientConfigData> spriteAnimationData
+    {
+        get
+        {
+            if (m_Lookup is null)
+            {
+                m_Lookup = [];
+                foreach (SpriteAnimationColorVarientConfigData variant in m_SpriteAnimationColorConfig)
+                    m_Lookup[variant.varientAnimationName] = variant;
+            }
+            return m_Lookup;
+        }
+    }
 }

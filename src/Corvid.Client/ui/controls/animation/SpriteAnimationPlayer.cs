@@ -21,52 +21,52 @@ public class SpriteAnimationPlayer : SpriteAnimationPlayerBase
         base.PlayAnimation_Internal(animation);
     }
 
-    protected override void OnFirstFrame()
+    protected override void InitAnimationState()
     {
         if (syncParentLocalScale && Transform.Parent is { LocalScale.X: var scale } && !Maths.Approximately(scale, 1f))
             Transform.LocalScale = new Vector3(scale, scale, 1f);
-        base.OnFirstFrame();
+        base.InitAnimationState();
     }
 
     protected override void StartWithoutLoad()
     {
         if (!currentFrames.IsAlive())
-            CurrentFrameIndex = ANIMATION_STOP;
-        else if (CurrentFrameIndex == ANIMATION_NONE)
-            CurrentFrameIndex = 0;
+            m_CurrentFrameIndex = ANIMATION_STOP;
+        else if (m_CurrentFrameIndex == ANIMATION_NONE)
+            m_CurrentFrameIndex = 0;
     }
 
     protected override void OnFrame()
     {
-        if (CurrentFrameIndex < 0)
+        if (m_CurrentFrameIndex < 0)
             return;
 
         if (currentFrames.OrNull() is not { } animation)
         {
             EngineLog.Error(
-                $"{Name} CurrentFrames == null CurrentFrameIndex {CurrentFrameIndex} assetRef = {assetRef?.name ?? "null"}"
+                $"{Name} CurrentFrames == null CurrentFrameIndex {m_CurrentFrameIndex} assetRef = {assetRef?.name ?? "null"}"
             );
             StopAnimation();
         }
         else if (
             !animation.IsMaterialMode
-            && CurrentFrameIndex < animation.spriteFrames.Count
-            && (FrameTimePassed += Time.Delta) >= animation.spriteFrames[CurrentFrameIndex].deltaTime
+            && m_CurrentFrameIndex < animation.spriteFrames.Count
+            && (FrameTimePassed += Time.Delta) >= animation.spriteFrames[m_CurrentFrameIndex].deltaTime
         )
             Advance(animation);
     }
 
     private void Advance(SpriteAnimation animation)
     {
-        if (++CurrentFrameIndex == animation.spriteFrames.Count)
+        if (++m_CurrentFrameIndex == animation.spriteFrames.Count)
         {
-            (CurrentFrameIndex, visualize.Enabled) = (animation.loop ? 0 : ANIMATION_NONE, animation.loop);
+            (m_CurrentFrameIndex, visualize.Enabled) = (animation.loop ? 0 : ANIMATION_NONE, animation.loop);
             CompleteCallback.Invoke();
             // A listener may have stopped the animation, or started another.
-            if (!animation.loop || CurrentFrameIndex < 0 || currentFrames != animation)
+            if (!animation.loop || m_CurrentFrameIndex < 0 || currentFrames != animation)
                 return;
         }
-        Show(animation.spriteFrames[CurrentFrameIndex], IsSetNative || animation.isSetNative);
+        Show(animation.spriteFrames[m_CurrentFrameIndex], IsSetNative || animation.isSetNative);
         (visualize.Enabled, FrameTimePassed) = (true, 0f);
     }
 

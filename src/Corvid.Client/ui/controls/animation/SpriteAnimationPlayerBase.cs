@@ -12,23 +12,38 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     /// <summary>The frame index after a stop, which makes a load that is under way count for nothing.</summary>
     public const int ANIMATION_STOP = -255;
 
+    /// <summary>A setting; nothing here reads it.</summary>
+    public List<Vector2>? m_NativeSizeCache;
     public bool IsSetNative;
+
+    /// <summary>A setting that scripts can reach; nothing here reads it.</summary>
     public bool PlayWhenEnable;
 
     /// <summary>Played from the player's creation on.</summary>
     public SpriteAnimation? CurrentFrames;
 
+    /// <summary>The frame shown, or <see cref="ANIMATION_NONE"/> or <see cref="ANIMATION_STOP"/>.</summary>
+    public int m_CurrentFrameIndex = ANIMATION_NONE;
+
+    /// <summary>The seconds for which the current frame has been shown.</summary>
+    public float FrameTimePassed;
+
+    /// <summary>The number of the animation that was asked for last.</summary>
+    public int animationID = -1;
+    public RectTransform? m_VisualizeRectTransform;
+
     /// <summary>Raised at the end of each pass.</summary>
     public Signal CompleteCallback = new();
     public bool isOverridePivot;
+
+    /// <summary>The package and the name of a load asked for before the first frame, or empty.</summary>
+    public string[] animationLoad = [];
     public bool resetToFirstFrameOnEnable = true;
+    private bool _hasStarted;
     public SpriteAnimationColorVarientConfig? m_SpriteAnimationColorVarientConfig;
 
     [Stored]
     private Image? _visualize;
-    private (string Package, string Name)? _pendingLoad;
-    private int _animationId = -1;
-    private bool _hasStarted;
 
     /// <summary>The image on the player's own object unless given.</summary>
     public Image visualize
@@ -38,8 +53,6 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     }
 
     public SpriteAnimation? currentFrames { get; private set; }
-    public int CurrentFrameIndex { get; protected set; } = ANIMATION_NONE;
-    protected float FrameTimePassed { get; set; }
 
     public void Load(string animation)
     {
@@ -58,11 +71,11 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     /// <summary>Before the player's first frame, the request waits for that frame.</summary>
     public void Load(string assetbundlename, string animationName)
     {
-        (visualize.Enabled, CurrentFrameIndex) = (false, ANIMATION_NONE);
+        (visualize.Enabled, m_CurrentFrameIndex) = (false, ANIMATION_NONE);
         if (_hasStarted)
             LoadAsset(assetbundlename, animationName, OnAssetLoaded, syncLoad: true, cacheGroup: 0);
         else
-            (_pendingLoad, Enabled) = ((assetbundlename, animationName), true);
+            (animationLoad, Enabled) = ([assetbundlename, animationName], true);
     }
 
     /// <summary>Plays an animation that the caller holds, in place of any that was loaded or asked for.</summary>
@@ -70,24 +83,26 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     {
         OnDespawn();
         OnRespawn();
-        _pendingLoad = null;
+        animationLoad = [];
         PlayAnimation_Impl(spriteAnin);
     }
 
     public void SetSpriteAnimation(SpriteAnimation spriteAnimation)
     {
-        (currentFrames, CurrentFrameIndex, FrameTimePassed) = (spriteAnimation, 0, 0f);
+        (currentFrames, m_CurrentFrameIndex, FrameTimePassed) = (spriteAnimation, 0, 0f);
         Enabled = visualize.Enabled = true;
     }
 
     public void StopAnimation() =>
-        (CurrentFrameIndex, visualize.Enabled, visualize.OverrideSprite) = (ANIMATION_STOP, false, null);
+        (m_CurrentFrameIndex, visualize.Enabled, visualize.OverrideSprite) = (ANIMATION_STOP, false, null);
 
     /// <summary>Stops the animation and forgets it, though its asset stays held.</summary>
     public void DisableVisible()
     {
         StopAnimation();
         currentFrames = null;
+        // The loader's own disable step: it counts as inactive, though the component stays enabled.
+        base.OnDisable();
     }
 
     public void SetFirstFrame()
@@ -96,9 +111,9 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
             visualize.OverrideSprite = first.sprite;
     }
 
-    public void SetAnimationId(int id) => _animationId = id;
+    public void SetAnimationId(int id) => animationID = id;
 
-    public bool CheckWantToLoad(int animationId) => animationId != _animationId || !currentFrames.IsAlive();
+    public bool CheckWantToLoad(int animationId) => animationId != animationID || !currentFrames.IsAlive();
 
     public void ReplayAnimation()
     {
@@ -120,17 +135,18 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     protected virtual void PlayAnimation_Internal(SpriteAnimation animation)
     {
         if (resetToFirstFrameOnEnable)
-            (CurrentFrameIndex, FrameTimePassed) = (0, 0f);
+            (m_CurrentFrameIndex, FrameTimePassed) = (0, 0f);
         Enabled = visualize.Enabled = true;
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
+        m_VisualizeRectTransform = Transform as RectTransform;
 
         // Whatever was asked for while the object was inactive comes before the template's choice.
-        if (CurrentFrames.IsAlive() && currentFrames is null && _pendingLoad is null)
-            PlayAnimation_Impl(CurrentFrames);
+        if (CurrentFrames.IsAlive() && currentFrames is null && animationLoad.Length == 0)
+            SetSpriteAnimation(CurrentFrames);
     }
 
     protected override void OnEnable()
@@ -139,21 +155,27 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
         ReplayAnimation();
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => InitAnimationState();
+
+    /// <summary>The first frame: issues the load that waited for it, or readies what is current.</summary>
+    protected virtual void InitAnimationState()
     {
         _hasStarted = true;
-        if (_pendingLoad is { } load && CurrentFrameIndex != ANIMATION_STOP)
-            Load(load.Package, load.Name);
-        else if (_pendingLoad is null)
+        if (animationLoad is [var package, var name])
+        {
+            if (m_CurrentFrameIndex != ANIMATION_STOP)
+                Load(package, name);
+        }
+        else
             StartWithoutLoad();
-        _pendingLoad = null;
+        animationLoad = [];
     }
 
     protected virtual void StartWithoutLoad() { }
 
     private void OnAssetLoaded(object?[]? args, SpriteAnimation animation)
     {
-        if (CurrentFrameIndex == ANIMATION_STOP)
+        if (m_CurrentFrameIndex == ANIMATION_STOP)
             return;
 
         PlayAnimation_Impl(animation);

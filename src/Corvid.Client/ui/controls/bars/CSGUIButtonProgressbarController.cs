@@ -7,17 +7,17 @@ public sealed class CSGUIButtonProgressbarController : CSGUIProgressbarControlle
 {
     public Button? m_button_target;
 
-    /// <summary>Whether the click comes before the controller's own event.</summary>
+    /// <summary>Whether the click comes before the controller's own event; it is the order of the listeners.</summary>
     public bool m_button_click_goes_first;
 
     public void OnButtonClick() => m_button_target.OrNull()?.Clicked.Invoke();
 
-    public override void DOAnimateFinish()
+    protected override void OnCreated()
     {
         if (m_button_click_goes_first)
-            OnButtonClick();
-        base.DOAnimateFinish();
+            m_target.OrNull()?.OnAnimateFinish.AddListener(OnButtonClick);
+        base.OnCreated();
         if (!m_button_click_goes_first)
-            OnButtonClick();
+            m_target.OrNull()?.OnAnimateFinish.AddListener(OnButtonClick);
     }
 }

@@ -4,12 +4,14 @@ using CorvidEngine.UI;
 namespace CSGUI;
 
 /// <summary>A masked bar with a pointer at its tip, which flashes when it arrives instead of raising its finish event.</summary>
-public class CSGUIEnergyBar : CSGUIProgressbarTiled
+public class CSGUIEnergyBar : CSGUIProgressbarBase
 {
+    public RectTransform? progressMask;
     public RectTransform? pointer;
     public RectTransform? overlayer;
-
-    private float? _pointerStart;
+    public Image? pointerImage;
+    public Vector2 MaskSize;
+    public Vector2 PointerStart;
 
     public override void AnimateDuation(int start, int end, float duration)
     {
@@ -30,16 +32,31 @@ public class CSGUIEnergyBar : CSGUIProgressbarTiled
         overlayer.TweenScale(Vector3.One, 0.1f);
     }
 
-    protected override void Draw(float ratio)
+    public override void UpdateProgressbar()
     {
-        base.Draw(ratio);
-        if (!pointer.IsAlive())
-            return;
-
-        _pointerStart ??= pointer.AnchoredPosition.X;
-        pointer.AnchoredPosition = pointer.AnchoredPosition with { X = _pointerStart.Value + MaskSize.X * ratio };
+        float width = MaskSize.X * Ratio;
+        if (progressMask.IsAlive())
+            progressMask.SizeDelta = progressMask.SizeDelta with { X = width };
+        if (pointer.IsAlive())
+            pointer.AnchoredPosition = pointer.AnchoredPosition with { X = PointerStart.X + width };
+        ReportValueChanged();
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (progressMask.IsAlive())
+            MaskSize = progressMask.SizeDelta;
+        if (pointer.IsAlive())
+        {
+            PointerStart = pointer.AnchoredPosition;
+            pointerImage = pointer.GetComponent<Image>();
+        }
+    }
+
+    protected override void OnFirstFrame() => UpdateProgressbar();
+
+    // An energy bar that has faded is switched off, and tells no one.
     protected override void OnFadeComplete() => GameObject.SetActive(false);
 
     protected override void OnDestroyed()

@@ -11,13 +11,19 @@ public class CSGUIProgressbar : CSGUIProgressbarBase
     public Sprite? fullSprite;
 
     /// <summary>Chooses between the two sprites, if it has both.</summary>
-    public void SetFullMode(bool isFull)
+    public void SetFullMode(bool b)
     {
         if (fullSprite.IsAlive() && progressSprite.IsAlive())
-            SetProgressImage(isFull ? fullSprite : progressSprite);
+            SetProgressImage(b ? fullSprite : progressSprite);
     }
 
-    public void SetProgressImage(Sprite? sprite) => progressImage.OrNull()?.OverrideSprite = sprite;
+    public void SetProgressImage(Sprite? sp) => progressImage.OrNull()?.OverrideSprite = sp;
 
-    protected override void Draw(float ratio) => progressImage.OrNull()?.FillAmount = ratio;
+    public override void UpdateProgressbar()
+    {
+        progressImage.OrNull()?.FillAmount = Ratio;
+        ReportValueChanged();
+    }
+
+    protected override void OnFirstFrame() => UpdateProgressbar();
 }

@@ -6,21 +6,11 @@ namespace CSGUI;
 // A bar hides by a scale of zero, which rebuilds no mesh.
 public partial class CSGUIProgressbarBase
 {
-    /// <summary>The group whose alpha fades.</summary>
-    public CanvasGroup? AlphaController;
-
-    private Tweener? _fade;
-
-    public delegate void OnFinishDelegate();
-
-    public OnFinishDelegate? OnFadeoutFinish { get; set; }
-    public eFading IsFading { get; private set; }
-    public bool isActive { get; private set; } = true;
-
     // Made once: a bar fades again with every blow its owner takes.
     private Action? _onFadeComplete;
     private Action? _onFadeKilled;
 
+    /// <summary>Fades the alpha of <see cref="AlphaController"/> to the target; without one it only records the kind.</summary>
     public void Fade(eFading type, float dur, float delay, float targetValue)
     {
         IsFading = type;
@@ -29,9 +19,9 @@ public partial class CSGUIProgressbarBase
 
         if (type == eFading.eOut)
             AlphaController.Alpha = 1f;
-        _fade?.Kill();
+        mFadeTween?.Kill();
         // The fade is recycled once it dies, so the bar lets go of it then, however it died.
-        _fade = AlphaController
+        mFadeTween = AlphaController
             .TweenAlpha(targetValue, dur)
             .SetDelay(delay)
             .SetRecyclable()
@@ -42,15 +32,19 @@ public partial class CSGUIProgressbarBase
     // A callback of the dying fade may already have started the next one, which stays.
     private void OnFadeKilled()
     {
-        if (_fade is { IsActive: false })
-            _fade = null;
+        if (mFadeTween is { IsActive: false })
+            mFadeTween = null;
     }
 
+    /// <summary>Stops a fade and shows the group whole; the kind of the fade stays recorded.</summary>
     public void CancelFadeout()
     {
-        _fade?.Kill();
-        _fade = null;
-        AlphaController.OrNull()?.Alpha = 1f;
+        if (!AlphaController.IsAlive())
+            return;
+
+        mFadeTween?.Kill();
+        mFadeTween = null;
+        AlphaController.Alpha = 1f;
     }
 
     public void ShowSelf()
@@ -63,7 +57,7 @@ public partial class CSGUIProgressbarBase
     {
         isActive = false;
         CancelFadeout();
-        Reset();
+        IsFading = eFading.eNone;
         Transform.LocalScale = Vector3.Zero;
     }
 
@@ -71,12 +65,10 @@ public partial class CSGUIProgressbarBase
 
     protected virtual void OnFadeComplete()
     {
-        _fade = null;
+        mFadeTween = null;
         if (IsFading == eFading.eOut)
             Transform.LocalScale = Vector3.Zero;
-        Reset();
+        IsFading = eFading.eNone;
         OnFadeoutFinish?.Invoke();
     }
-
-    protected override void OnDestroyed() => _fade?.Kill();
 }

@@ -25,7 +25,7 @@ public class CSGUIProgressbarMultiLayer : CSGUIProgressbar
     public override void Animate(int targetValue, float delay)
     {
         SubLayerCSGUIProgressbar.OrNull()?.Animate(targetValue, delay);
-        base.Animate(targetValue, 0f);
+        base.Animate(targetValue, -1f);
     }
 
     public override void AnimateDuation(int start, int end, float duration)
@@ -34,11 +34,21 @@ public class CSGUIProgressbarMultiLayer : CSGUIProgressbar
         base.AnimateDuation(start, end, duration);
     }
 
+    public override void ReverseProcess()
+    {
+        SubLayerCSGUIProgressbar.OrNull()?.ReverseProcess();
+        base.Value = 100;
+    }
+
     public override void SetSlowBarProcessFinishedDelegate(OnSlowBarProcessFinishedDelegate? e)
     {
         base.SetSlowBarProcessFinishedDelegate(e);
         SubLayerCSGUIProgressbar.OrNull()?.SetSlowBarProcessFinishedDelegate(e);
     }
 
-    protected override void OnCreated() => SubLayerCSGUIProgressbar.OrNull()?.speedType = eSpeedType.ESlow;
+    protected override void OnCreated()
+    {
+        SubLayerCSGUIProgressbar.OrNull()?.speedType = eSpeedType.ESlow;
+        base.OnCreated();
+    }
 }

@@ -9,6 +9,21 @@ public class CSGUIStarBase : Behaviour, IStarLabel
     public GameObject[] Star = [];
     public GameObject[] GroundStar = [];
 
+    /// <summary>The number that the four test commands pass.</summary>
+    public int curnumber;
+
+    /// <summary>Whether the single-star test commands switch the other stars off.</summary>
+    public bool otherActive;
+
+    // Test commands for whoever lays out a star label.
+    public void text1() => SetGroundStarNum(curnumber);
+
+    public void text2() => SetStarNum(curnumber);
+
+    public void text3() => SetSingleStar(curnumber, otherActive);
+
+    public void text4() => SetSingleGroundStar(curnumber, otherActive);
+
     public void SetStarActive(bool active) => GameObject.SetActive(active);
 
     public void InitStar(int total, int solid) => SetStarLabel(total, solid);

@@ -14,10 +14,11 @@ public class CSGUIStarLabel : Behaviour, IStarLabel
 
     /// <summary>The seconds that one star's effect takes.</summary>
     public float _delayTime = 0.5f;
+
+    /// <summary>The filled stars wanted, which the effect works towards one star at a time.</summary>
+    public int _destSolidNum;
     public float _unitWidth;
     public float _unitHeight;
-
-    private int _wanted;
 
     public void Init() => InitStar(_starTotalNum, _starSolidNum);
 
@@ -27,7 +28,7 @@ public class CSGUIStarLabel : Behaviour, IStarLabel
     public void InitStar(int total, int solid)
     {
         SetTotalNum(total);
-        _SetStarNum(_wanted = solid);
+        _SetStarNum(_destSolidNum = solid);
     }
 
     public void SetStarLabel(int total, int solid)
@@ -40,11 +41,22 @@ public class CSGUIStarLabel : Behaviour, IStarLabel
 
     public void _SetStarNum(int num) => DrawStrip(_starSolid, _starSolidNum = num);
 
+    /// <summary>Gains or loses stars one at a time with the effect star, or at once without one.</summary>
     public void SetStarNum(int num)
     {
-        _wanted = num;
-        if (num != _starSolidNum)
-            DoAddSolidStar(_delayTime);
+        // Stored first: a running effect that already shows this number stops there, rather than going on to
+        // the number that was asked for before.
+        _destSolidNum = num;
+        if (num == _starSolidNum)
+            return;
+
+        if (!_EffectStar.IsAlive())
+        {
+            _SetStarNum(num);
+            return;
+        }
+        _EffectStar.GameObject.SetActive(true);
+        DoAddSolidStar(_delayTime);
     }
 
     protected override void OnCreated() => Init();
@@ -55,16 +67,16 @@ public class CSGUIStarLabel : Behaviour, IStarLabel
             Tweens.Kill(_EffectStar);
     }
 
-    private void DoAddSolidStar(float duration)
+    /// <summary>One star's effect: the next star grows in, or the last one shrinks away.</summary>
+    public void DoAddSolidStar(float duration)
     {
         if (!_EffectStar.IsAlive() || _EffectStar.GetComponent<Image>().OrNull()?.Sprite is not { } sprite)
         {
-            _SetStarNum(_wanted);
+            _SetStarNum(_destSolidNum);
             return;
         }
 
-        bool gains = _starSolidNum < _wanted;
-        _EffectStar.GameObject.SetActive(true);
+        bool gains = _starSolidNum < _destSolidNum;
         _EffectStar.AnchoredPosition = new Vector2(
             _unitWidth * (_starSolidNum + (gains ? 0.5f : -0.5f)),
             _unitHeight * 0.5f
@@ -84,10 +96,11 @@ public class CSGUIStarLabel : Behaviour, IStarLabel
             .OnComplete(OnAddShowSolidStar);
     }
 
-    private void OnAddShowSolidStar()
+    /// <summary>The end of one star's effect, which starts the next until the wanted number is shown.</summary>
+    public void OnAddShowSolidStar()
     {
         _SetStarNum(_starSolidNum);
-        if (_starSolidNum == _wanted)
+        if (_starSolidNum == _destSolidNum)
             _EffectStar.OrNull()?.GameObject.SetActive(false);
         else
             DoAddSolidStar(_delayTime);

@@ -4,9 +4,13 @@ using CorvidEngine.UI;
 namespace CSGUI;
 
 /// <summary>Shows a number of 0 or more as a row of digit pictures. All of them use the pictures of the one created last.</summary>
-public class CSGUSpriteText : Behaviour
+public partial class CSGUSpriteText : Behaviour
 {
-    private static readonly Sprite?[] s_pictures = new Sprite?[10];
+    /// <summary>The digit pictures that every sprite text shows.</summary>
+    public static readonly Sprite?[] _Srites = new Sprite?[10];
+
+    /// <summary>Digits that no sprite text shows at present, detached and inactive.</summary>
+    public static readonly Queue<SriteText> spriteList = new();
 
     /// <summary>The pictures of 0 to 9.</summary>
     public Sprite?[] Srites = new Sprite?[10];
@@ -14,15 +18,22 @@ public class CSGUSpriteText : Behaviour
     /// <summary>The template of a digit, with an image.</summary>
     public GameObject? o;
 
-    // Those beyond the number's length wait, inactive, for a longer one.
-    private readonly List<Image> _digits = [];
-    private int? _value;
+    /// <summary>The digits shown, the most significant first.</summary>
+    public List<SriteText> _spriteTexts = [];
 
-    static CSGUSpriteText() => Engine.Stopped += () => Array.Clear(s_pictures);
+    // -1 until the first number, so that a first 0 is drawn too.
+    private int _value = -1;
+
+    static CSGUSpriteText() =>
+        Engine.Stopped += () =>
+        {
+            Array.Clear(_Srites);
+            spriteList.Clear();
+        };
 
     public int text
     {
-        get => _value.GetValueOrDefault();
+        get => _value;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
@@ -30,17 +41,34 @@ public class CSGUSpriteText : Behaviour
                 return;
 
             _value = value;
-            string digits = value.ToText();
-            while (_digits.Count < digits.Length)
-                _digits.Add(Instantiate(this.Require(o), Transform).Transform.Require<Image>());
-            for (int place = 0; place < _digits.Count; place++)
+            int length = value.ToText().Length;
+            while (_spriteTexts.Count > length)
             {
-                _digits[place].GameObject.SetActive(place < digits.Length);
-                if (place < digits.Length)
-                    _digits[place].OverrideSprite = s_pictures[digits[place] - '0'];
+                _spriteTexts[^1].DeleSelf();
+                _spriteTexts.RemoveAt(_spriteTexts.Count - 1);
+            }
+
+            int rest = value;
+            for (int place = 0; place < length; place++)
+            {
+                int power = Power(length - 1 - place);
+                int digit = rest / power;
+                rest %= power;
+                if (place < _spriteTexts.Count)
+                    _spriteTexts[place].SetValue(digit);
+                else
+                    _spriteTexts.Add(SriteText.CreatSriteText(this.Require(o), Transform, digit));
             }
         }
     }
 
-    protected override void OnCreated() => Array.Copy(Srites, s_pictures, Math.Min(Srites.Length, s_pictures.Length));
+    protected override void OnCreated() => Array.Copy(Srites, _Srites, Math.Min(Srites.Length, _Srites.Length));
+
+    private static int Power(int exponent)
+    {
+        int power = 1;
+        for (int i = 0; i < exponent; i++)
+            power *= 10;
+        return power;
+    }
 }

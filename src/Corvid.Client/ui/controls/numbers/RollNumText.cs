@@ -16,28 +16,45 @@ public class RollNumText : Behaviour
 
     /// <summary>Whether it rolls towards a smaller value too.</summary>
     public bool isShowDown;
+    public int oldvalue;
+    public int newvalue;
+    public int diffValue;
 
-    private int? _value;
-    private int _shown;
-    private int _step;
-    private float _elapsed;
-    private float _sinceStep;
-    private bool _isRolling;
+    private float _time;
+    private bool _Starting;
+    private float _interval;
+    private int _diff;
+    private int _curvalue;
+
+    // -1 until the first value, which is shown without a roll.
+    private int _preValue = -1;
 
     public void SetValue(int value)
     {
-        if (_value is { } old && value != old && GameObject.ActiveInHierarchy && (value > old || isShowDown))
+        if (_preValue == -1)
         {
-            (_value, _elapsed, _sinceStep, _isRolling) = (value, 0f, 0f, true);
-            _step = Maths.FloorToInt(((long)value - old) / (AniTime / Rate));
-            SetText(_shown = old);
+            _preValue = value;
+            SetText(value);
+            return;
+        }
+        if (GameObject.ActiveInHierarchy && value != _preValue)
+        {
+            if (value > _preValue || isShowDown)
+            {
+                (oldvalue, newvalue) = (_preValue, value);
+                OnStart();
+            }
+            else
+            {
+                _Starting = false;
+                SetText(value);
+            }
+            _preValue = value;
             return;
         }
 
-        _isRolling &= value == _value;
-        // What changes out of sight is rolled over again once it is set in sight.
-        if (_value is null || GameObject.ActiveInHierarchy)
-            _value = value;
+        // A roll towards another value would overwrite this one when it ends.
+        _Starting &= value == newvalue;
         SetText(value);
     }
 
@@ -48,22 +65,31 @@ public class RollNumText : Behaviour
         ShowText.OrNull()?.Content = value.ToText();
     }
 
+    public void OnStart()
+    {
+        diffValue = newvalue - oldvalue;
+        _diff = Maths.FloorToInt(diffValue / (AniTime / Rate));
+        (_interval, _time, _curvalue) = (0f, 0f, oldvalue);
+        SetText(oldvalue);
+        _Starting = true;
+    }
+
     protected override void OnFrame()
     {
-        if (!_isRolling)
+        if (!_Starting)
             return;
 
-        if (_elapsed > AniTime)
+        if (_time > AniTime)
         {
-            _isRolling = false;
-            SetText(_value.GetValueOrDefault());
+            _Starting = false;
+            SetText(newvalue);
         }
-        else if (_sinceStep >= Rate)
+        else if (_interval >= Rate)
         {
-            _sinceStep = 0f;
-            SetText(_shown += _step);
+            _interval = 0f;
+            SetText(_curvalue += _diff);
         }
-        _sinceStep += Time.Delta;
-        _elapsed += Time.Delta;
+        _interval += Time.Delta;
+        _time += Time.Delta;
     }
 }

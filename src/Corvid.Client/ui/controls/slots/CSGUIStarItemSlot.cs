@@ -5,7 +5,10 @@ public class CSGUIStarItemSlot : BagGridItem
 {
     public GameObject? starLabelObj;
 
-    public IStarLabel? starLabel => starLabelObj.OrNull()?.GetComponent<IStarLabel>();
+    private IStarLabel? _starlabel;
+
+    /// <summary>The label on <see cref="starLabelObj"/>, found at first use and kept.</summary>
+    public IStarLabel? starLabel => _starlabel ??= starLabelObj.OrNull()?.GetComponent<IStarLabel>();
 
     public void SetStarlabel(int totalNum, int solidNum)
     {

@@ -1,0 +1,45 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class SpriteAnimationPlayerTests : ControlTest
+{
+    [Fact]
+    public void AListenerThatStopsALoopKeepsTheFirstFrameFromShowingAgain()
+    {
+        var player = Make<SpriteAnimationPlayer>("""{ "Image": {}, "SpriteAnimationPlayer": {} }""");
+        Sprite[] sprites = [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture2D(4, 4)))];
+        var animation = new SpriteAnimation
+        {
+            loop = true,
+            spriteFrames = [.. sprites.Select(sprite => new SpriteFrame { deltaTime = 0.09f, sprite = sprite })],
+        };
+        int heard = 0;
+        player.CompleteCallback.AddListener(() =>
+        {
+            heard++;
+            player.StopAnimation();
+        });
+        player.PlayAnimation(animation);
+        StepSeconds(0.25f);
+        Assert.Same(sprites[2], player.visualize.OverrideSprite);
+        StepSeconds(1f);
+        Assert.Equal((1, SpriteAnimationPlayerBase.ANIMATION_STOP), (heard, player.m_CurrentFrameIndex));
+        Assert.Equal((false, null), (player.visualize.Enabled, player.visualize.OverrideSprite));
+    }
+
+    [Fact]
+    public void AnUnknownNameIsLoggedAndLoadsNothing()
+    {
+        var player = Make<SpriteAnimationPlayer>("""{ "Image": {}, "SpriteAnimationPlayer": {} }""");
+        StepFrames(2);
+        player.Load("nowhere");
+        Log.Expect("Can't find SpriteAnimation Config: nowhere");
+        Assert.Equal(
+            (SpriteAnimationPlayerBase.ANIMATION_STOP, 0),
+            (player.m_CurrentFrameIndex, player.animationLoad.Length)
+        );
+    }
+}
