@@ -26,7 +26,11 @@ public sealed partial class ControlsJourney
         Component ring = slots.GetActiveCellView(8)!;
         Assert.NotNull(ring.GetComponentInChildren<CSGUIRedDot>());
         Click(ring);
+        Transform tipSlot = Part<Transform>("Tip/Item/Slot");
+        StepSeconds(0.05f);
+        Assert.True(tipSlot.LocalScale.X > 1.1f, $"The tip's item has the scale {tipSlot.LocalScale}.");
         StepSeconds(0.3f);
+        Assert.Equal(Vector3.One, tipSlot.LocalScale);
         Assert.True(Shows("寒鸦戒"));
         Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
         Assert.Equal(2, notices.redDotNum);

@@ -81,6 +81,13 @@ function BagWindow:ShowTip(stack)
     Lua.TweenProxyExtensions.DOKill(group)
     group.alpha = 0
     Lua.TweenProxyExtensions.DOFade(group, 1, 0.15)
+
+    -- The item in the tip swells and settles once, so the eye finds it.
+    local slot = ui:GetChildTransformByIndex(Child.TipSlot)
+    if self.pop then self.pop:Kill(true) end
+    self.pop = Lua.SequenceProxy.New()
+    self.pop:Append(Lua.TweenProxyExtensions.DOScale(slot, 1.2, 0.08))
+    self.pop:Append(Lua.TweenProxyExtensions.DOScale(slot, 1, 0.08))
 end
 
 return BagWindow
