@@ -27,10 +27,13 @@ public sealed partial class ControlsJourney
         Assert.NotNull(ring.GetComponentInChildren<CSGUIRedDot>());
         Click(ring);
         Transform tipSlot = Part<Transform>("Tip/Item/Slot");
+        var lines = Part<TweenOneByOne>("Tip/Item");
         StepSeconds(0.05f);
+        Assert.Equal([true, false, false], lines.animations.Select(line => line.Tween.IsPlaying));
         Assert.True(tipSlot.LocalScale.X > 1.1f, $"The tip's item has the scale {tipSlot.LocalScale}.");
         StepSeconds(0.3f);
         Assert.Equal(Vector3.One, tipSlot.LocalScale);
+        Assert.False(lines.isPlaying);
         Assert.True(Shows("寒鸦戒"));
         Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
         Assert.Equal(2, notices.redDotNum);

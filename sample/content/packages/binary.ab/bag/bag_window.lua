@@ -82,6 +82,9 @@ function BagWindow:ShowTip(stack)
     group.alpha = 0
     Lua.TweenProxyExtensions.DOFade(group, 1, 0.15)
 
+    -- Its lines nod one after another, the name first.
+    ui:GetChildComponent(Child.Tip, "TweenOneByOne"):PlayOneByOne()
+
     -- The item in the tip swells and settles once, so the eye finds it.
     local slot = ui:GetChildTransformByIndex(Child.TipSlot)
     if self.pop then self.pop:Kill(true) end
