@@ -38,6 +38,8 @@ public sealed partial class ControlsJourney
         Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
         Assert.Equal(2, notices.redDotNum);
         Screenshot("bag");
+        Click(slots.GetActiveCellView(13)!);
+        WaitUntil(() => Shows("这一格还空着"));
 
         // The first row's cells come back as a later row, without its items.
         Drag(slots.GameObject, new(0f, 170f));

@@ -43,7 +43,11 @@ end
 function Grid:CellCall(slot)
     local stack = Bag.stacks[slot]
     self.selected = stack and slot
-    if stack then Bag.MarkSeen(stack) end
+    if stack then
+        Bag.MarkSeen(stack)
+    else
+        CS.CSGUIManager.Instance:ShowToast("这一格还空着", 1)
+    end
     self:Refresh()
     BagWindow:ShowTip(stack)
 end
