@@ -19,6 +19,11 @@ public sealed partial class ControlsJourney
         StepSeconds(0.5f);
 
         var slots = Part<RecyclingScrollerGridLua>("Body/Slots");
+        CSGUIWindowLua bag = slots.Transform.Parent!.GetComponentInParent<CSGUIWindowLua>()!;
+        NewBieGuideMask guide = bag.GetChildComponent<NewBieGuideMask>(8)!;
+        Assert.Same(slots.GameObject, GuideNode.Get("bag_slots"));
+        Assert.Equal((true, slots.Transform), (guide.GameObject.ActiveSelf, (Transform?)guide.Target));
+        WaitUntil(() => !guide.IsStart());
         Component potions = slots.GetActiveCellView(2)!;
         Assert.Equal("icon_item_1", potions.Require<Image>("Icon").OverrideSprite.OrNull()?.Name);
         Assert.Equal("99", potions.Require<Text>("Count").Content);
@@ -26,6 +31,7 @@ public sealed partial class ControlsJourney
         Component ring = slots.GetActiveCellView(8)!;
         Assert.NotNull(ring.GetComponentInChildren<CSGUIRedDot>());
         Click(ring);
+        Assert.False(guide.GameObject.ActiveSelf);
         Transform tipSlot = Part<Transform>("Tip/Item/Slot");
         var lines = Part<TweenOneByOne>("Tip/Item");
         StepSeconds(0.05f);
