@@ -70,7 +70,7 @@ function BagWindow:OnOpen()
     self:GuideToTheSlots()
 end
 
--- The first time the bag opens in a session, the screen darkens but for the slots, until one is picked.
+-- The first time the bag opens after the game starts, the screen darkens but for the slots, until one is picked.
 -- The slots become known to the guide on their first frame, a little after the window opens.
 function BagWindow:GuideToTheSlots()
     if BagWindow.guided then return end
