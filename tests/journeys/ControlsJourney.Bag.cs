@@ -19,6 +19,11 @@ public sealed partial class ControlsJourney
         StepSeconds(0.5f);
 
         var slots = Part<RecyclingScrollerGridLua>("Body/Slots");
+        CSGUIWindowLua bag = slots.Transform.Parent!.GetComponentInParent<CSGUIWindowLua>()!;
+        NewBieGuideMask guide = bag.GetChildComponent<NewBieGuideMask>(8)!;
+        Assert.Same(slots.GameObject, GuideNode.Get("bag_slots"));
+        Assert.Equal((true, slots.Transform), (guide.GameObject.ActiveSelf, (Transform?)guide.Target));
+        WaitUntil(() => !guide.IsStart());
         Component potions = slots.GetActiveCellView(2)!;
         Assert.Equal("icon_item_1", potions.Require<Image>("Icon").OverrideSprite.OrNull()?.Name);
         Assert.Equal("99", potions.Require<Text>("Count").Content);
@@ -26,11 +31,21 @@ public sealed partial class ControlsJourney
         Component ring = slots.GetActiveCellView(8)!;
         Assert.NotNull(ring.GetComponentInChildren<CSGUIRedDot>());
         Click(ring);
+        Assert.False(guide.GameObject.ActiveSelf);
+        Transform tipSlot = Part<Transform>("Tip/Item/Slot");
+        var lines = Part<TweenOneByOne>("Tip/Item");
+        StepSeconds(0.05f);
+        Assert.Equal([true, false, false], lines.animations.Select(line => line.Tween.IsPlaying));
+        Assert.True(tipSlot.LocalScale.X > 1.1f, $"The tip's item has the scale {tipSlot.LocalScale}.");
         StepSeconds(0.3f);
+        Assert.Equal(Vector3.One, tipSlot.LocalScale);
+        Assert.False(lines.isPlaying);
         Assert.True(Shows("寒鸦戒"));
         Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
         Assert.Equal(2, notices.redDotNum);
         Screenshot("bag");
+        Click(slots.GetActiveCellView(13)!);
+        WaitUntil(() => Shows("这一格还空着"));
 
         // The first row's cells come back as a later row, without its items.
         Drag(slots.GameObject, new(0f, 170f));

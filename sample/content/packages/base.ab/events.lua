@@ -12,6 +12,7 @@ local Events = {
     LevelLoadFinished = 45,
     MapLoadEnded = 59,
     EntityDied = 67,
+    GuideNode = 70,
 }
 
 local handlers = {}

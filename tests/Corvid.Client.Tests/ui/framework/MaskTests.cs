@@ -53,6 +53,25 @@ public sealed class MaskTests : EngineTest
     }
 
     [Fact]
+    public void AnUnmaskShowsOnlyItsOwnTypesAndCamerasGetBackTheirOwnState()
+    {
+        GameObject cameras = Add<GUIMaskByCamera>();
+        Camera off = cameras.AddComponent<Camera>();
+        off.Enabled = false;
+        Camera on = new GameObject().AddComponent<Camera>();
+        on.Transform.SetParent(cameras.Transform);
+        GameObject dialog = Add<GUIMaskGameObject>(GUIWindowType.DialogUI);
+        Step();
+
+        Assert.Equal(96, _masks.MaskWindow(96));
+        cameras.GetComponent<GUIMaskByCamera>()!.SetCamerasState(true);
+        Assert.True(off.Enabled);
+        _masks.UnMaskWindow(32);
+        Assert.Equal((64, false, true, false), (_masks.currentMaskValue, off.Enabled, on.Enabled, dialog.ActiveSelf));
+        Assert.Equal(0, new GameObject().AddComponent<GUIMaskBase>().MaskWindow(-1));
+    }
+
+    [Fact]
     public void AnOldGuideNodeDoesNotTakeItsKeyFromItsSuccessor()
     {
         List<string> events = [];

@@ -11,11 +11,12 @@ public sealed class ChildControlTests : WidgetTest
     public ChildControlTests() =>
         _window = Open<CSGUIWindowLua>(
             """
-            { "RectTransform": {}, "CSGUIWindowLua": { "ChildTransformArray": ["./Button", "./Slider", "./Attr"] },
+            { "RectTransform": {}, "CSGUIWindowLua": { "ChildTransformArray": ["./Button", "./Slider", "./Attr", "./Timer"] },
               "SlotPrefabCollection": { "RedDot": ["./Off/Dot"] },
               "/Off": { "active": false, "/Dot": { "RectTransform": {}, "Text": {}, "CSGUIRedDot": { "redDotType": "Number", "numLabel": "." } } },
               "/Button": { "RectTransform": {}, "Button": {} },
               "/Slider": { "RectTransform": {}, "Slider": {}, "Text": {}, "SliderWithText": { "_slider": ".", "_numText": "." } },
+              "/Timer": { "RectTransform": {}, "CSGUITimer": {} },
               "/Area": { "RectTransform": {}, "CSGUIClicker": {} },
               "/Field": { "RectTransform": {}, "Text": {}, "InputField": { "TextComponent": "." } },
               "/Attr": { "RectTransform": {}, "Text": {},
@@ -47,6 +48,25 @@ public sealed class ChildControlTests : WidgetTest
         Assert.Equal((5f, 2f, 10f), (Eval<float>("ui:GetChildSliderCurValue(1)"), slider.MinValue, slider.MaxValue));
         Assert.False(_window.Require<ChildrenGray>("Button").Enabled);
         Assert.Contains("has no RollNumText", ErrorOf("ui:SetRollNumText(0, 1)"));
+    }
+
+    [Fact]
+    public void ATimerTakesOnlyTheGivenPartsOfItsConfiguration()
+    {
+        CSGUITimer timer = _window.Require<CSGUITimer>("Timer");
+        bool kept = false;
+        timer.onFinish.AddListener(() => kept = true);
+        Run("ui:SetChildTimerConfig(3, nil, -1, nil, -1)");
+        timer.onFinish.Invoke();
+        Assert.Equal(("{0}", 0f, true), (timer.extraFormat, timer.delayUpdate, kept));
+
+        kept = false;
+        Run("ui:SetChildTimerConfig(3, function() heard = 'done' end, -1, '[{0}]', 2)");
+        timer.onFinish.Invoke();
+        Assert.Equal(("[{0}]", 2f, false, "done"), (timer.extraFormat, timer.delayUpdate, kept, Show("heard")));
+
+        Run("ui:SelfDestoryAsset(0)");
+        Assert.Contains("has no CSGUITimer", ErrorOf("ui:SetChildTimerValue(0, 5, 0)"));
     }
 
     [Fact]

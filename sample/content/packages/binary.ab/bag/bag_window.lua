@@ -1,10 +1,11 @@
 -- The bag's window, and its button on the main screen.
 local Bag = require "lua.bag.bag"
+local Events = require "luabase.events"
 local Menu = require "lua.hud.menu"
 
 local BagWindow = require("lua.core.window").Define("ui/bag.ab")
 
-local Child = { Slots = 0, Space = 1, Hint = 2, Tip = 3, TipSlot = 4, Name = 5, Kind = 6, Description = 7 }
+local Child = { Slots = 0, Space = 1, Hint = 2, Tip = 3, TipSlot = 4, Name = 5, Kind = 6, Description = 7, Guide = 8 }
 local Cell = { Icon = 0, Quality = 1, Count = 2, Selected = 3, Dot = 4 }
 local ROW_HEIGHT = 72
 local QUALITY_COLORS = { [0] = "#f4ead0", "#7fe08a", "#6fb8ff", "#cf8bff", "#ffb454", "#ff6b6b" }
@@ -43,8 +44,13 @@ end
 function Grid:CellCall(slot)
     local stack = Bag.stacks[slot]
     self.selected = stack and slot
-    if stack then Bag.MarkSeen(stack) end
+    if stack then
+        Bag.MarkSeen(stack)
+    else
+        CS.CSGUIManager.Instance:ShowToast("这一格还空着", 1)
+    end
     self:Refresh()
+    if BagWindow.ui then BagWindow.ui:SetChildActive(Child.Guide, false) end
     BagWindow:ShowTip(stack)
 end
 
@@ -61,6 +67,23 @@ function BagWindow:OnOpen()
     list:InitData(Bag.CAPACITY / list.Columns, ROW_HEIGHT)
     self.ui:SetChildText(Child.Space, string.format("容量 %d / %d", #Bag.stacks, Bag.CAPACITY))
     self:ShowTip(nil)
+    self:GuideToTheSlots()
+end
+
+-- The first time the bag opens after the game starts, the screen darkens but for the slots, until one is picked.
+-- The slots become known to the guide on their first frame, a little after the window opens.
+function BagWindow:GuideToTheSlots()
+    if BagWindow.guided then return end
+    BagWindow.guided = true
+    local function point(key)
+        if key ~= "bag_slots" or not self.ui then return end
+        Events.Off(Events.GuideNode, point)
+        self.ui:SetChildActive(Child.Guide, true)
+        local guide = self.ui:GetChildComponent(Child.Guide, "NewBieGuideMask")
+        guide.Target = CS.GuideNode.Get(key).transform
+        guide:MaskTweenStart(-6, -6, 6, 6)
+    end
+    Events.On(Events.GuideNode, point)
 end
 
 function BagWindow:ShowTip(stack)
@@ -81,6 +104,16 @@ function BagWindow:ShowTip(stack)
     Lua.TweenProxyExtensions.DOKill(group)
     group.alpha = 0
     Lua.TweenProxyExtensions.DOFade(group, 1, 0.15)
+
+    -- Its lines nod one after another, the name first.
+    ui:GetChildComponent(Child.Tip, "TweenOneByOne"):PlayOneByOne()
+
+    -- The item in the tip swells and settles once, so the eye finds it.
+    local slot = ui:GetChildTransformByIndex(Child.TipSlot)
+    if self.pop then self.pop:Kill(true) end
+    self.pop = Lua.SequenceProxy.New()
+    self.pop:Append(Lua.TweenProxyExtensions.DOScale(slot, 1.2, 0.08))
+    self.pop:Append(Lua.TweenProxyExtensions.DOScale(slot, 1, 0.08))
 end
 
 return BagWindow

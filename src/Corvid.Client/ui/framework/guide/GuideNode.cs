@@ -5,38 +5,43 @@ namespace CSGUI;
 /// <summary>Makes its object known to the beginner's guide under a key. Of two nodes with one key, the later has it.</summary>
 public sealed class GuideNode : Behaviour
 {
-    private static readonly Dictionary<string, GuideNode> s_nodes = [];
+    private static readonly Dictionary<string, GuideNode> dict = [];
 
     [Stored]
-    private string? _key;
+    private string? key;
 
-    static GuideNode() => Engine.Stopped += s_nodes.Clear;
+    static GuideNode() => Engine.Stopped += dict.Clear;
 
     public string? Key
     {
-        get => _key;
+        get => key;
         set
         {
-            (string? lastKey, _key) = (_key, value);
-            Register(lastKey, value);
+            string? lastKey = key;
+            key = value;
+            Set(lastKey, this);
         }
     }
 
-    public static GameObject? Get(string key) => s_nodes.GetValueOrDefault(key).OrNull()?.GameObject;
+    public static GameObject? Get(string key) => dict.GetValueOrDefault(key).OrNull()?.GameObject;
 
-    protected override void OnFirstFrame() => Register(null, _key);
+    /// <summary>Moves <paramref name="node"/> from <paramref name="lastKey"/> to its present key, and tells the guide.</summary>
+    public static void Set(string? lastKey, GuideNode? node) => Register(lastKey, node.OrNull()?.key, node);
 
-    protected override void OnDestroyed() => Register(_key, null);
+    protected override void OnFirstFrame() => Set(null, this);
 
-    private void Register(string? lastKey, string? newKey)
+    protected override void OnDestroyed() => Register(key, null, this);
+
+    private static void Register(string? lastKey, string? newKey, GuideNode? node)
     {
         if (lastKey == newKey)
             return;
 
-        if (lastKey is not null && s_nodes.GetValueOrDefault(lastKey) == this)
-            s_nodes.Remove(lastKey);
-        if (newKey is not null)
-            s_nodes[newKey] = this;
+        // A node gives up only a key that it still holds, so an old node does not take the key from its successor.
+        if (lastKey is not null && (node is null || dict.GetValueOrDefault(lastKey) == node))
+            dict.Remove(lastKey);
+        if (newKey is not null && node is not null)
+            dict[newKey] = node;
         MsgDispatcher.SendMessage(GlobalEventType.GUIDE_NODE, [newKey, lastKey]);
     }
 }

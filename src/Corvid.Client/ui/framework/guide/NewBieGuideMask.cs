@@ -9,20 +9,27 @@ public sealed class NewBieGuideMask : Behaviour
     private const string CanvasPath = "GUI_ROOT/DialogUIContain/Canvas_DialogLayer";
     private const float ShrinkPerStep = 0.02f;
 
+    private Canvas? mCanvas;
+    private Material? mMaterial;
+
+    /// <summary>The last opening, in screen pixels: minimum x, minimum y, maximum x, maximum y.</summary>
+    public Vector4 clipRect;
+
+    /// <summary>How far the opening has yet to close, from 1 down to 0.</summary>
+    public float scale;
+
+    /// <summary>True while the opening closes in.</summary>
+    public bool start;
+
     public RectTransform? Target;
 
     private static readonly ShaderProperty s_maskRect = "_MaskRect";
     private static readonly ShaderProperty s_showMask = "_ShowMask";
     private static readonly ShaderProperty s_scale = "_Scale";
 
-    private Canvas? _canvas;
-    private Material? _material;
-    private float _scale;
-    private bool _isShrinking;
+    public bool IsStart() => start;
 
-    public bool IsStart() => _isShrinking;
-
-    public float GetScale() => _scale;
+    public float GetScale() => scale;
 
     /// <summary>Closes in on <see cref="Target"/>. The offsets are added to its screen rectangle, as in <see cref="SetRect"/>.</summary>
     public void MaskTweenStart(float left, float top, float right, float bottom) =>
@@ -36,7 +43,7 @@ public sealed class NewBieGuideMask : Behaviour
 
     public void MaskTweenStartFromTarget(RectTransform target, float left, float top, float right, float bottom)
     {
-        _isShrinking = true;
+        start = true;
         Target = target;
         SetScale(1f);
         GetTargetArea(target, new Vector4(left, top, right, bottom));
@@ -44,7 +51,7 @@ public sealed class NewBieGuideMask : Behaviour
 
     public void MaskTweenEnd()
     {
-        _isShrinking = false;
+        start = false;
         SetScale(0f);
     }
 
@@ -57,7 +64,7 @@ public sealed class NewBieGuideMask : Behaviour
         target.GetWorldCorners(corners);
         target.LocalRotation = rotation;
 
-        Camera? camera = _canvas.OrNull()?.EventCamera;
+        Camera? camera = mCanvas.OrNull()?.EventCamera;
         Vector2 min = RectUtility.WorldToScreenPoint(camera, corners[0]);
         Vector2 max = RectUtility.WorldToScreenPoint(camera, corners[2]);
         SetRect(offset.X + min.X, offset.Y + min.Y, offset.Z + max.X, offset.W + max.Y);
@@ -66,34 +73,35 @@ public sealed class NewBieGuideMask : Behaviour
     /// <summary>Screen pixels count from the bottom left, so <paramref name="top"/> is the lower edge.</summary>
     public void SetRect(float left, float top, float right, float bottom)
     {
-        if (!_material.IsAlive())
+        clipRect = new Vector4(left, top, right, bottom);
+        if (!mMaterial.IsAlive())
             return;
 
-        _material.SetVector(s_maskRect, new Vector4(left, top, right, bottom));
-        _material.SetFloat(s_showMask, 1f);
-        _material.SetFloat(s_scale, _scale);
+        mMaterial.SetVector(s_maskRect, clipRect);
+        mMaterial.SetFloat(s_showMask, 1f);
+        mMaterial.SetFloat(s_scale, scale);
     }
 
     protected override void OnEnable()
     {
-        _canvas = GameObject.Find(CanvasPath).OrNull()?.GetComponent<Canvas>();
-        _material = this.Require<Image>().Material;
+        mCanvas = GameObject.Find(CanvasPath).OrNull()?.GetComponent<Canvas>();
+        mMaterial = this.Require<Image>().Material;
     }
 
     protected override void OnFixedStep()
     {
-        if (!_isShrinking)
+        if (!start)
             return;
 
-        if (_scale > 0f)
-            SetScale(_scale - ShrinkPerStep);
+        if (scale > 0f)
+            SetScale(scale - ShrinkPerStep);
         else
             MaskTweenEnd();
     }
 
-    private void SetScale(float scale)
+    private void SetScale(float value)
     {
-        _scale = scale;
-        _material.OrNull()?.SetFloat(s_scale, scale);
+        scale = value;
+        mMaterial.OrNull()?.SetFloat(s_scale, value);
     }
 }

@@ -1,42 +1,34 @@
 namespace CSGUI;
 
-/// <summary>Puts its branch of the UI into groups that the mask manager hides. Each kind hides the branch in its own way.</summary>
-public abstract class GUIMaskBase : Behaviour
+/// <summary>Puts its branch of the UI into groups that the mask manager hides. Each kind hides the branch in its own way; this base hides nothing.</summary>
+public class GUIMaskBase : Behaviour
 {
     public GUIWindowType windowType;
+
+    /// <summary>True while masked.</summary>
+    public bool currentMaskState;
 
     /// <summary>Whether it hides itself when it starts while its group is masked.</summary>
     public bool isMaskInStart;
 
-    public bool currentMaskState { get; private set; }
+    /// <returns>Its own types if it has now become masked, and otherwise 0.</returns>
+    public virtual int MaskWindow(int typeVal) => 0;
+
+    public virtual void UnMaskWindow(int typeVal) { }
+
+    public virtual void ResetWindow() => UnMaskWindow((int)windowType);
 
     public bool IsContainCurrentType(int value) => (value & (int)windowType) > 0;
 
-    /// <returns>Its own types if it has now become masked, and otherwise 0.</returns>
-    public int MaskWindow(int typeVal)
+    /// <returns>Whether <paramref name="state"/> is new; it is then stored.</returns>
+    public bool CheckState(bool state)
     {
-        if (currentMaskState || !IsContainCurrentType(typeVal))
-            return 0;
+        if (currentMaskState == state)
+            return false;
 
-        currentMaskState = true;
-        Hide();
-        return (int)windowType;
+        currentMaskState = state;
+        return true;
     }
-
-    public void UnMaskWindow(int typeVal)
-    {
-        if (!currentMaskState || !IsContainCurrentType(typeVal))
-            return;
-
-        currentMaskState = false;
-        Restore();
-    }
-
-    public void ResetWindow() => UnMaskWindow((int)windowType);
-
-    protected abstract void Hide();
-
-    protected abstract void Restore();
 
     protected override void OnFirstFrame()
     {

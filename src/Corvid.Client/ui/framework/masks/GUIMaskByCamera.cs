@@ -5,26 +5,44 @@ namespace CSGUI;
 /// <summary>Hides its branch by switching off the cameras in it.</summary>
 public sealed class GUIMaskByCamera : GUIMaskBase
 {
-    private readonly List<(Camera Camera, bool WasEnabled)> _cameras = [];
+    public Camera[] mCameras = [];
+
+    /// <summary>Kept for the templates that fill it; masking goes by the cameras' enabled state alone.</summary>
+    public List<int> cullingMaskList = [];
+
+    /// <summary>Whether each camera of <see cref="mCameras"/> was enabled before masking, by position.</summary>
+    public List<bool> cameraStateList = [];
 
     /// <summary>Switches the cameras while they are masked.</summary>
     public void SetCamerasState(bool state)
     {
-        foreach ((Camera camera, _) in _cameras)
+        foreach (Camera camera in mCameras)
             camera.OrNull()?.Enabled = state;
     }
 
-    protected override void Hide()
+    public override int MaskWindow(int typeVal)
     {
-        foreach (Camera camera in GetComponentsInChildren<Camera>())
-            _cameras.Add((camera, camera.Enabled));
-        SetCamerasState(false);
+        if (!IsContainCurrentType(typeVal) || !CheckState(true))
+            return 0;
+
+        cameraStateList.Clear();
+        mCameras = GetComponentsInChildren<Camera>();
+        foreach (Camera camera in mCameras)
+        {
+            cameraStateList.Add(camera.Enabled);
+            camera.Enabled = false;
+        }
+        return (int)windowType;
     }
 
-    protected override void Restore()
+    public override void UnMaskWindow(int typeVal)
     {
-        foreach ((Camera camera, bool wasEnabled) in _cameras)
-            camera.OrNull()?.Enabled = wasEnabled;
-        _cameras.Clear();
+        if (!IsContainCurrentType(typeVal) || !CheckState(false))
+            return;
+
+        for (int index = 0; index < mCameras.Length; index++)
+            mCameras[index].OrNull()?.Enabled = cameraStateList[index];
+        cameraStateList.Clear();
+        mCameras = [];
     }
 }

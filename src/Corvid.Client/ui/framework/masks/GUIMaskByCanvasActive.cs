@@ -5,23 +5,30 @@ namespace CSGUI;
 /// <summary>Hides its branch by disabling the canvases in it. Afterwards all of them are enabled, whatever they were before.</summary>
 public sealed class GUIMaskByCanvasActive : GUIMaskBase
 {
-    private Canvas[] _canvases = [];
+    public Canvas[] currentMaskCanvas = [];
 
-    protected override void Hide()
+    public override int MaskWindow(int typeVal)
     {
-        _canvases = GetComponentsInChildren<Canvas>();
+        if (!IsContainCurrentType(typeVal) || !CheckState(true))
+            return 0;
+
+        currentMaskCanvas = GetComponentsInChildren<Canvas>();
         Switch(false);
+        return (int)windowType;
     }
 
-    protected override void Restore()
+    public override void UnMaskWindow(int typeVal)
     {
+        if (!IsContainCurrentType(typeVal) || !CheckState(false))
+            return;
+
         Switch(true);
-        _canvases = [];
+        currentMaskCanvas = [];
     }
 
     private void Switch(bool isOn)
     {
-        foreach (Canvas canvas in _canvases)
+        foreach (Canvas canvas in currentMaskCanvas)
         {
             if (!canvas.IsAlive())
                 continue;

@@ -4,22 +4,35 @@ namespace CSGUI;
 public sealed class GUIMaskByLayer : GUIMaskBase
 {
     public int maskLayer = GUIMaskCanvas.outUILayer;
+    public List<GameObject> maskGoList = [];
 
-    private readonly List<(GameObject Target, int Layer)> _moved = [];
+    /// <summary>The layer of each object of <see cref="maskGoList"/> before masking, by position.</summary>
+    public List<int> maskGoLayerList = [];
 
-    protected override void Hide()
+    public override int MaskWindow(int typeVal)
     {
+        if (!IsContainCurrentType(typeVal) || !CheckState(true))
+            return 0;
+
+        maskGoList.Clear();
+        maskGoLayerList.Clear();
         foreach (Transform part in GetComponentsInChildren<Transform>())
         {
-            _moved.Add((part.GameObject, part.GameObject.Layer));
+            maskGoList.Add(part.GameObject);
+            maskGoLayerList.Add(part.GameObject.Layer);
             part.GameObject.Layer = maskLayer;
         }
+        return (int)windowType;
     }
 
-    protected override void Restore()
+    public override void UnMaskWindow(int typeVal)
     {
-        foreach ((GameObject target, int layer) in _moved)
-            target.OrNull()?.Layer = layer;
-        _moved.Clear();
+        if (!IsContainCurrentType(typeVal) || !CheckState(false))
+            return;
+
+        for (int index = 0; index < maskGoList.Count; index++)
+            maskGoList[index].OrNull()?.Layer = maskGoLayerList[index];
+        maskGoList.Clear();
+        maskGoLayerList.Clear();
     }
 }

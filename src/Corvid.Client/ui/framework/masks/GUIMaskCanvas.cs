@@ -8,27 +8,53 @@ public sealed class GUIMaskCanvas : GUIMaskBase
     public const int uiLayer = Layers.UI;
     public const int outUILayer = 21;
 
-    private readonly List<(Canvas Canvas, int Layer, bool TookInput)> _moved = [];
+    public Canvas[] currentMaskCanvas = [];
 
-    protected override void Hide()
+    /// <summary>The layer of each canvas's object before masking, by position.</summary>
+    public List<int> orgLayerList = [];
+
+    /// <summary>Whether each raycaster took input before masking, by the raycaster's instance id.</summary>
+    public Dictionary<int, bool> casterDic = [];
+
+    public override int MaskWindow(int typeVal)
     {
-        foreach (Canvas canvas in GetComponentsInChildren<Canvas>())
+        if (!IsContainCurrentType(typeVal) || !CheckState(true))
+            return 0;
+
+        orgLayerList.Clear();
+        casterDic.Clear();
+        currentMaskCanvas = GetComponentsInChildren<Canvas>();
+        foreach (Canvas canvas in currentMaskCanvas)
         {
-            _moved.Add(
-                (canvas, canvas.GameObject.Layer, canvas.GetComponent<GraphicRaycaster>().OrNull()?.Enabled ?? true)
-            );
-            Move(canvas, outUILayer, takesInput: false);
+            orgLayerList.Add(canvas.GameObject.Layer);
+            canvas.GameObject.Layer = outUILayer;
+            if (canvas.GetComponent<GraphicRaycaster>().OrNull() is { } raycaster)
+            {
+                casterDic[raycaster.InstanceId] = raycaster.Enabled;
+                raycaster.Enabled = false;
+            }
         }
+        return (int)windowType;
     }
 
-    protected override void Restore()
+    public override void UnMaskWindow(int typeVal)
     {
-        foreach ((Canvas canvas, int layer, bool tookInput) in _moved)
+        if (!IsContainCurrentType(typeVal) || !CheckState(false))
+            return;
+
+        for (int index = 0; index < currentMaskCanvas.Length; index++)
         {
-            if (canvas.IsAlive())
-                Move(canvas, layer, tookInput);
+            Canvas canvas = currentMaskCanvas[index];
+            if (!canvas.IsAlive())
+                continue;
+
+            canvas.GameObject.Layer = orgLayerList[index];
+            if (canvas.GetComponent<GraphicRaycaster>().OrNull() is { } raycaster)
+                raycaster.Enabled = casterDic.GetValueOrDefault(raycaster.InstanceId, true);
         }
-        _moved.Clear();
+        orgLayerList.Clear();
+        casterDic.Clear();
+        currentMaskCanvas = [];
     }
 
     internal static void Move(Canvas canvas, int layer, bool takesInput)

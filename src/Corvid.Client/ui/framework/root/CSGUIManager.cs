@@ -25,7 +25,14 @@ public sealed partial class CSGUIManager : Behaviour
         Instance.OrNull() ?? throw new InvalidOperationException("There is no UI root.");
 
     /// <summary>The scale that the first canvas had when the root was created.</summary>
-    public Vector2 CanvasScaleValue { get; private set; } = Vector2.One;
+    public Vector2 mCanvasScaleValue = Vector2.One;
+
+    /// <summary>Set in the templates; nothing reads it.</summary>
+    public int UITouchMaskID = 4;
+
+    public Transform? this_transform;
+
+    public Vector2 CanvasScaleValue => mCanvasScaleValue;
 
     /// <summary>An index that names no layer puts the object under the root itself.</summary>
     public void AddUIToCanvas(Transform? ui, int index) =>
@@ -56,6 +63,15 @@ public sealed partial class CSGUIManager : Behaviour
     /// <summary>A ride asks for touches to be off while it lasts, but the screen keeps taking them.</summary>
     public void SetTouchActive(bool active) { }
 
+    public void ShowWindow(string key, bool active) =>
+        throw new NotImplementedException("Windows are shown through the window loader.");
+
+    public void CloseWindow(string key, bool destroy) =>
+        throw new NotImplementedException("Windows are closed through the window loader.");
+
+    /// <summary>The root needs no set-up beyond its template.</summary>
+    public void Initialize() { }
+
     public void ShowDebugBattleStatistics() => debugBattleStatistics.OrNull()?.GameObject.SetActive(true);
 
     /// <returns>The window types that became masked.</returns>
@@ -74,13 +90,15 @@ public sealed partial class CSGUIManager : Behaviour
     protected override void OnCreated()
     {
         Instance = this;
-        CanvasScaleValue = (Vector2)UICanvas[0].LocalScale;
+        mCanvasScaleValue = (Vector2)UICanvas[0].LocalScale;
         GameFrame.UICamera = UICamera;
 
         // The start-up, the install and the update show their failures through the logger, which has no UI of its own.
         CorvidCommon.GameLogger.showErrorBoxAction = ShowErrorBox;
         CorvidCommon.GameLogger.showFatalBoxAction = ShowFatalBox;
     }
+
+    protected override void OnFirstFrame() => this_transform = Transform;
 
     protected override void OnDestroyed()
     {

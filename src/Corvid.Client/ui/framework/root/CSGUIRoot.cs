@@ -10,7 +10,8 @@ public sealed class CSGUIRoot : Behaviour
     public Text? NetworkText;
     public bool ShowNetWorkStats;
 
-    public float StartTime { get; private set; }
+    /// <summary>The game time of its first frame.</summary>
+    public float StartTime;
 
     protected override void OnFirstFrame() => StartTime = Time.Now;
 

@@ -3,8 +3,11 @@ using CorvidEngine.UI;
 /// <summary>Small helpers of native windows: button listeners, parenting, and the colours of qualities and names.</summary>
 public static class GameLib
 {
-    public static void AddBtnListener(Button button, Action<GameObject>? action) =>
-        button.Clicked.AddListener(() => action?.Invoke(button.GameObject));
+    public static void AddBtnListener(Button button, Action<GameObject>? action)
+    {
+        if (action is not null)
+            button.Clicked.AddListener(() => action(button.GameObject));
+    }
 
     public static void AddParent(GameObject parent, GameObject child)
     {

@@ -9,27 +9,39 @@ public sealed class TweenOneByOne : Behaviour
     public float intervals = 0.25f;
     public List<AuthoredTween> animations = [];
 
-    private Routine? _run;
+    /// <summary>The animations still to start in the current run.</summary>
+    private readonly Queue<AuthoredTween> animaQueue = new();
+    private Routine? animaCoroutine;
+    private bool _started;
 
-    /// <summary>True until one interval after the last start, or until the object is deactivated.</summary>
-    public bool isPlaying => _run is { IsDone: false };
+    /// <summary>True from the first start of a run until one interval after its last. A run that deactivation cut short has ended, so its list may be edited again.</summary>
+    public bool isPlaying => _started && animaCoroutine is { IsDone: false };
 
     /// <summary>Begins a new run, and returns the number of animations in it.</summary>
     public int PlayOneByOne()
     {
-        StopRoutine(_run);
-        AuthoredTween[] queue = [.. animations];
-        foreach (AuthoredTween animation in queue)
+        StopRoutine(animaCoroutine);
+        animaQueue.Clear();
+        foreach (AuthoredTween animation in animations)
+        {
+            animation.Tween.Pause();
             animation.Tween.Goto(0f);
-        _run = StartRoutine(StartInTurn(queue));
-        return queue.Length;
+            animaQueue.Enqueue(animation);
+        }
+
+        int count = animaQueue.Count;
+        PlayDequeue();
+        animaCoroutine = StartRoutine(PlayOneByOneCoroutine());
+        return count;
     }
 
     public void CompleteAll()
     {
-        StopRoutine(_run);
+        StopRoutine(animaCoroutine);
         foreach (AuthoredTween animation in animations.ToArray())
             animation.Tween.Complete();
+        animaQueue.Clear();
+        _started = false;
     }
 
     public void Append(AuthoredTween animation) => Insert(animations.Count, animation);
@@ -54,12 +66,26 @@ public sealed class TweenOneByOne : Behaviour
             animations.RemoveRange(from, count);
     }
 
-    private IEnumerator StartInTurn(AuthoredTween[] queue)
+    /// <returns>Whether it found an animation to start.</returns>
+    private bool PlayDequeue()
     {
-        foreach (AuthoredTween animation in queue)
+        if (!animaQueue.TryDequeue(out AuthoredTween? animation))
         {
-            animation.OrNull()?.Tween.Restart();
-            yield return Yielders.GetWaitForSeconds(intervals);
+            StopRoutine(animaCoroutine);
+            _started = false;
+            return false;
         }
+
+        animation.OrNull()?.Tween.Restart();
+        _started = true;
+        return true;
+    }
+
+    // Each start is measured from the one before it, whatever the animations' lengths.
+    private IEnumerator PlayOneByOneCoroutine()
+    {
+        yield return Yielders.GetWaitForSeconds(intervals);
+        if (PlayDequeue())
+            animaCoroutine = StartRoutine(PlayOneByOneCoroutine());
     }
 }

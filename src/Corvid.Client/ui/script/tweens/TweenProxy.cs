@@ -5,11 +5,14 @@ namespace Lua;
 /// <summary>A script's hold on a tween. It lets go when the tween dies, and from then on ignores commands and gives neutral answers.</summary>
 public class TweenProxy
 {
-    // Since it lets go when the tween dies, the library may recycle the tween.
-    public TweenProxy(Tween wrapped) => tween = wrapped.IsActive ? wrapped.SetRecyclable().OnKill(OnKill) : null;
-
     /// <summary>Null once it has been killed.</summary>
-    public Tween? tween { get; private set; }
+    protected Tween? m_Tween;
+
+    public TweenProxy() { }
+
+    public TweenProxy(Tween wrapped) => Init(wrapped);
+
+    public Tween? tween => m_Tween;
 
     private PathTween? Path => tween as PathTween;
 
@@ -25,11 +28,7 @@ public class TweenProxy
 
     public void Complete(bool withCallbacks = false) => tween?.Complete(withCallbacks);
 
-    public void Kill(bool complete = false)
-    {
-        tween?.Kill(complete);
-        tween = null;
-    }
+    public void Kill(bool complete = false) => Kill_Impl(complete);
 
     public void Flip() => tween?.Flip();
 
@@ -83,5 +82,16 @@ public class TweenProxy
 
     public Vector3 PathGetPoint(float pathPercentage) => Path?.GetPoint(pathPercentage) ?? Vector3.Zero;
 
-    private void OnKill() => tween = null;
+    /// <summary>Called by the library whenever the tween dies, killed or done.</summary>
+    protected virtual void OnKill() => m_Tween = null;
+
+    protected virtual void Kill_Impl(bool complete)
+    {
+        m_Tween?.Kill(complete);
+        m_Tween = null;
+    }
+
+    // Since it lets go when the tween dies, the library may recycle the tween. A tween that is dead already is not held.
+    private protected void Init(Tween wrapped) =>
+        m_Tween = wrapped.IsActive ? wrapped.SetRecyclable().OnKill(OnKill) : null;
 }
