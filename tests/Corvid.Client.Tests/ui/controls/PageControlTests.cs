@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 
@@ -117,6 +118,43 @@ public sealed class PageControlTests : ControlTest
         Assert.True(book.Flip(FlipDirection.LeftToRight));
         StepUntil(() => !book.IsTurning);
         Assert.Equal(["LeftNext", "RightNext", "Pages", "Pages"], new[] { 0, 1, 2, 3 }.Select(Where));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGrabPassBlursTheBackgroundOnceOrInEveryFrame(bool once)
+    {
+        Shader.Globals.SetTexture("_UIBackgroundTexture", new Texture2D(64, 32));
+        try
+        {
+            var blur = Make<CSGUIGrabPassBlur>(
+                $$"""
+                { "CSGUIGrabPassBlur": { "m_GrabPassRawImage": "./Grab", "m_RenderingRawImage": "./View", "m_RenderOnce": {{(
+                    once ? "true" : "false"
+                )}} },
+                  "/Grab": { "RectTransform": {}, "RawImage": {} }, "/View": { "RectTransform": {}, "RawImage": {} } }
+                """
+            );
+            blur.m_BlurMaterial = new Material("Corvid/Transparent");
+            StepFrames(6);
+            RawImage grab = blur.m_GrabPassRawImage!;
+            RawImage view = blur.m_RenderingRawImage!;
+            Assert.Equal(
+                (!once, !once, true),
+                (blur.m_ShotScreenShotCoroutine is not null, grab.Enabled, view.Enabled)
+            );
+            Assert.Equal((64, 32), (blur.m_BlurRT!.Width, blur.m_BlurRT.Height));
+            Assert.Same(blur.m_BlurRT, view.Texture);
+
+            blur.Enabled = false;
+            Assert.Equal((false, false, null), (grab.Enabled, view.Enabled, view.Texture));
+            Assert.Null(blur.m_BlurRT);
+        }
+        finally
+        {
+            Shader.Globals.SetTexture("_UIBackgroundTexture", null);
+        }
     }
 
     private static string Label(Button cell) => cell.GetComponentInChildren<Text>(includeInactive: true)!.Content;
