@@ -17,11 +17,11 @@ public class CSGUITextArea : Behaviour
     /// <summary>What the background is wider than a text that wraps.</summary>
     public float x_offset = 25f;
 
-    private string? _text;
+    public string? mText;
 
     public string? Content
     {
-        get => _text;
+        get => mText;
         set => SetText(value);
     }
 
@@ -33,10 +33,10 @@ public class CSGUITextArea : Behaviour
 
     public virtual void SetText(string? str)
     {
-        if (str == _text || !mTextComp.IsAlive())
+        if (str == mText || !mTextComp.IsAlive())
             return;
 
-        _text = str;
+        mText = str;
         mTextComp.Content = str ?? "";
         if (!mBackgroundRect.IsAlive())
             return;

@@ -6,6 +6,11 @@ namespace CSGUI;
 public class CSGUIButtonPressEventHandler : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public OnNumberHandler OnPressingCallback = new();
+    public float start_press_time;
+    public float start_multiplier_time;
+    public float press_delay;
+    public int multiplier = 1;
+    public int multiplier_count = 1;
 
     /// <summary>The seconds from the press until repeating begins.</summary>
     public float press_delay_interval;
@@ -14,43 +19,49 @@ public class CSGUIButtonPressEventHandler : Behaviour, IPointerDownHandler, IPoi
     /// <summary>The seconds after which the amount grows, by <see cref="multiplier_factor"/>.</summary>
     public float multi_interval = 1f;
     public int multiplier_factor = 10;
+    public bool is_updating;
 
-    private bool _isHeld;
-    private float _sincePress;
-    private float _sinceEvent;
-    private float _sinceGrowth;
-    private int _growths;
-
-    public void Reset() => (_sincePress, _sinceEvent, _sinceGrowth, _growths) = (0f, 0f, 0f, 0);
+    public void Reset()
+    {
+        (start_press_time, start_multiplier_time, press_delay) = (0f, 0f, 0f);
+        (multiplier, multiplier_count) = (1, 1);
+    }
 
     public void OnPointerDown(PointerEvent pointer)
     {
         Reset();
-        _isHeld = true;
+        is_updating = true;
         OnPressingCallback.Invoke(1);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => _isHeld = false;
+    public void OnPointerUp(PointerEvent pointer) => is_updating = false;
 
-    public void OnPointerExit(PointerEvent pointer) => _isHeld = false;
+    public void OnPointerExit(PointerEvent pointer) => is_updating = false;
 
     // A control that is hidden under the finger hears no release.
-    protected override void OnDisable() => _isHeld = false;
+    protected override void OnDisable() => is_updating = false;
 
     protected override void OnFrame()
     {
-        if (_isHeld && (_sincePress += Time.UnscaledDelta) >= press_delay_interval)
+        if (is_updating)
             ProcessPressing();
     }
 
-    private void ProcessPressing()
+    public void ProcessPressing()
     {
-        if ((_sinceEvent += Time.UnscaledDelta) > event_interval)
+        if ((press_delay += Time.UnscaledDelta) < press_delay_interval)
+            return;
+
+        if ((start_press_time += Time.UnscaledDelta) > event_interval)
         {
-            _sinceEvent = 0f;
-            OnPressingCallback.Invoke(_growths == 0 ? 1 : _growths * multiplier_factor);
+            start_press_time = 0f;
+            OnPressingCallback.Invoke(multiplier);
         }
-        if ((_sinceGrowth += Time.UnscaledDelta) > multi_interval)
-            (_sinceGrowth, _growths) = (0f, _growths + 1);
+        if ((start_multiplier_time += Time.UnscaledDelta) > multi_interval)
+        {
+            start_multiplier_time = 0f;
+            multiplier = multiplier_count * multiplier_factor;
+            multiplier_count++;
+        }
     }
 }

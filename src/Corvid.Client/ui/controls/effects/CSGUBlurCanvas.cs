@@ -7,23 +7,30 @@ namespace CSGUI;
 /// <summary>Freezes one frame of some cameras in a raw image, and keeps them off for as long as it is enabled.</summary>
 public class CSGUBlurCanvas : RectBehaviour
 {
+    /// <summary>Made on the first enabling and kept for the next.</summary>
+    public RenderTexture? m_BlurTexture;
     public Camera[] m_TargetCameras = [];
     public RawImage? m_RawImage;
+
+    /// <summary>Set by templates; the blur does not need it.</summary>
+    public Canvas? m_ParentCanvas;
 
     /// <summary>The texture's size as a multiple of the rectangle's; a small one blurs the picture.</summary>
     public Vector2 m_Size = Vector2.One;
 
-    private RenderTexture? _frozen;
-
     protected override void OnEnable()
     {
-        if (!_frozen.IsAlive())
+        if (!m_BlurTexture.IsAlive())
         {
             Vector2 size = Vector2.Max(Vector2.Scale(RectTransform.Rect.Size, m_Size), Vector2.One);
-            this.Require(m_RawImage).Texture = _frozen = new RenderTexture((int)size.X, (int)size.Y, depthBits: 24);
+            this.Require(m_RawImage).Texture = m_BlurTexture = new RenderTexture(
+                (int)size.X,
+                (int)size.Y,
+                depthBits: 24
+            );
         }
         foreach (Camera camera in m_TargetCameras)
-            camera.OrNull()?.TargetTexture = _frozen;
+            camera.OrNull()?.TargetTexture = m_BlurTexture;
         StartRoutine(DisableCameras());
     }
 
@@ -38,7 +45,7 @@ public class CSGUBlurCanvas : RectBehaviour
         }
     }
 
-    protected override void OnDestroyed() => Destroy(_frozen);
+    protected override void OnDestroyed() => Destroy(m_BlurTexture);
 
     private IEnumerator DisableCameras()
     {

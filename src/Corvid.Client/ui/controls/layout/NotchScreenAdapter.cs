@@ -1,41 +1,15 @@
-using CorvidEngine.Devices;
-
 namespace CSGUI;
 
-/// <summary>The shape of the screen. The size of its notch is asked of the Java side once, when it is first needed.</summary>
+/// <summary>What the rest of the client asks about the notch and the shape of the screen.</summary>
 public static class NotchScreenAdapter
 {
-    public const int DesignResolutionWidth = 1280;
-    public const int DesignResolutionHeight = 720;
-
-    private static float? s_notchSize;
-
-    static NotchScreenAdapter() => Engine.Stopped += () => s_notchSize = null;
+    public const int DesignResolutionWidth = NotchScreenNodeAdaptLogic.designResolutionWidth;
 
     /// <summary>In canvas units.</summary>
-    public static float NotchSize => s_notchSize ??= Java.Bridge is null ? 0f : GetAndroidNotchInfo();
+    public static float NotchSize => NotchScreenNodeAdaptLogic.mNotchSize;
 
-    /// <summary>Whether the screen is wider than 16:9.</summary>
-    public static bool IsOverMaxAspect => Screen.Width * DesignResolutionHeight > Screen.Height * DesignResolutionWidth;
+    /// <summary>Whether the screen is wider than 16:9, as it was when the notch was read.</summary>
+    public static bool IsOverMaxAspect => NotchScreenNodeAdaptLogic.mIsOverMaxAspect;
 
-    public static void InitAdapterInfo() => s_notchSize = GetAndroidNotchInfo();
-
-    public static float GetScreenAspect() => (float)Screen.Width / Screen.Height;
-
-    public static float GetRealUIWidth() =>
-        IsOverMaxAspect ? GetScreenAspect() * DesignResolutionHeight : DesignResolutionWidth;
-
-    private static int GetAndroidNotchInfo()
-    {
-        try
-        {
-            using IJavaObject helper = Java.Create(JavaClasses.Notch, Java.CurrentActivity);
-            return helper.Call<int>("GetNotchSize");
-        }
-        catch (Exception error)
-        {
-            EngineLog.Info("获取刘海屏大小失败" + error.Message);
-            return 0;
-        }
-    }
+    public static void InitAdapterInfo() => NotchScreenNodeAdaptLogic.GetAndroidNotchInfo();
 }

@@ -7,9 +7,15 @@ public class CSGUIBook : PageCurlBook
 {
     /// <summary>Holds the pages that are not shown.</summary>
     public Transform? PageContainer;
+    public Transform? LeftContent;
+    public Transform? RightContent;
+    public Transform? LeftNextContent;
+    public Transform? RightNextContent;
     public List<Transform> PageItems = [];
 
     public override int PageCount => Math.Max(base.PageCount, PageItems.Count);
+
+    public FlipDirection FileMode => Direction;
 
     public void TurnPageRightToLeft(bool turning) => Spread(CurrentPage - 1, turning);
 
@@ -26,7 +32,16 @@ public class CSGUIBook : PageCurlBook
         }
     }
 
-    protected override void OnFirstFrame() => LayOpen();
+    public void InitialPageItems() { }
+
+    // The book opens on the pages of its current page, as it does after every turn.
+    protected override void OnFirstFrame()
+    {
+        PutAway(ref LeftNextContent);
+        PutAway(ref RightNextContent);
+        LeftNextContent = Place(Item(CurrentPage - 1), LeftNext);
+        RightNextContent = Place(Item(CurrentPage), RightNext);
+    }
 
     protected override void PageTurnStart()
     {
@@ -36,23 +51,76 @@ public class CSGUIBook : PageCurlBook
             TurnPageRightToLeft(true);
     }
 
-    protected override void PageTurnEnd() => LayOpen();
-
-    protected override void PageUnTurn() => LayOpen();
-
-    private void LayOpen() => Lay(CurrentPage - 1, LeftNext, RightNext);
-
-    private void Spread(int first, bool turning) =>
-        Lay(first, LeftNext, turning ? Left : null, turning ? Right : null, RightNext);
-
-    /// <summary>Lays pages on images in order from a first one, and puts all others away.</summary>
-    private void Lay(int first, params ReadOnlySpan<Image?> images)
+    protected override void PageTurnEnd()
     {
-        for (int page = 0; page < PageItems.Count; page++)
+        if (Direction == FlipDirection.LeftToRight)
         {
-            Image? image = page >= first && page < first + images.Length ? images[page - first] : null;
-            PageItems[page]
-                .SetParent(image.OrNull()?.Transform.OrNull() ?? this.Require(PageContainer), keepWorldPose: false);
+            Place(LeftNextContent, LeftNext);
+            Place(LeftContent, RightNext);
+            PutAway(ref RightContent);
+            PutAway(ref RightNextContent);
         }
+        else
+        {
+            Place(RightContent, LeftNext);
+            Place(RightNextContent, RightNext);
+            PutAway(ref LeftContent);
+            PutAway(ref LeftNextContent);
+        }
+    }
+
+    protected override void PageUnTurn()
+    {
+        if (Direction == FlipDirection.LeftToRight)
+        {
+            PutAway(ref LeftContent);
+            PutAway(ref LeftNextContent);
+            Place(RightContent, LeftNext);
+            Place(RightNextContent, RightNext);
+        }
+        else
+        {
+            PutAway(ref RightContent);
+            PutAway(ref RightNextContent);
+            Place(LeftContent, RightNext);
+            Place(LeftNextContent, LeftNext);
+        }
+    }
+
+    private void Spread(int first, bool turning)
+    {
+        PutAway(ref LeftContent);
+        PutAway(ref RightContent);
+        PutAway(ref LeftNextContent);
+        PutAway(ref RightNextContent);
+        (LeftNextContent, LeftContent, RightContent, RightNextContent) = (
+            Item(first),
+            Item(first + 1),
+            Item(first + 2),
+            Item(first + 3)
+        );
+        if (turning)
+        {
+            Place(LeftContent, Left);
+            Place(RightContent, Right);
+        }
+        Place(LeftNextContent, LeftNext);
+        Place(RightNextContent, RightNext);
+    }
+
+    private Transform? Item(int page) => page >= 0 && page < PageItems.Count ? PageItems[page].OrNull() : null;
+
+    private static Transform? Place(Transform? content, Image? page)
+    {
+        if (content.IsAlive() && page.IsAlive())
+            content.SetParent(page.Transform, keepWorldPose: false);
+        return content;
+    }
+
+    private void PutAway(ref Transform? content)
+    {
+        if (content.IsAlive() && PageContainer.IsAlive())
+            content.SetParent(PageContainer, keepWorldPose: false);
+        content = null;
     }
 }

@@ -9,5 +9,10 @@ public class CSGUIButtonTimeoutController : CSGUITimeoutController
 
     public void OnButtonClick() => m_target.OrNull()?.Clicked.Invoke();
 
-    protected override void OnCreated() => m_onTimeout.AddListener(OnButtonClick);
+    protected override void OnCreated()
+    {
+        m_onTimeout ??= new();
+        m_onTimeout.AddListener(OnButtonClick);
+        base.OnCreated();
+    }
 }

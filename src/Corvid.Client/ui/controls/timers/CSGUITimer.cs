@@ -6,8 +6,8 @@ namespace CSGUI;
 /// <summary>A text that counts real seconds up or down, in the format of whichever stage of its group covers the time shown.</summary>
 public class CSGUITimer : Text
 {
-    // Keeps a whole second that rounding has left a hair short from showing as the one before.
-    private const double RoundingSlack = 1e-5;
+    // Keeps a whole second that float rounding has left a hair short from showing as the one before.
+    private const float RoundingSlack = 1e-4f;
 
     public Signal onFinish = new();
 
@@ -17,88 +17,131 @@ public class CSGUITimer : Text
     /// <summary>Seconds by which every redrawing is put off.</summary>
     public float delayUpdate;
     public int groupIndex;
+    public CSGUITimerFormat[] group = [];
+    public CSGUITimerFormat? current;
 
-    private CSGUITimerFormat[] _stages = [];
-    private int _stage;
-    private (CSGUITimerFormat Stage, string Text)? _format;
-    private bool _countsDown;
-    private double _startTime;
-    private double _duration;
-    private double _offset;
+    /// <summary>In unscaled seconds.</summary>
+    public float startTime;
+    public float endTime;
+    public bool isBackword;
 
-    /// <summary>In seconds since the start.</summary>
-    private double _nextUpdate = double.PositiveInfinity;
+    /// <summary>In unscaled seconds; the largest float while the timer is idle.</summary>
+    public float nextUpdate = float.MaxValue;
+
+    /// <summary>The time range of the current stage.</summary>
+    public float rangeMin;
+    public float rangeMax;
+    public int currentIndex;
+    public int maxIndex;
+
+    /// <summary>The current stage's format inside <see cref="extraFormat"/>, built on first use.</summary>
+    public string? resultFormat;
+    public float offsetTime;
 
     /// <summary>Runs for that many seconds, downwards when they are negative. The offset is added to the time shown.</summary>
     public void SetValue(float seconds, float offset)
     {
-        _countsDown = seconds < 0f;
+        isBackword = seconds < 0f;
         SetFormat(groupIndex);
-        (_startTime, _duration, _offset, _nextUpdate) = (Time.Unscaled, MathF.Abs(seconds), offset, 0);
+        float now = Time.Unscaled;
+        (startTime, endTime, offsetTime, nextUpdate) = (now, now + MathF.Abs(seconds), offset, 0f);
     }
 
     public void SetFormat(int index)
     {
-        _stages = CSGUITimerFormatConfig.Get(index) is [_, ..] stages
+        group = CSGUITimerFormatConfig.Get(index) is [_, ..] stages
             ? stages
             : throw new ArgumentOutOfRangeException(nameof(index), $"There is no timer format {index}.");
-        (groupIndex, _stage, _format) = (index, _countsDown ? _stages.Length - 1 : 0, null);
+        (groupIndex, maxIndex) = (index, group.Length - 1);
+        if (isBackword)
+            (currentIndex, rangeMax) = (maxIndex, float.MaxValue);
+        else
+            (currentIndex, rangeMax) = (0, maxIndex >= 1 ? group[1].minSeconds : float.MaxValue);
+        current = group[currentIndex];
+        rangeMin = current.minSeconds;
+        resultFormat = null;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        (current, nextUpdate) = (null, float.MaxValue);
     }
 
     protected override void OnFrame()
     {
-        double elapsed = Time.Unscaled - _startTime;
-        if (elapsed < _nextUpdate)
+        float now = Time.Unscaled;
+        if (now < nextUpdate || current is null)
             return;
 
-        bool isOver = elapsed >= _duration;
-        elapsed = Math.Min(elapsed, _duration);
-        double wait = _countsDown ? DrawDown(elapsed) : DrawUp(elapsed);
-        _nextUpdate = isOver ? double.PositiveInfinity : Math.Min(elapsed + wait, _duration) + delayUpdate;
-        if (isOver)
-            onFinish.Invoke();
+        if (now < endTime)
+        {
+            Draw(now);
+            return;
+        }
+        Draw(endTime);
+        nextUpdate = float.MaxValue;
+        onFinish.Invoke();
     }
 
-    /// <returns>The seconds until the text changes.</returns>
-    private double DrawUp(double elapsed)
+    private void Draw(float time)
     {
-        double exact = elapsed + _offset;
-        CSGUITimerFormat before = _stages[_stage];
-        while (_stage < _stages.Length - 1 && exact >= _stages[_stage + 1].minSeconds)
-            before = _stages[_stage++];
-
-        CSGUITimerFormat current = _stages[_stage];
-        double shown = before.interval >= 1f ? Math.Truncate(exact) : exact;
-        Show(shown < current.minSeconds ? before : current, shown);
-        return current.interval > 0f ? current.interval - exact % current.interval : 0;
+        (CSGUITimerFormat stage, float shown, bool isPrevious) = isBackword ? DrawDown(time) : DrawUp(time);
+        nextUpdate = MathF.Min(nextUpdate, endTime) + delayUpdate;
+        resultFormat ??= string.IsNullOrEmpty(extraFormat)
+            ? stage.format
+            : string.Format(CultureInfo.InvariantCulture, extraFormat, stage.format);
+        Content = stage.FormatMS(resultFormat, (int)((shown + RoundingSlack) * 1000f));
+        if (isPrevious)
+            resultFormat = null;
     }
 
-    /// <returns>The seconds until the text changes.</returns>
-    private double DrawDown(double elapsed)
+    private (CSGUITimerFormat Stage, float Shown, bool IsPrevious) DrawUp(float time)
     {
-        double exact = _offset + _duration - elapsed;
-        CSGUITimerFormat before = _stages[_stage];
-        while (_stage > 0 && exact <= _stages[_stage].minSeconds)
-            before = _stages[_stage--];
-
-        CSGUITimerFormat current = _stages[_stage];
-        double shown = before.interval < 1f ? exact : exact + (elapsed + _offset) % 1;
-        bool isAboveStage = _stage < _stages.Length - 1 && shown + RoundingSlack >= _stages[_stage + 1].minSeconds;
-        Show(isAboveStage ? before : current, shown);
-        if (isAboveStage && current.interval > 1f)
-            return 1;
-        return exact % current.interval is > 0 and var rest ? rest : current.interval;
+        float elapsed = time - startTime + offsetTime;
+        CSGUITimerFormat previous = current!;
+        bool changed = false;
+        while (currentIndex < maxIndex && elapsed >= rangeMax)
+        {
+            previous = group[currentIndex++];
+            rangeMin = rangeMax;
+            rangeMax = currentIndex < maxIndex ? group[currentIndex + 1].minSeconds : float.MaxValue;
+            (current, resultFormat, changed) = (group[currentIndex], null, true);
+        }
+        CSGUITimerFormat stage = current!;
+        nextUpdate = time + stage.interval - Remainder(elapsed, stage.interval);
+        if (previous.interval >= 1f)
+            elapsed = MathF.Truncate(elapsed + RoundingSlack);
+        bool isPrevious = changed && elapsed < rangeMin;
+        return (isPrevious ? previous : stage, elapsed, isPrevious);
     }
 
-    private void Show(CSGUITimerFormat stage, double seconds)
+    private (CSGUITimerFormat Stage, float Shown, bool IsPrevious) DrawDown(float time)
     {
-        if (_format is not { } format || format.Stage != stage)
-            _format = format = (
-                stage,
-                string.IsNullOrEmpty(extraFormat)
-                    ? stage.format
-                    : string.Format(CultureInfo.InvariantCulture, extraFormat, stage.format)
-            );
-        Content = stage.FormatMS(format.Text, (int)((seconds + RoundingSlack) * 1000));
+        float remaining = offsetTime + endTime - time;
+        CSGUITimerFormat previous = current!;
+        bool changed = false;
+        while (currentIndex > 0 && remaining <= rangeMin)
+        {
+            previous = group[currentIndex--];
+            rangeMax = rangeMin;
+            rangeMin = group[currentIndex].minSeconds;
+            (current, resultFormat, changed) = (group[currentIndex], null, true);
+        }
+        CSGUITimerFormat stage = current!;
+        float elapsed = time - startTime + offsetTime;
+        float shown = previous.interval < 1f ? remaining : remaining + Remainder(elapsed, 1f);
+        bool isAbove = shown + RoundingSlack >= rangeMax;
+        if (isAbove && stage.interval > 1f)
+            nextUpdate = time + 1f;
+        else
+            nextUpdate = Remainder(remaining, stage.interval) is > 0f and var rest
+                ? time + rest
+                : time + stage.interval;
+        bool isPrevious = changed && isAbove;
+        return (isPrevious ? previous : stage, shown, isPrevious);
     }
+
+    // A stage without an interval redraws every frame.
+    private static float Remainder(float value, float interval) => interval > 0f ? value % interval : 0f;
 }

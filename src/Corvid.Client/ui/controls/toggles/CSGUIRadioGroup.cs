@@ -8,9 +8,19 @@ public class CSGUIRadioGroup : CSGUIRadioGroupBase
 {
     public Sprite? selecteSprite;
 
-    protected override void MoveMark(Transform? from, Transform? to)
+    public override void SetRadio(int newSelection)
     {
-        from.OrNull()?.GetComponent<Image>().OrNull()?.OverrideSprite = null;
-        to.OrNull()?.GetComponent<Image>().OrNull()?.OverrideSprite = selecteSprite;
+        if (newSelection == _curSelectedIndex)
+            return;
+
+        ChangeSprite(_curSelectedIndex, newSelection);
+        SetTextColor(_curSelectedIndex, newSelection);
+        _curSelectedIndex = newSelection;
+    }
+
+    public void ChangeSprite(int oldSelected, int newSelected)
+    {
+        Item(oldSelected).OrNull()?.GetComponent<Image>().OrNull()?.OverrideSprite = null;
+        Item(newSelected).OrNull()?.GetComponent<Image>().OrNull()?.OverrideSprite = selecteSprite;
     }
 }

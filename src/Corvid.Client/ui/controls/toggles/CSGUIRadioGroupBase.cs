@@ -12,7 +12,8 @@ public abstract class CSGUIRadioGroupBase : Behaviour
     public Color NormalTextOutlineColor = Color.White;
     public eTextColorMode textMode;
 
-    private int _selected = -1;
+    /// <summary>-1 while nothing is selected.</summary>
+    public int _curSelectedIndex = -1;
 
     public enum eTextColorMode
     {
@@ -22,15 +23,7 @@ public abstract class CSGUIRadioGroupBase : Behaviour
     }
 
     /// <summary>A negative index selects nothing.</summary>
-    public void SetRadio(int newSelection)
-    {
-        if (newSelection == _selected)
-            return;
-
-        MoveMark(Item(_selected), Item(newSelection));
-        SetTextColor(_selected, newSelection);
-        _selected = newSelection;
-    }
+    public abstract void SetRadio(int newSelection);
 
     public void OnRadioButtonClick(int index) => SetRadio(index);
 
@@ -40,9 +33,7 @@ public abstract class CSGUIRadioGroupBase : Behaviour
         Paint(Item(newSelected), SelectedTextColor, SelectedTextOutlineColor);
     }
 
-    protected abstract void MoveMark(Transform? from, Transform? to);
-
-    private Transform? Item(int index) => index < 0 ? null : RadioItemList[index].OrNull();
+    protected Transform? Item(int index) => index < 0 ? null : RadioItemList[index].OrNull();
 
     private void Paint(Transform? item, Color color, Color outline)
     {

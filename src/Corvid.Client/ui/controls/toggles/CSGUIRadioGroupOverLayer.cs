@@ -6,17 +6,30 @@ public class CSGUIRadioGroupOverLayer : CSGUIRadioGroupBase
     public Transform? SelectTransfrom;
     public int SelectTransfromSiblingIndex;
 
-    protected override void MoveMark(Transform? from, Transform? to)
+    public override void SetRadio(int newSelection)
+    {
+        if (newSelection == _curSelectedIndex)
+            return;
+
+        SetTextColor(_curSelectedIndex, newSelection);
+        SetSelectedImage(_curSelectedIndex, newSelection);
+        _curSelectedIndex = newSelection;
+    }
+
+    public void SetSelectedImage(int old, int @new)
     {
         if (!SelectTransfrom.IsAlive())
             return;
 
+        if (@new < 0 || Item(@new) is not { } item)
+        {
+            SelectTransfrom.GameObject.SetActive(false);
+            return;
+        }
+        SelectTransfrom.SetParent(item, keepWorldPose: false);
+
         // Switching it off in between restarts whatever it plays when it is activated.
         SelectTransfrom.GameObject.SetActive(false);
-        if (to is null)
-            return;
-
-        SelectTransfrom.SetParent(to, keepWorldPose: false);
         SelectTransfrom.GameObject.SetActive(true);
         SelectTransfrom.SiblingIndex = SelectTransfromSiblingIndex;
     }

@@ -1,0 +1,146 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class SmallControlStateTests : ControlTest
+{
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 10)]
+    public void ATimeoutControllerStopsAfterItsCountOrNeverWithNone(int countMax, int expected)
+    {
+        var controller = Make<CSGUITimeoutController>(
+            $$"""{ "CSGUITimeoutController": { "m_time_inteval": 0.5, "m_count_max": {{countMax}} } }"""
+        );
+        int heard = 0;
+        controller.m_onTimeout!.AddListener(() => heard++);
+        StepSeconds(5.1f);
+        Assert.Equal((expected, countMax > 0), (heard, controller.m_finished));
+    }
+
+    [Fact]
+    public void AnAutoStartingControllerCountsAnewAfterItIsEnabledAgain()
+    {
+        var controller = Make<CSGUIButtonTimeoutController>(
+            """
+            { "CSGUIButtonTimeoutController": { "m_autostart": true, "m_time_inteval": 0.5, "m_count_max": 2, "m_target": "./Button" },
+              "/Button": { "RectTransform": {}, "Image": {}, "Button": {} } }
+            """
+        );
+        int clicks = 0;
+        controller.Require<Button>("Button").Clicked.AddListener(() => clicks++);
+        StepSeconds(2f);
+        Assert.Equal((2, true, true), (clicks, controller.m_finished, controller.m_hasautostart));
+
+        controller.Enabled = false;
+        Assert.False(controller.m_hasautostart);
+        controller.Enabled = true;
+        Assert.Equal((0, false), (controller.m_count, controller.m_finished));
+        StepSeconds(2f);
+        Assert.Equal(4, clicks);
+    }
+
+    [Fact]
+    public void OnlyTheFirstFingerEndsAClickerPressAndALongPressSwallowsItsClick()
+    {
+        var clicker = Make<CSGUIClicker>("""{ "CSGUIClicker": {} }""");
+        List<string> heard = [];
+        clicker.OnLongPress.AddListener(() => heard.Add("long"));
+        clicker.OnClickEvent.AddListener(() => heard.Add("click"));
+        clicker.OnUpEvent.AddListener(() => heard.Add("up"));
+        clicker.OnPointerDown(new() { PointerId = 1 });
+        clicker.OnPointerDown(new() { PointerId = 2 });
+        clicker.OnPointerUp(new() { PointerId = 2 });
+        Assert.Equal((1, true), (clicker.fingerId, clicker.isPressing));
+
+        StepSeconds(0.6f);
+        Assert.Equal((-10, false, true), (clicker.fingerId, clicker.isPressing, clicker.isLongPress));
+        clicker.OnPointerUp(new() { PointerId = 1 });
+        clicker.OnPointerClick(new() { PointerId = 1 });
+        StepSeconds(1f);
+        clicker.OnPointerDown(new() { PointerId = 1 });
+        clicker.OnPointerUp(new() { PointerId = 1 });
+        clicker.OnPointerClick(new() { PointerId = 1 });
+        Assert.Equal(["up", "long", "up", "up", "click"], heard);
+    }
+
+    [Fact]
+    public void ADisabledClickerEndsARunningPressAsARelease()
+    {
+        var clicker = Make<CSGUIClicker>("""{ "CSGUIClicker": {} }""");
+        int ups = 0;
+        clicker.OnUpEvent.AddListener(() => ups++);
+        clicker.OnPointerDown(new() { PointerId = 3 });
+        clicker.Enabled = false;
+        clicker.Enabled = true;
+        StepSeconds(1f);
+        Assert.Equal((1, -10, false), (ups, clicker.fingerId, clicker.isLongPress));
+    }
+
+    private const string Radio = """
+        "RadioItemList": ["./A", "./B"], "textMode": "eText",
+        "SelectedTextColor": "#ff0000", "NormalTextColor": "#0000ff", "SelectedTextOutlineColor": "#00ff00", "NormalTextOutlineColor": "#000000"
+        """;
+
+    private const string Items = """
+        "/A": { "RectTransform": {}, "Image": {}, "/Text": { "Text": {}, "Outline": {} } },
+        "/B": { "RectTransform": {}, "Image": {}, "/Text": { "Text": {}, "Outline": {} } }
+        """;
+
+    [Fact]
+    public void ARadioGroupMovesItsSpriteAndColoursAndClearsThemForNoSelection()
+    {
+        var radio = Make<CSGUIRadioGroup>($$"""{ "CSGUIRadioGroup": { {{Radio}} }, {{Items}} }""");
+        radio.selecteSprite = new Sprite(new Texture2D(8, 8));
+        Image a = radio.Require<Image>("A");
+        Text aText = radio.Require<Text>("A/Text");
+        radio.SetRadio(0);
+        Assert.Equal((radio.selecteSprite, Color.Red), (a.OverrideSprite, aText.Color));
+
+        aText.Color = Color.White;
+        radio.SetRadio(0);
+        Assert.Equal(Color.White, aText.Color);
+
+        radio.SetRadio(-1);
+        Assert.Equal((null, Color.Blue, -1), (a.OverrideSprite, aText.Color, radio._curSelectedIndex));
+        Assert.Equal(Color.Black, aText.Require<Outline>().Color);
+    }
+
+    [Fact]
+    public void AnOverlayRadioGroupMovesItsMarkUnderTheSelectionAndHidesItForNone()
+    {
+        var radio = Make<CSGUIRadioGroupOverLayer>(
+            $$"""
+            { "CSGUIRadioGroupOverLayer": { {{Radio}}, "SelectTransfrom": "./Mark", "SelectTransfromSiblingIndex": 0 },
+              "/Mark": { "RectTransform": { "AnchoredPosition": [3, 4] }, "active": false }, {{Items}} }
+            """
+        );
+        Transform mark = radio.SelectTransfrom!;
+        radio.SetRadio(1);
+        Transform b = radio.RadioItemList[1];
+        Assert.Equal((b, 0, true), (mark.Parent, mark.SiblingIndex, mark.GameObject.ActiveSelf));
+        Assert.Equal(new Vector2(3, 4), mark.Require<RectTransform>().AnchoredPosition);
+        Assert.Equal(new Color(0, 1, 0, 1), b.Require<Text>("Text").Require<Outline>().Color);
+
+        radio.SetRadio(-1);
+        Assert.False(mark.GameObject.ActiveSelf);
+        Assert.Equal(Color.Blue, b.Require<Text>("Text").Color);
+    }
+
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(300f, false)]
+    [InlineData(45f, false)]
+    [InlineData(270f, false)]
+    public void AFlipCardShowsTheSideItsYawTurnsForward(float yaw, bool showsFront)
+    {
+        var card = Make<CSGUIFlipCard>(
+            """{ "CSGUIFlipCard": { "positive": "./Front", "reverse": "./Back" }, "/Front": {}, "/Back": {} }"""
+        );
+        card.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        Step();
+        Assert.Equal((showsFront, !showsFront), (card.positive!.ActiveSelf, card.reverse!.ActiveSelf));
+    }
+}
