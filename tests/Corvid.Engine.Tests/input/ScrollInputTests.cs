@@ -87,7 +87,7 @@ public sealed class ScrollInputTests : InputTest, IRecyclingDataSource
     public void AJumpEasesToItsCellThenRestoresInertiaAndCallsBack()
     {
         int completions = 0;
-        (_list.IsJumpToDataIndex, _list.JumpToDataIndexCompleteCallback) = (true, () => completions++);
+        (_list.IsJumpToDataIndex, _list.jumpToDataIndexCompleteCallback) = (true, () => completions++);
         _list.JumpToDataIndex(21, 0.5f, 0.5f, useSpacing: false, Ease.Linear, 1f, _list.JumpToDataIndexComplete);
 
         Step(0.5f);

@@ -18,10 +18,10 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
     private float mCullCheckTimePass;
     private float mCullOutTimePass;
 
-    static EntityCullManager() => Engine.Stopped += () => IgnoreSkillNetPacket = false;
+    static EntityCullManager() => Engine.Stopped += () => mIgnoreSkillNetPacket = false;
 
     /// <summary>On while the scene sleeps: skills are not shown, and teleports take effect at once.</summary>
-    public static bool IgnoreSkillNetPacket { get; set; }
+    public static bool mIgnoreSkillNetPacket;
 
     private static Dictionary<long, Creature> Entities => EntityManager.Instance.Entities;
 

@@ -35,7 +35,7 @@ public sealed partial class EntityManager
             z * EntityDefines.CMETER_TO_METER,
             dir
         );
-        if (EntityCullManager.IgnoreSkillNetPacket)
+        if (EntityCullManager.mIgnoreSkillNetPacket)
         {
             order.PlaceAtOnce();
             return;

@@ -15,7 +15,7 @@ public sealed partial class SkillControl
     /// <summary>The delay type of an action that is shown when it starts rather than with its result.</summary>
     private const int PlayedAtStart = 1;
 
-    private static bool IgnoresPackets => EntityCullManager.IgnoreSkillNetPacket;
+    private static bool IgnoresPackets => EntityCullManager.mIgnoreSkillNetPacket;
 
     /// <summary>Shows the start of an action in any entity world.</summary>
     public static void RUN_EntityCastSkill_ActionStart_ClientDelay(

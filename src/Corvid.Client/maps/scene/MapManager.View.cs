@@ -89,7 +89,7 @@ public sealed partial class MapManager
 
     private void SetAwake(bool isAwake)
     {
-        GameLogic.EntityCullManager.IgnoreSkillNetPacket = !isAwake;
+        GameLogic.EntityCullManager.mIgnoreSkillNetPacket = !isAwake;
         if (MapResInfo is not { } map)
             return;
 

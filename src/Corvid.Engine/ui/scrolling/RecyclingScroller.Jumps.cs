@@ -9,7 +9,9 @@ public partial class RecyclingScroller
 
     /// <summary>Set by a caller that ends its jump with <see cref="JumpToDataIndexComplete"/>.</summary>
     public bool IsJumpToDataIndex { get; set; }
-    public Action? JumpToDataIndexCompleteCallback { get; set; }
+
+    /// <summary>Called when such a jump ends; its name is the one the scroller's callers know it by.</summary>
+    public Action? jumpToDataIndexCompleteCallback { get; set; }
 
     /// <summary>Brings a cell into view. A drag ends the jump early, and completes it; a new jump takes its place.</summary>
     /// <param name="dataIndex">The cell; an index outside the list counts as the first or the last.</param>
@@ -59,7 +61,7 @@ public partial class RecyclingScroller
     {
         IsJumpToDataIndex = false;
         RestoreInertia();
-        JumpToDataIndexCompleteCallback?.Invoke();
+        jumpToDataIndexCompleteCallback?.Invoke();
     }
 
     private void AdvanceJump()

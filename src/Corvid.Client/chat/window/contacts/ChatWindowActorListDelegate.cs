@@ -42,7 +42,7 @@ public sealed class ChatWindowActorListDelegate : Behaviour, IRecyclingDataSourc
         if (!Scroller.IsAlive())
             return;
 
-        (Scroller.IsJumpToDataIndex, Scroller.JumpToDataIndexCompleteCallback) = (true, completed);
+        (Scroller.IsJumpToDataIndex, Scroller.jumpToDataIndexCompleteCallback) = (true, completed);
         Scroller.JumpToDataIndex(
             dataIndex,
             scrollerOffset,

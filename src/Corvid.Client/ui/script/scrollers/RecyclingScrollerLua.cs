@@ -58,7 +58,7 @@ public partial class RecyclingScrollerLua : CSGUIWindowLua, IRecyclingDataSource
         Action? completed = null
     )
     {
-        (List.IsJumpToDataIndex, List.JumpToDataIndexCompleteCallback) = (true, completed);
+        (List.IsJumpToDataIndex, List.jumpToDataIndexCompleteCallback) = (true, completed);
         List.JumpToDataIndex(
             dataIndex,
             scrollerOffset,
