@@ -132,11 +132,16 @@ public sealed class GridControlTests : ControlTest
     [Fact]
     public void RowsOutOfViewAreHiddenAndADragSwallowsTheRelease()
     {
-        var bag = Make<BagScrollView>(Bag);
+        var bag = Make<BagScrollView>(Bag.Replace("\"BagScrollView\"", "\"ScrollView\": {}, \"BagScrollView\""));
         bag.CreateGridsWithSize(4, 1);
         bag.SetContentLocalPos(0f, 50f + 150f);
-        bag.ClipVertical();
+        Step();
+        Assert.All(bag.gridList, cell => Assert.True(cell.ActiveSelf));
+        // Rows are clipped after the frame in which the content scrolled.
+        bag.Require<ScrollView>().ValueChanged.Invoke(Vector2.Zero);
+        Step();
         Assert.Equal([false, true, true, false], bag.gridList.Select(cell => cell.ActiveSelf));
+        Assert.False(bag.NeedUpdateClip);
 
         List<string> heard = [];
         bag.OnSlotClickUpCallback = (_, _, _, _, _, index, _) => heard.Add($"up {index}");
