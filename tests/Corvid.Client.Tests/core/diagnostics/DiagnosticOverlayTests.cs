@@ -57,15 +57,16 @@ public sealed class DiagnosticOverlayTests : ClientTest
         console.Init();
         Assert.Equal([340f, 360f, 380f], console.InPoolStack.Select(line => line.Transform.LocalPosition.Y));
 
-        console.ShowErrorBox(new LogEntry(LogKind.Error, "a", "stack"));
-        console.ShowErrorBox(new LogEntry(LogKind.Exception, "b", "stack"));
-        console.ShowErrorBox(new LogEntry(LogKind.Log, "c", ""));
+        console.ShowErrorBox("a", "stack", LogKind.Error);
+        console.ShowErrorBox("b", "stack", LogKind.Exception);
+        // The console hears the log once it is built.
+        EngineLog.Info("c");
         Assert.Equal(
             [("c", 380f, Color.Yellow), ("b", 360f, Color.Yellow), ("a", 340f, Color.Red)],
             console.list.Select(line => (Line(line).Content, line.Transform.LocalPosition.Y, Line(line).Color))
         );
         foreach (string text in (string[])["d", "e"])
-            console.ShowErrorBox(new LogEntry(LogKind.Warning, text, ""));
+            console.ShowErrorBox(text, "", LogKind.Warning);
         Assert.Equal(
             [("e", 340f, Color.Yellow)],
             console.list.Select(line => (Line(line).Content, line.Transform.LocalPosition.Y, Line(line).Color))

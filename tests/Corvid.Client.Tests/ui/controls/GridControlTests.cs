@@ -9,7 +9,8 @@ public sealed class GridControlTests : ControlTest
     private const string Parts = """
         "RectTransform": {}, "/Content": { "RectTransform": { "Pivot": [0, 1], "AnchorMin": [0, 1], "AnchorMax": [0, 1] } }, "/Add": { "position": [20, 0, 0] },
         "/Cell": { "RectTransform": { "Anchors": "TopLeft", "SizeDelta": 94 }, "CSGUIComboMainItem": {}, "CSGUIComboSubItem": {},
-          "BagGridItem": { "icon": "./Icon", "qualityIcon": "./Icon" }, "/Icon": { "Image": {} } }
+          "BagGridItem": { "icon": "./Icon", "qualityIcon": "./Icon", "selectedIcon": "./Mark" }, "/Icon": { "Image": {} },
+          "/Mark": { "RectTransform": {} } }
         """;
     private const string Plain = """ "slotItem": "./Cell", "content": "./Content", "cachRrect": "./Content" """;
     private const string Bag =
@@ -131,11 +132,16 @@ public sealed class GridControlTests : ControlTest
     [Fact]
     public void RowsOutOfViewAreHiddenAndADragSwallowsTheRelease()
     {
-        var bag = Make<BagScrollView>(Bag);
+        var bag = Make<BagScrollView>(Bag.Replace("\"BagScrollView\"", "\"ScrollView\": {}, \"BagScrollView\""));
         bag.CreateGridsWithSize(4, 1);
         bag.SetContentLocalPos(0f, 50f + 150f);
-        bag.ClipVertical();
+        Step();
+        Assert.All(bag.gridList, cell => Assert.True(cell.ActiveSelf));
+        // Rows are clipped after the frame in which the content scrolled.
+        bag.Require<ScrollView>().ValueChanged.Invoke(Vector2.Zero);
+        Step();
         Assert.Equal([false, true, true, false], bag.gridList.Select(cell => cell.ActiveSelf));
+        Assert.False(bag.NeedUpdateClip);
 
         List<string> heard = [];
         bag.OnSlotClickUpCallback = (_, _, _, _, _, index, _) => heard.Add($"up {index}");
@@ -145,6 +151,31 @@ public sealed class GridControlTests : ControlTest
         slot.OnPointerUp(new());
         slot.OnPointerClick(new());
         Assert.Equal(["tap 2"], heard);
+    }
+
+    [Fact]
+    public void TheSelectionMovesAndATapReportsTheCellsSeriesAndNumber()
+    {
+        var bag = Make<BagScrollView>(Bag);
+        bag.CreateGridsWithSize(1, 3);
+        // The template's marks are shown; no cell is selected yet.
+        foreach (int position in (int[])[0, 1, 2])
+            Slot(bag, position).SetActiveSelectedIcon(false);
+        bag.SetSelectedIndex(0);
+        bag.SetSelectedIndex(2);
+        Assert.Equal(
+            [false, false, true],
+            Enumerable.Range(0, 3).Select(position => Slot(bag, position).selectedIcon!.ActiveSelf)
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => bag.SetSelectedIndex(3));
+        Assert.Equal(2, bag.curSelectedIndex);
+
+        List<(int, long, int)> heard = [];
+        bag.OnSlotClickCallback = (_, _, _, itemId, series, index, _) => heard.Add((itemId, series, index));
+        bag.InitItemByIndex(1, 7, 70L, null, null, 1, -1);
+        Slot(bag, 1).OnPointerClick(new());
+        Slot(bag, 0).OnPointerDown(new());
+        Assert.Equal([(7, 70L, 2)], heard);
     }
 
     [Fact]

@@ -52,6 +52,29 @@ public sealed class TipsTests : ControlTest
     }
 
     [Fact]
+    public void AMoneyTipCaptionsItsUseAndHoldingAndGrowsToItsText()
+    {
+        var tip = Make<MoneyTipsCMP>(
+            """
+            { "RectTransform": {}, "/Use": { "RectTransform": { "SizeDelta": [120, 10] }, "Text": {} },
+              "/Slot": { "SlotItemBase": { "txtCount": "./Count" }, "/Count": { "Text": {} } },
+              "MoneyTipsCMP": { "UseText": "./Use", "slotItem": "./Slot" } }
+            """
+        );
+        tip.SetUseText("可以在商店里购买各种道具和装备，也可以用来强化装备");
+        tip.SetCount("1200");
+        Text use = tip.UseText!;
+        Assert.Equal("用途:可以在商店里购买各种道具和装备，也可以用来强化装备", use.Content);
+        Assert.True(use.PreferredHeight > 10f);
+        Assert.Equal((120f, use.PreferredHeight), (use.RectTransform.Rect.Width, use.RectTransform.Rect.Height));
+        Assert.Equal("当前持有:1200", tip.Require<Text>("Slot/Count").Content);
+
+        var item = Tip<ItemTipsCMP>("useText");
+        item.SetUseText("回复生命");
+        Assert.Equal("用途:回复生命", TypeText(item));
+    }
+
+    [Fact]
     public void NoTipIsFilledFromAnIdAlone()
     {
         Assert.Throws<NotImplementedException>(() => Tip<ItemTipsCMP>("typeText").SetTipsInfo(1));

@@ -170,8 +170,11 @@ public partial class BagScrollView : ScrollGrid
 
     private static void Report(OnSlotEventDelegate? callback, int clickCount, int itemId, CSGUISlotItemBase item)
     {
+        if (callback is null)
+            return;
+
         Vector3 corner = item.GetWorldPosCC();
-        callback?.Invoke(corner.X, corner.Y, clickCount, itemId, item.series, item.index, item);
+        callback(corner.X, corner.Y, clickCount, itemId, item.series, item.index, item);
     }
 
     private void OnSlotClickDown(int clickCount, int itemId, CSGUISlotItemBase item) =>

@@ -52,18 +52,21 @@ public sealed class CSGUIDebugConsoleTest : Behaviour
             line.Transform.LocalPosition = new Vector3(0f, TopLine - LineHeight * index, 0f);
             InPoolStack.Push(line);
         }
-        EngineLog.Received += ShowErrorBox;
+        Application.LogReceived += ShowErrorBox;
         _isListening = true;
     }
 
-    /// <summary>Shows the message on the lowest free line. With none free, it clears them all and shows nothing.</summary>
-    public void ShowErrorBox(LogEntry entry)
+    /// <summary>
+    /// Shows the message, without its stack trace, on the lowest free line. With none free, it clears them all and shows
+    /// nothing.
+    /// </summary>
+    public void ShowErrorBox(string condition, string stackTrace, LogKind type)
     {
         if (InPoolStack.TryPop(out GameObject? line))
         {
-            SetText(line, entry.Text);
+            SetText(line, condition);
             if (line.GetComponentInChildren<Text>() is { } text && text.IsAlive())
-                text.Color = entry.Kind == LogKind.Error ? Color.Red : Color.Yellow;
+                text.Color = type == LogKind.Error ? Color.Red : Color.Yellow;
             list.Push(line);
             return;
         }
@@ -79,7 +82,7 @@ public sealed class CSGUIDebugConsoleTest : Behaviour
     protected override void OnDestroyed()
     {
         if (_isListening)
-            EngineLog.Received -= ShowErrorBox;
+            Application.LogReceived -= ShowErrorBox;
     }
 
     private static void SetText(GameObject line, string content)
