@@ -238,13 +238,16 @@ public sealed class GridControlTests : ControlTest
         Near.Equal(-211f - 140f, Top(items[2]));
     }
 
-    [Fact]
-    public void ATapWhileTheFirstPanelUnfoldsLeavesEveryItemInPlace()
+    [Theory]
+    [InlineData(0, 55f)]
+    [InlineData(1, 140f)]
+    public void ATapWhileTheFirstPanelUnfoldsLeavesEveryItemInPlace(int count, float length)
     {
         var combo = Accordion("\"subItemHight\": 80");
         List<CSGUIComboMainItem> items = [];
         combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
         items.ForEach(item => item.SetAddExpandColumCount(1));
+        items[0].SetAddExpandColumCount(count);
         Step();
         combo.OnItemClick(items[0]);
         StepSeconds(0.45f);
@@ -259,14 +262,14 @@ public sealed class GridControlTests : ControlTest
         var again = Accordion("\"subItemHight\": 80");
         items.Clear();
         again.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
-        items.ForEach(item => item.SetAddExpandColumCount(1));
+        items.ForEach(item => item.SetAddExpandColumCount(count));
         Step();
         again.OnItemClick(items[0]);
         StepSeconds(0.45f);
         again.OnItemClick(items[0]);
         StepSeconds(2f);
-        Assert.Equal((1, false, true), (again.mSubItemList.Count, again.mIsExpending, items[0].isExpanded));
-        Near.Equal(-107f - 140f, Top(items[1]));
+        Assert.Equal((count, false, true), (again.mSubItemList.Count, again.mIsExpending, items[0].isExpanded));
+        Near.Equal(-107f - length, Top(items[1]));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public partial class CSGUIComboScrollView
     /// <summary>
     /// Whether the panel of the very first opening is still unfolding; that opening sets no busy flag, so taps reach the view meanwhile.
     /// </summary>
-    private bool IsUnfolding => mExpendTweener is { IsActive: true } && mSubItemList.Count > 0;
+    private bool IsUnfolding => mExpendTweener is { IsActive: true } unfolding && unfolding.Target == insertRtf;
 
     /// <summary>Sizes the panel for the item's sub items, then scrolls the item to the reference place and opens it.</summary>
     public void CalculateContenOffsetVertical(int index, int count)
