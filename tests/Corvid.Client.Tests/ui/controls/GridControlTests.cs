@@ -270,6 +270,40 @@ public sealed class GridControlTests : ControlTest
     }
 
     [Theory]
+    [InlineData(0, 55f)]
+    [InlineData(1, 140f)]
+    public void ATapWhileTheFirstPanelUnfoldsLeavesEveryItemInPlace(int count, float length)
+    {
+        var combo = Accordion("\"subItemHight\": 80");
+        List<CSGUIComboMainItem> items = [];
+        combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(1));
+        items[0].SetAddExpandColumCount(count);
+        Step();
+        combo.OnItemClick(items[0]);
+        StepSeconds(0.45f);
+        combo.OnItemClick(items[1]);
+        StepSeconds(2f);
+        Assert.Equal((false, false), (combo.mIsExpending, combo.mIsCollapsing));
+        Assert.Equal((false, true), (items[0].isExpanded, items[1].isExpanded));
+        Assert.Equal([1], combo.mSubItemList.Select(item => item.Mainindex));
+        Near.Equal(-107f, Top(items[1]));
+        Near.Equal(-211f - 140f, Top(items[2]));
+
+        var again = Accordion("\"subItemHight\": 80");
+        items.Clear();
+        again.CreateGridsWithStyle(false, 3, 1, false, false, null, null, items.Add, null);
+        items.ForEach(item => item.SetAddExpandColumCount(count));
+        Step();
+        again.OnItemClick(items[0]);
+        StepSeconds(0.45f);
+        again.OnItemClick(items[0]);
+        StepSeconds(2f);
+        Assert.Equal((count, false, true), (again.mSubItemList.Count, again.mIsExpending, items[0].isExpanded));
+        Near.Equal(-107f - length, Top(items[1]));
+    }
+
+    [Theory]
     [InlineData(9, 600)]
     [InlineData(6, 300)]
     [InlineData(5, 140)]

@@ -89,6 +89,33 @@ public sealed class ItemSlotPartsTests : ClientTest
     }
 
     [Fact]
+    public void ASlotGivesItsTopRightCornerAndSwapsAChildForACopyBesideItsIcon()
+    {
+        var slot = Make<CSGUISlotItemBase>(
+            $$"""{ {{SlotParts}}, "/Old": {}, "CSGUISlotItemBase": { {{SlotFields}}, "ChildTransformArray": ["./Old"] } }"""
+        );
+        var rect = slot.Require<RectTransform>();
+        (rect.Pivot, rect.Position, rect.LocalScale) = (
+            new Vector2(0f, 1f),
+            new Vector3(3f, 4f, 7f),
+            new Vector3(2f, 2f, 1f)
+        );
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        Near.Equal(corners[2] with { Z = 0f }, slot.GetWorldPosCC());
+
+        GameObject old = slot.ChildTransformArray[0]!.GameObject;
+        var mark = new GameObject("Mark");
+        mark.Transform.Position = new Vector3(9f, 9f, 0f);
+        slot.InstantiatePrefab(mark, 0, 1);
+        Transform copy = slot.ChildTransformArray[0]!;
+        Assert.Equal(
+            (true, "Mark(Clone)", slot.Transform, slot.icon!.Transform.SiblingIndex + 1, new Vector3(9f, 9f, 0f)),
+            (old.IsDestroyed, copy.Name, copy.Parent, copy.SiblingIndex, copy.LocalPosition)
+        );
+    }
+
+    [Fact]
     public void AnItemIconShowsItsNumbersAndReportsATouchWithItsItem()
     {
         var icon = Make<ItemIcon>(

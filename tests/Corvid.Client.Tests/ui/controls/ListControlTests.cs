@@ -113,6 +113,53 @@ public sealed class ListControlTests : ControlTest
         Assert.Throws<ArgumentOutOfRangeException>(() => list.GetItem(3));
     }
 
+    [Theory]
+    [InlineData(true, true, 0f, 0, 2)]
+    [InlineData(true, true, 120f, 2, 3)]
+    [InlineData(true, false, 0f, 0, 2)]
+    [InlineData(true, false, -60f, 0, 3)]
+    [InlineData(false, true, 0f, 0, 2)]
+    [InlineData(false, true, 120f, 2, 3)]
+    public void AClipperShowsTheItemsInViewAlongEitherAxisAndDirection(
+        bool isVertical,
+        bool isTopDown,
+        float offset,
+        int top,
+        int bottom
+    )
+    {
+        var clipper = Make<CSGUIListClipper>(
+            """
+            { "RectTransform": { "SizeDelta": 100 }, "/Content": { "RectTransform": {}, "/A": { "RectTransform": {} }, "/B": { "RectTransform": {} },
+              "/C": { "RectTransform": {} }, "/D": { "RectTransform": {} } },
+              "CSGUIListClipper": { "ViewPort": ".", "Content": "./Content", "ItemList": ["./Content/A", "./Content/B", "./Content/C", "./Content/D"] } }
+            """
+        );
+        (clipper.IsVertical, clipper.IsTopDown) = (isVertical, isTopDown);
+        int axis = isVertical ? 1 : 0;
+        float sign = isTopDown ? -1f : 1f;
+        float[] starts = [0f, 40f, 100f, 150f];
+        float[] sizes = [40f, 60f, 50f, 30f];
+        for (int index = 0; index < 4; index++)
+        {
+            RectTransform item = clipper.ItemList[index];
+            Vector2 at = Vector2.Zero;
+            at[axis] = sign * starts[index];
+            (item.AnchoredPosition, item.SizeDelta) = (at, new Vector2(sizes[index], sizes[index]));
+        }
+        Vector2 scrolled = Vector2.Zero;
+        scrolled[axis] = offset;
+        clipper.Content!.AnchoredPosition = scrolled;
+
+        clipper.NeedUpdateClip = true;
+        Step();
+        Assert.Equal((top, bottom, false), (clipper.TopBound, clipper.BottomBound, clipper.NeedUpdateClip));
+        Assert.Equal(
+            Enumerable.Range(0, 4).Select(index => index >= top && index <= bottom),
+            clipper.ItemList.Select(item => item.GameObject.ActiveSelf)
+        );
+    }
+
     [Fact]
     public void ASimpleListKeepsItemsItNoLongerNeedsHiddenAndLetsGoWhenDestroyed()
     {

@@ -11,6 +11,11 @@ public partial class CSGUIComboScrollView
     private RectTransform Panel => this.Require(insertRtf);
     private RectTransform Content => this.Require(cachRrect);
 
+    /// <summary>
+    /// Whether the panel of the very first opening is still unfolding; that opening sets no busy flag, so taps reach the view meanwhile.
+    /// </summary>
+    private bool IsUnfolding => mExpendTweener is { IsActive: true } unfolding && unfolding.Target == insertRtf;
+
     /// <summary>Sizes the panel for the item's sub items, then scrolls the item to the reference place and opens it.</summary>
     public void CalculateContenOffsetVertical(int index, int count)
     {
@@ -244,6 +249,8 @@ public partial class CSGUIComboScrollView
             mReverseFinished?.Invoke();
             return;
         }
+        if (IsUnfolding)
+            FinishUnfolding(open);
         if (open == gridList.Count - 1)
         {
             mExpendTweener = ScalePanel(0f, horizontal)
@@ -268,6 +275,18 @@ public partial class CSGUIComboScrollView
             if (following == open + 1)
                 mExpendTweener = ScalePanel(0f, horizontal).SetEase(TweenEaseFunc).OnComplete(OnReverseFinished);
         }
+    }
+
+    /// <summary>
+    /// Brings the unfolding panel and the items it pushes to their ends at once, without ending the opening, so that folding starts
+    /// from the places it expects.
+    /// </summary>
+    private void FinishUnfolding(int open)
+    {
+        mInsertFinished = null;
+        for (int following = open + 1; following < gridList.Count; following++)
+            MainItem(following).mTweener?.Complete();
+        mExpendTweener?.Complete();
     }
 
     private void MoveBy(CSGUIComboMainItem item, float distance, bool horizontal)

@@ -161,6 +161,10 @@ public partial class CSGUIComboScrollView : BaseScrollView
 
     private void Expand(CSGUIComboMainItem item)
     {
+        // A second tap while the very first panel unfolds under this item: that opening goes on and ends as this one would.
+        if (IsUnfolding && _insertStarIndex == item.Index)
+            return;
+
         if (_isHorizontal)
             CalculateContenOffsetHorizontal(item.Index, _addSubItemCount);
         else
