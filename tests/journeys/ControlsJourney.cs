@@ -66,6 +66,7 @@ public sealed partial class ControlsJourney : SampleJourney
         StepSeconds(0.4f);
         Assert.True(Shows("战力提升！"));
         WaitUntil(() => Shows("3750") && Shows("剩余 59秒"), 4f);
+        Assert.Equal(75, Window.Require<CSGUIProgressbarBase>("Frame/Body/Numbers/Growth").Value);
         Assert.StartsWith("icon_skill_", One<SpriteAnimationPlayer>().visualize.OverrideSprite.OrNull()?.Name);
         Screenshot("numbers");
     }

@@ -91,6 +91,56 @@ public sealed class MaskTests : EngineTest
         Assert.Equal(["bag<", "bag<", "<bag", "map<bag"], events);
     }
 
+    [Fact]
+    public void ACanvasMaskTurnsItsRaycasterBackOnWhateverItWasBefore()
+    {
+        GameObject masked = Add<GUIMaskByCanvasActive>();
+        GraphicRaycaster deaf = masked.AddComponent<Canvas>().GameObject.AddComponent<GraphicRaycaster>();
+        deaf.Enabled = false;
+        Step();
+
+        _masks.MaskWindow(32);
+        Assert.False(masked.GetComponent<Canvas>()!.Enabled);
+        _masks.UnMaskWindow(32);
+        Assert.Equal((true, true), (masked.GetComponent<Canvas>()!.Enabled, deaf.Enabled));
+    }
+
+    [Fact]
+    public void TheGuideMaskOpensOnTheUnturnedTargetAndClosesInFiftySteps()
+    {
+        Canvas canvas = UiKit.CreateCanvas();
+        RectTransform target = canvas.Add<RectTransform>(new Rect(100, 50, 200, 80));
+        Quaternion turn = Quaternion.Euler(0, 0, 30);
+        target.LocalRotation = turn;
+        // Kept off the canvas: the shader that would draw it is an asset of the game.
+        Image image = new GameObject("Guide").AddComponent<Image>();
+        Material material = image.Material = new Material((Shader?)null);
+        NewBieGuideMask guide = image.GameObject.AddComponent<NewBieGuideMask>();
+        guide.Target = target;
+
+        guide.MaskTweenStart(-6, -6, 6, 6);
+        Assert.Equal(
+            (new Vector4(94, 44, 306, 136), new Vector4(94, 44, 306, 136), 1f, 1f, true),
+            (
+                guide.clipRect,
+                material.GetVector("_MaskRect"),
+                material.GetFloat("_ShowMask"),
+                material.GetFloat("_Scale"),
+                guide.IsStart()
+            )
+        );
+        Assert.Equal(turn, target.LocalRotation);
+
+        StepFrames(25, Time.FixedDelta);
+        Near.Equal(0.5f, material.GetFloat("_Scale"));
+        StepFrames(30, Time.FixedDelta);
+        Assert.Equal((false, 0f, 0f), (guide.IsStart(), guide.GetScale(), material.GetFloat("_Scale")));
+
+        guide.MaskTweenStartFromTarget(target, 0, 0, 0, 0);
+        guide.MaskTweenEnd();
+        Assert.Equal((false, 0f, 1f), (guide.IsStart(), material.GetFloat("_Scale"), material.GetFloat("_ShowMask")));
+    }
+
     private static GameObject Add<T>(GUIWindowType type = GUIWindowType.WindowUI)
         where T : GUIMaskBase, new()
     {

@@ -49,6 +49,76 @@ public sealed class RootTests : EngineTest
         Assert.Same(_root.Transform, _root.this_transform);
     }
 
+    [Fact]
+    public void ATargetWindowTakesItsShownCanvasesOutOfTheUiAndBack()
+    {
+        Canvas window = UiKit.CreateCanvas();
+        Canvas inner = window.Add<Canvas>(new Rect(0, 0, 10, 10));
+        GraphicRaycaster[] raycasters =
+        [
+            window.GetComponent<GraphicRaycaster>()!,
+            inner.GameObject.AddComponent<GraphicRaycaster>(),
+        ];
+        Canvas closed = window.Add<Canvas>(new Rect(0, 0, 10, 10));
+        closed.GameObject.AddComponent<GraphicRaycaster>();
+        closed.GameObject.SetActive(false);
+        int before = closed.GameObject.Layer;
+
+        _root.MaskTargetWindow(window.GameObject, GUIMaskCanvas.outUILayer);
+        Assert.Equal(
+            (21, 21, false, false, before, true),
+            (
+                window.GameObject.Layer,
+                inner.GameObject.Layer,
+                raycasters[0].Enabled,
+                raycasters[1].Enabled,
+                closed.GameObject.Layer,
+                closed.GetComponent<GraphicRaycaster>()!.Enabled
+            )
+        );
+        _root.UnMaskTargetWindow(window.GameObject, GUIMaskCanvas.uiLayer);
+        Assert.Equal(
+            (5, 5, true, true),
+            (window.GameObject.Layer, inner.GameObject.Layer, raycasters[0].Enabled, raycasters[1].Enabled)
+        );
+    }
+
+    [Fact]
+    public void AChildIsAddedShownAtItsParentsOriginAndAButtonCallsBackWithItsObject()
+    {
+        (GameObject parent, GameObject child) = (new GameObject("Parent"), new GameObject("Child"));
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        child.Transform.Position = new Vector3(1, 1, 1);
+        child.Transform.LocalScale = new Vector3(3, 3, 3);
+        child.SetActive(false);
+        GameLib.AddParent(parent, child);
+        Assert.Equal(
+            (true, parent.Transform, Vector3.One, new Vector3(5, 0, 0)),
+            (child.ActiveSelf, child.Transform.Parent, child.Transform.LocalScale, child.Transform.Position)
+        );
+
+        Button button = new GameObject("Button").AddComponent<Button>();
+        GameObject? heard = null;
+        GameLib.AddBtnListener(button, clicked => heard = clicked);
+        GameLib.AddBtnListener(button, null);
+        button.Clicked.Invoke();
+        Assert.Same(button.GameObject, heard);
+    }
+
+    [Fact]
+    public void TheUiActorsAreSwitchedOnlyWhenThereAreAny()
+    {
+        _root.SetUIActorActive(false);
+        Assert.Equal(LogKind.Warning, Log.Expect("UI Actor Root is null").Kind);
+
+        _root.UIActorRoot = new GameObject("Actors").Transform;
+        _root.SetUIActorActive(false);
+        Assert.False(_root.UIActorRoot.GameObject.ActiveSelf);
+        _root.SetUIActorActive(true);
+        Assert.True(_root.UIActorRoot.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(7, "GRAY")]
     [InlineData(8, "RED")]

@@ -72,6 +72,17 @@ public sealed class TweenProxyTests : ScriptTest
         Assert.NotEmpty(ErrorOf("Start.DOScale(box, 2, 1)"));
     }
 
+    [Fact]
+    public void APerTargetControlTurnsEveryTweenOfItsTargetAndCountsThem()
+    {
+        Run(
+            "grow, slide = Start.DOScale(box, 2, 1), Start.DOLocalMoveX(box, 3, 1) grow:PlayBackwards() slide:PlayBackwards()"
+        );
+        Assert.Equal("true true", Show("grow:IsBackwards(), slide:IsBackwards()"));
+        Assert.Equal("2", Show("Start.DOPlayForward(box)"));
+        Assert.Equal("false false", Show("grow:IsBackwards(), slide:IsBackwards()"));
+    }
+
     [Theory]
     // Every count from the required arguments to all of them is a form; one fewer or one more is none.
     [InlineData("Start.DOShakePosition(box{0})", ", 1|, 0.5|, 10|, 45|, true|, false", 1)]
@@ -108,6 +119,14 @@ public sealed class TweenProxyTests : ScriptTest
         Assert.Equal([true, true, false], player.animations.Select(each => each.Tween.IsPlaying));
         Run("player:RemoveAt(0) player:Append(player.animations[0]) player:RemoveToEnd(1)");
         Assert.Equal(3, player.animations.Count);
+        Assert.Equal(
+            [LogKind.Warning, LogKind.Warning, LogKind.Warning],
+            [
+                Log.Expect("Can not remove when playing").Kind,
+                Log.Expect("Can not insert when playing").Kind,
+                Log.Expect("Can not remove when playing").Kind,
+            ]
+        );
         StepFrames(20);
         Assert.True(player.isPlaying);
         StepFrames(10);

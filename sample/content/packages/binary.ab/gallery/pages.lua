@@ -17,7 +17,7 @@ local function switches(page)
 end
 
 local function numbers(page)
-    local Child = { Timer = 0, Power = 1, Dot = 3, Animation = 4, Gain = 5, LevelUp = 6 }
+    local Child = { Timer = 0, Power = 1, Dot = 3, Animation = 4, Gain = 5, LevelUp = 6, Growth = 7 }
     local function finish() page:SetChildText(Child.Timer, "时间到") end
     page:SetChildTimerConfig(Child.Timer, finish, 0, "剩余 {0}", 0)
     page:SetChildTimerValue(Child.Timer, -62)
@@ -28,6 +28,7 @@ local function numbers(page)
         level = level + 1
         page:SetChildRollNumText(Child.Power, level * 1250)
         page:SetChildRedDot(Child.Dot, level)
+        page:SetChildProgress(Child.Growth, level % 4, 4)
         -- Showing the flourish again plays it from the start.
         page:SetChildActive(Child.LevelUp, false)
         page:SetChildActive(Child.LevelUp, true)
