@@ -1,3 +1,4 @@
+using CorvidEngine.Devices;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
@@ -118,12 +119,22 @@ public sealed class PageControlTests : ControlTest
         Assert.True(book.Flip(FlipDirection.LeftToRight));
         StepUntil(() => !book.IsTurning);
         Assert.Equal(["LeftNext", "RightNext", "Pages", "Pages"], new[] { 0, 1, 2, 3 }.Select(Where));
+
+        // A page that is let go before the spine falls back, and the spread lies as it did.
+        Vector2 rightHalf = RectUtility.WorldToScreenPoint(null, book.Transform.Position) + new Vector2(200f, 0f);
+        book.OnBeginDrag(new() { PointerId = 1, PressPosition = rightHalf });
+        Assert.Equal(["LeftNext", "Left", "Right", "RightNext"], new[] { 0, 1, 2, 3 }.Select(Where));
+        book.OnEndDrag(new() { PointerId = 1 });
+        StepUntil(() => !book.IsTurning);
+        Assert.Equal(["LeftNext", "RightNext", "Pages", "Pages"], new[] { 0, 1, 2, 3 }.Select(Where));
+        Assert.Equal(1, book.CurrentPage);
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AGrabPassBlursTheBackgroundOnceOrInEveryFrame(bool once)
+    [InlineData(true, 0f, false, false)]
+    [InlineData(false, 0f, true, true)]
+    [InlineData(false, 5f, true, false)]
+    public void AGrabPassBlursTheBackgroundOnceOrInEveryFrame(bool once, float rate, bool running, bool grabbing)
     {
         Shader.Globals.SetTexture("_UIBackgroundTexture", new Texture2D(64, 32));
         try
@@ -132,7 +143,7 @@ public sealed class PageControlTests : ControlTest
                 $$"""
                 { "CSGUIGrabPassBlur": { "m_GrabPassRawImage": "./Grab", "m_RenderingRawImage": "./View", "m_RenderOnce": {{(
                     once ? "true" : "false"
-                )}} },
+                )}}, "m_UpdateRate": {{rate}} },
                   "/Grab": { "RectTransform": {}, "RawImage": {} }, "/View": { "RectTransform": {}, "RawImage": {} } }
                 """
             );
@@ -141,7 +152,7 @@ public sealed class PageControlTests : ControlTest
             RawImage grab = blur.m_GrabPassRawImage!;
             RawImage view = blur.m_RenderingRawImage!;
             Assert.Equal(
-                (!once, !once, true),
+                (running, grabbing, true),
                 (blur.m_ShotScreenShotCoroutine is not null, grab.Enabled, view.Enabled)
             );
             Assert.Equal((64, 32), (blur.m_BlurRT!.Width, blur.m_BlurRT.Height));
@@ -155,6 +166,113 @@ public sealed class PageControlTests : ControlTest
         {
             Shader.Globals.SetTexture("_UIBackgroundTexture", null);
         }
+    }
+
+    [Fact]
+    public void AGrabPassWithoutABackgroundEndsWithoutBlurring()
+    {
+        var blur = Make<CSGUIGrabPassBlur>(
+            """
+            { "CSGUIGrabPassBlur": { "m_GrabPassRawImage": "./Grab", "m_RenderingRawImage": "./View" },
+              "/Grab": { "RectTransform": {}, "RawImage": {} }, "/View": { "RectTransform": {}, "RawImage": {} } }
+            """
+        );
+        blur.m_BlurMaterial = new Material("Corvid/Transparent");
+        StepFrames(3);
+        Assert.Equal(
+            (false, false, true),
+            (blur.m_ShotScreenShotCoroutine is not null, blur.m_BlurRT is not null, blur.m_GrabPassRawImage!.Enabled)
+        );
+        Assert.False(blur.m_RenderingRawImage!.Enabled);
+    }
+
+    [Fact]
+    public void ABlurCanvasFreezesOneFrameOfItsCamerasWhileItIsEnabled()
+    {
+        var canvas = Make<CSGUBlurCanvas>(
+            """
+            { "RectTransform": { "SizeDelta": [201, 101] },
+              "CSGUBlurCanvas": { "m_TargetCameras": ["./Lens"], "m_RawImage": "./View", "m_Size": [0.5, 0.25] },
+              "/Lens": { "Camera": {} }, "/View": { "RectTransform": {}, "RawImage": { "enabled": false } } }
+            """
+        );
+        Camera lens = canvas.m_TargetCameras[0];
+        RenderTexture frozen = canvas.m_BlurTexture!;
+        Assert.Equal((100, 25, 24), (frozen.Width, frozen.Height, frozen.DepthBits));
+        Assert.Equal((frozen, true, true), (lens.TargetTexture, lens.Enabled, canvas.m_RawImage!.Enabled));
+        Assert.Same(frozen, canvas.m_RawImage.Texture);
+
+        StepFrames(2);
+        Assert.False(lens.Enabled);
+
+        canvas.Enabled = false;
+        Assert.Equal((null, true, false), (lens.TargetTexture, lens.Enabled, canvas.m_RawImage.Enabled));
+        canvas.Enabled = true;
+        StepFrames(2);
+        Assert.Equal((frozen, frozen, false), (canvas.m_BlurTexture, lens.TargetTexture, lens.Enabled));
+    }
+
+    [Theory]
+    [InlineData(NotchScrNodeType.LeftRoot, false, 0f, 0f)]
+    [InlineData(NotchScrNodeType.LeftRoot, true, -40f, 0f)]
+    [InlineData(NotchScrNodeType.RightRoot, false, 0f, 0f)]
+    [InlineData(NotchScrNodeType.RightRoot, true, 40f, 0f)]
+    [InlineData(NotchScrNodeType.MiddleRoot, false, 0f, 0f)]
+    [InlineData(NotchScrNodeType.MiddleRoot, true, 0f, 80f)]
+    public void ExtraOffsetsStayOnScreenUnlessAllowedOff(NotchScrNodeType type, bool allowed, float x, float width)
+    {
+        var node = Make<NotchScreenNodeAdapt>(
+            $$"""
+            { "NotchScreenNodeAdapt": { "notchScrNodeType": "{{type}}", "leftExtraOffset": -100, "rightExtraOffset": 100,
+                "allowExtraOffsetOutOfScreen": {{(allowed ? "true" : "false")}} } }
+            """
+        );
+        node.Adapt(60f);
+        RectTransform rect = node.RectTransform;
+        Assert.Equal((x, width), (rect.AnchoredPosition.X, rect.SizeDelta.X));
+        Assert.Equal((0f, 1f, 0f, 0f), (rect.AnchorMin.Y, rect.AnchorMax.Y, rect.AnchoredPosition.Y, rect.SizeDelta.Y));
+    }
+
+    [Theory]
+    [InlineData(88, 88f, "")]
+    [InlineData(-1, 0f, "获取刘海屏大小失败no helper")]
+    [InlineData(null, 0f, "获取刘海屏大小失败There is no Java side.")]
+    public void TheNotchIsAskedOfTheJavaSideAndIsNoneWhenThatFails(int? answer, float notch, string logged)
+    {
+        var phone = new Phone(answer ?? 0);
+        Java.Bridge = answer is null ? null : phone;
+        NotchScreenAdapter.InitAdapterInfo();
+        Assert.Equal(notch, NotchScreenAdapter.NotchSize);
+        if (answer is >= 0)
+            Assert.Equal(("com.pelmora.notchtool.NotchManager", phone), (phone.Created, phone.Argument));
+        if (logged.Length > 0)
+            Assert.True(Log.Contains(logged));
+    }
+
+    /// <summary>A phone's Java side whose notch helper answers a size, or fails for a negative one.</summary>
+    private sealed class Phone(int size) : IJavaBridge, IJavaObject
+    {
+        public string? Created { get; private set; }
+        public object? Argument { get; private set; }
+
+        public IJavaObject CurrentActivity => this;
+
+        public IJavaObject FindClass(string className) => this;
+
+        public IJavaObject Create(string className, params object?[] arguments)
+        {
+            (Created, Argument) = (className, arguments.Single());
+            return this;
+        }
+
+        public object? Call(string method, params object?[] arguments) =>
+            method == "GetNotchSize" && size >= 0 ? size : throw new JavaException("no helper");
+
+        public object? GetField(string field) => null;
+
+        public void SetField(string field, object? value) { }
+
+        public void Dispose() { }
     }
 
     private static string Label(Button cell) => cell.GetComponentInChildren<Text>(includeInactive: true)!.Content;

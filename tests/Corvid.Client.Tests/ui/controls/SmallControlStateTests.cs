@@ -143,4 +143,78 @@ public sealed class SmallControlStateTests : ControlTest
         Step();
         Assert.Equal((showsFront, !showsFront), (card.positive!.ActiveSelf, card.reverse!.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData("短", true, false)]
+    [InlineData("这一行字比它的文本框宽得多，所以会折行显示出来", true, true)]
+    [InlineData("短", false, false)]
+    public void ATextBubbleFitsItsBackgroundToItsText(string text, bool fitsWidth, bool wraps)
+    {
+        var bubble = Make<CSGUITextAreaContainer>(
+            $$"""
+            { "RectTransform": {}, "CSGUITextAreaContainer": { "mTextComp": "./Plate/Text", "mBackgroundRect": "./Plate",
+                "mGapX": 10, "mGapY": 6, "x_offset": 25, "mFitHorizontal": {{(
+                fitsWidth ? "true" : "false"
+            )}}, "SizeOffset": [4, 2] },
+              "/Plate": { "RectTransform": { "SizeDelta": [7, 7] }, "/Text": { "RectTransform": { "SizeDelta": [120, 30] }, "Text": { "FontSize": 20 } } } }
+            """
+        );
+        bubble.Content = text;
+        Text shown = bubble.mTextComp!;
+        Assert.Equal((text, wraps), (shown.Content, shown.PreferredWidth > 120f));
+
+        float width =
+            !fitsWidth ? 7f
+            : wraps ? 145f
+            : shown.PreferredWidth + 10f;
+        var expected = new Vector2(width, shown.PreferredHeight + 6f);
+        Assert.Equal(expected, bubble.mBackgroundRect!.SizeDelta);
+        Assert.Equal(expected + new Vector2(4f, 2f), bubble.Require<RectTransform>().SizeDelta);
+
+        // The same text again leaves a background that was sized by hand alone.
+        bubble.mBackgroundRect.SizeDelta = new Vector2(1f, 1f);
+        bubble.SetText(text);
+        Assert.Equal(new Vector2(1f, 1f), bubble.mBackgroundRect.SizeDelta);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASwitchShowsItsStateBySpriteColourAndRotation(bool flag)
+    {
+        var toggle = Make<CSGUISwitchWithBoolean>(
+            """
+            { "RectTransform": {}, "Image": {}, "CSGUISwitchWithBoolean": { "m_Image": ".", "m_IsSetNativeSize": true, "m_ColorGraphic": ".",
+                "m_TrueColor": "#00ff00", "m_FalseColor": "#ff0000", "m_RotationTransform": ".", "m_TrueRotaion": [0, 0, 90], "m_FalseRotation": [0, 0, 0] } }
+            """
+        );
+        toggle.m_TrueSprite = new Sprite(new Texture2D(40, 20));
+        toggle.m_FalseSprite = new Sprite(new Texture2D(10, 30));
+        toggle.m_Image!.OverrideSprite = null;
+        toggle.SetBoolean(flag);
+        Image image = toggle.m_Image;
+        Assert.Equal(flag ? toggle.m_TrueSprite : toggle.m_FalseSprite, image.Sprite);
+        Assert.Equal(flag ? new Vector2(40, 20) : new Vector2(10, 30), image.RectTransform.SizeDelta);
+        Assert.Equal(flag ? Color.Green : Color.Red, image.Color);
+        Assert.Equal(flag ? 90f : 0f, toggle.Transform.LocalEulerAngles.Z, 3);
+
+        // Every part is optional.
+        Make<CSGUISwitchWithBoolean>("""{ "CSGUISwitchWithBoolean": {} }""").SetBoolean(flag);
+    }
+
+    [Fact]
+    public void ACheckBoxReportsClicksButNotTheStateItIsGiven()
+    {
+        var box = Make<CSGUICheckBox>(
+            """{ "CSGUICheckBox": { "OverlayTransform": "./Mark" }, "/Mark": { "active": false } }"""
+        );
+        List<bool> heard = [];
+        box.OnCheckCallback.AddListener(heard.Add);
+        box.SetCheck(true);
+        Assert.True(box.GetCheck());
+        box.OnPointerClick(new());
+        box.OnPointerClick(new());
+        Assert.Equal([false, true], heard);
+        Assert.True(box.GetCheck());
+    }
 }

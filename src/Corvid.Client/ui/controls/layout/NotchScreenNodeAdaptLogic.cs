@@ -29,17 +29,16 @@ public static class NotchScreenNodeAdaptLogic
     public static void GetAndroidNotchInfo()
     {
         int size = 0;
-        if (Java.Bridge is not null)
+
+        // A host without a Java side fails here like a phone without the helper: no notch.
+        try
         {
-            try
-            {
-                using IJavaObject helper = Java.Create(JavaClasses.Notch, Java.CurrentActivity);
-                size = helper.Call<int>("GetNotchSize");
-            }
-            catch (Exception error)
-            {
-                EngineLog.Info("获取刘海屏大小失败" + error.Message);
-            }
+            using IJavaObject helper = Java.Create(JavaClasses.Notch, Java.CurrentActivity);
+            size = helper.Call<int>("GetNotchSize");
+        }
+        catch (Exception error)
+        {
+            EngineLog.Info("获取刘海屏大小失败" + error.Message);
         }
         InitNotchSize(size);
     }
