@@ -46,6 +46,10 @@ public sealed class WidgetBaseTests : WidgetTest
         Assert.Null(_widget.AddChildComponent(1, "NoSuchComponent", checkExist: false));
         Assert.IsType<CSGUIGradient>(_widget.AddChildComponent(1, "CSGUIGradient", checkExist: false));
         Assert.Null(_widget.AddChildComponent(3, "Image", checkExist: false));
+
+        // A new component is named in full: a bare name of a class in a namespace, which no lookup has resolved, is unknown.
+        Assert.Null(_widget.AddChildComponent(1, "CSGUICheckBox", checkExist: false));
+        Assert.IsType<CSGUICheckBox>(_widget.AddChildComponent(1, "CSGUI.CSGUICheckBox", checkExist: false));
     }
 
     [Fact]
@@ -57,6 +61,10 @@ public sealed class WidgetBaseTests : WidgetTest
         Assert.Same(_widget.GetComponent<Image>(), _widget.GetChildGraphic<Image>(-1));
         Assert.Throws<IndexOutOfRangeException>(() => _widget.GetChildGraphic<Image>(3));
         Assert.Throws<IndexOutOfRangeException>(() => _widget.GetChildSelectable<Toggle>(3));
+
+        // A child without the component that an operation needs is a null reference, and nothing changes.
+        Assert.Throws<NullReferenceException>(() => _widget.SetChildToggle(0, true));
+        Assert.Throws<NullReferenceException>(() => _widget.SetChildIconFillAmount(2, 0.5f));
     }
 
     [Fact]

@@ -26,6 +26,23 @@ public sealed class WindowCallTests : WidgetTest
     }
 
     [Fact]
+    public void TheLifeCycleCallsOnlyWhatTheFlagsAskAndSkipsWhatTheTableLacks()
+    {
+        var window = Open<CSGUIWindowLua>(Window);
+        Run("heard = {} CS.BindWindow(ui, { OnDisable = function(self) heard[#heard + 1] = 'off' end })");
+
+        window.SetActive(false);
+        window.SetActive(true);
+        Assert.Equal("", Show("table.concat(heard, ',')"));
+
+        Run("ui:SetupMonoEvent(true, false, true, true)");
+        window.SetActive(false);
+        window.SetActive(true);
+        Step();
+        Assert.Equal("off", Show("table.concat(heard, ',')"));
+    }
+
+    [Fact]
     public void CullingAThreeDViewFillsAnEmptyRaycasterListFromItsChildrenFirst()
     {
         var window = Open<CSGUIWindowLua3DView>(
