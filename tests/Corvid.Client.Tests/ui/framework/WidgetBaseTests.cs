@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 
@@ -80,6 +81,29 @@ public sealed class WidgetBaseTests : WidgetTest
         Vector3 before = icon.Position;
         _widget.SetChildWorldPos(1, isSameX: false, isSameY: true, new Vector3(70, 80, 90));
         Assert.Equal(new Vector3(before.X, 80, before.Z), icon.Position);
+    }
+
+    [Fact]
+    public void AnchorsParentsAndImagesTakeWhatTheOperationsName()
+    {
+        var icon = (RectTransform)_widget.GetChildTransform(1)!;
+        icon.AnchoredPosition = new(7, 8);
+        _widget.SetChildAnchors(1, 0.5f, 1f, 0f, 1f);
+        Assert.Equal(
+            (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 1f), Vector2.Zero),
+            (icon.AnchorMin, icon.AnchorMax, icon.Pivot, icon.AnchoredPosition)
+        );
+
+        _widget.GetChildTransform(0)!.LocalPosition = new(10, 0, 0);
+        Vector3 world = icon.Position;
+        _widget.SwitchChildParent(1, 0, true);
+        Assert.Equal((_widget.GetChildTransform(0), world), (icon.Parent, icon.Position));
+
+        // Without both names the image goes back to its own sprite at once.
+        Image image = icon.GameObject.GetComponent<Image>()!;
+        image.OverrideSprite = new Sprite(Texture2D.White, new Rect(0f, 0f, 1f, 1f), Vector2.Zero, pixelsPerUnit: 1f);
+        _widget.SetChildSpriteByAsset(1, "ui/icons.ab", null, nativeSize: false);
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]
