@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using Lua;
 
 namespace Corvid.Client.Tests;
@@ -40,6 +42,22 @@ public sealed class WindowCallTests : WidgetTest
         window.SetActive(true);
         Step();
         Assert.Equal("off", Show("table.concat(heard, ',')"));
+    }
+
+    [Fact]
+    public void ASpriteIndexBelowZeroGivesTheImageItsOwnSpriteBack()
+    {
+        var window = Open<CSGUIWindowLua>(
+            """
+            { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "", "ChildTransformArray": ["./Icon"] },
+              "/Icon": { "RectTransform": {}, "Image": {} } }
+            """
+        );
+        Image image = window.GetChildComponent<Image>(0)!;
+        image.OverrideSprite = new Sprite(Texture2D.White, new Rect(0f, 0f, 1f, 1f), Vector2.Zero, pixelsPerUnit: 1f);
+
+        Run("ui:SetChildSpriteByPrefabIndex(0, -1, false)");
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]
