@@ -20,6 +20,7 @@ public sealed partial class ControlsJourney : SampleJourney
         UseLists();
         UseCalendar();
         UseBook();
+        HideAndShowAgain();
     }
 
     private static T One<T>()
@@ -95,6 +96,25 @@ public sealed partial class ControlsJourney : SampleJourney
             One<MyCalender>().Require<Text>("Calender/Panel/Month").Content
         );
         Screenshot("calendar");
+    }
+
+    // Hidden, the window keeps its pages as they were and only leaves the view and stops taking input.
+    private void HideAndShowAgain()
+    {
+        var window = Window.GetComponentInParent<Lua.CSGUIWindowLua>()!;
+        Vector3 home = window.Transform.LocalPosition;
+        PressKeys(Key.F9);
+        Assert.False(window.Require<CanvasGroup>().BlocksRaycasts);
+        StepSeconds(1.5f);
+        Assert.Equal(
+            (home + new Vector3(10000f, 0f, 0f), true),
+            (window.Transform.LocalPosition, window.GameObject.ActiveSelf)
+        );
+
+        PressKeys(Key.F9);
+        Step();
+        Assert.Equal((home, true), (window.Transform.LocalPosition, window.Require<CanvasGroup>().BlocksRaycasts));
+        Assert.True(Shows("雷霆"));
     }
 
     private void UseBook()

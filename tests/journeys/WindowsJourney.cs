@@ -63,6 +63,7 @@ public sealed class WindowsJourney : Journey
         StepSeconds(0.5f);
         Screenshot("gallery");
 
+        Preload();
         UseAndDeactivate(window);
         Mask(window);
         Guide(window);
@@ -99,6 +100,20 @@ public sealed class WindowsJourney : Journey
         WaitUntil(() => State.DoString<bool>("return window ~= nil"));
         Assert.False(Root.WndTouchMask.OrNull()?.GameObject.ActiveSelf);
         return Assert.IsType<CSGUIWindowLua>(State.DoString<CSGUIWindowLua>("return window"));
+    }
+
+    private void Preload()
+    {
+        State.DoString(
+            $$"""
+            CS.UIManager.sOnCSGUIPreloadWindowLuaLoaded = function(key, template, package)
+                preloaded = key .. " " .. package .. " " .. tostring(template ~= nil)
+            end
+            CS.UIManager.PreLoadWindow("early", "{{Package}}", "", false)
+            """
+        );
+        WaitUntil(() => State.DoString<bool>("return preloaded ~= nil"));
+        Assert.Equal($"early {Package} true", State.DoString<string>("return preloaded"));
     }
 
     private void UseAndDeactivate(CSGUIWindowLua window)

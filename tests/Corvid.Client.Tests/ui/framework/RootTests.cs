@@ -38,6 +38,35 @@ public sealed class RootTests : EngineTest
         Assert.Equal(new Vector3(3, 4, 0), window.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(-1, "Front")]
+    [InlineData(0, "Back")]
+    [InlineData(2, null)]
+    public void AWindowGoesToTheLayerItsCreatorNamesOrElseToItsOwn(int index, string? layer)
+    {
+        var cache = new GameObject("#Loaders").AddComponent<PoolSystem.AssetCacheManager>();
+        var package = cache.m_CachedAssetGroupDynamic.AddAsset(new PoolSystem.CachedAsset("ui/bag.ab"));
+        GameObject template = TestPackage.Template(
+            """{ "RectTransform": {}, "CSGUIWindowLua": { "CanvasIndex": 1 } }"""
+        );
+        int held = package.ReferencedCount;
+
+        Lua.CSGUIWindowLua window = Lua.UIManager.CreateWindow(template, index, "ui/bag.ab");
+        Assert.Equal(layer is null ? _root.Transform : _root.Transform.Find(layer), window.Transform.Parent);
+        Assert.Equal(
+            ("ui/bag.ab", true, 1),
+            (window.assetBundleName, window.isAddAssetbundleRef, package.ReferencedCount - held)
+        );
+        Assert.Same(package, window.assetRef);
+
+        // A window made under another is not put on a layer, and each window holds the package once.
+        Lua.CSGUIWindowLua inner = Lua.UIManager.CreateSubWindow(template, window.Transform, "ui/bag.ab");
+        Assert.Equal(
+            (window.Transform, false, 2),
+            (inner.Transform.Parent, inner.isAddAssetbundleRef, package.ReferencedCount - held)
+        );
+    }
+
     [Fact]
     public void TheRootTakesItsScaleFromTheFirstLayerAndStoresItselfOnItsFirstFrame()
     {

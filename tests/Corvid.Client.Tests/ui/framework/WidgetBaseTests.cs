@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 
@@ -46,6 +47,10 @@ public sealed class WidgetBaseTests : WidgetTest
         Assert.Null(_widget.AddChildComponent(1, "NoSuchComponent", checkExist: false));
         Assert.IsType<CSGUIGradient>(_widget.AddChildComponent(1, "CSGUIGradient", checkExist: false));
         Assert.Null(_widget.AddChildComponent(3, "Image", checkExist: false));
+
+        // A new component is named in full: a bare name of a class in a namespace, which no lookup has resolved, is unknown.
+        Assert.Null(_widget.AddChildComponent(1, "CSGUICheckBox", checkExist: false));
+        Assert.IsType<CSGUICheckBox>(_widget.AddChildComponent(1, "CSGUI.CSGUICheckBox", checkExist: false));
     }
 
     [Fact]
@@ -57,6 +62,10 @@ public sealed class WidgetBaseTests : WidgetTest
         Assert.Same(_widget.GetComponent<Image>(), _widget.GetChildGraphic<Image>(-1));
         Assert.Throws<IndexOutOfRangeException>(() => _widget.GetChildGraphic<Image>(3));
         Assert.Throws<IndexOutOfRangeException>(() => _widget.GetChildSelectable<Toggle>(3));
+
+        // A child without the component that an operation needs is a null reference, and nothing changes.
+        Assert.Throws<NullReferenceException>(() => _widget.SetChildToggle(0, true));
+        Assert.Throws<NullReferenceException>(() => _widget.SetChildIconFillAmount(2, 0.5f));
     }
 
     [Fact]
@@ -72,6 +81,29 @@ public sealed class WidgetBaseTests : WidgetTest
         Vector3 before = icon.Position;
         _widget.SetChildWorldPos(1, isSameX: false, isSameY: true, new Vector3(70, 80, 90));
         Assert.Equal(new Vector3(before.X, 80, before.Z), icon.Position);
+    }
+
+    [Fact]
+    public void AnchorsParentsAndImagesTakeWhatTheOperationsName()
+    {
+        var icon = (RectTransform)_widget.GetChildTransform(1)!;
+        icon.AnchoredPosition = new(7, 8);
+        _widget.SetChildAnchors(1, 0.5f, 1f, 0f, 1f);
+        Assert.Equal(
+            (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 1f), Vector2.Zero),
+            (icon.AnchorMin, icon.AnchorMax, icon.Pivot, icon.AnchoredPosition)
+        );
+
+        _widget.GetChildTransform(0)!.LocalPosition = new(10, 0, 0);
+        Vector3 world = icon.Position;
+        _widget.SwitchChildParent(1, 0, true);
+        Assert.Equal((_widget.GetChildTransform(0), world), (icon.Parent, icon.Position));
+
+        // Without both names the image goes back to its own sprite at once.
+        Image image = icon.GameObject.GetComponent<Image>()!;
+        image.OverrideSprite = new Sprite(Texture2D.White, new Rect(0f, 0f, 1f, 1f), Vector2.Zero, pixelsPerUnit: 1f);
+        _widget.SetChildSpriteByAsset(1, "ui/icons.ab", null, nativeSize: false);
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using Lua;
 
 namespace Corvid.Client.Tests;
@@ -23,6 +25,39 @@ public sealed class WindowCallTests : WidgetTest
         Assert.True(window.IsKilling);
         window.Call("Picked", 5, true);
         Assert.Equal("4false", Show("table.concat(view.heard, ',')"));
+    }
+
+    [Fact]
+    public void TheLifeCycleCallsOnlyWhatTheFlagsAskAndSkipsWhatTheTableLacks()
+    {
+        var window = Open<CSGUIWindowLua>(Window);
+        Run("heard = {} CS.BindWindow(ui, { OnDisable = function(self) heard[#heard + 1] = 'off' end })");
+
+        window.SetActive(false);
+        window.SetActive(true);
+        Assert.Equal("", Show("table.concat(heard, ',')"));
+
+        Run("ui:SetupMonoEvent(true, false, true, true)");
+        window.SetActive(false);
+        window.SetActive(true);
+        Step();
+        Assert.Equal("off", Show("table.concat(heard, ',')"));
+    }
+
+    [Fact]
+    public void ASpriteIndexBelowZeroGivesTheImageItsOwnSpriteBack()
+    {
+        var window = Open<CSGUIWindowLua>(
+            """
+            { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "", "ChildTransformArray": ["./Icon"] },
+              "/Icon": { "RectTransform": {}, "Image": {} } }
+            """
+        );
+        Image image = window.GetChildComponent<Image>(0)!;
+        image.OverrideSprite = new Sprite(Texture2D.White, new Rect(0f, 0f, 1f, 1f), Vector2.Zero, pixelsPerUnit: 1f);
+
+        Run("ui:SetChildSpriteByPrefabIndex(0, -1, false)");
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]

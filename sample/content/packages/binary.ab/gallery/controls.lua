@@ -1,15 +1,23 @@
--- A window that shows the UI's controls at work, a page for each family. F9 opens it.
+-- A window that shows the UI's controls at work, a page for each family. F9 opens it, then hides it and shows it
+-- again as it was left.
 local Keys = require "lua.core.keys"
 local Pages = require "lua.gallery.pages"
 
 local Controls = require("lua.core.window").Define("ui/controls.ab")
 
 function Controls.Start()
-    Keys.Bind("F9", function() Controls:Toggle() end)
+    Keys.Bind("F9", function() Controls:Flip() end)
+end
+
+function Controls:Flip()
+    if not self.ui then return self:Open() end
+    self.hidden = not self.hidden
+    self.ui:SetVisible(not self.hidden)
 end
 
 -- A page is filled in when it is first shown.
 function Controls:OnOpen()
+    self.hidden = false
     local filled = {}
     local function show(number)
         if filled[number] then return end

@@ -29,7 +29,7 @@ public partial class CSGUIWidgetBase
         ReplaceListeners(clicker.OnExitEvent, exit);
     }
 
-    /// <summary>Kept for the widgets that call it; a slot switches its own icon.</summary>
+    /// <summary>Does nothing: a slot switches its own icon.</summary>
     public void SetChildIconSwitchSlot(int index, int slot) { }
 
     private static void ReplaceListeners(Signal signal, Action? listener)

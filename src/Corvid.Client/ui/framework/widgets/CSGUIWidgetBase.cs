@@ -71,7 +71,7 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
         if (checkExist && GetChildComponent(index, typeName) is { } existing)
             return existing;
 
-        Type? type = stringToType.GetValueOrDefault(typeName) ?? TypeRegistry.Find(typeName, typeof(Component));
+        Type? type = stringToType.GetValueOrDefault(typeName) ?? ComponentClassNamed(typeName);
         return type is not null && FindChild(index) is { } child ? child.GameObject.AddComponent(type) : null;
     }
 
@@ -103,9 +103,11 @@ public partial class CSGUIWidgetBase : CSGUIResourceLoader
 
     private T Present<T>(T? part, int index)
         where T : class =>
-        part.IsAlive()
-            ? part
-            : throw new InvalidOperationException($"Child {index} of '{Name}' has no {typeof(T).Name}.");
+        part.IsAlive() ? part : throw new NullReferenceException($"Child {index} of '{Name}' has no {typeof(T).Name}.");
+
+    // A new component is asked for by its full name; a bare class name is unknown unless a lookup has resolved it.
+    private static Type? ComponentClassNamed(string fullName) =>
+        TypeRegistry.Find(fullName, typeof(Component)) is { } type && type.FullName == fullName ? type : null;
 
     private Transform? FindChild(int index) =>
         index < ChildTransformArray.Length ? GetChildTransform(index).OrNull() : null;

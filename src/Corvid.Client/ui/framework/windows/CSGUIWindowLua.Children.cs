@@ -39,7 +39,7 @@ public partial class CSGUIWindowLua
             return;
 
         SpriteAnimation animation = SpriteAnimationPrefabArray[spid].OrNull()
-            ?? throw new InvalidOperationException($"'{Name}' has no sprite animation {spid}.");
+            ?? throw new NullReferenceException($"'{Name}' has no sprite animation {spid}.");
         animation.loop = loop;
         player.PlayAnimation(animation);
     }
@@ -85,7 +85,7 @@ public partial class CSGUIWindowLua
     public void SetChildAnimator(int index, int nStateID)
     {
         Animator animator = ChildAnimatorArray[index].OrNull()
-            ?? throw new InvalidOperationException($"'{Name}' has no animator {index}.");
+            ?? throw new NullReferenceException($"'{Name}' has no animator {index}.");
         animator.Enabled = true;
         animator.SetTrigger(ActorStateMachineControllerBase.triggerBreakHash);
         animator.SetInteger(ActorStateMachineControllerBase.stateIDHash, nStateID);
