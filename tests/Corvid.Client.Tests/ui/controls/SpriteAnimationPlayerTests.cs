@@ -42,4 +42,23 @@ public sealed class SpriteAnimationPlayerTests : ControlTest
             (player.m_CurrentFrameIndex, player.animationLoad.Length)
         );
     }
+
+    [Fact]
+    public void FramesSetThePivotOfThePlayersOwnRectangleWhereverTheImageIs()
+    {
+        var player = Make<SpriteAnimationPlayer>(
+            """{ "RectTransform": {}, "SpriteAnimationPlayer": { "visualize": "./Face", "isOverridePivot": true }, "/Face": { "Image": {} } }"""
+        );
+        var animation = new SpriteAnimation
+        {
+            spriteFrames = [new SpriteFrame { deltaTime = 1f, pivot = new Vector2(0.25f, 1f) }],
+        };
+        player.PlayAnimation(animation);
+        player.SetVisualizeLocalPosition(new Vector3(7f, 3f, 0f));
+
+        var own = player.Require<RectTransform>();
+        var face = player.visualize.RectTransform;
+        Assert.Equal((new Vector2(0.25f, 1f), new Vector3(7f, 3f, 0f)), (own.Pivot, own.LocalPosition));
+        Assert.Equal(new Vector2(0.5f, 0.5f), face.Pivot);
+    }
 }

@@ -73,7 +73,7 @@ public class SpriteAnimationPlayer : SpriteAnimationPlayerBase
     private void Show(SpriteFrame frame, bool atNativeSize)
     {
         if (isOverridePivot)
-            visualize.RectTransform.Pivot = frame.pivot;
+            VisualizeRectangle.Pivot = frame.pivot;
         visualize.OverrideSprite = frame.sprite;
         if (atNativeSize)
             visualize.SetNativeSize();

@@ -30,6 +30,8 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
 
     /// <summary>The number of the animation that was asked for last.</summary>
     public int animationID = -1;
+
+    /// <summary>The player's own rectangle, kept at creation: frames set its pivot, and scripts move it.</summary>
     public RectTransform? m_VisualizeRectTransform;
 
     /// <summary>Raised at the end of each pass.</summary>
@@ -126,7 +128,10 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
 
     public void SetSpriteAnimationColor(Color color) => visualize.Color = color;
 
-    public void SetVisualizeLocalPosition(Vector3 pos) => visualize.Transform.LocalPosition = pos;
+    public void SetVisualizeLocalPosition(Vector3 pos) => VisualizeRectangle.LocalPosition = pos;
+
+    /// <summary>The rectangle kept at creation, or the image's own on an object that has none.</summary>
+    protected RectTransform VisualizeRectangle => m_VisualizeRectTransform.OrNull() ?? visualize.RectTransform;
 
     /// <summary>Makes an animation current and shows its beginning.</summary>
     protected abstract void PlayAnimation_Impl(SpriteAnimation animation);
