@@ -100,7 +100,8 @@ public class CSGUIHUDController : HUDPooledAsset
             return;
 
         Tweened.LocalScale = Vector3.One;
-        Tweened.PunchScale(PunchScaleValue, PunchScaleDuration, PunchVibrato, PunchElasticity);
+        // Nothing holds on to the punch, so it goes back to be reused once it dies: a fight starts one with every number.
+        Tweened.PunchScale(PunchScaleValue, PunchScaleDuration, PunchVibrato, PunchElasticity).SetRecyclable();
     }
 
     /// <summary>Plays it in a random direction, to try out a template.</summary>
