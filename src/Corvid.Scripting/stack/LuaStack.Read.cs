@@ -98,7 +98,7 @@ public readonly unsafe partial struct LuaStack
 
         // Lua turns the slot itself into a string, which would derail a walk over a table's keys.
         PushCopy(index);
-        string text = Encoding.UTF8.GetString(BytesAt(-1));
+        string text = RecentStrings.Of(BytesAt(-1));
         Pop();
         return text;
     }

@@ -109,6 +109,13 @@ public sealed class FloatingTextTests : HudTest
         text.CharRemapping = new HUDControllerPrefab { key = "0123456789", value = "ABCDEFGHIJ" }.BuildRemapping();
         text.SetText("-120");
         Assert.Equal("BCA", text.HUDText!.Content);
+
+        // The same amount again makes no new text.
+        text.SetText("-120");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        text.SetText("-120");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("BCA", text.HUDText.Content);
     }
 
     [Fact]

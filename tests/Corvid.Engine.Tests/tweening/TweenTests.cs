@@ -143,6 +143,27 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void ARecycledPunchSwingsLikeANewOneAndMakesNoGarbageOnceWarm()
+    {
+        Tweener Punch(float seconds) => _thing.PunchScale(Vector3.One, seconds).SetRecyclable();
+        // A long punch first, so that the short one takes over a longer row of swings.
+        Tweener first = Punch(0.6f);
+        StepFrames(8, 0.1f);
+        Tweener again = Punch(0.2f);
+        Assert.Same(first, again);
+        Step(0.1f);
+        Near.Equal(Vector3.One * 2f, _thing.LocalScale);
+        StepFrames(3, 0.1f);
+        Near.Equal(Vector3.One, _thing.LocalScale);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Punch(0.2f);
+        StepFrames(4, 0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Near.Equal(Vector3.One, _thing.LocalScale);
+    }
+
+    [Fact]
     public void AnAuthoredTweenCanRunFromItsValueAndPlayAgain()
     {
         _thing.GameObject.SetActive(false);

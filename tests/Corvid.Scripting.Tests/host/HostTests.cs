@@ -43,6 +43,10 @@ public sealed class HostTests : EngineTest
         Assert.Equal("40 / 160", first);
         Assert.Same(first, state.DoString<string>("return '40 / ' .. 160"));
         Assert.Equal("41 / 160", state.DoString<string>("return '41 / 160'"));
+        // A number read as text, such as hit points that a script hands over each frame.
+        string number = state.DoString<string>("return 40 * 4")!;
+        Assert.Equal("160", number);
+        Assert.Same(number, state.DoString<string>("return 160"));
 
         string wide = state.DoString<string>("return string.rep('界', 30)")!;
         Assert.Equal(new string('界', 30), wide);

@@ -1,4 +1,3 @@
-using System.Collections;
 using ActorSystem;
 using GameState.Command;
 
@@ -10,14 +9,15 @@ public partial class Creature
     private const float FadeInTime = 0.5f;
     private const float FadeOutTime = 0.75f;
 
-    private static readonly Wait s_fadeOut = Wait.Seconds(FadeOutTime);
-
     private bool mIsCulled;
     private bool _isHiddenByCull;
     private bool _cullTookShadow;
     private bool _cullTookPlate;
     private bool _cullKeepsShadow;
-    private Routine? m_cullCoroutine;
+
+    // A fade-out's hide waits as a delayed call, made once: culling fades out every monster that a crowd pushes out.
+    private Action? _hideAfterFade;
+    private bool _isHideDue;
     private List<int>? m_invisbleOutfit;
 
     public override bool IsVisible
@@ -130,7 +130,10 @@ public partial class Creature
         {
             stateEffect.EnableFadeOut(FadeOutTime, true);
             if (GameObject.ActiveInHierarchy)
-                m_cullCoroutine = StartRoutine(DelaySetUnCull(FadeOutTime, false));
+            {
+                CallAfter(FadeOutTime, _hideAfterFade ??= HideAfterFade);
+                _isHideDue = true;
+            }
         }
         return true;
     }
@@ -217,7 +220,7 @@ public partial class Creature
 
     private bool TryMarkCulled(bool value, bool blockByLastCull)
     {
-        if (mIsCulled == value || IsStealth || (blockByLastCull && m_cullCoroutine is { IsDone: false }))
+        if (mIsCulled == value || IsStealth || (blockByLastCull && _isHideDue))
             return false;
 
         mIsCulled = value;
@@ -250,17 +253,17 @@ public partial class Creature
         }
     }
 
-    /// <summary>Waits, then shows or hides; culling runs it with the fade-out's length, whose wait object is shared.</summary>
-    private IEnumerator DelaySetUnCull(float waitTime, bool value)
+    private void HideAfterFade()
     {
-        yield return waitTime == FadeOutTime ? s_fadeOut : Wait.Seconds(waitTime);
-        DOSetUnCull(value);
-        m_cullCoroutine = null;
+        _isHideDue = false;
+        DOSetUnCull(false);
     }
 
+    // Like a routine's, the wait ends when the creature is switched off.
     private void StopDelayedHide()
     {
-        StopRoutine(m_cullCoroutine);
-        m_cullCoroutine = null;
+        if (_isHideDue)
+            CancelCalls(_hideAfterFade);
+        _isHideDue = false;
     }
 }

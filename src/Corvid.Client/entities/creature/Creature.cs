@@ -209,6 +209,13 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         OnCommandUpdate();
     }
 
+    // A switched-off object's routines stop; the wait for a fade-out's hide stops with them.
+    protected override void OnDisable()
+    {
+        if (!GameObject.ActiveInHierarchy)
+            StopDelayedHide();
+    }
+
     protected override void OnDestroyed()
     {
         EndLife();

@@ -10,7 +10,10 @@ namespace CSGUI;
 [ExecutionOrder(HUDProjection.AfterCameras)]
 public class CSGUIHUDController : HUDPooledAsset
 {
+    private const int MostRemapped = 256;
+
     private static readonly StringBuilder s_builder = new();
+    private static readonly Dictionary<(Dictionary<char, char> Remapping, string Text), string> s_remapped = [];
 
     public Text? HUDText;
     public Image? HUDImage;
@@ -100,7 +103,8 @@ public class CSGUIHUDController : HUDPooledAsset
             return;
 
         Tweened.LocalScale = Vector3.One;
-        Tweened.PunchScale(PunchScaleValue, PunchScaleDuration, PunchVibrato, PunchElasticity);
+        // Nothing holds on to the punch, so it goes back to be reused once it dies: a fight starts one with every number.
+        Tweened.PunchScale(PunchScaleValue, PunchScaleDuration, PunchVibrato, PunchElasticity).SetRecyclable();
     }
 
     /// <summary>Plays it in a random direction, to try out a template.</summary>
@@ -144,15 +148,21 @@ public class CSGUIHUDController : HUDPooledAsset
         base.OnDestroyed();
     }
 
+    // A fight shows the same amounts again and again, so the shown texts are kept, a few hundred at most.
     private static string Remap(string text, Dictionary<char, char> remapping)
     {
+        if (s_remapped.TryGetValue((remapping, text), out string? known))
+            return known;
+
         s_builder.Clear();
         foreach (char character in text)
         {
             if (remapping.TryGetValue(character, out char shown))
                 s_builder.Append(shown);
         }
-        return s_builder.ToString();
+        if (s_remapped.Count >= MostRemapped)
+            s_remapped.Clear();
+        return s_remapped[(remapping, text)] = s_builder.ToString();
     }
 
     private Vector3 Tilt(Vector3 up, Vector3 forward, float angle) =>

@@ -21,7 +21,17 @@ public static class SwingTweens
         float randomness = 90f,
         bool snapping = false,
         bool fadeOut = true
-    ) => SwingPosition(target, SwingTween.Shake(strength, duration, vibrato, randomness, fadeOut), duration, snapping);
+    ) =>
+        SwingTween.Shake(
+            target,
+            SwingTween.SwingPart.Position,
+            strength,
+            duration,
+            vibrato,
+            randomness,
+            fadeOut,
+            snapping
+        );
 
     public static Tweener ShakeRotation(
         this Transform target,
@@ -31,10 +41,14 @@ public static class SwingTweens
         float randomness = 90f,
         bool fadeOut = true
     ) =>
-        SwingRotation(
+        SwingTween.Shake(
             target,
-            SwingTween.Shake(Vector3.One * strength, duration, vibrato, randomness, fadeOut),
-            duration
+            SwingTween.SwingPart.Rotation,
+            Vector3.One * strength,
+            duration,
+            vibrato,
+            randomness,
+            fadeOut
         );
 
     public static Tweener ShakeScale(
@@ -44,7 +58,16 @@ public static class SwingTweens
         int vibrato = 10,
         float randomness = 90f,
         bool fadeOut = true
-    ) => SwingScale(target, SwingTween.Shake(Vector3.One * strength, duration, vibrato, randomness, fadeOut), duration);
+    ) =>
+        SwingTween.Shake(
+            target,
+            SwingTween.SwingPart.Scale,
+            Vector3.One * strength,
+            duration,
+            vibrato,
+            randomness,
+            fadeOut
+        );
 
     public static Tweener PunchPosition(
         this Transform target,
@@ -53,7 +76,7 @@ public static class SwingTweens
         int vibrato = 10,
         float elasticity = 1f,
         bool snapping = false
-    ) => SwingPosition(target, SwingTween.Punch(punch, duration, vibrato, elasticity), duration, snapping);
+    ) => SwingTween.Punch(target, SwingTween.SwingPart.Position, punch, duration, vibrato, elasticity, snapping);
 
     public static Tweener PunchRotation(
         this Transform target,
@@ -61,7 +84,7 @@ public static class SwingTweens
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) => SwingRotation(target, SwingTween.Punch(punch, duration, vibrato, elasticity), duration);
+    ) => SwingTween.Punch(target, SwingTween.SwingPart.Rotation, punch, duration, vibrato, elasticity);
 
     public static Tweener PunchScale(
         this Transform target,
@@ -69,14 +92,5 @@ public static class SwingTweens
         float duration,
         int vibrato = 10,
         float elasticity = 1f
-    ) => SwingScale(target, SwingTween.Punch(punch, duration, vibrato, elasticity), duration);
-
-    private static SwingTween SwingPosition(Transform target, Vector3[] offsets, float duration, bool snapping) =>
-        new(target, () => target.LocalPosition, value => target.LocalPosition = value, offsets, duration, snapping);
-
-    private static SwingTween SwingRotation(Transform target, Vector3[] offsets, float duration) =>
-        new(target, () => target.LocalEulerAngles, value => target.LocalEulerAngles = value, offsets, duration);
-
-    private static SwingTween SwingScale(Transform target, Vector3[] offsets, float duration) =>
-        new(target, () => target.LocalScale, value => target.LocalScale = value, offsets, duration);
+    ) => SwingTween.Punch(target, SwingTween.SwingPart.Scale, punch, duration, vibrato, elasticity);
 }

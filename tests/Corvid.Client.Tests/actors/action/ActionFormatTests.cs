@@ -228,6 +228,22 @@ public sealed class ActionFormatTests : ActionTest
     }
 
     [Fact]
+    public void ReadingARecordIntoANodeAgainMakesNoGarbage()
+    {
+        ActionData record = ActionManager
+            .GetActionDataSource(Define("{'Node':'Wait','randomWait':true,'randomWaitMin':1,'randomWaitMax':2}"))!
+            .mRootData;
+        var node = (WaitAction)ActionDataSource.CreateAction(record);
+        (node.randomWait, node.randomWaitMin, node.randomWaitMax) = (false, 0f, 0f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        record.BeginRead();
+        node.ReadActionData(record);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((true, 1f, 2f), (node.randomWait, node.randomWaitMin, node.randomWaitMax));
+    }
+
+    [Fact]
     public void ALongCurveIsReadWhole()
     {
         string keys = string.Join(',', Enumerable.Range(0, 50).Select(time => $"[{time},{time * 2}]"));

@@ -277,6 +277,32 @@ public sealed class SceneObjectTests : CreatureTest
     }
 
     [Fact]
+    public void CullingAgainMakesNoGarbageAndAFadeOutsHideStopsWhenTheCreatureIsSwitchedOff()
+    {
+        Probe wolf = Spawn();
+        wolf.actor = wolf.GameObject.AddComponent<Actor>();
+        void OutAndIn()
+        {
+            wolf.SetCull(true, blockByLastCull: true, isImmediate: false);
+            StepFrames(60);
+            Assert.False(wolf.IsVisible);
+            wolf.SetCull(false, blockByLastCull: true, isImmediate: false);
+            StepFrames(60);
+        }
+        OutAndIn();
+        OutAndIn();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        OutAndIn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        wolf.SetCull(true, blockByLastCull: true, isImmediate: false);
+        wolf.GameObject.SetActive(false);
+        wolf.GameObject.SetActive(true);
+        StepFrames(60);
+        Assert.True(wolf.IsCulled && wolf.IsVisible);
+    }
+
+    [Fact]
     public void SweepsStopShortOfOthersAndLeaveItsOwnCapsuleAsItWas()
     {
         (Probe runner, Probe near, Probe far) = (Spawn(), Spawn(3f), Spawn(8f));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace ActionSystem;
@@ -43,10 +44,61 @@ public sealed class NodeLayout
     internal static ActionType CodeOf(Type nodeClass) =>
         s_codes.GetOrAdd(nodeClass, static type => type.GetCustomAttribute<NodeAttribute>()?.Code ?? ActionType.eNone);
 
+    // Setting a field through reflection boxes its value, and a fight reads many nodes while its pools fill, so each
+    // parameter gets a compiled reader of its own, made on the first read.
+    private System.Action<Action, ActionData>[]? _readers;
+
     internal void ReadParameters(Action node, ActionData record)
     {
-        foreach (FieldInfo parameter in Parameters)
-            parameter.SetValue(node, Read(parameter.FieldType, record));
+        foreach (System.Action<Action, ActionData> read in _readers ??= [.. Parameters.Select(ReaderOf)])
+            read(node, record);
+    }
+
+    private static System.Action<Action, ActionData> ReaderOf(FieldInfo parameter)
+    {
+        if (parameter.IsInitOnly)
+            return (node, record) => parameter.SetValue(node, Read(parameter.FieldType, record));
+
+        ParameterExpression node = Expression.Parameter(typeof(Action));
+        ParameterExpression record = Expression.Parameter(typeof(ActionData));
+        Expression field = Expression.Field(Expression.Convert(node, parameter.DeclaringType!), parameter);
+        return Expression
+            .Lambda<System.Action<Action, ActionData>>(
+                Expression.Assign(field, ValueOf(parameter.FieldType, record)),
+                node,
+                record
+            )
+            .Compile();
+    }
+
+    // The typed form of Read.
+    private static Expression ValueOf(Type type, Expression record)
+    {
+        string? reader = type switch
+        {
+            _ when type == typeof(bool) => nameof(ActionData.ReadBool),
+            _ when type == typeof(int) || type.IsEnum => nameof(ActionData.ReadInt32),
+            _ when type == typeof(long) => nameof(ActionData.ReadLong),
+            _ when type == typeof(float) => nameof(ActionData.ReadFloat),
+            _ when type == typeof(string) => nameof(ActionData.ReadString),
+            _ when type == typeof(Vector3) => nameof(ActionData.ReadVector3),
+            _ when type == typeof(Vector4) => nameof(ActionData.ReadVector4),
+            _ when type == typeof(Color) => nameof(ActionData.ReadColor),
+            _ when type == typeof(Curve) => nameof(ActionData.ReadAnimationCurve),
+            _ => null,
+        };
+        if (reader is null)
+            return Expression.Convert(
+                Expression.Call(
+                    ((Func<Type, ActionData, IList>)ReadEnumList).Method,
+                    Expression.Constant(type),
+                    record
+                ),
+                type
+            );
+
+        Expression value = Expression.Call(record, typeof(ActionData).GetMethod(reader, Type.EmptyTypes)!);
+        return value.Type == type ? value : Expression.Convert(value, type);
     }
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? nodeClass) =>
