@@ -185,6 +185,8 @@ public sealed class ChatServiceTests : CombatTest
         InputField input = new GameObject("Input").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
         window.InputField = input;
         ChatSettings.GetChatSettings().InputLimit = 300;
+        // A channel without a cool-down, open at any level.
+        window.SetCurrentChannelMain(ChatChannels.Guild, force: true);
         _ = Sent(9, 1);
 
         window.OnZhuangBeiItemClick(7, "剑", "ff0000", "77");
@@ -198,17 +200,14 @@ public sealed class ChatServiceTests : CombatTest
         Assert.Equal("", input.Content);
 
         // The tokens went with the line, so the same text now goes as it stands.
-        Pass(11f);
         input.Content = "[剑]";
         window.DOSend();
         Assert.Equal("[剑]", SentLine());
 
-        Pass(11f);
         input.Content = "草稿";
         window.SendLocation(new Vector3(3f, -1f, 4f), "北门", 2);
         Assert.Equal(("北门", "草稿"), (SentLine(), input.Content));
 
-        Pass(11f);
         window.SendLocation(new Vector3(2.5f, 0f, 3.5f), "北门", 2);
         Assert.Equal(
             "<quad size=0 ani=xiaofeixie opera=XiaoFeiXie,2.5,3.5,2 /> <a;北门(2,4);1;WeiZhi,2.5,3.5,2;/>  ",
@@ -240,18 +239,16 @@ public sealed class ChatServiceTests : CombatTest
     [Fact]
     public void ASwitchToTheShownChannelHappensOnlyWhenForced()
     {
-        (ChatMessageHandler handler, CSGUIChatBoxList list) = ChatWindowWithList();
+        (ChatMessageHandler handler, _) = ChatWindowWithList();
         ChatWindow window = ChatWindow.Instance!;
         window.NewMessage = new GameObject("New");
         int shown = window.CurrentChannel;
-        list.AddChatTime("01-01 10:00");
+        ChatInterface.LastChannel = -5;
         window.SetCurrentChannelMain(shown);
-        Assert.Single(list.Entries);
-        Assert.False(window.NewMessage.ActiveSelf);
+        Assert.Equal((-5, false), (ChatInterface.LastChannel, window.NewMessage.ActiveSelf));
 
         window.SetCurrentChannelMain(shown, force: true);
-        Assert.Empty(list.Entries);
-        Assert.Equal(shown, handler.CurrentChannel);
+        Assert.Equal((shown, shown), (ChatInterface.LastChannel, handler.CurrentChannel));
     }
 
     private static string SentLine()
