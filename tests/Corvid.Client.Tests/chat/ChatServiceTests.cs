@@ -177,6 +177,88 @@ public sealed class ChatServiceTests : CombatTest
         Assert.Equal(("今晚[emot01][emot02]", 18), (input.Content, input.CaretPosition));
     }
 
+    [Fact]
+    public void TokensTurnToMarkupOnSendingEmotesWhereverTheyStandOthersOnce()
+    {
+        ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        InputField input = new GameObject("Input").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
+        window.InputField = input;
+        ChatSettings.GetChatSettings().InputLimit = 300;
+        // A channel without a cool-down, open at any level.
+        window.SetCurrentChannelMain(ChatChannels.Guild, force: true);
+        _ = Sent(9, 1);
+
+        window.OnZhuangBeiItemClick(7, "剑", "ff0000", "77");
+        window.EmotClick(new GameObject("emot01"));
+        input.Content += "[剑][emot01]";
+        window.DOSend();
+        Assert.Equal(
+            "<a;[剑];ff0000;ZhuangBeiId,77;/><quad size=28 ani=emot01 />[剑]<quad size=28 ani=emot01 />",
+            SentLine()
+        );
+        Assert.Equal("", input.Content);
+
+        // The tokens went with the line, so the same text now goes as it stands.
+        input.Content = "[剑]";
+        window.DOSend();
+        Assert.Equal("[剑]", SentLine());
+
+        input.Content = "草稿";
+        window.SendLocation(new Vector3(3f, -1f, 4f), "北门", 2);
+        Assert.Equal(("北门", "草稿"), (SentLine(), input.Content));
+
+        window.SendLocation(new Vector3(2.5f, 0f, 3.5f), "北门", 2);
+        Assert.Equal(
+            "<quad size=0 ani=xiaofeixie opera=XiaoFeiXie,2.5,3.5,2 /> <a;北门(2,4);1;WeiZhi,2.5,3.5,2;/>  ",
+            SentLine()
+        );
+    }
+
+    [Fact]
+    public void TheBroadcastPanelCountsWhatIsLeftAndTurnsRedPastTheLimit()
+    {
+        ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        InputField input = new GameObject("Info").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
+        Text left = new GameObject("Left").AddComponent<Text>();
+        (window.ChatGuangBo, window.ChatGuangBoInfo, window.stillNum) = (
+            new GameObject("Panel"),
+            input.GameObject,
+            left.GameObject
+        );
+        window.ChatGuangBoOpen();
+        input.Content = "五个字啊啊";
+        Step();
+        Assert.Equal("您还能够输入15个字", left.Content);
+        input.Content = new string('长', 21);
+        Step();
+        Assert.Equal("<color=#ff0000>输入了超过20个字</color>", left.Content);
+    }
+
+    [Fact]
+    public void ASwitchToTheShownChannelHappensOnlyWhenForced()
+    {
+        (ChatMessageHandler handler, _) = ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        window.NewMessage = new GameObject("New");
+        int shown = window.CurrentChannel;
+        ChatInterface.LastChannel = -5;
+        window.SetCurrentChannelMain(shown);
+        Assert.Equal((-5, false), (ChatInterface.LastChannel, window.NewMessage.ActiveSelf));
+
+        window.SetCurrentChannelMain(shown, force: true);
+        Assert.Equal((shown, shown), (ChatInterface.LastChannel, handler.CurrentChannel));
+    }
+
+    private static string SentLine()
+    {
+        // Channel, payment and kind come first, then the text with its length.
+        BinaryReader body = Assert.Single(Sent(9, 1));
+        body.ReadBytes(3);
+        return Encoding.UTF8.GetString(body.ReadBytes(body.ReadUInt16()));
+    }
+
     /// <summary>A chat window whose handler shows every line as a one-line box.</summary>
     private static (ChatMessageHandler, CSGUIChatBoxList) ChatWindowWithList()
     {

@@ -159,6 +159,23 @@ public sealed class HudWidgetTests : WorldTest
         Assert.Equal((1, 0f, false), (ends, slot.CDImage.FillAmount, slot.IsCoolingDown()));
         slot.SetCoolDown(0f);
         Assert.Equal(2, ends);
+
+        // Under a second no number is written; the text keeps what it had until the end empties it.
+        slot.CDText.Content = "held";
+        slot.SetCoolDown(0.5f);
+        Step(0.3f);
+        Assert.Equal(("held", 2), (slot.CDText.Content, ends));
+        Step(0.3f);
+        Assert.Equal(("", 3), (slot.CDText.Content, ends));
+
+        slot.CDImage.FillAmount = 0.4f;
+        slot.SetCoolDownEX(0f, 5f, 0f);
+        Assert.Equal((0f, "", 4, false), (slot.CDImage.FillAmount, slot.CDText.Content, ends, slot.IsCoolingDown()));
+        slot.SetCoolDownEX(0.6f, 5f, 0f);
+        Assert.Equal((0.6f, 4), (slot.CDImage.FillAmount, ends));
+
+        slot.CDImage = null;
+        Assert.Throws<InvalidOperationException>(() => slot.SetCoolDown(2f));
     }
 
     [Fact]

@@ -35,6 +35,25 @@ public sealed class SkillButtonTests : CombatTest
 
         slot.SetSkill(404, 1);
         Assert.Equal(3, slot.IsSkillUsable());
+
+        // A command that a skill may not cut short holds the button, unless the last skill was an attack.
+        slot.SetSkill(Heal, 1);
+        Player.LastUsedSkillID = Heal;
+        Player.RunCommand(new Busy(Player));
+        Assert.Equal(4, slot.IsSkillUsable());
+        Player.LastUsedSkillID = Strike;
+        Assert.NotEqual(4, slot.IsSkillUsable());
+    }
+
+    /// <summary>A main command above the priority of a skill, which runs until it is replaced.</summary>
+    private sealed class Busy : GameState.Command.Command
+    {
+        public Busy(Creature creature)
+            : base(GameState.Command.eCommandType.eAnyCommand) => Bind(creature, 9);
+
+        public override void Despawn() { }
+
+        protected override GameState.Command.eCommandState OnUpdate() => GameState.Command.eCommandState.eRunning;
     }
 
     [Fact]

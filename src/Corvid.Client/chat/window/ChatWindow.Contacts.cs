@@ -106,12 +106,19 @@ public sealed partial class ChatWindow
             Chat.ShowXiaoXiTongZhi2(unread);
     }
 
-    public void LianXiRenAddRedPoint(uint id)
+    /// <param name="rows">The rows by actor, when the caller has them; else the grid's rows are searched.</param>
+    public void LianXiRenAddRedPoint(uint id, IReadOnlyDictionary<uint, GameObject>? rows = null)
     {
         if (id == Chat.actorId)
             return;
 
         Chat.mLianXiRenList.GetValueOrDefault(id)?.HasUnReadMsg = true;
+        if (rows is not null)
+        {
+            if (rows.GetValueOrDefault(id).OrNull() is { } row)
+                ShowRowPart(row.Transform, "redpoint", true);
+            return;
+        }
         foreach (Transform row in ContactRows)
         {
             if (IdOf(row) == id)

@@ -74,6 +74,7 @@ public sealed partial class ChatWindow
     public void ChatGuangBoOpen()
     {
         _isGuangBo = true;
+        _countedLength = -1;
         ChatGuangBo.OrNull()?.SetActive(true);
         Cached(ref _chatGuangBoInfo, ChatGuangBoInfo).OrNull()?.Content = "";
     }
@@ -123,7 +124,7 @@ public sealed partial class ChatWindow
             return;
 
         _countedLength = length;
-        _stillNum
+        Cached(ref _stillNum, stillNum)
             .OrNull()
             ?.Content =
                 length > GUANGBOMAXLENGTH

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvidEngine.Rendering;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
 
@@ -35,7 +36,7 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
     /// <summary>0 or less ends a cool-down at once.</summary>
     public void SetCoolDown(float duration)
     {
-        CDImage.OrNull()?.GameObject.SetActive(true);
+        this.Require(CDImage).GameObject.SetActive(true);
         SetCoolDownSpan(Time.RealPrecise, Time.RealPrecise + duration, duration);
         if (duration > 0f)
             return;
@@ -74,14 +75,26 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
         Switch(LockImage, show);
     }
 
-    /// <summary>An empty name shows the lock in place of the skill.</summary>
+    /// <summary>An empty name shows the lock in place of the skill. The rest of the button shows once the icon has come.</summary>
     public void LoadIcon(string? name)
     {
-        bool hasIcon = !string.IsNullOrEmpty(name);
-        Switch(LockImage, !hasIcon);
-        SetVisible(hasIcon);
-        if (hasIcon && IconImage.IsAlive())
-            spriteLoader.LoadIconAsset(IconImage, name);
+        if (string.IsNullOrEmpty(name))
+        {
+            Switch(LockImage, true);
+            SetVisible(false);
+            return;
+        }
+
+        Switch(LockImage, false);
+        if (IconImage.IsAlive())
+            spriteLoader.LoadIconAsset(IconImage, name, loaded: OnTexture2DCallback);
+    }
+
+    /// <summary>Where the icon arrives.</summary>
+    public void OnTexture2DCallback(object?[]? args, Sprite sprite)
+    {
+        IconImage.OrNull()?.OverrideSprite = sprite;
+        SetVisible(true);
     }
 
     public void SetVisible(bool visible)

@@ -28,16 +28,17 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
             OnAssetRefLoaded
         );
 
-    /// <summary>Loads a sprite by its name alone.</summary>
+    /// <summary>Loads a sprite by its name alone. With <paramref name="loaded"/>, the sprite is handed to it rather than shown here.</summary>
     public void LoadIconAsset(
         Image image,
         string? iconName,
         bool native = false,
         bool autoEnabled = true,
-        bool cache = true
+        bool cache = true,
+        Action<object?[]?, Sprite>? loaded = null
     ) =>
         AssetLoader.LoadAssetSpriteFromAtlas(
-            Expect(image, native, autoEnabled),
+            Expect(image, native, autoEnabled, loaded),
             iconName,
             IsSyncLoadSprite,
             cache,
@@ -76,7 +77,10 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
             if (!target.image.IsDestroyed)
             {
                 ReplaceAssetRef(key, assetRef);
-                OnSpriteLoaded(target.image, sprite, nativeSize, autoEnabled);
+                if (target.loaded is { } loaded)
+                    loaded(args, sprite);
+                else
+                    OnSpriteLoaded(target.image, sprite, nativeSize, autoEnabled);
                 return;
             }
             m_loadingImage.Remove(key);
@@ -85,14 +89,14 @@ public class AssetMultiSpriteRefLoader : AssetMultiRefHolder
     }
 
     // Notes the image's newest request, and gives the arguments that travel with it.
-    private object?[] Expect(Image image, bool nativeSize, bool autoEnabled)
+    private object?[] Expect(Image image, bool nativeSize, bool autoEnabled, Action<object?[]?, Sprite>? loaded = null)
     {
         int key = image.InstanceId;
         int request = ++m_loadSessionID;
-        m_loadingImage[key] = new LoadTarget(image, request);
+        m_loadingImage[key] = new LoadTarget(image, request, loaded);
         return [key, request, nativeSize, autoEnabled];
     }
 
-    /// <summary>An image and the number of the newest request for it.</summary>
-    public readonly record struct LoadTarget(Image image, int loadID);
+    /// <summary>An image, the number of the newest request for it, and who takes the sprite when not the image itself.</summary>
+    public readonly record struct LoadTarget(Image image, int loadID, Action<object?[]?, Sprite>? loaded = null);
 }

@@ -1,4 +1,6 @@
 using ActorSystem;
+using ConfigData;
+using CorvidEngine.Collisions;
 using CorvidEngine.UI;
 using GameLogic;
 
@@ -57,6 +59,28 @@ public sealed class ModelImageTests : ActorTest
         ShowMan();
         _image.LoadWeapon(sword);
         StepUntil(() => _image.Preview!.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+    }
+
+    [Fact]
+    public void AStageModelIsSizedAndPlacedByItsBodyRow()
+    {
+        charModelInfo man = ActorModelBuilder.GetBodyConfig(Man)!;
+        (man.ModelNomalize, man.UIBodyOffset, man.Bounds) = (2f, 0.25f, [0f, 50f, 0f, 30f]);
+        UI3DModel model = UI3DModel.create(Man, 4f, 1.5f);
+        StepUntil(() => model._collider is not null);
+        var capsule = Assert.IsType<CapsuleCollider>(model._collider);
+        Assert.Equal(
+            (Vector3.One * 3f, new Vector3(4f, 0.25f, 0f)),
+            (model.Transform.LocalScale, model.Transform.Position)
+        );
+        Near.Equal(0.6f, capsule.Radius);
+        Near.Equal(1f, capsule.Center.Y);
+
+        // Without a normalisation the scale is the stage's own; without four bounds there is no capsule.
+        UI3DModel plain = UI3DModel.create(Handless, 0f, 1.5f);
+        Actor body = plain.Transform.Require<Actor>();
+        StepUntil(() => body.IsBodyReady());
+        Assert.Equal((Vector3.One * 1.5f, null), (plain.Transform.LocalScale, plain._collider));
     }
 
     private void ShowMan()

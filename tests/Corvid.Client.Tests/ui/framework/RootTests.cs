@@ -157,6 +157,31 @@ public sealed class RootTests : EngineTest
         Assert.Equal(typeof(GameConfig).GetField(colour)!.GetValue(null), GameLib.GetNameColor(social));
 
     [Fact]
+    public void TheHudLayersAreSwitchedOnlyWhenAllThreeAreUnderTheRoot()
+    {
+        GameObject texts = Layer<CSGUIHUDTextCanvas>();
+        GameObject plates = Layer<HUDCanvas>();
+        plates.SetActive(false);
+        Assert.False(UIShieldManager.SetVisibleState(true));
+        Assert.Equal((true, false), (texts.ActiveSelf, plates.ActiveSelf));
+
+        GameObject notices = Layer<SystemMsgTip>();
+        Assert.True(UIShieldManager.SetVisibleState(false));
+        Assert.Equal((false, false, false), (texts.ActiveSelf, plates.ActiveSelf, notices.ActiveSelf));
+        Assert.True(UIShieldManager.SetVisibleState(true));
+        Assert.Equal((true, true, true), (texts.ActiveSelf, plates.ActiveSelf, notices.ActiveSelf));
+    }
+
+    private GameObject Layer<T>()
+        where T : Component, new()
+    {
+        var layer = new GameObject(typeof(T).Name);
+        layer.Transform.SetParent(_root.Transform, keepWorldPose: false);
+        layer.AddComponent<T>();
+        return layer;
+    }
+
+    [Fact]
     public void QualitiesHaveTheirColoursAndAnyOtherIsWhite() =>
         Assert.Equal(
             [

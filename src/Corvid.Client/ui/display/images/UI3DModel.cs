@@ -17,7 +17,7 @@ public sealed class UI3DModel : Behaviour
     private int _weaponModelID = -1;
 
     /// <summary>The body's capsule, for touches; none until the body has loaded.</summary>
-    public Collider? _collider { get; private set; }
+    public Collider? _collider;
     private Actor? _actor;
 
     private static int ModelLayer =>
