@@ -35,9 +35,11 @@ public sealed class NamePlateTests : HudTest
         Pass(1f);
         Assert.Equal(("", false), (plate.NameText!.Content, plate.Enabled));
 
+        Assert.True(plate.mHasTarget);
         HUDCanvas.UnLinkActor(plate);
         Step();
         Assert.True(plate.IsSpawned);
+        Assert.False(plate.mHasTarget);
         plate.SetName("狼", fadeout: false);
         Step();
         Assert.False(plate.IsSpawned);
