@@ -79,6 +79,20 @@ public sealed class FloatingTextTests : HudTest
         Assert.Equal((false, true), (stage.ActiveSelf, Canvas.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void WarmingUpNeedsACountAndARootAndLeavesNothingShown()
+    {
+        static int All() => GameObject.FindAllOfType<CSGUIHUDController>().Count;
+        int before = All();
+        Canvas.PreloadSpriteText(3, 0, 1);
+        Canvas.PreloadSpriteText(0, 0, 0);
+        Canvas.PreloadSpriteText(3, 999, 0);
+        Assert.Equal(before, All());
+        Canvas.PreloadSpriteText(3, 0, 0);
+        Assert.Equal(before + 3, All());
+        Assert.Empty(Texts);
+    }
+
     [Theory]
     [InlineData(-1f, -1f)]
     [InlineData(0f, 1f)]
@@ -98,6 +112,56 @@ public sealed class FloatingTextTests : HudTest
         text.StartTween();
         Pass(0.5f);
         Near.Equal(way * 4f, text.WorldPosition, 0.01f);
+    }
+
+    // With the defaults it stands for a second and fades over the next. Rising needs a fixed angle, and only a pooled text
+    // goes away.
+    [Fact]
+    public void ATextStandsThenFadesAndStaysWhenItHasNoPool()
+    {
+        var text = new GameObject("Text").AddComponent<CSGUIHUDController>();
+        text.HUDText = new GameObject("Label").AddComponent<CorvidEngine.UI.Text>();
+        (text.FadeUp, text.isFixAngle, text.PunchScaleDuration) = (true, false, 0f);
+        text.StartTween();
+        Pass(0.9f);
+        Near.Equal(1f, text.HUDText.Color.A);
+        Pass(0.6f);
+        Near.Equal(0.5f, text.HUDText.Color.A, 0.08f);
+        Pass(0.7f);
+        Assert.Equal((0f, true, Vector3.Zero), (text.HUDText.Color.A, text.Enabled, text.WorldPosition));
+    }
+
+    [Fact]
+    public void ABannerNamesItsSkillInItsStyleAndGoesAfterItsPhases()
+    {
+        skillconfig skill = SkillModel.Instance().GetSkill(9001)!;
+        int style = skill.textFlow;
+        try
+        {
+            foreach ((int flow, bool shown) in new[] { (1, true), (2, false) })
+            {
+                skill.textFlow = flow;
+                Canvas.SpawnSpriteText(
+                    (int)Helpers.SkillDamageType.ePassiveSkill,
+                    Vector3.Zero,
+                    "9001",
+                    Vector3.Zero,
+                    0
+                );
+                Step();
+                var banner = Assert.IsType<CSGUIHUDPassiveSkill>(Assert.Single(Texts));
+                CorvidEngine.UI.RichLabel label = banner._txtRichLabelList[0]!;
+                Assert.Equal(shown, label.GameObject.ActiveSelf);
+                if (shown)
+                    Assert.Equal(skill.name, label.Content);
+                Pass(1.2f);
+                Assert.Empty(Texts);
+            }
+        }
+        finally
+        {
+            skill.textFlow = style;
+        }
     }
 
     [Fact]

@@ -35,9 +35,11 @@ public sealed class NamePlateTests : HudTest
         Pass(1f);
         Assert.Equal(("", false), (plate.NameText!.Content, plate.Enabled));
 
+        Assert.True(plate.mHasTarget);
         HUDCanvas.UnLinkActor(plate);
         Step();
         Assert.True(plate.IsSpawned);
+        Assert.False(plate.mHasTarget);
         plate.SetName("狼", fadeout: false);
         Step();
         Assert.False(plate.IsSpawned);
@@ -146,6 +148,22 @@ public sealed class NamePlateTests : HudTest
         GameInterface.EnableHUDNameCondition((int)TYPE_OTHER_PLAYER, [1.0]);
         Log.Expect("EnableHUDNameCondition switchs.Length is wrong");
         AssertNameColor("#c0c0c0", both);
+    }
+
+    // The type that a rule gives chooses its evaluation, so a common rule claiming a real type never decides.
+    [Fact]
+    public void ARuleDecidesOnlyWhenEnabledAndOfTheClassItsTypeNames()
+    {
+        Monster wolf = NewMonster();
+        var name = new NameColor_Condition { nameColor = Color.Red };
+        var common = new HUDConditionCommon { m_ConditionType = HUDConditionType.NameColor_Condition };
+        var reserved = new HUDConditionCommon { m_ConditionType = HUDConditionType.Reserved0 };
+        Assert.Equal(
+            [true, false, false, false],
+            new HUDCondition?[] { name, common, reserved, null }.Select(rule => HUDCondition_Handler.Apply(rule, wolf))
+        );
+        name.Enable = false;
+        Assert.False(HUDCondition_Handler.Apply(name, wolf));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class CSGUIHUDController : HUDPooledAsset
 {
     private const int MostRemapped = 256;
 
-    private static readonly StringBuilder s_builder = new();
+    private static readonly StringBuilder stringBuilder = new();
     private static readonly Dictionary<(Dictionary<char, char> Remapping, string Text), string> s_remapped = [];
 
     public Text? HUDText;
@@ -51,11 +51,24 @@ public class CSGUIHUDController : HUDPooledAsset
     /// <summary>Jumps and flows at set angles to the left or right of up, rather than along the hit.</summary>
     public bool isFixAngle = true;
 
-    private float _side = 1f;
-    private Vector3 FontDir;
-    private float _age;
-    private float _flowTimeLeft;
-    private float _alpha = 1f;
+    protected RectTransform? this_rectTransform;
+
+    /// <summary>+1 when the hit came from the camera's right, else −1.</summary>
+    protected float Sign = 1f;
+
+    /// <summary>The direction of the flow when the angle is not fixed.</summary>
+    protected Vector3 FontDir;
+
+    /// <summary>The length of the last step of the flow.</summary>
+    protected float Delta;
+    protected float deltaTime;
+
+    private float _mFlowDelayValue;
+    private float _mFlowLifeValue;
+    private float _mFadeOutDelayValue;
+
+    /// <summary>The alpha, from 1 down to 0.</summary>
+    private float _mFadeLife = 1f;
 
     public Vector3 WorldPosition { get; private set; }
     public Dictionary<char, char>? CharRemapping { get; set; }
@@ -71,7 +84,7 @@ public class CSGUIHUDController : HUDPooledAsset
         HUDText.Content = CharRemapping is null ? text : Remap(text, CharRemapping);
     }
 
-    public virtual void SetBornPosition(Vector3 pos) => WorldPosition = pos;
+    public virtual void SetBornPosition(Vector3 pos) => (WorldPosition, Delta) = (pos, 0f);
 
     /// <summary>Takes the direction of the hit, and jumps to the side of the screen that it points to.</summary>
     public virtual void SetDirection(Vector3 dir)
@@ -80,7 +93,7 @@ public class CSGUIHUDController : HUDPooledAsset
             return;
 
         Vector3 seen = camera.WorldToCamera.MultiplyVector(dir);
-        _side = seen.X >= 0f ? 1f : -1f;
+        Sign = seen.X >= 0f ? 1f : -1f;
         FontDir = new Vector3(seen.X, -seen.Z, 0f);
         if (PunchMinPower <= 0f)
             return;
@@ -95,7 +108,8 @@ public class CSGUIHUDController : HUDPooledAsset
     public virtual void StartTween()
     {
         Enabled = true;
-        (_age, _flowTimeLeft, _alpha) = (0f, FlowLife, 1f);
+        (_mFlowDelayValue, _mFadeLife, _mFadeOutDelayValue, _mFlowLifeValue) = (FlowDelay, 1f, FadeOutDelay, FlowLife);
+        // A text that gets none keeps the template's own, which the last life may have left faded.
         Paint(BaseColor);
         HUDProjection.Place(Transform, WorldPosition);
         Tweens.Kill(Tweened);
@@ -110,7 +124,9 @@ public class CSGUIHUDController : HUDPooledAsset
     /// <summary>Plays it in a random direction, to try out a template.</summary>
     public void TestTween()
     {
-        SetDirection(GameRandom.OnUnitSphere);
+        SetDirection(
+            new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f)).Normalized
+        );
         StartTween();
     }
 
@@ -118,6 +134,14 @@ public class CSGUIHUDController : HUDPooledAsset
     {
         base.OnCreate(spawnPool);
         SelfSetScale(Vector3.One);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        this_rectTransform = Transform as RectTransform;
+        if (!TweenTransform.IsAlive())
+            TweenTransform = this_rectTransform;
     }
 
     public override void Despawn()
@@ -130,15 +154,17 @@ public class CSGUIHUDController : HUDPooledAsset
 
     protected override void OnLateFrame()
     {
+        deltaTime = Time.Delta;
         (Camera? map, Camera? ui) = (GameFrame.mainMapCamera, GameFrame.UICamera);
         if (!map.IsAlive() || !ui.IsAlive())
             return;
 
-        _age += Time.Delta;
-        if (_age > FlowDelay && _flowTimeLeft > 0f)
+        _mFlowDelayValue -= deltaTime;
+        if (_mFlowDelayValue < 0f)
             Flow(map.Transform);
-        if (_age > FadeOutDelay)
-            Fade(map, ui);
+        _mFadeOutDelayValue -= deltaTime;
+        if (_mFadeOutDelayValue < 0f && !Fade(map, ui))
+            return;
         HUDProjection.Place(Transform, WorldPosition);
     }
 
@@ -154,43 +180,48 @@ public class CSGUIHUDController : HUDPooledAsset
         if (s_remapped.TryGetValue((remapping, text), out string? known))
             return known;
 
-        s_builder.Clear();
+        stringBuilder.Clear();
         foreach (char character in text)
         {
             if (remapping.TryGetValue(character, out char shown))
-                s_builder.Append(shown);
+                stringBuilder.Append(shown);
         }
         if (s_remapped.Count >= MostRemapped)
             s_remapped.Clear();
-        return s_remapped[(remapping, text)] = s_builder.ToString();
+        return s_remapped[(remapping, text)] = stringBuilder.ToString();
     }
 
-    private Vector3 Tilt(Vector3 up, Vector3 forward, float angle) =>
-        Quaternion.AngleAxis(-_side * angle, forward) * up;
+    private Vector3 Tilt(Vector3 up, Vector3 forward, float angle) => Quaternion.AngleAxis(-Sign * angle, forward) * up;
 
     private void Flow(Transform camera)
     {
-        _flowTimeLeft -= Time.Delta;
+        if (_mFlowLifeValue <= 0f)
+            return;
+
+        _mFlowLifeValue -= deltaTime;
+        Delta = deltaTime * FlowVel + deltaTime * Gravity;
         Vector3 direction = isFixAngle ? Tilt(camera.Up, camera.Forward, FlowAngle) : FontDir;
-        WorldPosition += direction * ((FlowVel + Gravity) * Time.Delta);
+        WorldPosition += direction * Delta;
     }
 
-    private void Fade(Camera map, Camera ui)
+    /// <summary>False once it has despawned.</summary>
+    private bool Fade(Camera map, Camera ui)
     {
-        _alpha -= Time.Delta * FadeOutSpeed;
-        if (_alpha < 0f && SpawnPool.IsAlive())
+        _mFadeLife -= deltaTime * FadeOutSpeed;
+        if (_mFadeLife < 0f && SpawnPool.IsAlive())
         {
             Despawn();
-            return;
+            return false;
         }
 
-        Paint(BaseColor with { A = MathF.Max(_alpha, 0f) });
+        Paint(BaseColor with { A = MathF.Max(_mFadeLife, 0f) });
         if (!FadeUp || !isFixAngle)
-            return;
+            return true;
 
         Vector3 raised =
-            ui.ScreenToWorldPoint(map.WorldToScreenPoint(WorldPosition)) + Vector3.Up * (FadeUpSpeed * Time.Delta);
+            ui.ScreenToWorldPoint(map.WorldToScreenPoint(WorldPosition)) + Vector3.Up * (FadeUpSpeed * deltaTime);
         WorldPosition = map.ScreenToWorldPoint(ui.WorldToScreenPoint(raised));
+        return true;
     }
 
     private void Paint(Color color)

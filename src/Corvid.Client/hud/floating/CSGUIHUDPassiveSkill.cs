@@ -28,6 +28,9 @@ public sealed class CSGUIHUDPassiveSkill : CSGUIHUDController
 
     private TweenSequence? m_PackSequence;
 
+    /// <summary>Whether the template has an alpha group, decided at the first start.</summary>
+    private bool? m_HasCanvasGroup;
+
     /// <summary>The sign of the drift along an axis.</summary>
     public enum FlowType
     {
@@ -63,6 +66,7 @@ public sealed class CSGUIHUDPassiveSkill : CSGUIHUDController
 
     public override void StartTween()
     {
+        m_HasCanvasGroup ??= _canvasGroup.IsAlive();
         Tweened.LocalPosition =
             _bornCenterPos
             + new Vector3(
@@ -71,7 +75,7 @@ public sealed class CSGUIHUDPassiveSkill : CSGUIHUDController
                 0f
             );
         Tweened.LocalScale = Vector3.One * _initScale;
-        if (!_canvasGroup.IsAlive())
+        if (m_HasCanvasGroup is not true || !_canvasGroup.IsAlive())
         {
             Despawn();
             return;
@@ -84,13 +88,21 @@ public sealed class CSGUIHUDPassiveSkill : CSGUIHUDController
             .Append(Tweened.TweenScale(1f, _scaleDuration).SetEase(Ease.OutBack))
             .Append(Tweened.TweenLocalMove(PickDriftEnd(Tweened.LocalPosition), _moveDuration))
             .Append(_canvasGroup.TweenAlpha(0f, _fadeDuration))
-            .OnComplete(Despawn);
+            .OnComplete(() =>
+            {
+                m_PackSequence = null;
+                Despawn();
+            });
     }
 
     public override void Despawn()
     {
-        m_PackSequence?.Kill();
-        m_PackSequence = null;
+        if (m_PackSequence is not null)
+        {
+            Tweens.Kill(_canvasGroup.OrNull());
+            m_PackSequence.Kill();
+            m_PackSequence = null;
+        }
         base.Despawn();
     }
 

@@ -20,8 +20,13 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
     public int CullAbove = 5;
     public int CullDelay = 5;
 
-    private readonly Dictionary<int, (Transform Template, Dictionary<char, char>? Remapping)> _kinds = [];
+    private readonly Dictionary<int, HUDControllerPrefab> SpriteTextPrefabsLookup = [];
+    private readonly Dictionary<int, NewHUDControllerPrefab> NewSpriteTextPrefabsLookup = [];
     private readonly Queue<FlowText> FlowTextQueue = new();
+
+    /// <summary>Records of requests, for reuse.</summary>
+    private readonly Queue<FlowText> FlowTextPool = new();
+    private RectTransform? hud_main_root;
     private Transform?[] hud_roots = [];
     private SpawnPool? mSpawnPool;
 
@@ -36,9 +41,20 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
         if (!GameFrame.mainMapCamera.IsAlive() || !hud_roots[parentIndex].IsAlive())
             return;
 
+        if (!FlowTextPool.TryDequeue(out FlowText? request))
+            request = new FlowText();
+        (request.which, request.position, request.number, request.direction, request.parentIndex) = (
+            which,
+            position,
+            number,
+            direction,
+            parentIndex
+        );
+
+        // The oldest request is dropped for good; its record is not reused.
         if (limitCount >= 0 && FlowTextQueue.Count > limitCount)
             FlowTextQueue.Dequeue();
-        FlowTextQueue.Enqueue(new FlowText(which, position, number, direction, parentIndex));
+        FlowTextQueue.Enqueue(request);
     }
 
     public void SpawnSprite(int which, Vector3 position, Vector3 dir, int parentIndex) =>
@@ -46,16 +62,31 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
 
     public void PreloadSpriteText(int preloadCount, int which, int whichParent)
     {
-        if (!_kinds.ContainsKey(which))
+        if (preloadCount <= 0 || !IsRoot(whichParent))
             return;
 
-        List<CSGUIHUDController> texts = [];
-        while (texts.Count < preloadCount && Spawn(which, whichParent) is { } text)
-            texts.Add(text);
-        texts.ForEach(text => text.Despawn());
+        if (SpriteTextPrefabsLookup.TryGetValue(which, out HUDControllerPrefab? kind))
+            Preload(preloadCount, kind, whichParent);
+        else
+            PreloadNewSpriteText(preloadCount, which, whichParent);
     }
 
-    public void ClearBuffer() => FlowTextQueue.Clear();
+    /// <summary>Warms a kind of the second list only.</summary>
+    public void PreloadNewSpriteText(int preloadCount, int which, int whichParent)
+    {
+        if (
+            preloadCount > 0
+            && IsRoot(whichParent)
+            && NewSpriteTextPrefabsLookup.TryGetValue(which, out NewHUDControllerPrefab? kind)
+        )
+            Preload(preloadCount, kind, whichParent);
+    }
+
+    public void ClearBuffer()
+    {
+        FlowTextQueue.Clear();
+        FlowTextPool.Clear();
+    }
 
     /// <summary>Drops every request, and despawns the texts under one root.</summary>
     public void ClearHUD(int index)
@@ -68,6 +99,8 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
             if (text.IsSpawned)
                 text.Despawn();
         }
+        // A despawning text may have queued more.
+        FlowTextQueue.Clear();
     }
 
     /// <summary>Sets a root, which becomes the active one, or removes it.</summary>
@@ -88,7 +121,7 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
         hud_roots[index] = t;
     }
 
-    public void EnableMainHUD(bool enable) => SetHUDParent(0, enable ? Transform : null);
+    public void EnableMainHUD(bool enable) => SetHUDParent(0, enable ? hud_main_root : null);
 
     public void Pause() => SwitchActiveRoot(false);
 
@@ -96,17 +129,22 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
 
     protected override void OnCreated()
     {
+        hud_main_root = Transform as RectTransform;
         hud_roots = new Transform?[HUDRootCount];
-        hud_roots[0] = Transform;
+        hud_roots[0] = hud_main_root.OrNull() ?? Transform;
         mSpawnPool = PoolManager.GetSpawnPool(PreDefinedSpawnPools.HUDText);
 
-        FloatingTextKind[] kinds = [.. SpriteTextPrefabsData, .. NewHUDPrefab];
-        for (int i = 0; i < kinds.Length; i++)
-            CreatePool(kinds[i], i.ToString(CultureInfo.InvariantCulture));
-        foreach (FloatingTextKind kind in NewHUDPrefab.Concat<FloatingTextKind>(SpriteTextPrefabsData))
+        // One running index names the pools through both lists.
+        int index = 0;
+        foreach (HUDControllerPrefab kind in SpriteTextPrefabsData)
         {
-            if (kind.prefab.IsAlive())
-                _kinds[kind.Number] = (kind.prefab.Transform, kind.BuildRemapping());
+            if (SetUp(kind, index++))
+                SpriteTextPrefabsLookup[kind.Number] = kind;
+        }
+        foreach (NewHUDControllerPrefab kind in NewHUDPrefab)
+        {
+            if (SetUp(kind, index++))
+                NewSpriteTextPrefabsLookup[kind.Number] = kind;
         }
 
         Instance = this;
@@ -115,16 +153,19 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
 
     protected override void OnFrame()
     {
-        if (
-            !FlowTextQueue.TryDequeue(out FlowText request) || Spawn(request.which, request.parentIndex) is not { } text
-        )
+        if (!FlowTextQueue.TryDequeue(out FlowText? request))
             return;
 
-        if (!string.IsNullOrEmpty(request.number))
-            text.SetText(request.number);
-        text.SetBornPosition(request.position);
-        text.SetDirection(request.direction);
-        text.StartTween();
+        if (Spawn(request.which, request.parentIndex) is { } text)
+        {
+            if (!string.IsNullOrEmpty(request.number))
+                text.SetText(request.number);
+            text.SetBornPosition(request.position);
+            text.SetDirection(request.direction);
+            text.StartTween();
+        }
+        request.number = null;
+        FlowTextPool.Enqueue(request);
     }
 
     protected override void OnDestroyed()
@@ -133,41 +174,73 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
             Instance = null;
     }
 
-    private void CreatePool(FloatingTextKind kind, string name)
+    /// <summary>Gives the kind its template's pool, shared with other kinds of the same template. False without a template.</summary>
+    private bool SetUp(FloatingTextKind kind, int index)
     {
-        if (
-            !kind.prefab.IsAlive()
-            || !mSpawnPool.IsAlive()
-            || mSpawnPool.GetPrefabPool(kind.prefab.Transform) is not null
-        )
-            return;
+        if (!kind.prefab.IsAlive())
+            return false;
 
-        mSpawnPool.CreatePrefabPool(
-            new HUDPrefabPool(kind.prefab.Transform)
-            {
-                prefabPoolName = name,
-                cullDespawned = true,
-                cullAbove = CullAbove,
-                cullDelay = CullDelay,
-                preloadAmount = 0,
-            }
-        );
+        Transform template = kind.prefab.Transform;
+        kind.transform = template;
+        kind.prefabPoolName = index.ToString(CultureInfo.InvariantCulture);
+        if (mSpawnPool.IsAlive())
+        {
+            if (mSpawnPool.GetPrefabPool(template) is { } shared)
+                kind.prefabPoolName = shared.prefabPoolName;
+            else
+                mSpawnPool.CreatePrefabPool(
+                    new HUDPrefabPool(template)
+                    {
+                        prefabPoolName = kind.prefabPoolName,
+                        cullDespawned = true,
+                        cullAbove = CullAbove,
+                        cullDelay = CullDelay,
+                        preloadAmount = 0,
+                    }
+                );
+        }
+        kind.remapping = kind.BuildRemapping();
+        return true;
+    }
+
+    private bool IsRoot(int index) => hud_roots[index].IsAlive();
+
+    private void Preload(int count, FloatingTextKind kind, int parentIndex)
+    {
+        List<CSGUIHUDController> texts = [];
+        while (texts.Count < count && Spawn(kind, parentIndex) is { } text)
+            texts.Add(text);
+        texts.ForEach(text => text.Despawn());
     }
 
     private CSGUIHUDController? Spawn(int which, int parentIndex)
     {
-        if (hud_roots[parentIndex].OrNull() is not { } root || !mSpawnPool.IsAlive())
+        if (!IsRoot(parentIndex))
             return null;
-        if (!_kinds.TryGetValue(which, out (Transform Template, Dictionary<char, char>? Remapping) kind))
+
+        FloatingTextKind? kind = SpriteTextPrefabsLookup.TryGetValue(which, out HUDControllerPrefab? first)
+            ? first
+            : NewSpriteTextPrefabsLookup.GetValueOrDefault(which);
+        if (kind is null)
         {
             EngineLog.Error($"NewSpriteTextPrefabsLookup unable to find {which}");
             return null;
         }
-        if (mSpawnPool.Spawn(kind.Template) is not { } instance)
+        return Spawn(kind, parentIndex);
+    }
+
+    private CSGUIHUDController? Spawn(FloatingTextKind kind, int parentIndex)
+    {
+        if (
+            hud_roots[parentIndex].OrNull() is not { } root
+            || !mSpawnPool.IsAlive()
+            || !kind.transform.IsAlive()
+            || mSpawnPool.Spawn(kind.transform) is not { } instance
+        )
             return null;
 
         CSGUIHUDController text = PooledAsset.Create<CSGUIHUDController>(mSpawnPool, instance);
-        text.CharRemapping = kind.Remapping;
+        text.CharRemapping = kind.remapping;
         instance.SetParent(root, keepWorldPose: false);
         instance.SetAsLastSibling();
         return text;
@@ -178,12 +251,4 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
         ClearHUD(ActiveHUDIndex);
         hud_roots[ActiveHUDIndex].OrNull()?.GameObject.SetActive(active);
     }
-
-    private readonly record struct FlowText(
-        int which,
-        Vector3 position,
-        string? number,
-        Vector3 direction,
-        int parentIndex
-    );
 }

@@ -11,6 +11,11 @@ public abstract class FloatingTextKind
 
     public abstract int Number { get; }
 
+    /// <summary>The template's node, once the canvas has made its pool.</summary>
+    public Transform? transform;
+    public string? prefabPoolName;
+    public Dictionary<char, char>? remapping;
+
     internal Dictionary<char, char>? BuildRemapping() =>
         key.Length == 0 ? null : key.Zip(value).DistinctBy(pair => pair.First).ToDictionary();
 }

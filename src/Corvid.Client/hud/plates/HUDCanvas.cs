@@ -33,6 +33,7 @@ public sealed class HUDCanvas : Behaviour
 
     public void PreloadHUD(int typeIndex, int count)
     {
+        // Each plate is despawned only once all are out, so none is handed out twice.
         List<HUDComponent> plates = [];
         while (plates.Count < count && Spawn(typeIndex) is { } plate)
             plates.Add(plate);
@@ -48,6 +49,7 @@ public sealed class HUDCanvas : Behaviour
         Instance = this;
         mSpawnPool = PoolManager.GetSpawnPool(PreDefinedSpawnPools.HUDHeadOver);
         HUDPrefabIDList.ForEach(AddKind);
+        HUDPrefabIDList = [];
 
         if (!GameObject.TryGetComponent(out Canvas? canvas))
             return;
@@ -83,8 +85,9 @@ public sealed class HUDCanvas : Behaviour
 
     private HUDComponent? Spawn(int kind)
     {
+        // An unknown kind borrows the first kind's set-up, and keeps it for its later plates.
         if (!HUDPrefabIDMapping.TryGetValue(kind, out (Transform Template, int CanvasIndex) config))
-            config = HUDPrefabIDMapping[FallbackKind];
+            HUDPrefabIDMapping[kind] = config = HUDPrefabIDMapping[FallbackKind];
         if (!mSpawnPool.IsAlive() || mSpawnPool.Spawn(config.Template) is not { } instance)
             return null;
 

@@ -10,6 +10,7 @@ using PoolSystem;
 [ExecutionOrder(HUDProjection.AfterCameras)]
 public partial class HUDComponent : HUDPooledAsset
 {
+    public const int m_component_bit_base = 0;
     public const int m_hp_progress_bit = 0;
     public const int m_mp_progress_bit = 1;
     public const int m_name_text_bit = 2;
@@ -27,6 +28,10 @@ public partial class HUDComponent : HUDPooledAsset
     public RectTransform? TopRoot;
 
     private HUDComponentTarget? mTarget;
+
+    /// <summary>True iff a target is set.</summary>
+    public bool mHasTarget { get; private set; }
+
     private int m_component_flag;
     private Tweener? NameTextTweener;
     private Action? _onNameFaded;
@@ -54,7 +59,7 @@ public partial class HUDComponent : HUDPooledAsset
     /// <summary>The length of every fade, in seconds.</summary>
     public static float fadout_delay { get; set; } = DefaultFadeTime;
 
-    public void SetTarget(HUDComponentTarget? target) => mTarget = target;
+    public void SetTarget(HUDComponentTarget? target) => (mTarget, mHasTarget) = (target, target is not null);
 
     public void SetComponentVisibleFlag(int bit, bool flag)
     {
@@ -101,14 +106,26 @@ public partial class HUDComponent : HUDPooledAsset
 
     public virtual void SetCountDown(int sec) { }
 
+    /// <summary>No kind follows the name with anything.</summary>
+    public virtual void FollowNameEnabled(bool enabled) { }
+
     /// <summary>No plate shows emotes.</summary>
     public void StartEmot(int icon, float duration) { }
 
     /// <inheritdoc cref="StartEmot"/>
     public void EndEmot(int icon) { }
 
+    /// <inheritdoc cref="StartEmot"/>
+    public void KillEmotTweens() { }
+
+    /// <summary>Plates show no debug text.</summary>
+    public void SetDebug(string? text) { }
+
+    /// <summary>No kind shows a time.</summary>
+    public virtual void SetTime(int time) => throw new NotImplementedException($"A {GetType().Name} shows no time.");
+
     public virtual void SetTaskState(int state) =>
-        throw new NotSupportedException($"A {GetType().Name} has no quest icon.");
+        throw new NotImplementedException($"A {GetType().Name} has no quest icon.");
 
     public override void OnCreate(SpawnPool spawnPool)
     {
@@ -131,13 +148,13 @@ public partial class HUDComponent : HUDPooledAsset
         ClearName();
         SetNameVisible(true);
         ResetBars();
-        (mTarget, m_component_flag, Enabled) = (null, 0, false);
+        (mTarget, mHasTarget, m_component_flag, Enabled) = (null, false, 0, false);
         base.Despawn();
     }
 
     protected override void OnLateFrame()
     {
-        if (mTarget.IsAlive())
+        if (mHasTarget && mTarget.IsAlive())
             HUDProjection.Place(Transform, mTarget.BillBoardPosition);
         else
             Despawn();

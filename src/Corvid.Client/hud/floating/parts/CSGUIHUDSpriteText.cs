@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 
 namespace CSGUI;
@@ -27,10 +28,23 @@ public class CSGUIHUDSpriteText : CSGUIHUDText
         }
     }
 
+    /// <summary>This text has no sprites of its own for characters.</summary>
+    public virtual bool GetSprite(char c, out Sprite? sp)
+    {
+        sp = null;
+        return false;
+    }
+
     public void ResetChild()
     {
         foreach (Image image in ChildImages)
             image.OrNull()?.GameObject.SetActive(false);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        FindOwnRect();
     }
 
     protected override void OnDisable() => ResetChild();

@@ -7,7 +7,8 @@ public sealed class CSGUIHUDTextSystemText : CSGUIHUDText
 {
     public Text? mText;
 
-    public override void Initialize(Dictionary<char, Dictionary<char, float>>? k) { }
+    /// <summary>Its text does its own spacing.</summary>
+    public override void Initialize(Dictionary<char, Dictionary<char, float>>? k) => FindOwnRect();
 
     public override void SetText(string text) => mText.OrNull()?.Content = text;
 
