@@ -86,7 +86,7 @@ local function lists(page, window)
 end
 
 local function calendar(page)
-    page:GetChildComponent(-1, "MyCalender"):OpenCalendar()
+    CS.CSGUIManager.Instance:GetCustomComponent(page.gameObject, "MyCalender"):OpenCalendar()
 end
 
 -- The book and the blur need no script.
