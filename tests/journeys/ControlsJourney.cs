@@ -49,6 +49,9 @@ public sealed partial class ControlsJourney : SampleJourney
         Click(One<Slider>());
         StepSeconds(0.3f);
         Assert.True(One<CSGUICheckBox>().GetCheck() && One<TroggleButton>().IsSelect() && Shows("50 / 100"));
+        // Turning the arrow reports the slider's value as it now stands.
+        Click(Window.Require<Button>("Frame/Body/Switches/Turn"));
+        Assert.True(Shows("转向了，音量 50"));
 
         // The diamond's square corner is outside its hit area; its middle is inside.
         Vector2 diamond = ScreenPointOf(One<UIPolygonButton>().GameObject);
@@ -84,6 +87,14 @@ public sealed partial class ControlsJourney : SampleJourney
         Click(Assert.IsAssignableFrom<Component>(list.GetCellViewAtDataIndex(702)));
         Assert.True(Shows("选中了第 703 名") && Shows("挑战石傀儡"));
         Assert.InRange(list.GetComponentsInChildren<RecyclingCellView>(includeInactive: true).Length, 6, 10);
+
+        // Finishing the last quest marks its row alone and brings in the next one.
+        Transform quests = Window.Require<Transform>("Frame/Body/Lists/Quests");
+        Click(quests.GetChild(3));
+        Step(2);
+        string[] rows = [.. quests.GetComponentsInChildren<Text>().Select(text => text.Content)];
+        Assert.Equal(["拜访村长", "清剿野狼", "采集草药", "挑战石傀儡（已完成）", "护送商队"], rows);
+        Assert.True(Shows("完成了：挑战石傀儡"));
         Screenshot("lists");
     }
 

@@ -147,6 +147,8 @@ public sealed class DevtoolsJourney : SampleJourney
     // The panel counts the hero's cast requests and the server's answers.
     private void Battle()
     {
+        // The panel is the UI root's own, shown by the tools.
+        Assert.Same(CSGUIManager.Instance!.debugBattleStatistics, CSGUIDebugBattleStatistics.Instance.Transform);
         ClickOverlay("开始统计");
         WaitUntil(() => Hero.FindUsableSkill(Skill.FrostRing.Id)!.IsUsable() && !Hero.IsRunningMainCommand);
         Click("Skill1");
@@ -188,7 +190,7 @@ public sealed class DevtoolsJourney : SampleJourney
 
         PressKeys(Key.F12);
         Step();
-        Assert.False(OverlayShows("开发工具"));
+        Assert.False(OverlayShows("开发工具") || OverlayShows("开始统计"));
         PressKeys(Key.F12);
         WaitUntil(() => OverlayShows($"实体 {EntityCount}  克隆 6"));
     }

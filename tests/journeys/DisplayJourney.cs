@@ -165,6 +165,10 @@ public sealed class DisplayJourney : SampleJourney
         Texture picture = figure.Texture!;
         Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
         SparkleBetweenThePanels(figure);
+        // The tag of the hero's place sits on the mark the hero has reached.
+        Transform marks = figure.Transform.Parent!.Parent!.Require<Transform>("Route/Marks");
+        Text here = Assert.Single(marks.GetComponentsInChildren<Text>());
+        Assert.Equal(("当前", marks), (here.Content, here.Transform.Parent!.Parent));
         Screenshot("character");
 
         Quaternion facing = preview.modelRoot.LocalRotation;

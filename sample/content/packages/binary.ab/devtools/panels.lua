@@ -5,17 +5,22 @@ local Keys = require "lua.core.keys"
 local Panels = {}
 local tool
 
+-- The battle statistics panel belongs to the UI root, which shows it.
+local function statistics() return CS.CSGUIManager.Instance.debugBattleStatistics.gameObject end
+
 function Panels.Toggle()
     if tool then
         tool:SetActive(not tool.activeSelf)
+        statistics():SetActive(tool.activeSelf)
         return
     end
 
     tool = CorvidEngine.GameObject.New("DeveloperTools")
     tool:KeepAcrossScenes()
-    for _, component in ipairs { "ActorCloneManagerFace", "FpsLogic", "DebugNetworkGraph", "CSGUIDebugBattleStatistics" } do
+    for _, component in ipairs { "ActorCloneManagerFace", "FpsLogic", "DebugNetworkGraph" } do
         tool:AddComponent(component)
     end
+    CS.CSGUIManager.Instance:ShowDebugBattleStatistics()
 end
 
 function Panels.Start()

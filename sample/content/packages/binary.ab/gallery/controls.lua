@@ -32,7 +32,7 @@ function Controls:OnOpen()
 end
 
 function Controls:OnQuest(row, number)
-    row:SetChildText(0, ({ "拜访村长", "清剿野狼", "采集草药", "挑战石傀儡" })[number])
+    Pages.Quests.Row(row, number)
 end
 
 return Controls

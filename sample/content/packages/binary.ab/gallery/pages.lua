@@ -13,6 +13,8 @@ local function switches(page)
     page:SetChildButtonClick(Child.Turn, function()
         isTurned = not isTurned
         page:SetChildSwitchWithBool(Child.Arrow, isTurned)
+        local volume = math.floor(page:GetChildSliderCurValue(Child.Slider) + 0.5)
+        page:SetChildText(Child.Status, (isTurned and "转向了" or "转回了") .. "，音量 " .. volume)
     end, true)
 end
 
@@ -37,6 +39,17 @@ local function numbers(page)
     gain()
 end
 
+-- The quests of the simple list, each shown as done once tapped.
+local Quests = { NAMES = { "拜访村长", "清剿野狼", "采集草药", "挑战石傀儡", "护送商队" }, shown = 4, done = {} }
+
+-- Fills one row of the quest list. A whole fill numbers the rows from 1, a single row's redraw from 0.
+function Quests.Row(row, number)
+    if Quests.fromZero then number = number + 1 end
+    local name = Quests.NAMES[number]
+    row:SetChildText(0, Quests.done[number] and (name .. "（已完成）") or name)
+    row:SetChildButtonClick(-1, function() Quests.finish(number) end, true)
+end
+
 local function lists(page, window)
     local Child = { Ranks = 0, Quests = 1, Grid = 2, Status = 3 }
     local Ranks = {}
@@ -46,24 +59,37 @@ local function lists(page, window)
     CS.BindWindow(ranks, Ranks)
     ranks:InitData(1000, 48)
 
-    page:SetChildSimpleListAndWinlua(Child.Quests, 4, window)
+    page:SetChildSimpleListAndWinlua(Child.Quests, Quests.shown, window)
+    -- A tapped quest is done: its row alone is redrawn, and the last one done brings the next quest in.
+    Quests.finish = function(number)
+        if Quests.done[number] then return end
+        Quests.done[number] = true
+        page:SetChildText(Child.Status, "完成了：" .. Quests.NAMES[number])
+        Quests.fromZero = true
+        page:SetChildRefreshList(Child.Quests, number - 1)
+        Quests.fromZero = false
+        if number == Quests.shown and Quests.shown < #Quests.NAMES then
+            Quests.shown = Quests.shown + 1
+            page:SetChildSimpleList(Child.Quests, Quests.shown)
+        end
+    end
 
     local grid = page:GetChildComponent(Child.Grid, "BaseScrollView")
     grid:CreateGrids(6, 3)
     grid:BindData(function(cells)
         for index = 0, #cells - 1 do
             local cell = cells[index]:GetComponent("CSGUIWidgetBase")
-            cell:SetChildIcon(0, "icon_item_" .. index % 8 + 1)
+            cell:SetChildCSImageIcon(0, "icon_item_" .. index % 8 + 1)
             cell:SetChildText(1, tostring(index + 1))
         end
     end)
 end
 
 local function calendar(page)
-    page:GetChildComponent(-1, "MyCalender"):OpenCalendar()
+    CS.CSGUIManager.Instance:GetCustomComponent(page.gameObject, "MyCalender"):OpenCalendar()
 end
 
 -- The book and the blur need no script.
 local function book() end
 
-return { switches, numbers, lists, calendar, book }
+return { switches, numbers, lists, calendar, book, Quests = Quests }

@@ -5,7 +5,7 @@ local Menu = require "lua.hud.menu"
 
 local CharacterWindow = require("lua.core.window").Define("ui/character.ab")
 
-local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3, Route = 4 }
+local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3, Route = 4, Here = 5 }
 -- The marks of the hero's growth, each with the level that reaches it, across the top of the stage.
 local GROWTH = { { level = 1, x = -90, y = 0 }, { level = 10, x = 0, y = 0 }, { level = 20, x = 90, y = 0 } }
 -- The hero's body, its sword and its wings, framed from the waist up.
@@ -28,7 +28,13 @@ function CharacterWindow:OnOpen()
         marks[i] = { mark.x, mark.y }
         if player:Level() >= mark.level then reached = i end
     end
-    self.ui:SetPointLineMap(Child.Route, marks, reached)
+    -- The marks are laid out dark, then lit up to the one the hero has reached, which the "here" tag sits over.
+    self.ui:SetPointLineMap(Child.Route, marks, 0)
+    self.ui:SetMapHL(Child.Route, reached)
+    local here = self.ui:GetMapElement(Child.Route, reached - 1, true)
+    local tag = self.ui:GetChildTransformByIndex(Child.Here)
+    tag.gameObject:SetActive(here ~= nil)
+    if here ~= nil then tag:SetParent(here.transform, false) end
     self.ui:SetChildRawImageExModel(
         Child.Figure, LOOK.model, LOOK.weapon, LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
 end
