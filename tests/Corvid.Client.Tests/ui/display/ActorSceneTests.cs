@@ -88,6 +88,32 @@ public sealed class ActorSceneTests : ActorTest
     }
 
     [Fact]
+    public void TheSameModelKeepsItsBodyAndARoleChangeStartsAfreshWhileThePlayerDoesNot()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        StepUntil(() => player.IsBodyLoaded);
+        Actor body = player.Body!;
+
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        Assert.Same(body, player.Body);
+        Assert.True(player.IsBodyLoaded);
+
+        // The scene drops the body before every other model, while the player alone keeps it on screen until the next arrives.
+        player.ChangeModel(Horse, 1, 0, 0f, Vector3.One, 1f);
+        Assert.NotSame(body, player.Body);
+        Assert.True(body.IsAlive() && body.GameObject.ActiveInHierarchy);
+        StepUntil(() => player.IsBodyLoaded);
+        Assert.False(body.IsAlive());
+
+        Actor horse = player.Body!;
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        Assert.False(horse.IsAlive());
+        StepUntil(() => player.IsBodyLoaded);
+        Assert.Equal(Man, player.ModelID);
+    }
+
+    [Fact]
     public void TheFigureFacesTheCameraWithoutATurnAndTurnsOnce()
     {
         UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);

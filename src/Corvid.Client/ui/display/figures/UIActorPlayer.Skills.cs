@@ -1,4 +1,5 @@
 using ActionSystem;
+using ConfigData;
 using GameState;
 
 namespace ActorSystem;
@@ -10,6 +11,10 @@ public sealed partial class UIActorPlayer
     private int mSkillID = NoSkill;
     private int oldSkillID = NoSkill;
     private float skillBehaviorTreeRunTime;
+
+    // The rows of the last skill asked to play.
+    private skillconfig? _mConfig;
+    private skillaction? _mAction;
 
     /// <summary>Given with the pending skill; kept for the scripts that read it back.</summary>
     public int AnimationtorID { get; private set; }
@@ -48,9 +53,13 @@ public sealed partial class UIActorPlayer
             (oldSkillID, skillBehaviorTreeRunTime) = (skillID, GetSkillBehaviorTreeRunTime(skillID));
     }
 
-    public bool PlaySkillAction(int skillID) =>
-        Body is { } body
-        && body.PreviewSkill(skillID, ActionSharedVariables.B_ISMOVE, ActionSharedVariables.B_ISDETECTGROUND);
+    public bool PlaySkillAction(int skillID)
+    {
+        _mConfig = SkillModel.Instance().GetSkill(skillID);
+        _mAction = _mConfig is { mActionId: > 0 } ? SkillModel.Instance().GetSkillAction(_mConfig.mActionId) : null;
+        return Body is { } body
+            && body.PreviewSkill(skillID, ActionSharedVariables.B_ISMOVE, ActionSharedVariables.B_ISDETECTGROUND);
+    }
 
     public void RemoveSkillAction()
     {

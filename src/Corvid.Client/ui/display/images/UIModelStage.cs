@@ -12,11 +12,11 @@ public sealed class UIModelStage : CSGUIWidgetBase
     private RenderTexture? _RenderTex;
     private RawImage? _rawImage;
     private UI3DModelEventInput? _eventInput;
-    private float _ModelScale = 1f;
+    private float _modelScale = 1f;
 
     public void Init(RawImage rawImage, float modelScale)
     {
-        (_rawImage, _ModelScale) = (rawImage, modelScale);
+        (_rawImage, _modelScale) = (rawImage, modelScale);
         Rect area = rawImage.RectTransform.Rect;
         Camera camera = this.Require(_RenderCamera);
         Destroy(_RenderTex);
@@ -44,7 +44,7 @@ public sealed class UIModelStage : CSGUIWidgetBase
     public void SetMainModel(int modelID, bool isPlayer)
     {
         _Model.OrNull()?.DestroyModel();
-        _Model = isPlayer ? UI3DModel.createPlayer(0f, _ModelScale) : UI3DModel.create(modelID, 0f, _ModelScale);
+        _Model = isPlayer ? UI3DModel.createPlayer(0f, _modelScale) : UI3DModel.create(modelID, 0f, _modelScale);
         _eventInput.OrNull()?._ui3DModel = _Model;
         _Model.Transform.SetParent(Transform, keepWorldPose: false);
     }
