@@ -54,4 +54,25 @@ public sealed class ModelStageTests : ActorTest
             ortho.Enabled = true;
         }
     }
+
+    [Fact]
+    public void AModelStageFilmsIntoATextureOfTheImagesWholePixels()
+    {
+        var stage = new GameObject("Stage").AddComponent<UIModelStage>();
+        stage._RenderCamera = new GameObject("Camera").AddComponent<Camera>();
+        RawImage image = new GameObject("Image").AddComponent<RawImage>();
+        image.RectTransform.SizeDelta = new Vector2(300.7f, 200.2f);
+
+        stage.Init(image, 1f);
+        var texture = Assert.IsType<RenderTexture>(image.Texture);
+        Assert.Same(texture, stage._RenderCamera.TargetTexture);
+        Assert.Equal((300, 200, 24), (texture.Width, texture.Height, texture.DepthBits));
+        Near.Equal(300.7f / 200.2f, stage._RenderCamera.Aspect, 0.0001f);
+
+        stage.ActiveTouch(true);
+        UI3DModelEventInput input = image.Transform.Require<UI3DModelEventInput>();
+        Assert.Same(image.RectTransform, input._viewWin);
+        stage.ActiveTouch(false);
+        Assert.Null(image.GameObject.GetComponent<UI3DModelEventInput>());
+    }
 }
