@@ -87,7 +87,7 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
         var actor = node.AddComponent<Actor>();
         actor.EnableShadow(cast: true, recv: true);
         creature.InitActor(actor);
-        actor.SetBodyLoadCallback(OnBodyArrived, OnAttachmentChanged);
+        actor.SetBodyLoadCallback(OnBodyModelChanged, OnAttachmentChanged);
         (Body, Creature, IsBodyLoaded) = (actor, creature, false);
         return actor;
     }
@@ -151,7 +151,7 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     protected abstract void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result);
 
-    private void OnBodyArrived(AttachmentSlot slot, LoaderResult result)
+    private void OnBodyModelChanged(AttachmentSlot slot, LoaderResult result)
     {
         DestroyImmediate(mOldActor.OrNull()?.GameObject);
         IsBodyLoaded = true;
