@@ -7,6 +7,9 @@ internal sealed class StageProp(AssetRefGameObjectLoaderMono owner)
 {
     private string? _package;
 
+    /// <summary>The package of the prop shown or being loaded.</summary>
+    public string? Package => _package;
+
     public GameObject? Shown
     {
         get => field.OrNull();
@@ -27,6 +30,9 @@ internal sealed class StageProp(AssetRefGameObjectLoaderMono owner)
             null,
             (_, template) =>
             {
+                if (template is null)
+                    return;
+
                 EngineObject.DestroyImmediate(Shown);
                 GameObject prop = Shown = CloneUtility.CloneGameObject(
                     template,

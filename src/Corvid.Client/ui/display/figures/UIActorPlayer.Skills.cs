@@ -1,4 +1,5 @@
 using ActionSystem;
+using ConfigData;
 using GameState;
 
 namespace ActorSystem;
@@ -7,9 +8,16 @@ public sealed partial class UIActorPlayer
 {
     private const int NoSkill = -1;
 
-    private int _pendingSkillID = NoSkill;
-    private int _loneSkillID = NoSkill;
-    private float _loneSkillSecondsLeft;
+    private int mSkillID = NoSkill;
+    private int oldSkillID = NoSkill;
+    private float skillBehaviorTreeRunTime;
+
+    // The rows of the last skill asked to play.
+    private skillconfig? _mConfig;
+    private skillaction? _mAction;
+
+    /// <summary>Given with the pending skill; kept for the scripts that read it back.</summary>
+    public int AnimationtorID { get; private set; }
 
     private ActionManager? Actions => Body.OrNull()?.GetComponent<ActionManager>();
 
@@ -18,34 +26,40 @@ public sealed partial class UIActorPlayer
 
     public bool CheckSkillIsRunning() => Actions.OrNull()?.CurrentActionStatus == ActionStatus.Running;
 
-    public bool CheckSkillBehaviorTreeRuning() => _loneSkillSecondsLeft > 0f;
+    public bool CheckSkillBehaviorTreeRuning() => skillBehaviorTreeRunTime > 0f;
 
     /// <summary>The skill plays when a body next arrives, or the model is next shown.</summary>
-    public void SetSkill(int skillID)
+    public void SetSkill(int animatorID, int skillID)
     {
         if (skillID > 0)
-            _pendingSkillID = skillID;
+            (mSkillID, AnimationtorID) = (skillID, animatorID);
     }
 
-    public void UseSkill(int skillID)
+    public void UseSkill(int animatorID, int skillID)
     {
+        AnimationtorID = animatorID;
         if (!WaitsForBody(skillID))
             PlaySkillAction(skillID);
     }
 
     /// <summary>Like <see cref="UseSkill"/>, but the same skill does not start again while its time runs.</summary>
-    public void UseSkillAlone(int skillID)
+    public void UseSkillAlone(int animatorID, int skillID)
     {
-        if (WaitsForBody(skillID) || (skillID == _loneSkillID && CheckSkillBehaviorTreeRuning()))
+        AnimationtorID = animatorID;
+        if (WaitsForBody(skillID) || (skillID == oldSkillID && CheckSkillBehaviorTreeRuning()))
             return;
 
         if (PlaySkillAction(skillID))
-            (_loneSkillID, _loneSkillSecondsLeft) = (skillID, GetSkillBehaviorTreeRunTime(skillID));
+            (oldSkillID, skillBehaviorTreeRunTime) = (skillID, GetSkillBehaviorTreeRunTime(skillID));
     }
 
-    public bool PlaySkillAction(int skillID) =>
-        Body is { } body
-        && body.PreviewSkill(skillID, ActionSharedVariables.B_ISMOVE, ActionSharedVariables.B_ISDETECTGROUND);
+    public bool PlaySkillAction(int skillID)
+    {
+        _mConfig = SkillModel.Instance().GetSkill(skillID);
+        _mAction = _mConfig is { mActionId: > 0 } ? SkillModel.Instance().GetSkillAction(_mConfig.mActionId) : null;
+        return Body is { } body
+            && body.PreviewSkill(skillID, ActionSharedVariables.B_ISMOVE, ActionSharedVariables.B_ISDETECTGROUND);
+    }
 
     public void RemoveSkillAction()
     {
@@ -56,18 +70,18 @@ public sealed partial class UIActorPlayer
     protected override void OnFrame()
     {
         if (CheckSkillBehaviorTreeRuning())
-            _loneSkillSecondsLeft -= Time.Delta;
+            skillBehaviorTreeRunTime -= Time.Delta;
     }
 
     protected override void OnDisable()
     {
-        _loneSkillSecondsLeft = 0f;
+        skillBehaviorTreeRunTime = 0f;
         base.OnDisable();
     }
 
     private bool WaitsForBody(int skillID)
     {
-        _pendingSkillID = IsBodyLoaded ? NoSkill : skillID;
+        mSkillID = IsBodyLoaded ? NoSkill : skillID;
         return !IsBodyLoaded;
     }
 }

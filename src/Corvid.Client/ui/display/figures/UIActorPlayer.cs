@@ -12,32 +12,36 @@ public sealed partial class UIActorPlayer : UIFigure
     public int rendererLOD = 20;
 
     private readonly EffectGroup _rootEffects = new();
-    private UIActorGround? _ground;
-    private Transform? _actorRoot;
-    private Transform? _effectRoot;
-    private Transform? _stageRoot;
-    private EntityLookup? _entityWorld;
-    private int _poseID = 1;
-    private float _idleID = 1f;
-    private int _animationID;
-    private Vector3 _rootOffset = new(0.3f, 0.1f, 1f);
-    private Vector3 _rotation;
-    private int _layer = SceneDefault.LAYER_3DGUI;
-    private float _rotateSpeed = 3f;
+    private UIActorGround? mGround;
+    private Transform? mActorRoot;
+    private Transform? mEffectRoot;
+    private Transform? mStageRoot;
+    private EntityLookup? mEntityWorld;
+    private int mPoseID = 1;
+    private float mIdleID = 1f;
+    private int mAnimationID;
+    private Vector3 mRootOffset = new(0.3f, 0.1f, 1f);
+    private Vector3 mRotation;
+    private bool mEnableRotate;
+
+    /// <summary>The turn asked for with the last model change; the figure faces the way <see cref="SetRotate"/> gives.</summary>
+    private float mRotationY = 30f;
+    private int m_layer = SceneDefault.LAYER_3DGUI;
+    private float mRotateSpeed = 3f;
 
     private StageProp Stage => field ??= new StageProp(this);
 
     public void Init(UIActorGround? ground, Transform? stageRoot)
     {
-        if (!_actorRoot.IsAlive())
+        if (!mActorRoot.IsAlive())
         {
-            _actorRoot = AddChild("ActorRoot", Transform);
-            _effectRoot = AddChild("EffectRoot", Transform);
-            _entityWorld = _actorRoot.GameObject.AddComponent<EntityLookup>();
-            _entityWorld.recordingObjects = true;
+            mActorRoot = AddChild("ActorRoot", Transform);
+            mEffectRoot = AddChild("EffectRoot", Transform);
+            mEntityWorld = mActorRoot.GameObject.AddComponent<EntityLookup>();
+            mEntityWorld.recordingObjects = true;
         }
 
-        (_ground, _stageRoot) = (ground, stageRoot);
+        (mGround, mStageRoot) = (ground, stageRoot);
         if (Body is null)
             CreateActor();
     }
@@ -54,7 +58,25 @@ public sealed partial class UIActorPlayer : UIFigure
     }
 
     /// <param name="offset">See <see cref="UIActorGround.CalculateActorPosition"/>.</param>
-    public void ChangeModel(int modelID, int poseID, int animationID, Vector3 offset, float idleID)
+    public void ChangeModel(int modelID, int poseID, int animationID, float rotaionY, Vector3 offset, float idleID) =>
+        ChangeModel(modelID, poseID, animationID, rotaionY, offset, idleID, highEffectsWhenSame: true);
+
+    /// <summary>Shows the model in its first pose, and plays the skill once the body is there.</summary>
+    public void ChangeModel(int modelID, int skillID, float rotaionY, Vector3 offset)
+    {
+        SetSkill(0, skillID);
+        ChangeModel(modelID, poseID: 1, animationID: 0, rotaionY, offset, mIdleID, highEffectsWhenSame: false);
+    }
+
+    private void ChangeModel(
+        int modelID,
+        int poseID,
+        int animationID,
+        float rotaionY,
+        Vector3 offset,
+        float idleID,
+        bool highEffectsWhenSame
+    )
     {
         if (modelID <= 0)
         {
@@ -63,14 +85,15 @@ public sealed partial class UIActorPlayer : UIFigure
             return;
         }
 
-        (_poseID, _animationID, _rootOffset, _idleID) = (poseID, animationID, offset, idleID);
+        (mPoseID, mAnimationID, mRootOffset, mRotationY, mIdleID) = (poseID, animationID, offset, rotaionY, idleID);
         CaculateLocation();
         if (modelID == ModelID)
         {
             HideAllAttachment(false);
             ShowBody(true);
             Apply();
-            CustomShaders.ShaderHelper.EnableHighEffectModel(true);
+            if (highEffectsWhenSame)
+                CustomShaders.ShaderHelper.EnableHighEffectModel(true);
             return;
         }
 
@@ -93,11 +116,11 @@ public sealed partial class UIActorPlayer : UIFigure
             RemoveRootEffect();
             ShowStage(false);
         }
-        _actorRoot.OrNull()?.GameObject.SetActive(show);
+        mActorRoot.OrNull()?.GameObject.SetActive(show);
     }
 
     /// <summary>No rotation faces the camera.</summary>
-    public void SetRotate(Vector3 rotate) => Transform.LocalEulerAngles = _rotation = rotate + Vector3.Up * 180f;
+    public void SetRotate(Vector3 rotate) => Transform.LocalEulerAngles = mRotation = rotate + Vector3.Up * 180f;
 
     public void LoadAttachment(int part, int id) => Body.OrNull()?.Wear((eBodyParts)part, Math.Max(id, 0));
 
@@ -105,14 +128,14 @@ public sealed partial class UIActorPlayer : UIFigure
 
     public void SetPose(int poseID)
     {
-        if (poseID != _poseID)
-            Body.OrNull()?.SetAnimationPose(_poseID = poseID, trigger: true, customSet: false);
+        if (poseID != mPoseID)
+            Body.OrNull()?.SetAnimationPose(mPoseID = poseID, trigger: true, customSet: false);
     }
 
     public void SetAnimation(int animationID)
     {
-        if (animationID != _animationID)
-            Body.OrNull()?.SetAnimator(_animationID = animationID, leaving: true);
+        if (animationID != mAnimationID)
+            Body.OrNull()?.SetAnimator(mAnimationID = animationID, leaving: true);
     }
 
     public void SetIdleID(float id) => Body.OrNull()?.SetActorIdleId(id);
@@ -120,7 +143,7 @@ public sealed partial class UIActorPlayer : UIFigure
     public void PlayEffect(string hangPoint, int effectID, Vector3 offset) =>
         PlayEffect(hangPoint, body => body.PlayEffect(hangPoint, effectID, offset));
 
-    public void PlayRootEffect(int[]? effectIDs) => _rootEffects.Play(effectIDs, _effectRoot, keepWorldPose: false);
+    public void PlayRootEffect(int[]? effectIDs) => _rootEffects.Play(effectIDs, mEffectRoot, keepWorldPose: false);
 
     public void RemoveRootEffect() => _rootEffects.Stop();
 
@@ -133,19 +156,19 @@ public sealed partial class UIActorPlayer : UIFigure
     }
 
     public void SetStage(string? stage) =>
-        Stage.Set(stage, _stageRoot, made =>
-            made.GetComponent<UIActorUIStage>().OrNull()?.Init(_ground.OrNull()?.Camera)
+        Stage.Set(stage, mStageRoot, made =>
+            made.GetComponent<UIActorUIStage>().OrNull()?.Init(mGround.OrNull()?.Camera)
         );
 
     public void ShowStage(bool show) => Stage.Show(show);
 
-    public void ApplyStage() => Stage.Place(_stageRoot);
+    public void ApplyStage() => Stage.Place(mStageRoot);
 
     public void DestoryStage() => Stage.Destroy();
 
     public void SetLayer(int layer)
     {
-        _layer = layer;
+        m_layer = layer;
         foreach (
             ParticleSystemController effect in GetComponentsInChildren<ParticleSystemController>(includeInactive: true)
         )
@@ -156,19 +179,37 @@ public sealed partial class UIActorPlayer : UIFigure
 
     public void SetRotateSpeed(float speed)
     {
-        _rotateSpeed = speed;
+        mRotateSpeed = speed;
         EnableRotate(speed != 0f);
     }
 
     public void EnableRotate(bool enable)
     {
-        Gestures.Swipe -= OnSwipe;
         if (enable)
-            Gestures.Swipe += OnSwipe;
+            RegisterRotate();
+        else
+            UnRegisterRotate();
     }
 
+    public void RegisterRotate()
+    {
+        if (mEnableRotate)
+            return;
+
+        Gestures.Swipe += OnSwipe;
+        mEnableRotate = true;
+    }
+
+    public void UnRegisterRotate()
+    {
+        Gestures.Swipe -= OnSwipe;
+        mEnableRotate = false;
+    }
+
+    public void StopEffet(string hangPoint) => StopEffect(hangPoint);
+
     /// <summary>Removes the effects and creatures that its skills have made.</summary>
-    public void ClearResoure() => _entityWorld.OrNull()?.ClearResoure();
+    public void ClearResoure() => mEntityWorld.OrNull()?.ClearResoure();
 
     public void DestorySelf()
     {
@@ -186,12 +227,12 @@ public sealed partial class UIActorPlayer : UIFigure
     {
         // The buff's look has to cover the new part.
         ShowBuffAgain();
-        SetLayer(_layer);
+        SetLayer(m_layer);
     }
 
     protected override void OnDestroyed()
     {
-        EnableRotate(false);
+        UnRegisterRotate();
         base.OnDestroyed();
     }
 
@@ -204,15 +245,15 @@ public sealed partial class UIActorPlayer : UIFigure
 
     private void CreateActor()
     {
-        AddBody<Avatar>(AddChild("ActorModel", _actorRoot).GameObject).rendererLOD = rendererLOD;
-        Creature.OrNull()?.entityWorld = _entityWorld;
+        AddBody<Avatar>(AddChild("ActorModel", mActorRoot).GameObject).rendererLOD = rendererLOD;
+        Creature.OrNull()?.entityWorld = mEntityWorld;
     }
 
     private void CaculateLocation()
     {
-        Transform.LocalEulerAngles = _rotation;
-        if (_ground.IsAlive())
-            Transform.LocalPosition = _ground.CalculateActorPosition(_rootOffset);
+        Transform.LocalEulerAngles = mRotation;
+        if (mGround.IsAlive())
+            Transform.LocalPosition = mGround.CalculateActorPosition(mRootOffset);
     }
 
     private void Apply()
@@ -220,15 +261,18 @@ public sealed partial class UIActorPlayer : UIFigure
         if (Body is not { } body)
             return;
 
-        body.RunAnimator(_animationID, leaveState: false, speed: 1f);
-        body.SetAnimationPose(_poseID, trigger: true, customSet: true);
-        body.SetActorIdleId(_idleID);
+        body.RunAnimator(mAnimationID, leaveState: false, speed: 1f);
+        body.SetAnimationPose(mPoseID, trigger: true, customSet: true);
+        body.SetActorIdleId(mIdleID);
         ShowBuffAgain();
-        if (_pendingSkillID > 0)
-            UseSkill(_pendingSkillID);
+        if (mSkillID > 0)
+        {
+            AnimationtorID = mAnimationID;
+            UseSkill(AnimationtorID, mSkillID);
+        }
         PlayPendingEffects();
-        SetLayer(_layer);
+        SetLayer(m_layer);
     }
 
-    private void OnSwipe(Gesture gesture) => Transform.Rotate(Vector3.Up * (-_rotateSpeed * gesture.SwipeVector.X));
+    private void OnSwipe(Gesture gesture) => Transform.Rotate(Vector3.Up * (-mRotateSpeed * gesture.SwipeVector.X));
 }

@@ -13,10 +13,10 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 {
     private const int NoBuff = -1;
 
-    private readonly Dictionary<string, int> _effectHandles = [];
+    private readonly Dictionary<string, int> mEffecthandles = [];
     private readonly Dictionary<string, Action> _pendingEffects = [];
-    private Actor? _oldBody;
-    private int _buffID = NoBuff;
+    private Actor? mOldActor;
+    private int mBuffID = NoBuff;
     private long _buffHandle = -1;
 
     public Actor? Body
@@ -35,7 +35,7 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     public void AddBuff(int buffID)
     {
-        _buffID = buffID;
+        mBuffID = buffID;
         if (!IsBodyLoaded || Creature is not { } creature)
             return;
 
@@ -45,12 +45,12 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     public void RemoveBuff()
     {
-        _buffID = NoBuff;
+        mBuffID = NoBuff;
         TakeBuffOff();
     }
 
     public EffectObjectBase? GetEffect(string hangPoint) =>
-        _effectHandles.TryGetValue(hangPoint, out int handle)
+        mEffecthandles.TryGetValue(hangPoint, out int handle)
         && GameEffectMgr.Instance.FindEffect(handle, out EffectObjectBase? effect)
             ? effect
             : null;
@@ -58,15 +58,15 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
     public void StopEffect(string hangPoint)
     {
         _pendingEffects.Remove(hangPoint);
-        if (_effectHandles.Remove(hangPoint, out int handle))
+        if (mEffecthandles.Remove(hangPoint, out int handle))
             GameEffectMgr.Instance.StopEffect(handle);
     }
 
     public void RemoveAllEffect()
     {
-        foreach (int handle in _effectHandles.Values)
+        foreach (int handle in mEffecthandles.Values)
             GameEffectMgr.Instance.StopEffect(handle);
-        _effectHandles.Clear();
+        mEffecthandles.Clear();
         _pendingEffects.Clear();
     }
 
@@ -87,7 +87,7 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
         var actor = node.AddComponent<Actor>();
         actor.EnableShadow(cast: true, recv: true);
         creature.InitActor(actor);
-        actor.SetBodyLoadCallback(OnBodyArrived, OnAttachmentChanged);
+        actor.SetBodyLoadCallback(OnBodyModelChanged, OnAttachmentChanged);
         (Body, Creature, IsBodyLoaded) = (actor, creature, false);
         return actor;
     }
@@ -95,11 +95,11 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
     /// <summary>Sets the body aside until the next one has loaded. False when another is waiting for that already.</summary>
     protected bool RetireBody()
     {
-        if (_oldBody.IsAlive())
+        if (mOldActor.IsAlive())
             return false;
 
-        _oldBody = Body;
-        _oldBody.OrNull()?.SetBodyLoadCallback(null, null);
+        mOldActor = Body;
+        mOldActor.OrNull()?.SetBodyLoadCallback(null, null);
         return true;
     }
 
@@ -114,14 +114,14 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     protected void DestroyBodies()
     {
-        DestroyImmediate(_oldBody.OrNull()?.GameObject);
+        DestroyImmediate(mOldActor.OrNull()?.GameObject);
         DestroyImmediate(Body.OrNull()?.GameObject);
     }
 
     protected void ShowBuffAgain()
     {
-        if (_buffID >= 0)
-            AddBuff(_buffID);
+        if (mBuffID >= 0)
+            AddBuff(mBuffID);
     }
 
     /// <param name="play">Plays the effect, and gives the handle to keep for the hang point, or -1.</param>
@@ -132,7 +132,7 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
         else if (Body is { } body && play(body) is var handle and not -1)
         {
             StopEffect(hangPoint);
-            _effectHandles[hangPoint] = handle;
+            mEffecthandles[hangPoint] = handle;
         }
     }
 
@@ -151,9 +151,9 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     protected abstract void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result);
 
-    private void OnBodyArrived(AttachmentSlot slot, LoaderResult result)
+    private void OnBodyModelChanged(AttachmentSlot slot, LoaderResult result)
     {
-        DestroyImmediate(_oldBody.OrNull()?.GameObject);
+        DestroyImmediate(mOldActor.OrNull()?.GameObject);
         IsBodyLoaded = true;
         CustomShaders.ShaderHelper.EnableHighEffectModel(true);
         OnBodyLoaded();

@@ -6,14 +6,35 @@ public sealed class UIStageActor : Behaviour
     private const int NoModel = -1;
 
     private int _index;
-    private Transform? _parentRoot;
+    private Transform? _parent_root;
     private Actor? _actor;
     private int _modelID = NoModel;
-    private int _lastModelID = NoModel;
+    private int _lastmodelID = NoModel;
     private int _animationID = -1;
-    private Vector3 _position;
+    private Vector3 _pos;
     private Quaternion _rotation = Quaternion.Identity;
     private float _scale = 1f;
+
+    /// <summary>Kept for the templates that hand one in.</summary>
+    private FollowCamera? _FollowCamera;
+
+    public UIStageActor() { }
+
+    /// <summary>Shows the model at once.</summary>
+    public UIStageActor(
+        int index,
+        Transform? parent,
+        FollowCamera? followCamera,
+        int modelID,
+        Vector3 pos,
+        float scale,
+        int animationID,
+        Quaternion rotation
+    )
+    {
+        Init(index, parent, followCamera, modelID, pos, scale, animationID, rotation);
+        CreatActor();
+    }
 
     public Transform? actor_root
     {
@@ -25,15 +46,17 @@ public sealed class UIStageActor : Behaviour
     public void Init(
         int index,
         Transform? parent,
+        FollowCamera? followCamera,
         int modelID,
         Vector3 pos,
         float scale,
         int animationID,
         Quaternion rotation
     ) =>
-        (_index, _parentRoot, _modelID, _position, _scale, _animationID, _rotation) = (
+        (_index, _parent_root, _FollowCamera, _modelID, _pos, _scale, _animationID, _rotation) = (
             index,
             parent,
+            followCamera,
             modelID,
             pos,
             scale,
@@ -52,15 +75,16 @@ public sealed class UIStageActor : Behaviour
         if (actor_root is not { } root)
         {
             root = actor_root = new GameObject($"ActorTransform_{_index}").Transform;
-            root.SetParent(_parentRoot);
+            root.SetParent(_parent_root);
         }
-        if (_modelID == _lastModelID)
+        if (_modelID == _lastmodelID)
             return;
 
-        _lastModelID = _modelID;
+        _lastmodelID = _modelID;
         if (_modelID == NoModel)
         {
             DestroyImmediate(root.GameObject);
+            _actor = null;
             return;
         }
 
@@ -83,6 +107,6 @@ public sealed class UIStageActor : Behaviour
         _actor.Perform(_animationID);
         _actor.SetLayerMask(SceneDefault.LAYER_3DGUI);
         Transform root = _actor.Transform;
-        (root.LocalPosition, root.LocalRotation, root.LocalScale) = (_position, _rotation, Vector3.One * _scale);
+        (root.LocalPosition, root.LocalRotation, root.LocalScale) = (_pos, _rotation, Vector3.One * _scale);
     }
 }

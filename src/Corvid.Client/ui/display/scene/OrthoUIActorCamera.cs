@@ -4,16 +4,16 @@ using CorvidEngine.Rendering;
 /// <summary>Keeps the actor scene's camera from drawing anything for as long as it is enabled.</summary>
 public sealed class OrthoUIActorCamera : Behaviour
 {
-    private Camera? _camera;
-    private LayerMask _oldCullingMask;
+    private Camera? m_UIActorCamera;
+    private LayerMask m_OldCullingMask;
 
     protected override void OnCreated()
     {
-        _camera = UIActorScene.Instance.OrNull()?.GetUIActorCamera();
-        _oldCullingMask = _camera.OrNull()?.CullingMask ?? 0;
+        m_UIActorCamera = UIActorScene.Instance.OrNull()?.GetUIActorCamera();
+        m_OldCullingMask = m_UIActorCamera.OrNull()?.CullingMask ?? 0;
     }
 
-    protected override void OnEnable() => _camera.OrNull()?.CullingMask = 0;
+    protected override void OnEnable() => m_UIActorCamera.OrNull()?.CullingMask = 0;
 
-    protected override void OnDisable() => _camera.OrNull()?.CullingMask = _oldCullingMask;
+    protected override void OnDisable() => m_UIActorCamera.OrNull()?.CullingMask = m_OldCullingMask;
 }

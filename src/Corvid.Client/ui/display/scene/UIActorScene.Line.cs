@@ -9,8 +9,8 @@ public sealed partial class UIActorScene
 {
     public LineRenderer? lineRenderer;
 
-    private string[] _lineHangPoints = [];
-    private int _lineSlot = -1;
+    public string[] HPsName = [];
+    public int curLineAtIndex = -1;
 
     public bool isShowLine { get; set; }
 
@@ -19,26 +19,37 @@ public sealed partial class UIActorScene
     public static void EnableLineRenderer(bool isShow) => Existing.Line.Enabled = Existing.isShowLine = isShow;
 
     public static void SetLineRenderer(DataProp[] positions) =>
-        ShowLine(
-            [],
-            [.. positions.Select(bag => new Vector3(bag.GetSingle(1, 0f), bag.GetSingle(2, 0f), bag.GetSingle(3, 0f)))]
-        );
+        Existing._SetLineRenderer([
+            .. positions.Select(bag => new Vector3(bag.GetSingle(1, 0f), bag.GetSingle(2, 0f), bag.GetSingle(3, 0f))),
+        ]);
 
-    public static void SetLineRendererByHP(int index, DataProp HPs)
-    {
-        if (Player(index) is null)
-            return;
-
-        Existing._lineSlot = index;
-        ShowLine(
+    /// <summary>Values of keys 1 to the bag's count name the hang points; a missing key names none.</summary>
+    public static void SetLineRendererByHP(int index, DataProp HPs) =>
+        Existing.SetLineRendererByHP(
+            index,
             [
                 .. Enumerable
                     .Range(1, HPs.Count)
                     .Select(key => Convert.ToString(HPs.GetValueOrDefault(key), CultureInfo.InvariantCulture) ?? ""),
-            ],
-            new Vector3[HPs.Count]
+            ]
         );
-        Existing.FollowEffects();
+
+    public void SetLineRendererByHP(int index, string[] hangPoints)
+    {
+        if (Slot(index) is not { } player)
+            return;
+
+        (HPsName, curLineAtIndex) = (hangPoints, index);
+        _SetLineRenderer([
+            .. hangPoints.Select(hp => player.GetEffect(hp).OrNull()?.Transform.Position ?? Vector3.Zero),
+        ]);
+    }
+
+    public void _SetLineRenderer(Vector3[] points)
+    {
+        Line.PositionCount = points.Length;
+        Line.SetPositions(points);
+        EnableLineRenderer(true);
     }
 
     /// <summary>Where to put a UI element so that it covers the effect at a hang point; zero when there is none.</summary>
@@ -55,23 +66,15 @@ public sealed partial class UIActorScene
             FollowEffects();
     }
 
-    private static void ShowLine(string[] hangPoints, Vector3[] points)
-    {
-        Existing._lineHangPoints = hangPoints;
-        Existing.Line.PositionCount = points.Length;
-        Existing.Line.SetPositions(points);
-        EnableLineRenderer(true);
-    }
-
     private void FollowEffects()
     {
-        if (_lineHangPoints is [] || Slot(_lineSlot) is not { } player)
+        if (HPsName is [] || Slot(curLineAtIndex) is not { } player)
             return;
 
-        Line.PositionCount = _lineHangPoints.Length;
-        for (int index = 0; index < _lineHangPoints.Length; index++)
+        Line.PositionCount = HPsName.Length;
+        for (int index = 0; index < HPsName.Length; index++)
         {
-            if (player.GetEffect(_lineHangPoints[index]) is { } effect)
+            if (player.GetEffect(HPsName[index]) is { } effect)
                 Line.SetPosition(index, effect.Transform.Position);
         }
     }

@@ -6,7 +6,7 @@ public sealed partial class UIActorScene
 {
     public int rendererLOD = 20;
 
-    private readonly Dictionary<int, UIActorPlayer> _players = [];
+    public readonly Dictionary<int, UIActorPlayer> mPlayers = [];
 
     public static void ChangeModel(
         int index,
@@ -100,11 +100,18 @@ public sealed partial class UIActorScene
         }
         else
         {
-            player = Existing._players[index] = AddFigure<UIActorPlayer>($"UIPlayer{index}");
+            player = Existing.mPlayers[index] = AddFigure<UIActorPlayer>($"UIPlayer{index}");
             player.rendererLOD = Existing.rendererLOD;
             player.Init(Ground, Existing.mActorRoot);
         }
-        player.ChangeModel(modelID, PoseID, AnimationID, new Vector3(2f * offsetX, 2f * offsetY, offsetZ), idleID);
+        player.ChangeModel(
+            modelID,
+            PoseID,
+            AnimationID,
+            rotationY,
+            new Vector3(2f * offsetX, 2f * offsetY, offsetZ),
+            idleID
+        );
     }
 
     public static void ChangeModelAndIdle(
@@ -147,7 +154,7 @@ public sealed partial class UIActorScene
         HideScene();
         foreach (int index in indexArray ?? [])
         {
-            if (Existing._players.Remove(index, out UIActorPlayer? player))
+            if (Existing.mPlayers.Remove(index, out UIActorPlayer? player))
                 player.DestorySelf();
         }
     }
@@ -175,9 +182,9 @@ public sealed partial class UIActorScene
 
     public static void SetAnimation(int index, int id) => Player(index).OrNull()?.SetAnimation(id);
 
-    public static void UseSkill(int index, int skillID) => Player(index).OrNull()?.UseSkill(skillID);
+    public static void UseSkill(int index, int skillID) => Player(index).OrNull()?.UseSkill(0, skillID);
 
-    public static void UseSkillAlone(int index, int skillID) => Player(index).OrNull()?.UseSkillAlone(skillID);
+    public static void UseSkillAlone(int index, int skillID) => Player(index).OrNull()?.UseSkillAlone(0, skillID);
 
     public static void SetChangeEffect(int index, int sourceId, int displayId) =>
         Player(index).OrNull()?.SetChangeEffect(sourceId, displayId);
@@ -196,7 +203,7 @@ public sealed partial class UIActorScene
         float offsetZ
     ) => Player(index).OrNull()?.PlayEffect(hangPoint, EffectID, new Vector3(offsetX, offsetY, offsetZ));
 
-    public static void StopActorEffect(int index, string hangPoint) => Player(index).OrNull()?.StopEffect(hangPoint);
+    public static void StopActorEffect(int index, string hangPoint) => Player(index).OrNull()?.StopEffet(hangPoint);
 
     public static void RemoveAllActorEffect(int index) => Player(index).OrNull()?.RemoveAllEffect();
 
@@ -234,9 +241,9 @@ public sealed partial class UIActorScene
 
     public void _SetIdle(int index, float idleID) => Slot(index).OrNull()?.SetIdleID(idleID);
 
-    public void _SetSkill(int index, int skillID) => Slot(index).OrNull()?.SetSkill(skillID);
+    public void _SetSkill(int index, int skillID) => Slot(index).OrNull()?.SetSkill(0, skillID);
 
     private static UIActorPlayer? Player(int index) => Existing.Slot(index);
 
-    private UIActorPlayer? Slot(int index) => _players.GetValueOrDefault(index);
+    private UIActorPlayer? Slot(int index) => mPlayers.GetValueOrDefault(index);
 }

@@ -18,7 +18,7 @@ public sealed partial class UIActorScene : Behaviour
     public UIActorSceneGameobjectControll? uIActorSceneWaterControll;
     public MirrorReflection? mMirrorReflection;
 
-    private readonly Dictionary<int, UIActorOther> _others = [];
+    public readonly Dictionary<int, UIActorOther> mOthers = [];
 
     public static UIActorScene? Instance
     {
@@ -44,16 +44,16 @@ public sealed partial class UIActorScene : Behaviour
         Ground.ShowSceneBack(true, backType);
         Ground.SetCameraPara(cameraAngleX, new Vector3((offsetX - 0.5f) * 2f, (offsetY - 0.5f) * 2f, offsetZ));
         Ground.Show(true);
-        SwitchPlayerInput(false);
+        Existing.DisableSceneCamera();
     }
 
     /// <summary>The players stay in their slots.</summary>
     public static void HideScene()
     {
+        Existing.EnableSceneCamera();
         Ground.Show(false);
-        SwitchPlayerInput(true);
         Existing.mLightRoot.OrNull()?.GameObject.SetActive(false);
-        foreach (UIActorPlayer player in Existing._players.Values)
+        foreach (UIActorPlayer player in Existing.mPlayers.Values)
             player.ShowActor(false);
     }
 
@@ -99,8 +99,8 @@ public sealed partial class UIActorScene : Behaviour
     public static void ChangeOther(int Index, string? abName, Vector3 pos, Vector3 rotation)
     {
         ShowActor(true);
-        if (!Existing._others.TryGetValue(Index, out UIActorOther? other))
-            other = Existing._others[Index] = AddFigure<UIActorOther>($"UIOther{Index}");
+        if (!Existing.mOthers.TryGetValue(Index, out UIActorOther? other))
+            other = Existing.mOthers[Index] = AddFigure<UIActorOther>($"UIOther{Index}");
 
         other.GameObject.SetActive(true);
         other.SetObject(abName);
@@ -111,7 +111,7 @@ public sealed partial class UIActorScene : Behaviour
     }
 
     public static void HideOther(int Index, bool isShow) =>
-        Existing._others.GetValueOrDefault(Index).OrNull()?.GameObject.SetActive(isShow);
+        Existing.mOthers.GetValueOrDefault(Index).OrNull()?.GameObject.SetActive(isShow);
 
     public static void ClearOthers() => Existing._ClearOthers();
 
@@ -129,12 +129,17 @@ public sealed partial class UIActorScene : Behaviour
 
     public void _ClearOthers()
     {
-        foreach (UIActorOther other in _others.Values)
+        foreach (UIActorOther other in mOthers.Values)
             other.DestroySelf();
-        _others.Clear();
+        mOthers.Clear();
     }
 
+    /// <summary>Gives touches back to the player once the set no longer covers the map.</summary>
+    public void EnableSceneCamera() => SwitchPlayerInput(true);
+
     /// <summary>Touches on a set that covers the map must not move the player.</summary>
+    public void DisableSceneCamera() => SwitchPlayerInput(false);
+
     internal static void SwitchPlayerInput(bool isOn)
     {
         if (!PlayerInput.hasInstance)

@@ -4,17 +4,21 @@ using Loaders;
 /// <summary>Loads and holds one template of the actor scene's scenery for a script, which copies and places it.</summary>
 public class UIActorSceneGameobjectControll : AssetRefGameObjectLoaderMono
 {
-    private LuaFunction? _onLoaded;
+    public LuaFunction? mluaFunction;
 
     public void LoadGameObject(string objAbName, string? name, LuaFunction? luaFunction)
     {
-        _onLoaded?.Dispose();
-        _onLoaded = luaFunction;
+        mluaFunction?.Dispose();
+        mluaFunction = luaFunction;
         OnDespawn();
         LoadAsset(
             objAbName,
             name,
-            (_, template) => _onLoaded?.Call(template),
+            (_, template) =>
+            {
+                if (template is not null)
+                    mluaFunction?.Call(template);
+            },
             syncLoad: true,
             priority: eABLoadPriority.eImportant
         );
@@ -22,7 +26,7 @@ public class UIActorSceneGameobjectControll : AssetRefGameObjectLoaderMono
 
     protected override void OnDestroyed()
     {
-        _onLoaded?.Dispose();
+        mluaFunction?.Dispose();
         base.OnDestroyed();
     }
 }
