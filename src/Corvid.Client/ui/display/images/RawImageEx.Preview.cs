@@ -1,3 +1,4 @@
+using ActionSystem;
 using ActorSystem;
 
 public sealed partial class RawImageEx
@@ -12,7 +13,10 @@ public sealed partial class RawImageEx
     private (float Size, Vector3 Position, Vector3 Rotation) _view;
     private bool _bodyLoadFinish;
     private int _weaponID;
-    private int _pendingWeaponID;
+
+    /// <summary>The weapon asked for while the body was loading; -1 once it was handed on.</summary>
+    private int _weaponLoadID;
+    private ActionManager? _actionManager;
 
     /// <summary>A further layer that the preview's camera sees; -1 stands for the usual one.</summary>
     public int CameraLayer
@@ -125,7 +129,7 @@ public sealed partial class RawImageEx
     public void LoadWeapon(int id)
     {
         if (!_bodyLoadFinish)
-            _pendingWeaponID = id;
+            _weaponLoadID = id;
         else if (id != 0 && id != _weaponID)
             Preview.OrNull()?.Wield(_weaponID = id);
     }
@@ -134,7 +138,13 @@ public sealed partial class RawImageEx
 
     public void LoadAttachment(eBodyParts part, int id) => Preview.OrNull()?.Wear(part, id);
 
-    public void UseSkill(int skillId) => Preview.OrNull()?.PreviewSkill(skillId);
+    public void UseSkill(int skillId)
+    {
+        if (Preview.OrNull() is not { } actor)
+            return;
+        _actionManager = _actionManager.OrNull() ?? actor.GameObject.GetOrAddComponent<ActionManager>();
+        actor.PreviewSkill(skillId);
+    }
 
     public void PlayerAnimation(int animationId) => Preview.OrNull()?.Perform(animationId, leaving: true);
 
@@ -158,8 +168,11 @@ public sealed partial class RawImageEx
         // A creature may have taken the picture over meanwhile.
         if (_target is null && Preview is { } actor)
             ShowPreview(actor);
-        LoadWeapon(_pendingWeaponID);
-        _pendingWeaponID = 0;
+        if (_weaponLoadID != -1)
+        {
+            LoadWeapon(_weaponLoadID);
+            _weaponLoadID = -1;
+        }
         OnPartLoaded(slot, result);
     }
 
@@ -174,6 +187,6 @@ public sealed partial class RawImageEx
     {
         Preview.OrNull()?.SetBodyLoadCallback(null, null);
         DestroyImmediate(Preview.OrNull()?.GameObject);
-        (_modelID, _animationID, _weaponID, _pendingWeaponID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
+        (_modelID, _animationID, _weaponID, _weaponLoadID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
     }
 }
