@@ -106,8 +106,7 @@ public class FollowCamera : Behaviour
         _floatThreshold = size * SlackPerSize;
 
         Quaternion orientation = Quaternion.Euler(rotation.X, 180f - rotation.Y, rotation.Z);
-        Vector3 offset =
-            orientation * (position with { Z = -Maths.Clamp(position.Z, _distanceMin, _distanceMax) });
+        Vector3 offset = orientation * (position with { Z = -Maths.Clamp(position.Z, _distanceMin, _distanceMax) });
         Transform.LocalRotation = orientation;
         if (!lookAtTrans.IsAlive())
         {

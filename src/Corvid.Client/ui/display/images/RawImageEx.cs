@@ -108,7 +108,10 @@ public sealed partial class RawImageEx : RawImage, IDragHandler
     public Vector2 GetViewPointOnTouch(Vector2 pointerPosition, Vector2 imagePosition)
     {
         Vector2 offset = pointerPosition - imagePosition;
-        Vector2 point = new(Along(RectTransform.Pivot.X, offset.X, _width), Along(RectTransform.Pivot.Y, offset.Y, _height));
+        Vector2 point = new(
+            Along(RectTransform.Pivot.X, offset.X, _width),
+            Along(RectTransform.Pivot.Y, offset.Y, _height)
+        );
         return point is { X: > 0f, Y: > 0f } ? point : Vector2.Zero;
     }
 

@@ -48,7 +48,11 @@ public class CSGUI3DDisplayStand : Behaviour
 
     public void SetTarget(RectTransform? target, int depthOffset)
     {
-        (m_gui2DRoot, m_gui3DCanvas, m_depthOffset) = (target, target.IsAlive() ? RootCanvas(target) : null, depthOffset);
+        (m_gui2DRoot, m_gui3DCanvas, m_depthOffset) = (
+            target,
+            target.IsAlive() ? RootCanvas(target) : null,
+            depthOffset
+        );
         target.OrNull()?.GameObject.GetOrAddComponent<Common.MonoEnableTracker>();
         SnapToTarget();
     }
