@@ -10,7 +10,11 @@ public sealed partial class RawImageEx
 
     private int _modelID = NoModel;
     private int _animationID = -1;
-    private (float Size, Vector3 Position, Vector3 Rotation) _view;
+
+    /// <summary>The view of the preview model: size, camera position and angles.</summary>
+    private float _size;
+    private Vector3 _offset;
+    private Vector3 _rotation;
     private bool _bodyLoadFinish;
     private int _weaponID;
 
@@ -35,7 +39,7 @@ public sealed partial class RawImageEx
     public void SetTarget(int modelID, float size, Vector3 position, Vector3 rotation, int animationID)
     {
         ReleaseTarget();
-        (_animationID, _view) = (animationID, (size, position, rotation));
+        (_animationID, _size, _rotation, _offset) = (animationID, size, rotation, position);
         Preview.OrNull()?.modelRoot.GameObject.SetActive(modelID != NoModel);
         if (modelID == NoModel)
             return;
@@ -178,7 +182,7 @@ public sealed partial class RawImageEx
 
     private void ShowPreview(Actor actor)
     {
-        Film(actor, _view.Size, _view.Position, _view.Rotation);
+        Film(actor, _size, _offset, _rotation);
         mfollowCamera.OrNull()?.SetCameraMask(1 << CameraLayer);
         actor.Perform(_animationID);
     }
@@ -188,5 +192,6 @@ public sealed partial class RawImageEx
         Preview.OrNull()?.SetBodyLoadCallback(null, null);
         DestroyImmediate(Preview.OrNull()?.GameObject);
         (_modelID, _animationID, _weaponID, _weaponLoadID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
+        (_size, _offset, _rotation) = (0f, Vector3.Zero, Vector3.Zero);
     }
 }
