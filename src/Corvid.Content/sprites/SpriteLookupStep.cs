@@ -35,7 +35,7 @@ internal sealed class SpriteLookupStep : SummaryStep
             List<string> names = [.. settings.Member("Sprites")?.Members().Select(sprite => sprite.Key) ?? []];
             if (settings.Member("Sprite") is not null)
                 names.Add(Path.GetFileName(sheet.Path).Split('.')[0]);
-            foreach (string name in names.Where(name => !index.SpriteIndex.ContainsKey(name)))
+            foreach (string name in names.Where(name => index.SpriteIndex?.ContainsKey(name) != true))
                 index.Replace(name, sheet.Package ?? "");
         }
         return index;
@@ -49,7 +49,7 @@ internal sealed class SpriteLookupStep : SummaryStep
             foreach (StoredValue entry in StoredValue.Parse(list.Bytes, list.Origin, tree.Fault).Members())
             {
                 if (
-                    !index.mSpriteAnimationLookupData.TryAdd(
+                    !(index.mSpriteAnimationLookupData ??= []).TryAdd(
                         entry.Key,
                         new() { richtext_fmt = entry.As(""), assetbundlename = list.Package ?? "" }
                     )

@@ -5,11 +5,16 @@ public sealed class SpriteAnimationLookup() : SpriteLookupFile(FileVersion)
 {
     public const int FileVersion = 1;
 
-    public Dictionary<string, SpriteAnimationLookupData> mSpriteAnimationLookupData { get; } = [];
+    /// <summary>The entries by key; null while no file or writer has given any.</summary>
+    public Dictionary<string, SpriteAnimationLookupData>? mSpriteAnimationLookupData;
 
     protected override void ReadRecords(RawFile file)
     {
-        for (int left = file.ReadInt(); left > 0; left--)
+        int left = file.ReadInt();
+        if (left <= 0)
+            return;
+        mSpriteAnimationLookupData = [];
+        for (; left > 0; left--)
             mSpriteAnimationLookupData.Add(
                 file.ReadString(),
                 new() { richtext_fmt = file.ReadString(), assetbundlename = file.ReadString() }
@@ -18,8 +23,8 @@ public sealed class SpriteAnimationLookup() : SpriteLookupFile(FileVersion)
 
     protected override void WriteRecords(RawFile file)
     {
-        file.WriteInt(mSpriteAnimationLookupData.Count);
-        foreach ((string key, SpriteAnimationLookupData entry) in mSpriteAnimationLookupData)
+        file.WriteInt(mSpriteAnimationLookupData?.Count ?? 0);
+        foreach ((string key, SpriteAnimationLookupData entry) in mSpriteAnimationLookupData ?? [])
         {
             file.WriteString(key);
             file.WriteString(entry.richtext_fmt);

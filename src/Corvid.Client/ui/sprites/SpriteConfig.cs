@@ -10,8 +10,8 @@ public sealed class SpriteConfig : Singleton<SpriteConfig>
 
     private const int WriteBufferSize = 4096;
 
-    private SpriteData? _sprites;
-    private SpriteAnimationLookup? _animations;
+    private SpriteData? mSpriteConfig;
+    private SpriteAnimationLookup? mSpriteAnimationLookup;
 
     public static bool WriteSpriteAtlas(SpriteData spconfig, string localUrl) => Write(spconfig.Write, localUrl);
 
@@ -21,29 +21,29 @@ public sealed class SpriteConfig : Singleton<SpriteConfig>
     public bool ReadSpriteAtlas(string root, string localUrl)
     {
         RawFile file = Open(root, localUrl);
-        (_sprites = new()).Read(file);
+        (mSpriteConfig = new()).Read(file);
         return true;
     }
 
     public bool ReadSpriteAnimation(string root, string localUrl)
     {
         RawFile file = Open(root, localUrl);
-        (_animations = new()).Read(file);
+        (mSpriteAnimationLookup = new()).Read(file);
         return true;
     }
 
     /// <summary>The name of the sprite's package, or null.</summary>
     public string? LookupSprite(string key) =>
-        _sprites is not null && _sprites.SpriteIndex.TryGetValue(key, out int package)
-            ? _sprites.Assetbundles.GetValueOrDefault(package)
+        mSpriteConfig?.SpriteIndex is { } sprites && sprites.TryGetValue(key, out int package)
+            ? mSpriteConfig.Assetbundles?.GetValueOrDefault(package)
             : null;
 
     public SpriteAnimationLookupData? LookupSpriteAnimation(string key) =>
-        _animations?.mSpriteAnimationLookupData.GetValueOrDefault(key);
+        mSpriteAnimationLookup?.mSpriteAnimationLookupData?.GetValueOrDefault(key);
 
-    public SpriteData? GetSpriteData() => _sprites;
+    public SpriteData? GetSpriteData() => mSpriteConfig;
 
-    public SpriteAnimationLookup? GetSpriteAnimationLookup() => _animations;
+    public SpriteAnimationLookup? GetSpriteAnimationLookup() => mSpriteAnimationLookup;
 
     private static RawFile Open(string root, string path)
     {

@@ -131,6 +131,70 @@ public sealed class ImageTests : ClientTest
     }
 
     [Fact]
+    public void TheAtlasIndexSharesPackageNamesAndReadsBackAsWritten()
+    {
+        var index = new SpriteData();
+        index.Replace("a", "p");
+        index.Replace("b", "q");
+        index.Replace("c", "p");
+        index.Replace("a", "q");
+        Assert.Equal((2, 0, 1), (index.NextIndex, index.SpriteIndex!["c"], index.SpriteIndex["a"]));
+
+        SpriteConfig.WriteSpriteAtlas(index, Folder.PathOf("index"));
+        SpriteConfig.Instance().ReadSpriteAtlas(Folder.Root, "index");
+        SpriteData read = SpriteConfig.Instance().GetSpriteData()!;
+        Assert.Equal(2, read.NextIndex);
+        Assert.Equal(index.Assetbundles, read.Assetbundles);
+        Assert.Equal(index.SpriteIndex, read.SpriteIndex);
+        Assert.Equal(("q", "q", "p", null), Lookup("a", "b", "c", "d"));
+
+        SpriteConfig.WriteSpriteAtlas(new SpriteData(), Folder.PathOf("index"));
+        SpriteConfig.Instance().ReadSpriteAtlas(Folder.Root, "index");
+        Assert.Equal(
+            (null, null),
+            (
+                SpriteConfig.Instance().GetSpriteData()!.Assetbundles,
+                SpriteConfig.Instance().GetSpriteData()!.SpriteIndex
+            )
+        );
+        Assert.Null(SpriteConfig.Instance().LookupSprite("a"));
+
+        static (string?, string?, string?, string?) Lookup(string a, string b, string c, string d) =>
+            (
+                SpriteConfig.Instance().LookupSprite(a),
+                SpriteConfig.Instance().LookupSprite(b),
+                SpriteConfig.Instance().LookupSprite(c),
+                SpriteConfig.Instance().LookupSprite(d)
+            );
+    }
+
+    [Fact]
+    public void AnAnimationWithoutMarkupIsStoredAsTheEmptyText()
+    {
+        var lookup = new SpriteAnimationLookup
+        {
+            mSpriteAnimationLookupData = new()
+            {
+                ["7"] = new() { richtext_fmt = "", assetbundlename = "faces.ab" },
+            },
+        };
+        SpriteConfig.WriteSpriteAnimation(lookup, Folder.PathOf("animations"));
+        // Version 1, one entry, key "7", the empty markup as its count alone, then the package.
+        Assert.Equal(
+            "01000000" + "01000000" + "01003700" + "0000" + "080066616365732E616200",
+            Convert.ToHexString(File.ReadAllBytes(Folder.PathOf("animations")))
+        );
+        SpriteConfig.Instance().ReadSpriteAnimation(Folder.Root, "animations");
+        SpriteAnimationLookupData? entry = SpriteConfig.Instance().LookupSpriteAnimation("7");
+        Assert.Equal(("", "faces.ab"), (entry?.richtext_fmt, entry?.assetbundlename));
+
+        Folder.Write("animations", Convert.FromHexString("00000000"));
+        SpriteConfig.Instance().ReadSpriteAnimation(Folder.Root, "animations");
+        Log.Expect("File version not match 0 1");
+        Assert.Null(SpriteConfig.Instance().LookupSpriteAnimation("7"));
+    }
+
+    [Fact]
     public void ASkinIsFoundWithoutItsEndingAndAMissingOneIsLogged()
     {
         Directory.CreateDirectory(GamePath.WritablePath + "skin");

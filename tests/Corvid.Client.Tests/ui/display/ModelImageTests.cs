@@ -89,4 +89,79 @@ public sealed class ModelImageTests : ActorTest
         StepUntil(() => _image.Preview is { } body && body.IsBodyReady() && _image.Texture is not null);
         Assert.True(_image.Preview!.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(25f, 10f)]
+    [InlineData(0f, 1f)]
+    [InlineData(4f, 4f)]
+    public void TheCameraStandsWithinItsDistancesFacingTheFigure(float z, float distance)
+    {
+        var camera = new GameObject("camera").AddComponent<FollowCamera>();
+        camera.Transform.SetParent(new GameObject("figure").Transform, keepWorldPose: false);
+        camera.SetCamera(2f, new Vector3(1f, 0.5f, z), Vector3.Zero, null);
+        Near.Equal(new Vector3(-1f, 0.5f, distance), camera.Transform.LocalPosition);
+        Near.Equal(Quaternion.Euler(0f, 180f, 0f), camera.Transform.LocalRotation);
+        Assert.Equal((2f, 0.4f, false), (camera.mCamera.OrthographicSize, camera._floatThreshold, camera.FollowMode));
+    }
+
+    [Fact]
+    public void TheCameraFollowsItsNodeOnlyPastTheThreshold()
+    {
+        var figure = new GameObject("figure");
+        var node = new GameObject("node");
+        node.Transform.SetParent(figure.Transform, keepWorldPose: false);
+        node.Transform.LocalPosition = Vector3.Up;
+        var camera = new GameObject("camera").AddComponent<FollowCamera>();
+        camera.Transform.SetParent(figure.Transform, keepWorldPose: false);
+        camera.SetCamera(1f, new Vector3(0f, 0f, 2f), Vector3.Zero, node.Transform);
+        Near.Equal(new Vector3(0f, 1f, 2f), camera.Transform.LocalPosition);
+        Assert.True(camera.FollowMode);
+
+        // Squared 0.16 is within 0.2 times the size; a further step takes it to 0.64 and the camera catches up whole.
+        node.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        StepFrames(1);
+        Near.Equal(new Vector3(0f, 1f, 2f), camera.Transform.LocalPosition);
+        node.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
+        StepFrames(1);
+        Near.Equal(new Vector3(0f, 1.8f, 2f), camera.Transform.LocalPosition);
+
+        // The figure walking carries the camera along; that is no movement of the node.
+        figure.Transform.Position = new Vector3(5f, 0f, 0f);
+        StepFrames(1);
+        Near.Equal(new Vector3(0f, 1.8f, 2f), camera.Transform.LocalPosition);
+
+        camera.SetCamera(3f, 30f);
+        Assert.Equal((false, 30f, 3f), (camera.FollowMode, camera.RotationY, camera.mCamera.OrthographicSize));
+    }
+
+    [Theory]
+    [InlineData(400f, -90f, 90f, 40f)]
+    [InlineData(-500f, -180f, 180f, -140f)]
+    [InlineData(200f, -90f, 90f, 90f)]
+    [InlineData(-360f, -400f, 400f, -360f)]
+    public void AnglesAreBroughtIntoATurnThenClamped(float angle, float min, float max, float expected) =>
+        Assert.Equal(expected, FollowCamera.ClampAngle(angle, min, max));
+
+    [Theory]
+    [InlineData(0f, 0f, 16f, 24f, 0.25f, 0.25f)]
+    [InlineData(0.5f, 0.5f, 0f, 0f, 0.5f, 0.5f)]
+    [InlineData(1f, 1f, -16f, -24f, 0.75f, 0.75f)]
+    [InlineData(0.25f, 0.5f, 16f, 24f, 0f, 0f)]
+    [InlineData(0f, 0f, -16f, 24f, 0f, 0f)]
+    public void ATouchIsMeasuredFromThePivotAgainstTheFirstSize(
+        float pivotX,
+        float pivotY,
+        float dx,
+        float dy,
+        float u,
+        float v
+    )
+    {
+        _image.RectTransform.Pivot = new Vector2(pivotX, pivotY);
+        _image.RectTransform.SizeDelta = new Vector2(640f, 960f);
+        Assert.Equal(
+            new Vector2(u, v),
+            _image.GetViewPointOnTouch(new Vector2(10f + dx, 20f + dy), new Vector2(10f, 20f))
+        );
+    }
 }

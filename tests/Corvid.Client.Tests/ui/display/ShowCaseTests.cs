@@ -12,7 +12,8 @@ public sealed class ShowCaseTests()
             { "Platform": "Linux",
               "Layers": { "3DGUI": 20, "UI3D_SHOWCASE0": 13, "UI3D_SHOWCASE1": 16, "UI3D_SHOWCASE2": 18, "UI3D_SHOWCASE3": 19 } }
             """
-        )
+        ),
+        ("packages/rock.template.json", "{}")
     )
 {
     private const string ShowCase = """
@@ -99,5 +100,24 @@ public sealed class ShowCaseTests()
         Assert.Contains(renderers, renderer => renderer.Transform.IsChildOf(rider.mActiveMountActor!.modelRoot));
         Assert.All(renderers, renderer => Assert.Equal(showCase.m_usingLayer, renderer.GameObject.Layer));
         Assert.Equal(1 << showCase.m_usingLayer, (int)showCase.gui3DCamera.CullingMask);
+    }
+
+    [Fact]
+    public void LoadingWithUnloadOldClearsTheStandFirst()
+    {
+        CSGUI3DShowCase showCase = NewShowCase();
+        CSGUI3DDisplayStand stand = showCase.m_displayStand[0];
+        List<(int Id, GameObject Copy)> called = [];
+        showCase.LoadDisplayStand(0, "rock.ab", "", 1, (id, copy) => called.Add((id, copy)), unloadOld: false);
+        StepUntil(() => called.Count == 1);
+        GameObject first = called[0].Copy;
+        Assert.Equal((1, stand.Transform), (called[0].Id, first.Transform.Parent));
+        Assert.Equal(1 << showCase.m_usingLayer, (int)showCase.gui3DCamera.CullingMask);
+
+        showCase.LoadDisplayStand(0, "rock.ab", "", 2, (id, copy) => called.Add((id, copy)), unloadOld: true);
+        StepUntil(() => called.Count == 2);
+        StepFrames(1);
+        Assert.False(first.IsAlive());
+        Assert.Equal([called[1].Copy], stand.m_loadedGameObject);
     }
 }

@@ -25,8 +25,8 @@ public sealed class RawDataDisplayer : Behaviour
         SpriteConfig.Instance().GetSpriteData() is { } sprites
             ?
             [
-                .. sprites.SpriteIndex.Select(entry =>
-                    $"{entry.Key}={sprites.Assetbundles.GetValueOrDefault(entry.Value)}"
+                .. (sprites.SpriteIndex ?? []).Select(entry =>
+                    $"{entry.Key}={sprites.Assetbundles?.GetValueOrDefault(entry.Value)}"
                 ),
             ]
             : [];

@@ -1,3 +1,4 @@
+using ActionSystem;
 using ActorSystem;
 
 public sealed partial class RawImageEx
@@ -9,10 +10,17 @@ public sealed partial class RawImageEx
 
     private int _modelID = NoModel;
     private int _animationID = -1;
-    private (float Size, Vector3 Position, Vector3 Rotation) _view;
+
+    /// <summary>The view of the preview model: size, camera position and angles.</summary>
+    private float _size;
+    private Vector3 _offset;
+    private Vector3 _rotation;
     private bool _bodyLoadFinish;
     private int _weaponID;
-    private int _pendingWeaponID;
+
+    /// <summary>The weapon asked for while the body was loading; -1 once it was handed on.</summary>
+    private int _weaponLoadID;
+    private ActionManager? _actionManager;
 
     /// <summary>A further layer that the preview's camera sees; -1 stands for the usual one.</summary>
     public int CameraLayer
@@ -31,7 +39,7 @@ public sealed partial class RawImageEx
     public void SetTarget(int modelID, float size, Vector3 position, Vector3 rotation, int animationID)
     {
         ReleaseTarget();
-        (_animationID, _view) = (animationID, (size, position, rotation));
+        (_animationID, _size, _rotation, _offset) = (animationID, size, rotation, position);
         Preview.OrNull()?.modelRoot.GameObject.SetActive(modelID != NoModel);
         if (modelID == NoModel)
             return;
@@ -125,7 +133,7 @@ public sealed partial class RawImageEx
     public void LoadWeapon(int id)
     {
         if (!_bodyLoadFinish)
-            _pendingWeaponID = id;
+            _weaponLoadID = id;
         else if (id != 0 && id != _weaponID)
             Preview.OrNull()?.Wield(_weaponID = id);
     }
@@ -134,7 +142,13 @@ public sealed partial class RawImageEx
 
     public void LoadAttachment(eBodyParts part, int id) => Preview.OrNull()?.Wear(part, id);
 
-    public void UseSkill(int skillId) => Preview.OrNull()?.PreviewSkill(skillId);
+    public void UseSkill(int skillId)
+    {
+        if (Preview.OrNull() is not { } actor)
+            return;
+        _actionManager = _actionManager.OrNull() ?? actor.GameObject.GetOrAddComponent<ActionManager>();
+        actor.PreviewSkill(skillId);
+    }
 
     public void PlayerAnimation(int animationId) => Preview.OrNull()?.Perform(animationId, leaving: true);
 
@@ -158,14 +172,17 @@ public sealed partial class RawImageEx
         // A creature may have taken the picture over meanwhile.
         if (_target is null && Preview is { } actor)
             ShowPreview(actor);
-        LoadWeapon(_pendingWeaponID);
-        _pendingWeaponID = 0;
+        if (_weaponLoadID != -1)
+        {
+            LoadWeapon(_weaponLoadID);
+            _weaponLoadID = -1;
+        }
         OnPartLoaded(slot, result);
     }
 
     private void ShowPreview(Actor actor)
     {
-        Film(actor, _view.Size, _view.Position, _view.Rotation);
+        Film(actor, _size, _offset, _rotation);
         mfollowCamera.OrNull()?.SetCameraMask(1 << CameraLayer);
         actor.Perform(_animationID);
     }
@@ -174,6 +191,7 @@ public sealed partial class RawImageEx
     {
         Preview.OrNull()?.SetBodyLoadCallback(null, null);
         DestroyImmediate(Preview.OrNull()?.GameObject);
-        (_modelID, _animationID, _weaponID, _pendingWeaponID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
+        (_modelID, _animationID, _weaponID, _weaponLoadID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
+        (_size, _offset, _rotation) = (0f, Vector3.Zero, Vector3.Zero);
     }
 }

@@ -21,6 +21,10 @@ public sealed partial class RawImageEx : RawImage, IDragHandler
     private RenderTexture? _renderTex;
     private bool _isDrawn;
 
+    /// <summary>The size of the image's rectangle when it was made; touches are measured against it.</summary>
+    private float _width;
+    private float _height;
+
     public FollowCamera? mfollowCamera
     {
         get => field.OrNull();
@@ -97,13 +101,17 @@ public sealed partial class RawImageEx : RawImage, IDragHandler
             rotation_root = actor.modelRoot;
     }
 
-    /// <summary>Both positions are in the parent's space. Left of the image or below it, the result is zero.</summary>
+    /// <summary>
+    /// Both positions are in the parent's space. Left of the image or below it, the result is zero; so it is for an image
+    /// pivoted other than at a corner, an edge's middle or its centre.
+    /// </summary>
     public Vector2 GetViewPointOnTouch(Vector2 pointerPosition, Vector2 imagePosition)
     {
         Vector2 offset = pointerPosition - imagePosition;
-        Vector2 point =
-            RectTransform.Pivot
-            + new Vector2(offset.X / RectTransform.Rect.Width, offset.Y / RectTransform.Rect.Height);
+        Vector2 point = new(
+            Along(RectTransform.Pivot.X, offset.X, _width),
+            Along(RectTransform.Pivot.Y, offset.Y, _height)
+        );
         return point is { X: > 0f, Y: > 0f } ? point : Vector2.Zero;
     }
 
@@ -115,6 +123,7 @@ public sealed partial class RawImageEx : RawImage, IDragHandler
     protected override void OnCreated()
     {
         base.OnCreated();
+        (_width, _height) = (RectTransform.Rect.Width, RectTransform.Rect.Height);
         if (Texture is null)
             GameObject.SetActive(false);
     }
@@ -138,6 +147,15 @@ public sealed partial class RawImageEx : RawImage, IDragHandler
         ReleaseAll();
         base.OnDestroyed();
     }
+
+    private static float Along(float pivot, float offset, float length) =>
+        pivot switch
+        {
+            0f => offset / length,
+            0.5f => (offset + 0.5f * length) / length,
+            1f => (length + offset) / length,
+            _ => 0f,
+        };
 
     private void Film(Actor actor, float size, Vector3 position, Vector3 rotation)
     {

@@ -8,33 +8,51 @@ namespace CSGUI;
 /// <summary>A place in a show case that keeps behind one rectangle of a window, so that what stands on it appears there.</summary>
 public class CSGUI3DDisplayStand : Behaviour
 {
+    /// <summary>Loads for ids of the caller's choosing, holding one reference for each.</summary>
+    public AssetMultiGameObjectRefLoader m_assetRefHolder = new();
     public RectTransform? m_gui2DRoot;
+
+    /// <summary>Kept as the window gave it; the stand's depth does not depend on it.</summary>
+    public int m_depthOffset;
+    public bool m_tracing;
 
     /// <summary>The parent of a previewed actor.</summary>
     public Transform? m_modelRoot;
     public float m_distanceZ = 20f;
+    public Camera? m_gui3DCamera;
 
-    private readonly List<GameObject> _loaded = [];
-    private Canvas? _canvas;
-    private LoadAssetMultiCallback<GameObject>? _onLoaded;
+    /// <summary>The root canvas of the followed rectangle.</summary>
+    public Canvas? m_gui3DCanvas;
+    public Transform? m_thisTransform;
+    public LoadAssetMultiCallback<GameObject>? m_loadCallback;
 
-    public Camera? gui3DCamera
+    /// <summary>What was put on the stand, in the order it arrived.</summary>
+    public List<GameObject> m_loadedGameObject = [];
+
+    /// <summary>The layer of the show case; -1 while it holds none.</summary>
+    public int m_usingLayer;
+    public bool isLoaderActiveAndEnabled;
+
+    public Camera? gui3DCamera => m_gui3DCamera.OrNull();
+
+    protected IEnumerable<GameObject> Loaded => m_loadedGameObject.Where(each => each.IsAlive());
+
+    private AssetMultiGameObjectRefLoader Loader => m_assetRefHolder;
+
+    public void Initialize(Camera camera)
     {
-        get => field.OrNull();
-        private set;
+        m_gui3DCamera = camera;
+        if (m_gui2DRoot.IsAlive())
+            m_gui3DCanvas = RootCanvas(m_gui2DRoot);
     }
 
-    protected int m_usingLayer { get; private set; }
-    protected IEnumerable<GameObject> Loaded => _loaded.Where(each => each.IsAlive());
-
-    private AssetMultiGameObjectRefLoader Loader => field ??= new AssetMultiGameObjectRefLoader();
-
-    public void Initialize(Camera camera) => gui3DCamera = camera;
-
-    /// <param name="depthOffset">Has no effect.</param>
     public void SetTarget(RectTransform? target, int depthOffset)
     {
-        (m_gui2DRoot, _canvas) = (target, null);
+        (m_gui2DRoot, m_gui3DCanvas, m_depthOffset) = (
+            target,
+            target.IsAlive() ? RootCanvas(target) : null,
+            depthOffset
+        );
         target.OrNull()?.GameObject.GetOrAddComponent<Common.MonoEnableTracker>();
         SnapToTarget();
     }
@@ -43,9 +61,9 @@ public class CSGUI3DDisplayStand : Behaviour
     {
         if (!m_gui2DRoot.IsAlive() || gui3DCamera is not { } camera)
             return;
-        if (!_canvas.IsAlive())
-            _canvas = m_gui2DRoot.GetComponentInParent<Canvas>(includeInactive: true);
-        if (_canvas is not { Root: var canvas })
+        if (!m_gui3DCanvas.IsAlive())
+            m_gui3DCanvas = RootCanvas(m_gui2DRoot);
+        if (m_gui3DCanvas is not { } canvas)
             return;
 
         Vector2 onScreen = RectUtility.WorldToScreenPoint(canvas.EventCamera, m_gui2DRoot.Position);
@@ -67,8 +85,8 @@ public class CSGUI3DDisplayStand : Behaviour
     /// <summary>Nothing more is loaded until <see cref="OnRespawn"/>.</summary>
     public virtual void DestroyAllLoaded()
     {
-        _loaded.ForEach(each => Destroy(each));
-        _loaded.Clear();
+        m_loadedGameObject.ForEach(each => Destroy(each));
+        m_loadedGameObject.Clear();
         OnDespawn();
     }
 
@@ -90,7 +108,7 @@ public class CSGUI3DDisplayStand : Behaviour
         eABLoadPriority priority
     )
     {
-        _onLoaded = callback;
+        m_loadCallback = callback;
         Loader.LoadGameObject(assetbundleName, assetName, id, OnTemplateLoaded, syncLoad, cache, priority);
     }
 
@@ -100,15 +118,24 @@ public class CSGUI3DDisplayStand : Behaviour
 
     public void OnRespawn() => Loader.OnRespawn();
 
+    protected override void OnCreated() => (m_thisTransform, isLoaderActiveAndEnabled) = (Transform, true);
+
+    protected override void OnEnable() => isLoaderActiveAndEnabled = true;
+
+    protected override void OnDisable() => isLoaderActiveAndEnabled = false;
+
     protected override void OnLateFrame() => SnapToTarget();
 
     protected override void OnDestroyed() => Loader.Dispose();
+
+    private static Canvas? RootCanvas(RectTransform target) =>
+        target.GetComponentInParent<Canvas>(includeInactive: true)?.Root;
 
     private void OnTemplateLoaded(int id, GameObject template)
     {
         GameObject copy = CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
         Apply(copy);
-        _loaded.Add(copy);
-        _onLoaded?.Invoke(id, copy);
+        m_loadedGameObject.Add(copy);
+        m_loadCallback?.Invoke(id, copy);
     }
 }

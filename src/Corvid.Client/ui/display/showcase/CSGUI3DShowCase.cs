@@ -18,15 +18,27 @@ public sealed class CSGUI3DShowCase : Behaviour
     public bool m_changeLayer;
     public bool m_syncLoad = true;
     public eABLoadPriority m_priority = eABLoadPriority.eMid;
+    public bool m_tracing;
 
-    private static readonly HashSet<int> s_takenLayers = [];
+    /// <summary>The cell taken from the manager; -1 without one.</summary>
+    public int m_usedChunkIndex = -1;
+    public int m_usingLayer = NoLayer;
 
-    private int _chunk = -1;
+    /// <summary>The layers held by show cases of the whole process.</summary>
+    public static readonly HashSet<int> s_using_layers = [];
 
-    static CSGUI3DShowCase() => Engine.Stopped += s_takenLayers.Clear;
+    static CSGUI3DShowCase() => Engine.Stopped += s_using_layers.Clear;
+
+    /// <summary>The four reserved layers in the order they are handed out. They are read when asked for, since the scene names them.</summary>
+    public static int[] s_usable_layers =>
+        [
+            SceneDefault.LAYER_UI3D_SHOWCASE0,
+            SceneDefault.LAYER_UI3D_SHOWCASE1,
+            SceneDefault.LAYER_UI3D_SHOWCASE2,
+            SceneDefault.LAYER_UI3D_SHOWCASE3,
+        ];
 
     public Camera gui3DCamera => this.Require(m_gui3DCamera);
-    public int m_usingLayer { get; private set; } = NoLayer;
 
     public void SetDisplayStand(int index, RectTransform? target, int depthOffset) =>
         m_displayStand[index].SetTarget(target, depthOffset);
@@ -65,7 +77,7 @@ public sealed class CSGUI3DShowCase : Behaviour
         if (CSGUI3DShowCaseManager.Instance.OrNull() is not { } manager)
             return;
 
-        _chunk = manager.GetChunk(out Vector3 cell);
+        m_usedChunkIndex = manager.GetChunk(out Vector3 cell);
         (Transform.LocalPosition, Transform.LocalRotation) = (cell, manager.Transform.LocalRotation);
     }
 
@@ -74,23 +86,31 @@ public sealed class CSGUI3DShowCase : Behaviour
         if (!m_changeLayer)
             return;
 
-        int[] reserved =
-        [
-            SceneDefault.LAYER_UI3D_SHOWCASE0,
-            SceneDefault.LAYER_UI3D_SHOWCASE1,
-            SceneDefault.LAYER_UI3D_SHOWCASE2,
-            SceneDefault.LAYER_UI3D_SHOWCASE3,
-        ];
-        UseLayer(reserved.FirstOrDefault(s_takenLayers.Add, NoLayer));
+        ReleaseLayer();
+        UseLayer(s_usable_layers.FirstOrDefault(s_using_layers.Add, NoLayer));
     }
 
     protected override void OnDisable()
     {
-        if (s_takenLayers.Remove(m_usingLayer))
-            UseLayer(NoLayer);
+        if (!m_changeLayer)
+            return;
+
+        ReleaseLayer();
+        UseLayer(NoLayer);
     }
 
-    protected override void OnDestroyed() => CSGUI3DShowCaseManager.Instance.OrNull()?.ClearChunk(_chunk);
+    protected override void OnDestroyed()
+    {
+        ReleaseLayer();
+        CSGUI3DShowCaseManager.Instance.OrNull()?.ClearChunk(m_usedChunkIndex);
+    }
+
+    private void ReleaseLayer()
+    {
+        if (m_usingLayer != NoLayer)
+            s_using_layers.Remove(m_usingLayer);
+        m_usingLayer = NoLayer;
+    }
 
     private void UseLayer(int layer)
     {

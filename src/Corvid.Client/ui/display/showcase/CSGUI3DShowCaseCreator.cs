@@ -12,17 +12,21 @@ public sealed class CSGUI3DShowCaseCreator : Behaviour
     /// <summary>Made at first use, since the window's other components may ask before this one is created.</summary>
     public CSGUI3DShowCase m_showcase => _showcase = _showcase.OrNull() ?? CreateShowCase();
 
+    /// <summary>The clone of the template.</summary>
+    public GameObject? m_showcaseGameObject;
+
     private CSGUI3DShowCase? _showcase;
 
     protected override void OnCreated() => _ = m_showcase;
 
-    protected override void OnDestroyed() => Destroy(_showcase.OrNull()?.GameObject);
+    protected override void OnDestroyed() => Destroy(m_showcaseGameObject.OrNull() ?? _showcase.OrNull()?.GameObject);
 
     private CSGUI3DShowCase CreateShowCase()
     {
         GameObject copy = CloneUtility.CloneGameObject(
             m_showCasePrefab.OrNull() ?? throw new InvalidOperationException($"'{Name}' has no show case template.")
         );
+        m_showcaseGameObject = copy;
         copy.KeepAcrossScenes();
         copy.Transform.SetParent(CSGUI3DShowCaseManager.Instance.OrNull()?.Transform, keepWorldPose: false);
         var showCase = copy.Transform.Require<CSGUI3DShowCase>();

@@ -8,17 +8,27 @@ public sealed class CSGUI3DShowCaseManager : SharedSingletonBehaviour<CSGUI3DSho
     public int m_chunkSize = 200;
     public Vector3 m_chunkPos = new(-200f, -200f, -200f);
 
-    private readonly HashSet<int> _usedChunks = [];
+    /// <summary>Cell i is taken while entry i is true. The list only grows.</summary>
+    public List<bool> m_usedChucks = [];
 
     /// <summary>Takes the first free cell.</summary>
     public int GetChunk(out Vector3 position)
     {
-        int index = 0;
-        while (!_usedChunks.Add(index))
-            index++;
-        position = m_chunkPos with { X = -index * m_chunkSize };
+        int index = m_usedChucks.IndexOf(false);
+        if (index < 0)
+        {
+            index = m_usedChucks.Count;
+            m_usedChucks.Add(true);
+        }
+        else
+            m_usedChucks[index] = true;
+        position = m_chunkPos with { X = -(index * m_chunkSize) };
         return index;
     }
 
-    public void ClearChunk(int index) => _usedChunks.Remove(index);
+    public void ClearChunk(int index)
+    {
+        if (index >= 0 && index < m_usedChucks.Count)
+            m_usedChucks[index] = false;
+    }
 }
