@@ -216,6 +216,27 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
+    public void ALineOfMoreThanFiftyCharactersStaysInTheInputUnsent()
+    {
+        ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        InputField input = new GameObject("Input").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
+        window.InputField = input;
+        ChatSettings.GetChatSettings().InputLimit = 300;
+        window.SetCurrentChannelMain(ChatChannels.Guild, force: true);
+        _ = Sent(9, 1);
+
+        string tooLong = new('长', 51);
+        input.Content = tooLong;
+        window.DOSend();
+        Assert.Equal((0, tooLong), (Sent(9, 1).Count, input.Content));
+
+        input.Content = new string('长', 50);
+        window.DOSend();
+        Assert.Equal((new string('长', 50), ""), (SentLine(), input.Content));
+    }
+
+    [Fact]
     public void TheBroadcastPanelCountsWhatIsLeftAndTurnsRedPastTheLimit()
     {
         ChatWindowWithList();

@@ -174,6 +174,12 @@ public sealed class HudWidgetTests : WorldTest
         slot.SetCoolDownEX(0.6f, 5f, 0f);
         Assert.Equal((0.6f, 4), (slot.CDImage.FillAmount, ends));
 
+        // Ending a running cool-down this way leaves no stale number on a ready button.
+        slot.SetCoolDown(3f);
+        slot.SetCoolDownEX(0f, 0f, 0f);
+        Step(0.7f);
+        Assert.Equal(("", 0f, false), (slot.CDText.Content, slot.CDImage.FillAmount, slot.IsCoolingDown()));
+
         slot.CDImage = null;
         Assert.Throws<InvalidOperationException>(() => slot.SetCoolDown(2f));
     }

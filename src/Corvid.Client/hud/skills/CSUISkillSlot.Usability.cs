@@ -17,7 +17,8 @@ public sealed partial class CSUISkillSlot
     private bool mIconGrayFlag;
     private int mSkillID;
 
-    public int mSkillLevel { get; private set; }
+    /// <summary>The level given with the skill; the usability test does not look at it.</summary>
+    public int mSkillLevel;
 
     public void SetSkill(int skillID, int skillLevel) => (mSkillID, mSkillLevel) = (skillID, skillLevel);
 

@@ -88,6 +88,7 @@ public sealed class UI3DModel : Behaviour
         Actor.SetLayerMask(ModelLayer);
         ActorPreview.MoveToLayer(body, ModelLayer);
         body.Transform.LocalScale = Vector3.One;
+        _collider = body.GetComponent<CapsuleCollider>();
         if (ActorModelBuilder.GetBodyConfig(_modelID) is { } row)
         {
             float norm = row.ModelNomalize > 0f ? row.ModelNomalize : 1f;
@@ -96,7 +97,6 @@ public sealed class UI3DModel : Behaviour
                 Quaternion.Identity
             );
             Transform.LocalScale = Vector3.One * (norm * _scale);
-            _collider = body.GetComponent<CapsuleCollider>();
             if (_collider is null && row.GetBounds() is [var x, var y, var z, var radius, ..])
             {
                 var collider = body.AddComponent<CapsuleCollider>();
