@@ -30,7 +30,7 @@ public sealed class UIEffectController : Singleton<UIEffectController>
 
     public void SetEffectLayer(GameObject go, UIEffectMark mark)
     {
-        go.Layer = effectLayer;
+        // Its own layer is noted before it changes, or a reset would leave it on the interface's layer.
         Dictionary<GameObject, int> layers = [];
 
         // The parts that a start delay keeps inactive are moved too, or they would show on the scene's layer.
