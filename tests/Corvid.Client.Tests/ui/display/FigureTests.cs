@@ -68,4 +68,18 @@ public sealed class FigureTests()
         Step();
         Assert.False(character.IsAlive());
     }
+
+    [Fact]
+    public void ASkillAskedForBeforeTheBodyIsOnlyNotedAndTheFigureStandsAwayFromTheScene()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        Assert.Equal(new Vector3(-80f, -80f, -80f), figure.Transform.Position);
+        figure.UseSkill(3, Attack);
+        Assert.Equal((true, Attack, 3), (figure._isSkillPlay, figure.SkillID, figure.AnimationtorID));
+
+        StepUntil(() => figure.IsBodyLoaded);
+        Step();
+        Assert.True(figure.Body!.IsAnimationIdle);
+        Assert.True(figure._isSkillPlay);
+    }
 }

@@ -12,7 +12,13 @@ public sealed partial class UIActor
     private Vector3 _initPosition;
     private Vector3 _initRotation;
     private float? _rotationSpeed;
-    private Camera? _taggedCamera;
+    private Camera? _uiCamera;
+    private float _initClipPlaneOffset;
+    private float _uiCameraSize = 1f;
+    private string _uiCameraName = "";
+    private string _uiCameraTag = "";
+    private bool _isChangeByName;
+    public bool _isChangeByTag;
 
     public void ChangeStage(string stageAsset)
     {
@@ -47,29 +53,34 @@ public sealed partial class UIActor
             _stage.OrNull()?._actorRoot.OrNull()?.LocalPosition = _initPosition;
     }
 
-    /// <summary>Has no effect; scripts may call it.</summary>
-    public void SetClipPlaneOffset(float value) { }
+    /// <summary>Only kept; nothing reads it.</summary>
+    public void SetClipPlaneOffset(float value) => _initClipPlaneOffset = value;
 
     /// <summary>Has no effect; scripts may call it.</summary>
     public void SetAutoRotaion(float speed, bool isAuto) { }
 
     public void SetUICameraSizeByName(float fSize, string cameraName)
     {
+        (_uiCameraSize, _uiCameraName, _isChangeByName) = (fSize, cameraName, true);
         if (IsBodyLoaded)
             _stage.OrNull()?.AjustCameraSize(fSize, cameraName);
     }
 
     public void SetUICameraSizeByTag(float fSize, string cameraTag)
     {
+        _isChangeByTag = true;
         if (_stage.IsAlive())
             ChangeUICameraByTag(fSize, cameraTag);
+        else
+            (_uiCameraSize, _uiCameraTag) = (fSize, cameraTag);
     }
 
     public void ChangeUICameraByTag(float fSize, string cameraTag)
     {
-        if (!_taggedCamera.IsAlive())
-            _taggedCamera = GameObject.FindWithTag(cameraTag).OrNull()?.GetComponentInChildren<Camera>();
-        _taggedCamera.OrNull()?.OrthographicSize = fSize;
+        _isChangeByTag = false;
+        if (!_uiCamera.IsAlive())
+            _uiCamera = GameObject.FindWithTag(cameraTag).OrNull()?.GetComponentInChildren<Camera>();
+        _uiCamera.OrNull()?.OrthographicSize = fSize;
     }
 
     private void OnLoadStageFinish(object?[]? args, GameObject template)

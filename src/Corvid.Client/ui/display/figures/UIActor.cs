@@ -15,6 +15,12 @@ public sealed partial class UIActor : UIFigure
     private float _rotationY;
     private string _shader = "";
     private bool _isWaitAnimationEnd;
+    private float _modelScale = 1f;
+    public bool _isSkillPlay;
+
+    /// <summary>What a skill asked for before the body loaded named; it is not played later.</summary>
+    public int SkillID,
+        AnimationtorID;
 
     public static UIActor Create(string stageAsset, int modelID) => Create(stageAsset, modelID, 0, 0);
 
@@ -59,6 +65,7 @@ public sealed partial class UIActor : UIFigure
     )
     {
         var figure = new GameObject(nameof(UIActor)).AddComponent<UIActor>();
+        figure._modelScale = modelScale;
         figure.Init(stageAsset, modelID, poseID, animationID, 0f, Vector3.Zero, 0f);
         return figure;
     }
@@ -181,13 +188,20 @@ public sealed partial class UIActor : UIFigure
     }
 
     /// <summary>A skill that is asked for before the body has loaded is not played.</summary>
-    public void UseSkill(int skillID)
+    public void UseSkill(int animatorID, int skillID)
     {
+        _isSkillPlay = true;
         if (IsBodyLoaded)
             PlaySkillAction(skillID);
+        else
+            (SkillID, AnimationtorID) = (skillID, animatorID);
     }
 
-    public bool PlaySkillAction(int skillID) => Body is { } body && body.PreviewSkill(skillID);
+    public bool PlaySkillAction(int skillID)
+    {
+        _isSkillPlay = false;
+        return Body is { } body && body.PreviewSkill(skillID);
+    }
 
     public void SetActive(bool active) => GameObject.SetActive(active);
 
