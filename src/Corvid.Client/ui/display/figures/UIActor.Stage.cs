@@ -4,14 +4,16 @@ namespace ActorSystem;
 
 public sealed partial class UIActor
 {
-    private string? _stageAsset;
+    private string? _strStageAsset;
     private GameObject? _stageObject;
     private UIActorStage? _stage;
     private float _modelDistance = 1f;
     private Vector3 _modelOffset;
     private Vector3 _initPosition;
     private Vector3 _initRotation;
-    private float? _rotationSpeed;
+
+    /// <summary>The speed of swipe turns, or null while they are off.</summary>
+    private float? _rationSpeed;
     private Camera? _uiCamera;
     private float _initClipPlaneOffset;
     private float _uiCameraSize = 1f;
@@ -22,20 +24,22 @@ public sealed partial class UIActor
 
     public void ChangeStage(string stageAsset)
     {
-        if (stageAsset != _stageAsset)
-            LoadAsset(_stageAsset = stageAsset, null, OnLoadStageFinish, cacheGroup: 0);
+        if (stageAsset != _strStageAsset)
+            LoadStage(_strStageAsset = stageAsset);
     }
+
+    private void LoadStage(string stageAsset) => LoadAsset(stageAsset, null, OnLoadStageFinish, cacheGroup: 0);
 
     /// <summary>Lets swipes turn the stage, by so many degrees a pixel.</summary>
     public void SetRotationSpeed(float speed)
     {
-        _rotationSpeed = speed;
+        _rationSpeed = speed;
         _stage.OrNull()?.EnableTouch(speed);
     }
 
     public void DisableRotation()
     {
-        _rotationSpeed = null;
+        _rationSpeed = null;
         _stage.OrNull()?.DisbaleTouch();
     }
 
@@ -90,7 +94,7 @@ public sealed partial class UIActor
         _stageObject = CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
         _stage = _stageObject.GetComponent<UIActorStage>();
         _stage.OrNull()?.Init();
-        if (_rotationSpeed is { } speed)
+        if (_rationSpeed is { } speed)
             SetRotationSpeed(speed);
 
         StandOnStage();

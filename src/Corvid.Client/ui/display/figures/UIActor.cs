@@ -16,6 +16,7 @@ public sealed partial class UIActor : UIFigure
     private string _shader = "";
     private bool _isWaitAnimationEnd;
     private float _modelScale = 1f;
+    private int _actorLayer;
     public bool _isSkillPlay;
 
     /// <summary>What a skill asked for before the body loaded named; it is not played later.</summary>
@@ -70,6 +71,7 @@ public sealed partial class UIActor : UIFigure
         return figure;
     }
 
+    /// <param name="hidemainCemara">Has no effect.</param>
     public void Init(
         string stageAsset,
         int modelID,
@@ -77,9 +79,11 @@ public sealed partial class UIActor : UIFigure
         int animationID,
         float modelDistance,
         Vector3 offset,
-        float rotationY
+        float rotationY,
+        bool hidemainCemara = false
     )
     {
+        _actorLayer = SceneDefault.LAYER_3DGUI;
         if (Transform.Parent is null)
             GameObject.KeepAcrossScenes();
         (_poseID, _animationID, _modelDistance, _modelOffset, _rotationY) = (
@@ -229,10 +233,10 @@ public sealed partial class UIActor : UIFigure
 
     private void CreateActor()
     {
-        var node = new GameObject("_actorNode") { Layer = SceneDefault.LAYER_3DGUI };
+        var node = new GameObject("_actorNode") { Layer = _actorLayer };
         node.Transform.SetParent(Transform, keepWorldPose: false);
         node.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
-        AddBody<Creature>(node).SetLayerMask(SceneDefault.LAYER_3DGUI);
+        AddBody<Creature>(node).SetLayerMask(_actorLayer);
         _weaponID = -1;
     }
 
