@@ -82,4 +82,16 @@ public sealed class FigureTests()
         Assert.True(figure.Body!.IsAnimationIdle);
         Assert.True(figure._isSkillPlay);
     }
+
+    [Fact]
+    public void ABannerPackageThatDoesNotLoadLeavesNothingCached()
+    {
+        var banner = new BossBornUIController();
+        banner.OnCreateWindow([true, false, "BossA", 2, Vector4.One, 1f]);
+        StepFrames(5);
+        Log.Expect("ui/windows/bossborn/bossa.ab");
+        Assert.Empty(banner.uiCacheDic);
+        banner.OnCreateWindow([false, false, "BossA", 2, Vector4.One, 1f]);
+        Assert.Empty(banner.uiCacheDic);
+    }
 }
