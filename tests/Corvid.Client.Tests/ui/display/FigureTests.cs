@@ -39,4 +39,59 @@ public sealed class FigureTests()
         Assert.Same(root, figure.Body!.Transform.Parent);
         Assert.InRange(Quaternion.Angle(Quaternion.Euler(0f, 150f, 0f), root.LocalRotation), 0f, 0.01f);
     }
+
+    [Fact]
+    public void ADisplayGroupStandsItsStageAndAddsCharactersOnlyInTurn()
+    {
+        DisplayCharacterGroup group = DisplayCharacterGroup.Create(
+            "stage.ab",
+            "stage.ab",
+            new Vector3(1f, 2f, 3f),
+            null
+        )!;
+        Assert.Equal(new Vector3(1f, 2f, 3f), group.Transform.Position);
+        StepUntil(() => group.Transform.ChildCount == 1);
+        Assert.Null(DisplayCharacterGroup.Create("", "stage.ab", Vector3.Zero, null));
+
+        group.ShowModel(0, Man, 0, 0, 2f, Vector3.Up);
+        UIActor character = Assert.Single(group.actorList!);
+        Assert.Same(group.Transform, character.Transform.Parent);
+        Assert.Equal(
+            (Vector3.Up, Vector3.One * 2f),
+            (character.Transform.LocalPosition, character.Transform.LocalScale)
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => group.ShowModel(2, Man, 0, 0, 1f, Vector3.Zero));
+
+        group.DestorySelf();
+        Assert.True(group.isDestroy);
+        Assert.Null(group.actorList);
+        Step();
+        Assert.False(character.IsAlive());
+    }
+
+    [Fact]
+    public void ASkillAskedForBeforeTheBodyIsOnlyNotedAndTheFigureStandsAwayFromTheScene()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        Assert.Equal(new Vector3(-80f, -80f, -80f), figure.Transform.Position);
+        figure.UseSkill(3, Attack);
+        Assert.Equal((true, Attack, 3), (figure._isSkillPlay, figure.SkillID, figure.AnimationtorID));
+
+        StepUntil(() => figure.IsBodyLoaded);
+        Step();
+        Assert.True(figure.Body!.IsAnimationIdle);
+        Assert.True(figure._isSkillPlay);
+    }
+
+    [Fact]
+    public void ABannerPackageThatDoesNotLoadLeavesNothingCached()
+    {
+        var banner = new BossBornUIController();
+        banner.OnCreateWindow([true, false, "BossA", 2, Vector4.One, 1f]);
+        StepFrames(5);
+        Log.Expect("ui/windows/bossborn/bossa.ab");
+        Assert.Empty(banner.uiCacheDic);
+        banner.OnCreateWindow([false, false, "BossA", 2, Vector4.One, 1f]);
+        Assert.Empty(banner.uiCacheDic);
+    }
 }

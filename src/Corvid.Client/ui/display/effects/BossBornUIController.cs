@@ -30,22 +30,27 @@ public sealed class BossBornUIController
     private static readonly Vector2 s_meetingPoint = new(0f, 256f);
     private static readonly Vector2 s_slide = new(512f, 0f);
 
-    private readonly Dictionary<string, GameObject> _windows = [];
+    public readonly Dictionary<string, GameObject> uiCacheDic = [];
+    public readonly GameObject? guiRoot = GameObject.Find("GUI_ROOT");
+    public int currentMaskWindowValue;
+    public RectTransform? m_goBossBornBG;
+    public RectTransform? m_goBossBornText;
+
     private readonly Dictionary<string, object> _loading = [];
-    private int _maskedTypes;
 
     /// <summary>Slides the two strips together, lets them grow and fade, and then destroys the banner.</summary>
     /// <param name="paramList">The seconds of the slide, the last scale, the seconds to reach that, and the seconds of the fade.</param>
     /// <param name="second">The seconds in which the strips reach their natural size.</param>
-    public static void TweenStart(GameObject go, Vector4 paramList, float second)
+    public void TweenStart(GameObject go, Vector4 paramList, float second)
     {
         Transform banner = go.Transform;
-        if (CSGUIManager.Instance.OrNull()?.Transform.Find(BannerLayerPath) is { } layer)
-            banner.SetParent(layer);
+        if (guiRoot.OrNull()?.Transform.Find(BannerLayerPath) is { } layer)
+            banner.SetParent(layer, keepWorldPose: true);
         (banner.LocalPosition, banner.LocalScale) = (Vector3.Zero, Vector3.One);
 
         var background = banner.Require<Image>("BossBornBG");
         var text = banner.Require<Image>("BossBornText");
+        (m_goBossBornBG, m_goBossBornText) = (background.RectTransform, text.RectTransform);
         Animate(background.RectTransform, s_meetingPoint - s_slide, text, null);
         Animate(text.RectTransform, s_meetingPoint + s_slide, background, () => EngineObject.Destroy(go));
 
@@ -108,11 +113,11 @@ public sealed class BossBornUIController
 
         if (state)
         {
-            masks.UnMaskWindow(_maskedTypes);
-            _maskedTypes = 0;
+            masks.UnMaskWindow(currentMaskWindowValue);
+            currentMaskWindowValue = 0;
         }
         else
-            _maskedTypes |= masks.MaskWindow((int)MainInterfaceTypes);
+            currentMaskWindowValue |= masks.MaskWindow((int)MainInterfaceTypes);
     }
 
     public void CreateUI(string name, string cacheName, Vector4 paramList, float second)
@@ -131,6 +136,10 @@ public sealed class BossBornUIController
                 if (_loading.GetValueOrDefault(cacheName) != request)
                     return;
 
+                _loading.Remove(cacheName);
+                if (!template.IsAlive())
+                    return;
+
                 GameObject window = UIManager.CreateWindow(template, -1, package).GameObject;
                 window.Name = cacheName;
                 AddUI(window, cacheName);
@@ -145,20 +154,20 @@ public sealed class BossBornUIController
     public void AddUI(GameObject go, string name)
     {
         DestoryUI(name);
-        _windows[name] = go;
+        uiCacheDic[name] = go;
     }
 
     public void DestoryUI(string name)
     {
         _loading.Remove(name);
-        if (_windows.Remove(name, out GameObject? window))
+        if (uiCacheDic.Remove(name, out GameObject? window))
             window.OrNull()?.GetComponent<CSGUIWindowLua>().OrNull()?.Close();
     }
 
     public void DestoryAll()
     {
         _loading.Clear();
-        foreach (string name in _windows.Keys.ToArray())
+        foreach (string name in uiCacheDic.Keys.ToArray())
             DestoryUI(name);
     }
 }

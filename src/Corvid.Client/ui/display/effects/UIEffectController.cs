@@ -11,8 +11,11 @@ public sealed class UIEffectController : Singleton<UIEffectController>
 {
     public const int effectLayer = SceneDefault.LAYER_3DGUI;
 
+    /// <summary>How far an effect is brought towards the camera; nothing moves them at present.</summary>
+    public float maxZOffset;
+
     /// <summary>The interface's shaders, by the names of those that they replace.</summary>
-    private Dictionary<string, Shader> Replacements => field ??= ReadReplacements();
+    public readonly Dictionary<string, Shader> shaderDic = ReadReplacements();
 
     public void DoAction(EffectObject effect) => effect.onAssetLoadFinishAction = CreateAction;
 
@@ -21,37 +24,48 @@ public sealed class UIEffectController : Singleton<UIEffectController>
         if (!effect.IsAlive())
             return;
 
-        effect.Transform.LocalPosition = effect.Transform.LocalPosition with { Z = 0f };
+        effect.Transform.LocalPosition = effect.Transform.LocalPosition with { Z = maxZOffset };
         SetEffectLayer(effect, effect.GetOrAddComponent<UIEffectMark>());
     }
 
     public void SetEffectLayer(GameObject go, UIEffectMark mark)
     {
-        mark.RememberLayers();
+        // Its own layer is noted before it changes, or a reset would leave it on the interface's layer.
+        Dictionary<GameObject, int> layers = [];
 
-        // The parts that a start delay keeps inactive are moved too.
+        // The parts that a start delay keeps inactive are moved too, or they would show on the scene's layer.
         foreach (Transform node in go.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            layers.TryAdd(node.GameObject, node.GameObject.Layer);
             node.GameObject.Layer = effectLayer;
+        }
+        mark.SetDefaultLayer(layers);
     }
 
     public void ReplayEffectShader(GameObject go, UIEffectMark mark)
     {
+        Dictionary<Material, Shader?> shaders = [];
         foreach (
             Material material in go.GetComponentsInChildren<Renderer>()
                 .SelectMany(renderer => renderer.Materials)
                 .OfType<Material>()
         )
         {
-            if (Replacements.TryGetValue(material.ShaderName, out Shader? replacement))
+            if (shaderDic.TryGetValue(material.ShaderName, out Shader? replacement))
             {
-                mark.RememberShader(material);
+                shaders.TryAdd(material, material.Shader);
                 material.Shader = replacement;
             }
             else
                 EngineLog.Warning($"UI Effect Replay Warning,Want Replay Name:{material.ShaderName}");
         }
+        mark.SetDefaultMaterialDic(shaders);
     }
 
+    /// <summary>Has no effect; a mark reads the materials of its own effect.</summary>
+    public void ReadRenderMaterial() { }
+
+    /// <summary>Reads "config/rawdata/uishaderreplayconfig" once; a row whose shader is not found is left out.</summary>
     private static Dictionary<string, Shader> ReadReplacements()
     {
         Dictionary<string, Shader> replacements = [];

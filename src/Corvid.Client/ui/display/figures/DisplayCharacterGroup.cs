@@ -5,9 +5,13 @@ namespace ActorSystem;
 /// <summary>A row of dressed characters on a display stage in the world. It outlasts scenes until it is destroyed.</summary>
 public sealed class DisplayCharacterGroup : Behaviour
 {
-    private readonly List<UIActor> _characters = [];
-    private string _roleDisplayAssetPath = "";
-    private LuaFunction? _stageCreateFinish;
+    public GameObject? groupGameObject;
+    public DisplayCharacterGroup? displayGroup;
+    public bool isDestroy;
+    public string roleDisplayAssetPath = "";
+    public List<UIActor>? actorList = [];
+    public AssetRefGameObjectLoaderMono? m_Loader;
+    public Action<DisplayCharacterGroup>? stageCreateFinish;
 
     /// <param name="func">Called with the group once its stage stands.</param>
     public static DisplayCharacterGroup? Create(
@@ -23,33 +27,55 @@ public sealed class DisplayCharacterGroup : Behaviour
             return null;
         }
 
-        var group = new GameObject(nameof(DisplayCharacterGroup)).AddComponent<DisplayCharacterGroup>();
-        group.GameObject.KeepAcrossScenes();
-        group.Transform.Position = pos;
-        (group._roleDisplayAssetPath, group._stageCreateFinish) = (roleDisplayAssetPath, func);
-        group.LoadDisplay(stageAssetPath);
+        var go = new GameObject(nameof(DisplayCharacterGroup));
+        go.KeepAcrossScenes();
+        go.Transform.Position = pos;
+        DisplayCharacterGroup group = go.AddComponent<DisplayCharacterGroup>();
+        group.Init(go, group, stageAssetPath, roleDisplayAssetPath, func);
         return group;
     }
 
-    public void LoadDisplay(string assetPath) =>
-        GameObject
-            .GetOrAddComponent<AssetRefGameObjectLoaderMono>()
-            .LoadAsset(assetPath, null, OnLoadDisplayFinish, syncLoad: true, cacheGroup: 0);
+    public void Init(
+        GameObject go,
+        DisplayCharacterGroup display,
+        string assetPath,
+        string roleAssetPath,
+        LuaFunction? func
+    )
+    {
+        isDestroy = false;
+        (groupGameObject, displayGroup, roleDisplayAssetPath) = (go, display, roleAssetPath);
+        DropFinish();
+        if (func is not null)
+        {
+            _finish = func;
+            stageCreateFinish = group => func.Call(group);
+        }
+        LoadDisplay(assetPath);
+    }
 
-    /// <param name="index">A character that it has, or the next one.</param>
+    public void LoadDisplay(string assetPath)
+    {
+        m_Loader = m_Loader.OrNull() ?? GameObject.GetOrAddComponent<AssetRefGameObjectLoaderMono>();
+        m_Loader.LoadAsset(assetPath, null, OnLoadDisplayFinish, syncLoad: true, cacheGroup: 0);
+    }
+
+    /// <param name="index">A character that it has, or the next one; a later one is out of range.</param>
     public void ShowModel(int index, int modelId, int weaponId, int wingId, float scale, Vector3 pos)
     {
-        if (index == _characters.Count)
-        {
-            UIActor added = UIActor.Create(_roleDisplayAssetPath, modelId, 0, 0);
-            added.Transform.SetParent(Transform, keepWorldPose: false);
-            added.Transform.LocalRotation = Quaternion.Identity;
-            _characters.Add(added);
-        }
+        List<UIActor> characters = actorList ??= [];
+        if (index < characters.Count)
+            characters[index].ChangeModel(modelId);
         else
-            _characters[index].ChangeModel(modelId);
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(index, characters.Count);
+            UIActor added = UIActor.Create(roleDisplayAssetPath, modelId, 0, 0);
+            added.Transform.SetParent(Node, keepWorldPose: false);
+            added.Transform.LocalRotation = Quaternion.Identity;
+            characters.Add(added);
+        }
 
-        UIActor character = _characters[index];
+        UIActor character = characters[index];
         character.LoadWeapon(weaponId);
         character.LoadAttachment((int)eBodyParts.HP_WING, wingId);
         (character.Transform.LocalPosition, character.Transform.LocalScale) = (pos, Vector3.One * scale);
@@ -57,19 +83,36 @@ public sealed class DisplayCharacterGroup : Behaviour
 
     public void DestorySelf()
     {
-        GetComponent<AssetRefGameObjectLoaderMono>().OrNull()?.OnDespawn();
-        _characters.ForEach(character => character.OrNull()?.DestroySelf());
-        _characters.Clear();
-        Destroy(GameObject);
+        isDestroy = true;
+        DropFinish();
+        m_Loader.OrNull()?.OnDespawn();
+        Destroy(groupGameObject.OrNull() ?? GameObject);
+        actorList?.ForEach(character => character.OrNull()?.DestroySelf());
+        actorList = null;
     }
 
-    protected override void OnDestroyed() => _stageCreateFinish?.Dispose();
+    private LuaFunction? _finish;
 
-    private void OnLoadDisplayFinish(object?[]? args, GameObject template)
+    private Transform Node => groupGameObject.IsAlive() ? groupGameObject.Transform : Transform;
+
+    private void DropFinish()
     {
-        CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
-        using LuaFunction? finish = _stageCreateFinish;
-        _stageCreateFinish = null;
-        finish?.Call(this);
+        stageCreateFinish = null;
+        _finish?.Dispose();
+        _finish = null;
+    }
+
+    protected override void OnDestroyed() => DropFinish();
+
+    private void OnLoadDisplayFinish(object?[]? args, GameObject? template)
+    {
+        if (!template.IsAlive() || isDestroy)
+            return;
+
+        CloneUtility.CloneGameObject(template, Node, instantiateInWorldSpace: false);
+        Action<DisplayCharacterGroup>? finish = stageCreateFinish;
+        stageCreateFinish = null;
+        finish?.Invoke(this);
+        DropFinish();
     }
 }

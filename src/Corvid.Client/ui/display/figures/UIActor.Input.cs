@@ -10,7 +10,8 @@ namespace ActorSystem;
 public sealed partial class UIActor
 {
     private bool _takesTouchesOverUI;
-    private bool _hadFog;
+    private bool _enableFog;
+    private bool _sceneCameraEnable = true;
 
     public Action<Gesture>? OnSimpleTap { get; set; }
     public Action<Gesture>? OnDoubleTap { get; set; }
@@ -54,13 +55,20 @@ public sealed partial class UIActor
     public void DisableSceneCamera()
     {
         SwitchScene(false);
-        (_hadFog, RenderSettings.Fog) = (_hadFog || RenderSettings.Fog, false);
+        (_enableFog, RenderSettings.Fog) = (_enableFog || RenderSettings.Fog, false);
     }
 
     public void EnableSceneCamera()
     {
         SwitchScene(true);
-        (RenderSettings.Fog, _hadFog) = (_hadFog || RenderSettings.Fog, false);
+        (RenderSettings.Fog, _enableFog) = (_enableFog || RenderSettings.Fog, false);
+    }
+
+    /// <summary>A new map brings its camera back, so a figure that keeps the scene's view off turns it off again.</summary>
+    public void OnMessageMapLoadFinish(object?[]? args)
+    {
+        if (!_sceneCameraEnable)
+            DisableSceneCamera();
     }
 
     protected override void OnDestroyed()

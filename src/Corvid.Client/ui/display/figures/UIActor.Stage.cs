@@ -4,32 +4,42 @@ namespace ActorSystem;
 
 public sealed partial class UIActor
 {
-    private string? _stageAsset;
+    private string? _strStageAsset;
     private GameObject? _stageObject;
     private UIActorStage? _stage;
     private float _modelDistance = 1f;
     private Vector3 _modelOffset;
     private Vector3 _initPosition;
     private Vector3 _initRotation;
-    private float? _rotationSpeed;
-    private Camera? _taggedCamera;
+
+    /// <summary>The speed of swipe turns, or null while they are off.</summary>
+    private float? _rationSpeed;
+    private Camera? _uiCamera;
+    private float _initClipPlaneOffset;
+    private float _uiCameraSize = 1f;
+    private string _uiCameraName = "";
+    private string _uiCameraTag = "";
+    private bool _isChangeByName;
+    public bool _isChangeByTag;
 
     public void ChangeStage(string stageAsset)
     {
-        if (stageAsset != _stageAsset)
-            LoadAsset(_stageAsset = stageAsset, null, OnLoadStageFinish, cacheGroup: 0);
+        if (stageAsset != _strStageAsset)
+            LoadStage(_strStageAsset = stageAsset);
     }
+
+    private void LoadStage(string stageAsset) => LoadAsset(stageAsset, null, OnLoadStageFinish, cacheGroup: 0);
 
     /// <summary>Lets swipes turn the stage, by so many degrees a pixel.</summary>
     public void SetRotationSpeed(float speed)
     {
-        _rotationSpeed = speed;
+        _rationSpeed = speed;
         _stage.OrNull()?.EnableTouch(speed);
     }
 
     public void DisableRotation()
     {
-        _rotationSpeed = null;
+        _rationSpeed = null;
         _stage.OrNull()?.DisbaleTouch();
     }
 
@@ -47,29 +57,34 @@ public sealed partial class UIActor
             _stage.OrNull()?._actorRoot.OrNull()?.LocalPosition = _initPosition;
     }
 
-    /// <summary>Has no effect; scripts may call it.</summary>
-    public void SetClipPlaneOffset(float value) { }
+    /// <summary>Only kept; nothing reads it.</summary>
+    public void SetClipPlaneOffset(float value) => _initClipPlaneOffset = value;
 
     /// <summary>Has no effect; scripts may call it.</summary>
     public void SetAutoRotaion(float speed, bool isAuto) { }
 
     public void SetUICameraSizeByName(float fSize, string cameraName)
     {
+        (_uiCameraSize, _uiCameraName, _isChangeByName) = (fSize, cameraName, true);
         if (IsBodyLoaded)
             _stage.OrNull()?.AjustCameraSize(fSize, cameraName);
     }
 
     public void SetUICameraSizeByTag(float fSize, string cameraTag)
     {
+        _isChangeByTag = true;
         if (_stage.IsAlive())
             ChangeUICameraByTag(fSize, cameraTag);
+        else
+            (_uiCameraSize, _uiCameraTag) = (fSize, cameraTag);
     }
 
     public void ChangeUICameraByTag(float fSize, string cameraTag)
     {
-        if (!_taggedCamera.IsAlive())
-            _taggedCamera = GameObject.FindWithTag(cameraTag).OrNull()?.GetComponentInChildren<Camera>();
-        _taggedCamera.OrNull()?.OrthographicSize = fSize;
+        _isChangeByTag = false;
+        if (!_uiCamera.IsAlive())
+            _uiCamera = GameObject.FindWithTag(cameraTag).OrNull()?.GetComponentInChildren<Camera>();
+        _uiCamera.OrNull()?.OrthographicSize = fSize;
     }
 
     private void OnLoadStageFinish(object?[]? args, GameObject template)
@@ -79,7 +94,7 @@ public sealed partial class UIActor
         _stageObject = CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
         _stage = _stageObject.GetComponent<UIActorStage>();
         _stage.OrNull()?.Init();
-        if (_rotationSpeed is { } speed)
+        if (_rationSpeed is { } speed)
             SetRotationSpeed(speed);
 
         StandOnStage();

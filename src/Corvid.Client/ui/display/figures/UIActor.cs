@@ -15,6 +15,13 @@ public sealed partial class UIActor : UIFigure
     private float _rotationY;
     private string _shader = "";
     private bool _isWaitAnimationEnd;
+    private float _modelScale = 1f;
+    private int _actorLayer;
+    public bool _isSkillPlay;
+
+    /// <summary>What a skill asked for before the body loaded named; it is not played later.</summary>
+    public int SkillID,
+        AnimationtorID;
 
     public static UIActor Create(string stageAsset, int modelID) => Create(stageAsset, modelID, 0, 0);
 
@@ -59,10 +66,12 @@ public sealed partial class UIActor : UIFigure
     )
     {
         var figure = new GameObject(nameof(UIActor)).AddComponent<UIActor>();
+        figure._modelScale = modelScale;
         figure.Init(stageAsset, modelID, poseID, animationID, 0f, Vector3.Zero, 0f);
         return figure;
     }
 
+    /// <param name="hidemainCemara">Has no effect.</param>
     public void Init(
         string stageAsset,
         int modelID,
@@ -70,9 +79,11 @@ public sealed partial class UIActor : UIFigure
         int animationID,
         float modelDistance,
         Vector3 offset,
-        float rotationY
+        float rotationY,
+        bool hidemainCemara = false
     )
     {
+        _actorLayer = SceneDefault.LAYER_3DGUI;
         if (Transform.Parent is null)
             GameObject.KeepAcrossScenes();
         (_poseID, _animationID, _modelDistance, _modelOffset, _rotationY) = (
@@ -181,13 +192,20 @@ public sealed partial class UIActor : UIFigure
     }
 
     /// <summary>A skill that is asked for before the body has loaded is not played.</summary>
-    public void UseSkill(int skillID)
+    public void UseSkill(int animatorID, int skillID)
     {
+        _isSkillPlay = true;
         if (IsBodyLoaded)
             PlaySkillAction(skillID);
+        else
+            (SkillID, AnimationtorID) = (skillID, animatorID);
     }
 
-    public bool PlaySkillAction(int skillID) => Body is { } body && body.PreviewSkill(skillID);
+    public bool PlaySkillAction(int skillID)
+    {
+        _isSkillPlay = false;
+        return Body is { } body && body.PreviewSkill(skillID);
+    }
 
     public void SetActive(bool active) => GameObject.SetActive(active);
 
@@ -215,10 +233,10 @@ public sealed partial class UIActor : UIFigure
 
     private void CreateActor()
     {
-        var node = new GameObject("_actorNode") { Layer = SceneDefault.LAYER_3DGUI };
+        var node = new GameObject("_actorNode") { Layer = _actorLayer };
         node.Transform.SetParent(Transform, keepWorldPose: false);
         node.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
-        AddBody<Creature>(node).SetLayerMask(SceneDefault.LAYER_3DGUI);
+        AddBody<Creature>(node).SetLayerMask(_actorLayer);
         _weaponID = -1;
     }
 

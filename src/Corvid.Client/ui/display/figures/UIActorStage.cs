@@ -10,6 +10,9 @@ public sealed class UIActorStage : Behaviour
     public Transform? _stageRotaionRoot;
     public Transform? _cameraRoot;
 
+    private float _normalizeDistance;
+    private Vector3 _stageOffset;
+    private bool _enableTouch;
     private Vector3 _orgPosition;
     private Vector3 _orgStagePosition;
     private float _rotationSpeed = 1f;
@@ -26,6 +29,7 @@ public sealed class UIActorStage : Behaviour
     /// <param name="stageDistance">0 is at the camera, and 1 where the template has the figure.</param>
     public void SetOffset(float stageDistance, Vector3 offset)
     {
+        (_normalizeDistance, _stageOffset) = (stageDistance, offset);
         if (!_cameraRoot.IsAlive() || !_stageRotaionRoot.IsAlive())
             return;
 
@@ -37,11 +41,29 @@ public sealed class UIActorStage : Behaviour
     public void EnableTouch(float speed)
     {
         _rotationSpeed = speed;
-        DisbaleTouch();
+        if (_enableTouch)
+            return;
+
+        _enableTouch = true;
+        RegisterTouch();
+    }
+
+    public void DisbaleTouch()
+    {
+        if (!_enableTouch)
+            return;
+
+        _enableTouch = false;
+        UnRegisterTouch();
+    }
+
+    public void RegisterTouch()
+    {
+        UnRegisterTouch();
         Gestures.Swipe += OnSwipe;
     }
 
-    public void DisbaleTouch() => Gestures.Swipe -= OnSwipe;
+    public void UnRegisterTouch() => Gestures.Swipe -= OnSwipe;
 
     public void AjustCameraSize(float fSize, string cameraName)
     {

@@ -10,13 +10,13 @@ public sealed class UIActorCamera : Behaviour
     public int m_topSceneDepth = 50;
     public PostProcessProfile?[] m_PostProcessProfileArray = [];
 
-    private readonly EffectGroup _effects = new();
+    private readonly EffectGroup mEffectHandle = new();
 
     private Camera Camera => this.Require(mCamera);
 
-    public void PlayEffect(int[]? effectIDs) => _effects.Play(effectIDs, Transform, keepWorldPose: true);
+    public void PlayEffect(int[]? effectIDs) => mEffectHandle.Play(effectIDs, Transform, keepWorldPose: true);
 
-    public void RemoveEffect() => _effects.Stop();
+    public void RemoveEffect() => mEffectHandle.Stop();
 
     public void UseSceneCamera() => (Camera.Clear, Camera.Depth) = (CameraClear.Color, m_bottomSceneDepth);
 

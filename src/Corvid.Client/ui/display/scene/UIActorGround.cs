@@ -8,9 +8,9 @@ public sealed class UIActorGround : Behaviour
     public UIActorCamera? mSceneCamera;
     public List<GameObject?> mBackObjs = [];
 
-    private int _backIndex;
-    private float _pitch;
-    private Vector3 _offset;
+    private int mCurBackIndex;
+    private float mCameraAngleX;
+    private Vector3 mOffset;
 
     public Camera? Camera => mSceneCamera.OrNull()?.mCamera.OrNull();
 
@@ -20,8 +20,8 @@ public sealed class UIActorGround : Behaviour
 
     public void ShowSceneBack(bool showBack, int index)
     {
-        if (index != _backIndex)
-            GetBackGroundObj(_backIndex).OrNull()?.SetActive(false);
+        if (index != mCurBackIndex)
+            GetBackGroundObj(mCurBackIndex).OrNull()?.SetActive(false);
         if (!showBack)
         {
             SceneCamera.UseTopSceneCamera();
@@ -32,15 +32,15 @@ public sealed class UIActorGround : Behaviour
         if (GetBackGroundObj(index) is not { } background)
             return;
 
-        _backIndex = index;
+        mCurBackIndex = index;
         background.SetActive(true);
     }
 
-    public void SetCameraAngle(float angle) => Transform.LocalEulerAngles = Vector3.Right * (_pitch = angle);
+    public void SetCameraAngle(float angle) => Transform.LocalEulerAngles = Vector3.Right * (mCameraAngleX = angle);
 
     public void SetCameraPara(float angleX, Vector3 offset)
     {
-        _offset = offset;
+        mOffset = offset;
         SetCameraAngle(angleX);
     }
 
@@ -48,15 +48,15 @@ public sealed class UIActorGround : Behaviour
     public Vector3 CalculateActorPosition(Vector3 offsetAdjust)
     {
         Camera camera = this.Require(Camera);
-        float size = offsetAdjust.Z * _offset.Z;
+        float size = offsetAdjust.Z * mOffset.Z;
 
         // Before the scene is first shown the ground has no size, and a figure must still get a real position.
         float halfHeight = size == 0f ? 1f : 1f / size;
-        SetCameraAngle(_pitch);
+        SetCameraAngle(mCameraAngleX);
         return Transform.LocalRotation
             * new Vector3(
-                (offsetAdjust.X + _offset.X) * camera.Aspect * halfHeight,
-                (offsetAdjust.Y + _offset.Y) * halfHeight,
+                (offsetAdjust.X + mOffset.X) * camera.Aspect * halfHeight,
+                (offsetAdjust.Y + mOffset.Y) * halfHeight,
                 halfHeight / MathF.Tan(camera.FieldOfView * 0.5f * Maths.DegreesToRadians)
             );
     }
