@@ -178,6 +178,8 @@ public sealed partial class RawImageEx
 
     private void OnBodyLoaded(AttachmentSlot slot, LoaderResult result)
     {
+        if (!this.IsAlive())
+            return;
         _bodyLoadFinish = true;
 
         // A creature may have taken the picture over meanwhile.
