@@ -1,6 +1,7 @@
 using ActorSystem;
 using ConfigData;
 using CorvidEngine.Collisions;
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using GameLogic;
 
@@ -59,6 +60,37 @@ public sealed class ModelImageTests : ActorTest
         ShowMan();
         _image.LoadWeapon(sword);
         StepUntil(() => _image.Preview!.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+    }
+
+    [Fact]
+    public void AWeaponAskedForWhileTheBodyLoadsWaitsAndOnlyTheLastRequestCounts()
+    {
+        const int sword = 4;
+        _image.SetTarget(Man, 1f, 0f, 0f, 0f, 0);
+        _image.LoadWeapon(sword);
+        _image.LoadWeapon(0);
+        Assert.False(_image.Preview!.IsBodyReady());
+        StepUntil(() => _image.Preview.IsBodyReady() && _image.Texture is not null);
+        StepFrames(3);
+        Assert.Null(_image.Preview.GetAttachment(eBodyParts.HP_RH));
+
+        _image.LoadWeapon(sword);
+        StepUntil(() => _image.Preview.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+    }
+
+    [Fact]
+    public void TheTextureKeepsTheFirstWholeSizeAndTheSameModelIsShownAgainWithoutReloading()
+    {
+        _image.RectTransform.SizeDelta = new Vector2(300.7f, 200.2f);
+        ShowMan();
+        var texture = Assert.IsType<RenderTexture>(_image.Texture);
+        Assert.Equal((300, 200, 24), (texture.Width, texture.Height, texture.DepthBits));
+
+        _image.RectTransform.SizeDelta = new Vector2(500f, 500f);
+        _image.SetTarget(Man, 2f, 0f, 0f, 0f, Wave);
+        Assert.True(_image.Preview!.IsBodyReady());
+        Assert.Same(texture, _image.Texture);
+        Assert.Equal(2f, _image.mfollowCamera!.mCamera.OrthographicSize);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using ActorSystem;
 using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using CSGUI;
 
 namespace Corvid.Client.Tests;
@@ -119,5 +120,24 @@ public sealed class ShowCaseTests()
         StepFrames(1);
         Assert.False(first.IsAlive());
         Assert.Equal([called[1].Copy], stand.m_loadedGameObject);
+    }
+
+    [Fact]
+    public void AStandBehindTheMiddleOfACameraDrawnWindowStandsOnTheCamerasAxis()
+    {
+        CSGUI3DShowCase showCase = NewShowCase();
+        Camera camera = showCase.gui3DCamera;
+        camera.Transform.SetPositionAndRotation(new Vector3(5f, 1f, -3f), Quaternion.Euler(0f, 90f, 0f));
+
+        var window = new GameObject("window camera").AddComponent<Camera>();
+        window.Transform.Position = new Vector3(50f, 50f, 50f);
+        Canvas canvas = UiKit.CreateCanvas();
+        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, window);
+        var middle = canvas.Add<RectTransform>(new Rect(Screen.Width / 2f, Screen.Height / 2f, 10f, 10f));
+
+        CSGUI3DDisplayStand stand = showCase.m_displayStand[0];
+        showCase.SetDisplayStand(0, middle, 3);
+        Near.Equal(camera.Transform.Position + camera.Transform.Forward * 20f, stand.Transform.Position, 0.01f);
+        Assert.NotNull(middle.GetComponent<Common.MonoEnableTracker>());
     }
 }

@@ -1,5 +1,8 @@
 using ActionSystem;
 using ActorSystem;
+using ConfigData;
+using GameLogic;
+using GameState;
 
 public sealed partial class RawImageEx
 {
@@ -22,6 +25,14 @@ public sealed partial class RawImageEx
     private int _weaponLoadID;
     private ActionManager? _actionManager;
 
+    /// <summary>The skill action of the last skill shown on the preview.</summary>
+    private skillaction? _mAction;
+    private float _rotationY;
+
+    /// <summary>The creature and actor of the private preview object.</summary>
+    private Creature? _creature;
+    private Actor? _actor;
+
     /// <summary>A further layer that the preview's camera sees; -1 stands for the usual one.</summary>
     public int CameraLayer
     {
@@ -29,11 +40,7 @@ public sealed partial class RawImageEx
         set => field = value < 0 ? SceneDefault.LAYER_3DGUI : value;
     } = SceneDefault.LAYER_3DGUI;
 
-    public Actor? Preview
-    {
-        get => field.OrNull();
-        private set;
-    }
+    public Actor? Preview => _actor.OrNull();
 
     /// <summary>The model -1 empties the picture.</summary>
     public void SetTarget(int modelID, float size, Vector3 position, Vector3 rotation, int animationID)
@@ -144,7 +151,10 @@ public sealed partial class RawImageEx
 
     public void UseSkill(int skillId)
     {
-        if (Preview.OrNull() is not { } actor)
+        skillconfig? skill = SkillModel.Instance().GetSkill(skillId);
+        if (skill is { mActionId: > 0 })
+            _mAction = SkillModel.Instance().GetSkillAction(skill.mActionId);
+        if (skill is not { behaviorid: not 0 } || Preview.OrNull() is not { } actor)
             return;
         _actionManager = _actionManager.OrNull() ?? actor.GameObject.GetOrAddComponent<ActionManager>();
         actor.PreviewSkill(skillId);
@@ -157,7 +167,8 @@ public sealed partial class RawImageEx
 
     private Actor CreatePreview()
     {
-        Actor actor = Preview = ActorPreview.CreatePrivate();
+        Actor actor = _actor = ActorPreview.CreatePrivate();
+        _creature = actor.GameObject.GetComponent<Creature>();
         actor.Transform.Position = halfBodyRootOffset;
         actor.GameObject.AddComponent<UIEffectChecker>();
         actor.GameObject.KeepAcrossScenes();
@@ -167,6 +178,8 @@ public sealed partial class RawImageEx
 
     private void OnBodyLoaded(AttachmentSlot slot, LoaderResult result)
     {
+        if (!this.IsAlive())
+            return;
         _bodyLoadFinish = true;
 
         // A creature may have taken the picture over meanwhile.
@@ -191,6 +204,7 @@ public sealed partial class RawImageEx
     {
         Preview.OrNull()?.SetBodyLoadCallback(null, null);
         DestroyImmediate(Preview.OrNull()?.GameObject);
+        (_actor, _creature, _rotationY) = (null, null, 0f);
         (_modelID, _animationID, _weaponID, _weaponLoadID, _bodyLoadFinish) = (NoModel, -1, 0, 0, false);
         (_size, _offset, _rotation) = (0f, Vector3.Zero, Vector3.Zero);
     }

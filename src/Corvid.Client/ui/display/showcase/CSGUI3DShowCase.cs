@@ -96,7 +96,8 @@ public sealed class CSGUI3DShowCase : Behaviour
             return;
 
         ReleaseLayer();
-        UseLayer(NoLayer);
+        m_gui3DCamera.OrNull()?.CullingMask = SceneDefault.MaskOf(Layers.UI);
+        m_displayStand.ForEach(stand => stand.OrNull()?.SetLayer(NoLayer));
     }
 
     protected override void OnDestroyed()
