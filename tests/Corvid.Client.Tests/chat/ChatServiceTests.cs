@@ -63,6 +63,27 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
+    public void ThePlayersOwnSenderRecordFollowsTheirLevelAndIsForgottenOnLeaving()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        ChatActorInfo player = Assert.IsType<ChatActorInfo>(_chat.playerChatActorInfo);
+        Assert.Same(player, ChatInterface.chat1?.actorInfo);
+        Assert.Equal((9u, (ushort)20), (player.actorID, player.actorlevel));
+
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 35 });
+        Pass(1.5f);
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第二句"));
+        Assert.Same(player, _chat.playerChatActorInfo);
+        Assert.Same(player, ChatInterface.chat1?.actorInfo);
+        Assert.Equal(35, player.actorlevel);
+
+        _chat.LeaveGameState();
+        Assert.Null(_chat.playerChatActorInfo);
+    }
+
+    [Fact]
     public void OnlyABroadcastMarksItsSenderAndTheBuffersStayBounded()
     {
         Receive(Public(31, "广播", broadcast: 1));
