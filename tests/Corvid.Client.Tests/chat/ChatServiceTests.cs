@@ -27,7 +27,10 @@ public sealed class ChatServiceTests : CombatTest
     private readonly ChatInterface _chat;
 
     public ChatServiceTests()
-        : base(("packages/config.ab/rawsetting/chat_settings.chat.json", Settings))
+        : base(
+            ("packages/config.ab/rawsetting/chat_settings.chat.json", Settings),
+            ("packages/faces.ab/all.animations.json", """{ "12": "[e{0}]", "123": "<e{0}>" }""")
+        )
     {
         PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 20 });
         _chat = new GameObject("GameModeManager").AddComponent<ChatInterface>();
@@ -60,6 +63,78 @@ public sealed class ChatServiceTests : CombatTest
         Assert.Equal("给乙", filed.msg);
         _chat.CurrentPrivateChatTarget = _chat.FindRecent(21) ?? ChatActorInfo.Create(21, "甲");
         Assert.Empty(_chat.GetPrivateChatMessageList()!.data);
+    }
+
+    [Fact]
+    public void ThePlayersOwnSenderRecordFollowsTheirLevelAndIsForgottenOnLeaving()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        ChatActorInfo player = Assert.IsType<ChatActorInfo>(_chat.playerChatActorInfo);
+        Assert.Same(player, ChatInterface.chat1?.actorInfo);
+        Assert.Equal((9u, (ushort)20), (player.actorID, player.actorlevel));
+
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 35 });
+        Pass(1.5f);
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第二句"));
+        Assert.Same(player, _chat.playerChatActorInfo);
+        Assert.Same(player, ChatInterface.chat1?.actorInfo);
+        Assert.Equal(35, player.actorlevel);
+
+        _chat.LeaveGameState();
+        Assert.Null(_chat.playerChatActorInfo);
+    }
+
+    [Theory]
+    [InlineData("看#12吧", "看[e12]吧")]
+    [InlineData("看#13吧", "看#13吧")]
+    [InlineData("#1234", "<e123>4")]
+    [InlineData("末尾#", "末尾#")]
+    [InlineData("#x#12#", "#x[e12]#")]
+    [InlineData("#12#12#12#12#12#12", "[e12][e12][e12][e12][e12]#12")]
+    public void EmoteShortcutsTakeAtMostThreeDigitsAndStopAtTheLimit(string text, string decoded)
+    {
+        SpriteConfig.Instance().ReadSpriteAnimation(GamePath.WritablePath, SpriteConfig.AnimationsPath);
+        Assert.Equal(decoded, ChatInterface.DecodeEmot(text));
+    }
+
+    [Fact]
+    public void APublicLineKeepsOutBlackListedSendersUnlessBroadcastAndPlayersBelowItsLevel()
+    {
+        static Message ForLevel(ushort lowest, string text) =>
+            Sender(new Message(9, 1).UShort(lowest).Byte(1).Byte(0), 31, "玩家31").String(text);
+        List<string> Kept() => [.. _chat.GetPublicChatMessageList(1)!.data.Select(line => line.msg)];
+
+        ChatInterface.RefreshBlackList([41]);
+        Receive(Public(41, "拉黑的广播", broadcast: 1));
+        Receive(Public(41, "拉黑的", broadcast: 0));
+        Receive(Public(42, "没拉黑的", broadcast: 0));
+        Assert.Equal(["拉黑的广播", "没拉黑的"], Kept());
+
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 49 });
+        Receive(ForLevel(50, "四十九级看不到"));
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 50 });
+        Receive(ForLevel(50, "五十级看得到"));
+        Assert.Equal(["拉黑的广播", "没拉黑的", "五十级看得到"], Kept());
+    }
+
+    [Fact]
+    public void ASystemLineForTheDialogGoesNowhereElseAndOneForTheChatReachesBuffersAndHandlers()
+    {
+        ChatInterface.InitSysShowPos([7, 8, 9], [0, 0, 0], [0x30, 0x20, 0x01]);
+        var heard = new GameObject("heard").AddComponent<HeardSystemLines>();
+        ChatInterface.RegisterSystemMessageHandlers(heard);
+
+        _chat.HandleSystemMessage(0, 7, "对话框", ChatChannels.System);
+        _chat.HandleSystemMessage(0, 8, "聊天里", ChatChannels.System);
+        _chat.HandleSystemMessage(0, 9, "别处", ChatChannels.System);
+        _chat.HandleSystemMessage(0, 6, "没有这一类", ChatChannels.System);
+        _chat.HandleSystemMessage(21, 8, "等级不够", ChatChannels.System);
+
+        Assert.Equal(["聊天里"], _chat.GetPublicChatMessageList(ChatChannels.System)!.data.Select(line => line.msg));
+        Assert.Equal(["聊天里"], _chat.GetPublicChatMessageList(ChatChannels.All)!.data.Select(line => line.msg));
+        Assert.Equal(["聊天里", "别处"], heard.Lines);
     }
 
     [Fact]
@@ -320,4 +395,15 @@ public sealed class ChatServiceTests : CombatTest
     private static List<uint> SentPrivateTo() =>
         // Private lines go out as message 3.
         Sent(9, 3).ConvertAll(body => body.ReadUInt32());
+
+    private sealed class HeardSystemLines : ChatHandlerBase
+    {
+        public List<string> Lines { get; } = [];
+
+        public override void OnRecvSystemMessage(SystemMessage line, string handlerName) => Lines.Add(line.msg);
+
+        protected override void regEvent() { }
+
+        protected override void unregEvent() { }
+    }
 }

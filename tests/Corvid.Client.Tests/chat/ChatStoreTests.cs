@@ -132,6 +132,59 @@ public sealed class ChatStoreTests : EngineTest
         Assert.Equal(["二"], store.ReadConversation(12).ConvertAll(line => line.msg));
     }
 
+    [Fact]
+    public void AFullContactListMakesRoomOnlyForANewcomerByDroppingTheLongestSilent()
+    {
+        // Every contact has been silent for a while, number 30 the longest.
+        DateTime now = Time.LocalNow;
+        for (uint id = 1; id <= ChatInterface.MaxContacts; id++)
+            _chat.mLianXiRenList[id] = new LianXiRenItem(
+                1,
+                id,
+                $"玩家{id}",
+                5,
+                1,
+                now.AddMinutes(id == 30 ? -500 : -100 + (int)id)
+            );
+
+        ChatInterface.AddNewReceiver(Line(20, "老朋友"));
+        Assert.Equal(ChatInterface.MaxContacts, _chat.mLianXiRenList.Count);
+        Assert.Contains(30u, _chat.mLianXiRenList.Keys);
+
+        ChatInterface.AddNewReceiver(Line(51, "新朋友"));
+        Assert.Equal(ChatInterface.MaxContacts, _chat.mLianXiRenList.Count);
+        Assert.DoesNotContain(30u, _chat.mLianXiRenList.Keys);
+        Assert.True(_chat.mLianXiRenList[51].HasUnReadMsg);
+    }
+
+    [Fact]
+    public void AConversationIsStoredAsItsLastFiftyLinesAndLoadsWhole()
+    {
+        ChatStruct[] sixty = [.. Enumerable.Range(0, 60).Select(number => Line(11, $"第{number}句"))];
+        new PrivateChatStore(Me).WriteConversation(11, sixty);
+
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(11);
+        List<string> loaded = Texts(_chat.GetPrivateChatMessageList());
+        Assert.Equal(50, loaded.Count);
+        Assert.Equal(("第10句", "第59句"), (loaded[0], loaded[^1]));
+    }
+
+    [Fact]
+    public void ARecentPartnerWhoWritesAgainStaysInPlaceAndCountsTheLine()
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.HandelChatPrivateMessage(Line(11, "一"), false, null);
+        _chat.HandelChatPrivateMessage(Line(12, "二"), false, null);
+        _chat.HandelChatPrivateMessage(Line(11, "三"), false, null);
+
+        Assert.Equal([11u, 12u], Recent());
+        Assert.Equal(
+            (2, 1),
+            (_chat.FindRecent(11)!.totalPrivateChat_Count, _chat.FindRecent(12)!.totalPrivateChat_Count)
+        );
+    }
+
     private List<uint> Recent() => _chat.RecentChatActorInfoList.data.ConvertAll(partner => partner.actorID);
 
     private static List<string> Texts(RefList<ChatMessageBase>? lines) =>

@@ -15,7 +15,11 @@ public sealed partial class ChatInterface
     private PrivateChatStore Store => new(m_MainPlayerID);
 
     /// <param name="partner">Whom the player wrote to; a received line is filed under its sender.</param>
-    public void HandelChatPrivateMessage(ChatStruct line, bool isSentByPlayer, ChatActorInfo? partner)
+    public void HandelChatPrivateMessage(ChatStruct line, bool isSentByPlayer, ChatActorInfo? partner) =>
+        HandelChatPrivateMessageMain(line, isSentByPlayer, partner);
+
+    /// <summary>Files a private line in its conversation, hands it to the handlers and marks the window.</summary>
+    public void HandelChatPrivateMessageMain(ChatStruct line, bool isSentByPlayer, ChatActorInfo? partner)
     {
         using var hold = new Hold(line);
         if (!isSentByPlayer)

@@ -9,6 +9,7 @@ namespace Framework;
 public sealed partial class ChatInterface
 {
     private const string OwnViewLink = "fengxianview";
+    private const string OwnViewArgument = "fengxianview,";
     private const int MostEmoteDigits = 3;
 
     /// <summary>Replaces each known shortcut, such as "#12", by the markup of its emote.</summary>
@@ -45,7 +46,7 @@ public sealed partial class ChatInterface
         foreach (Match link in ChatMarkup.Link.Matches(text))
         {
             if (link.Groups[3].Value.Contains(OwnViewLink))
-                return link.Groups[3].Value.Replace(OwnViewLink + ",", "");
+                return link.Groups[3].Value.Replace(OwnViewArgument, "");
         }
         return text;
     }

@@ -13,6 +13,8 @@ public sealed partial class ChatInterface
     private static ChatStruct? s_pendingLine;
     private static ChatActorInfo? s_pendingPartner;
 
+    private ChatActorInfo? _playerSender;
+
     /// <summary>When each channel was last written to, in game time.</summary>
     private readonly Dictionary<int, float> mChannelCD = [];
 
@@ -28,6 +30,13 @@ public sealed partial class ChatInterface
     {
         get => s_pendingPartner;
         set => CountedField.Set(ref s_pendingPartner, value);
+    }
+
+    /// <summary>The player as the sender of private lines: made on the first of a game state and kept up to date.</summary>
+    public ChatActorInfo? playerChatActorInfo
+    {
+        get => _playerSender;
+        private set => CountedField.Set(ref _playerSender, value);
     }
 
     /// <summary>Makes typed text unable to form markup.</summary>
@@ -60,13 +69,18 @@ public sealed partial class ChatInterface
         }
 
         text ??= "";
+        ChatActorInfo player = LocalSpeaker.Refresh(
+            chat.playerChatActorInfo ??= ChatActorInfo.Create(
+                LocalSpeaker.Id,
+                LocalSpeaker.Name,
+                serverId: LocalSpeaker.ServerId
+            )
+        );
         bool isSent = chat._Req_SendPrivateMsg(id, name, text, msgType);
-        if (isSent)
-            (chat1, chat2) = (
-                chat.NewLine(eChatMessageType.ePrivate, ChatChannels.Private, LocalSpeaker.Describe(), text),
-                partner
-            );
         chat.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPrivateSend, isSent, id, name, text);
+        // A refused line is never answered, so only a sent one waits for the answer.
+        if (isSent)
+            (chat1, chat2) = (chat.NewLine(eChatMessageType.ePrivate, ChatChannels.Private, player, text), partner);
         return isSent;
     }
 

@@ -61,7 +61,7 @@ public sealed partial class ChatInterface : Behaviour, IGameStateListener
         ClearMChatPrivateMessageLookup();
         foreach (VisiableChatChannel buffer in mChatMessageBuffer.Values)
             buffer.Cleanup();
-        (chat1, chat2, FocusChatStruct) = (null, null, null);
+        (chat1, chat2, FocusChatStruct, playerChatActorInfo) = (null, null, null, null);
         mSystemMessagePool.Clear();
         mChatStructPool.Clear();
         (m_MainPlayerID, LastChannel, _isShieldPrivateChat) = (0, -1, null);

@@ -18,9 +18,12 @@ internal static class LocalSpeaker
     public static bool Is(ChatActorInfo actor) => Exists && actor.actorID == Id;
 
     /// <summary>A new sender record with the player's present details.</summary>
-    public static ChatActorInfo Describe()
+    public static ChatActorInfo Describe() => Refresh(ChatActorInfo.Create(Id, Name, serverId: ServerId));
+
+    /// <summary>Brings the details that change in play up to date: level, icon, job and the two VIP marks.</summary>
+    public static ChatActorInfo Refresh(ChatActorInfo actor)
     {
-        ChatActorInfo actor = ChatActorInfo.Create(Id, Name, Level, serverId: ServerId);
+        actor.actorlevel = (ushort)Level;
         if (Attributes is { } player)
         {
             (actor.icon, actor.Job) = ((byte)player.icon, (byte)player.job);
