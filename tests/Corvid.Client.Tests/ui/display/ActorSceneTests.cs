@@ -2,6 +2,7 @@ using System.Reflection;
 using ActorSystem;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
+using GameEffects;
 using Lua;
 
 namespace Corvid.Client.Tests;
@@ -111,6 +112,29 @@ public sealed class ActorSceneTests : ActorTest
         Assert.False(horse.IsAlive());
         StepUntil(() => player.IsBodyLoaded);
         Assert.Equal(Man, player.ModelID);
+    }
+
+    [Fact]
+    public void AnEffectAskedForWhileTheBodyLoadsPlaysOnceAndASecondAtItsPointStopsTheFirst()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        UIActorScene.PlayActorEffect(1, "left", 1, 1f, 0f, 0f);
+        UIActorScene.PlayActorEffect(1, "left", 1, 0f, 2f, 0f);
+        Assert.Null(player.GetEffect("left"));
+
+        StepUntil(() => player.IsBodyLoaded);
+        EffectObjectBase first = player.GetEffect("left")!;
+        Assert.Equal(new Vector3(0f, 2f, 0f), first.Transform.LocalPosition);
+        Assert.Single(player.GetComponentsInChildren<EffectObjectBase>());
+
+        UIActorScene.PlayActorEffect(1, "left", 1, 0f, 0f, 3f);
+        EffectObjectBase second = player.GetEffect("left")!;
+        Assert.NotSame(first, second);
+        Assert.False(GameEffectMgr.Instance.FindEffect(first.Handle, out _));
+
+        UIActorScene.StopActorEffect(1, "left");
+        Assert.Null(player.GetEffect("left"));
     }
 
     [Fact]
