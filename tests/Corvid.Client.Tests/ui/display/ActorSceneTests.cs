@@ -1,4 +1,5 @@
 using System.Reflection;
+using ActionSystem;
 using ActorSystem;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
@@ -13,6 +14,11 @@ public sealed class ActorSceneTests : ActorTest
     private readonly Transform _actorRoot;
 
     public ActorSceneTests()
+        : base(
+            ("packages/actions.ab/nap.action.json", """{ "Root": { "Node": "Idle" } }"""),
+            ("tables/skill_behavior_config.csv", "id, behavior\n1, nap"),
+            ("tables/skillconfig.csv", "id, behaviorTime, behaviorid\n1, 1000, 1\n2, 1000, 1\n3, 1000, 0")
+        )
     {
         var holder = new GameObject("Scene");
         var camera = new GameObject("Camera").AddComponent<Camera>();
@@ -135,6 +141,34 @@ public sealed class ActorSceneTests : ActorTest
 
         UIActorScene.StopActorEffect(1, "left");
         Assert.Null(player.GetEffect("left"));
+    }
+
+    [Fact]
+    public void ASkillPlayedAloneDoesNotStartAgainWhileItRunsButAnotherDoes()
+    {
+        Loaders.ActionDataSourceLoader.Init();
+        StepUntil(Loaders.ActionDataSourceLoader.IsLoadedFinish);
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        StepUntil(() => player.IsBodyLoaded);
+        ActionManager Actions() => player.Body!.Transform.Require<ActionManager>();
+        // A start plays the skill in place, so a flag set back on shows whether it started again.
+        bool Restarted()
+        {
+            bool moves = Actions().CurrentActionRunner!.GetSharedVariable<bool>((int)ActionSharedVariables.B_ISMOVE);
+            Actions().SetSharedVariable(ActionSharedVariables.B_ISMOVE, true);
+            return !moves;
+        }
+
+        UIActorScene.UseSkillAlone(1, 1);
+        Assert.True(Restarted());
+        Assert.True(player.CheckSkillBehaviorTreeRuning());
+        UIActorScene.UseSkillAlone(1, 1);
+        Assert.False(Restarted());
+
+        UIActorScene.UseSkillAlone(1, 2);
+        Assert.True(Restarted());
+        Assert.False(player.PlaySkillAction(3));
     }
 
     [Fact]
