@@ -4,7 +4,9 @@ using ActorSystem;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using GameEffects;
+using GameLogic;
 using Lua;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -17,6 +19,7 @@ public sealed class ActorSceneTests : ActorTest
         : base(
             ("packages/actions.ab/nap.action.json", """{ "Root": { "Node": "Idle" } }"""),
             ("tables/skill_behavior_config.csv", "id, behavior\n1, nap"),
+            ("tables/buffconfig.csv", "id, buffType\n1, 5"),
             ("tables/skillconfig.csv", "id, behaviorTime, behaviorid\n1, 1000, 1\n2, 1000, 1\n3, 1000, 0")
         )
     {
@@ -169,6 +172,25 @@ public sealed class ActorSceneTests : ActorTest
         UIActorScene.UseSkillAlone(1, 2);
         Assert.True(Restarted());
         Assert.False(player.PlaySkillAction(3));
+    }
+
+    [Fact]
+    public void ABuffAskedForWhileTheBodyLoadsIsShownWhenItComesAndAgainOverEachNewPart()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        UIActorScene.AddBuff(1, 1);
+        StepUntil(() => player.IsBodyLoaded);
+        Creature creature = player.Body!.Transform.Require<Creature>();
+        long first = Assert.Single(creature.NetBufferInfo!).buff_handle;
+
+        UIActorScene.LoadAttachment(1, (int)eBodyParts.HP_RH, Sword);
+        StepUntil(() => Weapon(player.Body) is not null);
+        otherPlayerbufferStruct shown = Assert.Single(creature.NetBufferInfo!);
+        Assert.Equal((1, first + 1), (shown.id, shown.buff_handle));
+
+        UIActorScene.RemoveBuff(1);
+        Assert.Empty(creature.NetBufferInfo!);
     }
 
     [Fact]
