@@ -1,8 +1,12 @@
 using System.Reflection;
+using ActionSystem;
 using ActorSystem;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
+using GameEffects;
+using GameLogic;
 using Lua;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -12,6 +16,12 @@ public sealed class ActorSceneTests : ActorTest
     private readonly Transform _actorRoot;
 
     public ActorSceneTests()
+        : base(
+            ("packages/actions.ab/nap.action.json", """{ "Root": { "Node": "Idle" } }"""),
+            ("tables/skill_behavior_config.csv", "id, behavior\n1, nap"),
+            ("tables/buffconfig.csv", "id, buffType\n1, 5"),
+            ("tables/skillconfig.csv", "id, behaviorTime, behaviorid\n1, 1000, 1\n2, 1000, 1\n3, 1000, 0")
+        )
     {
         var holder = new GameObject("Scene");
         var camera = new GameObject("Camera").AddComponent<Camera>();
@@ -111,6 +121,76 @@ public sealed class ActorSceneTests : ActorTest
         Assert.False(horse.IsAlive());
         StepUntil(() => player.IsBodyLoaded);
         Assert.Equal(Man, player.ModelID);
+    }
+
+    [Fact]
+    public void AnEffectAskedForWhileTheBodyLoadsPlaysOnceAndASecondAtItsPointStopsTheFirst()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        UIActorScene.PlayActorEffect(1, "left", 1, 1f, 0f, 0f);
+        UIActorScene.PlayActorEffect(1, "left", 1, 0f, 2f, 0f);
+        Assert.Null(player.GetEffect("left"));
+
+        StepUntil(() => player.IsBodyLoaded);
+        EffectObjectBase first = player.GetEffect("left")!;
+        Assert.Equal(new Vector3(0f, 2f, 0f), first.Transform.LocalPosition);
+        Assert.Single(player.GetComponentsInChildren<EffectObjectBase>());
+
+        UIActorScene.PlayActorEffect(1, "left", 1, 0f, 0f, 3f);
+        EffectObjectBase second = player.GetEffect("left")!;
+        Assert.NotSame(first, second);
+        Assert.False(GameEffectMgr.Instance.FindEffect(first.Handle, out _));
+
+        UIActorScene.StopActorEffect(1, "left");
+        Assert.Null(player.GetEffect("left"));
+    }
+
+    [Fact]
+    public void ASkillPlayedAloneDoesNotStartAgainWhileItRunsButAnotherDoes()
+    {
+        Loaders.ActionDataSourceLoader.Init();
+        StepUntil(Loaders.ActionDataSourceLoader.IsLoadedFinish);
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        StepUntil(() => player.IsBodyLoaded);
+        ActionManager Actions() => player.Body!.Transform.Require<ActionManager>();
+        // A start plays the skill in place, so a flag set back on shows whether it started again.
+        bool Restarted()
+        {
+            bool moves = Actions().CurrentActionRunner!.GetSharedVariable<bool>((int)ActionSharedVariables.B_ISMOVE);
+            Actions().SetSharedVariable(ActionSharedVariables.B_ISMOVE, true);
+            return !moves;
+        }
+
+        UIActorScene.UseSkillAlone(1, 1);
+        Assert.True(Restarted());
+        Assert.True(player.CheckSkillBehaviorTreeRuning());
+        UIActorScene.UseSkillAlone(1, 1);
+        Assert.False(Restarted());
+
+        UIActorScene.UseSkillAlone(1, 2);
+        Assert.True(Restarted());
+        Assert.False(player.PlaySkillAction(3));
+    }
+
+    [Fact]
+    public void ABuffAskedForWhileTheBodyLoadsIsShownWhenItComesAndAgainOverEachNewPart()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        UIActorScene.AddBuff(1, 1);
+        StepUntil(() => player.IsBodyLoaded);
+        Creature creature = player.Body!.Transform.Require<Creature>();
+        long first = Assert.Single(creature.NetBufferInfo!).buff_handle;
+
+        UIActorScene.LoadAttachment(1, (int)eBodyParts.HP_RH, Sword);
+        StepUntil(() => Weapon(player.Body) is not null);
+        otherPlayerbufferStruct shown = Assert.Single(creature.NetBufferInfo!);
+        Assert.Equal((1, first + 1), (shown.id, shown.buff_handle));
+
+        UIActorScene.RemoveBuff(1);
+        Assert.Empty(creature.NetBufferInfo!);
     }
 
     [Fact]

@@ -34,6 +34,22 @@ public sealed class ModelStageTests : ActorTest
     }
 
     [Fact]
+    public void TextsStillFlyingOverAStoryStageOutliveIt()
+    {
+        Transform canvas = new GameObject("Texts").AddComponent<CSGUIHUDTextCanvas>().Transform;
+        var stage = new GameObject("Stage").AddComponent<UIMovieStage>();
+        var flying = new GameObject("Flying").AddComponent<CSGUIHUDController>();
+        flying.Transform.SetParent(stage.Transform, keepWorldPose: false);
+        var spent = new GameObject("Spent").AddComponent<CSGUIHUDController>();
+        spent.Transform.SetParent(stage.Transform, keepWorldPose: false);
+        spent.GameObject.SetActive(false);
+
+        EngineObject.DestroyImmediate(stage.GameObject);
+        Assert.Same(canvas, flying.Transform.Parent);
+        Assert.False(spent.IsAlive());
+    }
+
+    [Fact]
     public void TheOrthographicCameraRestoresTheMaskItFoundEachTime()
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();

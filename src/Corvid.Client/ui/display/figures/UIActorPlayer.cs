@@ -157,7 +157,7 @@ public sealed partial class UIActorPlayer : UIFigure
 
     public void SetStage(string? stage) =>
         Stage.Set(stage, mStageRoot, made =>
-            made.GetComponent<UIActorUIStage>().OrNull()?.Init(mGround.OrNull()?.Camera)
+            made.GetComponent<UIActorUIStage>().OrNull()?.Init(mGround.OrNull()?.Camera, Transform.Position)
         );
 
     public void ShowStage(bool show) => Stage.Show(show);

@@ -17,7 +17,10 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
     private readonly Dictionary<string, Action> _pendingEffects = [];
     private Actor? mOldActor;
     private int mBuffID = NoBuff;
-    private long _buffHandle = -1;
+
+    // The record handed to the creature, reused with the next handle each time the buff is shown.
+    private otherPlayerbufferStruct? mBuffer;
+    private int mBuffHandle;
 
     public Actor? Body
     {
@@ -40,7 +43,9 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
             return;
 
         TakeBuffOff();
-        creature.AddBuffer(new otherPlayerbufferStruct { id = buffID, buff_handle = ++_buffHandle });
+        mBuffer ??= new otherPlayerbufferStruct { effects = [] };
+        (mBuffer.id, mBuffer.buff_handle) = (mBuffID, mBuffHandle++);
+        creature.AddBuffer(mBuffer);
     }
 
     public void RemoveBuff()
@@ -161,7 +166,7 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     private void TakeBuffOff()
     {
-        if (_buffHandle >= 0)
-            Creature.OrNull()?.RemoveBuffer(_buffHandle);
+        if (mBuffer is not null)
+            Creature.OrNull()?.RemoveBuffer(mBuffer.buff_handle);
     }
 }
