@@ -30,7 +30,7 @@ public partial class HUDComponent : HUDPooledAsset
     private HUDComponentTarget? mTarget;
 
     /// <summary>True iff a target is set.</summary>
-    public bool mHasTarget { get; private set; }
+    internal bool mHasTarget;
 
     private int m_component_flag;
     private Tweener? NameTextTweener;
