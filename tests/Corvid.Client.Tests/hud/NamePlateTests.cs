@@ -202,6 +202,28 @@ public sealed class NamePlateTests : HudTest
     }
 
     [Fact]
+    public void AResetTurnsTheCampRuleOffAndASwitchTurnsItOnForOneTypeOnly()
+    {
+        var rules = new GameObject("Rules").AddComponent<HUDCanvasConditionConfig>();
+        NameColor_CampCondition[] camps = [new(), new()];
+        var forMonsters = new HUDConditionAsset { entityType = TYPE_MONSTER, nameConditions = [camps[0]] };
+        var forPlayers = new HUDConditionAsset { entityType = TYPE_OTHER_PLAYER, nameConditions = [camps[1]] };
+        rules.HUDConditionGroupConfig = [forMonsters, forPlayers];
+        bool[] Enabled() => [camps[0].Enable, camps[1].Enable];
+        HUDCondtionSwitch on = new(HUDConditionType.NameColor_CampCondition, true);
+
+        Assert.Equal([false, false], Enabled());
+        rules.EnableHUDNameCondition((int)TYPE_MONSTER, [on]);
+        rules.EnableHUDHpbarCondition((int)TYPE_OTHER_PLAYER, [on]);
+        rules.EnableHUDNameCondition((int)TYPE_NPC, [on]);
+        Assert.Equal([true, false], Enabled());
+        rules.ResetHUDCondition();
+        Assert.Equal([false, false], Enabled());
+        rules.EnableHUDNameCondition((int)TYPE_OTHER_PLAYER, [on]);
+        Assert.Equal([false, true], Enabled());
+    }
+
+    [Fact]
     public void TheBarTellsTeamMatesFromEnemies()
     {
         PlayerAvatar player = NewPlayer();
