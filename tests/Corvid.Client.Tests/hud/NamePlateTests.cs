@@ -98,6 +98,41 @@ public sealed class NamePlateTests : HudTest
     }
 
     [Fact]
+    public void OnlyTheFirstShowOfABarJumpsAndAnEmptyBarKeepsThePlateUntilHidden()
+    {
+        HUDComponent plate = Link(PlayerPlate);
+        CSGUIProgressbar bar = plate.hpProgress!;
+        plate.UpdateHPBar(0.3f);
+        Near.Equal(0.3f, bar.Ratio);
+        Assert.False(IsShown(bar));
+
+        plate.ShowHPBar(0.5f, fadeout: false);
+        Near.Equal(0.5f, bar.Ratio);
+        plate.ShowHPBar(1f, fadeout: false);
+        Near.Equal(0.5f, bar.Ratio);
+        Pass(1f);
+        Near.Equal(1f, bar.Ratio);
+
+        plate.ShowHPBar(0f, fadeout: false);
+        Pass(3f);
+        Assert.Equal((false, true), (IsShown(bar), plate.Enabled));
+        plate.HideHP(fadeout: false);
+        Assert.False(plate.Enabled);
+
+        // A second name during the fade of the first starts the wait again, at full alpha.
+        HUDComponent.name_display_delay = 1f;
+        plate.SetName("甲", fadeout: true);
+        Pass(1.25f);
+        Assert.True(plate.NameText!.Color.A < 1f);
+        plate.SetName("乙", fadeout: true);
+        Assert.Equal(1f, plate.NameText.Color.A);
+        Pass(1.25f);
+        Assert.Equal(("乙", true), (plate.NameText.Content, plate.Enabled));
+        Pass(1f);
+        Assert.Equal(("", false), (plate.NameText.Content, plate.Enabled));
+    }
+
+    [Fact]
     public void ClearingAnObjectSlotRaisesTheEventAndLeavesTheObject()
     {
         HUDComponent plate = Link(PlayerPlate);
@@ -164,6 +199,28 @@ public sealed class NamePlateTests : HudTest
         );
         name.Enable = false;
         Assert.False(HUDCondition_Handler.Apply(name, wolf));
+    }
+
+    [Fact]
+    public void AResetTurnsTheCampRuleOffAndASwitchTurnsItOnForOneTypeOnly()
+    {
+        var rules = new GameObject("Rules").AddComponent<HUDCanvasConditionConfig>();
+        NameColor_CampCondition[] camps = [new(), new()];
+        var forMonsters = new HUDConditionAsset { entityType = TYPE_MONSTER, nameConditions = [camps[0]] };
+        var forPlayers = new HUDConditionAsset { entityType = TYPE_OTHER_PLAYER, nameConditions = [camps[1]] };
+        rules.HUDConditionGroupConfig = [forMonsters, forPlayers];
+        bool[] Enabled() => [camps[0].Enable, camps[1].Enable];
+        HUDCondtionSwitch on = new(HUDConditionType.NameColor_CampCondition, true);
+
+        Assert.Equal([false, false], Enabled());
+        rules.EnableHUDNameCondition((int)TYPE_MONSTER, [on]);
+        rules.EnableHUDHpbarCondition((int)TYPE_OTHER_PLAYER, [on]);
+        rules.EnableHUDNameCondition((int)TYPE_NPC, [on]);
+        Assert.Equal([true, false], Enabled());
+        rules.ResetHUDCondition();
+        Assert.Equal([false, false], Enabled());
+        rules.EnableHUDNameCondition((int)TYPE_OTHER_PLAYER, [on]);
+        Assert.Equal([false, true], Enabled());
     }
 
     [Fact]

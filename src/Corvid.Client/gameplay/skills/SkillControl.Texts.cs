@@ -41,7 +41,7 @@ public sealed partial class SkillControl
     {
         Protocol_5.Protocol_6_recv(packet, out long handle, out byte kind);
         if (!IgnoresPackets && kind < ShortTexts.Length && FindCreature(handle) is { } creature)
-            HUDHelpers.SimpleFloatTextEntity(ShortTexts[kind], creature, "", Vector3.One, 0);
+            HUDHelpers.SimpleFloatTextEntity(ShortTexts[kind], creature, "", Vector3.Zero, 0);
     }
 
     private static void Recv_SkillDamage(NetPacket packet)

@@ -70,8 +70,11 @@ public class CSGUIHUDController : HUDPooledAsset
     /// <summary>The alpha, from 1 down to 0.</summary>
     private float _mFadeLife = 1f;
 
-    public Vector3 WorldPosition { get; private set; }
-    public Dictionary<char, char>? CharRemapping { get; set; }
+    /// <summary>Where it is in the world; each frame puts it at the point of the canvas that shows this place.</summary>
+    public Vector3 WorldPosition;
+
+    /// <summary>The characters that its texts show in place of others, given by the canvas; none shows them as they are.</summary>
+    public Dictionary<char, char>? CharRemapping;
 
     protected Transform Tweened => TweenTransform.OrNull() ?? Transform;
 

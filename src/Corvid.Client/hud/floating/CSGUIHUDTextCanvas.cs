@@ -30,10 +30,10 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
     private Transform?[] hud_roots = [];
     private SpawnPool? mSpawnPool;
 
-    public static CSGUIHUDTextCanvas? Instance { get; private set; }
-
     /// <summary>The root that pausing, resuming and re-rooting clear.</summary>
-    public int ActiveHUDIndex { get; private set; }
+    private int ActiveHUDIndex;
+
+    public static CSGUIHUDTextCanvas? Instance { get; private set; }
 
     /// <summary>The request is dropped when there is no map camera, or no such root.</summary>
     public void SpawnSpriteText(int which, Vector3 position, string? number, Vector3 direction, int parentIndex)

@@ -14,8 +14,11 @@ public sealed class HUDCanvas : Behaviour
 
     private readonly Dictionary<int, (Transform Template, int CanvasIndex)> HUDPrefabIDMapping = [];
     private SpawnPool? mSpawnPool;
+    private Transform? this_transform;
 
-    public static HUDCanvas? Instance { get; private set; }
+    private static HUDCanvas? s_Instance;
+
+    public static HUDCanvas? Instance => s_Instance;
 
     /// <summary>Null while there is no canvas, or no pool for it.</summary>
     public static HUDComponent? LinkActor(SceneObject target, int kind) => LinkHUDTarget(target, kind);
@@ -46,7 +49,8 @@ public sealed class HUDCanvas : Behaviour
 
     protected override void OnCreated()
     {
-        Instance = this;
+        this_transform = Transform;
+        s_Instance = this;
         mSpawnPool = PoolManager.GetSpawnPool(PreDefinedSpawnPools.HUDHeadOver);
         HUDPrefabIDList.ForEach(AddKind);
         HUDPrefabIDList = [];
@@ -64,8 +68,8 @@ public sealed class HUDCanvas : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (Instance == this)
-            Instance = null;
+        if (s_Instance == this)
+            s_Instance = null;
     }
 
     private void AddKind(HUDPrefabID kind)
@@ -93,7 +97,7 @@ public sealed class HUDCanvas : Behaviour
 
         HUDComponent plate = PooledAsset.Create<HUDComponent>(mSpawnPool, instance);
         instance.SetParent(
-            config.CanvasIndex < 0 ? Transform : m_HUDSubCanvas[config.CanvasIndex],
+            config.CanvasIndex < 0 ? this_transform.OrNull() ?? Transform : m_HUDSubCanvas[config.CanvasIndex],
             keepWorldPose: false
         );
         return plate;

@@ -28,9 +28,10 @@ public partial class HUDComponent : HUDPooledAsset
     public RectTransform? TopRoot;
 
     private HUDComponentTarget? mTarget;
+    private Transform? this_transform;
 
     /// <summary>True iff a target is set.</summary>
-    public bool mHasTarget { get; private set; }
+    internal bool mHasTarget;
 
     private int m_component_flag;
     private Tweener? NameTextTweener;
@@ -130,6 +131,7 @@ public partial class HUDComponent : HUDPooledAsset
     public override void OnCreate(SpawnPool spawnPool)
     {
         base.OnCreate(spawnPool);
+        this_transform = Transform;
         SelfSetScale(Vector3.One);
         SetUpBars();
     }
@@ -155,7 +157,7 @@ public partial class HUDComponent : HUDPooledAsset
     protected override void OnLateFrame()
     {
         if (mHasTarget && mTarget.IsAlive())
-            HUDProjection.Place(Transform, mTarget.BillBoardPosition);
+            HUDProjection.Place(this_transform.OrNull() ?? Transform, mTarget.BillBoardPosition);
         else
             Despawn();
     }

@@ -10,7 +10,9 @@ public sealed class HUDCanvasConditionConfig : Behaviour
     public float NameDisplayTime = HUDComponent.DefaultDisplayDelay;
     public float FadeOutTime = HUDComponent.DefaultFadeTime;
 
-    public static HUDCanvasConditionConfig? Instance { get; private set; }
+    private static HUDCanvasConditionConfig? s_Instance;
+
+    public static HUDCanvasConditionConfig? Instance => s_Instance;
 
     public void RefreshHUDCondition(Creature creature) => RulesOf((int)creature.EntityType).OrNull()?.Apply(creature);
 
@@ -36,7 +38,7 @@ public sealed class HUDCanvasConditionConfig : Behaviour
 
     protected override void OnCreated()
     {
-        Instance = this;
+        s_Instance = this;
         HUDComponent.hp_display_delay = HPDisplayTime;
         HUDComponent.name_display_delay = NameDisplayTime;
         HUDComponent.fadout_delay = FadeOutTime;
@@ -44,8 +46,8 @@ public sealed class HUDCanvasConditionConfig : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (Instance == this)
-            Instance = null;
+        if (s_Instance == this)
+            s_Instance = null;
     }
 
     private static void Switch(List<HUDCondition>? rules, IEnumerable<HUDCondtionSwitch> switches)

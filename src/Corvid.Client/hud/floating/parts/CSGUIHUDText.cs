@@ -10,7 +10,8 @@ public class CSGUIHUDText : RectBehaviour
     public float TextWidth;
     public Color BaseColor = Color.White;
 
-    public Dictionary<char, Dictionary<char, float>>? mKerning { get; private set; }
+    /// <summary>The spacing between pairs of characters, which <see cref="Initialize"/> keeps.</summary>
+    public Dictionary<char, Dictionary<char, float>>? mKerning;
 
     public virtual void Initialize(Dictionary<char, Dictionary<char, float>>? k)
     {
