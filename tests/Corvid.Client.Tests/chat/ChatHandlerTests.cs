@@ -1,3 +1,5 @@
+using CorvidEngine.UI;
+using CSGUI;
 using Framework;
 
 namespace Corvid.Client.Tests;
@@ -39,6 +41,56 @@ public sealed class ChatHandlerTests : ClientTest
         Assert.Equal(["拾得 <color=#FF8000FF>铁剑</color> 一把"], panels[0].panel.Notices);
         Assert.Equal(panels[0].panel.Notices, panels[1].panel.Notices);
         Assert.Empty(panels[2].panel.Notices);
+    }
+
+    /// <summary>The bottom panel keeps out broadcasts and the channels it does not show, and queues the recordings it shows.</summary>
+    [Fact]
+    public void TheBottomPanelKeepsOutBroadcastsAndQueuesRecordings()
+    {
+        ChatInterface.InitButtomChanelSetDic([1, 2], [1, 0]);
+        ChatInterface.InitAutoPlaySetting([1, 2], [1, 1], 0);
+        CSGUIChatBoxList list = BottomList();
+        ChatSimpleMessageHandler handler = list.GameObject.AddComponent<ChatSimpleMessageHandler>();
+        handler.ChatBoxList = list;
+
+        foreach (
+            (byte channel, bool broadcast, string text) in (ReadOnlySpan<(byte, bool, string)>)
+                [
+                    (1, false, "<v_o_i_c_e len=2 id=rec1 />你好"),
+                    (1, true, "<v_o_i_c_e len=2 id=rec2 />广播"),
+                    (2, false, "<v_o_i_c_e len=2 id=rec3 />"),
+                ]
+        )
+        {
+            var line = new ChatStruct(eChatMessageType.ePublic) { channelID = channel, msg = text };
+            line.actorInfo.IsGuangBo = broadcast;
+            handler.OnRecvChatMessage(line, handler.Name);
+        }
+
+        Assert.Contains("你好", Assert.Single(list.Entries).text);
+        Assert.Equal(["rec1"], ChatInterface.VoiceAutoPlayPool[1]);
+        Assert.Empty(ChatInterface.VoiceAutoPlayPool[2]);
+    }
+
+    private static CSGUIChatBoxList BottomList()
+    {
+        var lines = new GameObject("BottomPanel").AddComponent<RectTransform>();
+        var content = new GameObject("Content").AddComponent<RectTransform>();
+        content.Parent = lines;
+        var template = new GameObject("line").AddComponent<RectTransform>().GameObject;
+        var field = new GameObject("ChatField").AddComponent<RectTransform>();
+        field.Parent = template.Transform;
+        template.AddComponent<CSGUIChatBoxSimple>().ChatField = field.GameObject.AddComponent<LinkImageText>();
+        template.SetActive(false);
+
+        CSGUIChatBoxList list = lines.GameObject.AddComponent<CSGUIChatBoxList>();
+        (list.ChatPrefab, list.Content, list.ViewPort, list.MaxEntry) = (
+            [template, template, template],
+            content,
+            lines,
+            30
+        );
+        return list;
     }
 
     private (ChatSystemMessageHandler, NoticePanel) Panel(int showpos)
