@@ -1,6 +1,7 @@
 using CorvidEngine.UI;
 using CSGUI;
 using Framework;
+using GameLogic.GUI;
 
 namespace Corvid.Client.Tests;
 
@@ -70,6 +71,39 @@ public sealed class ChatHandlerTests : ClientTest
         Assert.Contains("你好", Assert.Single(list.Entries).text);
         Assert.Equal(["rec1"], ChatInterface.VoiceAutoPlayPool[1]);
         Assert.Empty(ChatInterface.VoiceAutoPlayPool[2]);
+    }
+
+    /// <summary>While the reader has scrolled a long chat back, new lines are counted and not shown.</summary>
+    [Fact]
+    public void LinesThatComeWhileTheWindowIsScrolledBackAreCounted()
+    {
+        CSGUIChatBoxList list = BottomList();
+        list.GameObject.Name = "Lines";
+        ChatSimpleMessageHandler handler = list.GameObject.AddComponent<ChatSimpleMessageHandler>();
+        handler.ChatBoxList = list;
+        ChatWindow window = new GameObject("UIChatWindow")
+            .AddComponent<RectTransform>()
+            .GameObject.AddComponent<ChatWindow>();
+        window.ScrollContent = new GameObject("Content").AddComponent<RectTransform>();
+        window.ScrollContent.SizeDelta = new Vector2(400f, 600f);
+
+        ChatSimpleMessageHandler.IsNotAppendChatBox = true;
+        foreach (string text in (string[])["一", "二", "三"])
+            handler.OnRecvChatMessage(Line(text), handler.Name);
+        Assert.Equal(3, ChatSimpleMessageHandler.NewMessageNum);
+        Assert.Empty(list.Entries);
+
+        ChatSimpleMessageHandler.IsNotAppendChatBox = false;
+        handler.OnRecvChatMessage(Line("四"), handler.Name);
+        Assert.Equal(0, ChatSimpleMessageHandler.NewMessageNum);
+        Assert.Contains("四", Assert.Single(list.Entries).text);
+
+        static ChatStruct Line(string text)
+        {
+            var line = new ChatStruct(eChatMessageType.ePublic) { channelID = 1, msg = text };
+            line.TakeNewId();
+            return line;
+        }
     }
 
     private static CSGUIChatBoxList BottomList()
