@@ -19,7 +19,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
     /// <summary>The ticker's two boxes, which take turns.</summary>
     public List<CSGUIChatBoxBase> oneLiner = [];
 
-    private readonly Queue<string> oneLinerCache = new();
+    private readonly Queue<(int Template, string? Icon, string? Name, string Text)> oneLinerCache = new();
     private Tween? mShowTween;
 
     /// <summary>The ticker box in use, or -1 while the ticker is idle.</summary>
@@ -39,7 +39,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
             return;
         }
 
-        oneLinerCache.EnqueueBounded(text, MaxWaiting, "The chat ticker");
+        oneLinerCache.EnqueueBounded((template, icon, name, text), MaxWaiting, "The chat ticker");
         if (currentOnline < 0)
             GetNextOneline();
     }
@@ -54,7 +54,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
     {
         mShowTween = null;
         ShowingOneLiner.OrNull()?.GameObject.SetActive(false);
-        if (!oneLinerCache.TryDequeue(out string? text))
+        if (!oneLinerCache.TryDequeue(out (int Template, string? Icon, string? Name, string Text) line))
         {
             currentOnline = -1;
             return;
@@ -63,7 +63,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
         currentOnline = currentOnline == 0 ? 1 : 0;
         CSGUIChatBoxBase box = oneLiner[currentOnline];
         box.GameObject.SetActive(true);
-        box.text = text;
+        box.text = line.Text;
         // A field that fits its text learns its new width only in the layout pass, which comes after the tweens.
         RectLayout.RebuildNow(box.ChatBoxRectTransform);
         float right = box.ChatField.OrNull()?.RectTransform is { } field

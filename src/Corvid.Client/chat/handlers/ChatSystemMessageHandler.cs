@@ -9,13 +9,34 @@ public sealed class ChatSystemMessageHandler : ChatHandlerBase
     /// <summary>The show bits that it takes.</summary>
     public int showpos;
 
+    private ChatSystemMessageReceiver? mChatSystemMessageReceiver;
+
     public override void OnRecvSystemMessage(SystemMessage line, string handlerName)
     {
-        if ((line.show_pos & showpos) != 0 && Panel.OrNull() is ChatSystemMessageReceiver receiver)
+        if ((line.show_pos & showpos) != 0 && mChatSystemMessageReceiver is { } receiver)
             receiver.OnRecvSystemMessage(0, null, null, ChatMarkup.FlattenLinks(line.msg));
     }
 
-    protected override void regEvent() => ChatInterface.RegisterSystemMessageHandlers(this);
+    /// <summary>A panel that cannot take notices is never registered.</summary>
+    protected override void regEvent()
+    {
+        ChatInterface.UnRegisterSystemMessageHandlers(this);
+        mChatSystemMessageReceiver = Panel.OrNull() as ChatSystemMessageReceiver;
+        if (mChatSystemMessageReceiver is not null)
+            ChatInterface.RegisterSystemMessageHandlers(this);
+    }
 
-    protected override void unregEvent() => ChatInterface.UnRegisterSystemMessageHandlers(this);
+    // The panel may be given after the handler was enabled.
+    protected override void OnFirstFrame()
+    {
+        if (mChatSystemMessageReceiver is null && ChatInterface.Instance.IsAlive())
+            regEvent();
+        base.OnFirstFrame();
+    }
+
+    protected override void unregEvent()
+    {
+        if (mChatSystemMessageReceiver is not null)
+            ChatInterface.UnRegisterSystemMessageHandlers(this);
+    }
 }

@@ -1,4 +1,5 @@
 using CorvidEngine.Audio;
+using CorvidEngine.Devices;
 using Framework;
 
 namespace Corvid.Client.Tests;
@@ -49,6 +50,27 @@ public sealed class ChatVoiceTests : VoiceTest
         Assert.Equal(["/voice/four", "/voice/one"], Cdn.Requests.Where(path => path.StartsWith("/voice/")));
         Assert.Equal(["音频文件下载失败", "音频文件下载失败"], Errors);
         Assert.Equal(["seven"], ChatInterface.VoiceAutoPlayPool[7]);
+    }
+
+    /// <summary>The only-Wi-Fi switch keeps recordings out of the queue on a carrier; a full queue loses its oldest.</summary>
+    [Theory]
+    [InlineData(1, Reachability.Carrier, new string[0])]
+    [InlineData(1, Reachability.LocalArea, new[] { "v1", "v2", "v3", "v4", "v5", "v6", "v7", "v8", "v9", "v10" })]
+    [InlineData(0, Reachability.Carrier, new[] { "v1", "v2", "v3", "v4", "v5", "v6", "v7", "v8", "v9", "v10" })]
+    public void VoiceLinesQueueOnlyOnAnAllowedNetwork(int onlyWifi, Reachability network, string[] queued)
+    {
+        ChatInterface.InitAutoPlaySetting([2, 3], [1, 0], onlyWifi);
+        Device.Reachability = network;
+        foreach (int id in Enumerable.Range(0, 11))
+            ChatInterface.QueueForAutoPlay(Line(2, $"<v_o_i_c_e len=3 id=v{id} />你好"));
+        ChatInterface.QueueForAutoPlay(Line(2, "没有录音"));
+        ChatInterface.QueueForAutoPlay(Line(3, "<v_o_i_c_e len=3 id=off />"));
+
+        Assert.Equal(queued, ChatInterface.VoiceAutoPlayPool[2]);
+        Assert.Empty(ChatInterface.VoiceAutoPlayPool[3]);
+
+        static ChatStruct Line(byte channel, string text) =>
+            new(eChatMessageType.ePublic) { channelID = channel, msg = text };
     }
 
     [Theory]

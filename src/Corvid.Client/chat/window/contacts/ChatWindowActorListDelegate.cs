@@ -13,10 +13,12 @@ public sealed class ChatWindowActorListDelegate : Behaviour, IRecyclingDataSourc
     public CSGUIWindowLua? WinLua;
     public float CellHeight;
 
-    /// <param name="count">Not used: the chat service knows how many rows there are.</param>
+    /// <summary>The count that the window last gave; the rows themselves are counted by the chat service.</summary>
+    public int NumberOfCells;
+
     public void InitData(int count, float height)
     {
-        CellHeight = height;
+        (NumberOfCells, CellHeight) = (count, height);
         DoReloadData(0f);
     }
 

@@ -1,0 +1,139 @@
+using CorvidEngine.UI;
+using CSGUI;
+using Framework;
+using GameLogic.GUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ChatHandlerTests : ClientTest
+{
+    private sealed class NoticePanel : Behaviour, ChatSystemMessageReceiver
+    {
+        public List<string> Notices { get; } = [];
+
+        public void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) =>
+            Notices.Add(message);
+    }
+
+    public ChatHandlerTests()
+    {
+        UseContent(
+            ("packages/config.ab/setting/color_alias.colors.json", """{ "0": [1, 0.5, 0, 1] }"""),
+            (
+                "packages/config.ab/rawsetting/chat_settings.chat.json",
+                """{ "Channels": { "0": { "recv_channel": [0] } } }"""
+            )
+        );
+        ColorSettings.Instance().StartupApplication();
+        new GameObject("GameModeManager").AddComponent<ChatInterface>().StartupApplication();
+        ChatInterface.Initialize();
+    }
+
+    /// <summary>A notice reaches every panel that shares one of its show bits, with its links as plain coloured names.</summary>
+    [Fact]
+    public void NoticesReachThePanelsOfTheirShowBitsWithTheirLinksFlattened()
+    {
+        (ChatSystemMessageHandler handler, NoticePanel panel)[] panels = [Panel(0x01), Panel(0x20), Panel(0x02)];
+        var notice = new SystemMessage(0, "拾得 <a;铁剑;0;item=3;/> 一把") { show_pos = 0x21 };
+
+        foreach ((ChatSystemMessageHandler handler, _) in panels)
+            handler.OnRecvSystemMessage(notice, handler.Name);
+
+        Assert.Equal(["拾得 <color=#FF8000FF>铁剑</color> 一把"], panels[0].panel.Notices);
+        Assert.Equal(panels[0].panel.Notices, panels[1].panel.Notices);
+        Assert.Empty(panels[2].panel.Notices);
+    }
+
+    /// <summary>The bottom panel keeps out broadcasts and the channels it does not show, and queues the recordings it shows.</summary>
+    [Fact]
+    public void TheBottomPanelKeepsOutBroadcastsAndQueuesRecordings()
+    {
+        ChatInterface.InitButtomChanelSetDic([1, 2], [1, 0]);
+        ChatInterface.InitAutoPlaySetting([1, 2], [1, 1], 0);
+        CSGUIChatBoxList list = BottomList();
+        ChatSimpleMessageHandler handler = list.GameObject.AddComponent<ChatSimpleMessageHandler>();
+        handler.ChatBoxList = list;
+
+        foreach (
+            (byte channel, bool broadcast, string text) in (ReadOnlySpan<(byte, bool, string)>)
+                [
+                    (1, false, "<v_o_i_c_e len=2 id=rec1 />你好"),
+                    (1, true, "<v_o_i_c_e len=2 id=rec2 />广播"),
+                    (2, false, "<v_o_i_c_e len=2 id=rec3 />"),
+                ]
+        )
+        {
+            var line = new ChatStruct(eChatMessageType.ePublic) { channelID = channel, msg = text };
+            line.actorInfo.IsGuangBo = broadcast;
+            handler.OnRecvChatMessage(line, handler.Name);
+        }
+
+        Assert.Contains("你好", Assert.Single(list.Entries).text);
+        Assert.Equal(["rec1"], ChatInterface.VoiceAutoPlayPool[1]);
+        Assert.Empty(ChatInterface.VoiceAutoPlayPool[2]);
+    }
+
+    /// <summary>While the reader has scrolled a long chat back, new lines are counted and not shown.</summary>
+    [Fact]
+    public void LinesThatComeWhileTheWindowIsScrolledBackAreCounted()
+    {
+        CSGUIChatBoxList list = BottomList();
+        list.GameObject.Name = "Lines";
+        ChatSimpleMessageHandler handler = list.GameObject.AddComponent<ChatSimpleMessageHandler>();
+        handler.ChatBoxList = list;
+        ChatWindow window = new GameObject("UIChatWindow")
+            .AddComponent<RectTransform>()
+            .GameObject.AddComponent<ChatWindow>();
+        window.ScrollContent = new GameObject("Content").AddComponent<RectTransform>();
+        window.ScrollContent.SizeDelta = new Vector2(400f, 600f);
+
+        ChatSimpleMessageHandler.IsNotAppendChatBox = true;
+        foreach (string text in (string[])["一", "二", "三"])
+            handler.OnRecvChatMessage(Line(text), handler.Name);
+        Assert.Equal(3, ChatSimpleMessageHandler.NewMessageNum);
+        Assert.Empty(list.Entries);
+
+        ChatSimpleMessageHandler.IsNotAppendChatBox = false;
+        handler.OnRecvChatMessage(Line("四"), handler.Name);
+        Assert.Equal(0, ChatSimpleMessageHandler.NewMessageNum);
+        Assert.Contains("四", Assert.Single(list.Entries).text);
+
+        static ChatStruct Line(string text)
+        {
+            var line = new ChatStruct(eChatMessageType.ePublic) { channelID = 1, msg = text };
+            line.TakeNewId();
+            return line;
+        }
+    }
+
+    private static CSGUIChatBoxList BottomList()
+    {
+        var lines = new GameObject("BottomPanel").AddComponent<RectTransform>();
+        var content = new GameObject("Content").AddComponent<RectTransform>();
+        content.Parent = lines;
+        var template = new GameObject("line").AddComponent<RectTransform>().GameObject;
+        var field = new GameObject("ChatField").AddComponent<RectTransform>();
+        field.Parent = template.Transform;
+        template.AddComponent<CSGUIChatBoxSimple>().ChatField = field.GameObject.AddComponent<LinkImageText>();
+        template.SetActive(false);
+
+        CSGUIChatBoxList list = lines.GameObject.AddComponent<CSGUIChatBoxList>();
+        (list.ChatPrefab, list.Content, list.ViewPort, list.MaxEntry) = (
+            [template, template, template],
+            content,
+            lines,
+            30
+        );
+        return list;
+    }
+
+    private (ChatSystemMessageHandler, NoticePanel) Panel(int showpos)
+    {
+        var gameObject = new GameObject($"Notices{showpos}");
+        NoticePanel panel = gameObject.AddComponent<NoticePanel>();
+        ChatSystemMessageHandler handler = gameObject.AddComponent<ChatSystemMessageHandler>();
+        (handler.Panel, handler.showpos) = (panel, showpos);
+        Step();
+        return (handler, panel);
+    }
+}
