@@ -82,6 +82,9 @@ public sealed class DisplayJourney : SampleJourney
     {
         UIMiniMapContainer map = One<UIMiniMapContainer>();
         StepSeconds(0.2f);
+        // The main window's script put the village's signs on it, painted from the map's pictures.
+        Assert.Equal([1, 2, 2, 3], map.staticItemList.Select(sign => sign.mType));
+        Assert.All(map.staticItemList, sign => Assert.NotNull(sign.mRTrans!.GetComponent<Image>()!.Sprite));
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 0.5f);
 
         Vector2 start = Arrow(map);

@@ -44,6 +44,29 @@ public sealed class EffectSortingTests : EngineTest
         Assert.Equal(0, hidden.Transform.Require<SortOrderedRenderAgent>().order);
     }
 
+    [Fact]
+    public void ARequestWithoutARootCanvasIsDroppedAndInactiveRenderersAreLeft()
+    {
+        var root = new GameObject("Bare");
+        MeshRenderer first = Effect(root, "First");
+        SortOrderedRenderAgent.SetRoot(root);
+        SortOrderedRenderAgent.ReorderAll();
+        Step();
+
+        // The request is spent even though nothing could be sorted.
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = 5;
+        Step();
+        Assert.Equal(0, first.SortingOrder);
+
+        GameObject asleep = Child(first.GameObject, "Asleep");
+        MeshRenderer waiting = asleep.AddComponent<MeshRenderer>();
+        asleep.SetActive(false);
+        SortOrderedRenderAgent.ReorderAll();
+        Step();
+        Assert.Equal((6, 0), (first.SortingOrder, waiting.SortingOrder));
+    }
+
     private static GameObject Child(GameObject parent, string name)
     {
         var child = new GameObject(name);

@@ -1,4 +1,5 @@
 using ActorSystem;
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 using CSGUI.UIMapSystem;
@@ -57,6 +58,44 @@ public sealed class MapAndBannerTests : ControlTest
         map.DrawPath(Vector3.Zero, [new(100f, 0f, 0f)]);
         map.DrawPath(Vector3.Zero, [new(40f, 0f, 0f)]);
         Assert.Equal((20, 8), (road.ChildCount, Shown().Length));
+    }
+
+    [Fact]
+    public void SignsArePaintedByKindAndStateAndStayUprightOnATurnedMap()
+    {
+        var map = Make<UIMiniMapContainer>(
+            """{ "RectTransform": {}, "UIMiniMapContainer": { "rate": [2, 2], "offset": [1, 0], "mapContainer": "./Map", "signPrefab": "./Sign" }, "/Map": { "RectTransform": {}, "/Other": { "RectTransform": {} } }, "/Sign": { "active": false, "RectTransform": {}, "Image": {} } }"""
+        );
+        Sprite[] pictures =
+        [
+            .. Enumerable.Range(0, 11).Select(index => new Sprite(new Texture2D(4 + index, 4) { Name = $"i{index}" })),
+        ];
+        map.iconList.AddRange(pictures);
+        map.mapRot = 90f;
+        map.InitMapView();
+
+        // An NPC at rest and a busy one (grey), a monster, a treasure, and a kind without a picture.
+        (int Type, int State)[] signs = [(1, 0), (1, 1), (2, 0), (4, 0), (7, 0)];
+        foreach ((int type, int state) in signs)
+            map.AddMapItem(type, state, new Vector2(3f, 4f));
+
+        Image[] images = [.. map.staticItemList.Select(sign => sign.mRTrans!.Require<Image>())];
+        Assert.Equal([pictures[4], pictures[5], pictures[1], pictures[10], null], images.Select(image => image.Sprite));
+        Assert.Equal([Color.White, new Color(0.5f, 0.5f, 0.5f, 1f)], images[..2].Select(image => image.Color));
+        Assert.Equal(new Vector2(7f, 8f), map.staticItemList[0].mRTrans!.AnchoredPosition);
+        Assert.Equal(90f, MathF.Round(map.Transform.LocalEulerAngles.Z));
+        Assert.Equal(
+            -90f,
+            MathF.Round(map.staticItemList[0].mRTrans!.LocalEulerAngles.Z) is var z && z > 180 ? z - 360 : z
+        );
+        // The newest sign is drawn under everything else on the map.
+        Assert.Same(map.staticItemList[^1].mRTrans!.Transform, map.Require<Transform>("Map").GetChild(0));
+
+        map.ShowOrHideSignByType(1, false);
+        Assert.Equal(
+            [false, false, true],
+            map.staticItemList.Take(3).Select(sign => sign.mRTrans!.GameObject.ActiveSelf)
+        );
     }
 
     [Fact]

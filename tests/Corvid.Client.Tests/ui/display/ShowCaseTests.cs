@@ -89,6 +89,21 @@ public sealed class ShowCaseTests()
     }
 
     [Fact]
+    public void TheLoadedBodyPlacesTheStandAndSizesTheCamera()
+    {
+        CSGUI3DShowCase showCase = NewShowCase();
+        var view = showCase.Transform.Require<CSGUI3DDisplayStandUIComponent>("View");
+        var offset = new Vector3(1f, 2f, 3f);
+        view.SetTarget(0, [Man], 3.5f, offset, new Vector3(0f, 90f, 0f), 0, -1f, -1f);
+        StepUntil(() => view.Preview is { } figure && figure.IsBodyReady());
+
+        Transform root = view.Preview!.Transform.Parent!;
+        Assert.Equal((offset, 90f), (root.LocalPosition, MathF.Round(root.LocalEulerAngles.Y)));
+        Assert.Equal(3.5f, showCase.gui3DCamera.OrthographicSize);
+        Assert.True(view.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSteedOfTheFigureIsOnTheShowCasesLayer()
     {
         CSGUI3DShowCase showCase = NewShowCase();

@@ -16,6 +16,14 @@ local Child = {
 local DRAWN_MAP = 1
 MainWindow.Child = Child
 
+-- The signs of the drawn map, at world x and z.
+local SIGNS = {
+    { icon_type = 1, icon_state = 0, icon_pos = { x = 45, y = 31 } },
+    { icon_type = 2, icon_state = 0, icon_pos = { x = 30, y = 84 } },
+    { icon_type = 2, icon_state = 0, icon_pos = { x = 78, y = 82 } },
+    { icon_type = 3, icon_state = 0, icon_pos = { x = 100, y = 100 } },
+}
+
 -- The bars follow the player by themselves.
 local function showNumbers(entity)
     local ui = MainWindow.ui
@@ -42,6 +50,10 @@ function MainWindow:OnOpen(player)
     self.ui:GetChildComponent(Child.Buffs, "ActiverBuffMinList"):SetTarget(player.handle, nil)
     CS.PlayerInput.Instance:BindJoyStick(self.ui:GetChildTransformByIndex(Child.Stick))
     showNumbers(player)
+    self.ui:SetChildMiniMapData(Child.MiniMap, { mapName = "青石村", mapId = DRAWN_MAP })
+    for _, sign in ipairs(SIGNS) do
+        self.ui:AddChildMiniMapSign(Child.MiniMap, sign)
+    end
     showMapName()
     MainWindow.Opened:Send(self.ui)
 end

@@ -3,4 +3,5 @@
 [Members("SetChildSpriteByPrefabIndex SetChildSpriteRenderByIndex InstantiatePrefab InstantiatePrefabFromAssetBunle")]
 [Members("RegisterFitScreenEvent UnRegisterFitScreenEvent DoFitScreenActon AddAssetbunbleRef")]
 [Members("SetChildSpriteAnimationPrefabIndex StopChildSpriteAnimation")]
+[Members("SetChildMiniMapData AddChildMiniMapSign ShowChildMiniMapSigns ChildMiniMapWalkPath")]
 internal static partial class Lua_CSGUIWindowLuaWrap;

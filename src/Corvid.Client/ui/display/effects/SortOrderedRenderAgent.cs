@@ -14,8 +14,19 @@ public sealed class SortOrderedRenderAgent : Behaviour
     /// <summary>The root that <see cref="Test_SetRoot"/> names, so that a template can try the sorting out.</summary>
     public GameObject? TestRoot;
 
-    private static GameObject? s_uiRoot;
-    private static bool s_isRequested;
+    /// <summary>Sorting order given at the last sorting.</summary>
+    public int order;
+
+    private static GameObject? _uiRoot;
+
+    /// <summary>Next order to hand out while a sorting runs.</summary>
+    private static int _order;
+
+    private static bool _refreshAllFlag;
+
+    // Reused scratch lists, emptied after each use.
+    private static readonly List<Renderer> _rendererList = [];
+    private static readonly List<SortOrderedRenderAgent> _agentList = [];
 
     private Canvas? _canvas;
 
@@ -25,12 +36,10 @@ public sealed class SortOrderedRenderAgent : Behaviour
         private set;
     }
 
-    public int order { get; private set; }
-
-    public static void SetRoot(GameObject Root) => (s_uiRoot = Root).GetOrAddComponent<SortOrderedRenderAgent>();
+    public static void SetRoot(GameObject Root) => (_uiRoot = Root).GetOrAddComponent<SortOrderedRenderAgent>();
 
     /// <summary>Any number of requests give one sorting, at the end of the frame.</summary>
-    public static void ReorderAll() => s_isRequested = true;
+    public static void ReorderAll() => _refreshAllFlag = true;
 
     public void Test_SetRoot()
     {
@@ -42,14 +51,21 @@ public sealed class SortOrderedRenderAgent : Behaviour
 
     public static void DoReorderAll()
     {
-        if (!s_uiRoot.IsAlive() || s_uiRoot.GetComponent<Canvas>() is not { } root)
+        if (!_uiRoot.IsAlive() || _uiRoot.GetComponent<Canvas>() is not { } root)
             return;
 
-        using var agents = new ScratchList<SortOrderedRenderAgent>();
-        s_uiRoot.GetComponentsInChildren(agents.Items);
-        int next = root.SortingOrder;
-        foreach (SortOrderedRenderAgent agent in agents.Items)
-            agent.Refresh(root.SortingLayerName, next++);
+        _order = root.SortingOrder;
+        try
+        {
+            // Active agents only, the root's own first, depth first in sibling order.
+            _uiRoot.GetComponentsInChildren(_agentList);
+            foreach (SortOrderedRenderAgent agent in _agentList)
+                agent.Refresh(root.SortingLayerName);
+        }
+        finally
+        {
+            _agentList.Clear();
+        }
     }
 
     /// <summary>Makes panels of the graphics that lie over the latest effect, so that the next sorting keeps them there.</summary>
@@ -98,12 +114,14 @@ public sealed class SortOrderedRenderAgent : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (!s_isRequested)
+        if (!_refreshAllFlag)
             return;
 
-        s_isRequested = false;
+        _refreshAllFlag = false;
         DoReorderAll();
     }
+
+    protected override void OnDestroyed() => _canvas = null;
 
     private void TakeCanvas()
     {
@@ -115,19 +133,30 @@ public sealed class SortOrderedRenderAgent : Behaviour
         GameObject.AddComponent<GraphicRaycaster>();
     }
 
-    private void Refresh(string layerName, int newOrder)
+    /// <summary>Takes the next order of the running sorting, for its canvas or for every active renderer below it.</summary>
+    public void Refresh(string LayerName)
     {
-        order = newOrder;
+        order = _order++;
         if (_canvas.IsAlive())
         {
-            (_canvas.OverrideSorting, _canvas.SortingOrder, _canvas.SortingLayerName) = (true, order, layerName);
+            if (!_canvas.OverrideSorting)
+                _canvas.OverrideSorting = true;
+            if (_canvas.SortingOrder != order)
+                _canvas.SortingOrder = order;
+            if (_canvas.SortingLayerName != LayerName)
+                _canvas.SortingLayerName = LayerName;
             return;
         }
 
-        // Inactive ones count, since an effect may still be waiting out its start delay.
-        using var renderers = new ScratchList<Renderer>();
-        GameObject.GetComponentsInChildren(renderers.Items, includeInactive: true);
-        foreach (Renderer renderer in renderers.Items)
-            (renderer.SortingLayerName, renderer.SortingOrder) = (layerName, order);
+        try
+        {
+            GameObject.GetComponentsInChildren(_rendererList);
+            foreach (Renderer renderer in _rendererList)
+                (renderer.SortingLayerName, renderer.SortingOrder) = (LayerName, order);
+        }
+        finally
+        {
+            _rendererList.Clear();
+        }
     }
 }

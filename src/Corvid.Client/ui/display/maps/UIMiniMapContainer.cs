@@ -41,17 +41,34 @@ public sealed class UIMiniMapContainer : UIMapContainerBase
             );
     }
 
+    /// <summary>Every sign added so far; signs are never taken away.</summary>
+    public List<UIMiniMapSignData> staticItemList { get; } = [];
+
     public void AddMapItem(int type, int state, Vector2 position)
     {
-        Sprite? picture = (MapSignKind)type switch
+        var sign = new UIMiniMapSignData
         {
-            MapSignKind.Npc => Icon(NpcIcon(group: 1, state)),
+            mType = type,
+            mState = state,
+            mPos = position,
+        };
+        staticItemList.Add(sign);
+        InitSign(sign);
+    }
+
+    /// <summary>Makes the sign's element under the map, painted for its kind and state.</summary>
+    public void InitSign(UIMiniMapSignData sign)
+    {
+        Sprite? picture = (MapSignKind)sign.mType switch
+        {
+            MapSignKind.Npc => Icon(NpcIcon(group: 1, sign.mState)),
             MapSignKind.Monster => Icon(MonsterIcon),
             MapSignKind.Teleport => Icon(TeleportIcon),
             MapSignKind.Treasure => Icon(TreasureIcon),
             _ => null,
         };
-        MapSign.Paint(AddSign(type, position), picture, MapSign.ColorOf(type, state));
+        sign.mRTrans = AddSign(sign.mType, sign.mPos);
+        MapSign.Paint(sign.mRTrans, picture, MapSign.ColorOf(sign.mType, sign.mState));
     }
 
     // As far as the player can go in a straight line.

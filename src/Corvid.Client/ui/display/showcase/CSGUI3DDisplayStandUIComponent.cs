@@ -1,6 +1,7 @@
 using ActionSystem;
 using ActorSystem;
 using CorvidEngine.UI;
+using GameLogic;
 
 namespace CSGUI;
 
@@ -18,10 +19,19 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
 
     private int _modelID = -1;
     private int _animationID = -1;
-    private int _pendingSkillID = -1;
+    private int _skillID = -1;
     private float _idleID = -1f;
-    private (float Size, Vector3 Position, Vector3 Rotation) _view;
+    private float _size;
+    private Vector3 _offset;
+    private Vector3 _rotation;
     private bool _bodyLoadFinish;
+    private int _weaponID;
+    private CreaturePtr? _target;
+    private Creature? _creature;
+    private ActionManager? _actionManager;
+
+    /// <summary>The show case camera's follow camera, taken whenever the stand is shown.</summary>
+    public CSGUI3DDisplayStandFollowCamera? mfollowCamera;
 
     public Actor? Preview
     {
@@ -73,7 +83,7 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
     {
         if (rotationSpeed >= 0f)
             (IsRotation, RotationSpeed) = (rotationSpeed > 0f, rotationSpeed);
-        (_animationID, _idleID, _view) = (animationID, idleId, (size, position, rotation));
+        (_animationID, _idleID, _size, _offset, _rotation) = (animationID, idleId, size, position, rotation);
         if (modelID <= 0)
         {
             Preview.OrNull()?.SetModelRootUnVisible();
@@ -84,7 +94,13 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
         actor.GameObject.SetActive(true);
         if (modelID == _modelID)
         {
-            Present(actor);
+            actor.modelRoot.GameObject.SetActive(true);
+            TakeCamera();
+            ShowCase.SnapAll();
+            GameObject.SetActive(true);
+            actor.Perform(_animationID);
+            if (_idleID > 0f)
+                actor.SetActorIdleId(_idleID);
             actor.HideAllAttachment(false);
             return;
         }
@@ -105,10 +121,14 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
     )
     {
         _animationID = animationID;
+        if (target != _target && ActorPreview.ActorOf(_target) is not null)
+            _target = null;
         Preview.OrNull()?.GameObject.SetActive(false);
+        _target = target;
         if (ActorPreview.ActorOf(target) is null)
             return;
 
+        TakeCamera();
         ShowCase.SnapAll();
         GameObject.SetActive(true);
     }
@@ -127,7 +147,15 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
             SetTarget(index, target, size, position, rotation, animationID);
     }
 
-    public void LoadWeapon(int id) => Preview.OrNull()?.WieldOrDisarm(id);
+    public void LoadWeapon(int id)
+    {
+        if (Preview is not { } actor)
+            return;
+
+        if (id > 0)
+            _weaponID = id;
+        actor.WieldOrDisarm(id);
+    }
 
     public void LoadWing(int id) => LoadAttachment(eBodyParts.HP_WING, id);
 
@@ -144,9 +172,13 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
     /// <summary>The last skill that is asked for while the body loads plays when that arrives.</summary>
     public void UseSkill(int skillId)
     {
-        _pendingSkillID = _bodyLoadFinish ? -1 : skillId;
-        if (_bodyLoadFinish)
-            Preview.OrNull()?.PreviewSkill(skillId, ActionSharedVariables.B_ISDETECTGROUND);
+        _skillID = skillId;
+        if (!_bodyLoadFinish)
+            return;
+
+        _skillID = -1;
+        if (Preview is { } actor && actor.PreviewSkill(skillId, ActionSharedVariables.B_ISDETECTGROUND))
+            _actionManager = actor.GameObject.GetComponent<ActionManager>();
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -163,6 +195,8 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
 
     protected override void OnDestroyed()
     {
+        if (ActorPreview.ActorOf(_target) is not null)
+            _target = null;
         Preview.OrNull()?.SetBodyLoadCallback(null, null);
         Preview.OrNull()?.SetMountLoadCallBack(null);
     }
@@ -170,6 +204,7 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
     private Actor CreatePreview(CSGUI3DDisplayStand stand)
     {
         Actor actor = Preview = ActorPreview.CreatePrivate();
+        _creature = actor.GetComponent<Creature>();
         actor.rendererLOD = m_RendererLOD;
         actor.SetLayerMask(m_RendererLayer == 0 ? SceneDefault.LAYER_3DGUI : m_RendererLayer);
         actor.SetBodyLoadCallback(OnBodyLoaded, OnPartLoaded);
@@ -185,28 +220,26 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
         LoadMount(ids.ElementAtOrDefault(3));
     }
 
-    private void Present(Actor actor)
-    {
-        actor.modelRoot.GameObject.SetActive(true);
-        actor.Perform(_animationID);
-        if (_idleID > 0f)
-            actor.SetActorIdleId(_idleID);
-        if (actor.Transform.Parent is { } root)
-            (root.LocalPosition, root.LocalEulerAngles) = (_view.Position, _view.Rotation);
-        ShowCase.gui3DCamera.OrthographicSize = _view.Size;
-        ShowCase.SnapAll();
-        GameObject.SetActive(true);
-    }
+    private void TakeCamera() => mfollowCamera = ShowCase.gui3DCamera.GetComponent<CSGUI3DDisplayStandFollowCamera>();
 
     private void OnBodyLoaded(AttachmentSlot slot, LoaderResult result)
     {
         _bodyLoadFinish = true;
-        if (Preview is not { } actor || slot.gameObject is not { } body)
+        Preview.OrNull()?.modelRoot.GameObject.SetActive(true);
+        if (Preview is not { } actor || slot?.gameObject is not { } body)
             return;
 
-        Present(actor);
-        if (_pendingSkillID > 0)
-            UseSkill(_pendingSkillID);
+        actor.Perform(_animationID);
+        // A skill asked for while the body loaded plays now, after the animation.
+        if (_skillID > 0)
+            UseSkill(_skillID);
+        if (_idleID > 0f)
+            actor.SetActorIdleId(_idleID);
+        if (actor.Transform.Parent is { } root)
+            (root.LocalPosition, root.LocalEulerAngles) = (_offset, _rotation);
+        ShowCase.gui3DCamera.OrthographicSize = _size;
+        ShowCase.SnapAll();
+        GameObject.SetActive(true);
         ShowCase.Apply(body);
     }
 
