@@ -13,7 +13,7 @@ public class SingleItem : CSGUIWidgetBase
     public GameObject? checkObj;
     public GameObject? lockObj;
 
-    private OnBtnClickDelegate? _onClick;
+    private OnBtnClickDelegate? _OnBtnClickDelegate;
     private int _identity;
 
     public delegate void OnBtnClickDelegate(SingleItem item, int groupIndex, int groupID);
@@ -23,9 +23,9 @@ public class SingleItem : CSGUIWidgetBase
     public int mapPosX { get; private set; }
     public int mapPosY { get; private set; }
 
-    public void SetBtnClickEvent(OnBtnClickDelegate? onClick) => _onClick = onClick;
+    public void SetBtnClickEvent(OnBtnClickDelegate? onClick) => _OnBtnClickDelegate = onClick;
 
-    public virtual void OnBtnClick() => _onClick?.Invoke(this, groupIndex, groupID);
+    public virtual void OnBtnClick() => _OnBtnClickDelegate?.Invoke(this, groupIndex, groupID);
 
     public void SetGroupIndex(int index) => groupIndex = index;
 
