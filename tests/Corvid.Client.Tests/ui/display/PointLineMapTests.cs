@@ -5,16 +5,18 @@ using Lua;
 
 namespace Corvid.Client.Tests;
 
-public sealed class PointLineMapTests : ControlTest
+public sealed class PointLineMapTests : WidgetTest
 {
     private static readonly Sprite On = new(new Texture2D(4, 4) { Name = "on" });
     private static readonly Sprite Off = new(new Texture2D(4, 4) { Name = "off" });
 
-    private static CSGUIPointLineMap MakeMap()
+    private CSGUIPointLineMap MakeMap()
     {
-        var map = Make<CSGUIPointLineMap>(
-            """{ "RectTransform": {}, "CSGUIPointLineMap": { "Context": "./Context", "Point": "./Point", "Line": "./Line", "pointEffectId": 0, "lineEffectId": 0 }, "/Context": { "RectTransform": {} }, "/Point": { "RectTransform": {}, "/Pic": { "RectTransform": {}, "Image": {} } }, "/Line": { "RectTransform": { "sizeDelta": [4, 1] }, "Image": {} } }"""
+        var window = Open<CSGUIWindowLua>(
+            """{ "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "" }, "/Route": { "RectTransform": {}, "CSGUIPointLineMap": { "Context": "./Context", "Point": "./Point", "Line": "./Line", "pointEffectId": 0, "lineEffectId": 0 }, "/Context": { "RectTransform": {} }, "/Point": { "RectTransform": {}, "/Pic": { "RectTransform": {}, "Image": {} } }, "/Line": { "RectTransform": { "sizeDelta": [4, 1] }, "Image": {} } } }"""
         );
+        var map = window.Require<CSGUIPointLineMap>("Route");
+        map.winlua = window;
         (map.ActivePointSprite, map.DeactivePointSprite, map.ActiveLineSprite, map.DeactiveLineSprite) = (
             On,
             Off,
@@ -54,6 +56,27 @@ public sealed class PointLineMapTests : ControlTest
 
         map.SetHL(3);
         Assert.Equal(("on on on", "on on"), (States(map.PointCache), States(map.LineCache)));
+    }
+
+    [Fact]
+    public void TheScriptHearsOfEveryElementAndAProgressReportsOnlyWhatItReaches()
+    {
+        CSGUIPointLineMap map = MakeMap();
+        Run(
+            """
+            view = { heard = {} }
+            CS.BindWindow(ui, view)
+            function view:MapPointCall(o, n, on) self.heard[#self.heard + 1] = 'p' .. n .. tostring(on) end
+            function view:MapLineCall(o, n, on) self.heard[#self.heard + 1] = 'l' .. n .. tostring(on) end
+            """
+        );
+        map.SetPointData(Points((0, 0), (100, 0), (100, 100)), 2);
+        Assert.Equal("l1true,p1true,l2false,p2true,p3false", Show("table.concat(view.heard, ',')"));
+
+        Run("view.heard = {}");
+        map.SetHL(3);
+        // Point 2, then line 2 that ends at point 3, then point 3.
+        Assert.Equal("l2true,p3true", Show("table.concat(view.heard, ',')"));
     }
 
     [Fact]
