@@ -14,7 +14,7 @@ public class SingleItem : CSGUIWidgetBase
     public GameObject? lockObj;
 
     private OnBtnClickDelegate? _OnBtnClickDelegate;
-    private int _identity;
+    private int identity;
 
     public delegate void OnBtnClickDelegate(SingleItem item, int groupIndex, int groupID);
 
@@ -63,8 +63,8 @@ public class SingleItem : CSGUIWidgetBase
 
     private int Identify(string? text)
     {
-        if (_identity == 0 && int.TryParse(text, CultureInfo.InvariantCulture, out int number))
-            _identity = number;
-        return _identity;
+        if (identity == 0 && int.TryParse(text, CultureInfo.InvariantCulture, out int number))
+            identity = number;
+        return identity;
     }
 }
