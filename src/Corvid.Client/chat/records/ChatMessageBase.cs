@@ -10,7 +10,8 @@ public abstract class ChatMessageBase(eChatMessageType kind) : RefObject
     /// <summary>The last id given out. Stored lines raise it, so that ids keep growing from run to run.</summary>
     public static uint guid { get; set; }
 
-    public eChatMessageType MsgType { get; protected set; } = kind;
+    /// <summary>Whether it is a system, public or private line.</summary>
+    public eChatMessageType _msgType { get; protected set; } = kind;
     public uint id { get; set; }
     public string msg { get; set; } = "";
 

@@ -16,7 +16,7 @@ public sealed class ChatStruct(eChatMessageType kind) : ChatMessageBase(kind)
         set => CountedField.Set(ref _actorInfo, value);
     }
 
-    public void Reset(eChatMessageType kind) => (MsgType, read) = (kind, false);
+    public void Reset(eChatMessageType kind) => (_msgType, read) = (kind, false);
 
     protected override void DeleteSelf()
     {

@@ -32,8 +32,12 @@ public sealed class CSGUIPointLineMap : Behaviour
     public string LineCallfun = "MapLineCall";
     public string PointCallfun = "MapPointCall";
 
-    private readonly List<Element> _points = [];
-    private readonly List<Element> _lines = [];
+    /// <summary>The points of the route as last given.</summary>
+    public readonly List<Vector2> PointDatas = [];
+
+    /// <summary>The elements made so far, by their number counted from 0; they are kept for reuse.</summary>
+    public readonly Dictionary<int, ElementData> PointCache = [];
+    public readonly Dictionary<int, ElementData> LineCache = [];
 
     /// <param name="data">The points' x and y, under the keys 1 and 2.</param>
     public void SetPointData(DataProp[] data, int activeCount)
@@ -41,65 +45,88 @@ public sealed class CSGUIPointLineMap : Behaviour
         if (!Point.IsAlive() || !Line.IsAlive() || !Context.IsAlive())
             return;
 
-        Vector2[] places = [.. data.Select(bag => new Vector2(bag.GetInt32(1, 0), bag.GetInt32(2, 0)))];
-        foreach (Element spare in _points.Skip(places.Length).Concat(_lines.Skip(places.Length - 1)))
-            spare.Rect.GameObject.SetActive(false);
-
-        for (int index = 0; index < places.Length; index++)
+        Vector2[] places = [.. data.Select(bag => new Vector2(Coordinate(bag, 1), Coordinate(bag, 2)))];
+        PointDatas.Clear();
+        PointDatas.AddRange(places);
+        int count = Math.Max(places.Length, PointCache.Count);
+        for (int index = 0; index < count; index++)
         {
-            if (index + 1 < places.Length)
+            if (index < places.Length - 1)
             {
-                Element line = Take(_lines, Line, index, isPoint: false);
+                ElementData line = Take(LineCache, Line, index);
                 Stretch(line, places[index], places[index + 1]);
-                Show(line, siblingIndex: index, activeCount);
+                Show(line, siblingIndex: index, activeCount, isPoint: false);
             }
+            else
+                LineCache.GetValueOrDefault(index)?.go.SetActive(false);
 
-            Element point = Take(_points, Point, index, isPoint: true);
-            point.Rect.AnchoredPosition = places[index];
-            Show(point, siblingIndex: index + 1, activeCount);
+            if (index < places.Length)
+            {
+                ElementData point = Take(PointCache, Point, index);
+                point.Rect.AnchoredPosition = places[index];
+                Show(point, siblingIndex: index + 1, activeCount, isPoint: true);
+            }
+            else
+                PointCache.GetValueOrDefault(index)?.go.SetActive(false);
         }
     }
 
     /// <summary>Moves the progress, and reports the point that it reaches and the line that ends there.</summary>
     public void SetHL(int activeNum)
     {
-        for (int index = 0; index < _points.Count; index++)
+        foreach ((int key, ElementData point) in PointCache)
         {
-            Update(_points[index]);
-            if (index < _lines.Count)
-                Update(_lines[index]);
-        }
+            Light(point, activeNum, isPoint: true);
+            if (activeNum == point.index)
+                Report(point, activeNum, isPoint: true, activeNum);
+            if (LineCache.GetValueOrDefault(key) is not { } line)
+                continue;
 
-        void Update(Element element)
-        {
-            Light(element, activeNum);
-            if (element.LitFrom == activeNum)
-                Report(element, activeNum);
+            Light(line, activeNum, isPoint: false);
+            if (activeNum == line.index + 1)
+                Report(line, activeNum - 1, isPoint: false, activeNum);
         }
     }
 
     /// <param name="index">Counted from 0.</param>
     public GameObject? GetElement(int index, bool isPoint) =>
-        (isPoint ? _points : _lines).ElementAtOrDefault(index)?.Rect.GameObject;
+        (isPoint ? PointCache : LineCache).GetValueOrDefault(index)?.go;
 
-    private Element Take(List<Element> made, GameObject template, int index, bool isPoint)
+    protected override void OnDestroyed()
     {
-        if (index == made.Count)
-        {
-            GameObject copy = Instantiate(template, Context);
-            made.Add(
-                new Element(
-                    copy.Transform.Require<RectTransform>(),
-                    this.Require(copy.GetComponentInChildren<Image>(includeInactive: true), nameof(Image)),
-                    index + 1,
-                    isPoint
-                )
-            );
-        }
-        return made[index];
+        base.OnDestroyed();
+        PointCache.Clear();
+        LineCache.Clear();
     }
 
-    private void Stretch(Element line, Vector2 from, Vector2 to)
+    // A coordinate with a fraction is the script's mistake, not something to round away.
+    private static int Coordinate(DataProp bag, int key)
+    {
+        if (!bag.TryGetValue(key, out object? value))
+            return 0;
+
+        double number = Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture);
+        return number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : throw new ArgumentException($"A point's coordinate {number} is not a whole number.");
+    }
+
+    private ElementData Take(Dictionary<int, ElementData> made, GameObject template, int index)
+    {
+        if (!made.TryGetValue(index, out ElementData? element))
+        {
+            GameObject copy = Instantiate(template, Context);
+            element = new ElementData(
+                copy,
+                this.Require(copy.GetComponentInChildren<Image>(includeInactive: true), nameof(Image)),
+                index + 1
+            );
+            made.Add(index, element);
+        }
+        return element;
+    }
+
+    private void Stretch(ElementData line, Vector2 from, Vector2 to)
     {
         float length = Vector2.Distance(from, to) + LengthOffset;
         line.Rect.AnchoredPosition = (from + to) / 2f;
@@ -113,34 +140,37 @@ public sealed class CSGUIPointLineMap : Behaviour
             {
                 Y = length,
             };
-        line.Length = length;
+        line.length = length;
     }
 
-    private void Show(Element element, int siblingIndex, int progress)
+    private void Show(ElementData element, int siblingIndex, int progress, bool isPoint)
     {
-        element.Rect.GameObject.SetActive(true);
+        element.go.SetActive(true);
         element.Rect.SiblingIndex = siblingIndex;
-        Light(element, progress);
-        Report(element, progress);
+        Light(element, progress, isPoint);
+        Report(element, element.index, isPoint, progress);
     }
 
-    private void Light(Element element, int progress)
+    private static bool IsLit(ElementData element, int progress, bool isPoint) =>
+        isPoint ? progress >= element.index : element.index < progress;
+
+    private void Light(ElementData element, int progress, bool isPoint)
     {
-        bool isLit = progress >= element.LitFrom;
-        Sprite? picture = element.IsPoint
+        bool isLit = IsLit(element, progress, isPoint);
+        Sprite? picture = isPoint
             ? (isLit ? ActivePointSprite : DeactivePointSprite)
             : (isLit ? ActiveLineSprite : DeactiveLineSprite);
         if (picture.IsAlive())
-            element.Image.OverrideSprite = picture;
+            element.img.OverrideSprite = picture;
 
-        int effectId = element.IsPoint ? pointEffectId : lineEffectId;
+        int effectId = isPoint ? pointEffectId : lineEffectId;
         if (isLit && effectId != 0 && !element.Effect.IsAlive())
         {
-            if (element.Image.GetComponentInParent<Canvas>(includeInactive: true) is { } canvas)
+            if (element.img.GetComponentInParent<Canvas>(includeInactive: true) is { } canvas)
                 SortOrderedRenderAgent.SetRoot(canvas.Root.GameObject);
             element.Effect = GameEffectMgr.Instance.PlayUIEffect(
                 effectId,
-                element.Image.Transform,
+                element.img.Transform,
                 isWorldPosStays: true
             );
         }
@@ -148,27 +178,34 @@ public sealed class CSGUIPointLineMap : Behaviour
             return;
 
         effect.GameObject.SetActive(isLit);
-        if (element.IsPoint)
-            return;
-
-        effect.SetLocalScale(new Vector3(1f, element.Length / effectLength, 1f));
-        effect.Transform.LocalEulerAngles = Vector3.Forward * EffectAngleOffset;
+        if (isLit && element.length >= 0f)
+        {
+            effect.SetLocalScale(new Vector3(1f, element.length / effectLength, 1f));
+            effect.Transform.LocalEulerAngles = Vector3.Forward * EffectAngleOffset;
+        }
     }
 
-    private void Report(Element element, int progress)
+    private void Report(ElementData element, int number, bool isPoint, int progress)
     {
-        object subject = element.Rect.GetComponent<CSGUIWindowLua>() is { } window ? window : element.Rect.GameObject;
-        winlua
-            .OrNull()
-            ?.Call(element.IsPoint ? PointCallfun : LineCallfun, subject, element.Number, progress >= element.LitFrom);
+        object subject = element.go.GetComponent<CSGUIWindowLua>() is { } window ? window : element.go;
+        winlua.OrNull()?.Call(isPoint ? PointCallfun : LineCallfun, subject, number, IsLit(element, progress, isPoint));
     }
 
-    private sealed record Element(RectTransform Rect, Image Image, int Number, bool IsPoint)
+    /// <summary>One point or line of the map.</summary>
+    public sealed class ElementData(GameObject go, Image img, int index)
     {
-        public EffectObject? Effect { get; set; }
-        public float Length { get; set; }
+        public GameObject go = go;
 
-        /// <summary>The least progress that lights it.</summary>
-        public int LitFrom => IsPoint ? Number : Number + 1;
+        /// <summary>The first image below it.</summary>
+        public Image img = img;
+
+        /// <summary>Its number, counted from 1.</summary>
+        public int index = index;
+        public EffectObject? Effect;
+
+        /// <summary>Set for lines only; -1 until then.</summary>
+        public float length = -1f;
+
+        internal RectTransform Rect => go.Transform.Require<RectTransform>();
     }
 }

@@ -13,8 +13,8 @@ public class SingleItem : CSGUIWidgetBase
     public GameObject? checkObj;
     public GameObject? lockObj;
 
-    private OnBtnClickDelegate? _onClick;
-    private int _identity;
+    private OnBtnClickDelegate? _OnBtnClickDelegate;
+    private int identity;
 
     public delegate void OnBtnClickDelegate(SingleItem item, int groupIndex, int groupID);
 
@@ -23,9 +23,9 @@ public class SingleItem : CSGUIWidgetBase
     public int mapPosX { get; private set; }
     public int mapPosY { get; private set; }
 
-    public void SetBtnClickEvent(OnBtnClickDelegate? onClick) => _onClick = onClick;
+    public void SetBtnClickEvent(OnBtnClickDelegate? onClick) => _OnBtnClickDelegate = onClick;
 
-    public virtual void OnBtnClick() => _onClick?.Invoke(this, groupIndex, groupID);
+    public virtual void OnBtnClick() => _OnBtnClickDelegate?.Invoke(this, groupIndex, groupID);
 
     public void SetGroupIndex(int index) => groupIndex = index;
 
@@ -63,8 +63,8 @@ public class SingleItem : CSGUIWidgetBase
 
     private int Identify(string? text)
     {
-        if (_identity == 0 && int.TryParse(text, CultureInfo.InvariantCulture, out int number))
-            _identity = number;
-        return _identity;
+        if (identity == 0 && int.TryParse(text, CultureInfo.InvariantCulture, out int number))
+            identity = number;
+        return identity;
     }
 }

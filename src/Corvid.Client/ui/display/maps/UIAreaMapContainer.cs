@@ -19,9 +19,14 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
     private const int AreaIcon = 11;
     private const int LargeAreaId = 1240007;
 
-    private readonly HashSet<UIAreaMapItem> _items = [];
-    private readonly List<(int Id, GameObject Sign)> _switchedTeleports = [];
-    private readonly List<(int Id, Image Sign)> _areas = [];
+    /// <summary>The items whose signs are on the map, in the order they were added.</summary>
+    public readonly List<UIAreaMapItem> staticItemList = [];
+
+    /// <summary>The signs of switched teleports, each named by its teleport id.</summary>
+    public readonly List<GameObject> transfer_ActiveList = [];
+
+    /// <summary>The signs of good-and-evil areas, each named by its area id.</summary>
+    public readonly List<GameObject> godevil_List = [];
     private (int X, int Z)? _shownPosition;
 
     public void InitMapView(int id, string? mapName, string? pictureName)
@@ -34,15 +39,17 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
     public void AddMapItem(GameObject itemObject)
     {
         var item = itemObject.Transform.Require<UIAreaMapItem>();
-        if (!_items.Add(item))
+        if (staticItemList.Contains(item))
             return;
+
+        staticItemList.Add(item);
 
         RectTransform sign = AddSign(item.ItemType, item.MapPos);
         if (item.TransferType == SwitchedTeleport)
         {
             sign.Name = item.TransferId.ToString(CultureInfo.InvariantCulture);
             sign.GameObject.SetActive(false);
-            _switchedTeleports.Add((item.TransferId, sign.GameObject));
+            transfer_ActiveList.Add(sign.GameObject);
         }
         item.SignTrans = sign;
         item.InitView();
@@ -66,10 +73,14 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
             4 => Icon(AreaIcon),
             _ => null,
         };
-        foreach ((int id, Image sign) in _areas)
+        if (picture is null)
+            return;
+
+        string name = areaId.ToString(CultureInfo.InvariantCulture);
+        foreach (GameObject sign in godevil_List)
         {
-            if (id == areaId && picture is not null)
-                sign.Sprite = picture;
+            if (sign.Name == name && sign.GetComponent<Image>() is { } image)
+                image.Sprite = picture;
         }
     }
 
@@ -97,7 +108,11 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
         if (arguments is null or [])
             Route.Forget();
         else if (MapRecord.Whole(arguments[0]) is { } index)
-            Route.Plan(arguments is [_, LuaTable table, ..] ? table.Ids() : [], index, Target);
+            Route.Plan(
+                arguments is [_, LuaTable table, ..] ? table.Ids() : [],
+                arguments is [_, LuaTable, ..] ? index : 0,
+                Target
+            );
     }
 
     protected override void OnFrame()
@@ -144,7 +159,7 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
                 item.UpdateIcon(Icon(AreaIcon));
                 sign.Name = item.AreaId.ToString(CultureInfo.InvariantCulture);
                 sign.SizeDelta = Vector2.One * (item.AreaId == LargeAreaId ? 60f : 40f);
-                _areas.Add((item.AreaId, sign.Require<Image>()));
+                godevil_List.Add(sign.GameObject);
                 Label(sign, item.ItemName);
                 break;
         }
@@ -152,9 +167,10 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
 
     private void ShowTeleports(int? onlyId, bool show)
     {
-        foreach ((int id, GameObject sign) in _switchedTeleports)
+        string? name = onlyId?.ToString(CultureInfo.InvariantCulture);
+        foreach (GameObject sign in transfer_ActiveList)
         {
-            if (onlyId is null || id == onlyId)
+            if (name is null || sign.Name == name)
                 sign.SetActive(show);
         }
     }

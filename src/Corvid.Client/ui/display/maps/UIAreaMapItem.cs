@@ -11,7 +11,19 @@ public class UIAreaMapItem : SingleItem
     public delegate void OnFlyBtnClickDelegate(int posX, int posY);
 
     public OnFlyBtnClickDelegate? _OnFlyBtnClickDelegate { get; set; }
-    public RectTransform? SignTrans { get; set; }
+
+    /// <summary>Its sign on the map.</summary>
+    public Transform? signTrans;
+    private RectTransform? _signRect;
+
+    public Transform? SignTrans
+    {
+        get => signTrans;
+        set => (signTrans, _signRect) = (value, null);
+    }
+
+    /// <summary>The sign as a layout element, looked up once.</summary>
+    public RectTransform? SignRectTrans => _signRect.IsAlive() ? _signRect : _signRect = signTrans as RectTransform;
     public int MapId { get; private set; }
 
     /// <summary>1 an NPC, 2 a monster, 3 a teleport, 4 a treasure, 5 a good-and-evil area.</summary>
