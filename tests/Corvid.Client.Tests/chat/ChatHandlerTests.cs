@@ -106,26 +106,8 @@ public sealed class ChatHandlerTests : ClientTest
         }
     }
 
-    private static CSGUIChatBoxList BottomList()
-    {
-        var lines = new GameObject("BottomPanel").AddComponent<RectTransform>();
-        var content = new GameObject("Content").AddComponent<RectTransform>();
-        content.Parent = lines;
-        var template = new GameObject("line").AddComponent<RectTransform>().GameObject;
-        var field = new GameObject("ChatField").AddComponent<RectTransform>();
-        field.Parent = template.Transform;
-        template.AddComponent<CSGUIChatBoxSimple>().ChatField = field.GameObject.AddComponent<LinkImageText>();
-        template.SetActive(false);
-
-        CSGUIChatBoxList list = lines.GameObject.AddComponent<CSGUIChatBoxList>();
-        (list.ChatPrefab, list.Content, list.ViewPort, list.MaxEntry) = (
-            [template, template, template],
-            content,
-            lines,
-            30
-        );
-        return list;
-    }
+    private static CSGUIChatBoxList BottomList() =>
+        ChatLines.Under(new GameObject("BottomPanel").AddComponent<RectTransform>());
 
     private (ChatSystemMessageHandler, NoticePanel) Panel(int showpos)
     {

@@ -361,21 +361,7 @@ public sealed class ChatServiceTests : CombatTest
         var root = new GameObject("UIChatWindow").AddComponent<RectTransform>();
         var lines = new GameObject("Lines").AddComponent<RectTransform>();
         lines.Parent = root;
-        var content = new GameObject("Content").AddComponent<RectTransform>();
-        content.Parent = lines;
-        var template = new GameObject("line").AddComponent<RectTransform>().GameObject;
-        var field = new GameObject("ChatField").AddComponent<RectTransform>();
-        field.Parent = template.Transform;
-        template.AddComponent<CSGUIChatBoxSimple>().ChatField = field.GameObject.AddComponent<LinkImageText>();
-        template.SetActive(false);
-
-        CSGUIChatBoxList list = lines.GameObject.AddComponent<CSGUIChatBoxList>();
-        (list.ChatPrefab, list.Content, list.ViewPort, list.MaxEntry) = (
-            [template, template, template],
-            content,
-            lines,
-            30
-        );
+        CSGUIChatBoxList list = ChatLines.Under(lines);
         ChatMessageHandler handler = lines.GameObject.AddComponent<ChatMessageHandler>();
         handler.ChatBoxList = list;
         ChatWindow window = root.GameObject.AddComponent<ChatWindow>();

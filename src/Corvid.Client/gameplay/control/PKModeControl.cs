@@ -62,21 +62,9 @@ public static class PKModeControl
             other.SetCampValue(camp);
     }
 
-    private static void SetTeamModeOhterPlayerCamp()
-    {
-        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
-            return;
-        foreach (Avatar other in OtherPlayers())
-            other.SetCampValue(TeamCamp(player, other));
-    }
+    private static void SetTeamModeOhterPlayerCamp() => SetCampsAgainstPlayer(TeamCamp);
 
-    private static void SetGuildModeOtherPlayerCamp()
-    {
-        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
-            return;
-        foreach (Avatar other in OtherPlayers())
-            other.SetCampValue(GuildCamp(player, other));
-    }
+    private static void SetGuildModeOtherPlayerCamp() => SetCampsAgainstPlayer(GuildCamp);
 
     private static void SetGoodAndEvilOtherPlayerCamp()
     {
@@ -84,20 +72,17 @@ public static class PKModeControl
             other.SetCampValue(GoodAndEvilCamp(other));
     }
 
-    private static void SetServerOtherPlayerCamp()
-    {
-        if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
-            return;
-        foreach (Avatar other in OtherPlayers())
-            other.SetCampValue(ServerCamp(player, other));
-    }
+    private static void SetServerOtherPlayerCamp() => SetCampsAgainstPlayer(ServerCamp);
 
-    private static void SetStandPointOtherPlayerCamp()
+    private static void SetStandPointOtherPlayerCamp() => SetCampsAgainstPlayer(StandPointCamp);
+
+    // Each of the other players takes the camp that a rule gives it against the local player, when there is one.
+    private static void SetCampsAgainstPlayer(Func<Avatar, Avatar, int> camp)
     {
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
             return;
         foreach (Avatar other in OtherPlayers())
-            other.SetCampValue(StandPointCamp(player, other));
+            other.SetCampValue(camp(player, other));
     }
 
     private static int TeamCamp(Avatar player, Avatar other) => NeutralIf(IsSameTeam(player, other));
