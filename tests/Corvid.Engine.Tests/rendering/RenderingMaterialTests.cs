@@ -23,11 +23,12 @@ public sealed class RenderingMaterialTests : RenderingTest
     [Fact]
     public void ValuesComeFromTheBlockThenTheMaterialThenTheDefaultsThenTheGlobals()
     {
-        Shader.Parse(TwoPasses);
+        Shader test = Shader.Parse(TwoPasses);
         MeshRenderer cube = Cube(1, shader: "Test");
         Shader.Globals.SetFloat("_Own", 1f);
         Shader.Globals.SetFloat("_Global", 7f);
         Assert.Equal((2f, 7f), (Drawn("_Own"), Drawn("_Global")));
+        GC.KeepAlive(test); // the library holds shaders weakly until a material draws with one
 
         cube.SharedMaterial!.SetFloat(Shader.PropertyToId("_Own"), 3f);
         Assert.Equal(3f, Drawn("_Own"));
@@ -44,9 +45,11 @@ public sealed class RenderingMaterialTests : RenderingTest
     [Fact]
     public void PassesKeepTheirStateAndKeywordsPickTheVariant()
     {
-        Assert.Equal(3001, Shader.Parse(TwoPasses).Queue);
+        Shader test = Shader.Parse(TwoPasses);
+        Assert.Equal(3001, test.Queue);
         MeshRenderer cube = Cube(1, shader: "Test");
         Step();
+        GC.KeepAlive(test);
         Assert.Equal(
             [(BlendFactor.Zero, CullMode.Front), (BlendFactor.One, CullMode.Front)],
             Device.Draws.Select(draw => (draw.State.Destination, draw.State.Cull))
@@ -91,12 +94,14 @@ public sealed class RenderingMaterialTests : RenderingTest
     [InlineData("Broken", "does not compile")]
     public void AMissingOrBrokenShaderIsLoggedOnceAndDrawnLoudly(string shader, string complaint)
     {
-        Shader.Parse("shader \"Broken\"\nfragment\n#error no");
+        // The library holds shaders weakly; keep this one alive until the frames are drawn.
+        Shader broken = Shader.Parse("shader \"Broken\"\nfragment\n#error no");
         Cube(1, shader: shader);
         StepFrames(3);
 
         Log.Expect(complaint);
         Assert.Contains("vec4(1.0, 0.0, 1.0, 1.0)", Assert.Single(Device.Draws).Code);
+        GC.KeepAlive(broken);
     }
 
     [Theory]
