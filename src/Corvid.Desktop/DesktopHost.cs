@@ -12,6 +12,8 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(LaunchOptions options, Clock clock)
     {
+        // Learning the client's classes takes about as long as opening the window, so the two overlap.
+        Task classes = Task.Run(() => TypeRegistry.Register(Assembly.Load("Corvid.Client")));
         Application.ContentPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ContentFolder));
         Application.WritablePath = CreateWritableFolder(options.WritableFolder);
         Screen.ReportSize(options.Width, options.Height);
@@ -29,6 +31,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Start(clock);
         try
         {
+            classes.GetAwaiter().GetResult();
             OpenInstalledData(options.Scene);
         }
         catch (LaunchException)
@@ -71,7 +74,6 @@ public sealed class DesktopHost : IDisposable
 
     private static void OpenInstalledData(string? chosen)
     {
-        TypeRegistry.Register(Assembly.Load("Corvid.Client"));
         string scene = InstalledData.Open().OrNull()?.FirstScene ?? "";
         if (chosen is not null && !SceneManager.CanLoad(chosen))
             throw new LaunchException(
