@@ -1,3 +1,4 @@
+using Corvid.SampleServer;
 using Framework;
 using GameState;
 using NetWorkUnit;
@@ -100,6 +101,51 @@ public sealed class ChatSendTests : CombatTest
         string[] local = isSent ? [] : ["80级之前不可在区域及世界频道发言"];
         Assert.Equal(sent, SentTexts());
         Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
+    }
+
+    [Fact]
+    public void AVipLineGoesOverHttpWithItsTextIntactAndTheSenderSeesACopy()
+    {
+        using var server = new GameServer(new ServerOptions());
+        ContentServer web = server.Get<ContentServer>();
+        string? query = null;
+        web.Route("/api", call =>
+        {
+            query = call.Query;
+            return [];
+        });
+        AppDataModel.SetAppConfig(PropertiesReader.Load($"phpchat:{web.Address}"));
+        PlayerAvatarModel
+            .Instance()
+            .SetAttribute(
+                new actor_attr
+                {
+                    id = 9,
+                    level = 90,
+                    serverid = 3,
+                    job = 2,
+                }
+            );
+        const string Text = "a&b=c 中文+%";
+
+        Assert.True(ChatInterface.Req_SendPublicMsg(ChatChannels.CustomerService, Text, false));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref query) is not null, TimeSpan.FromSeconds(10)));
+        Dictionary<string, string> fields = query!
+            .TrimStart('?')
+            .Split('&')
+            .Select(part => part.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => Uri.UnescapeDataString(pair[1]));
+        Assert.Equal(
+            ("player", "sendMsgToVip", "3", "9", Text),
+            (fields["m"], fields["fn"], fields["serverid"], fields["actorid"], fields["content"])
+        );
+        Assert.Empty(SentTexts());
+
+        var copy = Assert.IsType<ChatStruct>(Assert.Single(_chat.GetPublicChatMessageList(ChatChannels.All)!.data));
+        Assert.Equal(
+            (Text, ChatChannels.CustomerService, "", (byte)2, false),
+            (copy.msg, (int)copy.channelID, copy.actorInfo.actorName, copy.actorInfo.icon, copy.actorInfo.IsGuangBo)
+        );
     }
 
     /// <summary>Channel, paid flag and text of each public line sent since the last call.</summary>
