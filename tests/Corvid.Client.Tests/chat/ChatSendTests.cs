@@ -104,6 +104,26 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void OnlyAPositiveAnswerFilesThePendingLineAndTheRecentListIsLeftAlone()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        int recent = _chat.RecentChatActorInfoList.Count;
+
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        Receive(new Message(9, 7).Byte(0).Int(0));
+        Assert.Empty(_chat.GetPrivateChatMessageList()!.data);
+        Assert.Equal("第一句", ChatInterface.chat1?.msg);
+
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第二句"));
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Assert.Equal(["第二句"], _chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+        Assert.Null(ChatInterface.chat1);
+        Assert.Equal(recent, _chat.RecentChatActorInfoList.Count);
+    }
+
+    [Fact]
     public void AVipLineGoesOverHttpWithItsTextIntactAndTheSenderSeesACopy()
     {
         using var server = new GameServer(new ServerOptions());

@@ -112,7 +112,7 @@ public sealed partial class ChatInterface
 
     private bool _Req_SendPrivateMsg(uint id, string name, string text, int msgType)
     {
-        if (text.Length == 0 || !_ChannelCheck(text, ChatChannels.Private, needMoney: false))
+        if (!LocalSpeaker.Exists || text.Length == 0 || !_ChannelCheck(text, ChatChannels.Private, needMoney: false))
             return false;
 
         mChannelCD[ChatChannels.Private] = Time.Now;
