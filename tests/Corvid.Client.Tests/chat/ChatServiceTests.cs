@@ -347,6 +347,19 @@ public sealed class ChatServiceTests : CombatTest
         Assert.Equal((shown, shown), (ChatInterface.LastChannel, handler.CurrentChannel));
     }
 
+    [Fact]
+    public void ARelationShowsTheTextOfItsKeyAndAnUnknownOneThatOfTheDefault()
+    {
+        ChatInterface.UpdateChatActorRelation(5, "usErrCd");
+        ChatInterface.InitChatActorRelationt([6], ["relation_3"]);
+        ChatInterface.InitChatActorRelationt([7], ["relation_4"]);
+
+        Assert.Equal(
+            ("{0}冷却中", "relation_3", "relation_0"),
+            (_chat.GetRelationTag(5), _chat.GetRelationTag(6), _chat.GetRelationTag(8))
+        );
+    }
+
     private static string SentLine()
     {
         // Channel, payment and kind come first, then the text with its length.

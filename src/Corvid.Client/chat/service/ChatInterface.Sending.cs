@@ -112,7 +112,7 @@ public sealed partial class ChatInterface
 
     private bool _Req_SendPrivateMsg(uint id, string name, string text, int msgType)
     {
-        if (text.Length == 0 || !_ChannelCheck(text, ChatChannels.Private, needMoney: false))
+        if (!LocalSpeaker.Exists || text.Length == 0 || !_ChannelCheck(text, ChatChannels.Private, needMoney: false))
             return false;
 
         mChannelCD[ChatChannels.Private] = Time.Now;
@@ -120,28 +120,37 @@ public sealed partial class ChatInterface
         return true;
     }
 
-    /// <summary>Checks the length, the level and the cooldown, and tells the player why a line may not go.</summary>
-    private bool _ChannelCheck(string text, int channel, bool needMoney)
+    /// <summary>
+    /// Checks the length, the level and the cooldown, and tells the player why a line may not go. A line that passes
+    /// stamps the channel, unless it is paid for: paying skips the cooldown without renewing it.
+    /// </summary>
+    private bool _ChannelCheck(string text, int channel, bool? needMoney)
     {
         if (text.Length > ChatSettings.MaxInput)
             return Refuse(ttChat, Language.Get("chat_max_input_error"));
-        if (ChatSettings.Of(channel) is not { } rules)
-            return true;
-        if (LocalSpeaker.Level < rules.level)
-            return Refuse(
-                ttChat,
-                Localize("chat_send_lvl_error", rules.level, Language.Get($"chat_channel_{channel}"))
-            );
-        if (needMoney || !mChannelCD.TryGetValue(channel, out float lastSend))
-            return true;
+        if (ChatSettings.Of(channel) is { } rules)
+        {
+            if (LocalSpeaker.Level < rules.level)
+                return Refuse(
+                    ttChat,
+                    Localize("chat_send_lvl_error", rules.level, Language.Get($"chat_channel_{channel}"))
+                );
 
-        int secondsLeft = (int)(rules.cdtime - (Time.Now - lastSend));
-        if (secondsLeft < 1)
-            return true;
-
-        string reason = Localize("您的发言过于频繁，请{0}秒后再试", secondsLeft);
-        GameInterface.SendPlayerNotify(reason);
-        return Refuse(ttDialog, reason);
+            float elapsed = mChannelCD.TryGetValue(channel, out float lastSend) ? Time.Now - lastSend : float.MaxValue;
+            if (elapsed < rules.cdtime && needMoney != true)
+            {
+                int secondsLeft = (int)(rules.cdtime - elapsed);
+                if (secondsLeft >= 1)
+                {
+                    string reason = Localize("您的发言过于频繁，请{0}秒后再试", secondsLeft);
+                    GameInterface.SendPlayerNotify(reason);
+                    return Refuse(ttDialog, reason);
+                }
+            }
+        }
+        if (needMoney != true)
+            mChannelCD[channel] = Time.Now;
+        return true;
     }
 
     private bool Refuse(byte noticeType, string reason)

@@ -1,0 +1,188 @@
+using Corvid.SampleServer;
+using Framework;
+using GameState;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+public sealed class ChatSendTests : CombatTest
+{
+    private const string Settings = """
+        {
+          "MaxInput": 20,
+          "MaxEmot": 5,
+          "Channels": {
+            "0": { "recv_channel": [0] },
+            "1": { "recv_channel": [1], "cdtime": 10 },
+            "2": { "recv_channel": [2] },
+            "6": { "recv_channel": [6] }
+          }
+        }
+        """;
+
+    private const string TooLong = "一二三四五六七八九十一二三四五六七八九十一";
+
+    private readonly ChatInterface _chat;
+
+    public ChatSendTests()
+        : base(("packages/config.ab/rawsetting/chat_settings.chat.json", Settings))
+    {
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 90 });
+        _chat = new GameObject("GameModeManager").AddComponent<ChatInterface>();
+        _chat.StartupApplication();
+        ChatInterface.Initialize();
+        // The refusals of the cooldown and of the length are chat lines here, so that the test can read them.
+        ChatInterface.InitSysShowPos([4, 5], [0, 0], [0x20, 0x20]);
+        _ = Sent(0, 0);
+    }
+
+    [Theory]
+    [InlineData(8.2f, "您的发言过于频繁，请1秒后再试")]
+    [InlineData(2.9f, "您的发言过于频繁，请7秒后再试")]
+    [InlineData(9.5f, null)]
+    public void ACooldownCountsWholeSecondsAndLessThanOneLeftLetsTheLineGo(float wait, string? refusal)
+    {
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "第一句", false));
+        Pass(wait);
+        Assert.Equal(refusal is null, ChatInterface.Req_SendPublicMsg(1, "第二句", false));
+
+        string[] sent = refusal is null ? ["第一句", "第二句"] : ["第一句"];
+        string[] refused = refusal is null ? [] : [refusal];
+        Assert.Equal(sent, SentTexts().Select(line => line.Text));
+        Assert.Equal(refused, SystemLines());
+        if (refusal is null)
+        {
+            // The line that went renews the stamp.
+            Assert.False(ChatInterface.Req_SendPublicMsg(1, "第三句", false));
+            Assert.Equal(["您的发言过于频繁，请10秒后再试"], SystemLines());
+        }
+    }
+
+    [Fact]
+    public void APaidLineGoesOnTheWorldDuringACooldownAndLeavesTheStampButNotPastTheLengthLimit()
+    {
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "普通", false));
+        Pass(2f);
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "喇叭", true));
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "队伍里付费", true));
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, TooLong, true));
+
+        Assert.Equal([(1, 0, "普通"), (1, 1, "喇叭"), (1, 1, "队伍里付费")], SentTexts());
+        Assert.Equal(["chat_max_input_error"], SystemLines());
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "又一句", false));
+        Assert.Equal(["您的发言过于频繁，请8秒后再试"], SystemLines());
+    }
+
+    [Fact]
+    public void ACommandSkipsEveryCheckAndIsStamped()
+    {
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "@" + TooLong, false));
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "@再来", false));
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "说话", false));
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "", false));
+
+        Assert.Equal(["@" + TooLong, "@再来"], SentTexts().Select(sent => sent.Text));
+        Assert.Equal(["您的发言过于频繁，请10秒后再试"], SystemLines());
+    }
+
+    [Theory]
+    [InlineData(79, 6, false)]
+    [InlineData(79, 1, false)]
+    [InlineData(79, 2, true)]
+    [InlineData(80, 6, true)]
+    public void BelowLevelEightyTheWorldAndTheMapRefuseTypedLinesLocally(int level, int channel, bool isSent)
+    {
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = level });
+        ChatMessageHandler handler = new GameObject("Lines").AddComponent<ChatMessageHandler>();
+        handler.SetCurrentChannel(channel);
+
+        Assert.Equal(isSent, handler.Req_SendAnyMessage("大家好", ChatMessageHandler.TypedLine, 0));
+        (int, int, string)[] sent = isSent ? [(channel, 0, "大家好")] : [];
+        string[] local = isSent ? [] : ["80级之前不可在区域及世界频道发言"];
+        Assert.Equal(sent, SentTexts());
+        Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
+    }
+
+    [Fact]
+    public void OnlyAPositiveAnswerFilesThePendingLineAndTheRecentListIsLeftAlone()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        int recent = _chat.RecentChatActorInfoList.Count;
+
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        Receive(new Message(9, 7).Byte(0).Int(0));
+        Assert.Empty(_chat.GetPrivateChatMessageList()!.data);
+        Assert.Equal("第一句", ChatInterface.chat1?.msg);
+
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第二句"));
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Assert.Equal(["第二句"], _chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+        Assert.Null(ChatInterface.chat1);
+        Assert.Equal(recent, _chat.RecentChatActorInfoList.Count);
+    }
+
+    [Fact]
+    public void AVipLineGoesOverHttpWithItsTextIntactAndTheSenderSeesACopy()
+    {
+        using var server = new GameServer(new ServerOptions());
+        ContentServer web = server.Get<ContentServer>();
+        string? query = null;
+        web.Route("/api", call =>
+        {
+            query = call.Query;
+            return [];
+        });
+        AppDataModel.SetAppConfig(PropertiesReader.Load($"phpchat:{web.Address}"));
+        PlayerAvatarModel
+            .Instance()
+            .SetAttribute(
+                new actor_attr
+                {
+                    id = 9,
+                    level = 90,
+                    serverid = 3,
+                    job = 2,
+                }
+            );
+        const string Text = "a&b=c 中文+%";
+
+        Assert.True(ChatInterface.Req_SendPublicMsg(ChatChannels.CustomerService, Text, false));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref query) is not null, TimeSpan.FromSeconds(10)));
+        Dictionary<string, string> fields = query!
+            .TrimStart('?')
+            .Split('&')
+            .Select(part => part.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => Uri.UnescapeDataString(pair[1]));
+        Assert.Equal(
+            ("player", "sendMsgToVip", "3", "9", Text),
+            (fields["m"], fields["fn"], fields["serverid"], fields["actorid"], fields["content"])
+        );
+        Assert.Empty(SentTexts());
+
+        var copy = Assert.IsType<ChatStruct>(Assert.Single(_chat.GetPublicChatMessageList(ChatChannels.All)!.data));
+        Assert.Equal(
+            (Text, ChatChannels.CustomerService, "", (byte)2, false),
+            (copy.msg, (int)copy.channelID, copy.actorInfo.actorName, copy.actorInfo.icon, copy.actorInfo.IsGuangBo)
+        );
+    }
+
+    /// <summary>Channel, paid flag and text of each public line sent since the last call.</summary>
+    private static List<(int Channel, int Paid, string Text)> SentTexts() =>
+        Sent(9, 1)
+            .ConvertAll(body =>
+            {
+                (int channel, int paid) = (body.ReadByte(), body.ReadByte());
+                body.ReadByte();
+                return (channel, paid, System.Text.Encoding.UTF8.GetString(body.ReadBytes(body.ReadUInt16())));
+            });
+
+    private List<string> SystemLines()
+    {
+        Common.RefList<ChatMessageBase> lines = _chat.GetPublicChatMessageList(ChatChannels.System)!;
+        List<string> texts = [.. lines.data.Select(line => line.msg)];
+        lines.Clear();
+        return texts;
+    }
+}
