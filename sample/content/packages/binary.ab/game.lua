@@ -17,6 +17,7 @@ local FEATURES = {
     "lua.hud.main_window",
     "lua.hud.target_frame",
     "lua.hud.skill_bar",
+    "lua.hud.attr_tips",
     "lua.hud.menu",
     "lua.chat.chat",
     "lua.gallery.controls",

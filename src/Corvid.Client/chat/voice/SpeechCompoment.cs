@@ -25,12 +25,10 @@ public sealed partial class SpeechCompoment : Behaviour
     private static volatile bool update;
     private static volatile string _res = "";
     private static volatile string txt = "";
-    private static volatile float _timeout = ResultWait;
     private static int s_initCode = NoInitCode;
 
     private const int NoInitCode = int.MinValue;
 
-    private readonly List<SpeechPerHandModel> _perHand = [];
     private Recognizer? _speechAndroid;
     private Action<string>? _cb;
     private Action<byte[]>? _hander;
@@ -38,28 +36,24 @@ public sealed partial class SpeechCompoment : Behaviour
     static SpeechCompoment() => Engine.Stopped += ResetStatics;
 
     /// <summary>The recogniser's id of the application, from the setting "speech.appId". It is never written to the log.</summary>
-    public static string androidappid { get; set; } = "";
+    public static string androidappid = "";
 
     /// <summary>Where recordings are posted, from the setting "voice.server".</summary>
-    public static string voiceUploadUrl { get; set; } = "";
+    public static string voiceUploadUrl = "";
 
     /// <summary>Seconds left to wait for the words after the end of speech.</summary>
-    public static float timeout
-    {
-        get => _timeout;
-        set => _timeout = value;
-    }
+    public static volatile float timeout = ResultWait;
 
-    public static SpeechCompoment? Instance { get; private set; }
+    public static SpeechCompoment? Instance;
 
     /// <summary>The recording in hand, or null.</summary>
-    public static SpeechPerHandModel? _currModel { get; private set; }
+    public static SpeechPerHandModel? _currModel;
 
     /// <summary>Whether the next recording may start.</summary>
-    public static bool _canHandNext { get; private set; } = true;
+    public static volatile bool _canHandNext = true;
 
     /// <summary>The recordings that wait, oldest first.</summary>
-    public IReadOnlyList<SpeechPerHandModel> PerHand => _perHand;
+    public readonly List<SpeechPerHandModel> PerHand = [];
 
     /// <summary>Stores a text for the log toast, which shows when "showSpeechLog" is on.</summary>
     public static void SetErr(string t)
@@ -72,7 +66,7 @@ public sealed partial class SpeechCompoment : Behaviour
     {
         try
         {
-            _perHand.Add(
+            PerHand.Add(
                 new SpeechPerHandModel
                 {
                     Buff = buff,
@@ -227,11 +221,11 @@ public sealed partial class SpeechCompoment : Behaviour
     {
         while (true)
         {
-            while (_perHand.Count > 0 && _canHandNext)
+            while (PerHand.Count > 0 && _canHandNext)
             {
                 _canHandNext = false;
-                _currModel = _perHand[0];
-                _perHand.RemoveAt(0);
+                _currModel = PerHand[0];
+                PerHand.RemoveAt(0);
                 _handComplete = false;
                 _hander?.Invoke(_currModel.Buff);
             }

@@ -33,20 +33,20 @@ public sealed class VoiceChatCompoment : Behaviour
     );
 
     /// <summary>The service's id of the application, from the setting "voice.appId".</summary>
-    public static string appid { get; set; } = "";
+    public static string appid = "";
 
     /// <summary>The service's key of the application, from the setting "voice.appKey". It is never written to the log.</summary>
-    public static string appkey { get; set; } = "";
+    public static string appkey = "";
 
-    public static VoiceMessages? m_voiceengine { get; private set; }
-    public static bool InitSuccess { get; private set; }
-    public static bool ApplyKeySuccess { get; private set; }
+    public static VoiceMessages? m_voiceengine;
+    public static bool InitSuccess;
+    public static bool ApplyKeySuccess;
 
     /// <summary>A recording is being uploaded and turned into text.</summary>
-    public static bool HasHanding { get; private set; }
+    public static bool HasHanding;
 
     /// <summary>A recording is being fetched for playing, or plays.</summary>
-    public static bool IsPlaying { get; private set; }
+    public static bool IsPlaying;
 
     public static string RecordFilePath
     {
@@ -61,10 +61,10 @@ public sealed class VoiceChatCompoment : Behaviour
     /// <summary>Whether the words of a recording are asked for. Without, every message goes out with none.</summary>
     public static bool TurnsSpeechIntoText => m_voiceengine is { TurnsSpeechIntoText: true };
 
-    private static string recordFilePath { get; set; } = "";
-    private static int _len { get; set; }
-    private static bool _isPublic { get; set; }
-    private static int _channel { get; set; }
+    private static string recordFilePath = "";
+    private static int _len;
+    private static bool _isPublic;
+    private static int _channel;
 
     private static ChatActorInfo? _chatActorInfo
     {

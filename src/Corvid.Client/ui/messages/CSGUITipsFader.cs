@@ -10,16 +10,20 @@ public sealed class CSGUITipsFader : Behaviour
     public float FadeinTime = 0.5f;
     public float FadeoutTime = 0.5f;
     public float Delay = 3f;
+    public TweenSequence? mSequence;
 
-    private TweenSequence? _sequence;
-
-    public void Hide() => GameObject.SetActive(false);
+    public void Hide()
+    {
+        GameObject.SetActive(false);
+        mSequence = null;
+    }
 
     protected override void OnEnable()
     {
         CanvasGroup group = mCanvasGroup.OrNull() ?? GameObject.GetOrAddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        _sequence = Tweens
+        mSequence?.Kill();
+        mSequence = Tweens
             .Sequence()
             .Append(group.TweenAlpha(1f, FadeinTime))
             .AppendInterval(Delay)
@@ -27,9 +31,10 @@ public sealed class CSGUITipsFader : Behaviour
             .OnComplete(Hide);
     }
 
+    // A tip switched off by its owner stops fading; the next enable starts it from the beginning.
     protected override void OnDisable()
     {
-        _sequence?.Kill();
-        _sequence = null;
+        mSequence?.Kill();
+        mSequence = null;
     }
 }

@@ -15,19 +15,22 @@ public sealed class CSGUIToast : RectBehaviour
     /// <summary>1 comes from one content height above its place, and -1 from below.</summary>
     public float direction = 1f;
     public RectTransform? contentRectTransform;
+    public RectTransform? thisRectTransform;
 
-    private float _offset;
+    /// <summary>Where the slide starts and ends, relative to the toast's place.</summary>
+    public float offset;
 
     protected override void OnFirstFrame()
     {
-        _offset = (contentRectTransform.OrNull() ?? RectTransform).SizeDelta.Y * direction;
-        RectTransform.AnchoredPosition = RectTransform.AnchoredPosition with { Y = _offset };
+        thisRectTransform = RectTransform;
+        offset = (contentRectTransform.OrNull() ?? thisRectTransform).SizeDelta.Y * direction;
+        thisRectTransform.AnchoredPosition = thisRectTransform.AnchoredPosition with { Y = offset };
         SlideTo(0f).OnComplete(OnShowComplete);
     }
 
-    private void OnShowComplete() => SlideTo(_offset).SetDelay(delay).OnComplete(OnHideComplete);
+    public void OnShowComplete() => SlideTo(offset).SetDelay(delay).OnComplete(OnHideComplete);
 
-    private void OnHideComplete() => Destroy(GameObject);
+    public void OnHideComplete() => Destroy(GameObject);
 
     private Tweener SlideTo(float y) => RectTransform.TweenAnchoredY(y, speed).SetSpeedBased();
 }

@@ -6,6 +6,7 @@ using System.Text.RegularExpressions;
 using Corvid.SampleServer;
 using CorvidEngine.Audio;
 using Framework;
+using GameCore;
 
 namespace Corvid.Client.Tests;
 
@@ -147,6 +148,48 @@ public sealed class VoiceChatTests : VoiceTest
         Assert.Equal("语音功能Apply Key申请失败", refusal);
         Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("secret-id"));
     }
+
+    [Fact]
+    public void AResultAfterTheChatHasLetGoEndsTheBusyStateAndGoesNowhere()
+    {
+        StartService();
+        Record(0.5f);
+        VoiceChatCompoment.StartHand(1, true, 1, null);
+        VoiceChatCompoment.SetVoiceChatErrorHandler(null);
+        VoiceChatCompoment.SetVoiceChatTranslatorCompleteHandler(null);
+        Log.Expect("设置VOICECHAT COMPLETE HANDLER : is NULL=True");
+        StepUntil(() => !VoiceChatCompoment.HasHanding);
+        Assert.Null(_result);
+        Log.Expect("进入 _translatorCompleteHandler");
+        Assert.True(VoiceChatCompoment.StartRecord(out string refusal), refusal);
+    }
+
+    [Fact]
+    public void ASecondFileStopsTheFirstAndTheMusicComesBackOnlyAfterIt()
+    {
+        new GameObject("Sound").AddComponent<SoundManager>();
+        StartService();
+        Record(0.5f);
+        string recording = Folder.PathOf("mine.data");
+        File.Copy(VoiceChatCompoment.RecordFilePath, recording);
+
+        VoiceChatCompoment.StartPlay(recording);
+        Assert.Equal(0.2f, MusicVolume);
+        Step(0.2f);
+        VoiceChatCompoment.StartPlay(recording);
+        Assert.True(VoiceChatCompoment.IsPlaying);
+        Assert.Equal(0.2f, MusicVolume);
+        Step(0.4f);
+        Assert.True(VoiceChatCompoment.IsPlaying);
+        StepUntil(() => !VoiceChatCompoment.IsPlaying);
+        Assert.Equal(1f, MusicVolume);
+        Assert.Empty(Errors);
+
+        // Without a device id the open id is the local time to the second and a number below 999.
+        Assert.Matches(@"^\d{14}\d{1,3}$", VoiceMessages.GetEngine().OpenId);
+    }
+
+    private static float MusicVolume => SoundManager.Instance.GetVolume((int)SoundGroupType.eMusic);
 
     /// <summary>Answers every request, once it has all come, with a server error that has a page.</summary>
     private static async Task AnswerWithAnErrorPage(TcpListener listener)
