@@ -96,7 +96,10 @@ public sealed class DisplayJourney : SampleJourney
         // A click on the mini map walks there, under a flag.
         Vector2 well = new(44f, 40f);
         Click(OnScreen(map, well));
-        WaitUntil(() => map.findMode == FindMode.ClickFind && map.flagSign!.GameObject.ActiveSelf, 2f);
+        WaitUntil(
+            () => map.findMode == UIMapContainerBase.FindMode.ClickFind && map.flagSign!.GameObject.ActiveSelf,
+            2f
+        );
         Screenshot("minimap");
         WaitUntil(() => !Hero.IsWalking, 10f);
         Assert.InRange(Vector2.Distance(HeroPlace, well), 0f, 1.5f);
@@ -113,9 +116,9 @@ public sealed class DisplayJourney : SampleJourney
                 frame.TransformPoint(frame.Rect.Min + new Vector2(2f, 2f))
             )
         );
-        WaitUntil(() => map.findMode == FindMode.NoFind, 2f);
+        WaitUntil(() => map.findMode == UIMapContainerBase.FindMode.NoFind, 2f);
         Click(OnScreen(map, HeroPlace));
-        WaitUntil(() => passed == 1 && map.findMode == FindMode.ClickFind, 2f);
+        WaitUntil(() => passed == 1 && map.findMode == UIMapContainerBase.FindMode.ClickFind, 2f);
     }
 
     private void WalkByTheAreaMap()
