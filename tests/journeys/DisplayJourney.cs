@@ -129,6 +129,8 @@ public sealed class DisplayJourney : SampleJourney
         UIAreaMapContainer map = One<UIAreaMapContainer>();
         Assert.True(Shows("村长") && Shows("前往寒鸦岭") && Shows("灰狼") && Shows("青石村"));
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 1f);
+        // The portal's sign was opened by the window's script.
+        Assert.Equal([("101", true)], map.transfer_ActiveList.Select(sign => (sign.Name, sign.ActiveSelf)));
 
         Vector2 gate = new(40f, 70f);
         Click(OnScreen(map, gate));
