@@ -37,14 +37,11 @@ public abstract partial class UIMapContainerBase
     {
         curTransferPointList.Clear();
         transferIndexlist.Clear();
+        ForgetRoute();
         var ends = new List<Vector3>();
         if (index >= teleportIds.Length)
-        {
-            ForgetRoute();
             return ends;
-        }
 
-        ForgetRoute();
         allTransferPointList.AddRange(teleportIds);
         curTransferIndex = index;
         foreach (int id in teleportIds)
