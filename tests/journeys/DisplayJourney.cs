@@ -96,7 +96,10 @@ public sealed class DisplayJourney : SampleJourney
         // A click on the mini map walks there, under a flag.
         Vector2 well = new(44f, 40f);
         Click(OnScreen(map, well));
-        WaitUntil(() => map.findMode == FindMode.ClickFind && map.flagSign!.GameObject.ActiveSelf, 2f);
+        WaitUntil(
+            () => map.findMode == UIMapContainerBase.FindMode.ClickFind && map.flagSign!.GameObject.ActiveSelf,
+            2f
+        );
         Screenshot("minimap");
         WaitUntil(() => !Hero.IsWalking, 10f);
         Assert.InRange(Vector2.Distance(HeroPlace, well), 0f, 1.5f);
@@ -113,9 +116,9 @@ public sealed class DisplayJourney : SampleJourney
                 frame.TransformPoint(frame.Rect.Min + new Vector2(2f, 2f))
             )
         );
-        WaitUntil(() => map.findMode == FindMode.NoFind, 2f);
+        WaitUntil(() => map.findMode == UIMapContainerBase.FindMode.NoFind, 2f);
         Click(OnScreen(map, HeroPlace));
-        WaitUntil(() => passed == 1 && map.findMode == FindMode.ClickFind, 2f);
+        WaitUntil(() => passed == 1 && map.findMode == UIMapContainerBase.FindMode.ClickFind, 2f);
     }
 
     private void WalkByTheAreaMap()
@@ -126,6 +129,8 @@ public sealed class DisplayJourney : SampleJourney
         UIAreaMapContainer map = One<UIAreaMapContainer>();
         Assert.True(Shows("村长") && Shows("前往寒鸦岭") && Shows("灰狼") && Shows("青石村"));
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 1f);
+        // The portal's sign was opened by the window's script.
+        Assert.Equal([("101", true)], map.transfer_ActiveList.Select(sign => (sign.Name, sign.ActiveSelf)));
 
         Vector2 gate = new(40f, 70f);
         Click(OnScreen(map, gate));

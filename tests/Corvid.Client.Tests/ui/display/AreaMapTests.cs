@@ -1,10 +1,12 @@
+using CorvidEngine.Navigation;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI.UIMapSystem;
+using GameCore;
 
 namespace Corvid.Client.Tests;
 
-public sealed class AreaMapTests : ScriptTest
+public sealed class AreaMapTests : ClientTest
 {
     private const string Area = """ "RectTransform": { "sizeDelta": [400, 400] } """;
 
@@ -108,5 +110,46 @@ public sealed class AreaMapTests : ScriptTest
                 item.nameTxt.RectTransform.AnchoredPosition
             )
         );
+    }
+
+    [Fact]
+    public void ARouteLeavesOutAWalkWithoutAPathAndEndsAtItsLastTeleport()
+    {
+        // The second teleport's entrance lies off the ground, so the walk to it cannot be found.
+        UseContent(
+            (
+                "tables/teleportconfig.csv",
+                """
+                id, posx, posy, toPosx, toPosy
+                1,  1,    1,    2,      2
+                2,  90,   90,   3,      3
+                3,  10,   10,   4,      4
+                """
+            )
+        );
+        NavMesh.Install(NavMeshData.Read(NavMeshBaker.BakeGrid(20, 20, 1f, (_, _) => 0f, (_, _) => true)));
+        UIAreaMapContainer map = MakeMap();
+        void Send(GlobalEventType type, params object[] arguments) => MsgDispatcher.SendMessage(type, arguments);
+
+        Send(GlobalEventType.EVT_AREAMAP_GET_TRANSFER_LIST, 0, Table("{ 1, 2, 3 }"));
+
+        Assert.Equal([1, 2, 3], map.allTransferPointList);
+        List<Vector3> corners = map.curTransferPointList;
+        Assert.Equal((3f, 3f), (corners[0].X, corners[0].Z));
+        Assert.Equal(3, map.transferIndexlist.Count);
+        Assert.Equal((0, corners.Count), (map.transferIndexlist[0], map.transferIndexlist[2]));
+        Assert.Equal((4f, 4f), (corners[map.transferIndexlist[1]].X, corners[map.transferIndexlist[1]].Z));
+
+        Send(GlobalEventType.EVT_AREAMAP_ARRIVE_NEXT_TRANSFER_POINT, 2);
+        Assert.Equal((2, 3), (map.curTransferIndex, map.allTransferPointList.Count));
+        Send(GlobalEventType.EVT_AREAMAP_ARRIVE_NEXT_TRANSFER_POINT, 3);
+        Assert.Empty(map.allTransferPointList);
+
+        // An index past the last teleport gives no route; a word where the index belongs leaves it as it is.
+        Send(GlobalEventType.EVT_AREAMAP_GET_TRANSFER_LIST, 3, Table("{ 1, 2, 3 }"));
+        Assert.Empty(map.allTransferPointList);
+        Send(GlobalEventType.EVT_AREAMAP_GET_TRANSFER_LIST, 1, Table("{ 1, 2, 3 }"));
+        Send(GlobalEventType.EVT_AREAMAP_GET_TRANSFER_LIST, "next", Table("{ 1 }"));
+        Assert.Equal((1, 3), (map.curTransferIndex, map.allTransferPointList.Count));
     }
 }

@@ -10,6 +10,8 @@ local Child = { Map = 0, Places = 1, Destination = 5 }
 local Kind = { Npc = 1, Monster = 2, Teleport = 3 }
 local VILLAGE = 1
 local HIGHLAND = 2
+-- A teleport whose sign shows only once it is open.
+local SWITCHED = 3
 
 -- In the order of the window's list.
 local PLACES = {
@@ -24,6 +26,7 @@ local PLACES = {
     },
     {
         _item_type = Kind.Teleport, _name = "前往寒鸦岭", _lv = "", pos = { x = 100, y = 100 }, teleport = 101,
+        _transfer_type = SWITCHED, _transfer_id = 101,
         scene = HIGHLAND, arrival = { x = 26, y = 22 },
     },
 }
@@ -55,18 +58,20 @@ function AreaMap:OnOpen()
         local item = self.ui:GetChildComponent(Child.Places + number - 1, "UIAreaMapItem")
         place.mapId = VILLAGE
         item:SetItemData(place)
+        item:SetGroupIndex(number)
+        item:SetBtnClickEvent(function(_, index) self:GoTo(PLACES[index]) end)
         map:AddMapItem(item.gameObject)
+        if place._transfer_id then map:ShowOneActiveTransfer(place._transfer_id) end
     end
     -- Only the village has been drawn.
     self.ui:SetChildActive(Child.Map, Maps.current ~= nil and Maps.current.id == VILLAGE)
 end
 
-for number, place in ipairs(PLACES) do
-    AreaMap["OnGo" .. number] = function(self)
-        if not self.map then return end
-        local pos = WayTo(place)
-        self.map:LuaCall_WalkPath(Vector2(pos.x, pos.y))
-    end
+-- A place of the list walks there.
+function AreaMap:GoTo(place)
+    if not self.map then return end
+    local pos = WayTo(place)
+    self.map:LuaCall_WalkPath(Vector2(pos.x, pos.y))
 end
 
 return AreaMap

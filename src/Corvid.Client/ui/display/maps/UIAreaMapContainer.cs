@@ -105,20 +105,20 @@ public sealed class UIAreaMapContainer : UIMapContainerBase
     // The mini map's form of the event has its arguments the other way round.
     protected override void OnTransferList(object?[]? arguments)
     {
-        if (arguments is null or [])
-            Route.Forget();
-        else if (MapRecord.Whole(arguments[0]) is { } index)
-            Route.Plan(
-                arguments is [_, LuaTable table, ..] ? table.Ids() : [],
-                arguments is [_, LuaTable, ..] ? index : 0,
-                Target
-            );
+        if (arguments is not [var first, LuaTable table, ..])
+        {
+            curTransferPointList.Clear();
+            curTransferIndex = 0;
+            ForgetRoute();
+        }
+        else if (MapRecord.Whole(first) is { } index)
+            PlanRoute(table.Ids(), index);
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (Player is not { Transform.Position: var position } || !player_pos_Txt.IsAlive())
+        if (myPlayer is not { Transform.Position: var position } || !player_pos_Txt.IsAlive())
             return;
 
         (int X, int Z) whole = ((int)position.X, (int)position.Z);

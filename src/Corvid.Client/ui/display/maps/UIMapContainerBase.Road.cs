@@ -12,8 +12,13 @@ public abstract partial class UIMapContainerBase
     public Transform? roadPointParent;
     public GameObject? RoadPointPrefab;
 
+    /// <summary>The game time of the last look at the player's path.</summary>
+    protected float UpdateRoadPointTimer = float.NegativeInfinity;
+
+    /// <summary>Whether the road points show a walk that is under way.</summary>
+    protected bool isFindingPath;
+
     private readonly List<Vector3> _wayAhead = [];
-    private float _lastPathCheck = float.NegativeInfinity;
 
     /// <summary>Lays the road points along a line from <paramref name="start"/> through the nodes, measured on the ground.</summary>
     public void DrawPath(Vector3 start, List<Vector3> nodes)
@@ -47,20 +52,32 @@ public abstract partial class UIMapContainerBase
 
     private void CheckPath(PlayerAvatar player)
     {
-        if (Time.Now - _lastPathCheck < UpdateRoadPointTime)
+        if (Time.Now - UpdateRoadPointTimer < UpdateRoadPointTime)
             return;
 
-        _lastPathCheck = Time.Now;
-        _wayAhead.Clear();
-        NavMeshPathEx? path = player.m_NavMeshPathEx;
-        bool isWalking = player.IsMoving && path?.HasNextNode() == true;
-        if (isWalking && path is not null)
+        UpdateRoadPointTimer = Time.Now;
+        if (player.IsMoving && m_NavMeshPathEx is { } path && path.HasNextNode())
         {
+            if (findMode == FindMode.ClickFind)
+                ShowFlag(true);
+            isFindingPath = true;
+            _wayAhead.Clear();
             for (int index = path.CurIndex; path.GetNode(index, out Vector3 node); index++)
                 _wayAhead.Add(node);
-            _wayAhead.AddRange(Route.Rest);
+            _wayAhead.AddRange(RestOfRoute);
+            DrawPath(player.Transform.Position, _wayAhead);
+            return;
         }
-        ShowFlag(isWalking && findMode == FindMode.ClickFind);
-        DrawPath(player.Transform.Position, _wayAhead);
+
+        ShowFlag(false);
+        if (!isFindingPath)
+            return;
+
+        isFindingPath = false;
+        if (roadPointParent.IsAlive())
+        {
+            foreach (Transform point in roadPointParent.Children)
+                point.GameObject.SetActive(false);
+        }
     }
 }

@@ -38,17 +38,33 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
 
     private readonly List<(int Kind, RectTransform Element, Vector2 Place)> _signs = [];
 
+    /// <summary>Who chose the place that the map last sent the player to.</summary>
+    public enum FindMode
+    {
+        NoFind,
+
+        /// <summary>The player, by a click.</summary>
+        ClickFind,
+
+        /// <summary>A script.</summary>
+        ToggleFind,
+    }
+
     public int mapId { get; protected set; }
     public FindMode findMode { get; private set; }
 
-    protected PlayerAvatar? Player
+    /// <summary>The local player when the map was made; null when there was none or it is gone.</summary>
+    protected PlayerAvatar? myPlayer
     {
         get => field.OrNull();
         private set;
     }
-    protected Vector2 Target { get; private set; }
 
-    private protected TeleportRoute Route { get; } = new();
+    /// <summary>The player's own navigation path.</summary>
+    protected NavMeshPathEx? m_NavMeshPathEx => myPlayer.OrNull()?.m_NavMeshPathEx;
+
+    /// <summary>Where the player was last sent, as world x and z.</summary>
+    protected Vector2 _curTargetPos { get; private set; }
 
     public Vector2 ToMap(Vector2 world) => Vector2.Scale(world, rate) + offset;
 
@@ -113,7 +129,13 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
 
     protected abstract void OnTransferList(object?[]? arguments);
 
-    protected virtual void OnTransferProgress(int index) => Route.Index = index;
+    /// <summary>Takes the teleport that the player now walks to, and forgets the route once it is behind them.</summary>
+    protected virtual void OnTransferProgress(int index)
+    {
+        curTransferIndex = index;
+        if (curTransferIndex >= allTransferPointList.Count)
+            ForgetRoute();
+    }
 
     /// <summary>Shows the picture and turns the map, while the flag and the given markers stay upright.</summary>
     protected void ShowMap(string? picture, params ReadOnlySpan<Transform?> markers)
@@ -139,8 +161,8 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
     protected override void OnCreated()
     {
         base.OnCreated();
-        Player = PlayerAvatarControl.PlayerAvatar;
-        myPlayerSign.OrNull()?.GameObject.SetActive(Player is not null);
+        myPlayer = PlayerAvatarControl.PlayerAvatar;
+        myPlayerSign.OrNull()?.GameObject.SetActive(myPlayer is not null);
         MsgDispatcher.AddEventListener(GlobalEventType.EVT_AREAMAP_GET_TRANSFER_LIST, OnTransferList);
         MsgDispatcher.AddEventListener(
             GlobalEventType.EVT_AREAMAP_ARRIVE_NEXT_TRANSFER_POINT,
@@ -155,7 +177,7 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
             foreach ((_, RectTransform element, Vector2 place) in _signs)
                 element.AnchoredPosition = ToMap(place);
         }
-        if (Player is not { } player)
+        if (myPlayer is not { } player)
             return;
 
         if (myPlayerSign.IsAlive())
@@ -191,8 +213,8 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
 
     private void Walk(FindMode mode, Vector2 target)
     {
-        Route.Forget();
-        (findMode, Target) = (mode, target);
+        ForgetRoute();
+        (findMode, _curTargetPos) = (mode, target);
         ShowFlag(mode == FindMode.ClickFind);
 
         // The scripts expect the world's z in the vector's y.
@@ -201,7 +223,7 @@ public abstract partial class UIMapContainerBase : CSGUIWidgetBase, IPointerClic
 
     private void OnArriveNextTransferPoint(object?[]? arguments)
     {
-        if (Route.IsActive && MapRecord.Whole(arguments?.FirstOrDefault()) is { } index)
+        if (allTransferPointList.Count > 0 && MapRecord.Whole(arguments?.FirstOrDefault()) is { } index)
             OnTransferProgress(index);
     }
 }

@@ -73,32 +73,42 @@ public sealed class UIMiniMapContainer : UIMapContainerBase
 
     // As far as the player can go in a straight line.
     protected override Vector3? FindWalkableNear(Vector3 spot) =>
-        Player is { } player && NavMesh.Raycast(player.Transform.Position, spot, out NavHit hit) ? hit.Position : null;
+        myPlayer is { } player && NavMesh.Raycast(player.Transform.Position, spot, out NavHit hit)
+            ? hit.Position
+            : null;
 
     protected override void ShowFlag(bool show) => flagSign.OrNull()?.GameObject.SetActive(show);
 
     // The area map's form of the event has its arguments the other way round.
     protected override void OnTransferList(object?[]? arguments)
     {
-        if (arguments is not [LuaTable table, var second, ..] || MapRecord.Whole(second) is not { } index)
+        if (arguments is not [LuaTable table, ..])
             return;
 
         int[] ids = table.Ids();
-        if (ids.Length > 0)
-            Log("获得传送点:" + string.Concat(ids.Select(id => $"{id}   ")));
-        Route.Plan(ids, index, Target);
-        if (!Route.IsActive)
+        if (ids.Length == 0)
+        {
+            PlanRoute([], 0);
+            return;
+        }
+
+        Log("获得传送点:" + string.Concat(ids.Select(id => $"{id}   ")));
+        if (MapRecord.Whole(arguments.ElementAtOrDefault(1)) is not { } index)
             return;
 
-        Log("最新传送点:" + Describe(Route.Ends));
-        Log("最新传送点路径:" + Describe(Route.Corners));
-        OnTransferProgress(index);
+        List<Vector3> ends = PlanRoute(ids, index);
+        if (allTransferPointList.Count == 0)
+            return;
+
+        Log("最新传送点:" + Describe(ends));
+        Log("最新传送点路径:" + Describe(curTransferPointList));
+        Log($"传送点新进度：{index}");
     }
 
     protected override void OnTransferProgress(int index)
     {
         base.OnTransferProgress(index);
-        Log($"传送点新进度：{index}");
+        Log($"传送点新进度：{curTransferIndex}");
     }
 
     private static string Describe(List<Vector3> points) =>

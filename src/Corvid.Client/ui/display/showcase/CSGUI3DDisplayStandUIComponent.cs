@@ -33,11 +33,10 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
     /// <summary>The show case camera's follow camera, taken whenever the stand is shown.</summary>
     public CSGUI3DDisplayStandFollowCamera? mfollowCamera;
 
-    public Actor? Preview
-    {
-        get => field.OrNull();
-        private set;
-    }
+    private Actor? _actor;
+
+    /// <summary>The private actor on the stand, once a model has been asked for.</summary>
+    public Actor? Preview => _actor.OrNull();
 
     private CSGUI3DShowCase ShowCase =>
         this.Require(
@@ -203,7 +202,7 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
 
     private Actor CreatePreview(CSGUI3DDisplayStand stand)
     {
-        Actor actor = Preview = ActorPreview.CreatePrivate();
+        Actor actor = _actor = ActorPreview.CreatePrivate();
         _creature = actor.GetComponent<Creature>();
         actor.rendererLOD = m_RendererLOD;
         actor.SetLayerMask(m_RendererLayer == 0 ? SceneDefault.LAYER_3DGUI : m_RendererLayer);
