@@ -67,5 +67,4 @@ internal sealed class ImageInfo
             m_Text.OrNull()?.Content = "";
         m_Flag = 0;
     }
-
 }
