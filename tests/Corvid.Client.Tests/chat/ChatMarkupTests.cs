@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CorvidEngine.UI;
+using CSGUI;
 
 namespace Corvid.Client.Tests;
 
@@ -32,8 +33,7 @@ public sealed class ChatMarkupTests : EngineTest
     [Fact]
     public void AReusedImageHasALiveButtonWithOnlyItsNewCallback()
     {
-        Image image = new GameObject("Emote").AddComponent<RectTransform>().GameObject.AddComponent<Image>();
-        Button button = image.Add<Button>(new Rect(0f, 0f, 20f, 20f));
+        (Image image, Button button, _) = EmoteTemplate();
         var info = new ImageInfo(image);
         List<string> heard = [];
 
@@ -44,6 +44,89 @@ public sealed class ChatMarkupTests : EngineTest
         Assert.True(button.Enabled);
         button.Clicked.Invoke();
         Assert.Equal(["second"], heard);
+    }
+
+    [Theory]
+    [InlineData(PrefabTypeEnum.ChatFullLeft, "<color=#c6b4a6>")]
+    [InlineData(PrefabTypeEnum.ChatFullRight, "<color=#d7d7d7>")]
+    [InlineData(PrefabTypeEnum.ChatFullMid, "<color=#d7d7d7>")]
+    [InlineData(PrefabTypeEnum.ChatQuick, "<color=#c6b4a6>")]
+    [InlineData(PrefabTypeEnum.DinfeColor, "")]
+    [InlineData(PrefabTypeEnum.Else, "<color=#c6b4a6>")]
+    public void TheKindOfBoxColoursTheTextAndBlanksOutsideTagsDoNotBreak(PrefabTypeEnum kind, string colour)
+    {
+        var box = new GameObject("Box").AddComponent<RectTransform>().GameObject.AddComponent<CSGUIChatBoxSimple>();
+        LinkImageText inBox = box.Add<LinkImageText>(new Rect(0f, 0f, 400f, 100f));
+        inBox.PrefabType = kind;
+        _text.PrefabType = kind;
+
+        inBox.rawText = "a b<color=#ffffff>c</color>";
+        _text.rawText = "a b<color=#ffffff>c</color>";
+
+        string body = "a\u00A0b<color=#ffffff>c</color>";
+        Assert.Equal(colour == "" ? body : colour + body + "</color>", inBox.rawText);
+        Assert.Equal(body, _text.rawText);
+    }
+
+    [Fact]
+    public void LinksHaveTheirOwnColoursAndABoxForEachLineAndNotLinkNamesHaveNone()
+    {
+        _text.Content = "<a;[甲];#ff0000ff;item,1;/> 和 <a;[乙乙];#00ff00ff;item,2;/> 又 <a;[丙];#0000ffff;notLink;/>";
+        Step();
+        Assert.Equal([Color.Red, new Color(0f, 1f, 0f), Color.Blue], _text.Links.Select(link => link.color));
+        HrefInfo first = _text.Links[0];
+        HrefInfo second = _text.Links[1];
+        Assert.Single(first.boxes);
+        Assert.Single(second.boxes);
+        Assert.True(first.boxes[0].XMax <= second.boxes[0].X);
+        Assert.Empty(_text.Links[2].boxes);
+
+        // A long name in a narrow text wraps, and is boxed once on each line.
+        _text.RectTransform.SizeDelta = new Vector2(120f, 100f);
+        _text.Wrap = true;
+        _text.Content = "前面的字<a;[一二三四五六七八九十一二三];q3;item,3;/>";
+        Step();
+        List<Rect> boxes = Assert.Single(_text.Links).boxes;
+        Assert.InRange(boxes.Count, 2, 4);
+        Assert.All(boxes.Zip(boxes.Skip(1)), pair => Assert.True(pair.Second.YMax <= pair.First.Y + 1f));
+    }
+
+    [Fact]
+    public void ImagesAreReusedInOrderAndTheirOptionsAreGatedByLevel()
+    {
+        (Image template, _, _) = EmoteTemplate();
+        _text.ImagePrefab = template;
+        List<string> clicked = [];
+        _text.onButtonClick = clicked.Add;
+
+        _text.Content = "<quad size=28 txt=甲 btn=go/>一<quad size=28 txt=乙/>二<quad size=28 lvl=30 txt=丙/>";
+        Assert.Equal(3, _text.Transform.ChildCount);
+        Assert.Equal(["甲", "乙", ""], Captions());
+        Button first = _text.Transform.GetChild(0).GetComponentInChildren<Button>()!;
+        first.Clicked.Invoke();
+        Assert.Equal(["go"], clicked);
+
+        // Pieces with no '=' or two of them are skipped; a level the player has reached lets the rest through.
+        _text.Content = "<quad size=28 txt lvl=0 txt=丁=戊 txt=己/>";
+        Assert.Equal(3, _text.Transform.ChildCount);
+        Assert.Equal(["己", "", ""], Captions());
+        Assert.False(first.Enabled);
+
+        IEnumerable<string> Captions() =>
+            Enumerable
+                .Range(0, _text.Transform.ChildCount)
+                .Select(index => _text.Transform.GetChild(index).GetComponentInChildren<Text>()!.Content);
+    }
+
+    /// <summary>An image template: a face with a sprite-animation player, and a button and a caption below it.</summary>
+    private static (Image Template, Button Button, Text Caption) EmoteTemplate()
+    {
+        Image template = new GameObject("Emote").AddComponent<RectTransform>().GameObject.AddComponent<Image>();
+        Image face = template.Add<Image>(new Rect(0f, 0f, 28f, 28f), "Face");
+        face.GameObject.AddComponent<SpriteAnimationPlayer>();
+        Button button = face.Add<Button>(new Rect(0f, 0f, 28f, 28f));
+        Text caption = face.Add<Text>(new Rect(0f, -16f, 28f, 16f), "Caption");
+        return (template, button, caption);
     }
 
     [Fact]

@@ -77,13 +77,13 @@ public sealed partial class CSGUIChatBox
         for (int index = 0; index < FlagIcons.Count; index++)
             FlagIcons[index].IconImage.OrNull()?.Enabled = index < earned;
 
-        if (!FlagIconRoot.IsAlive() || !NameText.IsAlive())
+        if (!FlagIconRoot.IsAlive() || !NameText.IsAlive() || !NameTextRectTransform.IsAlive())
             return;
 
         float offset = (Name_VIPIcon_Gap + NameText.PreferredWidth) * (LeftToRight ? 1f : -1f);
         FlagIconRoot.AnchoredPosition = FlagIconRoot.AnchoredPosition with
         {
-            X = NameText.RectTransform.AnchoredPosition.X + offset,
+            X = NameTextRectTransform.AnchoredPosition.X + offset,
         };
     }
 }

@@ -18,17 +18,24 @@ public sealed partial class CSGUIChatBox : ChatBubbleBox
     public GameObject? ActorIdText;
 
     private Text? serverName;
+    private RectTransform? _voiceT;
+    private Text? _voiceLengthT;
+    private bool _hasVoice;
     private Match _voiceMatch = Match.Empty;
+
+    /// <summary>The line shown, the same as <see cref="CSGUIChatBoxBase.MessageData"/>.</summary>
+    private ChatStruct? _data => MessageData;
 
     public static CSGUIChatBox? GetChatBoxCompoment(GameObject box) => box.GetComponent<CSGUIChatBox>();
 
     public override void SetMessageData(ChatStruct line)
     {
         base.SetMessageData(line);
-        _voiceMatch = ChatMarkup.Voice.Match(line.msg);
-        string message = _voiceMatch.Success ? line.msg.Replace(_voiceMatch.Value, "") : line.msg;
-        if (_voiceMatch.Success)
-            TextOn(VoiceLength).OrNull()?.Content = $"{_voiceMatch.Groups[1].Value}''";
+        _voiceMatch = VoiceRegex.Match(line.msg);
+        _hasVoice = _voiceMatch.Success;
+        string message = _hasVoice ? line.msg.Replace(_voiceMatch.Value, "") : line.msg;
+        if (_hasVoice)
+            _voiceLengthT.OrNull()?.Content = $"{_voiceMatch.Groups[1].Value}''";
         Voice.OrNull()?.SetActive(false);
 
         if (ChatSettings.Of(line.channelID) is { } style)
@@ -47,7 +54,7 @@ public sealed partial class CSGUIChatBox : ChatBubbleBox
     public override void Cleanup()
     {
         base.Cleanup();
-        _voiceMatch = Match.Empty;
+        (_voiceMatch, _hasVoice) = (Match.Empty, false);
         Voice.OrNull()?.SetActive(false);
     }
 
@@ -68,13 +75,13 @@ public sealed partial class CSGUIChatBox : ChatBubbleBox
 
     public void PlayVoice()
     {
-        if (_voiceMatch.Success)
+        if (_hasVoice)
             ChatInterface.Instance.OrNull()?.PlayVoice(_voiceMatch.Groups[2].Value, LocalSpeaker.Id);
     }
 
     protected override void MakeRoom(RectTransform field, ref Vector2 bubble)
     {
-        if (!_voiceMatch.Success || Voice.OrNull()?.Transform is not RectTransform voice)
+        if (!_hasVoice || _voiceT.OrNull() is not { } voice)
             return;
 
         voice.GameObject.SetActive(true);
@@ -92,6 +99,8 @@ public sealed partial class CSGUIChatBox : ChatBubbleBox
     protected override void OnCreated()
     {
         base.OnCreated();
+        _voiceT = Voice.OrNull()?.Transform as RectTransform;
+        _voiceLengthT = TextOn(VoiceLength);
         serverName = Transform.Find("top/serverName").OrNull()?.GetComponent<Text>();
     }
 
@@ -101,7 +110,7 @@ public sealed partial class CSGUIChatBox : ChatBubbleBox
     {
         bool isBroadcast = line.actorInfo.IsGuangBo;
         ChatField.OrNull()?.Color = style.fullstyle_textcolor;
-        text = isBroadcast ? ChatMarkup.Colored(message, "#f00f19") : message;
+        text = isBroadcast ? $"<color=#f00f19>{message}</color>" : message;
         if (line.channelID != ChatChannels.Private)
             ChannelIcon.OrNull()?.SetIcon(isBroadcast ? "emot_imge_7" : style.icon);
     }

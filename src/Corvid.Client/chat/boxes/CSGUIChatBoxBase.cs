@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CorvidEngine.UI;
 using Framework;
 
@@ -6,6 +7,9 @@ namespace CSGUI;
 /// <summary>The entry of one line in a <see cref="CSGUIChatBoxList"/>, which pools it.</summary>
 public class CSGUIChatBoxBase : Behaviour
 {
+    /// <summary>The tag of a recording: its length in seconds, and the id of its file.</summary>
+    public static readonly Regex VoiceRegex = ChatMarkup.Voice;
+
     public Text? LvText;
     public Text? NameText;
     public LinkImageText? ChatField;
@@ -15,6 +19,7 @@ public class CSGUIChatBoxBase : Behaviour
     /// <summary>Which of its list's templates it was made from.</summary>
     public int PrefabIndex { get; set; }
     public RectTransform ChatBoxRectTransform => (RectTransform)Transform;
+    public RectTransform? ChatFieldRectTransform => ChatField.OrNull()?.RectTransform;
 
     /// <summary>The line that it shows, and holds a reference on.</summary>
     public ChatStruct? MessageData

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CorvidEngine.UI;
 using Framework;
 
@@ -13,6 +14,8 @@ public sealed partial class CSGUIChatBoxList
     private const float LineHeight = 28f;
     private const float LeastFieldHeight = 100f;
 
+    private static readonly Regex s_closingTag = new("</.*?>", RegexOptions.NonBacktracking);
+
     private readonly List<CSGUIChatBoxBase> mLayoutList = [];
     private bool? isInChatWin;
 
@@ -21,7 +24,7 @@ public sealed partial class CSGUIChatBoxList
     {
         int lines = 1;
         int run = 0;
-        foreach (char character in ChatMarkup.AnyTag.Replace(text, ""))
+        foreach (char character in s_closingTag.Replace(ChatMarkup.AnyTag.Replace(text, ""), ""))
         {
             if (character == '\n' || ++run > CharactersInLine)
                 (lines, run) = (lines + 1, 0);

@@ -24,8 +24,12 @@ public sealed partial class CSGUIChatBoxList : CSGUIListClipper
 
     private readonly Dictionary<int, Queue<CSGUIChatBoxBase>> ChatPool = [];
     private readonly List<CSGUIChatBoxBase> _entries = [];
-    private DateTime? _lastStamp;
-    private int _stampCount;
+    private readonly List<ChatTimeScript> _chatTimeList = [];
+
+    /// <summary>The last private line that earned a time stamp, in any list, until the chat window changes channel.</summary>
+    private static ChatStruct? _preChatStruct;
+
+    static CSGUIChatBoxList() => Engine.Stopped += ForgetPreChatStruct;
 
     public int CurrentChannel { get; set; } = -1;
 
@@ -57,9 +61,12 @@ public sealed partial class CSGUIChatBoxList : CSGUIListClipper
         box.SetMessageData(line);
         if (box is CSGUIChatBox full && box.Transform.Find("top").IsAlive())
         {
-            if (CurrentChannel == ChatChannels.Private && !(line.receiveTime - _lastStamp <= StampInterval))
+            if (
+                CurrentChannel == ChatChannels.Private
+                && (_preChatStruct is null || line.receiveTime - _preChatStruct.receiveTime > StampInterval)
+            )
             {
-                _lastStamp = line.receiveTime;
+                CountedField.Set(ref _preChatStruct, line);
                 AddChatTime(line.receiveTime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
             }
             full.ChannelIcon.OrNull()?.GameObject.SetActive(CurrentChannel == ChatChannels.All);
@@ -75,13 +82,15 @@ public sealed partial class CSGUIChatBoxList : CSGUIListClipper
 
         stamp.ChatBoxRectTransform.AnchoredPosition = new Vector2(-250f, 1.6f);
         stamp.ChangeText(time);
-        _stampCount++;
+        _chatTimeList.Add(stamp);
         AppendChatBox(stamp, ChatTimeIndex);
     }
 
+    /// <summary>Lets the next private line start with a time stamp again.</summary>
+    public static void ForgetPreChatStruct() => CountedField.Set(ref _preChatStruct, null);
+
     public void CleanAllChatTime()
     {
-        _lastStamp = null;
         for (int index = _entries.Count - 1; index >= 0; index--)
         {
             if (_entries[index] is ChatTimeScript)
@@ -100,7 +109,7 @@ public sealed partial class CSGUIChatBoxList : CSGUIListClipper
     /// <summary>In a full list, takes out the oldest box and the time stamp before it.</summary>
     public void Recycle()
     {
-        if (_entries.Count - _stampCount < Math.Max(MaxEntry, 1))
+        if (_entries.Count - _chatTimeList.Count < Math.Max(MaxEntry, 1))
             return;
 
         while (_entries[0] is ChatTimeScript)
@@ -157,9 +166,9 @@ public sealed partial class CSGUIChatBoxList : CSGUIListClipper
         mLayoutList.Remove(box);
         box.Cleanup();
         box.GameObject.SetActive(false);
-        if (box is ChatTimeScript)
+        if (box is ChatTimeScript stamp)
         {
-            _stampCount--;
+            _chatTimeList.Remove(stamp);
             Destroy(box.GameObject);
         }
         else if (box.PrefabIndex != NotRecycle)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework;
 
 namespace CSGUI;
@@ -19,7 +20,12 @@ public sealed class CSGUIChatBoxSimple : CSGUIChatBoxBase
     public override void SetMessageData(ChatStruct line)
     {
         ChatActorInfo sender = line.actorInfo;
-        string channel = ChatMarkup.ChannelLabel(_ChannelName.GetValueOrDefault(line.channelID, ""));
+        string channel = string.Format(
+            CultureInfo.InvariantCulture,
+            "<color={1}>【{0}】</color>",
+            _ChannelName.GetValueOrDefault(line.channelID, ""),
+            "#00CC66"
+        );
         string server =
             sender.serverID == LocalSpeaker.ServerId ? "" : $"<color=yellow>s{sender.serverID}\u00A0</color>";
         string name = sender.actorName;

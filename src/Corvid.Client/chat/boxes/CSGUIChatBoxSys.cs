@@ -1,3 +1,4 @@
+using CorvidEngine.UI;
 using Framework;
 
 namespace CSGUI;
@@ -14,4 +15,7 @@ public sealed class CSGUIChatBoxSys : ChatBubbleBox
         text = line.msg;
         ChatField.OrNull()?.Color = style.fullstyle_textcolor;
     }
+
+    /// <summary>A notice's field only moves when it grows to the left.</summary>
+    protected override void PlaceField(RectTransform field) { }
 }

@@ -18,7 +18,12 @@ public abstract class ChatBubbleBox : CSGUIChatBoxBase
     public float ChatBG_GapBottom = 4f;
     public float ChatBG_GapRight = 8f;
 
-    private float _defaultBubbleHeight;
+    private RectTransform? ChatBGRectTransform;
+    protected RectTransform? NameTextRectTransform;
+    private Vector2 DefaultChatBGRectTransformSize;
+
+    /// <summary>The right edge of the template's text field, which a box growing to the left keeps.</summary>
+    private float ChatFieldRectTransformOriginX;
     private Vector2 _chatFieldCtp;
 
     public void OnHeadIconClicked() => ChatInterface.OnActorClickEvent(MessageData);
@@ -31,23 +36,35 @@ public abstract class ChatBubbleBox : CSGUIChatBoxBase
         RectTransform field = ChatField.RectTransform;
         Vector2 size = new Vector2(ChatField.PreferredWidth, ChatField.PreferredHeight) + TextMargin;
         size.X = MathF.Min(size.X, field.Rect.Width);
-        field.AnchoredPosition = _chatFieldCtp + new Vector2(LeftToRight ? 0f : field.Rect.Width - size.X, 0f);
+        PlaceField(field);
+        if (!LeftToRight)
+            field.AnchoredPosition = field.AnchoredPosition with { X = ChatFieldRectTransformOriginX - size.X };
 
         Vector2 bubble = size + new Vector2(ChatBG_GapLeft + ChatBG_GapRight, ChatBG_GapTop + ChatBG_GapBottom);
         ChatBoxRectTransform.SizeDelta =
-            DefaultChatBoxSize + new Vector2(0f, MathF.Max(bubble.Y - _defaultBubbleHeight, 0f));
+            DefaultChatBoxSize + new Vector2(0f, MathF.Max(bubble.Y - DefaultChatBGRectTransformSize.Y, 0f));
         MakeRoom(field, ref bubble);
-        ChatBG.OrNull()?.RectTransform.SizeDelta = bubble;
+        ChatBGRectTransform.OrNull()?.SizeDelta = bubble;
     }
 
     /// <summary>Lets a box put more than the text into its bubble.</summary>
     protected virtual void MakeRoom(RectTransform field, ref Vector2 bubble) { }
 
+    /// <summary>Puts the text field back where the template has it, before it is measured again.</summary>
+    protected virtual void PlaceField(RectTransform field) => field.AnchoredPosition = _chatFieldCtp;
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        _defaultBubbleHeight = ChatBG.OrNull()?.RectTransform.SizeDelta.Y ?? 0f;
-        _chatFieldCtp = ChatField.OrNull()?.RectTransform.AnchoredPosition ?? default;
+        ChatBGRectTransform = ChatBG.OrNull()?.RectTransform;
+        DefaultChatBGRectTransformSize = ChatBGRectTransform.OrNull()?.SizeDelta ?? default;
+        NameTextRectTransform = NameText.OrNull()?.RectTransform;
+        if (ChatFieldRectTransform.OrNull() is { } field)
+        {
+            _chatFieldCtp = field.AnchoredPosition;
+            if (!LeftToRight)
+                ChatFieldRectTransformOriginX = field.AnchoredPosition.X + field.Rect.Width;
+        }
         // The head icon's click comes from a click handler beside the icon or, in older boxes, from its clicking image.
         if (HeadIcon.OrNull() is { } icon)
         {

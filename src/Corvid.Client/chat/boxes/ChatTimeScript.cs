@@ -5,7 +5,7 @@ namespace CSGUI;
 /// <summary>The time stamp between private lines.</summary>
 public sealed class ChatTimeScript : CSGUIChatBoxBase
 {
-    public void ChangeText(string time) => text = ChatMarkup.Colored(time, "#036ED6");
+    public void ChangeText(string time) => text = $"<color=#036ED6>{time}</color>";
 
     public override void DOLayout() => ChatBoxRectTransform.SizeDelta = new Vector2(500f, 28f);
 

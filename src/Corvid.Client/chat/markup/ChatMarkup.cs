@@ -5,7 +5,7 @@ namespace Framework;
 /// <summary>The tags that chat adds to rich text. Other players write what is matched here, so no pattern backtracks.</summary>
 public static class ChatMarkup
 {
-    private const RegexOptions Linear = RegexOptions.Singleline | RegexOptions.NonBacktracking;
+    public const RegexOptions Linear = RegexOptions.Singleline | RegexOptions.NonBacktracking;
 
     /// <summary>
     /// Name, colour and value. The value is greedy because it may hold markup, so two links need white space between them.

@@ -4,53 +4,67 @@ using CSGUI;
 /// <summary>An inline image of a <see cref="LinkImageText"/>, which later texts use again.</summary>
 internal sealed class ImageInfo
 {
+    private readonly RectTransform m_RectTransform;
     private readonly SpriteAnimationPlayer? m_SpriteAnimation;
-    private readonly Button? m_Button;
-    private readonly Text? m_Text;
-    private bool _isAnimated;
-    private Action? _onClick;
+    private readonly Image? m_Image;
+    private InVisibleFlag m_Flag;
+    private Button? m_Button;
+    private Text? m_Text;
 
+    /// <param name="instance">A copy of the image template, with a sprite-animation player among its children.</param>
     public ImageInfo(Image instance)
     {
-        rectTransform = instance.RectTransform;
+        m_RectTransform = instance.RectTransform;
         m_SpriteAnimation = instance.GetComponentInChildren<SpriteAnimationPlayer>(includeInactive: true);
-        m_Button = instance.GetComponentInChildren<Button>(includeInactive: true);
-        m_Text = instance.GetComponentInChildren<Text>(includeInactive: true);
+        m_Image = m_SpriteAnimation.OrNull()?.visualize;
     }
 
-    public RectTransform rectTransform { get; }
+    public RectTransform rectTransform => m_RectTransform;
 
     public void PlayAnimation(string name)
     {
-        _isAnimated = true;
+        m_Flag |= InVisibleFlag.SpriteAnimation;
         m_SpriteAnimation.OrNull()?.Load(name);
     }
 
     public void SetButton(Action onClick)
     {
+        m_Flag |= InVisibleFlag.Button;
+        if (!m_Flag.HasFlag(InVisibleFlag.CacheButton))
+        {
+            m_Button = m_Image.OrNull()?.GetComponentInChildren<Button>(includeInactive: true);
+            m_Flag |= InVisibleFlag.CacheButton;
+        }
         if (!m_Button.IsAlive())
             return;
 
-        if (_onClick is null)
-            m_Button.Clicked.AddListener(Click);
-        _onClick += onClick;
+        m_Button.Clicked.AddListener(onClick);
         m_Button.Enabled = true;
     }
 
-    public void SetText(string caption) => m_Text.OrNull()?.Content = caption;
-
-    public void OnRecycle()
+    public void SetText(string caption)
     {
-        if (_isAnimated)
-            m_SpriteAnimation.OrNull()?.DisableVisible();
-        if (_onClick is not null && m_Button.IsAlive())
+        m_Flag |= InVisibleFlag.Text;
+        if (!m_Flag.HasFlag(InVisibleFlag.CacheText))
         {
-            m_Button.Clicked.RemoveListener(Click);
-            m_Button.Enabled = false;
+            m_Text = m_Image.OrNull()?.GetComponentInChildren<Text>(includeInactive: true);
+            m_Flag |= InVisibleFlag.CacheText;
         }
-        SetText("");
-        (_isAnimated, _onClick) = (false, null);
+        m_Text.OrNull()?.Content = caption;
     }
 
-    private void Click() => _onClick?.Invoke();
+    /// <summary>Stops what the last use started. The instance stays where it is, and its children are looked up anew.</summary>
+    public void OnRecycle()
+    {
+        if (m_Flag.HasFlag(InVisibleFlag.SpriteAnimation))
+            m_SpriteAnimation.OrNull()?.DisableVisible();
+        if (m_Flag.HasFlag(InVisibleFlag.Button) && m_Button.IsAlive())
+        {
+            m_Button.Clicked.RemoveAllListeners();
+            m_Button.Enabled = false;
+        }
+        if (m_Flag.HasFlag(InVisibleFlag.Text))
+            m_Text.OrNull()?.Content = "";
+        m_Flag = 0;
+    }
 }

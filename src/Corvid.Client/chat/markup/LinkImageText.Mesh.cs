@@ -12,6 +12,8 @@ public partial class LinkImageText
     /// <summary>The step from one stroke of an underline to the next, as a share of a stroke's width.</summary>
     public float bias = 0.8f;
 
+    private readonly UIVertex[] m_TempVerts = new UIVertex[QuadCorners];
+
     protected override void OnBuildMesh(MeshBuilder mesh)
     {
         // A new glyph may move the others in the atlas, so the stroke is asked for before the text and again after it.
@@ -85,19 +87,19 @@ public partial class LinkImageText
 
         float whole = MathF.Round(box.Width / strokeWidth);
         float count = whole + MathF.Round((box.Width - strokeWidth * bias * whole) / strokeWidth);
+        float top = box.Y + UnderlineShare * FontSize;
         for (int index = 0; index < count; index++)
         {
-            var band = new Rect(box.X + strokeWidth * index * bias, box.Y, strokeWidth, UnderlineShare * FontSize);
-            Span<UIVertex> stroke = mesh.Append(s_stroke);
-            Rect glyph = BoundsOf(stroke);
-            foreach (ref UIVertex corner in stroke)
-            {
-                corner.Position = new Vector2(
-                    corner.Position.X > glyph.Center.X ? band.XMax : band.X,
-                    corner.Position.Y > glyph.Center.Y ? band.YMax : band.Y
-                );
+            // The stroke's own texture, stretched over a band along the bottom of the box.
+            s_stroke.Vertices[..QuadCorners].CopyTo(m_TempVerts);
+            float left = box.X + strokeWidth * index * bias;
+            m_TempVerts[0].Position = new Vector2(left, top);
+            m_TempVerts[1].Position = new Vector2(left + strokeWidth, top);
+            m_TempVerts[2].Position = new Vector2(left + strokeWidth, box.Y);
+            m_TempVerts[3].Position = new Vector2(left, box.Y);
+            foreach (ref UIVertex corner in m_TempVerts.AsSpan())
                 corner.Color = color;
-            }
+            mesh.AddPolygon(m_TempVerts);
         }
     }
 }

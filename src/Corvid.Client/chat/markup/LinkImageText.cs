@@ -12,6 +12,9 @@ public partial class LinkImageText : Text, IPointerClickHandler
     private const int QuadCorners = 4;
 
     private static readonly StringBuilder s_TextBuilder = new();
+    private static readonly Regex s_ImageRegex = ChatMarkup.Image;
+    private static readonly Regex s_HrefRegex = ChatMarkup.Link;
+    private static readonly Regex s_HrefIDRegex = new("<color=(.+?)>", ChatMarkup.Linear);
 
     public PrefabTypeEnum PrefabType = PrefabTypeEnum.Else;
 
@@ -28,6 +31,9 @@ public partial class LinkImageText : Text, IPointerClickHandler
     private readonly List<int> m_ImagesVertexIndex = [];
     private readonly EasyHtmlTagParser m_EasyHtmlTagParser = new();
     private string m_rawText = "";
+
+    /// <summary>The chat box that the text stands in, if any; it is looked up again with every text.</summary>
+    private CSGUIChatBoxBase? _parentCompoment;
 
     /// <summary>Gets the "btn" option of an image whose button is clicked.</summary>
     public Action<string>? onButtonClick { get; set; }
@@ -76,7 +82,7 @@ public partial class LinkImageText : Text, IPointerClickHandler
         s_TextBuilder.Clear();
         m_HrefInfos.Clear();
         int copied = 0;
-        foreach (Match link in ChatMarkup.Link.Matches(text))
+        foreach (Match link in s_HrefRegex.Matches(text))
         {
             string name = link.Groups[1].Value;
             if (AppDataModel.isRidChatLaHei && name == "[拉黑]")
@@ -110,15 +116,15 @@ public partial class LinkImageText : Text, IPointerClickHandler
 
     private string InDefaultColor(string text)
     {
-        if (
-            PrefabType == PrefabTypeEnum.DinfeColor
-            || Transform.Parent.OrNull()?.GetComponent<CSGUIChatBoxBase>() is null
-        )
+        _parentCompoment = Transform.Parent.OrNull()?.GetComponent<CSGUIChatBoxBase>();
+        if (_parentCompoment is null)
             return text;
-        return ChatMarkup.Colored(
-            text,
-            PrefabType is PrefabTypeEnum.ChatFullRight or PrefabTypeEnum.ChatFullMid ? "#d7d7d7" : "#c6b4a6"
-        );
+        return PrefabType switch
+        {
+            PrefabTypeEnum.DinfeColor => text,
+            PrefabTypeEnum.ChatFullRight or PrefabTypeEnum.ChatFullMid => $"<color=#d7d7d7>{text}</color>",
+            _ => $"<color=#c6b4a6>{text}</color>",
+        };
     }
 
     private void UpdateQuadImage(string output)
@@ -133,14 +139,17 @@ public partial class LinkImageText : Text, IPointerClickHandler
     private bool OnHtmlTag(int tagEnd, string tag, EasyHtmlTagParser parser)
     {
         if (!OnImageTag(parser.chQuedIndex, tag))
-            return OnHRefTag(tagEnd, parser.chQuedIndex);
+            return OnHRefTag(tagEnd, parser.chQuedIndex, tag);
 
         parser.chQuedIndex++;
         return true;
     }
 
-    private bool OnHRefTag(int tagEnd, int charIndex)
+    private bool OnHRefTag(int tagEnd, int charIndex, string tag)
     {
+        if (m_HrefInfos.Count == 0 || !s_HrefIDRegex.IsMatch(tag))
+            return false;
+
         foreach (HrefInfo link in m_HrefInfos)
         {
             if (link.id != tagEnd)
@@ -156,7 +165,7 @@ public partial class LinkImageText : Text, IPointerClickHandler
 
     private bool OnImageTag(int charIndex, string tag)
     {
-        if (ChatMarkup.Image.Match(tag) is not { Success: true } match)
+        if (s_ImageRegex.Match(tag) is not { Success: true } match)
             return false;
         if (!ImagePrefab.IsAlive())
             return true;
@@ -166,6 +175,11 @@ public partial class LinkImageText : Text, IPointerClickHandler
         {
             Image instance = Instantiate(ImagePrefab, Transform);
             instance.GameObject.Layer = GameObject.Layer;
+            (instance.Transform.LocalPosition, instance.Transform.LocalRotation, instance.Transform.LocalScale) = (
+                Vector3.Zero,
+                Quaternion.Identity,
+                Vector3.One
+            );
             m_ImagesPool.Add(new ImageInfo(instance));
         }
         ApplyOptions(m_ImagesPool[m_ImagesVertexIndex.Count - 1], match.Groups[2].Value);

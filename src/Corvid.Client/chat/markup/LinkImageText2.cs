@@ -6,7 +6,9 @@ public sealed class LinkImageText2 : Behaviour
     private const string ActionOption = "opera=";
     private const int LevelsBelowPanel = 7;
 
-    private bool? isInSimpleChat;
+    /// <summary>The name of the panel that the button stands in, "-1" when it stands too shallow; known from the first click.</summary>
+    private string? superParentName;
+    private bool isInSimpleChat;
 
     public void OnBtnClick(GameObject button)
     {
@@ -18,9 +20,15 @@ public sealed class LinkImageText2 : Behaviour
             foreach (string piece in text.Content.Split(' ').Where(piece => piece.Contains(ActionOption)))
                 ChatInterface.OnHRefClickEvent("", 0f, 0f, "", piece.Replace(ActionOption, ""), GameObject);
         }
-        else if (isInSimpleChat ??= AncestorOf(button, LevelsBelowPanel).OrNull()?.Name.Contains("SimpleChat") == true)
+        else
         {
-            ChatInterface.OpenChatWin();
+            if (superParentName is null)
+            {
+                superParentName = AncestorOf(button, LevelsBelowPanel).OrNull()?.Name ?? "-1";
+                isInSimpleChat = superParentName.Contains("SimpleChat");
+            }
+            if (isInSimpleChat)
+                ChatInterface.OpenChatWin();
         }
     }
 

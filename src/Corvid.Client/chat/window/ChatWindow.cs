@@ -72,6 +72,7 @@ public sealed partial class ChatWindow : Behaviour
 
         OnInputSpeakerClick();
         ChatInterface.LastChannel = channel;
+        CSGUI.CSGUIChatBoxList.ForgetPreChatStruct();
         bool isPrivate = channel == ChatChannels.Private;
         BtnLianXiRen.OrNull()?.SetActive(isPrivate);
         PannelLianXiRen.OrNull()?.SetActive(isPrivate);
