@@ -317,6 +317,9 @@ public sealed class ChatJourney : SampleJourney
         Screenshot("notice");
         WaitUntil(() => Shows("狼王出没于北门") && marquee.IsShow(), seconds: 20f);
         Screenshot("marquee");
+        // A plain notice comes up among the player's notices.
+        Server.Get<Chat>().Announce("铁匠铺今日歇业", type: 0);
+        WaitUntil(() => Shows("铁匠铺今日歇业"));
     }
 
     private void Flood()
