@@ -181,6 +181,8 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => PlaysEmote(WindowLine("各位好，谁要"), "emot01"), description: "the emote in the window");
         Assert.Single(WindowLine("各位好，谁要")!.Links);
         Assert.Equal("聊天 · 世界", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
+        // A click on her name makes her the speaker whose details the contacts show when they first open.
+        Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.NameText!);
 
         InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
         Type(input, "晚上北门见");
@@ -201,6 +203,7 @@ public sealed class ChatJourney : SampleJourney
         StepSeconds(0.3f);
         Screenshot("window");
         OpenTheWhisper();
+        Assert.Equal("红袖", GameObject.Find("People/Focus/Name")!.GetComponent<Text>()!.Content);
         Screenshot("contacts");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
