@@ -181,6 +181,8 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => PlaysEmote(WindowLine("各位好，谁要"), "emot01"), description: "the emote in the window");
         Assert.Single(WindowLine("各位好，谁要")!.Links);
         Assert.Equal("聊天 · 世界", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
+        // A click on her name makes her the speaker whose details the contacts show when they first open.
+        Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.NameText!);
 
         InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
         Type(input, "晚上北门见");
@@ -201,6 +203,7 @@ public sealed class ChatJourney : SampleJourney
         StepSeconds(0.3f);
         Screenshot("window");
         OpenTheWhisper();
+        Assert.Equal("红袖", GameObject.Find("People/Focus/Name")!.GetComponent<Text>()!.Content);
         Screenshot("contacts");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
@@ -317,6 +320,9 @@ public sealed class ChatJourney : SampleJourney
         Screenshot("notice");
         WaitUntil(() => Shows("狼王出没于北门") && marquee.IsShow(), seconds: 20f);
         Screenshot("marquee");
+        // A plain notice comes up among the player's notices.
+        Server.Get<Chat>().Announce("铁匠铺今日歇业", type: 0);
+        WaitUntil(() => Shows("铁匠铺今日歇业"));
     }
 
     private void Flood()

@@ -7,7 +7,7 @@ namespace Corvid.Client.Tests;
 
 public sealed class ChatHandlerTests : ClientTest
 {
-    private sealed class NoticePanel : Behaviour, ChatSystemMessageReceiver
+    internal sealed class NoticePanel : Behaviour, ChatSystemMessageReceiver
     {
         public List<string> Notices { get; } = [];
 
@@ -103,6 +103,84 @@ public sealed class ChatHandlerTests : ClientTest
             var line = new ChatStruct(eChatMessageType.ePublic) { channelID = 1, msg = text };
             line.TakeNewId();
             return line;
+        }
+    }
+
+    /// <summary>
+    /// A notice shows in the window's system and all tabs, marked as a tip or a system line by its title, and in the
+    /// bottom panel under a label: the fixed one while the window shows the system tab, the scripts' one otherwise.
+    /// </summary>
+    [Fact]
+    public void NoticesShowInTheWindowsTabsAndUnderALabelInTheBottomPanel()
+    {
+        ChatInterface.InitSysShowPos([1, 2, 3], [1, 2, 3], [0x20, 0x20, 0x20]);
+        ChatInterface.InitButtomChanelSetDic([0], [1]);
+        ChatInterface.ChangeShowNoticeTypeName([1, 3], ["公告", "杂"]);
+        var windowHandler = new GameObject("WindowLines").AddComponent<ChatMessageHandler>();
+        ChatWindow window = new GameObject("UIChatWindow")
+            .AddComponent<RectTransform>()
+            .GameObject.AddComponent<ChatWindow>();
+        window.ChatHandler = windowHandler;
+        CSGUIChatBoxList windowList = ChatLines.Under(new GameObject("Lines").AddComponent<RectTransform>());
+        GameObject template = windowList.ChatPrefab[0];
+        CSGUIChatBoxSimple marked = template.GetComponent<CSGUIChatBoxSimple>()!;
+        (marked.ChannelIconSys, marked.ChannelIconTiShi) = (Child(template, "Sys"), Child(template, "TiShi"));
+        ChatSimpleMessageHandler inWindow = windowList.GameObject.AddComponent<ChatSimpleMessageHandler>();
+        inWindow.ChatBoxList = windowList;
+        CSGUIChatBoxList bottomList = BottomList();
+        ChatSimpleMessageHandler inBottom = bottomList.GameObject.AddComponent<ChatSimpleMessageHandler>();
+        inBottom.ChatBoxList = bottomList;
+
+        string[] shownInBottomWhileSystem = ["<color=#00CC66>【系】</color>甲", "<color=#00CC66>【未知】</color>丙"];
+        string[] shownInBottomOtherwise = ["<color=#00CC66>【公告】</color>甲", "<color=#00CC66>【杂】</color>丙"];
+        foreach (
+            (int tab, string[] inWindowTexts, string[] inBottomTexts) in (ReadOnlySpan<(int, string[], string[])>)
+                [
+                    (ChatChannels.System, ["甲", "乙", "丙"], shownInBottomWhileSystem),
+                    (ChatChannels.World, [], shownInBottomOtherwise),
+                    (ChatChannels.All, ["甲", "乙", "丙"], shownInBottomOtherwise),
+                ]
+        )
+        {
+            windowHandler.CurrentChannel = tab;
+            windowList.Clear();
+            bottomList.Clear();
+            foreach ((byte type, string text) in (ReadOnlySpan<(byte, string)>)[(1, "甲"), (2, "乙"), (3, "丙")])
+            {
+                var notice = new SystemMessage(type, text) { show_pos = 0x20 };
+                inWindow.OnRecvSystemMessage(notice, inWindow.Name);
+                inBottom.OnRecvSystemMessage(notice, inBottom.Name);
+            }
+
+            Shows(inWindowTexts, windowList);
+            Shows(inBottomTexts, bottomList);
+            if (inWindowTexts.Length > 0)
+            {
+                // Only the notice of title 2 is marked as a tip.
+                Assert.Equal(
+                    [false, true, false],
+                    windowList.Entries.Select(box => ((CSGUIChatBoxSimple)box).ChannelIconTiShi!.ActiveSelf)
+                );
+                Assert.Equal(
+                    [true, false, true],
+                    windowList.Entries.Select(box => ((CSGUIChatBoxSimple)box).ChannelIconSys!.ActiveSelf)
+                );
+            }
+        }
+
+        // The list may colour a line as a whole.
+        static void Shows(string[] texts, CSGUIChatBoxList list)
+        {
+            Assert.Equal(texts.Length, list.Entries.Count);
+            for (int index = 0; index < texts.Length; index++)
+                Assert.Contains(texts[index], list.Entries[index].text);
+        }
+
+        static GameObject Child(GameObject parent, string name)
+        {
+            var child = new GameObject(name);
+            child.Transform.Parent = parent.Transform;
+            return child;
         }
     }
 

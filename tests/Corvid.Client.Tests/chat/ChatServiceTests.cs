@@ -360,6 +360,30 @@ public sealed class ChatServiceTests : CombatTest
         );
     }
 
+    /// <summary>The service feeds a notice panel only while its handler is enabled, and only a panel that takes notices.</summary>
+    [Fact]
+    public void TheServiceFeedsOnlyEnabledHandlersOfPanelsThatTakeNotices()
+    {
+        ChatInterface.InitSysShowPos([5], [1], [0x01]);
+        var notices = new GameObject("Notices");
+        ChatHandlerTests.NoticePanel panel = notices.AddComponent<ChatHandlerTests.NoticePanel>();
+        ChatSystemMessageHandler handler = notices.AddComponent<ChatSystemMessageHandler>();
+        (handler.Panel, handler.showpos) = (panel, 0x01);
+        var plain = new GameObject("Plain");
+        ChatSystemMessageHandler refused = plain.AddComponent<ChatSystemMessageHandler>();
+        (refused.Panel, refused.showpos) = (plain.AddComponent<RectTransform>(), 0x01);
+        Step();
+
+        _chat.LocalSystemMessage(0, 5, "开门了", 0);
+        Assert.Equal(["开门了"], panel.Notices);
+
+        handler.Enabled = false;
+        _chat.LocalSystemMessage(0, 5, "关门了", 0);
+        handler.Enabled = true;
+        _chat.LocalSystemMessage(0, 5, "又开了", 0);
+        Assert.Equal(["开门了", "又开了"], panel.Notices);
+    }
+
     private static string SentLine()
     {
         // Channel, payment and kind come first, then the text with its length.

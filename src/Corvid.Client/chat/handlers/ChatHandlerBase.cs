@@ -8,7 +8,7 @@ public abstract class ChatHandlerBase : Behaviour
 
     private bool registerEvent;
 
-    public int CurrentChannel
+    public virtual int CurrentChannel
     {
         get => mCurrentChannel;
         set => mCurrentChannel = value;
@@ -22,6 +22,8 @@ public abstract class ChatHandlerBase : Behaviour
     protected abstract void regEvent();
 
     protected abstract void unregEvent();
+
+    protected override void OnCreated() => Register();
 
     protected override void OnEnable() => Register();
 

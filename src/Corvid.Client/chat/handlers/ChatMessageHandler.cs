@@ -14,13 +14,13 @@ public sealed class ChatMessageHandler : ChatSimpleMessageHandler
     /// <summary>The most lines that are replayed in one frame.</summary>
     public int ReadBufferPerUpdate = int.MaxValue;
 
-    private readonly Dictionary<int, uint> mLastDisplayedMessage = [];
+    private bool mPause;
     private bool mReadingFromBuffer = true;
 
     public bool Pause
     {
-        get;
-        set => (field, mReadingFromBuffer) = (value, !value);
+        get => mPause;
+        set => (mPause, mReadingFromBuffer) = (value, !value);
     }
 
     public void SetCurrentChannel(int channel)

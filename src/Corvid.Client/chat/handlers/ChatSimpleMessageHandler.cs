@@ -17,6 +17,9 @@ public class ChatSimpleMessageHandler : ChatHandlerBase
 
     public CSGUIChatBoxList? ChatBoxList;
 
+    /// <summary>By channel, the id of the last line shown, so that a replay takes up after it.</summary>
+    protected readonly Dictionary<int, uint> mLastDisplayedMessage = [];
+
     static ChatSimpleMessageHandler() =>
         Engine.Stopped += () =>
             (IsNotAppendChatBox, NewMessageNum, LastMsgId, _ShowNoticeTypeName) = (false, 0, 0, DefaultLabels());

@@ -26,6 +26,9 @@ public sealed class ChatSystemMessageHandler : ChatHandlerBase
             ChatInterface.RegisterSystemMessageHandlers(this);
     }
 
+    // Unlike the other handlers it waits to be enabled or to see its first frame, by when its panel is given.
+    protected override void OnCreated() { }
+
     // The panel may be given after the handler was enabled.
     protected override void OnFirstFrame()
     {
