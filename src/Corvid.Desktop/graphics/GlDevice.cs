@@ -23,7 +23,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     };
 
     private readonly GlState _state;
-    private readonly uint _instances;
+
+    // Each instanced draw of a frame writes its own buffer: refilling one that the frame still draws from would make
+    // the driver finish the frame's drawing first. A frame later they are free again.
+    private readonly List<uint> _instanceBuffers = [];
+    private int _instanceBuffersUsed;
     private RenderState _wanted;
     private uint _frameBuffer;
     private PixelRect _viewport;
@@ -32,7 +36,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public GlDevice(GL gl)
     {
-        (Gl, _state, _instances) = (gl, new GlState(gl), gl.GenBuffer());
+        (Gl, _state) = (gl, new GlState(gl));
         Name = gl.GetStringS(StringName.Renderer);
         MaxAnisotropy =
             gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic")
@@ -84,6 +88,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void BeginFrame()
     {
+        _instanceBuffersUsed = 0;
         Gl.UseProgram(_program = 0);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _frameBuffer = 0);
         while (Released.TryDequeue(out GlResource? resource))
@@ -173,7 +178,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         copy.Bind(mesh);
         if (!instances.IsEmpty)
         {
-            Gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
+            if (_instanceBuffersUsed == _instanceBuffers.Count)
+                _instanceBuffers.Add(Gl.GenBuffer());
+            Gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffers[_instanceBuffersUsed++]);
             Gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
             copy.TakeInstances();
         }

@@ -23,9 +23,10 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
     }
 
     /// <summary>Has the bound mesh read a matrix for each instance from the buffer that is bound now.</summary>
+    /// <summary>Reads the instances' matrices from the bound array buffer, which may differ from draw to draw.</summary>
     public void TakeInstances()
     {
-        for (uint column = 0; column < 4 && !_takesInstances; column++)
+        for (uint column = 0; column < 4; column++)
         {
             Point(
                 InstanceAttribute + column,
@@ -35,7 +36,8 @@ internal sealed unsafe class GlMesh(GlDevice device) : GlResource(device)
                 sizeof(Matrix4x4),
                 (int)column * sizeof(Vector4)
             );
-            Gl.VertexAttribDivisor(InstanceAttribute + column, 1);
+            if (!_takesInstances)
+                Gl.VertexAttribDivisor(InstanceAttribute + column, 1);
         }
         _takesInstances = true;
     }
