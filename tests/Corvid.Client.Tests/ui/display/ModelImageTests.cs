@@ -136,6 +136,28 @@ public sealed class ModelImageTests : ActorTest
         Assert.Equal((2f, 0.4f, false), (camera.mCamera.OrthographicSize, camera._floatThreshold, camera.FollowMode));
     }
 
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{ "allowHDR": true }""", true)]
+    public void TheCameraIsSetUpForTheInterfaceLayerAndInTheRangeItsTemplateAllows(string settings, bool highRange)
+    {
+        Camera camera = EngineObject
+            .Instantiate(TestPackage.Template($$"""{ "FollowCamera": {{settings}} }"""))
+            .Transform.Require<FollowCamera>()
+            .mCamera;
+        Assert.Equal(
+            (true, CameraClear.Color, new Color(0f, 0f, 0f, 0f), 30f, 1 << SceneDefault.LAYER_3DGUI, highRange),
+            (
+                camera.Orthographic,
+                camera.Clear,
+                camera.BackgroundColor,
+                camera.FarClip,
+                camera.CullingMask.Value,
+                camera.AllowHDR
+            )
+        );
+    }
+
     [Fact]
     public void TheCameraFollowsItsNodeOnlyPastTheThreshold()
     {
