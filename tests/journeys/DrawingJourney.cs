@@ -30,6 +30,7 @@ public sealed class DrawingJourney : Journey
                     Strips,
                     DebugLines,
                     BrokenShader,
+                    HighRange,
                     LowResolution,
                 ]
         )
@@ -176,6 +177,16 @@ public sealed class DrawingJourney : Journey
         );
         Expect("broken", (0f, 0f, Color.Magenta));
         Log.Expect("'Broken' does not compile");
+    }
+
+    // A colour above 1 reaches the effects whole only when the camera draws in high range.
+    private void HighRange()
+    {
+        Quad(new Color(2f, 0.8f, 0f), Vector3.Zero);
+        _camera.GameObject.AddComponent<ColorEnhance>().Brightness = 0.5f;
+        Expect("low range", (0f, 0f, new Color(0.5f, 0.4f, 0f)));
+        _camera.AllowHDR = true;
+        Expect("high range", (0f, 0f, new Color(1f, 0.4f, 0f)), (2f, 0f, new Color(0f, 0f, 0.5f)));
     }
 
     private void LowResolution()

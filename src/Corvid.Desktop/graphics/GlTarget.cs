@@ -22,7 +22,12 @@ internal sealed class GlTarget : GlResource
                 new GlTexture(
                     device,
                     texture,
-                    texture.Format == RenderTextureFormat.Rgb565 ? InternalFormat.Rgb5 : InternalFormat.Rgba8
+                    texture.Format switch
+                    {
+                        RenderTextureFormat.Rgb565 => InternalFormat.Rgb5,
+                        RenderTextureFormat.ArgbHalf => InternalFormat.Rgba16f,
+                        _ => InternalFormat.Rgba8,
+                    }
                 ),
                 FramebufferAttachment.ColorAttachment0
             );

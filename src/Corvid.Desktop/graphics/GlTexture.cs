@@ -26,7 +26,9 @@ internal sealed unsafe class GlTexture : GlResource
             (uint)texture.Height,
             0,
             isDepth ? GLEnum.DepthStencil : GLEnum.Rgba,
-            isDepth ? GLEnum.UnsignedInt248 : GLEnum.UnsignedByte,
+            isDepth ? GLEnum.UnsignedInt248
+                : format == InternalFormat.Rgba16f ? GLEnum.HalfFloat
+                : GLEnum.UnsignedByte,
             null
         );
         if (format == InternalFormat.R8)

@@ -166,6 +166,37 @@ public sealed class RenderingOrderTests : RenderingTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData(false, RenderTextureFormat.Argb32)]
+    [InlineData(true, RenderTextureFormat.ArgbHalf)]
+    public void AHighRangeCameraDrawsTheSceneAndEachEffectPassInFloatingPoint(bool allowHDR, RenderTextureFormat kind)
+    {
+        Cube(3);
+        Camera.AllowHDR = allowHDR;
+        Recorder first = Camera.GameObject.AddComponent<Recorder>();
+        Recorder second = Camera.GameObject.AddComponent<Recorder>();
+
+        Assert.Equal([3], DrawFrame());
+        Assert.Equal(kind, Device.Draws[0].Target!.Format);
+        Assert.Equal((kind, kind), (first.Source, second.Source));
+
+        // Without effects the camera draws straight into its target, whatever it allows.
+        (first.Enabled, second.Enabled) = (false, false);
+        DrawFrame();
+        Assert.Null(Device.Draws[0].Target);
+    }
+
+    private sealed class Recorder : ImageEffect
+    {
+        public RenderTextureFormat? Source;
+
+        protected override void Render(RenderTexture source, RenderTexture? destination)
+        {
+            Source = source.Format;
+            Graphics.Blit(source, destination);
+        }
+    }
+
     private sealed class Source(int number, DrawOrder order) : IDrawSource
     {
         public void Submit(DrawList draws) =>

@@ -86,7 +86,12 @@ public sealed partial class Camera
         }
 
         Surface output = view.Surface;
-        RenderTexture scene = RenderTexture.GetTemporary(output.Area.Width, output.Area.Height, 24);
+        RenderTexture scene = RenderTexture.GetTemporary(
+            output.Area.Width,
+            output.Area.Height,
+            24,
+            AllowHDR ? RenderTextureFormat.ArgbHalf : RenderTextureFormat.Argb32
+        );
         Surface working = Surface.Of(scene) with { Nominal = output.Nominal };
         if (Clear is CameraClear.Depth or CameraClear.Nothing)
         {

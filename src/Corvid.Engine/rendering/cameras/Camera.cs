@@ -24,6 +24,12 @@ public sealed partial class Camera : Behaviour
     public Rect Viewport = new(0f, 0f, 1f, 1f);
     public RenderTexture? TargetTexture;
 
+    /// <summary>
+    /// Draws the scene in floating point when image effects follow, so that colours above 1 reach them; the last write
+    /// keeps what the target can hold.
+    /// </summary>
+    public bool AllowHDR;
+
     /// <summary>For each layer, the distance beyond which it is not drawn; 0 leaves that to the far plane.</summary>
     public float[] LayerCullDistances = new float[Layers.Count];
 

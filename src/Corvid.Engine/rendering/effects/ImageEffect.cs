@@ -17,7 +17,7 @@ public abstract class ImageEffect : Behaviour
             RenderTexture? next =
                 index == effects.Count - 1 && coversTarget
                     ? null
-                    : RenderTexture.GetTemporary(scene.Width, scene.Height);
+                    : RenderTexture.GetTemporary(scene.Width, scene.Height, 0, scene.Format);
             Shader.Globals.SetTexture(DepthTextureId, scene.Depth);
             effects[index].RenderOrCopy(source, next is null ? target : next);
             if (source != scene)

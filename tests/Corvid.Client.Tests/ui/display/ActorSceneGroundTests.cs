@@ -6,7 +6,15 @@ namespace Corvid.Client.Tests;
 
 public sealed class ActorSceneGroundTests : ClientTest
 {
-    public ActorSceneGroundTests() => UseContent(("tables/uishaderreplayconfig.csv", "id, defaultKey, replayKey"));
+    public ActorSceneGroundTests() =>
+        UseContent(
+            (
+                "tables/uishaderreplayconfig.csv",
+                "id, defaultKey, replayKey\n1, Corvid/Lit, Corvid/Unlit\n2, Corvid/Transparent, Missing/Shader"
+            ),
+            ("packages/glow.template.json", """{ "ParticleSystemLifeController": {} }"""),
+            ("tables/effectconfig.csv", "id, assetbundleName, lifetime\n1001, glow.ab, 60000")
+        );
 
     private static (UIActorGround Ground, Camera Camera) MakeGround(int backgrounds = 0)
     {
@@ -125,5 +133,58 @@ public sealed class ActorSceneGroundTests : ClientTest
         Step();
         Assert.Null(effect.GetComponent<UIEffectMark>());
         Assert.Equal(3, effect.Layer);
+    }
+
+    [Fact]
+    public void AnEffectTakesTheInterfaceShadersThatTheTableNamesAndCanGiveThemBack()
+    {
+        UIEffectController controller = UIEffectController.Instance();
+        Assert.Equal(["Corvid/Lit"], controller.shaderDic.Keys);
+
+        var effect = new GameObject("Effect");
+        MeshRenderer lit = Primitives.Create(PrimitiveType.Quad, new Material("Corvid/Lit"));
+        MeshRenderer glass = Primitives.Create(PrimitiveType.Quad, new Material("Corvid/Transparent"));
+        lit.Transform.SetParent(effect.Transform, false);
+        glass.Transform.SetParent(effect.Transform, false);
+        UIEffectMark mark = effect.AddComponent<UIEffectMark>();
+
+        controller.ReplayEffectShader(effect, mark);
+        Log.Expect("UI Effect Replay Warning,Want Replay Name:Corvid/Transparent");
+        Assert.Equal(("Corvid/Unlit", "Corvid/Transparent"), (lit.Material!.ShaderName, glass.Material!.ShaderName));
+
+        mark.ResetDefaultMaterial();
+        Assert.Equal("Corvid/Lit", lit.Material.ShaderName);
+    }
+
+    [Fact]
+    public void TheSceneCameraKeepsItsEffectsUntilTheNextAndSwitchesItsFilters()
+    {
+        (UIActorGround ground, Camera camera) = MakeGround();
+        camera.Transform.Position = new Vector3(0f, 5f, 0f);
+        ground.PlayCameraEffect([1001, 999]);
+        Transform effect = Assert.Single(camera.Transform.Children.ToArray());
+        Assert.Equal(Vector3.Zero, effect.Position);
+        ground.PlayCameraEffect([1001]);
+        Step();
+        // The first was stopped before the second began, so only one plays (its pool may hand back the same object).
+        Assert.Single(camera.Transform.Children.ToArray(), child => child.GameObject.ActiveSelf);
+        ground.RemoveCameraEffect();
+        Step();
+        Assert.DoesNotContain(camera.Transform.Children.ToArray(), child => child.GameObject.ActiveSelf);
+
+        UIActorCamera sceneCamera = ground.mSceneCamera!;
+        var warm = new PostProcessProfile { Name = "warm" };
+        sceneCamera.m_PostProcessProfileArray = [new PostProcessProfile { Name = "cold" }, warm];
+        var layer = camera.GameObject.AddComponent<PostProcessLayer>();
+        var volume = camera.GameObject.AddComponent<PostProcessVolume>();
+        Assert.Throws<InvalidCastException>(() => sceneCamera.SetMaterialValue("warm", 1));
+        sceneCamera.SetMaterialValue("warm", false);
+        Assert.Equal((false, warm), (layer.Enabled, volume.Profile));
+        sceneCamera.SetMaterialValue("none", true);
+        Assert.Equal((true, warm), (layer.Enabled, volume.Profile));
+
+        var gray = camera.GameObject.AddComponent<Grayscale>();
+        sceneCamera.SetIsGray(false);
+        Assert.False(gray.Enabled);
     }
 }

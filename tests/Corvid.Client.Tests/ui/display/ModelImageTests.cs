@@ -39,6 +39,66 @@ public sealed class ModelImageTests : ActorTest
     }
 
     [Fact]
+    public void TwoImagesOfOneCreatureKeepItsCameraUntilBothShowSomethingElse()
+    {
+        Actor live = ActorPreview.CreatePrivate();
+        CreaturePtr creature = live.Transform.Require<Creature>().ThisWeakPtr;
+        RawImageEx other = EngineObject
+            .Instantiate(_image.GameObject, _image.Transform.Parent)
+            .Transform.Require<RawImageEx>();
+        _image.SetTarget(creature, 1f, Vector3.Zero, Vector3.Zero, 0);
+        other.SetTarget(creature, 1f, Vector3.Zero, Vector3.Zero, 0);
+        Camera camera = live.Transform.Require<FollowCamera>("FollowCamera").mCamera;
+
+        EngineObject.DestroyImmediate(other.GameObject);
+        Assert.True(camera.Enabled);
+        _image.SetTarget(Man, 1f, 0f, 0f, 0f, 0);
+        Assert.False(camera.Enabled);
+    }
+
+    [Fact]
+    public void NoModelChangesNothingAndOnlyTheWingTakesZeroForNone()
+    {
+        const int sword = 4;
+        const int wing = 1;
+        _image.SetTarget(-1, 1f, 0f, 0f, 0f, 0);
+        Assert.Equal((null, null, false), (_image.Preview, _image.Texture, _image.GameObject.ActiveSelf));
+
+        _image.SetTarget(Man, sword, wing, 1f, 0f, 0f, 0f, 0, -1);
+        StepUntil(() =>
+            _image.Preview is { } body
+            && body.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false }
+            && body.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false }
+        );
+        _image.LoadWeapon(0);
+        _image.LoadWing(0);
+        StepFrames(2);
+        Assert.Equal(
+            (sword, 0),
+            (
+                _image.Preview!.GetAttachmentID(nameof(eBodyParts.HP_RH)),
+                _image.Preview.GetAttachmentID(nameof(eBodyParts.HP_WING))
+            )
+        );
+    }
+
+    [Fact]
+    public void ADragTurnsThePreviewOnlyWhenTheImageAllowsIt()
+    {
+        ShowMan();
+        Transform root = _image.Preview!.modelRoot;
+        var drag = new PointerEvent { Delta = new Vector2(10f, 5f) };
+        _image.OnDrag(drag);
+        Assert.Equal(Quaternion.Identity, root.LocalRotation);
+
+        (_image.IsRotation, _image.RotationSpeed) = (true, 2f);
+        _image.OnBeginDrag(drag);
+        _image.OnDrag(drag);
+        _image.OnEndDrag(drag);
+        Near.Equal(Quaternion.Euler(0f, -20f, 0f), root.LocalRotation);
+    }
+
+    [Fact]
     public void AModelAfterACreatureIsShownAtOnce()
     {
         ShowMan();
@@ -134,6 +194,28 @@ public sealed class ModelImageTests : ActorTest
         Near.Equal(new Vector3(-1f, 0.5f, distance), camera.Transform.LocalPosition);
         Near.Equal(Quaternion.Euler(0f, 180f, 0f), camera.Transform.LocalRotation);
         Assert.Equal((2f, 0.4f, false), (camera.mCamera.OrthographicSize, camera._floatThreshold, camera.FollowMode));
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{ "allowHDR": true }""", true)]
+    public void TheCameraIsSetUpForTheInterfaceLayerAndInTheRangeItsTemplateAllows(string settings, bool highRange)
+    {
+        Camera camera = EngineObject
+            .Instantiate(TestPackage.Template($$"""{ "FollowCamera": {{settings}} }"""))
+            .Transform.Require<FollowCamera>()
+            .mCamera;
+        Assert.Equal(
+            (true, CameraClear.Color, new Color(0f, 0f, 0f, 0f), 30f, 1 << SceneDefault.LAYER_3DGUI, highRange),
+            (
+                camera.Orthographic,
+                camera.Clear,
+                camera.BackgroundColor,
+                camera.FarClip,
+                camera.CullingMask.Value,
+                camera.AllowHDR
+            )
+        );
     }
 
     [Fact]

@@ -96,12 +96,7 @@ public sealed class BossBornUIController
 
         string cacheName = FormattableString.Invariant($"{name}_{param.ElementAtOrDefault(3)}");
         if (open)
-            CreateUI(
-                name,
-                cacheName,
-                param.ElementAtOrDefault(4) as Vector4? ?? default,
-                Convert.ToSingle(param.ElementAtOrDefault(5), System.Globalization.CultureInfo.InvariantCulture)
-            );
+            CreateUI(name, cacheName, param.ElementAtOrDefault(4), param.ElementAtOrDefault(5));
         else
             DestoryUI(cacheName);
     }
@@ -120,12 +115,16 @@ public sealed class BossBornUIController
             currentMaskWindowValue |= masks.MaskWindow((int)MainInterfaceTypes);
     }
 
-    public void CreateUI(string name, string cacheName, Vector4 paramList, float second)
+    /// <param name="param1">The banner's timing, a 4-vector.</param>
+    /// <param name="param2">The banner's growth time in seconds.</param>
+    public void CreateUI(string name, string cacheName, object? param1, object? param2)
     {
+        Vector4 paramList = param1 as Vector4? ?? default;
+        float second = Convert.ToSingle(param2, System.Globalization.CultureInfo.InvariantCulture);
         string package = $"ui/windows/bossborn/{name}.ab";
         object request = _loading[cacheName] = new object();
         AssetLoader.LoadAssetAsGameObject(
-            null,
+            [cacheName, param1, package, param2],
             package,
             null,
             false,

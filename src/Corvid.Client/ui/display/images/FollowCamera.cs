@@ -21,7 +21,7 @@ public class FollowCamera : Behaviour
     public float RotationY;
     public float LengthZ;
 
-    /// <summary>Kept for templates; the engine camera has a single colour range.</summary>
+    /// <summary>Whether the camera draws in high dynamic range, taken when the camera is set up.</summary>
     public bool allowHDR;
     public bool _followMode;
 
@@ -45,6 +45,7 @@ public class FollowCamera : Behaviour
     {
         (mCamera.Orthographic, mCamera.FarClip, mCamera.CullingMask) = (true, FarClip, mask);
         (mCamera.Clear, mCamera.BackgroundColor) = (CameraClear.Color, new Color(0f, 0f, 0f, 0f));
+        mCamera.AllowHDR = allowHDR;
     }
 
     /// <param name="position">To the side and upwards, and the distance in front.</param>

@@ -8,7 +8,7 @@ using Framework;
 /// An image that shows a figure through a camera: a creature of the scene, or a preview model of its own. It stays inactive
 /// until it has something to show.
 /// </summary>
-public sealed partial class RawImageEx : RawImage, IDragHandler
+public sealed partial class RawImageEx : RawImage, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Dragging turns the preview model.</summary>
     public bool IsRotation;
@@ -83,11 +83,16 @@ public sealed partial class RawImageEx : RawImage, IDragHandler
         GameObject.SetActive(false);
     }
 
+    /// <summary>Takes the drag, so that it turns the model rather than what the image lies on.</summary>
+    public void OnBeginDrag(PointerEvent pointer) { }
+
     public void OnDrag(PointerEvent pointer)
     {
         if (IsRotation)
             Preview.OrNull()?.modelRoot.Rotate(Vector3.Up * (-RotationSpeed * pointer.Delta.X));
     }
+
+    public void OnEndDrag(PointerEvent pointer) { }
 
     public void OnBeginTouchActor(Vector3 worldPosition)
     {
