@@ -62,6 +62,8 @@ local function reveal()
     CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
     CS.MapEventInterface.Create_Ground_EnvirSoundControl(Entities.player.handle)
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
+    -- The map's name is stamped over the screen as the hero arrives.
+    Game.SendSealTip(Maps.current.name)
     Maps.Entered:Send(Maps.current)
 end
 
