@@ -70,8 +70,8 @@ public sealed class TipText : RectBehaviour
         float age = _lifeTimePass += time;
         if (age < _showhideTime)
             SetAlpha(MathF.Sqrt(age / _showhideTime));
-        else if (_fadeOutTime < age && age < _totalTime)
-            SetAlpha((_totalTime - age) / _showhideTime);
+        else if (age < _totalTime)
+            SetAlpha(MathF.Min(1f, (_totalTime - age) / _showhideTime));
 
         if (_isBornFloatUp)
         {
@@ -117,6 +117,7 @@ public sealed class TipText : RectBehaviour
 
     private void SetY(float y) => SetPosition(Transform.LocalPosition with { Y = y });
 
-    // An alpha above 1 shows as opaque, so the fade-out is seen only in the last part of the life.
+    // Between the fade-in and the fade-out the tip is opaque: a frame seldom lands where the fade-in ends, and
+    // its last value would otherwise leave the tip faint for all of its life.
     private void SetAlpha(float alpha) => _canvasGroup.OrNull()?.Alpha = Maths.Clamp01(alpha);
 }

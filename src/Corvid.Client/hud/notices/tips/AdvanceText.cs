@@ -33,6 +33,7 @@ public sealed class AdvanceText : Behaviour
 
     private Vector3 _initPos;
     private bool _isComplete;
+
     // The three parts of the last step are as long as each other, so the whole ends when the fade does.
     private Tween? _sequence;
 
