@@ -39,6 +39,8 @@ local function leaveMap()
     if settling then Timer.Stop(settling) end
     if Maps.current then Maps.Leaving:Send(Maps.current) end
     dropPusher()
+    -- What was said on the old map does not follow the hero to the next.
+    Game.ClearAllMsg()
     Maps.current, destination, settling, Keys.isEnabled = nil, nil, nil, false
     Scene.SetSceneAllReady(false)
 end
