@@ -59,7 +59,7 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
             if (_stayTime >= stayTime || (MsgCache.Count > 0 && _stayTime >= pushingTime))
                 Reset();
         }
-        if (!TipState && _curTipText.Transform is RectTransform tip)
+        if (_curTipText.Transform is RectTransform tip)
             tip.SizeDelta = tip.SizeDelta with { Y = msgText.RectTransform.Rect.Height };
     }
 
