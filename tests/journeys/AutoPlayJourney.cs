@@ -1,4 +1,5 @@
 using Corvid.SampleServer;
+using CSGUI;
 using Framework;
 using GameLogic;
 using GameState;
@@ -18,6 +19,8 @@ public sealed class AutoPlayJourney : SampleJourney
     protected override void Play()
     {
         EnterWorld();
+        // The map's name is stamped over the screen as the hero arrives.
+        WaitUntil(() => SystemMsgTip.Instacne!._sealTip!.msgText!.Content == "青石村");
         PutHero(55f, 66f);
         int bites = 0;
         Click("Pet");
@@ -43,6 +46,10 @@ public sealed class AutoPlayJourney : SampleJourney
         WaitUntil(
             () => ServerHero.Coins == 3 * Dummy.Coins && !ServerWorld.Entities.OfType<Drop>().Any(),
             seconds: 30f
+        );
+        // Each pick-up of money pops its count up in gold.
+        Assert.Contains(SystemMsgTip.Instacne!._AdvanceTipXY!.GetComponentsInChildren<AdvanceText>(), text =>
+            text._txtRichLabelList[1].Content.StartsWith('+')
         );
         WaitUntil(() => Shows("附近已经没有敌人了") && DropObject.sDropObjectCount == 0);
         Screenshot("cleared");

@@ -61,6 +61,35 @@ public sealed class NoticeTests : HudTest
     }
 
     [Fact]
+    public void MarqueeMessagesRunThroughOnceEachAndTheStripHidesWhenTheLastHasLeft()
+    {
+        foreach (string text in new[] { "一号公告", "二号公告", "三号公告" })
+            Window.PushMsgToLamp(text);
+        RectTransform strip = Marquee._MsgRoot!;
+        List<string> started = [];
+        float width = 0f;
+        float seconds = 0f;
+        while (Marquee.IsShow())
+        {
+            LampText[] running = [.. strip.GetComponentsInChildren<LampText>()];
+            StepFrames(1, 0.05f);
+            seconds += 0.05f;
+            foreach (LampText text in strip.GetComponentsInChildren<LampText>().Except(running))
+            {
+                // A text starts only once the one before it is wholly inside the strip.
+                Assert.All(running, before => Assert.True(before.IsTailEnterMask()));
+                started.Add(text.GetComponent<Text>()!.Content);
+                width += text.RectTransform.Rect.Width;
+            }
+            Assert.True(seconds < 60f);
+        }
+
+        Assert.Equal(["一号公告  ", "二号公告  ", "三号公告  "], started);
+        Assert.Equal((width + strip.Rect.Width) / Marquee._speed, seconds, 0.2f);
+        Assert.False(Marquee.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AFloodOfLongNoticesKeepsTheNewestAndShortensThem()
     {
         for (int number = 0; number < 30; number++)

@@ -6,18 +6,21 @@ public sealed class FixedNoticePanel : SystemWarnTip
     public override void AddTip(string msg, bool merge)
     {
         ReadAddTip(msg, merge).OrNull()?.SetDestYPostion(0f);
-        if (Tips.Count > _maxMsgNum)
+        if (_tipTexts.Count > _maxMsgNum)
             RetireOldestTip();
     }
 
     public override void UpdateData(float time)
     {
-        if (Tips.Count == 0)
+        if (_tipTexts.Count == 0)
             return;
 
-        Tips[0].UpateData(time);
+        _tipTexts[0].UpateData(time);
         RetireExpiredTip();
     }
+
+    public override void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) =>
+        AddTip(message, false);
 
     protected override void OnFrame() => UpdateData(Time.Delta * _baseTimeScale);
 }

@@ -7,21 +7,30 @@ public sealed class LampText : RectBehaviour
 {
     private const string Gap = "  ";
 
+    private Text? _msg;
     private RectTransform? _parentRoot;
+    private RectTransform? _rectTransform;
 
     public static LampText Create(RectTransform parent, GameObject template, string msg)
     {
         LampText text = Instantiate(template, parent).GetOrAddComponent<LampText>();
-        text._parentRoot = parent;
-        text.Reinit(msg);
+        text.Init(parent, msg);
         return text;
     }
 
+    public void Init(RectTransform parent, string msg)
+    {
+        _rectTransform = RectTransform;
+        _parentRoot = parent;
+        Reinit(msg);
+    }
+
+    /// <summary>Two trailing spaces keep it apart from the text that follows.</summary>
     public void Reinit(string msg)
     {
-        Text label = GameObject.GetOrAddComponent<Text>();
-        label.Content = msg + Gap;
-        RectTransform.SetSize(0, label.PreferredWidth);
+        _msg = _msg.OrNull() ?? GameObject.GetOrAddComponent<Text>();
+        _msg.Content = msg + Gap;
+        (_rectTransform.OrNull() ?? RectTransform).SetSize(0, _msg.PreferredWidth);
     }
 
     public void SetOffset(float offset) =>

@@ -16,7 +16,9 @@ public sealed class SystemMsgTip : CSGUIWindowBase
     public FightChangeTip? _FightTip;
     public AdvanceTip? _AdvanceTipXY;
 
-    public static SystemMsgTip? Instacne { get; private set; }
+    private static SystemMsgTip? _instance;
+
+    public static SystemMsgTip? Instacne => _instance;
 
     public void PushMsgToLamp(string msg) => _horseRaceLamp.OrNull()?.AddMsg(msg);
 
@@ -47,7 +49,7 @@ public sealed class SystemMsgTip : CSGUIWindowBase
     public void AddFightTip(int newvalue, int oldvalue) => _FightTip.OrNull()?.ShowFightChange(newvalue, oldvalue);
 
     public void AddAdvanceTipXY(string message, Vector3 position, int index) =>
-        _AdvanceTipXY.OrNull()?.AddTip(message, position, index);
+        _AdvanceTipXY.OrNull()?.AddTip(message, position, index, false);
 
     public void ClearAdvanceTipXY() => _AdvanceTipXY.OrNull()?.ClearMsg();
 
@@ -71,17 +73,19 @@ public sealed class SystemMsgTip : CSGUIWindowBase
             _horseRaceLamp.Hide(false);
     }
 
+    public override void OnBoundEvents() { }
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instacne = this;
+        _instance = this;
         _systemNotify.OrNull()?.SetNoticeShowOver(FixedNoticeShowOver);
     }
 
     protected override void OnDestroyed()
     {
-        if (Instacne == this)
-            Instacne = null;
+        if (_instance == this)
+            _instance = null;
         base.OnDestroyed();
     }
 }

@@ -25,19 +25,19 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     /// <summary>The longest text of a tip, in characters: a tip is one line, which a longer text would run beyond.</summary>
     public const int MaxLength = 40;
 
+    /// <summary>The tips on screen, oldest first.</summary>
+    protected readonly List<TipText> _tipTexts = [];
     private readonly Stack<TipText> _tipTextsCache = new();
     private readonly Queue<string> _msgCache = new();
+    private RectTransform? _rectTransform;
     private NoticeShowOver? _NoticeShowOver;
 
     public delegate void NoticeShowOver();
 
-    /// <summary>The tips in use, oldest first.</summary>
-    protected List<TipText> Tips { get; } = [];
-
     /// <summary>Sets what is called when the last tip has run out.</summary>
     public void SetNoticeShowOver(NoticeShowOver? callback) => _NoticeShowOver = callback;
 
-    public void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) =>
+    public virtual void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) =>
         AddTip(message, false);
 
     /// <param name="merge">No panel merges texts.</param>
@@ -54,69 +54,73 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
         }
         else if (_tipPrefab.IsAlive())
         {
-            tip = TipText.Create(RectTransform, _tipPrefab, msg, _unitOffset);
+            tip = TipText.Create(_rectTransform.OrNull() ?? RectTransform, _tipPrefab, msg, _unitOffset);
         }
 
         if (tip is not null)
-            Tips.Add(tip);
+            _tipTexts.Add(tip);
         return tip;
     }
 
     public virtual void UpdateData(float time)
     {
-        if (Tips.Count > 0)
+        if (_tipTexts.Count > 0)
         {
             float speed = _msgCache.Count == 0 ? 1f : _baseTimeScale + _unitAddTime * _msgCache.Count;
-            foreach (TipText tip in Tips)
+            foreach (TipText tip in _tipTexts)
                 tip.UpateData(MathF.Min(speed, _maxTimeScale) * time);
-            if (Tips[^1].IsTopReachBorn())
+            if (_tipTexts[^1].IsTopReachBorn())
                 Restack();
             RetireExpiredTip();
         }
-        UpdateAddTip();
+        UpdateAddTip(time);
     }
 
     /// <summary>Drops everything, without calling back.</summary>
     public void ClearMsg()
     {
         _msgCache.Clear();
-        while (Tips.Count > 0)
+        while (_tipTexts.Count > 0)
             RetireOldestTip();
     }
+
+    protected override void OnCreated() => _rectTransform = RectTransform;
 
     protected override void OnFrame() => UpdateData(Time.Delta);
 
     protected void RetireExpiredTip()
     {
-        if (!Tips[0].IsFadeOut())
+        if (!_tipTexts[0].IsFadeOut())
             return;
 
         RetireOldestTip();
-        if (Tips.Count == 0)
+        if (_tipTexts.Count == 0)
             _NoticeShowOver?.Invoke();
     }
 
     protected void RetireOldestTip()
     {
-        Tips[0].GameObject.SetActive(false);
-        _tipTextsCache.Push(Tips[0]);
-        Tips.RemoveAt(0);
+        _tipTexts[0].GameObject.SetActive(false);
+        _tipTextsCache.Push(_tipTexts[0]);
+        _tipTexts.RemoveAt(0);
     }
 
     // A move starts afresh in every frame, which makes a tip slow down as it nears its place.
     private void Restack()
     {
-        for (int i = 0; i < Tips.Count; i++)
+        for (int i = 0; i < _tipTexts.Count; i++)
         {
-            float height = _unitOffset * (Tips.Count - 1 - i);
-            if (Tips[i].GetYPosition() < height)
-                Tips[i].SetDestYPostion(height);
+            float height = _unitOffset * (_tipTexts.Count - 1 - i);
+            if (_tipTexts[i].GetYPosition() < height)
+                _tipTexts[i].SetDestYPostion(height);
         }
     }
 
-    private void UpdateAddTip()
+    /// <summary>Starts at most one waiting text.</summary>
+    /// <param name="time">Not used.</param>
+    public void UpdateAddTip(float time)
     {
-        bool hasRoom = Tips.Count < _maxMsgNum && (Tips.Count == 0 || Tips[^1].IsBornOK());
+        bool hasRoom = _tipTexts.Count < _maxMsgNum && (_tipTexts.Count == 0 || _tipTexts[^1].IsBornOK());
         if (hasRoom && _msgCache.TryDequeue(out string? msg))
             ReadAddTip(msg, false);
     }

@@ -5,8 +5,6 @@ namespace CSGUI;
 /// <summary>One notice of a panel, which steps it: it rises from below the panel's line, fades in, stays and fades out.</summary>
 public sealed class TipText : RectBehaviour
 {
-    private const float MoveTime = 0.25f;
-
     public Text? _tipText;
     public CanvasGroup? _canvasGroup;
     public Image? _backImag;
@@ -20,37 +18,51 @@ public sealed class TipText : RectBehaviour
     public float _bornFloatUpTime = 1f;
     public float _showhideTime = 0.25f;
     public float _lifeTime = 2f;
+
+    /// <summary>The time of a move to a new height; every move sets it afresh.</summary>
+    public float _floatUpTime = 0.25f;
     public float _realHeight = 40f;
 
     private float _lifeTimePass;
+    private float _fadeOutTime;
+    private float _totalTime;
     private bool _isBornFloatUp;
     private bool _isfloatUp;
+    private float _orgY;
+    private float _offsetY;
     private float _floatUpTimePass;
-    private float _fromY;
-    private float _toY;
-
-    private float TotalTime => _lifeTime + _bornFloatUpTime;
+    private RectTransform? _rectTransform;
 
     public static TipText Create(RectTransform parent, GameObject template, string msg, float realHeight)
     {
         TipText tip = Instantiate(template, parent).GetOrAddComponent<TipText>();
         tip.GameObject.SetActive(true);
-        tip._realHeight = realHeight;
-        tip.TextReset(msg);
+        tip.Init(parent, msg, realHeight);
         return tip;
+    }
+
+    public void Init(RectTransform parent, string msg, float realHeight)
+    {
+        _rectTransform = RectTransform;
+        _realHeight = realHeight;
+        TextReset(msg);
     }
 
     public void TextReset(string msg)
     {
-        (_lifeTimePass, _isBornFloatUp, _isfloatUp) = (0f, true, false);
+        _lifeTimePass = 0f;
+        _fadeOutTime = _lifeTime;
+        _totalTime = _lifeTime + _bornFloatUpTime;
         SetAlpha(0f);
+        (_isfloatUp, _isBornFloatUp) = (false, true);
+        (_offsetY, _floatUpTimePass, _orgY) = (0f, 0f, 0f);
+        if (_tipText.IsAlive())
+        {
+            _tipText.Content = msg;
+            if (_backImgAdapte)
+                Rect.SetSize(0, _tipText.PreferredWidth + _textBackFixedLenght);
+        }
         SetY(-_bornFloatUp);
-        if (!_tipText.IsAlive())
-            return;
-
-        _tipText.Content = msg;
-        if (_backImgAdapte)
-            RectTransform.SetSize(0, _tipText.PreferredWidth + _textBackFixedLenght);
     }
 
     public void UpateData(float time)
@@ -58,8 +70,8 @@ public sealed class TipText : RectBehaviour
         float age = _lifeTimePass += time;
         if (age < _showhideTime)
             SetAlpha(MathF.Sqrt(age / _showhideTime));
-        else
-            SetAlpha((TotalTime - age) / _showhideTime);
+        else if (age < _totalTime)
+            SetAlpha(MathF.Min(1f, (_totalTime - age) / _showhideTime));
 
         if (_isBornFloatUp)
         {
@@ -69,16 +81,18 @@ public sealed class TipText : RectBehaviour
         else if (_isfloatUp)
         {
             _floatUpTimePass += time;
-            _isfloatUp = _floatUpTimePass < MoveTime;
-            SetY(Maths.Lerp(_fromY, _toY, _floatUpTimePass / MoveTime));
+            _isfloatUp = _floatUpTimePass < _floatUpTime;
+            SetY(_orgY + _offsetY * (_isfloatUp ? _floatUpTimePass / _floatUpTime : 1f));
         }
     }
 
     /// <summary>Starts a move from where it is, in place of the rise of its birth.</summary>
     public void SetDestYPostion(float y)
     {
-        (_isfloatUp, _isBornFloatUp, _floatUpTimePass) = (true, false, 0f);
-        (_fromY, _toY) = (GetYPosition(), y);
+        (_isfloatUp, _isBornFloatUp) = (true, false);
+        (_floatUpTime, _floatUpTimePass) = (0.25f, 0f);
+        _orgY = GetYPosition();
+        _offsetY = y - _orgY;
     }
 
     /// <summary>Whether its top has reached the line, which also ends the rise of its birth.</summary>
@@ -93,13 +107,17 @@ public sealed class TipText : RectBehaviour
 
     public bool IsBornOK() => _lifeTimePass >= _bornFloatUpTime;
 
-    public bool IsFadeOut() => _lifeTimePass > TotalTime;
+    public bool IsFadeOut() => _lifeTimePass > _totalTime;
 
     public float GetYPosition() => Transform.LocalPosition.Y;
 
     public void SetPosition(Vector3 position) => Transform.LocalPosition = position;
 
+    private RectTransform Rect => _rectTransform.OrNull() ?? RectTransform;
+
     private void SetY(float y) => SetPosition(Transform.LocalPosition with { Y = y });
 
+    // Between the fade-in and the fade-out the tip is opaque: a frame seldom lands where the fade-in ends, and
+    // its last value would otherwise leave the tip faint for all of its life.
     private void SetAlpha(float alpha) => _canvasGroup.OrNull()?.Alpha = Maths.Clamp01(alpha);
 }

@@ -17,9 +17,20 @@ local BUTTONS = {
 }
 local SlotChild = { Button = -1, KeyText = 0 }
 
+-- A skill key pressed while its skill cools down says so just above the bar; the place counts from the screen's middle.
+local COOLING_PLACE = Vector3(0, -200, 0)
+
 local SkillBar = {}
 local slots = {}
+local readyAt = {}
 local charging
+
+local function use(skill)
+    if readyAt[skill] and CorvidEngine.Time.now < readyAt[skill] then
+        CS.GameInterface.SendPlayerWarnNotifyXY("技能冷却中", COOLING_PLACE)
+    end
+    Skills.Use(skill)
+end
 
 local function fill(ui, button)
     local slot = ui:GetChildTransformByIndex(Child.Skills):Find(button.node):GetComponent("CSUISkillSlot")
@@ -32,7 +43,7 @@ local function onOpened(ui)
     fill(ui, ATTACK)
     for _, button in ipairs(BUTTONS) do
         slots[button.skill] = fill(ui, button)
-        slots[button.skill]:SetChildButtonClick(SlotChild.Button, function() Skills.Use(button.skill) end, true)
+        slots[button.skill]:SetChildButtonClick(SlotChild.Button, function() use(button.skill) end, true)
     end
 end
 
@@ -44,7 +55,9 @@ local function greyWhileDown(entity, attribute, hp, oldHp)
 end
 
 local function showCoolDown(_, skill)
-    if MainWindow.ui and slots[skill] then slots[skill]:SetCoolDown(Skills.CoolDownOf(skill)) end
+    if not MainWindow.ui or not slots[skill] then return end
+    readyAt[skill] = CorvidEngine.Time.now + (Skills.CoolDownOf(skill) or 0)
+    slots[skill]:SetCoolDown(Skills.CoolDownOf(skill))
 end
 
 -- No time means that the cast is over, or was broken off.
@@ -77,7 +90,7 @@ function SkillBar.Start()
     Events.On(Events.ChargeChanged, showCharge)
     Keys.Bind(ATTACK.key, Skills.StartAttack, Skills.StopAttack)
     for _, button in ipairs(BUTTONS) do
-        Keys.Bind(button.key, function() Skills.Use(button.skill) end)
+        Keys.Bind(button.key, function() use(button.skill) end)
     end
 end
 

@@ -39,6 +39,8 @@ local function leaveMap()
     if settling then Timer.Stop(settling) end
     if Maps.current then Maps.Leaving:Send(Maps.current) end
     dropPusher()
+    -- What was said on the old map does not follow the hero to the next.
+    Game.ClearAllMsg()
     Maps.current, destination, settling, Keys.isEnabled = nil, nil, nil, false
     Scene.SetSceneAllReady(false)
 end
@@ -62,6 +64,8 @@ local function reveal()
     CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
     CS.MapEventInterface.Create_Ground_EnvirSoundControl(Entities.player.handle)
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
+    -- The map's name is stamped over the screen as the hero arrives.
+    Game.SendSealTip(Maps.current.name)
     Maps.Entered:Send(Maps.current)
 end
 

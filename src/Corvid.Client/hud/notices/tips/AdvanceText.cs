@@ -31,13 +31,33 @@ public sealed class AdvanceText : Behaviour
     public Ease _scale3Ease = Ease.Linear;
     public float _fade3Val;
 
+    private Vector3 _initPos;
+    private bool _isComplete;
+
+    // The three parts of the last step are as long as each other, so the whole ends when the fade does.
     private Tween? _sequence;
 
-    public bool IsSeqCompelte() => _sequence is null;
+    public static AdvanceText Create(RectTransform parent, GameObject template, string msg, Vector3 pos, int index)
+    {
+        AdvanceText text = Instantiate(template, parent).GetOrAddComponent<AdvanceText>();
+        text.GameObject.SetActive(true);
+        text.TextReset(msg, pos, index);
+        return text;
+    }
 
+    public void Init(string msg, Vector3 pos, int index) => TextReset(msg, pos, index);
+
+    public void SeqReset(string msg, Vector3 pos, int index)
+    {
+        _isComplete = false;
+        TextReset(msg, pos, index);
+    }
+
+    /// <summary>Puts it at its start; a style outside the list shows no text.</summary>
     public void TextReset(string msg, Vector3 pos, int index)
     {
         Stop();
+        _initPos = pos;
         Transform.LocalPosition = pos;
         Transform.LocalScale = Vector3.One * _initScale;
         _canvasGroup.OrNull()?.Alpha = 1f;
@@ -49,10 +69,20 @@ public sealed class AdvanceText : Behaviour
         }
     }
 
-    public void PackSequence()
+    public void SetBornPos(Vector3 pos) => _initPos = pos;
+
+    /// <param name="speedRatio">Not used: the animation keeps its own pace.</param>
+    public void StartTween(float speedRatio) => PackSequence(speedRatio);
+
+    /// <param name="speedRatio">Not used: the animation keeps its own pace.</param>
+    public void PackSequence(float speedRatio)
     {
+        _isComplete = false;
         if (!_canvasGroup.IsAlive())
+        {
+            _isComplete = true;
             return;
+        }
 
         Vector3 start = Transform.LocalPosition;
         _sequence = Tweens
@@ -65,8 +95,16 @@ public sealed class AdvanceText : Behaviour
             .Append(Transform.TweenScale(_scale3Val, _tweenerTime3).SetEase(_scale3Ease))
             .Join(_canvasGroup.TweenAlpha(_fade3Val, _tweenerTime3))
             .Join(Transform.TweenLocalMove(start + move3Vec, _tweenerTime3))
-            .OnComplete(() => _sequence = null);
+            .OnComplete(SeqCallBack);
     }
+
+    public void SeqCallBack()
+    {
+        _isComplete = true;
+        _sequence = null;
+    }
+
+    public bool IsSeqCompelte() => _isComplete;
 
     protected override void OnDisable() => Stop();
 

@@ -22,6 +22,7 @@ public sealed class FightChangeTip : Behaviour
     public float ChangeDelay = 0.5f;
     public bool isShowDown;
 
+    private long oldvalue;
     private long newvalue;
     private long diffValue;
     private long _diff;
@@ -36,13 +37,32 @@ public sealed class FightChangeTip : Behaviour
         if (newValue == oldValue || !GameObject.ActiveInHierarchy || (newValue < oldValue && !isShowDown))
             return;
 
-        (newvalue, diffValue) = (newValue, (long)newValue - oldValue);
+        (newvalue, oldvalue) = (newValue, oldValue);
+        OnStart();
+    }
+
+    public void OnStart()
+    {
+        diffValue = newvalue - oldvalue;
         _diff = (long)MathF.Floor(diffValue / (AniTime / Rate));
-        (_time, _interval, _delayHide, _Starting) = (0f, 0f, 0f, true);
-        Up.OrNull()?.Content = Down.OrNull()?.Content = diffValue.ToString(CultureInfo.InvariantCulture);
+        (_interval, _time, _delayHide) = (0f, 0f, 0f);
+        _curvalue = oldvalue;
         ShowDifference(false);
         DisplayFightPanel.OrNull()?.SetActive(true);
-        SetText(oldValue);
+        SetText(oldvalue);
+        _Starting = true;
+    }
+
+    public void SetText(int value) => SetText((long)value);
+
+    /// <summary>Shows the difference, once its time has come: a rise in one text, a fall in the other.</summary>
+    public void RefreshChangeValue()
+    {
+        if (_time < ChangeDelay)
+            return;
+
+        Up.OrNull()?.Content = Down.OrNull()?.Content = diffValue.ToString(CultureInfo.InvariantCulture);
+        ShowDifference(true);
     }
 
     protected override void OnFrame()
@@ -52,8 +72,7 @@ public sealed class FightChangeTip : Behaviour
 
         if (_time > AniTime)
         {
-            if (_curvalue != newvalue)
-                SetText(newvalue);
+            SetText(newvalue);
             _delayHide += Time.Delta;
         }
         else if (_interval >= Rate)
@@ -61,7 +80,7 @@ public sealed class FightChangeTip : Behaviour
             _interval = 0f;
             SetText(_curvalue + _diff);
         }
-        ShowDifference(_time >= ChangeDelay);
+        RefreshChangeValue();
         if (_delayHide >= HideDelay)
             Stop();
         _interval += Time.Delta;

@@ -21,17 +21,22 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
     public float pushingTime = 0.5f;
 
     private readonly Queue<string> MsgCache = new();
-    private bool _isReady = true;
-    private bool ScaleOver;
+
+    /// <summary>Ready for the next message.</summary>
+    public bool TipState = true;
+    public bool ScaleOver;
     private float _stayTime;
+    private Vector3 scaleVec;
 
     public void AddTip(string msg) => MsgCache.EnqueueBounded(msg, SystemWarnTip.MaxWaiting, "The seal tip");
 
     public void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) => AddTip(message);
 
+    protected override void OnCreated() => scaleVec = Vector3.One * scaleFactor;
+
     public void Reset()
     {
-        (_stayTime, _isReady, ScaleOver) = (0f, true, false);
+        (_stayTime, TipState, ScaleOver) = (0f, true, false);
         _curTipText.OrNull()?.SetActive(false);
     }
 
@@ -40,12 +45,12 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
         if (!_curTipText.IsAlive() || !msgText.IsAlive())
             return;
 
-        if (_isReady && MsgCache.TryDequeue(out string? msg))
+        if (TipState && MsgCache.TryDequeue(out string? msg))
         {
-            _isReady = false;
+            TipState = false;
             msgText.Content = msg;
             _curTipText.SetActive(true);
-            _curTipText.Transform.LocalScale = Vector3.One * scaleFactor;
+            _curTipText.Transform.LocalScale = scaleVec;
             _curTipText.Transform.TweenScale(1f, duration).SetEase(EaseType).OnComplete(AnimationCallback);
         }
         if (ScaleOver)
@@ -54,9 +59,9 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
             if (_stayTime >= stayTime || (MsgCache.Count > 0 && _stayTime >= pushingTime))
                 Reset();
         }
-        if (!_isReady && _curTipText.Transform is RectTransform tip)
+        if (_curTipText.Transform is RectTransform tip)
             tip.SizeDelta = tip.SizeDelta with { Y = msgText.RectTransform.Rect.Height };
     }
 
-    private void AnimationCallback() => ScaleOver = true;
+    public void AnimationCallback() => ScaleOver = true;
 }

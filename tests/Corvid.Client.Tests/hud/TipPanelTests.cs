@@ -1,0 +1,138 @@
+using CorvidCommon;
+using CorvidEngine.UI;
+using CSGUI;
+
+namespace Corvid.Client.Tests;
+
+public sealed class TipPanelTests : HudTest
+{
+    private static SystemMsgTip Window => SystemMsgTip.Instacne!;
+    private static FightChangeTip Fight => Window._FightTip!;
+
+    [Fact]
+    public void ATipFadesInOverAQuarterSecondAndOutInTheLastQuarterOfItsLife()
+    {
+        Window.AddSystemNotify("通知", false);
+        Step();
+        TipText tip = Assert.Single(Window._systemNotify!.GetComponentsInChildren<TipText>());
+        List<(float Age, float Alpha)> seen = [];
+        for (float age = 0.05f; tip.GameObject.ActiveSelf; age += 0.05f)
+        {
+            StepFrames(1, 0.05f);
+            seen.Add((age, tip._canvasGroup!.Alpha));
+        }
+
+        Assert.All(seen.Where(frame => frame.Age < 0.24f), frame => Assert.InRange(frame.Alpha, 0.4f, 0.999f));
+        Assert.All(seen.Where(frame => frame.Age is > 0.26f and < 2.74f), frame => Assert.Equal(1f, frame.Alpha));
+        Assert.InRange(seen.Single(frame => MathF.Abs(frame.Age - 2.9f) < 0.01f).Alpha, 0.35f, 0.45f);
+        Assert.InRange(seen[^2].Age, 2.95f, 3.05f);
+    }
+
+    [Fact]
+    public void PositionedWarningsTakeThePlaceSetLastWhenTheyLeaveTheQueue()
+    {
+        Window.AddPlayerWarnNotifyXY("一", new Vector3(-200f, 0f, 0f));
+        Window.AddPlayerWarnNotifyXY("二", new Vector3(150f, 0f, 0f));
+        Pass(1.5f);
+
+        TipText[] tips = Window._WarnTipXY!.GetComponentsInChildren<TipText>();
+        Assert.Equal(["一", "二"], tips.Select(tip => tip._tipText!.Content));
+        Assert.All(tips, tip => Assert.Equal(150f, tip.Transform.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AdvanceTipsAnimateFiveAtATimeAndAStyleOutsideTheListShowsNoText()
+    {
+        for (int number = 1; number <= 7; number++)
+            Window.AddAdvanceTipXY(number.ToString(), new Vector3(number * 10f, 0f, 0f), 0);
+        Window.AddAdvanceTipXY("无", Vector3.Zero, 9);
+        StepFrames(3, 0.05f);
+        Assert.Equal(["1", "2", "3"], Animating());
+        Pass(0.9f);
+        Assert.Equal(["1", "2", "3", "4", "5"], Animating());
+
+        Pass(0.5f);
+        Assert.Equal(["", "6", "7"], Animating());
+        Pass(1.2f);
+        Assert.Empty(Animating());
+
+        Window.AddAdvanceTipXY("8", Vector3.Zero, 1);
+        Window.ClearAdvanceTipXY();
+        Pass(0.2f);
+        Assert.Empty(Animating());
+    }
+
+    [Fact]
+    public void ASealMessageMakesWayForTheNextAfterHalfASecondAndAloneStaysASecond()
+    {
+        Window.AddSealTip("一");
+        Window.AddSealTip("二");
+        SealTip seal = Window._sealTip!;
+        Step();
+        Assert.Equal("一", seal.msgText!.Content);
+        Assert.True(seal._curTipText!.ActiveSelf);
+
+        Pass(1.35f);
+        Assert.Equal("一", seal.msgText.Content);
+        Pass(0.35f);
+        Assert.Equal("二", seal.msgText.Content);
+        Pass(1.6f);
+        Assert.True(seal._curTipText.ActiveSelf);
+        Pass(0.4f);
+        Assert.False(seal._curTipText.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCombatPowerRollsToARiseAndShowsItsDifference()
+    {
+        Fight.ShowFightChange(107, 100);
+        Assert.True(Fight.DisplayFightPanel!.ActiveSelf);
+        Assert.Equal("100", Fight.fight!.Content);
+
+        Pass(0.3f);
+        Assert.InRange(int.Parse(Fight.fight.Content), 101, 103);
+        Assert.False(Fight.Up!.GameObject.ActiveSelf);
+        Pass(0.3f);
+        Assert.Equal("107", Fight.fight.Content);
+        Assert.Equal("7", Fight.Up.Content);
+        Assert.True(Fight.Up.GameObject.ActiveSelf);
+        Assert.False(Fight.Down!.GameObject.ActiveSelf);
+        Pass(1.2f);
+        Assert.False(Fight.DisplayFightPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFallShowsOnlyWhenAskedAndAnInactiveTipIgnoresChanges()
+    {
+        Fight.ShowFightChange(93, 100);
+        Assert.False(Fight.DisplayFightPanel!.ActiveSelf);
+
+        Fight.isShowDown = true;
+        Fight.ShowFightChange(93, 100);
+        Pass(0.15f);
+        Assert.Equal("98", Fight.fight!.Content);
+        Pass(0.5f);
+        Assert.Equal("93", Fight.fight.Content);
+        Assert.Equal("-7", Fight.Down!.Content);
+        Assert.True(Fight.Down.GameObject.ActiveSelf);
+        Assert.False(Fight.Up!.GameObject.ActiveSelf);
+
+        Fight.GameObject.SetActive(false);
+        Assert.False(Fight.DisplayFightPanel.ActiveSelf);
+        Fight.ShowFightChange(120, 93);
+        Fight.GameObject.SetActive(true);
+        Assert.False(Fight.DisplayFightPanel.ActiveSelf);
+    }
+
+    private static bool IsAnimating(AdvanceText text) => text.GameObject.ActiveSelf && !text.IsSeqCompelte();
+
+    private static string[] Animating() =>
+        Window
+            ._AdvanceTipXY!.GetComponentsInChildren<AdvanceText>()
+            .Where(IsAnimating)
+            .Select(text =>
+                text._txtRichLabelList.FirstOrDefault(label => label.GameObject.ActiveSelf).OrNull()?.Content ?? ""
+            )
+            .Order()
+            .ToArray();
+}
