@@ -1,6 +1,7 @@
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using Framework;
+using GameCore;
 using SceneMap;
 using SceneSystem.CameraSystem;
 
@@ -54,12 +55,14 @@ public sealed partial class UIActor
 
     public void DisableSceneCamera()
     {
+        _sceneCameraEnable = false;
         SwitchScene(false);
         (_enableFog, RenderSettings.Fog) = (_enableFog || RenderSettings.Fog, false);
     }
 
     public void EnableSceneCamera()
     {
+        _sceneCameraEnable = true;
         SwitchScene(true);
         (RenderSettings.Fog, _enableFog) = (_enableFog || RenderSettings.Fog, false);
     }
@@ -73,8 +76,16 @@ public sealed partial class UIActor
 
     protected override void OnDestroyed()
     {
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
         DisbaleTouch();
         base.OnDestroyed();
+    }
+
+    // A figure kept across scene changes hears of every map that loads under it.
+    private void ListenForMaps()
+    {
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
     }
 
     private static void SwitchScene(bool isOn)

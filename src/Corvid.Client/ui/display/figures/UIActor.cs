@@ -1,13 +1,28 @@
 using CSGUI;
 using CustomShaders;
 using GameLogic;
+using NetWorkUnit;
 
 namespace ActorSystem;
 
 /// <summary>A figure in the interface with a stage of its own. The scripts make it and destroy it.</summary>
-public sealed partial class UIActor : UIFigure
+public sealed partial class UIActor : UIFigure<Creature>
 {
     private static readonly Vector3 s_awayFromTheScene = new(-80f, -80f, -80f);
+
+    private readonly Dictionary<string, int> _effectHandle = [];
+
+    /// <summary>Effects asked for before the body loaded, by hang point; they play attached when it arrives.</summary>
+    private readonly Dictionary<string, int> effectInfos = [];
+    private Actor? _actor;
+    private Creature? _creature;
+    private Actor? _oldActor;
+    private Creature? _oldCreature;
+    private int _modelID = -1;
+    private bool _bodyLoadFinish;
+    private int _buffID = NoBuff;
+    private int _buffHandleID;
+    private otherPlayerbufferStruct? _Buffer;
 
     private int _weaponID = -1;
     private int _animationID = 8100;
@@ -93,6 +108,7 @@ public sealed partial class UIActor : UIFigure
             offset,
             rotationY
         );
+        ListenForMaps();
         Transform.Position = s_awayFromTheScene;
         ChangeStage(stageAsset);
         CreateActor();
@@ -112,10 +128,10 @@ public sealed partial class UIActor : UIFigure
         Body.OrNull()?.Transform.LocalRotation = Quaternion.Identity;
         if (modelID <= 0)
         {
-            ModelID = modelID;
+            _modelID = modelID;
             ShowBody(false);
         }
-        else if (modelID != ModelID)
+        else if (modelID != _modelID)
             LoadBody(modelID);
         else
         {
@@ -128,7 +144,7 @@ public sealed partial class UIActor : UIFigure
     /// <summary>Loads the model into a new body.</summary>
     public void ChangeSkeleton(int modelID)
     {
-        if (modelID <= 0 || modelID == ModelID)
+        if (modelID <= 0 || modelID == _modelID)
         {
             ChangeModel(modelID);
             return;
@@ -182,13 +198,16 @@ public sealed partial class UIActor : UIFigure
         Creature.OrNull()?.ReplaceShader(_shader == "" ? null : _shader);
     }
 
-    /// <summary>An effect that had to wait for the body is always attached.</summary>
+    /// <summary>Only an attached effect is kept by its hang point; one that had to wait for the body plays attached.</summary>
     public void PlayEffect(string hangPoint, int effectID, bool attach)
     {
-        attach |= !IsBodyLoaded;
-        PlayEffect(hangPoint, body =>
-            body.PlayEffect(hangPoint, effectID, attach) is var handle && attach ? handle : -1
-        );
+        if (_actor.OrNull() is not { } body)
+            return;
+
+        if (!_bodyLoadFinish)
+            effectInfos[hangPoint] = effectID;
+        else if (body.PlayEffect(hangPoint, effectID, attach) is var handle && attach)
+            KeepEffect(hangPoint, handle);
     }
 
     /// <summary>A skill that is asked for before the body has loaded is not played.</summary>
@@ -228,6 +247,17 @@ public sealed partial class UIActor : UIFigure
         PlayPendingEffects();
     }
 
+    protected override ref Actor? CurrentBody => ref _actor;
+    protected override ref Creature? CurrentCreature => ref _creature;
+    protected override ref Actor? OldBody => ref _oldActor;
+    protected override ref Creature? OldCreature => ref _oldCreature;
+    protected override ref bool BodyLoaded => ref _bodyLoadFinish;
+    protected override ref int Model => ref _modelID;
+    protected override ref int BuffID => ref _buffID;
+    protected override ref int BuffHandle => ref _buffHandleID;
+    protected override ref otherPlayerbufferStruct? BuffRecord => ref _Buffer;
+    protected override Dictionary<string, int> EffectHandles => _effectHandle;
+
     protected override void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result) =>
         Creature.OrNull()?.OnAttachmentChanged(slot, result);
 
@@ -236,8 +266,21 @@ public sealed partial class UIActor : UIFigure
         var node = new GameObject("_actorNode") { Layer = _actorLayer };
         node.Transform.SetParent(Transform, keepWorldPose: false);
         node.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
-        AddBody<Creature>(node).SetLayerMask(_actorLayer);
+        AddBody(node).SetLayerMask(_actorLayer);
         _weaponID = -1;
+    }
+
+    /// <summary>They replace all that are playing.</summary>
+    private void PlayPendingEffects()
+    {
+        if (effectInfos.Count == 0)
+            return;
+
+        KeyValuePair<string, int>[] pending = [.. effectInfos];
+        effectInfos.Clear();
+        RemoveAllEffect();
+        foreach ((string hangPoint, int effectID) in pending)
+            PlayEffect(hangPoint, effectID, attach: true);
     }
 
     private void Animate() => SetAnimator(_poseID, _animationID);
