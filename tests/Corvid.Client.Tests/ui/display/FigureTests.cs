@@ -1,4 +1,6 @@
 using ActorSystem;
+using CorvidEngine.Rendering;
+using GameCore;
 using GameLogic;
 
 namespace Corvid.Client.Tests;
@@ -81,6 +83,32 @@ public sealed class FigureTests()
         Step();
         Assert.True(figure.Body!.IsAnimationIdle);
         Assert.True(figure._isSkillPlay);
+    }
+
+    [Fact]
+    public void AFigureThatKeepsTheSceneDarkTurnsItOffAgainWhenAMapHasLoaded()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        RenderSettings.Fog = true;
+        figure.DisableSceneCamera();
+        Assert.False(RenderSettings.Fog);
+
+        // The new map turns its fog on; the figure that keeps the scene off takes it away again.
+        RenderSettings.Fog = true;
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [1, true, null]);
+        Assert.False(RenderSettings.Fog);
+
+        figure.EnableSceneCamera();
+        Assert.True(RenderSettings.Fog);
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [1, true, null]);
+        Assert.True(RenderSettings.Fog);
+
+        figure.DisableSceneCamera();
+        figure.DestroySelf();
+        RenderSettings.Fog = true;
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [1, true, null]);
+        Assert.True(RenderSettings.Fog);
+        RenderSettings.Fog = false;
     }
 
     [Fact]
