@@ -1,6 +1,7 @@
 using ActorSystem;
 using CorvidEngine.Rendering;
 using GameCore;
+using GameEffects;
 using GameLogic;
 
 namespace Corvid.Client.Tests;
@@ -83,6 +84,25 @@ public sealed class FigureTests()
         Step();
         Assert.True(figure.Body!.IsAnimationIdle);
         Assert.True(figure._isSkillPlay);
+    }
+
+    [Fact]
+    public void AnEffectThatWaitedForTheBodyPlaysAttachedAndOnlyAttachedOnesAreKept()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        figure.PlayEffect("left", 1, attach: false);
+        figure.PlayEffect("left", 1, attach: false);
+        Assert.Null(figure.GetEffect("left"));
+
+        StepUntil(() => figure.IsBodyLoaded);
+        EffectObjectBase waited = figure.GetEffect("left")!;
+        Assert.Single(figure.GetComponentsInChildren<EffectObjectBase>());
+
+        figure.PlayEffect("left", 1, attach: false);
+        Assert.Same(waited, figure.GetEffect("left"));
+        figure.PlayEffect("left", 1, attach: true);
+        Assert.NotSame(waited, figure.GetEffect("left"));
+        Assert.False(GameEffectMgr.Instance.FindEffect(waited.Handle, out _));
     }
 
     [Fact]

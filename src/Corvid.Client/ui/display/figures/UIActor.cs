@@ -1,3 +1,5 @@
+using ActionSystem;
+using ConfigData;
 using CSGUI;
 using CustomShaders;
 using GameLogic;
@@ -33,6 +35,11 @@ public sealed partial class UIActor : UIFigure<Creature>
     private float _modelScale = 1f;
     private int _actorLayer;
     public bool _isSkillPlay;
+
+    // The rows of the last skill asked to play, and the runner of its action tree.
+    private skillconfig? _mConfig;
+    private skillaction? _mAction;
+    private ActionManager? mActionManager;
 
     /// <summary>What a skill asked for before the body loaded named; it is not played later.</summary>
     public int SkillID,
@@ -220,10 +227,19 @@ public sealed partial class UIActor : UIFigure<Creature>
             (SkillID, AnimationtorID) = (skillID, animatorID);
     }
 
+    /// <summary>Unlike a figure of the actor scene, the skill may move it and follow the ground.</summary>
     public bool PlaySkillAction(int skillID)
     {
         _isSkillPlay = false;
-        return Body is { } body && body.PreviewSkill(skillID);
+        _mConfig = GameState.SkillModel.Instance().GetSkill(skillID);
+        _mAction = _mConfig is { mActionId: > 0 }
+            ? GameState.SkillModel.Instance().GetSkillAction(_mConfig.mActionId)
+            : null;
+        if (Body is not { } body || !body.PreviewSkill(skillID))
+            return false;
+
+        mActionManager = body.GetComponent<ActionManager>();
+        return true;
     }
 
     public void SetActive(bool active) => GameObject.SetActive(active);
