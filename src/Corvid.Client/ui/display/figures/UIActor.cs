@@ -118,9 +118,7 @@ public sealed partial class UIActor : UIFigure<Creature>
         ListenForMaps();
         Transform.Position = s_awayFromTheScene;
         ChangeStage(stageAsset);
-        CreateActor();
-        if (modelID > 0)
-            LoadBody(modelID);
+        CreateActor(modelID, rotationY);
     }
 
     public void ChangeModel(int modelID)
@@ -158,8 +156,9 @@ public sealed partial class UIActor : UIFigure<Creature>
         }
 
         if (RetireBody())
-            CreateActor();
-        LoadBody(modelID);
+            CreateActor(modelID, _rotationY);
+        else
+            LoadBody(modelID);
     }
 
     public void LoadWeapon(int id)
@@ -252,8 +251,9 @@ public sealed partial class UIActor : UIFigure<Creature>
         DestroyImmediate(GameObject);
     }
 
-    protected override void OnBodyLoaded()
+    private void OnBodyPartChanged(AttachmentSlot slot, LoaderResult result)
     {
+        TakeLoadedBody();
         Body.OrNull()?.ShowEffect(EffectQuality.eHigh);
         Animate();
         StandOnStage();
@@ -277,13 +277,16 @@ public sealed partial class UIActor : UIFigure<Creature>
     protected override void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result) =>
         Creature.OrNull()?.OnAttachmentChanged(slot, result);
 
-    private void CreateActor()
+    /// <summary>A new body, turned by <paramref name="rotationY"/>, that loads a positive model.</summary>
+    private void CreateActor(int modelID, float rotationY)
     {
         var node = new GameObject("_actorNode") { Layer = _actorLayer };
         node.Transform.SetParent(Transform, keepWorldPose: false);
-        node.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
-        AddBody(node).SetLayerMask(_actorLayer);
+        node.Transform.LocalEulerAngles = Vector3.Up * rotationY;
+        AddBody(node, OnBodyPartChanged).SetLayerMask(_actorLayer);
         _weaponID = -1;
+        if (modelID > 0)
+            LoadBody(modelID);
     }
 
     /// <summary>They replace all that are playing.</summary>

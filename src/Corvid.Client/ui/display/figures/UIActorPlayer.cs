@@ -264,8 +264,9 @@ public sealed partial class UIActorPlayer : UIFigure<Avatar>
     protected override ref otherPlayerbufferStruct? BuffRecord => ref mBuffer;
     protected override Dictionary<string, int> EffectHandles => mEffecthandles;
 
-    protected override void OnBodyLoaded()
+    private void OnBodyModelChanged(AttachmentSlot slot, LoaderResult result)
     {
+        TakeLoadedBody();
         CaculateLocation();
         Apply();
     }
@@ -292,7 +293,7 @@ public sealed partial class UIActorPlayer : UIFigure<Avatar>
 
     private void CreateActor()
     {
-        AddBody(AddChild("ActorModel", mActorRoot).GameObject).rendererLOD = rendererLOD;
+        AddBody(AddChild("ActorModel", mActorRoot).GameObject, OnBodyModelChanged).rendererLOD = rendererLOD;
         mCreature.OrNull()?.entityWorld = mEntityWorld;
     }
 

@@ -85,14 +85,15 @@ public abstract class UIFigure<TCreature> : AssetRefGameObjectLoaderMono
         && current.AssetbundleName != next.AssetbundleName;
 
     /// <summary>Gives <paramref name="node"/> a creature and an actor, which become the body.</summary>
-    protected Actor AddBody(GameObject node)
+    /// <param name="onBodyLoaded">Called when the main body has loaded; it begins with <see cref="TakeLoadedBody"/>.</param>
+    protected Actor AddBody(GameObject node, OnAttachmentSlotLoadFinish onBodyLoaded)
     {
         TCreature creature = node.AddComponent<TCreature>();
         (creature.SupportDIR, creature.SupportDIRAnimation) = (false, false);
         var actor = node.AddComponent<Actor>();
         actor.EnableShadow(cast: true, recv: true);
         creature.InitActor(actor);
-        actor.SetBodyLoadCallback(OnBodyModelChanged, OnAttachmentChanged);
+        actor.SetBodyLoadCallback(onBodyLoaded, OnAttachmentChanged);
         (CurrentBody, CurrentCreature, BodyLoaded) = (actor, creature, false);
         return actor;
     }
@@ -139,17 +140,15 @@ public abstract class UIFigure<TCreature> : AssetRefGameObjectLoaderMono
         EffectHandles[hangPoint] = handle;
     }
 
-    protected abstract void OnBodyLoaded();
-
-    protected abstract void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result);
-
-    private void OnBodyModelChanged(AttachmentSlot slot, LoaderResult result)
+    /// <summary>The body it replaces goes at once.</summary>
+    protected void TakeLoadedBody()
     {
         DestroyOldBody();
         BodyLoaded = true;
         CustomShaders.ShaderHelper.EnableHighEffectModel(true);
-        OnBodyLoaded();
     }
+
+    protected abstract void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result);
 
     private void DestroyOldBody()
     {
