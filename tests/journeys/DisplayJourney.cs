@@ -171,7 +171,8 @@ public sealed class DisplayJourney : SampleJourney
         StepSeconds(0.5f);
         Actor preview = figure.Preview!;
         Texture picture = figure.Texture!;
-        Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
+        UIActorPlayer standing = StandsInTheSet(figure);
+        Assert.Equal(cameras + 2, GameObject.FindAllOfType<Camera>().Count);
         SparkleBetweenThePanels(figure);
         // The tag of the hero's place sits on the mark the hero has reached.
         Transform marks = figure.Transform.Parent!.Parent!.Require<Transform>("Route/Marks");
@@ -193,6 +194,9 @@ public sealed class DisplayJourney : SampleJourney
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>().Count == 0);
         Step(2);
         Assert.False(preview.IsAlive() || picture.IsAlive());
+        // The set hides and gives the player's touches back; the hero keeps its slot for the next time.
+        Assert.False(UIActorScene.Instance!.mStage!.GameObject.ActiveSelf);
+        Assert.Same(standing, UIActorScene.Instance.mPlayers[1]);
         Assert.True(GameFrame.mainMapCamera!.Enabled);
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
         Assert.Equal(heroLayer, Hero.actor!.GameObject.Layer);
@@ -314,6 +318,41 @@ public sealed class DisplayJourney : SampleJourney
         WaitUntil(() => !champion.IsAlive());
         Step(2);
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
+    }
+
+    /// <summary>The hero also stands in the lasting set behind the windows, drawn left of the window, on the figures' layer.</summary>
+    private UIActorPlayer StandsInTheSet(RawImageEx figure)
+    {
+        UIActorScene scene = Assert.IsType<UIActorScene>(UIActorScene.Instance);
+        UIActorPlayer standing = scene.mPlayers[1];
+        WaitUntil(() => standing.IsBodyLoaded, 10f);
+        StepSeconds(0.25f);
+        Camera camera = scene.GetUIActorCamera()!;
+        Assert.True(camera.GameObject.ActiveInHierarchy);
+        Assert.Equal("UIPlayer1", standing.GameObject.Name);
+        List<Renderer> renderers = RenderersOf(standing.Body);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, each => Assert.Equal(SceneDefault.LAYER_3DGUI, each.GameObject.Layer));
+
+        RectTransform window = figure.GetComponentInParent<CSGUIWindowLua>()!.Transform.Require<RectTransform>("Frame");
+        Span<Vector3> corners = stackalloc Vector3[4];
+        window.GetWorldCorners(corners);
+        float windowLeft = RectUtility
+            .WorldToScreenPoint(window.GetComponentInParent<Canvas>()!.EventCamera, corners[0])
+            .X;
+        foreach (Renderer renderer in renderers)
+        {
+            Vector3 point = camera.WorldToScreenPoint(renderer.Bounds.Center);
+            Assert.True(
+                point.X > 0f
+                    && point.X < windowLeft
+                    && point.Y > 0f
+                    && point.Y < camera.PixelRect.Height
+                    && point.Z > 0f,
+                $"{renderer.GameObject.Name} is at {point}, the window begins at {windowLeft}."
+            );
+        }
+        return standing;
     }
 
     /// <summary>A reached mark of growth sparkles above the stage and below the crest laid over it.</summary>

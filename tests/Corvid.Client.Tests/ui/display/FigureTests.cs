@@ -1,4 +1,7 @@
 using ActorSystem;
+using CorvidEngine.Rendering;
+using GameCore;
+using GameEffects;
 using GameLogic;
 
 namespace Corvid.Client.Tests;
@@ -81,6 +84,51 @@ public sealed class FigureTests()
         Step();
         Assert.True(figure.Body!.IsAnimationIdle);
         Assert.True(figure._isSkillPlay);
+    }
+
+    [Fact]
+    public void AnEffectThatWaitedForTheBodyPlaysAttachedAndOnlyAttachedOnesAreKept()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        figure.PlayEffect("left", 1, attach: false);
+        figure.PlayEffect("left", 1, attach: false);
+        Assert.Null(figure.GetEffect("left"));
+
+        StepUntil(() => figure.IsBodyLoaded);
+        EffectObjectBase waited = figure.GetEffect("left")!;
+        Assert.Single(figure.GetComponentsInChildren<EffectObjectBase>());
+
+        figure.PlayEffect("left", 1, attach: false);
+        Assert.Same(waited, figure.GetEffect("left"));
+        figure.PlayEffect("left", 1, attach: true);
+        Assert.NotSame(waited, figure.GetEffect("left"));
+        Assert.False(GameEffectMgr.Instance.FindEffect(waited.Handle, out _));
+    }
+
+    [Fact]
+    public void AFigureThatKeepsTheSceneDarkTurnsItOffAgainWhenAMapHasLoaded()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        RenderSettings.Fog = true;
+        figure.DisableSceneCamera();
+        Assert.False(RenderSettings.Fog);
+
+        // The new map turns its fog on; the figure that keeps the scene off takes it away again.
+        RenderSettings.Fog = true;
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [1, true, null]);
+        Assert.False(RenderSettings.Fog);
+
+        figure.EnableSceneCamera();
+        Assert.True(RenderSettings.Fog);
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [1, true, null]);
+        Assert.True(RenderSettings.Fog);
+
+        figure.DisableSceneCamera();
+        figure.DestroySelf();
+        RenderSettings.Fog = true;
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [1, true, null]);
+        Assert.True(RenderSettings.Fog);
+        RenderSettings.Fog = false;
     }
 
     [Fact]

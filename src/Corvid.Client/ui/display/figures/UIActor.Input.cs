@@ -1,6 +1,7 @@
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using Framework;
+using GameCore;
 using SceneMap;
 using SceneSystem.CameraSystem;
 
@@ -9,7 +10,9 @@ namespace ActorSystem;
 // What it borrows from the rest of the game while it is shown: taps, touches over windows, and the view.
 public sealed partial class UIActor
 {
-    private bool _takesTouchesOverUI;
+    private bool _isUIModel;
+    private bool _enableSimpleTab;
+    private bool _enableDoubleTab;
     private bool _enableFog;
     private bool _sceneCameraEnable = true;
 
@@ -19,18 +22,16 @@ public sealed partial class UIActor
     /// <param name="isUIModel">It lies behind a window, so gestures that begin on the interface have to count.</param>
     public void EnableTouch(bool isUIModel)
     {
-        if (!isUIModel)
-            return;
-
-        _takesTouchesOverUI = true;
-        Gestures.IgnoreTouchesOverUI = false;
+        _isUIModel = isUIModel;
+        if (isUIModel)
+            Gestures.IgnoreTouchesOverUI = false;
     }
 
     public void DisbaleTouch()
     {
-        if (_takesTouchesOverUI)
+        if (_isUIModel)
             Gestures.IgnoreTouchesOverUI = true;
-        _takesTouchesOverUI = false;
+        _isUIModel = false;
         DisbaleActorSimpleTab();
         DisbaleActorDoubleTab();
         DisableRotation();
@@ -38,28 +39,46 @@ public sealed partial class UIActor
 
     public void EnableActorSimpleTab()
     {
-        DisbaleActorSimpleTab();
+        if (_enableSimpleTab || OnSimpleTap is null)
+            return;
+
         Gestures.Tap += OnSimpleTap;
+        _enableSimpleTab = true;
     }
 
-    public void DisbaleActorSimpleTab() => Gestures.Tap -= OnSimpleTap;
+    public void DisbaleActorSimpleTab()
+    {
+        if (_enableSimpleTab)
+            Gestures.Tap -= OnSimpleTap;
+        _enableSimpleTab = false;
+    }
 
     public void EnableActorDoubleTab()
     {
-        DisbaleActorDoubleTab();
+        if (_enableDoubleTab || OnDoubleTap is null)
+            return;
+
         Gestures.DoubleTap += OnDoubleTap;
+        _enableDoubleTab = true;
     }
 
-    public void DisbaleActorDoubleTab() => Gestures.DoubleTap -= OnDoubleTap;
+    public void DisbaleActorDoubleTab()
+    {
+        if (_enableDoubleTab)
+            Gestures.DoubleTap -= OnDoubleTap;
+        _enableDoubleTab = false;
+    }
 
     public void DisableSceneCamera()
     {
+        _sceneCameraEnable = false;
         SwitchScene(false);
         (_enableFog, RenderSettings.Fog) = (_enableFog || RenderSettings.Fog, false);
     }
 
     public void EnableSceneCamera()
     {
+        _sceneCameraEnable = true;
         SwitchScene(true);
         (RenderSettings.Fog, _enableFog) = (_enableFog || RenderSettings.Fog, false);
     }
@@ -73,8 +92,16 @@ public sealed partial class UIActor
 
     protected override void OnDestroyed()
     {
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
         DisbaleTouch();
         base.OnDestroyed();
+    }
+
+    // A figure kept across scene changes hears of every map that loads under it.
+    private void ListenForMaps()
+    {
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
     }
 
     private static void SwitchScene(bool isOn)

@@ -12,8 +12,9 @@ public sealed partial class UIActor
     private Vector3 _initPosition;
     private Vector3 _initRotation;
 
-    /// <summary>The speed of swipe turns, or null while they are off.</summary>
-    private float? _rationSpeed;
+    /// <summary>Degrees a pixel of swipe; swipes turn the stage while <see cref="_enableRotaion"/> is on.</summary>
+    private float _rationSpeed = 1f;
+    private bool _enableRotaion;
     private Camera? _uiCamera;
     private float _initClipPlaneOffset;
     private float _uiCameraSize = 1f;
@@ -33,13 +34,13 @@ public sealed partial class UIActor
     /// <summary>Lets swipes turn the stage, by so many degrees a pixel.</summary>
     public void SetRotationSpeed(float speed)
     {
-        _rationSpeed = speed;
+        (_rationSpeed, _enableRotaion) = (speed, true);
         _stage.OrNull()?.EnableTouch(speed);
     }
 
     public void DisableRotation()
     {
-        _rationSpeed = null;
+        _enableRotaion = false;
         _stage.OrNull()?.DisbaleTouch();
     }
 
@@ -94,8 +95,8 @@ public sealed partial class UIActor
         _stageObject = CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
         _stage = _stageObject.GetComponent<UIActorStage>();
         _stage.OrNull()?.Init();
-        if (_rationSpeed is { } speed)
-            SetRotationSpeed(speed);
+        if (_enableRotaion)
+            SetRotationSpeed(_rationSpeed);
 
         StandOnStage();
         Animate();

@@ -1,13 +1,30 @@
+using ActionSystem;
+using ConfigData;
 using CSGUI;
 using CustomShaders;
 using GameLogic;
+using NetWorkUnit;
 
 namespace ActorSystem;
 
 /// <summary>A figure in the interface with a stage of its own. The scripts make it and destroy it.</summary>
-public sealed partial class UIActor : UIFigure
+public sealed partial class UIActor : UIFigure<Creature>
 {
     private static readonly Vector3 s_awayFromTheScene = new(-80f, -80f, -80f);
+
+    private readonly Dictionary<string, int> _effectHandle = [];
+
+    /// <summary>Effects asked for before the body loaded, by hang point; they play attached when it arrives.</summary>
+    private readonly Dictionary<string, int> effectInfos = [];
+    private Actor? _actor;
+    private Creature? _creature;
+    private Actor? _oldActor;
+    private Creature? _oldCreature;
+    private int _modelID = -1;
+    private bool _bodyLoadFinish;
+    private int _buffID = NoBuff;
+    private int _buffHandleID;
+    private otherPlayerbufferStruct? _Buffer;
 
     private int _weaponID = -1;
     private int _animationID = 8100;
@@ -18,6 +35,11 @@ public sealed partial class UIActor : UIFigure
     private float _modelScale = 1f;
     private int _actorLayer;
     public bool _isSkillPlay;
+
+    // The rows of the last skill asked to play, and the runner of its action tree.
+    private skillconfig? _mConfig;
+    private skillaction? _mAction;
+    private ActionManager? mActionManager;
 
     /// <summary>What a skill asked for before the body loaded named; it is not played later.</summary>
     public int SkillID,
@@ -93,11 +115,10 @@ public sealed partial class UIActor : UIFigure
             offset,
             rotationY
         );
+        ListenForMaps();
         Transform.Position = s_awayFromTheScene;
         ChangeStage(stageAsset);
-        CreateActor();
-        if (modelID > 0)
-            LoadBody(modelID);
+        CreateActor(modelID, rotationY);
     }
 
     public void ChangeModel(int modelID)
@@ -112,10 +133,10 @@ public sealed partial class UIActor : UIFigure
         Body.OrNull()?.Transform.LocalRotation = Quaternion.Identity;
         if (modelID <= 0)
         {
-            ModelID = modelID;
+            _modelID = modelID;
             ShowBody(false);
         }
-        else if (modelID != ModelID)
+        else if (modelID != _modelID)
             LoadBody(modelID);
         else
         {
@@ -128,15 +149,16 @@ public sealed partial class UIActor : UIFigure
     /// <summary>Loads the model into a new body.</summary>
     public void ChangeSkeleton(int modelID)
     {
-        if (modelID <= 0 || modelID == ModelID)
+        if (modelID <= 0 || modelID == _modelID)
         {
             ChangeModel(modelID);
             return;
         }
 
         if (RetireBody())
-            CreateActor();
-        LoadBody(modelID);
+            CreateActor(modelID, _rotationY);
+        else
+            LoadBody(modelID);
     }
 
     public void LoadWeapon(int id)
@@ -182,13 +204,16 @@ public sealed partial class UIActor : UIFigure
         Creature.OrNull()?.ReplaceShader(_shader == "" ? null : _shader);
     }
 
-    /// <summary>An effect that had to wait for the body is always attached.</summary>
+    /// <summary>Only an attached effect is kept by its hang point; one that had to wait for the body plays attached.</summary>
     public void PlayEffect(string hangPoint, int effectID, bool attach)
     {
-        attach |= !IsBodyLoaded;
-        PlayEffect(hangPoint, body =>
-            body.PlayEffect(hangPoint, effectID, attach) is var handle && attach ? handle : -1
-        );
+        if (_actor.OrNull() is not { } body)
+            return;
+
+        if (!_bodyLoadFinish)
+            effectInfos[hangPoint] = effectID;
+        else if (body.PlayEffect(hangPoint, effectID, attach) is var handle && attach)
+            KeepEffect(hangPoint, handle);
     }
 
     /// <summary>A skill that is asked for before the body has loaded is not played.</summary>
@@ -201,10 +226,19 @@ public sealed partial class UIActor : UIFigure
             (SkillID, AnimationtorID) = (skillID, animatorID);
     }
 
+    /// <summary>Unlike a figure of the actor scene, the skill may move it and follow the ground.</summary>
     public bool PlaySkillAction(int skillID)
     {
         _isSkillPlay = false;
-        return Body is { } body && body.PreviewSkill(skillID);
+        _mConfig = GameState.SkillModel.Instance().GetSkill(skillID);
+        _mAction = _mConfig is { mActionId: > 0 }
+            ? GameState.SkillModel.Instance().GetSkillAction(_mConfig.mActionId)
+            : null;
+        if (Body is not { } body || !body.PreviewSkill(skillID))
+            return false;
+
+        mActionManager = body.GetComponent<ActionManager>();
+        return true;
     }
 
     public void SetActive(bool active) => GameObject.SetActive(active);
@@ -217,8 +251,9 @@ public sealed partial class UIActor : UIFigure
         DestroyImmediate(GameObject);
     }
 
-    protected override void OnBodyLoaded()
+    private void OnBodyPartChanged(AttachmentSlot slot, LoaderResult result)
     {
+        TakeLoadedBody();
         Body.OrNull()?.ShowEffect(EffectQuality.eHigh);
         Animate();
         StandOnStage();
@@ -228,16 +263,43 @@ public sealed partial class UIActor : UIFigure
         PlayPendingEffects();
     }
 
+    protected override ref Actor? CurrentBody => ref _actor;
+    protected override ref Creature? CurrentCreature => ref _creature;
+    protected override ref Actor? OldBody => ref _oldActor;
+    protected override ref Creature? OldCreature => ref _oldCreature;
+    protected override ref bool BodyLoaded => ref _bodyLoadFinish;
+    protected override ref int Model => ref _modelID;
+    protected override ref int BuffID => ref _buffID;
+    protected override ref int BuffHandle => ref _buffHandleID;
+    protected override ref otherPlayerbufferStruct? BuffRecord => ref _Buffer;
+    protected override Dictionary<string, int> EffectHandles => _effectHandle;
+
     protected override void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result) =>
         Creature.OrNull()?.OnAttachmentChanged(slot, result);
 
-    private void CreateActor()
+    /// <summary>A new body, turned by <paramref name="rotationY"/>, that loads a positive model.</summary>
+    private void CreateActor(int modelID, float rotationY)
     {
         var node = new GameObject("_actorNode") { Layer = _actorLayer };
         node.Transform.SetParent(Transform, keepWorldPose: false);
-        node.Transform.LocalEulerAngles = Vector3.Up * _rotationY;
-        AddBody<Creature>(node).SetLayerMask(_actorLayer);
+        node.Transform.LocalEulerAngles = Vector3.Up * rotationY;
+        AddBody(node, OnBodyPartChanged).SetLayerMask(_actorLayer);
         _weaponID = -1;
+        if (modelID > 0)
+            LoadBody(modelID);
+    }
+
+    /// <summary>They replace all that are playing.</summary>
+    private void PlayPendingEffects()
+    {
+        if (effectInfos.Count == 0)
+            return;
+
+        KeyValuePair<string, int>[] pending = [.. effectInfos];
+        effectInfos.Clear();
+        RemoveAllEffect();
+        foreach ((string hangPoint, int effectID) in pending)
+            PlayEffect(hangPoint, effectID, attach: true);
     }
 
     private void Animate() => SetAnimator(_poseID, _animationID);

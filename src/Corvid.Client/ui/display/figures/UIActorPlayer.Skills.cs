@@ -19,12 +19,13 @@ public sealed partial class UIActorPlayer
     /// <summary>Given with the pending skill; kept for the scripts that read it back.</summary>
     public int AnimationtorID { get; private set; }
 
-    private ActionManager? Actions => Body.OrNull()?.GetComponent<ActionManager>();
+    /// <summary>Added to the body at its first skill.</summary>
+    private ActionManager? mActionManager;
 
     public static float GetSkillBehaviorTreeRunTime(int skillID) =>
         (SkillModel.Instance().GetSkill(skillID)?.behaviorTime ?? 0) * 0.001f;
 
-    public bool CheckSkillIsRunning() => Actions.OrNull()?.CurrentActionStatus == ActionStatus.Running;
+    public bool CheckSkillIsRunning() => mActionManager.OrNull()?.CurrentActionStatus == ActionStatus.Running;
 
     public bool CheckSkillBehaviorTreeRuning() => skillBehaviorTreeRunTime > 0f;
 
@@ -57,13 +58,19 @@ public sealed partial class UIActorPlayer
     {
         _mConfig = SkillModel.Instance().GetSkill(skillID);
         _mAction = _mConfig is { mActionId: > 0 } ? SkillModel.Instance().GetSkillAction(_mConfig.mActionId) : null;
-        return Body is { } body
-            && body.PreviewSkill(skillID, ActionSharedVariables.B_ISMOVE, ActionSharedVariables.B_ISDETECTGROUND);
+        if (
+            Body is not { } body
+            || !body.PreviewSkill(skillID, ActionSharedVariables.B_ISMOVE, ActionSharedVariables.B_ISDETECTGROUND)
+        )
+            return false;
+
+        mActionManager = body.GetComponent<ActionManager>();
+        return true;
     }
 
     public void RemoveSkillAction()
     {
-        if (Actions is { CurrentActionRunner: not null } actions)
+        if (mActionManager.OrNull() is { CurrentActionRunner: not null } actions)
             actions.DisableAction();
     }
 

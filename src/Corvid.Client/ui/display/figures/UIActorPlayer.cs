@@ -3,15 +3,29 @@ using CorvidEngine.Rendering;
 using Framework;
 using GameEffects;
 using GameLogic;
+using NetWorkUnit;
 
 namespace ActorSystem;
 
 /// <summary>The figure in a slot of the <see cref="UIActorScene"/>, which stands on its ground at a place of the screen.</summary>
-public sealed partial class UIActorPlayer : UIFigure
+public sealed partial class UIActorPlayer : UIFigure<Avatar>
 {
     public int rendererLOD = 20;
 
-    private readonly EffectGroup _rootEffects = new();
+    private readonly Dictionary<string, int> mEffecthandles = [];
+    private readonly List<int> mRootEffectHandles = [];
+    private Actor? mActor;
+    private Avatar? mCreature;
+    private Actor? mOldActor;
+    private Avatar? mOldCreature;
+    private bool mLoadBodyFinish;
+    private int mModelID = -1;
+    private int mBuffID = NoBuff;
+    private int mBuffHandle;
+    private otherPlayerbufferStruct? mBuffer;
+
+    /// <summary>Effects asked for before the body loaded, by hang point; null when none wait.</summary>
+    private Dictionary<string, EffectOffset>? mEffectInfos;
     private UIActorGround? mGround;
     private Transform? mActorRoot;
     private Transform? mEffectRoot;
@@ -52,7 +66,7 @@ public sealed partial class UIActorPlayer : UIFigure
         if (modelID == ModelID)
             return;
 
-        ModelID = 0;
+        mModelID = 0;
         DestroyBodies();
         CreateActor();
     }
@@ -80,14 +94,14 @@ public sealed partial class UIActorPlayer : UIFigure
     {
         if (modelID <= 0)
         {
-            ModelID = modelID;
+            mModelID = modelID;
             ShowBody(false);
             return;
         }
 
         (mPoseID, mAnimationID, mRootOffset, mRotationY, mIdleID) = (poseID, animationID, offset, rotaionY, idleID);
         CaculateLocation();
-        if (modelID == ModelID)
+        if (modelID == mModelID)
         {
             HideAllAttachment(false);
             ShowBody(true);
@@ -140,12 +154,34 @@ public sealed partial class UIActorPlayer : UIFigure
 
     public void SetIdleID(float id) => Body.OrNull()?.SetActorIdleId(id);
 
-    public void PlayEffect(string hangPoint, int effectID, Vector3 offset) =>
-        PlayEffect(hangPoint, body => body.PlayEffect(hangPoint, effectID, offset));
+    public void PlayEffect(string hangPoint, int effectID, Vector3 offset)
+    {
+        if (!mLoadBodyFinish)
+            (mEffectInfos ??= [])[hangPoint] = new EffectOffset { mEffectID = effectID, mOffset = offset };
+        else if (mActor.OrNull() is { } body)
+            KeepEffect(hangPoint, body.PlayEffect(hangPoint, effectID, offset));
+    }
 
-    public void PlayRootEffect(int[]? effectIDs) => _rootEffects.Play(effectIDs, mEffectRoot, keepWorldPose: false);
+    /// <summary>They replace the root effects playing; an id that gives no effect is skipped.</summary>
+    public void PlayRootEffect(int[]? effectIDs)
+    {
+        RemoveRootEffect();
+        foreach (int id in effectIDs ?? [])
+        {
+            if (GameEffectMgr.Instance.PlayEffect(id) is not { } effect)
+                continue;
 
-    public void RemoveRootEffect() => _rootEffects.Stop();
+            effect.Transform.SetParent(mEffectRoot, keepWorldPose: false);
+            mRootEffectHandles.Add(effect.Handle);
+        }
+    }
+
+    public void RemoveRootEffect()
+    {
+        foreach (int handle in mRootEffectHandles)
+            GameEffectMgr.Instance.StopEffect(handle);
+        mRootEffectHandles.Clear();
+    }
 
     public void SetChangeEffect(int sourceId, int displayId)
     {
@@ -217,8 +253,20 @@ public sealed partial class UIActorPlayer : UIFigure
         Destroy(GameObject);
     }
 
-    protected override void OnBodyLoaded()
+    protected override ref Actor? CurrentBody => ref mActor;
+    protected override ref Avatar? CurrentCreature => ref mCreature;
+    protected override ref Actor? OldBody => ref mOldActor;
+    protected override ref Avatar? OldCreature => ref mOldCreature;
+    protected override ref bool BodyLoaded => ref mLoadBodyFinish;
+    protected override ref int Model => ref mModelID;
+    protected override ref int BuffID => ref mBuffID;
+    protected override ref int BuffHandle => ref mBuffHandle;
+    protected override ref otherPlayerbufferStruct? BuffRecord => ref mBuffer;
+    protected override Dictionary<string, int> EffectHandles => mEffecthandles;
+
+    private void OnBodyModelChanged(AttachmentSlot slot, LoaderResult result)
     {
+        TakeLoadedBody();
         CaculateLocation();
         Apply();
     }
@@ -245,8 +293,8 @@ public sealed partial class UIActorPlayer : UIFigure
 
     private void CreateActor()
     {
-        AddBody<Avatar>(AddChild("ActorModel", mActorRoot).GameObject).rendererLOD = rendererLOD;
-        Creature.OrNull()?.entityWorld = mEntityWorld;
+        AddBody(AddChild("ActorModel", mActorRoot).GameObject, OnBodyModelChanged).rendererLOD = rendererLOD;
+        mCreature.OrNull()?.entityWorld = mEntityWorld;
     }
 
     private void CaculateLocation()
@@ -272,6 +320,18 @@ public sealed partial class UIActorPlayer : UIFigure
         }
         PlayPendingEffects();
         SetLayer(m_layer);
+    }
+
+    /// <summary>They replace all that are playing.</summary>
+    private void PlayPendingEffects()
+    {
+        if (mEffectInfos is not { } pending)
+            return;
+
+        RemoveAllEffect();
+        mEffectInfos = null;
+        foreach ((string hangPoint, EffectOffset effect) in pending)
+            PlayEffect(hangPoint, effect.mEffectID, effect.mOffset);
     }
 
     private void OnSwipe(Gesture gesture) => Transform.Rotate(Vector3.Up * (-mRotateSpeed * gesture.SwipeVector.X));

@@ -9,108 +9,109 @@ namespace ActorSystem;
 /// A dressed character in the interface, with a buff and effects at its hang points. What is asked for while its body loads
 /// is shown when that arrives, and a body that is being replaced stays until then.
 /// </summary>
-public abstract class UIFigure : AssetRefGameObjectLoaderMono
+/// <remarks>Each kind of figure keeps this state in fields of its own, under the names its scripts and data know.</remarks>
+public abstract class UIFigure<TCreature> : AssetRefGameObjectLoaderMono
+    where TCreature : Creature, new()
 {
-    private const int NoBuff = -1;
+    protected const int NoBuff = -1;
 
-    private readonly Dictionary<string, int> mEffecthandles = [];
-    private readonly Dictionary<string, Action> _pendingEffects = [];
-    private Actor? mOldActor;
-    private int mBuffID = NoBuff;
+    public Actor? Body => CurrentBody.OrNull();
+    public bool IsBodyLoaded => BodyLoaded;
+    public int ModelID => Model;
 
-    // The record handed to the creature, reused with the next handle each time the buff is shown.
-    private otherPlayerbufferStruct? mBuffer;
-    private int mBuffHandle;
+    protected TCreature? Creature => CurrentCreature.OrNull();
 
-    public Actor? Body
-    {
-        get => field.OrNull();
-        private set;
-    }
-    public bool IsBodyLoaded { get; protected set; }
-    public int ModelID { get; protected set; } = -1;
+    protected abstract ref Actor? CurrentBody { get; }
+    protected abstract ref TCreature? CurrentCreature { get; }
 
-    protected Creature? Creature
-    {
-        get => field.OrNull();
-        private set;
-    }
+    /// <summary>The body being replaced, shown until the current one has loaded.</summary>
+    protected abstract ref Actor? OldBody { get; }
+    protected abstract ref TCreature? OldCreature { get; }
+    protected abstract ref bool BodyLoaded { get; }
+    protected abstract ref int Model { get; }
+    protected abstract ref int BuffID { get; }
+
+    /// <summary>The next handle; the record is reused with it each time the buff is shown.</summary>
+    protected abstract ref int BuffHandle { get; }
+    protected abstract ref otherPlayerbufferStruct? BuffRecord { get; }
+
+    /// <summary>The handles of the effects playing, by hang point.</summary>
+    protected abstract Dictionary<string, int> EffectHandles { get; }
 
     public void AddBuff(int buffID)
     {
-        mBuffID = buffID;
-        if (!IsBodyLoaded || Creature is not { } creature)
+        BuffID = buffID;
+        if (!BodyLoaded || Creature is not { } creature)
             return;
 
         TakeBuffOff();
-        mBuffer ??= new otherPlayerbufferStruct { effects = [] };
-        (mBuffer.id, mBuffer.buff_handle) = (mBuffID, mBuffHandle++);
-        creature.AddBuffer(mBuffer);
+        otherPlayerbufferStruct record = BuffRecord ??= new otherPlayerbufferStruct { effects = [] };
+        (record.id, record.buff_handle) = (BuffID, BuffHandle++);
+        creature.AddBuffer(record);
     }
 
+    /// <summary>A buff taken off while the body loads is not shown when it arrives.</summary>
     public void RemoveBuff()
     {
-        mBuffID = NoBuff;
+        BuffID = NoBuff;
         TakeBuffOff();
     }
 
     public EffectObjectBase? GetEffect(string hangPoint) =>
-        mEffecthandles.TryGetValue(hangPoint, out int handle)
+        EffectHandles.TryGetValue(hangPoint, out int handle)
         && GameEffectMgr.Instance.FindEffect(handle, out EffectObjectBase? effect)
             ? effect
             : null;
 
     public void StopEffect(string hangPoint)
     {
-        _pendingEffects.Remove(hangPoint);
-        if (mEffecthandles.Remove(hangPoint, out int handle))
+        if (EffectHandles.Remove(hangPoint, out int handle))
             GameEffectMgr.Instance.StopEffect(handle);
     }
 
     public void RemoveAllEffect()
     {
-        foreach (int handle in mEffecthandles.Values)
+        foreach (int handle in EffectHandles.Values)
             GameEffectMgr.Instance.StopEffect(handle);
-        mEffecthandles.Clear();
-        _pendingEffects.Clear();
+        EffectHandles.Clear();
     }
 
     /// <summary>Whether both models exist and lie in different packages, so that one body cannot turn into the other.</summary>
     protected bool NeedsNewBody(int modelID) =>
-        ModelID > 0
+        Model > 0
         && modelID > 0
-        && ActorModelBuilder.GetBodyConfig(ModelID) is { } current
+        && ActorModelBuilder.GetBodyConfig(Model) is { } current
         && ActorModelBuilder.GetBodyConfig(modelID) is { } next
         && current.AssetbundleName != next.AssetbundleName;
 
-    /// <summary>Gives <paramref name="node"/> a creature and an actor, which becomes the body.</summary>
-    protected Actor AddBody<TCreature>(GameObject node)
-        where TCreature : Creature, new()
+    /// <summary>Gives <paramref name="node"/> a creature and an actor, which become the body.</summary>
+    /// <param name="onBodyLoaded">Called when the main body has loaded; it begins with <see cref="TakeLoadedBody"/>.</param>
+    protected Actor AddBody(GameObject node, OnAttachmentSlotLoadFinish onBodyLoaded)
     {
         TCreature creature = node.AddComponent<TCreature>();
         (creature.SupportDIR, creature.SupportDIRAnimation) = (false, false);
         var actor = node.AddComponent<Actor>();
         actor.EnableShadow(cast: true, recv: true);
         creature.InitActor(actor);
-        actor.SetBodyLoadCallback(OnBodyModelChanged, OnAttachmentChanged);
-        (Body, Creature, IsBodyLoaded) = (actor, creature, false);
+        actor.SetBodyLoadCallback(onBodyLoaded, OnAttachmentChanged);
+        (CurrentBody, CurrentCreature, BodyLoaded) = (actor, creature, false);
         return actor;
     }
 
     /// <summary>Sets the body aside until the next one has loaded. False when another is waiting for that already.</summary>
     protected bool RetireBody()
     {
-        if (mOldActor.IsAlive())
+        if (OldBody.IsAlive())
             return false;
 
-        mOldActor = Body;
-        mOldActor.OrNull()?.SetBodyLoadCallback(null, null);
+        (OldBody, OldCreature) = (CurrentBody, CurrentCreature);
+        OldBody.OrNull()?.SetBodyLoadCallback(null, null);
         return true;
     }
 
     protected void LoadBody(int modelID)
     {
-        (ModelID, IsBodyLoaded) = (modelID, false);
+        (Model, BodyLoaded) = (modelID, false);
         ShowBody(true);
         Body.OrNull()?.LoadMainAsset(modelID, queueLoad: false);
     }
@@ -119,54 +120,45 @@ public abstract class UIFigure : AssetRefGameObjectLoaderMono
 
     protected void DestroyBodies()
     {
-        DestroyImmediate(mOldActor.OrNull()?.GameObject);
+        DestroyOldBody();
         DestroyImmediate(Body.OrNull()?.GameObject);
     }
 
     protected void ShowBuffAgain()
     {
-        if (mBuffID >= 0)
-            AddBuff(mBuffID);
+        if (BuffID >= 0)
+            AddBuff(BuffID);
     }
 
-    /// <param name="play">Plays the effect, and gives the handle to keep for the hang point, or -1.</param>
-    protected void PlayEffect(string hangPoint, Func<Actor, int> play)
+    /// <summary>Keeps a playing effect for its hang point, in place of the one there; -1 is an effect that did not play.</summary>
+    protected void KeepEffect(string hangPoint, int handle)
     {
-        if (!IsBodyLoaded)
-            _pendingEffects[hangPoint] = () => PlayEffect(hangPoint, play);
-        else if (Body is { } body && play(body) is var handle and not -1)
-        {
-            StopEffect(hangPoint);
-            mEffecthandles[hangPoint] = handle;
-        }
-    }
-
-    /// <summary>They replace all that are playing.</summary>
-    protected void PlayPendingEffects()
-    {
-        if (_pendingEffects.Count == 0)
+        if (handle == -1)
             return;
 
-        Action[] requests = [.. _pendingEffects.Values];
-        RemoveAllEffect();
-        Array.ForEach(requests, request => request());
+        StopEffect(hangPoint);
+        EffectHandles[hangPoint] = handle;
     }
 
-    protected abstract void OnBodyLoaded();
+    /// <summary>The body it replaces goes at once.</summary>
+    protected void TakeLoadedBody()
+    {
+        DestroyOldBody();
+        BodyLoaded = true;
+        CustomShaders.ShaderHelper.EnableHighEffectModel(true);
+    }
 
     protected abstract void OnAttachmentChanged(AttachmentSlot slot, LoaderResult result);
 
-    private void OnBodyModelChanged(AttachmentSlot slot, LoaderResult result)
+    private void DestroyOldBody()
     {
-        DestroyImmediate(mOldActor.OrNull()?.GameObject);
-        IsBodyLoaded = true;
-        CustomShaders.ShaderHelper.EnableHighEffectModel(true);
-        OnBodyLoaded();
+        DestroyImmediate(OldBody.OrNull()?.GameObject);
+        (OldBody, OldCreature) = (null, null);
     }
 
     private void TakeBuffOff()
     {
-        if (mBuffer is not null)
-            Creature.OrNull()?.RemoveBuffer(mBuffer.buff_handle);
+        if (BuffRecord is { } record)
+            Creature.OrNull()?.RemoveBuffer(record.buff_handle);
     }
 }
