@@ -94,6 +94,21 @@ public sealed class AttributeTipTests : ControlTest
     }
 
     [Fact]
+    public void WithoutABlockToShowItInALineIsLostAndTheOthersWait()
+    {
+        var bare = Make<SystemMsgTipMult>("""{ "RectTransform": {}, "SystemMsgTipMult": {} }""");
+        bare.AddTip("丢了", false);
+        bare.AddTip("还在", false);
+        Step();
+        Assert.Empty(bare.TipMults);
+        Log.Expect("has no template of a block");
+
+        bare._blockPrefab = _stack._blockPrefab;
+        Step();
+        Assert.Equal(["还在"], Assert.Single(bare.TipMults).Tips.Select(line => line.Content));
+    }
+
+    [Fact]
     public void AfterClearingANewLineShowsInAReusedBlock()
     {
         _stack.AddTip("旧的", false);

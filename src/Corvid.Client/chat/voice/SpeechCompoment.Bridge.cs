@@ -43,8 +43,10 @@ public sealed partial class SpeechCompoment
     }
 
     /// <summary>Hears the recogniser's start-up result.</summary>
-    public sealed class SpeechInitListener(Action<int>? _onInit = null) : JavaProxy(JavaClasses.SpeechInitListener)
+    public sealed class SpeechInitListener(Action<int>? initialised = null) : JavaProxy(JavaClasses.SpeechInitListener)
     {
+        private readonly Action<int>? _onInit = initialised;
+
         public void onInit(int code) => _onInit?.Invoke(code);
     }
 
@@ -79,13 +81,18 @@ public sealed partial class SpeechCompoment
     /// thread of its own.
     /// </summary>
     public sealed class SpeechCommonRecognizerListener(
-        Action? _onBeginOfSpeech = null,
-        Action? _onEndOfSpeech = null,
-        Action<string>? _onResult = null,
-        Action<object?>? _onError = null,
-        Action<int, byte[]?>? _onVolumeChanged = null
+        Action? beginOfSpeech = null,
+        Action? endOfSpeech = null,
+        Action<string>? recognised = null,
+        Action<object?>? failed = null,
+        Action<int, byte[]?>? volumeChanged = null
     ) : JavaProxy(JavaClasses.SpeechRecognizerListener), IDisposable
     {
+        private readonly Action? _onBeginOfSpeech = beginOfSpeech;
+        private readonly Action? _onEndOfSpeech = endOfSpeech;
+        private readonly Action<string>? _onResult = recognised;
+        private readonly Action<object?>? _onError = failed;
+        private readonly Action<int, byte[]?>? _onVolumeChanged = volumeChanged;
         private readonly StringBuilder _sb = new();
         private IJavaObject? _json;
 

@@ -195,18 +195,18 @@ public sealed partial class SpeechCompoment : Behaviour
                 androidappid,
                 new SpeechInitListener(code => Interlocked.Exchange(ref s_initCode, code)),
                 new SpeechCommonRecognizerListener(
-                    _onEndOfSpeech: () =>
+                    endOfSpeech: () =>
                     {
                         SetErr("onEndOfSpeech");
                         timeout = ResultWait;
                         _handing = true;
                     },
-                    _onResult: text =>
+                    recognised: text =>
                     {
                         _res = text;
                         _handComplete = true;
                     },
-                    _onError: _ => _recogniserFailed = true
+                    failed: _ => _recogniserFailed = true
                 )
             );
         }

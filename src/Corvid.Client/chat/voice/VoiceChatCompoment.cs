@@ -19,7 +19,6 @@ public sealed class VoiceChatCompoment : Behaviour
 
     private static Action<string>? _errHandler;
     private static Action<string, string>? _translatorCompleteHandler;
-    private static ChatActorInfo? s_partner;
 
     static VoiceChatCompoment() => Engine.Stopped += ResetStatics;
 
@@ -66,11 +65,8 @@ public sealed class VoiceChatCompoment : Behaviour
     private static bool _isPublic;
     private static int _channel;
 
-    private static ChatActorInfo? _chatActorInfo
-    {
-        get => s_partner;
-        set => CountedField.Set(ref s_partner, value);
-    }
+    // It holds a reference on the partner's record, which the next message or the end of the game lets go.
+    private static ChatActorInfo? _chatActorInfo;
 
     public static bool StartRecord(out string msg)
     {
@@ -114,7 +110,7 @@ public sealed class VoiceChatCompoment : Behaviour
     public static void StartHand(int len, bool isPublic, int channel, ChatActorInfo? chatActorInfo)
     {
         (_len, _isPublic, _channel) = (len, isPublic, channel);
-        _chatActorInfo = chatActorInfo?.Detached();
+        CountedField.Set(ref _chatActorInfo, chatActorInfo?.Detached());
         HasHanding = true;
         StartUploadFile();
     }
@@ -287,6 +283,6 @@ public sealed class VoiceChatCompoment : Behaviour
         (m_voiceengine, InitSuccess, ApplyKeySuccess, HasHanding, IsPlaying) = (null, false, false, false, false);
         (recordFilePath, appid, appkey, _errHandler, _translatorCompleteHandler) = ("", "", "", null, null);
         (_len, _isPublic, _channel) = (0, false, 0);
-        _chatActorInfo = null;
+        CountedField.Set(ref _chatActorInfo, null);
     }
 }

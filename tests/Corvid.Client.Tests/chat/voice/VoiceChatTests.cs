@@ -51,7 +51,11 @@ public sealed class VoiceChatTests : VoiceTest
         string downloaded = Folder.PathOf("heard.data");
         VoiceChatCompoment.StartDownload(fileId, downloaded);
         Assert.True(VoiceChatCompoment.IsPlaying);
+        // Stopping while the file is on its way does not call the fetch off: it still plays when it arrives.
+        VoiceChatCompoment.StopPlay();
+        Assert.False(VoiceChatCompoment.IsPlaying);
         StepUntil(() => VoiceMessages.GetEngine().PlayingClip is not null);
+        Assert.True(VoiceChatCompoment.IsPlaying);
         AudioClip heard = VoiceMessages.GetEngine().PlayingClip!;
         Assert.InRange(heard.Length, 1.45f, 1.55f);
         int rises = heard.Samples.Zip(heard.Samples[1..]).Count(pair => pair.First < 0f && pair.Second >= 0f);

@@ -72,6 +72,9 @@ public sealed class MessageTests : ControlTest
         Assert.Equal("每天零点刷新", shown.textInfo!.Content);
         shown.SetText("改过的说明");
         Assert.Equal("改过的说明", shown.textInfo.Content);
+        shown.closeBtn!.Clicked.Invoke();
+        StepSeconds(1.1f);
+        Assert.False(shown.IsAlive());
 
         Assert.Throws<InvalidCastException>(() => Make<ExplainInfo>(Layout).Init(12));
     }
