@@ -78,7 +78,8 @@ public sealed class FightChangeTip : Behaviour
         else if (_interval >= Rate)
         {
             _interval = 0f;
-            SetText(_curvalue + _diff);
+            _curvalue += _diff;
+            SetText(_curvalue);
         }
         RefreshChangeValue();
         if (_delayHide >= HideDelay)
@@ -89,11 +90,7 @@ public sealed class FightChangeTip : Behaviour
 
     protected override void OnDisable() => Stop();
 
-    private void SetText(long value)
-    {
-        _curvalue = value;
-        fight.OrNull()?.Content = value.ToString(CultureInfo.InvariantCulture);
-    }
+    private void SetText(long value) => fight.OrNull()?.Content = value.ToString(CultureInfo.InvariantCulture);
 
     private void ShowDifference(bool show)
     {
