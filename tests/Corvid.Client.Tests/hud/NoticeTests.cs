@@ -61,6 +61,33 @@ public sealed class NoticeTests : HudTest
     }
 
     [Fact]
+    public void AHeldMarqueeKeepsItsPlaceAndAClearedOneHidesAtItsNextStep()
+    {
+        // A notice holds only a marquee that is on screen.
+        Window.AddSystemNotify("通知", false);
+        Window.PushMsgToLamp("公告");
+        Assert.True(Marquee.IsShow());
+        Assert.False(Marquee.IsHide());
+
+        Pass(0.5f);
+        LampText text = Assert.Single(Marquee._MsgRoot!.GetComponentsInChildren<LampText>());
+        float held = text.RectTransform.AnchoredPosition.X;
+        Marquee.Hide(true);
+        Pass(1f);
+        Assert.False(Marquee.GameObject.ActiveSelf);
+        Marquee.Hide(false);
+        Assert.Equal(held, text.RectTransform.AnchoredPosition.X);
+        Pass(0.05f);
+        Assert.Equal(held - Marquee._speed * 0.05f, text.RectTransform.AnchoredPosition.X, 0.01f);
+
+        Marquee.ClearMsg();
+        Assert.Empty(Marquee._MsgRoot.GetComponentsInChildren<LampText>());
+        Assert.True(Marquee.IsShow());
+        Step();
+        Assert.False(Marquee.IsShow());
+    }
+
+    [Fact]
     public void MarqueeMessagesRunThroughOnceEachAndTheStripHidesWhenTheLastHasLeft()
     {
         foreach (string text in new[] { "一号公告", "二号公告", "三号公告" })

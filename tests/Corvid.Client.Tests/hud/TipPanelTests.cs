@@ -28,6 +28,30 @@ public sealed class TipPanelTests : HudTest
         Assert.InRange(seen[^2].Age, 2.95f, 3.05f);
     }
 
+    // The next tip starts once the newest has finished its rise, in panel time, which runs faster by a tenth for
+    // each text that waits, and at most twice as fast.
+    [Theory]
+    [InlineData(2, 1.1f)]
+    [InlineData(6, 1.5f)]
+    [InlineData(20, 2f)]
+    public void APanelSpeedsUpWhileTextsWait(int notices, float speed)
+    {
+        SystemWarnTip panel = Window._systemNotify!;
+        for (int number = 0; number < notices; number++)
+            Window.AddSystemNotify(number.ToString(), false);
+        Step(0.01f);
+        TipText first = Assert.Single(panel.GetComponentsInChildren<TipText>());
+
+        float seconds = 0f;
+        while (panel.GetComponentsInChildren<TipText>().Length < 2)
+        {
+            Step(0.01f);
+            seconds += 0.01f;
+            Assert.True(seconds < 2f);
+        }
+        Assert.Equal(first._bornFloatUpTime / speed, seconds, 0.015f);
+    }
+
     [Fact]
     public void PositionedWarningsTakeThePlaceSetLastWhenTheyLeaveTheQueue()
     {
@@ -60,6 +84,30 @@ public sealed class TipPanelTests : HudTest
         Window.ClearAdvanceTipXY();
         Pass(0.2f);
         Assert.Empty(Animating());
+    }
+
+    [Fact]
+    public void AnAdvanceTextPopsInDriftsUpAndFadesOutInItsThreeSteps()
+    {
+        Vector3 start = new(100f, -40f, 0f);
+        Window.AddAdvanceTipXY("升", start, 0);
+        Step(0f);
+        AdvanceText text = Assert.Single(Window._AdvanceTipXY!.GetComponentsInChildren<AdvanceText>());
+        Assert.Equal((start, 2f, 1f), Pose(text));
+
+        // Halfway through the first step: the rise eases out and the shrink eases in.
+        Pass(0.15f);
+        Assert.Equal((start with { Y = -25f }, 1.9688f, 1f), Pose(text));
+        Pass(0.15f);
+        Assert.Equal((start with { Y = -20f }, 1f, 1f), Pose(text));
+        Pass(0.4f);
+        Assert.Equal((start + new Vector3(10f, 80f, 0f), 0.8f, 0.5f), Pose(text));
+        Pass(0.4f);
+        Assert.Equal((start + new Vector3(40f, 90f, 0f), 0.6f, 0f), Pose(text));
+
+        Pass(0.1f);
+        Assert.True(text.IsSeqCompelte());
+        Assert.False(text.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -123,6 +171,13 @@ public sealed class TipPanelTests : HudTest
         Fight.GameObject.SetActive(true);
         Assert.False(Fight.DisplayFightPanel.ActiveSelf);
     }
+
+    private static (Vector3 Position, float Scale, float Alpha) Pose(AdvanceText text) =>
+        (Round(text.Transform.LocalPosition), Round(text.Transform.LocalScale.X), Round(text._canvasGroup!.Alpha));
+
+    private static float Round(float value) => MathF.Round(value, 4);
+
+    private static Vector3 Round(Vector3 value) => new(Round(value.X), Round(value.Y), Round(value.Z));
 
     private static bool IsAnimating(AdvanceText text) => text.GameObject.ActiveSelf && !text.IsSeqCompelte();
 

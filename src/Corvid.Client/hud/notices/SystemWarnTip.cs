@@ -37,9 +37,6 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     /// <summary>Sets what is called when the last tip has run out.</summary>
     public void SetNoticeShowOver(NoticeShowOver? callback) => _NoticeShowOver = callback;
 
-    public virtual void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) =>
-        AddTip(message, false);
-
     /// <param name="merge">No panel merges texts.</param>
     public virtual void AddTip(string msg, bool merge) => _msgCache.EnqueueBounded(msg, MaxWaiting, "A notice panel");
 
@@ -75,6 +72,9 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
         }
         UpdateAddTip(time);
     }
+
+    public virtual void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) =>
+        AddTip(message, false);
 
     /// <summary>Drops everything, without calling back.</summary>
     public void ClearMsg()

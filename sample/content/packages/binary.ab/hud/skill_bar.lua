@@ -17,8 +17,9 @@ local BUTTONS = {
 }
 local SlotChild = { Button = -1, KeyText = 0 }
 
--- A skill key pressed while its skill cools down says so just above the bar; the place counts from the screen's middle.
-local COOLING_PLACE = Vector3(0, -200, 0)
+-- A skill key pressed while its skill cools down says so just above the skill buttons. The place counts from the
+-- screen's middle; a warning rises to its panel's line, at mid-height, so only its place across is ours to give.
+local COOLING_PLACE = Vector3(440, 0, 0)
 
 local SkillBar = {}
 local slots = {}

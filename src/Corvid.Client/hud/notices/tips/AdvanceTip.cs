@@ -3,7 +3,7 @@ using CorvidEngine.UI;
 namespace CSGUI;
 
 /// <summary>Short texts that pop up at a given place and fly away, a few at a time.</summary>
-public sealed class AdvanceTip : RectBehaviour
+public class AdvanceTip : RectBehaviour
 {
     /// <summary>The template of a text, with an <see cref="AdvanceText"/>.</summary>
     public GameObject? _textPrefab;
@@ -27,7 +27,7 @@ public sealed class AdvanceTip : RectBehaviour
         );
 
     /// <summary>Starts a text at once.</summary>
-    public void ReadAddTip(string msg, Vector3 pos, int index, float speedRadio, bool merge)
+    public virtual void ReadAddTip(string msg, Vector3 pos, int index, float speedRadio, bool merge)
     {
         AdvanceText? text = null;
         if (_tipTextsCache.Count > 0)
@@ -48,7 +48,7 @@ public sealed class AdvanceTip : RectBehaviour
         _tipTexts.Add(text);
     }
 
-    public void UpdateData(float time)
+    public virtual void UpdateData(float time)
     {
         if (_tipTexts.Count > 0 && _tipTexts[0].IsSeqCompelte())
             RetireOldest();

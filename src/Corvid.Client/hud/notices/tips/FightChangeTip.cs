@@ -32,6 +32,10 @@ public sealed class FightChangeTip : Behaviour
     private float _delayHide;
     private bool _Starting;
 
+    // The texts of the number and of the difference are made once for each value, not in every frame.
+    private long? _shownValue;
+    private string _diffText = "";
+
     public void ShowFightChange(int newValue, int oldValue)
     {
         if (newValue == oldValue || !GameObject.ActiveInHierarchy || (newValue < oldValue && !isShowDown))
@@ -44,16 +48,22 @@ public sealed class FightChangeTip : Behaviour
     public void OnStart()
     {
         diffValue = newvalue - oldvalue;
+        _diffText = diffValue.ToString(CultureInfo.InvariantCulture);
         _diff = (long)MathF.Floor(diffValue / (AniTime / Rate));
         (_interval, _time, _delayHide) = (0f, 0f, 0f);
         _curvalue = oldvalue;
         ShowDifference(false);
         DisplayFightPanel.OrNull()?.SetActive(true);
+        _shownValue = null;
         SetText(oldvalue);
         _Starting = true;
     }
 
-    public void SetText(int value) => SetText((long)value);
+    public void SetText(int value)
+    {
+        _shownValue = null;
+        SetText((long)value);
+    }
 
     /// <summary>Shows the difference, once its time has come: a rise in one text, a fall in the other.</summary>
     public void RefreshChangeValue()
@@ -61,7 +71,7 @@ public sealed class FightChangeTip : Behaviour
         if (_time < ChangeDelay)
             return;
 
-        Up.OrNull()?.Content = Down.OrNull()?.Content = diffValue.ToString(CultureInfo.InvariantCulture);
+        Up.OrNull()?.Content = Down.OrNull()?.Content = _diffText;
         ShowDifference(true);
     }
 
@@ -78,7 +88,8 @@ public sealed class FightChangeTip : Behaviour
         else if (_interval >= Rate)
         {
             _interval = 0f;
-            SetText(_curvalue + _diff);
+            _curvalue += _diff;
+            SetText(_curvalue);
         }
         RefreshChangeValue();
         if (_delayHide >= HideDelay)
@@ -91,7 +102,10 @@ public sealed class FightChangeTip : Behaviour
 
     private void SetText(long value)
     {
-        _curvalue = value;
+        if (_shownValue == value)
+            return;
+
+        _shownValue = value;
         fight.OrNull()?.Content = value.ToString(CultureInfo.InvariantCulture);
     }
 
