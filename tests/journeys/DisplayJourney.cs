@@ -210,14 +210,17 @@ public sealed class DisplayJourney : SampleJourney
         PressKeys(Key.M);
         WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 0);
 
-        // In the arena the area's sign turns red.
-        PutHero(64f, 52f);
+        // In the arena the area's sign turns red, and back as the hero leaves it.
+        PutHero(69f, 52f);
         PressKeys(Key.M);
         WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 1 && Shows("区域地图"));
         map = One<UIAreaMapContainer>();
-        Assert.Same(map.iconList[12], Assert.Single(map.godevil_List).GetComponent<Image>()!.Sprite);
+        Image area = Assert.Single(map.godevil_List).GetComponent<Image>()!;
+        Assert.Same(map.iconList[12], area.Sprite);
         StepSeconds(0.4f);
         Screenshot("area-map-arena");
+        PutHero(69f, 40f);
+        WaitUntil(() => area.Sprite == map.iconList[11], 2f);
         PressKeys(Key.M);
         WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 0);
     }

@@ -2,6 +2,7 @@
 -- chosen by a click and reached by its go button; the way ahead is dotted on the map as the hero goes. Its world page
 -- lists the maps, and a click on one takes the hero there through the teleports.
 local Entities = require "lua.world.entities"
+local Entity = require "lua.world.entity"
 local Input = require "lua.world.input"
 local Maps = require "lua.world.maps"
 local Menu = require "lua.hud.menu"
@@ -19,7 +20,9 @@ local HIGHLAND = 2
 local SWITCHED = 3
 -- How an area's sign is painted: open to all, fighting where the hero stands, or guarded.
 local AreaColor = { Guarded = 1, Fighting = 2, Open = 4 }
-local ARENA_RADIUS = 10
+local REGION_CHANGE = 3
+-- The region of the map that the hero stands in, as the client tells it.
+local heroRegion = -1
 
 -- In the order of the window's list; child is the place's entry.
 local PLACES = {
@@ -37,8 +40,8 @@ local PLACES = {
         _transfer_type = SWITCHED, _transfer_id = 101, level = 1,
         scene = HIGHLAND, arrival = { x = 26, y = 22 },
     },
-    -- Where heroes may fight each other.
-    { child = Child.Arena, _item_type = Kind.Area, _area_id = 3, _name = "擂台", _lv = "", pos = { x = 64, y = 52 } },
+    -- Where heroes may fight each other; its id is that of the map's region.
+    { child = Child.Arena, _item_type = Kind.Area, _area_id = 3, _name = "擂台", _lv = "", pos = { x = 69, y = 52 } },
 }
 
 -- The maps of the world page, each reached through the teleport that leads there.
@@ -74,6 +77,11 @@ function AreaMap.Start()
     -- The map has placed the flag, and it stays after the hero has arrived.
     Input.MapWalked:Add(function()
         if AreaMap.ui then AreaMap.ui:SetChildActive(Child.Destination, true) end
+    end)
+    Entity.Notified:Add(function(entity, event, _, region)
+        if entity ~= Entities.player or event ~= REGION_CHANGE then return end
+        heroRegion = region
+        if AreaMap.ui then AreaMap:PaintArena() end
     end)
 end
 
@@ -116,9 +124,7 @@ end
 -- The arena is red while the hero stands in it.
 function AreaMap:PaintArena()
     local arena = PLACES[#PLACES]
-    local hero = Entities.player:Position()
-    local inside = currentMap() == VILLAGE
-        and (hero.x - arena.pos.x) ^ 2 + (hero.z - arena.pos.y) ^ 2 <= ARENA_RADIUS ^ 2
+    local inside = currentMap() == VILLAGE and heroRegion == arena._area_id
     self.map:GodevilChange(arena._area_id, inside and AreaColor.Fighting or AreaColor.Open)
 end
 
