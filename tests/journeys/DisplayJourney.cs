@@ -119,6 +119,27 @@ public sealed class DisplayJourney : SampleJourney
         WaitUntil(() => map.findMode == UIMapContainerBase.FindMode.NoFind, 2f);
         Click(OnScreen(map, HeroPlace));
         WaitUntil(() => passed == 1 && map.findMode == UIMapContainerBase.FindMode.ClickFind, 2f);
+
+        // A button under the mini map hides the monsters' signs and brings them back.
+        Button monsters = map.Transform.Require<Button>("Monsters");
+        Click(monsters);
+        WaitUntil(() => Shows("显示怪物"), 2f);
+        Assert.Equal(
+            [true, false, false, true],
+            map.staticItemList.Select(sign => sign.mRTrans!.GameObject.ActiveSelf)
+        );
+        Screenshot("minimap-without-monsters");
+        Click(monsters);
+        WaitUntil(() => Shows("隐藏怪物"), 2f);
+        Assert.All(map.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
+
+        // The other one sends the hero to the elder, without a flag.
+        WaitUntil(() => !Hero.IsWalking, 10f);
+        Click(map.Transform.Require<Button>("Elder"));
+        WaitUntil(() => map.findMode == UIMapContainerBase.FindMode.ToggleFind && Hero.IsWalking, 2f);
+        Assert.False(map.flagSign!.GameObject.ActiveSelf);
+        WaitUntil(() => !Hero.IsWalking, 20f);
+        Assert.InRange(Vector2.Distance(HeroPlace, new(45f, 31f)), 0f, 2.5f);
     }
 
     private void WalkByTheAreaMap()
@@ -129,8 +150,21 @@ public sealed class DisplayJourney : SampleJourney
         UIAreaMapContainer map = One<UIAreaMapContainer>();
         Assert.True(Shows("村长") && Shows("前往寒鸦岭") && Shows("灰狼") && Shows("青石村"));
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 1f);
-        // The portal's sign was opened by the window's script.
+        // The portal's sign was opened by the window's script, and the arena is marked as open to all.
         Assert.Equal([("101", true)], map.transfer_ActiveList.Select(sign => (sign.Name, sign.ActiveSelf)));
+        GameObject arena = Assert.Single(map.godevil_List);
+        Assert.Equal("3", arena.Name);
+        Assert.Same(map.iconList[11], arena.GetComponent<Image>()!.Sprite);
+        Assert.True(Shows("擂台"));
+
+        // A button on the map hides the teleports' signs, and brings them back.
+        Button teleports = map.Transform.Require<Button>("Teleports");
+        Click(teleports);
+        WaitUntil(() => Shows("显示传送"), 2f);
+        Assert.False(map.transfer_ActiveList[0].ActiveSelf);
+        Click(teleports);
+        WaitUntil(() => Shows("隐藏传送"), 2f);
+        Assert.True(map.transfer_ActiveList[0].ActiveSelf);
 
         Vector2 gate = new(40f, 70f);
         Click(OnScreen(map, gate));
@@ -150,11 +184,43 @@ public sealed class DisplayJourney : SampleJourney
             map.player_pos_Txt!.Content
         );
 
-        // A place of the list walks there as well.
-        Click(map.Transform.Parent!.Require<Button>("Places/Elder"));
+        // A place of the list is chosen by a click, and its button walks there.
+        Transform places = map.Transform.Parent!.Require<Transform>("Places");
+        Click(places.Require<Button>("Elder"));
+        WaitUntil(() => places.Require<UIAreaMapItem>("Elder").checkObj!.ActiveSelf, 2f);
+        Assert.False(places.Require<UIAreaMapItem>("Portal").checkObj!.ActiveSelf);
+        Assert.False(Hero.IsWalking);
+        Click(places.Require<Button>("Elder/Go"));
         WaitUntil(() => Hero.IsWalking, 2f);
         WaitUntil(() => !Hero.IsWalking, 20f);
         Assert.InRange(Vector2.Distance(HeroPlace, new(45f, 31f)), 0f, 2.5f);
+
+        // The world page lists the two maps, with an arrow over the one the hero is on.
+        Click(map.Transform.Parent!.Require<Button>("Pages"));
+        WaitUntil(() => Shows("区域地图") && !places.GameObject.ActiveInHierarchy, 2f);
+        UIWorldMapItem village = map.Transform.Parent!.Require<UIWorldMapItem>("World/world_1");
+        UIWorldMapItem highland = map.Transform.Parent!.Require<UIWorldMapItem>("World/world_2");
+        Assert.True(village.GameObject.ActiveInHierarchy && Shows("寒鸦岭"));
+        Assert.Equal((true, false), (village.arrowObj!.ActiveSelf, highland.arrowObj!.ActiveSelf));
+        Assert.Equal(("", false), (village.lockTxt!.Content, village.spliterObj!.ActiveSelf));
+        Assert.Equal(("1级", true), (highland.lockTxt!.Content, highland.spliterObj!.ActiveSelf));
+        Screenshot("world-map");
+        Click(map.Transform.Parent!.Require<Button>("Pages"));
+        WaitUntil(() => places.GameObject.ActiveInHierarchy && Shows("世界地图"), 2f);
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 0);
+
+        // In the arena the area's sign turns red, and back as the hero leaves it.
+        PutHero(69f, 52f);
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 1 && Shows("区域地图"));
+        map = One<UIAreaMapContainer>();
+        Image area = Assert.Single(map.godevil_List).GetComponent<Image>()!;
+        Assert.Same(map.iconList[12], area.Sprite);
+        StepSeconds(0.4f);
+        Screenshot("area-map-arena");
+        PutHero(69f, 40f);
+        WaitUntil(() => area.Sprite == map.iconList[11], 2f);
         PressKeys(Key.M);
         WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 0);
     }
@@ -388,12 +454,16 @@ public sealed class DisplayJourney : SampleJourney
     private void MeetTheGolem()
     {
         PutHero(96f, 96f);
-        // The map's list finds the way to the highland, which starts at the portal.
+        // The world page finds the way to the highland, which starts at the portal.
         PressKeys(Key.M);
         WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 1 && Shows("区域地图"));
         StepSeconds(0.4f);
-        Click(One<UIAreaMapContainer>().Transform.Parent!.Require<Button>("Places/Portal"));
+        Transform body = One<UIAreaMapContainer>().Transform.Parent!;
+        Click(body.Require<Button>("Pages"));
+        WaitUntil(() => body.Require<Transform>("World").GameObject.ActiveInHierarchy, 2f);
+        Click(body.Require<Button>("World/world_2"));
         WaitUntil(() => Hero.IsWalking, 2f);
+        Assert.True(body.Require<UIWorldMapItem>("World/world_2").checkObj!.ActiveSelf);
         PressKeys(Key.M);
         WaitUntil(() => Shows("正在前往寒鸦岭"));
         WaitForMap(Maps.Highland);

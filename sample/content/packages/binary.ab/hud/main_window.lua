@@ -10,11 +10,15 @@ MainWindow.Opened = Signal.New() -- the window's CSGUIWindowLua
 local Child = {
     Name = 0, Hp = 1, Mana = 2, Coins = 3, Buffs = 4, MapName = 5, Stick = 6, Menu = 7,
     Target = 8, TargetName = 9, TargetLevel = 10, TargetBar = 11, TargetHp = 12, Skills = 13, Charge = 14,
-    ChargeFill = 15, ChatLines = 16, ChatInput = 17, MiniMap = 18, QuickChat = 19,
+    ChargeFill = 15, ChatLines = 16, ChatInput = 17, MiniMap = 18, QuickChat = 19, MiniMapMonsters = 20,
 }
 -- The map whose picture the mini map holds.
 local DRAWN_MAP = 1
 MainWindow.Child = Child
+
+local MONSTER_SIGN = 2
+-- The village's elder, whom the mini map's button finds.
+local ELDER = { x = 45, y = 31 }
 
 -- The signs of the drawn map, at world x and z.
 local SIGNS = {
@@ -50,12 +54,24 @@ function MainWindow:OnOpen(player)
     self.ui:GetChildComponent(Child.Buffs, "ActiverBuffMinList"):SetTarget(player.handle, nil)
     CS.PlayerInput.Instance:BindJoyStick(self.ui:GetChildTransformByIndex(Child.Stick))
     showNumbers(player)
+    self.monstersShown = true
     self.ui:SetChildMiniMapData(Child.MiniMap, { mapName = "青石村", mapId = DRAWN_MAP })
     for _, sign in ipairs(SIGNS) do
         self.ui:AddChildMiniMapSign(Child.MiniMap, sign)
     end
     showMapName()
     MainWindow.Opened:Send(self.ui)
+end
+
+-- The mini map's buttons.
+function MainWindow:OnMiniMapMonsters()
+    self.monstersShown = not self.monstersShown
+    self.ui:ShowChildMiniMapSigns(Child.MiniMap, MONSTER_SIGN, self.monstersShown)
+    self.ui:SetChildText(Child.MiniMapMonsters, self.monstersShown and "隐藏怪物" or "显示怪物")
+end
+
+function MainWindow:OnMiniMapElder()
+    self.ui:ChildMiniMapWalkPath(Child.MiniMap, Vector2(ELDER.x, ELDER.y))
 end
 
 function MainWindow:OnClosing()
