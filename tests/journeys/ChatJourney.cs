@@ -144,6 +144,12 @@ public sealed class ChatJourney : SampleJourney
         );
         WaitUntil(() => Shows("[宝剑]：item,101"));
         Assert.Equal("item,101", Scripts.DoString<string>("return ChatScripts.clicked"));
+
+        // Her emote in the bottom panel opens the chat window.
+        Click(BottomLine("各位好，谁要")!.GetComponentInChildren<LinkImageText2>()!);
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the window from the bottom panel");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
     private void SpeakAndWhisper(Player other)
@@ -181,6 +187,15 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => PlaysEmote(WindowLine("各位好，谁要"), "emot01"), description: "the emote in the window");
         Assert.Single(WindowLine("各位好，谁要")!.Links);
         Assert.Equal("聊天 · 世界", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
+        // The chat script puts her level beside her line.
+        Assert.Equal(
+            $"Lv.{WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.luaActorLevel}",
+            WindowLine("各位好，谁要")!
+                .GetComponentInParent<CSGUIChatBox>()!
+                .Transform.Find("Level")!
+                .GetComponent<Text>()!
+                .Content
+        );
         // A click on her name makes her the speaker whose details the contacts show when they first open.
         Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.NameText!);
 
@@ -205,6 +220,15 @@ public sealed class ChatJourney : SampleJourney
         OpenTheWhisper();
         Assert.Equal("红袖", GameObject.Find("People/Focus/Name")!.GetComponent<Text>()!.Content);
         Screenshot("contacts");
+        // Back on the world's tab, the button on her line opens the conversation with her.
+        Click("Tab0");
+        WaitUntil(() => WindowLine("各位好，谁要") is not null);
+        Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.Transform.Find("Whisper")!.GameObject);
+        WaitUntil(
+            () => GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content == "聊天 · 私聊",
+            description: "the private tab from her line"
+        );
+        Assert.Equal("红袖", ChatInterface.Instance!.CurrentPrivateChatTarget?.actorName);
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
