@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using ConfigData;
 using Corvid.SampleServer;
@@ -262,6 +263,14 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
+        // The conversation opens with the time of its first line.
+        CSGUIChatBox first = WindowLine("在吗")!.GetComponentInParent<CSGUIChatBox>()!;
+        List<CSGUIChatBoxBase> entries = [.. first.GetComponentInParent<CSGUIChatBoxList>()!.Entries];
+        ChatTimeScript stamp = Assert.IsType<ChatTimeScript>(entries[entries.IndexOf(first) - 1]);
+        Assert.Contains(
+            first.luaReceiveTime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture),
+            stamp.text.Replace('\u00A0', ' ')
+        );
 
         // So does a click on her contact row, which the window makes anew.
         Click(ContactRow("红袖")!.GameObject);
