@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using ConfigData;
 using Corvid.SampleServer;
@@ -144,6 +145,12 @@ public sealed class ChatJourney : SampleJourney
         );
         WaitUntil(() => Shows("[宝剑]：item,101"));
         Assert.Equal("item,101", Scripts.DoString<string>("return ChatScripts.clicked"));
+
+        // Her emote in the bottom panel opens the chat window.
+        Click(BottomLine("各位好，谁要")!.GetComponentInChildren<LinkImageText2>()!);
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the window from the bottom panel");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
     private void SpeakAndWhisper(Player other)
@@ -181,6 +188,15 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => PlaysEmote(WindowLine("各位好，谁要"), "emot01"), description: "the emote in the window");
         Assert.Single(WindowLine("各位好，谁要")!.Links);
         Assert.Equal("聊天 · 世界", GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content);
+        // The chat script puts her level beside her line.
+        Assert.Equal(
+            $"Lv.{WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.luaActorLevel}",
+            WindowLine("各位好，谁要")!
+                .GetComponentInParent<CSGUIChatBox>()!
+                .Transform.Find("Level")!
+                .GetComponent<Text>()!
+                .Content
+        );
         // A click on her name makes her the speaker whose details the contacts show when they first open.
         Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.NameText!);
 
@@ -205,6 +221,15 @@ public sealed class ChatJourney : SampleJourney
         OpenTheWhisper();
         Assert.Equal("红袖", GameObject.Find("People/Focus/Name")!.GetComponent<Text>()!.Content);
         Screenshot("contacts");
+        // Back on the world's tab, the button on her line opens the conversation with her.
+        Click("Tab0");
+        WaitUntil(() => WindowLine("各位好，谁要") is not null);
+        Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.Transform.Find("Whisper")!.GameObject);
+        WaitUntil(
+            () => GameObject.Find("Frame/Title/Text")!.GetComponent<Text>()!.Content == "聊天 · 私聊",
+            description: "the private tab from her line"
+        );
+        Assert.Equal("红袖", ChatInterface.Instance!.CurrentPrivateChatTarget?.actorName);
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
@@ -238,6 +263,14 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);
         WaitUntil(() => WindowLine("在吗") is not null && WindowLine("晚上一起打狼") is not null);
+        // The conversation opens with the time of its first line.
+        CSGUIChatBox first = WindowLine("在吗")!.GetComponentInParent<CSGUIChatBox>()!;
+        List<CSGUIChatBoxBase> entries = [.. first.GetComponentInParent<CSGUIChatBoxList>()!.Entries];
+        ChatTimeScript stamp = Assert.IsType<ChatTimeScript>(entries[entries.IndexOf(first) - 1]);
+        Assert.Contains(
+            first.luaReceiveTime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture),
+            stamp.text.Replace('\u00A0', ' ')
+        );
 
         // So does a click on her contact row, which the window makes anew.
         Click(ContactRow("红袖")!.GameObject);

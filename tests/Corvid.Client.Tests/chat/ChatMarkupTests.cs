@@ -118,6 +118,91 @@ public sealed class ChatMarkupTests : EngineTest
                 .Select(index => _text.Transform.GetChild(index).GetComponentInChildren<Text>()!.Content);
     }
 
+    [Fact]
+    public void AWrappedLinkIsUnderlinedAlongTheBottomOfEachOfItsLines()
+    {
+        const string Words = "前面的字<a;[一二三四五六七八九十一二三];#ff0000ff;{0};/>";
+        _text.RectTransform.SizeDelta = new Vector2(120f, 100f);
+        _text.Wrap = true;
+        _text.Content = string.Format(Words, "notLink");
+        Step();
+        int glyphs = _text.Mesh.VertexCount;
+        _text.Content = string.Format(Words, "item,3");
+        Step();
+
+        // The strokes follow the glyphs, box after box.
+        List<Rect> boxes = Assert.Single(_text.Links).boxes;
+        Assert.True(boxes.Count >= 2);
+        UIVertex[] strokes = _text.Mesh.Vertices[glyphs..].ToArray();
+        Assert.True(strokes.Length > 0);
+        Assert.All(strokes, corner => Assert.Equal((Color32)Color.Red, corner.Color));
+        int next = 0;
+        foreach (Rect box in boxes)
+        {
+            List<Rect> line = [];
+            for (; next < strokes.Length && Bounds(next).Y == box.Y; next += 4)
+                line.Add(Bounds(next));
+            Assert.NotEmpty(line);
+            Assert.All(line, stroke => Assert.Equal(box.Y + 0.2f * _text.FontSize, stroke.YMax, 3));
+            Assert.Equal(box.X, line[0].X, 3);
+            Assert.InRange(line[^1].XMax, box.XMax - line[0].Width, box.XMax + line[0].Width);
+        }
+        Assert.Equal(strokes.Length, next);
+
+        Rect Bounds(int first) =>
+            Rect.FromMinMax(
+                Vector2.Min((Vector2)strokes[first].Position, (Vector2)strokes[first + 2].Position),
+                Vector2.Max((Vector2)strokes[first].Position, (Vector2)strokes[first + 2].Position)
+            );
+    }
+
+    [Fact]
+    public void ImagesCoverTheirPlaceholdersAndOnesCutOffStayWhereTheyWere()
+    {
+        const string Both = "甲<quad size=28 txt=a/>乙<quad size=28 txt=b/>";
+        // Without a template the placeholders are drawn as they are, which shows where they lie.
+        LinkImageText bare = UiKit.CreateCanvas().Add<LinkImageText>(new Rect(0f, 0f, 400f, 100f));
+        bare.Content = Both;
+        (Image template, _, _) = EmoteTemplate();
+        template.RectTransform.SizeDelta = new Vector2(28f, 28f);
+        _text.ImagePrefab = template;
+        _text.Content = Both;
+        Step();
+
+        for (int image = 0; image < 2; image++)
+        {
+            int first = 4 * (2 * image + 1);
+            Rect placeholder = Rect.FromMinMax(
+                Vector2.Min(
+                    (Vector2)bare.Mesh.Vertices[first].Position,
+                    (Vector2)bare.Mesh.Vertices[first + 2].Position
+                ),
+                Vector2.Max(
+                    (Vector2)bare.Mesh.Vertices[first].Position,
+                    (Vector2)bare.Mesh.Vertices[first + 2].Position
+                )
+            );
+            Assert.True(placeholder.Width > 0f);
+            Assert.Equal(
+                placeholder.Min + new Vector2(0f, 28f),
+                (Vector2)_text.Transform.GetChild(image).LocalPosition
+            );
+            Assert.All(_text.Mesh.Vertices.Slice(first, 4).ToArray(), corner =>
+                Assert.Equal(_text.Mesh.Vertices[first].Position, corner.Position)
+            );
+        }
+
+        // The second image now falls below the lines that fit, so it keeps its place while the first moves.
+        Vector3 kept = _text.Transform.GetChild(1).LocalPosition;
+        Vector3 moved = _text.Transform.GetChild(0).LocalPosition;
+        _text.Truncate = true;
+        _text.Content =
+            "甲乙丙<quad size=28 txt=a/>" + string.Concat(Enumerable.Repeat("\n", 12)) + "丁<quad size=28 txt=b/>";
+        Step();
+        Assert.NotEqual(moved, _text.Transform.GetChild(0).LocalPosition);
+        Assert.Equal(kept, _text.Transform.GetChild(1).LocalPosition);
+    }
+
     /// <summary>An image template: a face with a sprite-animation player, and a button and a caption below it.</summary>
     private static (Image Template, Button Button, Text Caption) EmoteTemplate()
     {

@@ -28,7 +28,7 @@ public class CSGUIChatBoxBase : Behaviour
         protected set => CountedField.Set(ref _messageData, value);
     }
 
-    public string text
+    public virtual string text
     {
         get => ChatField.OrNull()?.Content ?? "";
         set => ChatField.OrNull()?.Content = value;

@@ -75,6 +75,9 @@ public partial class LinkImageText : Text, IPointerClickHandler
             ChatInterface.OpenChatWin();
     }
 
+    /// <summary>The button of an inline image was clicked; its "btn" option is handed on.</summary>
+    public void OnButtonClick(string value) => onButtonClick?.Invoke(value);
+
     /// <summary>Records the links of a text, and replaces each by its coloured name.</summary>
     protected virtual string GetOutputText(string text)
     {
@@ -205,7 +208,7 @@ public partial class LinkImageText : Text, IPointerClickHandler
                     image.PlayAnimation(value);
                     break;
                 case ["btn", string value]:
-                    image.SetButton(() => onButtonClick?.Invoke(value));
+                    image.SetButton(() => OnButtonClick(value));
                     break;
                 case ["txt", string value]:
                     image.SetText(value);

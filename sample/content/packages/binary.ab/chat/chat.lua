@@ -103,6 +103,13 @@ function MainWindow:OnChatEntered()
     if isSent then ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, "") end
 end
 
+-- A line in a bubble is filled; its speaker's level goes beside it.
+function ChatScripts:OnChatBoxSetMessageData(box)
+    local line = CS.CSGUIChatBox.GetChatBoxCompoment(box)
+    local level = line and box.transform:Find("Level")
+    if level then level:GetComponent("Text").text = "Lv." .. line.luaActorLevel end
+end
+
 function ChatScripts.Start()
     Chat.InitSysShowPos(NOTICE_TYPES, NOTICE_TITLES, NOTICE_PLACES)
     Chat.InitButtomChanelSetDic({ WORLD, TEAM, PRIVATE, SYSTEM }, { 1, 1, 1, 1 })

@@ -88,6 +88,14 @@ function ChatWindow:OnRecentPartnerClick(dataIndex)
     window:OnRecentChatActorRefresh()
 end
 
+-- A line's speaker was asked for, as "id-name-job-level" with "-" and ";" of the name escaped: talk to them in private.
+function ChatWindow:ExtenOpen2(speaker)
+    local id, name = speaker:match("^(%d+)-(.-)-%-?%d+-%-?%d+$")
+    if not id then return end
+    name = name:gsub("%%2D", "-"):gsub("%%3B", ";"):gsub("%%25", "%%")
+    chatWindow(self):OpenPrivateChannelWidthActorId(id, name)
+end
+
 function ChatWindow:OnEmoteButton()
     local picker = self.ui:GetChildGameObject(Child.Emotes)
     picker:SetActive(not picker.activeSelf)
