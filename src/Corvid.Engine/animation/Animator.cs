@@ -28,7 +28,7 @@ public sealed partial class Animator : Behaviour
     /// <summary>Whether it has a state machine to run.</summary>
     public bool IsInitialized => Graph is not null;
 
-    private Rig Rig => _rig ??= new Rig(Transform);
+    private Rig Rig => _rig ??= NewRig();
 
     private StateGraph? Graph
     {
@@ -40,6 +40,25 @@ public sealed partial class Animator : Behaviour
             return graph;
         }
     }
+
+    // A figure plays most of its clips for the first time in a fight. With room for the largest clip of its states
+    // from the first pose, the rig does not grow all its arrays again with each of them.
+    private Rig NewRig()
+    {
+        var rig = new Rig(Transform);
+        int most = 0;
+        foreach (StateNode node in _graph?.Nodes ?? [])
+        {
+            most = Math.Max(most, TrackCount(node.Source.Clip));
+            foreach (AnimationClip variant in node.Source.Variants)
+                most = Math.Max(most, TrackCount(variant));
+        }
+        rig.Reserve(most);
+        return rig;
+    }
+
+    private int TrackCount(AnimationClip? clip) =>
+        clip.IsAlive() && Controller.IsAlive() ? Controller.Resolve(clip).Tracks.Length : 0;
 
     /// <summary>The number that stands for the name of a state or parameter; the same in every run.</summary>
     public static int Hash(ReadOnlySpan<char> name)

@@ -77,6 +77,29 @@ public sealed class EffectLifeTests : EffectTest
         Assert.Equal(1f, asset.Lifetime);
     }
 
+    [Fact]
+    public void AnEffectFromAWarmPoolGetsItsAssetWithoutGarbage()
+    {
+        EffectObject first = PlayLoaded(Hit);
+        EffectObject second = PlayLoaded(OtherHit);
+        Effects.StopEffect(first.Handle);
+        Effects.StopEffect(second.Handle);
+        StepFrames(2);
+        Effects.StopEffect(Effects.PlayEffect(Hit)!.Handle);
+        StepFrames(2);
+
+        // Each life has a weak handle of its own; nothing else is made.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ = new EffectPtr();
+        long handle = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        EffectObject again = Effects.PlayEffect(Hit)!;
+        Assert.Equal(handle, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(again.ParSysCtrl);
+        Assert.True(again.ThisWeakPtr.IsVaild);
+    }
+
     [Theory]
     [InlineData(0.5f, 1.5f)]
     [InlineData(1.95f, null)]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Corvid.Testing;
 using CorvidEngine.Animation;
 
@@ -180,6 +181,59 @@ public class AnimatorTests : EngineTest
         Near.Equal(0.4f, _bone.LocalPosition.X);
         StepFrames(10, 0.1f);
         Assert.Equal((4f, false), (_bone.LocalPosition.X, player.IsPlaying));
+    }
+
+    [Fact]
+    public void AClipThatDrivesMoreOfTheFigureForTheFirstTimeDoesNotGrowItsRig()
+    {
+        AnimationClip turn = Slide("turn", 0f, 1f, loop: true);
+        turn.Tracks =
+        [
+            .. turn.Tracks,
+            new()
+            {
+                Path = "rig/bone",
+                Property = TrackProperty.Rotation,
+                Times = [0f, 1f],
+                Values = [Vector3.Zero, Vector3.Up * 90f],
+            },
+        ];
+        var figure = new GameObject().AddComponent<Animator>();
+        new GameObject("bone").Transform.SetParent(figure.Transform);
+        figure.Controller = new AnimatorStateMachine
+        {
+            Parameters = [new() { Name = "id" }],
+            States =
+            [
+                new()
+                {
+                    Name = "idle",
+                    Clip = _idle,
+                    Transitions = [new() { To = "run", When = "id == 1" }],
+                },
+                new()
+                {
+                    Name = "run",
+                    Clip = _run,
+                    Transitions = [new() { To = "turn", When = "id == 2" }],
+                },
+                new() { Name = "turn", Clip = turn },
+            ],
+        };
+        StepFrames(2, 0.1f);
+
+        long FirstPoseOf(int id)
+        {
+            figure.SetInteger("id", id);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step(0.1f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // Each new clip is bound once; the one that drives a second channel costs only its second binding.
+        long run = FirstPoseOf(1);
+        long turned = FirstPoseOf(2);
+        Assert.Equal(Animator.Hash("turn"), figure.CurrentState.NameHash);
+        Assert.Equal(Unsafe.SizeOf<(ClipTrack, int, int)>(), turned - run);
     }
 
     private static AnimationClip Slide(string name, float from, float to, bool loop) =>

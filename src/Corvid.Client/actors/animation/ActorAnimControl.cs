@@ -41,7 +41,10 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
     }
 
     public OnEndOfAnimationDelegate? mOnEndOfAnimationDelegate { get; set; }
-    public ActorStateMachineControllerBase.MonoOnEndOfAnimation monoOnEndOfAnimation => OnEndOfAnimation;
+    public ActorStateMachineControllerBase.MonoOnEndOfAnimation monoOnEndOfAnimation { get; }
+
+    // Made with the figure: each state of its graph asks for it when a fight first reaches that state.
+    public ActorAnimControl() => monoOnEndOfAnimation = OnEndOfAnimation;
 
     /// <summary>Plays an animation; the one that is playing starts again only with <paramref name="forceChange"/>.</summary>
     public void SetAnimationState(int iState, bool bLeaveState, float speed, bool forceChange)

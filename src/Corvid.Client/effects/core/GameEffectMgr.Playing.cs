@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using AssetBundleBuilder;
 using Loaders;
 using PoolSystem;
@@ -160,13 +161,16 @@ public sealed partial class GameEffectMgr
         return info;
     }
 
+    // Made once: every hit takes an effect object from the pool.
+    private TransformPool<int>.CreateHandler<EffectObject>? _newEffectObject;
+
     /// <summary>Takes the next handle for a pooled or a new effect object, which has no row yet.</summary>
     public EffectObject AllocEffectObject_Impl(int id, bool isPoolable)
     {
         EffectObject? obj = null;
         if (isPoolable)
         {
-            obj = ContainerObjectPoolManager.GetEffectObjectPool().Spawn(PoolKey, NewEffectObject);
+            obj = ContainerObjectPoolManager.GetEffectObjectPool().Spawn(PoolKey, _newEffectObject ??= NewEffectObject);
             obj.OrNull()?.userID = null;
         }
         if (!obj.IsAlive())
@@ -214,17 +218,25 @@ public sealed partial class GameEffectMgr
             ? effect
             : null;
 
-    private static void SpawnAsset(EffectObjectBase effect, string package, eABLoadPriority priority) =>
-        AssetPoolLoader.SpawnGameObject(
-            [effect.Handle],
-            poolname,
-            package,
-            null,
-            SyncLoad,
-            OnSpawnAssetFinish,
-            null,
-            priority
-        );
+    // A warm pool hands the asset over inside the call, and the completion reads the handle before anything else, so
+    // one array and one box serve every such spawn. Only a spawn that has to load first keeps arguments of its own.
+    private static readonly object?[] s_WarmSpawnArgs = [0];
+
+    private static void SpawnAsset(EffectObjectBase effect, string package, eABLoadPriority priority)
+    {
+        Unsafe.Unbox<int>(s_WarmSpawnArgs[0]!) = effect.Handle;
+        if (!AssetPoolLoader.IsPrefabPoolExists(s_WarmSpawnArgs, poolname, package, OnSpawnAssetFinish))
+            AssetPoolLoader.SpawnGameObject(
+                [effect.Handle],
+                poolname,
+                package,
+                null,
+                SyncLoad,
+                OnSpawnAssetFinish,
+                null,
+                priority
+            );
+    }
 
     // An asset that arrives inside the call can end its effect, which is then the pool's again and not the caller's.
     private static EffectObject? UnlessEnded(EffectObject effect) => effect.IsDead ? null : effect;

@@ -231,6 +231,9 @@ internal sealed class Rig(Transform root)
         return _last = _bindings[clip] = new ClipBinding(tracks);
     }
 
+    /// <summary>Makes room for that many channels at once; binding adds them only as clips need them.</summary>
+    public void Reserve(int channels) => MakeRoom(channels);
+
     private void MakeRoom(int channels)
     {
         if (channels <= _targets.Length)

@@ -19,6 +19,9 @@ internal sealed class StateGraph
         AnyState = Link(machine.AnyState, Root, waitsForClip: true);
     }
 
+    /// <summary>Every state, the root first.</summary>
+    public IReadOnlyList<StateNode> Nodes => _nodes;
+
     public AnimatorParameter[] Parameters { get; }
     public StateNode Root { get; }
     public StateLink[] AnyState { get; }

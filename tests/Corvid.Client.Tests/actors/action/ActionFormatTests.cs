@@ -228,6 +228,22 @@ public sealed class ActionFormatTests : ActionTest
     }
 
     [Fact]
+    public void SlotsWithAPresetKeepItAndAreReadWithoutGarbage()
+    {
+        var run = new RunAnimatorAction();
+        var turn = new MoveTweenToChangeDirectionAction();
+        Assert.Equal((1f, -1), (((ISlot)run.AnimationSpeed).Preset, ((ISlot)turn.TargetDirection).Preset));
+
+        // A slot is made anew at each read, and a cast reads them on every start.
+        int read = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int time = 0; time < 10; time++)
+            read += run.AnimationSpeed.Index + turn.TargetDirection.Index;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(30, read);
+    }
+
+    [Fact]
     public void ReadingARecordIntoANodeAgainMakesNoGarbage()
     {
         ActionData record = ActionManager

@@ -80,6 +80,13 @@ public sealed class ActorAnimationTests : ActorTest
         lateEnd.OnStateEnter(animator, default);
         Assert.Equal(-3, control.AnimationID);
         Assert.Same(found, heldEnd.GetMonoOnEndOfAnimation(new GameObject().AddComponent<Animator>()));
+
+        // Every state that a fight reaches for the first time asks the figure again; that makes nothing.
+        var firstHit = new EndAnimationWhenStateExit { EndOfAnimationStateID = 0 };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ActorStateMachineControllerBase.MonoOnEndOfAnimation? again = firstHit.GetMonoOnEndOfAnimation(animator);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(found, again);
     }
 
     [Fact]

@@ -85,6 +85,27 @@ public sealed class ProgressBarTests : ControlTest
     }
 
     [Fact]
+    public void ANewBarsFirstFadeMakesNoGarbageOnceFadesArePooled()
+    {
+        CSGUIProgressbar NewBar()
+        {
+            var made = new GameObject().AddComponent<CSGUIProgressbar>();
+            made.AlphaController = made.GameObject.AddComponent<CanvasGroup>();
+            return made;
+        }
+        NewBar().Fade(eFading.eOut, 0.05f, 0f, 0f);
+        StepFrames(5);
+
+        // A monster's bar fades for the first time when the fight reaches it, long after the bar was made.
+        CSGUIProgressbar bar = NewBar();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bar.Fade(eFading.eOut, 0.05f, 0f, 0f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        StepFrames(5);
+        Assert.Equal(0f, bar.AlphaController!.Alpha);
+    }
+
+    [Fact]
     public void ANewBarJumpsAndAnAnimationToItsOwnValueStops()
     {
         var bar = new GameObject().AddComponent<CSGUIProgressbar>();

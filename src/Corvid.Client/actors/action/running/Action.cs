@@ -9,7 +9,10 @@ namespace ActionSystem;
 public abstract class Action
 {
     /// <summary>The node's variable slots, from its record: a shared variable's id, or below 0 for a value of its own.</summary>
-    protected List<int> mSharedVariableIndex = [];
+    protected List<int> mSharedVariableIndex = NoSlots;
+
+    // A node takes its record's list when it reads it; until then it has none, and makes none of its own.
+    private static readonly List<int> NoSlots = [];
 
     /// <summary>
     /// The values of the slots that are the node's own, by slot. Each node keeps a copy of its record's, so that what
@@ -101,6 +104,7 @@ public abstract class Action
         name = "";
         mSharedVariableIndex = record.sharedVariables;
         mNonSharedVariables.Clear();
+        mNonSharedVariables.EnsureCapacity(record.nonSharedVariables.Count);
         foreach (var (slot, value) in record.nonSharedVariables)
             mNonSharedVariables[slot] = value;
         NodeLayout.Find(typeid)?.ReadParameters(this, record);

@@ -12,6 +12,13 @@ public abstract class ParentAction : Action
 
     public override void Append(Action child) => mChildActions.Add(child);
 
+    // The record's children are appended next; the list is sized for them once.
+    public override void ReadActionData(ActionData record)
+    {
+        base.ReadActionData(record);
+        mChildActions.EnsureCapacity(record.children?.Length ?? 0);
+    }
+
     public override void OnActionRunnerComplete()
     {
         foreach (Action child in mChildActions)

@@ -6,9 +6,11 @@ namespace CSGUI;
 // A bar hides by a scale of zero, which rebuilds no mesh.
 public partial class CSGUIProgressbarBase
 {
-    // Made once: a bar fades again with every blow its owner takes.
-    private Action? _onFadeComplete;
-    private Action? _onFadeKilled;
+    // Made with the bar: it fades again with every blow its owner takes, the first time in the thick of a fight.
+    private readonly Action _onFadeComplete;
+    private readonly Action _onFadeKilled;
+
+    public CSGUIProgressbarBase() => (_onFadeComplete, _onFadeKilled) = (OnFadeComplete, OnFadeKilled);
 
     /// <summary>Fades the alpha of <see cref="AlphaController"/> to the target; without one it only records the kind.</summary>
     public void Fade(eFading type, float dur, float delay, float targetValue)
@@ -25,8 +27,8 @@ public partial class CSGUIProgressbarBase
             .TweenAlpha(targetValue, dur)
             .SetDelay(delay)
             .SetRecyclable()
-            .OnComplete(_onFadeComplete ??= OnFadeComplete)
-            .OnKill(_onFadeKilled ??= OnFadeKilled);
+            .OnComplete(_onFadeComplete)
+            .OnKill(_onFadeKilled);
     }
 
     // A callback of the dying fade may already have started the next one, which stays.

@@ -10,7 +10,10 @@ public sealed class RunAnimatorAction : Action
     private bool failed;
 
     public Slot<int> AnimationID => new(this, 0);
-    public Slot<float> AnimationSpeed => new(this, 1, preset: 1f);
+    public Slot<float> AnimationSpeed => new(this, 1, preset: NormalSpeed);
+
+    // Boxed once: the slot is made anew at each read, with every cast.
+    private static readonly object NormalSpeed = 1f;
 
     protected override void OnStart()
     {

@@ -7,7 +7,10 @@ namespace ActionSystem;
 public sealed class MoveTweenToChangeDirectionAction : MoveTweenToAction
 {
     /// <summary>In degrees; below 0 for no turn.</summary>
-    public Slot<int> TargetDirection => new(this, 2, preset: -1);
+    public Slot<int> TargetDirection => new(this, 2, preset: NoTurn);
+
+    // Boxed once: the slot is made anew at each read.
+    private static readonly object NoTurn = -1;
 
     protected override void StartMove(Creature creature)
     {
