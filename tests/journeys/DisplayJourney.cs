@@ -237,8 +237,10 @@ public sealed class DisplayJourney : SampleJourney
         StepSeconds(0.5f);
         Actor preview = figure.Preview!;
         Texture picture = figure.Texture!;
-        UIActorPlayer standing = StandsInTheSet(figure);
-        Assert.Equal(cameras + 2, GameObject.FindAllOfType<Camera>().Count);
+        // Beside an ordinary window the world goes on, and no set of figures covers it.
+        Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
+        Assert.True(GameFrame.mainMapCamera!.Enabled);
+        Assert.False(UIActorScene.Instance.OrNull()?.mStage.OrNull()?.GameObject.ActiveInHierarchy ?? false);
         SparkleBetweenThePanels(figure);
         // The tag of the hero's place sits on the mark the hero has reached.
         Transform marks = figure.Transform.Parent!.Parent!.Require<Transform>("Route/Marks");
@@ -251,18 +253,49 @@ public sealed class DisplayJourney : SampleJourney
         Assert.InRange(Quaternion.Angle(facing, preview.modelRoot.LocalRotation), 30f, 180f);
         Screenshot("character-turned");
 
-        Click("Skill");
+        // A tap on the figure plays the skill in the window.
+        Click(figure);
         WaitUntil(() => preview.GetComponent<ActionManager>() is { CurrentActionStatus: ActionStatus.Running }, 2f);
         StepSeconds(0.25f);
         Screenshot("character-skill");
+
+        Click("Skill");
+        UIActorPlayer standing = StandsInTheSet();
+        Screenshot("stage");
+        // A swipe over the stage turns the hero.
+        Quaternion turned = standing.Transform.LocalRotation;
+        Drag(new Vector2(640f, 300f), new Vector2(780f, 300f));
+        Assert.InRange(Quaternion.Angle(turned, standing.Transform.LocalRotation), 30f, 180f);
+        StepSeconds(0.3f);
+        Screenshot("stage-turned");
+        // The growth marks' sparkle, drawn apart from the hidden window, stays off the stage.
+        Transform route = figure.Transform.Parent!.Parent!.Require<Transform>("Route");
+        Assert.False(route.GameObject.ActiveInHierarchy);
+        // Once the skill has ended, the button plays it again.
+        WaitUntil(() => !standing.CheckSkillIsRunning(), 6f);
+        Click("Again");
+        WaitUntil(standing.CheckSkillIsRunning, 2f);
+
+        // Back: the set hides, keeping the hero in its slot, and the window, the main screen and the world return.
+        Click("Back");
+        WaitUntil(() => !Shows("再次释放"), 2f);
+        Step(2);
+        Assert.False(UIActorScene.Instance!.mStage!.GameObject.ActiveSelf);
+        Assert.False(standing.Body!.GameObject.ActiveInHierarchy || IsDrawn(standing));
+        Assert.Same(standing, UIActorScene.Instance.mPlayers[1]);
+        Assert.True(GameFrame.mainMapCamera!.Enabled);
+        Assert.All(MainScreenAndWindows(), canvas =>
+            Assert.NotEqual(GUIMaskCanvas.outUILayer, canvas.GameObject.Layer)
+        );
+        ClickablePointOf(GameObject.Find("Skill")!);
+        Assert.True(route.GameObject.ActiveSelf);
+        Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
+        Screenshot("character-back");
 
         PressKeys(Key.C);
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>().Count == 0);
         Step(2);
         Assert.False(preview.IsAlive() || picture.IsAlive());
-        // The set hides and gives the player's touches back; the hero keeps its slot for the next time.
-        Assert.False(UIActorScene.Instance!.mStage!.GameObject.ActiveSelf);
-        Assert.Same(standing, UIActorScene.Instance.mPlayers[1]);
         Assert.True(GameFrame.mainMapCamera!.Enabled);
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
         Assert.Equal(heroLayer, Hero.actor!.GameObject.Layer);
@@ -386,38 +419,59 @@ public sealed class DisplayJourney : SampleJourney
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
     }
 
-    /// <summary>The hero also stands in the lasting set behind the windows, drawn left of the window, on the figures' layer.</summary>
-    private UIActorPlayer StandsInTheSet(RawImageEx figure)
+    /// <summary>The canvases of the main screen and of the windows, which a full-screen view hides.</summary>
+    private static IEnumerable<Canvas> MainScreenAndWindows() =>
+        new[] { "BottomUIContain", "WindowUIContain", "ScenceUIContain" }.SelectMany(name =>
+            GameObject.Find(name)!.GetComponentsInChildren<Canvas>()
+        );
+
+    private static bool IsDrawn(UIActorPlayer standing) =>
+        UIActorScene.Instance!.GetUIActorCamera() is { GameObject.ActiveInHierarchy: true, Enabled: true } camera
+        && RenderersOf(standing.Body).Any(renderer => (camera.CullingMask & (1 << renderer.GameObject.Layer)) != 0);
+
+    /// <summary>
+    /// The stage covers the screen: the map is not drawn, the main screen and the window are hidden, and the hero stands at
+    /// full height on the set's dais, in the middle of the screen, playing the skill.
+    /// </summary>
+    private UIActorPlayer StandsInTheSet()
     {
-        UIActorScene scene = Assert.IsType<UIActorScene>(UIActorScene.Instance);
+        WaitUntil(() => UIActorScene.Instance.OrNull()?.mPlayers.GetValueOrDefault(1) is { IsBodyLoaded: true }, 10f);
+        UIActorScene scene = UIActorScene.Instance!;
         UIActorPlayer standing = scene.mPlayers[1];
-        WaitUntil(() => standing.IsBodyLoaded, 10f);
+        WaitUntil(
+            () => standing.Body!.GetComponent<ActionManager>() is { CurrentActionStatus: ActionStatus.Running },
+            3f
+        );
         StepSeconds(0.25f);
         Camera camera = scene.GetUIActorCamera()!;
-        Assert.True(camera.GameObject.ActiveInHierarchy);
+        Assert.True(camera.GameObject.ActiveInHierarchy && IsDrawn(standing));
         Assert.Equal("UIPlayer1", standing.GameObject.Name);
+        Assert.False(GameFrame.mainMapCamera!.Enabled);
+        Assert.All(MainScreenAndWindows(), canvas => Assert.Equal(GUIMaskCanvas.outUILayer, canvas.GameObject.Layer));
+        Assert.True(Shows("再次释放") && Shows("返回"));
+
         List<Renderer> renderers = RenderersOf(standing.Body);
         Assert.NotEmpty(renderers);
         Assert.All(renderers, each => Assert.Equal(SceneDefault.LAYER_3DGUI, each.GameObject.Layer));
-
-        RectTransform window = figure.GetComponentInParent<CSGUIWindowLua>()!.Transform.Require<RectTransform>("Frame");
-        Span<Vector3> corners = stackalloc Vector3[4];
-        window.GetWorldCorners(corners);
-        float windowLeft = RectUtility
-            .WorldToScreenPoint(window.GetComponentInParent<Canvas>()!.EventCamera, corners[0])
-            .X;
+        Rect screen = camera.PixelRect;
         foreach (Renderer renderer in renderers)
         {
             Vector3 point = camera.WorldToScreenPoint(renderer.Bounds.Center);
             Assert.True(
-                point.X > 0f
-                    && point.X < windowLeft
-                    && point.Y > 0f
-                    && point.Y < camera.PixelRect.Height
+                point.X > screen.Width * 0.3f
+                    && point.X < screen.Width * 0.7f
+                    && point.Y > screen.Height * 0.1f
+                    && point.Y < screen.Height * 0.9f
                     && point.Z > 0f,
-                $"{renderer.GameObject.Name} is at {point}, the window begins at {windowLeft}."
+                $"{renderer.GameObject.Name} is at {point} of {screen}."
             );
         }
+        // The dais is drawn under the hero's feet.
+        GameObject dais = Assert.IsType<GameObject>(scene.mStage!.GetBackGroundObj(0));
+        Assert.True(dais.ActiveInHierarchy);
+        Assert.All(dais.GetComponentsInChildren<Renderer>(), each =>
+            Assert.Equal(SceneDefault.LAYER_3DGUI, each.GameObject.Layer)
+        );
         return standing;
     }
 

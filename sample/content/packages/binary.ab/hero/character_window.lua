@@ -1,42 +1,81 @@
--- The character window: the hero as dressed, turned by a drag. Its template's button previews a skill on the figure,
--- and the window's own button is on the main screen.
+-- The character window: the hero as dressed, turned by a drag, a skill played by a tap. Its button opens the stage, a
+-- full-screen view in which the hero plays the skill at full height; the window's own button is on the main screen.
 local Entities = require "lua.world.entities"
+local Keys = require "lua.core.keys"
+local Maps = require "lua.world.maps"
 local Menu = require "lua.hud.menu"
+local Window = require "lua.core.window"
 
-local CharacterWindow = require("lua.core.window").Define("ui/character.ab")
+local CharacterWindow = Window.Define("ui/character.ab")
+local Stage = Window.Define("ui/hero_stage.ab")
 
 local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3, Route = 4, Here = 5 }
 -- The marks of the hero's growth, each with the level that reaches it, across the top of the stage.
 local GROWTH = { { level = 1, x = -90, y = 0 }, { level = 10, x = 0, y = 0 }, { level = 20, x = 90, y = 0 } }
--- The hero's body, its sword and its wings, framed from the waist up.
-local LOOK = { model = 1, weapon = 1, wing = 1 }
+-- The hero's body, its sword and its wings, framed from the waist up, and the skill that both views play.
+local LOOK = { model = 1, weapon = 1, wing = 1, skill = 201 }
 local VIEW = { size = 1.4, x = 0, y = -0.45 }
 local USUAL_LAYER = -1
--- Beside the window the hero also stands at full height in the set behind the windows, the world hidden while it does:
--- a slot of its own, placed as shares of the screen from the middle (x, y) and with a size z, and turned a little.
-local SET = { package = "ui/actor_scene.ab", slot = 1, pitch = 0, x = -0.36, y = -0.17, size = 0.42, turn = -20 }
-
-local function standInTheSet()
-    local Scene = CS.UIActorScene
-    Scene.ShowScene(0, SET.pitch, 0.5, 0.5, 1, false)
-    Scene.ChangeModel(SET.slot, LOOK.model, LOOK.weapon, LOOK.wing, 1, 0, SET.x, SET.y, SET.size, 0)
-    Scene.SetRotate(SET.slot, 0, SET.turn, 0)
-end
+-- While the stage is open the map is not drawn, and the main screen, its names over heads and the windows are hidden.
+local SCENE_MAIN_AND_WINDOWS = 8 + 16 + 32
+-- On the stage the hero stands on the set's dais, in a slot of its own: placed as shares of the screen from the middle
+-- (x, y) with a size, and turned a little towards the light.
+local SET = { package = "ui/actor_scene.ab", slot = 1, back = 0, pitch = 0, x = 0, y = -0.275, size = 0.55, turn = -20 }
 
 -- The set is made once, the first time it is needed, and lasts.
-local function showInTheSet()
-    if CS.UIActorScene.Instance ~= nil then return standInTheSet() end
+local function withTheSet(onReady)
+    if CS.UIActorScene.Instance ~= nil then return onReady() end
     CS.AssetLoader.LoadAssetAsGameObject(nil, SET.package, nil, true, 0, function(_, template)
         if template == nil then return end
         CorvidEngine.EngineObject.Instantiate(template)
-        if CharacterWindow.ui then standInTheSet() end
+        onReady()
     end)
+end
+
+local function enterTheStage()
+    if not Stage.ui or Stage.entered then return end
+    Stage.entered = true
+    -- The sparkle of the growth marks is drawn apart from the window's canvas, and would stay over the stage.
+    CharacterWindow.ui:GetChildTransformByIndex(Child.Route).gameObject:SetActive(false)
+    Stage.masked = CS.CSGUIManager.Instance:MaskWindow(SCENE_MAIN_AND_WINDOWS)
+    CS.MapHelper.EnableMapCamera(false)
+    local Scene = CS.UIActorScene
+    Scene.ShowScene(SET.back, SET.pitch, 0.5, 0.5, 1, false)
+    Scene.ChangeModelAndPlaySkill(SET.slot, LOOK.model, LOOK.weapon, LOOK.wing, SET.x, SET.y, SET.size, 0, LOOK.skill)
+    Scene.SetRotate(SET.slot, 0, SET.turn, 0)
+    Scene.EnableRotation(SET.slot, true)
+end
+
+function Stage:OnOpen()
+    Keys.isEnabled = false
+    withTheSet(enterTheStage)
+end
+
+-- A skill still playing is not started again.
+function Stage:OnAgain()
+    CS.UIActorScene.UseSkillAlone(SET.slot, LOOK.skill)
+end
+
+-- The set only hides, with the hero in its slot; the world, the main screen and the window come back.
+function Stage:OnClosing()
+    if self.entered then
+        local Scene = CS.UIActorScene
+        Scene.EnableRotation(SET.slot, false)
+        Scene.HideScene()
+        CS.MapHelper.EnableMapCamera(true)
+        CS.CSGUIManager.Instance:UnMaskWindow(self.masked)
+        if CharacterWindow.ui then
+            CharacterWindow.ui:GetChildTransformByIndex(Child.Route).gameObject:SetActive(true)
+        end
+    end
+    self.entered, self.masked, Keys.isEnabled = nil, nil, Maps.current ~= nil
 end
 
 function CharacterWindow.Start()
     local button = { name = "Character", text = "角色", icon = "icon_item_4", key = "C" }
     button.onClick = function() CharacterWindow:Toggle() end
     Menu.Add(button)
+    Maps.Leaving:Add(function() Stage:Close() end)
 end
 
 function CharacterWindow:OnOpen()
@@ -57,13 +96,16 @@ function CharacterWindow:OnOpen()
     if here ~= nil then tag:SetParent(here.transform, false) end
     self.ui:SetChildRawImageExModel(
         Child.Figure, LOOK.model, LOOK.weapon, LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
-    showInTheSet()
 end
 
--- The figure, its camera and its picture go with the window; the set only hides, with the hero in its slot.
+function CharacterWindow:OnStage()
+    Stage:Open()
+end
+
+-- The figure, its camera and its picture go with the window, and so does the stage.
 function CharacterWindow:OnClosing()
+    Stage:Close()
     self.ui:SelfDestoryAsset(Child.Figure)
-    if CS.UIActorScene.Instance ~= nil then CS.UIActorScene.HideScene() end
 end
 
 return CharacterWindow
