@@ -90,7 +90,7 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     // The lowest and the highest sample are left out of the average.
     private void JudgeSamples()
     {
-        fpsList.Sort();
+        SortSamples();
         int first = fpsList.Count > 2 ? 1 : 0;
         int kept = fpsList.Count - 2 * first;
         for (int index = first; index < first + kept; index++)
@@ -99,6 +99,20 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
         ClearWindow();
         if (average <= minFPSInCheck || average > maxFPSInCheck)
             OnPerformanceLevelChange?.Invoke(FPS);
+    }
+
+    // A window holds a handful of samples. Sorting them by insertion keeps the first check, half a minute into play,
+    // from stalling its frame while the runtime prepares a general sort for this kind of list.
+    private void SortSamples()
+    {
+        for (int index = 1; index < fpsList.Count; index++)
+        {
+            float sample = fpsList[index];
+            int place = index;
+            for (; place > 0 && fpsList[place - 1] > sample; place--)
+                fpsList[place] = fpsList[place - 1];
+            fpsList[place] = sample;
+        }
     }
 
     private void ClearWindow()
