@@ -118,6 +118,10 @@ public sealed class RenderingGeometryTests : RenderingTest
         Assert.Equal(new Vector3(1f, 2f, 10f), DrawnBones()[1]);
         EngineObject.DestroyImmediate(arm.GameObject);
         Assert.Equal(new Vector3(0f, 0f, 10f), DrawnBones()[1]);
+
+        // A slot given another bone in place follows that one, though neither has moved.
+        skin.Bones[1] = hips;
+        Assert.Equal(new Vector3(1f, -1f, 10f), DrawnBones()[1]);
     }
 
     [Fact]

@@ -20,8 +20,10 @@ public sealed class SkinnedMeshRenderer : Renderer
     public Bounds LocalBounds;
 
     // From bind pose to world for each bone, and what each was worked out from; a missing bone follows the object.
+    // The versions are kept apart, so that the frames in which only they change write no references.
     private Matrix4x4[] _skin = [];
     private SkinSource[] _skinSources = [];
+    private int[] _skinVersions = [];
     private Matrix4x4[]? _skinBindPoses;
     private int _skinDestructions;
 
@@ -93,23 +95,25 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         int count = mesh.Has(VertexChannel.BoneWeights) ? Math.Min(mesh.BindPoses.Length, MaxBones) : 0;
         if (count != _skin.Length)
-            (_skin, _skinSources) = (new Matrix4x4[count], new SkinSource[count]);
+            (_skin, _skinSources, _skinVersions) = (new Matrix4x4[count], new SkinSource[count], new int[count]);
 
         // While no transform has been destroyed, live bones are still alive. A bone that moves changes its version.
         bool isNew = mesh.BindPoses != _skinBindPoses || _skinDestructions != Transform.Destructions;
-        (_skinBindPoses, _skinDestructions) = (mesh.BindPoses, Transform.Destructions);
+        if (isNew)
+            (_skinBindPoses, _skinDestructions) = (mesh.BindPoses, Transform.Destructions);
         for (int bone = 0; bone < count; bone++)
         {
             Transform? given = bone < Bones.Length ? Bones[bone] : null;
             ref SkinSource source = ref _skinSources[bone];
-            if (isNew || !ReferenceEquals(source.Bone, given))
-                source = new SkinSource(given, given.IsAlive(), 0);
+            bool isChanged = isNew || !ReferenceEquals(source.Bone, given);
+            if (isChanged)
+                source = new SkinSource(given, given.IsAlive());
 
             int version = source.IsLive ? given!.Version : Transform.Version;
-            if (isNew || source.Version != version)
+            if (isChanged || _skinVersions[bone] != version)
             {
                 _skin[bone] = source.IsLive ? given!.LocalToWorld * mesh.BindPoses[bone] : Transform.LocalToWorld;
-                source = new SkinSource(given, source.IsLive, version);
+                _skinVersions[bone] = version;
             }
         }
         return _skin;
@@ -139,10 +143,9 @@ public sealed class SkinnedMeshRenderer : Renderer
             ? transform.LocalToWorld * mesh.BindPoses[bone]
             : Transform.LocalToWorld;
 
-    private readonly struct SkinSource(Transform? bone, bool isLive, int version)
+    private readonly struct SkinSource(Transform? bone, bool isLive)
     {
         public readonly Transform? Bone = bone;
         public readonly bool IsLive = isLive;
-        public readonly int Version = version;
     }
 }

@@ -51,6 +51,8 @@ public sealed class OptionTests : ClientTest
     [InlineData(new[] { 10, 12, 30, 35, 36, 60 }, "")]
     [InlineData(new[] { 5, 8, 10, 12, 14, 50 }, "50")]
     [InlineData(new[] { 50, 50, 50, 50, 50, 45 }, "45")]
+    [InlineData(new[] { 20, 200, 20, 20, 20, 20 }, "")]
+    [InlineData(new[] { 36, 10, 60, 30, 12, 35 }, "")]
     public void ACheckWindowTrimsItsExtremesAndTellsOfAnAverageOutsideTheBand(int[] samples, string told)
     {
         List<float> heard = [];

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CorvidCommon;
 using PoolSystem;
 
@@ -90,15 +91,30 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
     // The lowest and the highest sample are left out of the average.
     private void JudgeSamples()
     {
-        fpsList.Sort();
-        int first = fpsList.Count > 2 ? 1 : 0;
-        int kept = fpsList.Count - 2 * first;
+        Span<float> samples = CollectionsMarshal.AsSpan(fpsList);
+        SortSamples(samples);
+        int first = samples.Length > 2 ? 1 : 0;
+        int kept = samples.Length - 2 * first;
         for (int index = first; index < first + kept; index++)
-            totalFPS += fpsList[index];
+            totalFPS += samples[index];
         float average = totalFPS / kept;
         ClearWindow();
         if (average <= minFPSInCheck || average > maxFPSInCheck)
             OnPerformanceLevelChange?.Invoke(FPS);
+    }
+
+    // A window holds a handful of samples. Sorting them by insertion, in place, keeps the first check, half a minute
+    // into play, from stalling its frame while the runtime prepares a general sort and the list's other members.
+    private static void SortSamples(Span<float> samples)
+    {
+        for (int index = 1; index < samples.Length; index++)
+        {
+            float sample = samples[index];
+            int place = index;
+            for (; place > 0 && samples[place - 1] > sample; place--)
+                samples[place] = samples[place - 1];
+            samples[place] = sample;
+        }
     }
 
     private void ClearWindow()
