@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Corvid.Desktop;
@@ -9,6 +10,7 @@ internal static class MainLoop
     public static void Run(LaunchOptions options)
     {
         NativeLibraries.Require();
+        CompileAheadAsLastTime(options);
         EngineLog.Received += ConsoleLog.Write;
         Play(options);
         if (Application.IsRestartRequested && Environment.ProcessPath is { } program)
@@ -32,6 +34,21 @@ internal static class MainLoop
             host.RunFrame();
         else
             SaveLastFrame(host, options.Screenshot);
+    }
+
+    /// <summary>
+    /// Has the runtime note the methods that this start compiles and, when a list from an earlier start is there, compile
+    /// them beforehand on spare cores. Where no folder can be made for the list, starts go without it.
+    /// </summary>
+    private static void CompileAheadAsLastTime(LaunchOptions options)
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(options.StartupProfileFolder).FullName);
+            ProfileOptimization.StartProfile("methods");
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
 
     private static void SaveLastFrame(DesktopHost host, string path)

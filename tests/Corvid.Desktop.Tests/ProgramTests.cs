@@ -18,6 +18,18 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((320, 200), (picture.Width, picture.Height));
     }
 
+    [Fact]
+    public void AStartKeepsTheMethodsItCompiledForTheNextAndRunsWhereItCannot()
+    {
+        string list = _folder.PathOf("corvid-startup");
+        File.WriteAllText(list, "in the way");
+        Assert.Equal((0, ""), Finish(Start("--headless --frames 3", hasDisplay: false)));
+
+        File.Delete(list);
+        Assert.Equal((0, ""), Finish(Start("--headless --frames 3", hasDisplay: false)));
+        Assert.True(new FileInfo(Path.Combine(list, "methods")).Length > 0);
+    }
+
     [Theory]
     [InlineData("--sighs 3", "--help")]
     [InlineData("--size big", "1280x720")]
