@@ -7,6 +7,12 @@ namespace Corvid.Desktop;
 /// <summary>Runs the game on the system clock until something asks it to quit.</summary>
 internal static class MainLoop
 {
+    /// <summary>
+    /// The frames whose compiled methods are listed for the next start: the start-up's steps up to its last loads, a few
+    /// frames before the login window.
+    /// </summary>
+    private const int StartupFrames = 30;
+
     public static void Run(LaunchOptions options)
     {
         NativeLibraries.Require();
@@ -27,6 +33,8 @@ internal static class MainLoop
         while (!Application.IsQuitRequested && Time.FrameCount + 1 != options.Frames)
         {
             host.RunFrame();
+            if (Time.FrameCount == StartupFrames)
+                KeepWhatTheStartCompiled();
             pacer.WaitForNextFrame(Application.TargetFrameRate);
         }
 
@@ -50,6 +58,9 @@ internal static class MainLoop
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
+
+    /// <summary>Writes the list now, so that it is kept even when the program does not end in order.</summary>
+    private static void KeepWhatTheStartCompiled() => ProfileOptimization.StartProfile(null);
 
     private static void SaveLastFrame(DesktopHost host, string path)
     {

@@ -25,9 +25,22 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(list, "in the way");
         Assert.Equal((0, ""), Finish(Start("--headless --frames 3", hasDisplay: false)));
 
+        // The list is written while the program runs, so that a start that is killed keeps it too.
         File.Delete(list);
-        Assert.Equal((0, ""), Finish(Start("--headless --frames 3", hasDisplay: false)));
-        Assert.True(new FileInfo(Path.Combine(list, "methods")).Length > 0);
+        using Process game = Start("--headless", hasDisplay: false);
+        var methods = new FileInfo(Path.Combine(list, "methods"));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    methods.Refresh();
+                    return methods.Exists && methods.Length > 0;
+                },
+                TimeSpan.FromSeconds(60)
+            )
+        );
+        game.Kill();
+        game.WaitForExit();
     }
 
     [Theory]
