@@ -35,4 +35,7 @@ public sealed record LaunchOptions
 
     /// <summary>A folder of its own, because the client may delete it whole.</summary>
     public string WritableFolder => Path.GetFullPath(Path.Combine(DataFolder, "corvid"));
+
+    /// <summary>Where the runtime keeps the list of methods that a start compiles; beside the writable folder, so that it outlives it.</summary>
+    public string StartupProfileFolder => Path.GetFullPath(Path.Combine(DataFolder, "corvid-startup"));
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Corvid.Desktop;
@@ -6,9 +7,16 @@ namespace Corvid.Desktop;
 /// <summary>Runs the game on the system clock until something asks it to quit.</summary>
 internal static class MainLoop
 {
+    /// <summary>
+    /// The frames whose compiled methods are listed for the next start: the start-up's steps up to its last loads, a few
+    /// frames before the login window.
+    /// </summary>
+    private const int StartupFrames = 30;
+
     public static void Run(LaunchOptions options)
     {
         NativeLibraries.Require();
+        CompileAheadAsLastTime(options);
         EngineLog.Received += ConsoleLog.Write;
         Play(options);
         if (Application.IsRestartRequested && Environment.ProcessPath is { } program)
@@ -25,6 +33,8 @@ internal static class MainLoop
         while (!Application.IsQuitRequested && Time.FrameCount + 1 != options.Frames)
         {
             host.RunFrame();
+            if (Time.FrameCount == StartupFrames)
+                KeepWhatTheStartCompiled();
             pacer.WaitForNextFrame(Application.TargetFrameRate);
         }
 
@@ -33,6 +43,24 @@ internal static class MainLoop
         else
             SaveLastFrame(host, options.Screenshot);
     }
+
+    /// <summary>
+    /// Has the runtime note the methods that this start compiles and, when a list from an earlier start is there, compile
+    /// them beforehand on spare cores. Where no folder can be made for the list, starts go without it.
+    /// </summary>
+    private static void CompileAheadAsLastTime(LaunchOptions options)
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(options.StartupProfileFolder).FullName);
+            ProfileOptimization.StartProfile("methods");
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+    }
+
+    /// <summary>Writes the list now, so that it is kept even when the program does not end in order.</summary>
+    private static void KeepWhatTheStartCompiled() => ProfileOptimization.StartProfile(null);
 
     private static void SaveLastFrame(DesktopHost host, string path)
     {

@@ -18,6 +18,31 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((320, 200), (picture.Width, picture.Height));
     }
 
+    [Fact]
+    public void AStartKeepsTheMethodsItCompiledForTheNextAndRunsWhereItCannot()
+    {
+        string list = _folder.PathOf("corvid-startup");
+        File.WriteAllText(list, "in the way");
+        Assert.Equal((0, ""), Finish(Start("--headless --frames 3", hasDisplay: false)));
+
+        // The list is written while the program runs, so that a start that is killed keeps it too.
+        File.Delete(list);
+        using Process game = Start("--headless", hasDisplay: false);
+        var methods = new FileInfo(Path.Combine(list, "methods"));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    methods.Refresh();
+                    return methods.Exists && methods.Length > 0;
+                },
+                TimeSpan.FromSeconds(60)
+            )
+        );
+        game.Kill();
+        game.WaitForExit();
+    }
+
     [Theory]
     [InlineData("--sighs 3", "--help")]
     [InlineData("--size big", "1280x720")]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using ActorSystem;
 
 namespace GameLogic;
@@ -11,7 +12,7 @@ public sealed class EntityBodyPartLoadConfig
     public List<EntityBodyPartLoadConfigRedirect> redirect { get; init; } = [];
 
     public static EntityBodyPartLoadConfig Parse(string json) =>
-        JsonSerializer.Deserialize<EntityBodyPartLoadConfig>(json) ?? new();
+        JsonSerializer.Deserialize(json, EntityBodyPartLoadConfigJson.Default.EntityBodyPartLoadConfig) ?? new();
 
     /// <summary>Opens these tables, and those of wings, treasures, halos and runes.</summary>
     public void Load()
@@ -34,3 +35,7 @@ public sealed class EntityBodyPartLoadConfig
         ActorModelBuilder.LoadRuneConfig();
     }
 }
+
+/// <summary>The reader of the table, made when the client is built, so that the first start does not look the classes over.</summary>
+[JsonSerializable(typeof(EntityBodyPartLoadConfig))]
+internal sealed partial class EntityBodyPartLoadConfigJson : JsonSerializerContext;

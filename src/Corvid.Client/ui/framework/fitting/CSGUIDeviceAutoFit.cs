@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using CorvidEngine.Devices;
 using GameCore;
 using Loaders;
@@ -6,14 +7,6 @@ using Loaders;
 /// <summary>Holds the layout overrides of the one device layout that the scripts choose, and applies them to windows by package name.</summary>
 public static partial class CSGUIDeviceAutoFit
 {
-    private static readonly JsonSerializerOptions s_jsonOptions = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>The whole table as read, kept only until the current layout is chosen from it.</summary>
     public static Dictionary<string, CSGUIDeviceLayout> s_AllLayout = [];
 
@@ -61,10 +54,7 @@ public static partial class CSGUIDeviceAutoFit
     public static void OnAssetLoadFinish(TextAsset table)
     {
         s_DeviceLayoutContent = table.Text;
-        s_AllLayout = JsonSerializer.Deserialize<Dictionary<string, CSGUIDeviceLayout>>(
-            s_DeviceLayoutContent,
-            s_jsonOptions
-        ) ?? [];
+        s_AllLayout = JsonSerializer.Deserialize(s_DeviceLayoutContent, DeviceLayoutJson.Default.Layouts) ?? [];
         SetCurrentResolution(s_CurrentDeviceLayoutName);
     }
 
@@ -123,3 +113,16 @@ public static partial class CSGUIDeviceAutoFit
     private static CSGUIDeviceLayoutResolutionInfo ChildOf(string package, string path) =>
         LayoutOf(package)?.childsResolution?.GetValueOrDefault(path) ?? default;
 }
+
+/// <summary>
+/// The reader of the layout table, made when the client is built, so that the first start does not look the classes
+/// over. Fields count, names match in any case, and comments and trailing commas are allowed.
+/// </summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    PropertyNameCaseInsensitive = true,
+    AllowTrailingCommas = true,
+    ReadCommentHandling = JsonCommentHandling.Skip
+)]
+[JsonSerializable(typeof(Dictionary<string, CSGUIDeviceAutoFit.CSGUIDeviceLayout>), TypeInfoPropertyName = "Layouts")]
+internal sealed partial class DeviceLayoutJson : JsonSerializerContext;

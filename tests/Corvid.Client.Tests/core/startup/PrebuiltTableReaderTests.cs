@@ -1,0 +1,75 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using GameLogic;
+
+namespace Corvid.Client.Tests;
+
+/// <summary>The tables read during the start have readers made when the client is built; they must read as the runtime's own reader does.</summary>
+public sealed class PrebuiltTableReaderTests
+{
+    private static readonly JsonSerializerOptions Written = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
+
+    public static TheoryData<string, JsonTypeInfo, JsonSerializerOptions> Tables() =>
+        new()
+        {
+            {
+                """
+                    // the notch moves the label
+                    { "bag.ab": { "Resolutions": {
+                        "wide": { "resolutionInfo": { "isDislodgeAction": true, "SizeDelta": { "x": 900, "Y": 2 },
+                            "localScale": { "x": 1, "y": 1, "z": 0.5 }, "direction": -1 },
+                          "childsResolution": { "Gone": {},
+                            "Label": { "anchoredPosition": { "x": 5 }, "offsetForBang": { "x": 40, }, }, }, },
+                        "narrow": { "resolutionInfo": { "pivot": { "x": 0.5, "y": 0.5 } }, "childsResolution": null } } },
+                      "empty.ab": {} }
+                    """,
+                DeviceLayoutJson.Default.Layouts,
+                new JsonSerializerOptions
+                {
+                    IncludeFields = true,
+                    PropertyNameCaseInsensitive = true,
+                    AllowTrailingCommas = true,
+                    ReadCommentHandling = JsonCommentHandling.Skip,
+                }
+            },
+            {
+                """
+                    { "bodyConfig": "bodies", "loadConfig": [ { "bodyFile": "heads", "bodyPart": 1 },
+                        { "bodyFile": "common", "bodyPart": 0 } ],
+                      "redirect": [ { "bodyPart0": 2, "bodyPart1": 3 } ], "Unknown": 4 }
+                    """,
+                EntityBodyPartLoadConfigJson.Default.EntityBodyPartLoadConfig,
+                JsonSerializerOptions.Default
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void ReadsAsTheRuntimeReaderDoes(string table, JsonTypeInfo prebuilt, JsonSerializerOptions settings)
+    {
+        object? expected = JsonSerializer.Deserialize(table, prebuilt.Type, settings);
+        object? actual = JsonSerializer.Deserialize(table, prebuilt);
+
+        string read = JsonSerializer.Serialize(actual, Written);
+        Assert.Equal(JsonSerializer.Serialize(expected, Written), read);
+        Assert.Matches("\"X\":900|\"bodyFile\":\"heads\",\"bodyPart\":1", read);
+    }
+
+    [Fact]
+    public void RefusesWhatTheRuntimeReaderRefuses()
+    {
+        Assert.Throws<JsonException>(() =>
+            JsonSerializer.Deserialize(
+                """{ "bodyConfig": "bodies", }""",
+                EntityBodyPartLoadConfigJson.Default.EntityBodyPartLoadConfig
+            )
+        );
+        Assert.Throws<JsonException>(() =>
+            JsonSerializer.Deserialize("""{ "bag.ab": [] }""", DeviceLayoutJson.Default.Layouts)
+        );
+    }
+}
