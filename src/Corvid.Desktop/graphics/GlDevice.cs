@@ -25,8 +25,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly GlState _state;
 
     // Each instanced draw of a frame writes its own buffer: refilling one that the frame still draws from would make
-    // the driver finish the frame's drawing first. A frame later they are free again.
-    private readonly List<uint> _instanceBuffers = [];
+    // the driver finish the frame's drawing first. A frame later they are free again, and the draw in the same place
+    // of the next frame, which for still instances such as grass holds the same matrices, keeps what it finds there.
+    private readonly List<InstanceBuffer> _instanceBuffers = [];
     private int _instanceBuffersUsed;
     private RenderState _wanted;
     private uint _frameBuffer;
@@ -73,6 +74,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     // Instanced draws are part of the core profile that the window asks for.
     public bool SupportsInstancing => true;
+
+    /// <summary>The matrices that instanced draws have handed to the driver, in bytes.</summary>
+    public long InstanceBytesSent { get; private set; }
 
     private int _liveObjects;
 
@@ -179,9 +183,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         if (!instances.IsEmpty)
         {
             if (_instanceBuffersUsed == _instanceBuffers.Count)
-                _instanceBuffers.Add(Gl.GenBuffer());
-            Gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffers[_instanceBuffersUsed++]);
-            Gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+                _instanceBuffers.Add(new InstanceBuffer(Gl.GenBuffer()));
+            InstanceBuffer buffer = _instanceBuffers[_instanceBuffersUsed++];
+            Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer.Handle);
+            if (buffer.Take(instances))
+            {
+                Gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+                InstanceBytesSent += instances.Length * sizeof(Matrix4x4);
+            }
             copy.TakeInstances();
         }
         Gl.DrawElementsInstanced(
@@ -247,6 +256,28 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
                 | ClearBufferMask.StencilBufferBit
                 | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
         );
+    }
+
+    /// <summary>A buffer of instance matrices, with a copy of what it holds.</summary>
+    private sealed class InstanceBuffer(uint handle)
+    {
+        private Matrix4x4[] _held = [];
+        private int _count;
+
+        public uint Handle => handle;
+
+        /// <summary>False when it holds these matrices already; otherwise it remembers them, to be sent.</summary>
+        public bool Take(ReadOnlySpan<Matrix4x4> instances)
+        {
+            if (MemoryMarshal.AsBytes(instances).SequenceEqual(MemoryMarshal.AsBytes(_held.AsSpan(0, _count))))
+                return false;
+
+            if (_held.Length < instances.Length)
+                _held = new Matrix4x4[instances.Length];
+            instances.CopyTo(_held);
+            _count = instances.Length;
+            return true;
+        }
     }
 
     private uint FrameBufferOf(RenderTexture? texture) => texture is null ? 0 : TargetOf(texture).Handle;

@@ -1,7 +1,8 @@
 shader "Sample/Grass"
 tag RenderType Opaque
 float _Sway 0.06
-cull off
+
+// Every blade is a closed box, so the faces turned away from the camera lie behind the others and are culled.
 
 // The tips sway in the wind, each tuft a little out of step with its neighbours.
 vertex
