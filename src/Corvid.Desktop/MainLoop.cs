@@ -13,6 +13,9 @@ internal static class MainLoop
     /// </summary>
     private const int StartupFrames = 30;
 
+    // A signal may come while the engine starts, which forgets a quit asked for before it; this flag outlives that.
+    private static volatile bool s_signalled;
+
     public static void Run(LaunchOptions options)
     {
         NativeLibraries.Require();
@@ -30,7 +33,7 @@ internal static class MainLoop
         using var host = new DesktopHost(options, new SystemClock());
 
         var pacer = new FramePacer();
-        while (!Application.IsQuitRequested && Time.FrameCount + 1 != options.Frames)
+        while (!s_signalled && !Application.IsQuitRequested && Time.FrameCount + 1 != options.Frames)
         {
             host.RunFrame();
             if (Time.FrameCount == StartupFrames)
@@ -77,6 +80,7 @@ internal static class MainLoop
     private static void QuitInOrder(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        s_signalled = true;
         Application.Quit();
     }
 }
