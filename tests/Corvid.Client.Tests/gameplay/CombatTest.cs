@@ -214,6 +214,23 @@ public abstract class CombatTest : ClientTest
         return enemy;
     }
 
+    /// <summary>A teleport at (5, 6) that reaches 4 m and leads to (30, 35), with its point in the world.</summary>
+    protected void AddTeleportAtTheGate()
+    {
+        SceneMap.MapManager.Instance.m_teleports.Add(
+            new teleportconfig
+            {
+                id = 4,
+                posx = 5,
+                posy = 6,
+                toPosx = 30,
+                toPosy = 35,
+                clientRange = 4,
+            }
+        );
+        Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_TELEPORT }, 5, 6);
+    }
+
     protected T Spawn<T>(creature_attr attributes, float x, float z)
         where T : Creature, new()
     {

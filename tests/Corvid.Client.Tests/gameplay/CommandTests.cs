@@ -148,18 +148,7 @@ public sealed class CommandTests : CombatTest
     [Fact]
     public void Only_the_players_own_walk_takes_the_teleport_that_it_stands_on()
     {
-        SceneMap.MapManager.Instance.m_teleports.Add(
-            new teleportconfig
-            {
-                id = 4,
-                posx = 5,
-                posy = 6,
-                toPosx = 30,
-                toPosy = 35,
-                clientRange = 4,
-            }
-        );
-        Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_TELEPORT }, 5, 6);
+        AddTeleportAtTheGate();
         Creature wolf = SpawnEnemy(9, 9);
         wolf.CommandWalk(new Vector3(10, 0, 9), 1);
         Pass(0.5f);

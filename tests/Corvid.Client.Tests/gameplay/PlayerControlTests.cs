@@ -155,18 +155,7 @@ public sealed class PlayerControlTests : CombatTest
     [Fact]
     public void A_teleport_point_waits_a_second_after_a_jump_and_is_passed_by_on_a_train()
     {
-        SceneMap.MapManager.Instance.m_teleports.Add(
-            new teleportconfig
-            {
-                id = 4,
-                posx = 5,
-                posy = 6,
-                toPosx = 30,
-                toPosy = 35,
-                clientRange = 4,
-            }
-        );
-        Spawn<Dummy>(new monster_attr { type = (int)eEntityType.TYPE_TELEPORT }, 5, 6);
+        AddTeleportAtTheGate();
         Player.SetLocationXZ(5.5f, 6.5f);
         PlayerAvatarControl.mLastJumpTime = Time.Real;
         Pass(0.9f);
