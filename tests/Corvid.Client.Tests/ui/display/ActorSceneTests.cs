@@ -20,7 +20,8 @@ public sealed class ActorSceneTests : ActorTest
             ("packages/actions.ab/nap.action.json", """{ "Root": { "Node": "Idle" } }"""),
             ("tables/skill_behavior_config.csv", "id, behavior\n1, nap"),
             ("tables/buffconfig.csv", "id, buffType\n1, 5"),
-            ("tables/skillconfig.csv", "id, behaviorTime, behaviorid\n1, 1000, 1\n2, 1000, 1\n3, 1000, 0")
+            ("tables/skillconfig.csv", "id, behaviorTime, behaviorid\n1, 1000, 1\n2, 1000, 1\n3, 1000, 0"),
+            ("packages/dais.template.json", """{ "MeshRenderer": {} }""")
         )
     {
         var holder = new GameObject("Scene");
@@ -191,6 +192,66 @@ public sealed class ActorSceneTests : ActorTest
 
         UIActorScene.RemoveBuff(1);
         Assert.Empty(creature.NetBufferInfo!);
+    }
+
+    [Fact]
+    public void AWeaponGoesToTheHandItsRowNamesAndNoneEmptiesBothHandsAsNoWingTakesTheWingOff()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        StepUntil(() => player.IsBodyLoaded);
+        Actor body = player.Body!;
+        bool Holds(eBodyParts part) => body.GetAttachment(part) is { IsLoading: false, transform: not null };
+
+        // The row of weapon 4 names the right hand.
+        UIActorScene.LoadWeapon(1, 4);
+        StepUntil(() => Holds(eBodyParts.HP_RH));
+        Assert.False(Holds(eBodyParts.HP_LH));
+        UIActorScene.LoadWeapon(1, 0);
+        Assert.False(Holds(eBodyParts.HP_RH));
+
+        foreach (int none in new[] { 0, -1 })
+        {
+            UIActorScene.LoadAttachment(1, (int)eBodyParts.HP_WING, 1);
+            StepUntil(() => Holds(eBodyParts.HP_WING));
+            UIActorScene.LoadAttachment(1, (int)eBodyParts.HP_WING, none);
+            Assert.False(Holds(eBodyParts.HP_WING));
+        }
+    }
+
+    [Fact]
+    public void ShowingByLayerGivesTheDefaultLayerUntilTheFigureIsShownAndHidingTheSceneHidesItsStage()
+    {
+        UIActorScene.ChangeModel(1, Man, 1, 0, 0f, 0f, 1f, 0f);
+        UIActorPlayer player = _scene.mPlayers[1];
+        StepUntil(() => player.IsBodyLoaded);
+        int[] Layers() =>
+            [
+                .. player
+                    .GetComponentsInChildren<Renderer>(includeInactive: true)
+                    .Select(r => r.GameObject.Layer)
+                    .Distinct(),
+            ];
+
+        UIActorScene.HideByLayer(1, true);
+        Assert.Equal([SceneDefault.LAYER_DEFAULT], Layers());
+        UIActorScene.UIActorShow(1, true);
+        Assert.Equal([SceneDefault.LAYER_3DGUI], Layers());
+
+        UIActorScene.SetStage(1, "dais.ab");
+        Assert.Equal("dais.ab", player.mStageName);
+        StepUntil(() => player.mStage is not null);
+        GameObject dais = player.mStage!;
+        Assert.Same(_actorRoot, dais.Transform.Parent);
+        Assert.True(dais.ActiveSelf);
+
+        UIActorScene.HideScene();
+        Assert.False(dais.ActiveSelf);
+        Assert.False(player.Transform.Find("ActorRoot")!.GameObject.ActiveSelf);
+        Assert.Same(player, _scene.mPlayers[1]);
+
+        UIActorScene.DestoryStage([1]);
+        Assert.Null(player.mStageName);
     }
 
     [Fact]

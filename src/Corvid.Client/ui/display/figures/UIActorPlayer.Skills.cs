@@ -16,8 +16,8 @@ public sealed partial class UIActorPlayer
     private skillconfig? _mConfig;
     private skillaction? _mAction;
 
-    /// <summary>Given with the pending skill; kept for the scripts that read it back.</summary>
-    public int AnimationtorID { get; private set; }
+    /// <summary>Given with the pending skill; only stored.</summary>
+    public int AnimationtorID;
 
     /// <summary>Added to the body at its first skill.</summary>
     private ActionManager? mActionManager;

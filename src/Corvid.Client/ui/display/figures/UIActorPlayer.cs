@@ -43,6 +43,11 @@ public sealed partial class UIActorPlayer : UIFigure<Avatar>
     private int m_layer = SceneDefault.LAYER_3DGUI;
     private float mRotateSpeed = 3f;
 
+    /// <summary>The package of the stage object shown or being loaded.</summary>
+    public string? mStageName => Stage.Package;
+
+    public GameObject? mStage => Stage.Shown;
+
     private StageProp Stage => field ??= new StageProp(this);
 
     public void Init(UIActorGround? ground, Transform? stageRoot)

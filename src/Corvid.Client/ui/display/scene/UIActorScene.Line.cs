@@ -12,7 +12,7 @@ public sealed partial class UIActorScene
     public string[] HPsName = [];
     public int curLineAtIndex = -1;
 
-    public bool isShowLine { get; set; }
+    public bool isShowLine;
 
     private LineRenderer Line => this.Require(lineRenderer);
 
