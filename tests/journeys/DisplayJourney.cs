@@ -85,6 +85,7 @@ public sealed class DisplayJourney : SampleJourney
         // The main window's script put the village's signs on it, painted from the map's pictures.
         Assert.Equal([1, 2, 2, 3], map.staticItemList.Select(sign => sign.mType));
         Assert.All(map.staticItemList, sign => Assert.NotNull(sign.mRTrans!.GetComponent<Image>()!.Sprite));
+        Assert.Equal("map_village", map.mapImg!.OverrideSprite.OrNull()?.Name);
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 0.5f);
 
         Vector2 start = Arrow(map);
@@ -149,6 +150,7 @@ public sealed class DisplayJourney : SampleJourney
         StepSeconds(0.4f);
         UIAreaMapContainer map = One<UIAreaMapContainer>();
         Assert.True(Shows("村长") && Shows("前往寒鸦岭") && Shows("灰狼") && Shows("青石村"));
+        Assert.Equal("map_village", map.mapImg!.OverrideSprite.OrNull()?.Name);
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 1f);
         // The portal's sign was opened by the window's script, and the arena is marked as open to all.
         Assert.Equal([("101", true)], map.transfer_ActiveList.Select(sign => (sign.Name, sign.ActiveSelf)));

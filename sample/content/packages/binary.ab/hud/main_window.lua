@@ -55,7 +55,7 @@ function MainWindow:OnOpen(player)
     CS.PlayerInput.Instance:BindJoyStick(self.ui:GetChildTransformByIndex(Child.Stick))
     showNumbers(player)
     self.monstersShown = true
-    self.ui:SetChildMiniMapData(Child.MiniMap, { mapName = "青石村", mapId = DRAWN_MAP })
+    self.ui:SetChildMiniMapData(Child.MiniMap, { map_image_name = "map_village", mapName = "青石村", mapId = DRAWN_MAP })
     for _, sign in ipairs(SIGNS) do
         self.ui:AddChildMiniMapSign(Child.MiniMap, sign)
     end

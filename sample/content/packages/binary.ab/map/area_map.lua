@@ -88,7 +88,7 @@ end
 function AreaMap:OnOpen()
     local map = self.ui:GetChildComponent(Child.Map, "UIAreaMapContainer")
     self.map, self.items, self.teleportsShown, self.worldShown = map, {}, true, false
-    map:InitMapView(VILLAGE, Maps.current and Maps.current.name or "", nil)
+    map:InitMapView(VILLAGE, Maps.current and Maps.current.name or "", "map_village")
     for number, place in ipairs(PLACES) do
         local item = self.ui:GetChildComponent(place.child, "UIAreaMapItem")
         self.items[number] = item

@@ -24,42 +24,57 @@ public class UIAreaMapItem : SingleItem
 
     /// <summary>The sign as a layout element, looked up once.</summary>
     public RectTransform? SignRectTrans => _signRect.IsAlive() ? _signRect : _signRect = signTrans as RectTransform;
-    public int MapId { get; private set; }
+
+    // The item's data, named by the keys of the table that sets it.
+    private int mapId;
+    private int _item_type;
+    private int _icon_type;
+    private int _task_type;
+    private string _name = "";
+    private string _lv = "";
+    private int _transfer_type;
+    private int _transfer_id;
+    private Vector2 pos;
+    private int _area_id;
+    private string name_color = "";
+    private bool name_show;
+
+    public int MapId => mapId;
 
     /// <summary>1 an NPC, 2 a monster, 3 a teleport, 4 a treasure, 5 a good-and-evil area.</summary>
-    public int ItemType { get; private set; }
-    public int IconType { get; private set; }
-    public int TaskType { get; private set; }
-    public int TransferType { get; private set; }
-    public int TransferId { get; private set; }
-    public int AreaId { get; private set; }
-    public string ItemName { get; private set; } = "";
-    public string ItemLv { get; private set; } = "";
+    public int ItemType => _item_type;
+    public int IconType => _icon_type;
+    public int TaskType => _task_type;
+    public int TransferType => _transfer_type;
+    public int TransferId => _transfer_id;
+    public int AreaId => _area_id;
+    public string ItemName => _name;
+    public string ItemLv => _lv;
 
     /// <summary>A monster's label, with its colour tags.</summary>
-    public string NameColor { get; private set; } = "";
-    public bool NameShow { get; private set; }
+    public string NameColor => name_color;
+    public bool NameShow => name_show;
 
     /// <summary>The world's x and z.</summary>
-    public Vector2 MapPos { get; private set; }
+    public Vector2 MapPos => pos;
 
     /// <summary>What the table lacks stays as it is.</summary>
     public void SetItemData(LuaTable data)
     {
         using (data)
         {
-            MapId = data.Whole("mapId") ?? MapId;
-            ItemType = data.Whole("_item_type") ?? ItemType;
-            IconType = data.Whole("_icon_type") ?? IconType;
-            TaskType = data.Whole("_task_type") ?? TaskType;
-            TransferType = data.Whole("_transfer_type") ?? TransferType;
-            TransferId = data.Whole("_transfer_id") ?? TransferId;
-            AreaId = data.Whole("_area_id") ?? AreaId;
-            ItemName = data.Text("_name") ?? ItemName;
-            ItemLv = data.Text("_lv") ?? ItemLv;
-            NameColor = data.Text("name_color") ?? NameColor;
-            NameShow = data.Get<object>("name_show") as bool? ?? NameShow;
-            MapPos = data.Point("pos") ?? MapPos;
+            mapId = data.Whole("mapId") ?? mapId;
+            _item_type = data.Whole("_item_type") ?? _item_type;
+            _icon_type = data.Whole("_icon_type") ?? _icon_type;
+            _task_type = data.Whole("_task_type") ?? _task_type;
+            _transfer_type = data.Whole("_transfer_type") ?? _transfer_type;
+            _transfer_id = data.Whole("_transfer_id") ?? _transfer_id;
+            _area_id = data.Whole("_area_id") ?? _area_id;
+            _name = data.Text("_name") ?? _name;
+            _lv = data.Text("_lv") ?? _lv;
+            name_color = data.Text("name_color") ?? name_color;
+            name_show = data.Get<object>("name_show") as bool? ?? name_show;
+            pos = data.Point("pos") ?? pos;
         }
     }
 
