@@ -44,6 +44,37 @@ public sealed class FigureTests()
     }
 
     [Fact]
+    public void AModelOfAnotherPackageWaitsInANewBodyWhileTheOldOneStaysOnShow()
+    {
+        UIActor figure = UIActor.Create("stage.ab", Man);
+        StepUntil(() => figure.IsBodyLoaded);
+        Actor first = figure.Body!;
+
+        // The same package: the body turns into the other model in place.
+        figure.ChangeModel(Bare);
+        Assert.Same(first, figure.Body);
+        StepUntil(() => figure.IsBodyLoaded);
+        Assert.Same(first, figure.Body);
+
+        // Two packages in turn before either has come: the new body takes the later one, the old one waits for it.
+        figure.ChangeModel(Handless);
+        Actor second = figure.Body!;
+        Assert.NotSame(first, second);
+        Step();
+        figure.ChangeModel(Horse);
+        Assert.Same(second, figure.Body);
+        Step();
+        Assert.True(first.IsAlive() && first.GameObject.ActiveSelf);
+        Assert.False(figure.IsBodyLoaded);
+
+        StepUntil(() => figure.IsBodyLoaded);
+        Assert.Equal(Horse, figure.ModelID);
+        Assert.Same(second, figure.Body);
+        Assert.False(first.IsAlive());
+        Assert.Single(figure.GetComponentsInChildren<Actor>());
+    }
+
+    [Fact]
     public void ADisplayGroupStandsItsStageAndAddsCharactersOnlyInTurn()
     {
         DisplayCharacterGroup group = DisplayCharacterGroup.Create(

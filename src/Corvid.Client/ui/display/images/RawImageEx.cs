@@ -25,14 +25,11 @@ public sealed partial class RawImageEx : RawImage, IBeginDragHandler, IDragHandl
     private float _width;
     private float _height;
 
-    public FollowCamera? mfollowCamera
-    {
-        get => field.OrNull();
-        private set;
-    }
+    /// <summary>The camera in use.</summary>
+    public FollowCamera? mfollowCamera;
 
     /// <summary>The model root of the actor that a touch last picked.</summary>
-    public Transform? rotation_root { get; private set; }
+    public Transform? rotation_root;
 
     public void SetTarget(CreaturePtr? target, float size, Vector3 position, Vector3 rotation, int animationID)
     {
@@ -99,7 +96,7 @@ public sealed partial class RawImageEx : RawImage, IBeginDragHandler, IDragHandl
         Vector3 touch = Transform.Parent.OrNull()?.InverseTransformPoint(worldPosition) ?? worldPosition;
         Vector2 viewPoint = GetViewPointOnTouch((Vector2)touch, (Vector2)Transform.LocalPosition);
         if (
-            mfollowCamera is { } view
+            mfollowCamera.OrNull() is { } view
             && Physics.Raycast(view.mCamera.ViewportPointToRay(viewPoint), out RaycastHit hit)
             && hit.Transform.GetComponent<Actor>() is { } actor
         )
