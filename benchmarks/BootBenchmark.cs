@@ -5,8 +5,9 @@ using Corvid.Testing;
 namespace Corvid.Benchmarks;
 
 /// <summary>
-/// A second start of the real program, in a window. The client logs in by itself as soon as its login window is open,
-/// so the figures are taken when the server lets it in.
+/// A second start of the real program, in a window: the build that <c>./run</c> starts, with its machine code made
+/// ahead of time. The client logs in by itself as soon as its login window is open, so the figures are taken when the
+/// server lets it in.
 /// </summary>
 public sealed class BootBenchmark : Benchmark
 {
@@ -37,7 +38,7 @@ public sealed class BootBenchmark : Benchmark
         var watch = Stopwatch.StartNew();
         using var client = new Process();
         client.StartInfo = new ProcessStartInfo(
-            Path.Combine(AppContext.BaseDirectory, "Corvid.Desktop"),
+            Repository.PathOf("artifacts/bin/Corvid.Desktop/release/Corvid.Desktop"),
             ["--content", content.InstalledFolder, "--data", folder.PathOf("")]
         )
         {
