@@ -1,11 +1,10 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using CorvidCommon;
 
 /// <summary>The table that says how damage is shown, which a scene gives this component as JSON.</summary>
 public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public TextAsset? SkillDamageConfigDataAsset;
 
     /// <summary>The entries of each display group, in the order in which they are tried.</summary>
@@ -42,9 +41,9 @@ public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
         TextAsset? table = SkillDamageConfigDataAsset;
         SkillDamageConfigDataAsset = null;
         if (table.IsAlive())
-            SkillDamageConfig = JsonSerializer.Deserialize<Dictionary<int, NumberStringOperation[]>>(
+            SkillDamageConfig = JsonSerializer.Deserialize(
                 table.Text,
-                Options
+                SkillDamageConfigJson.Default.DictionaryInt32NumberStringOperationArray
             ) ?? [];
     }
 
@@ -74,3 +73,8 @@ public sealed class skillJsonConfig : SharedSingletonBehaviour<skillJsonConfig>
         public string? retString;
     }
 }
+
+/// <summary>The reader of the table, made when the client is built, so that a start does not look the classes over.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(Dictionary<int, skillJsonConfig.NumberStringOperation[]>))]
+internal sealed partial class SkillDamageConfigJson : JsonSerializerContext;
