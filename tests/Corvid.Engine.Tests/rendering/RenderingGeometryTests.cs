@@ -125,6 +125,64 @@ public sealed class RenderingGeometryTests : RenderingTest
     }
 
     [Fact]
+    public void SkinsThatShareBonesFollowEveryMoveAfterThePose()
+    {
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down)] };
+        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetBoneWeights([.. Enumerable.Repeat(new BoneWeight(new Vector4(1f, 0f, 0f, 0f), 1), 3)]);
+        var figure = new GameObject();
+        figure.Transform.Position = new Vector3(0f, 0f, 10f);
+        Transform hips = new GameObject("hips").Transform,
+            arm = new GameObject("arm").Transform;
+        hips.SetParent(figure.Transform, keepWorldPose: false);
+        arm.SetParent(hips, keepWorldPose: false);
+        arm.LocalPosition = Vector3.Up;
+        var body = figure.AddComponent<SkinnedMeshRenderer>();
+        (body.Mesh, body.Bones, body.SharedMaterial) = (mesh, [hips, arm], BuiltinMaterials.Lit);
+
+        // Another object's skin over the same arm, whose empty slot follows that object.
+        var sleeve = new GameObject().AddComponent<SkinnedMeshRenderer>();
+        (sleeve.Mesh, sleeve.Bones, sleeve.SharedMaterial) = (mesh, [null, arm], BuiltinMaterials.Lit);
+        sleeve.Transform.Position = new Vector3(-2f, 0f, 10f);
+        var clip = new AnimationClip
+        {
+            Loop = true,
+            Tracks =
+            [
+                new()
+                {
+                    Path = "hips",
+                    Times = [0f],
+                    Values = [Vector3.Right],
+                },
+            ],
+        };
+        figure.AddComponent<Animator>().Controller = new AnimatorStateMachine
+        {
+            States = [new() { Name = "stand", Clip = clip }],
+        };
+        StepFrames(3);
+        Assert.Equal([new Vector3(1f, 0f, 10f), new Vector3(1f, 0f, 10f)], DrawnBones(body));
+
+        // Each of these comes after the animator, as from a late hook.
+        figure.Transform.Position = new Vector3(0f, 0f, 12f);
+        Assert.Equal([new Vector3(1f, 0f, 12f), new Vector3(1f, 0f, 12f)], DrawnBones(body));
+        Assert.Equal([new Vector3(-2f, 0f, 10f), new Vector3(1f, 0f, 12f)], DrawnBones(sleeve));
+
+        var stand = new GameObject().Transform;
+        stand.Position = new Vector3(3f, 0f, 10f);
+        arm.SetParent(stand, keepWorldPose: false);
+        sleeve.Transform.Position = new Vector3(-2f, 1f, 10f);
+        Assert.Equal([new Vector3(-2f, 1f, 10f), new Vector3(3f, 0f, 10f)], DrawnBones(sleeve));
+        Assert.Equal([new Vector3(1f, 0f, 12f), new Vector3(3f, 0f, 10f)], DrawnBones(body));
+
+        // A frame with its pose in between changes nothing of that.
+        Step();
+        Assert.Equal([new Vector3(1f, 0f, 12f), new Vector3(3f, 0f, 10f)], DrawnBones(body));
+    }
+
+    [Fact]
     public void ATrailDropsOldPoints()
     {
         var trail = new GameObject().AddComponent<TrailRenderer>();
@@ -138,11 +196,15 @@ public sealed class RenderingGeometryTests : RenderingTest
         Assert.Equal((7f, 9f), (trail.Bounds.Min.X, trail.Bounds.Max.X));
     }
 
-    // Where each bone puts the origin of its bind pose, in the camera's draws.
-    private Vector3[] DrawnBones()
+    // Where each bone puts the origin of its bind pose, in the camera's draws (of one renderer's object).
+    private Vector3[] DrawnBones(Renderer? of = null)
     {
         var draws = new DrawList();
         SceneCuller.Gather(Camera, draws, includeShadowCasters: false);
-        return [.. draws[0].Bones.ToArray().Select(bone => bone.MultiplyPoint(Vector3.Zero))];
+        DrawCall draw = Enumerable
+            .Range(0, draws.Count)
+            .Select(index => draws[index])
+            .First(each => of is null || each.Matrix == of.Transform.LocalToWorld);
+        return [.. draw.Bones.ToArray().Select(bone => bone.MultiplyPoint(Vector3.Zero))];
     }
 }
