@@ -62,8 +62,12 @@ internal static class MainLoop
             when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
 
-    /// <summary>Writes the list now, so that it is kept even when the program does not end in order.</summary>
-    private static void KeepWhatTheStartCompiled() => ProfileOptimization.StartProfile(null);
+    /// <summary>
+    /// Writes the list now, so that it is kept even when the program does not end in order. The writing is left to a
+    /// worker thread, as the start goes on to the login window meanwhile.
+    /// </summary>
+    private static void KeepWhatTheStartCompiled() =>
+        ThreadPool.QueueUserWorkItem(_ => ProfileOptimization.StartProfile(null));
 
     private static void SaveLastFrame(DesktopHost host, string path)
     {
