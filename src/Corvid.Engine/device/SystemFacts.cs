@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace CorvidEngine.Devices;
 
@@ -82,19 +83,98 @@ public static class SystemFacts
         }
     }
 
+    // The free memory is asked for every few seconds while the game runs, so a figure is found in the file's bytes,
+    // read into one buffer, without making a string of the file or its lines.
     /// <summary>The number on the first line of the form "label: 123 unit".</summary>
     private static double? Figure(string file, string label)
     {
-        foreach (string line in Read(file).Split('\n'))
+        lock (FigureLock)
         {
-            if (line.Split(':', StringSplitOptions.TrimEntries) is [var name, var value] && name == label)
-                return Number(value.Split(' ')[0]);
+            ReadOnlySpan<byte> text = ReadFigures(file);
+            while (!text.IsEmpty)
+            {
+                int end = text.IndexOf((byte)'\n');
+                ReadOnlySpan<byte> line = end < 0 ? text : text[..end];
+                text = end < 0 ? default : text[(end + 1)..];
+
+                int colon = line.IndexOf((byte)':');
+                if (colon < 0 || line[(colon + 1)..].Contains((byte)':'))
+                    continue;
+                if (!Ascii.Equals(line[..colon].Trim(Blanks), label))
+                    continue;
+                ReadOnlySpan<byte> value = line[(colon + 1)..].Trim(Blanks);
+                int space = value.IndexOf((byte)' ');
+                return Number(space < 0 ? value : value[..space]);
+            }
+            return null;
         }
-        return null;
+    }
+
+    private static ReadOnlySpan<byte> Blanks => " \t\r\v\f"u8;
+
+    private static readonly Lock FigureLock = new();
+    private static byte[] _figures = new byte[4096];
+
+    // The system writes its own files afresh for each read from their start, so those stay open between reads.
+    private static readonly Dictionary<string, (string Path, SafeFileHandle? Open)> FigureFiles = [];
+    private static string _figuresRoot = "/";
+
+    private static ReadOnlySpan<byte> ReadFigures(string file)
+    {
+        if (_figuresRoot != Root)
+        {
+            foreach ((_, SafeFileHandle? open) in FigureFiles.Values)
+                open?.Dispose();
+            FigureFiles.Clear();
+            _figuresRoot = Root;
+        }
+        if (!FigureFiles.TryGetValue(file, out var known))
+            FigureFiles[file] = known = (Path.Combine(Root, file), null);
+
+        SafeFileHandle? handle = known.Open;
+        try
+        {
+            if (handle is null)
+            {
+                if (!File.Exists(known.Path))
+                    return default;
+                handle = File.OpenHandle(known.Path);
+                if (known.Path.StartsWith("/proc/", StringComparison.Ordinal))
+                    FigureFiles[file] = known with { Open = handle };
+            }
+
+            int length = 0;
+            for (int read; (read = RandomAccess.Read(handle, _figures.AsSpan(length), length)) > 0; )
+            {
+                length += read;
+                if (length == _figures.Length)
+                    Array.Resize(ref _figures, _figures.Length * 2);
+            }
+            return _figures.AsSpan(0, length);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+        finally
+        {
+            if (handle is not null && handle != FigureFiles[file].Open)
+                handle.Dispose();
+        }
     }
 
     private static double? Number(string text) =>
         double.TryParse(text, CultureInfo.InvariantCulture, out double number) ? number : null;
+
+    private static double? Number(ReadOnlySpan<byte> text) =>
+        double.TryParse(
+            text,
+            NumberStyles.Float | NumberStyles.AllowThousands,
+            CultureInfo.InvariantCulture,
+            out double number
+        )
+            ? number
+            : null;
 
     private static string Read(string file)
     {

@@ -9,6 +9,10 @@ public static class Tweens
     // Dead recyclable tweens, by their exact kind, waiting to be handed out again.
     private static readonly Dictionary<Type, Stack<Tween>> Pools = [];
 
+    // A fight's damage numbers and bars end many tweens of a kind at once; a pool starts with room for that many, so that
+    // it does not grow in steps while the fight goes on.
+    private const int UsualPoolSize = 1024;
+
     static Tweens()
     {
         Engine.Subscribe(FramePhase.Tweens, Step);
@@ -166,7 +170,7 @@ public static class Tweens
             tween.Retire();
             Type kind = tween.GetType();
             if (!Pools.TryGetValue(kind, out Stack<Tween>? pool))
-                Pools[kind] = pool = new Stack<Tween>();
+                Pools[kind] = pool = new Stack<Tween>(UsualPoolSize);
             pool.Push(tween);
         }
         return true;

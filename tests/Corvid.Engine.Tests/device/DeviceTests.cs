@@ -34,6 +34,25 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
+    public void FreeMemoryIsReadAfreshEachTimeAndWithoutGarbageFromTheSystem()
+    {
+        SystemFacts.Root = Folder.Root;
+        Folder.Write("proc/meminfo", "MemAvailable:   2048 kB\n");
+        Assert.Equal(2 << 20, SystemFacts.FreeMemoryBytes);
+        Folder.Write("proc/meminfo", "MemAvailableLater: 1 kB\nMemFree: 8 kB\n  MemAvailable :\t4096 kB\n");
+        Assert.Equal(4 << 20, SystemFacts.FreeMemoryBytes);
+
+        SystemFacts.Root = "/";
+        if (!File.Exists("/proc/meminfo"))
+            return;
+        Assert.True(SystemFacts.FreeMemoryBytes > 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long free = SystemFacts.FreeMemoryBytes + SystemFacts.FreeMemoryBytes;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(free > 0);
+    }
+
+    [Fact]
     public void APretendedPlatformEndsWithTheEngine()
     {
         Device.Platform = PlatformKind.Android;

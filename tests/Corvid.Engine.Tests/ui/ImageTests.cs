@@ -5,6 +5,18 @@ namespace CorvidEngine.Tests;
 
 public sealed class ImageTests : CanvasFixture
 {
+    [Fact]
+    public void AQuadDrawnForTheFirstTimeMakesNoGarbage()
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddQuad(new Rect(0f, 0f, 1f, 1f), new Rect(0f, 0f, 1f, 1f), new Color32(255, 255, 255, 255));
+        var fresh = new MeshBuilder();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.AddQuad(new Rect(0f, 0f, 10f, 5f), new Rect(0f, 0f, 1f, 1f), new Color32(255, 0, 0, 255));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((4, 6), (fresh.VertexCount, fresh.Indices.Length));
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 1, true, 0.3f, 3000, 70, 0, 100, 100)]
     [InlineData(FillMethod.Vertical, 0, true, 0.3f, 3000, 0, 0, 100, 30)]

@@ -8,7 +8,9 @@ namespace GameState.Effect;
 /// </summary>
 internal sealed class BorrowedMaterials(List<Material> materials, List<Shader?> shaders)
 {
-    private readonly Stack<(Material Material, ShaderProperty Property, Vector4 Value)> _overridden = [];
+    // Only the looks with an edge set values that must be put back; a fade, which culling starts for every creature
+    // that comes and goes, never makes the stack.
+    private Stack<(Material Material, ShaderProperty Property, Vector4 Value)>? _overridden;
 
     public bool IsEmpty => materials.Count == 0;
 
@@ -27,7 +29,7 @@ internal sealed class BorrowedMaterials(List<Material> materials, List<Shader?> 
     public void Override(Material material, ShaderProperty property, Vector4 value)
     {
         if (material.HasProperty(property))
-            _overridden.Push((material, property, material.GetVector(property)));
+            (_overridden ??= []).Push((material, property, material.GetVector(property)));
         material.SetVector(property, value);
     }
 
@@ -45,7 +47,7 @@ internal sealed class BorrowedMaterials(List<Material> materials, List<Shader?> 
             materials[index].OrNull()?.Shader = shaders[index];
         materials.Clear();
         shaders.Clear();
-        while (_overridden.TryPop(out var old))
+        while (_overridden?.TryPop(out var old) == true)
             old.Material.OrNull()?.SetVector(old.Property, old.Value);
     }
 }

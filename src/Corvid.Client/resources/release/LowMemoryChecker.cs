@@ -32,7 +32,9 @@ public sealed class LowMemoryChecker : Behaviour
     public void CheckSystemMemory()
     {
         float free = AssetClearController.Instance().GetSystemRemainMemory();
-        ReleaseAssetController.ShowTip(FormattableString.Invariant($"检查当前系统内存:{free}M"));
+        // The check runs all through play; its text is made only when it is shown.
+        if (ReleaseAssetController.supportToastLog)
+            ReleaseAssetController.ShowTip(FormattableString.Invariant($"检查当前系统内存:{free}M"));
         if (free > 0f && free < lowMemoryValue)
         {
             mWaitForSeconds = mClearAfterWait;

@@ -17,6 +17,10 @@ internal sealed class Rig(Transform root)
     // Only the main thread binds clips.
     private static readonly List<(ClipTrack Track, Transform Target)> FoundTargets = [];
 
+    // A figure binds its idle clip before a fight and its attacks, hits and runs in the first seconds of one; room for
+    // them all is made with the first, so that the map is not grown again in the middle of the fight.
+    private const int UsualClips = 8;
+
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = [];
     private Transform[] _targets = [];
     private TrackProperty[] _properties = [];
@@ -201,6 +205,8 @@ internal sealed class Rig(Transform root)
         _lastClip = clip;
         if (_bindings.TryGetValue(clip, out ClipBinding? known))
             return _last = known;
+        if (_bindings.Count == 0)
+            _bindings.EnsureCapacity(UsualClips);
 
         // Everything is sized once, so that a crowd's first frame leaves no gaps between the arrays that its later
         // frames run through.

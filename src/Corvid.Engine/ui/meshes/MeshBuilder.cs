@@ -5,8 +5,10 @@ namespace CorvidEngine.UI;
 /// <summary>The indexed triangles of a graphic, as its mesh hook and its effects see them.</summary>
 public sealed class MeshBuilder
 {
-    private readonly List<UIVertex> _vertices = [];
-    private readonly List<int> _indices = [];
+    // Room for one quad from the start: a bar's fill or a plate's icon is often first drawn in the middle of a fight,
+    // when it is first shown, and would otherwise grow both lists then.
+    private readonly List<UIVertex> _vertices = new(4);
+    private readonly List<int> _indices = new(6);
 
     public int VertexCount => _vertices.Count;
 

@@ -76,6 +76,23 @@ public sealed class ActionRunnerTests : ActionTest
     }
 
     [Fact]
+    public void ANodeTakenFromThePoolKeepsNoneOfTheOwnValuesOfItsLastTree()
+    {
+        ActionManager manager = Run("{'Node':'UntilTrue','BoolValue':true,'IsTrigger':false}");
+        Step();
+        Assert.Equal(Success, manager.CurrentActionStatus);
+        ActionSystem.Action? node = manager.CurrentActionRunner?.RootAction;
+        manager.SetRootAction(Define(Idle));
+        ActionGroupPool.Instance().ClearCache();
+
+        manager.SetRootAction(Define("{'Node':'UntilTrue','IsTrigger':false}"));
+        manager.EnableAction();
+        Step();
+        Assert.Same(node, manager.CurrentActionRunner?.RootAction);
+        Assert.Equal(ActionStatus.Running, manager.CurrentActionStatus);
+    }
+
+    [Fact]
     public void ANewTreeEndsTheRunningOneAndNothingTicksUntilItIsEnabled()
     {
         ActionManager manager = Run(Parent("Sequence", Idle, Say(1, "'MustSend':true")));

@@ -18,6 +18,10 @@ local CAMERA, ARRIVAL_EFFECT, MEDIUM_QUALITY = 1, 1008, 1
 -- The loading screen stays this much longer, while the bodies of those nearby arrive.
 local SETTLING_SECONDS = 0.4
 local MUSIC = 0
+-- A fight among many shows a number in nearly every frame, each for about a second: mostly the blows the hero takes,
+-- then those the hero deals. So many are made behind the loading screen rather than one by one in the first fight.
+local FLOATING_TEXTS = { { kind = 100, count = 60 }, { kind = 0, count = 20 } }
+local MAIN_HUD = 0
 
 local Maps = { Entered = Signal.New(), Leaving = Signal.New() }
 local destination, settling, pusher
@@ -80,6 +84,9 @@ local function onLoadEnded(_, succeeded, reason)
     Game.SetupMapCamera(Interface.GetPlayerAvatar(Entities.player.id), true)
     Game.SoundManager_PlayBgMusic(map.music)
     Scene.SetSceneAllReady(true)
+    for _, texts in ipairs(FLOATING_TEXTS) do
+        CS.UIManager.PreloadHUDFlowText(texts.count, texts.kind, MAIN_HUD)
+    end
     Net.Send(SYSTEM, MAP, map.id)
     Loading.Show(nil, 1)
     settling = Timer.After(SETTLING_SECONDS, reveal)

@@ -16,9 +16,10 @@ public abstract class Action
 
     /// <summary>
     /// The values of the slots that are the node's own, by slot. Each node keeps a copy of its record's, so that what
-    /// one run writes is not seen by another runner that holds a tree of the same name.
+    /// one run writes is not seen by another runner that holds a tree of the same name. Most records have none, so the
+    /// map is made only when there is something to keep: trees are built in the middle of a fight.
     /// </summary>
-    protected readonly Dictionary<int, object?> mNonSharedVariables = [];
+    protected Dictionary<int, object?>? mNonSharedVariables;
 
     /// <summary>Whether the node has been reached in this run.</summary>
     protected bool mHasStarted;
@@ -103,10 +104,13 @@ public abstract class Action
     {
         name = "";
         mSharedVariableIndex = record.sharedVariables;
-        mNonSharedVariables.Clear();
-        mNonSharedVariables.EnsureCapacity(record.nonSharedVariables.Count);
-        foreach (var (slot, value) in record.nonSharedVariables)
-            mNonSharedVariables[slot] = value;
+        mNonSharedVariables?.Clear();
+        if (record.nonSharedVariables.Count > 0)
+        {
+            mNonSharedVariables ??= new Dictionary<int, object?>(record.nonSharedVariables.Count);
+            foreach (var (slot, value) in record.nonSharedVariables)
+                mNonSharedVariables[slot] = value;
+        }
         NodeLayout.Find(typeid)?.ReadParameters(this, record);
     }
 
@@ -114,7 +118,7 @@ public abstract class Action
     {
         int id = SharedIdOf(slot);
         if (id < 0)
-            return mNonSharedVariables.GetValueOrDefault(slot) is { } value ? (T)value : default;
+            return mNonSharedVariables?.GetValueOrDefault(slot) is { } value ? (T)value : default;
         return mActionRunner is null ? default : mActionRunner.GetSharedVariable<T>(id);
     }
 
@@ -122,7 +126,7 @@ public abstract class Action
     {
         int id = SharedIdOf(slot);
         if (id < 0)
-            mNonSharedVariables[slot] = value;
+            (mNonSharedVariables ??= [])[slot] = value;
         else
             mActionRunner?.SetSharedVariable(id, value);
     }

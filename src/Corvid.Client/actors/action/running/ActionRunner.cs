@@ -8,7 +8,11 @@ public sealed class ActionRunner : IPoolAbleObject
 {
     private const int MaxEvalTicks = 15;
 
-    private readonly Dictionary<int, object?> mSharedVariables = [];
+    // A cast sets a handful of variables and its tree reads a few more; room for them is made with the runner, so that
+    // a creature's first cast does not grow the map step by step.
+    private const int UsualSharedVariables = 16;
+
+    private readonly Dictionary<int, object?> mSharedVariables = new(UsualSharedVariables);
     private Action? mRootAction;
     private ActionDataSource? mActionSource;
     private Creature? mCreature;
