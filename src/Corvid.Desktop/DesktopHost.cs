@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     {
         // Learning the client's classes takes about as long as opening the window, so the two overlap.
         Task classes = Task.Run(() => TypeRegistry.Register(Assembly.Load("Corvid.Client")));
+        _ = Task.Run(StartupReaders.Prepare);
         Application.ContentPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ContentFolder));
         Application.WritablePath = CreateWritableFolder(options.WritableFolder);
         Screen.ReportSize(options.Width, options.Height);

@@ -45,6 +45,14 @@ public sealed class PrebuiltTableReaderTests
                 EntityBodyPartLoadConfigJson.Default.EntityBodyPartLoadConfig,
                 JsonSerializerOptions.Default
             },
+            {
+                """
+                    { "0": [ { "numVal": 4, "opCode": 0, "retNumber": 1, "retString": "crit" }, { "opCode": 6 } ],
+                      "-1": [ { "opCode": 2, "retNumber": 100, "retString": null, "extra": true } ] }
+                    """,
+                SkillDamageConfigJson.Default.DictionaryInt32NumberStringOperationArray,
+                new JsonSerializerOptions { IncludeFields = true }
+            },
         };
 
     [Theory]
@@ -56,7 +64,23 @@ public sealed class PrebuiltTableReaderTests
 
         string read = JsonSerializer.Serialize(actual, Written);
         Assert.Equal(JsonSerializer.Serialize(expected, Written), read);
-        Assert.Matches("\"X\":900|\"bodyFile\":\"heads\",\"bodyPart\":1", read);
+        Assert.Matches("\"X\":900|\"bodyFile\":\"heads\",\"bodyPart\":1|\"retString\":\"crit\"", read);
+    }
+
+    [Fact]
+    public async Task ReadersPreparedOnAnotherThreadReadAsBefore()
+    {
+        await Task.Run(StartupReaders.Prepare);
+
+        var table = JsonSerializer.Deserialize(
+            """{ "3": [ { "numVal": 8, "opCode": 2, "retNumber": 5, "retString": "+" } ] }""",
+            SkillDamageConfigJson.Default.DictionaryInt32NumberStringOperationArray
+        );
+        skillJsonConfig.NumberStringOperation entry = Assert.Single(table![3]);
+        Assert.Equal(
+            (8, skillJsonConfig.OpCode.eq, 5, "+"),
+            (entry.numVal, entry.opCode, entry.retNumber, entry.retString)
+        );
     }
 
     [Fact]
