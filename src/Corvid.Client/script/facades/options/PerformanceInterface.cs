@@ -68,6 +68,14 @@ public sealed class PerformanceInterface : SharedSingletonBehaviour<PerformanceI
         cache.DownloadHit_Scene_Threshold = Math.Max(1, setting.DownloadHit_Scene_Threshold);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // The first check comes half a minute into play. Judging the empty window now has the runtime compile the
+        // check while the scene loads rather than in the middle of a fight; with no samples it tells nobody.
+        JudgeSamples();
+    }
+
     protected override void OnAppFocus(bool focused) => ClearWindow();
 
     protected override void OnFrame()
