@@ -76,40 +76,7 @@ public sealed class RenderingGeometryTests : RenderingTest
     [Fact]
     public void ASkinIsDrawnWithItsBonesAsTheyAreWhenItIsDrawn()
     {
-        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down)] };
-        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
-        mesh.SetTriangles([0, 1, 2]);
-        mesh.SetBoneWeights([
-            new(new Vector4(1f, 0f, 0f, 0f), 0),
-            new(new Vector4(1f, 0f, 0f, 0f), 1),
-            new(new Vector4(1f, 0f, 0f, 0f), 1),
-        ]);
-        var figure = new GameObject();
-        figure.Transform.Position = new Vector3(0f, 0f, 10f);
-        Transform hips = new GameObject("hips").Transform,
-            arm = new GameObject("arm").Transform;
-        hips.SetParent(figure.Transform, keepWorldPose: false);
-        arm.SetParent(hips, keepWorldPose: false);
-        arm.LocalPosition = Vector3.Up;
-        var skin = figure.AddComponent<SkinnedMeshRenderer>();
-        (skin.Mesh, skin.Bones, skin.SharedMaterial) = (mesh, [hips, arm], BuiltinMaterials.Lit);
-        var clip = new AnimationClip
-        {
-            Loop = true,
-            Tracks =
-            [
-                new()
-                {
-                    Path = "hips",
-                    Times = [0f],
-                    Values = [Vector3.Right],
-                },
-            ],
-        };
-        figure.AddComponent<Animator>().Controller = new AnimatorStateMachine
-        {
-            States = [new() { Name = "stand", Clip = clip }],
-        };
+        (_, Transform hips, Transform arm, SkinnedMeshRenderer skin) = StandingFigure(TwoBoneMesh(0, 1, 1));
         StepFrames(2);
         Assert.Equal([new Vector3(1f, 0f, 10f), new Vector3(1f, 0f, 10f)], DrawnBones());
 
@@ -127,41 +94,13 @@ public sealed class RenderingGeometryTests : RenderingTest
     [Fact]
     public void SkinsThatShareBonesFollowEveryMoveAfterThePose()
     {
-        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down)] };
-        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
-        mesh.SetTriangles([0, 1, 2]);
-        mesh.SetBoneWeights([.. Enumerable.Repeat(new BoneWeight(new Vector4(1f, 0f, 0f, 0f), 1), 3)]);
-        var figure = new GameObject();
-        figure.Transform.Position = new Vector3(0f, 0f, 10f);
-        Transform hips = new GameObject("hips").Transform,
-            arm = new GameObject("arm").Transform;
-        hips.SetParent(figure.Transform, keepWorldPose: false);
-        arm.SetParent(hips, keepWorldPose: false);
-        arm.LocalPosition = Vector3.Up;
-        var body = figure.AddComponent<SkinnedMeshRenderer>();
-        (body.Mesh, body.Bones, body.SharedMaterial) = (mesh, [hips, arm], BuiltinMaterials.Lit);
+        Mesh mesh = TwoBoneMesh(1, 1, 1);
+        (GameObject figure, Transform hips, Transform arm, SkinnedMeshRenderer body) = StandingFigure(mesh);
 
         // Another object's skin over the same arm, whose empty slot follows that object.
         var sleeve = new GameObject().AddComponent<SkinnedMeshRenderer>();
         (sleeve.Mesh, sleeve.Bones, sleeve.SharedMaterial) = (mesh, [null, arm], BuiltinMaterials.Lit);
         sleeve.Transform.Position = new Vector3(-2f, 0f, 10f);
-        var clip = new AnimationClip
-        {
-            Loop = true,
-            Tracks =
-            [
-                new()
-                {
-                    Path = "hips",
-                    Times = [0f],
-                    Values = [Vector3.Right],
-                },
-            ],
-        };
-        figure.AddComponent<Animator>().Controller = new AnimatorStateMachine
-        {
-            States = [new() { Name = "stand", Clip = clip }],
-        };
         StepFrames(3);
         Assert.Equal([new Vector3(1f, 0f, 10f), new Vector3(1f, 0f, 10f)], DrawnBones(body));
 
@@ -194,6 +133,50 @@ public sealed class RenderingGeometryTests : RenderingTest
         }
 
         Assert.Equal((7f, 9f), (trail.Bounds.Min.X, trail.Bounds.Max.X));
+    }
+
+    // A triangle over two bones, each vertex bound wholly to the bone given for it.
+    private static Mesh TwoBoneMesh(params byte[] bones)
+    {
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down)] };
+        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetBoneWeights([.. bones.Select(bone => new BoneWeight(new Vector4(1f, 0f, 0f, 0f), bone))]);
+        return mesh;
+    }
+
+    // A figure 10 m ahead, skinned over its hips and an arm 1 m up them, whose animator holds the hips 1 m to the right.
+    private static (GameObject Figure, Transform Hips, Transform Arm, SkinnedMeshRenderer Skin) StandingFigure(
+        Mesh mesh
+    )
+    {
+        var figure = new GameObject();
+        figure.Transform.Position = new Vector3(0f, 0f, 10f);
+        Transform hips = new GameObject("hips").Transform,
+            arm = new GameObject("arm").Transform;
+        hips.SetParent(figure.Transform, keepWorldPose: false);
+        arm.SetParent(hips, keepWorldPose: false);
+        arm.LocalPosition = Vector3.Up;
+        var skin = figure.AddComponent<SkinnedMeshRenderer>();
+        (skin.Mesh, skin.Bones, skin.SharedMaterial) = (mesh, [hips, arm], BuiltinMaterials.Lit);
+        var clip = new AnimationClip
+        {
+            Loop = true,
+            Tracks =
+            [
+                new()
+                {
+                    Path = "hips",
+                    Times = [0f],
+                    Values = [Vector3.Right],
+                },
+            ],
+        };
+        figure.AddComponent<Animator>().Controller = new AnimatorStateMachine
+        {
+            States = [new() { Name = "stand", Clip = clip }],
+        };
+        return (figure, hips, arm, skin);
     }
 
     // Where each bone puts the origin of its bind pose, in the camera's draws (of one renderer's object).
