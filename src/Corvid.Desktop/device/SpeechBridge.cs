@@ -12,16 +12,15 @@ internal sealed class SpeechBridge
 {
     private const float Timeout = 6f;
 
-    private JavaProxy? _initListener;
     private JavaProxy? _fileListener;
 
     public object? Answer(string method, object?[] arguments) =>
         (method, arguments) switch
         {
-            ("setInitListener", [JavaProxy listener]) => Do(() => _initListener = listener),
             ("setFileRecognizerListener", [JavaProxy listener]) => Do(() => _fileListener = listener),
-            ("setSynthesizerListener" or "setRecognizerListener", [JavaProxy]) => null,
-            ("initVoice", []) => Do(() => Tell(_initListener, "onInit", 0)),
+            ("setInitListener" or "setSynthesizerListener" or "setRecognizerListener", [JavaProxy]) => null,
+            // A desktop has no speech kit to start, so there is no start-up result to report (a phone shows its code).
+            ("initVoice", []) => null,
             ("recognize", [byte[] audio]) => Do(() => Recognise(audio)),
             // The desktop does not read texts aloud.
             ("speak", [string]) => -1,
