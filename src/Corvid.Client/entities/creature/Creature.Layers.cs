@@ -128,9 +128,6 @@ public partial class Creature
         return mMainActionManager = mMainActionManager.OrNull() ?? GameObject.AddComponent<ActionManager>();
     }
 
-    /// <summary>Called as one of its commands is about to load the tree of that name into its main runner.</summary>
-    public virtual void BeforeRunningTree(string name) { }
-
     /// <summary>Loads a common behaviour into the main runner, and leaves it disabled.</summary>
     public ActionManager? SetupActionManager(int behaviourType, int behaviourId)
     {

@@ -139,7 +139,8 @@ public partial class Monster
         mDespawnTime = 0f;
     }
 
-    public override void BeforeRunningTree(string name)
+    /// <summary>Called as one of its commands is about to load the tree of that name into its main runner.</summary>
+    public void BeforeRunningTree(string name)
     {
         if (mMonsterConfig is not { } row || !_readyTrees.BeforeRun(row.id, name))
             return;
@@ -149,6 +150,8 @@ public partial class Monster
                 monster._readyTrees.Prepare(name);
         }
     }
+
+    internal bool IsTreeReady(string name) => _readyTrees.IsReady(name);
 
     private void PrepareTrees()
     {

@@ -172,8 +172,8 @@ public abstract class Command(eCommandType type)
     protected bool SetUpBehavior(int behaviorID, int skillID, [NotNullWhen(true)] out ActionManager? actions)
     {
         actions = mActionManager;
-        if (actions.IsAlive() && HasCreature)
-            mCreature.BeforeRunningTree(TreeOf(behaviorID, skillID));
+        if (actions.IsAlive() && mCreature is Monster monster)
+            monster.BeforeRunningTree(TreeOf(behaviorID, skillID));
         if (
             actions.IsAlive()
             && (
