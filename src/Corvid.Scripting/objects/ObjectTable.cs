@@ -70,7 +70,7 @@ internal sealed unsafe class ObjectTable(int weakValues)
         }
     }
 
-    /// <summary>Frees the slots whose script values have been collected, and fits the table to what is left.</summary>
+    /// <summary>Frees the slots whose script values have been collected, and grows the table when few are left.</summary>
     public void Reclaim(LuaStack stack)
     {
         _free.Clear();
@@ -93,17 +93,11 @@ internal sealed unsafe class ObjectTable(int weakValues)
         }
         stack.Pop();
 
-        int wanted = Math.Max(SmallestSize, Math.Max(_end, (_end - _free.Count) * 2));
+        // The table keeps the size that it has grown to: what a crowd's arrival has needed, the next one will, and
+        // shrinking would make it copy itself in the middle of play.
+        int wanted = Math.Max(_end, (_end - _free.Count) * 2);
         if (wanted > _slots.Length)
-        {
             Array.Resize(ref _slots, Math.Max(wanted, _slots.Length * 2));
-        }
-        else if (wanted * 4 <= _slots.Length)
-        {
-            Array.Resize(ref _slots, wanted);
-            _slotOf.TrimExcess();
-            _free.TrimExcess();
-        }
     }
 
     private int TakeSlot(LuaStack stack)

@@ -122,6 +122,40 @@ public sealed class RenderingGeometryTests : RenderingTest
     }
 
     [Fact]
+    public void AFigureSetUpOutOfViewIsDrawnRightAndWithoutAllocatingWhenItFirstComesIntoView()
+    {
+        (GameObject figure, _, Transform arm, SkinnedMeshRenderer skin) = StandingFigure(TwoBoneMesh(0, 1, 1));
+        figure.Transform.Position = new Vector3(0f, 0f, -10f);
+        figure.SetActive(false);
+        figure.SetActive(true);
+
+        // Another in view, so that the list of draws has room already.
+        StandingFigure(TwoBoneMesh(0, 1, 1));
+        StepFrames(2);
+        var draws = new DrawList();
+        SceneCuller.Gather(Camera, draws, includeShadowCasters: false);
+
+        figure.Transform.Position = new Vector3(0f, 0f, 10f);
+        arm.LocalPosition = Vector3.Up * 2f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneCuller.Gather(Camera, draws, includeShadowCasters: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([new Vector3(1f, 0f, 10f), new Vector3(1f, 1f, 10f)], DrawnBones(skin));
+
+        // A mesh with more bones, given later, gets room of its own.
+        skin.Mesh = new Mesh
+        {
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.Translate(Vector3.Down), Matrix4x4.Identity],
+        };
+        skin.Mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right]);
+        skin.Mesh.SetTriangles([0, 1, 2]);
+        skin.Mesh.SetBoneWeights([
+            .. new byte[] { 0, 1, 2 }.Select(bone => new BoneWeight(new Vector4(1f, 0f, 0f, 0f), bone)),
+        ]);
+        Assert.Equal(3, DrawnBones(skin).Length);
+    }
+
+    [Fact]
     public void ATrailDropsOldPoints()
     {
         var trail = new GameObject().AddComponent<TrailRenderer>();

@@ -172,6 +172,28 @@ public sealed class ExportTests : ScriptTest
     }
 
     [Fact]
+    public void The_object_table_keeps_the_room_it_grew_to_after_its_objects_are_collected()
+    {
+        Dog[] dogs = [.. Enumerable.Range(0, 6000).Select(_ => new Dog())];
+        string[] names = [.. Enumerable.Range(0, dogs.Length).Select(index => $"dog{index}")];
+        long HoldAll()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int index = 0; index < dogs.Length; index++)
+                State.SetGlobal(names[index], dogs[index]);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            State.DoString($"for i = 0, {dogs.Length - 1} do _G['dog' .. i] = nil end");
+            CollectEverything();
+            Assert.Equal(0, State.Objects.Count);
+            return spent;
+        }
+
+        // Growing to the crowd again would take a new array and dictionary of thousands of entries.
+        HoldAll();
+        Assert.InRange(HoldAll(), 0, 1024);
+    }
+
+    [Fact]
     public void Steps_are_bound_apart_and_a_base_may_come_later()
     {
         using var state = new LuaState();

@@ -231,6 +231,9 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         EndLife();
         sLookup.OnAwake(this);
         _mWeakPtr = new CreaturePtr(this);
+
+        // Made with the creature, rather than in the middle of a fight, when it is first culled.
+        _hideAfterFade ??= HideAfterFade;
     }
 
     private void EndLife()

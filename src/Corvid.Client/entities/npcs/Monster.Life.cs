@@ -1,3 +1,4 @@
+using ActionSystem;
 using ActorSystem;
 using ConfigData;
 using Framework;
@@ -14,6 +15,9 @@ public partial class Monster
     private bool mIsSpawnBehaviorCalled;
     private int mFootEffectHandle;
     private Transform? _mHitMass;
+
+    // The trees that others of its kind have run, built as it is set up rather than at its first cast in a fight.
+    private readonly ReadyTrees _readyTrees = new();
 
     public override Vector3 GetHitMassCenter() => _mHitMass.IsAlive() ? _mHitMass.Position : base.GetHitMassCenter();
 
@@ -129,9 +133,30 @@ public partial class Monster
     {
         mHasBodyLoaded = mIsSpawnBehaviorCalled = false;
         base.OnRecycle();
+        _readyTrees.ReleaseAll();
         StopFootEffect();
         (mMonsterConfig, mMonsterTypeConfig, _mHitMass) = (null, null, null);
         mDespawnTime = 0f;
+    }
+
+    /// <summary>Called as one of its commands is about to load the tree of that name into its main runner.</summary>
+    public void BeforeRunningTree(string name)
+    {
+        if (mMonsterConfig is not { } row || !_readyTrees.BeforeRun(row.id, name))
+            return;
+        foreach (Creature creature in EntityManager.Instance.Entities.Values)
+        {
+            if (creature is Monster { mMonsterConfig: { } other } monster && other.id == row.id && monster != this)
+                monster._readyTrees.Prepare(name);
+        }
+    }
+
+    internal bool IsTreeReady(string name) => _readyTrees.IsReady(name);
+
+    private void PrepareTrees()
+    {
+        if (mMonsterConfig is { } row)
+            _readyTrees.PrepareFor(row.id);
     }
 
     /// <summary>The skill action that has just hit it, if it is of a type that can be knocked away.</summary>

@@ -64,6 +64,7 @@ public partial class Monster : NPCBase
 
         string shader = mMonsterTypeConfig is { shader.Length: > 0 } type ? type.shader : row.shader;
         visiblityModule.InitRuntimeShader(shader.Length > 0 ? CommonConfigModel.GetShader(shader, warn: true) : null);
+        PrepareTrees();
     }
 
     public override void InitAIProperty()

@@ -172,6 +172,8 @@ public abstract class Command(eCommandType type)
     protected bool SetUpBehavior(int behaviorID, int skillID, [NotNullWhen(true)] out ActionManager? actions)
     {
         actions = mActionManager;
+        if (actions.IsAlive() && mCreature is Monster monster)
+            monster.BeforeRunningTree(TreeOf(behaviorID, skillID));
         if (
             actions.IsAlive()
             && (
@@ -184,6 +186,13 @@ public abstract class Command(eCommandType type)
         mCommandState = eCommandState.eFail;
         return false;
     }
+
+    private static string TreeOf(int behaviorID, int skillID) =>
+        (
+            skillID > 0
+                ? ActionSystemConfig.Instance().skillBehaviorConfig.Get(behaviorID)?.behavior
+                : ActionSystemConfig.Instance().commonBehaviorConfig.Get(behaviorID)?.behavior
+        ) ?? "";
 
     protected void RunBehavior(int behaviorID, int skillID = 0)
     {

@@ -93,9 +93,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     // these matrices; nothing changes them while it draws, as no game code runs between its gathering and its draws.
     private ReadOnlyMemory<Matrix4x4> PrepareSkin(Mesh mesh)
     {
-        int count = mesh.Has(VertexChannel.BoneWeights) ? Math.Min(mesh.BindPoses.Length, MaxBones) : 0;
-        if (count != _skin.Length)
-            (_skin, _skinSources, _skinVersions) = (new Matrix4x4[count], new SkinSource[count], new int[count]);
+        int count = SizeSkin(mesh);
 
         // While no transform has been destroyed, live bones are still alive. A bone that moves changes its version.
         bool isNew = mesh.BindPoses != _skinBindPoses || _skinDestructions != Transform.Destructions;
@@ -117,6 +115,22 @@ public sealed class SkinnedMeshRenderer : Renderer
             }
         }
         return _skin;
+    }
+
+    // The arrays are made as the figure is set up, rather than when it first comes into view in the middle of a fight.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Mesh.IsAlive())
+            SizeSkin(Mesh);
+    }
+
+    private int SizeSkin(Mesh mesh)
+    {
+        int count = mesh.Has(VertexChannel.BoneWeights) ? Math.Min(mesh.BindPoses.Length, MaxBones) : 0;
+        if (count != _skin.Length)
+            (_skin, _skinSources, _skinVersions) = (new Matrix4x4[count], new SkinSource[count], new int[count]);
+        return count;
     }
 
     private static Vector3 Bend(ReadOnlySpan<Matrix4x4> skin, BoneWeight weight, Vector4 vector) =>

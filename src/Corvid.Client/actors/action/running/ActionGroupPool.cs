@@ -28,6 +28,9 @@ public sealed class ActionGroupPool : Singleton<ActionGroupPool>
         return source;
     }
 
+    /// <summary>Whether a file of that name has been parsed; unlike <see cref="GetActionDataSource"/>, it logs nothing.</summary>
+    public bool HasActionDataSource(string name) => actionDataSources.ContainsKey(name);
+
     public Action? Create(string name)
     {
         Action? tree = GetActionDataSource(name)?.Create();
