@@ -139,16 +139,15 @@ public partial class Monster
         mDespawnTime = 0f;
     }
 
-    /// <summary>Called as one of its commands is about to load the tree of that name into its main runner.</summary>
+    /// <summary>
+    /// Called as one of its commands is about to load the tree of that name into its main runner. The monsters of its
+    /// kind that are already there build the tree at their own first run, as ever: building it for all of them at once
+    /// would stall the frame in which the first of a crowd strikes.
+    /// </summary>
     public void BeforeRunningTree(string name)
     {
-        if (mMonsterConfig is not { } row || !_readyTrees.BeforeRun(row.id, name))
-            return;
-        foreach (Creature creature in EntityManager.Instance.Entities.Values)
-        {
-            if (creature is Monster { mMonsterConfig: { } other } monster && other.id == row.id && monster != this)
-                monster._readyTrees.Prepare(name);
-        }
+        if (mMonsterConfig is { } row)
+            _readyTrees.BeforeRun(row.id, name);
     }
 
     internal bool IsTreeReady(string name) => _readyTrees.IsReady(name);

@@ -8,29 +8,26 @@ public sealed class ReadyTreesTests : ActionTest
     private static int s_lastKind = 900_000;
 
     [Fact]
-    public void WhatOneOfAKindRunsIsMadeReadyForTheOthersOfThatKindOnly()
+    public void WhatOneOfAKindRunsIsMadeReadyForThoseOfThatKindThatComeLater()
     {
         string name = Define(Parent("Sequence", Say(1), Say(2)));
         (int wolves, int bears) = (++s_lastKind, ++s_lastKind);
         ReadyTrees first = new(),
-            other = new(),
             later = new(),
             bear = new();
 
-        Assert.True(first.BeforeRun(wolves, name));
-        Assert.False(first.BeforeRun(wolves, name));
-        Assert.False(first.BeforeRun(wolves, ""));
-        Assert.False(first.BeforeRun(wolves, "no such tree"));
+        first.BeforeRun(wolves, name);
+        first.BeforeRun(wolves, "");
+        first.BeforeRun(wolves, "no such tree");
         Assert.False(first.IsReady(name));
 
-        other.Prepare(name);
         later.PrepareFor(wolves);
         bear.PrepareFor(bears);
-        Assert.Equal((true, true, false), (other.IsReady(name), later.IsReady(name), bear.IsReady(name)));
+        Assert.Equal((true, false, false), (later.IsReady(name), later.IsReady("no such tree"), bear.IsReady(name)));
 
         // The first run gives the ready tree to the pool, from which the runner takes it.
-        Assert.False(other.BeforeRun(wolves, name));
-        Assert.False(other.IsReady(name));
+        later.BeforeRun(wolves, name);
+        Assert.False(later.IsReady(name));
         ActionManager manager = Start(name);
         Finish(manager);
         Assert.Equal([1, 2], Said);

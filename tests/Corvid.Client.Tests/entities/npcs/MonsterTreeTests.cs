@@ -11,37 +11,42 @@ public sealed class MonsterTreeTests()
 {
     // Kinds are remembered for the whole process, so each test has kinds of its own.
     [Fact]
-    public void OneWolfsFirstCastMakesItsTreeReadyForTheOtherWolvesAndForThoseThatComeLater()
+    public void OneWolfsFirstCastMakesItsTreeReadyForTheWolvesThatComeLater()
     {
         Monster first = Wolf(7, 10f),
             second = Wolf(7, 12f),
             bear = Wolf(8, 14f);
-        Assert.False(second.IsTreeReady("brief"));
 
         Receive(CastBy(first, Strike));
         Step();
+        Monster later = Wolf(7, 16f);
         Assert.Equal(
-            (false, true, false),
-            (first.IsTreeReady("brief"), second.IsTreeReady("brief"), bear.IsTreeReady("brief"))
+            (false, false, false, true),
+            (
+                first.IsTreeReady("brief"),
+                second.IsTreeReady("brief"),
+                bear.IsTreeReady("brief"),
+                later.IsTreeReady("brief")
+            )
         );
-        Assert.True(Wolf(7, 16f).IsTreeReady("brief"));
 
-        // The second's cast runs the tree as the first's did, and gives up its ready one.
-        Receive(CastBy(second, Strike));
+        // The later one's cast runs the tree as the first's did, and gives up its ready one.
+        Receive(CastBy(later, Strike));
         Step();
-        Assert.False(second.IsTreeReady("brief"));
-        Assert.Equal(ActionStatus.Running, second.mMainActionManager.OrNull()?.CurrentActionStatus);
+        Assert.False(later.IsTreeReady("brief"));
+        Assert.Equal(ActionStatus.Running, later.mMainActionManager.OrNull()?.CurrentActionStatus);
         Pass(0.5f);
-        Assert.Equal(ActionStatus.Success, second.mMainActionManager.OrNull()?.CurrentActionStatus);
+        Assert.Equal(ActionStatus.Success, later.mMainActionManager.OrNull()?.CurrentActionStatus);
     }
 
     [Fact]
     public void AWolfThatGoesGivesItsReadyTreeToThePoolForTheNextOne()
     {
-        Monster first = Wolf(9, 10f),
-            second = Wolf(9, 12f);
+        Monster first = Wolf(9, 10f);
         Receive(CastBy(first, Strike));
         Step();
+        Monster second = Wolf(9, 12f);
+        Assert.True(second.IsTreeReady("brief"));
         second.OnRecycle();
         Assert.False(second.IsTreeReady("brief"));
     }

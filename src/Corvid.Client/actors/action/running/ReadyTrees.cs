@@ -4,9 +4,9 @@ namespace ActionSystem;
 
 /// <summary>
 /// Trees built for a creature before it first runs them, so that a fight does not build them in its first seconds. The
-/// trees that one creature of a kind has run are made ready for the others of that kind, and for each that comes
-/// later as it is set up. A creature holds at most one ready tree of a name, and gives it to the tree pool when it first
-/// runs that tree or goes; its runner then takes a tree from the pool as ever.
+/// trees that the creatures of a kind have run are made ready for each of that kind that comes later, as it is set up.
+/// A creature holds at most one ready tree of a name, and gives it to the tree pool when it first runs that tree or
+/// goes; its runner then takes a tree from the pool as ever.
 /// </summary>
 public sealed class ReadyTrees
 {
@@ -24,28 +24,23 @@ public sealed class ReadyTrees
             Prepare(name);
     }
 
-    public void Prepare(string name)
+    private void Prepare(string name)
     {
         if (!_held.ContainsKey(name) && ActionGroupPool.Instance().Get(name) is { } tree)
             _held[name] = tree;
     }
 
-    /// <summary>
-    /// Called as a creature of the kind is about to run the tree; gives back its ready one. True the first time the
-    /// kind runs it, when the others of the kind should make it ready.
-    /// </summary>
-    public bool BeforeRun(int kind, string name)
+    /// <summary>Called as a creature of the kind is about to run the tree: gives back its ready one, and remembers the name for the kind.</summary>
+    public void BeforeRun(int kind, string name)
     {
         if (_held.Remove(name, out Action? tree))
             ActionGroupPool.Instance().Free(tree);
         if (!ActionGroupPool.Instance().HasActionDataSource(name))
-            return false;
+            return;
         if (!RunByKind.TryGetValue(kind, out List<string>? known))
             RunByKind[kind] = known = [];
-        if (known.Contains(name))
-            return false;
-        known.Add(name);
-        return true;
+        if (!known.Contains(name))
+            known.Add(name);
     }
 
     /// <summary>Gives every tree it holds to the pool.</summary>
