@@ -42,8 +42,7 @@ public sealed partial class Animator : Behaviour
     }
 
     // A figure plays most of its clips for the first time in a fight. With room for the largest clip of its states
-    // from the first pose, the rig does not grow all its arrays again with each of them, and with every clip of its
-    // states bound then, a fight binds none.
+    // from the first pose, the rig does not grow all its arrays again with each of them.
     private Rig NewRig()
     {
         var rig = new Rig(Transform);
@@ -55,19 +54,7 @@ public sealed partial class Animator : Behaviour
                 most = Math.Max(most, TrackCount(variant));
         }
         rig.Reserve(most);
-        foreach (StateNode node in _graph?.Nodes ?? [])
-        {
-            BindAhead(rig, node.Source.Clip);
-            foreach (AnimationClip variant in node.Source.Variants)
-                BindAhead(rig, variant);
-        }
         return rig;
-    }
-
-    private void BindAhead(Rig rig, AnimationClip? clip)
-    {
-        if (clip.IsAlive() && Controller.IsAlive())
-            rig.BindAhead(Controller.Resolve(clip));
     }
 
     private int TrackCount(AnimationClip? clip) =>

@@ -184,7 +184,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void EveryClipOfTheStatesIsBoundAtTheFirstPoseAndPlaysAsItWouldHaveThen()
+    public void AClipThatDrivesMoreOfTheFigureForTheFirstTimeDoesNotGrowItsRig()
     {
         AnimationClip turn = Slide("turn", 0f, 1f, loop: true);
         turn.Tracks =
@@ -199,10 +199,7 @@ public class AnimatorTests : EngineTest
             },
         ];
         var figure = new GameObject().AddComponent<Animator>();
-        Transform bone = new GameObject("bone").Transform;
-        bone.SetParent(figure.Transform);
-        Quaternion rest = Quaternion.Euler(0f, 0f, 30f);
-        bone.LocalRotation = rest;
+        new GameObject("bone").Transform.SetParent(figure.Transform);
         figure.Controller = new AnimatorStateMachine
         {
             Parameters = [new() { Name = "id" }],
@@ -224,7 +221,6 @@ public class AnimatorTests : EngineTest
             ],
         };
         StepFrames(2, 0.1f);
-        Near.Equal(rest, bone.LocalRotation);
 
         long FirstPoseOf(int id)
         {
@@ -233,20 +229,11 @@ public class AnimatorTests : EngineTest
             Step(0.1f);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        // The clips that a fight brings were bound with the first, so their first poses bind nothing; the first change
-        // of state is left out, as it makes what any change of state needs.
-        FirstPoseOf(1);
-        Near.Equal(rest, bone.LocalRotation);
-        Assert.Equal(0, FirstPoseOf(2));
+        // Each new clip is bound once; the one that drives a second channel costs only its second binding.
+        long run = FirstPoseOf(1);
+        long turned = FirstPoseOf(2);
         Assert.Equal(Animator.Hash("turn"), figure.CurrentState.NameHash);
-
-        // The rotation that only the last clip drives starts from where it stood, and goes back to it after.
-        figure.Play("turn");
-        Step(0.5f);
-        Near.Equal(Quaternion.Euler(0f, 45f, 0f), bone.LocalRotation);
-        figure.Play("idle");
-        Step();
-        Near.Equal(rest, bone.LocalRotation);
+        Assert.Equal(Unsafe.SizeOf<(ClipTrack, int, int)>(), turned - run);
     }
 
     private static AnimationClip Slide(string name, float from, float to, bool loop) =>

@@ -237,9 +237,6 @@ internal sealed class Rig(Transform root)
         return _last = _bindings[clip] = new ClipBinding(tracks);
     }
 
-    /// <summary>Binds a clip before it is first sampled.</summary>
-    public void BindAhead(AnimationClip clip) => Bind(clip);
-
     /// <summary>Makes room for that many channels at once; binding adds them only as clips need them.</summary>
     public void Reserve(int channels) => MakeRoom(channels);
 
