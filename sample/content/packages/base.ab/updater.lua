@@ -43,7 +43,11 @@ function Updater.Run(onDone)
     Loading.Show("正在检查更新...", 0)
     Resources.SetCDNBaseURL(address)
     Resources.DownloadFileListManifest(address .. "/assetbundleServerInfo.bytes", function(failure)
-        if failure then return onFailure("无法连接更新服务器，请检查网络后重试") end
+        if failure and failure:find("the update list is damaged", 1, true) then
+            return onFailure("更新服务器上的资源列表已损坏，请稍后重试")
+        elseif failure then
+            return onFailure("无法连接更新服务器，请检查网络后重试")
+        end
         download(onDone, onFailure)
     end)
 end

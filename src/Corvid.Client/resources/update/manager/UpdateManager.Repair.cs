@@ -10,6 +10,10 @@ public sealed partial class UpdateManager
     /// <summary>What the player is told when a file of the installed data is damaged.</summary>
     public const string DamagedInstallText = "安装包中的文件 {0} 已损坏，无法修复。请卸载后重新安装游戏";
 
+    // Packages of the installed data that differ from the installed list: they count as missing, so that they are
+    // fetched from the content server into the writable folder.
+    private readonly HashSet<string> m_DamagedInstalled = [];
+
     /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
     public static string? FindFault(byte[]? bytes, AssetBundleInfo entry)
     {
@@ -95,6 +99,50 @@ public sealed partial class UpdateManager
             else
             {
                 FileHelper.SaveBytes(path, read.Bytes);
+            }
+        }
+
+        yield return CheckInstalledPackages();
+    }
+
+    // The packages that are read in place from the installed data are checked too, each start, since nothing else
+    // would find one that has been damaged since the install.
+    private IEnumerator CheckInstalledPackages()
+    {
+        m_DamagedInstalled.Clear();
+        var copies = new HashSet<string>(InstalledCopies());
+        foreach (AssetBundleInfo entry in m_ServerAssetBundleListInternal)
+        {
+            string name = entry.filePath;
+            if (entry.group != UpdateDefines.BASE_GROUP || m_LocalVersion.ContainsKey(name) || copies.Contains(name))
+                continue;
+
+            UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name);
+            yield return read;
+            if ((read.Error ?? FindFault(read.Bytes, entry)) is not { } fault)
+                continue;
+
+            EngineLog.Warning(
+                $"the installed {name} is damaged ({fault}): it is fetched again from the content server"
+            );
+            m_DamagedInstalled.Add(name);
+            Forget(name);
+        }
+    }
+
+    /// <summary>Adds the damaged installed packages of a group that a scan of the list has not reached; one that the current list lacks cannot be repaired, and the player is told.</summary>
+    private void AddDamagedInstalled(int groupid, List<AssetBundleInfo> files)
+    {
+        foreach (string name in m_DamagedInstalled)
+        {
+            if (m_ServerAssetBundleLookupExternal.GetValueOrDefault(name) is not { } entry)
+            {
+                EngineLog.Error($"the installed {name} is damaged, and the content server's list does not have it");
+                GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
+            }
+            else if (entry.group == groupid && !m_LocalVersion.ContainsKey(name) && !files.Contains(entry))
+            {
+                files.Add(entry);
             }
         }
     }
