@@ -20,10 +20,14 @@ public abstract partial class SampleJourney : Journey
     /// <summary>Starts a server and a client, with further start-up settings as "key:value".</summary>
     protected void LaunchSample(params string[] settings)
     {
-        Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
+        StartSampleServer();
         WriteSettings("data", settings);
         Launch(TestContent.Sample().InstalledFolder);
     }
+
+    /// <summary>Starts the server alone, with the sample's release on its content server.</summary>
+    protected void StartSampleServer() =>
+        Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
 
     /// <summary>Points the client that uses a data folder at the server.</summary>
     protected void WriteSettings(string dataFolder, params string[] settings)
