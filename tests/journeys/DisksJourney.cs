@@ -80,6 +80,36 @@ public sealed class DisksJourney : SampleJourney
         WaitUntil(() => Shows(Login), seconds: 60f);
         Assert.Equal(File.ReadAllBytes(Installed("config.ab")), File.ReadAllBytes(writable + "Linux/config.ab"));
         Quit();
+
+        FullDiskInADownload(disk, writable);
+    }
+
+    /// <summary>An update of config.ab does not fit, and the copy from the install stays the current one.</summary>
+    private void FullDiskInADownload(SmallDisk disk, string writable)
+    {
+        (string cdn, int revision) = NewerRelease("config.ab");
+        StartSampleServer();
+        Server.Get<ContentServer>().Folder = cdn;
+        WriteSettings("full");
+        var drive = new DriveInfo(Folder.PathOf("full"));
+        disk.Remount($"size={(drive.TotalSize - drive.AvailableFreeSpace) / 1024 + 64}k");
+        Launch(TestContent.Sample().InstalledFolder, "full");
+        WaitUntil(() => Shows("磁盘空间不足"), seconds: 60f);
+        Assert.Contains("No space left on device", Log.Expect("cannot be written").Text);
+        AssertTold(string.Format(WritableFolder.FullText, writable));
+        Assert.True(Shows("重试"));
+        Assert.Empty(Directory.GetFiles(writable, "*.tmp", SearchOption.AllDirectories));
+        Assert.True(UpdateManager.Instance.GetLocalFile("config.ab", out FileAssetInfo local, out _));
+        Assert.NotEqual(revision, local.version);
+        StepSeconds(0.5f);
+        Screenshot("full-download");
+
+        disk.Remount("size=16m");
+        Click("Retry");
+        WaitUntil(() => Shows(Login), seconds: 60f);
+        Assert.True(UpdateManager.Instance.GetLocalFile("config.ab", out local, out _));
+        Assert.Equal(revision, local.version);
+        Quit();
     }
 
     /// <summary>A list whose path leads out of the data folder is refused as damaged, and nothing is written there.</summary>
@@ -164,11 +194,15 @@ public sealed class DisksJourney : SampleJourney
         Screenshot("unrepaired");
     }
 
-    /// <summary>What the player reads is in the log, as a warning in the same words.</summary>
+    /// <summary>What the player reads is in the log, as a warning in the same words. The lines that hold them are then taken off the record.</summary>
     private void AssertTold(string words)
     {
-        LogEntry told = Log.Expect(words);
-        Assert.Equal((LogKind.Warning, words), (told.Kind, told.Text));
+        Assert.True(
+            Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == words),
+            $"No warning says \"{words}\"."
+        );
+        while (Log.Contains(words))
+            Log.Expect(words);
     }
 
     private static string Installed(string name) => $"{TestContent.Sample().InstalledFolder}/Linux/{name}";
@@ -181,6 +215,24 @@ public sealed class DisksJourney : SampleJourney
             crc = System.IO.Hashing.Crc32.HashToUInt32(bytes),
             fileSize = bytes.Length,
         };
+
+    /// <summary>The sample's release with a package one revision on, its bytes as they were.</summary>
+    private (string Folder, int Revision) NewerRelease(string name)
+    {
+        byte[] bytes = File.ReadAllBytes(Installed(name));
+        int revision = 0;
+        string cdn = Release(entries =>
+        {
+            revision = entries.Max(entry => entry.version) + 1;
+            AssetBundleInfo old = entries.Single(entry => entry.filePath == name);
+            AssetBundleInfo newer = Entry(name, revision, bytes);
+            (newer.group, newer.svn) = (old.group, old.svn);
+            return [.. entries.Where(entry => entry != old), newer];
+        });
+        Directory.CreateDirectory($"{cdn}/Linux/{revision}");
+        File.WriteAllBytes($"{cdn}/Linux/{revision}/{name}", bytes);
+        return (cdn, revision);
+    }
 
     /// <summary>A content server's folder with the sample's release, its list changed.</summary>
     private string Release(Func<List<AssetBundleInfo>, List<AssetBundleInfo>> change)

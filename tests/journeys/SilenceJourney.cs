@@ -112,10 +112,14 @@ public sealed class SilenceJourney : SampleJourney
         Assert.InRange(Clock.Seconds - start, seconds - 0.5, seconds + 3);
     }
 
-    /// <summary>What the player reads is in the log, as a warning in the same words.</summary>
+    /// <summary>What the player reads is in the log, as a warning in the same words. The lines that hold them are then taken off the record.</summary>
     private void AssertTold(string words)
     {
-        LogEntry told = Log.Expect(words);
-        Assert.Equal((LogKind.Warning, words), (told.Kind, told.Text));
+        Assert.True(
+            Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == words),
+            $"No warning says \"{words}\"."
+        );
+        while (Log.Contains(words))
+            Log.Expect(words);
     }
 }

@@ -8,11 +8,14 @@ public static class WritableFolder
 {
     /// <summary>{0} names the folder.</summary>
     public const string FullText =
-        "磁盘空间不足，无法写入游戏数据文件夹：\r\n{0}\r\n请释放磁盘空间，或选择另一个数据文件夹，然后重新启动游戏。";
+        "磁盘空间不足，无法写入游戏数据文件夹：\r\n{0}\r\n请释放磁盘空间，或选择另一个数据文件夹。";
 
     /// <summary>{0} names the folder.</summary>
     public const string UnwritableText =
-        "无法写入游戏数据文件夹：\r\n{0}\r\n请确认该文件夹可以写入，或选择另一个数据文件夹，然后重新启动游戏。";
+        "无法写入游戏数据文件夹：\r\n{0}\r\n请确认该文件夹可以写入，或选择另一个数据文件夹。";
+
+    /// <summary>In the error of a failed download, what comes before the player's text on a write that failed.</summary>
+    public const string ErrorMark = "[disk]";
 
     // The error numbers that the runtime keeps as the result of an I/O failure on Linux.
     private const int NoSpace = 28;

@@ -106,6 +106,10 @@ public sealed class FileWriteThread
             FileHelper.SaveBytes(filename, bytes);
             return null;
         }
+        catch (Exception error) when (WritableFolder.IsWriteFault(error))
+        {
+            return "[w]" + WritableFolder.ErrorMark + WritableFolder.Describe(error);
+        }
         catch (Exception error)
         {
             return "[w]" + error.Message;

@@ -146,7 +146,8 @@ public sealed partial class UpdateManager
 
     /// <summary>
     /// Takes a list into use once it has been read whole and stored; otherwise the old one stays. A list that cannot be
-    /// read gives an error that begins with <see cref="DamagedListError"/>.
+    /// read gives an error that begins with <see cref="DamagedListError"/>, and one that cannot be stored the player's
+    /// text after <see cref="WritableFolder.ErrorMark"/>.
     /// </summary>
     public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback)
     {
@@ -177,7 +178,12 @@ public sealed partial class UpdateManager
         catch (Exception error)
         {
             (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = previous;
-            callback(error.ToString(), -1);
+            callback(
+                WritableFolder.IsWriteFault(error)
+                    ? WritableFolder.ErrorMark + WritableFolder.Describe(error)
+                    : error.ToString(),
+                -1
+            );
         }
     }
 
@@ -222,8 +228,13 @@ public sealed partial class UpdateManager
         UrlRequest fetch = UrlRequest.Get(url, UpdateDefines.downloadAssetbundleTimeout);
         yield return fetch;
         if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out string? error))
+        {
             OnDownloadFileListManifest(fetch.Bytes, callback);
+        }
         else
+        {
+            EngineLog.Warning($"The update list {url} could not be fetched: {fetch.Error ?? error}");
             callback(fetch.Error ?? error, -1);
+        }
     }
 }
