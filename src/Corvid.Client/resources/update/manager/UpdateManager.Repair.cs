@@ -14,6 +14,8 @@ public sealed partial class UpdateManager
     // fetched from the content server into the writable folder.
     private readonly HashSet<string> m_DamagedInstalled = [];
 
+    private const int ChecksAtOnce = 16;
+
     /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
     public static string? FindFault(byte[]? bytes, AssetBundleInfo entry)
     {
@@ -106,28 +108,39 @@ public sealed partial class UpdateManager
     }
 
     // The packages that are read in place from the installed data are checked too, each start, since nothing else
-    // would find one that has been damaged since the install.
+    // would find one that has been damaged since the install. Several are read at once, so that the check costs the
+    // start a few frames rather than one for each package.
     private IEnumerator CheckInstalledPackages()
     {
         m_DamagedInstalled.Clear();
         var copies = new HashSet<string>(InstalledCopies());
+        var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read)>();
         foreach (AssetBundleInfo entry in m_ServerAssetBundleListInternal)
         {
             string name = entry.filePath;
             if (entry.group != UpdateDefines.BASE_GROUP || m_LocalVersion.ContainsKey(name) || copies.Contains(name))
                 continue;
 
-            UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name);
-            yield return read;
-            if ((read.Error ?? FindFault(read.Bytes, entry)) is not { } fault)
-                continue;
-
-            EngineLog.Warning(
-                $"the installed {name} is damaged ({fault}): it is fetched again from the content server"
-            );
-            m_DamagedInstalled.Add(name);
-            Forget(name);
+            reading.Enqueue((entry, UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name)));
+            if (reading.Count >= ChecksAtOnce)
+                yield return CheckInstalledPackage(reading.Dequeue());
         }
+        while (reading.TryDequeue(out var oldest))
+            yield return CheckInstalledPackage(oldest);
+    }
+
+    private IEnumerator CheckInstalledPackage((AssetBundleInfo Entry, UrlRequest Read) check)
+    {
+        // A request that is done already costs no frame.
+        if (!check.Read.IsDone)
+            yield return check.Read;
+        if ((check.Read.Error ?? FindFault(check.Read.Bytes, check.Entry)) is not { } fault)
+            yield break;
+
+        string name = check.Entry.filePath;
+        EngineLog.Warning($"the installed {name} is damaged ({fault}): it is fetched again from the content server");
+        m_DamagedInstalled.Add(name);
+        Forget(name);
     }
 
     /// <summary>Adds the damaged installed packages of a group that a scan of the list has not reached; one that the current list lacks cannot be repaired, and the player is told.</summary>
