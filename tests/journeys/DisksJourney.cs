@@ -41,7 +41,6 @@ public sealed class DisksJourney : SampleJourney
         WriteSettings("readonly");
         disk.Remount("ro");
 
-        Log.Allow("Read-only file system");
         Launch(TestContent.Sample().InstalledFolder, "readonly");
         WaitUntil(() => Shows("无法写入游戏数据文件夹"));
         string told = string.Format(WritableFolder.UnwritableText, GamePath.WritablePath);

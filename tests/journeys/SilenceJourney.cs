@@ -12,7 +12,10 @@ public sealed class SilenceJourney : SampleJourney
 {
     private const string Unreachable = "无法连接服务器，请稍后重试";
     private const string Unanswered = "服务器长时间没有响应";
-    private const float TimeOut = 15f;
+
+    // The handshake keeps the default, and the login's answer is given a setting of its own.
+    private const float HandshakeTimeOut = 15f;
+    private const float LoginTimeOut = 6f;
 
     private float _frameLength = FrameTime;
 
@@ -21,7 +24,7 @@ public sealed class SilenceJourney : SampleJourney
 
     protected override void Play()
     {
-        LaunchSample("sample.autoLogin:旅人");
+        LaunchSample("sample.autoLogin:旅人", $"net.loginTimeout:{LoginTimeOut}");
         NoHandshake();
         NoLoginAnswer();
         SilenceInTheWorld();
@@ -32,7 +35,7 @@ public sealed class SilenceJourney : SampleJourney
         Server.Accepted = session => session.IsStalled = true;
         double start = WaitForConnect();
         WaitUntil(() => Shows(Unreachable), seconds: 60f);
-        AssertWaited(start, TimeOut);
+        AssertWaited(start, HandshakeTimeOut);
         Assert.Contains(
             "TimedOut,the server has not finished the handshake in 15 s",
             Log.Expect("OnSocketErrorEvent").Text
@@ -53,9 +56,9 @@ public sealed class SilenceJourney : SampleJourney
         WaitUntil(() => Server.Sessions.Any(session => session.IsReady && !session.IsClosed));
         double start = Clock.Seconds;
         WaitUntil(() => Shows(Unreachable), seconds: 60f);
-        AssertWaited(start, TimeOut);
+        AssertWaited(start, LoginTimeOut);
         Assert.Contains(
-            "TimedOut,the server has sent nothing after the handshake in 15 s",
+            "TimedOut,the server has sent nothing after the handshake in 6 s",
             Log.Expect("OnSocketErrorEvent").Text
         );
         AssertTold(Unreachable);

@@ -14,6 +14,9 @@ public sealed partial class UpdateManager
     // fetched from the content server into the writable folder.
     private readonly HashSet<string> m_DamagedInstalled = [];
 
+    // Those of them that the current list lacks, once the player has been told.
+    private readonly HashSet<string> m_UnrepairableTold = [];
+
     private const int ChecksAtOnce = 16;
 
     /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
@@ -113,6 +116,7 @@ public sealed partial class UpdateManager
     private IEnumerator CheckInstalledPackages()
     {
         m_DamagedInstalled.Clear();
+        m_UnrepairableTold.Clear();
         var copies = new HashSet<string>(InstalledCopies());
         var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read)>();
         foreach (AssetBundleInfo entry in m_ServerAssetBundleListInternal)
@@ -146,14 +150,19 @@ public sealed partial class UpdateManager
     /// <summary>Adds the damaged installed packages of a group that a scan of the list has not reached; one that the current list lacks cannot be repaired, and the player is told.</summary>
     private void AddDamagedInstalled(int groupid, List<AssetBundleInfo> files)
     {
+        if (groupid != UpdateDefines.BASE_GROUP)
+            return;
+
         foreach (string name in m_DamagedInstalled)
         {
             if (m_ServerAssetBundleLookupExternal.GetValueOrDefault(name) is not { } entry)
             {
+                if (!m_UnrepairableTold.Add(name))
+                    continue;
                 EngineLog.Error($"the installed {name} is damaged, and the content server's list does not have it");
                 GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
             }
-            else if (entry.group == groupid && !m_LocalVersion.ContainsKey(name) && !files.Contains(entry))
+            else if (!m_LocalVersion.ContainsKey(name) && !files.Contains(entry))
             {
                 files.Add(entry);
             }
