@@ -27,7 +27,8 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             if (node.Mesh is not null)
                 AddRenderer(node, transform.GameObject);
         }
-        WarnOfSize(top);
+        if (!_settings.AnySize)
+            WarnOfSize(top);
         return top;
     }
 
@@ -63,7 +64,7 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
                 + $"{Metres(Largest)}): if it was not made in metres, set its \"Scale\" in "
                 + $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}, where \"Scale\": "
                 + $"{(_settings.Scale * times).ToString("0.##########", CultureInfo.InvariantCulture)} "
-                + $"makes it {Metres(size * times)}."
+                + $"makes it {Metres(size * times)}; if it is meant to be this size, set \"AnySize\": true there."
         );
 
         static Bounds Joined(Bounds one, Bounds other)

@@ -32,9 +32,16 @@ internal sealed class TextureReader : AssetReader
     public static string? Oversized(Texture2D texture) =>
         texture.Width > LargestSide || texture.Height > LargestSide
             ? $"is {texture.Width} × {texture.Height} pixels, more than {LargestSide} a side: some devices cannot "
-                + $"draw it, and it takes {texture.Data.Length * (texture.HasMipmaps ? 4 : 3) / 3 / (1 << 20)} MB of "
-                + $"video memory. Scale it down to {LargestSide} pixels a side or less."
+                + $"draw it, and it takes {Megabytes(texture)} MB of video memory. Scale it down to {LargestSide} pixels a "
+                + "side or less."
             : null;
+
+    // Mipmaps add a third.
+    private static string Megabytes(Texture2D texture) =>
+        (texture.Data.Length * (texture.HasMipmaps ? 4.0 : 3.0) / 3.0 / (1 << 20)).ToString(
+            "0.#",
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     private static void AddSprite(AssetFile file, Texture2D texture, string name, SpriteSettings settings)
     {
