@@ -212,7 +212,7 @@ public sealed class GltfModelTests : EngineTest
 
         Assert.NotNull(package.Load<GameObject>("art/tile"));
         Log.Expect(
-            "art.ab/art/tile.gltf: Left out, since the engine cannot draw them: metallic-roughness maps, normal maps, occlusion maps."
+            "art.ab/art/tile.gltf: Left out, since the engine cannot draw them: metallic-roughness maps, second texture coordinates."
         );
     }
 

@@ -243,15 +243,22 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         return false;
     }
 
-    // Every map is read at the first texture coordinates, with the tiling of the colour's map.
+    // Every map is read at the first texture coordinates, with the tiling of the colour's map. Another map that names
+    // other coordinates is left out, since it would be drawn askew; the colour's is drawn all the same, as it always was.
     private Texture2D? MapFor(Gltf.MaterialChannel channel, Gltf.MaterialChannel? baseColor)
     {
         if (channel.Texture is null)
             return null;
+        bool isColor = channel.Key == baseColor?.Key;
         if (channel.TextureCoordinate != 0)
+        {
             leftOut.Add("second texture coordinates");
+            if (!isColor)
+                return null;
+        }
         if (
-            baseColor?.Texture is not null
+            !isColor
+            && baseColor?.Texture is not null
             && !SameTransform(channel.TextureTransform, baseColor.Value.TextureTransform)
         )
             leftOut.Add("maps whose texture transforms differ from their colour's");
