@@ -110,16 +110,16 @@ public sealed class GltfMapTests : RenderingTest
     [InlineData(
         100f,
         false,
-        "It is 100 m across, far from the size of a body or a building (0.01 m to 50 m): if it was not made in metres, "
-            + "set its \"Scale\" in tile.gltf.settings.json, where \"Scale\": 1 makes it 1 m; if it is meant to be this "
-            + "size, set \"AnySize\": true there."
+        "It is 100 m across, far from the size of a body or a building (0.01 m to 50 m). If it was not made in metres, "
+            + "\"Scale\": 1 in tile.gltf.settings.json makes it 1 m, as does a \"Scale\" of 1 in a map's entry that places "
+            + "it. If it is meant to be this size, set \"AnySize\": true in tile.gltf.settings.json."
     )]
     [InlineData(
         0.005f,
         false,
-        "It is 0.005 m across, far from the size of a body or a building (0.01 m to 50 m): if it was not made in "
-            + "metres, set its \"Scale\" in tile.gltf.settings.json, where \"Scale\": 0.5 makes it 0.5 m; if it is meant "
-            + "to be this size, set \"AnySize\": true there."
+        "It is 0.005 m across, far from the size of a body or a building (0.01 m to 50 m). If it was not made in "
+            + "metres, \"Scale\": 0.5 in tile.gltf.settings.json makes it 0.5 m, as does a \"Scale\" of 0.5 in a map's "
+            + "entry that places it."
     )]
     public void AModelFarFromTheSizeOfABodyBuildsWithAWarningOfItsSizeAndTheScaleThatMendsIt(
         float scale,

@@ -59,12 +59,14 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         if (size is >= Smallest and <= Largest || !float.IsFinite(size) || size <= 0f)
             return;
         float times = MathF.Pow(10f, MathF.Round(MathF.Log10(1f / size)));
+        string settings = $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}";
+        string scale = (_settings.Scale * times).ToString("0.##########", CultureInfo.InvariantCulture);
+        // A map that places the model sets the scale of its top, and so takes the place of the file's.
         file.Warn(
             $"It is {Metres(size)} across, far from the size of a body or a building ({Metres(Smallest)} to "
-                + $"{Metres(Largest)}): if it was not made in metres, set its \"Scale\" in "
-                + $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}, where \"Scale\": "
-                + $"{(_settings.Scale * times).ToString("0.##########", CultureInfo.InvariantCulture)} "
-                + $"makes it {Metres(size * times)}; if it is meant to be this size, set \"AnySize\": true there."
+                + $"{Metres(Largest)}). If it was not made in metres, \"Scale\": {scale} in {settings} makes it "
+                + $"{Metres(size * times)}, as does a \"Scale\" of {scale} in a map's entry that places it. If it is "
+                + $"meant to be this size, set \"AnySize\": true in {settings}."
         );
 
         static Bounds Joined(Bounds one, Bounds other)
