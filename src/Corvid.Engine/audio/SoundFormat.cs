@@ -1,6 +1,6 @@
 namespace CorvidEngine.Audio;
 
-/// <summary>Tells what kind of sound file some bytes hold, by their first few, so that a wrong one can be named.</summary>
+/// <summary>Tells what kind of sound file some bytes hold, by their first few so that a wrong kind is named.</summary>
 internal static class SoundFormat
 {
     public const string Vorbis = "Ogg Vorbis";

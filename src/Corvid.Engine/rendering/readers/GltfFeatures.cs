@@ -13,7 +13,7 @@ public static class GltfFeatures
         "KHR_texture_transform",
     ];
 
-    /// <summary>The extension whose meshes the engine cannot read, and that a file may still use with plain ones as well.</summary>
+    /// <summary>The mesh compression that the engine cannot read; a file may use it with plain meshes too.</summary>
     internal const string Draco = "KHR_draco_mesh_compression";
 
     /// <summary>

@@ -187,7 +187,8 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         return _materials[source] = file.AddSubAsset(material);
     }
 
-    // The glow is the factor, times the strength, times the map: a map alone, with the factor's default of black, glows not at all.
+    // The glow is the factor, times the strength, times the map: a map alone, with the factor's default of black,
+    // glows not at all.
     private void AddMaps(
         Gltf.Material source,
         Material material,
@@ -246,7 +247,7 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
     }
 
     // Every map is read at the first texture coordinates, with the tiling of the colour's map. Another map that names
-    // other coordinates is left out, since it would be drawn askew; the colour's is drawn all the same, as it always was.
+    // other coordinates is left out, since it would be drawn askew; the colour's is drawn all the same, as before.
     private Texture2D? MapFor(Gltf.MaterialChannel channel, Gltf.MaterialChannel? baseColor)
     {
         if (channel.Texture is null)
