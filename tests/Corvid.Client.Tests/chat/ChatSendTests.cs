@@ -124,6 +124,18 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void ARefusedPrivateLineIsNotFiledByTheAnswerToTheLineBeforeIt()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        Assert.False(ChatInterface.Req_SendPrivateMsg(TooLong));
+
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Assert.Equal(["第一句"], _chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+    }
+
+    [Fact]
     public void AVipLineGoesOverHttpWithItsTextIntactAndTheSenderSeesACopy()
     {
         using var server = new GameServer(new ServerOptions());
