@@ -20,6 +20,7 @@ public partial class Creature
     private Action? _hideAfterFade;
     private Action? m_cullCoroutine;
     private bool _delayedCullValue;
+    private int _delayedCullStarts;
     private List<int>? m_invisbleOutfit;
 
     public override bool IsVisible
@@ -256,15 +257,17 @@ public partial class Creature
     private void DelaySetUnCull(float waitTime, bool value)
     {
         _delayedCullValue = value;
+        _delayedCullStarts++;
         m_cullCoroutine = _hideAfterFade ??= EndDelayedCull;
         CallAfter(waitTime, m_cullCoroutine);
     }
 
     private void EndDelayedCull()
     {
+        int started = _delayedCullStarts;
         DOSetUnCull(_delayedCullValue);
         // Showing or hiding may have started another wait, which is not this one to forget.
-        if (!HasPendingCall(_hideAfterFade))
+        if (_delayedCullStarts == started)
             m_cullCoroutine = null;
     }
 
