@@ -20,6 +20,9 @@ public sealed record MappedTile
     public float OcclusionStrength { get; init; } = 1f;
     public Color32? MetallicRoughnessMap { get; init; }
 
+    /// <summary>How wide the colour's image is; the others are 4 pixels square.</summary>
+    public int BaseColorWidth { get; init; } = 4;
+
     /// <summary>Whether the material blends with what lies behind it.</summary>
     public bool Blends { get; init; }
 
@@ -44,7 +47,7 @@ public sealed record MappedTile
 
     public string Write()
     {
-        List<string> images = [Image(BaseColor)];
+        List<string> images = [Image(BaseColor, BaseColorWidth)];
         string Texture(Color32 color)
         {
             images.Add(Image(color));
@@ -125,9 +128,9 @@ public sealed record MappedTile
         return [.. bytes];
     }
 
-    private static string Image(Color32 color)
+    private static string Image(Color32 color, int width = 4)
     {
-        var picture = new Picture(4, 4);
+        var picture = new Picture(width, 4);
         Array.Fill(picture.Pixels, color);
         return "data:image/png;base64," + Convert.ToBase64String(picture.EncodePng());
     }

@@ -157,6 +157,14 @@ public sealed class GltfMapTests : RenderingTest
         );
     }
 
+    [Fact]
+    public void AModelsImageOverFourThousandPixelsASideIsWarnedByItsName()
+    {
+        Load(new MappedTile { BaseColorWidth = 4100 });
+
+        Log.Expect("art.ab/tile.gltf: Its image 'Texture0' is 4100 × 4 pixels, more than 4096 a side: some devices");
+    }
+
     private static GameObject Load(MappedTile file, string? settings = null) =>
         TestPackage
             .Open(
