@@ -47,18 +47,15 @@ public class UpdateTests : ClientTest
         string? refusal = null;
         _updates.OnDownloadFileListManifest(list, (error, _) => refusal = error);
         Assert.True(_updates.GetServerFile("rock.ab", out _));
-        if (path == "good.ab")
-        {
-            Assert.Equal($"{UpdateManager.DamagedListError}: The path 'good.ab' is listed twice.", refusal);
-        }
-        else
-        {
-            Assert.Equal(
-                $"{UpdateManager.DamagedListError}: The path '{path}' leads out of the package folder.",
-                refusal
-            );
-            Assert.Equal(LogKind.Warning, Log.Expect(refusal!).Kind);
-        }
+        string reason =
+            path == "good.ab"
+                ? "The path 'good.ab' is listed twice."
+                : $"The path '{path}' leads out of the package folder.";
+
+        // The callback has the whole failure, and the log its reason.
+        Assert.StartsWith($"{UpdateManager.DamagedListError}: System.IO.InvalidDataException: {reason}", refusal);
+        Assert.Contains("at UpdateSystem.UpdateManager.ReadAssetbundleInfoList", refusal);
+        Assert.Equal(LogKind.Warning, Log.Expect($"{UpdateManager.DamagedListError}: {reason}").Kind);
     }
 
     [Theory]

@@ -14,9 +14,6 @@ public static class WritableFolder
     public const string UnwritableText =
         "无法写入游戏数据文件夹：\r\n{0}\r\n请确认该文件夹可以写入，或选择另一个数据文件夹。";
 
-    /// <summary>In the error of a failed download, what comes before the player's text on a write that failed.</summary>
-    public const string ErrorMark = "[disk]";
-
     // The error numbers that the runtime keeps as the result of an I/O failure on Linux.
     private const int NoSpace = 28;
     private const int QuotaExceeded = 122;
@@ -28,12 +25,24 @@ public static class WritableFolder
 
     public static bool IsFull(Exception error) => error is IOException { HResult: NoSpace or QuotaExceeded };
 
+    // What the scripts are yet to be told, set on any thread.
+    private static string? s_untold;
+
     /// <summary>The player's text for a write that failed; the log also has why.</summary>
     public static string Describe(Exception error)
     {
         EngineLog.Warning($"The writable folder {GamePath.WritablePath} cannot be written: {error.Message}");
         return string.Format(IsFull(error) ? FullText : UnwritableText, GamePath.WritablePath);
     }
+
+    /// <summary>
+    /// Describes a write that failed under a download or the update list, whose errors keep the file system's own
+    /// words, and keeps the text for the scripts that tell the player.
+    /// </summary>
+    public static void Note(Exception error) => Volatile.Write(ref s_untold, Describe(error));
+
+    /// <summary>For scripts: the text of the last write that failed since they last asked, or null.</summary>
+    public static string? TakeFault() => Interlocked.Exchange(ref s_untold, null);
 
     /// <summary>Makes the folder and writes a small file into it; null when that works, or else the player's text.</summary>
     public static string? Probe()

@@ -106,12 +106,10 @@ public sealed class FileWriteThread
             FileHelper.SaveBytes(filename, bytes);
             return null;
         }
-        catch (Exception error) when (WritableFolder.IsWriteFault(error))
-        {
-            return "[w]" + WritableFolder.ErrorMark + WritableFolder.Describe(error);
-        }
         catch (Exception error)
         {
+            if (WritableFolder.IsWriteFault(error))
+                WritableFolder.Note(error);
             return "[w]" + error.Message;
         }
     }

@@ -146,8 +146,8 @@ public sealed partial class UpdateManager
 
     /// <summary>
     /// Takes a list into use once it has been read whole and stored; otherwise the old one stays. A list that cannot be
-    /// read gives an error that begins with <see cref="DamagedListError"/>, and one that cannot be stored the player's
-    /// text after <see cref="WritableFolder.ErrorMark"/>.
+    /// read gives an error that begins with <see cref="DamagedListError"/>; one that cannot be stored is noted for the
+    /// scripts by <see cref="WritableFolder.Note"/>.
     /// </summary>
     public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback)
     {
@@ -162,9 +162,8 @@ public sealed partial class UpdateManager
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            string refusal = $"{DamagedListError}: {error.Message}";
-            EngineLog.Warning(refusal);
-            callback(refusal, -1);
+            EngineLog.Warning($"{DamagedListError}: {error.Message}");
+            callback($"{DamagedListError}: {error}", -1);
             return;
         }
 
@@ -178,12 +177,9 @@ public sealed partial class UpdateManager
         catch (Exception error)
         {
             (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = previous;
-            callback(
-                WritableFolder.IsWriteFault(error)
-                    ? WritableFolder.ErrorMark + WritableFolder.Describe(error)
-                    : error.ToString(),
-                -1
-            );
+            if (WritableFolder.IsWriteFault(error))
+                WritableFolder.Note(error);
+            callback(error.ToString(), -1);
         }
     }
 
