@@ -158,6 +158,7 @@ public sealed class StaticBatchingTests : EngineTest
     [Fact]
     public void AMapObjectThatCarriesTheProbeClearerIsMadeWithIt()
     {
+        TypeRegistry.Register(typeof(TerraClearRendererProbAndMotionVector).Assembly);
         var holder = new GameObject("Map");
         MeshRenderer renderer = Cube(_plain);
         var clearer = Assert.IsType<TerraClearRendererProbAndMotionVector>(

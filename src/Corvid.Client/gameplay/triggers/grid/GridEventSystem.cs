@@ -136,7 +136,10 @@ public class GridEventSystem : Behaviour
         foreach (ILocalTriggerList cell in GridDictionary.Values)
         {
             foreach (ILocalTrigger trigger in cell)
-                (trigger as LocalTriggerGroup)?.DrawGizmos();
+            {
+                if (trigger is LocalTriggerGroup group && group.IsAlive())
+                    group.DrawGizmos();
+            }
         }
     }
 
