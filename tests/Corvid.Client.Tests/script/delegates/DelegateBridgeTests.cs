@@ -160,9 +160,12 @@ public class DelegateBridgeTests : ScriptTest
     {
         Sprite sprite = Give("sprite", new Sprite(new Texture2D(4, 4)));
         Give("other", new GameObject("other"));
-        Run("function pick(kind) if kind == 1 then return sprite elseif kind == 2 then return other elseif kind == 3 then return 5 end end");
-        var pick = (Func<int, string, Sprite>)
-            DelegateFactory.CreateDelegate(typeof(Func<int, string, Sprite>), Eval<LuaFunction>("pick"));
+        Run(
+            "function pick(kind) if kind == 1 then return sprite elseif kind == 2 then return other elseif kind == 3 then return 5 end end"
+        );
+        var pick =
+            (Func<int, string, Sprite>)
+                DelegateFactory.CreateDelegate(typeof(Func<int, string, Sprite>), Eval<LuaFunction>("pick"));
         int top = State.Stack.Top;
 
         Assert.Same(sprite, pick(1, ""));
