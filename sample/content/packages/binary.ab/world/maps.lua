@@ -94,16 +94,12 @@ local function onLoadEnded(_, succeeded, reason)
     settling = Timer.After(SETTLING_SECONDS, reveal)
 end
 
-local function silence(silent)
-    Game.SoundManager_SetBgMusicMute(silent)
-    Game.SoundManager_SetSoundEffectMute(silent)
-end
-
 -- O silences the music and every sound of the game, and a second press brings them back. The choice is kept for the
 -- next start with the player's other settings.
 local function toggleSound()
     local silent = not Game.SoundManager_IsMute(MUSIC)
-    silence(silent)
+    Game.SoundManager_SetBgMusicMute(silent)
+    Game.SoundManager_SetSoundEffectMute(silent)
     local settings = Game.GetSystemSettingData()
     settings.openMusic, settings.openSound = not silent, not silent
     Game.SetSystemSettingData(settings)
@@ -122,7 +118,8 @@ function Maps.Start()
     -- The settings of the last start; a first start has their defaults, with sound and music on.
     local settings = Game.GetSystemSettingData()
     CS.OptionInterface.InitFromSystemSetting(settings)
-    silence(not settings.openMusic)
+    Game.SoundManager_SetBgMusicMute(not settings.openMusic)
+    Game.SoundManager_SetSoundEffectMute(not settings.openSound)
     Keys.Bind("O", toggleSound)
     Keys.Bind("G", nextQuality)
     Net.On(SYSTEM, MAP, load)
