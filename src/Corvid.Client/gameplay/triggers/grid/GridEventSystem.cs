@@ -112,7 +112,8 @@ public class GridEventSystem : Behaviour
 
     /// <summary>
     /// Draws each cell of the <see cref="GridWidth"/> by <see cref="GridHeight"/> area: a red slab where a contact is
-    /// counted, a blue one where triggers wait, a white outline where there are none; and each group's reach.
+    /// counted, a blue one where triggers wait, a white outline where there are none; and each group's reach. A slab
+    /// lies at the height of its cell's first trigger, so that the ground does not hide it; an outline at the grid's.
     /// </summary>
     public void DrawGizmos()
     {
@@ -122,14 +123,19 @@ public class GridEventSystem : Behaviour
             for (int column = 0; column < GridWidth; column++)
             {
                 var centre = new Vector3((column + 0.5f) * CellSize, height, (row + 0.5f) * CellSize);
-                if (GridDictionary.TryGetValue(column + row * GridWidth, out ILocalTriggerList? cell))
-                    DebugBoxes.Draw(
-                        centre,
-                        new Vector3(CellSize, 0.2f, CellSize),
-                        cell.EnterCount > 0 ? CountedCell : WaitingCell
-                    );
-                else
+                if (!GridDictionary.TryGetValue(column + row * GridWidth, out ILocalTriggerList? cell))
+                {
                     DrawOutline(centre);
+                    continue;
+                }
+
+                if (cell is [{ } first, ..] && first.TriggerTransform.IsAlive())
+                    centre = centre with { Y = first.TriggerTransform.Position.Y };
+                DebugBoxes.Draw(
+                    centre,
+                    new Vector3(CellSize, 0.2f, CellSize),
+                    cell.EnterCount > 0 ? CountedCell : WaitingCell
+                );
             }
         }
 
