@@ -50,6 +50,7 @@ public static class ContentBuilder
             log.Guard(step.GetType().Name, () => step.Run(tree));
 
         List<BuiltPackage> packages = new Packer(cache, log).Pack(tree);
+        log.Guard(nameof(TableReferences), () => new TableReferences(sources, packages, log).Check());
         new PackageChecker(packages, cache, log).Check(tree.Settings);
         if (log.HasFaults)
             return null;
