@@ -74,13 +74,10 @@ internal sealed class TableReferences
         {
             NameKind.Package => ("package", _packages),
             NameKind.Asset => ("asset", _assets.GetValueOrDefault(names.Within) ?? []),
-            NameKind.Row => ("row", _keys[names.Within]),
+            NameKind.Row => ("row", _keys.GetValueOrDefault(names.Within) ?? []),
             _ => ("map", (IReadOnlyCollection<string>)_maps),
         };
         string within = names.Within.Length > 0 ? $" in {names.Within}" : "";
-        // Content without the table at all, such as a test's, leaves the rows to whoever opens it.
-        if (names.Kind == NameKind.Row && !_keys.ContainsKey(names.Within))
-            return;
         string wanted = names.Kind == NameKind.Asset ? name.ToLowerInvariant().Replace('/', '.') : name;
         if (known.Contains(wanted))
             return;

@@ -12,7 +12,11 @@ internal static class TableRows
     public static List<Row> Read(string text, TableSchema schema, Action<string, string> fault)
     {
         // The parser gives the number of the line after the row, and none at the very end; so the end is put off.
-        using var csv = new TextFieldParser(new StringReader(text + "\n\n")) { Delimiters = [","], CommentTokens = ["#"] };
+        using var csv = new TextFieldParser(new StringReader(text + "\n\n"))
+        {
+            Delimiters = [","],
+            CommentTokens = ["#"],
+        };
         string Place() => $"row {csv.LineNumber - 1}";
 
         string[] header = csv.ReadFields() ?? [];

@@ -6,6 +6,7 @@ public partial class attachmentConfig : RawData<int>
 {
     [Names(NameKind.Package)]
     public string AssetbundleName = "";
+
     [Names(NameKind.Package)]
     public string SkinAB = "";
     public string Material = "";

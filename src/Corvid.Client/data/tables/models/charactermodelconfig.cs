@@ -6,6 +6,7 @@ public partial class charactermodelconfig : RawData<int>
 {
     [Names(NameKind.Package)]
     public string AssetbundleName = "";
+
     [Names(NameKind.Package)]
     public string SkinAB = "";
     public string Material = "";
@@ -15,6 +16,7 @@ public partial class charactermodelconfig : RawData<int>
     public List<float>? Position;
     public List<float>? Rotation;
     public List<float>? Scale;
+
     [Names(NameKind.Package)]
     public string UIAssetbundleName = "";
     public List<float>? Bounds;

@@ -9,6 +9,7 @@ public partial class petbaseconfig : RawData<int>
     public string name = "";
     public int PetID;
     public string comment = "";
+
     [Names(NameKind.Row, nameof(charactermodelconfig))]
     public int modelID;
     public int headIcon;

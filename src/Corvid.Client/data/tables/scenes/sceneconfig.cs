@@ -18,6 +18,7 @@ public partial class sceneconfig : RawData<int>
     public List<int>? relive;
     public List<int>? area;
     public List<List<int>>? dynMove;
+
     [Names(NameKind.Row, nameof(teleportconfig))]
     public List<int>? teleport;
     public List<int>? forbiddenitem;
@@ -28,6 +29,7 @@ public partial class sceneconfig : RawData<int>
     public int music;
     public int musicBackup;
     public int musicInterval;
+
     [Names(NameKind.Row, nameof(camera_config))]
     public int camera_param_id;
     public int ui_type;

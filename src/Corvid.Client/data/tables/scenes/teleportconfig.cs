@@ -10,6 +10,7 @@ public partial class teleportconfig : RawData<int>
     public int posy;
     public string name = "";
     public int modelid;
+
     [Names(NameKind.Row, nameof(sceneconfig))]
     public int toSceneid;
     public int toPosx;

@@ -7,6 +7,7 @@ public partial class skilllookup : RawData<int>
 {
     [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? mainEffectIDS;
+
     [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? secondEffectIDS;
 }
