@@ -16,8 +16,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
 {
     private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md"];
 
-    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES." or "// packages/ui/x.ab/x.template.json: …"
-    [GeneratedRegex(@"^(?:--|//) (packages/\S+?\.(?:lua|json))(?:[;:].*)?$")]
+    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json" and the like
+    [GeneratedRegex(@"^(?:--|//) ((?:packages|maps)/\S+?\.(?:lua|json))(?:[;:].*)?$")]
     private static partial Regex NewFileHeading();
 
     [GeneratedRegex(@"add ""([^""]+)"" to FEATURES")]
@@ -63,6 +63,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         }
         Assert.Equal(
             [
+                "maps/ferry.map.json",
                 "packages/ballistics.ab/lob.ballistics.json",
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
@@ -81,7 +82,9 @@ public sealed partial class DocExamplesJourney : SampleJourney
         int list = text.IndexOf("local FEATURES = {", StringComparison.Ordinal);
         int close = text.IndexOf("\n}", list, StringComparison.Ordinal);
         File.WriteAllText(game, text.Insert(close, string.Concat(features.Select(name => $"\n    \"{name}\","))));
-        return ContentBuilder.Build(sources, Folder.PathOf("built")).OrThrow();
+        BuildResult built = ContentBuilder.Build(sources, Folder.PathOf("built")).OrThrow();
+        Assert.True(File.Exists(Path.Combine(built.InstalledFolder, "Linux/scenemap/3/ferry.ab")));
+        return built;
     }
 
     private void TalkWithTheElder()
