@@ -159,11 +159,15 @@ public sealed class EntityManagerTests : WorldTest
         EntityManager.HandleEntityTeleport(awake.Handle, 101, 300, 400, 90, 0);
         Assert.True(awake.IsTeleporting);
 
-        EntityCullManager.IgnoreSkillNetPacket = true;
+        MapManager.Instance.SetSceneSleep(true);
+        Assert.True(EntityCullManager.IgnoreSkillNetPacket);
         EntityManager.HandleEntityTeleport(asleep.Handle, 101, 300, 400, 90, 0);
         Assert.False(asleep.IsTeleporting);
         Near.Equal(new Vector3(3f, 0f, 4f), asleep.Transform.Position);
         Near.Equal(90f, asleep.Dir);
+
+        MapManager.Instance.SetSceneAwake(true);
+        Assert.False(EntityCullManager.IgnoreSkillNetPacket);
     }
 
     [Fact]
