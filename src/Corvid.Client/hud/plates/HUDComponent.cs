@@ -1,6 +1,7 @@
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
 using CSGUI;
+using Framework;
 using PoolSystem;
 
 /// <summary>
@@ -68,7 +69,7 @@ public partial class HUDComponent : HUDPooledAsset
         Enabled = m_component_flag != 0;
     }
 
-    /// <summary>Null hides the name.</summary>
+    /// <summary>Null hides the name. A name comes from the server, so it is shown as plain text, cut to what a plate holds.</summary>
     public virtual void SetName(string? txt, bool fadeout)
     {
         SetComponentVisibleFlag(m_name_text_bit, txt is not null);
@@ -77,7 +78,7 @@ public partial class HUDComponent : HUDPooledAsset
         if (!NameText.IsAlive())
             return;
 
-        NameText.Content = txt ?? "";
+        NameText.Content = ChatText.BoundName(txt);
         if (txt is null)
             return;
 
