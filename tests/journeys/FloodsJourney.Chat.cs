@@ -143,6 +143,8 @@ public sealed partial class FloodsJourney
             description: "the monster's name"
         );
         Assert.Equal(shown, monster.GetHudNode()!.NameText!.Content);
+        WaitUntil(() => Shows(shown), description: "the target frame's name");
+        Assert.False(Shows(new string('长', ChatText.LongestName + 1)));
         StepSeconds(0.5f);
         Screenshot("long-name");
         Server.Get<World>().Remove(beast);

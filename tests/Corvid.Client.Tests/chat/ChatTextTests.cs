@@ -1,4 +1,5 @@
 using Framework;
+using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
@@ -80,4 +81,15 @@ public sealed class ChatTextTests
     [Fact]
     public void AVeryLongNameIsCutAfterItsTwelfthCharacter() =>
         Assert.Equal(new string('名', ChatText.LongestName) + "…", ChatText.BoundName(new string('名', 5000)));
+
+    [Fact]
+    public void AnEntitysNameAndPostfixFromTheServerArePlainAndCut()
+    {
+        var attr = new monster_attr { name = new string('名', 5000) + "\\<b>称号</b>" };
+        NetWorkProtocolParser.ParesEntityName(attr);
+        Assert.Equal(
+            (new string('名', ChatText.LongestName) + "…", "＜b＞称号＜/b＞"),
+            (attr.name, attr.entity_name_postfix)
+        );
+    }
 }

@@ -1,7 +1,6 @@
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
 using CSGUI;
-using Framework;
 using PoolSystem;
 
 /// <summary>
@@ -69,7 +68,7 @@ public partial class HUDComponent : HUDPooledAsset
         Enabled = m_component_flag != 0;
     }
 
-    /// <summary>Null hides the name. A name comes from the server, so it is shown as plain text, cut to what a plate holds.</summary>
+    /// <summary>Null hides the name.</summary>
     public virtual void SetName(string? txt, bool fadeout)
     {
         SetComponentVisibleFlag(m_name_text_bit, txt is not null);
@@ -78,7 +77,7 @@ public partial class HUDComponent : HUDPooledAsset
         if (!NameText.IsAlive())
             return;
 
-        NameText.Content = ChatText.BoundName(txt);
+        NameText.Content = txt ?? "";
         if (txt is null)
             return;
 
