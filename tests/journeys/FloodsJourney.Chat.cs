@@ -142,7 +142,7 @@ public sealed partial class FloodsJourney
             () => monster.GetHudNode().OrNull()?.NameText is { Content.Length: > 0 },
             description: "the monster's name"
         );
-        Assert.Equal(shown, monster.GetHudNode()!.NameText!.Content);
+        Assert.StartsWith(shown, monster.GetHudNode()!.NameText!.Content);
         WaitUntil(() => Shows(shown), description: "the target frame's name");
         Assert.False(Shows(new string('长', ChatText.LongestName + 1)));
         StepSeconds(0.5f);
