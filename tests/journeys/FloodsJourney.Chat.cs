@@ -34,6 +34,7 @@ public sealed partial class FloodsJourney
         AddFlood("long chat lines", FloodOfLongLines);
         AddFlood("hostile markup", HostileMarkup);
         AddFlood("a long name", LongName);
+        AddFlood("a bubble", LongBubble);
     }
 
     private void FloodOfLongLines()
@@ -148,6 +149,20 @@ public sealed partial class FloodsJourney
         StepSeconds(0.5f);
         Screenshot("long-name");
         Server.Get<World>().Remove(beast);
+    }
+
+    // A line said under the hero's name goes up in the hero's bubble, which shows plain words and no more than fit over a
+    // head.
+    private void LongBubble()
+    {
+        Say(Hero.EntityName!, "<size=2000><color=red>" + LongLine(LongLines + 1));
+        WaitUntil(() => Hero.IsChatDialogue(), description: "the hero's bubble");
+        string words = Hero.GetHudNode()!.GetComponentInChildren<CSGUITextArea>()!.Content!;
+        Assert.StartsWith($"第{LongLines + 1}句", words);
+        Assert.EndsWith("…", words);
+        Assert.InRange(words.Length, 1, 41);
+        StepSeconds(0.3f);
+        Screenshot("bubble");
     }
 
     private void Say(string name, string text, bool isBroadcast = false) =>
