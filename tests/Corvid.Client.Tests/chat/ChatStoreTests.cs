@@ -84,6 +84,19 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
+    public void AStoredLineAndNameAreReadBackAsBoundedAsReceivedOnes()
+    {
+        ChatStruct changed = Line(11, "<color=red>" + new string('长', 20_000));
+        changed.actorInfo.actorName = new string('名', 5000);
+
+        List<ChatStruct> lines = [];
+        ConversationFile.Read(ConversationFile.Encode([changed]), lines);
+        ChatStruct read = Assert.Single(lines);
+        Assert.Equal("<color=red>" + new string('长', ChatText.LongestLine) + "…</color>", read.msg);
+        Assert.Equal(new string('名', ChatText.LongestName) + "…", read.actorInfo.actorName);
+    }
+
+    [Fact]
     public void LoadingGoesPastDamageAndListsThePartnersWhoWrote()
     {
         Log.Allow("the store failed");

@@ -13,7 +13,7 @@ public static class ChatText
     /// <summary>The most characters of a line that are shown; a chat window's box holds about eight rows of them.</summary>
     public const int LongestLine = 150;
 
-    /// <summary>The most UTF-16 units of a line with its markup, twice what a client may send by default.</summary>
+    /// <summary>The most UTF-16 units of a line with its markup, which leaves room for the markup of links and emotes.</summary>
     public const int LongestMarkup = 600;
 
     /// <summary>The most characters of a name, which is what a name plate shows.</summary>
