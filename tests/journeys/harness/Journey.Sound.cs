@@ -10,7 +10,6 @@ public abstract partial class Journey
     private const int BytesPerSecond = 2 * sizeof(float) * CorvidEngine.Audio.AudioMixer.Frequency;
 
     private string _recording = "";
-    private long _heard;
 
     /// <summary>Opens a display of its own, and sends the sound to a file. It is called before the client is launched.</summary>
     protected void RecordSound()
@@ -24,25 +23,24 @@ public abstract partial class Journey
         SetNativeVariable("SDL_AUDIO_FREQUENCY", "48000", overwrite: 1);
     }
 
-    /// <summary>Plays on until the loudspeaker has been given this much more sound, and gives the loudest sample in it.</summary>
+    /// <summary>
+    /// Plays on until the loudspeaker has been given this much more sound than it had, and gives the loudest sample of
+    /// that sound.
+    /// </summary>
     protected float Listen(float seconds)
     {
         Assert.NotEqual("", _recording);
-        long wanted = _heard + (long)(seconds * BytesPerSecond) / sizeof(float) * sizeof(float);
+        long heard = File.Exists(_recording) ? new FileInfo(_recording).Length / sizeof(float) * sizeof(float) : 0;
+        long wanted = heard + (long)(seconds * BytesPerSecond) / sizeof(float) * sizeof(float);
         WaitUntil(() => File.Exists(_recording) && new FileInfo(_recording).Length >= wanted, seconds: seconds + 30f);
 
         using FileStream file = new(_recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        file.Position = _heard;
-        var bytes = new byte[wanted - _heard];
+        file.Position = heard;
+        var bytes = new byte[wanted - heard];
         file.ReadExactly(bytes);
-        _heard = wanted;
         float loudest = 0f;
         foreach (float sample in MemoryMarshal.Cast<byte, float>(bytes))
             loudest = MathF.Max(loudest, MathF.Abs(sample));
         return loudest;
     }
-
-    /// <summary>Skips what the loudspeaker has been given so far.</summary>
-    protected void ForgetWhatWasHeard() =>
-        _heard = File.Exists(_recording) ? new FileInfo(_recording).Length / sizeof(float) * sizeof(float) : 0;
 }
