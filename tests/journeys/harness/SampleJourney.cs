@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvid.Content;
 using Corvid.SampleServer;
 using Corvid.Scripting;
 using CorvidEngine.UI;
@@ -18,11 +19,14 @@ public abstract partial class SampleJourney : Journey
         GameObject.FindAllOfType<Text>().Exists(text => text.Content.Contains(words));
 
     /// <summary>Starts a server and a client, with further start-up settings as "key:value".</summary>
-    protected void LaunchSample(params string[] settings)
+    protected void LaunchSample(params string[] settings) => LaunchSample(TestContent.Sample(), settings);
+
+    /// <summary>Starts a server and a client on a build of the sample's sources, as changed by the journey.</summary>
+    protected void LaunchSample(BuildResult content, params string[] settings)
     {
-        Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
+        Server = StartServer(new ServerOptions { CdnFolder = content.CdnFolder });
         WriteSettings("data", settings);
-        Launch(TestContent.Sample().InstalledFolder);
+        Launch(content.InstalledFolder);
     }
 
     /// <summary>Points the client that uses a data folder at the server.</summary>

@@ -129,6 +129,23 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void WhileTheSceneSleepsATeleportBySkillPlacesTheEntityAtOnce()
+    {
+        NewPlayer();
+        SkillModel.Instance().GetSkillAction(101)!.targetBehavior = 6;
+        Monster awake = NewMonster(1f),
+            asleep = NewMonster(2f);
+        EntityManager.HandleEntityTeleport(awake.Handle, 101, 300, 400, 90, 0);
+        Assert.True(awake.IsTeleporting);
+
+        EntityCullManager.IgnoreSkillNetPacket = true;
+        EntityManager.HandleEntityTeleport(asleep.Handle, 101, 300, 400, 90, 0);
+        Assert.False(asleep.IsTeleporting);
+        Near.Equal(new Vector3(3f, 0f, 4f), asleep.Transform.Position);
+        Near.Equal(90f, asleep.Dir);
+    }
+
+    [Fact]
     public void TheRevealQueueShowsOneAtATimeAndSkipsThoseThatHaveLeft()
     {
         World.SetIsQueueInitVisible(true);
