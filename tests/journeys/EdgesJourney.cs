@@ -64,6 +64,9 @@ public sealed class EdgesJourney : SampleJourney
                     Screenshot($"{map}-{name}-back");
             }
             Screenshot($"{map}-{name}");
+            aim.Vertical.Value = aim.RestingPitch - 5f;
+            StepSeconds(0.6f);
+            Screenshot($"{map}-{name}-raised");
         }
     }
 
