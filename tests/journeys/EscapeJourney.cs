@@ -52,6 +52,19 @@ public sealed class EscapeJourney : SampleJourney
         Assert.True(IsOpen(MainScreen));
         Screenshot("all-closed");
 
+        // The hero's full-screen stage has a back button in place of a close button, and Escape takes it back to the
+        // hero's window, with the world shown again.
+        PressKeys(Key.C);
+        Click("Skill");
+        WaitUntil(() => Shows("再次释放"));
+        StepSeconds(0.5f);
+        PressKeys(Key.Escape);
+        WaitUntil(() => !Shows("再次释放"), 2f);
+        Assert.True(GameFrame.mainMapCamera!.Enabled);
+        Assert.True(IsOpen(Windows[1].Module));
+        PressKeys(Key.Escape);
+        Assert.False(IsOpen(Windows[1].Module));
+
         // A hidden gallery is passed over, and stays as it was left.
         PressKeys(Key.B);
         WaitUntil(() => IsOpen(Windows[0].Module));
