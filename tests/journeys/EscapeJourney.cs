@@ -65,6 +65,16 @@ public sealed class EscapeJourney : SampleJourney
         PressKeys(Key.Escape);
         Assert.False(IsOpen(Windows[1].Module));
 
+        // Escape leaves the duel, even before it is over, and gives the player the keys back.
+        StepSeconds(0.5f);
+        Click("Duel");
+        WaitUntil(() => Shows("跳过"));
+        PressKeys(Key.Escape);
+        Assert.False(IsOpen("lua.story.duel"));
+        PressKeys(Windows[0].Key);
+        WaitUntil(() => IsOpen(Windows[0].Module));
+        PressKeys(Key.Escape);
+
         // A hidden gallery is passed over, and stays as it was left.
         PressKeys(Key.B);
         WaitUntil(() => IsOpen(Windows[0].Module));
