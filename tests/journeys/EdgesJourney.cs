@@ -1,6 +1,7 @@
 using Corvid.SampleServer;
 using CorvidEngine.Cameras;
 using CorvidEngine.Collisions;
+using CorvidEngine.Inputs;
 using GameState;
 
 namespace Corvid.Journeys;
@@ -39,6 +40,14 @@ public sealed class EdgesJourney : SampleJourney
         ClickGround(100.3f, 100.3f);
         WaitForMap(Maps.Highland);
         LookOut("highland", HighlandEdges);
+
+        // Only the village has a drawn map and a list of places: here the map window opens on the world's maps.
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.Find("Frame/Body/World") is { ActiveInHierarchy: true });
+        Assert.False(GameObject.Find("Frame/Body/Places")!.ActiveInHierarchy);
+        StepSeconds(0.5f);
+        Screenshot("highland-map");
+        PressKeys(Key.Escape);
     }
 
     private void LookOut(string map, (string Name, float X, float Z, float Yaw)[] edges)
