@@ -41,6 +41,19 @@ public sealed class LoadingBarTests : EngineTest
         Assert.Equal(("正在进入游戏.", 0.95f, "95%"), (_caption.Content, _bar.Value, _percent.Content));
     }
 
+    [Fact]
+    public void HeldForADevelopersToolItSaysSoOnTheBarAndInTheLog()
+    {
+        Bind();
+        Step();
+
+        Assert.Contains("develop", _caption.Content);
+        Assert.Equal((0f, ""), (_bar.Value, _percent.Content));
+        Assert.Contains("'http://localhost/'", Log.Expect("develop_upload_url").Text);
+        Assert.False(Log.Contains("LoadingScript : start"));
+        Assert.False(_loading.IsRegEvent);
+    }
+
     [Theory]
     [InlineData(100, 100, 1f, "100%")]
     [InlineData(1, 3, 1f / 3, "33%")]
