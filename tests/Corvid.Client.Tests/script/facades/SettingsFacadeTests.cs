@@ -43,7 +43,10 @@ public sealed class SettingsFacadeTests : ScriptTest
     public void SettingsHandedOverAsNilAreRefusedAndTheSaveStillWorks()
     {
         LocalPersistence.Instance().Init();
-        Assert.Contains("data", Assert.Throws<LuaException>(() => Run("CS.GameInterface.SetSystemSettingData(nil)")).Message);
+        Assert.Contains(
+            "data",
+            Assert.Throws<LuaException>(() => Run("CS.GameInterface.SetSystemSettingData(nil)")).Message
+        );
         Run(
             """
             CS.GameInterface.SetIntData("monsterDamageShown", 0)
