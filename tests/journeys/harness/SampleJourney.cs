@@ -24,10 +24,14 @@ public abstract partial class SampleJourney : Journey
     /// <summary>Starts a server and a client on a build of the sample's sources, as changed by the journey.</summary>
     protected void LaunchSample(BuildResult content, params string[] settings)
     {
-        Server = StartServer(new ServerOptions { CdnFolder = content.CdnFolder });
+        StartSampleServer(content);
         WriteSettings("data", settings);
         Launch(content.InstalledFolder);
     }
+
+    /// <summary>Starts the server alone, with a release of the sample (the one as shipped by default) on its content server.</summary>
+    protected void StartSampleServer(BuildResult? content = null) =>
+        Server = StartServer(new ServerOptions { CdnFolder = (content ?? TestContent.Sample()).CdnFolder });
 
     /// <summary>Points the client that uses a data folder at the server.</summary>
     protected void WriteSettings(string dataFolder, params string[] settings)

@@ -51,9 +51,18 @@ local function leaveMap()
     Scene.SetSceneAllReady(false)
 end
 
+-- A map that this client does not have is refused, and the hero stays where he is.
+local function refuse(id)
+    local text = string.format("无法前往地图 %s：游戏中没有这张地图，请更新游戏后再试", tostring(id))
+    EngineLog.Warning(text)
+    Game.SendPlayerNotify(text)
+    if not Maps.current then Loading.Show(text) end
+end
+
 local function load(id, x, z)
-    leaveMap()
     local map = MAPS[id]
+    if not map then return refuse(id) end
+    leaveMap()
     destination = { map = map, x = x, z = z }
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
