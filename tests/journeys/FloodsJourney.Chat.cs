@@ -184,12 +184,12 @@ public sealed partial class FloodsJourney
                 .String(text)
         );
 
-    /// <summary>A line of 63 KB, of ever other characters, with a colour left open.</summary>
+    /// <summary>A line of 63 KB with a colour left open, each of whose characters differs from the last line's.</summary>
     private static string LongLine(int line)
     {
         var text = new StringBuilder($"第{line}句<color=#ff8080>");
-        for (int at = 0; Encoding.UTF8.GetByteCount(text.ToString()) < LongLineBytes - 3; at += 97)
-            text.Append((char)(0x4E00 + ((line * 1_000 + at) % 20_000)), 97);
+        for (int at = 0; text.Length < LongLineBytes / 3 - 1; at++)
+            text.Append((char)(0x4E00 + ((line * 211 + at) % 20_000)));
         return text.ToString();
     }
 
