@@ -1,7 +1,9 @@
+using ConfigData;
 using CorvidEngine.UI;
 using CSGUI;
 using Framework;
 using GameLogic;
+using NetWorkUnit;
 using static ConfigData.eEntityType;
 
 namespace Corvid.Client.Tests;
@@ -308,6 +310,29 @@ public sealed class NamePlateTests : HudTest
         Assert.True(other.GetHudNode()!.IsShown);
     }
 
+    // The server's name colour number names a colour alias; a weapon event that repeats the weapon changes nothing.
+    [Fact]
+    public void APetColoursItsNameByItsAliasNumberAndChangesItsWeaponOnlyToANewOne()
+    {
+        ColorSettings colors = ColorSettings.Instance();
+        monster_attr bag = Bag(TYPE_PET);
+        bag.namecolor = 3;
+        Armed pet = Spawn(new GameObject("pet").AddComponent<Armed>(), bag);
+        pet.PreCreateHUD();
+        pet.SetHUDName("小狼", false);
+        Assert.Equal((3u, colors.GetColor("3")), (bag.pet_type, pet.GetHudNode()!.NameText!.Color));
+
+        bag.pet_type = 5;
+        Assert.True(pet.UIntAttrChangeHandler(monster_def.P_PET_COLOR, 3));
+        Assert.Equal(colors.GetColor("5"), pet.GetHudNode()!.NameText!.Color);
+
+        bag.monster_weapon = 7;
+        Assert.True(pet.IntAttrChangeHandler(monster_def.P_MONSTER_WEAPON, 7));
+        Assert.Empty(pet.Weapons);
+        Assert.True(pet.IntAttrChangeHandler(monster_def.P_MONSTER_WEAPON, 4));
+        Assert.Equal([7], pet.Weapons);
+    }
+
     private static void AssertNameColor(string expected, Creature creature)
     {
         creature.PreCreateHUD();
@@ -321,5 +346,14 @@ public sealed class NamePlateTests : HudTest
     private sealed class Anchor : HUDComponent.HUDComponentTarget
     {
         public Vector3 BillBoardPosition { get; set; }
+    }
+
+    private sealed class Armed : Pet
+    {
+        public List<int> Weapons { get; } = [];
+
+        protected override int FixedCamp => EntityDefines.CampNeutralValue;
+
+        public override void ChangeWeapon(int new_value) => Weapons.Add(new_value);
     }
 }
