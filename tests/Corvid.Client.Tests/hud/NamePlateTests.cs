@@ -310,6 +310,55 @@ public sealed class NamePlateTests : HudTest
         Assert.True(other.GetHudNode()!.IsShown);
     }
 
+    // Whether a change of hit points puts the bar up, and whether it is still up once a fade would have ended. A
+    // selected entity's bar is taken down first, since selection itself shows it.
+    [Theory]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, true, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, false, false, false, false)]
+    [InlineData(eHUD_DisplayFlag.eOnChangeHP, false, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect, false, true, true, true)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect, true, false, false, false)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnHarm, true, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnHarm, true, true, true, true)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnChangeHP, false, true, true, true)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnChangeHP, false, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eAlways, false, false, true, true)]
+    [InlineData(eHUD_DisplayFlag.eNever, true, false, false, false)]
+    public void AChangeOfHitPointsShowsTheBarByItsFlag(
+        eHUD_DisplayFlag flag,
+        bool harmed,
+        bool selected,
+        bool shown,
+        bool kept
+    )
+    {
+        Monster wolf = NewMonster(3f);
+        wolf.PreCreateHUD();
+        wolf.HUD_HP_DisplayFlag = flag;
+        if (selected)
+            wolf.OnSelected();
+        wolf.HideHPBar(fadeout: false);
+        if (harmed)
+            wolf.OnRecvDamage(10);
+        wolf.OnHPChange(50, 100);
+        CSGUIProgressbar bar = wolf.GetHudNode()!.hpProgress!;
+        Assert.Equal(shown, IsShown(bar));
+        Pass(8f);
+        Assert.Equal(kept, IsShown(bar));
+    }
+
+    [Fact]
+    public void NoBarShowsWithoutAMaximum()
+    {
+        Monster wolf = NewMonster(3f);
+        wolf.PreCreateHUD();
+        wolf.HUD_HP_DisplayFlag = eHUD_DisplayFlag.eOnChangeHP;
+        ((creature_attr)wolf.EntityAttr!).maxHP = 0;
+        wolf.OnHPChange(50, 100);
+        wolf.ShowHPBar(fadeout: false);
+        Assert.False(IsShown(wolf.GetHudNode()!.hpProgress));
+    }
+
     // The server's name colour number names a colour alias; a weapon event that repeats the weapon changes nothing.
     [Fact]
     public void APetColoursItsNameByItsAliasNumberAndChangesItsWeaponOnlyToANewOne()
