@@ -193,17 +193,6 @@ public sealed class DisksJourney : SampleJourney
         Screenshot("unrepaired");
     }
 
-    /// <summary>What the player reads is in the log, as a warning in the same words. The lines that hold them are then taken off the record.</summary>
-    private void AssertTold(string words)
-    {
-        Assert.True(
-            Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == words),
-            $"No warning says \"{words}\"."
-        );
-        while (Log.Contains(words))
-            Log.Expect(words);
-    }
-
     private static string Installed(string name) => $"{TestContent.Sample().InstalledFolder}/Linux/{name}";
 
     private static AssetBundleInfo Entry(string path, int version, byte[] bytes) =>

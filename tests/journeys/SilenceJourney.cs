@@ -193,15 +193,4 @@ public sealed class SilenceJourney : SampleJourney
         Console.WriteLine($"The player was told after {Clock.Seconds - start:0.0} s.");
         Assert.InRange(Clock.Seconds - start, seconds - 0.5, seconds + 3);
     }
-
-    /// <summary>What the player reads is in the log, as a warning in the same words. The lines that hold them are then taken off the record.</summary>
-    private void AssertTold(string words)
-    {
-        Assert.True(
-            Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == words),
-            $"No warning says \"{words}\"."
-        );
-        while (Log.Contains(words))
-            Log.Expect(words);
-    }
 }

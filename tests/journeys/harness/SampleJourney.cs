@@ -18,6 +18,17 @@ public abstract partial class SampleJourney : Journey
     protected static bool Shows(string words) =>
         GameObject.FindAllOfType<Text>().Exists(text => text.Content.Contains(words));
 
+    /// <summary>What the player reads is in the log, as a warning in the same words. The lines that hold them are then taken off the record.</summary>
+    protected void AssertTold(string words)
+    {
+        Assert.True(
+            Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == words),
+            $"No warning says \"{words}\"."
+        );
+        while (Log.Contains(words))
+            Log.Expect(words);
+    }
+
     /// <summary>Starts a server and a client, with further start-up settings as "key:value".</summary>
     protected void LaunchSample(params string[] settings) => LaunchSample(TestContent.Sample(), settings);
 
