@@ -1,4 +1,7 @@
 using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+using CSGUI;
 
 namespace Corvid.Journeys;
 
@@ -12,13 +15,14 @@ public sealed class EscapeJourney : SampleJourney
         ("lua.hero.character_window", Key.C),
         ("lua.map.area_map", Key.M),
         ("lua.chat.chat_window", Key.T),
-        ("lua.hero.mount_window", Key.V),
+        (MountWindow, Key.V),
         ("lua.gallery.controls", Key.F9),
         ("lua.devtools.panels", Key.F12),
     ];
 
     private const string Dialog = "lua.core.dialog";
     private const string MainScreen = "lua.hud.main_window";
+    private const string MountWindow = "lua.hero.mount_window";
 
     protected override void Play()
     {
@@ -33,11 +37,14 @@ public sealed class EscapeJourney : SampleJourney
         {
             PressKeys(key);
             WaitUntil(() => IsOpen(module), description: module);
+            if (module == MountWindow)
+                AssertTheFigures("mount-on-top", covered: false);
         }
         Scripts.DoString($"require('{Dialog}'):Open('旅途劳顿，歇一歇吧', '好')");
         WaitUntil(() => IsOpen(Dialog));
         StepSeconds(0.5f);
         Screenshot("all-open");
+        AssertTheFigures("mount-covered", covered: true);
 
         foreach (string module in new[] { Dialog }.Concat(Windows.Reverse().Select(window => window.Module)))
         {
@@ -88,6 +95,70 @@ public sealed class EscapeJourney : SampleJourney
         Assert.True(IsOpen("lua.gallery.controls"));
         PressKeys(Key.Escape);
         Assert.False(IsOpen("lua.gallery.controls"));
+    }
+
+    /// <summary>
+    /// The figures of the mount window are drawn in the window's place among the windows: seen over its panels while it
+    /// is on top, and hidden by the windows opened over it. Whether they show is told by the frame's pixels with the show
+    /// case camera seeing its figures and seeing nothing.
+    /// </summary>
+    private void AssertTheFigures(string label, bool covered)
+    {
+        WaitUntil(
+            () =>
+                GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>() is { Count: 2 } stands
+                && stands.TrueForAll(stand => stand.Preview is { } figure && figure.IsBodyReady()),
+            10f
+        );
+        StepSeconds(0.5f);
+        Camera camera = GameObject.FindAllOfType<CSGUI3DShowCase>().Single().gui3DCamera;
+        if (Screenshot(label) is not { } shown)
+            return;
+
+        LayerMask sees = camera.CullingMask;
+        camera.CullingMask = 0;
+        Picture? bare = Screenshot($"{label}-bare");
+        camera.CullingMask = sees;
+
+        // The stands' views lie in the panels of the window's body, on its frame.
+        var frame = GameObject
+            .FindAllOfType<CSGUI3DDisplayStandUIComponent>()[0]
+            .Transform.Parent!.Parent!.Parent!.Require<RectTransform>();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        frame.GetWorldCorners(corners);
+        Camera? interfaceCamera = frame.GetComponentInParent<Canvas>()!.EventCamera;
+        Vector2 low = RectUtility.WorldToScreenPoint(interfaceCamera, corners[0]);
+        Vector2 high = RectUtility.WorldToScreenPoint(interfaceCamera, corners[2]);
+        int changed = 0,
+            looked = 0;
+        for (int y = Math.Max((int)low.Y, 0); y < Math.Min((int)high.Y, shown.Height); y++)
+        {
+            for (int x = Math.Max((int)low.X, 0); x < Math.Min((int)high.X, shown.Width); x++)
+            {
+                looked++;
+                (Color32 with, Color32 without) = (shown[x, y], bare![x, y]);
+                if (Math.Abs(with.R - without.R) + Math.Abs(with.G - without.G) + Math.Abs(with.B - without.B) > 90)
+                    changed++;
+            }
+        }
+        float share = changed / (float)Math.Max(looked, 1);
+
+        // What the windows below raise among their own panels, such as the hero's stage, stays below this window.
+        Transform window = frame.Transform.Parent!;
+        int place = window.GetComponent<Canvas>()!.SortingOrder;
+        foreach (Transform below in window.Parent!.Children.ToArray().TakeWhile(child => child != window))
+        {
+            Assert.All(below.GameObject.GetComponentsInChildren<Canvas>(), canvas =>
+                Assert.True(canvas.SortingOrder < place, $"{canvas.Name} of {below.Name} sorts over the mount window.")
+            );
+        }
+        if (covered)
+            Assert.True(
+                share < 0.002f,
+                $"{share:P1} of the mount window's frame shows its figures through the windows over it."
+            );
+        else
+            Assert.True(share > 0.03f, $"Only {share:P1} of the mount window's frame shows its figures.");
     }
 
     private static bool IsOpen(string module) => Scripts.DoString<bool>($"return require('{module}'):IsOpen()");

@@ -13,6 +13,11 @@ local MAPS = {
     { id = 1, name = "青石村", music = 1, bodies = { 101 }, effects = { 1008 } },
     { id = 2, name = "寒鸦岭", music = 2, bodies = { 101, 102 }, effects = { 1008, 1005 } },
 }
+-- The server names a map by its id, which need not be its place in the list.
+local MAPS_BY_ID = {}
+for _, map in ipairs(MAPS) do
+    MAPS_BY_ID[map.id] = map
+end
 local SYSTEM, MAP = 255, 2
 local CAMERA, ARRIVAL_EFFECT = 1, 1008
 -- G goes through the graphics qualities, from the richest, 0, to the plainest, 2.
@@ -63,7 +68,7 @@ local function refuse(id)
 end
 
 local function load(id, x, z)
-    local map = MAPS[id]
+    local map = MAPS_BY_ID[id]
     if not map then return refuse(id) end
     leaveMap()
     destination = { map = map, x = x, z = z }

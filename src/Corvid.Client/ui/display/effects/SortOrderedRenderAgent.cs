@@ -112,6 +112,9 @@ public sealed class SortOrderedRenderAgent : Behaviour
             TakeCanvas();
     }
 
+    // A panel that comes, such as a window opened over the others, takes its place in the order at once.
+    protected override void OnEnable() => ReorderAll();
+
     protected override void OnLateFrame()
     {
         if (!_refreshAllFlag)
