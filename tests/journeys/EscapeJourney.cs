@@ -1,7 +1,9 @@
+using ActorSystem;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
+using Lua;
 
 namespace Corvid.Journeys;
 
@@ -23,6 +25,7 @@ public sealed class EscapeJourney : SampleJourney
     private const string Dialog = "lua.core.dialog";
     private const string MainScreen = "lua.hud.main_window";
     private const string MountWindow = "lua.hero.mount_window";
+    private const string Ranking = "lua.ranking.ranking_window";
 
     protected override void Play()
     {
@@ -58,6 +61,26 @@ public sealed class EscapeJourney : SampleJourney
         StepSeconds(0.5f);
         Assert.True(IsOpen(MainScreen));
         Screenshot("all-closed");
+
+        // The champion beside the roll of heroes is drawn in its window's place too, and the gallery covers it.
+        Click("Menu/Ranking");
+        WaitUntil(() => IsOpen(Ranking) && GameObject.FindAllOfType<UIActor>().Count == 1);
+        UIActor champion = GameObject.FindAllOfType<UIActor>().Single();
+        WaitUntil(() => champion.IsBodyLoaded && champion.GetComponentInChildren<UIActorStage>() is not null, 10f);
+        StepSeconds(0.5f);
+        Camera view = champion.GetComponentInChildren<Camera>()!;
+        RectTransform panel = GameObject
+            .FindAllOfType<RecyclingScrollerLua>()
+            .Single()
+            .Transform.Parent!.Require<RectTransform>("Champion");
+        AssertFiguresShown("champion-on-top", view, panel, covered: false);
+        PressKeys(Key.F9);
+        WaitUntil(() => IsOpen("lua.gallery.controls"));
+        StepSeconds(0.5f);
+        AssertFiguresShown("champion-covered", view, panel, covered: true);
+        PressKeys(Key.Escape);
+        PressKeys(Key.Escape);
+        Assert.False(IsOpen(Ranking));
 
         // The hero's full-screen stage has a back button in place of a close button, and Escape takes it back to the
         // hero's window, with the world shown again.
@@ -112,6 +135,30 @@ public sealed class EscapeJourney : SampleJourney
         );
         StepSeconds(0.5f);
         Camera camera = GameObject.FindAllOfType<CSGUI3DShowCase>().Single().gui3DCamera;
+
+        // The stands' views lie in the panels of the window's body, on its frame.
+        var frame = GameObject
+            .FindAllOfType<CSGUI3DDisplayStandUIComponent>()[0]
+            .Transform.Parent!.Parent!.Parent!.Require<RectTransform>();
+        AssertFiguresShown(label, camera, frame, covered);
+
+        // What the windows below raise among their own panels, such as the hero's stage, stays below this window.
+        Transform window = frame.Transform.Parent!;
+        int place = window.GetComponent<Canvas>()!.SortingOrder;
+        foreach (Transform below in window.Parent!.Children.ToArray().TakeWhile(child => child != window))
+        {
+            Assert.All(below.GameObject.GetComponentsInChildren<Canvas>(), canvas =>
+                Assert.True(canvas.SortingOrder < place, $"{canvas.Name} of {below.Name} sorts over the mount window.")
+            );
+        }
+    }
+
+    /// <summary>
+    /// Whether the figures that <paramref name="camera"/> sees show in <paramref name="frame"/> is told by the frame's
+    /// pixels with the camera seeing its figures and seeing nothing.
+    /// </summary>
+    private void AssertFiguresShown(string label, Camera camera, RectTransform frame, bool covered)
+    {
         if (Screenshot(label) is not { } shown)
             return;
 
@@ -120,10 +167,6 @@ public sealed class EscapeJourney : SampleJourney
         Picture? bare = Screenshot($"{label}-bare");
         camera.CullingMask = sees;
 
-        // The stands' views lie in the panels of the window's body, on its frame.
-        var frame = GameObject
-            .FindAllOfType<CSGUI3DDisplayStandUIComponent>()[0]
-            .Transform.Parent!.Parent!.Parent!.Require<RectTransform>();
         Span<Vector3> corners = stackalloc Vector3[4];
         frame.GetWorldCorners(corners);
         Camera? interfaceCamera = frame.GetComponentInParent<Canvas>()!.EventCamera;
@@ -142,23 +185,10 @@ public sealed class EscapeJourney : SampleJourney
             }
         }
         float share = changed / (float)Math.Max(looked, 1);
-
-        // What the windows below raise among their own panels, such as the hero's stage, stays below this window.
-        Transform window = frame.Transform.Parent!;
-        int place = window.GetComponent<Canvas>()!.SortingOrder;
-        foreach (Transform below in window.Parent!.Children.ToArray().TakeWhile(child => child != window))
-        {
-            Assert.All(below.GameObject.GetComponentsInChildren<Canvas>(), canvas =>
-                Assert.True(canvas.SortingOrder < place, $"{canvas.Name} of {below.Name} sorts over the mount window.")
-            );
-        }
         if (covered)
-            Assert.True(
-                share < 0.002f,
-                $"{share:P1} of the mount window's frame shows its figures through the windows over it."
-            );
+            Assert.True(share < 0.002f, $"{share:P1} of {frame.Name} shows its figures through the windows over it.");
         else
-            Assert.True(share > 0.03f, $"Only {share:P1} of the mount window's frame shows its figures.");
+            Assert.True(share > 0.03f, $"Only {share:P1} of {frame.Name} shows its figures.");
     }
 
     private static bool IsOpen(string module) => Scripts.DoString<bool>($"return require('{module}'):IsOpen()");

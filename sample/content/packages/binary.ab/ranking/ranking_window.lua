@@ -34,6 +34,7 @@ local function showHero(rank)
     else
         window.champion = CS.UIActor.Create(STAGE, model)
         window.champion:SetRotation(0, FACING, 0)
+        window.champion:ShowInWindow(window.ui.transform)
     end
     window.champion:AddShaderName(rank == 1 and FIRST_LOOK or "")
     window.ui:SetChildText(Child.ChampionName, string.format("第 %d 名 %s", rank, (heroAt(rank))))

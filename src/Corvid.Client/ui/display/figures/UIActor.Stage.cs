@@ -1,4 +1,5 @@
 using CorvidEngine.Rendering;
+using CSGUI;
 
 namespace ActorSystem;
 
@@ -22,6 +23,8 @@ public sealed partial class UIActor
     private string _uiCameraTag = "";
     private bool _isChangeByName;
     public bool _isChangeByTag;
+    private Transform? _window;
+    private CameraPictureImage? _picture;
 
     public void ChangeStage(string stageAsset)
     {
@@ -30,6 +33,29 @@ public sealed partial class UIActor
     }
 
     private void LoadStage(string stageAsset) => LoadAsset(stageAsset, null, OnLoadStageFinish, cacheGroup: 0);
+
+    /// <summary>
+    /// Draws the stage's figure in the place of <paramref name="window"/> among the windows, over its panels and under
+    /// the windows opened above it, rather than over every window.
+    /// </summary>
+    public void ShowInWindow(Transform window)
+    {
+        _window = window;
+        ShowThroughWindow();
+    }
+
+    private void ShowThroughWindow()
+    {
+        HidePicture();
+        if (_window.OrNull() is { } window && _stageObject.OrNull()?.GetComponentInChildren<Camera>() is { } camera)
+            _picture = CameraPictureImage.Show(window, camera);
+    }
+
+    private void HidePicture()
+    {
+        Destroy(_picture.OrNull()?.GameObject);
+        _picture = null;
+    }
 
     /// <summary>Lets swipes turn the stage, by so many degrees a pixel.</summary>
     public void SetRotationSpeed(float speed)
@@ -95,6 +121,7 @@ public sealed partial class UIActor
         _stageObject = CloneUtility.CloneGameObject(template, Transform, instantiateInWorldSpace: false);
         _stage = _stageObject.GetComponent<UIActorStage>();
         _stage.OrNull()?.Init();
+        ShowThroughWindow();
         if (_enableRotaion)
             SetRotationSpeed(_rationSpeed);
 

@@ -248,6 +248,7 @@ public sealed partial class UIActor : UIFigure<Creature>
         ShaderHelper.EnableHighEffectModel(false);
         RemoveAllEffect();
         DestroyBodies();
+        HidePicture();
         DestroyImmediate(GameObject);
     }
 

@@ -1,0 +1,62 @@
+using CorvidEngine.Rendering;
+using CorvidEngine.UI;
+
+namespace CSGUI;
+
+/// <summary>
+/// The last image of a window, showing what a camera of figures draws into a picture of the screen's size. The figures
+/// are therefore drawn in the window's place among the windows: over its own panels, under any window opened above it,
+/// and faded with it. The window, or what it shows, owns it.
+/// </summary>
+public sealed class CameraPictureImage : Behaviour
+{
+    /// <summary>The image's object is called so, whoever shows figures through it.</summary>
+    public const string ObjectName = "ShowCaseImage";
+
+    private Camera? _camera;
+    private RawImage? _image;
+    private RenderTexture? _picture;
+
+    /// <summary>The image that shows the picture.</summary>
+    public RawImage? Image => _image.OrNull();
+
+    /// <summary>Gives <paramref name="window"/> an image over its children that shows what <paramref name="camera"/> draws.</summary>
+    public static CameraPictureImage Show(Transform window, Camera camera)
+    {
+        var holder = new GameObject(ObjectName) { Layer = window.GameObject.Layer };
+        holder.Transform.SetParent(window, keepWorldPose: false);
+        var image = holder.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        image.RectTransform.Stretch();
+        var shown = holder.AddComponent<CameraPictureImage>();
+        (shown._image, shown._camera) = (image, camera);
+        (camera.Clear, camera.BackgroundColor) = (CameraClear.Color, new Color(0f, 0f, 0f, 0f));
+        shown.FitPicture();
+        return shown;
+    }
+
+    // Children the window makes while it opens would otherwise cover the figures.
+    protected override void OnFirstFrame() => Transform.SetAsLastSibling();
+
+    // Before the cameras draw, so that a screen that changed size is matched in the same frame.
+    protected override void OnLateFrame() => FitPicture();
+
+    protected override void OnDestroyed()
+    {
+        Destroy(_picture);
+        _picture = null;
+    }
+
+    private void FitPicture()
+    {
+        if (_camera.OrNull() is not { } camera || _image is null)
+            return;
+        if (_picture.IsAlive() && _picture.Width == Screen.Width && _picture.Height == Screen.Height)
+            return;
+
+        Destroy(_picture);
+        _picture = new RenderTexture(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1), depthBits: 24);
+        camera.TargetTexture = _picture;
+        _image.Texture = _picture;
+    }
+}
