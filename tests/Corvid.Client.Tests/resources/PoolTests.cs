@@ -298,6 +298,28 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void ThePoolInfoListsEachTemplatePoolWithItsInstancesOutOrParked()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        PrefabPool moss = AddTemplate("moss");
+        (Transform first, Transform second) = (Spawn(rocks), Spawn(rocks));
+        _pool.Despawn(Spawn(moss));
+        _pool.Despawn(first);
+        SpawnPoolInfo info = _pool.GameObject.AddComponent<SpawnPoolInfo>();
+
+        Assert.Equal(
+            (1, "rock\nmoss", "rock:\n  rock(Clone)002\nmoss:", "rock:\n  rock(Clone)001\nmoss:\n  moss(Clone)001"),
+            (
+                SpawnPoolInfo.EditorGetStats(info).Created,
+                SpawnPoolInfo.EditorGetPrefab(info),
+                SpawnPoolInfo.EditorGetActive(info),
+                SpawnPoolInfo.EditorGetInActive(info)
+            )
+        );
+        Assert.Equal("rock(Clone)002", second.Name);
+    }
+
+    [Fact]
     public void ARefusedNamesakeDoesNotUnregisterTheFirstPool()
     {
         EngineObject.DestroyImmediate(new GameObject("RockPool").AddComponent<SpawnPool>());
