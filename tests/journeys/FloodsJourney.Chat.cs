@@ -112,6 +112,14 @@ public sealed partial class FloodsJourney
         AssertBoxesHoldTheirText();
         Screenshot("hostile-markup");
 
+        // Words of no size are drawn at one that can be read.
+        Say(StrangerName, "<size=0>看不见的字</size>");
+        WaitUntil(() => BottomLine("看不见的字") is not null);
+        Assert.Equal(ChatText.SmallestSize, SizeOf(Panel.Content, "看不见的字"));
+        Assert.InRange(BottomLine("看不见的字")!.PreferredHeight, ChatText.SmallestSize, Panel.FontSize * 2.5f);
+        StepSeconds(0.5f);
+        Screenshot("tiny-markup");
+
         Click("Chat");
         Click("Tab0");
         WaitUntil(() => WindowLine("没有尽头") is not null);

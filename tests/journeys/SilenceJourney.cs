@@ -4,14 +4,18 @@ using static ApplicationStateController;
 namespace Corvid.Journeys;
 
 /// <summary>
-/// A server that accepts the connection and then keeps silent: before its half of the handshake, before the login's
-/// answer, and in the world. Each time the player is told in the box of a lost connection, the log has the same words
+/// A server that accepts the connection and then keeps silent: the content server before the update list, and the game
+/// server before its half of the handshake, before the login's answer, and in the world. Each time the player is told in the box of a lost connection, the log has the same words
 /// and the reason, and Retry gets the player into the world once the server answers again.
 /// </summary>
 public sealed class SilenceJourney : SampleJourney
 {
     private const string Unreachable = "无法连接服务器，请稍后重试";
     private const string Unanswered = "服务器长时间没有响应";
+    private const string NoUpdate = "无法连接更新服务器，请检查网络后重试";
+
+    // The content server's silence is timed on the real clock, as downloads are, so it is kept short.
+    private const float ContentTimeOut = 3f;
 
     // The handshake keeps the default, and the login's answer is given a setting of its own.
     private const float HandshakeTimeOut = 15f;
@@ -24,16 +28,44 @@ public sealed class SilenceJourney : SampleJourney
 
     protected override void Play()
     {
-        LaunchSample("sample.autoLogin:旅人", $"net.loginTimeout:{LoginTimeOut}");
+        StartSampleServer();
+        Server.Get<ContentServer>().Mishaps["assetbundleServerInfo.bytes"] = ContentServer.Mishap.Stall;
+        WriteSettings(
+            "data",
+            "sample.autoLogin:旅人",
+            $"net.loginTimeout:{LoginTimeOut}",
+            $"updateManager.idleTimeout:{ContentTimeOut}"
+        );
+        Launch(TestContent.Sample().InstalledFolder);
+        SilentContentServer();
         NoHandshake();
         NoLoginAnswer();
         SilenceInTheWorld();
         NoMapNamed();
     }
 
+    /// <summary>The update list is asked for and nothing comes; the update offers Retry, which the next stage takes.</summary>
+    private void SilentContentServer()
+    {
+        WaitUntil(() => Shows("正在检查更新"), seconds: 60f);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        WaitUntil(() => Shows(NoUpdate), seconds: 60f);
+        Console.WriteLine($"A silent content server told the player after {watch.Elapsed.TotalSeconds:0.0} s.");
+        Assert.InRange(watch.Elapsed.TotalSeconds, ContentTimeOut - 0.5, ContentTimeOut + 20);
+        Assert.EndsWith(
+            $"could not be fetched: Request timeout: nothing was received for {ContentTimeOut} s",
+            Log.Expect("The update list").Text
+        );
+        AssertTold(NoUpdate);
+        StepSeconds(0.5f);
+        Screenshot("no-update-list");
+        Server.Get<ContentServer>().Mishaps.Clear();
+    }
+
     private void NoHandshake()
     {
         Server.Accepted = session => session.IsStalled = true;
+        Click("Retry");
         double start = WaitForConnect();
         WaitUntil(() => Shows(Unreachable), seconds: 60f);
         AssertWaited(start, HandshakeTimeOut);

@@ -18,18 +18,30 @@ public sealed class UrlRequest : Request
     private static CancellationTokenSource s_engineRun = new();
 
     private readonly CancellationTokenSource _abort = new();
+    private readonly CancellationTokenSource _idle = new();
+    private readonly TimeSpan _idleLimit;
     private long _receivedBytes;
     private long _expectedBytes;
 
     static UrlRequest() => Engine.Stopped += () => Interlocked.Exchange(ref s_engineRun, new()).Cancel();
 
-    private UrlRequest(string url, float timeoutSeconds, Func<UrlRequest, CancellationToken, Task<Answer>> fetch)
+    private UrlRequest(
+        string url,
+        float timeoutSeconds,
+        float idleSeconds,
+        Func<UrlRequest, CancellationToken, Task<Answer>> fetch
+    )
     {
         Url = url;
         Action<Action> post = Engine.PostWhileRunning();
-        var stop = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, s_engineRun.Token);
+        var stop = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, s_engineRun.Token, _idle.Token);
         if (timeoutSeconds > 0f)
-            stop.CancelAfter(TimeSpan.FromSeconds(Math.Min(timeoutSeconds, int.MaxValue / 1000)));
+            stop.CancelAfter(Span(timeoutSeconds));
+        if (idleSeconds > 0f)
+        {
+            _idleLimit = Span(idleSeconds);
+            _idle.CancelAfter(_idleLimit);
+        }
 
         Task.Run(async () =>
         {
@@ -40,9 +52,17 @@ public sealed class UrlRequest : Request
             }
             catch (Exception error)
             {
-                answer = new Answer(0, [], stop.IsCancellationRequested ? "Request timeout" : error.Message);
+                answer = new Answer(
+                    0,
+                    [],
+                    !stop.IsCancellationRequested ? error.Message
+                        : _idle.IsCancellationRequested
+                            ? FormattableString.Invariant($"Request timeout: nothing was received for {idleSeconds} s")
+                        : "Request timeout"
+                );
             }
             stop.Dispose();
+            _idle.Dispose();
             post(() => Finish(answer));
         });
     }
@@ -76,11 +96,14 @@ public sealed class UrlRequest : Request
         url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
         || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
             ? Get(url, timeoutSeconds)
-            : new UrlRequest(url, timeoutSeconds, static (request, stop) => request.ReadFile(stop));
+            : new UrlRequest(url, timeoutSeconds, 0f, static (request, stop) => request.ReadFile(stop));
 
-    /// <summary>HTTP only, so that an address from outside cannot name a local file. A time-out of 0 means none.</summary>
-    public static UrlRequest Get(string url, float timeoutSeconds = 0f) =>
-        Send(HttpMethod.Get, url, null, timeoutSeconds);
+    /// <summary>
+    /// HTTP only, so that an address from outside cannot name a local file. The time-out bounds the whole exchange, the
+    /// idle time-out each wait for the server's next bytes; 0 means none.
+    /// </summary>
+    public static UrlRequest Get(string url, float timeoutSeconds = 0f, float idleSeconds = 0f) =>
+        Send(HttpMethod.Get, url, null, timeoutSeconds, idleSeconds);
 
     public static UrlRequest Post(string url, WebForm form, float timeoutSeconds = 0f) =>
         Send(HttpMethod.Post, url, form.ToContent(), timeoutSeconds);
@@ -100,8 +123,22 @@ public sealed class UrlRequest : Request
         Finish(new Answer(0, [], "Request aborted"));
     }
 
-    private static UrlRequest Send(HttpMethod method, string url, HttpContent? content, float timeoutSeconds) =>
-        new(url, timeoutSeconds, (request, stop) => request.Exchange(method, content, stop));
+    private static UrlRequest Send(
+        HttpMethod method,
+        string url,
+        HttpContent? content,
+        float timeoutSeconds,
+        float idleSeconds = 0f
+    ) => new(url, timeoutSeconds, idleSeconds, (request, stop) => request.Exchange(method, content, stop));
+
+    private static TimeSpan Span(float seconds) => TimeSpan.FromSeconds(Math.Min(seconds, int.MaxValue / 1000));
+
+    /// <summary>Bytes have come, so the idle time-out starts again.</summary>
+    private void Heard()
+    {
+        if (_idleLimit > TimeSpan.Zero)
+            _idle.CancelAfter(_idleLimit);
+    }
 
     private async Task<Answer> Exchange(HttpMethod method, HttpContent? content, CancellationToken stop)
     {
@@ -111,6 +148,7 @@ public sealed class UrlRequest : Request
             HttpCompletionOption.ResponseHeadersRead,
             stop
         );
+        Heard();
         Volatile.Write(ref _expectedBytes, response.Content.Headers.ContentLength ?? 0);
 
         // The body grows as it comes; the length that the server claims is never allocated.
@@ -119,6 +157,7 @@ public sealed class UrlRequest : Request
         var chunk = new byte[64 << 10];
         while (await source.ReadAsync(chunk, stop) is > 0 and int count)
         {
+            Heard();
             body.Write(chunk, 0, count);
             Volatile.Write(ref _receivedBytes, body.Length);
         }

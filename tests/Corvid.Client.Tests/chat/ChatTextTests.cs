@@ -19,10 +19,19 @@ public sealed class ChatTextTests
     // A style closed out of turn closes those inside it; a closing tag without its opening one goes.
     [InlineData("<b><color=red>x</b>y</color>", "<b><color=red>x</color></b>y")]
     [InlineData("多余</color>的</b>", "多余的")]
-    // Sizes are clamped, in a size tag and in a picture.
+    // Sizes are clamped from above and below, in a size tag and in a picture.
     [InlineData("<size=2000>巨大</size>", "<size=40>巨大</size>")]
     [InlineData("<size=500%>巨大</size><size=150%>中</size>", "<size=200%>巨大</size><size=150%>中</size>")]
     [InlineData("<quad size=900 ani=emot01 />", "<quad size=40 ani=emot01 />")]
+    [InlineData(
+        "<size=0>隐</size><size=3.5>小</size><size=10>读</size>",
+        "<size=10>隐</size><size=10>小</size><size=10>读</size>"
+    )]
+    [InlineData(
+        "<size=0%>隐</size><size=20%>小</size><size=50%>读</size>",
+        "<size=50%>隐</size><size=50%>小</size><size=50%>读</size>"
+    )]
+    [InlineData("<quad size=0 ani=emot01 />", "<quad size=10 ani=emot01 />")]
     // What makes no tag is shown as text, with brackets that cannot join a later line's.
     [InlineData("a<b", "a＜b")]
     [InlineData("1 > 0 <x>", "1 ＞ 0 ＜x＞")]

@@ -100,6 +100,37 @@ public class UpdateTests : ClientTest
         Assert.Equal(("HTTP/1.1 404", -1), answer);
     }
 
+    [Fact]
+    public void AContentServerThatSendsNothingFailsTheListAndAFileOnceItHasBeenSilentTooLongAndARetryGetsThem()
+    {
+        Publish(2, "a.ab", "b.ab");
+        _cdn.Mishaps["list.bytes"] = ContentServer.Mishap.Stall;
+        _cdn.Mishaps["b.ab"] = ContentServer.Mishap.Stall;
+        UpdateDefines.DownloadIdleTimeout = 1f;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        (string? Error, int Version)? answer = null;
+        _updates.DownloadFileListManifest(_cdn.Address + "/list.bytes", (error, version) => answer = (error, version));
+        StepUntil(() => answer is not null);
+        string? file = Download();
+        UpdateDefines.DownloadIdleTimeout = 15f;
+
+        // Each wait ends on its own second of silence, long before the whole download's limit.
+        Assert.InRange(watch.Elapsed.TotalSeconds, 2, 10);
+        Assert.Equal(("Request timeout: nothing was received for 1 s", -1), answer);
+        Assert.Equal(
+            LogKind.Warning,
+            Log.Expect(
+                $"The update list {_cdn.Address}/list.bytes could not be fetched: Request timeout: nothing was received for 1 s"
+            ).Kind
+        );
+        Assert.StartsWith("b.ab;[request]", file);
+        Assert.EndsWith("Request timeout: nothing was received for 1 s", file);
+
+        _cdn.Mishaps.Clear();
+        Assert.Null(Download());
+        Assert.Equal(("b.ab2", 2), (Read("b.ab"), AppDataModel.GetGroupVersion(1)));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("cut short")]

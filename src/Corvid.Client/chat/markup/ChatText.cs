@@ -22,6 +22,9 @@ public static class ChatText
     /// <summary>Text sizes and inline pictures are no larger than twice the largest chat font.</summary>
     public const float LargestSize = 40f;
 
+    /// <summary>Text sizes and inline pictures are no smaller than half the largest chat font, so that they can still be read.</summary>
+    public const float SmallestSize = 10f;
+
     /// <summary>Tags deeper than this are left out; their text stays.</summary>
     public const int DeepestNesting = 8;
 
@@ -67,8 +70,8 @@ public static class ChatText
 
     /// <summary>
     /// A line as a chat box can show it. The markup of chat and of rich text passes, every style that the line opens is
-    /// closed at its end, a closing tag without its opening one is left out, sizes are clamped to
-    /// <see cref="LargestSize"/> and a '&lt;' or '&gt;' that makes no tag is shown as a wide bracket. Past
+    /// closed at its end, a closing tag without its opening one is left out, sizes are clamped between
+    /// <see cref="SmallestSize"/> and <see cref="LargestSize"/> and a '&lt;' or '&gt;' that makes no tag is shown as a wide bracket. Past
     /// <see cref="LongestLine"/> characters or <see cref="LongestMarkup"/> units the line ends in an ellipsis.
     /// </summary>
     public static string BoundLine(string? text)
@@ -228,13 +231,24 @@ public static class ChatText
         float.TryParse(value.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float size)
         && float.IsFinite(size);
 
-    /// <summary>A size as written, or <see cref="LargestSize"/> when it is larger. A share of the font stays as it is.</summary>
+    /// <summary>
+    /// A size as written, or the nearer bound when it is outside <see cref="SmallestSize"/> to <see cref="LargestSize"/>.
+    /// A share of the font is kept between half and twice of it.
+    /// </summary>
     private static string Clamped(string size)
     {
         if (size.EndsWith('%'))
-            return float.Parse(size[..^1], CultureInfo.InvariantCulture) > 200f ? "200%" : size;
-        return float.Parse(size, CultureInfo.InvariantCulture) > LargestSize
-            ? LargestSize.ToString(CultureInfo.InvariantCulture)
-            : size;
+            return float.Parse(size[..^1], CultureInfo.InvariantCulture) switch
+            {
+                > 200f => "200%",
+                < 50f => "50%",
+                _ => size,
+            };
+        return float.Parse(size, CultureInfo.InvariantCulture) switch
+        {
+            > LargestSize => LargestSize.ToString(CultureInfo.InvariantCulture),
+            < SmallestSize => SmallestSize.ToString(CultureInfo.InvariantCulture),
+            _ => size,
+        };
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class MainEntry
         UpdateDefines.UpdateLog = AppConfig_GetBool("updateManager.updateLog", false);
         UpdateDefines.UpdateLogFile = AppConfig_GetBool("updateManager.updateLogFile", false);
         UpdateDefines.logWWWOnGUI = AppConfig_GetBool("updateManager.logWWWOnGUI", false);
+        UpdateDefines.DownloadIdleTimeout = AppConfig_GetFloat("updateManager.idleTimeout", 15f);
         GameLogger.supportToastLog = Lua.UIManager.supportToastLog = AppConfig_GetBool("supportToastLog", false);
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);

@@ -54,6 +54,12 @@ public static class UpdateDefines
     /// <summary>In seconds, for package files and the server list.</summary>
     public static int downloadAssetbundleTimeout { get; set; } = 1200;
 
+    /// <summary>
+    /// In seconds, the longest that a package file or the server list may go without a byte from the content server,
+    /// within <see cref="downloadAssetbundleTimeout"/>; 0 is no limit.
+    /// </summary>
+    public static float DownloadIdleTimeout { get; set; } = 15f;
+
     /// <summary>Only status 200 counts as success.</summary>
     public static bool IsCorvidWebRequestFinishOK(UrlRequest www, string url, [NotNullWhen(false)] out string? error)
     {

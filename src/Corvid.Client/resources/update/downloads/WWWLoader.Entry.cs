@@ -30,7 +30,11 @@ public sealed partial class WWWLoader
         {
             string url = _url = UpdateManager.Instance.MakeDownloadURL(dlc_info);
             Announce("start download " + url);
-            UrlRequest fetch = UrlRequest.Get(url, UpdateDefines.downloadAssetbundleTimeout);
+            UrlRequest fetch = UrlRequest.Get(
+                url,
+                UpdateDefines.downloadAssetbundleTimeout,
+                UpdateDefines.DownloadIdleTimeout
+            );
             logger.StartWWWLog(fetch, dlc_info);
             yield return fetch;
 

@@ -221,7 +221,11 @@ public sealed partial class UpdateManager
 
     private IEnumerator FetchList(string url, Action<string?, int> callback)
     {
-        UrlRequest fetch = UrlRequest.Get(url, UpdateDefines.downloadAssetbundleTimeout);
+        UrlRequest fetch = UrlRequest.Get(
+            url,
+            UpdateDefines.downloadAssetbundleTimeout,
+            UpdateDefines.DownloadIdleTimeout
+        );
         yield return fetch;
         if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out string? error))
         {
