@@ -14,6 +14,8 @@ public sealed partial class FloodsJourney
 
     private static readonly System.Numerics.Vector2 Meadow = new(55f, 70f);
 
+    private double _memoryWithoutMonsters;
+
     // Their bites do no harm, so that the hero lives through any crowd.
     private static readonly Breed Harmless = Breed.Wolf with { Skills = [Skill.Bite with { Damage = 0 }] };
 
@@ -28,6 +30,7 @@ public sealed partial class FloodsJourney
         PutHero(Meadow.X, Meadow.Y);
         StepSeconds(2f);
         double without = MedianFrameMilliseconds();
+        _memoryWithoutMonsters = MemoryInMegabytes();
 
         Server.Get<Monsters>().Spawn(Harmless, Maps.Village, Meadow, 1000, radius: 12f);
         WaitUntil(() => Census().Known >= 1000, seconds: 120f);
@@ -58,28 +61,31 @@ public sealed partial class FloodsJourney
     private void TenThousandMonsters()
     {
         double before = MemoryInMegabytes();
-        int known = EntityManager.Instance.Entities.Count;
         Log.Allow("too many entities");
         // Out of the hero's notice, so that the server's thinking for them stays small.
         var further = Meadow + new System.Numerics.Vector2(0f, 28f);
         Server.Get<Monsters>().Spawn(Harmless, Maps.Village, further, 9_000, radius: 18f);
-        double start = Clock.Seconds;
+        var flood = Stopwatch.StartNew();
         WaitUntil(() => EntityManager.Instance.Entities.Count == EntityManager.MaxEntities, seconds: 120f);
         StepSeconds(2f);
         double came = MemoryInMegabytes();
-        StepSeconds(20f);
+        // Twenty seconds of real time, as a player would wait; the frames may be slow on a busy machine.
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 20; )
+            Step();
         double later = MemoryInMegabytes();
         Crowd crowd = Census();
         Screenshot("ten-thousand-monsters");
         int refusals = Log.Entries.Count(entry => entry.Text.Contains("too many entities"));
         Console.WriteLine(
-            $"10,000 monsters: {crowd.Known} known, {crowd.Shown} shown, {crowd.Plates} plates; memory {before:0} MB "
-                + $"with 1,000, {came:0} MB once they came, {later:0} MB 20 s later; {refusals} log lines of refusals "
-                + $"in {Clock.Seconds - start:0} s."
+            $"10,000 monsters: {crowd.Known} known, {crowd.Shown} shown, {crowd.Plates} plates; memory "
+                + $"{_memoryWithoutMonsters:0} MB without monsters, {before:0} MB with 1,000, {came:0} MB once the "
+                + $"rest came, {later:0} MB 20 s later; {refusals} log lines of refusals "
+                + $"in {flood.Elapsed.TotalSeconds:0} s."
         );
-        Assert.InRange(refusals, 1, (Clock.Seconds - start) / RepeatedLog.Interval + 1);
+        // One line a second of real time, each counting the refusals that it stands for.
+        Assert.InRange(refusals, 1, flood.Elapsed.TotalSeconds / RepeatedLog.Interval + 1);
 
-        Assert.InRange(came - before, 0, 1024);
+        Assert.InRange(came - _memoryWithoutMonsters, 0, 1024);
         Assert.InRange(later - came, -1024, 64);
         Assert.InRange(crowd.Plates, 0, MostShown + 100);
         Disperse();
