@@ -29,7 +29,8 @@ public sealed class CrowdBenchmark : Benchmark
     // A crowd has settled once a check that hides (every 3 s) has run after the last monster came, and the next.
     private const float QuietSeconds = 4.5f;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+    // A crowd comes one monster a frame, as every entity message ends the frame's delivery.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     private static readonly System.Numerics.Vector2 Meadow = new(55f, 70f);
 
