@@ -53,8 +53,9 @@ public sealed partial class FloodsJourney
         Assert.InRange(crowd.Bodies, 0, crowd.Shown + 100);
         Assert.InRange(crowd.Plates, 0, crowd.Shown + 100);
         Assert.InRange(crowd.Posed, 0, crowd.Shown);
-        // Loose, for a machine shared with other work; the benchmark holds the tight figure.
-        Assert.InRange(with / without, 0, 3);
+        // Loose, for a machine shared with other work: the counts above hold what culling must do, and the benchmark
+        // holds the tight figure. Drawing all 1,000 would take several times longer than the 200 do.
+        Assert.InRange(with / without, 0, 6);
     }
 
     /// <summary>Nine thousand more join the thousand, beyond the limit of what the client keeps.</summary>
