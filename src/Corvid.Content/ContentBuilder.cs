@@ -16,7 +16,16 @@ public static class ContentBuilder
     ];
 
     /// <summary>Call it on the engine's thread if the engine is running: the check makes and destroys templates.</summary>
-    public static BuildResult Build(string sourceFolder, string outputFolder, Action<string>? progress = null)
+    /// <param name="partial">
+    /// Whether the sources are a part of a game, such as a test's, whose tables may name packages, assets and rows that
+    /// come from elsewhere; the names in a whole game's tables must all be found among what it builds.
+    /// </param>
+    public static BuildResult Build(
+        string sourceFolder,
+        string outputFolder,
+        Action<string>? progress = null,
+        bool partial = false
+    )
     {
         outputFolder = Path.GetFullPath(outputFolder);
         if (Holds(sourceFolder, outputFolder))
@@ -26,13 +35,13 @@ public static class ContentBuilder
         string toolVersion = string.Join(' ', Tools.Select(tool => tool.ManifestModule.ModuleVersionId));
         using var output = new OutputFolder(outputFolder);
         var sources = new SourceFolder(sourceFolder);
-        string state = BuildCache.Hash(toolVersion, sources.Stamp);
+        string state = BuildCache.Hash(toolVersion, sources.Stamp, partial ? "partial" : "whole");
         if (output.IsUpToDate(state))
             return new BuildResult(outputFolder, [], []) { Warnings = output.Warnings };
 
         var log = new BuildLog(progress);
         var cache = new BuildCache(output.CacheFolder, toolVersion);
-        if (Assemble(sources, cache, log) is { } built)
+        if (Assemble(sources, cache, log, partial) is { } built)
         {
             output.Replace(built.Files, state, log.Warnings);
             cache.DropUnused();
@@ -41,7 +50,7 @@ public static class ContentBuilder
         return new BuildResult(outputFolder, log.Faults, log.Rebuilt) { Warnings = log.Warnings };
     }
 
-    private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log)
+    private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log, bool partial)
     {
         var tree = new ContentTree(ReadSettings(sources, log), log.Fault);
         StartupFiles.AddSettings(tree);
@@ -50,6 +59,8 @@ public static class ContentBuilder
             log.Guard(step.GetType().Name, () => step.Run(tree));
 
         List<BuiltPackage> packages = new Packer(cache, log).Pack(tree);
+        if (!partial)
+            log.Guard(nameof(TableReferences), () => new TableReferences(sources, packages, log).Check());
         new PackageChecker(packages, cache, log).Check(tree.Settings);
         if (log.HasFaults)
             return null;

@@ -193,7 +193,8 @@ public sealed class CombatJourney : SampleJourney
 
         Click("Revive");
         WaitUntil(() => !Hero.IsDead && Shows("600 / 600") && !Shows("回城复活"));
-        Assert.All(SkillButtons(), button => Assert.False(button.IconImage!._gray));
+        // A button stays grey while its skill still cools down, as the heal cast before the fall may.
+        WaitUntil(() => SkillButtons().All(button => !button.IconImage!._gray), seconds: 15f);
         Assert.InRange(Vector2.Distance(HeroPlace, new(40f, 29f)), 0f, 0.1f);
         HoldKeys(0.5f, Key.W);
         Assert.InRange(HeroPlace.Y, 31f, 33f);

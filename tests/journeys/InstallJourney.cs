@@ -5,7 +5,10 @@ using static ApplicationStateController;
 
 namespace Corvid.Journeys;
 
-/// <summary>A first start installs, a second does not, and newer installed data installs again without losing the settings.</summary>
+/// <summary>
+/// A first start installs, a second does not; newer installed data installs again without losing the settings, and so
+/// does a newer engine.
+/// </summary>
 public sealed class InstallJourney : Journey
 {
     protected override void Play()
@@ -27,6 +30,14 @@ public sealed class InstallJourney : Journey
 
         Assert.True(StartUp());
         Assert.Equal((raised, 7), (AppDataModel.GetResourceVersion(), LocalPersistence.Instance().GetInt("volume")));
+        Quit();
+
+        // A newer engine than the one that installed the writable folder installs it anew, once.
+        File.WriteAllText(GamePath.WritablePath + "AppConfig.json", $"version:{raised}\nCorvidEngine.version:2");
+        Assert.True(StartUp());
+        Assert.Equal(2, AppDataModel.GetVersionJsonByKey("CorvidEngine.version", 0));
+        Quit();
+        Assert.False(StartUp());
     }
 
     /// <summary>Runs until the loading begins, and says whether there was an install on the way.</summary>

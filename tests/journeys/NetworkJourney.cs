@@ -79,9 +79,13 @@ public sealed class NetworkJourney : Journey
         Say(new string('x', 40_000));
         Say("after");
         ExpectHeard("kept", "after");
-        Log.Expect("no header TAG_VALUE");
-        Log.Expect("has no ids");
-        Log.Expect("NetPacket 200 1 does not fit");
+
+        // The socket's threads log what they cut, and the log reaches the main thread in a later frame.
+        foreach (string fragment in new[] { "no header TAG_VALUE", "has no ids", "NetPacket 200 1 does not fit" })
+        {
+            WaitUntil(() => Log.Contains(fragment), description: fragment);
+            Log.Expect(fragment);
+        }
     }
 
     private void Failures(GameServer server)

@@ -44,6 +44,12 @@ public sealed class SceneryJourney : SampleJourney
             Assert.True(Vector3.Distance(tuft.Transform.Position, Hero.Transform.Position) < 2.5f)
         );
         Screenshot("leaning");
+
+        // The developers' view of the grid: the cell that counts the hero red, those that wait for one blue.
+        var grid = Assert.Single(GameObject.FindAllOfType<TriggerSystem.GridWorld>());
+        grid.drawGizmos = true;
+        Screenshot("grid");
+        grid.drawGizmos = false;
     }
 
     // Each tier scales the grass's bands and thins them by its own figures, and the picture shows it.

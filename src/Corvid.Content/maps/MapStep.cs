@@ -47,6 +47,7 @@ internal sealed class MapStep : ContentStep
         );
         EmitArt($"{MapScene.NavMesh}.navmesh", tiles.BakeNavMesh());
         EmitArt($"{MapScene.Meshes}.glb", GroundMeshes.Write(land));
+        EmitArt($"{MapScene.Meshes}.glb{AssetFile.SettingsEnding}", """{ "AnySize": true }"""u8.ToArray());
         EmitArt($"{MapScene.Paint}.png", GroundPainter.Paint(recipe, land, props).EncodePng());
         EmitArt(
             $"{MapScene.Paint}.png{AssetFile.SettingsEnding}",

@@ -80,9 +80,27 @@ internal static class BridgeWriter
         );
         string run =
             $"call{string.Concat(invoke.Parameters.Select(parameter => $".Push(a{parameter.Ordinal})"))}.Run()";
-        code.Open($"public {invoke.ReturnType.Code()} Call{suffix}({parameters})")
-            .Line($"using LuaCall call = Begin{suffix}();")
-            .Line(invoke.ReturnsVoid ? run + ";" : $"return {run}.Result<{invoke.ReturnType.Code()}>();")
-            .Close();
+        string result = invoke.ReturnType.Code();
+        code.Open($"public {result} Call{suffix}({parameters})");
+        if (IsTypedObject(invoke.ReturnType))
+        {
+            // The cast to the declared class follows the end of the call, so that an object of another class raises
+            // its error with the stack as it was before the call.
+            code.Line("object result;")
+                .Line($"using (LuaCall call = Begin{suffix}())")
+                .Line($"    result = {run}.ObjectResult<{result}>();")
+                .Line($"return ({result})result;");
+        }
+        else
+        {
+            code.Line($"using LuaCall call = Begin{suffix}();")
+                .Line(invoke.ReturnsVoid ? run + ";" : $"return {run}.Result<{result}>();");
+        }
+        code.Close();
     }
+
+    // A result of a class or an interface of the program's, rather than a text, any value, an array or a callback.
+    private static bool IsTypedObject(ITypeSymbol type) =>
+        type is { IsReferenceType: true, TypeKind: TypeKind.Class or TypeKind.Interface }
+        && type.SpecialType is not (SpecialType.System_String or SpecialType.System_Object);
 }

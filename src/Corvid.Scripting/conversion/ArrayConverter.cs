@@ -3,6 +3,8 @@ namespace Corvid.Scripting;
 /// <summary>Takes an array object as it is and copies a table's list part into a new array. Bytes may come as a string.</summary>
 internal sealed class ArrayConverter<T> : ObjectConverter<T?[]>
 {
+    internal override bool PassesObjects => false;
+
     public override bool Matches(LuaStack stack, int index)
     {
         if (stack.TypeAt(index) != LuaType.Table)

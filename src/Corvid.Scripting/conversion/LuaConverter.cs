@@ -22,6 +22,9 @@ public abstract class LuaConverter
         return converter;
     }
 
+    /// <summary>Whether the type crosses as a plain object of its class, with no conversion of its own.</summary>
+    internal virtual bool PassesObjects => false;
+
     /// <summary>Whether a value can stand for the type when an overload is chosen.</summary>
     public abstract bool Matches(LuaStack stack, int index);
 

@@ -4,6 +4,8 @@ namespace Corvid.Scripting;
 internal class ObjectConverter<T> : LuaConverter<T>
     where T : class
 {
+    internal override bool PassesObjects => true;
+
     public override bool Matches(LuaStack stack, int index) =>
         stack.TryGetObject(index, out object? target) ? target is T or null : stack.IsNil(index);
 

@@ -49,5 +49,25 @@ public readonly struct LuaCall : IDisposable
         return stack.Check<T>(index);
     }
 
+    /// <summary>
+    /// Reads a result that stands for an object: nil, an object of any class, or a value of <typeparamref name="T"/>'s
+    /// own conversion. Anything else is a type error. The caller casts it to <typeparamref name="T"/> after the call
+    /// has ended, so that an object of another class fails with the stack as it was.
+    /// </summary>
+    public object? ObjectResult<T>(int position = 0)
+        where T : class?
+    {
+        if (!LuaConverter<T>.Current.PassesObjects)
+            return Result<T>(position);
+
+        LuaStack stack = Stack;
+        int index = Base + 2 + position;
+        if (stack.Top < index)
+            stack.Top = index;
+        if (stack.TryGetObject(index, out object? target))
+            return target;
+        return stack.IsNil(index) ? null : throw stack.TypeError(index, ScriptNames.Readable(typeof(T)));
+    }
+
     public void Dispose() => _state.EndCall(Base);
 }

@@ -124,6 +124,37 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void ARefusedPrivateLineIsNotFiledByTheAnswerToTheLineBeforeIt()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        Assert.False(ChatInterface.Req_SendPrivateMsg(TooLong));
+
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Assert.Equal(["第一句"], _chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+    }
+
+    [Fact]
+    public void APrivateLineForAGivenPartnerGoesToThemAndNotToTheOneChosenSince()
+    {
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        // A voice line names the partner it was recorded for; the player may have chosen another by the time it goes.
+        Assert.True(ChatInterface.Req_SendPrivateMsg("语音", ChatActorInfo.Create(22, "乙"), 1));
+
+        (uint Id, string Name)[] sent =
+        [
+            .. Sent(9, 3)
+                .Select(body =>
+                    (body.ReadUInt32(), System.Text.Encoding.UTF8.GetString(body.ReadBytes(body.ReadUInt16())))
+                ),
+        ];
+        Assert.Equal([(22u, "乙")], sent);
+        Assert.Equal(22u, ChatInterface.chat2?.actorID);
+    }
+
+    [Fact]
     public void AVipLineGoesOverHttpWithItsTextIntactAndTheSenderSeesACopy()
     {
         using var server = new GameServer(new ServerOptions());

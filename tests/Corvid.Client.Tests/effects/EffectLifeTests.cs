@@ -4,6 +4,7 @@ using CorvidEngine.Rendering;
 using Framework;
 using GameEffects;
 using GameLogic;
+using GameState.Effect;
 
 namespace Corvid.Client.Tests;
 
@@ -256,6 +257,33 @@ public sealed class EffectLifeTests : EffectTest
         StepSeconds(0.2f);
         Assert.Null(EffectAlarmRegion.FindActiveAlarm(1));
         Assert.Equal(0, Effects.EffectObjectCount);
+    }
+
+    [Fact]
+    public void AWarningTimerDropsItselfThirtySecondsAfterItIsSwitchedOnAndStartsAgainWhenSwitchedOnAgain()
+    {
+        List<AlarmRegionController> listed = AlarmRegionManager.Instance().mControllers;
+        var timed = new GameObject("Timed").AddComponent<AlarmRegionController>();
+        var paused = new GameObject("Paused").AddComponent<AlarmRegionController>();
+        listed.AddRange([timed, paused, timed]);
+
+        StepSeconds(10f);
+        paused.GameObject.SetActive(false);
+        StepSeconds(19.9f);
+        Assert.Equal([timed, paused, timed], listed);
+
+        // Only the first entry goes; a switched-off timer has stopped waiting.
+        StepSeconds(0.2f);
+        Assert.Equal([paused, timed], listed);
+        StepSeconds(30f);
+        Assert.Equal([paused, timed], listed);
+
+        paused.GameObject.SetActive(true);
+        paused.Sleep();
+        StepSeconds(29.9f);
+        Assert.Equal([paused, timed], listed);
+        StepSeconds(0.2f);
+        Assert.Equal([timed], listed);
     }
 
     [Fact]

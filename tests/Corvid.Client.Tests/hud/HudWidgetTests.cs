@@ -146,6 +146,9 @@ public sealed class HudWidgetTests : WorldTest
         (slot.CDImage, slot.CDText) = (Add<Image>(), Add<RichLabel>());
         int ends = 0;
         slot.onCoolDownEnd.AddListener(() => ends++);
+        // The end is told before the text is emptied, and before a new cool-down of nothing is taken.
+        (string Text, bool IsCooling)? atEnd = null;
+        slot.onCoolDownEnd.AddListener(() => atEnd = (slot.CDText.Content, slot.IsCoolingDown()));
         Time.Scale = 0f;
         slot.SetCoolDown(3f);
         List<string> shown = [slot.CDText.Content];
@@ -157,8 +160,11 @@ public sealed class HudWidgetTests : WorldTest
 
         Assert.Equal(["3", "2", "1", "1", "1", ""], shown);
         Assert.Equal((1, 0f, false), (ends, slot.CDImage.FillAmount, slot.IsCoolingDown()));
+        Assert.Equal(("1", false), atEnd);
+        slot.SetCoolDown(2f);
         slot.SetCoolDown(0f);
-        Assert.Equal(2, ends);
+        Assert.Equal((2, ("2", true)), (ends, atEnd));
+        Assert.Equal(("", false), (slot.CDText.Content, slot.IsCoolingDown()));
 
         // Under a second no number is written; the text keeps what it had until the end empties it.
         slot.CDText.Content = "held";

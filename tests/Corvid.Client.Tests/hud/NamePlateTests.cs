@@ -133,6 +133,34 @@ public sealed class NamePlateTests : HudTest
     }
 
     [Fact]
+    public void AHiddenSlotBarLetsThePlateGoAlsoWhenItsObjectIsInactive()
+    {
+        HUDComponent plate = Link(PlayerPlate);
+        var bar = new GameObject("bar").AddComponent<CSGUIProgressbar>();
+        bar.AlphaController = bar.GameObject.AddComponent<CanvasGroup>();
+        bar.Transform.SetParent(plate.TopRoot, keepWorldPose: false);
+        plate.SlotParents[0] = bar.Transform;
+
+        plate.ShowSlotBar(0, 0.5f, fadeout: false);
+        Assert.Equal((true, true), (plate.Enabled, IsShown(bar)));
+        Near.Equal(0.5f, bar.Ratio);
+        bar.GameObject.SetActive(false);
+        plate.ShowSlotBar(0, -1f, fadeout: false);
+        Assert.False(plate.Enabled);
+
+        // Shown with a fade, the bar holds the plate until the fade is over.
+        bar.GameObject.SetActive(true);
+        plate.ShowSlotBar(0, 1f, fadeout: true);
+        Assert.Equal((true, true), (plate.Enabled, IsShown(bar)));
+        Near.Equal(1f, bar.Ratio);
+        Pass(HUDComponent.hp_display_delay + HUDComponent.fadout_delay + 0.5f);
+        Assert.Equal((false, false), (plate.Enabled, IsShown(bar)));
+
+        plate.ShowSlotBar(0, 0f, fadeout: false);
+        Assert.Equal((true, false), (plate.Enabled, IsShown(bar)));
+    }
+
+    [Fact]
     public void ClearingAnObjectSlotRaisesTheEventAndLeavesTheObject()
     {
         HUDComponent plate = Link(PlayerPlate);

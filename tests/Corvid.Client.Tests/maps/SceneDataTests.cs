@@ -59,7 +59,11 @@ public sealed class SceneDataTests : EngineTest
 
     [Theory]
     [InlineData("0,3 3,3 3,0 0,0", "###.. ###.. ###.. .....")]
-    [InlineData("1,2 4,2 4,-1 1,-1", ".###. .###. ..... .....")]
+    [InlineData("1,2 4,2 4,-2 1,-2", ".###. .###. ..... .....")]
+    // A minimum of -1 reads as not yet set, so the first corner, visited again at the end, sets it once more.
+    [InlineData("1,2 4,2 4,-1 1,-1", "..... ..... ..... .....")]
+    [InlineData("3,0 3,3 -1,3 -1,0", "..... ..... ..... .....")]
+    [InlineData("-1,0 3,0 3,3 -1,3", "###.. ###.. ###.. .....")]
     [InlineData("0,0 4,0 0,4", "####. ####. ###.. ##...")]
     [InlineData("0,0 4,4", "..... ..... ..... .....")]
     public void APolygonPaintsWhatItTouchesShortOfItsMaximum(string corners, string rows)

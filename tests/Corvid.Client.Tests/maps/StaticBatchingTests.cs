@@ -155,6 +155,19 @@ public sealed class StaticBatchingTests : EngineTest
         );
     }
 
+    [Fact]
+    public void AMapObjectThatCarriesTheProbeClearerIsMadeWithIt()
+    {
+        TypeRegistry.Register(typeof(TerraClearRendererProbAndMotionVector).Assembly);
+        var holder = new GameObject("Map");
+        MeshRenderer renderer = Cube(_plain);
+        var clearer = Assert.IsType<TerraClearRendererProbAndMotionVector>(
+            holder.AddComponent("TerraClearRendererProbAndMotionVector")
+        );
+        clearer.Clear();
+        Assert.True(renderer.IsAlive());
+    }
+
     private static MeshRenderer Mesh(GameObject body, int parts)
     {
         var mesh = new Mesh();

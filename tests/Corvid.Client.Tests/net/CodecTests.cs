@@ -2,6 +2,7 @@ using Common;
 using ConfigData;
 using Corvid.SampleServer;
 using Corvid.Scripting;
+using GameState;
 using NetWorkUnit;
 using static NetWorkUnit.NetWorkProtocolParser;
 
@@ -23,6 +24,7 @@ public sealed class CodecTests : NetTest
         send 201.1 Ping {}
         recv 0.2 monster { string C_NAME, int C_TYPE, int64 C_OWNER, int P_LEVEL if C_TYPE in 1 2 }
         recv 0.52 guard { string C_NAME, end, int P_LEVEL }
+        recv 15.2 drop { string C_NAME, int C_TYPE }
         recv 0.3 actor { int64 handle, ushort size, string list, string name, uchar P_LEVEL }
         attributes actor { int P_ID }
         """;
@@ -50,7 +52,7 @@ public sealed class CodecTests : NetTest
             Folder,
             ("protocol/protocols.protocol", ""),
             ("protocol/test.messages", Description),
-            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1\n4,1\n14,1")
+            ("tables/entityscriptoptions.csv", "id,createEntityInLua\n1,1\n3,1\n4,1\n14,1\n21,1\n22,1")
         );
         GamePath.Init();
         FileHelper.CopyFile(built.InstalledFolder + "/Linux/config.ab", GamePath.WritableAssetBundlePath + "config.ab");
@@ -149,6 +151,30 @@ public sealed class CodecTests : NetTest
         Receive(new Message(0, 52).String("guard"));
         monster_attr guard = _lua.DoString<monster_attr>("return last[7]")!;
         Assert.Equal(("guard", 14, 0), (guard.name, guard.type, guard.level));
+    }
+
+    [Fact]
+    public void ThePlayersOwnPetADropAndATypeWithoutOptionsAreToldApart()
+    {
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { handle = 77 });
+        try
+        {
+            Receive(new Message(0, 2).String("cub").Int(4).Long(77));
+            Assert.Equal(21, _lua.DoString<int>("return last[6]"));
+            Receive(new Message(0, 2).String("stray").Int(4).Long(78));
+            Assert.Equal(4, _lua.DoString<int>("return last[6]"));
+        }
+        finally
+        {
+            PlayerAvatarModel.Instance().SetAttribute(null);
+        }
+
+        Receive(new Message(15, 2).String("coin").Int(1));
+        Assert.Equal(("dropitem", 22), (_lua.DoString<string>("return last[4]"), _lua.DoString<int>("return last[6]")));
+
+        Receive(new Message(0, 2).String("ghost").Int(2).Long(0).Int(3).Byte(0).Byte(0));
+        Log.Expect("unknown entity type 2");
+        Assert.Equal("dropitem", _lua.DoString<string>("return last[4]"));
     }
 
     [Fact]

@@ -62,6 +62,40 @@ public sealed class DeliveryTests : NetTest
     }
 
     [Fact]
+    public void EveryPacketMadeTakesANumberAndASimulatedDelayHandsOutOnePacketPerInterval()
+    {
+        List<int> series = [];
+        for (int made = 0; made < 3; made++)
+        {
+            Service.CreatePacket(1, 2);
+            series.Add(Service.PackSeries);
+        }
+        Assert.Equal([1, 2, 3], series);
+
+        List<int> heard = [];
+        NetworkManager.Instance.Register(7, 9, packet => heard.Add(packet.ReadInt()));
+        for (int number = 0; number < 3; number++)
+            Queue(new Message(7, 9).Int(number));
+        NetWorkService.FakeLatencyDown = 0.5f;
+        try
+        {
+            List<int> counts = [];
+            foreach (float seconds in new[] { 0.4f, 0.2f, 0.2f, 0.4f, 0.6f })
+            {
+                Step(seconds);
+                Service.OnUpdate();
+                Service.OnUpdate();
+                counts.Add(heard.Count);
+            }
+            Assert.Equal([0, 1, 1, 2, 3], counts);
+        }
+        finally
+        {
+            NetWorkService.FakeLatencyDown = 0f;
+        }
+    }
+
+    [Fact]
     public void AFailingHandlerEndsOnlyThisFramesDelivery()
     {
         NetworkManager.Instance.Register(5, 8, packet =>

@@ -125,6 +125,24 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void AnInactiveSpawnPoolStillCullsAndClears()
+    {
+        _pool.GameObject.SetActive(false);
+        PrefabPool rocks = AddTemplate("rock");
+        Enumerable.Range(0, 3).Select(_ => Spawn(rocks)).ToList().ForEach(_pool.Despawn);
+        Assert.True(rocks.cullingActive);
+        StepUntil(() => rocks.cleanuped, 91f);
+        Assert.Empty(_pool.PrefabPools);
+
+        PrefabPool gems = AddTemplate("gem");
+        Enumerable.Range(0, 4).Select(_ => Spawn(gems)).ToList().ForEach(_pool.Despawn);
+        gems.ClearDespawned(1);
+        Assert.Equal(2, gems.totalCount);
+        StepFrames(3);
+        Assert.True(gems.cleanuped);
+    }
+
+    [Fact]
     public void APoolGivenItsTemplateLaterIsFoundByItAndEndsWithItsSpawnPoolHoldingNothing()
     {
         GameObject template = GameObject.CreateTemplate("gem");
@@ -168,6 +186,27 @@ public class PoolTests : EngineTest
             counts.Add(slow.totalCount);
         }
         Assert.Equal([2, 3, 4, 5, 5, 5], counts);
+    }
+
+    // Four to make in two groups of two. Spawns from outside bring the count to the amount after the first; the
+    // preload ends only after its group, once the count has passed the amount.
+    [Fact]
+    public void ATimedPreloadLooksAtTheCountOnlyAfterEachGroup()
+    {
+        var slow = new PrefabPool(GameObject.CreateTemplate("slow").Transform)
+        {
+            prefabPoolName = "slow",
+            preloadAmount = 4,
+            preloadTime = true,
+            preloadFrames = 2,
+        };
+        _pool.CreatePrefabPool(slow);
+        StepUntil(() => slow.totalCount == 1);
+        for (int spawn = 0; spawn < 4; spawn++)
+            _pool.Spawn(slow.prefab!);
+        Assert.Equal(4, slow.totalCount);
+        StepFrames(5);
+        Assert.Equal(5, slow.totalCount);
     }
 
     [Fact]

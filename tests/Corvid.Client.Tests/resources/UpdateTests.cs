@@ -41,11 +41,21 @@ public class UpdateTests : ClientTest
     [InlineData("a\\..\\..\\outside.ab")]
     [InlineData("/rooted.ab")]
     [InlineData("good.ab")]
-    public void AListWithABadPathIsRefusedAndTheOldOneStays(string path)
+    public void AListWithABadPathIsRefusedAsDamagedWithItsReasonAndTheOldOneStays(string path)
     {
         byte[] list = AssetBundleInfoList.Encode("", [new() { filePath = "good.ab" }, new() { filePath = path }]);
-        Assert.Equal(-1, Offer(list));
+        string? refusal = null;
+        _updates.OnDownloadFileListManifest(list, (error, _) => refusal = error);
         Assert.True(_updates.GetServerFile("rock.ab", out _));
+        string reason =
+            path == "good.ab"
+                ? "The path 'good.ab' is listed twice."
+                : $"The path '{path}' leads out of the package folder.";
+
+        // The callback has the whole failure, and the log its reason.
+        Assert.StartsWith($"{UpdateManager.DamagedListError}: System.IO.InvalidDataException: {reason}", refusal);
+        Assert.Contains("at UpdateSystem.UpdateManager.ReadAssetbundleInfoList", refusal);
+        Assert.Equal(LogKind.Warning, Log.Expect($"{UpdateManager.DamagedListError}: {reason}").Kind);
     }
 
     [Theory]
@@ -321,6 +331,44 @@ public class UpdateTests : ClientTest
             Assert.True(needDownload);
             AppDataModel.SetGroupVersion(1, 0);
         }
+    }
+
+    [Fact]
+    public void ADamagedInstalledPackageIsFetchedIntoTheWritableFolderAndOneThatNoListHasIsTold()
+    {
+        string installed = new Uri(GamePath.StreamingAssetsAssetBundleURL + "rock.ab").LocalPath;
+        byte[] sound = File.ReadAllBytes(installed);
+        File.WriteAllBytes(installed, [.. sound[..^1], (byte)~sound[^1]]);
+        Await(_updates.Initialize());
+        Assert.Contains(
+            "fetched again from the content server",
+            Log.Expect("the installed rock.ab is damaged (crc").Text
+        );
+        Assert.False(_updates.GetLocalFile("rock.ab", out _, out _));
+        AssetBundleBuilder.AssetBundleCacheManager.Instance.SearchAssetbundleURL("rock.ab", out bool needDownload);
+        Assert.True(needDownload);
+
+        // The group's scan stops below the installed revision, and the damaged package is fetched all the same.
+        Assert.True(_updates.GetServerFile("rock.ab", out AssetBundleInfo? entry));
+        Folder.Write($"served/{entry.version}/rock.ab", sound);
+        AppDataModel.SetGroupVersion(0, entry.version + 1);
+        string? result = "no result";
+        _updates.DownloadGroup(0, false, 1, null, (error, _, _) => result = error);
+        StepUntil(() => !_updates.IsBusy);
+        Assert.Null(result);
+        Assert.Equal([$"/{entry.version}/rock.ab"], _cdn.Requests);
+        Assert.Equal(sound, File.ReadAllBytes(GamePath.WritableAssetBundlePath + "rock.ab"));
+        Assert.True(_updates.GetLocalFile("rock.ab", out _, out eFileLocation location));
+        Assert.Equal(eFileLocation.eWritablePath, location);
+
+        // Once more damaged, and gone from the current list: the player is told that it cannot be repaired.
+        File.Delete(GamePath.WritableAssetBundlePath + "rock.ab");
+        Await(_updates.Initialize());
+        Log.Expect("the installed rock.ab is damaged");
+        Assert.Equal(1, Offer(AssetBundleInfoList.Encode("", [new() { filePath = "other.ab", version = 1 }])));
+        _updates.SetDownloadGroup(0, false, null, null);
+        Log.Expect("the installed rock.ab is damaged, and the content server's list does not have it");
+        Assert.Equal(LogKind.Warning, Log.Expect(string.Format(UpdateManager.DamagedInstallText, "rock.ab")).Kind);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using Common;
 using UpdateSystem;
 
 namespace Corvid.Client.Tests;
@@ -143,6 +144,11 @@ public class VersionListTests : EngineTest
         Assert.StartsWith("[r]Could not find file", missing.error);
         Assert.StartsWith("[w]", blocked.error);
         Assert.NotEqual('[', blocked.error![3]);
+
+        // The error keeps the file system's words; the scripts ask once for what to tell the player.
+        Assert.Contains(blocked.error[3..], Log.Expect("cannot be written").Text);
+        Assert.Equal(string.Format(WritableFolder.UnwritableText, GamePath.WritablePath), WritableFolder.TakeFault());
+        Assert.Null(WritableFolder.TakeFault());
     }
 
     private static AssetBundleInfo Entry(string path, int version, int group = 0) =>

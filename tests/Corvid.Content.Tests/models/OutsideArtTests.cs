@@ -21,7 +21,10 @@ public sealed class OutsideArtTests : EngineTest
         ["RecursiveNodes/RecursiveNodes.gltf"] = "Its nodes are not a tree",
         ["SchemaFailures/sceneWrongType.gltf"] = "It is not a valid glTF 2 file",
         ["TestNoRootNode/NoScene.gltf"] = "It has no scene.",
-        ["draco/2CylinderEngine.gltf"] = "It requires KHR_draco_mesh_compression",
+        ["draco/2CylinderEngine.gltf"] =
+            "2CylinderEngine.gltf: It requires KHR_draco_mesh_compression: its meshes are compressed, and the engine "
+            + "reads only plain ones. Export it again without mesh compression (any glTF tool that writes plain meshes "
+            + "will do), or decode its meshes with the tools of Debian's 'draco' package.",
         ["wrongTypes/badArray.gltf"] = "It is not a valid glTF 2 file",
         ["wrongTypes/badExtension.gltf"] = "It is not a valid glTF 2 file",
         ["wrongTypes/badNumber.gltf"] = "It is not a valid glTF 2 file",
@@ -61,7 +64,7 @@ public sealed class OutsideArtTests : EngineTest
         Assert.Contains(built.Warnings, warning =>
             warning.EndsWith(
                 "ClearCoatTest.gltf: Left out, since the engine cannot draw them: KHR_materials_clearcoat, "
-                    + "emissive maps, metallic-roughness maps, normal maps."
+                    + "metallic-roughness maps."
             )
         );
         Assert.Contains(built.Warnings, warning =>

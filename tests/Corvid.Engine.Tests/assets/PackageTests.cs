@@ -132,7 +132,7 @@ public sealed class PackageTests : EngineTest
     [InlineData(5000, """{ "Gadget": { "Target": "NEXT" } }""", "too long")]
     public void RunawayChainsEndInAFault(int length, string link, string fault)
     {
-        Log.Allow("There is no GameObject");
+        Log.Allow("cannot be read, as its own fault says");
         (string, string)[] chain =
         [
             .. Enumerable.Range(0, length).Select(at => ($"t{at}.template.json", link.Replace("NEXT", $"t{at + 1}"))),

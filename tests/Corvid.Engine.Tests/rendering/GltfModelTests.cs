@@ -80,7 +80,7 @@ public sealed class GltfModelTests : EngineTest
             "tile.bin",
             nodes: """[{ "mesh": 0, "children": [1] }, { "mesh": 1 }]""",
             extra: """
-            , "extensionsUsed": ["KHR_materials_unlit", "KHR_materials_sheen"],
+            , "extensionsUsed": ["KHR_materials_unlit", "KHR_materials_sheen", "KHR_draco_mesh_compression"],
             "meshes": [
               { "primitives": [{ "attributes": { "POSITION": 0, "TEXCOORD_0": 1 }, "indices": 2 }] },
               { "primitives": [{ "attributes": { "POSITION": 0 }, "mode": 0 }] } ]
@@ -90,6 +90,7 @@ public sealed class GltfModelTests : EngineTest
 
         GameObject tile = package.Load<GameObject>("art/tile")!;
 
+        // Compression that the file uses but does not require leaves plain meshes, which are drawn.
         Log.Expect("art.ab/art/tile.gltf: Left out, since the engine cannot draw them: KHR_materials_sheen, points.");
         Assert.Single(tile.GetComponentsInChildren<Renderer>());
     }
@@ -212,7 +213,7 @@ public sealed class GltfModelTests : EngineTest
 
         Assert.NotNull(package.Load<GameObject>("art/tile"));
         Log.Expect(
-            "art.ab/art/tile.gltf: Left out, since the engine cannot draw them: metallic-roughness maps, normal maps, occlusion maps."
+            "art.ab/art/tile.gltf: Left out, since the engine cannot draw them: metallic-roughness maps, second texture coordinates."
         );
     }
 

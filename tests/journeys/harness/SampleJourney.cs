@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvid.Content;
 using Corvid.SampleServer;
 using Corvid.Scripting;
 using CorvidEngine.UI;
@@ -18,12 +19,19 @@ public abstract partial class SampleJourney : Journey
         GameObject.FindAllOfType<Text>().Exists(text => text.Content.Contains(words));
 
     /// <summary>Starts a server and a client, with further start-up settings as "key:value".</summary>
-    protected void LaunchSample(params string[] settings)
+    protected void LaunchSample(params string[] settings) => LaunchSample(TestContent.Sample(), settings);
+
+    /// <summary>Starts a server and a client on a build of the sample's sources, as changed by the journey.</summary>
+    protected void LaunchSample(BuildResult content, params string[] settings)
     {
-        Server = StartServer(new ServerOptions { CdnFolder = TestContent.Sample().CdnFolder });
+        StartSampleServer(content);
         WriteSettings("data", settings);
-        Launch(TestContent.Sample().InstalledFolder);
+        Launch(content.InstalledFolder);
     }
+
+    /// <summary>Starts the server alone, with a release of the sample (the one as shipped by default) on its content server.</summary>
+    protected void StartSampleServer(BuildResult? content = null) =>
+        Server = StartServer(new ServerOptions { CdnFolder = (content ?? TestContent.Sample()).CdnFolder });
 
     /// <summary>Points the client that uses a data folder at the server.</summary>
     protected void WriteSettings(string dataFolder, params string[] settings)

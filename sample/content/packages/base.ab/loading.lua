@@ -41,7 +41,9 @@ function Loading.Show(caption, share)
     end
 end
 
+-- A failure: the log has the player's own words beside the reason.
 function Loading.OfferRetry(caption, onRetry)
+    EngineLog.Warning(caption)
     retry = onRetry
     Loading.Show(caption)
     window:SetChildActive(Child.Retry, true)

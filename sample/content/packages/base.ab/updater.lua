@@ -7,9 +7,16 @@ local PARALLEL_DOWNLOADS = 4
 
 local Updater = {}
 
+-- A file that could not be written is told with its folder and what to do, by the client.
+local function unwritten()
+    return CS.WritableFolder.TakeFault()
+end
+
 -- Tells the player what kind of failure stopped the download; the log has the whole reason.
 local function describe(failure)
     local file = failure:match("^([^;]*);") or ""
+    local disk = unwritten()
+    if disk then return disk end
     if failure:find("wrong filesize", 1, true) then
         return string.format("资源文件 %s 大小不符，请重试", file)
     elseif failure:find("crc error", 1, true) then
@@ -43,7 +50,14 @@ function Updater.Run(onDone)
     Loading.Show("正在检查更新...", 0)
     Resources.SetCDNBaseURL(address)
     Resources.DownloadFileListManifest(address .. "/assetbundleServerInfo.bytes", function(failure)
-        if failure then return onFailure("无法连接更新服务器，请检查网络后重试") end
+        local disk = failure and unwritten()
+        if disk then
+            return onFailure(disk)
+        elseif failure and failure:find("the update list is damaged", 1, true) then
+            return onFailure("更新服务器上的资源列表已损坏，请稍后重试")
+        elseif failure then
+            return onFailure("无法连接更新服务器，请检查网络后重试")
+        end
         download(onDone, onFailure)
     end)
 end

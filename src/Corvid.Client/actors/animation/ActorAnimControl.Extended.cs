@@ -80,7 +80,8 @@ public sealed partial class ActorAnimControl
             return;
         if (SupportPose)
             ActorStateMachineControllerBase.SetPose(ThisAnimator, m_poseID);
-        ActorStateMachineControllerBase.SetState(ThisAnimator, Replaced(Math.Max(AnimationID, 0)), m_leaveState);
+        // The id that was played when the set was asked for, not one worked out again from a table that may have changed.
+        ActorStateMachineControllerBase.SetState(ThisAnimator, m_realAnimationID, m_leaveState);
     }
 
     // Every copy of the model shares the stored override, so each merges into one of its own, which takes the first

@@ -174,6 +174,7 @@ public sealed partial class ActorAnimControl : Behaviour, IAnimationStateEvents
             return;
 
         _isSetUp = true;
+        m_isAnimationAllReady = m_extendAnimationLoader.Length == 0;
         m_hasAnimator = GameObject.TryGetComponent(out _animator);
         if (_animator is null)
             return;

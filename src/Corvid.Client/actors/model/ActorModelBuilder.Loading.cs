@@ -168,6 +168,8 @@ public sealed partial class ActorModelBuilder
         slot.MarkActive(loadRet.IsLoadModel() ? ReparentBody : null);
         slot.BindMeshToBone(this);
         SetupAttachmentGroup(slot);
+        if (loadRet.IsLoadModel())
+            _mainAsset = slot.gameObject;
         OnMainAssetFinishLoaded();
         LoadAddComponents(slot.attachmentConfig?.GetComponents());
         onMainAssetLoad?.Invoke(slot, loadRet);

@@ -12,6 +12,9 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
     private Transform? inActive_transform;
     private bool hasInActive_transfrom;
     private AttachmentSlot? _mainSlot;
+
+    // The body object of the last new body model; a change of mesh or material alone keeps it.
+    private GameObject? _mainAsset;
     private bool m_preloadExtendAnimations;
     private int m_RendererLayer;
 
@@ -23,7 +26,7 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
 
     /// <summary>The builder's own transform, the model root.</summary>
     public Transform? this_transform { get; private set; }
-    public GameObject? mainAsset => mainSlot?.gameObject;
+    public GameObject? mainAsset => _mainAsset;
     public bool mIsRenderEnable { get; private set; } = true;
     public int m_rendererLOD { get; set; }
 
@@ -180,6 +183,7 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
     {
         _attachments.ForEach(static slot => slot.OnDestroy());
         _attachments.Clear();
+        _mainAsset = null;
         mainSlot?.OnDestroy();
         mainSlot = null;
         m_waitForBodyLoading.Clear();

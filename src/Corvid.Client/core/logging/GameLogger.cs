@@ -70,6 +70,8 @@ public sealed partial class GameLogger : Singleton<GameLogger>
     /// <summary>Tells the player of a failure that stops the game, with a button that quits it.</summary>
     public static void ShowFatalBox(string text)
     {
+        // In the player's words, so that what a player reports can be found in the log.
+        EngineLog.Warning(text);
         if (showFatalBoxAction is { } show)
             show(text);
         else

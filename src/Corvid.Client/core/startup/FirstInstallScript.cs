@@ -70,7 +70,40 @@ public sealed class FirstInstallScript : Behaviour
     protected override void OnFirstFrame()
     {
         mockProgress = 0f;
-        StartRoutine(Install());
+        StartRoutine(WhileWritable(Install()));
+    }
+
+    // A write that fails ends the install, and the player is told which folder and what to do. Each file is written
+    // beside its place and renamed, and the open count stays 0, so nothing half-written counts and the next start
+    // installs again.
+    private IEnumerator WhileWritable(IEnumerator install)
+    {
+        var nesting = new Stack<IEnumerator>();
+        nesting.Push(install);
+        while (nesting.TryPeek(out IEnumerator? steps))
+        {
+            object? yielded;
+            try
+            {
+                if (!steps.MoveNext())
+                {
+                    nesting.Pop();
+                    continue;
+                }
+                yielded = steps.Current;
+            }
+            catch (Exception error) when (WritableFolder.IsWriteFault(error))
+            {
+                installCanvas.OrNull()?.SetActive(false);
+                GameLogger.ShowFatalBox(WritableFolder.Describe(error));
+                yield break;
+            }
+
+            if (yielded is IEnumerator nested and not Request)
+                nesting.Push(nested);
+            else
+                yield return yielded;
+        }
     }
 
     protected override void OnFrame()

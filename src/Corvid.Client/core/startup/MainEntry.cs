@@ -42,6 +42,13 @@ public sealed partial class MainEntry : Behaviour
         PrepareFoundation();
         yield return null;
 
+        // Nothing after this can work without the writable folder, so a start that cannot write there stops at once.
+        if (WritableFolder.Probe() is { } unwritable)
+        {
+            GameLogger.ShowFatalBox(unwritable);
+            yield break;
+        }
+
         UrlRequest installed = UrlRequest.Read(GamePath.StreamingAssetsURL + JsonConfigMgr.AppConfig_FILENAME);
         writableConfigPath = GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME;
         yield return installed;
@@ -105,6 +112,8 @@ public sealed partial class MainEntry : Behaviour
     {
         GameLogger.enableFileLog = AppConfig_GetBool("log.enableFileLog", false);
         Lua.LuaManager.dumpStack = AppConfig_GetBool("log.dumpStack", true);
+        NetWorkService.HandshakeTimeout = AppConfig_GetFloat("net.handshakeTimeout", 15f);
+        NetWorkService.AnswerTimeout = AppConfig_GetFloat("net.loginTimeout", 15f);
         bool reportsCrashes = AppConfig_GetBool("openCrashReporter", true);
         EngineLog.Info(reportsCrashes ? "The crash reporter is started" : "The crash reporter is not started");
         if (reportsCrashes)

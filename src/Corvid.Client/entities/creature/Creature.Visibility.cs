@@ -19,9 +19,12 @@ public partial class Creature
     // rules show takes no plates.
     private bool _isPlateHeldBack;
 
-    // A fade-out's hide waits as a delayed call, made once: culling fades out every monster that a crowd pushes out.
+    // The delayed hide waits as a delayed call rather than a routine, and its action is made once: culling fades out
+    // every monster that a crowd pushes out. While it waits, its action is m_cullCoroutine; otherwise that is null.
     private Action? _hideAfterFade;
-    private bool _isHideDue;
+    private Action? m_cullCoroutine;
+    private bool _delayedCullValue;
+    private int _delayedCullStarts;
     private List<int>? m_invisbleOutfit;
 
     public override bool IsVisible
@@ -134,10 +137,7 @@ public partial class Creature
         {
             stateEffect.EnableFadeOut(FadeOutTime, true);
             if (GameObject.ActiveInHierarchy)
-            {
-                CallAfter(FadeOutTime, _hideAfterFade ??= HideAfterFade);
-                _isHideDue = true;
-            }
+                DelaySetUnCull(FadeOutTime, false);
         }
         return true;
     }
@@ -235,7 +235,7 @@ public partial class Creature
 
     private bool TryMarkCulled(bool value, bool blockByLastCull)
     {
-        if (mIsCulled == value || IsStealth || (blockByLastCull && _isHideDue))
+        if (mIsCulled == value || IsStealth || (blockByLastCull && m_cullCoroutine is not null))
             return false;
 
         mIsCulled = value;
@@ -268,17 +268,29 @@ public partial class Creature
         }
     }
 
-    private void HideAfterFade()
+    /// <summary>Waits <paramref name="waitTime"/> seconds, then shows or hides; culling runs it with 0.75 s and false.</summary>
+    private void DelaySetUnCull(float waitTime, bool value)
     {
-        _isHideDue = false;
-        DOSetUnCull(false);
+        _delayedCullValue = value;
+        _delayedCullStarts++;
+        m_cullCoroutine = _hideAfterFade ??= EndDelayedCull;
+        CallAfter(waitTime, m_cullCoroutine);
+    }
+
+    private void EndDelayedCull()
+    {
+        int started = _delayedCullStarts;
+        DOSetUnCull(_delayedCullValue);
+        // Showing or hiding may have started another wait, which is not this one to forget.
+        if (_delayedCullStarts == started)
+            m_cullCoroutine = null;
     }
 
     // Like a routine's, the wait ends when the creature is switched off.
     private void StopDelayedHide()
     {
-        if (_isHideDue)
-            CancelCalls(_hideAfterFade);
-        _isHideDue = false;
+        if (m_cullCoroutine is not null)
+            CancelCalls(m_cullCoroutine);
+        m_cullCoroutine = null;
     }
 }

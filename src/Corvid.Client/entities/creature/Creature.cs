@@ -238,7 +238,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         _mWeakPtr = new CreaturePtr(this);
 
         // Made with the creature, rather than in the middle of a fight, when it is first culled.
-        _hideAfterFade ??= HideAfterFade;
+        _hideAfterFade ??= EndDelayedCull;
     }
 
     private void EndLife()

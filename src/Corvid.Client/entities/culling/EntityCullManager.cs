@@ -23,6 +23,13 @@ public sealed class EntityCullManager : SharedSingletonBehaviour<EntityCullManag
     /// <summary>On while the scene sleeps: skills are not shown, and teleports take effect at once.</summary>
     public static bool mIgnoreSkillNetPacket;
 
+    /// <summary>The same switch; teleports read it here.</summary>
+    public static bool IgnoreSkillNetPacket
+    {
+        get => mIgnoreSkillNetPacket;
+        set => mIgnoreSkillNetPacket = value;
+    }
+
     private static Dictionary<long, Creature> Entities => EntityManager.Instance.Entities;
 
     /// <summary>A null condition takes every monster. An unknown one throws, and changes nothing.</summary>

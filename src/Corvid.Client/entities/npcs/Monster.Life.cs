@@ -137,6 +137,9 @@ public partial class Monster
         StopFootEffect();
         (mMonsterConfig, mMonsterTypeConfig, _mHitMass) = (null, null, null);
         mDespawnTime = 0f;
+
+        // The next monster of the pool starts with the default colour, not with the last one's.
+        mEntityNameColor = Color.White;
     }
 
     /// <summary>

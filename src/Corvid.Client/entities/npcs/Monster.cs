@@ -106,7 +106,9 @@ public partial class Monster : NPCBase
     {
         if (!string.IsNullOrEmpty(name) && mMonsterConfig is { showlevel: > 0 })
             name = string.Format(CultureInfo.InvariantCulture, NAME_FORMAT, name, attribute?.level);
-        mEntityNameColor = Color.TryParseHtml(mMonsterTypeConfig?.color, out Color color) ? color : Color.White;
+        // A colour that does not parse, an empty one included, leaves the name's colour as it was.
+        if (Color.TryParseHtml(mMonsterTypeConfig?.color, out Color color))
+            mEntityNameColor = color;
         base.SetHUDName(name, fadeout);
     }
 

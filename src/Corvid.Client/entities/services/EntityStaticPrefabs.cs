@@ -78,7 +78,7 @@ public sealed class EntityStaticPrefabs : Behaviour
     public static int GetAnimatorGroupID(int poseID, int actionID) =>
         instance is { } self && self.m_animationGroup.IsAlive()
             ? self.m_animationGroup.GetGroupID(poseID, actionID)
-            : 0;
+            : -1;
 
     protected override void OnCreated()
     {

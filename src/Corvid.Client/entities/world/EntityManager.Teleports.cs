@@ -35,7 +35,7 @@ public sealed partial class EntityManager
             z * EntityDefines.CMETER_TO_METER,
             dir
         );
-        if (EntityCullManager.mIgnoreSkillNetPacket)
+        if (EntityCullManager.IgnoreSkillNetPacket)
         {
             order.PlaceAtOnce();
             return;

@@ -48,23 +48,44 @@ public partial class HUDComponent
 
     public void SetHPBarSprite(Sprite? sprite) => hpProgress.OrNull()?.SetProgressImage(sprite);
 
-    /// <summary>Shows the bar on a slot's parent; a fraction below 0 hides it.</summary>
+    /// <summary>
+    /// Shows the bar on a slot's parent; a fraction below 0 hides it and clears its bit, also when the bar's object is
+    /// inactive, so that a plate with nothing else to show is disabled.
+    /// </summary>
     public void ShowSlotBar(int slotindex, float f, bool fadeout)
     {
-        if (SlotParents[slotindex].OrNull()?.GetComponent<CSGUIProgressbarBase>() is not { } bar)
-            return;
-
         int bit = m_parent_slot_bit + slotindex;
+        CSGUIProgressbarBase? bar = SlotParents[slotindex].OrNull()?.GetComponent<CSGUIProgressbarBase>();
         if (f < 0f)
         {
-            HideBar(bar, bit, fadeout: false);
+            SetComponentVisibleFlag(bit, false);
+            bar.OrNull()?.HideSelf();
             return;
         }
+        if (!bar.IsAlive())
+            return;
 
-        if (bar.OnFadeoutFinish is null)
+        SetComponentVisibleFlag(bit, true);
+        if (fadeout)
+        {
+            bar.ShowSelf();
             ClearBitAfterFade(bar, bit);
-        bool jumps = true;
-        ShowBar(bar, bit, f, fadeout, ref jumps);
+            bar.Fade(eFading.eOut, fadout_delay, f <= 0f ? 0f : hp_display_delay, 0f);
+        }
+        else if (f <= 0f)
+        {
+            bar.HideSelf();
+            return;
+        }
+        else
+        {
+            bar.ShowSelf();
+            bar.CancelFadeout();
+        }
+
+        int target = ValueOf(bar, f);
+        bar.Value = target;
+        bar.Animate(target, 0f);
     }
 
     private static int ValueOf(CSGUIProgressbarBase bar, float f) => (int)(bar.Max * f);

@@ -37,15 +37,21 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
     public void SetCoolDown(float duration)
     {
         this.Require(CDImage).GameObject.SetActive(true);
-        SetCoolDownSpan(Time.RealPrecise, Time.RealPrecise + duration, duration);
-        if (duration > 0f)
-            return;
 
-        SetFill(0f);
-        onCoolDownEnd.Invoke();
+        // The end is told before the new span is taken.
+        if (duration <= 0f)
+        {
+            SetFill(0f);
+            onCoolDownEnd.Invoke();
+        }
+        double now = Time.RealPrecise;
+        SetCoolDownSpan(now, now + duration, duration);
     }
 
-    /// <summary>Runs a cool-down between two readings of real time. Without a duration, <paramref name="src"/> is the fill to show.</summary>
+    /// <summary>
+    /// Runs a cool-down between two readings of real time. Without a duration, <paramref name="src"/> is the fill to
+    /// show, and the span is emptied, so that a cool-down ended this way leaves no number on a ready button.
+    /// </summary>
     public void SetCoolDownEX(float src, float target, float duration)
     {
         if (duration > 0f)
@@ -54,10 +60,10 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
             return;
         }
 
-        SetCoolDownSpan(0, 0, duration);
         SetFill(src);
         if (src == 0f)
             onCoolDownEnd.Invoke();
+        SetCoolDownSpan(0, 0, duration);
     }
 
     public void SetCDText(string text)
@@ -125,10 +131,11 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
 
         fCoolDownCurrent = Time.RealPrecise;
         float passed = (float)(fCoolDownCurrent - fCDStart) / fCoolDownMax;
-        SetFill(Maths.Clamp01(1f - passed));
-        ShowSecondsLeft();
         if (passed > 1f)
             EndCoolDown();
+        else
+            SetFill(1f - passed);
+        ShowSecondsLeft();
     }
 
     protected override void OnDestroyed()
@@ -165,6 +172,7 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
 
     private void EndCoolDown()
     {
+        SetFill(0f);
         fCoolDownMax = 0f;
 
         // Completing an earlier punch puts the scale back; the next would otherwise settle on a swollen one.

@@ -49,6 +49,9 @@ public sealed partial class NetTCP(uint id = 0)
     public Socket? Socket { get; private set; }
     public bool Status => Socket is { Connected: true };
 
+    /// <summary>Whether the handshake is done, so that frames go both ways.</summary>
+    internal bool IsCommunicating => _mState == NetStatus.NS_COMMU;
+
     /// <summary>Starts to connect. The address must be an IP literal: no name is looked up.</summary>
     public bool Connect(string address, int remotePort)
     {
@@ -98,6 +101,18 @@ public sealed partial class NetTCP(uint id = 0)
 
     public void SetError(NetRet ret, SocketError code, string msg, uint id) =>
         OnErrorCallback?.Invoke(ret, code, msg, id);
+
+    /// <summary>Ends a connection whose server has kept silent too long, as any failed connection ends.</summary>
+    internal void TimeOut(string message)
+    {
+        if (Socket is { } socket)
+            Fail(
+                socket,
+                IsCommunicating ? NetRet.NS_RET_RECV_END_ERROR : NetRet.NS_RET_CONNECT_END_ERROR,
+                SocketError.TimedOut,
+                message
+            );
+    }
 
     private static SocketError CodeOf(Exception error) =>
         (error as SocketException)?.SocketErrorCode ?? SocketError.SocketError;

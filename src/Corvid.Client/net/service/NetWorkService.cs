@@ -24,8 +24,19 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
 
     public static SysHandle? OnRecvPacketHandler;
 
+    /// <summary>The seconds of real time that a server may take to finish the handshake, from the connect on; 0 for no limit.</summary>
+    public static float HandshakeTimeout = 15f;
+
+    /// <summary>The seconds of real time that a server may take after the handshake to send its first message, which answers the login; 0 for no limit.</summary>
+    public static float AnswerTimeout = 15f;
+
     private readonly Queue<NetPacket> mSendQueue = [];
     private NetTCP? _mTcpService;
+
+    // When the connection's current stage began, and whether the server has answered in it.
+    private float _stageStarted;
+    private bool _isHandshaken;
+    private bool _isAnswered;
 
     // Set by a handler to leave the rest of the received packets for the next frame.
     private bool mIsExpensivePacket;
@@ -79,6 +90,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             OnDisconnectCallback = NetPoolManager.Instance().OnDisconnect,
             RecycleNetPacketHandler = RecycleNetPacket,
         };
+        (_stageStarted, _isHandshaken, _isAnswered) = (Time.Real, false, false);
         _mTcpService.Connect(address, port);
     }
 
@@ -120,6 +132,24 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             BroadcastPacketLoopLantency();
         else
             BroadcastPacketLoop();
+        CheckSilence();
+    }
+
+    // A server that accepts and then keeps silent would leave the player waiting for ever; once it has answered, the
+    // game's heartbeat watches it.
+    private void CheckSilence()
+    {
+        if (_isAnswered || _mTcpService is not { Socket: not null } connection)
+            return;
+
+        if (!_isHandshaken && connection.IsCommunicating)
+            (_stageStarted, _isHandshaken) = (Time.Real, true);
+        float limit = _isHandshaken ? AnswerTimeout : HandshakeTimeout;
+        if (limit <= 0 || Time.Real - _stageStarted < limit)
+            return;
+
+        string stage = _isHandshaken ? "sent nothing after the handshake" : "not finished the handshake";
+        connection.TimeOut(FormattableString.Invariant($"the server has {stage} in {limit:0.#} s"));
     }
 
     // The budget sums the whole milliseconds that each packet took, so one packet always goes out.
@@ -158,6 +188,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             return false;
 
         LastRecvTime = Time.Now;
+        _isAnswered = true;
         mIsExpensivePacket = false;
         try
         {

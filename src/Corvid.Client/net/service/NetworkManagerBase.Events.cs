@@ -51,8 +51,15 @@ public partial class NetworkManagerBase
 
     public void SetOnSocketTimeoutDelegate(OnSocketTimeoutDelegate? callback) => onSocketTimeoutDelegate = callback;
 
-    public void OnSocketTimeout(uint lastsend, uint timeout, float glastsend, float gtimeout) =>
+    public void OnSocketTimeout(uint lastsend, uint timeout, float glastsend, float gtimeout)
+    {
+        EngineLog.Warning(
+            FormattableString.Invariant(
+                $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago, and has sent nothing for {Time.Real - LastRecvTime:0.#} s"
+            )
+        );
         onSocketTimeoutDelegate?.Invoke(lastsend, timeout, glastsend, gtimeout);
+    }
 
     private void OnSocketConnect(object?[]? arguments)
     {

@@ -68,9 +68,10 @@ public class PackageSet
         assetName ??= package.AssetNames.FirstOrDefault("");
         return package.Load(assetName, type).OrNull()
             ?? throw new AssetException(
-                package.IsReading(assetName)
-                    ? $"'{reference}' is part of a cycle."
-                    : $"There is no {type.Name} '{assetName}' in {package.Name}."
+                package.IsReading(assetName, type) ? $"'{reference}' is part of a cycle."
+                : package.IsBroken(assetName, type)
+                    ? $"The {type.Name} '{assetName}' in {package.Name} cannot be read, as its own fault says."
+                : $"There is no {type.Name} '{assetName}' in {package.Name}."
             );
     }
 

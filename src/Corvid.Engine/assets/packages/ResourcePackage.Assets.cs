@@ -48,8 +48,14 @@ public sealed partial class ResourcePackage
     public LoadRequest<T[]> LoadAllAsync<T>()
         where T : EngineObject => UnpackThen(Giving(typeof(T)), LoadAll<T>);
 
-    internal bool IsReading(string name) =>
-        Array.Exists(_entries, entry => entry.Name == Normalize(name) && entry.Loaded is { IsComplete: false });
+    // Only a file that could give the type counts: a template may share its name with the sound that it plays.
+    internal bool IsReading(string name, Type type) =>
+        Array.Exists(_entries, entry =>
+            entry.Name == Normalize(name) && entry.Reader.MayGive(type) && entry.Loaded is { IsComplete: false }
+        );
+
+    internal bool IsBroken(string name, Type type) =>
+        Array.Exists(_entries, entry => entry.Name == Normalize(name) && entry.Reader.MayGive(type) && entry.IsBroken);
 
     private static string Normalize(string name) => name.ToLowerInvariant().Replace('/', '.');
 

@@ -6,16 +6,24 @@ namespace CorvidEngine.Rendering;
 public static class GltfFeatures
 {
     /// <summary>The extensions that the reader honours; any other is named in a warning.</summary>
-    internal static readonly string[] Drawn = ["KHR_materials_unlit", "KHR_texture_transform"];
+    internal static readonly string[] Drawn =
+    [
+        "KHR_materials_emissive_strength",
+        "KHR_materials_unlit",
+        "KHR_texture_transform",
+    ];
 
-    /// <summary>The texture maps of a material that are not drawn, by their channels, and what a warning calls them.</summary>
+    /// <summary>The mesh compression that the engine cannot read; a file may use it with plain meshes too.</summary>
+    internal const string Draco = "KHR_draco_mesh_compression";
+
+    /// <summary>
+    /// The texture maps of a material that are not drawn, by their channels, and what a warning calls them. The lit
+    /// shaders light a surface by its colour alone, so the maps of how shiny it is have nothing to feed.
+    /// </summary>
     internal static readonly (string Channel, string Name)[] UndrawnMaps =
     [
         ("MetallicRoughness", "metallic-roughness maps"),
         ("SpecularGlossiness", "specular-glossiness maps"),
-        ("Normal", "normal maps"),
-        ("Occlusion", "occlusion maps"),
-        ("Emissive", "emissive maps"),
     ];
 
     /// <summary>A node's object, and so its clips' tracks, take this name; an unnamed node gets one from its index.</summary>

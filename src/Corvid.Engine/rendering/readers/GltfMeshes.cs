@@ -10,7 +10,8 @@ internal static class GltfMeshes
         IReadOnlyList<Gltf.MeshPrimitive> source,
         IReadOnlyList<float> weights,
         Gltf.Skin? skin,
-        string name
+        string name,
+        bool needsTangents
     )
     {
         var mesh = new Mesh { Name = name };
@@ -64,6 +65,9 @@ internal static class GltfMeshes
 
         if (mesh.Normals.IsEmpty)
             mesh.RecalculateNormals();
+        // A normal map needs tangents, which the file may leave out, or give for some primitives only.
+        if (needsTangents && source.Any(primitive => primitive.GetVertexAccessor("TANGENT") is null))
+            mesh.SetTangents(Tangents(mesh));
         ReadMorphTargets(mesh, source, weights);
         if (skin is not null)
             Bind(mesh, source, skin);
@@ -152,6 +156,51 @@ internal static class GltfMeshes
             bones[1],
             bones[0]
         );
+    }
+
+    /// <summary>
+    /// Tangents along u, and as the sign of each the side on which v grows, found from the triangles that meet at each
+    /// vertex. A vertex whose triangles give no direction, such as one without texture coordinates, takes any that
+    /// lies across its normal.
+    /// </summary>
+    private static Vector4[] Tangents(Mesh mesh)
+    {
+        ReadOnlySpan<Vector3> positions = mesh.Vertices;
+        ReadOnlySpan<Vector3> normals = mesh.Normals;
+        ReadOnlySpan<Vector2> uvs = mesh.GetUvs(0);
+        var alongU = new Vector3[positions.Length];
+        var alongV = new Vector3[positions.Length];
+        for (
+            ReadOnlySpan<int> rest = mesh.Indices;
+            uvs.Length > 0 && rest is [int a, int b, int c, ..];
+            rest = rest[3..]
+        )
+        {
+            (Vector3 first, Vector3 second) = (positions[b] - positions[a], positions[c] - positions[a]);
+            (Vector2 firstUv, Vector2 secondUv) = (uvs[b] - uvs[a], uvs[c] - uvs[a]);
+            float area = firstUv.X * secondUv.Y - secondUv.X * firstUv.Y;
+            if (MathF.Abs(area) < 1e-12f)
+                continue;
+            Vector3 u = (first * secondUv.Y - second * firstUv.Y) / area;
+            Vector3 v = (second * firstUv.X - first * secondUv.X) / area;
+            foreach (int corner in (ReadOnlySpan<int>)[a, b, c])
+            {
+                alongU[corner] += u;
+                alongV[corner] += v;
+            }
+        }
+
+        var tangents = new Vector4[positions.Length];
+        for (int vertex = 0; vertex < tangents.Length; vertex++)
+        {
+            Vector3 normal = normals[vertex];
+            Vector3 tangent = (alongU[vertex] - normal * Vector3.Dot(normal, alongU[vertex])).Normalized;
+            if (tangent == Vector3.Zero)
+                tangent = Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.Up : Vector3.Right).Normalized;
+            float side = Vector3.Dot(Vector3.Cross(normal, tangent), alongV[vertex]) < 0f ? -1f : 1f;
+            tangents[vertex] = new Vector4(tangent.X, tangent.Y, tangent.Z, side);
+        }
+        return tangents;
     }
 
     /// <summary>One attribute of all primitives in a row; empty when none has it.</summary>

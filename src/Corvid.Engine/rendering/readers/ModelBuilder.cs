@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gltf = SharpGLTF.Schema2;
 
 namespace CorvidEngine.Rendering;
@@ -5,6 +6,10 @@ namespace CorvidEngine.Rendering;
 /// <summary>Builds the objects, renderers and materials of one glTF model, under a top object named after the file.</summary>
 internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<string> leftOut)
 {
+    // Across its widest side, from a ring to a tower: sizes outside this are nearly always a mistake of units.
+    private const float Smallest = 0.01f;
+    private const float Largest = 50f;
+
     private readonly ModelSettings _settings = settings;
     private readonly Dictionary<Gltf.Node, Transform> _nodes = [];
     private readonly Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> _meshes = [];
@@ -22,8 +27,57 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             if (node.Mesh is not null)
                 AddRenderer(node, transform.GameObject);
         }
+        if (!_settings.AnySize)
+            WarnOfSize(top);
         return top;
     }
+
+    private void WarnOfSize(GameObject top)
+    {
+        Bounds? box = null;
+        foreach (Renderer renderer in top.GetComponentsInChildren<Renderer>())
+        {
+            // A skin ignores the place of its node: it stands where its bones put it.
+            (Mesh? mesh, Matrix4x4 pose) = renderer switch
+            {
+                SkinnedMeshRenderer { Mesh: { BindPoses.Length: > 0 } skinned, Bones: [{ } bone, ..] } => (
+                    skinned,
+                    bone.LocalToWorld * skinned.BindPoses[0]
+                ),
+                SkinnedMeshRenderer skinned => (skinned.Mesh, renderer.Transform.LocalToWorld),
+                _ => (renderer.GetComponent<MeshFilter>()?.Mesh, renderer.Transform.LocalToWorld),
+            };
+            if (mesh is null)
+                continue;
+            Bounds placed = mesh.Bounds.Transformed(pose);
+            box = box is { } known ? Joined(known, placed) : placed;
+        }
+        if (box is not { } found)
+            return;
+
+        float size = MathF.Max(found.Size.X, MathF.Max(found.Size.Y, found.Size.Z));
+        if (size is >= Smallest and <= Largest || !float.IsFinite(size) || size <= 0f)
+            return;
+        float times = MathF.Pow(10f, MathF.Round(MathF.Log10(1f / size)));
+        string settings = $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}";
+        string scale = (_settings.Scale * times).ToString("0.##########", CultureInfo.InvariantCulture);
+        // A map that places the model sets the scale of its top, and so takes the place of the file's.
+        file.Warn(
+            $"It is {Metres(size)} across, far from the size of a body or a building ({Metres(Smallest)} to "
+                + $"{Metres(Largest)}). If it was not made in metres, \"Scale\": {scale} in {settings} makes it "
+                + $"{Metres(size * times)}, as does a \"Scale\" of {scale} in a map's entry that places it. If it is "
+                + $"meant to be this size, set \"AnySize\": true in {settings}."
+        );
+
+        static Bounds Joined(Bounds one, Bounds other)
+        {
+            one.Encapsulate(other);
+            return one;
+        }
+    }
+
+    private static string Metres(float size) =>
+        size.ToString(size >= 1f ? "0.#" : "0.####", CultureInfo.InvariantCulture) + " m";
 
     private void AddNode(Gltf.Node node, Transform parent)
     {
@@ -50,7 +104,15 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
 
         if (!_meshes.TryGetValue((node.Mesh, node.Skin), out Mesh? mesh))
             mesh = _meshes[(node.Mesh, node.Skin)] = file.AddSubAsset(
-                GltfMeshes.Convert(drawn, node.Mesh.MorphWeights, node.Skin, node.Mesh.Name ?? owner.Name)
+                GltfMeshes.Convert(
+                    drawn,
+                    node.Mesh.MorphWeights,
+                    node.Skin,
+                    node.Mesh.Name ?? owner.Name,
+                    needsTangents: drawn.Any(primitive =>
+                        primitive.Material?.FindChannel("Normal")?.Texture is not null
+                    )
+                )
             );
 
         Renderer renderer;
@@ -89,24 +151,27 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         if ((_settings.Materials.GetValueOrDefault(name).OrNull() ?? _materials.GetValueOrDefault(source)) is { } known)
             return known;
 
+        Gltf.MaterialChannel? normal = source.FindChannel("Normal") is { Texture: not null } bumps ? bumps : null;
         string shader =
             _settings.Shader != "" ? _settings.Shader
             : source.Alpha == Gltf.AlphaMode.BLEND ? "Corvid/Transparent"
             : source.Unlit ? "Corvid/Unlit"
+            : normal is not null ? "Corvid/LitBumped"
             : "Corvid/Lit";
         var material = new Material(shader) { Name = name };
         // A material of the older specular workflow gives its colour as "Diffuse".
-        if ((source.FindChannel("BaseColor") ?? source.FindChannel("Diffuse")) is { } channel)
+        Gltf.MaterialChannel? baseColor = source.FindChannel("BaseColor") ?? source.FindChannel("Diffuse");
+        if (baseColor is { } channel)
         {
-            if (channel.Texture is not null && channel.TextureCoordinate != 0)
-                leftOut.Add("second texture coordinates");
             material.Color = new Color(channel.Color.X, channel.Color.Y, channel.Color.Z, channel.Color.W);
-            material.MainTexture = channel.Texture is null ? null : TextureFor(channel.Texture);
+            material.MainTexture = MapFor(channel, baseColor);
             if (channel.Texture is not null && channel.TextureTransform is { } transform)
                 SetTiling(material, transform);
         }
-        if (source.FindChannel("Emissive") is { } emissive)
-            material.SetColor("_Emission", new Color(emissive.Color.X, emissive.Color.Y, emissive.Color.Z, 1f));
+
+        // An unlit material's other maps are only for those who cannot draw it unlit.
+        if (!source.Unlit)
+            AddMaps(source, material, baseColor, normal);
         foreach ((string channelName, string what) in GltfFeatures.UndrawnMaps)
         {
             if (source.FindChannel(channelName)?.Texture is not null)
@@ -121,6 +186,95 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             material.SetInt("_Cull", (int)CullMode.Off);
         return _materials[source] = file.AddSubAsset(material);
     }
+
+    // The glow is the factor, times the strength, times the map: a map alone, with the factor's default of black,
+    // glows not at all.
+    private void AddMaps(
+        Gltf.Material source,
+        Material material,
+        Gltf.MaterialChannel? baseColor,
+        Gltf.MaterialChannel? normal
+    )
+    {
+        if (source.FindChannel("Emissive") is { } emissive)
+        {
+            float strength = Factor(emissive, "EmissiveStrength");
+            var glow = new Color(
+                emissive.Color.X * strength,
+                emissive.Color.Y * strength,
+                emissive.Color.Z * strength,
+                1f
+            );
+            material.SetColor("_Emission", glow);
+            if (MapFor(emissive, baseColor) is { } map && Takes(material, "_EmissionMap", "emissive maps"))
+            {
+                material.SetTexture("_EmissionMap", map);
+                material.EnableKeyword("EMISSION_MAP");
+            }
+        }
+        if (
+            normal is { } bumped
+            && MapFor(bumped, baseColor) is { } bumps
+            && Takes(material, "_BumpMap", "normal maps")
+        )
+        {
+            material.SetTexture("_BumpMap", bumps);
+            material.SetFloat("_BumpScale", Factor(bumped, "NormalScale"));
+        }
+        if (
+            source.FindChannel("Occlusion") is { Texture: not null } occlusion
+            && MapFor(occlusion, baseColor) is { } creases
+            && Takes(material, "_OcclusionMap", "occlusion maps")
+        )
+        {
+            material.SetTexture("_OcclusionMap", creases);
+            material.SetFloat("_OcclusionStrength", Factor(occlusion, "OcclusionStrength"));
+            material.EnableKeyword("OCCLUSION_MAP");
+        }
+    }
+
+    // A factor that the file leaves out has its default, which for these is 1.
+    private static float Factor(Gltf.MaterialChannel channel, string name) =>
+        channel.Parameters.FirstOrDefault(parameter => parameter.Name == name)?.Value is float value ? value : 1f;
+
+    /// <summary>Whether the material's shader draws a map; when it does not, the map is named as left out.</summary>
+    private bool Takes(Material material, string property, string what)
+    {
+        if (material.Shader is not { } shader || shader.HasProperty(property))
+            return true;
+        leftOut.Add($"{what} of {shader.Name} materials");
+        return false;
+    }
+
+    // Every map is read at the first texture coordinates, with the tiling of the colour's map. Another map that names
+    // other coordinates is left out, since it would be drawn askew; the colour's is drawn all the same, as before.
+    private Texture2D? MapFor(Gltf.MaterialChannel channel, Gltf.MaterialChannel? baseColor)
+    {
+        if (channel.Texture is null)
+            return null;
+        bool isColor = channel.Key == baseColor?.Key;
+        if (channel.TextureCoordinate != 0)
+        {
+            leftOut.Add("second texture coordinates");
+            if (!isColor)
+                return null;
+        }
+        if (
+            !isColor
+            && baseColor?.Texture is not null
+            && !SameTransform(channel.TextureTransform, baseColor.Value.TextureTransform)
+        )
+            leftOut.Add("maps whose texture transforms differ from their colour's");
+        return TextureFor(channel.Texture);
+    }
+
+    private static bool SameTransform(Gltf.TextureTransform? one, Gltf.TextureTransform? other) =>
+        (one, other) switch
+        {
+            (null, null) => true,
+            ({ } a, { } b) => a.Offset == b.Offset && a.Scale == b.Scale && a.Rotation == b.Rotation,
+            _ => false,
+        };
 
     // Here v runs from the top, so the offset is measured from the other edge. A turn cannot be written as a tiling.
     private void SetTiling(Material material, Gltf.TextureTransform transform)
@@ -146,6 +300,8 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         Texture2D texture = Texture2D.Decode(source.PrimaryImage.Content.Content.Span, mipmaps: true).OrNull()
             ?? throw new AssetException("One of its images is not a PNG or JPEG.");
         texture.Name = source.PrimaryImage.Name ?? $"Texture{source.LogicalIndex}";
+        if (TextureReader.Oversized(texture) is { } warning)
+            file.Warn($"Its image '{texture.Name}' {warning}");
         texture.Wrap =
             source.Sampler?.WrapS == Gltf.TextureWrapMode.CLAMP_TO_EDGE ? TextureWrap.Clamp : TextureWrap.Repeat;
         if (source.Sampler?.MagFilter == Gltf.TextureInterpolationFilter.NEAREST)

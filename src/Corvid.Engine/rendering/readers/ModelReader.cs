@@ -21,7 +21,8 @@ internal sealed class ModelReader : AssetReader
             throw new AssetException("It has no scene.");
 
         var leftOut = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (string extension in model.ExtensionsUsed.Except(GltfFeatures.Drawn))
+        // A file that uses compressed meshes without requiring them has plain ones too, and those are drawn.
+        foreach (string extension in model.ExtensionsUsed.Except([.. GltfFeatures.Drawn, GltfFeatures.Draco]))
             leftOut.Add(extension);
         var settings = file.ReadSettings<ModelSettings>();
         foreach (SharpGLTF.Schema2.Animation animation in model.LogicalAnimations)
@@ -61,7 +62,7 @@ internal sealed class ModelReader : AssetReader
         if (message.StartsWith("ModelRoot ", StringComparison.Ordinal))
             message = message["ModelRoot ".Length..];
         if (message.StartsWith("Extensions: ", StringComparison.Ordinal))
-            return $"It requires {message["Extensions: ".Length..]}, which the engine cannot read.";
+            return Unreadable(message["Extensions: ".Length..]);
         if (message.Contains("DefaultScene", StringComparison.Ordinal))
             return "It has no scene.";
         if (message.Contains("cannot be children", StringComparison.Ordinal))
@@ -72,5 +73,14 @@ internal sealed class ModelReader : AssetReader
             LinkException => $"It refers to something that is not there: {message}",
             _ => $"It is not a valid glTF 2 file: {message}",
         };
+    }
+
+    private static string Unreadable(string extensions)
+    {
+        if (!extensions.Contains(GltfFeatures.Draco, StringComparison.Ordinal))
+            return $"It requires {extensions}, which the engine cannot read.";
+        return $"It requires {extensions}: its meshes are compressed, and the engine reads only plain ones. "
+            + "Export it again without mesh compression (any glTF tool that writes plain meshes will do), "
+            + "or decode its meshes with the tools of Debian's 'draco' package.";
     }
 }

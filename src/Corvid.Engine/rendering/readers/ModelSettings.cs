@@ -14,4 +14,7 @@ internal sealed class ModelSettings
 
     /// <summary>Multiplies the model's size; its file gives it in metres.</summary>
     public float Scale = 1f;
+
+    /// <summary>Set for a model meant to be far larger or smaller than a body, such as a stretch of land.</summary>
+    public bool AnySize;
 }

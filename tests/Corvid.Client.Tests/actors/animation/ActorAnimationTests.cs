@@ -37,6 +37,24 @@ public sealed class ActorAnimationTests : ActorTest
         }
     }
 
+    // Without a group table every id is of group -1, which is the group of a set that names none.
+    [Fact]
+    public void ASetThatArrivesLatePlaysTheIdThatWasPlayedWhenItWasAskedFor()
+    {
+        Actor actor = Dressed(Waver);
+        ActorAnimControl control = actor.actorAnim!;
+        ExtendAnimationLoader set = Assert.Single(control.m_extendAnimationLoader);
+        Assert.Equal(-1, Framework.EntityStaticPrefabs.GetAnimatorGroupID(0, Wave));
+
+        control.ReplaceAnimationID(77, Wave);
+        control.SetAnimationState(77, false, 1f, forceChange: false);
+        Assert.False(set.isLoaded);
+        control.RemoveAnimationID(77);
+        StepUntil(() => set.isLoaded);
+        AssertState("wave", actor);
+        Assert.Equal(77, control.AnimationID);
+    }
+
     [Fact]
     public void APoseDecidesTheGroupBeforeTheAnimationDoes()
     {

@@ -29,6 +29,31 @@ public sealed class ActorEffectTests : ActorTest
     }
 
     [Fact]
+    public void AHungEffectPlaysOnceAndItsEndLeavesAlonePooledObjectsThatOthersReuse()
+    {
+        Transform point = new GameObject("point").Transform;
+        var hung = new HangEffect { _effectID = 1, _hangPosition = point };
+        hung.PlayEffect(0);
+        hung.PlayEffect(0);
+        EffectObject held = Assert.Single(point.GetComponentsInChildren<EffectObject>());
+        Assert.Same(held, hung._effectObj);
+        hung.DestroyEffect();
+        Assert.True(held.IsDead);
+        Assert.Null(hung._effectObj);
+
+        // Its effect runs out of lifetime, and the pooled object plays for another caller.
+        hung.PlayEffect(0);
+        StepFrames(2);
+        Step(10f);
+        Step();
+        EffectObject other = GameEffectMgr.Instance.PlayEffect(1)!;
+        Assert.Same(held, other);
+        hung.DestroyEffect();
+        Assert.False(other.IsDead);
+        Assert.True(GameEffectMgr.Instance.FindEffect(other.Handle, out _));
+    }
+
+    [Fact]
     public void ADownloadPlaceholderOfTheSlotsLayerShowsOnceAndGoesWithTheLoad()
     {
         const int sceneLayer = 5;

@@ -134,6 +134,7 @@ public sealed class ActorModelTests : ActorTest
         actor.StopAnimator();
         actor.SetRendererEnable(false);
         actor.OnRecycle();
+        Assert.Null(actor.mainAsset);
         Step();
 
         actor.OnRespawn();

@@ -87,7 +87,7 @@ public abstract class ActorTest : ClientTest
             ("packages/handless.template.json", $$"""{ {{Body}}, "/back": {} }"""),
             (
                 "packages/waver.template.json",
-                $$"""{ {{Body}}, "ActorAnimControl": { "m_extendAnimationLoader": [{ "assetbundleName": "extra.ab", "groupID": 0 }] } }"""
+                $$"""{ {{Body}}, "ActorAnimControl": { "m_extendAnimationLoader": [{ "assetbundleName": "extra.ab" }] } }"""
             ),
             (
                 "packages/horse.template.json",

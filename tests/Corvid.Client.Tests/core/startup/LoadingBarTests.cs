@@ -41,6 +41,22 @@ public sealed class LoadingBarTests : EngineTest
         Assert.Equal(("正在进入游戏.", 0.95f, "95%"), (_caption.Content, _bar.Value, _percent.Content));
     }
 
+    [Fact]
+    public void TheClimbingBarTakesBackItsOwnFigureAfterAnEventHasMovedIt()
+    {
+        Bind();
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, _loading.OnLoadingProgress);
+        _loading.OnLoadingProgress(2, 100, "climbing");
+        for (int step = 0; step < 4; step++)
+            Step(Time.FixedDelta);
+        Assert.Equal((0.02f, "2%"), (_bar.Value, _percent.Content));
+
+        MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [0.4f, ""]);
+        Assert.Equal(0.4f, _bar.Value);
+        Step(Time.FixedDelta);
+        Assert.Equal((0.02f, "2%"), (_bar.Value, _percent.Content));
+    }
+
     [Theory]
     [InlineData(100, 100, 1f, "100%")]
     [InlineData(1, 3, 1f / 3, "33%")]

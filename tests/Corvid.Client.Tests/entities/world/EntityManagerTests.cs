@@ -129,6 +129,48 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ATeleportPointRunsItsBehaviourAndOneWithoutABehaviourOrARowPlacesTheEntityAtOnce()
+    {
+        teleportconfig point = SceneModel.Instance().Teleportconfig.Get(101)!;
+        OtherPlayer walker = Scripted(NewOtherPlayer());
+        StepUntil(() => walker.actor!.IsBodyReady());
+
+        point.behaviorid = 0;
+        EntityManager.HandleEntityTeleport(walker.Handle, 101, 300, 400, 90, 3);
+        Assert.False(walker.IsTeleporting);
+        Near.Equal(new Vector3(3f, 0f, 4f), walker.Transform.Position);
+
+        EntityManager.HandleEntityTeleport(walker.Handle, 9999, 500, 400, 90, 1);
+        Assert.False(walker.IsTeleporting);
+        Near.Equal(new Vector3(5f, 0f, 4f), walker.Transform.Position);
+
+        point.behaviorid = 6;
+        EntityManager.HandleEntityTeleport(walker.Handle, 101, 100, 400, 90, 1);
+        Assert.True(walker.IsTeleporting);
+    }
+
+    [Fact]
+    public void WhileTheSceneSleepsATeleportBySkillPlacesTheEntityAtOnce()
+    {
+        NewPlayer();
+        SkillModel.Instance().GetSkillAction(101)!.targetBehavior = 6;
+        Monster awake = NewMonster(1f),
+            asleep = NewMonster(2f);
+        EntityManager.HandleEntityTeleport(awake.Handle, 101, 300, 400, 90, 0);
+        Assert.True(awake.IsTeleporting);
+
+        MapManager.Instance.SetSceneSleep(true);
+        Assert.True(EntityCullManager.IgnoreSkillNetPacket);
+        EntityManager.HandleEntityTeleport(asleep.Handle, 101, 300, 400, 90, 0);
+        Assert.False(asleep.IsTeleporting);
+        Near.Equal(new Vector3(3f, 0f, 4f), asleep.Transform.Position);
+        Near.Equal(90f, asleep.Dir);
+
+        MapManager.Instance.SetSceneAwake(true);
+        Assert.False(EntityCullManager.IgnoreSkillNetPacket);
+    }
+
+    [Fact]
     public void TheRevealQueueShowsOneAtATimeAndSkipsThoseThatHaveLeft()
     {
         World.SetIsQueueInitVisible(true);

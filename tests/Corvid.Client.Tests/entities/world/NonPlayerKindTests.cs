@@ -96,6 +96,35 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.True(Log.Contains("unable to find monster config id 99"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("灰色")]
+    [InlineData("#12345")]
+    public void ATypeColourThatDoesNotParseLeavesTheNameColourAsItWas(string unparsed)
+    {
+        Monster wolf = NewMonster();
+        Assert.True(Color.TryParseHtml("#ffd9c0", out Color typeColour));
+        Assert.Equal(typeColour, wolf.mEntityNameColor);
+
+        monstertype row = wolf.typeconfig!;
+        string colour = row.color;
+        try
+        {
+            row.color = unparsed;
+            wolf.mEntityNameColor = Color.Cyan;
+            wolf.SetHUDName("灰狼", false);
+            Assert.Equal(Color.Cyan, wolf.mEntityNameColor);
+
+            // A pooled monster does not hand its colour on to the next one.
+            wolf.OnRecycle();
+            Assert.Equal(Color.White, wolf.mEntityNameColor);
+        }
+        finally
+        {
+            row.color = colour;
+        }
+    }
+
     [Fact]
     public void DropsAreCountedOncePerLifeAndNotInThePool()
     {

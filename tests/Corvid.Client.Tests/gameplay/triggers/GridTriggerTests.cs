@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using TriggerSystem;
 
 namespace Corvid.Client.Tests;
@@ -35,6 +36,55 @@ public sealed class GridTriggerTests : EngineTest
     [InlineData(21f, 0f, 10)] // Beyond the last column it wraps onto the next row.
     public void ACellKeyCountsColumnsAlongXAndRowsAlongZ(float x, float z, int key) =>
         Assert.Equal(key, _world.GetIndex(new Vector3(x, 7f, z)));
+
+    [Fact]
+    public void CellMinusOneIsACellLikeAnyOther()
+    {
+        LocalTrigger trigger = Plant<LocalTrigger>(-0.5f, 0.5f);
+        TriggerContact contact = Contact(-0.5f, 0f);
+        Step();
+        Assert.Equal((1, -1), (trigger.EnterCount, contact.TouchingGrid));
+
+        // Into cell -2, which has no triggers: it leaves cell -1 and what it had entered there.
+        contact.Transform.Position = new Vector3(-2.5f, 0f, 0f);
+        Step();
+        Assert.Equal((0, IGridContact.NoCell), (trigger.EnterCount, contact.TouchingGrid));
+    }
+
+    [Theory]
+    [InlineData(-1e12f)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(1e12f)]
+    public void NoPositionHasTheKeyOfNoCell(float coordinate)
+    {
+        int key = _world.GetIndex(new Vector3(coordinate, 0f, coordinate));
+        Assert.NotEqual(IGridContact.NoCell, key);
+        Assert.Equal(coordinate < 0f ? int.MinValue + 1 : int.MaxValue, key);
+    }
+
+    [Fact]
+    public void TheDevelopmentViewOutlinesEmptyCellsAndColoursAGroupByItsContact()
+    {
+        (_world.GridWidth, _world.GridHeight, _world.drawGizmos) = (2, 1, true);
+        LocalTriggerGroup group = Plant<LocalTriggerGroup>(1f, 1f);
+        int before = DebugDraw.Segments.Length;
+        _world.DrawGizmos();
+        DebugDraw.Segment[] drawn = DebugDraw.Segments[before..].ToArray();
+
+        // Cell 1 is empty: twelve white edges, 0.1 high, around x 2 to 4. Then the group's yellow circle.
+        Assert.Equal(12 + DebugDraw.CircleSegments, drawn.Length);
+        Assert.All(drawn[..12], edge => Assert.Equal(Color.White, edge.Colour));
+        Assert.Equal((2f, 4f), (drawn[..12].Min(edge => edge.From.X), drawn[..12].Max(edge => edge.From.X)));
+        Near.Equal(0.1f, drawn[..12].Max(edge => edge.To.Y) - drawn[..12].Min(edge => edge.From.Y));
+        Assert.All(drawn[12..], arc => Assert.Equal(Color.Yellow, arc.Colour));
+
+        Contact(1f, 1f);
+        Step();
+        Assert.Equal(1, group.EnterCount);
+        before = DebugDraw.Segments.Length;
+        _world.DrawGizmos();
+        Assert.All(DebugDraw.Segments[(before + 12)..].ToArray(), arc => Assert.Equal(Color.Red, arc.Colour));
+    }
 
     [Fact]
     public void WithoutTouchingAContactIsCountedInItsCellButEntersNothing()

@@ -156,6 +156,28 @@ public class DelegateBridgeTests : ScriptTest
     }
 
     [Fact]
+    public void AnObjectResultOfAnotherClassFailsAsAnInvalidCastWithTheStackAsItWas()
+    {
+        Sprite sprite = Give("sprite", new Sprite(new Texture2D(4, 4)));
+        Give("other", new GameObject("other"));
+        Run(
+            "function pick(kind) if kind == 1 then return sprite elseif kind == 2 then return other elseif kind == 3 then return 5 end end"
+        );
+        var pick =
+            (Func<int, string, Sprite>)
+                DelegateFactory.CreateDelegate(typeof(Func<int, string, Sprite>), Eval<LuaFunction>("pick"));
+        int top = State.Stack.Top;
+
+        Assert.Same(sprite, pick(1, ""));
+        Assert.Null(pick(0, ""));
+        Assert.Throws<InvalidCastException>(() => pick(2, ""));
+        Assert.Equal(top, State.Stack.Top);
+        Assert.Contains("Sprite expected, got number", Assert.Throws<LuaException>(() => pick(3, "")).Message);
+        Assert.Equal(top, State.Stack.Top);
+        Assert.Same(sprite, pick(1, ""));
+    }
+
+    [Fact]
     public void AListItemDestroyedBeforeItsCallbackArrivesAsNil()
     {
         var clipped = Eval<CSGUI.CSGUIListView.OnItemClippedDelegate>(

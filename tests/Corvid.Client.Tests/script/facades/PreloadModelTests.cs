@@ -13,6 +13,7 @@ public sealed class PreloadModelTests : ClientTest
     private const int Wolf = 1,
         Golem = 2,
         Bare = 3,
+        Twin = 4,
         Bodiless = 9;
 
     private readonly GameServer _server;
@@ -25,7 +26,7 @@ public sealed class PreloadModelTests : ClientTest
             ("release.json", """{ "Version": 1 }"""),
             (
                 "tables/charactermodelconfig.csv",
-                "id, AssetbundleName, SkinAB\n1, wolf.ab, wolf_skin.ab\n2, golem.ab, golem_skin.ab\n3, bare.ab,"
+                "id, AssetbundleName, SkinAB\n1, wolf.ab, wolf_skin.ab\n2, golem.ab, golem_skin.ab\n3, bare.ab,\n4, bare.ab, golem_skin.ab"
             ),
             ("packages/wolf.template.json", "{}"),
             ("packages/golem.template.json", "{}"),
@@ -95,6 +96,19 @@ public sealed class PreloadModelTests : ClientTest
         Assert.Equal([true, true, false], pools.Select(pool => pool.cullSelfWhenEmpty));
         Assert.Empty(Loader.idWithPrefabPoolDic);
         Assert.Empty(_cdn.Requests);
+    }
+
+    [Fact]
+    public void APackageThatAStillWantedModelSharesIsNotReleasedWithTheModelThatGoes()
+    {
+        Loader.PreloadModelAssetList([Golem, Twin]);
+        StepUntil(() => Pools("golem.ab", "golem_skin.ab", "bare.ab").All(pool => pool is not null));
+        PrefabPool[] pools = [.. Pools("golem.ab", "golem_skin.ab", "bare.ab").OfType<PrefabPool>()];
+
+        Loader.PreloadModelAssetList([Twin]);
+
+        Assert.Equal([true, false, false], pools.Select(pool => pool.cullSelfWhenEmpty));
+        Assert.Empty(Loader.idWithPrefabPoolDic);
     }
 
     private static IEnumerable<PrefabPool?> Pools(params string[] names) => names.Select(Loader.GetPrefabPoolByName);

@@ -11,16 +11,25 @@ local MONSTER = 1
 
 local Skills = {}
 local coolDowns = {}
+-- Kept among the player's settings; without it they show.
+local MONSTER_DAMAGE_SHOWN = "monsterDamageShown"
 local monsterDamageShown = true
 
--- The numbers over monsters can crowd a big fight; N hides and shows them. The player's own always show.
-local function toggleMonsterDamage()
-    monsterDamageShown = not monsterDamageShown
-    if monsterDamageShown then
+local function showMonsterDamage(shown)
+    monsterDamageShown = shown
+    if shown then
         CS.UIHelper.AddUIShowDamgeType(MONSTER)
     else
         CS.UIHelper.RemoveUIShowDamgeType(MONSTER)
     end
+end
+
+-- The numbers over monsters can crowd a big fight; N hides and shows them, also after a restart. The player's own
+-- always show.
+local function toggleMonsterDamage()
+    showMonsterDamage(not monsterDamageShown)
+    Game.SetIntData(MONSTER_DAMAGE_SHOWN, monsterDamageShown and 1 or 0)
+    Game.SaveLocalData()
 end
 
 local function learn(_, skills)
@@ -56,6 +65,7 @@ function Skills.Start()
     Net.On(SYSTEM, LIST, learn)
     Input.Tapped:Add(onTapped)
     Keys.Bind("Tab", function() Game.PlayerTargetNextEnemy(TARGETS_IN_TURN) end)
+    showMonsterDamage(Game.GetIntData(MONSTER_DAMAGE_SHOWN, 1) ~= 0)
     Keys.Bind("N", toggleMonsterDamage)
     Events.On(Events.Warning, Game.SendPlayerWarning)
 end

@@ -5,6 +5,8 @@ local Dialog = require("lua.core.window").Define("ui/dialog.ab")
 local Child = { Message = 0, ButtonText = 1, Quit = 2, QuitText = 3 }
 
 function Dialog:OnOpen(message, buttonText, onAccept, quitText)
+    -- Support matches what a player reports with the log, so the log has the same words.
+    EngineLog.Warning(message)
     self.onAccept = onAccept
     self.ui:SetChildText(Child.Message, message)
     self.ui:SetChildText(Child.ButtonText, buttonText or "确定")

@@ -27,12 +27,15 @@ function Window:Open(...)
     if not isLoading then CS.UIManager.LoadWindow(self.package, self.package, "", true, true) end
 end
 
+-- The window closes even when its OnClosing fails, which would otherwise leave it on the screen for good.
 function Window:Close()
     self.arguments = nil
-    if not self.ui then return end
-    self:OnClosing()
-    self.ui:Close()
+    local ui = self.ui
+    if not ui then return end
+    local closed, fault = xpcall(self.OnClosing, debug.traceback, self)
+    ui:Close()
     self.ui = nil
+    if not closed then EngineLog.Error(tostring(fault)) end
 end
 
 function Window:Toggle(...)

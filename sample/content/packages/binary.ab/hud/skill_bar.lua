@@ -1,5 +1,4 @@
 -- The skill buttons with their keys and cool-downs, and the bar that fills while a skill is charged.
-local Entities = require "lua.world.entities"
 local Entity = require "lua.world.entity"
 local Events = require "luabase.events"
 local Keys = require "lua.core.keys"
@@ -7,6 +6,7 @@ local MainWindow = require "lua.hud.main_window"
 local Skills = require "lua.combat.skills"
 local Child = MainWindow.Child
 
+local LEVEL = 1
 local ATTACK = { node = "Attack", icon = "icon_skill_1", key = "Space", keyText = "空格" }
 local BUTTONS = {
     { node = "Skill1", icon = "icon_skill_4", key = "Digit1", keyText = "1", skill = 201 },
@@ -40,19 +40,19 @@ local function fill(ui, button)
     return slot
 end
 
+-- A skill's button greys by itself while the hero cannot use the skill: fallen, busy, or waiting out a cool-down.
+local function track(slot, skill)
+    slot:SetSkill(skill, LEVEL)
+    slot:TrackPlayer()
+end
+
 local function onOpened(ui)
     fill(ui, ATTACK)
     for _, button in ipairs(BUTTONS) do
         slots[button.skill] = fill(ui, button)
+        track(slots[button.skill], button.skill)
         slots[button.skill]:SetChildButtonClick(SlotChild.Button, function() use(button.skill) end, true)
     end
-end
-
--- A fallen hero has no skills to use: the buttons grey until the revival.
-local function greyWhileDown(entity, attribute, hp, oldHp)
-    if entity ~= Entities.player or attribute ~= Entity.Attribute.Hp or not MainWindow.ui then return end
-    if hp ~= 0 and oldHp ~= 0 then return end
-    for _, slot in pairs(slots) do slot:GrayScale(hp == 0) end
 end
 
 local function showCoolDown(_, skill)
@@ -87,7 +87,6 @@ MainWindow.OnAttackReleased = function() Skills.StopAttack() end
 function SkillBar.Start()
     MainWindow.Opened:Add(onOpened)
     Entity.SkillUsed:Add(showCoolDown)
-    Entity.Changed:Add(greyWhileDown)
     Events.On(Events.ChargeChanged, showCharge)
     Keys.Bind(ATTACK.key, Skills.StartAttack, Skills.StopAttack)
     for _, button in ipairs(BUTTONS) do

@@ -14,7 +14,9 @@ local MAPS = {
     { id = 2, name = "寒鸦岭", music = 2, bodies = { 101, 102 }, effects = { 1008, 1005 } },
 }
 local SYSTEM, MAP = 255, 2
-local CAMERA, ARRIVAL_EFFECT, MEDIUM_QUALITY = 1, 1008, 1
+local CAMERA, ARRIVAL_EFFECT = 1, 1008
+-- G goes through the graphics qualities, from the richest, 0, to the plainest, 2.
+local QUALITY_NAMES = { [0] = "高", [1] = "中", [2] = "低" }
 -- The loading screen stays this much longer, while the bodies of those nearby arrive.
 local SETTLING_SECONDS = 0.4
 local MUSIC = 0
@@ -49,9 +51,18 @@ local function leaveMap()
     Scene.SetSceneAllReady(false)
 end
 
+-- A map that this client does not have is refused, and the hero stays where he is.
+local function refuse(id)
+    local text = string.format("无法前往地图 %s：游戏中没有这张地图，请更新游戏后再试", tostring(id))
+    EngineLog.Warning(text)
+    Game.SendPlayerNotify(text)
+    if not Maps.current then Loading.Show(text) end
+end
+
 local function load(id, x, z)
-    leaveMap()
     local map = MAPS[id]
+    if not map then return refuse(id) end
+    leaveMap()
     destination = { map = map, x = x, z = z }
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
@@ -92,17 +103,34 @@ local function onLoadEnded(_, succeeded, reason)
     settling = Timer.After(SETTLING_SECONDS, reveal)
 end
 
--- O silences the music and every sound of the game, and a second press brings them back.
+-- O silences the music and every sound of the game, and a second press brings them back. The choice is kept for the
+-- next start with the player's other settings.
 local function toggleSound()
     local silent = not Game.SoundManager_IsMute(MUSIC)
     Game.SoundManager_SetBgMusicMute(silent)
     Game.SoundManager_SetSoundEffectMute(silent)
+    local settings = Game.GetSystemSettingData()
+    settings.openMusic, settings.openSound = not silent, not silent
+    Game.SetSystemSettingData(settings)
     Game.SendPlayerNotify(silent and "已静音" or "已恢复声音")
 end
 
+-- Storing the settings applies their quality.
+local function nextQuality()
+    local settings = Game.GetSystemSettingData()
+    settings.graphicsQuality = (settings.graphicsQuality + 1) % 3
+    Game.SetSystemSettingData(settings)
+    Game.SendPlayerNotify("画质：" .. QUALITY_NAMES[settings.graphicsQuality])
+end
+
 function Maps.Start()
-    CS.OptionInterface.InitGraphicsQuality(MEDIUM_QUALITY)
+    -- The settings of the last start; a first start has their defaults, with sound and music on.
+    local settings = Game.GetSystemSettingData()
+    CS.OptionInterface.InitFromSystemSetting(settings)
+    Game.SoundManager_SetBgMusicMute(not settings.openMusic)
+    Game.SoundManager_SetSoundEffectMute(not settings.openSound)
     Keys.Bind("O", toggleSound)
+    Keys.Bind("G", nextQuality)
     Net.On(SYSTEM, MAP, load)
     Events.On(Events.MapLoadEnded, onLoadEnded)
     Events.On(Events.LoadingProgress, function(share)

@@ -19,6 +19,9 @@ public abstract class ActorStateMachineControllerBase : StateBehaviour
 
     public delegate void MonoOnEndOfAnimation(int stateID);
 
+    /// <summary>Whether the parameter names have been hashed.</summary>
+    public static bool initHash { get; private set; }
+
     public static int stateIDHash { get; private set; }
     public static int triggerBreakHash { get; private set; }
     public static int boolLeaveHash { get; private set; }
@@ -28,8 +31,13 @@ public abstract class ActorStateMachineControllerBase : StateBehaviour
     public static int actorDefaultStateHash { get; private set; }
     public static int effectDefaultStateHash { get; private set; }
 
+    /// <summary>Hashes the parameter names, once in the process.</summary>
     public static void InitActionKeyHash()
     {
+        if (initHash)
+            return;
+
+        initHash = true;
         stateIDHash = Animator.Hash("nStateID");
         triggerBreakHash = Animator.Hash("tBreak");
         boolLeaveHash = Animator.Hash("bLeave");
@@ -46,16 +54,19 @@ public abstract class ActorStateMachineControllerBase : StateBehaviour
     public static bool AnimatorHasParameter([NotNullWhen(true)] Animator? animator, string paramName) =>
         AnimatorHasParameter(animator, Animator.Hash(paramName));
 
+    /// <summary>The id, then the break, then the leave flag.</summary>
     public static void SetState(Animator? animator, int stateID, bool leaving)
     {
-        SetStateWithTrigger(animator, stateID);
+        SetInteger(animator, stateID);
+        SetTrigger(animator);
         SetLeave(animator, leaving);
     }
 
+    /// <summary>The break first, then the id.</summary>
     public static void SetStateWithTrigger(Animator? animator, int value)
     {
-        SetInteger(animator, value);
         SetTrigger(animator);
+        SetInteger(animator, value);
     }
 
     public static void SetInteger(Animator? animator, int value)

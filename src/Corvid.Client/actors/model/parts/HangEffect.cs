@@ -8,23 +8,30 @@ public sealed class HangEffect
     public EffectQuality _quality;
     public int _effectID;
     public Transform? _hangPosition;
+    public EffectObject? _effectObj;
 
+    // Effect objects are pooled: once the held one has ended it may be playing for someone else, under a new handle.
     private int _handle;
+
+    private bool IsHeld => _effectObj.IsAlive() && !_effectObj.IsDead && _effectObj.Handle == _handle;
 
     public void PlayEffect(int layer)
     {
-        GameEffectMgr effects = GameEffectMgr.Instance;
-        if (effects.FindEffect(_handle, out _) || effects.PlayEffect(_effectID, LODLevel: 1, layer) is not { } effect)
+        if (IsHeld || GameEffectMgr.Instance.PlayEffect(_effectID, LODLevel: 1, layer) is not { } effect)
             return;
 
-        _handle = effect.Handle;
+        (_effectObj, _handle) = (effect, effect.Handle);
         effect.Transform.SetParent(_hangPosition, keepWorldPose: false);
     }
 
     public void DestroyEffect()
     {
-        if (GameEffectMgr.hasInstance)
-            GameEffectMgr.Instance.StopEffect(_handle);
-        _handle = 0;
+        if (IsHeld)
+        {
+            if (GameEffectMgr.hasInstance)
+                GameEffectMgr.Instance.ClearEffectHandle(_handle);
+            _effectObj!.DeleteSelf();
+        }
+        (_effectObj, _handle) = (null, 0);
     }
 }

@@ -38,16 +38,20 @@ public sealed partial class LoadingScript
         m_ProgressValueText.OrNull()?.Content = progressValue + "%";
     }
 
+    // Made once, as the climbing bar shows its figure in every fixed step.
+    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(percent => percent + "%")];
+
+    // The figure is shown in every step, not only when it moves, so that the bar comes back to it after an event
+    // has set it.
     protected override void OnFixedStep()
     {
-        if (isProgressAnimation && m_LoadingProgress.IsAlive() && mProgressValue < Math.Min(progressValue, 100))
-            ShowPercent(++mProgressValue);
-    }
-
-    private void ShowPercent(int percent)
-    {
-        m_LoadingProgress.OrNull()?.Value = percent / 100f;
-        m_ProgressValueText.OrNull()?.Content = percent + "%";
+        if (!isProgressAnimation || !m_LoadingProgress.IsAlive())
+            return;
+        if (mProgressValue < progressValue)
+            mProgressValue++;
+        mProgressValue = Math.Min(mProgressValue, 100);
+        m_LoadingProgress.Value = mProgressValue / 100f;
+        m_ProgressValueText.OrNull()?.Content = PercentTexts[mProgressValue];
     }
 
     /// <summary>Hears the loading progress of levels and maps: a value below 0 leaves the bar alone.</summary>

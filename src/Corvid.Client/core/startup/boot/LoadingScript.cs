@@ -50,7 +50,6 @@ public sealed partial class LoadingScript : Behaviour
     {
         ActorStateMachineControllerBase.InitActionKeyHash();
         ParticleSystemAnimatorController.InitHash();
-        DLLLoader.Initialize();
         EngineLog.Info("LoadingScript : start");
         Language.Init();
         MsgDispatcher.AddEventListener(GlobalEventType.ASSETBUNDLE_INIT, OnAssetBundleInitLoadingProgress);
@@ -90,6 +89,7 @@ public sealed partial class LoadingScript : Behaviour
 
     private IEnumerator Load()
     {
+        DLLLoader.Initialize();
         yield return LoadPackages();
 
         GameEffectMgr.Create().LoadConfigs();

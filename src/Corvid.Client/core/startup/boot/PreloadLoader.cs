@@ -37,8 +37,8 @@ public sealed class PreloadLoader : IEnumerator
                     entry.assetName,
                     true,
                     1,
-                    (_, template, _) => Place(entry, template),
-                    onFailed: CountArrival
+                    (_, template, assetRef) => Place(entry, template, assetRef),
+                    onFailed: () => CountArrival()
                 );
                 break;
             case AssetbundleProp.eType.ObjectArray:
@@ -46,8 +46,8 @@ public sealed class PreloadLoader : IEnumerator
                     null,
                     entry.abname,
                     true,
-                    (_, _, _) => CountArrival(),
-                    CountArrival
+                    (_, _, assetRef) => CountArrival(assetRef),
+                    () => CountArrival()
                 );
                 break;
             default:
@@ -57,25 +57,27 @@ public sealed class PreloadLoader : IEnumerator
                     entry.assetName,
                     true,
                     1,
-                    (_, _, _) => CountArrival(),
-                    onFailed: CountArrival
+                    (_, _, assetRef) => CountArrival(assetRef),
+                    onFailed: () => CountArrival()
                 );
                 break;
         }
     }
 
-    private void Place(AssetbundleProp entry, GameObject template)
+    private void Place(AssetbundleProp entry, GameObject template, IAssetRef assetRef)
     {
         Transform? root = entry.bootRoot.Length > 0 ? GameObject.Find(entry.bootRoot)?.Transform : null;
         GameObject instance = EngineObject.Instantiate(template, root);
         if (root.IsAlive())
             instance.Transform.SiblingIndex = entry.siblingIndex;
         _instances.Add(instance);
-        CountArrival();
+        CountArrival(assetRef);
     }
 
-    private void CountArrival()
+    // What the boot preloads is kept for the whole game, so idle release must leave it alone.
+    private void CountArrival(IAssetRef? assetRef = null)
     {
+        assetRef?.unloadFlag = false;
         if (--toLoadedCount != 0)
             return;
         _instances.ForEach(instance => instance.SetActive(true));

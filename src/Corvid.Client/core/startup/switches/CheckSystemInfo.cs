@@ -11,12 +11,20 @@ public sealed class CheckSystemInfo : Behaviour
             AppDataModel.StoreVersionRecord(key, value);
     }
 
+    // A folder that cannot be written is told to the player by the start-up, which checks it first thing.
     protected override void OnFirstFrame()
     {
         GamePath.Init();
-        VersionConfig_SetStringByKey(
-            "SystemInfo",
-            $"设备模型:{SystemFacts.DeviceModel},设备名称:{SystemFacts.DeviceName},设备类型:{Device.Kind},显存:{SystemFacts.GraphicsMemoryMegabytes},内存:{SystemFacts.SystemMemoryMegabytes}"
-        );
+        try
+        {
+            VersionConfig_SetStringByKey(
+                "SystemInfo",
+                $"设备模型:{SystemFacts.DeviceModel},设备名称:{SystemFacts.DeviceName},设备类型:{Device.Kind},显存:{SystemFacts.GraphicsMemoryMegabytes},内存:{SystemFacts.SystemMemoryMegabytes}"
+            );
+        }
+        catch (Exception error) when (WritableFolder.IsWriteFault(error))
+        {
+            EngineLog.Warning($"The device's description is not stored: {error.Message}");
+        }
     }
 }

@@ -4,6 +4,7 @@ namespace ConfigData;
 [Table]
 public partial class dropobject_outfit_config : RawData<int>
 {
+    [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? effectID;
     public int count;
     public int displayTime;

@@ -9,10 +9,14 @@ public partial class monsterconfig : RawData<int>
     public List<int>? facelid;
     public List<int>? skinid;
     public List<int>? weaponid;
+
+    [Names(NameKind.Row, nameof(charactermodelconfig))]
     public List<int>? modelid;
     public int modeUiScale;
     public int turnSpeed;
     public int bodySpeedWeight;
+
+    [Names(NameKind.Row, nameof(monstertype))]
     public int monsterType;
     public int level;
     public int camp;
@@ -27,10 +31,16 @@ public partial class monsterconfig : RawData<int>
     public int volume;
     public int talkId;
     public int collectDis;
+
+    [Names(NameKind.Row, nameof(common_behavior_config))]
     public int bornBehavior;
+
+    [Names(NameKind.Row, nameof(common_behavior_config))]
     public int deadBehavior;
     public int playTime;
     public int shadowType;
+
+    [Names(NameKind.Row, nameof(common_behavior_config))]
     public int disappear;
     public int disappear_time;
     public int sanxiuid;
@@ -40,6 +50,8 @@ public partial class monsterconfig : RawData<int>
     public int showlevel;
     public List<int>? falseDrop;
     public string name_color = "";
+
+    [Names(NameKind.Row, nameof(effectconfig))]
     public int footEffect;
     public int relateTaskShow;
     public int finishShow;

@@ -4,7 +4,10 @@ namespace ConfigData;
 [Table]
 public partial class attachmentConfig : RawData<int>
 {
+    [Names(NameKind.Package)]
     public string AssetbundleName = "";
+
+    [Names(NameKind.Package)]
     public string SkinAB = "";
     public string Material = "";
     public string ShaderConfigName = "";

@@ -4,7 +4,10 @@ namespace ConfigData;
 [Table]
 public partial class charactermodelconfig : RawData<int>
 {
+    [Names(NameKind.Package)]
     public string AssetbundleName = "";
+
+    [Names(NameKind.Package)]
     public string SkinAB = "";
     public string Material = "";
     public List<int>? Components;
@@ -13,6 +16,8 @@ public partial class charactermodelconfig : RawData<int>
     public List<float>? Position;
     public List<float>? Rotation;
     public List<float>? Scale;
+
+    [Names(NameKind.Package)]
     public string UIAssetbundleName = "";
     public List<float>? Bounds;
     public float ShadowScale;

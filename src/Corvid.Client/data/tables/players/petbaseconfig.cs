@@ -9,6 +9,8 @@ public partial class petbaseconfig : RawData<int>
     public string name = "";
     public int PetID;
     public string comment = "";
+
+    [Names(NameKind.Row, nameof(charactermodelconfig))]
     public int modelID;
     public int headIcon;
     public List<int>? base_attr;

@@ -4,6 +4,7 @@ namespace ConfigData;
 [Table]
 public partial class effectconfig : RawData<int>
 {
+    [Names(NameKind.Package)]
     public string assetbundleName = "";
     public string desc = "";
     public string prefab = "";

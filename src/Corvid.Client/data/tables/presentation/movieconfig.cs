@@ -4,6 +4,7 @@ namespace ConfigData;
 [Table]
 public partial class movieconfig : RawData<int>
 {
+    [Names(NameKind.Package)]
     public List<string>? bundleName;
     public int hideNPC;
     public int hideMonster;

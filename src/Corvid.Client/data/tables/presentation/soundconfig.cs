@@ -4,6 +4,7 @@ namespace ConfigData;
 [Table]
 public partial class soundconfig : RawData<int>
 {
+    [Names(NameKind.Package)]
     public string bundleName = "";
     public string assetName = "";
     public bool playWhenDownloaded;

@@ -9,6 +9,7 @@ public partial class sceneconfig : RawData<int>
     public int mapfilename;
 
     /// <summary>The number of its folder under "scenemap".</summary>
+    [Names(NameKind.Map)]
     public int scenedataname;
     public bool noSelectLine;
     public List<int>? npc;
@@ -17,6 +18,8 @@ public partial class sceneconfig : RawData<int>
     public List<int>? relive;
     public List<int>? area;
     public List<List<int>>? dynMove;
+
+    [Names(NameKind.Row, nameof(teleportconfig))]
     public List<int>? teleport;
     public List<int>? forbiddenitem;
     public List<int>? forbiddenskill;
@@ -26,6 +29,8 @@ public partial class sceneconfig : RawData<int>
     public int music;
     public int musicBackup;
     public int musicInterval;
+
+    [Names(NameKind.Row, nameof(camera_config))]
     public int camera_param_id;
     public int ui_type;
     public bool effect_switch;

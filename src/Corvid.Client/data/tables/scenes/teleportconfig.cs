@@ -4,11 +4,14 @@ namespace ConfigData;
 [Table]
 public partial class teleportconfig : RawData<int>
 {
+    [Names(NameKind.Row, nameof(sceneconfig))]
     public int fromSceneid;
     public int posx;
     public int posy;
     public string name = "";
     public int modelid;
+
+    [Names(NameKind.Row, nameof(sceneconfig))]
     public int toSceneid;
     public int toPosx;
     public int toPosy;

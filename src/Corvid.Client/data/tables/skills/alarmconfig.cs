@@ -4,5 +4,6 @@ namespace ConfigData;
 [Table]
 public partial class alarmconfig : RawData<int>
 {
+    [Names(NameKind.Package)]
     public string assetbundleName = "";
 }

@@ -19,6 +19,8 @@ public partial class buffconfig : RawData<int>
     public bool playWhenIdle;
     public List<int>? transform;
     public int scale;
+
+    [Names(NameKind.Row, nameof(shaderconfig))]
     public string shader = "";
     public List<int>? runanim;
     public List<int>? replaceanim;

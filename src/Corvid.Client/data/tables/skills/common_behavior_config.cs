@@ -4,6 +4,7 @@ namespace ConfigData;
 [Table]
 public partial class common_behavior_config : RawData<int>
 {
+    [Names(NameKind.Asset, "actions.ab")]
     public string behavior = "";
     public float behaviorTime;
 

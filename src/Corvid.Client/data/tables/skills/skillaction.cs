@@ -39,11 +39,15 @@ public partial class skillaction : RawData<int>
     public float ballistics_speed;
     public string set_effect_guid = "";
     public string get_effect_guid = "";
+
+    [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? effid;
 
     /// <summary>Where the effect starts, in centimetres.</summary>
     public List<int>? effpos;
     public List<int>? hitact;
+
+    [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? hiteff;
     public List<int>? effid_arrive;
     public string jsonData = "";

@@ -42,9 +42,13 @@ public partial class skillconfig : RawData<int>
     /// <summary>By level: rows of [type, value, unused, switch]; type 1 costs mana, 2 hit points.</summary>
     public List<List<List<int>>>? selfConds;
     public List<List<List<int>>>? trainConds;
+
+    [Names(NameKind.Row, nameof(soundconfig))]
     public int soundId;
     public int behaviorTime;
     public List<int>? alarmRegion;
+
+    [Names(NameKind.Row, nameof(skill_behavior_config))]
     public int behaviorid;
     public int runActionWhenNoTarget;
     public int triggeredSkillBehavior;
@@ -52,6 +56,8 @@ public partial class skillconfig : RawData<int>
     public List<List<int>>? rushCond;
     public int preActionId;
     public List<List<int>>? preActionValue;
+
+    [Names(NameKind.Row, nameof(skillaction))]
     public int mActionId;
 
     /// <summary>The main action's values, a row to a level.</summary>

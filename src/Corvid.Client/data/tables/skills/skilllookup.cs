@@ -5,6 +5,9 @@ namespace ConfigData;
 [Table(Folder = "config/lookup", Tag = "", CellCount = 2)]
 public partial class skilllookup : RawData<int>
 {
+    [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? mainEffectIDS;
+
+    [Names(NameKind.Row, nameof(effectconfig))]
     public List<int>? secondEffectIDS;
 }

@@ -24,6 +24,13 @@ public static partial class PlayerAvatarControl
 
     public static long PlayerHandle => _s_PlayerHandle;
 
+    /// <summary><see cref="PlayerAvatar"/> under the name by which action-tree nodes read it.</summary>
+    public static PlayerAvatar? playerAvatar => _playerAvatar;
+
+    /// <summary><see cref="HasPlayer"/> under the name by which the script facades read it.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(PlayerAvatar))]
+    public static bool s_hasPlayer => HasPlayer;
+
     private static PlayerAvatar? LivingPlayer => HasPlayer && !PlayerAvatar.IsDead ? PlayerAvatar : null;
 
     public static void SetPlayerAvatar(PlayerAvatar? player)

@@ -1,3 +1,6 @@
+using CorvidEngine.Rendering;
+using SceneMap;
+
 namespace TriggerSystem;
 
 /// <summary>
@@ -18,13 +21,26 @@ public class GridEventSystem : Behaviour
     /// <summary>Shown by a developer overlay. Nothing counts it yet.</summary>
     public static int ActiveEvents;
 
+    private static readonly Color CountedCell = new(1f, 0f, 0f, 0.2f);
+    private static readonly Color WaitingCell = new(0f, 0f, 1f, 0.2f);
+
     private readonly Dictionary<int, ILocalTriggerList> GridDictionary = [];
 
     /// <summary>Without it contacts are counted in their cells, but set no trigger off.</summary>
     public bool EnableTouching;
 
-    public int GetIndex(Vector3 pos) =>
-        Maths.FloorToInt(pos.X / CellSize) + Maths.FloorToInt(pos.Z / CellSize) * GridWidth;
+    /// <summary>Draws the cells and the groups in each frame, for inspection.</summary>
+    public bool drawGizmos;
+
+    /// <summary>
+    /// The column plus the row times <see cref="GridWidth"/>. A key beyond the range of an int is held at its edge,
+    /// short of <see cref="IGridContact.NoCell"/>.
+    /// </summary>
+    public int GetIndex(Vector3 pos)
+    {
+        double key = Math.Floor((double)(pos.X / CellSize)) + Math.Floor((double)(pos.Z / CellSize)) * GridWidth;
+        return (int)Math.Clamp(key, IGridContact.NoCell + 1d, int.MaxValue);
+    }
 
     public void Register(ILocalTrigger gm)
     {
@@ -73,6 +89,8 @@ public class GridEventSystem : Behaviour
 
     protected override void OnFrame()
     {
+        if (drawGizmos)
+            DrawGizmos();
         if (TriggerContacts.Count == 0)
             return;
         if (TriggerContactInterator >= TriggerContacts.Count)
@@ -92,7 +110,69 @@ public class GridEventSystem : Behaviour
         }
     }
 
+    /// <summary>
+    /// Draws each cell of the <see cref="GridWidth"/> by <see cref="GridHeight"/> area: a red slab where a contact is
+    /// counted, a blue one where triggers wait, a white outline where there are none; and each group's reach. A slab
+    /// lies at the height of its cell's first trigger, so that the ground does not hide it; an outline at the grid's.
+    /// </summary>
+    public void DrawGizmos()
+    {
+        float height = Transform.Position.Y;
+        for (int row = 0; row < GridHeight; row++)
+        {
+            for (int column = 0; column < GridWidth; column++)
+            {
+                var centre = new Vector3((column + 0.5f) * CellSize, height, (row + 0.5f) * CellSize);
+                if (!GridDictionary.TryGetValue(column + row * GridWidth, out ILocalTriggerList? cell))
+                {
+                    DrawOutline(centre);
+                    continue;
+                }
+
+                if (cell is [{ } first, ..] && first.TriggerTransform.IsAlive())
+                    centre = centre with { Y = first.TriggerTransform.Position.Y };
+                DebugBoxes.Draw(
+                    centre,
+                    new Vector3(CellSize, 0.2f, CellSize),
+                    cell.EnterCount > 0 ? CountedCell : WaitingCell
+                );
+            }
+        }
+
+        foreach (ILocalTriggerList cell in GridDictionary.Values)
+        {
+            foreach (ILocalTrigger trigger in cell)
+            {
+                if (trigger is LocalTriggerGroup group && group.IsAlive())
+                    group.DrawGizmos();
+            }
+        }
+    }
+
     protected override void OnDestroyed() => GridDictionary.Clear();
+
+    // The edges of a box a cell wide and 0.1 high.
+    private void DrawOutline(Vector3 centre)
+    {
+        float half = CellSize * 0.5f;
+        for (int level = 0; level < 2; level++)
+        {
+            float y = centre.Y + (level - 0.5f) * 0.1f;
+            Vector3 a = new(centre.X - half, y, centre.Z - half),
+                b = new(centre.X + half, y, centre.Z - half),
+                c = new(centre.X + half, y, centre.Z + half),
+                d = new(centre.X - half, y, centre.Z + half);
+            DebugDraw.Line(a, b, Color.White);
+            DebugDraw.Line(b, c, Color.White);
+            DebugDraw.Line(c, d, Color.White);
+            DebugDraw.Line(d, a, Color.White);
+            if (level == 0)
+            {
+                foreach (Vector3 corner in (ReadOnlySpan<Vector3>)[a, b, c, d])
+                    DebugDraw.Line(corner, corner with { Y = y + 0.1f }, Color.White);
+            }
+        }
+    }
 
     private void Examine(IGridContact contact)
     {

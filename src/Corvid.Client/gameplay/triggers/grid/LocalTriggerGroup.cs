@@ -1,3 +1,5 @@
+using CorvidEngine.Rendering;
+
 namespace TriggerSystem;
 
 /// <summary>A trigger whose children are triggers too. They are tested only while a contact is inside the group.</summary>
@@ -35,6 +37,10 @@ public class LocalTriggerGroup : LocalTrigger
     }
 
     public override void OnTouchingSelf(ITriggerContact contact) => OnTouchingChild(contact);
+
+    /// <summary>Draws its reach for inspection: red while a contact is inside, yellow otherwise.</summary>
+    public void DrawGizmos() =>
+        DebugDraw.Circle(Transform.Position, EnterCount > 0 ? Color.Red : Color.Yellow, TriggerRadius);
 
     public virtual void OnTouchingChild(ITriggerContact contact)
     {

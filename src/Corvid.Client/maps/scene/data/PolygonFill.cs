@@ -3,17 +3,22 @@ namespace SceneMap;
 /// <summary>Paints polygons into a grid of cells. The server paints its regions the same way, so the edge cases are fixed.</summary>
 public static class PolygonFill
 {
+    private const int UnsetMinimum = -1;
+
     /// <summary>Numbers the cells that a polygon touches, short of the column and row at its maximum. False with fewer than three points.</summary>
     public static bool Fill(Span<int> cells, int width, int height, ReadOnlySpan<Vector2> points, int idx)
     {
         if (points.Length < 3)
             return false;
 
-        (int minX, int minY, int maxX, int maxY) = (int.MaxValue, int.MaxValue, 0, 0);
-        foreach (Vector2 point in points)
+        // The bounds as the server finds them: the first corner is visited again at the end, and a minimum of -1
+        // counts as not yet set, so a corner that cuts to -1 lets the next one set the minimum afresh.
+        (int minX, int minY, int maxX, int maxY) = (UnsetMinimum, UnsetMinimum, 0, 0);
+        for (int index = 0; index <= points.Length; index++)
         {
-            (minX, minY) = (Math.Min(minX, (int)point.X), Math.Min(minY, (int)point.Y));
-            (maxX, maxY) = (Math.Max(maxX, (int)point.X), Math.Max(maxY, (int)point.Y));
+            Vector2 point = points[index % points.Length];
+            (minX, maxX) = Widen(minX, maxX, point.X);
+            (minY, maxY) = Widen(minY, maxY, point.Y);
         }
 
         for (int x = Math.Max(0, minX); x < Math.Min(width, maxX); x++)
@@ -75,6 +80,9 @@ public static class PolygonFill
 
     /// <summary>Cuts toward zero, forgiving a rounding error.</summary>
     public static int Double2Int(double d) => (int)(d + (d > 0d ? 0.000005 : -0.000005));
+
+    private static (int Minimum, int Maximum) Widen(int minimum, int maximum, float value) =>
+        (value < minimum || minimum == UnsetMinimum ? (int)value : minimum, value > maximum ? (int)value : maximum);
 
     private static bool IsPoint(Vector2 from, Vector2 to) => Math.Abs(to.X - from.X) + Math.Abs(to.Y - from.Y) == 0f;
 

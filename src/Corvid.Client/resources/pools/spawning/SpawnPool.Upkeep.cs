@@ -1,7 +1,16 @@
+using System.Collections;
+
 namespace PoolSystem;
 
 public sealed partial class SpawnPool
 {
+    /// <summary>
+    /// Runs a template pool's preload, cull or clear on this component, or on the shared runner while its object is
+    /// inactive, so that a parked spawn pool still keeps its template pools.
+    /// </summary>
+    internal Routine RunRoutine(IEnumerator steps) =>
+        IsActiveAndEnabled ? StartRoutine(steps) : CoroutineRunner.StartCoroutine(steps);
+
     /// <summary>Sets the extra wait before each cull pass, in whole seconds.</summary>
     public void SetCullDelayTimeForPrefabPool(int seconds)
     {

@@ -40,14 +40,8 @@ public partial class PrefabPool
 
     public void StartCullAbove()
     {
-        if (
-            !cullingActive
-            && cullDespawned
-            && totalCount > cullAbove
-            && spawnPool is { } owner
-            && owner.GameObject.ActiveInHierarchy
-        )
-            cullingCoroutine = owner.StartRoutine(CullDespawned());
+        if (!cullingActive && cullDespawned && totalCount > cullAbove && spawnPool is { } owner)
+            cullingCoroutine = owner.RunRoutine(CullDespawned());
     }
 
     public void ReStartCullAbove()
@@ -67,7 +61,7 @@ public partial class PrefabPool
         if (cullCount < 0)
             DOClearDespawnedImmediate();
         else
-            cullingCoroutine = Owner.StartRoutine(ClearOverTime(cullCount));
+            cullingCoroutine = Owner.RunRoutine(ClearOverTime(cullCount));
     }
 
     public void DOClearDespawnedImmediate()

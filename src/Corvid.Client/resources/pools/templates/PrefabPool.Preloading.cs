@@ -36,7 +36,7 @@ public partial class PrefabPool
 
         CorrectPreloadSettings(who);
         if (preloadTime)
-            Owner.StartRoutine(PreloadOverTime());
+            Owner.RunRoutine(PreloadOverTime());
         while (!preloadTime && totalCount < preloadAmount)
             PreloadOne();
         CaculateLastOperation();
@@ -67,13 +67,30 @@ public partial class PrefabPool
         }
     }
 
+    // The instances to make are split into preloadFrames groups, the last with the remainder; each instance takes a
+    // frame, so the frames are as many as the instances. Fewer than one group is taken for one.
     private IEnumerator PreloadOverTime()
     {
         yield return Wait.Seconds(preloadDelay);
-        for (int left = preloadAmount - totalCount; left > 0 && totalCount < preloadAmount && !cleanuped; left--)
+        int toMake = preloadAmount - totalCount;
+        if (toMake < 1)
+            yield break;
+
+        int groups = Math.Max(1, preloadFrames);
+        int perGroup = toMake / groups;
+        for (int group = 0; group < groups; group++)
         {
-            PreloadOne();
-            yield return null;
+            int count = group == groups - 1 ? perGroup + toMake % groups : perGroup;
+            for (int made = 0; made < count; made++)
+            {
+                if (cleanuped)
+                    yield break;
+
+                PreloadOne();
+                yield return null;
+            }
+            if (totalCount > preloadAmount)
+                yield break;
         }
     }
 

@@ -108,6 +108,8 @@ public sealed class FileWriteThread
         }
         catch (Exception error)
         {
+            if (WritableFolder.IsWriteFault(error))
+                WritableFolder.Note(error);
             return "[w]" + error.Message;
         }
     }

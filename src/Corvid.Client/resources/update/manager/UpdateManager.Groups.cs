@@ -141,13 +141,15 @@ public sealed partial class UpdateManager
             return fileCount = -1;
 
         int installed = AppDataModel.GetGroupVersion(groupid);
-        long bytes = GetTotalNeedUpdateFileSize(
+        GetTotalNeedUpdateFileSize(
             groupid,
             installed,
             checkFileExists,
             out int latest,
             out List<AssetBundleInfo> files
         );
+        AddDamagedInstalled(groupid, files);
+        long bytes = files.Sum(file => file.fileSize);
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup id={groupid} version={installed}");
         if ((fileCount = files.Count) == 0)
             return 0f;

@@ -10,6 +10,15 @@ public sealed partial class UpdateManager
     /// <summary>What the player is told when a file of the installed data is damaged.</summary>
     public const string DamagedInstallText = "安装包中的文件 {0} 已损坏，无法修复。请卸载后重新安装游戏";
 
+    // Packages of the installed data that differ from the installed list: they count as missing, so that they are
+    // fetched from the content server into the writable folder.
+    private readonly HashSet<string> m_DamagedInstalled = [];
+
+    // Those of them that the current list lacks, once the player has been told.
+    private readonly HashSet<string> m_UnrepairableTold = [];
+
+    private const int ChecksAtOnce = 16;
+
     /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
     public static string? FindFault(byte[]? bytes, AssetBundleInfo entry)
     {
@@ -95,6 +104,67 @@ public sealed partial class UpdateManager
             else
             {
                 FileHelper.SaveBytes(path, read.Bytes);
+            }
+        }
+
+        yield return CheckInstalledPackages();
+    }
+
+    // The packages that are read in place from the installed data are checked too, each start, since nothing else
+    // would find one that has been damaged since the install. Several are read at once, so that the check costs the
+    // start a few frames rather than one for each package.
+    private IEnumerator CheckInstalledPackages()
+    {
+        m_DamagedInstalled.Clear();
+        m_UnrepairableTold.Clear();
+        var copies = new HashSet<string>(InstalledCopies());
+        var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read)>();
+        foreach (AssetBundleInfo entry in m_ServerAssetBundleListInternal)
+        {
+            string name = entry.filePath;
+            if (entry.group != UpdateDefines.BASE_GROUP || m_LocalVersion.ContainsKey(name) || copies.Contains(name))
+                continue;
+
+            reading.Enqueue((entry, UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name)));
+            if (reading.Count >= ChecksAtOnce)
+                yield return CheckInstalledPackage(reading.Dequeue());
+        }
+        while (reading.TryDequeue(out var oldest))
+            yield return CheckInstalledPackage(oldest);
+    }
+
+    private IEnumerator CheckInstalledPackage((AssetBundleInfo Entry, UrlRequest Read) check)
+    {
+        // A request that is done already costs no frame.
+        if (!check.Read.IsDone)
+            yield return check.Read;
+        if ((check.Read.Error ?? FindFault(check.Read.Bytes, check.Entry)) is not { } fault)
+            yield break;
+
+        string name = check.Entry.filePath;
+        EngineLog.Warning($"the installed {name} is damaged ({fault}): it is fetched again from the content server");
+        m_DamagedInstalled.Add(name);
+        Forget(name);
+    }
+
+    /// <summary>Adds the damaged installed packages of a group that a scan of the list has not reached; one that the current list lacks cannot be repaired, and the player is told.</summary>
+    private void AddDamagedInstalled(int groupid, List<AssetBundleInfo> files)
+    {
+        if (groupid != UpdateDefines.BASE_GROUP)
+            return;
+
+        foreach (string name in m_DamagedInstalled)
+        {
+            if (m_ServerAssetBundleLookupExternal.GetValueOrDefault(name) is not { } entry)
+            {
+                if (!m_UnrepairableTold.Add(name))
+                    continue;
+                EngineLog.Error($"the installed {name} is damaged, and the content server's list does not have it");
+                GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
+            }
+            else if (!m_LocalVersion.ContainsKey(name) && !files.Contains(entry))
+            {
+                files.Add(entry);
             }
         }
     }

@@ -141,14 +141,34 @@ public sealed partial class UpdateManager
     public void DownloadFileListManifest(string resUrl, Action<string?, int> callback) =>
         StartRoutine(FetchList(resUrl, callback));
 
-    /// <summary>Takes a list into use once it has been read whole and stored; otherwise the old one stays.</summary>
+    /// <summary>How the error that a refused list gives its callback begins; the reason follows.</summary>
+    public const string DamagedListError = "the update list is damaged";
+
+    /// <summary>
+    /// Takes a list into use once it has been read whole and stored; otherwise the old one stays. A list that cannot be
+    /// read gives an error that begins with <see cref="DamagedListError"/>; one that cannot be stored is noted for the
+    /// scripts by <see cref="WritableFolder.Note"/>.
+    /// </summary>
     public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback)
     {
         EngineLog.Info("OnDownloadFileListManifest");
         var previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
+        int top;
+        List<AssetBundleInfo> list;
+        Dictionary<string, AssetBundleInfo> lookup;
         try
         {
-            int top = ReadAssetbundleInfoList(bytes, out var list, out var lookup);
+            top = ReadAssetbundleInfoList(bytes, out list, out lookup);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            EngineLog.Warning($"{DamagedListError}: {error.Message}");
+            callback($"{DamagedListError}: {error}", -1);
+            return;
+        }
+
+        try
+        {
             (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (list, lookup);
             WriteExternalAssetbundleInfoList(bytes);
             previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
@@ -157,6 +177,8 @@ public sealed partial class UpdateManager
         catch (Exception error)
         {
             (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = previous;
+            if (WritableFolder.IsWriteFault(error))
+                WritableFolder.Note(error);
             callback(error.ToString(), -1);
         }
     }
@@ -202,8 +224,13 @@ public sealed partial class UpdateManager
         UrlRequest fetch = UrlRequest.Get(url, UpdateDefines.downloadAssetbundleTimeout);
         yield return fetch;
         if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out string? error))
+        {
             OnDownloadFileListManifest(fetch.Bytes, callback);
+        }
         else
+        {
+            EngineLog.Warning($"The update list {url} could not be fetched: {fetch.Error ?? error}");
             callback(fetch.Error ?? error, -1);
+        }
     }
 }

@@ -54,6 +54,8 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     {
         if (m_LocalVersion.TryGetValue(fileName, out local))
             location = eFileLocation.eWritablePath;
+        else if (m_DamagedInstalled.Contains(fileName))
+            location = eFileLocation.eNone;
         else if (
             m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName) is
             { group: UpdateDefines.BASE_GROUP } installed

@@ -19,4 +19,5 @@
 [Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]
 [Members("ClearAllMsg")]
 [Members("GeneratorAttr CreateClientNPC RemoveClientNPC")]
+[Members("GetSystemSettingData SetSystemSettingData GetStringData SetStringData GetIntData SetIntData SaveLocalData")]
 internal static partial class Framework_GameInterfaceWrap;

@@ -142,8 +142,8 @@ public static partial class EntityInterface
 
     private static PlayerAvatar? PlayerOrLog([CallerMemberName] string function = "")
     {
-        if (PlayerAvatarControl.HasPlayer)
-            return PlayerAvatarControl.PlayerAvatar;
+        if (PlayerAvatarControl.s_hasPlayer)
+            return PlayerAvatarControl.playerAvatar;
 
         EngineLog.Error($"{function} o = null");
         return null;

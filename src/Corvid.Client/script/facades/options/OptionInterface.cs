@@ -84,10 +84,10 @@ public static partial class OptionInterface
     public static void SetAssetCacheParam(int index, float cullTime, float tickTime, int cacheMax) =>
         AssetCacheManager.Instance.m_CachedAssetGroupDynamic.m_TickTime = tickTime;
 
-    public static void SetMapManagerOptions(float enterInterval, float leaveInterval) =>
+    public static void SetMapManagerOptions(float VisibleCheckEnterInterval, float VisibleCheckLeaveInterval) =>
         (SceneObjectLayerManager.sVisibleCheckEnterInterval, SceneObjectLayerManager.sVisibleCheckLeaveInterval) = (
-            enterInterval,
-            leaveInterval
+            VisibleCheckEnterInterval,
+            VisibleCheckLeaveInterval
         );
 
     public static void SetShaderKeyword(string name, bool on) => Shader.SetKeyword(name, on);

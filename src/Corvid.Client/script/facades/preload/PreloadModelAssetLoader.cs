@@ -25,9 +25,15 @@ public sealed class PreloadModelAssetLoader() : PreloadAssetLoaderBase(PreDefine
         if (ActorModelBuilder.GetBodyConfig(id) is not { } body)
             return null;
 
-        List<string> packages = [body.AssetbundleName, body.SkinAB];
-        packages.RemoveAll(package => string.IsNullOrEmpty(package) || CheckModelIsNeedDowloadOnly(package));
-        packages.ForEach(package => AssetPoolLoader.Preload(spawnPoolName, package, null));
+        // The main package is checked and preloaded before the skin is looked at.
+        List<string> packages = [];
+        foreach (string? package in (ReadOnlySpan<string?>)[body.AssetbundleName, body.SkinAB])
+        {
+            if (string.IsNullOrEmpty(package) || CheckModelIsNeedDowloadOnly(package))
+                continue;
+            packages.Add(package);
+            AssetPoolLoader.Preload(spawnPoolName, package, null);
+        }
         return packages;
     }
 }

@@ -12,7 +12,7 @@ internal static class CameraRights
         if (!creature.IsAlive())
             return false;
         if (onlyMainPlayer)
-            return ReferenceEquals(creature, PlayerAvatarControl.PlayerAvatar);
+            return ReferenceEquals(creature, PlayerAvatarControl.playerAvatar);
 
         // The flag does the opposite of its name, and tree files rely on that.
         return onlyPlayerPet ? creature.EntityType != eEntityType.TYPE_PLAYER_PET : creature.SupportCameraAction;

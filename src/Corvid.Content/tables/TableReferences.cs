@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using ConfigData;
+
+namespace Corvid.Content;
+
+/// <summary>
+/// Finds every name that a table's <see cref="NamesAttribute"/> column gives among what was built: packages, their assets,
+/// the rows of the other tables and the maps. A name that is not there is a fault of its table, row and column, with the
+/// nearest name that is.
+/// </summary>
+internal sealed class TableReferences
+{
+    private const string Tables = ".csv";
+    private const string MapFolder = "scenemap/";
+
+    private readonly List<(string Path, string Table, List<TableRows.Row> Rows)> _tables = [];
+    private readonly Dictionary<string, HashSet<string>> _keys = [];
+    private readonly HashSet<string> _packages = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, HashSet<string>> _assets = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _maps = [];
+    private readonly BuildLog _log;
+
+    public TableReferences(SourceFolder sources, IEnumerable<BuiltPackage> packages, BuildLog log)
+    {
+        _log = log;
+        foreach (BuiltPackage package in packages)
+        {
+            _packages.Add(package.Name);
+            _assets[package.Name] = [.. package.Files.Select(file => AssetName(file.PathInPackage))];
+            if (package.Name.StartsWith(MapFolder) && package.Name[MapFolder.Length..].Split('/') is [var map, _, ..])
+                _maps.Add(map);
+        }
+        foreach (string path in sources.Paths.Where(path => path.EndsWith(Tables, StringComparison.Ordinal)))
+            Add(path, sources.Read(path));
+    }
+
+    public void Check()
+    {
+        foreach ((string path, string table, List<TableRows.Row> rows) in _tables)
+        {
+            TableSchema schema = Schema(table)!;
+            Type rowClass = schema.CreateRow().GetType();
+            foreach (FieldInfo column in rowClass.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (column.GetCustomAttribute<NamesAttribute>() is not { } names)
+                    continue;
+                foreach (TableRows.Row row in rows)
+                foreach (string name in Names(column.GetValue(row.Record)))
+                    Find(names, name, $"{path}: row {row.Line} (id {row.Key}), column {column.Name}");
+            }
+        }
+    }
+
+    private void Add(string path, byte[] bytes)
+    {
+        string[] names = Path.GetFileName(path)[..^Tables.Length].Split('.');
+        if (Schema(names[^1]) is not { } schema)
+            return;
+
+        // The table's own step reports what is wrong with its text.
+        List<TableRows.Row> rows = TableRows.Read(Utf8Text.Decode(bytes), schema, (_, _) => { });
+        _tables.Add((path, names[^1], rows));
+        if (!_keys.TryGetValue(names[0], out HashSet<string>? keys))
+            _keys[names[0]] = keys = [];
+        foreach (TableRows.Row row in rows)
+            keys.UnionWith(Names(row.Record.GetType().GetField("id")?.GetValue(row.Record)));
+    }
+
+    private void Find(NamesAttribute names, string name, string place)
+    {
+        (string kind, IReadOnlyCollection<string> known) = names.Kind switch
+        {
+            NameKind.Package => ("package", _packages),
+            NameKind.Asset => ("asset", _assets.GetValueOrDefault(names.Within) ?? []),
+            NameKind.Row => ("row", _keys.GetValueOrDefault(names.Within) ?? []),
+            _ => ("map", (IReadOnlyCollection<string>)_maps),
+        };
+        string within = names.Within.Length > 0 ? $" in {names.Within}" : "";
+        string wanted = names.Kind == NameKind.Asset ? name.ToLowerInvariant().Replace('/', '.') : name;
+        if (known.Contains(wanted))
+            return;
+
+        string hint = Nearest(wanted, known) is { } nearest ? $"; did you mean {nearest}?" : ".";
+        _log.Fault($"{place}: There is no {kind} '{name}'{within}{hint}");
+    }
+
+    private static TableSchema? Schema(string table) => TableSchema.All.SingleOrDefault(schema => schema.Name == table);
+
+    /// <summary>The names that a cell holds: text, a number or a list of either. Empty text and 0 name nothing.</summary>
+    private static IEnumerable<string> Names(object? cell) =>
+        cell switch
+        {
+            string text => text.Length > 0 ? [text] : [],
+            int number => number != 0 ? [number.ToString(CultureInfo.InvariantCulture)] : [],
+            IEnumerable list => list.Cast<object?>().SelectMany(Names),
+            _ => [],
+        };
+
+    // "attack.action.bytes" and "Hero/Body.glb" are the assets "attack" and "hero.body".
+    private static string AssetName(string path)
+    {
+        int folder = path.LastIndexOf('/') + 1;
+        int ending = path.IndexOf('.', folder);
+        return path[..(ending < 0 ? path.Length : ending)].ToLowerInvariant().Replace('/', '.');
+    }
+
+    /// <summary>The known name that takes the fewest edits to reach, if it is near enough to be a slip.</summary>
+    private static string? Nearest(string name, IEnumerable<string> known) =>
+        known
+            .Select(candidate => (candidate, distance: Distance(name.ToLowerInvariant(), candidate.ToLowerInvariant())))
+            .Where(pair => pair.distance <= Math.Max(2, name.Length / 3))
+            .OrderBy(pair => pair.distance)
+            .ThenBy(pair => pair.candidate, StringComparer.Ordinal)
+            .Select(pair => pair.candidate)
+            .FirstOrDefault();
+
+    private static int Distance(string from, string to)
+    {
+        int[] previous = [.. Enumerable.Range(0, to.Length + 1)];
+        for (int i = 1; i <= from.Length; i++)
+        {
+            int[] current = new int[to.Length + 1];
+            current[0] = i;
+            for (int j = 1; j <= to.Length; j++)
+                current[j] = Math.Min(
+                    Math.Min(current[j - 1] + 1, previous[j] + 1),
+                    previous[j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1)
+                );
+            previous = current;
+        }
+        return previous[to.Length];
+    }
+}

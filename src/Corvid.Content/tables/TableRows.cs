@@ -1,0 +1,50 @@
+using ConfigData;
+using Microsoft.VisualBasic.FileIO;
+
+namespace Corvid.Content;
+
+/// <summary>Reads the rows of a table's source, each with the line that it stands on and its key as written.</summary>
+internal static class TableRows
+{
+    public sealed record Row(int Line, string? Key, ICellRecord Record);
+
+    /// <param name="fault">Gets each fault's message and its place, such as "row 3, column id".</param>
+    public static List<Row> Read(string text, TableSchema schema, Action<string, string> fault)
+    {
+        // The parser gives the number of the line after the row, and none at the very end; so the end is put off.
+        using var csv = new TextFieldParser(new StringReader(text + "\n\n"))
+        {
+            Delimiters = [","],
+            CommentTokens = ["#"],
+        };
+        string Place() => $"row {csv.LineNumber - 1}";
+
+        string[] header = csv.ReadFields() ?? [];
+        foreach (
+            string column in header.Where(
+                (column, index) => !schema.Columns.Contains(column) || Array.IndexOf(header, column) != index
+            )
+        )
+            fault(
+                $"The column is repeated, or is not one of: {string.Join(", ", schema.Columns)}.",
+                $"{Place()}, column {column}"
+            );
+
+        List<Row> rows = [];
+        HashSet<string?> keys = [];
+        while (csv.ReadFields() is { } cells)
+        {
+            string place = Place();
+            var row = new CsvRow(header, cells, (column, message) => fault(message, $"{place}, column {column}"));
+            if (cells.Length > header.Length)
+                fault($"There are {cells.Length} cells for {header.Length} columns.", place);
+            if (row.Cell("id") is not { } key || !keys.Add(key))
+                fault("The key is missing or repeated.", $"{place}, column id");
+
+            ICellRecord record = schema.CreateRow();
+            record.Fill(row);
+            rows.Add(new Row((int)csv.LineNumber - 1, row.Cell("id"), record));
+        }
+        return rows;
+    }
+}

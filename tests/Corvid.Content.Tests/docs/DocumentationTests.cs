@@ -1,0 +1,161 @@
+using System.Text.RegularExpressions;
+
+namespace Corvid.Content.Tests;
+
+/// <summary>What the documents quote from the checkout, and the settings that they list, are as the code has them.</summary>
+public sealed partial class DocumentationTests
+{
+    private static readonly string[] Documents =
+    [
+        "README.md",
+        "docs/architecture.md",
+        "docs/content.md",
+        "docs/scripting.md",
+    ];
+
+    // An excerpt begins with a comment that names its file: "-- from sample/…", "// from sample/…" or "# from sample/…".
+    [GeneratedRegex(@"^(?:--|//|#) from (\S+)$")]
+    private static partial Regex ExcerptHeading();
+
+    // A read of a setting: AppConfig_GetBool("key", false), or in the configuration's own class Config.GetBool(NAME, true).
+    [GeneratedRegex(
+        @"(?:AppConfig_Get|\bConfig\.Get)(?:Int|String|Bool|Float)\(\s*(""[^""]*""|[A-Za-z_]\w*)\s*(?:,\s*([^()]*?(?:\([^()]*\))?)\s*)?\)"
+    )]
+    private static partial Regex SettingRead();
+
+    [Fact]
+    public void EveryExcerptStandsInTheFileThatItNames()
+    {
+        List<string> wrong = [];
+        int excerpts = 0;
+        foreach (string document in Documents)
+        foreach ((int line, string[] block) in FencedBlocks(File.ReadAllLines(Repository.PathOf(document))))
+        {
+            if (block.Length == 0 || ExcerptHeading().Match(block[0].Trim()) is not { Success: true } heading)
+                continue;
+            excerpts++;
+            string file = Repository.PathOf(heading.Groups[1].Value);
+            if (!File.Exists(file))
+                wrong.Add($"{document}:{line}: there is no {heading.Groups[1].Value}");
+            else if (Missing(block[1..], File.ReadAllLines(file)) is { } missing)
+                wrong.Add($"{document}:{line}: {heading.Groups[1].Value} has no '{missing}' here");
+        }
+
+        Assert.Empty(wrong);
+        Assert.True(excerpts >= 10, $"Only {excerpts} excerpts were found: has their heading changed?");
+    }
+
+    [Fact]
+    public void TheSettingsTableListsEveryKeyThatIsReadWithItsDefault()
+    {
+        Dictionary<string, string?> read = ReadSettings();
+        Dictionary<string, string> listed = ListedSettings();
+
+        Assert.Empty(read.Keys.Except(listed.Keys).Order());
+        Assert.Empty(listed.Keys.Except(read.Keys).Order());
+        foreach ((string key, string? value) in read)
+            if (value is not null)
+                Assert.True(
+                    listed[key] == value,
+                    $"{key}: the code's default is '{value}', the table's '{listed[key]}'"
+                );
+        Assert.Contains("sample.autoLogin", read.Keys);
+    }
+
+    /// <summary>The first line of the excerpt that is not in the file in its order, or null. "…" stands for lines left out.</summary>
+    private static string? Missing(string[] excerpt, string[] file)
+    {
+        string[] lines = [.. file.Select(line => line.Trim()).Where(line => line.Length > 0)];
+        int at = 0;
+        foreach (string[] run in Runs(excerpt))
+        {
+            int found = Enumerable
+                .Range(at, Math.Max(0, lines.Length - at - run.Length + 1))
+                .FirstOrDefault(
+                    start => run.Select((line, index) => lines[start + index] == line).All(same => same),
+                    -1
+                );
+            if (found < 0)
+                return run[0];
+            at = found + run.Length;
+        }
+        return null;
+
+        static IEnumerable<string[]> Runs(string[] excerpt)
+        {
+            List<string> run = [];
+            foreach (string line in excerpt.Select(line => line.Trim()))
+            {
+                if (line is "…" or "...")
+                {
+                    if (run.Count > 0)
+                        yield return [.. run];
+                    run.Clear();
+                }
+                else if (line.Length > 0)
+                    run.Add(line);
+            }
+            if (run.Count > 0)
+                yield return [.. run];
+        }
+    }
+
+    private static IEnumerable<(int Line, string[] Block)> FencedBlocks(string[] lines)
+    {
+        for (int index = 0; index < lines.Length; index++)
+        {
+            if (!lines[index].StartsWith("```"))
+                continue;
+            int start = index + 1;
+            while (++index < lines.Length && !lines[index].StartsWith("```")) { }
+            yield return (start + 1, lines[start..Math.Min(index, lines.Length)]);
+        }
+    }
+
+    /// <summary>Each key that the client or the sample's scripts read, with its default as the table writes it; null where the default is worked out.</summary>
+    private static Dictionary<string, string?> ReadSettings()
+    {
+        IEnumerable<string> files = new[] { "src", "sample" }
+            .SelectMany(folder =>
+                Directory.EnumerateFiles(Repository.PathOf(folder), "*.*", SearchOption.AllDirectories)
+            )
+            .Where(path => path.EndsWith(".cs") || path.EndsWith(".lua"));
+        Dictionary<string, string?> keys = [];
+        foreach (string path in files)
+        foreach (Match read in SettingRead().Matches(File.ReadAllText(path)))
+        {
+            string key = read.Groups[1].Value;
+            if (key.StartsWith('"'))
+                key = key.Trim('"');
+            else if (typeof(AppDataModel).GetField(key)?.GetRawConstantValue() is string constant)
+                key = constant;
+            else
+                continue; // the key of a method's parameter: the reader itself, or a component's field
+            keys[key] = Listed(read.Groups[2].Success ? read.Groups[2].Value.Trim() : "0");
+        }
+        return keys;
+
+        static string? Listed(string value) =>
+            value == "\"\"" ? "none"
+            : value.StartsWith('"') ? value.Trim('"')
+            : value is "true" or "false" || double.TryParse(value, out _) ? value
+            : null;
+    }
+
+    private static Dictionary<string, string> ListedSettings()
+    {
+        string[] lines = File.ReadAllLines(Repository.PathOf("docs/content.md"));
+        int start = Array.IndexOf(lines, "## Start-up settings");
+        Assert.True(start >= 0, "docs/content.md has no section 'Start-up settings'.");
+        Dictionary<string, string> listed = [];
+        foreach (string line in lines.Skip(start + 1).TakeWhile(line => !line.StartsWith("## ")))
+        {
+            if (!line.StartsWith("| `"))
+                continue;
+            string[] cells = line.Split('|');
+            foreach (Match key in Regex.Matches(cells[1], "`([^`]+)`"))
+                listed[key.Groups[1].Value] = cells[2].Trim().Trim('`');
+        }
+        return listed;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Text.RegularExpressions;
+using Corvid.Content;
+using Corvid.SampleServer;
+using CorvidEngine.Inputs;
+using CorvidEngine.UI;
+using Lua;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// The new files that the documents give as examples, added to a copy of the sample as they say, build and play: a talk
+/// with the elder, a window of the hero's gold, and the list of monsters nearby in the log and in a window.
+/// </summary>
+public sealed partial class DocExamplesJourney : SampleJourney
+{
+    private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md"];
+
+    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json" and the like
+    [GeneratedRegex(@"^(?:--|//) ((?:packages|maps)/\S+?\.(?:lua|json))(?:[;:].*)?$")]
+    private static partial Regex NewFileHeading();
+
+    [GeneratedRegex(@"add ""([^""]+)"" to FEATURES")]
+    private static partial Regex Feature();
+
+    protected override void Play()
+    {
+        LaunchSample(BuildSampleWithExamples(), "sample.autoLogin:旅人");
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+
+        TalkWithTheElder();
+        ShowTheGold();
+        ListTheMonstersNearby();
+    }
+
+    private BuildResult BuildSampleWithExamples()
+    {
+        string sources = Folder.PathOf("sources");
+        CopyFolder(Repository.PathOf("sample/content"), sources);
+        List<string> features = [];
+        List<string> written = [];
+        foreach (string document in Documents)
+        {
+            string[] lines = File.ReadAllLines(Repository.PathOf(document));
+            for (int index = 0; index < lines.Length; index++)
+            {
+                if (!lines[index].StartsWith("```") || index + 1 >= lines.Length)
+                    continue;
+                Match heading = NewFileHeading().Match(lines[index + 1].Trim());
+                int end = Array.FindIndex(lines, index + 1, line => line.StartsWith("```"));
+                if (heading.Success)
+                {
+                    string path = Path.Combine(sources, heading.Groups[1].Value);
+                    Assert.False(File.Exists(path), $"{document}: {heading.Groups[1].Value} is the sample's own file.");
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    File.WriteAllLines(path, lines[(index + 1)..end]);
+                    written.Add(heading.Groups[1].Value);
+                    features.AddRange(Feature().Matches(lines[index + 1]).Select(match => match.Groups[1].Value));
+                }
+                index = end;
+            }
+        }
+        Assert.Equal(
+            [
+                "maps/ferry.map.json",
+                "packages/ballistics.ab/lob.ballistics.json",
+                "packages/binary.ab/hud/nearby_window.lua",
+                "packages/binary.ab/hud/purse_window.lua",
+                "packages/binary.ab/world/blacksmith.lua",
+                "packages/binary.ab/world/nearby.lua",
+                "packages/ui/nearby.ab/nearby.template.json",
+                "packages/ui/nearby.ab/row.template.json",
+                "packages/ui/purse.ab/purse.template.json",
+            ],
+            written.Order(StringComparer.Ordinal)
+        );
+
+        // The features go at the end of the list, in the order in which the documents give them.
+        string game = Path.Combine(sources, "packages/binary.ab/game.lua");
+        string text = File.ReadAllText(game);
+        int list = text.IndexOf("local FEATURES = {", StringComparison.Ordinal);
+        int close = text.IndexOf("\n}", list, StringComparison.Ordinal);
+        File.WriteAllText(game, text.Insert(close, string.Concat(features.Select(name => $"\n    \"{name}\","))));
+        BuildResult built = ContentBuilder.Build(sources, Folder.PathOf("built")).OrThrow();
+        Assert.True(File.Exists(Path.Combine(built.InstalledFolder, "Linux/scenemap/3/ferry.ab")));
+        return built;
+    }
+
+    private void TalkWithTheElder()
+    {
+        Entity elder = ServerWorld.Entities.First(entity => entity is { Kind: EntityKind.Npc, Id: Residents.Elder });
+        WaitUntil(() => GameLogic.EntityManager.Instance.Entities.ContainsKey(elder.Handle));
+        StepSeconds(1f);
+        Click(elder);
+        WaitUntil(() => Shows("村长：要去铁匠铺吗？"));
+        Assert.Equal(1, Scripts.DoString<int>("return require('lua.world.blacksmith').heard"));
+        StepSeconds(0.5f);
+        Screenshot("talk");
+
+        CSGUIWindowLua dialog = WindowOf("lua.core.dialog");
+        Click(dialog.Require<Button>("Frame/Body/Buttons/Accept"));
+        WaitUntil(() => dialog.IsDestroyed);
+    }
+
+    private void ShowTheGold()
+    {
+        PressKeys(Key.G);
+        WaitUntil(() => Shows($"金币 {ServerHero.Coins}"));
+        ServerHero.AddCoins(37);
+        WaitUntil(() => Shows($"金币 {ServerHero.Coins}"));
+        Assert.True(ServerHero.Coins >= 37);
+        StepSeconds(0.5f);
+        Screenshot("gold");
+
+        CSGUIWindowLua purse = WindowOf("lua.hud.purse_window");
+        Click(purse.Require<Button>("Close"));
+        WaitUntil(() => purse.IsDestroyed);
+    }
+
+    private void ListTheMonstersNearby()
+    {
+        // Within 20 m of the western wolves, and beyond the 5.5 m at which they notice anyone.
+        PutHero(30f, 66f);
+        PressKeys(Key.L);
+        WaitUntil(() => Log.Contains("灰狼, level 3, 160/160 HP"));
+
+        PressKeys(Key.J);
+        WaitUntil(() => Shows("灰狼  3 级") && Shows("160 / 160"));
+        StepSeconds(0.5f);
+        Screenshot("nearby");
+        CSGUIWindowLua nearby = WindowOf("lua.hud.nearby_window");
+        Click(nearby.Require<Button>("Close"));
+        WaitUntil(() => nearby.IsDestroyed);
+    }
+
+    private static CSGUIWindowLua WindowOf(string module) =>
+        Assert.IsType<CSGUIWindowLua>(Scripts.DoString<CSGUIWindowLua>($"return require('{module}').ui"));
+}

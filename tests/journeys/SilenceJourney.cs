@@ -1,0 +1,128 @@
+using Corvid.SampleServer;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// A server that accepts the connection and then keeps silent: before its half of the handshake, before the login's
+/// answer, and in the world. Each time the player is told in the box of a lost connection, the log has the same words
+/// and the reason, and Retry gets the player into the world once the server answers again.
+/// </summary>
+public sealed class SilenceJourney : SampleJourney
+{
+    private const string Unreachable = "无法连接服务器，请稍后重试";
+    private const string Unanswered = "服务器长时间没有响应";
+
+    // The handshake keeps the default, and the login's answer is given a setting of its own.
+    private const float HandshakeTimeOut = 15f;
+    private const float LoginTimeOut = 6f;
+
+    private float _frameLength = FrameTime;
+
+    // Longer frames while the heartbeat waits out a silent world, so that its minute passes in fewer of them.
+    protected override float FrameLength => _frameLength;
+
+    protected override void Play()
+    {
+        LaunchSample("sample.autoLogin:旅人", $"net.loginTimeout:{LoginTimeOut}");
+        NoHandshake();
+        NoLoginAnswer();
+        SilenceInTheWorld();
+    }
+
+    private void NoHandshake()
+    {
+        Server.Accepted = session => session.IsStalled = true;
+        double start = WaitForConnect();
+        WaitUntil(() => Shows(Unreachable), seconds: 60f);
+        AssertWaited(start, HandshakeTimeOut);
+        Assert.Contains(
+            "TimedOut,the server has not finished the handshake in 15 s",
+            Log.Expect("OnSocketErrorEvent").Text
+        );
+        AssertTold(Unreachable);
+        StepSeconds(0.5f);
+        Screenshot("no-handshake");
+
+        Server.Accepted = null;
+        foreach (Session stalled in Server.Sessions)
+            stalled.IsStalled = false;
+    }
+
+    private void NoLoginAnswer()
+    {
+        Server.On(255, 1, (_, _) => { });
+        Retry(Unreachable);
+        WaitUntil(() => Server.Sessions.Any(session => session.IsReady && !session.IsClosed));
+        double start = Clock.Seconds;
+        WaitUntil(() => Shows(Unreachable), seconds: 60f);
+        AssertWaited(start, LoginTimeOut);
+        Assert.Contains(
+            "TimedOut,the server has sent nothing after the handshake in 6 s",
+            Log.Expect("OnSocketErrorEvent").Text
+        );
+        AssertTold(Unreachable);
+        StepSeconds(0.5f);
+        Screenshot("no-login-answer");
+
+        // The login's own handler again.
+        Server.Get<Login>().Start();
+        Retry(Unreachable);
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+    }
+
+    private void SilenceInTheWorld()
+    {
+        Session session = ServerHero.Session;
+        session.IsStalled = true;
+        double start = Clock.Seconds;
+        _frameLength = 0.2f;
+        WaitUntil(() => Shows(Unanswered), seconds: 180f);
+        _frameLength = FrameTime;
+        Console.WriteLine($"A silent world told the player after {Clock.Seconds - start:0.0} s.");
+        Assert.InRange(Clock.Seconds - start, 30, 75);
+        Assert.Contains("has not answered the heartbeat", Log.Expect("OnSocketTimeout").Text);
+        AssertTold(Unanswered);
+        StepSeconds(0.5f);
+        Screenshot("silent-world");
+
+        // The server notices the closed connection once it reads again, and the name is free for the retry.
+        session.IsStalled = false;
+        WaitUntil(() => session.IsClosed);
+        Retry(Unanswered);
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+        Screenshot("back");
+    }
+
+    private void Retry(string told)
+    {
+        Click("Accept");
+        WaitUntil(() => !Shows(told));
+    }
+
+    /// <summary>Runs until the client's connection has reached the server, and returns the time it did.</summary>
+    private double WaitForConnect()
+    {
+        WaitUntil(() => Server.Sessions.Count > 0, seconds: 60f);
+        return Clock.Seconds;
+    }
+
+    private void AssertWaited(double start, float seconds)
+    {
+        Console.WriteLine($"The player was told after {Clock.Seconds - start:0.0} s.");
+        Assert.InRange(Clock.Seconds - start, seconds - 0.5, seconds + 3);
+    }
+
+    /// <summary>What the player reads is in the log, as a warning in the same words. The lines that hold them are then taken off the record.</summary>
+    private void AssertTold(string words)
+    {
+        Assert.True(
+            Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == words),
+            $"No warning says \"{words}\"."
+        );
+        while (Log.Contains(words))
+            Log.Expect(words);
+    }
+}
