@@ -58,14 +58,17 @@ public sealed partial class FloodsJourney
         Assert.InRange(with / without, 0, 6);
     }
 
-    /// <summary>Nine thousand more join the thousand, beyond the limit of what the client keeps.</summary>
+    /// <summary>
+    /// Nine thousand more join the thousand, beyond the limit of what the client keeps. The hero walks off first, out
+    /// of sight of them all, so that the frames while they come are the meadow's and not those of 200 drawn wolves.
+    /// </summary>
     private void TenThousandMonsters()
     {
+        PutHero(35f, 30f);
+        WaitUntil(() => Census() is { Shown: 0, IsWhole: true }, seconds: 10f);
         double before = MemoryInMegabytes();
         Log.Allow("too many entities");
-        // Out of the hero's notice, so that the server's thinking for them stays small.
-        var further = Meadow + new System.Numerics.Vector2(0f, 28f);
-        Server.Get<Monsters>().Spawn(Harmless, Maps.Village, further, 9_000, radius: 18f);
+        Server.Get<Monsters>().Spawn(Harmless, Maps.Village, new(70f, 80f), 9_000, radius: 15f);
         var flood = Stopwatch.StartNew();
         WaitUntil(() => EntityManager.Instance.Entities.Count == EntityManager.MaxEntities, seconds: 120f);
         StepSeconds(2f);
