@@ -69,17 +69,17 @@ public sealed class CrowdBenchmark : Benchmark
         using (_host = Launch(content, folder, "window", headless: false))
         {
             EnterWorld();
-            ReportFramesPerSecond("software_fps", TimeFrames(new Timing(blocks: 6, blockFrames: 100)));
-            ReportFramesPerSecond("software_fps_200", Arrive(SmallCrowd, "_200", new Timing(6, 100), "software_"));
+            ReportFramesPerSecond("software_fps", TimeFrames(new Timing(blocks: 6, blockFrames: 60)));
+            ReportFramesPerSecond("software_fps_200", Arrive(SmallCrowd, "_200", new Timing(6, 60), "software_"));
             Disperse();
-            ReportFramesPerSecond("software_fps_1000", Arrive(BigCrowd, "_1000", new Timing(6, 100), "software_"));
+            ReportFramesPerSecond("software_fps_1000", Arrive(BigCrowd, "_1000", new Timing(6, 60), "software_"));
             Disperse();
 
             // The plainest tiers: the engine's quality level, and the terrain's, which thins and shortens the grass.
             QualitySettings.Level = 0;
             TerraQualitySettingsBehaviour.instance.OrNull()?.currentQualityIndex = 0;
             RunFor(WarmUpSeconds);
-            ReportFramesPerSecond("software_fps_lowest_tier", TimeFrames(new Timing(blocks: 6, blockFrames: 100)));
+            ReportFramesPerSecond("software_fps_lowest_tier", TimeFrames(new Timing(blocks: 6, blockFrames: 60)));
         }
     }
 
