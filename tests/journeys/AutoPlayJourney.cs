@@ -16,6 +16,9 @@ public sealed class AutoPlayJourney : SampleJourney
 {
     private static readonly Breed Dummy = Breed.Wolf with { Speed = 0, Hp = 300 };
 
+    private bool _goldPoppedUp;
+    private bool _toldCleared;
+
     protected override void Play()
     {
         EnterWorld();
@@ -38,20 +41,19 @@ public sealed class AutoPlayJourney : SampleJourney
         WaitUntil(() => Shows("自动战斗开始"));
         // Meanwhile the hero does not wander through a teleport into another map.
         Assert.Equal("挂机中无法传送", PlayerAvatarControl.s_disabledTeleports.GetValueOrDefault(101));
-        WaitUntil(() => wolves.Count(wolf => wolf.IsDead) == 1);
+        WaitUntil(() => Watching(wolves.Count(wolf => wolf.IsDead) == 1));
         Screenshot("fighting");
         Assert.Equal((int)AIManagerType.eAuto, Hero.mAIState!.CurrentAIManagerIndex);
 
-        WaitUntil(() => wolves.All(wolf => wolf.IsDead), seconds: 60f);
+        WaitUntil(() => Watching(wolves.All(wolf => wolf.IsDead)), seconds: 60f);
+        // Each pick-up of money pops its count up in gold.
         WaitUntil(
-            () => ServerHero.Coins == 3 * Dummy.Coins && !ServerWorld.Entities.OfType<Drop>().Any(),
+            () =>
+                Watching(ServerHero.Coins == 3 * Dummy.Coins && !ServerWorld.Entities.OfType<Drop>().Any())
+                && _goldPoppedUp,
             seconds: 30f
         );
-        // Each pick-up of money pops its count up in gold.
-        Assert.Contains(SystemMsgTip.Instacne!._AdvanceTipXY!.GetComponentsInChildren<AdvanceText>(), text =>
-            text._txtRichLabelList[1].Content.StartsWith('+')
-        );
-        WaitUntil(() => Shows("附近已经没有敌人了") && DropObject.sDropObjectCount == 0);
+        WaitUntil(() => Watching(DropObject.sDropObjectCount == 0) && _toldCleared);
         Screenshot("cleared");
         Assert.True(bites > 0, "The pet never bit.");
         Assert.InRange(
@@ -71,6 +73,19 @@ public sealed class AutoPlayJourney : SampleJourney
         Vector2 place = HeroPlace;
         StepSeconds(1f);
         Assert.Equal(place, HeroPlace);
+    }
+
+    /// <summary>
+    /// Notes the pop-ups and notices that come and go while the hero fights and loots, in every frame that it waits for
+    /// something else, since they may have gone again by the time that comes.
+    /// </summary>
+    private bool Watching(bool condition)
+    {
+        _goldPoppedUp |= SystemMsgTip
+            .Instacne!._AdvanceTipXY!.GetComponentsInChildren<AdvanceText>()
+            .Any(text => text._txtRichLabelList[1].Content.StartsWith('+'));
+        _toldCleared |= Shows("附近已经没有敌人了");
+        return condition;
     }
 
     private Beast Spawn(float x, float z)

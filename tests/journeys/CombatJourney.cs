@@ -100,7 +100,9 @@ public sealed class CombatJourney : SampleJourney
         StepSeconds(1.5f);
         Screenshot("loot");
         ClickGround(55f, 79f);
-        WaitUntil(() => ServerHero.Coins == Dummy.Coins && Shows("获得 铜钱 ×12"));
+        // The notice of the pick-up may come and go before the server has counted the coins.
+        bool isTold = false;
+        WaitUntil(() => (isTold |= Shows("获得 铜钱 ×12")) && ServerHero.Coins == Dummy.Coins);
         WaitUntil(() => !ServerWorld.Entities.OfType<Drop>().Any() && DropObject.sDropObjectCount == 0);
     }
 

@@ -30,6 +30,21 @@ public sealed class ChatMarkupTests : EngineTest
         Assert.True(Log.Contains("no number: 9x"));
     }
 
+    [Theory]
+    [InlineData("<size=2000>大</size>")]
+    [InlineData("<size=900%>大</size>")]
+    [InlineData("<quad size=2000 ani=7 />")]
+    public void SizesGrowNoLargerThanTwiceTheTextsOwnFont(string text)
+    {
+        _text.FontSize = 15;
+        _text.Content = text.Replace("2000", "30").Replace("900%", "200%");
+        float allowed = _text.PreferredHeight;
+        _text.Content = text;
+        Assert.Equal(allowed, _text.PreferredHeight);
+        _text.Content = "<size=10>大</size>";
+        Assert.True(_text.PreferredHeight < allowed);
+    }
+
     [Fact]
     public void AReusedImageHasALiveButtonWithOnlyItsNewCallback()
     {

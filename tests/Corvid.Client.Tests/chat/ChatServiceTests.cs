@@ -120,6 +120,31 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
+    public void ReceivedLinesAndNamesAreBoundedSoTheBuffersHoldLittleWhateverTheyAreSent()
+    {
+        List<string> heard = [];
+        for (int line = 0; line < 40; line++)
+        {
+            Receive(
+                Sender(new Message(9, 1).UShort(0).Byte(1).Byte(0), 31, new string('名', 1000))
+                    .String($"<color=red>{line}" + new string('长', 18_000))
+            );
+        }
+        Receive(Private(32, "<size=2000>" + new string('密', 20_000)));
+
+        RefList<ChatMessageBase> kept = _chat.GetPublicChatMessageList(1)!;
+        Assert.Equal(30, kept.Count);
+        Assert.All(kept.data, line => Assert.InRange(line.msg.Length, 1, ChatText.LongestMarkup));
+        Assert.All(kept.data, line => Assert.EndsWith("…</color>", line.msg));
+        ChatStruct last = Assert.IsType<ChatStruct>(kept.data[^1]);
+        Assert.Equal(new string('名', ChatText.LongestName) + "…", last.actorInfo.actorName);
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(32);
+        ChatStruct whisper = Assert.IsType<ChatStruct>(Assert.Single(_chat.GetPrivateChatMessageList()!.data));
+        Assert.StartsWith("<size=40>密", whisper.msg);
+        Assert.EndsWith("…</size>", whisper.msg);
+    }
+
+    [Fact]
     public void ASystemLineForTheDialogGoesNowhereElseAndOneForTheChatReachesBuffersAndHandlers()
     {
         ChatInterface.InitSysShowPos([7, 8, 9], [0, 0, 0], [0x30, 0x20, 0x01]);

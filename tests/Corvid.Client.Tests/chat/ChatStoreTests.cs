@@ -84,6 +84,22 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
+    public void AStoredLineAndNamesAreReadBackAsBoundedAsReceivedOnes()
+    {
+        ChatStruct changed = Line(11, "<color=red>" + new string('长', 20_000));
+        changed.actorInfo.actorName = new string('名', 5000);
+
+        List<ChatStruct> lines = [];
+        ConversationFile.Read(ConversationFile.Encode([changed]), lines);
+        ChatStruct read = Assert.Single(lines);
+        Assert.Equal("<color=red>" + new string('长', ChatText.LongestLine) + "…</color>", read.msg);
+        Assert.Equal(new string('名', ChatText.LongestName) + "…", read.actorInfo.actorName);
+
+        string contact = ContactsFile.Format([new LianXiRenItem(1, 11, "<b>" + new string('名', 5000), 5, 2, Noon)]);
+        Assert.Equal("＜b＞" + new string('名', 9) + "…", Assert.Single(ContactsFile.Parse(contact)).Name);
+    }
+
+    [Fact]
     public void LoadingGoesPastDamageAndListsThePartnersWhoWrote()
     {
         Log.Allow("the store failed");

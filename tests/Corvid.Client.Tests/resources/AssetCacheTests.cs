@@ -49,5 +49,33 @@ public class AssetCacheTests : EngineTest
         Assert.Empty(Names());
     }
 
+    [Fact]
+    public void TheFrameAfterAnAdditionAddsNoTimeTowardsTheNextTick()
+    {
+        CachedAsset entry = Group.AddAsset(new CachedAsset("a"));
+        Step(0.08f);
+        Step(0.06f);
+        Assert.Equal(1, entry.ReferencedCount);
+        Step(0.06f);
+        Assert.Equal(0, entry.ReferencedCount);
+    }
+
+    [Fact]
+    public void ClearingEverythingDropsAHeldEntryWhichGoesWithItsLastHolder()
+    {
+        CachedAsset held = Group.AddAsset(new CachedAsset("held"));
+        CachedAsset idle = Group.AddAsset(new CachedAsset("idle"));
+        held.Retain();
+
+        AssetCacheManager.Clear(withStatic: false, clearAll: false);
+        Assert.Equal(["held"], Names());
+        Assert.Equal(0, idle.ReferencedCount);
+
+        AssetCacheManager.Clear(withStatic: true, clearAll: true);
+        Assert.Equal((0, 1), (Group.AssetCount(), held.ReferencedCount));
+        held.Release();
+        Assert.Equal(0, held.ReferencedCount);
+    }
+
     private string[] Names() => [.. Group.cachedAsset.Select(entry => entry.name)];
 }

@@ -143,6 +143,24 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void ASpawnPoolSwitchedOffWhileItsTemplatePoolsCullOrClearLetsThemFinish()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        Enumerable.Range(0, 3).Select(_ => Spawn(rocks)).ToList().ForEach(_pool.Despawn);
+        PrefabPool gems = AddTemplate("gem");
+        Enumerable.Range(0, 4).Select(_ => Spawn(gems)).ToList().ForEach(_pool.Despawn);
+        gems.ClearDespawned(0);
+        Assert.Equal((true, true, 3), (rocks.cullingActive, gems.cullingActive, gems.totalCount));
+
+        _pool.GameObject.SetActive(false);
+        Assert.Equal((true, true), (rocks.cullingActive, gems.cullingActive));
+        StepFrames(4);
+        Assert.True(gems.cleanuped);
+        StepUntil(() => rocks.cleanuped, 91f);
+        Assert.Empty(_pool.PrefabPools);
+    }
+
+    [Fact]
     public void APoolGivenItsTemplateLaterIsFoundByItAndEndsWithItsSpawnPoolHoldingNothing()
     {
         GameObject template = GameObject.CreateTemplate("gem");

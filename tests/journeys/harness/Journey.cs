@@ -39,12 +39,15 @@ public abstract partial class Journey
     /// <summary>Whether it reads the window system's own events. Such a journey always has a window, and brings its own display.</summary>
     protected virtual bool UsesRealInput => false;
 
+    /// <summary>Whether it listens to what the loudspeaker is given. Such a journey always has a window, and brings its own display.</summary>
+    protected virtual bool RecordsSound => false;
+
     public static Journey Named(string name) => All.Single(journey => journey.Name == name);
 
     /// <summary>Plays the journey and returns the process's exit code.</summary>
     public int Run(bool inWindow)
     {
-        _inWindow = inWindow || UsesRealInput;
+        _inWindow = inWindow || UsesRealInput || RecordsSound;
         using TempFolder folder = Folder = new TempFolder();
         using LogWatcher log = Log = new LogWatcher();
         EngineLog.Received += ConsoleLog.Write;

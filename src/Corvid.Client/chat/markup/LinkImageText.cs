@@ -11,6 +11,9 @@ public partial class LinkImageText : Text, IPointerClickHandler
 {
     private const int QuadCorners = 4;
 
+    /// <summary>A size tag or an inline picture grows no larger than this many times the box's own font.</summary>
+    private const float LargestSizeToFont = 2f;
+
     private static readonly StringBuilder s_TextBuilder = new();
     private static readonly Regex s_ImageRegex = ChatMarkup.Image;
     private static readonly Regex s_HrefRegex = ChatMarkup.Link;
@@ -39,6 +42,8 @@ public partial class LinkImageText : Text, IPointerClickHandler
     public Action<string>? onButtonClick { get; set; }
 
     public IReadOnlyList<HrefInfo> Links => m_HrefInfos;
+
+    public override TextSettings Settings => base.Settings with { LargestSize = FontSize * LargestSizeToFont };
 
     /// <summary>It takes chat markup, and gives the plain rich text that is drawn.</summary>
     [AllowNull]

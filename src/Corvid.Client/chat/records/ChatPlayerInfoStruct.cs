@@ -16,11 +16,12 @@ public readonly record struct ChatPlayerInfoStruct(
     byte VIPLevel
 )
 {
+    /// <summary>Reads the block. The name is another player's, so it comes as plain text no longer than a plate shows.</summary>
     public static ChatPlayerInfoStruct CreateChatPlayInfoStruct(NetPacket packet) =>
         new(
             packet.ReadInt(),
             packet.ReadInt(),
-            packet.ReadString(),
+            ChatText.BoundName(packet.ReadString()),
             packet.ReadUShort(),
             packet.ReadByte(),
             packet.ReadByte(),

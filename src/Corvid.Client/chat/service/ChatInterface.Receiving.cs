@@ -62,14 +62,14 @@ public sealed partial class ChatInterface
             packet.ReadByte()
         );
         var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
-        string text = packet.ReadString();
+        string text = ChatText.BoundLine(packet.ReadString());
         uint senderId = (uint)sender.ActorID;
         if (LocalSpeaker.Level < lowestLevel || (broadcast == 0 && BlackList?.Contains(senderId) == true))
             return;
 
         text = DecodeEmot(text);
         if (senderId == LocalSpeaker.Id)
-            text = AsSeenBySender(text);
+            text = ChatText.BoundLine(AsSeenBySender(text));
         ChatStruct line = NewLine(eChatMessageType.ePublic, channel, sender.ToActorInfo(), text);
         line.actorInfo.IsGuangBo = broadcast == 1;
         HandelChatPublicMessage(line);
@@ -94,7 +94,7 @@ public sealed partial class ChatInterface
     private void Recv_VIPMsg(NetPacket packet)
     {
         packet.ReadByte();
-        string text = DecodeEmot(packet.ReadString());
+        string text = DecodeEmot(ChatText.BoundLine(packet.ReadString()));
         ChatActorInfo service = ChatActorInfo.Create(192, "官方客服", level: 999, icon: 3);
         service.SetVipMarks(0, 0);
         HandelChatPublicMessage(NewLine(eChatMessageType.ePublic, ChatChannels.CustomerService, service, text));
@@ -106,7 +106,7 @@ public sealed partial class ChatInterface
             return;
 
         var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
-        string text = DecodeEmot(packet.ReadString());
+        string text = DecodeEmot(ChatText.BoundLine(packet.ReadString()));
         ChatStruct line = NewLine(eChatMessageType.ePrivate, ChatChannels.Private, sender.ToActorInfo(), text);
         using var hold = new Hold(line);
         AddNewReceiver(line);

@@ -50,7 +50,7 @@ internal static partial class ContactsFile
             ? new LianXiRenItem(
                 job,
                 id,
-                Escaped.Replace(fields[2], found => Uri.UnescapeDataString(found.Value)),
+                ChatText.BoundName(Escaped.Replace(fields[2], found => Uri.UnescapeDataString(found.Value))),
                 level,
                 icon,
                 time

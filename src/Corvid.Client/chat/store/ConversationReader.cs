@@ -2,7 +2,10 @@ using Helpers;
 
 namespace Framework;
 
-/// <summary>Reads back the line records that a <see cref="ConversationWriter"/> wrote.</summary>
+/// <summary>
+/// Reads back the line records that a <see cref="ConversationWriter"/> wrote. The file may have been changed on the disk,
+/// so its lines and names are bounded as received ones are.
+/// </summary>
 internal sealed class ConversationReader : DeSerialzer
 {
     /// <summary>A count read from the file, checked against the bytes that are left.</summary>
@@ -16,7 +19,7 @@ internal sealed class ConversationReader : DeSerialzer
         var line = new ChatStruct(eChatMessageType.ePrivate)
         {
             id = ReadUInt(),
-            msg = ReadString(),
+            msg = ChatText.BoundLine(ReadString()),
             read = ReadBool(),
             channelID = ReadByte(),
             receiveTime = ReadDateTime(),
@@ -24,7 +27,7 @@ internal sealed class ConversationReader : DeSerialzer
             {
                 actorID = ReadUInt(),
                 actorlevel = ReadUShort(),
-                actorName = ReadString(),
+                actorName = ChatText.BoundName(ReadString()),
                 icon = ReadByte(),
                 Job = ReadInt(),
                 online = ReadBool(),

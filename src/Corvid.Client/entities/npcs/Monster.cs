@@ -67,10 +67,12 @@ public partial class Monster : NPCBase
         PrepareTrees();
     }
 
+    /// <summary>Something to gather or to look at is neutral, and keeps the team it has.</summary>
     public override void InitAIProperty()
     {
         CampValue = GetCampType(this);
-        mTeamID = EntityDefines.TeamOthers;
+        if (EntityType is not (eEntityType.TYPE_COLLECTABLE or eEntityType.TYPE_DISPLAY_MONSTER))
+            mTeamID = EntityDefines.TeamOthers;
     }
 
     /// <summary>The options only say whether it has a shadow; its row says which.</summary>

@@ -32,11 +32,15 @@ public sealed partial class NetWorkProtocolParser
             attr._data[arg.count] = read;
     }
 
-    /// <summary>Moves what follows a backslash in the name to the postfix. Anything after a second one is dropped.</summary>
+    /// <summary>
+    /// Moves what follows a backslash in the name to the postfix. Anything after a second one is dropped. The name is
+    /// plain text, cut to what a name plate shows, wherever it is shown.
+    /// </summary>
     public static void ParesEntityName(entity_attr attr)
     {
         if (attr.name.Split('\\') is [var name, var postfix, ..])
-            (attr.name, attr.entity_name_postfix) = (name, postfix);
+            (attr.name, attr.entity_name_postfix) = (name, ChatText.BoundName(postfix));
+        attr.name = ChatText.BoundName(attr.name);
     }
 
     /// <summary>True for an attribute message, whether or not it could be decoded.</summary>

@@ -6,8 +6,6 @@ namespace CorvidEngine.UI;
 /// <summary>A well-formed tag of rich text.</summary>
 internal struct MarkupTag
 {
-    private const float LargestSize = 500f;
-
     public TagKind Kind;
     public bool Closes;
     public int Start;
@@ -49,16 +47,14 @@ internal struct MarkupTag
                 return rest.IsEmpty;
             case "size":
                 tag.Kind = TagKind.Size;
-                return tag.Closes ? rest.IsEmpty : TryReadSize(value, settings.FontSize, out tag.Size);
+                return tag.Closes ? rest.IsEmpty : TryReadSize(value, settings, out tag.Size);
             case "color":
                 bool known = CorvidEngine.Color.TryParseHtml(value, out Color color);
                 (tag.Kind, tag.Color) = (TagKind.Color, color);
                 return tag.Closes ? rest.IsEmpty : known;
             case "quad":
                 tag.Kind = TagKind.Picture;
-                return !tag.Closes
-                    && rest.EndsWith('/')
-                    && TryReadSize(Option(rest, " size="), settings.FontSize, out tag.Size);
+                return !tag.Closes && rest.EndsWith('/') && TryReadSize(Option(rest, " size="), settings, out tag.Size);
             case "sprite" when settings.Sprites is { } sprites:
                 (tag.Kind, tag.Sprite) = (
                     TagKind.Picture,
@@ -77,12 +73,16 @@ internal struct MarkupTag
         return (value.IndexOfAny(' ', '/') is >= 0 and var end ? value[..end] : value).Trim('"');
     }
 
-    private static bool TryReadSize(ReadOnlySpan<char> text, float fontSize, out float size)
+    private static bool TryReadSize(ReadOnlySpan<char> text, in TextSettings settings, out float size)
     {
         bool read =
             float.TryParse(text.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size)
             && !float.IsNaN(size);
-        size = Maths.Clamp(text.EndsWith('%') ? size * fontSize / 100f : size, 1f, LargestSize);
+        size = Maths.Clamp(
+            text.EndsWith('%') ? size * settings.FontSize / 100f : size,
+            1f,
+            MathF.Max(settings.LargestSize, 1f)
+        );
         return read;
     }
 

@@ -62,7 +62,8 @@ public sealed partial class TextGenerator
             && settings.Style == _settings.Style
             && settings.RichText == _settings.RichText
             && settings.Sprites == _settings.Sprites
-            && settings.LineSpacing == _settings.LineSpacing;
+            && settings.LineSpacing == _settings.LineSpacing
+            && settings.LargestSize == _settings.LargestSize;
         (_text, _settings) = (text, settings);
         if (same)
             return;

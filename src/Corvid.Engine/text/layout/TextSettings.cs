@@ -21,6 +21,9 @@ public readonly record struct TextSettings(Font Font, float FontSize)
     /// <summary>Pixels to a unit. It decides how finely glyphs are drawn, never where lines break.</summary>
     public float PixelScale { get; init; } = 1f;
 
+    /// <summary>The largest size that a size tag or an inline picture may ask for.</summary>
+    public float LargestSize { get; init; } = 500f;
+
     /// <summary>What sprite tags choose from; without it they show as text.</summary>
     public IReadOnlyList<Sprite?>? Sprites { get; init; }
 }

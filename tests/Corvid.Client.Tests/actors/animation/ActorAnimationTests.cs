@@ -55,6 +55,55 @@ public sealed class ActorAnimationTests : ActorTest
         Assert.Equal(77, control.AnimationID);
     }
 
+    // The first controller comes back with the extended clips that were laid over it, which are not loaded twice.
+    [Fact]
+    public void AnotherControllerPlaysTheAnimationAgainAtSpeedOneAndTheFirstComesBackWithItsExtendedClips()
+    {
+        Actor actor = Dressed(Waver);
+        ActorAnimControl control = actor.actorAnim!;
+        Animator animator = actor.BodyAnimator!;
+        control.SetAnimationState(Wave, false, 3f, forceChange: false);
+        StepUntil(() => control.m_extendAnimationLoader[0].isLoaded);
+        var working = Assert.IsType<OverrideController>(animator.Controller);
+        var other = new OverrideController { Base = working.Base };
+        control.runtimeAnimatorController = [working.Base, other];
+
+        control.SetRuntimeAnimatorController(0);
+        control.SetRuntimeAnimatorController(2);
+        Log.Expect($"SwitchRuntimeController: index is null {control.Name} 2");
+        Assert.Equal((3f, working), (animator.Speed, animator.Controller));
+
+        control.SetRuntimeAnimatorController(1);
+        Assert.Equal((1f, other, Wave), (animator.Speed, animator.Controller, control.AnimationID));
+        Assert.Equal(Wave, animator.GetInteger("nStateID"));
+
+        control.SetRuntimeAnimatorController(0);
+        Assert.Same(working, animator.Controller);
+        AssertState("wave", actor);
+        Assert.Equal(5f, animator.CurrentState.Length);
+    }
+
+    [Fact]
+    public void ASetThatArrivesWhileAnotherControllerPlaysIsKeptForTheFirst()
+    {
+        Actor actor = Dressed(Waver);
+        ActorAnimControl control = actor.actorAnim!;
+        Animator animator = actor.BodyAnimator!;
+        AnimatorController first = animator.Controller!;
+        var other = new OverrideController { Base = first };
+        control.runtimeAnimatorController = [first, other];
+        control.SetRuntimeAnimatorController(1);
+
+        control.SetAnimationState(Wave, false, 1f, forceChange: false);
+        StepUntil(() => control.m_extendAnimationLoader[0].isLoaded);
+        Assert.Same(other, animator.Controller);
+
+        control.SetRuntimeAnimatorController(0);
+        Assert.NotSame(first, animator.Controller);
+        AssertState("wave", actor);
+        Assert.Equal(5f, animator.CurrentState.Length);
+    }
+
     [Fact]
     public void APoseDecidesTheGroupBeforeTheAnimationDoes()
     {

@@ -42,6 +42,19 @@ public sealed class LoadingBarTests : EngineTest
     }
 
     [Fact]
+    public void HeldForADevelopersToolItSaysSoOnTheBarAndInTheLog()
+    {
+        Bind();
+        Step();
+
+        Assert.Contains("develop", _caption.Content);
+        Assert.Equal((0f, ""), (_bar.Value, _percent.Content));
+        Assert.Contains("'http://localhost/'", Log.Expect("develop_upload_url").Text);
+        Assert.False(Log.Contains("LoadingScript : start"));
+        Assert.False(_loading.IsRegEvent);
+    }
+
+    [Fact]
     public void TheClimbingBarTakesBackItsOwnFigureAfterAnEventHasMovedIt()
     {
         Bind();

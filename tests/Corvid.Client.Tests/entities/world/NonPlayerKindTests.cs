@@ -69,6 +69,21 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void AMonsterOnDisplayIsNeutralAndKeepsItsTeamWhereAFightingOneJoinsTheOthers()
+    {
+        Monster wolf = NewMonster(),
+            shown = NewMonster();
+        shown.EntityType = TYPE_DISPLAY_MONSTER;
+        (wolf.mTeamID, shown.mTeamID) = (7, 7);
+        wolf.InitAIProperty();
+        shown.InitAIProperty();
+        Assert.Equal(
+            (EntityDefines.CampHostileValue, EntityDefines.TeamOthers, EntityDefines.CampNeutralValue, 7),
+            (wolf.CampValue, wolf.mTeamID, shown.CampValue, shown.mTeamID)
+        );
+    }
+
+    [Fact]
     public void APetKnowsItsIdAndOnlyTheStepThatTheKindsReplaceReadsItsPetId()
     {
         monster_attr bag = Bag(TYPE_PET, id: Golem);

@@ -87,6 +87,26 @@ public sealed class GridTriggerTests : EngineTest
     }
 
     [Fact]
+    public void AGroupInsideAGroupIsDrawnToo()
+    {
+        (_world.GridWidth, _world.GridHeight) = (1, 1);
+        var outer = new GameObject("outer");
+        var inner = new GameObject("inner");
+        inner.Transform.SetParent(outer.Transform);
+        inner.AddComponent<LocalTriggerGroup>().mTriggerRadius = 0.5f;
+        outer.AddComponent<LocalTriggerGroup>().mTriggerRadius = 2f;
+        _world.Register(outer.GetComponent<LocalTriggerGroup>()!);
+
+        int before = DebugDraw.Segments.Length;
+        _world.DrawGizmos();
+        DebugDraw.Segment[] circles = DebugDraw.Segments[before..].ToArray()[^(2 * DebugDraw.CircleSegments)..];
+
+        Assert.All(circles, arc => Assert.Equal(Color.Yellow, arc.Colour));
+        Near.Equal(2f, circles[0].From.Magnitude);
+        Near.Equal(0.5f, circles[^1].From.Magnitude);
+    }
+
+    [Fact]
     public void WithoutTouchingAContactIsCountedInItsCellButEntersNothing()
     {
         _world.EnableTouching = false;

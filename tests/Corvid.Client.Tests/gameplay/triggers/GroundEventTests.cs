@@ -182,6 +182,42 @@ public sealed class GroundEventTests : HudTest
         Assert.Same(before, run.effectList);
     }
 
+    [Fact]
+    public void ALookAtBoneFindsItsMarkerOnACameraAndTurnsTheBoneUntilTheMarkerIsTooFarRound()
+    {
+        Assert.False(new GameObject("blind").AddComponent<LookAtBone>().Enabled);
+
+        var marker = new GameObject("VP_LOOKAT");
+        marker.Transform.SetParent(new GameObject("stage").AddComponent<Camera>().Transform);
+        var bone = new GameObject("head");
+        var look = bone.AddComponent<LookAtBone>();
+        Assert.Same(marker.Transform, look.m_LookAt);
+        look.SetRootBone(bone.Transform);
+        look.EnableLookAt(true);
+
+        // The rig's forward axis is the bone's right, so a marker up and to the right is 45 degrees round one way.
+        marker.Transform.Position = new Vector3(1f, 1f, 0f);
+        Settle();
+        Near.Equal(new Vector3(0f, -45f, 0f), look.m_targetAngle);
+        Near.Equal(look.m_targetAngle, look.m_currentAngle, 0.01f);
+        Assert.Equal(look.m_lookAtSmootTime, look.m_smootTime);
+
+        marker.Transform.Position = new Vector3(0f, 0f, 1f);
+        Settle();
+        Assert.Equal((Vector3.Zero, look.m_restoreSmootTime), (look.m_targetAngle, look.m_smootTime));
+        Near.Equal(Vector3.Zero, look.m_currentAngle, 0.01f);
+
+        // The animation sets the bone's pose anew in every frame; here nothing does.
+        void Settle()
+        {
+            for (int frame = 0; frame < 120; frame++)
+            {
+                bone.Transform.Rotation = Quaternion.Identity;
+                Step(0.05f);
+            }
+        }
+    }
+
     private sealed class Asked : ISoundDataModel
     {
         public List<int> Ids { get; } = [];

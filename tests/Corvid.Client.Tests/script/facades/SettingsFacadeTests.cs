@@ -1,3 +1,4 @@
+using Corvid.Scripting;
 using Framework;
 using LocalPersistences;
 
@@ -35,5 +36,28 @@ public sealed class SettingsFacadeTests : ScriptTest
         Assert.Equal((0, "队伍"), (next.GetInt("monsterDamageShown", 1), next.GetString("lastChannel", "")));
         var stored = Assert.IsType<SystemSettingData>(next.GetDBData(LocalPersistence.keySystemSettingData));
         Assert.Equal((false, true, 2), (stored.openMusic, stored.openSound, stored.graphicsQuality));
+    }
+
+    // Settings handed over as nil are refused, and leave nothing behind that would fail every later save.
+    [Fact]
+    public void SettingsHandedOverAsNilAreRefusedAndTheSaveStillWorks()
+    {
+        LocalPersistence.Instance().Init();
+        Assert.Contains(
+            "data",
+            Assert.Throws<LuaException>(() => Run("CS.GameInterface.SetSystemSettingData(nil)")).Message
+        );
+        Run(
+            """
+            CS.GameInterface.SetIntData("monsterDamageShown", 0)
+            CS.GameInterface.SaveLocalData()
+            """
+        );
+
+        var next = new LocalPersistence();
+        next.Init();
+        Assert.True(next.LoadData());
+        Assert.Equal(0, next.GetInt("monsterDamageShown", 1));
+        Assert.IsType<SystemSettingData>(next.GetDBData(LocalPersistence.keySystemSettingData));
     }
 }

@@ -87,6 +87,13 @@ public sealed class SmallFacadeTests : ClientTest
 
         Assert.True(ScriptEventInterface.s_IsLuaReady);
         Assert.Equal("3 50 24.5", Show("seen, rate_seen"));
+
+        // A table that is not there takes the old one's place, so the old one hears no more.
+        ApplicationInterface.SetEventHandleTable("gone");
+        Log.Expect("Lua table gone does not exist");
+        UpdateSystem.UpdateDefines.groupDownloadProgress?.Invoke(4, 60);
+        PerformanceInterface.OnPerformanceLevelChange?.Invoke(12f);
+        Assert.Equal("3 50 24.5", Show("seen, rate_seen"));
         events.DestroyLuaReference();
     }
 

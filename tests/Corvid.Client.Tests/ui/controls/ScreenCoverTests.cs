@@ -1,3 +1,4 @@
+using CorvidEngine.Devices;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 using Lua;
@@ -72,6 +73,24 @@ public sealed class ScreenCoverTests : ControlTest
     }
 
     [Fact]
+    public void TheScreenDimsInPowerSavingAndLightsUpAtTheTouchTheBackgroundOrTheReturnToIt()
+    {
+        var phone = new Phone();
+        Java.Bridge = phone;
+        Make<SavePowerModeSet>("""{ "SavePowerModeSet": {} }""");
+        Time.MaximumDelta = 1f;
+        Tap();
+        StepFrames(SavePowerModeSet.myTime + 5, 1f);
+        Application.SetFocused(false);
+        Application.SetFocused(true);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        Tap();
+        Application.SetPaused(true);
+        Assert.Equal([0.1f, 0.1f, 0.5f, 0.5f], phone.Brightness);
+    }
+
+    [Fact]
     public void TheLowResolutionIsThreeFifthsOfTheRecordedScreenAndFillsIt()
     {
         Screen.ReportSize(1920, 1080);
@@ -81,6 +100,42 @@ public sealed class ScreenCoverTests : ControlTest
         Assert.Equal((1152, 648, true), (Screen.Width, Screen.Height, Screen.FullScreen));
         UIHelper.SaveModeChange(0);
         Assert.Equal((1920, 1080), (Screen.Width, Screen.Height));
+    }
+
+    /// <summary>A phone whose activity runs each posted task at once and keeps every brightness that its window is given.</summary>
+    private sealed class Phone : IJavaBridge, IJavaObject
+    {
+        private float _pending = float.NaN;
+
+        public List<float> Brightness { get; } = [];
+
+        public IJavaObject CurrentActivity => this;
+
+        public IJavaObject FindClass(string className) => this;
+
+        public IJavaObject Create(string className, params object?[] arguments) => this;
+
+        public object? Call(string method, params object?[] arguments)
+        {
+            switch (method, arguments)
+            {
+                case ("runOnUiThread", [Action task]):
+                    task();
+                    return null;
+                case ("setAttributes", [Phone]):
+                    Brightness.Add(_pending);
+                    return null;
+                default:
+                    return this;
+            }
+        }
+
+        public object? GetField(string field) => null;
+
+        public void SetField(string field, object? value) =>
+            _pending = field == "screenBrightness" ? (float)value! : _pending;
+
+        public void Dispose() { }
     }
 
     private void Tap()

@@ -1,3 +1,4 @@
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 using Lua;
@@ -20,7 +21,8 @@ public sealed class ChildControlTests : WidgetTest
               "/Area": { "RectTransform": {}, "CSGUIClicker": {} },
               "/Field": { "RectTransform": {}, "Text": {}, "InputField": { "TextComponent": "." } },
               "/Attr": { "RectTransform": {}, "Text": {},
-                "CSGUIAttrField": { "value": ".", "difTransform": "./Badge", "difImg": "./Badge/Arrow", "difValue": "./Badge", "DifFormatGT": "+{0}", "DifFormatLS": "-{0}" },
+                "CSGUIAttrField": { "value": ".", "difTransform": "./Badge", "difImg": "./Badge/Arrow", "difValue": "./Badge", "DifFormatGT": "+{0}", "DifFormatLS": "-{0}", "AttrIcon": "./Icon" },
+                "/Icon": { "RectTransform": {}, "Image": {} },
                 "/Badge": { "RectTransform": {}, "CanvasGroup": {}, "Text": {}, "/Arrow": { "RectTransform": {}, "Image": {} } } } }
             """
         );
@@ -121,6 +123,24 @@ public sealed class ChildControlTests : WidgetTest
         _window.SetChildAttrInitValue(2, 80, 95);
         StepFrames(30);
         Assert.Equal(("+95", 1f), (Badge.Content, Badge.Require<CanvasGroup>().Alpha));
+    }
+
+    [Fact]
+    public void AnEqualComparisonHasNoBadgeEvenWithAnArrowForItAndAnIconMayBeHiddenOrBlank()
+    {
+        var field = _window.Require<CSGUIAttrField>("Attr");
+        field.eqSprite = new Sprite(new Texture2D(4, 4));
+        field.InitCompareFloatValue(50, 70);
+        Assert.True(Badge.GameObject.ActiveSelf);
+        field.InitCompareFloatValue(50, 50);
+        Assert.Equal(("50", false), (_window.GetChildText(2), Badge.GameObject.ActiveSelf));
+
+        Image icon = _window.Require<Image>("Attr/Icon");
+        field.SetAttrIcon(null);
+        Assert.False(icon.GameObject.ActiveSelf);
+        icon.Sprite = field.eqSprite;
+        field.SetAttrIcon("");
+        Assert.Equal((true, null), (icon.GameObject.ActiveSelf, icon.Sprite));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ local MainWindow = require "lua.hud.main_window"
 local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
 
 local WORLD, TEAM, PRIVATE, SYSTEM = 1, 2, 4, 6
-local KEPT_LINES, BUBBLE_SECONDS = 7, 4
+local KEPT_LINES, BUBBLE_SECONDS, BUBBLE_CHARACTERS = 7, 4, 40
 local TICKER, BROADCAST = 1, 1
 -- The server's notices: type 1 runs along the marquee, type 2 is a system notice, which holds the marquee while it shows.
 local MARQUEE, NOTICE, SHOWN_BY_SCRIPT = 1, 2, 16
@@ -32,9 +32,19 @@ local function speaker(name)
     return name == (Entities.player and Entities.player.name) and Entities.player or Entities.others[name]
 end
 
--- A bubble cannot be clicked and shows no pictures, so its links are only their names and its emotes are left out.
-local function withoutLinks(text)
-    return (text:gsub("<a;(.-);.-;%S*;/>", "%1"):gsub("<quad [^>]*/>", ""))
+-- A bubble cannot be clicked and shows plain words, so its links are only their names and its other tags are left out;
+-- the chat service has already shown as text whatever makes no tag. A long line is cut to what fits over a head.
+local function forBubble(text)
+    local words = text:gsub("<a;(.-);.-;%S*;/>", "%1"):gsub("<[^>]*>", "")
+    local shown, cut = 0, nil
+    for at in words:gmatch("()[%z\1-\127\194-\244][\128-\191]*") do
+        shown = shown + 1
+        if shown > BUBBLE_CHARACTERS then
+            cut = at
+            break
+        end
+    end
+    return cut and words:sub(1, cut - 1) .. "…" or words
 end
 
 -- A voice line starts with a tag that names its recording; out of the chat window only its length shows.
@@ -52,7 +62,7 @@ function ChatScripts:OnPublicReceive(_, _, broadcast, id, name, text, server)
     show(string.format("<color=#ffe9a8>[%s]</color> %s", name, withoutVoice(text)))
     if broadcast == BROADCAST then tick(name, withoutVoice(text)) end
     local entity = speaker(name)
-    if entity then Interface.Creature_SetChatDialogue(entity.id, withoutLinks(withoutVoice(text)), BUBBLE_SECONDS) end
+    if entity then Interface.Creature_SetChatDialogue(entity.id, forBubble(withoutVoice(text)), BUBBLE_SECONDS) end
 end
 
 function ChatScripts:OnPirvateReceive(_, id, name, text, _, _, _, server)

@@ -5,10 +5,17 @@
 --     Bag:Open(2)
 --
 -- While the window is open, self.ui is its CSGUIWindowLua.
+--
+-- Escape closes the window on top that has a close button, one for each press, as that button would. A window says
+-- otherwise with closesOnEscape; a layer that is no window takes part through Window.Shown, with IsOpen,
+-- ClosesOnEscape and OnClose of its own.
 local Window = {}
 Window.__index = Window
 
 local defined = {}
+-- The windows and layers in the order they were shown, the latest last. One that has closed drops out as Escape
+-- passes it.
+local shown = {}
 
 function Window.Define(package)
     defined[package] = setmetatable({ package = package }, Window)
@@ -17,6 +24,27 @@ end
 
 function Window.CloseAll()
     for _, window in pairs(defined) do window:Close() end
+end
+
+-- Puts a window or layer on top of those that Escape closes.
+function Window.Shown(layer)
+    for index = #shown, 1, -1 do
+        if shown[index] == layer then table.remove(shown, index) end
+    end
+    table.insert(shown, layer)
+end
+
+-- Closes the top one that may be closed by Escape; with none open, nothing happens.
+function Window.CloseTop()
+    for index = #shown, 1, -1 do
+        local layer = shown[index]
+        if not layer:IsOpen() then
+            table.remove(shown, index)
+        elseif layer:ClosesOnEscape() then
+            table.remove(shown, index)
+            return layer:OnClose()
+        end
+    end
 end
 
 -- The arguments go to OnOpen, once the template has loaded.
@@ -46,6 +74,17 @@ function Window:OnOpen() end
 
 function Window:OnClosing() end
 
+-- A hidden window counts as closed, until it is shown again.
+function Window:IsOpen()
+    return self.ui ~= nil and not self.hidden
+end
+
+function Window:ClosesOnEscape()
+    if self.closesOnEscape ~= nil then return self.closesOnEscape end
+    local button = self.ui.transform:Find("Frame/Close")
+    return button ~= nil and button.gameObject.activeInHierarchy
+end
+
 -- What a frame's close button calls.
 function Window:OnClose()
     self:Close()
@@ -60,7 +99,13 @@ CS.UIManager.sOnCSGUIWindowLuaLoaded = function(key, template, package)
     window.ui = CS.UIManager.CreateWindow(template, -1, package)
     CS.BindWindow(window.ui, window)
     window.ui:Show()
+    Window.Shown(window)
     window:OnOpen(unpack(arguments, 1, arguments.n))
 end
+
+-- The client hands every key that goes down to the publishing platform's callback as "OnKeyDown".
+CS.SDKPlatform.CreateSDKPlatformInstance(function(event, json)
+    if event == "OnKeyDown" and json:match('"keycode":"(%w+)"') == "Escape" then Window.CloseTop() end
+end)
 
 return Window

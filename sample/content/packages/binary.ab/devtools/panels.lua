@@ -1,6 +1,8 @@
 -- The developer panels, on F12: clones of the hero and the tool's pages, the frame rate, the game connection's traffic
--- and the battle statistics. A second press hides them all, and a third brings them back as they were.
+-- and the battle statistics. A second press hides them all, and a third brings them back as they were; Escape hides
+-- them too, when they are on top.
 local Keys = require "lua.core.keys"
+local Window = require "lua.core.window"
 
 local Panels = {}
 local tool
@@ -12,6 +14,7 @@ function Panels.Toggle()
     if tool then
         tool:SetActive(not tool.activeSelf)
         statistics():SetActive(tool.activeSelf)
+        if tool.activeSelf then Window.Shown(Panels) end
         return
     end
 
@@ -21,6 +24,20 @@ function Panels.Toggle()
         tool:AddComponent(component)
     end
     CS.CSGUIManager.Instance:ShowDebugBattleStatistics()
+    Window.Shown(Panels)
+end
+
+-- As a layer of the windows, for Escape.
+function Panels:IsOpen()
+    return tool ~= nil and tool.activeSelf
+end
+
+function Panels:ClosesOnEscape()
+    return true
+end
+
+function Panels:OnClose()
+    Panels.Toggle()
 end
 
 function Panels.Start()

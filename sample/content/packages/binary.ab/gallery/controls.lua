@@ -2,8 +2,9 @@
 -- again as it was left.
 local Keys = require "lua.core.keys"
 local Pages = require "lua.gallery.pages"
+local Window = require "lua.core.window"
 
-local Controls = require("lua.core.window").Define("ui/controls.ab")
+local Controls = Window.Define("ui/controls.ab")
 
 function Controls.Start()
     Keys.Bind("F9", function() Controls:Flip() end)
@@ -13,6 +14,7 @@ function Controls:Flip()
     if not self.ui then return self:Open() end
     self.hidden = not self.hidden
     self.ui:SetVisible(not self.hidden)
+    if not self.hidden then Window.Shown(self) end
 end
 
 -- A page is filled in when it is first shown.

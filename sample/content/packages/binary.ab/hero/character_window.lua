@@ -8,6 +8,8 @@ local Window = require "lua.core.window"
 
 local CharacterWindow = Window.Define("ui/character.ab")
 local Stage = Window.Define("ui/hero_stage.ab")
+-- The stage fills the screen, and its back button takes the place of a close button.
+Stage.closesOnEscape = true
 
 local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3, Route = 4, Here = 5 }
 -- The marks of the hero's growth, each with the level that reaches it, across the top of the stage.

@@ -104,8 +104,9 @@ function AreaMap:OnOpen()
     self:ShowTeleports()
     self:PaintArena()
     self:FillWorld()
-    -- Only the village has been drawn.
+    -- Only the village has been drawn, and its places are the list's: elsewhere the window opens on the world page.
     self.ui:SetChildActive(Child.Map, currentMap() == VILLAGE)
+    if currentMap() ~= VILLAGE then self:OnPages() end
 end
 
 -- The switched teleports show once the hero is strong enough to pass them.
@@ -168,7 +169,7 @@ end
 
 function AreaMap:OnPages()
     self.worldShown = not self.worldShown
-    self.ui:SetChildActive(Child.PlaceList, not self.worldShown)
+    self.ui:SetChildActive(Child.PlaceList, not self.worldShown and currentMap() == VILLAGE)
     self.ui:SetChildActive(Child.World, self.worldShown)
     self.ui:SetChildText(Child.PagesText, self.worldShown and "区域地图" or "世界地图")
 end

@@ -36,6 +36,8 @@ local ROWS = {
 }
 
 local Duel = Window.Define("ui/duel.ab")
+-- The duel fills the screen; Escape leaves it, as its button does once it is over.
+Duel.closesOnEscape = true
 local scene, battle, starting
 
 local function cheer(stage)

@@ -51,6 +51,8 @@ public sealed class LocalPersistence : Singleton<LocalPersistence>
     /// <summary>A stored record of another type is replaced only with <paramref name="forceWrite"/>.</summary>
     public void SetDBData(string key, DataObject data, bool forceWrite = false)
     {
+        // A missing record stored here would make every later save fail.
+        ArgumentNullException.ThrowIfNull(data);
         _keyMap[key] = EDataType.EObjectData;
         if (forceWrite || !_dataCache._objectData.TryGetValue(key, out DataObject? held) || held.DBType == data.DBType)
             _dataCache._objectData[key] = data;

@@ -20,6 +20,8 @@ public sealed partial class LoadingScript : Behaviour
     private bool isDebug;
     private string debugUploadUrl = "";
 
+    private const string HeldCaption = "开发模式：等待开发工具。关闭 develop 后重启即可进入游戏";
+
     private PreloadLoader? generalAsset;
     private ShaderLoadRequest? shadereq;
 
@@ -70,7 +72,17 @@ public sealed partial class LoadingScript : Behaviour
         isDebug = AppDataModel.AppConfig_GetBool("develop", false);
         debugUploadUrl = AppDataModel.AppConfig_GetString("develop_upload_url", "") ?? "";
         if (!isDebug || debugUploadUrl.Length == 0)
+        {
             BeginLoading();
+            return;
+        }
+
+        // Nothing in the client calls BeginLoading in this mode, so the screen says why it stands still, and how to go on.
+        EngineLog.Warning(
+            $"Loading waits for a developer's tool: \"develop\" is on and \"develop_upload_url\" is '{debugUploadUrl}'. "
+                + "Turn \"develop\" off or leave \"develop_upload_url\" empty in AppConfig.json, and start again, to load."
+        );
+        m_LoadingText.OrNull()?.Content = HeldCaption;
     }
 
     protected override void OnDisable()

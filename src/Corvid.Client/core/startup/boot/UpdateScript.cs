@@ -24,7 +24,13 @@ public sealed class UpdateScript : SharedSingletonBehaviour<UpdateScript>
     /// <summary>Makes the sound manager and "#Loaders".</summary>
     public static void AssetBundleIntialize()
     {
-        (GameObject.Find("SoundRoot").OrNull() ?? new GameObject("SoundRoot")).AddComponent<SoundManager>();
+        if (GameObject.Find("SoundRoot").OrNull() is not { } soundRoot)
+        {
+            // Without the scene's music holder the music group has no source, and stays silent.
+            EngineLog.Warning("The scene has no object \"SoundRoot\"; the game plays no music.");
+            soundRoot = new GameObject("SoundRoot");
+        }
+        soundRoot.AddComponent<SoundManager>();
         var loaders = new GameObject("#Loaders");
         loaders.KeepAcrossScenes();
         loaders.AddComponent<SceneLoader>();

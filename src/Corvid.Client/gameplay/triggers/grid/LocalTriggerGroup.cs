@@ -38,9 +38,19 @@ public class LocalTriggerGroup : LocalTrigger
 
     public override void OnTouchingSelf(ITriggerContact contact) => OnTouchingChild(contact);
 
-    /// <summary>Draws its reach for inspection: red while a contact is inside, yellow otherwise.</summary>
-    public void DrawGizmos() =>
+    /// <summary>
+    /// Draws its reach for inspection, red while a contact is inside and yellow otherwise, and that of each group among
+    /// its children, which the grid reaches only through it.
+    /// </summary>
+    public void DrawGizmos()
+    {
         DebugDraw.Circle(Transform.Position, EnterCount > 0 ? Color.Red : Color.Yellow, TriggerRadius);
+        foreach (ILocalTrigger child in mLocalTriggers)
+        {
+            if (child is LocalTriggerGroup group && group.IsAlive())
+                group.DrawGizmos();
+        }
+    }
 
     public virtual void OnTouchingChild(ITriggerContact contact)
     {

@@ -5,11 +5,10 @@ namespace PoolSystem;
 public sealed partial class SpawnPool
 {
     /// <summary>
-    /// Runs a template pool's preload, cull or clear on this component, or on the shared runner while its object is
-    /// inactive, so that a parked spawn pool still keeps its template pools.
+    /// Runs a template pool's preload, cull or clear on the shared runner, so that it goes on when this pool's object
+    /// is inactive, or is switched off while it runs. A template pool that ends stops its own.
     /// </summary>
-    internal Routine RunRoutine(IEnumerator steps) =>
-        IsActiveAndEnabled ? StartRoutine(steps) : CoroutineRunner.StartCoroutine(steps);
+    internal static Routine RunRoutine(IEnumerator steps) => CoroutineRunner.StartCoroutine(steps);
 
     /// <summary>Sets the extra wait before each cull pass, in whole seconds.</summary>
     public void SetCullDelayTimeForPrefabPool(int seconds)

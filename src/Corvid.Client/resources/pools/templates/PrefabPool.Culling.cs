@@ -40,8 +40,8 @@ public partial class PrefabPool
 
     public void StartCullAbove()
     {
-        if (!cullingActive && cullDespawned && totalCount > cullAbove && spawnPool is { } owner)
-            cullingCoroutine = owner.RunRoutine(CullDespawned());
+        if (!cullingActive && cullDespawned && totalCount > cullAbove && spawnPool is not null)
+            cullingCoroutine = SpawnPool.RunRoutine(CullDespawned());
     }
 
     public void ReStartCullAbove()
@@ -61,7 +61,7 @@ public partial class PrefabPool
         if (cullCount < 0)
             DOClearDespawnedImmediate();
         else
-            cullingCoroutine = Owner.RunRoutine(ClearOverTime(cullCount));
+            cullingCoroutine = SpawnPool.RunRoutine(ClearOverTime(cullCount));
     }
 
     public void DOClearDespawnedImmediate()

@@ -36,7 +36,7 @@ public partial class PrefabPool
 
         CorrectPreloadSettings(who);
         if (preloadTime)
-            Owner.RunRoutine(PreloadOverTime());
+            SpawnPool.RunRoutine(PreloadOverTime());
         while (!preloadTime && totalCount < preloadAmount)
             PreloadOne();
         CaculateLastOperation();

@@ -32,14 +32,19 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
         (m_LuaFunctionTable, m_LuaState) = (null, null);
     }
 
+    /// <summary>A table that is missing binds nothing, and so takes the place of the one bound before.</summary>
     public void SetTable(string name)
     {
-        if (m_LuaState?.GetTable(name) is not { } table)
+        if (m_LuaState is null)
             return;
 
         m_LuaFunctionTable?.Dispose();
-        m_LuaFunctionTable = new LuaFunctionTable(table, (int)LuaApplicationEvent.Max);
-        m_LuaFunctionTable.SetMethods<LuaApplicationEvent>();
+        m_LuaFunctionTable = null;
+        if (m_LuaState.GetTable(name) is { } table)
+        {
+            m_LuaFunctionTable = new LuaFunctionTable(table, (int)LuaApplicationEvent.Max);
+            m_LuaFunctionTable.SetMethods<LuaApplicationEvent>();
+        }
         UpdateDefines.groupDownloadProgress = OnDownloadGroupProgress;
         PerformanceInterface.OnPerformanceLevelChange = OnPerformanceLevelChange;
         s_IsLuaReady = true;
