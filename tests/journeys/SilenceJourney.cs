@@ -28,6 +28,7 @@ public sealed class SilenceJourney : SampleJourney
         NoHandshake();
         NoLoginAnswer();
         SilenceInTheWorld();
+        NoMapNamed();
     }
 
     private void NoHandshake()
@@ -94,6 +95,52 @@ public sealed class SilenceJourney : SampleJourney
         WaitUntil(() => CurrentState == eApplicationState.eGame);
         WaitForMap(Maps.Village);
         Screenshot("back");
+    }
+
+    /// <summary>
+    /// The server lets the player in and answers the heartbeat, but names no map, and then only one that the client does
+    /// not have. Past the login's time-out the player is offered the way back, and Retry gets him into the world.
+    /// </summary>
+    private void NoMapNamed()
+    {
+        const string Lost = "与服务器的连接已断开";
+        const string Refused = "无法前往地图 99：游戏中没有这张地图，请更新游戏后再试";
+        int? map = null;
+        Server.On(255, 1, (session, _) =>
+        {
+            session.Send(new Message(255, 1).Byte(0));
+            if (map is { } id)
+                session.Send(new Message(255, 2).Int(id).Point(new System.Numerics.Vector2(10f, 10f)));
+        });
+        ServerHero.Session.Reset();
+        WaitUntil(() => Shows(Lost));
+        AssertTold(Lost);
+        Retry(Lost);
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        double start = Clock.Seconds;
+        WaitUntil(() => Shows(Unanswered), seconds: 60f);
+        AssertWaited(start, LoginTimeOut);
+        Assert.Contains("in 6 s after the login", Log.Expect("the server has named no map").Text);
+        AssertTold(Unanswered);
+        StepSeconds(0.5f);
+        Screenshot("no-map");
+
+        map = 99;
+        Retry(Unanswered);
+        WaitUntil(() => Shows(Refused));
+        start = Clock.Seconds;
+        Screenshot("unknown-first-map");
+        WaitUntil(() => Shows(Refused) && Shows("退出游戏"), seconds: 60f);
+        AssertWaited(start, LoginTimeOut);
+        Log.Expect("the server has named no map");
+        AssertTold(Refused);
+        StepSeconds(0.5f);
+        Screenshot("unknown-first-map-box");
+
+        Server.Get<Login>().Start();
+        Retry(Refused);
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
     }
 
     private void Retry(string told)

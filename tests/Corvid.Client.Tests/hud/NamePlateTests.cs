@@ -1,7 +1,9 @@
+using ConfigData;
 using CorvidEngine.UI;
 using CSGUI;
 using Framework;
 using GameLogic;
+using NetWorkUnit;
 using static ConfigData.eEntityType;
 
 namespace Corvid.Client.Tests;
@@ -333,6 +335,78 @@ public sealed class NamePlateTests : HudTest
         Assert.True(other.GetHudNode()!.IsShown);
     }
 
+    // Whether a change of hit points puts the bar up, and whether it is still up once a fade would have ended. A
+    // selected entity's bar is taken down first, since selection itself shows it.
+    [Theory]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, true, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, false, false, false, false)]
+    [InlineData(eHUD_DisplayFlag.eOnChangeHP, false, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect, false, true, true, true)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect, true, false, false, false)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnHarm, true, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnHarm, true, true, true, true)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnChangeHP, false, true, true, true)]
+    [InlineData(eHUD_DisplayFlag.eOnSelect_OnChangeHP, false, false, true, false)]
+    [InlineData(eHUD_DisplayFlag.eAlways, false, false, true, true)]
+    [InlineData(eHUD_DisplayFlag.eNever, true, false, false, false)]
+    public void AChangeOfHitPointsShowsTheBarByItsFlag(
+        eHUD_DisplayFlag flag,
+        bool harmed,
+        bool selected,
+        bool shown,
+        bool kept
+    )
+    {
+        Monster wolf = NewMonster(3f);
+        wolf.PreCreateHUD();
+        wolf.HUD_HP_DisplayFlag = flag;
+        if (selected)
+            wolf.OnSelected();
+        wolf.HideHPBar(fadeout: false);
+        if (harmed)
+            wolf.OnRecvDamage(10);
+        wolf.OnHPChange(50, 100);
+        CSGUIProgressbar bar = wolf.GetHudNode()!.hpProgress!;
+        Assert.Equal(shown, IsShown(bar));
+        Pass(8f);
+        Assert.Equal(kept, IsShown(bar));
+    }
+
+    [Fact]
+    public void NoBarShowsWithoutAMaximum()
+    {
+        Monster wolf = NewMonster(3f);
+        wolf.PreCreateHUD();
+        wolf.HUD_HP_DisplayFlag = eHUD_DisplayFlag.eOnChangeHP;
+        ((creature_attr)wolf.EntityAttr!).maxHP = 0;
+        wolf.OnHPChange(50, 100);
+        wolf.ShowHPBar(fadeout: false);
+        Assert.False(IsShown(wolf.GetHudNode()!.hpProgress));
+    }
+
+    // The server's name colour number names a colour alias; a weapon event that repeats the weapon changes nothing.
+    [Fact]
+    public void APetColoursItsNameByItsAliasNumberAndChangesItsWeaponOnlyToANewOne()
+    {
+        ColorSettings colors = ColorSettings.Instance();
+        monster_attr bag = Bag(TYPE_PET);
+        bag.namecolor = 3;
+        Armed pet = Spawn(new GameObject("pet").AddComponent<Armed>(), bag);
+        pet.PreCreateHUD();
+        pet.SetHUDName("小狼", false);
+        Assert.Equal((3u, colors.GetColor("3")), (bag.pet_type, pet.GetHudNode()!.NameText!.Color));
+
+        bag.pet_type = 5;
+        Assert.True(pet.UIntAttrChangeHandler(monster_def.P_PET_COLOR, 3));
+        Assert.Equal(colors.GetColor("5"), pet.GetHudNode()!.NameText!.Color);
+
+        bag.monster_weapon = 7;
+        Assert.True(pet.IntAttrChangeHandler(monster_def.P_MONSTER_WEAPON, 7));
+        Assert.Empty(pet.Weapons);
+        Assert.True(pet.IntAttrChangeHandler(monster_def.P_MONSTER_WEAPON, 4));
+        Assert.Equal([7], pet.Weapons);
+    }
+
     private static void AssertNameColor(string expected, Creature creature)
     {
         creature.PreCreateHUD();
@@ -346,5 +420,14 @@ public sealed class NamePlateTests : HudTest
     private sealed class Anchor : HUDComponent.HUDComponentTarget
     {
         public Vector3 BillBoardPosition { get; set; }
+    }
+
+    private sealed class Armed : Pet
+    {
+        public List<int> Weapons { get; } = [];
+
+        protected override int FixedCamp => EntityDefines.CampNeutralValue;
+
+        public override void ChangeWeapon(int new_value) => Weapons.Add(new_value);
     }
 }

@@ -289,6 +289,30 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void APoolSwitchedOffWhileItCullsOrWaitsToReleaseFinishesAndStopsWhenDestroyed()
+    {
+        TransformIntKeyPool pool = new GameObject("Parking").AddComponent<TransformIntKeyPool>();
+        List<Pooled> made =
+        [
+            .. Enumerable.Range(0, 11).Select(_ => pool.Spawn(7, _ => new GameObject().AddComponent<Pooled>())!),
+        ];
+        made[..10].ForEach(pool.Despawn);
+        pool.Despawn(made[10], 5f);
+
+        pool.GameObject.SetActive(false);
+        Step(5f);
+        Assert.Equal((11, "recycled"), (pool.TransformCount(), made[10].History.Trim()));
+        Step(25f);
+        Assert.Equal(9, pool.TransformCount());
+
+        Pooled waiting = pool.Spawn(8, _ => new GameObject().AddComponent<Pooled>())!;
+        pool.Despawn(waiting, 5f);
+        EngineObject.DestroyImmediate(pool);
+        Step(30f);
+        Assert.Equal((9, ""), (pool.TransformCount(), waiting.History));
+    }
+
+    [Fact]
     public void EmptyListsThatAllowItGoOnceAPoolHasTooMany()
     {
         CountedPool pool = new GameObject().AddComponent<CountedPool>();

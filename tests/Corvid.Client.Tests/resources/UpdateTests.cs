@@ -795,7 +795,13 @@ public class UpdateTests : ClientTest
         StepUntil(() => finished == 2);
         WWWLoader.Log = false;
 
-        string[] warnings = [.. Log.Entries.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Text)];
+        // The rig's scene has no sound root, which is warned of too; only the loader's own lines count here.
+        string[] warnings =
+        [
+            .. Log
+                .Entries.Where(entry => entry.Kind == LogKind.Warning && entry.Text.Contains(" download "))
+                .Select(entry => entry.Text),
+        ];
         Assert.Equal(
             [
                 "end download " + a,

@@ -65,7 +65,8 @@ public sealed class PropertiesReader
         if (key is null || !_properties.TryGetValue(key.Trim(), out string? text) || text.Length == 0)
             return default;
 
-        return T.TryParse(text, CultureInfo.InvariantCulture, out T? value)
+        // "NaN" parses as a number, but no setting means it: a time-out of NaN would end every wait at once.
+        return T.TryParse(text, CultureInfo.InvariantCulture, out T? value) && !IsNaN(value)
             ? value
             : throw new FormatException($"The value of '{key}' is not a valid {typeof(T).Name}.");
     }
@@ -142,6 +143,8 @@ public sealed class PropertiesReader
             return defaultValue;
         }
     }
+
+    private static bool IsNaN<T>(T value) => value is float.NaN or double.NaN;
 
     private static string Unquote(string text) => text.Trim().Replace("\"", "");
 }

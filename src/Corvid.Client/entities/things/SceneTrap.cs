@@ -54,8 +54,10 @@ public sealed class SceneTrap : Creature
     public override void InitProperty()
     {
         base.InitProperty();
+        if (attribute is { movetype: MovesOnPath } onPath)
+            PathID = (int)onPath.npc_func;
         if (attribute is { movetype: MovesOnPath, title: not 0 } attr)
-            RunPath(attr.x, attr.y, attr.tx, attr.ty, (int)attr.npc_func, (int)attr.title);
+            RunPath(attr.x, attr.y, attr.tx, attr.ty, PathID, (int)attr.title);
         else
             Relocate();
     }

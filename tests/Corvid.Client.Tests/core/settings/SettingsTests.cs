@@ -25,7 +25,12 @@ public class SettingsTests : EngineTest
     public void AnUnreadableValueIsLoggedWithItsKeyAndLineAndKeepsTheDefault()
     {
         PropertiesReader merged = PropertiesReader.Load("log:2\nstrict_mode:false\n", source: "AppConfig.json");
-        merged.Override(PropertiesReader.Load("# mine\nversion:7\nstrict_mode:ja\nlog:zwei", source: "copy"));
+        merged.Override(
+            PropertiesReader.Load(
+                "# mine\nversion:7\nstrict_mode:ja\nlog:zwei\nnet.handshakeTimeout:NaN",
+                source: "copy"
+            )
+        );
 
         Assert.Equal(
             (false, 1, 7),
@@ -37,6 +42,11 @@ public class SettingsTests : EngineTest
             Log.Expect("strict_mode").Text
         );
         Assert.StartsWith("copy line 4: ", Log.Expect("'log'").Text);
+        Assert.Equal(15f, merged.GetFloat("net.handshakeTimeout", 15f));
+        Assert.Contains(
+            "copy line 5: the value 'NaN' of 'net.handshakeTimeout' is not a valid Single; the default 15 is used",
+            Log.Expect("handshakeTimeout").Text
+        );
     }
 
     [Fact]

@@ -299,7 +299,7 @@ public sealed class NonPlayerKindTests : WorldTest
         (bag.movetype, bag.npc_func, bag.title) = (5, 4, 0);
         var trap = Spawn<SceneTrap>(bag);
         Pass(0.5f);
-        Assert.Null(trap.Path);
+        Assert.Equal((null, 4), (trap.Path, trap.PathID));
         Near.Equal(new Vector3(2f, 0f, 0f), trap.Transform.Position);
     }
 

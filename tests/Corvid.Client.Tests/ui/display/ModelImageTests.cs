@@ -175,6 +175,27 @@ public sealed class ModelImageTests : ActorTest
         Assert.Equal((Vector3.One * 1.5f, null), (plain.Transform.LocalScale, plain._collider));
     }
 
+    // The hair attribute holds the face in its third byte; a weapon whose row names no left hand goes in the right.
+    [Fact]
+    public void AStageModelTakesItsFaceFromTheHairAttributeAndItsWeaponInTheRightHand()
+    {
+        UI3DModel model = UI3DModel.create(Man, 0f, 1f);
+        model.LoadHair(0x002B0000);
+        Actor actor = model.Transform.Require<Actor>();
+        StepUntil(() => actor.IsBodyReady());
+        Assert.Equal(0x2B, actor.CurrentFaceID);
+
+        model.SwitchWeapon(2, Sword);
+        StepUntil(() => actor.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+        Assert.Equal(
+            (Sword, 0),
+            (actor.GetAttachmentID(nameof(eBodyParts.HP_RH)), actor.GetAttachmentID(nameof(eBodyParts.HP_LH)))
+        );
+
+        model.OnDrag(new Vector2(30f, 5f));
+        Near.Equal(Quaternion.Euler(0f, -30f, 0f), model.Transform.Rotation);
+    }
+
     private void ShowMan()
     {
         _image.SetTarget(Man, 1f, 0f, 0f, 0f, 0);

@@ -3,7 +3,9 @@ local Dialog = require "lua.core.dialog"
 local Events = require "luabase.events"
 local Loading = require "luabase.loading"
 local LoginWindow = require "lua.login.login_window"
+local Maps = require "lua.world.maps"
 local Net = require "lua.core.net"
+local Timer = require "lua.core.timer"
 local Window = require "lua.core.window"
 local Network = CS.NetworkHelper
 
@@ -15,6 +17,7 @@ local REFUSALS = { "角色名须为 1 到 12 个字，且不含符号", "这个�
 local Session = {}
 local features = {}
 local isPlaying = false
+local entryCheck
 
 local function tellFeatures(event)
     for _, feature in ipairs(features) do
@@ -38,6 +41,21 @@ local function showLogin(onShown)
     CS.ApplicationStateController.ChangeState(State.Login)
 end
 
+local onConnectionLost
+
+-- A server that lets the player in and answers the heartbeat, but names no map that he can enter, would leave him
+-- before an empty loading screen for ever; past the login's time-out this counts as a lost connection.
+local function checkEntry()
+    local seconds = CS.AppDataModel.AppConfig_GetFloat("net.loginTimeout", 15)
+    if seconds <= 0 then return end
+    entryCheck = Timer.After(seconds, function()
+        entryCheck = nil
+        if not isPlaying or Maps.IsNamed() then return end
+        EngineLog.Warning(string.format("the server has named no map to enter in %s s after the login", seconds))
+        onConnectionLost(Maps.refusal or "服务器长时间没有响应")
+    end)
+end
+
 local function onLoginAnswered(refusal)
     if refusal ~= 0 then
         Network.Disconnect(0)
@@ -49,9 +67,12 @@ local function onLoginAnswered(refusal)
     CS.ApplicationStateController.ChangeState(State.Game)
     CS.GameInterface.StartTimeoutCheck(HEARTBEAT_SECONDS)
     tellFeatures "Enter"
+    checkEntry()
 end
 
-local function onConnectionLost(message)
+function onConnectionLost(message)
+    Timer.Stop(entryCheck)
+    entryCheck = nil
     local function offerRetry()
         LoginWindow:ShowStatus("")
         Dialog:Open(message, "重试", function() logIn(Session.name) end, "退出游戏")

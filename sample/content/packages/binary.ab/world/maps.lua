@@ -51,12 +51,15 @@ local function leaveMap()
     Scene.SetSceneAllReady(false)
 end
 
--- A map that this client does not have is refused, and the hero stays where he is.
+-- A map that this client does not have is refused, and the hero stays where he is. Before the first map, the words
+-- stay on the loading screen, and Maps.refusal keeps them for the session to offer a way on.
 local function refuse(id)
     local text = string.format("无法前往地图 %s：游戏中没有这张地图，请更新游戏后再试", tostring(id))
     EngineLog.Warning(text)
     Game.SendPlayerNotify(text)
-    if not Maps.current then Loading.Show(text) end
+    if Maps.current then return end
+    Maps.refusal = text
+    Loading.Show(text)
 end
 
 local function load(id, x, z)
@@ -139,7 +142,13 @@ function Maps.Start()
 end
 
 function Maps.Enter()
+    Maps.refusal = nil
     Loading.Open()
+end
+
+-- Whether the server has named a map that the hero is in or on his way to.
+function Maps.IsNamed()
+    return Maps.current ~= nil or destination ~= nil
 end
 
 function Maps.Leave()

@@ -73,7 +73,7 @@ public sealed class PooledTransformList<TKey> : Queue<Transform>
         }
         finally
         {
-            // Also when the pool's object goes inactive and its routines stop, so that the next release starts anew.
+            // Also when the routine is stopped, so that the state it leaves is not running.
             cullingActive = false;
         }
         yield return null;

@@ -33,16 +33,31 @@ public abstract class TransformPoolBase : Behaviour
 
     public GameObject CreateInstance(GameObject original) => Instantiate(original);
 
+    private readonly List<Routine> _routines = [];
+
     /// <summary>
-    /// Runs on the pool's own component, or on the shared runner while the pool's object is inactive, so that a parked
-    /// pool still culls and still ends its delayed releases.
+    /// Runs a cull, a pass over the lists or a delayed release on the shared runner, so that it goes on while the
+    /// pool's object is inactive or is switched off meanwhile; a pool that is destroyed stops its own.
     /// </summary>
-    internal Routine RunRoutine(IEnumerator steps) =>
-        IsActiveAndEnabled ? StartRoutine(steps) : CoroutineRunner.StartCoroutine(steps);
+    internal Routine RunRoutine(IEnumerator steps)
+    {
+        _routines.RemoveAll(routine => routine.IsDone);
+        Routine started = CoroutineRunner.StartCoroutine(steps);
+        _routines.Add(started);
+        return started;
+    }
 
     protected override void OnCreated()
     {
         TRPoolTransform = TRPoolTransform.OrNull() ?? Transform;
         waitforsec = Wait.Seconds(removePoolInterval);
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (Routine routine in _routines.ToList())
+            routine.Stop();
+        _routines.Clear();
+        base.OnDestroyed();
     }
 }
