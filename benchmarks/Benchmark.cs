@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Corvid.Benchmarks;
 
@@ -50,9 +51,24 @@ public abstract class Benchmark
         Engine.RunFrame();
     }
 
-    protected void Report(string figure, double value) => Console.WriteLine($"{Name}.{figure} {value:0.###}");
+    protected void Report(string figure, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Name}.{figure} {value:0.###}"));
 
-    private static void WarmUp(Action action)
+    /// <summary>A figure with its spread beside it: "crowd.frame_ms 3.1 (2.9 to 3.3)".</summary>
+    protected void Report(string figure, double value, double low, double high) =>
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{Name}.{figure} {value:0.###} ({low:0.###} to {high:0.###})")
+        );
+
+    /// <summary>The machine's load average over the last minute, as the system counts it, and its processors.</summary>
+    public void ReportLoad()
+    {
+        string[] averages = File.ReadAllText("/proc/loadavg").Split(' ');
+        Console.WriteLine($"{Name}.load_at_start {averages[0]} of {Environment.ProcessorCount} processors");
+    }
+
+    /// <summary>Runs an action for a second, so that the runtime optimises what it runs.</summary>
+    protected static void WarmUp(Action action)
     {
         for (var watch = Stopwatch.StartNew(); watch.ElapsedMilliseconds < 1000; )
             action();

@@ -12,15 +12,25 @@ namespace Corvid.Benchmarks;
 
 /// <summary>
 /// The real client among a pack of monsters that walk, bite and bleed on the stand-in server's orders, with their name
-/// plates and damage numbers. Only the client's frame is timed: the server steps between frames, and the headless
-/// device leaves the driver's work out. A second run, in a window, counts what software drawing manages.
+/// plates and damage numbers. A crowd is announced all at once; its arrival is timed until it has settled, and then the
+/// settled fight apart. Headless, only the client's frame is timed: the server steps between frames, and the headless
+/// device leaves the driver's work out. A second run, in a window, times the frames that software drawing manages, in
+/// the empty meadow and with each crowd on screen.
 /// </summary>
 public sealed class CrowdBenchmark : Benchmark
 {
     private const float FrameSeconds = 1f / 60f;
-    private const int Crowd = 200;
+    private const int SmallCrowd = 200;
     private const int BigCrowd = 1000;
-    private const int Samples = 600;
+
+    // Played before each timed part, so that the runtime has optimised what the part runs and the pools have filled.
+    private const float WarmUpSeconds = 5f;
+
+    // A crowd has settled once a check that hides (every 3 s) has run after the last monster came, and the next.
+    private const float QuietSeconds = 4.5f;
+
+    // A crowd comes one monster a frame, as every entity message ends the frame's delivery.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     private static readonly System.Numerics.Vector2 Meadow = new(55f, 70f);
 
@@ -40,18 +50,18 @@ public sealed class CrowdBenchmark : Benchmark
         using (_host = Launch(content, folder, "headless", headless: true))
         {
             EnterWorld();
-            AddWolves(Crowd);
-            Report("bytes_per_frame", BytesPerFrame());
-            double[] times = FrameTimes();
-            double median = Percentile(times, 0.5);
-            Report("frame_ms", median);
-            Report("p99_ratio", Percentile(times, 0.99) / median);
+            var fight = new Timing(blocks: 6, blockFrames: 300);
+            Arrive(SmallCrowd, "", fight);
+            Report("bytes_per_frame", fight.BytesPerFrame);
+            Report("frame_ms", fight);
+            Report("p99_ratio", fight.Percentile(0.99) / fight.Median);
 
-            AddWolves(BigCrowd - Crowd);
-            Report("bytes_per_frame_1000", BytesPerFrame());
-            double bigMedian = Percentile(FrameTimes(), 0.5);
-            Report("frame_ms_1000", bigMedian);
-            Report("growth", bigMedian / median);
+            Disperse();
+            var bigFight = new Timing(blocks: 6, blockFrames: 300);
+            Arrive(BigCrowd, "_1000", bigFight);
+            Report("bytes_per_frame_1000", bigFight.BytesPerFrame);
+            Report("frame_ms_1000", bigFight);
+            Report("growth", bigFight.Median / fight.Median);
             Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
         }
 
@@ -59,18 +69,25 @@ public sealed class CrowdBenchmark : Benchmark
         using (_host = Launch(content, folder, "window", headless: false))
         {
             EnterWorld();
-            Report("software_fps", FramesPerSecond());
+            ReportFramesPerSecond("software_fps", TimeFrames(new Timing(blocks: 6, blockFrames: 60)));
+            ReportFramesPerSecond("software_fps_200", Arrive(SmallCrowd, "_200", new Timing(6, 60), "software_"));
+            Disperse();
+            ReportFramesPerSecond("software_fps_1000", Arrive(BigCrowd, "_1000", new Timing(6, 60), "software_"));
+            Disperse();
 
             // The plainest tiers: the engine's quality level, and the terrain's, which thins and shortens the grass.
             QualitySettings.Level = 0;
             TerraQualitySettingsBehaviour.instance.OrNull()?.currentQualityIndex = 0;
-            RunFor(1f);
-            Report("software_fps_lowest_tier", FramesPerSecond());
+            RunFor(WarmUpSeconds);
+            ReportFramesPerSecond("software_fps_lowest_tier", TimeFrames(new Timing(blocks: 6, blockFrames: 60)));
         }
     }
 
-    private static double Percentile(double[] sorted, double share) =>
-        sorted[Math.Min((int)(sorted.Length * share), sorted.Length - 1)];
+    private void Report(string figure, Timing timing) => Report(figure, timing.Median, timing.Lowest, timing.Highest);
+
+    // Frames a second from the median frame; the spread comes from the blocks' medians, the slowest block lowest.
+    private void ReportFramesPerSecond(string figure, Timing timing) =>
+        Report(figure, 1000 / timing.Median, 1000 / timing.Highest, 1000 / timing.Lowest);
 
     private DesktopHost Launch(BuildResult content, TempFolder folder, string name, bool headless)
     {
@@ -101,56 +118,90 @@ public sealed class CrowdBenchmark : Benchmark
         );
         World world = _server.Get<World>();
         world.Put(world.Players[0], Meadow);
-        RunFor(2f);
+        RunFor(WarmUpSeconds);
     }
 
-    private void AddWolves(int count)
+    /// <summary>
+    /// Announces a crowd at once beside the hero and times its frames until it has settled: every monster known, those
+    /// that the cull rules show with their bodies and plates, the others hidden, and a check that hides has run since
+    /// the last came. Then the settled fight is played for a while before it is timed.
+    /// </summary>
+    private Timing Arrive(int count, string suffix, Timing fight, string prefix = "")
     {
-        int wanted = EntityManager.Instance.Entities.Count + count;
+        int wanted = Census().Known + count;
         _server.Get<Monsters>().Spawn(Wolf, Maps.Village, Meadow, count, radius: 12f);
-        RunUntil(() => EntityManager.Instance.Entities.Count >= wanted);
-        RunFor(5f);
-    }
 
-    /// <summary>What the client allocates on its own thread in a frame, on average; the server's part is left out.</summary>
-    private double BytesPerFrame()
-    {
-        long total = 0;
-        for (int frame = 0; frame < Samples; frame++)
+        var watch = Stopwatch.StartNew();
+        var frames = new List<double>();
+        int whole = 0;
+        double? allKnown = null;
+        for (Crowd crowd = Census(); ; )
         {
-            Direct();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Frame();
-            total += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        return total / (double)Samples;
-    }
-
-    private double[] FrameTimes()
-    {
-        var times = new double[Samples];
-        foreach (ref double time in times.AsSpan())
-        {
+            if (watch.Elapsed > Patience)
+                throw new TimeoutException($"A crowd of {count} never settled: {crowd}.");
             Direct();
             long start = Stopwatch.GetTimestamp();
             Frame();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            crowd = Census();
+            allKnown ??= crowd.Known >= wanted ? Clock.Seconds : null;
+            if (!crowd.IsWhole(wanted))
+                continue;
+            if (whole == 0)
+                whole = frames.Count;
+            if (Clock.Seconds - allKnown >= QuietSeconds)
+            {
+                Report($"{prefix}arrival_worst_ms{suffix}", frames.Max());
+                Report($"{prefix}arrival_frames{suffix}", whole);
+                Report($"{prefix}shown{suffix}", crowd.Shown);
+                break;
+            }
         }
-        Array.Sort(times);
-        return times;
+        RunFor(WarmUpSeconds);
+        return TimeFrames(fight);
     }
 
-    private double FramesPerSecond()
+    /// <summary>Takes the crowd away, and waits until the client has let it go.</summary>
+    private void Disperse()
     {
-        var watch = Stopwatch.StartNew();
-        int frames = 0;
-        while (watch.Elapsed.TotalSeconds < 5)
+        _server.Get<Monsters>().Clear();
+        RunUntil(() => Census().Known == 0);
+        RunFor(2f);
+    }
+
+    private static Crowd Census()
+    {
+        var crowd = new Crowd();
+        foreach (Creature creature in EntityManager.Instance.Entities.Values)
+        {
+            if (creature is not Monster monster || !monster.IsAlive())
+                continue;
+            crowd.Known++;
+            if (monster.IsCulled)
+            {
+                crowd.Hidden += monster.IsVisible ? 0 : 1;
+                continue;
+            }
+            crowd.Shown++;
+            crowd.Bodies += monster.actor.IsAlive() && monster.actor.IsBodyReady() ? 1 : 0;
+            crowd.Plates += monster.HasHUD ? 1 : 0;
+        }
+        return crowd;
+    }
+
+    private Timing TimeFrames(Timing timing)
+    {
+        while (!timing.IsFull)
         {
             Direct();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
             Frame();
-            frames++;
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            timing.Add(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
-        return frames / watch.Elapsed.TotalSeconds;
+        return timing;
     }
 
     private void RunFor(float seconds)
@@ -167,7 +218,7 @@ public sealed class CrowdBenchmark : Benchmark
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            if (watch.Elapsed.TotalMinutes > 3)
+            if (watch.Elapsed > Patience)
                 throw new TimeoutException("The client never got there.");
             Direct();
             Frame();
@@ -200,5 +251,13 @@ public sealed class CrowdBenchmark : Benchmark
             _nextBlow = Clock.Seconds + 0.1;
             _server.Get<Vitals>().Strike(hero, wolves[_dice.Next(wolves.Count)], 20);
         }
+    }
+
+    /// <summary>What the client holds of the monsters in a frame.</summary>
+    private record struct Crowd(int Known, int Shown, int Bodies, int Plates, int Hidden)
+    {
+        /// <summary>Every monster is known, each shown one has its body and its plate, and none is fading out.</summary>
+        public readonly bool IsWhole(int wanted) =>
+            Known >= wanted && Bodies == Shown && Plates == Shown && Hidden == Known - Shown;
     }
 }

@@ -11,6 +11,7 @@ if (args is [var name])
         return 1;
     }
 
+    chosen.ReportLoad();
     chosen.Run();
     return 0;
 }

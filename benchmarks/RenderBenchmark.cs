@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CorvidEngine.Animation;
 using CorvidEngine.Rendering;
 
@@ -38,10 +39,14 @@ public sealed class RenderBenchmark : Benchmark
 
         AddFigures(0, 200, controller);
         Report("bytes_per_frame", BytesPerCall(Step));
-        double few = MeasureFrame(200);
-        Report("cpu_ms", few);
+        Timing few = MeasureFrame(200);
+        Report("cpu_ms", few.Median, few.Lowest, few.Highest);
         AddFigures(200, 1000, controller);
-        Report("growth", MeasureFrame(1000) / few);
+        Timing many = MeasureFrame(1000);
+        Report("cpu_ms_1000", many.Median, many.Lowest, many.Highest);
+
+        // The spread pairs the blocks in order of their medians: the fastest of each crowd, and the slowest.
+        Report("growth", many.Median / few.Median, many.Lowest / few.Lowest, many.Highest / few.Highest);
     }
 
     // Five limbs of four bones each.
@@ -53,11 +58,19 @@ public sealed class RenderBenchmark : Benchmark
             AddFigure(new Vector3(index % 40, 0f, index / 40), controller);
     }
 
-    private double MeasureFrame(int wanted)
+    /// <summary>Frames after a second of warming up, in six blocks of 250.</summary>
+    private Timing MeasureFrame(int wanted)
     {
-        double milliseconds = MedianMilliseconds(Step, samples: 501);
+        WarmUp(Step);
+        var timing = new Timing(blocks: 6, blockFrames: 250);
+        while (!timing.IsFull)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Step();
+            timing.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
+        }
         return RenderPipeline.Device is HeadlessDevice { DrawCount: var drawn } && drawn == wanted
-            ? milliseconds
+            ? timing
             : throw new InvalidOperationException("Not every figure was drawn.");
     }
 

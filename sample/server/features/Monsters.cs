@@ -65,6 +65,14 @@ public sealed class Monsters : Feature
         ];
     }
 
+    /// <summary>Takes every living monster out of the world for good; those that died still return.</summary>
+    public void Clear()
+    {
+        foreach (Beast monster in _living)
+            World.Remove(monster);
+        _living.Clear();
+    }
+
     /// <summary>Has a monster use a skill on anyone, now.</summary>
     public void Cast(Beast monster, Skill skill, Entity target)
     {

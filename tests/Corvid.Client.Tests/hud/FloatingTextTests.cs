@@ -164,6 +164,31 @@ public sealed class FloatingTextTests : HudTest
         }
     }
 
+    // The pet need not be in the scene for its skill's name to float up.
+    [Fact]
+    public void APetsAcceptedSkillShowsItsBannerOnlyWhenTheSkillAsksForOne()
+    {
+        skillconfig skill = SkillModel.Instance().GetSkill(9001)!;
+        int style = skill.textFlow;
+        try
+        {
+            List<int> banners = [];
+            foreach ((int flow, byte result) in new[] { (1, (byte)0), (0, (byte)0), (1, (byte)1) })
+            {
+                skill.textFlow = flow;
+                Framework.PetInterface.Handle_PetUseSkill(result, 9001, 0, handle: 987654);
+                Step();
+                banners.Add(Texts.Count);
+                Pass(1.2f);
+            }
+            Assert.Equal([1, 0, 0], banners);
+        }
+        finally
+        {
+            skill.textFlow = style;
+        }
+    }
+
     [Fact]
     public void RemappingLeavesOutWhatItDoesNotKnow()
     {

@@ -293,6 +293,31 @@ public sealed class NamePlateTests : HudTest
     }
 
     [Fact]
+    public void ACrowdAnnouncedAtOnceShowsWhatTheRuleAllowsAndMakesPlatesOnlyForThose()
+    {
+        NewPlayer();
+        EntityCullManager.Instance.SetMonsterCullRule("pack", true, radius: 10, maxCount: 3, cnd: null);
+        Monster[] first = [NewMonster(1f), NewMonster(2f)];
+        Pass(1.1f);
+        Monster[] crowd = [.. Enumerable.Range(0, 5).Select(index => NewMonster(3f + index))];
+        Assert.Equal([false, true, true, true, true], crowd.Select(wolf => wolf.IsCulled));
+        foreach (Monster wolf in crowd)
+        {
+            wolf.SetHUDName("狼", fadeout: false);
+            wolf.ShowHPBar(fadeout: false);
+        }
+        Assert.Equal([true, false, false, false, false], crowd.Select(wolf => wolf.HasHUD));
+
+        // One of the first goes, and the next check shows the nearest of the hidden, with the plate that its rules make.
+        World.RemoveEntity(first[0].Handle, 0f);
+        Pass(1.1f);
+        Assert.Equal([false, false, true, true, true], crowd.Select(wolf => wolf.IsCulled));
+        Assert.True(crowd[1].HasHUD);
+        Assert.True(crowd[1].GetHudNode()!.IsShown);
+        Assert.Equal(first[1].GetHudNode()!.NameText!.Content, crowd[1].GetHudNode()!.NameText!.Content);
+    }
+
+    [Fact]
     public void APlayerHurtOrRaisedWhileCulledShowsItsPlateOnlyWithItsBody()
     {
         NewPlayer();

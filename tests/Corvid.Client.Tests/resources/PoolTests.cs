@@ -240,6 +240,85 @@ public class PoolTests : EngineTest
         Assert.Equal([false, true], pools.Select(pool => pool.cleanuped));
     }
 
+    // A pinned spawn pool with the oldest stamp, a template pool never stamped, and three stamped one frame apart.
+    [Fact]
+    public void TheReleaseOfOldPoolsWalksTheStampedOnesOldestFirstAndSparesPinnedSpawnPools()
+    {
+        SpawnPool kept = new GameObject("KeptPool").AddComponent<SpawnPool>();
+        kept.dontGC = true;
+        Transform keptTemplate = GameObject.CreateTemplate("kept").Transform;
+        var keptRocks = new PrefabPool(keptTemplate) { prefabPoolName = "kept", cullSelfWhenEmpty = true };
+        kept.CreatePrefabPool(keptRocks);
+        PrefabPool never = AddTemplate("never");
+        Step();
+        kept.Despawn(kept.Spawn(keptTemplate)!);
+        PrefabPool[] pools = [AddTemplate("a"), AddTemplate("b"), AddTemplate("c")];
+        foreach (PrefabPool pool in pools)
+        {
+            Step();
+            _pool.Despawn(Spawn(pool));
+        }
+        Assert.Equal(0f, never.lastSpawnTime);
+
+        List<string> treated = [];
+        foreach (int count in (int[])[1, 1, 5])
+        {
+            PoolManager.SearchOldPrefabPoolAndClear(count);
+            treated.Add(string.Join(' ', pools.Where(pool => pool.cleanuped).Select(pool => pool.prefabPoolName)));
+        }
+        Assert.Equal(["a", "a b", "a b c"], treated);
+        Assert.Equal((false, false), (never.cleanuped, keptRocks.cleanuped));
+    }
+
+    // Only the named spawn pool is emptied to the last parked instance; the other keeps down to its own floor.
+    [Fact]
+    public void AForcedClearingEmptiesOnlyTheNamedSpawnPoolsToTheEnd()
+    {
+        SpawnPool other = new GameObject("OtherPool").AddComponent<SpawnPool>();
+        Transform otherTemplate = GameObject.CreateTemplate("other").Transform;
+        var others = new PrefabPool(otherTemplate)
+        {
+            prefabPoolName = "other",
+            cullAbove = 1,
+            cullSelfWhenEmpty = true,
+        };
+        other.CreatePrefabPool(others);
+        PrefabPool rocks = AddTemplate("rock");
+        rocks.cullAbove = 2;
+        List<Transform> rockInstances = [.. Enumerable.Range(0, 3).Select(_ => Spawn(rocks))];
+        List<Transform> otherInstances = [.. Enumerable.Range(0, 3).Select(_ => other.Spawn(otherTemplate)!)];
+        rockInstances.ForEach(_pool.Despawn);
+        otherInstances.ForEach(other.Despawn);
+
+        PoolManager.FroceClearDespawned(-1, cullSelf: true, []);
+        Assert.Equal((false, false), (rocks.cleanuped, others.cleanuped));
+        PoolManager.FroceClearDespawned(-1, cullSelf: true, ["Rock"]);
+        Assert.Equal((true, false, 1), (rocks.cleanuped, others.cleanuped, others.totalCount));
+        Assert.Empty(_pool.PrefabPools);
+    }
+
+    [Fact]
+    public void ThePoolInfoListsEachTemplatePoolWithItsInstancesOutOrParked()
+    {
+        PrefabPool rocks = AddTemplate("rock");
+        PrefabPool moss = AddTemplate("moss");
+        (Transform first, Transform second) = (Spawn(rocks), Spawn(rocks));
+        _pool.Despawn(Spawn(moss));
+        _pool.Despawn(first);
+        SpawnPoolInfo info = _pool.GameObject.AddComponent<SpawnPoolInfo>();
+
+        Assert.Equal(
+            (1, "rock\nmoss", "rock:\n  rock(Clone)002\nmoss:", "rock:\n  rock(Clone)001\nmoss:\n  moss(Clone)001"),
+            (
+                SpawnPoolInfo.EditorGetStats(info).Created,
+                SpawnPoolInfo.EditorGetPrefab(info),
+                SpawnPoolInfo.EditorGetActive(info),
+                SpawnPoolInfo.EditorGetInActive(info)
+            )
+        );
+        Assert.Equal("rock(Clone)002", second.Name);
+    }
+
     [Fact]
     public void ARefusedNamesakeDoesNotUnregisterTheFirstPool()
     {

@@ -15,6 +15,10 @@ public partial class Creature
     private bool _cullTookPlate;
     private bool _cullKeepsShadow;
 
+    // A plate asked for while culling hides the creature is made when it is shown, so that a crowd beyond what the
+    // rules show takes no plates.
+    private bool _isPlateHeldBack;
+
     // The delayed hide waits as a delayed call rather than a routine, and its action is made once: culling fades out
     // every monster that a crowd pushes out. While it waits, its action is m_cullCoroutine; otherwise that is null.
     private Action? _hideAfterFade;
@@ -144,8 +148,19 @@ public partial class Creature
         visiblityModule.SetVisible(value, lockval: !value);
         _isHiddenByCull = !value;
         MatchCull();
+        if (value && _isPlateHeldBack)
+        {
+            _isPlateHeldBack = false;
+            SetupHUDDisplay(fadeout: false);
+        }
         OnVisibleSwitched(wasVisible, deselect: false);
     }
+
+    /// <summary>
+    /// Whether its plate can wait until culling shows it: true for kinds whose plate its display rules make again, and
+    /// whose plate nothing else writes to while it is hidden.
+    /// </summary>
+    protected virtual bool MakesPlateWhenShown => false;
 
     /// <summary>Shows the name plate; while culling hides the body, the plate comes back with it instead.</summary>
     protected void ShowPlate()
@@ -165,7 +180,7 @@ public partial class Creature
 
     public void ResetCulled()
     {
-        mIsCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = _cullKeepsShadow = false;
+        mIsCulled = _isHiddenByCull = _cullTookShadow = _cullTookPlate = _cullKeepsShadow = _isPlateHeldBack = false;
         StopDelayedHide();
     }
 

@@ -124,6 +124,11 @@ public partial class Creature : CreatureBase, IObjectLookupItem
     {
         if (HasHUD)
             return;
+        if (_isHiddenByCull && MakesPlateWhenShown)
+        {
+            _isPlateHeldBack = true;
+            return;
+        }
 
         LinkHUD();
         RefreshHUDCondition();

@@ -16,6 +16,12 @@ public class EntityCullRule
     /// <summary>How many entities it let stay in its last check; the rule book sets it to 0 before each check.</summary>
     public int m_entityCount;
 
+    /// <summary>
+    /// How many it let stay in the last pass over the registry, and the new entities that it has let in since. The spawn
+    /// check counts on from here, so that a crowd announced at once gets no more shown than a pass would allow.
+    /// </summary>
+    internal int m_keptCount;
+
     /// <summary>The entities that fail it are left alone by this rule.</summary>
     public EntityAttrConditionEval? m_condition;
 

@@ -52,7 +52,7 @@ public sealed class EntityCullRuleBook
     /// <summary>Shows what the rules allow, nearest first, and may hide the rest. The main player's target is always shown.</summary>
     public void ApplyRules(Dictionary<long, Creature> entities, bool cullout)
     {
-        if (CheckRules(entities) && PlayerAvatarControl.PlayerAvatar.OrNull() is { } player)
+        if (CheckRules(entities, spawning: false) && PlayerAvatarControl.PlayerAvatar.OrNull() is { } player)
         {
             Creature? target = player.CurrentTarget;
             if (cullout)
@@ -70,7 +70,7 @@ public sealed class EntityCullRuleBook
             return true;
 
         mTemp[creature.Handle] = creature;
-        bool hidden = CheckRules(mTemp) && mToCull.Count > 0;
+        bool hidden = CheckRules(mTemp, spawning: true) && mToCull.Count > 0;
         mTemp.Clear();
         EndPass();
         return hidden;
@@ -122,7 +122,8 @@ public sealed class EntityCullRuleBook
     }
 
     /// <summary>Sorts the candidates among the entities and lets the rules strike some out; false when nothing was checked.</summary>
-    private bool CheckRules(Dictionary<long, Creature> entities)
+    /// <param name="spawning">A rule counts on from what it has let stay so far, rather than from none.</param>
+    private bool CheckRules(Dictionary<long, Creature> entities, bool spawning)
     {
         EndPass();
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
@@ -140,9 +141,10 @@ public sealed class EntityCullRuleBook
         }
         foreach (EntityCullRule rule in mCullRule)
         {
-            rule.m_entityCount = 0;
+            rule.m_entityCount = spawning ? rule.m_keptCount : 0;
             if (rule.enabled)
                 rule.Check(this);
+            rule.m_keptCount = rule.m_entityCount;
         }
         return true;
     }

@@ -45,6 +45,8 @@ public abstract class NPCBase : Creature
         mMonsterAttackType = (int)(attr.title & 0x0FFFFFFF) - 1;
     }
 
+    protected override bool MakesPlateWhenShown => true;
+
     public override void InitVisible()
     {
         if (BodyID != 0)

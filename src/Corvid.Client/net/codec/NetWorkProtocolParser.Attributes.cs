@@ -46,6 +46,7 @@ public sealed partial class NetWorkProtocolParser
     /// <summary>True for an attribute message, whether or not it could be decoded.</summary>
     public bool ParseAttr(int sid, int pid, NetPacket packet)
     {
+        _isRefused = false;
         switch (sid, pid)
         {
             case (0, 2):
@@ -79,6 +80,8 @@ public sealed partial class NetWorkProtocolParser
     )
     {
         if (ReadPooledBag<monster_attr>(nameof(NonPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
+            return null;
+        if (IsRefused(attr))
             return null;
         if (input_type >= 0)
             attr.type = input_type;
@@ -123,7 +126,10 @@ public sealed partial class NetWorkProtocolParser
 
     public void OtherPlayerRecvAttr(int sid, int pid, NetPacket packet, bool notbuff)
     {
-        if (ReadPooledBag<actor_attr>(nameof(OtherPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
+        if (
+            ReadPooledBag<actor_attr>(nameof(OtherPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr
+            || IsRefused(attr)
+        )
             return;
         ParesEntityName(attr);
         if (!EntityManager.hasInstance || EntityManager.Instance.CanEntityCreate(attr))
@@ -192,6 +198,13 @@ public sealed partial class NetWorkProtocolParser
         EngineLog.Error($"{decoder} error sid {sid} pid {pid}");
         return null;
     }
+
+    // A refused entity costs next to nothing, so its message does not end the frame's delivery: a flood of them passes
+    // in a few frames, and the messages behind it are not kept waiting.
+    private bool _isRefused;
+
+    private bool IsRefused(entity_attr attr) =>
+        _isRefused = EntityManager.hasInstance && EntityManager.Instance.RefusesEntity(attr);
 
     private void CallScripts(int sid, int pid, entity_attr attr)
     {

@@ -108,7 +108,10 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     public bool Parse(int sid, int pid, NetPacket packet, ref bool IsExpensivePacket)
     {
         if (ParseAttr(sid, pid, packet))
-            return IsExpensivePacket = true;
+        {
+            IsExpensivePacket = !_isRefused;
+            return true;
+        }
         if (!_info.protos.TryGetValue(sid, out Protocel? system))
             return false;
 

@@ -24,6 +24,32 @@ public class OwnershipTests : EngineTest
     }
 
     [Fact]
+    public void TheFirstDueReleaseInQueueOrderGoesAndReleaseAllTakesWhatItCauses()
+    {
+        ManagerRoot.Create();
+        Counted slow = new(),
+            quick = new(),
+            later = new();
+        foreach (Counted item in new[] { slow, quick, later })
+            item.Retain();
+        MemoryManagement.DelayRelease(slow, 0.2f);
+        MemoryManagement.DelayRelease(quick, 0.1f);
+        MemoryManagement.DelayRelease(later, 5f);
+
+        // Both are due after a quarter second; the one queued first goes first, whatever its delay.
+        Step(0.25f);
+        Assert.Equal([1, 0, 0], new[] { slow, quick, later }.Select(item => item.Deletions));
+        Step(0.01f);
+        Assert.Equal([1, 1, 0], new[] { slow, quick, later }.Select(item => item.Deletions));
+
+        var follower = new Counted();
+        follower.Retain();
+        later.OnDelete = follower.AutoRelease;
+        MemoryManagement.Instance.ReleaseAll();
+        Assert.Equal((1, 1, 0), (later.Deletions, follower.Deletions, MemoryManagement.Instance.PendingCount));
+    }
+
+    [Fact]
     public void ContainersHoldOneReferenceForEachPlace()
     {
         var item = new Counted();
@@ -108,6 +134,12 @@ public class OwnershipTests : EngineTest
     {
         public int Deletions { get; private set; }
 
-        protected override void DeleteSelf() => Deletions++;
+        public Action? OnDelete;
+
+        protected override void DeleteSelf()
+        {
+            Deletions++;
+            OnDelete?.Invoke();
+        }
     }
 }

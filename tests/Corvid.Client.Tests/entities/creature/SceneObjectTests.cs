@@ -325,6 +325,30 @@ public sealed class SceneObjectTests : CreatureTest
     }
 
     [Fact]
+    public void AHitWobblesTheModelOnceAndNotWhileItIsPushedFarAlready()
+    {
+        Probe wolf = Spawn();
+        wolf.actor = wolf.GameObject.AddComponent<Actor>();
+        Probe hitter = Spawn(0f, -3f);
+        Transform root = wolf.ModelRoot;
+        Vector3 Wobble()
+        {
+            wolf.TweenPunch(hitter);
+            StepFrames(3);
+            return root.LocalPosition;
+        }
+
+        Assert.Equal(Vector3.Zero, Wobble());
+        wolf.mSupportTweenPunch = true;
+        Assert.True(Wobble() is { Y: 0f } pushed && pushed.Magnitude > 0f);
+        StepFrames(30);
+        Assert.Equal(Vector3.Zero, root.LocalPosition);
+
+        root.LocalPosition = new Vector3(1.5f, 0.2f, 0f);
+        Assert.Equal(new Vector3(1.5f, 0.2f, 0f), Wobble());
+    }
+
+    [Fact]
     public void EffectsAreShownAsRecordedAndAreasHaveTheAttributesOfTheirRows()
     {
         Probe wolf = Spawn(0.5f, 0.5f);

@@ -271,6 +271,24 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void AFullRegistryRefusesNewEntitiesWithOneLineAndStillTakesTheKnownOnes()
+    {
+        NewPlayer();
+        while (World.Entities.Count < EntityManager.MaxEntities)
+            NewMonster();
+        Assert.False(World.RefusesEntity(World.FindAttr(World.Entities.Keys.Last())!));
+        for (int flood = 0; flood < 100; flood++)
+            Assert.True(World.RefusesEntity(Bag(TYPE_MONSTER)));
+        Assert.True(World.RefusesEntity(PlayerBag(TYPE_OTHER_PLAYER)));
+        Assert.Contains($"{EntityManager.MaxEntities} are known already", Log.Expect("too many entities").Text);
+        Assert.False(Log.Contains("too many entities"));
+
+        World.RemoveEntity(World.Entities.Keys.Last(), 0f);
+        Step();
+        Assert.False(World.RefusesEntity(Bag(TYPE_MONSTER)));
+    }
+
+    [Fact]
     public void ACulledMonsterTakesItsShadowAwayAndBringsBackOnlyAShadowItHad()
     {
         NewPlayer();

@@ -10,13 +10,14 @@ namespace Corvid.Client.Tests;
 public sealed class PetFacadeTests : CombatTest
 {
     [Theory]
-    [InlineData(1, 0, false)]
-    [InlineData(0, 0, true)]
-    [InlineData(0, 2, false)]
+    [InlineData(1, 0, false, false)]
+    [InlineData(0, 0, true, false)]
+    [InlineData(0, 2, false, true)]
     public void AnAcceptedCastOfAPetStampsItsCommonCoolDownUnlessTheSkillIsTriggered(
         int result,
         int triggered,
-        bool stamped
+        bool stamped,
+        bool cast
     )
     {
         PetInterface.StartupApplication();
@@ -37,6 +38,14 @@ public sealed class PetFacadeTests : CombatTest
 
         Assert.Equal(stamped ? 0f : 3f, pet.mSkillModule.CommonCDOffset);
         Assert.Equal(stamped ? Time.Unscaled : 0f, pet.mSkillModule.mLastSkillUseTime);
+        // A triggered skill runs on a runner of its own instead.
+        Assert.Equal(
+            cast,
+            pet.GetComponents<ActionSystem.ActionManager>()
+                .Any(each =>
+                    each != pet.mMainActionManager && each.CurrentActionStatus == ActionSystem.ActionStatus.Running
+                )
+        );
     }
 
     [Fact]

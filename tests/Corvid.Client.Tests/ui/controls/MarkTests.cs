@@ -46,6 +46,37 @@ public sealed class MarkTests : ControlTest
         dot.SetVisible(true, true);
         xs.Add(dot.Transform.LocalPosition.X);
         Assert.Equal([10005f, 5f, 10005f, 5f, 5f, -9995f, 5f], xs);
+
+        // Halfway out of view is on neither side: a forced change leaves it there.
+        dot.Transform.LocalPosition = new(-5000f, 2f, 0f);
+        dot.SetVisible(false, true);
+        float hidden = dot.Transform.LocalPosition.X;
+        dot.SetVisible(true, true);
+        Assert.Equal((-5000f, -5000f), (hidden, dot.Transform.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AStarAskedForDuringAnEffectEndsTheChainThere()
+    {
+        var stars = Make<CSGUIStarLabel>(
+            """
+            { "RectTransform": {}, "CSGUIStarLabel": { "_starSolid": "./Solid", "_EffectStar": "./Star",
+                "_unitWidth": 8, "_unitHeight": 8, "_starTotalNum": 3 },
+              "/Solid": { "RectTransform": {}, "Image": {} }, "/Star": { "RectTransform": {}, "Image": {} } }
+            """
+        );
+        Image solid = stars._starSolid!;
+        RectTransform effect = stars._EffectStar!;
+        solid.Sprite = new Sprite(new Texture2D(16, 16));
+        effect.Require<Image>().Sprite = new Sprite(new Texture2D(16, 16));
+        stars.InitStar(3, 1);
+
+        stars.SetStarNum(3);
+        Assert.Equal(2, stars._starSolidNum);
+        stars.SetStarNum(2);
+        StepSeconds(2f);
+        Assert.Equal((2, 32f), (stars._starSolidNum, solid.RectTransform.SizeDelta.X));
+        Assert.False(effect.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -99,5 +130,21 @@ public sealed class MarkTests : ControlTest
         (stars.curnumber, stars.otherActive) = (3, false);
         stars.text3();
         Assert.Equal("011", Shown(stars.Star));
+
+        // All of a row goes off before any of it comes on.
+        var switches = new List<string>();
+        foreach (GameObject star in stars.Star)
+            star.AddComponent<Switches>().Record = switches;
+        stars.SetStarNum(2);
+        Assert.Equal(["S2 off", "S3 off", "S1 on", "S2 on"], switches);
+    }
+
+    private sealed class Switches : Behaviour
+    {
+        public List<string>? Record;
+
+        protected override void OnEnable() => Record?.Add(GameObject.Name + " on");
+
+        protected override void OnDisable() => Record?.Add(GameObject.Name + " off");
     }
 }

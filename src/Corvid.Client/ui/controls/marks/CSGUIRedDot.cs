@@ -55,9 +55,13 @@ public class CSGUIRedDot : Behaviour
             case HideType.position when !forceUpdate:
                 Transform.LocalPosition += value ? s_OutOfView3d : -s_OutOfView3d;
                 break;
-            // A forced change parks the dot on the other side.
-            case HideType.position when value == Transform.LocalPosition.X < s_OutOfView3d.X / 2f:
-                Transform.LocalPosition += value ? -s_OutOfView3d : s_OutOfView3d;
+            // A forced change moves the dot only from the side where the other state leaves it; a dot
+            // at -5000 exactly is on neither side and stays.
+            case HideType.position when value && Transform.LocalPosition.X < s_OutOfView3d.X / 2f:
+                Transform.LocalPosition -= s_OutOfView3d;
+                break;
+            case HideType.position when !value && Transform.LocalPosition.X > s_OutOfView3d.X / 2f:
+                Transform.LocalPosition += s_OutOfView3d;
                 break;
             case HideType.canvas:
                 GetComponent<Canvas>().OrNull()?.Enabled = value;

@@ -54,12 +54,13 @@ public class CSGUIStarBase : Behaviour, IStarLabel
             return;
         }
 
-        for (int number = 1; number <= stars.Length; number++)
+        // Every star goes off before any comes on, so that a star's own switching sees the others off.
+        if (hidesOthers)
         {
-            if (hidesOthers)
-                stars[number - 1].SetActive(false);
-            if (number >= first && number <= last)
-                stars[number - 1].SetActive(true);
+            foreach (GameObject star in stars)
+                star.SetActive(false);
         }
+        for (int number = Math.Max(first, 1); number <= last; number++)
+            stars[number - 1].SetActive(true);
     }
 }
