@@ -17,6 +17,12 @@ public abstract class Benchmark
 
     protected SteppedClock Clock { get; } = new();
 
+    /// <summary>The parts of a benchmark named after its name on the command line ("./bench crowd headless"); none means all.</summary>
+    public IReadOnlyList<string> Parts { get; set; } = [];
+
+    /// <summary>Whether the part of this name is to run.</summary>
+    protected bool Runs(string part) => Parts.Count == 0 || Parts.Contains(part);
+
     public abstract void Run();
 
     /// <summary>The median time of an action in milliseconds, once the runtime has had time to optimise it.</summary>

@@ -46,6 +46,14 @@ public sealed class CrowdBenchmark : Benchmark
     {
         using var folder = new TempFolder();
         BuildResult content = TestContent.Sample();
+        if (Runs("headless"))
+            RunHeadless(content, folder);
+        if (Runs("window"))
+            RunInWindow(content, folder);
+    }
+
+    private void RunHeadless(BuildResult content, TempFolder folder)
+    {
         using (_server = new GameServer(new ServerOptions { CdnFolder = content.CdnFolder }))
         using (_host = Launch(content, folder, "headless", headless: true))
         {
@@ -64,7 +72,10 @@ public sealed class CrowdBenchmark : Benchmark
             Report("growth", bigFight.Median / fight.Median);
             Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
         }
+    }
 
+    private void RunInWindow(BuildResult content, TempFolder folder)
+    {
         using (_server = new GameServer(new ServerOptions { CdnFolder = content.CdnFolder }))
         using (_host = Launch(content, folder, "window", headless: false))
         {

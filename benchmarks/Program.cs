@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Corvid.Benchmarks;
 
-if (args is [var name])
+if (args is [var name, .. var parts])
 {
     if (Benchmark.All.SingleOrDefault(benchmark => benchmark.Name == name) is not { } chosen)
     {
@@ -12,6 +12,7 @@ if (args is [var name])
     }
 
     chosen.ReportLoad();
+    chosen.Parts = parts;
     chosen.Run();
     return 0;
 }
