@@ -44,6 +44,8 @@ public sealed class CrowdBenchmark : Benchmark
 
     public override void Run()
     {
+        // Game time is stepped, but the network's delivery budget is spent in real milliseconds, as in play.
+        Clock.CountsRealMilliseconds = true;
         using var folder = new TempFolder();
         BuildResult content = TestContent.Sample();
         if (Runs("headless"))
