@@ -9,7 +9,7 @@ public sealed class RenderBenchmark : Benchmark
 {
     private const int Bones = 20;
     private const int Blocks = 6;
-    private const int BlockFrames = 250;
+    private const int BlockFrames = 500;
 
     private readonly Mesh _mesh = new();
     private readonly AnimationClip _clip = new() { Loop = true };
@@ -44,20 +44,20 @@ public sealed class RenderBenchmark : Benchmark
         GameObject[] more = AddFigures(200, 1000, controller);
 
         // The two crowds take turns, a block of frames at a time, so that whatever else the machine is doing weighs on
-        // both alike and their ratio holds from run to run. The heap is compacted first, as it is in a long session.
+        // both alike and their ratio holds from run to run. The heap is compacted first, so that the figures lie together
+        // as they do once a long session has collected the garbage between them.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var few = new Timing(Blocks, BlockFrames);
         var many = new Timing(Blocks, BlockFrames);
+        var ratios = new double[Blocks];
         for (int block = 0; block < Blocks; block++)
-        {
-            MeasureBlock(many, more, isShown: true, 1000);
-            MeasureBlock(few, more, isShown: false, 200);
-        }
+            ratios[block] =
+                MeasureBlock(many, more, isShown: true, 1000) / MeasureBlock(few, more, isShown: false, 200);
         Report("cpu_ms", few.Median, few.Lowest, few.Highest);
         Report("cpu_ms_1000", many.Median, many.Lowest, many.Highest);
 
-        // The spread pairs the blocks in order of their medians: the fastest of each crowd, and the slowest.
-        Report("growth", many.Median / few.Median, many.Lowest / few.Lowest, many.Highest / few.Highest);
+        // The spread is that of the ratios of each block of 1,000 to the block of 200 that follows it.
+        Report("growth", many.Median / few.Median, ratios.Min(), ratios.Max());
     }
 
     // Five limbs of four bones each.
@@ -70,20 +70,27 @@ public sealed class RenderBenchmark : Benchmark
                 .Select(index => AddFigure(new Vector3(index % 40, 0f, index / 40), controller)),
         ];
 
-    /// <summary>A block of frames after a second of warming up with the added figures shown or hidden.</summary>
-    private void MeasureBlock(Timing timing, GameObject[] added, bool isShown, int wanted)
+    /// <summary>
+    /// The median of a block of frames, timed after a second of warming up with the added figures shown or hidden.
+    /// </summary>
+    private double MeasureBlock(Timing timing, GameObject[] added, bool isShown, int wanted)
     {
         foreach (GameObject figure in added)
             figure.SetActive(isShown);
         WarmUp(Step);
-        for (int frame = 0; frame < BlockFrames; frame++)
+        var frames = new double[BlockFrames];
+        foreach (ref double frame in frames.AsSpan())
         {
             long start = Stopwatch.GetTimestamp();
             Step();
-            timing.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
+            frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            timing.Add(frame, 0);
         }
         if (RenderPipeline.Device is not HeadlessDevice { DrawCount: var drawn } || drawn != wanted)
             throw new InvalidOperationException("Not every figure was drawn.");
+
+        Array.Sort(frames);
+        return frames[BlockFrames / 2];
     }
 
     private GameObject AddFigure(Vector3 position, AnimatorController controller)

@@ -50,13 +50,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     // A box of the mesh grows by the reach of the limbs; the bind pose of the bone, if any, takes it there first.
-    private Bounds Follow(
-        Transform space,
-        Bounds local,
-        bool reaches,
-        Matrix4x4[]? bindPoses = null,
-        int bone = 0
-    )
+    private Bounds Follow(Transform space, Bounds local, bool reaches, Matrix4x4[]? bindPoses = null, int bone = 0)
     {
         int pose = space.Version;
         ref BoundsCache cache = ref _boundsCache;
