@@ -25,6 +25,10 @@ public sealed class CrowdBenchmark : Benchmark
     private const int SmallCrowd = 200;
     private const int BigCrowd = 1000;
 
+    // A headless frame of the fight takes a few milliseconds, and the machine's other work slows it by a third or more
+    // for a second or two at a time; a minute and a half of the fight, timed, outlasts such spells.
+    private const int FightBlockFrames = 900;
+
     // Played before each timed part, so that the runtime has optimised what the part runs and the pools have filled.
     private const float WarmUpSeconds = 5f;
 
@@ -64,14 +68,14 @@ public sealed class CrowdBenchmark : Benchmark
         using (_host = Launch(content, folder, "headless", headless: true))
         {
             EnterWorld();
-            var fight = new Timing(blocks: 6, blockFrames: 300);
+            var fight = new Timing(blocks: 6, blockFrames: FightBlockFrames);
             Arrive(SmallCrowd, "", fight);
             Report("bytes_per_frame", fight.BytesPerFrame);
             Report("frame_ms", fight);
             Report("p99_ratio", fight.Percentile(0.99) / fight.Median);
 
             Disperse();
-            var bigFight = new Timing(blocks: 6, blockFrames: 300);
+            var bigFight = new Timing(blocks: 6, blockFrames: FightBlockFrames);
             Arrive(BigCrowd, "_1000", bigFight);
             Report("bytes_per_frame_1000", bigFight.BytesPerFrame);
             Report("frame_ms_1000", bigFight);
