@@ -8,6 +8,8 @@ namespace Corvid.Benchmarks;
 public sealed class RenderBenchmark : Benchmark
 {
     private const int Bones = 20;
+    private const int Blocks = 6;
+    private const int BlockFrames = 500;
 
     private readonly Mesh _mesh = new();
     private readonly AnimationClip _clip = new() { Loop = true };
@@ -39,42 +41,59 @@ public sealed class RenderBenchmark : Benchmark
 
         AddFigures(0, 200, controller);
         Report("bytes_per_frame", BytesPerCall(Step));
-        Timing few = MeasureFrame(200);
+        GameObject[] more = AddFigures(200, 1000, controller);
+
+        // The two crowds take turns, a block of frames at a time, so that whatever else the machine is doing weighs on
+        // both alike and their ratio holds from run to run. The heap is compacted first, so that the figures lie together
+        // as they do once a long session has collected the garbage between them.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var few = new Timing(Blocks, BlockFrames);
+        var many = new Timing(Blocks, BlockFrames);
+        var ratios = new double[Blocks];
+        for (int block = 0; block < Blocks; block++)
+            ratios[block] =
+                MeasureBlock(many, more, isShown: true, 1000) / MeasureBlock(few, more, isShown: false, 200);
         Report("cpu_ms", few.Median, few.Lowest, few.Highest);
-        AddFigures(200, 1000, controller);
-        Timing many = MeasureFrame(1000);
         Report("cpu_ms_1000", many.Median, many.Lowest, many.Highest);
 
-        // The spread pairs the blocks in order of their medians: the fastest of each crowd, and the slowest.
-        Report("growth", many.Median / few.Median, many.Lowest / few.Lowest, many.Highest / few.Highest);
+        // The spread is that of the ratios of each block of 1,000 to the block of 200 that follows it.
+        Report("growth", many.Median / few.Median, ratios.Min(), ratios.Max());
     }
 
     // Five limbs of four bones each.
     private static string PathOf(int bone) => bone % 4 == 0 ? $"bone{bone}" : $"{PathOf(bone - 1)}/bone{bone}";
 
-    private void AddFigures(int present, int wanted, AnimatorController controller)
-    {
-        for (int index = present; index < wanted; index++)
-            AddFigure(new Vector3(index % 40, 0f, index / 40), controller);
-    }
+    private GameObject[] AddFigures(int present, int wanted, AnimatorController controller) =>
+        [
+            .. Enumerable
+                .Range(present, wanted - present)
+                .Select(index => AddFigure(new Vector3(index % 40, 0f, index / 40), controller)),
+        ];
 
-    /// <summary>Frames after a second of warming up, in six blocks of 250.</summary>
-    private Timing MeasureFrame(int wanted)
+    /// <summary>
+    /// The median of a block of frames, timed after a second of warming up with the added figures shown or hidden.
+    /// </summary>
+    private double MeasureBlock(Timing timing, GameObject[] added, bool isShown, int wanted)
     {
+        foreach (GameObject figure in added)
+            figure.SetActive(isShown);
         WarmUp(Step);
-        var timing = new Timing(blocks: 6, blockFrames: 250);
-        while (!timing.IsFull)
+        var frames = new double[BlockFrames];
+        foreach (ref double frame in frames.AsSpan())
         {
             long start = Stopwatch.GetTimestamp();
             Step();
-            timing.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
+            frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            timing.Add(frame, 0);
         }
-        return RenderPipeline.Device is HeadlessDevice { DrawCount: var drawn } && drawn == wanted
-            ? timing
-            : throw new InvalidOperationException("Not every figure was drawn.");
+        if (RenderPipeline.Device is not HeadlessDevice { DrawCount: var drawn } || drawn != wanted)
+            throw new InvalidOperationException("Not every figure was drawn.");
+
+        Array.Sort(frames);
+        return frames[BlockFrames / 2];
     }
 
-    private void AddFigure(Vector3 position, AnimatorController controller)
+    private GameObject AddFigure(Vector3 position, AnimatorController controller)
     {
         var figure = new GameObject();
         figure.Transform.Position = position;
@@ -88,5 +107,6 @@ public sealed class RenderBenchmark : Benchmark
         var skin = figure.AddComponent<SkinnedMeshRenderer>();
         (skin.Mesh, skin.Bones, skin.SharedMaterial) = (_mesh, bones, BuiltinMaterials.Lit);
         figure.AddComponent<Animator>().Controller = controller;
+        return figure;
     }
 }

@@ -61,11 +61,18 @@ public abstract partial class EngineObject
             return null;
         }
 
-        var copier = new ObjectCopier();
-        GameObject top = copier.CopyTree(tree);
-        top.Name += CopySuffix;
-        copy = copier.CopyOf(original);
-        return top;
+        ObjectCopier copier = ObjectCopier.Rent();
+        try
+        {
+            GameObject top = copier.CopyTree(tree);
+            top.Name += CopySuffix;
+            copy = copier.CopyOf(original);
+            return top;
+        }
+        finally
+        {
+            ObjectCopier.Return(copier);
+        }
     }
 
     private static void BringToLife(GameObject top, Transform? parent, bool keepWorldPose)

@@ -49,6 +49,9 @@ public sealed class StoredObjectTests : EngineTest
             )
         );
         Gadget original = GadgetOf(live.Transform.GetChild(0).GameObject);
+
+        // A copy of the whole tree just before must leave nothing behind for the next copy to map to.
+        EngineObject.Instantiate(live);
         Gadget copy = EngineObject.Instantiate(original);
 
         Assert.Same(copy.Transform.GetChild(0).GameObject, copy.Target);

@@ -74,6 +74,32 @@ public sealed class RenderingGeometryTests : RenderingTest
     }
 
     [Fact]
+    public void ASkinsBoundsFollowTheBoneTheMeshAndTheBoxThatTheyComeFrom()
+    {
+        Mesh mesh = TwoBoneMesh(0, 1, 1);
+        (_, Transform hips, Transform arm, SkinnedMeshRenderer skin) = StandingFigure(mesh);
+        var reach = new Vector3(0.5f, 0.5f, MathF.Sqrt(0.5f) * 0.5f);
+        Near.Equal(new Vector3(0.5f, 0.5f, 10f), skin.Bounds.Center);
+        Near.Equal(reach, skin.Bounds.Extents);
+
+        // Each change below is read straight after the one before it, without a frame in between.
+        hips.LocalPosition = Vector3.Right * 2f;
+        Near.Equal(new Vector3(2.5f, 0.5f, 10f), skin.Bounds.Center);
+        mesh.SetVertices([Vector3.Up, Vector3.Up * 2f, new Vector3(1f, 1f, 0f)]);
+        Near.Equal(new Vector3(2.5f, 1.5f, 10f), skin.Bounds.Center);
+        (skin.RootBone, arm.LocalPosition) = (arm, Vector3.Up * 3f);
+        Near.Equal(new Vector3(2.5f, 3.5f, 10f), skin.Bounds.Center);
+
+        // A box of its own follows the root bone as it is, with no room for the limbs, and the object once that is gone.
+        skin.LocalBounds = new Bounds(Vector3.Zero, Vector3.One);
+        Assert.Equal(new Bounds(new Vector3(2f, 3f, 10f), Vector3.One), skin.Bounds);
+        EngineObject.DestroyImmediate(arm.GameObject);
+        Assert.Equal(new Bounds(new Vector3(0f, 0f, 10f), Vector3.One), skin.Bounds);
+        skin.LocalBounds = default;
+        Near.Equal(new Vector3(0.5f, 1.5f, 10f), skin.Bounds.Center);
+    }
+
+    [Fact]
     public void ASkinIsDrawnWithItsBonesAsTheyAreWhenItIsDrawn()
     {
         (_, Transform hips, Transform arm, SkinnedMeshRenderer skin) = StandingFigure(TwoBoneMesh(0, 1, 1));

@@ -51,9 +51,13 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
             parentIndex
         );
 
-        // The oldest request is dropped for good; its record is not reused.
+        // The oldest request is dropped, and its record kept for the next: a fight fills the queue many times a second.
         if (limitCount >= 0 && FlowTextQueue.Count > limitCount)
-            FlowTextQueue.Dequeue();
+        {
+            FlowText dropped = FlowTextQueue.Dequeue();
+            dropped.number = null;
+            FlowTextPool.Enqueue(dropped);
+        }
         FlowTextQueue.Enqueue(request);
     }
 

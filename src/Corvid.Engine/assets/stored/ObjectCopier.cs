@@ -5,8 +5,27 @@ namespace CorvidEngine;
 /// <summary>Makes one deep copy. References to what was copied lead to the copies; all others are shared.</summary>
 internal sealed class ObjectCopier
 {
+    // A copier that has been given back keeps its maps' room for the next copy: bodies and plates are copied in the
+    // middle of a fight, as monsters are first shown. One that copied a very large tree is let go.
+    private const int MostKeptEntries = 4096;
+
+    [ThreadStatic]
+    private static Stack<ObjectCopier>? t_spare;
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> _components = [];
+
+    /// <summary>A copier with nothing copied yet; give it back with <see cref="Return"/> once its copy is done.</summary>
+    public static ObjectCopier Rent() => t_spare?.TryPop(out ObjectCopier? spare) == true ? spare : new ObjectCopier();
+
+    public static void Return(ObjectCopier copier)
+    {
+        if (copier._copies.Count > MostKeptEntries)
+            return;
+        copier._copies.Clear();
+        copier._components.Clear();
+        (t_spare ??= new Stack<ObjectCopier>()).Push(copier);
+    }
 
     /// <summary>Copies a tree as a template, which has run no hooks.</summary>
     public GameObject CopyTree(GameObject original)

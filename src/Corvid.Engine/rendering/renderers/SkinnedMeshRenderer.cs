@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CorvidEngine.Rendering;
 
 /// <summary>Draws a mesh that bones bend. The bones may be any transforms, another object's too.</summary>
@@ -27,19 +29,49 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Matrix4x4[]? _skinBindPoses;
     private int _skinDestructions;
 
+    // The culling and the sorting both ask for the bounds of a figure in each frame; they change only with the pose of
+    // the transform that they follow.
+    private BoundsCache _boundsCache;
+
     public override Bounds Bounds
     {
         get
         {
             if (LocalBounds.Extents != Vector3.Zero)
-                return LocalBounds.Transformed((RootBone.IsAlive() ? RootBone : Transform).LocalToWorld);
+                return Follow(RootBone.IsAlive() ? RootBone : Transform, LocalBounds, reaches: false);
             if (!Mesh.IsAlive())
                 return new Bounds(Transform.Position, Vector3.Zero);
 
-            Bounds box = Mesh.Bounds;
-            box.Extents = Vector3.Max(box.Extents, Vector3.One * (box.Extents.Magnitude * Reach));
-            return box.Transformed(SkinMatrix(Mesh, RootBoneIndex()));
+            int bone = RootBoneIndex();
+            return IsLiveBone(Mesh, bone, out Transform? transform)
+                ? Follow(transform, Mesh.Bounds, reaches: true, Mesh.BindPoses, bone)
+                : Follow(Transform, Mesh.Bounds, reaches: true);
         }
+    }
+
+    // A box of the mesh grows by the reach of the limbs; the bind pose of the bone, if any, takes it there first.
+    private Bounds Follow(Transform space, Bounds local, bool reaches, Matrix4x4[]? bindPoses = null, int bone = 0)
+    {
+        int pose = space.Version;
+        ref BoundsCache cache = ref _boundsCache;
+        if (
+            ReferenceEquals(cache.Space, space)
+            && cache.Pose == pose
+            && ReferenceEquals(cache.BindPoses, bindPoses)
+            && cache.Bone == bone
+            && cache.Reaches == reaches
+            && cache.Local == local
+        )
+            return cache.World;
+
+        Bounds box = local;
+        if (reaches)
+            box.Extents = Vector3.Max(box.Extents, Vector3.One * (box.Extents.Magnitude * Reach));
+        Bounds world = bindPoses is null
+            ? box.Transformed(space.LocalToWorld)
+            : box.Transformed(space.LocalToWorld * bindPoses[bone]);
+        cache = new BoundsCache(space, pose, bindPoses, bone, reaches, local, world);
+        return world;
     }
 
     /// <summary>Freezes the present pose into a mesh, relative to the object's position and rotation but at its size in the world.</summary>
@@ -153,9 +185,28 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     private Matrix4x4 SkinMatrix(Mesh mesh, int bone) =>
-        bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsDestroyed: false } transform
+        IsLiveBone(mesh, bone, out Transform? transform)
             ? transform.LocalToWorld * mesh.BindPoses[bone]
             : Transform.LocalToWorld;
+
+    private bool IsLiveBone(Mesh mesh, int bone, [NotNullWhen(true)] out Transform? transform)
+    {
+        transform =
+            bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsDestroyed: false } given
+                ? given
+                : null;
+        return transform is not null;
+    }
+
+    private readonly record struct BoundsCache(
+        Transform Space,
+        int Pose,
+        Matrix4x4[]? BindPoses,
+        int Bone,
+        bool Reaches,
+        Bounds Local,
+        Bounds World
+    );
 
     private readonly struct SkinSource(Transform? bone, bool isLive)
     {

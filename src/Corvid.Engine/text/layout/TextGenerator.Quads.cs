@@ -23,6 +23,7 @@ public sealed partial class TextGenerator
     private void AddQuads(MeshBuilder mesh)
     {
         mesh.Clear();
+        mesh.MakeRoomForQuads(Units.Length);
         for (int line = 0; line < LineCount; line++)
         {
             Row row = _rows[line];

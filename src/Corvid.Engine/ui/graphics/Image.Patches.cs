@@ -25,6 +25,7 @@ public partial class Image
     {
         using ScratchList<Strip> columns = Strips(sprite, 0),
             rows = Strips(sprite, 1);
+        mesh.MakeRoomForQuads(rows.Items.Count * columns.Items.Count);
         foreach (Strip row in rows.Items)
         {
             foreach (Strip column in columns.Items)

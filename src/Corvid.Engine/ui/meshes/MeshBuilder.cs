@@ -22,6 +22,13 @@ public sealed class MeshBuilder
         _indices.Clear();
     }
 
+    /// <summary>Makes room for this many more quads at once, so that a graphic's first mesh grows its lists once.</summary>
+    public void MakeRoomForQuads(int quads)
+    {
+        _vertices.EnsureCapacity(_vertices.Count + quads * 4);
+        _indices.EnsureCapacity(_indices.Count + quads * 6);
+    }
+
     public void AddTriangle(int first, int second, int third) => _indices.AddRange(first, second, third);
 
     /// <summary>Adds a convex shape, such as a quad, by its corners in order.</summary>
@@ -63,6 +70,7 @@ public sealed class MeshBuilder
     {
         int first = _vertices.Count;
         _vertices.AddRange(other.Vertices);
+        _indices.EnsureCapacity(_indices.Count + other.Indices.Length);
         foreach (int index in other.Indices)
             _indices.Add(first + index);
         return Vertices[first..];
