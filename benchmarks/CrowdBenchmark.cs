@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Runtime;
 using Corvid.Content;
 using Corvid.Desktop;
 using Corvid.SampleServer;
 using Corvid.Testing;
+using CorvidEngine;
 using CorvidEngine.Rendering;
 using GameLogic;
 using SceneMap;
@@ -23,8 +25,16 @@ public sealed class CrowdBenchmark : Benchmark
     private const int SmallCrowd = 200;
     private const int BigCrowd = 1000;
 
+    // A headless frame of the fight takes a few milliseconds, and the machine's other work slows it by a third or more
+    // for a second or two at a time; a minute and a half of the fight, timed, outlasts such spells.
+    private const int FightBlockFrames = 900;
+
     // Played before each timed part, so that the runtime has optimised what the part runs and the pools have filled.
     private const float WarmUpSeconds = 5f;
+
+    // Past the warm-up, the fight is played on while more than a few methods a second are still being compiled.
+    private const int MostWarmUpSeconds = 30;
+    private const int QuietCompiles = 5;
 
     // A crowd has settled once a check that hides (every 3 s) has run after the last monster came, and the next.
     private const float QuietSeconds = 4.5f;
@@ -44,6 +54,8 @@ public sealed class CrowdBenchmark : Benchmark
 
     public override void Run()
     {
+        // Game time is stepped, but the network's delivery budget is spent in real milliseconds, as in play.
+        Clock.CountsRealMilliseconds = true;
         using var folder = new TempFolder();
         BuildResult content = TestContent.Sample();
         if (Runs("headless"))
@@ -58,14 +70,14 @@ public sealed class CrowdBenchmark : Benchmark
         using (_host = Launch(content, folder, "headless", headless: true))
         {
             EnterWorld();
-            var fight = new Timing(blocks: 6, blockFrames: 300);
+            var fight = new Timing(blocks: 6, blockFrames: FightBlockFrames);
             Arrive(SmallCrowd, "", fight);
             Report("bytes_per_frame", fight.BytesPerFrame);
             Report("frame_ms", fight);
             Report("p99_ratio", fight.Percentile(0.99) / fight.Median);
 
             Disperse();
-            var bigFight = new Timing(blocks: 6, blockFrames: 300);
+            var bigFight = new Timing(blocks: 6, blockFrames: FightBlockFrames);
             Arrive(BigCrowd, "_1000", bigFight);
             Report("bytes_per_frame_1000", bigFight.BytesPerFrame);
             Report("frame_ms_1000", bigFight);
@@ -102,6 +114,8 @@ public sealed class CrowdBenchmark : Benchmark
 
     private DesktopHost Launch(BuildResult content, TempFolder folder, string name, bool headless)
     {
+        // The client's own dice (effects, idle choices) roll the same way on every run.
+        GameRandom.Seed(1);
         folder.Write(
             $"{name}/corvid/AppConfig.json",
             $"""
@@ -140,7 +154,7 @@ public sealed class CrowdBenchmark : Benchmark
     private Timing Arrive(int count, string suffix, Timing fight, string prefix = "")
     {
         int wanted = Census().Known + count;
-        _server.Get<Monsters>().Spawn(Wolf, Maps.Village, Meadow, count, radius: 12f);
+        Beast[] pack = _server.Get<Monsters>().Spawn(Wolf, Maps.Village, Meadow, count, radius: 12f);
 
         var watch = Stopwatch.StartNew();
         var frames = new List<double>();
@@ -169,8 +183,50 @@ public sealed class CrowdBenchmark : Benchmark
                 break;
             }
         }
-        RunFor(WarmUpSeconds);
+        Engage(pack, wanted);
+        WarmUp();
         return TimeFrames(fight);
+    }
+
+    /// <summary>
+    /// Turns the whole crowd on the hero, and waits until every monster stands by him and the cull rules have settled
+    /// again. Left to the hero's blows, the crowd would join the fight a monster at a time for minutes, and the timed
+    /// frames would carry an ever larger fight.
+    /// </summary>
+    private void Engage(Beast[] wolves, int wanted)
+    {
+        Player hero = _server.Get<World>().Players[0];
+        foreach (Beast wolf in wolves)
+            wolf.Foe = hero;
+        RunUntil(() => AllBy(wolves, hero), sleep: false);
+        double closedIn = Clock.Seconds;
+        RunUntil(() => Clock.Seconds - closedIn >= QuietSeconds && Census().IsWhole(wanted), sleep: false);
+    }
+
+    private static bool AllBy(Beast[] wolves, Player hero)
+    {
+        foreach (Beast wolf in wolves)
+        {
+            if (wolf.DistanceTo(hero) > Wolf.Skills[0].Range)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Plays on until the runtime has stopped compiling: at least the warm-up's length, then until a second passes in
+    /// which only a few methods are compiled, so that no optimised code arrives while frames are timed.
+    /// </summary>
+    private void WarmUp()
+    {
+        RunFor(WarmUpSeconds);
+        for (int second = 0; second < MostWarmUpSeconds; second++)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            RunFor(1f);
+            if (JitInfo.GetCompiledMethodCount() - compiled <= QuietCompiles)
+                break;
+        }
     }
 
     /// <summary>Takes the crowd away, and waits until the client has let it go.</summary>
@@ -224,7 +280,7 @@ public sealed class CrowdBenchmark : Benchmark
         }
     }
 
-    private void RunUntil(Func<bool> condition)
+    private void RunUntil(Func<bool> condition, bool sleep = true)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
@@ -233,7 +289,8 @@ public sealed class CrowdBenchmark : Benchmark
                 throw new TimeoutException("The client never got there.");
             Direct();
             Frame();
-            Thread.Sleep(1);
+            if (sleep)
+                Thread.Sleep(1);
         }
     }
 

@@ -7,4 +7,7 @@ public abstract class Clock
     public abstract double Seconds { get; }
 
     public abstract DateTime UtcNow { get; }
+
+    /// <summary>A millisecond counter that measures work done within a frame. It wraps round, so compare by subtracting.</summary>
+    public virtual int Milliseconds => unchecked((int)(long)(Seconds * 1000));
 }

@@ -36,8 +36,8 @@ public static class Time
     public static float SinceLevelLoad => (float)(Precise - s_levelLoaded);
     public static int FrameCount { get; private set; }
 
-    /// <summary>A millisecond counter of real time. It wraps round after 24 days, so compare by subtracting.</summary>
-    public static int Milliseconds => unchecked((int)(long)(s_clock.Seconds * 1000));
+    /// <summary>A millisecond counter of real time, or of stepped time in a test. It wraps round after 24 days, so compare by subtracting.</summary>
+    public static int Milliseconds => s_clock.Milliseconds;
 
     public static DateTime UtcNow => s_clock.UtcNow;
     public static DateTime LocalNow => s_clock.UtcNow.ToLocalTime();

@@ -29,6 +29,27 @@ public sealed class DeliveryTests : NetTest
     }
 
     [Fact]
+    public void AClockThatCountsRealMillisecondsCutsDeliveryWhileGameTimeStandsStill()
+    {
+        Clock.CountsRealMilliseconds = true;
+        double seconds = Clock.Seconds;
+        List<int> heard = [];
+        NetworkManager.Instance.Register(7, 9, packet =>
+        {
+            heard.Add(packet.ReadInt());
+            Thread.Sleep(20);
+        });
+        for (int number = 0; number < 100; number++)
+            Queue(new Message(7, 9).Int(number));
+        Service.OnUpdate();
+
+        // Two handlers of 20 ms spend the budget, or one that was put off for longer.
+        Assert.InRange(heard.Count, 1, 2);
+        Assert.Equal(seconds, Clock.Seconds);
+        NetPoolManager.Instance().OnDisconnect();
+    }
+
+    [Fact]
     public void ARefusedConnectReachesTheScriptsLaterAndADisconnectDropsWhatWaits()
     {
         List<string> errors = [];
