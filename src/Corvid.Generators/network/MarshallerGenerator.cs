@@ -80,9 +80,6 @@ public sealed class MarshallerGenerator : IIncrementalGenerator
                     null => $"{field.Name} = {Read(field.Type)};",
                     _ when field.Type.Name == "ProtocolList" =>
                         $"{field.Name} = Protocol_Init.ReadAttributes(np, {CountOf(method, field)});",
-                    // A list that the caller hands in is filled again, for messages that come many times a second.
-                    var element when field.RefKind == RefKind.None =>
-                        $"np.ReadList({CountOf(method, field)}, static np => {Read(element)}, {field.Name});",
                     var element =>
                         $"{field.Name} = np.ReadList({CountOf(method, field)}, static np => {Read(element)});",
                 }

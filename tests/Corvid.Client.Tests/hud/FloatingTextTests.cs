@@ -27,22 +27,6 @@ public sealed class FloatingTextTests : HudTest
     }
 
     [Fact]
-    public void AFullQueueReusesTheRecordsThatItDrops()
-    {
-        string[] later = [.. Enumerable.Range(100, 100).Select(i => $"{i}")];
-        for (int i = 0; i < 100; i++)
-            Request($"{i}");
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (string text in later)
-            Request(text);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        StepFrames(70, 0.001f);
-        Assert.Equal(later[39..], Texts.Select(text => text.HUDText!.Content).Order(StringComparer.Ordinal));
-    }
-
-    [Fact]
     public void TheDamageTableChoosesTheFirstEntryThatAcceptsTheFlags()
     {
         Assert.Equal(

@@ -32,14 +32,12 @@ public sealed class MarshallerTests : NetTest
     [Fact]
     public void ReceivedListsAndSignedFieldsComeOutAsTheWireHasThem()
     {
-        // An action's targets are read into the caller's list, which holds only the latest message's.
-        List<long> hit = [];
         List<List<long>> targets = [];
         List<sbyte> states = [];
         NetworkManager.Instance.Register(5, 9, packet =>
         {
-            Protocol_5.Protocol_9_recv(packet, out _, out _, out _, out _, out _, out _, out _, hit);
-            targets.Add([.. hit]);
+            Protocol_5.Protocol_9_recv(packet, out _, out _, out _, out _, out _, out _, out _, out List<long> hit);
+            targets.Add(hit);
         });
         NetworkManager.Instance.Register(20, 11, packet =>
         {
@@ -52,7 +50,6 @@ public sealed class MarshallerTests : NetTest
 
         Receive(Action(7, 8));
         Receive(Action(9));
-        Receive(Action());
         Receive(new Message(20, 11).Int(3).Byte(0xFF));
         Receive(new Message(20, 15).Long(1).Byte(2).Byte(1).Int(2).Int(3).Byte(4).Int(5).Int(6));
 
@@ -60,7 +57,6 @@ public sealed class MarshallerTests : NetTest
             [
                 [7L, 8L],
                 [9L],
-                [],
             ],
             targets
         );

@@ -17,10 +17,6 @@ public sealed partial class SkillControl
 
     private static bool IgnoresPackets => EntityCullManager.mIgnoreSkillNetPacket;
 
-    // Every monster's blow brings a result, so its targets are read into one list. It is only lent while the message is
-    // handled: the history and a result that waits for its delays keep copies of their own.
-    private static readonly List<long> s_ResultTargets = [];
-
     /// <summary>Shows the start of an action in any entity world.</summary>
     public static void RUN_EntityCastSkill_ActionStart_ClientDelay(
         long sourceHandle,
@@ -97,9 +93,8 @@ public sealed partial class SkillControl
             out int x,
             out int z,
             out _,
-            s_ResultTargets
+            out List<long> targets
         );
-        List<long> targets = s_ResultTargets;
         if (SkillModel.Instance().GetSkill(skillID) is not { } skill)
         {
             EngineLog.Error($"[skill] unable to find skill where skill {skillID} action {actionID}");

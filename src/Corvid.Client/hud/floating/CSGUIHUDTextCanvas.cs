@@ -51,13 +51,9 @@ public sealed class CSGUIHUDTextCanvas : Behaviour
             parentIndex
         );
 
-        // The oldest request is dropped, and its record kept for the next: a fight fills the queue many times a second.
+        // The oldest request is dropped for good; its record is not reused.
         if (limitCount >= 0 && FlowTextQueue.Count > limitCount)
-        {
-            FlowText dropped = FlowTextQueue.Dequeue();
-            dropped.number = null;
-            FlowTextPool.Enqueue(dropped);
-        }
+            FlowTextQueue.Dequeue();
         FlowTextQueue.Enqueue(request);
     }
 

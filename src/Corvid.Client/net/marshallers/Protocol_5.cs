@@ -52,10 +52,7 @@ public static partial class Protocol_5
         out List<long> param_6
     );
 
-    /// <summary>
-    /// The result of another's action: skill, action, source, direction, x, z, count, the targets, read into the
-    /// caller's list.
-    /// </summary>
+    /// <summary>The result of another's action: skill, action, source, direction, x, z, count, the targets.</summary>
     public static partial void Protocol_9_recv(
         NetPacket np,
         out int param_1,
@@ -65,7 +62,7 @@ public static partial class Protocol_5
         out int param_5,
         out int param_6,
         out int param_7,
-        List<long> param_8
+        out List<long> param_8
     );
 
     /// <summary>A timed cast starts: handle, skill, level, milliseconds.</summary>

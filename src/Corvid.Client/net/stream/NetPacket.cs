@@ -99,15 +99,6 @@ public sealed class NetPacket : NetBitStream
         return list;
     }
 
-    /// <summary>Reads the announced elements into a list of the caller's, in place of what it held.</summary>
-    public void ReadList<T>(int count, Func<NetPacket, T> readElement, List<T> into)
-    {
-        _CanRead(count);
-        into.Clear();
-        for (int index = 0; index < count; index++)
-            into.Add(readElement(this));
-    }
-
     public override void reset()
     {
         Operation = OPERATION_NONE;
