@@ -14,11 +14,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     // Making a render texture binds textures, which must not disturb those of the draw being set up.
     private const TextureUnit SpareUnit = TextureUnit.Texture15;
 
-    // A driver that draws on the processor shades and fills only what it has been handed, and it is handed the frame
-    // at the swap unless it is flushed before. Flushed every so many indices, its rasteriser threads fill the first
-    // pieces of a frame while this thread still sets up the rest, instead of waiting for the whole of it.
-    private const long FlushAfter = 50_000;
-
     private static readonly RenderState WriteEverything = new()
     {
         Source = BlendFactor.One,
@@ -39,7 +34,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private PixelRect _viewport;
     private bool _coversTarget;
     private uint _program;
-    private long _unflushed;
 
     public GlDevice(GL gl)
     {
@@ -206,12 +200,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             (void*)(indices.Start * sizeof(int)),
             (uint)Math.Max(instances.Length, 1)
         );
-        _unflushed += (long)indices.Count * Math.Max(instances.Length, 1);
-        if (_unflushed >= FlushAfter)
-        {
-            Gl.Flush();
-            _unflushed = 0;
-        }
     }
 
     public void Copy(RenderTexture? source, PixelRect from, RenderTexture? destination, PixelRect to)
