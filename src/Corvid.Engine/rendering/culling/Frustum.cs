@@ -38,6 +38,17 @@ public struct Frustum
         return true;
     }
 
+    /// <summary>Whether the whole sphere lies inside.</summary>
+    public readonly bool Contains(BoundingSphere sphere)
+    {
+        foreach (ref readonly Vector4 plane in _planes)
+        {
+            if (Vector3.Dot(plane.Xyz, sphere.Position) + plane.W < sphere.Radius)
+                return false;
+        }
+        return true;
+    }
+
     [InlineArray(6)]
     private struct Planes
     {

@@ -62,6 +62,10 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
     private readonly int[] m_RuntimeLODSparse = new int[Bands];
     private bool _hasReportedBadType;
 
+    // The target camera's view, worked out once a frame for the trunks that reach out of it.
+    private Frustum _view;
+    private int _viewFrame = -1;
+
     public int[] lodSparse => m_RuntimeLODSparse;
 
     public int vegetationTypeCount { get; set; }
@@ -148,13 +152,22 @@ public sealed class GrassSystemInstancingBuffer : Behaviour, IGrassSystem
         if (
             !IsActiveAndEnabled
             || band >= m_LOD_InstancingCommandBuffer.Length
-            || trunk.AddToInstancingCommandBuffer(m_LOD_InstancingCommandBuffer, sortTrunkZOrder)
+            || trunk.AddToInstancingCommandBuffer(m_LOD_InstancingCommandBuffer, sortTrunkZOrder, View())
             || _hasReportedBadType
         )
             return;
 
         _hasReportedBadType = true;
         EngineLog.Error($"The grass of {Name} has instances of a type without mesh or material; they are left out.");
+    }
+
+    private Frustum? View()
+    {
+        if (!m_TargetCamera.IsAlive())
+            return null;
+        if (_viewFrame != Time.FrameCount)
+            (_view, _viewFrame) = (Frustum.Of(m_TargetCamera), Time.FrameCount);
+        return _view;
     }
 
     public void Render()

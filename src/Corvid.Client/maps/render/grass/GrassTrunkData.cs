@@ -104,8 +104,16 @@ public sealed class GrassTrunkData
     /// the band by. False when a type has no buffer there. The order of the trunks does not matter, so the sort flag is
     /// not read.
     /// </summary>
-    public bool AddToInstancingCommandBuffer(InstancingCommandBuffer?[][] buffers, bool sort)
+    public bool AddToInstancingCommandBuffer(InstancingCommandBuffer?[][] buffers, bool sort) =>
+        AddToInstancingCommandBuffer(buffers, sort, null);
+
+    /// <summary>
+    /// The same, leaving out the instances that lie wholly outside a view, when one is given and the trunk reaches out
+    /// of it: the driver would shade them only to throw them away.
+    /// </summary>
+    public bool AddToInstancingCommandBuffer(InstancingCommandBuffer?[][] buffers, bool sort, in Frustum? view)
     {
+        Frustum? cut = view is { } seen && !seen.Contains(new BoundingSphere(centerPos, radius)) ? seen : null;
         if (currentDistanceIndex < 0 || currentDistanceIndex >= buffers.Length)
             return true;
 
@@ -128,11 +136,35 @@ public sealed class GrassTrunkData
             byte type = m_GrassType[start];
             int other = m_GrassType.AsSpan(start..nextSkipped).IndexOfAnyExcept(type);
             end = other < 0 ? nextSkipped : start + other;
-            if (type < buffersByType.Length && buffersByType[type] is { } buffer)
-                buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(start..end));
-            else
+            if (type >= buffersByType.Length || buffersByType[type] is not { } buffer)
                 isSound = false;
+            else if (cut is { } frustum)
+                AddSeen(buffer, frustum, start, end);
+            else
+                buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(start..end));
         }
         return isSound;
+    }
+
+    // Copies the runs of instances whose spheres reach into the view. The view is where the camera stood when the last
+    // frame was drawn, as for the trunks, so each sphere is widened by more than a following camera moves in a frame:
+    // a tuft that comes into view at the edge is there from its first frame.
+    private void AddSeen(InstancingCommandBuffer buffer, in Frustum view, int start, int end)
+    {
+        const float Margin = 1f;
+        BoundingSphere local = buffer.meshSphere;
+        int run = start;
+        for (int index = start; index < end; index++)
+        {
+            ref readonly Matrix4x4 matrix = ref m_GrassMatrix[index];
+            float scale = matrix.Column0.Xyz.Magnitude;
+            var sphere = new BoundingSphere(matrix.MultiplyPoint(local.Position), local.Radius * scale + Margin);
+            if (view.Intersects(sphere))
+                continue;
+
+            buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(run..index));
+            run = index + 1;
+        }
+        buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(run..end));
     }
 }

@@ -31,6 +31,10 @@ public sealed class InstancingCommandBuffer
     /// <summary>Shared by every immediate draw, and never filled.</summary>
     public static MaterialPropertyBlock emptyMaterialPropertyBlock => s_EmptyMaterialPropertyBlock ??= new();
 
+    /// <summary>A sphere around the mesh in its own space, or an empty one without a mesh.</summary>
+    public BoundingSphere meshSphere =>
+        instanceMesh.IsAlive() ? new(instanceMesh.Bounds.Center, instanceMesh.Bounds.Extents.Magnitude) : default;
+
     public int commandBufferDrawMeshInstancedCount { get; private set; }
 
     public int graphicsDrawMeshInstancedCount { get; private set; }
