@@ -37,6 +37,25 @@ public sealed class GrassTests : EngineTest
         Assert.Equal(3, near.commandBufferDrawMeshInstancedCount);
     }
 
+    [Fact]
+    public void OfATrunkThatReachesOutOfViewOnlyTheTuftsInViewAreDrawnAndTheThinningStays()
+    {
+        // The trunk, in band 1, crosses the right edge of the view 46 m off at 45 m ahead. Every third tuft stands far
+        // beyond that edge, and the thinning leaves out tufts 0, 10 and 20.
+        VegetationTransfrom[] tufts =
+        [
+            .. Enumerable
+                .Range(0, 30)
+                .Select(index => new VegetationTransfrom(index % 3 == 0 ? 500f : 30f, 0f, 45f, 1f, 0, 0, 0, 0)),
+        ];
+        GrassSystemInstancingBuffer grass = Grow((new BoundingSphere(new Vector3(40f, 0f, 45f), 14f), tufts));
+        StepFrames(3);
+
+        InstancingCommandBuffer far = grass.Buffers.Single(buffer => buffer.commandOrder == 1);
+        Assert.Equal([0, 30 - 3 - 9, 0], DrawnByBand(grass));
+        Assert.All(far.instancingBufferList[0].Matrices.ToArray(), matrix => Assert.Equal(30f, matrix.Position.X));
+    }
+
     [Theory]
     [InlineData(0.5f, 4, new[] { 15f, 30f, 45f }, new[] { 4, 4, 4 })]
     [InlineData(1f, 0, new[] { 30f, 60f, 90f }, new[] { 0, 10, 5 })]
