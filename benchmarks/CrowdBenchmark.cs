@@ -30,7 +30,7 @@ public sealed class CrowdBenchmark : Benchmark
     private const int FightBlockFrames = 900;
 
     // Untimed frames between a reading of the memory gauge and the next timed frame.
-    private const int RefillFrames = 5;
+    private const int RefillFrames = 3;
 
     // Played before each timed part, so that the runtime has optimised what the part runs and the pools have filled.
     private const float WarmUpSeconds = 5f;

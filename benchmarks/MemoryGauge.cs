@@ -18,9 +18,9 @@ public sealed class MemoryGauge
     public const int LargeBytes = 16 << 20;
     public const int SmallBytes = 1 << 20;
 
-    // About 1 to 5 ms over the large buffer, and 2 to 3 ms over the small one.
-    private const int LargeReads = 32_768;
-    private const int SmallReads = 131_072;
+    // About 1 to 3 ms over each buffer.
+    private const int LargeReads = 16_384;
+    private const int SmallReads = 65_536;
 
     private readonly int[] _large = Walk(LargeBytes, seed: 1);
     private readonly int[] _small = Walk(SmallBytes, seed: 2);

@@ -8,10 +8,13 @@ namespace Corvid.Benchmarks;
 public sealed class RenderBenchmark : Benchmark
 {
     private const int Bones = 20;
-    private static readonly int Blocks = int.Parse(Environment.GetEnvironmentVariable("RB_BLOCKS") ?? "6");
-    private static readonly int BlockFrames = int.Parse(Environment.GetEnvironmentVariable("RB_FRAMES") ?? "500");
 
-    private static readonly int WarmUpMilliseconds = int.Parse(Environment.GetEnvironmentVariable("RB_WARM") ?? "1000");
+    // Short blocks, so that the two crowds take turns often and a spell of the machine's other work falls on both.
+    private const int Blocks = 12;
+    private const int BlockFrames = 250;
+
+    // Before each block, with the added figures newly shown or hidden.
+    private const int WarmUpMilliseconds = 500;
 
     // Untimed frames between a reading of the memory gauge and the block it stands beside.
     private const int RefillFrames = 5;
@@ -50,8 +53,8 @@ public sealed class RenderBenchmark : Benchmark
 
         // The two crowds take turns, a block of frames at a time, so that whatever else the machine is doing weighs on
         // both alike and their ratio holds from run to run. The heap is compacted first, so that the figures lie together
-        // as they do once a long session has collected the garbage between them.
-        // The memory gauge's buffers are made before, so that the figures lie together behind them.
+        // as they do once a long session has collected the garbage between them; the memory gauge's buffers are made
+        // before, so that they do not come between.
         GC.KeepAlive(Gauge);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var few = new Timing(Blocks, BlockFrames);
@@ -82,7 +85,7 @@ public sealed class RenderBenchmark : Benchmark
         ];
 
     /// <summary>
-    /// The median of a block of frames, timed after a second of warming up with the added figures shown or hidden. The
+    /// The median of a block of frames, timed after half a second of warming up with the added figures shown or hidden. The
     /// memory gauge is read just before and just after it; a few frames after the first reading let the caches refill
     /// with the figures before timing starts.
     /// </summary>
