@@ -108,6 +108,18 @@ public abstract class Benchmark
         }
     }
 
+    /// <summary>What the gauge's readings have cost, when the blocks are listed: "crowd.gauge 14 readings 70 ms of 52 s".</summary>
+    protected void ListGaugeCost(TimeSpan whole)
+    {
+        if (ListsBlocks)
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{Name}.gauge {Gauge.Readings.Count} readings {Gauge.Spent.TotalMilliseconds:0} ms of {whole.TotalSeconds:0.#} s"
+                )
+            );
+    }
+
     /// <summary>The machine's load average over the last minute, as the system counts it, and its processors.</summary>
     public void ReportLoad()
     {

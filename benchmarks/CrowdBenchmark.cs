@@ -60,12 +60,14 @@ public sealed class CrowdBenchmark : Benchmark
         // Game time is stepped, but the network's delivery budget is spent in real milliseconds, as in play.
         Clock.CountsRealMilliseconds = true;
         GC.KeepAlive(Gauge);
+        var whole = Stopwatch.StartNew();
         using var folder = new TempFolder();
         BuildResult content = TestContent.Sample();
         if (Runs("headless"))
             RunHeadless(content, folder);
         if (Runs("window"))
             RunInWindow(content, folder);
+        ListGaugeCost(whole.Elapsed);
     }
 
     private void RunHeadless(BuildResult content, TempFolder folder)

@@ -18,7 +18,7 @@ public sealed class MemoryGauge
     public const int LargeBytes = 16 << 20;
     public const int SmallBytes = 1 << 20;
 
-    // About 1 to 3 ms over each buffer.
+    // About 1 to 3 ms over the large buffer, and 1 ms over the small one.
     private const int LargeReads = 16_384;
     private const int SmallReads = 65_536;
 
@@ -31,22 +31,27 @@ public sealed class MemoryGauge
 
     private readonly List<MemoryReading> _readings = [];
 
+    /// <summary>The time that all the readings so far have taken.</summary>
+    public TimeSpan Spent { get; private set; }
+
     /// <summary>Every reading taken so far, in order.</summary>
     public IReadOnlyList<MemoryReading> Readings => _readings;
 
     /// <summary>Nanoseconds a read over each buffer now. It takes a few milliseconds.</summary>
     public MemoryReading Read()
     {
+        long start = Stopwatch.GetTimestamp();
         (double large, _largeAt) = Chase(_large, _largeAt, LargeReads);
 
-        // The small buffer is walked once round untimed, so that it is in the caches when it is timed.
-        (_, int at) = Chase(_small, 0, _small.Length / LineInts);
+        // The small buffer is read through once in order, untimed, so that it is in the caches when it is walked.
+        int at = Touch(_small);
         (double small, _) = Chase(_small, at, SmallReads);
 
         var reading = new MemoryReading(large, small);
         if (!double.IsFinite(large) || !double.IsFinite(small) || large <= 0 || small <= 0)
             throw new InvalidOperationException($"The memory gauge read {reading}.");
         _readings.Add(reading);
+        Spent += Stopwatch.GetElapsedTime(start);
         return reading;
     }
 
@@ -57,6 +62,16 @@ public sealed class MemoryGauge
             at = walk[at];
         double nanoseconds = Stopwatch.GetElapsedTime(start).TotalNanoseconds / reads;
         return (nanoseconds, at);
+    }
+
+    // Reads line after line, which the processor fetches ahead of need, and returns a line to start the walk from that
+    // depends on what it read, so that the reads cannot be left out.
+    private static int Touch(int[] walk)
+    {
+        int sum = 0;
+        for (int line = 0; line < walk.Length; line += LineInts)
+            sum += walk[line];
+        return sum == int.MinValue ? LineInts : 0;
     }
 
     /// <summary>

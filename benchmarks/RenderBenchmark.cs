@@ -17,13 +17,14 @@ public sealed class RenderBenchmark : Benchmark
     private const int WarmUpMilliseconds = 500;
 
     // Untimed frames between a reading of the memory gauge and the block it stands beside.
-    private const int RefillFrames = 5;
+    private const int RefillFrames = 3;
 
     private readonly Mesh _mesh = new();
     private readonly AnimationClip _clip = new() { Loop = true };
 
     public override void Run()
     {
+        var whole = Stopwatch.StartNew();
         Engine.Start(Clock);
         new GameObject().AddComponent<Camera>().Transform.Position = new Vector3(20f, 10f, -40f);
         _mesh.CopyFrom(Primitives.Get(PrimitiveType.Capsule));
@@ -72,6 +73,7 @@ public sealed class RenderBenchmark : Benchmark
         ReportMemory(Gauge.Readings);
         ListBlocks("cpu_ms", few);
         ListBlocks("cpu_ms_1000", many);
+        ListGaugeCost(whole.Elapsed);
     }
 
     // Five limbs of four bones each.
