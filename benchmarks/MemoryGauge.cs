@@ -13,8 +13,9 @@ public sealed class MemoryGauge
     // One step of a walk to a cache line: an index is stored at the start of each line, and names the next line.
     private const int LineInts = 64 / sizeof(int);
 
-    // Sizes chosen by measuring walks on this machine's cores: over 1 and 2 MB a read holds within a few per cent from
-    // second to second, over 8 MB and more it swings by three to four times with what the machine's other guests do.
+    // Sizes chosen by timing such walks on one core: up to 4 MB a read waits on the shared cache and holds from second
+    // to second; over 8 MB and more it mostly waits on the memory, and swings by three to four times with what other
+    // programs sharing the machine's memory do.
     public const int LargeBytes = 16 << 20;
     public const int SmallBytes = 1 << 20;
 
@@ -25,8 +26,8 @@ public sealed class MemoryGauge
     private readonly int[] _large = Walk(LargeBytes, seed: 1);
     private readonly int[] _small = Walk(SmallBytes, seed: 2);
 
-    // The large walk goes on from where the last reading left it, so that each reading meets lines it has not read
-    // lately, as a frame meets data that the frame before it touched long ago.
+    // The large walk goes on from where the last reading left it, so that a reading meets lines that the walk has not
+    // read for a while, not those that the last reading left in the caches.
     private int _largeAt;
 
     private readonly List<MemoryReading> _readings = [];

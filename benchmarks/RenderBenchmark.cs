@@ -87,9 +87,9 @@ public sealed class RenderBenchmark : Benchmark
         ];
 
     /// <summary>
-    /// The median of a block of frames, timed after half a second of warming up with the added figures shown or hidden. The
-    /// memory gauge is read just before and just after it; a few frames after the first reading let the caches refill
-    /// with the figures before timing starts.
+    /// The median of a block of frames, timed after half a second of warming up with the added figures shown or
+    /// hidden. The memory gauge is read just before and just after it; a few frames after the first reading let the
+    /// caches refill with the figures before timing starts.
     /// </summary>
     private double MeasureBlock(Timing timing, int block, GameObject[] added, bool isShown, int wanted)
     {
