@@ -92,7 +92,8 @@ public sealed class CrowdBenchmark : Benchmark
             Report("growth", bigFight.Median / fight.Median);
             ReportMemory(bigFight.Readings, suffix: "_1000");
             ListBlocks("frame_ms_1000", bigFight);
-            Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+            // The process's memory, less the gauge's buffers, which the benchmark holds and the client does not.
+            Report("rss_mb", (Process.GetCurrentProcess().PeakWorkingSet64 - MemoryGauge.Bytes) / 1048576.0);
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class MemoryGauge
     public const int LargeBytes = 16 << 20;
     public const int SmallBytes = 1 << 20;
 
+    /// <summary>The memory that the gauge's buffers hold, all of it resident once they are made.</summary>
+    public const int Bytes = LargeBytes + SmallBytes;
+
     // About 1 to 3 ms over the large buffer, and 1 ms over the small one.
     private const int LargeReads = 16_384;
     private const int SmallReads = 65_536;
