@@ -29,6 +29,9 @@ public sealed class CrowdBenchmark : Benchmark
     // for a second or two at a time; a minute and a half of the fight, timed, outlasts such spells.
     private const int FightBlockFrames = 900;
 
+    // Untimed frames between a reading of the memory gauge and the next timed frame.
+    private const int RefillFrames = 3;
+
     // Played before each timed part, so that the runtime has optimised what the part runs and the pools have filled.
     private const float WarmUpSeconds = 5f;
 
@@ -56,12 +59,15 @@ public sealed class CrowdBenchmark : Benchmark
     {
         // Game time is stepped, but the network's delivery budget is spent in real milliseconds, as in play.
         Clock.CountsRealMilliseconds = true;
+        GC.KeepAlive(Gauge);
+        var whole = Stopwatch.StartNew();
         using var folder = new TempFolder();
         BuildResult content = TestContent.Sample();
         if (Runs("headless"))
             RunHeadless(content, folder);
         if (Runs("window"))
             RunInWindow(content, folder);
+        ListGaugeCost(whole.Elapsed);
     }
 
     private void RunHeadless(BuildResult content, TempFolder folder)
@@ -75,6 +81,8 @@ public sealed class CrowdBenchmark : Benchmark
             Report("bytes_per_frame", fight.BytesPerFrame);
             Report("frame_ms", fight);
             Report("p99_ratio", fight.Percentile(0.99) / fight.Median);
+            ReportMemory(fight.Readings);
+            ListBlocks("frame_ms", fight);
 
             Disperse();
             var bigFight = new Timing(blocks: 6, blockFrames: FightBlockFrames);
@@ -82,7 +90,10 @@ public sealed class CrowdBenchmark : Benchmark
             Report("bytes_per_frame_1000", bigFight.BytesPerFrame);
             Report("frame_ms_1000", bigFight);
             Report("growth", bigFight.Median / fight.Median);
-            Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+            ReportMemory(bigFight.Readings, suffix: "_1000");
+            ListBlocks("frame_ms_1000", bigFight);
+            // The process's memory, less the gauge's buffers, which the benchmark holds and the client does not.
+            Report("rss_mb", (Process.GetCurrentProcess().PeakWorkingSet64 - MemoryGauge.Bytes) / 1048576.0);
         }
     }
 
@@ -92,6 +103,7 @@ public sealed class CrowdBenchmark : Benchmark
         using (_host = Launch(content, folder, "window", headless: false))
         {
             EnterWorld();
+            int first = Gauge.Readings.Count;
             ReportFramesPerSecond("software_fps", TimeFrames(new Timing(blocks: 6, blockFrames: 60)));
             ReportFramesPerSecond("software_fps_200", Arrive(SmallCrowd, "_200", new Timing(6, 60), "software_"));
             Disperse();
@@ -103,14 +115,18 @@ public sealed class CrowdBenchmark : Benchmark
             TerraQualitySettingsBehaviour.instance.OrNull()?.currentQualityIndex = 0;
             RunFor(WarmUpSeconds);
             ReportFramesPerSecond("software_fps_lowest_tier", TimeFrames(new Timing(blocks: 6, blockFrames: 60)));
+            ReportMemory(Gauge.Readings.Skip(first), prefix: "software_");
         }
     }
 
     private void Report(string figure, Timing timing) => Report(figure, timing.Median, timing.Lowest, timing.Highest);
 
     // Frames a second from the median frame; the spread comes from the blocks' medians, the slowest block lowest.
-    private void ReportFramesPerSecond(string figure, Timing timing) =>
+    private void ReportFramesPerSecond(string figure, Timing timing)
+    {
         Report(figure, 1000 / timing.Median, 1000 / timing.Highest, 1000 / timing.Lowest);
+        ListBlocks(figure, timing);
+    }
 
     private DesktopHost Launch(BuildResult content, TempFolder folder, string name, bool headless)
     {
@@ -257,8 +273,14 @@ public sealed class CrowdBenchmark : Benchmark
         return crowd;
     }
 
+    /// <summary>
+    /// Times frames of the fight block by block, with the memory gauge read before the first block and after each. The
+    /// fight waits while the gauge is read: the server steps only between frames, so no messages pile up meanwhile,
+    /// and a few untimed frames after each reading let the caches refill with the client's data.
+    /// </summary>
     private Timing TimeFrames(Timing timing)
     {
+        MemoryReading before = ReadGauge();
         while (!timing.IsFull)
         {
             Direct();
@@ -267,8 +289,24 @@ public sealed class CrowdBenchmark : Benchmark
             Frame();
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             timing.Add(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            if (!timing.IsBetweenBlocks)
+                continue;
+            MemoryReading after = ReadGauge();
+            timing.SetBeside(timing.Blocks - 1, before, after);
+            before = after;
         }
         return timing;
+    }
+
+    private MemoryReading ReadGauge()
+    {
+        MemoryReading reading = Gauge.Read();
+        for (int frame = 0; frame < RefillFrames; frame++)
+        {
+            Direct();
+            Frame();
+        }
+        return reading;
     }
 
     private void RunFor(float seconds)

@@ -8,14 +8,23 @@ namespace Corvid.Benchmarks;
 public sealed class RenderBenchmark : Benchmark
 {
     private const int Bones = 20;
-    private const int Blocks = 6;
-    private const int BlockFrames = 500;
+
+    // Short blocks, so that the two crowds take turns often and a spell of the machine's other work falls on both.
+    private const int Blocks = 12;
+    private const int BlockFrames = 250;
+
+    // Before each block, with the added figures newly shown or hidden.
+    private const int WarmUpMilliseconds = 500;
+
+    // Untimed frames between a reading of the memory gauge and the block it stands beside.
+    private const int RefillFrames = 3;
 
     private readonly Mesh _mesh = new();
     private readonly AnimationClip _clip = new() { Loop = true };
 
     public override void Run()
     {
+        var whole = Stopwatch.StartNew();
         Engine.Start(Clock);
         new GameObject().AddComponent<Camera>().Transform.Position = new Vector3(20f, 10f, -40f);
         _mesh.CopyFrom(Primitives.Get(PrimitiveType.Capsule));
@@ -45,19 +54,26 @@ public sealed class RenderBenchmark : Benchmark
 
         // The two crowds take turns, a block of frames at a time, so that whatever else the machine is doing weighs on
         // both alike and their ratio holds from run to run. The heap is compacted first, so that the figures lie together
-        // as they do once a long session has collected the garbage between them.
+        // as they do once a long session has collected the garbage between them; the memory gauge's buffers are made
+        // before, so that they do not come between.
+        GC.KeepAlive(Gauge);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var few = new Timing(Blocks, BlockFrames);
         var many = new Timing(Blocks, BlockFrames);
         var ratios = new double[Blocks];
         for (int block = 0; block < Blocks; block++)
             ratios[block] =
-                MeasureBlock(many, more, isShown: true, 1000) / MeasureBlock(few, more, isShown: false, 200);
+                MeasureBlock(many, block, more, isShown: true, 1000)
+                / MeasureBlock(few, block, more, isShown: false, 200);
         Report("cpu_ms", few.Median, few.Lowest, few.Highest);
         Report("cpu_ms_1000", many.Median, many.Lowest, many.Highest);
 
         // The spread is that of the ratios of each block of 1,000 to the block of 200 that follows it.
         Report("growth", many.Median / few.Median, ratios.Min(), ratios.Max());
+        ReportMemory(Gauge.Readings);
+        ListBlocks("cpu_ms", few);
+        ListBlocks("cpu_ms_1000", many);
+        ListGaugeCost(whole.Elapsed);
     }
 
     // Five limbs of four bones each.
@@ -71,13 +87,18 @@ public sealed class RenderBenchmark : Benchmark
         ];
 
     /// <summary>
-    /// The median of a block of frames, timed after a second of warming up with the added figures shown or hidden.
+    /// The median of a block of frames, timed after half a second of warming up with the added figures shown or
+    /// hidden. The memory gauge is read just before and just after it; a few frames after the first reading let the
+    /// caches refill with the figures before timing starts.
     /// </summary>
-    private double MeasureBlock(Timing timing, GameObject[] added, bool isShown, int wanted)
+    private double MeasureBlock(Timing timing, int block, GameObject[] added, bool isShown, int wanted)
     {
         foreach (GameObject figure in added)
             figure.SetActive(isShown);
-        WarmUp(Step);
+        WarmUp(Step, WarmUpMilliseconds);
+        MemoryReading before = Gauge.Read();
+        for (int frame = 0; frame < RefillFrames; frame++)
+            Step();
         var frames = new double[BlockFrames];
         foreach (ref double frame in frames.AsSpan())
         {
@@ -86,6 +107,7 @@ public sealed class RenderBenchmark : Benchmark
             frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             timing.Add(frame, 0);
         }
+        timing.SetBeside(block, before, Gauge.Read());
         if (RenderPipeline.Device is not HeadlessDevice { DrawCount: var drawn } || drawn != wanted)
             throw new InvalidOperationException("Not every figure was drawn.");
 
