@@ -141,6 +141,18 @@ public sealed class RenderingOrderTests : RenderingTest
         Assert.Equal(instances, Device.Draws.Select(draw => draw.Instances));
     }
 
+    [Fact]
+    public void ADrawTakesAtMost1020Copies()
+    {
+        var stone = new Material("Corvid/Lit");
+        for (int index = 0; index < Graphics.MaxInstances + 1; index++)
+            Cube(1, 10f + index * 0.01f).SharedMaterial = stone;
+
+        Step();
+
+        Assert.Equal([Graphics.MaxInstances, 0], Device.Draws.Select(draw => draw.Instances));
+    }
+
     [Theory]
     [InlineData(1.5f, new[] { 1 })]
     [InlineData(5f, new[] { 2 })]

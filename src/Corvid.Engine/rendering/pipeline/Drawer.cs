@@ -46,7 +46,7 @@ internal static class Drawer
     private static int TakeCopies(DrawList draws, ref DrawCall call, int next, int end)
     {
         int last = next;
-        while (last + 1 < end && last + 2 - next <= Graphics.MaxInstances && call.IsRepeatedBy(draws[last + 1]))
+        while (last + 1 < end && last + 3 - next <= Graphics.MaxInstances && call.IsRepeatedBy(draws[last + 1]))
             last++;
 
         Memory<Matrix4x4> places = draws.Matrices.Take(last + 2 - next);

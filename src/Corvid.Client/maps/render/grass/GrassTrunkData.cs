@@ -162,7 +162,8 @@ public sealed class GrassTrunkData
             if (view.Intersects(sphere))
                 continue;
 
-            buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(run..index));
+            if (index > run)
+                buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(run..index));
             run = index + 1;
         }
         buffer.AddMatrix4x4(m_GrassMatrix.AsSpan(run..end));
