@@ -123,24 +123,31 @@ public sealed class SceneryJourney : SampleJourney
         Screenshot("lightning");
     }
 
-    // Band 0 keeps every tuft of its visible trunks, and each band after it drops every nth as its thinning says.
+    // Band 0 keeps every tuft of its visible trunks, and each band after it drops every nth as its thinning says. Of a
+    // trunk that reaches out of the view only the tufts in view are drawn, so the bands' counts lie between those of
+    // the trunks wholly in view and those of all the visible trunks.
     private static void ExpectThinnedBands(GrassSystemInstancingBuffer grass)
     {
         DefaultCullingGroupSystem culling = grass.GetComponent<DefaultCullingGroupSystem>()!;
-        int[] expected = new int[3];
+        var view = Frustum.Of(Camera.Main!);
+        int[] inside = new int[3];
+        int[] all = new int[3];
         foreach (GrassTrunkData trunk in culling.Trunks)
         {
             if (trunk.isVisible && trunk.currentDistanceIndex < 3)
             {
                 int sparse = grass.lodSparse[trunk.currentDistanceIndex];
-                expected[trunk.currentDistanceIndex] +=
+                int thinned =
                     sparse > 0 ? trunk.childCount - (trunk.childCount + sparse - 1) / sparse : trunk.childCount;
+                all[trunk.currentDistanceIndex] += thinned;
+                inside[trunk.currentDistanceIndex] += view.Contains(new(trunk.centerPos, trunk.radius)) ? thinned : 0;
             }
         }
         int[] drawn = new int[3];
         foreach (InstancingCommandBuffer buffer in grass.Buffers)
             drawn[buffer.commandOrder] += Instances(buffer);
-        Assert.Equal(expected, drawn);
+        for (int band = 0; band < 3; band++)
+            Assert.InRange(drawn[band], inside[band], all[band]);
     }
 
     private static int DrawnInstances(GrassSystemInstancingBuffer grass) => grass.Buffers.Sum(Instances);
