@@ -113,6 +113,47 @@ public sealed class RenderingOrderTests : RenderingTest
     }
 
     [Theory]
+    [InlineData(true, new[] { 3, 0, 0, 3, 0, 0 })]
+    [InlineData(false, new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 })]
+    public void NeighbouringCopiesOfAMeshAndMaterialAreDrawnAsInstancesInTheirOrder(bool canCopy, int[] instances)
+    {
+        Device.SupportsInstancing = canCopy;
+        var (stone, glass, other) = (new Material("Corvid/Lit"), new Material(Glass), new Material(Glass));
+        foreach (float z in new[] { 10f, 20f, 30f })
+            Cube(1, z).SharedMaterial = stone;
+        // A mirrored copy shows its other faces, and one with values of its own needs a draw of its own.
+        MeshRenderer mirrored = Cube(1, 40f);
+        (mirrored.SharedMaterial, mirrored.Transform.LocalScale) = (stone, new Vector3(-1f, 1f, 1f));
+        MeshRenderer tinted = Cube(1, 50f);
+        tinted.SharedMaterial = stone;
+        var tint = new MaterialPropertyBlock();
+        tint.SetColor("_Color", new Color(1f, 0f, 0f));
+        tinted.SetPropertyBlock(tint);
+        // Another see-through cube between two copies keeps them apart, as they are drawn from the back.
+        Cube(2, 15f, Glass).SharedMaterial = glass;
+        Cube(3, 25f, Glass).SharedMaterial = other;
+        Cube(2, 35f, Glass).SharedMaterial = glass;
+        Cube(2, 60f, Glass).SharedMaterial = glass;
+        Cube(2, 70f, Glass).SharedMaterial = glass;
+
+        Step();
+
+        Assert.Equal(instances, Device.Draws.Select(draw => draw.Instances));
+    }
+
+    [Fact]
+    public void ADrawTakesAtMost1020Copies()
+    {
+        var stone = new Material("Corvid/Lit");
+        for (int index = 0; index < Graphics.MaxInstances + 1; index++)
+            Cube(1, 10f + index * 0.01f).SharedMaterial = stone;
+
+        Step();
+
+        Assert.Equal([Graphics.MaxInstances, 0], Device.Draws.Select(draw => draw.Instances));
+    }
+
+    [Theory]
     [InlineData(1.5f, new[] { 1 })]
     [InlineData(5f, new[] { 2 })]
     [InlineData(50f, new int[0])]

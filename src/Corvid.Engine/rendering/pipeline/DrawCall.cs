@@ -44,6 +44,15 @@ public struct DrawCall(Mesh mesh, Material material, in Matrix4x4 matrix, int su
         && DepthTest is null
         && Scissor is null;
 
+    /// <summary>Whether the next draws the same as this one, only elsewhere, and with its triangles facing the same way.</summary>
+    internal readonly bool IsRepeatedBy(in DrawCall next) =>
+        next.Mesh == Mesh
+        && next.Indices == Indices
+        && next.Material == Material
+        && IsPlain
+        && next.IsPlain
+        && Drawer.IsMirrored(next.Matrix) == Drawer.IsMirrored(Matrix);
+
     internal readonly bool IsContinuedBy(in DrawCall next) =>
         next.Mesh == Mesh
         && next.Indices.Start == Indices.End

@@ -22,17 +22,55 @@ internal static class Drawer
         UniformBinder.BeginView(view);
     }
 
-    /// <summary>Draws part of a sorted list, joining neighbours that differ only in their runs of indices.</summary>
+    /// <summary>
+    /// Draws part of a sorted list, joining neighbours that differ only in their runs of indices, and neighbours that
+    /// differ only in where they stand into one draw of copies.
+    /// </summary>
     public static void Draw(DrawList draws, int start, int end)
     {
         for (int next = start; next < end; )
         {
             DrawCall call = draws[next++];
+            int first = next;
             while (next < end && call.IsContinuedBy(draws[next]))
                 call.Indices = call.Indices with { Count = call.Indices.Count + draws[next++].Indices.Count };
+            if (next == first && next < end && call.IsRepeatedBy(draws[next]) && CanCopy(call))
+                next = TakeCopies(draws, ref call, next, end);
             Draw(call);
         }
         UniformBinder.Forget();
+    }
+
+    // The copies are drawn in the order of the list, so the picture is the one that the separate draws would give; a
+    // draw costs the device far more than a copy does.
+    private static int TakeCopies(DrawList draws, ref DrawCall call, int next, int end)
+    {
+        int last = next;
+        while (last + 1 < end && last + 3 - next <= Graphics.MaxInstances && call.IsRepeatedBy(draws[last + 1]))
+            last++;
+
+        Memory<Matrix4x4> places = draws.Matrices.Take(last + 2 - next);
+        Span<Matrix4x4> span = places.Span;
+        span[0] = call.Matrix;
+        for (int index = next; index <= last; index++)
+            span[index + 1 - next] = draws[index].Matrix;
+        call.Instances = places;
+        return last + 1;
+    }
+
+    // Each pass of a shader with several would be drawn for all the copies before the next, in another order.
+    private static bool CanCopy(in DrawCall call)
+    {
+        IGraphicsDevice device = RenderPipeline.Device;
+        if (
+            !device.SupportsInstancing
+            || !call.Mesh.IsAlive()
+            || ShaderFor(call.Material) is not { PassCount: 1 } shader
+        )
+            return false;
+
+        ulong keywords = ShaderSource.InstancedBit | call.Material.KeywordBitsFor(shader) | shader.GlobalKeywordBits;
+        return shader.GetPass(0).GetVariant(shader, keywords, device) is not null;
     }
 
     public static void Draw(in DrawCall call)
@@ -111,7 +149,7 @@ internal static class Drawer
         return state;
     }
 
-    private static bool IsMirrored(in Matrix4x4 matrix) =>
+    internal static bool IsMirrored(in Matrix4x4 matrix) =>
         Vector3.Dot(Vector3.Cross(matrix.Column0.Xyz, matrix.Column1.Xyz), matrix.Column2.Xyz) < 0f;
 
     private static void Grab(ShaderProperty property)
