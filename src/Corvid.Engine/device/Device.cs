@@ -15,6 +15,7 @@ public static class Device
             Platform = PlatformKind.Linux;
             s_reachability = null;
             s_orientation = null;
+            SendEcho = SendSystemEcho;
         };
     }
 
@@ -40,6 +41,19 @@ public static class Device
     {
         get => s_reachability ?? FindReachability();
         set => s_reachability = value;
+    }
+
+    /// <summary>
+    /// Sends one echo to an address and gives its round trip in milliseconds, or null when none came back. A test stands
+    /// in for it, so that a silent address needs no packet to leave the machine.
+    /// </summary>
+    public static Func<string, TimeSpan, CancellationToken, Task<int?>> SendEcho { get; set; } = SendSystemEcho;
+
+    private static async Task<int?> SendSystemEcho(string address, TimeSpan wait, CancellationToken cancel)
+    {
+        using var ping = new Ping();
+        PingReply reply = await ping.SendPingAsync(address, wait, cancellationToken: cancel);
+        return reply.Status == IPStatus.Success ? (int)reply.RoundtripTime : null;
     }
 
     private static Reachability FindReachability()

@@ -28,10 +28,8 @@ public sealed class EchoPing : IDisposable
     {
         try
         {
-            using var ping = new Ping();
-            PingReply reply = await ping.SendPingAsync(Address, LongestWait, cancellationToken: _cancel.Token);
-            if (reply.Status == IPStatus.Success)
-                _milliseconds = (int)reply.RoundtripTime;
+            if (await Device.SendEcho(Address, LongestWait, _cancel.Token) is int milliseconds)
+                _milliseconds = milliseconds;
         }
         catch (Exception error)
             when (error

@@ -1,3 +1,4 @@
+using CorvidEngine.Devices;
 using Lua;
 
 namespace Corvid.Client.Tests;
@@ -7,13 +8,40 @@ public sealed class NetworkHelperTests : ClientTest
     [Fact]
     public void APingThatNeverAnswersReportsTheTimeOutOnceAtTheTickAfterIt()
     {
+        List<string> asked = [];
+        // An address that stays silent, without a packet leaving the machine.
+        Device.SendEcho = async (address, wait, cancel) =>
+        {
+            asked.Add(address);
+            await Task.Delay(wait, cancel);
+            return null;
+        };
         new GameObject("#GameModeManager").AddComponent<GameState.GameModeManager>();
         List<(string, string, float)> reports = [];
-        NetworkHelper.Ping("192.0.2.1", 0.5f, 2f, (address, result, time) => reports.Add((address, result, time)));
+        NetworkHelper.Ping("127.0.0.9", 0.5f, 2f, (address, result, time) => reports.Add((address, result, time)));
         StepFrames(50, 0.1f);
 
         (string address, string result, float waited) = Assert.Single(reports);
-        Assert.Equal(("192.0.2.1", "timeout"), (address, result));
+        Assert.Equal(("127.0.0.9", "timeout"), (address, result));
         Assert.InRange(waited, 2.0001f, 2.5f);
+        Assert.Equal(["127.0.0.9"], asked);
+    }
+
+    [Fact]
+    public void APingOfThisMachineReportsTheAddressAndItsEchoTime()
+    {
+        new GameObject("#GameModeManager").AddComponent<GameState.GameModeManager>();
+        List<(string, string, float)> reports = [];
+        NetworkHelper.Ping("127.0.0.1", 0f, 30f, (address, result, time) => reports.Add((address, result, time)));
+        for (int frame = 0; frame < 3000 && reports.Count == 0; frame++)
+        {
+            StepFrames(1, 0.01f);
+            if (reports.Count == 0)
+                Thread.Sleep(1);
+        }
+
+        (string address, string result, float milliseconds) = Assert.Single(reports);
+        Assert.Equal(("127.0.0.1", "127.0.0.1"), (address, result));
+        Assert.InRange(milliseconds, 0f, 1000f);
     }
 }
