@@ -20,6 +20,12 @@ public sealed class PropertiesReader
     /// <param name="source">The file's name, for the log.</param>
     public static PropertiesReader Load(string text, char separator = ':', string source = "")
     {
+        if (text.Length > LongestSensibleText)
+            EngineLog.Warning(
+                FormattableString.Invariant(
+                    $"{Named(source)} holds {text.Length} characters, far more than settings take; it is read as it stands"
+                )
+            );
         var read = new PropertiesReader();
         read.LoadFromReader(new StringReader(text), separator, source);
         return read;
@@ -29,21 +35,45 @@ public sealed class PropertiesReader
     public static PropertiesReader LoadFormFile(string path, char separator = ':') =>
         File.Exists(path) ? Load(File.ReadAllText(path), separator, path) : Create();
 
+    /// <summary>
+    /// A key given twice keeps its later value, and lines that are not key and value are skipped: each is logged
+    /// with the file and the line, since one slip in a settings file must not keep the game from starting.
+    /// </summary>
     public void LoadFromReader(TextReader reader, char separator = ':', string source = "")
     {
         _properties.Clear();
         _origins.Clear();
+        int skipped = 0;
+        string firstSkipped = "";
         for (int number = 1; reader.ReadLine()?.Trim() is { } line; number++)
         {
-            int split = line.IndexOf(separator);
-            if (split <= 0 || line[0] == '#')
+            if (line.Length == 0 || line[0] == '#')
                 continue;
 
+            int split = line.IndexOf(separator);
+            if (split <= 0)
+            {
+                if (skipped++ == 0)
+                    firstSkipped = FormattableString.Invariant($"line {number}: '{Excerpt(line)}'");
+                continue;
+            }
+
             string key = Unquote(line[..split]);
-            if (!_properties.TryAdd(key, Unquote(line[(split + 1)..])))
-                throw new FormatException($"The key '{key}' is given twice.");
-            _origins[key] = $"{source} line {number}".TrimStart();
+            string origin = FormattableString.Invariant($"{source} line {number}").TrimStart();
+            if (_properties.ContainsKey(key))
+                EngineLog.Warning(
+                    $"{origin}: the key '{key}' is given twice; this later value is used, and the one of {_origins[key]} is not"
+                );
+            _properties[key] = Unquote(line[(split + 1)..]);
+            _origins[key] = origin;
         }
+
+        if (skipped > 0)
+            EngineLog.Warning(
+                FormattableString.Invariant(
+                    $"{Named(source)}: {skipped} line(s) are not key{separator}value and are skipped, the first at {firstSkipped}"
+                )
+            );
     }
 
     /// <summary>Takes every value of another reader over this one's, with where it was read.</summary>
@@ -145,6 +175,20 @@ public sealed class PropertiesReader
     }
 
     private static bool IsNaN<T>(T value) => value is float.NaN or double.NaN;
+
+    // A settings file is a few hundred lines at most.
+    private const int LongestSensibleText = 1 << 20;
+
+    private static string Named(string source) => source.Length > 0 ? source : "A settings text";
+
+    // Enough of a line to find it, with anything unprintable, such as binary junk, shown as '?'.
+    private static string Excerpt(string line)
+    {
+        Span<char> shown = stackalloc char[Math.Min(line.Length, 40)];
+        for (int index = 0; index < shown.Length; index++)
+            shown[index] = char.IsControl(line[index]) || char.IsSurrogate(line[index]) ? '?' : line[index];
+        return line.Length > shown.Length ? $"{shown}…" : shown.ToString();
+    }
 
     private static string Unquote(string text) => text.Trim().Replace("\"", "");
 }

@@ -18,7 +18,12 @@ public partial class Creature
     {
         mSkillModule ??= new SkillModule();
         if (SkillModel.Instance().GetSkill(skillId) is not { } skill)
+        {
+            EngineLog.Warning(
+                $"The skill {skillId} is in no skill table, so {GetType().Name} {EntityID} is not given it"
+            );
             return null;
+        }
 
         if (!mSkillModule.SkillUseInfo.TryGetValue(skillId, out SkillUsage? usage))
         {

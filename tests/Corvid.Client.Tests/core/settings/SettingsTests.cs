@@ -18,7 +18,30 @@ public class SettingsTests : EngineTest
         Assert.Equal("entry:main\r\ntime:12:30\r\nempty:\r\n", read.Serialize());
         Assert.Equal((false, 7), (read.GetBool("empty", true), read.GetInt("absent", 7)));
         Assert.Throws<FormatException>(() => read.Get<int>("entry"));
-        Assert.Throws<FormatException>(() => PropertiesReader.Load("a:1\na:2"));
+    }
+
+    [Fact]
+    public void ADamagedSettingsTextStartsWithAWarningForEachKindOfFault()
+    {
+        PropertiesReader read = PropertiesReader.Load(
+            "sample.autoLogin:ann\n\u0001\u0002junk\nlog:2\nno separator\nsample.autoLogin:bob\n",
+            source: "AppConfig.json"
+        );
+        Assert.Equal("sample.autoLogin:bob\r\nlog:2\r\n", read.Serialize());
+        Assert.Equal(
+            "AppConfig.json line 5: the key 'sample.autoLogin' is given twice; this later value is used, and the one of AppConfig.json line 1 is not",
+            Log.Expect("given twice").Text
+        );
+        Assert.Equal(
+            "AppConfig.json: 2 line(s) are not key:value and are skipped, the first at line 2: '??junk'",
+            Log.Expect("skipped").Text
+        );
+
+        string longLine = new('x', 10 << 20);
+        Assert.Equal(2, PropertiesReader.Load($"{longLine}\nlog:2", source: "big").GetInt("log"));
+        Assert.StartsWith("big holds 10485766 characters", Log.Expect("characters").Text);
+        Assert.EndsWith($"line 1: '{longLine[..40]}…'", Log.Expect("skipped").Text);
+        Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("big"));
     }
 
     [Fact]
@@ -102,6 +125,13 @@ public class SettingsTests : EngineTest
             File.WriteAllBytes(path, bytes[..length]);
             Assert.Contains("read excess", Assert.ThrowsAny<Exception>(() => NewSave().LoadData()).Message);
         }
+
+        File.WriteAllBytes(path, [.. bytes, .. new byte[1000]]);
+        Assert.True(NewSave().LoadData());
+        Assert.EndsWith(
+            "localPersistence.bytes: 1000 bytes after the end of the settings are not read",
+            Log.Expect("after the end").Text
+        );
     }
 
     [Fact]

@@ -38,6 +38,8 @@ public sealed class ModuleTests : CreatureTest
         caster.InitNormalAttack([1]);
         foreach (int id in (int[])[1, 10, 11, 12])
             caster.SetupSkillUsage(id, 1, 0, true, id == 1 ? SkillSlotType.eAttack : SkillSlotType.eSkill);
+        Assert.Null(caster.SetupSkillUsage(9999, 1, 0, true, SkillSlotType.eSkill));
+        Assert.Contains("The skill 9999 is in no skill table", Log.Expect("9999").Text);
         SkillModule older = caster.mSkillModule!;
         older.Initialize();
         Assert.Equal(

@@ -45,14 +45,21 @@ public sealed class ScriptTimerTests : ScriptTest
     }
 
     [Fact]
-    public void AFailingTimerEndsAndTheOthersGoOn()
+    public void AFailingTimerEndsSayingWhereItsScriptFailedAndTheOthersGoOn()
     {
-        Run(
-            "bad = T.StartTimer(1, 0, 0, true, function() error('broken timer') end); T.StartTimer(1, 0, 2, true, note)"
+        WriteModule(
+            "ticker",
+            "local Ticker = {}\nfunction Ticker.tick()\n    error('broken timer')\nend\nreturn Ticker"
         );
-        StepFrames(3);
+        Run("bad = T.StartTimer(1, 0.2, 0, true, require('ticker').tick); T.StartTimer(1, 0, 2, true, note)");
+        StepFrames(4, 0.1f);
         Log.Expect("broken timer");
         Assert.Equal("21 true 0", Show("fired, T.IsDead(bad), #T.GetRunningID()"));
+
+        string stopped = Log.Expect("is stopped for good").Text;
+        Assert.Contains($"timer {Eval<int>("bad")} ", stopped);
+        Assert.Contains("ticker.lua:3", stopped);
+        Assert.False(Log.Contains("is stopped for good"));
     }
 
     [Fact]

@@ -67,6 +67,12 @@ public sealed class LocalPersistence : Singleton<LocalPersistence>
         var file = new RawFile { FileName = SavePath };
         file.ReadFromBytes(File.ReadAllBytes(SavePath));
         _dataCache.Read(file);
+        if (file.Remaining > 0)
+            EngineLog.Warning(
+                FormattableString.Invariant(
+                    $"{SavePath}: {file.Remaining} bytes after the end of the settings are not read"
+                )
+            );
         return true;
     }
 

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Lua;
 
 /// <summary>The scripts' timers, on game time. A callback gets the timer's id, the time, and the firings left with this one.</summary>
-public sealed class TimerHelper : TimerManagerBase
+public sealed partial class TimerHelper : TimerManagerBase
 {
     private static TimerHelper? _instance;
 
@@ -66,7 +68,7 @@ public sealed class TimerHelper : TimerManagerBase
         return entry;
     }
 
-    private sealed class TimerEntry : ITimerEntry
+    private sealed partial class TimerEntry : ITimerEntry
     {
         public static LuaFunction? DefaultCallback;
 
@@ -80,6 +82,9 @@ public sealed class TimerHelper : TimerManagerBase
 
         // Stays set when the callback raises an error, which ends the timer.
         private bool errorFlag;
+
+        // Where the callback's last error was raised, for the line that says the timer is stopped.
+        private string? errorPlace;
 
         public uint ID => id;
 
@@ -99,14 +104,29 @@ public sealed class TimerHelper : TimerManagerBase
 
         public bool Update(float now)
         {
-            if (IsDead || errorFlag)
+            if (errorFlag)
+            {
+                EngineLog.Warning(
+                    $"The timer {id} is stopped for good: its callback raised an error at {errorPlace ?? "an unknown place"}."
+                );
+                return true;
+            }
+            if (IsDead)
                 return true;
             if (now < duetime)
                 return false;
 
             errorFlag = true;
             int firingsLeft = count--;
-            callback?.Call(id, now, firingsLeft);
+            try
+            {
+                callback?.Call(id, now, firingsLeft);
+            }
+            // Only notes the place: the error goes on to be logged where every frame's errors are.
+            catch (LuaException error) when (NotePlace(error))
+            {
+                throw;
+            }
             errorFlag = false;
             duetime = (ignoreIfPass ? now : duetime) + duration;
             return IsDead;
@@ -117,8 +137,19 @@ public sealed class TimerHelper : TimerManagerBase
             callback?.Dispose();
             callback = null;
             errorFlag = false;
+            errorPlace = null;
         }
 
         public void MarkDead() => count = 0;
+
+        private bool NotePlace(LuaException error)
+        {
+            Match place = ScriptPlace().Match(error.Message);
+            errorPlace = place.Success ? place.Value.TrimEnd(':') : error.Message.Split('\n')[0];
+            return false;
+        }
+
+        [GeneratedRegex(@"[^\s:'""\[\]]+\.lua:\d+:")]
+        private static partial Regex ScriptPlace();
     }
 }
