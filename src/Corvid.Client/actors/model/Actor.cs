@@ -23,18 +23,25 @@ public partial class Actor : ActorBase
         {
             if (_modelBuilder is not null)
                 return _modelBuilder;
-
-            var root = new GameObject("modelRoot");
-            root.Transform.SetParent(Transform, keepWorldPose: false);
-            _modelRoot = root.Transform;
-            _modelRoot_rotation = root.Transform.LocalRotation;
-            return _modelBuilder = AddBuilder(root);
+            return _modelBuilder = AddBuilder(modelRoot.GameObject);
         }
         protected set => _modelBuilder = value;
     }
 
     /// <summary>The child that carries the model. It moves by itself when the actor rides or is knocked up.</summary>
-    public Transform modelRoot => _modelRoot.OrNull() ?? modelBuilder.Transform;
+    public Transform modelRoot
+    {
+        get
+        {
+            if (_modelRoot is not null)
+                return _modelRoot;
+
+            var root = new GameObject("modelRoot");
+            root.Transform.SetParent(Transform, keepWorldPose: false);
+            _modelRoot_rotation = root.Transform.LocalRotation;
+            return _modelRoot = root.Transform;
+        }
+    }
 
     public GameObject? mainAsset => modelBuilder.mainAsset;
     public eActorPhysicType ActorPhysicType
@@ -144,10 +151,15 @@ public partial class Actor : ActorBase
         return builder;
     }
 
+    /// <summary>Whether the builder is made with the actor, rather than with its first body.</summary>
+    protected virtual bool HasBuilderFromCreation => true;
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        _ = modelBuilder;
+        _ = modelRoot;
+        if (HasBuilderFromCreation)
+            _ = modelBuilder;
     }
 
     protected override void OnDestroyed() => _modelBuilder.OrNull()?.SetCallbacks(null, null);

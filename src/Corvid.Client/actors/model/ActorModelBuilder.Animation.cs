@@ -100,6 +100,8 @@ public sealed partial class ActorModelBuilder
     private void SendPose() =>
         ForEachControl(modelPoseMgr.poseID, static (control, pose) => control.SetAnimationPose(pose));
 
+    // The pieces leave their poses registered as they go, so a new life starts with a new pose manager: kept, the
+    // manager would hold the pose of a weapon that the next life does not carry.
     private void ResetAnimationState()
     {
         (_poseID, _animationID, _animationSpeed, _runAnimatorIndex) = (0, 0, 1f, 0);

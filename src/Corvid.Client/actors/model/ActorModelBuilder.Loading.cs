@@ -162,7 +162,7 @@ public sealed partial class ActorModelBuilder
     private void OnMainAssetLoad(AttachmentSlot slot, LoaderResult loadRet)
     {
         IsLoadingMainBody = false;
-        if (!HasArrived(slot))
+        if (slot.HasError || IsStillLoading(slot))
             return;
 
         slot.MarkActive(loadRet.IsLoadModel() ? ReparentBody : null);
@@ -177,20 +177,29 @@ public sealed partial class ActorModelBuilder
 
     private void OnAttachmentLoaded(AttachmentSlot slot, LoaderResult loaderResult)
     {
-        if (!HasArrived(slot))
+        if (slot.HasError)
             return;
 
-        slot.MarkActive(null);
-        SetupAttachmentGroup(slot);
+        // A new skin or material leaves the model, and the group it was given, as they are.
+        if (loaderResult.IsLoadModel())
+        {
+            if (IsStillLoading(slot))
+                return;
+
+            slot.MarkActive(null);
+            SetupAttachmentGroup(slot);
+        }
+        else
+            slot.MarkActive(null);
         Hang(slot);
         onAttachmentLoad?.Invoke(slot, loaderResult);
     }
 
-    private static bool HasArrived(AttachmentSlot slot)
+    private static bool IsStillLoading(AttachmentSlot slot)
     {
         if (slot.IsLoading)
             EngineLog.Error($"slot != eLoading {slot.BodyPartName}");
-        return !slot.HasError && !slot.IsLoading;
+        return slot.IsLoading;
     }
 
     /// <summary>Takes the parts off the old body, which is back in its pool by now.</summary>
@@ -199,7 +208,11 @@ public sealed partial class ActorModelBuilder
         List<string>? dropped = body.attachmentConfig?.GetDropNodes();
         foreach (AttachmentSlot part in _attachments)
         {
-            // The new body brings common components of its own.
+            if (part.BodyPartID == eBodyParts.BODY || part.state is AttachmentState.eNone or AttachmentState.eInActive)
+                continue;
+
+            // The new body brings common components of its own. One of the old body's that is still on its way would
+            // otherwise arrive on the new body, as would a part on a hard point that the new body drops.
             if (part.BodyPartID == eBodyParts.COMMON || dropped?.Contains(part.GetHPName()) == true)
                 part.MarkRemoved();
             else if (part.IsGameObjectReady)

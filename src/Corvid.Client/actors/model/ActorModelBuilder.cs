@@ -127,9 +127,12 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
 
     public void DisMountAttachmentAll() => _attachments.ForEach(slot => slot.MoveUnder(Inactive_Root));
 
+    // Before there is a body, shadows and effect quality touch no slot: no piece is there to take them.
     public void EnableShadow(bool cast, bool recv) =>
-        ForEachSlot((cast, recv), static (slot, shadow) => slot.EnableRunTimeShadow(shadow.cast, shadow.recv));
+        ForEachSlotOfBody((cast, recv), static (slot, shadow) => slot.EnableRunTimeShadow(shadow.cast, shadow.recv));
 
+    // The layer and the renderer flag also reach part slots made before the body, such as one that a part was hidden
+    // in: each keeps its own copy for the piece that it loads later, which would otherwise show with the old ones.
     public void SetMaskLayer(int layer) =>
         ForEachSlot(m_RendererLayer = layer, static (slot, value) => slot.SetMaskLayer(value));
 
@@ -137,7 +140,7 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
         ForEachSlot(mIsRenderEnable = enable, static (slot, value) => slot.SetRendererEnable(value));
 
     public void ShowEffect(EffectQuality quality) =>
-        ForEachSlot(quality, static (slot, value) => slot.ShowEffect(value));
+        ForEachSlotOfBody(quality, static (slot, value) => slot.ShowEffect(value));
 
     public void DestroyEffects()
     {
@@ -227,6 +230,13 @@ public sealed partial class ActorModelBuilder : Behaviour, IHardPointAccessor
                 return slot;
         }
         return null;
+    }
+
+    /// <summary>Visits the body and the parts, or nothing when there is no body slot.</summary>
+    private void ForEachSlotOfBody<T>(T argument, Action<AttachmentSlot, T> visit)
+    {
+        if (mainSlot is not null)
+            ForEachSlot(argument, visit);
     }
 
     private void ForEachSlot<T>(T argument, Action<AttachmentSlot, T> visit)

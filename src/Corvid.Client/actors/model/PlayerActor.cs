@@ -7,9 +7,12 @@ public sealed class PlayerActor : Actor
 {
     private readonly Dictionary<int, ActorModelBuilder> actorModelBuilderDic = [];
 
+    // Each body brings its own builder.
+    protected override bool HasBuilderFromCreation => false;
+
     public override void LoadMainAsset(charModelInfo config, bool queueLoad)
     {
-        // The first body takes the builder that the actor starts with, and whatever is queued in it.
+        // The first body takes the builder that a call before it may have made, and whatever is queued in it.
         if (!actorModelBuilderDic.TryGetValue(config.id, out ActorModelBuilder? builder))
             builder = actorModelBuilderDic[config.id] =
                 actorModelBuilderDic.Count == 0 ? modelBuilder : AddBuilder(modelRoot.GameObject);

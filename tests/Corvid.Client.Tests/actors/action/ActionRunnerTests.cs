@@ -185,20 +185,48 @@ public sealed class ActionRunnerTests : ActionTest
     }
 
     [Fact]
-    public void ARunnerRecycledInMidRunComesBackClean()
+    public void ARunnerRecycledInMidRunGivesBackItsTreeAndIsClearedByItsNextTree()
     {
         UseContent(("content.json", "{}"));
         ActionManager first = Run(Idle);
-        ActionRunner? runner = first.CurrentActionRunner;
+        ActionRunner runner = Assert.IsType<ActionRunner>(first.CurrentActionRunner);
         first.SetSharedVariable(Cast, true);
         EngineObject.DestroyImmediate(first);
 
+        // The pool takes the tree and the creature; the rest waits for whoever takes the runner next.
+        Assert.Equal(
+            (null, Running, true, true),
+            (runner.RootAction, runner.CurrentTaskStatus, runner.IsEnabled, runner.GetSharedVariable<bool>(Cast))
+        );
+
         var second = new GameObject().AddComponent<ActionManager>();
         Assert.Same(runner, second.CurrentActionRunner);
+        second.SetRootAction(Define(Say(1)));
         Assert.Equal(
             (Inactive, false, false),
-            (second.CurrentActionStatus, runner?.IsEnabled, runner?.GetSharedVariable<bool>(Cast))
+            (second.CurrentActionStatus, runner.IsEnabled, runner.GetSharedVariable<bool>(Cast))
         );
+        second.EnableAction();
+        Step();
+        Assert.Equal(Success, second.CurrentActionStatus);
+        Assert.Equal([1], Said);
+    }
+
+    [Fact]
+    public void ADisabledRunIsToldOfItsEndWhileItStillCountsAsRunning()
+    {
+        ActionManager manager = Run(Parent("Sequence", Idle, Say(1, "'MustSend':true")));
+        Step();
+        var seen = new List<(ActionStatus, bool?)>();
+        OnSaid = () => seen.Add((manager.CurrentActionStatus, manager.CurrentActionRunner?.IsEnabled));
+        manager.DisableAction();
+        Assert.Equal([(Running, true)], seen);
+        Assert.Equal((Inactive, false), (manager.CurrentActionStatus, manager.CurrentActionRunner?.IsEnabled));
+
+        // Pausing or resuming a runner that is not running changes nothing.
+        manager.Pause();
+        manager.Resume();
+        Assert.Equal((Inactive, false), (manager.CurrentActionStatus, manager.CurrentActionRunner?.IsEnabled));
     }
 
     [Fact]

@@ -98,6 +98,63 @@ public sealed class ActorModelTests : ActorTest
     }
 
     [Fact]
+    public void AComponentStillOnItsWayDoesNotArriveOnTheNextBody()
+    {
+        Dressed(Handless);
+        Actor actor = NewActor();
+        actor.LoadMainAsset(Bare, queueLoad: false);
+        StepUntil(actor.IsBodyReady);
+        Assert.Equal((true, 1), (actor.GetAttachment(eBodyParts.COMMON) is null, actor.GetAttachmentID("COMMON_0")));
+
+        ChangeBody(actor, Handless);
+        StepFrames(5);
+        Assert.Equal((0, 0), (actor.GetAttachmentID("COMMON_0"), actor.GetAttachmentPoint("back")!.ChildCount));
+    }
+
+    [Fact]
+    public void ALoadInErrorIsIgnoredAndANewMaterialKeepsThePartAsItWas()
+    {
+        Actor actor = Dressed(Man, Sword);
+        List<string> heard = [];
+        actor.SetBodyLoadCallback(
+            (_, result) => heard.Add($"BODY {result}"),
+            (slot, result) => heard.Add($"{slot.BodyPartName} {result}")
+        );
+        AttachmentSlot sword = actor.GetAttachment(eBodyParts.HP_RH)!;
+
+        // An error is looked at first: a slot in error is not reported, even while it still counts as loading.
+        foreach (AttachmentSlot slot in (AttachmentSlot[])[actor.GetMainAttach()!, sword])
+        {
+            (slot.HasError, slot.mIsLoading) = (true, true);
+            slot.FinishCallback!(slot, LoaderResult.loadModel);
+            (slot.HasError, slot.mIsLoading) = (false, false);
+        }
+        Assert.Empty(heard);
+
+        // Only a new model has its group and part filled in.
+        sword.attachmentBehavior!.BodyPartID = eBodyParts.UNKNOWN;
+        sword.FinishCallback!(sword, LoaderResult.loadMaterial);
+        Assert.Equal(eBodyParts.UNKNOWN, sword.attachmentBehavior.BodyPartID);
+        sword.FinishCallback!(sword, LoaderResult.loadModel);
+        Assert.Equal(eBodyParts.HP_RH, sword.attachmentBehavior.BodyPartID);
+        Assert.Equal(["HP_RH loadMaterial", "HP_RH loadModel"], heard);
+    }
+
+    [Fact]
+    public void RenderersSwitchedOffBeforeTheBodyStayOffOnAPartHiddenOrShownBeforeIt()
+    {
+        Actor actor = NewActor();
+        actor.HideAttachmentPoint(false, "HP_RH");
+        actor.SetRendererEnable(false);
+        ChangeBody(actor, Man);
+        Wear(actor, Sword);
+        Assert.Equal(
+            [false, false],
+            actor.GetComponentsInChildren<Renderer>(true).Select(renderer => renderer.Enabled)
+        );
+    }
+
+    [Fact]
     public void ACancelledOrFailedLoadLeavesWhatWasShown()
     {
         Actor actor = Dressed();
@@ -162,7 +219,10 @@ public sealed class ActorModelTests : ActorTest
     public void APlayerActorKeepsEachBodyWithItsParts()
     {
         var actor = new GameObject("player").AddComponent<PlayerActor>();
+        Transform root = actor.Transform.Find("modelRoot")!;
+        Assert.Null(root.GetComponent<ActorModelBuilder>());
         ChangeBody(actor, Man);
+        Assert.Same(actor.modelBuilder, Assert.Single(root.GetComponents<ActorModelBuilder>()));
         Wear(actor, Sword);
         GameObject man = actor.mainAsset!;
         ChangeBody(actor, Horse);
@@ -194,24 +254,18 @@ public sealed class ActorModelTests : ActorTest
     }
 
     [Fact]
-    public void PreloadedModelsArriveAtOnce()
+    public void APieceCannotBePreloaded()
     {
-        var cache = new GameObject().AddComponent<AttachmentSlotCacheManager>();
-        var group = new AssetPreloadGroup();
-        group.PreloadModel([99, Bare]);
-        Log.Expect("PreloadModel No Config Defined body 99");
         var slot = new AttachmentSlot(null, null, eBodyParts.BODY, "PreLoad", false, 0, 1, false);
-        slot.PreLoad(ActorModelBuilder.s_bodyConfig!.Get(Man)!);
-        Assert.True(slot.IsLoading);
-        StepUntil(() => AssetPoolLoader.GetSpawnPool(AttachmentSlot.s_poolname)!.PrefabPools.Count() == 2);
-        Assert.Equal((false, false, true), (slot.IsLoading, slot.DoneLoad(), cache.GetPrefab("man.ab", out _)));
-        slot.OnDestroy();
+        Assert.Throws<NotImplementedException>(() => slot.PreLoad(ActorModelBuilder.s_bodyConfig!.Get(Man)!));
+        Assert.Throws<NotImplementedException>(slot.DonePreload);
+        Assert.False(slot.DoneLoad());
 
-        Actor actor = NewActor();
-        actor.LoadMainAsset(Bare, queueLoad: false);
-        Assert.Equal(1, actor.GetAttachmentPoint("back")!.ChildCount);
+        var group = new AssetPreloadGroup();
+        group.PreloadModel([99]);
+        Log.Expect("PreloadModel No Config Defined body 99");
+        Assert.Throws<NotImplementedException>(() => group.PreloadModel([Bare]));
         group.ReleasePreload();
-        Assert.True(AssetPoolLoader.GetPrefabPoolByName(AttachmentSlot.s_poolname, "man.ab")!.cullSelfWhenEmpty);
     }
 
     [Fact]

@@ -54,17 +54,26 @@ public sealed class ActionRunner : IPoolAbleObject
         RootAction?.DOAwake(this, mCreature);
     }
 
+    /// <summary>Ends a run. Its nodes hear of the end while the runner still counts as running.</summary>
     public void Disable(bool isPause = false)
     {
-        bool wasRunning = IsRunning;
-        (IsEnabled, mCurrentTaskStatus) = (false, ActionStatus.Inactive);
-        if (wasRunning)
+        if (IsRunning)
             OnActionRunnerComplete();
+        (IsEnabled, mCurrentTaskStatus) = (false, ActionStatus.Inactive);
     }
 
-    public void Pause() => IsEnabled = false;
+    /// <summary>Holds a running tree where it is; a runner that is not running is left as it is.</summary>
+    public void Pause()
+    {
+        if (IsRunning)
+            IsEnabled = false;
+    }
 
-    public void Resume() => IsEnabled = IsRunning;
+    public void Resume()
+    {
+        if (!IsEnabled && IsRunning)
+            IsEnabled = true;
+    }
 
     public ActionStatus OnUpdate()
     {
@@ -125,11 +134,14 @@ public sealed class ActionRunner : IPoolAbleObject
         return value is null ? default : (T)value;
     }
 
+    /// <summary>
+    /// Gives the tree back and forgets the creature. The status, the enabled flag and the shared variables stay: the next
+    /// owner sets a tree, which ends the run and empties them, before it starts one.
+    /// </summary>
     public void OnRecycle()
     {
         ReleaseTree();
-        mSharedVariables.Clear();
-        (IsEnabled, mCurrentTaskStatus, mCreature) = (false, ActionStatus.Inactive, null);
+        mCreature = null;
     }
 
     /// <summary>Takes the defaults of another tree for the variables that have no value yet.</summary>

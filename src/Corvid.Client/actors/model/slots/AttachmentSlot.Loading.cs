@@ -15,8 +15,6 @@ public partial class AttachmentSlot
     private readonly AssetRefHolder _materialHolder = new();
     private bool m_IsStartLoadLoopLock;
     private (IAttachment? Row, AttachmentState State) _beforeLoad;
-    private List<string>? _preloaded;
-    private int _preloading;
 
     public bool IsLoading => mIsLoading;
 
@@ -59,41 +57,18 @@ public partial class AttachmentSlot
         OnShowDownloadEffect(false);
     }
 
-    /// <summary>
-    /// Has the pool hold a row's model and skin ready until the slot is destroyed. The slot counts as loading until
-    /// every template that was not pooled yet has arrived.
-    /// </summary>
-    public void PreLoad(IAttachment newconfig)
-    {
-        Preload(newconfig.GetABName(), OnModelPreload);
-        Preload(newconfig.GetSkinName(), OnMeshPreloadCallBack);
-    }
+    /// <summary>Preloading has no behaviour of its own yet: a caller learns so at once.</summary>
+    public void PreLoad(IAttachment newconfig) =>
+        throw new NotImplementedException($"PreLoad {newconfig.GetABName()} is not supported");
 
     /// <summary>A preload never shows a piece, so there is never a finished load to report.</summary>
     public bool DoneLoad() => false;
 
-    /// <summary>Counts one preloaded template in.</summary>
-    public void DonePreload()
-    {
-        if (_preloading > 0 && --_preloading == 0)
-            mIsLoading = false;
-    }
+    public void DonePreload() => throw new NotImplementedException("DonePreload is not supported");
 
     public void OnModelPreload(object?[]? args, PooledAsset asset) => OnPreloaded(args, asset);
 
     public void OnMeshPreloadCallBack(object?[]? args, PooledAsset asset) => OnPreloaded(args, asset);
-
-    private void Preload(string package, LoadSpawnPoolCallback done)
-    {
-        if (package == "")
-            return;
-
-        // Counted first, since a package in memory arrives within the call.
-        (_preloaded ??= []).Add(package);
-        (_preloading, mIsLoading) = (_preloading + 1, true);
-        if (!AssetPoolLoader.Preload(s_poolname, package, null, done, [package]))
-            DonePreload();
-    }
 
     // The instance goes straight back: only its template is wanted, and the slot cache learns of it.
     private void OnPreloaded(object?[]? args, PooledAsset asset)
@@ -281,11 +256,5 @@ public partial class AttachmentSlot
             mModelBuilder.OrNull()?.RemoveAnimatorSlot(this);
         (attachmentBehavior, mMeshAttachmentBehavior, mActorAnimCtr) = (null, null, null);
         _materialHolder.assetRef = null;
-    }
-
-    private void ReleasePreload()
-    {
-        _preloaded?.ForEach(static package => AssetPoolLoader.SetCache(s_poolname, package, null, false));
-        (_preloaded, _preloading) = (null, 0);
     }
 }

@@ -151,7 +151,6 @@ public partial class AttachmentSlot : AttachmentSlotBase, IHardPointAccessor
     {
         DestroyLoaded();
         DestroyEffects();
-        ReleasePreload();
         IsGameObjectReady = false;
         using var leaving = new ScratchList<PooledAsset>();
         TakeOutModel(leaving.Items);
