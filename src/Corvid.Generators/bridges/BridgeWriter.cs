@@ -9,7 +9,7 @@ internal static class BridgeWriter
         [.. context.Attributes.Select(attribute => WriteDeclared(attribute, ClassName.Of(context.TargetSymbol)))];
 
     /// <summary>Null for a type that is no delegate, or whose arguments cannot be handed to a script.</summary>
-    public static Bridge? Write(ITypeSymbol? candidate)
+    private static Bridge? Write(ITypeSymbol? candidate)
     {
         if (candidate is not INamedTypeSymbol { DelegateInvokeMethod: { } invoke, IsUnboundGenericType: false } type)
             return null;

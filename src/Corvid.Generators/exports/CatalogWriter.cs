@@ -33,7 +33,6 @@ internal static class CatalogWriter
         [
             .. declared
                 .Where(bridge => bridge.Problem is null)
-                .Concat(units.SelectMany(unit => unit.Bridges))
                 .GroupBy(bridge => bridge.Type)
                 .Select(same => same.First()),
         ];

@@ -34,7 +34,6 @@ internal sealed partial class UnitWriter
             case INamedTypeSymbol { TypeKind: TypeKind.Delegate } callback:
                 _register.Line($"state.RegisterDelegateConstructor({name}, typeof({callback.Code()}));");
                 _annotations.Field(entry.ScriptName, AnnotationWriter.ConstructorOf(callback));
-                NeedBridge(callback);
                 return true;
             default:
                 return false;
@@ -85,7 +84,6 @@ internal sealed partial class UnitWriter
         {
             setter = OpenFunction("set_" + entry.Name);
             _functions.Line(assign(Marshalling.Read(type, 2)) + ";").Line("return 0;").Close();
-            NeedBridge(type);
         }
 
         _register.Line($"state.RegisterVariable({Quote(entry.ScriptName)}, {getter ?? "null"}, {setter ?? "null"});");
@@ -107,6 +105,5 @@ internal sealed partial class UnitWriter
 
         _register.Line($"state.RegisterVariable({Quote(entry.ScriptName)}, {getter}, {setter});");
         _annotations.Field(entry.ScriptName, "any");
-        NeedBridge(handler);
     }
 }

@@ -14,7 +14,6 @@ internal sealed partial class UnitWriter
     private readonly CodeWriter _register = new(2);
     private readonly CodeWriter _functions = new(2);
     private readonly AnnotationWriter _annotations = new();
-    private readonly EquatableList<Bridge> _bridges = [];
     private readonly EquatableList<Problem> _problems = [];
     private int _functionCount;
 
@@ -48,7 +47,6 @@ internal sealed partial class UnitWriter
             "",
             null,
             "",
-            [],
             [Problem.At(export, "Only a class, struct or enumeration with all its type arguments can be exported")]
         );
     }
@@ -79,7 +77,6 @@ internal sealed partial class UnitWriter
             module,
             entry,
             _annotations.Finish(_type, _isLibrary, Symbols.Join(module, name)),
-            _bridges,
             _problems,
             opener
         );
@@ -246,11 +243,7 @@ internal sealed partial class UnitWriter
         _register.Line($"state.RegisterFunction({Quote(scriptName)}, {function}, LuaResults.{writer.Results});");
 
         foreach (CallForm form in forms)
-        {
             _annotations.Function(scriptName, form);
-            foreach (IParameterSymbol parameter in form.Parameters)
-                NeedBridge(parameter.Type);
-        }
     }
 
     /// <summary>Opens the body of a raw function and returns the name by which it is registered.</summary>
@@ -259,13 +252,5 @@ internal sealed partial class UnitWriter
         string name = $"{purpose}_{++_functionCount}";
         _functions.Open($"public static int {name}(LuaStack stack)");
         return "Generated." + name;
-    }
-
-    private void NeedBridge(ITypeSymbol type)
-    {
-        if (type is IArrayTypeSymbol array)
-            NeedBridge(array.ElementType);
-        else if (BridgeWriter.Write(type) is { } bridge && !_bridges.Contains(bridge))
-            _bridges.Add(bridge);
     }
 }

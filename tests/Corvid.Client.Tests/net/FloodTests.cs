@@ -5,51 +5,38 @@ using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
-/// <summary>A server that sends what no frame can hold, or more than the client can take.</summary>
+/// <summary>A server that fills the header's unread bytes, or sends more than the client can take.</summary>
 public sealed class FloodTests : NetTest
 {
     private static NetworkManager Network => NetworkManager.Instance;
 
     [Theory]
-    [InlineData(0x7FFFFFFFu, true)]
-    [InlineData(0xFFFFFFFFu, true)]
-    [InlineData(0x1FFFFu, true)]
-    [InlineData(0xFFFFu, false)]
-    public void AHeaderLongerThanAnyFrameBreaksTheConnectionAtOnce(uint length, bool isBroken)
+    [InlineData(0x0000FFFFu)]
+    [InlineData(0x0001FFFFu)]
+    [InlineData(0x7FFFFFFFu)]
+    [InlineData(0xFFFFFFFFu)]
+    public void OnlyTheLowTwoBytesOfTheLengthAreRead(uint lengthField)
     {
         List<string> errors = [];
         List<int> heard = [];
         Network.SetOnSocketErrorEventDelegate((kind, _, message) => errors.Add($"{kind} {message}"));
         Network.Register(7, 9, packet => heard.Add(packet.DataLength));
-        Log.Allow("the stream is broken");
         AppDataModel.SetAppConfig(PropertiesReader.Load("net.headSum:7\nnet.keyAddend:9"));
         using var server = new GameServer(new ServerOptions { HeadSum = 7, KeyAddend = 9 });
         Network.Connect("127.0.0.1", server.Port);
         Run(server, () => Network.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication);
 
-        // The body that the longest valid length announces, then a frame that only an intact stream delivers.
-        byte[] header = [0xEE, 0xCC, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
-        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(4), length);
+        // The server's own bytes around the length (2 and 3, 6 to 11) are filled; the longest body follows, and then a
+        // frame that arrives only when the first one was cut at the right place.
+        byte[] header = [0xEE, 0xCC, 0xA5, 0x5A, 0, 0, 0, 0, 0x12, 0x34, 0x56, 0x78];
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(4), lengthField);
         byte[] body = [7, 9, .. new byte[ushort.MaxValue - 2]];
         server.Sessions[0].SendRaw([.. header, .. body, .. new Message(7, 9).ToFrame()]);
         Run(server, () => errors.Count > 0 || heard.Count == 2);
 
-        if (isBroken)
-        {
-            Assert.Equal(["NS_RET_RECV_END_ERROR broken stream"], errors);
-            Assert.Empty(heard);
-            Assert.Contains(
-                $"length {length} (0x{length:X8}) is beyond 65535",
-                Log.Expect("the stream is broken").Text
-            );
-            Assert.Equal(NetworkManagerBase.eSocketHelperState.eDisconnected, Network.SocketState);
-        }
-        else
-        {
-            Assert.Equal([ushort.MaxValue, 2], heard);
-            Assert.Empty(errors);
-        }
-        Assert.False(Log.Contains("the stream is broken"));
+        Assert.Equal([ushort.MaxValue, 2], heard);
+        Assert.Empty(errors);
+        Assert.Equal(NetworkManagerBase.eSocketHelperState.eCommunication, Network.SocketState);
     }
 
     [Fact]

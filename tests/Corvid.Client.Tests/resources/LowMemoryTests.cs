@@ -33,12 +33,21 @@ public class LowMemoryTests : EngineTest
     }
 
     [Fact]
-    public void ADesktopTellsItsFreeMemory() =>
-        Assert.InRange(
-            AssetClearController.Instance().GetSystemRemainMemory(),
-            1f,
-            SystemFacts.TotalMemoryBytes / (float)(1 << 20)
+    public void AMachineThatIsNoPhoneKnowsNoFiguresAndSoNeverClears()
+    {
+        Helpers.PhoneNativeHelperManager phone = Helpers.PhoneNativeHelperManager.Instance();
+        Assert.Equal(
+            (0L, 0L, 0L, 0L, ""),
+            (
+                phone.GetROMTotalSpace(),
+                phone.GetROMFreeSpace(),
+                phone.GetRAMTotalSpace(),
+                phone.GetRAMFreeSpace(),
+                phone.GetIMEI()
+            )
         );
+        Assert.Equal(0f, AssetClearController.Instance().GetSystemRemainMemory());
+    }
 
     /// <summary>A phone's Java side that tells a given free memory, and counts how often it was asked.</summary>
     private sealed class Phone(long free) : IJavaBridge, IJavaObject

@@ -1,6 +1,8 @@
 using System.Collections;
+using AStarPathFinder;
 using ConfigData;
 using CorvidEngine.Collisions;
+using CorvidEngine.Rendering;
 using Framework;
 using GameEffects;
 using GameState;
@@ -14,6 +16,7 @@ public sealed class SceneTrap : Creature
 {
     private const int MovesOnPath = 5;
     private const int MoveBehavior = 104;
+    private const float PathPointRadius = 0.5f;
 
     /// <summary>Its bag, when it is a non-player one.</summary>
     public monster_attr? attribute;
@@ -189,9 +192,37 @@ public sealed class SceneTrap : Creature
             (PathPoint from, PathPoint to) = (points[PathIndex - 1], points[PathIndex]);
             if (to.weight <= share)
                 continue;
-            PlaceOnPath(Vector2.Lerp(from.position, to.position, Maths.InverseLerp(from.weight, to.weight, share)));
+            // Not clamped: before the first point's weight the trap is already on its way towards it.
+            float along = (share - from.weight) / (to.weight - from.weight);
+            PlaceOnPath(Vector2.LerpUnclamped(from.position, to.position, along));
             return;
         }
+    }
+
+    /// <summary>
+    /// Draws its path for inspection: a yellow line from point to point on the ground and a red circle at each point.
+    /// Nothing in the client picks out a trap to inspect, so whoever looks into one calls this.
+    /// </summary>
+    public void DrawPath()
+    {
+        if (Path is not { points: { Count: > 0 } points })
+            return;
+        Vector3 previous = OnGround(points[0].position);
+        DebugDraw.Circle(previous, Color.Red, PathPointRadius);
+        for (int index = 1; index < points.Count; index++)
+        {
+            Vector3 next = OnGround(points[index].position);
+            DebugDraw.Line(previous, next, Color.Yellow);
+            DebugDraw.Circle(next, Color.Red, PathPointRadius);
+            previous = next;
+        }
+    }
+
+    private Vector3 OnGround(Vector2 offset)
+    {
+        var position = new Vector3(PathStart.X + offset.X, 0f, PathStart.Y + offset.Y);
+        GridMap.Instance().DetectGround(position.X, position.Z, out position.Y);
+        return position;
     }
 
     private void PlaceOnPath(Vector2 offset) => _SetLocationXZ(PathStart.X + offset.X, PathStart.Y + offset.Y);

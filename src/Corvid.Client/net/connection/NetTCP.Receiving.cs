@@ -10,9 +10,6 @@ public sealed partial class NetTCP
     /// <summary>The receive buffer's size for new connections; it doubles when a frame does not fit.</summary>
     public static int MAX_RECV_BUFF = 0x40000;
 
-    /// <summary>The longest body that the server may send. A header that gives more means that the stream is broken.</summary>
-    public const int MaxReceivedBodyLength = ushort.MaxValue;
-
     private static int last_sid;
     private static int last_pid;
     private static int last_size;
@@ -28,9 +25,6 @@ public sealed partial class NetTCP
         eReadNext = 1,
         eNeedMergePackage = 2,
         eError = 3,
-
-        /// <summary>A header that no frame can have: nothing after it can be trusted.</summary>
-        eBrokenStream = 4,
     }
 
     private static ReadOnlySpan<byte> Tag => [NetPacket.TAG_VALUE & 0xFF, NetPacket.TAG_VALUE >> 8];
@@ -56,16 +50,8 @@ public sealed partial class NetTCP
         ReadOnlySpan<byte> rest = buffer[start..];
         if (rest.Length < HEADER_LENGTH)
             return ReadNetPackCode.eNeedMergePackage;
-        // All four bytes of the length are read, though a valid one fits in the low two, so that a huge length is not
-        // taken for a frame that merely waits for the rest of its bytes.
-        int length = ReadInt32LittleEndian(rest[DATALEN_OFFSET..]);
-        if ((uint)length > MaxReceivedBodyLength)
-        {
-            EngineLog.Error(
-                $"NetPacket header length {(uint)length} (0x{length:X8}) is beyond {MaxReceivedBodyLength}: the stream is broken, closing it. startIndex={start} last_sid={last_sid} last_pid={last_pid} last_size={last_size}"
-            );
-            return ReadNetPackCode.eBrokenStream;
-        }
+        // The server's length is 16 bits wide; the two bytes after it and the checksums are its own and stay unread.
+        int length = ReadUInt16LittleEndian(rest[DATALEN_OFFSET..]);
         int frameSize = HEADER_LENGTH + length;
         if (rest.Length < frameSize)
             return ReadNetPackCode.eNeedMergePackage;
@@ -99,11 +85,7 @@ public sealed partial class NetTCP
                 if (count <= 0)
                     break;
                 if (!ReceiveBody(socket, count))
-                {
-                    // Ends as a dropped connection does, so that the player is told at once and may connect again.
-                    Fail(socket, NetRet.NS_RET_RECV_END_ERROR, SocketError.SocketError, "broken stream");
                     return;
-                }
             }
             Fail(socket, NetRet.NS_RET_RECV_REMOTE_CLOSE, SocketError.SocketError, "closed");
         }
@@ -113,7 +95,7 @@ public sealed partial class NetTCP
         }
     }
 
-    /// <summary>False when the bytes have broken the stream, or the connection is no longer this socket's.</summary>
+    /// <summary>False when the connection is no longer this socket's, so that its receiving ends.</summary>
     private bool ReceiveBody(Socket socket, int count)
     {
         lock (_mConnLocker)
@@ -122,28 +104,24 @@ public sealed partial class NetTCP
                 return false;
             Interlocked.Add(ref S_DOWNLOADED, count);
             lock (_mRecvLocker)
-                return ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
+                ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
+            return true;
         }
     }
 
-    /// <summary>Cuts what has come into frames, and answers false when the stream is broken.</summary>
-    private bool ProcessNetMsg(Span<byte> received)
+    /// <summary>Cuts what has come into frames and keeps the bytes of an incomplete one at the front.</summary>
+    private void ProcessNetMsg(Span<byte> received)
     {
         int start = _mState == NetStatus.NS_ENCRYACK ? RecvSalt(received) : 0;
-        var code = ReadNetPackCode.eReadNext;
-        while (_mState == NetStatus.NS_COMMU && (code = ReadNetPack(received, ref start)) == ReadNetPackCode.eReadNext)
-        { }
-        if (code == ReadNetPackCode.eBrokenStream)
-            return false;
+        while (_mState == NetStatus.NS_COMMU && ReadNetPack(received, ref start) == ReadNetPackCode.eReadNext) { }
 
         received[start..].CopyTo(_mRecvBuff);
         _mNextOffset = received.Length - start;
         if (_mNextOffset < _mRecvBuff.Length)
-            return true;
+            return;
 
         MAX_RECV_BUFF = _mRecvBuff.Length * 2;
         Array.Resize(ref _mRecvBuff, MAX_RECV_BUFF);
         EngineLog.Warning($"RecvBuff is full enlarging recv buff to {MAX_RECV_BUFF}");
-        return true;
     }
 }

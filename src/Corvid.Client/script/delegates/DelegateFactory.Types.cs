@@ -57,8 +57,7 @@ using CorvidEngine.UI;
 [ScriptDelegate(typeof(GameLogic.PlayerAvatar.EntityFilter))]
 [ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<GameObject>))]
 [ScriptDelegate(typeof(Loaders.NeedDownloadCallback))]
-// Scripts know the sprite callback by the name it had when sprites lived beside scene objects.
-[ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<Sprite>), Name = "LoadAssetRefCallback_CorvidEngine_Sprite")]
+[ScriptDelegate(typeof(Loaders.LoadAssetRefCallback<Sprite>))]
 [ScriptDelegate(typeof(Loaders.LoadSpawnPoolCallback))]
 [ScriptDelegate(typeof(Loaders.LoadAssetCallback<GameObject>))]
 [ScriptDelegate(typeof(Framework.GameInterface.PlayerUserSkillRequest))]

@@ -1,6 +1,7 @@
 using Common;
 using ConfigData;
 using Corvid.Scripting;
+using CorvidEngine.Rendering;
 using CorvidEngine.Tweening;
 using Framework;
 using GameEffects;
@@ -237,11 +238,7 @@ public sealed class NonPlayerKindTests : WorldTest
             distance = 10f,
             points = [new(Vector2.Zero, 0f), new(new(5f, 0f), 0.5f), new(new(5f, 5f), 1f)],
         };
-        ConfigData.DataLoader.s_data_from_bundle = false;
-        Directory.CreateDirectory(GamePath.WritablePath + "config/setting");
-        PathInfomation.SaveToFile(GamePath.WritablePath + PathInfomation.cDataPath, new() { [4] = path });
-        Assert.NotNull(CommonConfigModel.GetPath(4));
-        ConfigData.DataLoader.s_data_from_bundle = true;
+        SavePath(4, path);
 
         monster_attr bag = Bag(TYPE_OBJ, x: 1f);
         (bag.movetype, bag.npc_func, bag.title) = (5, 4, 400);
@@ -251,6 +248,49 @@ public sealed class NonPlayerKindTests : WorldTest
         Pass(3f);
         Near.Equal(new Vector3(6f, 0f, 5f), trap.Transform.Position);
         Assert.Null(trap.Path);
+    }
+
+    [Fact]
+    public void ATrapWhosePathBeginsLateIsOnItsWayFromTheStartAndDrawsThePath()
+    {
+        // The first point is reached a fifth of the way along: before that the trap runs up to it from behind.
+        SavePath(6, new PathInfomation { distance = 10f, points = [new(Vector2.Zero, 0.2f), new(new(8f, 0f), 1f)] });
+        monster_attr bag = Bag(TYPE_OBJ, x: 1f);
+        (bag.movetype, bag.npc_func, bag.title) = (5, 6, 100);
+        var trap = Spawn<SceneTrap>(bag);
+        Step();
+        float first = trap.Transform.Position.X;
+        Assert.InRange(first, -0.01f, 0.1f);
+        Pass(0.25f);
+        Near.Equal(first + 0.5f, trap.Transform.Position.X, 0.05f);
+
+        int before = DebugDraw.Segments.Length;
+        trap.DrawPath();
+        DebugDraw.Segment[] drawn = [.. DebugDraw.Segments[before..]];
+        Assert.Equal(1 + 2 * DebugDraw.CircleSegments, drawn.Length);
+        Assert.Single(drawn, segment => segment.Colour == Color.Yellow);
+        DebugDraw.Segment line = drawn.Single(segment => segment.Colour == Color.Yellow);
+        Near.Equal(new Vector3(1f, 0f, 0f), line.From);
+        Near.Equal(new Vector3(9f, 0f, 0f), line.To);
+        // The rest are the rims of the two points' circles.
+        Assert.All(drawn.Where(segment => segment.Colour != Color.Yellow), segment =>
+        {
+            Assert.Equal(Color.Red, segment.Colour);
+            float fromNearest = MathF.Min(
+                Vector3.Distance(segment.From, line.From),
+                Vector3.Distance(segment.From, line.To)
+            );
+            Assert.Equal(0.5f, fromNearest, 3);
+        });
+    }
+
+    private static void SavePath(int id, PathInfomation path)
+    {
+        ConfigData.DataLoader.s_data_from_bundle = false;
+        Directory.CreateDirectory(GamePath.WritablePath + "config/setting");
+        PathInfomation.SaveToFile(GamePath.WritablePath + PathInfomation.cDataPath, new() { [id] = path });
+        Assert.NotNull(CommonConfigModel.GetPath(id));
+        ConfigData.DataLoader.s_data_from_bundle = true;
     }
 
     [Theory]

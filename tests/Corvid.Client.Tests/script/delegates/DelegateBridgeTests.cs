@@ -84,10 +84,30 @@ public class DelegateBridgeTests : ScriptTest
         Assert.Equal(typeof(MsgDispatcher.EventHandler), types[30]);
         Assert.Equal(typeof(Loaders.LoadAssetRefCallback<Sprite>), types[49]);
         Assert.Equal(typeof(Action<CorvidEngine.Request>), types[94]);
+    }
 
-        // A type that only an exported member takes still converts a function for that member.
-        Assert.DoesNotContain(typeof(Action<float>), types);
-        Assert.NotNull(LuaDelegates.Create<Action<float>>(Eval<LuaFunction>("function() end")));
+    [Fact]
+    public void AFunctionStandsInOnlyForTheDeclaredTypes()
+    {
+        Assert.Equal(95, ClientExports.Catalog.Bridges.Count);
+        Assert.All(ClientExports.Catalog.Bridges, bridge => Assert.NotNull(bridge.Module));
+        Assert.IsType<Loaders.LoadAssetRefCallback<Sprite>>(
+            Eval<object>("Loaders.LoadAssetRefCallback_CorvidEngine_Rendering_Sprite(function() end)")
+        );
+
+        // A member that takes a callback of another type refuses a function, as the registry does.
+        Assert.Equal(
+            "Delegate System.Action<float> not register",
+            Assert
+                .Throws<LuaException>(() => LuaDelegates.Create<Action<float>>(Eval<LuaFunction>("function() end")))
+                .Message
+        );
+        Assert.Contains(
+            "Delegate System.Action<float> not register",
+            Assert
+                .Throws<LuaException>(() => Run("CorvidEngine.Tweening.Tweens.Value(0, 1, 1, function() end)"))
+                .Message
+        );
     }
 
     [Fact]

@@ -1,8 +1,6 @@
-using CorvidEngine.Devices;
-
 namespace Helpers;
 
-/// <summary>The answers of a machine that is no Android phone: its free memory as the system tells it, and 0, for "not known", for the rest.</summary>
+/// <summary>The answers of a machine that is no phone: 0, for "not known", for every figure, and no id.</summary>
 public sealed class PhoneNativeHelperDefault : IPhoneNative
 {
     public long GetROMTotalSpace() => 0;
@@ -11,7 +9,8 @@ public sealed class PhoneNativeHelperDefault : IPhoneNative
 
     public long GetRAMTotalSpace() => 0;
 
-    public long GetRAMFreeSpace() => SystemFacts.FreeMemoryBytes;
+    // The low-memory check takes 0 as a platform that cannot tell, and so never clears on such a machine.
+    public long GetRAMFreeSpace() => 0;
 
     public string GetIMEI() => "";
 }

@@ -37,6 +37,7 @@ public class TimeHelper
     /// <summary>hh:mm:ss, after the days when there are any.</summary>
     public static string GetTimeOnStandred(int time)
     {
+        // A colon sets the days apart: written straight before the hours, a day and an hour would read as 101 hours.
         GetBeijingTimeFromSecond(time % Day, out int hour, out int minute, out int second);
         return (time / Day != 0 ? $"{time / Day}:" : "") + $"{hour:00}:{minute:00}:{second:00}";
     }

@@ -1,4 +1,5 @@
 using ConfigData;
+using CorvidEngine.Events;
 using GameCore;
 using GameLogic;
 using GameState;
@@ -27,10 +28,10 @@ public sealed partial class GameInterface
     public static void AddEntityEventListener(
         long handle,
         int kind,
-        Action<int, int, int>? onInt,
-        Action<int, uint, uint>? onUInt,
-        Action<int, long, long>? onLong,
-        Action<int, ulong, ulong>? onULong
+        Listener<int, int, int>? onInt,
+        Listener<int, uint, uint>? onUInt,
+        Listener<int, long, long>? onLong,
+        Listener<int, ulong, ulong>? onULong
     )
     {
         Dictionary<long, entity_attr> listeners = Instance().EntityEventListeners;
@@ -53,10 +54,10 @@ public sealed partial class GameInterface
         Listen(watch.OnLongChangeEvent, onLong);
         Listen(watch.OnUlongChangeEvent, onULong);
 
-        static void Listen<T>(Signal<int, T, T> change, Action<int, T, T>? callback)
+        static void Listen<T>(Signal<int, T, T> change, Listener<int, T, T>? callback)
         {
             if (callback is not null)
-                change.AddListener(callback);
+                change.AddListener(callback.As<Action<int, T, T>>());
         }
     }
 
