@@ -334,11 +334,13 @@ public sealed class SkillTests : CombatTest
         Assert.Null(Player.CurrentMainCommand);
     }
 
+    // The charge keeps to the move of its own start, which a charge that the server starts does not have.
     [Theory]
     [InlineData(1200, 0.1f)]
     [InlineData(1200, 0f)]
+    [InlineData(-300, 0.1f)]
     [InlineData(0, 0.1f)]
-    public void The_server_releases_its_own_charge_toward_its_own_point(int x, float chargedFor)
+    public void The_server_releases_its_own_charge_where_it_stands_whatever_point_it_gives(int x, float chargedFor)
     {
         Creature wolf = SpawnEnemy(8, 5);
         Receive(new Message(5, 11).Long(wolf.Handle).UShort(Charge).Byte(1).Int(1000));
@@ -347,8 +349,8 @@ public sealed class SkillTests : CombatTest
         Step();
 
         Assert.True(Variable<bool>(wolf, B_END_CHARGE));
-        Assert.Equal(x > 0, Variable<bool>(wolf, B_ISMOVE));
-        Near.Equal(new Vector3(x / 100f, 0, 0), Variable<Vector3>(wolf, V_MOVETO));
+        Assert.False(Variable<bool>(wolf, B_ISMOVE));
+        Near.Equal(Vector3.Zero, Variable<Vector3>(wolf, V_MOVETO));
         Assert.Empty(SentCasts());
 
         Receive(CastBy(wolf, Strike, 0));

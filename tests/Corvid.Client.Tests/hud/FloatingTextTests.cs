@@ -242,21 +242,18 @@ public sealed class FloatingTextTests : HudTest
     public void APetsBlowKeepsItsOwnLookAfterThePetHasGone()
     {
         SkillControl.Instance().StartupApplication();
-        var history = new GameObject("History").AddComponent<Framework.SceneHistory>();
+        new GameObject("History").AddComponent<Framework.SceneHistory>();
         Monster wolf = NewMonster();
         Creature pet = Spawn<PlayerPet>(Bag(eEntityType.TYPE_PLAYER_PET, 2f));
-        const long GonePet = 9001;
-        const long GoneWolf = 9002;
-        // The history takes no pets of the player's own, so this stands for one that a fuller history would keep.
-        history.m_EntityHistory.Add(
-            new Framework.SceneHistory.EntityHistory { handle = GonePet, entityType = eEntityType.TYPE_PLAYER_PET }
-        );
-        history.m_EntityHistory.Add(
-            new Framework.SceneHistory.EntityHistory { handle = GoneWolf, entityType = eEntityType.TYPE_MONSTER }
-        );
+        Creature gonePet = Spawn<PlayerPet>(Bag(eEntityType.TYPE_PLAYER_PET, 3f));
+        Monster goneWolf = NewMonster();
+        (long petHandle, long wolfHandle) = (gonePet.Handle, goneWolf.Handle);
+        EntityManager.Instance.RemoveEntity(petHandle, 0f);
+        EntityManager.Instance.RemoveEntity(wolfHandle, 0f);
+        StepFrames(2);
 
         List<string> looks = [];
-        foreach (long attacker in new[] { pet.Handle, GonePet, GoneWolf, 0L })
+        foreach (long attacker in new[] { pet.Handle, petHandle, wolfHandle, 0L })
         {
             Hit(wolf, -7, attacker);
             looks.Add(Assert.Single(Texts).GameObject.Name);

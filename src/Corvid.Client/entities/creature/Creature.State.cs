@@ -42,7 +42,10 @@ public partial class Creature
     public bool IsTeleporting => GetAbnormalCondition(eTeleported);
     public bool IsFrozenMotion => GetAbnormalCondition(eFrozenMotion);
 
-    public bool CanUseSkill => !(IsDead || IsRestats || IsTeleporting || GetAbnormalCondition(eCutScene));
+    public bool CanUseSkill => !(IsTeleporting || IsSkillLocked);
+
+    /// <summary>Whether it cannot use skills for a reason other than a teleport.</summary>
+    protected bool IsSkillLocked => IsDead || IsRestats || GetAbnormalCondition(eCutScene);
     public bool CanWalk =>
         CanUseSkill
         && !(GetAbnormalCondition(eDizzy) || GetAbnormalCondition(eFear) || GetAbnormalCondition(eForbidMove));

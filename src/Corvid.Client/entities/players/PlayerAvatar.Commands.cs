@@ -32,11 +32,20 @@ public sealed partial class PlayerAvatar
             ? RefuseCommand(command)
             : base.RunCommand(command);
 
+    /// <summary>
+    /// Whether the player may start a skill now, with a warning that says why not. An awakening re-dresses the player,
+    /// weapon included, for as long as it runs. A teleport refuses without a word.
+    /// </summary>
     public override bool CommandCondition()
     {
-        if (CanUseSkill)
-            return CanOverrideCommand((int)eCommandPriority.eCastSkill);
-        GameplayHelpers.Warn(IsDead ? "skillUse_Dead" : "skillUse_Disabled");
+        string? warning =
+            GetAbnormalCondition(eAbnormalConditions.eChanging) ? SkillControl.skillUse_SwitchWeapon
+            : IsDead ? SkillControl.skillUse_Dead
+            : IsSkillLocked ? SkillControl.skillUse_Disabled
+            : null;
+        if (warning is null)
+            return CanOverrideCommand((int)eCommandPriority.eCastSkill) && !IsTeleporting;
+        GameplayHelpers.Warn(warning);
         return false;
     }
 

@@ -14,8 +14,19 @@ internal readonly struct StageRow(object?[] values)
 
     public object? Value(int index) => values[index];
 
+    /// <summary>A number, or a text that reads as one. A boolean is not a number here, though it converts to 1 or 0.</summary>
     public double Number(int index) =>
-        Convert.ToDouble(values[index] ?? throw Fault(index, "a number"), CultureInfo.InvariantCulture);
+        values[index] switch
+        {
+            double number => number,
+            float or long or int or short or sbyte or ulong or uint or ushort or byte or decimal => Convert.ToDouble(
+                values[index],
+                CultureInfo.InvariantCulture
+            ),
+            string text when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double read) =>
+                read,
+            _ => throw Fault(index, "a number"),
+        };
 
     public float Float(int index) => (float)Number(index);
 

@@ -371,7 +371,7 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
-    public void ASkillThatCannotBeUsedIsExplainedOnlyWhenThePlayerIsDeadOrDisabled()
+    public void ASkillThatCannotBeUsedIsExplainedOnlyWhenThePlayerIsDeadDisabledOrChangingWeapons()
     {
         List<object?> warnings = [];
         MsgDispatcher.AddEventListener(GlobalEventType.SYSTEM_WARNING_MSG, args => warnings.Add(args?[0]));
@@ -380,12 +380,22 @@ public sealed class PlayerKindTests : WorldTest
         Assert.False(player.CommandCondition());
         Assert.Empty(warnings);
 
+        player.StopMainCommand();
+        player.SetAbnormalCondition(eAbnormalConditions.eTeleported, true, false);
+        Assert.False(player.CommandCondition());
+        Assert.Empty(warnings);
+        player.SetAbnormalCondition(eAbnormalConditions.eTeleported, false, false);
+        Assert.True(player.CommandCondition());
+
+        player.SetAbnormalCondition(eAbnormalConditions.eChanging, true, false);
+        Assert.False(player.CommandCondition());
+        player.SetAbnormalCondition(eAbnormalConditions.eChanging, false, false);
         player.attribute!.hp = 0;
         Assert.False(player.CommandCondition());
         player.attribute.hp = 100;
         player.SetAbnormalCondition(eAbnormalConditions.eCutScene, true, false);
         Assert.False(player.CommandCondition());
-        Assert.Equal(["重伤时无法施放技能", "现在无法施放技能"], warnings);
+        Assert.Equal(["请先更换武器", "重伤时无法施放技能", "现在无法施放技能"], warnings);
     }
 
     [Fact]

@@ -94,6 +94,27 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void AValueThatIsNoNumberWhereARowWantsOneIsAnErrorToTheScript()
+    {
+        Schedule();
+        foreach (
+            string row in (string[])
+                [
+                    "{ 'a', 'b', true, 1, 0, 0, 0 }",
+                    "{ 'a', 'b', 1, false, 0, 0, 0 }",
+                    "{ 'a', 'b', 1, 1, 0, true, 0 }",
+                    "{ 'a', 'b', 1, 1, 0, 0, 'slow' }",
+                    "{ 'a', 'b', 1, 1, 0, 0, 0, { 0, 1 }, { 1, true, 3 } }",
+                ]
+        )
+            Assert.Contains("not a number", ErrorOf($"stage:ScheduleInput({{ {row} }}, 2, 1)"));
+
+        // A number written as text still reads as one.
+        Run("stage:ScheduleInput({ { 'a', 'b', '1', 1, 0, 0, 0 } }, 2, 1)");
+        Assert.Equal(4, Stage.mQueueA.Count);
+    }
+
+    [Fact]
     public void ABattleWithoutRowsSettlesAtOnceAndOnlyOnce()
     {
         _scene.Load("", "stage.ab", () => _loads++);

@@ -21,17 +21,17 @@ public sealed class PreloadListTests : EffectTest
             (true, false, false),
             (fading.cullSelfWhenEmpty, beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty)
         );
-        // Only what this call loaded is tracked, so the next list leaves the kept pool alone.
-        Assert.Equal([Delayed], Loader.idWithPrefabPoolDic.Keys);
-        Assert.Equal([Beam], Loader.FilterWantLoadIds([Beam, Delayed]));
+        // The kept id stays tracked beside the new one, so a list that names both loads nothing again.
+        Assert.Equal([Beam, Delayed], Loader.idWithPrefabPoolDic.Keys);
+        Assert.Empty(Loader.FilterWantLoadIds([Beam, Delayed]));
 
         Loader.PreloadEffectAssetList(null);
-        Assert.Equal((false, true), (beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty));
+        Assert.Equal((true, true), (beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty));
         Assert.Empty(Loader.idWithPrefabPoolDic);
     }
 
     [Fact]
-    public void EnteringTheGameReleasesWhatWasPreloaded()
+    public void EnteringAndLeavingTheGameReleaseWhatWasPreloadedKeptIdsToo()
     {
         Loader.PreloadEffectAssetList([Timed]);
         PrefabPool fading = Arrived("fx/fading.ab");
@@ -39,6 +39,13 @@ public sealed class PreloadListTests : EffectTest
 
         Assert.True(fading.cullSelfWhenEmpty);
         Assert.Equal([Timed], Loader.FilterWantLoadIds([Timed]));
+
+        Loader.PreloadEffectAssetList([Beam]);
+        PrefabPool beam = Arrived("fx/beam.ab");
+        Loader.PreloadEffectAssetList([Beam, Delayed]);
+        PrefabPool delayed = Arrived("fx/delayed.ab");
+        Loader.LeaveGameState();
+        Assert.Equal((true, true), (beam.cullSelfWhenEmpty, delayed.cullSelfWhenEmpty));
     }
 
     private PrefabPool Arrived(string package)

@@ -94,7 +94,8 @@ public sealed class PreloadModelTests : ClientTest
         Loader.PreloadModelAssetList([Bare]);
 
         Assert.Equal([true, true, false], pools.Select(pool => pool.cullSelfWhenEmpty));
-        Assert.Empty(Loader.idWithPrefabPoolDic);
+        Assert.Equal(["bare.ab"], Assert.Single(Loader.idWithPrefabPoolDic, pair => pair.Key == Bare).Value);
+        Assert.Single(Loader.idWithPrefabPoolDic);
         Assert.Empty(_cdn.Requests);
     }
 
@@ -108,7 +109,10 @@ public sealed class PreloadModelTests : ClientTest
         Loader.PreloadModelAssetList([Twin]);
 
         Assert.Equal([true, false, false], pools.Select(pool => pool.cullSelfWhenEmpty));
-        Assert.Empty(Loader.idWithPrefabPoolDic);
+        // The model that stays is still tracked, so that leaving the game releases what it shares too.
+        Assert.Equal([Twin], Loader.idWithPrefabPoolDic.Keys);
+        Loader.LeaveGameState();
+        Assert.Equal([true, true, true], pools.Select(pool => pool.cullSelfWhenEmpty));
     }
 
     private static IEnumerable<PrefabPool?> Pools(params string[] names) => names.Select(Loader.GetPrefabPoolByName);

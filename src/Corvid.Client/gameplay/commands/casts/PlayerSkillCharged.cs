@@ -37,13 +37,13 @@ public sealed class PlayerSkillCharged() : PlayerSkillWithTimeCommand(eCommandTy
     }
 
     /// <summary>
-    /// Releases the charge, toward the server's point when there is one. The charge then runs as a timed cast and ends
-    /// with its tree, so that the creature's later casts are not all taken for this release.
+    /// Releases the charge with the move that it already has, if any; the point that comes with the server's cast is
+    /// not used. The charge then runs as a timed cast and ends with its tree, so that the creature's later casts are
+    /// not all taken for this release.
     /// </summary>
     public void ServerChargeEnd(float x, float z)
     {
         mIsCharging = false;
-        MovePoint = x > 0f || z > 0f ? new Vector3(x, 0f, z) : null;
         // A charge that has yet to start passes this on when it does.
         if (mIsStarted)
             SignalRelease();

@@ -11,7 +11,10 @@ namespace Framework;
 /// </summary>
 public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
 {
-    /// <summary>A bit for each <see cref="eEntityType"/> that is recorded.</summary>
+    /// <summary>
+    /// A bit for each <see cref="eEntityType"/> up to 15 that is recorded. The player's own pet is recorded too: the
+    /// damage of a blow that lands after it has gone is still shown as the pet's.
+    /// </summary>
     private const int RecordedTypes = 0xF09F;
 
     public const int m_SkillUseHistoryLookup_MAX = 32;
@@ -150,7 +153,8 @@ public sealed class SceneHistory : SharedSingletonBehaviour<SceneHistory>
         PoolAbleObject<T>.Recycle(record);
     }
 
-    private static bool IsRecorded(eEntityType type) => (uint)type < 16 && (RecordedTypes & (1 << (int)type)) != 0;
+    private static bool IsRecorded(eEntityType type) =>
+        type == eEntityType.TYPE_PLAYER_PET || ((uint)type < 16 && (RecordedTypes & (1 << (int)type)) != 0);
 
     private SkillUseHistory? UseBy(long srcHandle)
     {

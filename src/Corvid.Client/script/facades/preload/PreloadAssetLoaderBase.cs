@@ -53,11 +53,23 @@ public abstract class PreloadAssetLoaderBase : IGameStateListener
 
     public void LeaveGameState() => ClearPreloadAsset();
 
-    /// <summary>Afterwards the table holds the ids that this call loaded, and no others.</summary>
+    /// <summary>
+    /// Afterwards the table holds the ids of this list that have pools: those kept from the last list and those that
+    /// this call loaded. A kept id stays tracked, so that a later list or the game state can still release its pools.
+    /// </summary>
     protected void PreloadList(int[]? ids)
     {
-        int[] load = FilterWantLoadIds(ids ?? []);
+        int[] wanted = ids ?? [];
+        int[] load = FilterWantLoadIds(wanted);
+        Dictionary<int, List<string>> kept = [];
+        foreach (int id in wanted)
+        {
+            if (Array.IndexOf(load, id) < 0 && idWithPrefabPoolDic.TryGetValue(id, out List<string>? pools))
+                kept[id] = pools;
+        }
         idWithPrefabPoolDic.Clear();
+        foreach ((int id, List<string> pools) in kept)
+            idWithPrefabPoolDic[id] = pools;
         foreach (int id in load)
         {
             if (Preload(id) is { } pools)
