@@ -101,6 +101,8 @@ public sealed class MapLoaderTests : MapTest
         Load(4, error, "解析配置文件出错");
 
         Assert.Equal([4, false, "解析配置文件出错:scenemap/4/config.ab"], Finish);
+        Maps.ActiveMapCamera();
+        Assert.Equal(LogKind.Warning, Log.Expect("map 4 (scenemap/4/config.ab) has no MapResInfoNode").Kind);
         Assert.True(Load(1));
     }
 
