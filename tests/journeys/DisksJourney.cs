@@ -10,7 +10,7 @@ namespace Corvid.Journeys;
 /// <summary>
 /// What the client is given to keep, and where it is sent, fails it: a writable folder that cannot be written, a disk that
 /// fills during the install, an update list that is damaged or leads out of the data folder, a map that the client does
-/// not have, and a package of the installed data that has been damaged. Each time the player is told in words, the log
+/// not have, a map whose scene data is cut short, and a package of the installed data that has been damaged. Each time the player is told in words, the log
 /// has the same words and the reason, and nothing half-written counts.
 /// </summary>
 public sealed class DisksJourney : SampleJourney
@@ -31,6 +31,7 @@ public sealed class DisksJourney : SampleJourney
         }
         DamagedList();
         UnknownMap();
+        CutSceneData();
         DamagedInstalledPackage();
     }
 
@@ -153,6 +154,43 @@ public sealed class DisksJourney : SampleJourney
 
         Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
         WaitForMap(Maps.Highland);
+        Quit();
+    }
+
+    /// <summary>
+    /// The scene data of a map in the installed data is cut short during a session: the map is not entered bare, and a
+    /// retry after the repair enters it.
+    /// </summary>
+    private void CutSceneData()
+    {
+        const string SceneData = "scenemap/1/scene_data.ab";
+        const string Told = "无法加载地图：解析配置文件出错:" + SceneData;
+        string installed = Folder.PathOf("cut-installed");
+        CopyFolder(TestContent.Sample().InstalledFolder, installed);
+        StartSampleServer();
+        WriteSettings("cut", "sample.autoLogin:旅人");
+        Launch(installed, "cut");
+        WaitForMap(Maps.Village);
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
+        WaitForMap(Maps.Highland);
+
+        string path = $"{installed}/Linux/{SceneData}";
+        File.WriteAllBytes(path, PackageArchive.Write(SceneData, [("scene_data.bytes", [0, 0, 0, 0, 1])]));
+        AssetBundleBuilder.AssetBundleCacheManager.Instance.ForgetSearchPath(SceneData);
+        Log.Allow("read excess");
+        Log.Allow("解析配置文件出错:" + SceneData);
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
+        WaitUntil(() => Shows(Told));
+        AssertTold(Told);
+        Assert.False(MapManager.Instance.IsSceneAllReady, "The hero is not let into a map without its scene data.");
+        StepSeconds(0.5f);
+        Screenshot("cut-scene-data");
+
+        File.Copy(Installed(SceneData), path, overwrite: true);
+        AssetBundleBuilder.AssetBundleCacheManager.Instance.ForgetSearchPath(SceneData);
+        Click("Retry");
+        WaitForMap(Maps.Village);
+        Assert.NotEmpty(GameState.SceneModel.Instance().SceneData.triggetRects);
         Quit();
     }
 

@@ -23,10 +23,9 @@ public sealed class MapLoaderTests : MapTest
         Maps.InitTeleports(1);
         Assert.Equal([10], Maps.m_teleports.Select(row => row.id));
 
-        // The second map's records are cut short, so the first map's must not stand in for them.
-        ReplacePackage("scenemap/2/scene_data.ab", "scene_data", [0]);
+        // The second map has no region data, so the first map's must not stand in for it.
         ReplacePackage("scenemap/2/arearegion_data.ab", "other", []);
-        Assert.True(Load(2, "read excess", "Failed load asset arearegion_data from the scenemap/2/arearegion_data.ab"));
+        Assert.True(Load(2, "Failed load asset arearegion_data from the scenemap/2/arearegion_data.ab"));
         Assert.False(Shows("Rock"));
         Assert.Empty(Maps.ObstacleList!);
         Assert.Equal(0, SceneModel_M3.Instance().GetRegionIdx(3, 3));
@@ -102,7 +101,31 @@ public sealed class MapLoaderTests : MapTest
         Load(4, error, "解析配置文件出错");
 
         Assert.Equal([4, false, "解析配置文件出错:scenemap/4/config.ab"], Finish);
+        Maps.ActiveMapCamera();
+        Assert.Equal(LogKind.Warning, Log.Expect("map 4 (scenemap/4/config.ab) has no MapResInfoNode").Kind);
         Assert.True(Load(1));
+    }
+
+    // Without its scene data a map would be bare: no chunks, effects, obstacles or triggers.
+    [Theory]
+    [InlineData("cut", "read excess")]
+    [InlineData("no asset", "Failed load asset scene_data from the scenemap/1/scene_data.ab")]
+    [InlineData("no package", "Failed AssetBundleLoadAssetOperation from the AssetBundle scenemap/9/scene_data.ab.")]
+    public void AMapWithoutWholeSceneDataFailsAndNamesTheFile(string fault, string error)
+    {
+        UseMaps();
+        int data = fault == "no package" ? 9 : 1;
+        if (fault == "no package")
+            SceneModel.Instance().GetSceneConfig(1)!.scenedataname = data;
+        else
+            ReplacePackage("scenemap/1/scene_data.ab", fault == "cut" ? "scene_data" : "other", [0]);
+        Log.Allow("scenemap/9/arearegion_data.ab");
+
+        string told = $"解析配置文件出错:scenemap/{data}/scene_data.ab";
+        Assert.False(Load(1, error, told));
+        Assert.Equal([1, false, told], Finish);
+        Assert.False(Shows("Rock"));
+        Assert.False(Log.Contains("成功加载场景"));
     }
 
     [Fact]

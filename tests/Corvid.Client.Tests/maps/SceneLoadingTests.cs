@@ -65,10 +65,31 @@ public sealed class SceneLoadingTests : ClientTest
     public void ALevelWithoutItsPackageSaysSo()
     {
         Listen(UILOADING_PROGRESS, GSTATE_LOADLEVEL_FINISH);
+        Log.Allow("获取文件失败");
         MsgDispatcher.SendMessage(LOAD_LEVEL, ["Lost"]);
 
         Log.Expect("Failed AssetBundleLoadAssetOperation from the AssetBundle none.ab.");
         Expect("4 0 Lost", "4 0 获取文件失败:none.ab");
+        Assert.Equal(LogKind.Error, Log.Expect("获取文件失败:none.ab").Kind);
+    }
+
+    // The log names the package in the words that the player is told, whether the scene is a level or added.
+    [Fact]
+    public void ADamagedPackageIsLoggedByTheLevelAndByTheAddedScene()
+    {
+        Log.Allow("levels.ab");
+        Common.FileHelper.SaveBytes(Common.GamePath.WritableAssetBundlePath + "levels.ab", [1, 2, 3]);
+        AssetBundleBuilder.AssetBundleCacheManager.Instance.ForgetSearchPath("levels.ab");
+        Listen(UILOADING_PROGRESS, GSTATE_LOADLEVEL_FINISH, EVT_ACTIVE_SCENE_LOADED_DONE);
+
+        SceneLoader.Instance.LoadScene("levels.ab", "Arena", true, SceneLoadMode.Additive, "e");
+        StepUntil(() => Log.Contains("Failed AssetBundleLoadAssetOperation from the AssetBundle levels.ab."));
+        Expect();
+        Assert.Null(SceneManager.GetScene("Arena"));
+
+        MsgDispatcher.SendMessage(LOAD_LEVEL, ["Arena"]);
+        Expect("4 0 Arena", "4 0 获取文件失败:levels.ab");
+        Assert.StartsWith("获取文件失败:levels.ab", Log.Expect("获取文件失败").Text);
     }
 
     private void Listen(params GlobalEventType[] events) =>

@@ -178,6 +178,37 @@ public sealed class CodecTests : NetTest
     }
 
     [Fact]
+    public void BagsThatAreRefusedOrCannotBeDecodedGoBackToThePool()
+    {
+        PoolSystem.ContainerObjectPoolManager pool = PoolSystem.ContainerObjectPoolManager.Instance;
+        Message Wolf() => new Message(0, 2).String("wolf").Int(1).Long(0).Int(4).Byte(0).Byte(0);
+
+        // Without its type table the message cannot be decoded.
+        Dictionary<string, Dictionary<int, int>> tables = NetWorkProtocolParser
+            .Instance()
+            .netWorkProtocolInfo.attrstruct_typelookup;
+        tables.Remove("monster", out Dictionary<int, int>? types);
+        for (int flood = 0; flood < 3; flood++)
+        {
+            Receive(Wolf());
+            Log.Expect("NonPlayerRecvAttr error sid 0 pid 2");
+        }
+        Assert.Equal(1, pool.ObjectCount);
+        tables["monster"] = types!;
+
+        // Past the registry's limit a new entity is refused, and the scripts never hear of it.
+        Log.Allow("too many entities");
+        Log.Allow("Not Config MainPlayerPlaneColllier");
+        var world = new GameObject("world").AddComponent<GameLogic.EntityManager>();
+        var known = new GameObject("known").AddComponent<GameLogic.Monster>();
+        for (long handle = 1; handle <= GameLogic.EntityManager.MaxEntities; handle++)
+            world.AddEntity(handle, known);
+        for (int flood = 0; flood < 3; flood++)
+            Receive(Wolf());
+        Assert.Equal((1, ""), (pool.ObjectCount, _lua.GetGlobal<string>("heard") ?? ""));
+    }
+
+    [Fact]
     public void ASystemDescribedOnlyForSendingLeavesWhatItReceivesToItsNativeHandler()
     {
         int handled = 0;

@@ -370,6 +370,7 @@ public class UpdateTests : ClientTest
         string installed = new Uri(GamePath.StreamingAssetsAssetBundleURL + "rock.ab").LocalPath;
         byte[] sound = File.ReadAllBytes(installed);
         File.WriteAllBytes(installed, [.. sound[..^1], (byte)~sound[^1]]);
+        AppDataModel.SetAppConfig(PropertiesReader.Load("reboot_bundles:rock.ab"));
         Await(_updates.Initialize());
         Assert.Contains(
             "fetched again from the content server",
@@ -385,6 +386,7 @@ public class UpdateTests : ClientTest
         AppDataModel.SetGroupVersion(0, entry.version + 1);
         string? result = "no result";
         _updates.DownloadGroup(0, false, 1, null, (error, _, _) => result = error);
+        Assert.True(_updates.CheckVersionDownloadBaseLua(0), "A repaired package that needs a restart asks for one.");
         StepUntil(() => !_updates.IsBusy);
         Assert.Null(result);
         Assert.Equal([$"/{entry.version}/rock.ab"], _cdn.Requests);

@@ -32,6 +32,25 @@ public sealed class MapEvent_Ground_CameraEffectControler()
 
     protected override List<Ground_CameraEffectConfig>? GetRows(MapManager map) => map.Get_Ground_CameraEffectConfig();
 
+    /// <summary>The effects kept for rows that the new map does not have go back to their pool.</summary>
+    public override void ResetEffectConfig()
+    {
+        base.ResetEffectConfig();
+        foreach ((Ground_CameraEffectConfig row, EffectPtr kept) in effectObjList.ToArray())
+        {
+            if (effectList?.Contains(row) == true)
+                continue;
+
+            effectObjList.Remove(row);
+            if (kept == oldEffectObject)
+                (oldEffectObject, oldEventID) = (EffectPtr.emptyptr, -1);
+            if (kept == tempEffectObj)
+                tempEffectObj = EffectPtr.emptyptr;
+            if (kept.IsVaildSafe)
+                kept.Object.DestroyEffect();
+        }
+    }
+
     protected override bool IsUsable(Ground_CameraEffectConfig row) => row.effectID > 0;
 
     // The first poll always counts as a change.

@@ -116,7 +116,10 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
         yield return package;
         if (package is not { error: null })
         {
-            ReportProgress(0f, "获取文件失败:" + entry.assetbundle);
+            // The log carries the words that the loading screen shows, and the reason when the package gave one.
+            string told = "获取文件失败:" + entry.assetbundle;
+            EngineLog.Error(package?.error is { } reason ? $"{told} ({reason})" : told);
+            ReportProgress(0f, told);
             package?.AutoReleaseAndUnloadFalse();
             yield break;
         }

@@ -27,6 +27,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private Transform? _effectRoot;
     private Transform? _soundRoot;
     private bool m_IsLoadingMap;
+    private bool _hasSceneData;
     private Routine? _running;
 
     /// <summary>Takes a text asset that a package gave, or null when it gave none.</summary>
@@ -106,10 +107,13 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             _mapConfig = MapConfig.Read(RawFile.Over(asset.Bytes));
     }
 
-    private static void OnSceneDataLoaded(TextAsset? asset)
+    // A record that is cut short throws before it is stored, so the flag stays down.
+    private void OnSceneDataLoaded(TextAsset? asset)
     {
-        if (asset is not null)
-            sceneModel.OnSceneDataLoad(SESceneData.LoadFromBytes(asset));
+        if (asset is null)
+            return;
+        sceneModel.OnSceneDataLoad(SESceneData.LoadFromBytes(asset));
+        _hasSceneData = true;
     }
 
     private static void OnAreaRegionDataLoaded(TextAsset? asset)
@@ -125,8 +129,14 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             OnAreaRegionDataLoaded
         );
 
-    private static IEnumerator InitSceneData() =>
-        ParserConfig(sceneModel.GetSceneDataName(LoadScene.sceneID), scene_data_asset_name, OnSceneDataLoaded);
+    private static string SceneDataFile => sceneModel.GetSceneDataName(LoadScene.sceneID);
+
+    /// <summary>Afterwards <see cref="_hasSceneData"/> tells whether the scene data was read whole.</summary>
+    private IEnumerator InitSceneData()
+    {
+        _hasSceneData = false;
+        return ParserConfig(SceneDataFile, scene_data_asset_name, OnSceneDataLoaded);
+    }
 
     /// <summary>False when the map's tile grid cannot be read; the map is then not playable.</summary>
     private bool InitNavData()
@@ -158,11 +168,17 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         LogStep("[MapLoader] GC.Collect End");
     }
 
-    private static IEnumerator InitSceneDataExternal(LoadScene loadScene)
+    // Without its new data the map keeps the old one, but the reload is reported as failed.
+    private IEnumerator InitSceneDataExternal(LoadScene loadScene)
     {
         PoolManager.ClearDespawned(-1);
         yield return InitAreaRegionData();
         yield return InitSceneData();
+        if (!_hasSceneData)
+        {
+            loadScene.LoadFinish(false, ReportFailure(SceneDataFile));
+            yield break;
+        }
         InitSETriggerRect();
         InitClientTrigger();
         InitSelectiveObstacle();
@@ -208,7 +224,8 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         yield return DOActiveSceneLoaded();
     }
 
-    // A map whose art, tile grid or information is missing cannot be played, and fails as a missing configuration does.
+    // A map whose art, tile grid, information or scene data is missing cannot be played, and fails as a missing
+    // configuration does: without its scene data it would have no chunks, effects, obstacles or triggers.
     private IEnumerator DOActiveSceneLoaded()
     {
         MapConfig config = _mapConfig!;
@@ -230,6 +247,11 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         UpdateLoadProgress(3);
         yield return InitAreaRegionData();
         yield return InitSceneData();
+        if (!_hasSceneData)
+        {
+            Fail(SceneDataFile);
+            yield break;
+        }
 
         LogStep("[MapLoader] InstanceMapObj file");
         UpdateLoadProgress(4);
@@ -251,14 +273,18 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         UpdateLoadProgress(7);
         yield return InstanceSoundObj();
         yield return WaitForGC();
+        EngineLog.Info($"成功加载场景 {info._mapName}");
         Finish(true, _loadProgress.stateList[^1].info);
     }
 
-    private void Fail()
+    /// <summary>Ends the load with the file that could not be read; the player is told its name.</summary>
+    private void Fail(string? file = null) => Finish(false, ReportFailure(file ?? _configFile));
+
+    private static string ReportFailure(string file)
     {
-        string failure = "解析配置文件出错:" + _configFile;
+        string failure = "解析配置文件出错:" + file;
         EngineLog.Error(failure);
-        Finish(false, failure);
+        return failure;
     }
 
     private void UpdateLoadProgress(int iState)

@@ -66,7 +66,14 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
         try
         {
             yield return package;
-            if (package.error is not null || (load = SceneManager.LoadStepWise(scenename, loadSceneMode)) is null)
+            if (package.error is { } reason)
+            {
+                EngineLog.Error(
+                    $"Failed AssetBundleLoadAssetOperation from the AssetBundle {assetBundleName}. ({reason})"
+                );
+                yield break;
+            }
+            if ((load = SceneManager.LoadStepWise(scenename, loadSceneMode)) is null)
                 yield break;
 
             (mLoadSceneAsyncOperation, mLoadingScenename, Enabled) = (load, scenename, true);

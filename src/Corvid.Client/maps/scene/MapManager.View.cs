@@ -41,6 +41,10 @@ public sealed partial class MapManager
             triggers.AreaCheck();
         else if (MapResInfo.IsAlive())
             EngineLog.Error("请为MapResInfoNode配置区域触发器管理器");
+        else
+            EngineLog.Warning(
+                $"[MapManager] map {LoadScene.sceneID} ({LoadScene.nextSceneName}) has no MapResInfoNode, so its area triggers do not run"
+            );
         MapCameraLocator.mapCamera?.RestoreDefaultCameraParams(0f, CorvidEngine.Tweening.Ease.Unset);
         MapCameraLocator.mapCamera?.EnableMapCamera(mEnableCamera, DisableReason.DontCare);
         if (HasPlayerShadow)

@@ -114,6 +114,5 @@ public sealed partial class MapResInfo : Behaviour
                 ?? []
         )
             listener.OnAfterSceneLoaded(IsRuntimeScene);
-        EngineLog.Info($"成功加载场景 {_mapName}");
     }
 }

@@ -196,6 +196,7 @@ public sealed partial class NetWorkProtocolParser
         if (ParseNonPlayerRecvAttr(message, packet, attr, notbuff))
             return attr;
         EngineLog.Error($"{decoder} error sid {sid} pid {pid}");
+        ContainerObjectPoolManager.Instance.Free(attr);
         return null;
     }
 
@@ -203,8 +204,14 @@ public sealed partial class NetWorkProtocolParser
     // in a few frames, and the messages behind it are not kept waiting.
     private bool _isRefused;
 
-    private bool IsRefused(entity_attr attr) =>
+    // Nothing holds a refused bag, so it goes back to its pool at once: a flood at the limit then costs no garbage.
+    private bool IsRefused(entity_attr attr)
+    {
         _isRefused = EntityManager.hasInstance && EntityManager.Instance.RefusesEntity(attr);
+        if (_isRefused)
+            ContainerObjectPoolManager.Instance.Free(attr);
+        return _isRefused;
+    }
 
     private void CallScripts(int sid, int pid, entity_attr attr)
     {

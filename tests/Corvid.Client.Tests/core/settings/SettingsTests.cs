@@ -147,6 +147,22 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
+    public void AJsonStoreRefusesNumbersThatItCouldNotSaveAndStillSavesTheRest()
+    {
+        UserDefault.Instance.SetDouble("speed", 1.5);
+        foreach (double bad in new[] { double.NaN, double.PositiveInfinity, double.NegativeInfinity })
+            Assert.Contains(
+                "'speed'",
+                Assert.Throws<ArgumentOutOfRangeException>(() => UserDefault.Instance.SetDouble("speed", bad)).Message
+            );
+        Assert.Throws<ArgumentOutOfRangeException>(() => UserDefault.Instance.SetFloat("far", float.PositiveInfinity));
+        UserDefault.Instance.Flush();
+
+        var read = new UserDefault();
+        Assert.Equal((1.5, -1.0), (read.GetDouble("speed"), read.GetDouble("far", -1)));
+    }
+
+    [Fact]
     public void PlayerSettingsEscapeTheirSeparators()
     {
         var setting = new UserLocalSetting("7");

@@ -76,6 +76,27 @@ public sealed class GroundEventTests : HudTest
         Assert.Same(effect, Assert.Single(GameFrame.mainMapCamera!.GetComponentsInChildren<EffectObject>()));
     }
 
+    [Fact]
+    public void TheNextMapGivesTheCameraEffectsOfTheLastBackToTheirPool()
+    {
+        var camera = GameFrame.mainMapCamera!.GameObject;
+        var controller = _player.GameObject.AddComponent<MapEvent_Ground_CameraEffectControler>();
+        for (int map = 0; map < 3; map++)
+        {
+            _map._Ground_CameraEffectConfig = [new(), new() { effectID = Aura }, new() { effectID = Aura }];
+            controller.ResetEffectConfig();
+            StandAt(1, frames: 5);
+            StandAt(2, frames: 20);
+            Assert.Equal(2, camera.GetComponentsInChildren<EffectObject>(includeInactive: true).Length);
+        }
+
+        _map._Ground_CameraEffectConfig = [new()];
+        controller.ResetEffectConfig();
+        Assert.Empty(camera.GetComponentsInChildren<EffectObject>(includeInactive: true));
+        StandAt(1, frames: 5);
+        Assert.Empty(camera.GetComponentsInChildren<EffectObject>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(0, 1, false)]

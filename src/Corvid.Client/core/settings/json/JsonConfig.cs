@@ -89,7 +89,18 @@ public class JsonConfig
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetDouble(string key, double value) => Set(key, value);
+    /// <summary>JSON has no form for NaN or an infinity, so such a value is refused here rather than when the file is written.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is NaN or infinite.</exception>
+    public void SetDouble(string key, double value)
+    {
+        if (!double.IsFinite(value))
+            throw new ArgumentOutOfRangeException(
+                nameof(value),
+                value,
+                $"The setting '{key}' must be a finite number, which it can be saved as."
+            );
+        Set(key, value);
+    }
 
     public void SetFloat(string key, float value) => SetDouble(key, value);
 

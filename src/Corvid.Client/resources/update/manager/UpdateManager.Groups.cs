@@ -71,7 +71,7 @@ public sealed partial class UpdateManager
         (m_currentDownload, m_finishDownload) = (null, null);
     }
 
-    /// <summary>Finds a group's files that are missing or old, and returns their size in bytes.</summary>
+    /// <summary>Finds a group's files that are missing, old or damaged, and returns their size in bytes.</summary>
     public long GetTotalNeedUpdateFileSize(
         int groupid,
         int local_version,
@@ -99,6 +99,7 @@ public sealed partial class UpdateManager
             mIsNeedReboot |= m_rebootAssetBundleList.Contains(entry.filePath);
             tempDownloadList.Add(entry);
         }
+        AddDamagedInstalled(groupid, tempDownloadList);
 
         long total = tempDownloadList.Sum(entry => entry.fileSize);
         if (UpdateDefines.UpdateLog)
@@ -148,7 +149,6 @@ public sealed partial class UpdateManager
             out int latest,
             out List<AssetBundleInfo> files
         );
-        AddDamagedInstalled(groupid, files);
         long bytes = files.Sum(file => file.fileSize);
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup id={groupid} version={installed}");
         if ((fileCount = files.Count) == 0)

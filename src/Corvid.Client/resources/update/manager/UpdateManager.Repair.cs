@@ -147,7 +147,10 @@ public sealed partial class UpdateManager
         Forget(name);
     }
 
-    /// <summary>Adds the damaged installed packages of a group that a scan of the list has not reached; one that the current list lacks cannot be repaired, and the player is told.</summary>
+    /// <summary>
+    /// Adds the damaged installed packages of a group that a scan of the list has not reached, as part of the scan; one
+    /// that the current list lacks cannot be repaired, and the player is told.
+    /// </summary>
     private void AddDamagedInstalled(int groupid, List<AssetBundleInfo> files)
     {
         if (groupid != UpdateDefines.BASE_GROUP)
@@ -164,6 +167,7 @@ public sealed partial class UpdateManager
             }
             else if (!m_LocalVersion.ContainsKey(name) && !files.Contains(entry))
             {
+                mIsNeedReboot |= m_rebootAssetBundleList.Contains(name);
                 files.Add(entry);
             }
         }
