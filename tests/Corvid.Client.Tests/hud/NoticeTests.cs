@@ -145,6 +145,23 @@ public sealed class NoticeTests : HudTest
         Assert.Equal(sent, shown);
     }
 
+    // A hostile flood of notices many pages long: the newest wait whole, within about two megabytes of text, and the
+    // oldest give way.
+    [Fact]
+    public void AFloodOfHugeNoticesKeepsTheNewestWhole()
+    {
+        string[] sent = [.. Enumerable.Range(0, 300).Select(number => $"{number:000}{new string('长', 9_997)}")];
+        foreach (string text in sent)
+            Window.PushMsgToLamp(text);
+        Step();
+
+        string running = Assert.Single(Marquee.GetComponentsInChildren<LampText>()).GetComponent<Text>()!.Content;
+        Assert.Equal(sent[300 - (int)(BoundedQueue.FloodCharacters / 10_000)] + "  ", running);
+        Log.Expect("The marquee is full: dropped the oldest");
+        Step(RepeatedLog.Interval + FrameTime);
+        Assert.Contains("(repeated ", Log.Expect("The marquee is full").Text);
+    }
+
     private static void AddNew(List<string> seen, string text)
     {
         if (!seen.Contains(text))

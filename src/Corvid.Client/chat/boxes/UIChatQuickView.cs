@@ -36,7 +36,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
             return;
         }
 
-        oneLinerCache.EnqueueBounded((template, icon, name, text), BoundedQueue.FloodLimit, "The chat ticker");
+        oneLinerCache.EnqueueBounded((template, icon, name, Text: text), static line => line.Text, "The chat ticker");
         if (currentOnline < 0)
             GetNextOneline();
     }

@@ -24,7 +24,7 @@ public sealed class HorseRaceLamp : Behaviour, ChatSystemMessageReceiver
     public void AddMsg(string msg)
     {
         Show(true);
-        _msgArray.EnqueueBounded(msg, BoundedQueue.FloodLimit, "The marquee");
+        _msgArray.EnqueueBounded(msg, static text => text, "The marquee");
     }
 
     /// <summary>A marquee that is held stays hidden.</summary>

@@ -33,7 +33,7 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
 
     /// <param name="merge">No panel merges texts.</param>
     public virtual void AddTip(string msg, bool merge) =>
-        _msgCache.EnqueueBounded(msg, BoundedQueue.FloodLimit, "A notice panel");
+        _msgCache.EnqueueBounded(msg, static text => text, "A notice panel");
 
     /// <summary>Shows a text at once, and gives its tip; null when there is no template to make one from.</summary>
     public virtual TipText? ReadAddTip(string msg, bool merge)
