@@ -356,6 +356,13 @@ public sealed class ChatJourney : SampleJourney
         // A plain notice comes up among the player's notices.
         Server.Get<Chat>().Announce("铁匠铺今日歇业", type: 0);
         WaitUntil(() => Shows("铁匠铺今日歇业"));
+        // A long notice that names an item keeps the colour of the name, and the whole of it.
+        const string prize =
+            "感谢各位勇士一直以来的支持与陪伴，恭喜玩家【风之子】在秘境深处击败了守护者，获得了<color=#ff0000>传说之剑</color>";
+        Server.Get<Chat>().Announce(prize, type: 0);
+        WaitUntil(() => Shows(prize));
+        StepSeconds(1f);
+        Screenshot("prize");
     }
 
     private void Flood()

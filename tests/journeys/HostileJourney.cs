@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text.RegularExpressions;
 using Corvid.SampleServer;
+using CorvidEngine.UI;
 using CSGUI;
 using static ApplicationStateController;
 
@@ -41,16 +42,19 @@ public sealed class HostileJourney : SampleJourney
         WaitUntil(ShowsNotices);
         Screenshot("notices");
         WaitUntil(() => ServerHero.Session.UnsentBytes == 0, seconds: 120f);
-        WaitUntil(() => Marquee.IsShow(), seconds: 60f);
-        StepSeconds(3f);
-        Screenshot("marquee");
 
-        // What waits is bounded, and so is the time that the flood holds the screen.
+        // What waits is bounded, by number and by length, so the notices leave the screen in good time. Every text is
+        // shown whole: the marquee, held back until then, runs a whole notice, which at its pace takes many minutes.
         _frameLength = 0.2f;
-        WaitUntil(() => !Marquee.IsShow() && !ShowsNotices(), seconds: 180f);
+        WaitUntil(() => !ShowsNotices(), seconds: 180f);
         _frameLength = FrameTime;
         Console.WriteLine($"The flood of notices left the screen {Clock.Seconds - start:0} s after it began.");
-        Assert.InRange(Clock.Seconds - start, 0, 90);
+        Assert.InRange(Clock.Seconds - start, 0, 120);
+        WaitUntil(() => Marquee.IsShow());
+        StepSeconds(3f);
+        Screenshot("marquee");
+        string running = Marquee._MsgRoot!.GetComponentsInChildren<LampText>().Single().GetComponent<Text>()!.Content;
+        Assert.Matches($"^[0-9]+{text}  $", running);
         Assert.InRange(Count("The marquee is full"), 1, 2600 / 100);
         Assert.InRange(Count("A notice panel is full"), 1, 2600 / 100);
         PutHero(35f, 30f);

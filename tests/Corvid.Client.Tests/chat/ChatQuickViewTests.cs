@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CorvidEngine.UI;
 using CSGUI;
 
@@ -35,6 +36,25 @@ public sealed class ChatQuickViewTests : EngineTest
         // An idle ticker starts again on the first box.
         view.AppendText(1, 0, null, null, "丁");
         Assert.Same(view.oneLiner[0], view.ShowingOneLiner);
+    }
+
+    [Fact]
+    public void ABurstOfBroadcastLinesRunsThroughTheTickerWithoutLosingOne()
+    {
+        UIChatQuickView view = QuickView(20f);
+        string[] sent = [.. Enumerable.Range(1, 500).Select(number => $"第{number}条广播")];
+        foreach (string line in sent)
+            view.AppendText(1, 0, null, null, line);
+
+        List<string> ran = [];
+        for (int frame = 0; frame < 5000 && view.ShowingOneLiner is { } shown; frame++)
+        {
+            string line = Regex.Match(shown.text, @"第\d+条广播").Value;
+            if (ran.Count == 0 || ran[^1] != line)
+                ran.Add(line);
+            Step(0.25f);
+        }
+        Assert.Equal(sent, ran);
     }
 
     [Fact]

@@ -116,23 +116,56 @@ public sealed class NoticeTests : HudTest
         Assert.False(Marquee.GameObject.ActiveSelf);
     }
 
+    private const string Prize =
+        "感谢各位勇士一直以来的支持与陪伴，恭喜玩家【风之子】在秘境深处击败了守护者，获得了<color=#ff0000>传说之剑</color>";
+
+    // A burst of notices from the server, as when a world boss falls: every one of them is shown, whole and in order.
     [Fact]
-    public void AFloodOfLongNoticesKeepsTheNewestAndShortensThem()
+    public void ABurstOfFiveHundredNoticesLosesNoneAndCutsNone()
     {
-        for (int number = 0; number < 30; number++)
-            Window.PushMsgToLamp($"{number:00}{new string('长', 300)}");
+        string[] sent = [Prize, .. Enumerable.Range(1, 499).Select(number => $"第{number}条公告")];
+        foreach (string text in sent)
+        {
+            Window.PushMsgToLamp(text);
+            Window.AddPlayerNotify(text, false);
+        }
+
+        List<string> ran = [];
+        List<string> shown = [];
+        for (int frame = 0; frame < 4000 && (Marquee.IsShow() || Visible(Window._playerNotify!).Any()); frame++)
+        {
+            Step(0.25f);
+            foreach (LampText text in Marquee._MsgRoot!.GetComponentsInChildren<LampText>())
+                AddNew(ran, text.GetComponent<Text>()!.Content);
+            foreach (TipText tip in Window._playerNotify!.GetComponentsInChildren<TipText>())
+                AddNew(shown, tip._tipText!.Content);
+        }
+
+        Assert.Equal(sent.Select(text => text + "  "), ran);
+        Assert.Equal(sent, shown);
+    }
+
+    // A hostile flood of notices many pages long: the newest wait whole, within about two megabytes of text, and the
+    // oldest give way.
+    [Fact]
+    public void AFloodOfHugeNoticesKeepsTheNewestWhole()
+    {
+        string[] sent = [.. Enumerable.Range(0, 300).Select(number => $"{number:000}{new string('长', 9_997)}")];
+        foreach (string text in sent)
+            Window.PushMsgToLamp(text);
         Step();
 
         string running = Assert.Single(Marquee.GetComponentsInChildren<LampText>()).GetComponent<Text>()!.Content;
-        Assert.Equal($"27{new string('长', HorseRaceLamp.MaxLength - 3)}…  ", running);
-        Log.Expect("The marquee is full with 3 waiting: dropped the oldest");
+        Assert.Equal(sent[300 - (int)(BoundedQueue.FloodCharacters / 10_000)] + "  ", running);
+        Log.Expect("The marquee is full: dropped the oldest");
         Step(RepeatedLog.Interval + FrameTime);
-        Assert.Contains("(repeated 26 times in ", Log.Expect("The marquee is full").Text);
+        Assert.Contains("(repeated ", Log.Expect("The marquee is full").Text);
+    }
 
-        Window.AddPlayerNotify(new string('长', 300), false);
-        Step();
-        TipText tip = Assert.Single(Window._playerNotify!.GetComponentsInChildren<TipText>());
-        Assert.Equal($"{new string('长', SystemWarnTip.MaxLength - 1)}…", tip._tipText!.Content);
+    private static void AddNew(List<string> seen, string text)
+    {
+        if (!seen.Contains(text))
+            seen.Add(text);
     }
 
     private static IEnumerable<TipText> Visible(SystemWarnTip panel) =>

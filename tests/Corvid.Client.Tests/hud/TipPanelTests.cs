@@ -86,6 +86,27 @@ public sealed class TipPanelTests : HudTest
         Assert.Empty(Animating());
     }
 
+    // A window that is closed without being destroyed hides its texts in flight; they count as done, so the panel
+    // makes room for the tips that wait instead of filling up for good.
+    [Fact]
+    public void AdvanceTextsHiddenInFlightAreDoneAndMakeRoomForTheNext()
+    {
+        for (int number = 1; number <= 7; number++)
+            Window.AddAdvanceTipXY(number.ToString(), Vector3.Zero, 0);
+        Pass(0.5f);
+        Assert.Equal(["1", "2", "3", "4", "5"], Animating());
+
+        Window.GameObject.SetActive(false);
+        Pass(0.5f);
+        Window.GameObject.SetActive(true);
+        Assert.Empty(Animating());
+        Pass(0.5f);
+        Assert.Equal(["6", "7"], Animating());
+        Pass(1.2f);
+        Assert.Empty(Animating());
+        Assert.Equal(5, Window._AdvanceTipXY!.Transform.ChildCount);
+    }
+
     [Fact]
     public void AnAdvanceTextPopsInDriftsUpAndFadesOutInItsThreeSteps()
     {

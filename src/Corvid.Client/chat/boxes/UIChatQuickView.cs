@@ -10,9 +10,6 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
     private const float RiseSeconds = 0.25f;
     private const float SecondsPerUnit = 0.03125f;
 
-    // Broadcast lines come from the server as fast as it likes.
-    private const int MaxWaiting = 20;
-
     public CSGUIChatBoxList? chatBoxList;
     public GameObject? oneLinerRoot;
 
@@ -39,7 +36,7 @@ public sealed class UIChatQuickView : CSGUIWindowBase, ChatUIInterface
             return;
         }
 
-        oneLinerCache.EnqueueBounded((template, icon, name, text), MaxWaiting, "The chat ticker");
+        oneLinerCache.EnqueueBounded((template, icon, name, Text: text), static line => line.Text, "The chat ticker");
         if (currentOnline < 0)
             GetNextOneline();
     }

@@ -7,12 +7,6 @@ namespace CSGUI;
 /// <summary>The marquee. Each message runs once from right to left through a strip, which shows only while there are some.</summary>
 public sealed class HorseRaceLamp : Behaviour, ChatSystemMessageReceiver
 {
-    /// <summary>The most messages that wait; a flood of notices drops its oldest, so that it leaves the strip soon.</summary>
-    public const int MaxWaiting = 3;
-
-    /// <summary>The longest text that runs through, in characters: some twelve seconds of running.</summary>
-    public const int MaxLength = 80;
-
     /// <summary>The template of a running text, with a <see cref="LampText"/>.</summary>
     public GameObject? _textPrefab;
     public RectTransform? _MsgRoot;
@@ -30,7 +24,7 @@ public sealed class HorseRaceLamp : Behaviour, ChatSystemMessageReceiver
     public void AddMsg(string msg)
     {
         Show(true);
-        _msgArray.EnqueueBounded(OneLine.Shorten(msg, MaxLength), MaxWaiting, "The marquee");
+        _msgArray.EnqueueBounded(msg, static text => text, "The marquee");
     }
 
     /// <summary>A marquee that is held stays hidden.</summary>

@@ -19,12 +19,6 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     public float _maxTimeScale = 2f;
     public int _maxMsgNum = 5;
 
-    /// <summary>The most texts that wait; a flood of notices drops its oldest.</summary>
-    public const int MaxWaiting = 20;
-
-    /// <summary>The longest text of a tip, in characters: a tip is one line, which a longer text would run beyond.</summary>
-    public const int MaxLength = 40;
-
     /// <summary>The tips on screen, oldest first.</summary>
     protected readonly List<TipText> _tipTexts = [];
     private readonly Stack<TipText> _tipTextsCache = new();
@@ -38,12 +32,12 @@ public class SystemWarnTip : RectBehaviour, ChatSystemMessageReceiver
     public void SetNoticeShowOver(NoticeShowOver? callback) => _NoticeShowOver = callback;
 
     /// <param name="merge">No panel merges texts.</param>
-    public virtual void AddTip(string msg, bool merge) => _msgCache.EnqueueBounded(msg, MaxWaiting, "A notice panel");
+    public virtual void AddTip(string msg, bool merge) =>
+        _msgCache.EnqueueBounded(msg, static text => text, "A notice panel");
 
     /// <summary>Shows a text at once, and gives its tip; null when there is no template to make one from.</summary>
     public virtual TipText? ReadAddTip(string msg, bool merge)
     {
-        msg = OneLine.Shorten(msg, MaxLength);
         if (_tipTextsCache.TryPop(out TipText? tip))
         {
             tip.GameObject.SetActive(true);

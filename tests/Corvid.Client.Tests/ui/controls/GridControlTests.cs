@@ -41,16 +41,32 @@ public sealed class GridControlTests : ControlTest
         Near.Equal(new Vector3(23f, -211f, 0f), team.Require<Transform>("Add").LocalPosition);
     }
 
+    // A grid made for so many items ends at the grid number after its last cell, or, when its rows are all full, at
+    // the last cell itself; only a grid number that would open a row makes the grid grow.
     [Theory]
-    [InlineData(10, 11, 15)]
-    [InlineData(9, null, 9)]
-    public void OnlyAFullLastRowIsFollowedByANewOne(int cells, int? number, int after)
+    [InlineData(5, 10, false, null, 10)]
+    [InlineData(5, 9, false, 11, 14)]
+    [InlineData(1, 3, false, null, 3)]
+    [InlineData(5, 10, true, 11, 15)]
+    public void ARowIsAddedOnlyWhereTheNextGridNumberOpensOne(
+        int columns,
+        int cells,
+        bool bySize,
+        int? number,
+        int after
+    )
     {
         var bag = Make<BagScrollView>(Bag);
-        bag.CreateGridsWithNum(5, cells);
+        if (bySize)
+            bag.CreateGridsWithSize(cells / columns, columns);
+        else
+            bag.CreateGridsWithNum(columns, cells);
         for (int series = 0; series < cells; series++)
             Assert.IsType<BagGridItem>(bag.AddGridBySeries(series)).series = series;
-        Assert.Equal((number, after), (bag.AddGridBySeries(99).OrNull()?.index, bag.gridList.Count));
+        BagGridItem? added = bag.AddGridBySeries(99);
+        Assert.Equal((number, after), (added.OrNull()?.index, bag.gridList.Count));
+        if (added is not null)
+            Assert.Equal((99L, added, number), (added.series, bag.GetGridBySeries(99), bag.lastIndex - columns + 1));
     }
 
     [Fact]

@@ -131,6 +131,37 @@ public sealed class WindowTests : ClientTest
         Assert.Equal((true, 0), (window.IsDestroyed, destroyed));
     }
 
+    // A made window has the game's own input fields, which keep what the template gave the old ones, and whatever
+    // held an old field holds the new one.
+    [Fact]
+    public void AMadeWindowHasItsInputFieldsReplacedWithAllTheyHeld()
+    {
+        GameObject template = TestPackage.Template(
+            """
+            { "RectTransform": {}, "CSGUIWindowLua": {},
+              "/Field": { "RectTransform": {}, "InputField": { "CharacterLimit": 5, "TextComponent": "./Text" },
+                "CSGUIRichTextInput": { "InputField": "." }, "/Text": { "RectTransform": {}, "Text": {} } },
+              "/Hidden": { "active": false, "RectTransform": {}, "InputField": {} } }
+            """
+        );
+        new GameObject("#Loaders").AddComponent<PoolSystem.AssetCacheManager>();
+        CSGUIWindowLua window = UIManager.CreateSubWindow(template, _window.Transform, "bag.ab");
+        InputFieldEx field = Assert.IsType<InputFieldEx>(
+            Assert.Single(window.Require<Transform>("Field").GameObject.GetComponents<InputField>())
+        );
+        Assert.Same(field, window.Require<CSGUIRichTextInput>("Field").InputField);
+        Assert.Equal(5, field.CharacterLimit);
+        Assert.IsType<InputFieldEx>(window.Require<InputField>("Hidden"));
+
+        field.Content = "名字";
+        Step();
+        Assert.Equal("名字", window.Require<Text>("Field/Text").Content);
+        // The template itself is left as it was.
+        Assert.All(template.GetComponentsInChildren<InputField>(includeInactive: true), old =>
+            Assert.IsNotType<InputFieldEx>(old)
+        );
+    }
+
     [Fact]
     public void ACopyOfATemplateWithoutAScriptWindowIsLeftUnplaced()
     {

@@ -106,7 +106,13 @@ public sealed class AdvanceText : Behaviour
 
     public bool IsSeqCompelte() => _isComplete;
 
-    protected override void OnDisable() => Stop();
+    // A text hidden in flight, with its panel or alone, is done: the panel retires its texts oldest first, and one that
+    // never finished would hold up every text after it.
+    protected override void OnDisable()
+    {
+        Stop();
+        _isComplete = true;
+    }
 
     private void Stop()
     {

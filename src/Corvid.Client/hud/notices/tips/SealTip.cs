@@ -28,7 +28,7 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
     private float _stayTime;
     private Vector3 scaleVec;
 
-    public void AddTip(string msg) => MsgCache.EnqueueBounded(msg, SystemWarnTip.MaxWaiting, "The seal tip");
+    public void AddTip(string msg) => MsgCache.EnqueueBounded(msg, static text => text, "The seal tip");
 
     public void OnRecvSystemMessage(int boxType, string? iconName, string? sender, string message) => AddTip(message);
 

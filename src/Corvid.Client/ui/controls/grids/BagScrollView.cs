@@ -65,24 +65,25 @@ public partial class BagScrollView : ScrollGrid
     }
 
     /// <summary>
-    /// A cell without a serial number, as it is; failing that the first of a new row, if the last row is full. The caller gives the
-    /// cells of a new row their events with <see cref="EnableClickEvents"/>.
+    /// A cell without a serial number, as it is; failing that the first of a new row, when the grid number after the last
+    /// one considered would open a row. A bag of one column never grows here. The caller gives the cells of a new row
+    /// their events with <see cref="EnableClickEvents"/>.
     /// </summary>
     public BagGridItem? AddGridBySeries(long series)
     {
         if (GetGridBySeries(-1) is { } free)
             return free;
-        if (column == 0 || gridList.Count % column != 0)
+        if (column == 0 || (lastIndex + 1) % column != 1)
             return null;
 
-        // The new row follows the last full one, so that no grid number is skipped.
-        int first = gridList.Count;
-        row = first / column + 1;
-        for (int number = first + 1; number <= first + column; number++)
+        row++;
+        int first = (row - 1) * column + 1;
+        BagGridItem added = AddSlot(lastIndex = first);
+        for (int number = first + 1; number < first + column; number++)
             AddSlot(lastIndex = number);
+        added.series = series;
         SetContentSize();
-        Slot(first).series = series;
-        return Slot(first);
+        return added;
     }
 
     /// <summary>Drops the rows at the end that so many items do not need.</summary>

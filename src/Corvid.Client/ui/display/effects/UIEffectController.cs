@@ -65,14 +65,26 @@ public sealed class UIEffectController : Singleton<UIEffectController>
     /// <summary>Has no effect; a mark reads the materials of its own effect.</summary>
     public void ReadRenderMaterial() { }
 
-    /// <summary>Reads "config/rawdata/uishaderreplayconfig" once; a row whose shader is not found is left out.</summary>
+    /// <summary>
+    /// Reads "config/rawdata/uishaderreplayconfig" once; a row whose shader is not found is left out. A game without
+    /// the table, or with one that cannot be read, keeps its effects' own shaders: the move to the interface's layer
+    /// needs no table, and a failure here would leave the controller unmade for the rest of the process.
+    /// </summary>
     private static Dictionary<string, Shader> ReadReplacements()
     {
         Dictionary<string, Shader> replacements = [];
-        foreach (uishaderreplayconfig row in uishaderreplayconfig.CreateRawDataIntDictionary().GetData().Values)
+        try
         {
-            if ((ShaderManager.Find(row.replayKey).OrNull() ?? Shader.Find(row.replayKey)) is { } shader)
-                replacements[row.defaultKey] = shader;
+            foreach (uishaderreplayconfig row in uishaderreplayconfig.CreateRawDataIntDictionary().GetData().Values)
+            {
+                if ((ShaderManager.Find(row.replayKey).OrNull() ?? Shader.Find(row.replayKey)) is { } shader)
+                    replacements[row.defaultKey] = shader;
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            EngineLog.Warning($"Effects in the interface keep their own shaders: {error.Message}");
+            replacements.Clear();
         }
         return replacements;
     }

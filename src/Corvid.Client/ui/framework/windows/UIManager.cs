@@ -91,16 +91,17 @@ public static class UIManager
     public static void PreloadHUDFlowText(int preloadCount, int which, int whichParent) =>
         CSGUIHUDTextCanvas.Instance.OrNull()?.PreloadSpriteText(preloadCount, which, whichParent);
 
-    /// <summary>Puts an <see cref="InputFieldEx"/> in the place of each input field under an object, with its parts and listeners.</summary>
+    /// <summary>
+    /// Puts an <see cref="InputFieldEx"/> in the place of each other input field under an object, inactive ones too. Each
+    /// keeps all that its template gave it, its text, placeholder, limits and listeners among them, and whatever in the
+    /// window held the old field holds the new one.
+    /// </summary>
     public static void ReplayInputFiled(GameObject root)
     {
         foreach (InputField old in root.GetComponentsInChildren<InputField>(includeInactive: true))
         {
-            GameObject owner = old.GameObject;
-            EngineObject.DestroyImmediate(old);
-            InputFieldEx field = owner.AddComponent<InputFieldEx>();
-            (field.TextComponent, field.Placeholder) = (old.TextComponent, old.Placeholder);
-            (field.ValueChanged, field.EditEnded) = (old.ValueChanged, old.EditEnded);
+            if (old is not InputFieldEx)
+                old.GameObject.ReplaceComponent<InputFieldEx>(old);
         }
     }
 
@@ -144,6 +145,7 @@ public static class UIManager
     private static CSGUIWindowLua Create(GameObject template, string package)
     {
         GameObject copy = EngineObject.Instantiate(template);
+        ReplayInputFiled(copy);
         CSGUIDeviceAutoFit.ApplyResolution(package, copy);
         CSGUIWindowLua window = copy.GetComponent<CSGUIWindowLua>()
             ?? throw new NullReferenceException($"'{copy.Name}' is not a script window.");
