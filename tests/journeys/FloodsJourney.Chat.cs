@@ -42,10 +42,12 @@ public sealed partial class FloodsJourney
         StepSeconds(2f);
         double before = MemoryInMegabytes();
         Picture? calm = Screenshot("before-lines");
+        // Each line in turn, as soon as the one before it is in the panel.
         for (int line = 0; line < LongLines; line++)
         {
-            Say(StrangerName, LongLine(line));
-            StepSeconds(0.5f);
+            string said = LongLine(line);
+            Say(StrangerName, said);
+            WaitUntil(() => Panel.Content.Contains(said[..20]), description: $"line {line} in the chat panel");
         }
         string last = LongLine(LongLines - 1)[..20];
         WaitUntil(() => Panel.Content.Contains(last) && BottomLine(last) is not null);

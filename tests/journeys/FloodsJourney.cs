@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Corvid.Journeys;
 
 /// <summary>
 /// A server that sends more than any game would: floods of long chat lines and of hostile markup from other players, and
-/// crowds of monsters. Each flood is told on the screen as a player would expect, and what it costs is printed and bounded.
+/// a crowd of monsters. Each flood is told on the screen as a player would expect, and what it costs is printed and bounded.
 /// The floods are played one after another, in the order they are added, in one world.
 /// </summary>
 public sealed partial class FloodsJourney : SampleJourney
@@ -32,18 +30,5 @@ public sealed partial class FloodsJourney : SampleJourney
             Console.WriteLine($"The flood '{name}' begins.");
             play();
         }
-    }
-
-    /// <summary>The process's resident memory in MB, after the managed heap has been collected and compacted.</summary>
-    private static double MemoryInMegabytes()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
-            .Runtime
-            .GCLargeObjectHeapCompactionMode
-            .CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        using Process process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / (1024.0 * 1024.0);
     }
 }

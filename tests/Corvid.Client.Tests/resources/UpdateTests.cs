@@ -522,6 +522,10 @@ public class UpdateTests : ClientTest
     [InlineData(32, 64, 2)]
     public void AGroupAsksForAFullCollectionAfterEveryIntervalOfFiles(int interval, int count, int collections)
     {
+        // The tests of this assembly run one at a time, and a collection just made leaves the heap no reason to make a
+        // full one of its own while so little is allocated, so every one counted here is the group's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         int before = GC.CollectionCount(GC.MaxGeneration);
         int saved = UpdateManager.GCInteval;
         UpdateManager.GCInteval = interval;
@@ -543,7 +547,7 @@ public class UpdateTests : ClientTest
         {
             UpdateManager.GCInteval = saved;
         }
-        Assert.InRange(GC.CollectionCount(GC.MaxGeneration) - before, collections, int.MaxValue);
+        Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration) - before);
     }
 
     [Fact]

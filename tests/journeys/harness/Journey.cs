@@ -12,8 +12,19 @@ public abstract partial class Journey
 {
     protected const float FrameTime = 1f / 30f;
 
+    /// <summary>
+    /// How long a journey may take in all, on the machine's clock. The longest takes a few minutes on a quiet machine;
+    /// this leaves it room on one that is busy with other work, and catches a client that hangs.
+    /// </summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(30);
+
     private DesktopHost? _host;
     private bool _inWindow;
+
+    // What the journey is waiting for and how far it has come, for the word it leaves when it runs out of time.
+    private volatile string? _waitingFor;
+    private volatile string _lastWaitedFor = "nothing yet";
+    private int _frames;
 
     public static IEnumerable<Journey> All =>
         typeof(Journey)
@@ -42,12 +53,16 @@ public abstract partial class Journey
     /// <summary>Whether it listens to what the loudspeaker is given. Such a journey always has a window, and brings its own display.</summary>
     protected virtual bool RecordsSound => false;
 
+    /// <summary>Whether it always runs headless: what it proves needs no drawing, which would only make it slower.</summary>
+    protected virtual bool RunsHeadless => false;
+
     public static Journey Named(string name) => All.Single(journey => journey.Name == name);
 
     /// <summary>Plays the journey and returns the process's exit code.</summary>
     public int Run(bool inWindow)
     {
-        _inWindow = inWindow || UsesRealInput || RecordsSound;
+        _inWindow = !RunsHeadless && (inWindow || UsesRealInput || RecordsSound);
+        using var watchdog = new Timer(_ => GiveUp(), null, Limit, Timeout.InfiniteTimeSpan);
         using TempFolder folder = Folder = new TempFolder();
         using LogWatcher log = Log = new LogWatcher();
         EngineLog.Received += ConsoleLog.Write;
@@ -69,6 +84,19 @@ public abstract partial class Journey
     }
 
     protected abstract void Play();
+
+    /// <summary>Ends a journey that has run out of time, saying what it was waiting for.</summary>
+    private void GiveUp()
+    {
+        string doing = _waitingFor is { } condition ? $"waiting for {condition}" : "running frames";
+        Console.Error.WriteLine(
+            $"The journey {Name} ran out of its {Limit.TotalMinutes:0} minutes after {Volatile.Read(ref _frames)} "
+                + $"frames ({Clock.Seconds:0.0} s of game time), while {doing}; the last wait to end was for "
+                + $"{_lastWaitedFor}."
+        );
+        Console.Error.Flush();
+        Environment.Exit(1);
+    }
 
     /// <summary>Starts the client on some installed data, with a writable folder that is empty at first.</summary>
     protected void Launch(string contentFolder, string dataFolder = "data", string? scene = null) =>
@@ -100,6 +128,7 @@ public abstract partial class Journey
         {
             Clock.Advance(FrameLength);
             Host.RunFrame();
+            Interlocked.Increment(ref _frames);
             Log.AssertNoFailures();
         }
     }
@@ -118,15 +147,17 @@ public abstract partial class Journey
     {
         var watch = Stopwatch.StartNew();
         double deadline = Clock.Seconds + seconds;
+        _waitingFor = description;
         while (!condition())
         {
             Assert.True(
                 Clock.Seconds < deadline || watch.Elapsed.TotalSeconds < seconds,
-                $"Waited in vain for {description}"
+                $"Waited in vain for {description}, {seconds} s of game time and of real time"
             );
             Step();
             Thread.Sleep(1);
         }
+        (_waitingFor, _lastWaitedFor) = (null, description);
     }
 
     /// <summary>Copies a folder and all below it.</summary>

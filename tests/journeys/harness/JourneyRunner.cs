@@ -5,7 +5,8 @@ namespace Corvid.Journeys;
 /// <summary>Runs journeys side by side, each in a process of its own, and counts the results.</summary>
 internal static class JourneyRunner
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
+    // Past its own limit a journey says what it was waiting for and ends; this is for one that cannot even do that.
+    private static readonly TimeSpan Limit = Journey.Limit + TimeSpan.FromMinutes(1);
 
     /// <summary>Takes "--list", or names (none for all) and perhaps "--headless". Without a display it runs headless.</summary>
     public static int Run(string[] arguments)
@@ -49,13 +50,16 @@ internal static class JourneyRunner
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        bool hasEnded = process.WaitForExit(Limit);
+        if (!hasEnded)
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
 
-        bool hasPassed = process.ExitCode == 0;
-        string report =
-            $"journey {name}: {(hasPassed ? "ok" : $"FAILED with code {process.ExitCode}")} ({watch.Elapsed.TotalSeconds:F1} s)";
+        bool hasPassed = hasEnded && process.ExitCode == 0;
+        string failure = hasEnded
+            ? $"FAILED with code {process.ExitCode}"
+            : $"FAILED: stopped after {Limit.TotalMinutes:0} minutes without a word of its own";
+        string report = $"journey {name}: {(hasPassed ? "ok" : failure)} ({watch.Elapsed.TotalSeconds:F1} s)";
         Console.WriteLine(
             hasPassed
                 ? report

@@ -93,4 +93,17 @@ public abstract partial class SampleJourney : Journey
         LaunchSample([$"sample.autoLogin:{name}", .. settings]);
         WaitUntil(() => CurrentState == eApplicationState.eGame);
     }
+
+    /// <summary>The process's resident memory in MB, after the managed heap has been collected and compacted.</summary>
+    protected static double MemoryInMegabytes()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
+            .Runtime
+            .GCLargeObjectHeapCompactionMode
+            .CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        using Process process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024.0);
+    }
 }

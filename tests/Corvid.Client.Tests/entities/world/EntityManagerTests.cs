@@ -1,3 +1,4 @@
+using ActorSystem;
 using ConfigData;
 using CorvidEngine.Rendering;
 using GameEffects;
@@ -412,8 +413,14 @@ public sealed class EntityManagerTests : WorldTest
     {
         OtherPlayer leader = NewOtherPlayer();
         leader.CreateFollower(1, 401, 3f, 2f, follow: true);
-        leader.CreateFollower(1, 101, 3f, 2f, follow: true);
         ClientCreature follower = Assert.Single(GameObject.FindAllOfType<ClientCreature>());
+        Actor body = follower.GameObject.GetComponent<Actor>()!;
+        Assert.Equal(401, body.GetAttachmentID(nameof(eBodyParts.BODY)));
+
+        // A second one under the same key is the same follower in the new model.
+        leader.CreateFollower(1, 101, 3f, 2f, follow: true);
+        Assert.Same(follower, Assert.Single(GameObject.FindAllOfType<ClientCreature>()));
+        Assert.Equal(101, body.GetAttachmentID(nameof(eBodyParts.BODY)));
 
         // With no nav mesh there is no way, so it is put down at its leader.
         leader.SetLocationXZ(10f, 0f);

@@ -269,6 +269,26 @@ public sealed class ModelImageTests : ActorTest
         Assert.Equal((false, 30f, 3f), (camera.FollowMode, camera.RotationY, camera.mCamera.OrthographicSize));
     }
 
+    [Fact]
+    public void TheTestViewShowsTheLastViewOnEveryLayerAndNothingWithoutACamera()
+    {
+        var camera = new GameObject("camera").AddComponent<FollowCamera>();
+        camera.Transform.SetParent(new GameObject("figure").Transform, keepWorldPose: false);
+        camera.SetCamera(2f, new Vector3(1f, 0.5f, 4f), Vector3.Zero, null);
+        camera.Transform.LocalPosition = Vector3.Zero;
+        camera.mCamera.OrthographicSize = 7f;
+
+        camera.PreView();
+        Near.Equal(new Vector3(-1f, 0.5f, 4f), camera.Transform.LocalPosition);
+        Assert.Equal((2f, -1), (camera.mCamera.OrthographicSize, camera.mCamera.CullingMask.Value));
+
+        EngineObject.DestroyImmediate(camera.mCamera);
+        camera.Transform.LocalPosition = Vector3.Zero;
+        camera.PreView();
+        Assert.Null(camera.GameObject.GetComponent<Camera>());
+        Assert.Equal(Vector3.Zero, camera.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(400f, -90f, 90f, 40f)]
     [InlineData(-500f, -180f, 180f, -140f)]

@@ -75,7 +75,8 @@ public class FollowCamera : Behaviour
     /// <summary>Shows the last view given again, on every layer.</summary>
     public void PreView()
     {
-        if (!mCamera.IsAlive())
+        // Asked of the figure itself: reading mCamera would put back a camera that has been taken away.
+        if (!GameObject.GetComponent<Camera>().IsAlive())
             return;
         InitCamera(-1);
         if (_followMode && !_followNode.IsAlive())
