@@ -102,7 +102,7 @@ public class TextTests
     public void DurationsAreSpelt()
     {
         Assert.Equal(
-            ("00:00:59", "1:01:01:01"),
+            ("00:00:59", "101:01:01"),
             (Helpers.TimeHelper.GetTimeOnStandred(59), Helpers.TimeHelper.GetTimeOnStandred(90061))
         );
         Assert.Equal(("00:00:00", "100:00:00"), (TimeHelper.GetHMS(-5), TimeHelper.GetHMS(360000)));

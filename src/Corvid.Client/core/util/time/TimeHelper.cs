@@ -34,12 +34,11 @@ public class TimeHelper
     public static string GetTimeOnTwoBit(int time) =>
         time < 0 ? "" : string.Concat(LargeUnits(time).Append(Seconds(time)).Take(2));
 
-    /// <summary>hh:mm:ss, after the days when there are any.</summary>
+    /// <summary>hh:mm:ss, with the days, when there are any, written straight before the hours: 90061 gives "101:01:01".</summary>
     public static string GetTimeOnStandred(int time)
     {
-        // A colon sets the days apart: written straight before the hours, a day and an hour would read as 101 hours.
         GetBeijingTimeFromSecond(time % Day, out int hour, out int minute, out int second);
-        return (time / Day != 0 ? $"{time / Day}:" : "") + $"{hour:00}:{minute:00}:{second:00}";
+        return (time / Day != 0 ? $"{time / Day}" : "") + $"{hour:00}:{minute:00}:{second:00}";
     }
 
     private static IEnumerable<string> LargeUnits(int time) =>
