@@ -858,7 +858,7 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
-    public void ASlotThatAFileFreesIsFilledAtTheNextFrameWithoutWaitingOutTheInterval()
+    public void ASlotThatAFileFreesIsFilledAtOnceWithoutWaitingOutTheInterval()
     {
         string[] names = ["n1.ab", "n2.ab", "n3.ab", "n4.ab"];
         Publish(2, names);
