@@ -83,6 +83,12 @@ public sealed class UrlRequest : Request
     public byte[] Bytes { get; private set; } = [];
     public string Text => Utf8Text.Decode(Bytes);
 
+    /// <summary>
+    /// Why a downloaded body could not be written to its file, such as a full disk; the request then also has a
+    /// transport error.
+    /// </summary>
+    public Exception? SaveFault { get; private set; }
+
     /// <summary>How much of the body has come so far.</summary>
     public long ReceivedBytes => Volatile.Read(ref _receivedBytes);
 
@@ -104,6 +110,17 @@ public sealed class UrlRequest : Request
     /// </summary>
     public static UrlRequest Get(string url, float timeoutSeconds = 0f, float idleSeconds = 0f) =>
         Send(HttpMethod.Get, url, null, timeoutSeconds, idleSeconds);
+
+    /// <summary>
+    /// A <see cref="Get"/> whose body, when the answer is 200, goes to the file at <paramref name="path"/> as it comes
+    /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Another
+    /// answer's body is kept in <see cref="Bytes"/>, as for any request. Whatever the outcome, what was written stays
+    /// for the caller to take into use or delete; the folder must exist.
+    /// </summary>
+    public static UrlRequest Download(string url, string path, float timeoutSeconds = 0f, float idleSeconds = 0f) =>
+        new(url, timeoutSeconds, idleSeconds, (request, stop) =>
+            request.Exchange(HttpMethod.Get, null, stop, saveTo: path)
+        );
 
     public static UrlRequest Post(string url, WebForm form, float timeoutSeconds = 0f) =>
         Send(HttpMethod.Post, url, form.ToContent(), timeoutSeconds);
@@ -140,7 +157,12 @@ public sealed class UrlRequest : Request
             _idle.CancelAfter(_idleLimit);
     }
 
-    private async Task<Answer> Exchange(HttpMethod method, HttpContent? content, CancellationToken stop)
+    private async Task<Answer> Exchange(
+        HttpMethod method,
+        HttpContent? content,
+        CancellationToken stop,
+        string? saveTo = null
+    )
     {
         using var message = new HttpRequestMessage(method, Url) { Content = content };
         using HttpResponseMessage response = await Client.SendAsync(
@@ -153,15 +175,53 @@ public sealed class UrlRequest : Request
 
         // The body grows as it comes; the length that the server claims is never allocated.
         await using Stream source = await response.Content.ReadAsStreamAsync(stop);
+        int status = (int)response.StatusCode;
+        if (saveTo is not null && status == 200)
+        {
+            await Save(source, saveTo, stop);
+            return new Answer(status, [], null);
+        }
+
         using var body = new MemoryStream();
+        await Copy(source, body, stop);
+        return new Answer(status, body.ToArray(), null);
+    }
+
+    private async Task Save(Stream source, string path, CancellationToken stop)
+    {
+        FileStream file;
+        try
+        {
+            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, useAsync: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            SaveFault = fault;
+            throw;
+        }
+        await using (file)
+            await Copy(source, file, stop);
+    }
+
+    private async Task Copy(Stream source, Stream target, CancellationToken stop)
+    {
         var chunk = new byte[64 << 10];
+        long received = 0;
         while (await source.ReadAsync(chunk, stop) is > 0 and int count)
         {
             Heard();
-            body.Write(chunk, 0, count);
-            Volatile.Write(ref _receivedBytes, body.Length);
+            try
+            {
+                await target.WriteAsync(chunk.AsMemory(0, count), stop);
+            }
+            // Only the file can fail here; the network's failures come from the read.
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                SaveFault = fault;
+                throw;
+            }
+            Volatile.Write(ref _receivedBytes, received += count);
         }
-        return new Answer((int)response.StatusCode, body.ToArray(), null);
     }
 
     private async Task<Answer> ReadFile(CancellationToken stop)

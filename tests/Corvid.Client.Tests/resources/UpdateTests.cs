@@ -288,6 +288,54 @@ public class UpdateTests : ClientTest
         Assert.Equal(("b.ab3", 3), (Read("b.ab"), AppDataModel.GetGroupVersion(1)));
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "big.ab;[w] crc error")]
+    [InlineData(-1, "big.ab;wrong filesize big.ab")]
+    public void ALargePackageGoesToDiskAsItComesAndAFailedOneLeavesNoTrace(long spoil, string? expected)
+    {
+        // 64 MB of 64 KB pieces, which a body held in memory would allocate several times over.
+        const int Pieces = 1024;
+        byte[] piece = [.. Enumerable.Range(0, 64 << 10).Select(index => (byte)(index * 7 + index / 251))];
+        var crc = new Crc32();
+        for (int index = 0; index < Pieces; index++)
+            crc.Append(piece);
+        long size = (long)piece.Length * Pieces;
+        File.WriteAllText(GamePath.WritableAssetBundlePath + "big.ab", "old");
+        _updates.SetCDNBaseURL(Streaming(piece, spoil < 0 ? Pieces - 1 : Pieces));
+        Offer(
+            AssetBundleInfoList.Encode(
+                "",
+                [
+                    new AssetBundleInfo
+                    {
+                        filePath = "big.ab",
+                        version = 2,
+                        group = 1,
+                        fileSize = size,
+                        crc = crc.GetCurrentHashAsUInt32() ^ Math.Max(spoil, 0),
+                    },
+                ]
+            )
+        );
+
+        long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        string? failure = Download();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+
+        Assert.InRange(allocated, 0, size / 8);
+        if (expected is null)
+            Assert.Null(failure);
+        else
+            Assert.StartsWith(expected, failure);
+        var written = new FileInfo(GamePath.WritableAssetBundlePath + "big.ab");
+        Assert.Equal(expected is null ? size : 3, written.Length);
+        Assert.Equal(
+            ["big.ab"],
+            Directory.GetFiles(written.DirectoryName!).Select(Path.GetFileName).Where(name => name!.StartsWith("big"))
+        );
+    }
+
     [Fact]
     public void AFileThatCannotBeStoredOrRecordedFailsItsGroupAndFreesItsSlot()
     {
@@ -816,6 +864,36 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void ASlotThatAFileFreesIsFilledAtOnceWithoutWaitingOutTheInterval()
+    {
+        string[] names = ["n1.ab", "n2.ab", "n3.ab", "n4.ab"];
+        Publish(2, names);
+        WWWLoader loader = WWWLoader.Instance;
+        (loader.m_downloadTimeCheckInterval, loader.m_downloadingMax) = (2f, 1);
+        int finished = 0;
+        foreach (string name in names)
+        {
+            _updates.GetServerFile(name, out AssetBundleInfo? entry);
+            loader.StartDownload(entry!, 5, true, (_, _, _) => finished++);
+        }
+
+        // The first file waits 120 frames for the first pass; the other three follow in a few frames each, where a
+        // pass for each would take 120 more.
+        int frames = 0;
+        int firstFinished = 0;
+        StepUntil(() =>
+        {
+            frames++;
+            if (finished == 1 && firstFinished == 0)
+                firstFinished = frames;
+            return finished == names.Length;
+        });
+        Assert.InRange(firstFinished, 120, frames);
+        Assert.InRange(frames - firstFinished, 0, 100);
+        Assert.Equal(names, Recorded());
+    }
+
+    [Fact]
     public void WithItsLogSwitchOnTheLoaderWarnsOfEachDownloadsStartAndEnd()
     {
         Publish(2, "a.ab", "b.ab");
@@ -924,6 +1002,32 @@ public class UpdateTests : ClientTest
             }
         });
         return $"http://{listener.LocalEndpoint}/answer";
+    }
+
+    /// <summary>A web server that answers every request with a piece repeated, sent as it goes and never held whole.</summary>
+    private static string Streaming(byte[] piece, int count)
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            using (listener.Server)
+            {
+                using System.Net.Sockets.TcpClient client = await listener.AcceptTcpClientAsync();
+                System.Net.Sockets.NetworkStream stream = client.GetStream();
+                var head = new byte[4096];
+                for (int read = 0; !System.Text.Encoding.ASCII.GetString(head, 0, read).Contains("\r\n\r\n"); )
+                    read += await stream.ReadAsync(head.AsMemory(read));
+                await stream.WriteAsync(
+                    System.Text.Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 200 OK\r\nContent-Length: {(long)piece.Length * count}\r\nConnection: close\r\n\r\n"
+                    )
+                );
+                for (int sent = 0; sent < count; sent++)
+                    await stream.WriteAsync(piece);
+            }
+        });
+        return $"http://{listener.LocalEndpoint}";
     }
 
     private static AssetBundleInfo Listed(string name, int version, int group = 2, long size = 1) =>

@@ -25,12 +25,31 @@ local function describe(failure)
     return "资源下载失败，请检查网络后重试"
 end
 
+-- The client reports a group's bytes as they come, about once a second, through the table that it is given here. It
+-- takes the table's functions when it is given it, so the one function stays and passes the reports on.
+local onBytes
+UpdaterEvents = {
+    onDownloadGroupProgress = function(group, downloaded)
+        if onBytes then onBytes(group, downloaded) end
+    end,
+}
+CS.ApplicationInterface.SetEventHandleTable("UpdaterEvents")
+
 local function download(onDone, onFailure)
-    local megabytes
-    local function onProgress(share)
-        Loading.Show(string.format("正在更新资源（共 %.1f MB）", megabytes), share)
+    local megabytes, finished, shown = 0, 0, 0
+    -- Two reports come apart a little, those of the bytes and those of the files, and the bar only moves on.
+    local function show(share)
+        if megabytes <= 0 then return end
+        share = math.min(math.max(share, shown), 1)
+        shown = share
+        Loading.Show(string.format("正在更新资源（%.1f / %.1f MB）", share * megabytes, megabytes), share)
+    end
+    local function onProgress(_, path)
+        finished = finished + Resources.UpdateManager_GetFileSize(path)
+        show(finished / megabytes)
     end
     local function onFinish(failure)
+        onBytes = nil
         if failure then return onFailure(describe(failure)) end
         -- These very scripts may have been replaced, and only a new start runs the new ones.
         if Resources.CheckVersionDownloadBaseLua(0) then return CorvidEngine.Application.Restart() end
@@ -38,7 +57,11 @@ local function download(onDone, onFailure)
     end
     megabytes = Resources.SetDownloadGroup(BASE_GROUP, true, onProgress, onFinish)
     -- Nothing starts when all is up to date.
-    if not Resources.StartDownloadGroup(PARALLEL_DOWNLOADS) then onDone() end
+    if not Resources.StartDownloadGroup(PARALLEL_DOWNLOADS) then return onDone() end
+    onBytes = function(group, downloaded)
+        if group == BASE_GROUP then show(downloaded / 1048576 / megabytes) end
+    end
+    show(0)
 end
 
 function Updater.Run(onDone)

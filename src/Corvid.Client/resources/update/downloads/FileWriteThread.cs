@@ -6,7 +6,8 @@ namespace UpdateSystem;
 
 /// <summary>
 /// Checks a downloaded file's CRC-32 and stores it, on the main thread or a worker. The download loader holds the one
-/// instance. A failure leaves the old file as it was.
+/// instance. A failure leaves the old file as it was. Files are hashed a piece at a time, so a large one is never
+/// held whole.
 /// </summary>
 public sealed class FileWriteThread
 {
@@ -17,12 +18,43 @@ public sealed class FileWriteThread
     public static bool s_UseThread;
 
     /// <summary>Without bytes it checks the file that is there. A CRC of 0 is not checked.</summary>
-    public FileWriteRequest WriteFile(string filename, byte[]? bytes, long crc)
+    public FileWriteRequest WriteFile(string filename, byte[]? bytes, long crc) =>
+        Start(new FileWriteRequest(filename, bytes, crc));
+
+    /// <summary>
+    /// For a file that was downloaded straight to disk beside its target: checks it there and renames it into place.
+    /// On a failure the download stays where it was, for the caller to delete, and the old file is as it was.
+    /// </summary>
+    public FileWriteRequest WriteDownloadedFile(string filename, string downloaded, long crc) =>
+        Start(new FileWriteRequest(filename, null, crc, downloaded));
+
+    /// <summary>Creates the folders above a target, and gives the writer's failure text when it cannot.</summary>
+    public static string? MakeFolder(string filename)
     {
-        var request = new FileWriteRequest(filename, bytes, crc);
+        try
+        {
+            FileHelper.CheckFileSavePath(filename);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return WriteFault(error);
+        }
+    }
+
+    /// <summary>The failure text of a file that could not be written; a fault of the folder is kept for the player.</summary>
+    public static string WriteFault(Exception error)
+    {
+        if (WritableFolder.IsWriteFault(error))
+            WritableFolder.Note(error);
+        return "[w]" + error.Message;
+    }
+
+    private FileWriteRequest Start(FileWriteRequest request)
+    {
         if (s_UseThread)
         {
-            if (crc != 0)
+            if (request.crc != 0)
                 request.crcChecker = new Crc32();
             ThreadPool.QueueUserWorkItem(_ => FileWritterThread(request));
         }
@@ -40,6 +72,15 @@ public sealed class FileWriteThread
 
     public static long GenCrc32_Coroutine(byte[] buffer) => Hash(s_crc32, buffer);
 
+    /// <summary>The CRC-32 of a file, read a piece at a time.</summary>
+    private static long HashFile(Crc32 calculator, string path)
+    {
+        calculator.Reset();
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+        calculator.Append(file);
+        return calculator.GetCurrentHashAsUInt32();
+    }
+
     private static long Hash(Crc32 calculator, byte[] buffer)
     {
         calculator.Reset();
@@ -50,7 +91,11 @@ public sealed class FileWriteThread
     private static void FileWritterThread(FileWriteRequest request)
     {
         string? error;
-        if (request.bytes is { } bytes)
+        if (request.downloaded is { } downloaded)
+        {
+            error = Place(request, request.crcChecker ?? new Crc32(), downloaded);
+        }
+        else if (request.bytes is { } bytes)
         {
             error =
                 request.crc != 0 && request.GenCrc32(bytes) is var actual && actual != request.crc
@@ -59,13 +104,8 @@ public sealed class FileWriteThread
         }
         else
         {
-            error = Read(request.filename!, out byte[]? content);
-            if (
-                content is not null
-                && request.crc != 0
-                && request.GenCrc32(content) is var actual
-                && actual != request.crc
-            )
+            error = Read(request.crcChecker ?? new Crc32(), request.filename!, request.crc, out long actual);
+            if (error is null && request.crc != 0 && actual != request.crc)
                 error = $"[r] crc error {request.crc} != {actual}";
         }
 
@@ -76,7 +116,12 @@ public sealed class FileWriteThread
     private static IEnumerator FileWritterCoroutine(FileWriteRequest request)
     {
         string? error;
-        if (request.bytes is { } bytes)
+        if (request.downloaded is { } downloaded)
+        {
+            error = Place(request, s_crc32, downloaded);
+            yield return Wait.EndOfFrame;
+        }
+        else if (request.bytes is { } bytes)
         {
             error =
                 request.crc != 0 && GenCrc32_Coroutine(bytes) is var actual && actual != request.crc
@@ -86,11 +131,12 @@ public sealed class FileWriteThread
         }
         else
         {
-            error = Read(request.filename!, out byte[]? content);
+            // The file is read and hashed in one pass; the check waits a frame, as for a file read whole.
+            error = Read(s_crc32, request.filename!, request.crc, out long actual);
             yield return Wait.EndOfFrame;
-            if (content is not null && request.crc != 0)
+            if (error is null && request.crc != 0)
             {
-                if (GenCrc32_Coroutine(content) is var actual && actual != request.crc)
+                if (actual != request.crc)
                     error = $"[r] crc error {request.crc} != {actual}";
                 yield return Wait.EndOfFrame;
             }
@@ -108,28 +154,53 @@ public sealed class FileWriteThread
         }
         catch (Exception error)
         {
-            if (WritableFolder.IsWriteFault(error))
-                WritableFolder.Note(error);
-            return "[w]" + error.Message;
+            return WriteFault(error);
         }
     }
 
-    private static string? Read(string filename, out byte[]? content)
+    /// <summary>The same texts as for downloaded bytes, since to the loader's callers it is the same download.</summary>
+    private static string? Place(FileWriteRequest request, Crc32 calculator, string downloaded)
     {
+        long crc = request.crc;
+        if (crc != 0)
+        {
+            string? unread = Read(calculator, downloaded, crc, out long actual);
+            if (unread is not null)
+                return unread;
+            if (actual != crc)
+                return $"[w] crc error {crc} != {actual}";
+        }
         try
         {
-            content = File.ReadAllBytes(filename);
+            File.Move(downloaded, request.filename!, overwrite: true);
             return null;
         }
         catch (Exception error)
         {
-            content = null;
+            return WriteFault(error);
+        }
+    }
+
+    /// <summary>Reads the file through, hashing it unless <paramref name="crc"/> is 0.</summary>
+    private static string? Read(Crc32 calculator, string filename, long crc, out long actual)
+    {
+        actual = 0;
+        try
+        {
+            if (crc != 0)
+                actual = HashFile(calculator, filename);
+            else
+                File.OpenRead(filename).Dispose();
+            return null;
+        }
+        catch (Exception error)
+        {
             return "[r]" + error.Message;
         }
     }
 
     /// <summary>One file's check and write, which a routine can yield to wait for.</summary>
-    public sealed class FileWriteRequest(string filename, byte[]? bytes, long crc) : Request
+    public sealed class FileWriteRequest(string filename, byte[]? bytes, long crc, string? downloaded = null) : Request
     {
         public string? error { get; private set; }
 
@@ -142,13 +213,16 @@ public sealed class FileWriteThread
         /// <summary>The expected CRC-32, from 0 to 4294967295; 0 for no check.</summary>
         public long crc { get; } = crc;
 
+        /// <summary>Where a download that went straight to disk lies, beside <see cref="filename"/>.</summary>
+        internal string? downloaded { get; private set; } = downloaded;
+
         internal Crc32? crcChecker { get; set; }
 
         public long GenCrc32(byte[] buffer) => Hash(crcChecker ??= new Crc32(), buffer);
 
         public void Done(string? err)
         {
-            (filename, bytes, error) = (null, null, err);
+            (filename, bytes, downloaded, error) = (null, null, null, err);
             Complete();
         }
     }

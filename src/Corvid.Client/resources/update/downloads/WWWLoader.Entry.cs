@@ -11,6 +11,9 @@ public sealed partial class WWWLoader
     {
         private const float ToastSeconds = 3f;
 
+        /// <summary>Names a file while it is being downloaded, beside its target.</summary>
+        private const string DownloadSuffix = ".download";
+
         private static int sLoadTick;
 
         private readonly bool checkcrc;
@@ -25,13 +28,22 @@ public sealed partial class WWWLoader
 
         public void AddCallback(string? customID, FinishCallback callback) => callbacks.Add(new(customID, callback));
 
-        /// <summary>Fetches, checks, writes and records the file. Nothing is written unless every check passes.</summary>
+        /// <summary>
+        /// Fetches, checks, writes and records the file. The body goes to disk beside the target as it comes, and is
+        /// renamed into place only when every check passes; otherwise it is deleted.
+        /// </summary>
         public IEnumerator WaitForWWW(WWWLogger logger)
         {
             string url = _url = UpdateManager.Instance.MakeDownloadURL(dlc_info);
             Announce("start download " + url);
-            UrlRequest fetch = UrlRequest.Get(
+            string target = dlc_info.GetWritePath();
+            string downloaded = target + DownloadSuffix;
+            if ((_error = FileWriteThread.MakeFolder(target)) is not null)
+                yield break;
+
+            UrlRequest fetch = UrlRequest.Download(
                 url,
+                downloaded,
                 UpdateDefines.downloadAssetbundleTimeout,
                 UpdateDefines.DownloadIdleTimeout
             );
@@ -39,15 +51,35 @@ public sealed partial class WWWLoader
             yield return fetch;
 
             logger.FinishWWWLog(fetch, dlc_info);
-            if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.Bytes.Length))
+            if (fetch.SaveFault is { } fault)
             {
-                FileWriteThread.FileWriteRequest write = s_fileWriteThread.WriteFile(
-                    dlc_info.GetWritePath(),
-                    fetch.Bytes,
+                _error = FileWriteThread.WriteFault(fault);
+            }
+            else if (
+                UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.ReceivedBytes)
+            )
+            {
+                FileWriteThread.FileWriteRequest write = s_fileWriteThread.WriteDownloadedFile(
+                    target,
+                    downloaded,
                     checkcrc ? dlc_info.crc : 0
                 );
                 yield return write;
                 _error = string.IsNullOrEmpty(write.error) ? Record() : write.error;
+            }
+            Discard(downloaded);
+        }
+
+        /// <summary>A download that was not taken into use; after a success there is none.</summary>
+        private static void Discard(string downloaded)
+        {
+            try
+            {
+                File.Delete(downloaded);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"A failed download could not be deleted: {error.Message}");
             }
         }
 
