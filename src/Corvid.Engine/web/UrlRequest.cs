@@ -115,11 +115,19 @@ public sealed class UrlRequest : Request
     /// A <see cref="Get"/> whose body, when the answer is 200, goes to the file at <paramref name="path"/> as it comes
     /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Another
     /// answer's body is kept in <see cref="Bytes"/>, as for any request. Whatever the outcome, what was written stays
-    /// for the caller to take into use or delete; the folder must exist.
+    /// for the caller to take into use or delete; the folder must exist. A body that grows past
+    /// <paramref name="longestBytes"/>, where it is above 0, ends the request with a transport error, so that a server
+    /// cannot fill the disk with a file that was announced small.
     /// </summary>
-    public static UrlRequest Download(string url, string path, float timeoutSeconds = 0f, float idleSeconds = 0f) =>
+    public static UrlRequest Download(
+        string url,
+        string path,
+        float timeoutSeconds = 0f,
+        float idleSeconds = 0f,
+        long longestBytes = 0
+    ) =>
         new(url, timeoutSeconds, idleSeconds, (request, stop) =>
-            request.Exchange(HttpMethod.Get, null, stop, saveTo: path)
+            request.Exchange(HttpMethod.Get, null, stop, saveTo: path, longestBytes)
         );
 
     public static UrlRequest Post(string url, WebForm form, float timeoutSeconds = 0f) =>
@@ -161,7 +169,8 @@ public sealed class UrlRequest : Request
         HttpMethod method,
         HttpContent? content,
         CancellationToken stop,
-        string? saveTo = null
+        string? saveTo = null,
+        long longestBytes = 0
     )
     {
         using var message = new HttpRequestMessage(method, Url) { Content = content };
@@ -178,7 +187,7 @@ public sealed class UrlRequest : Request
         int status = (int)response.StatusCode;
         if (saveTo is not null && status == 200)
         {
-            await Save(source, saveTo, stop);
+            await Save(source, saveTo, longestBytes, stop);
             return new Answer(status, [], null);
         }
 
@@ -187,7 +196,7 @@ public sealed class UrlRequest : Request
         return new Answer(status, body.ToArray(), null);
     }
 
-    private async Task Save(Stream source, string path, CancellationToken stop)
+    private async Task Save(Stream source, string path, long longestBytes, CancellationToken stop)
     {
         FileStream file;
         try
@@ -200,16 +209,20 @@ public sealed class UrlRequest : Request
             throw;
         }
         await using (file)
-            await Copy(source, file, stop);
+            await Copy(source, file, stop, longestBytes);
     }
 
-    private async Task Copy(Stream source, Stream target, CancellationToken stop)
+    private async Task Copy(Stream source, Stream target, CancellationToken stop, long longestBytes = 0)
     {
         var chunk = new byte[64 << 10];
         long received = 0;
         while (await source.ReadAsync(chunk, stop) is > 0 and int count)
         {
             Heard();
+            if (longestBytes > 0 && received + count > longestBytes)
+                throw new InvalidDataException(
+                    FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected")
+                );
             try
             {
                 await target.WriteAsync(chunk.AsMemory(0, count), stop);

@@ -292,6 +292,8 @@ public class UpdateTests : ClientTest
     [InlineData(0, null)]
     [InlineData(1, "big.ab;[w] crc error")]
     [InlineData(-1, "big.ab;wrong filesize big.ab")]
+    // Listed at half its size: the download stops a byte past the half, rather than filling the disk.
+    [InlineData(-2, "big.ab;[request]")]
     public void ALargePackageGoesToDiskAsItComesAndAFailedOneLeavesNoTrace(long spoil, string? expected)
     {
         // 64 MB of 64 KB pieces, which a body held in memory would allocate several times over.
@@ -302,7 +304,7 @@ public class UpdateTests : ClientTest
             crc.Append(piece);
         long size = (long)piece.Length * Pieces;
         File.WriteAllText(GamePath.WritableAssetBundlePath + "big.ab", "old");
-        _updates.SetCDNBaseURL(Streaming(piece, spoil < 0 ? Pieces - 1 : Pieces));
+        _updates.SetCDNBaseURL(Streaming(piece, spoil == -1 ? Pieces - 1 : Pieces));
         Offer(
             AssetBundleInfoList.Encode(
                 "",
@@ -312,7 +314,7 @@ public class UpdateTests : ClientTest
                         filePath = "big.ab",
                         version = 2,
                         group = 1,
-                        fileSize = size,
+                        fileSize = spoil == -2 ? size / 2 : size,
                         crc = crc.GetCurrentHashAsUInt32() ^ Math.Max(spoil, 0),
                     },
                 ]
@@ -328,6 +330,8 @@ public class UpdateTests : ClientTest
             Assert.Null(failure);
         else
             Assert.StartsWith(expected, failure);
+        if (spoil == -2)
+            Assert.Contains($"longer than the {size / 2 + 1} bytes expected", failure);
         var written = new FileInfo(GamePath.WritableAssetBundlePath + "big.ab");
         Assert.Equal(expected is null ? size : 3, written.Length);
         Assert.Equal(

@@ -45,7 +45,9 @@ public sealed partial class WWWLoader
                 url,
                 downloaded,
                 UpdateDefines.downloadAssetbundleTimeout,
-                UpdateDefines.DownloadIdleTimeout
+                UpdateDefines.DownloadIdleTimeout,
+                // A byte past the listed size is enough to know that the file is wrong.
+                dlc_info.fileSize + 1
             );
             logger.StartWWWLog(fetch, dlc_info);
             yield return fetch;
