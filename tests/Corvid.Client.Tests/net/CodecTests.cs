@@ -38,6 +38,7 @@ public sealed class CodecTests : NetTest
             return "{" .. table.concat(parts, ",") .. "}"
         end
         function OnRecvPacket(...)
+            calls = (calls or 0) + 1
             last, heard = {...}, ""
             for index = 3, select("#", ...) do heard = heard .. show(last[index]) .. ";" end
         end
@@ -151,6 +152,39 @@ public sealed class CodecTests : NetTest
         Receive(new Message(0, 52).String("guard"));
         monster_attr guard = _lua.DoString<monster_attr>("return last[7]")!;
         Assert.Equal(("guard", 14, 0), (guard.name, guard.type, guard.level));
+    }
+
+    [Fact]
+    public void AnEntityThatLeavesBeforeItCouldBeSeenIsNotMadeAndCostsNoFrame()
+    {
+        List<long> left = [];
+        NetworkManager.Instance.Register(0, 5, packet => left.Add(packet.ReadInt64()));
+        int chat = 0;
+        NetworkManager.Instance.Register(7, 9, _ => chat++);
+
+        // A leave that came first does not stop the entity that follows it.
+        Queue(new Message(0, 5).Long(0));
+        Receive(new Message(0, 2).String("first").Int(3).Long(0));
+        Assert.Equal((1, "first"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
+
+        // A burst of entities that come and go: none is made, and all of it passes in one frame, up to the entity that
+        // stays, which ends the frame as any entity does.
+        for (int pair = 0; pair < 5_000; pair++)
+        {
+            Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
+            Queue(new Message(0, 52).String("guard"));
+            Queue(new Message(0, 5).Long(0));
+            Queue(new Message(0, 5).Long(0));
+        }
+        Queue(new Message(0, 2).String("last").Int(3).Long(0));
+        Queue(new Message(7, 9));
+        Service.OnUpdate();
+        Assert.Equal((2, "last"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
+        Assert.Equal(10_001, left.Count);
+        Assert.Equal(0, chat);
+        Service.OnUpdate();
+        Assert.Equal(1, chat);
+        Assert.False(NetPoolManager.Instance().IsLeaveWaiting(0));
     }
 
     [Fact]
