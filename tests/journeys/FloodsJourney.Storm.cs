@@ -64,9 +64,36 @@ public sealed partial class FloodsJourney
                 handle >= BurstHandles && handle < BurstHandles + 2 * Bursts + 3
             )
         );
+        WaitUntil(() => IsShown(last), seconds: 10f);
         session.Send(EntityMessages.Leave(last.Handle));
         WaitUntil(() => !IsKnown(last), seconds: 10f);
+
+        // Pairs that the client takes one frame at a time are made and removed; the next one is still shown at once.
+        for (int pair = 0; pair < 100; pair++)
+        {
+            Beast passing = Wolf(BurstHandles + 3 + Bursts + pair);
+            session.Send(EntityMessages.Appear(passing));
+            Step();
+            session.Send(EntityMessages.Leave(passing.Handle));
+            Step();
+        }
+        Beast next = Wolf(BurstHandles + 103 + Bursts);
+        session.Send(EntityMessages.Appear(next));
+        sent = Clock.Seconds;
+        WaitUntil(() => IsShown(next), seconds: 10f);
+        Console.WriteLine(
+            $"After 100 pairs a frame apart, the next creature was shown {Clock.Seconds - sent:0.0} s later."
+        );
+        Screenshot("after-pairs");
+        session.Send(EntityMessages.Leave(next.Handle));
+        WaitUntil(() => !IsKnown(next), seconds: 10f);
     }
+
+    private static bool IsShown(Entity entity) =>
+        EntityManager.Instance.Entities.TryGetValue(entity.Handle, out Creature? creature)
+        && creature.actor.IsAlive()
+        && creature.actor.IsBodyReady()
+        && creature.IsVisible;
 
     private void TenThousandBuffs()
     {
