@@ -18,6 +18,7 @@ public sealed partial class FloodsJourney
     {
         AddFlood("a creature that comes and goes", ComingsAndGoings);
         AddFlood("10,000 buffs", TenThousandBuffs);
+        AddFlood("10,000 monsters while frames are slow", SteadyAfterACrowd);
     }
 
     private void ComingsAndGoings()
@@ -87,6 +88,49 @@ public sealed partial class FloodsJourney
         Screenshot("after-pairs");
         session.Send(EntityMessages.Leave(next.Handle));
         WaitUntil(() => !IsKnown(next), seconds: 10f);
+    }
+
+    /// <summary>
+    /// Ten thousand monsters at once, out of the hero's sight. However slow the frames, the client has taken in all it
+    /// keeps within seconds, and its memory is steady from 20 s after the flood on.
+    /// </summary>
+    private void SteadyAfterACrowd()
+    {
+        PutHero(35f, 30f);
+        StepSeconds(2f);
+        double before = MemoryInMegabytes();
+        Log.Allow("too many entities");
+        Server.Get<Monsters>().Spawn(Harmless, Maps.Village, new(70f, 80f), Bursts, radius: 15f);
+        var flood = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 0;
+        double Figures(string when)
+        {
+            double memory = MemoryInMegabytes();
+            Console.WriteLine(
+                $"{when}: {memory:0} MB ({GC.GetTotalMemory(false) / 1048576.0:0} MB managed), "
+                    + $"{EntityManager.Instance.Entities.Count} entities, "
+                    + $"{NetWorkUnit.NetPoolManager.Instance().RecvPacketSize} messages waiting, {frames} frames"
+            );
+            return memory;
+        }
+        void RunFor(double seconds)
+        {
+            while (flood.Elapsed.TotalSeconds < seconds)
+            {
+                Step();
+                frames++;
+            }
+        }
+
+        Figures("before the crowd");
+        RunFor(20);
+        double settled = Figures("20 s after the crowd came");
+        Assert.Equal(EntityManager.MaxEntities, EntityManager.Instance.Entities.Count);
+        RunFor(30);
+        double later = Figures("30 s after");
+        Assert.InRange(settled - before, 0, 256);
+        Assert.InRange(later - settled, -256, 16);
+        Disperse();
     }
 
     private static bool IsShown(Entity entity) =>
