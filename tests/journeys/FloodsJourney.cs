@@ -14,10 +14,14 @@ public sealed partial class FloodsJourney : SampleJourney
         // The chat's floods come first, so that their memory figures are not blurred by crowds.
         AddChatFloods();
         AddMonsterFloods();
+        AddStormFloods();
     }
 
     /// <summary>Adds the floods of monsters, from the file that holds them.</summary>
     partial void AddMonsterFloods();
+
+    /// <summary>Adds the bursts of entities and buffs, from the file that holds them.</summary>
+    partial void AddStormFloods();
 
     /// <summary>Adds a flood to play after those added before it.</summary>
     private void AddFlood(string name, Action play) => _floods.Add((name, play));

@@ -117,6 +117,58 @@ public sealed class HudWidgetTests : WorldTest
         Assert.Empty(row.GetComponentsInChildren<Button>());
     }
 
+    [Theory]
+    [InlineData(true, 5, "+9995")]
+    [InlineData(false, 6, null)]
+    public void ACompactRowStaysInItsBoxAndCountsWhatItLeavesOut(bool counts, int icons, string? more)
+    {
+        BufferModel.Instance().GetBuffer(1)!.icon = 7;
+        var row = Add<ActiverBuffMinList>();
+        var box = (RectTransform)Add<Image>().Transform;
+        box.SizeDelta = new Vector2(202f, 30f);
+        GridLayout grid = box.GameObject.AddComponent<GridLayout>();
+        (grid.CellSize, grid.Spacing) = (new Vector2(30f, 30f), new Vector2(3f, 3f));
+        (row.m_GridRoot, row.m_IteamPrefab) = (box, TestPackage.Template("""{ "Button": {} }"""));
+        if (counts)
+        {
+            row.MoreCount = Add<Text>();
+            row.MoreCount.Transform.SetParent(box, false);
+        }
+        row.SetTarget(99, null);
+        List<otherPlayerbufferStruct> buffs = [];
+        for (long handle = 1; handle <= 10_000; handle++)
+            buffs.Add(new() { id = 1, buff_handle = handle });
+        buffs.ForEach(row.OnAddBuff);
+        Step();
+
+        Button[] shown = box.GetComponentsInChildren<Button>();
+        Assert.Equal(icons, shown.Length);
+        Assert.Equal(more, row.MoreCount is { GameObject.ActiveSelf: true } label ? label.Content : null);
+        if (counts)
+            Assert.Equal(box.ChildCount - 1, row.MoreCount!.Transform.SiblingIndex);
+        // Each icon's centre lies half a cell inside the box.
+        foreach (Button icon in shown)
+        {
+            Assert.InRange(Centre(icon).X, 15f, 187f);
+            Assert.InRange(Centre(icon).Y, -15f, 15f);
+        }
+
+        // An ended buff gives its place to the oldest left out; one left out that ends only lowers the count.
+        row.OnRemoveBuff(buffs[0]);
+        row.OnRemoveBuff(buffs[9_999]);
+        Step();
+        Assert.Equal(icons, box.GetComponentsInChildren<Button>().Length);
+        if (counts)
+            Assert.Equal("+9993", row.MoreCount!.Content);
+        foreach (otherPlayerbufferStruct buff in buffs[1..9_995])
+            row.OnRemoveBuff(buff);
+        Step();
+        Assert.Equal(4, box.GetComponentsInChildren<Button>().Length);
+        Assert.False(row.MoreCount is { GameObject.ActiveSelf: true });
+    }
+
+    private static Vector2 Centre(Component part) => ((RectTransform)part.Transform).AnchoredPosition;
+
     [Fact]
     public void AScriptHandsABuffRowTheWholeHandleAndAFunctionForClicks()
     {

@@ -38,6 +38,7 @@ public sealed class CodecTests : NetTest
             return "{" .. table.concat(parts, ",") .. "}"
         end
         function OnRecvPacket(...)
+            calls = (calls or 0) + 1
             last, heard = {...}, ""
             for index = 3, select("#", ...) do heard = heard .. show(last[index]) .. ";" end
         end
@@ -126,17 +127,16 @@ public sealed class CodecTests : NetTest
     }
 
     [Fact]
-    public void AttributeMessagesFillBagsOneAFrame()
+    public void AttributeMessagesFillBags()
     {
-        Queue(new Message(0, 3).Long(77).UShort(0).Int(5).String(@"Abc\Def\x").Byte(9));
-        Receive(new Message(0, 2).String("wolf").Int(1).Long(0).Int(4).Byte(0).Byte(1).UInt(1).Int(2).Int(3));
+        Receive(new Message(0, 3).Long(77).UShort(0).Int(5).String(@"Abc\Def\x").Byte(9));
         actor_attr player = _lua.DoString<actor_attr>("return last[7]")!;
         Assert.Equal(
             (77L, "Abc", "Def", 5, 9),
             (player.handle, player.name, player.entity_name_postfix, player.id, player.level)
         );
 
-        Service.OnUpdate();
+        Receive(new Message(0, 2).String("wolf").Int(1).Long(0).Int(4).Byte(0).Byte(1).UInt(1).Int(2).Int(3));
         monster_attr wolf = _lua.DoString<monster_attr>("return last[7]")!;
         Assert.Equal((4, 3), (wolf.level, wolf.effs[0].left_time));
 
@@ -151,6 +151,70 @@ public sealed class CodecTests : NetTest
         Receive(new Message(0, 52).String("guard"));
         monster_attr guard = _lua.DoString<monster_attr>("return last[7]")!;
         Assert.Equal(("guard", 14, 0), (guard.name, guard.type, guard.level));
+    }
+
+    [Fact]
+    public void AFrameTakesInAFewEntitiesAndOneThatTakesLongEndsIt()
+    {
+        _lua.InModule("CS", state => state.RegisterFunction("Spend", stack =>
+            {
+                Clock.Advance((float)(stack.CheckNumber(1) / 1000));
+                return 0;
+            }));
+        _lua.DoString(
+            "local heard = OnRecvPacket; OnRecvPacket = function(...) heard(...); if last[4] == 'slow' then CS.Spend(5) end end"
+        );
+        NetWorkProtocolParser.Instance().Init(_lua);
+        int chat = 0;
+        NetworkManager.Instance.Register(7, 9, _ => chat++);
+        for (int entity = 0; entity < 20; entity++)
+            Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
+        Queue(new Message(7, 9));
+        Service.OnUpdate();
+        Assert.Equal((MaxAttributeMessagesPerFrame, 0), (_lua.GetGlobal<int>("calls"), chat));
+        Step();
+        Service.OnUpdate();
+        Assert.Equal((20, 1), (_lua.GetGlobal<int>("calls"), chat));
+
+        Step();
+        Queue(new Message(0, 2).String("slow").Int(3).Long(0));
+        Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
+        Service.OnUpdate();
+        Assert.Equal((21, "slow"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
+        Step();
+        Service.OnUpdate();
+        Assert.Equal(22, _lua.GetGlobal<int>("calls"));
+    }
+
+    [Fact]
+    public void AnEntityThatLeavesBeforeItCouldBeSeenIsNotMadeAndCostsNoFrame()
+    {
+        List<long> left = [];
+        NetworkManager.Instance.Register(0, 5, packet => left.Add(packet.ReadInt64()));
+        int chat = 0;
+        NetworkManager.Instance.Register(7, 9, _ => chat++);
+
+        // A leave that came first does not stop the entity that follows it.
+        Queue(new Message(0, 5).Long(0));
+        Receive(new Message(0, 2).String("first").Int(3).Long(0));
+        Assert.Equal((1, "first"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
+
+        // A burst of entities that come and go: none is made, and all of it passes in one frame, the entity that stays
+        // and what was said after it included.
+        Step();
+        for (int pair = 0; pair < 5_000; pair++)
+        {
+            Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
+            Queue(new Message(0, 52).String("guard"));
+            Queue(new Message(0, 5).Long(0));
+            Queue(new Message(0, 5).Long(0));
+        }
+        Queue(new Message(0, 2).String("last").Int(3).Long(0));
+        Queue(new Message(7, 9));
+        Service.OnUpdate();
+        Assert.Equal((2, "last"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
+        Assert.Equal((10_001, 1), (left.Count, chat));
+        Assert.False(NetPoolManager.Instance().IsLeaveWaiting(0));
     }
 
     [Fact]

@@ -1,14 +1,91 @@
+using System.Globalization;
 using ConfigData;
 using CorvidEngine.UI;
 using CSGUI;
 using NetWorkUnit;
 
-/// <summary>A row of buff icons. A click on any of them calls back.</summary>
+/// <summary>
+/// A row of buff icons, no more than its box holds: past that, its last place counts the buffs left out, which take the
+/// places of those that end. A click on any icon calls back.
+/// </summary>
 public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
 {
+    /// <summary>A child of the grid that shows "+N" in the last place while N buffs have no room; optional.</summary>
+    public Text? MoreCount;
+
+    // Without a grid layout to measure, the row holds this many icons.
+    private const int RoomWithoutGrid = 16;
+
+    // The buffs left out, oldest first.
+    private readonly OrderedDictionary<long, otherPlayerbufferStruct> _waiting = [];
+
+    public override void OnClearBuff(bool entityRemoved)
+    {
+        _waiting.Clear();
+        base.OnClearBuff(entityRemoved);
+        ShowCount();
+    }
+
+    protected override bool HasRoomFor(otherPlayerbufferStruct buff)
+    {
+        // While any wait, the icons fill the room, so only one that takes the place of an ended one gets in.
+        int room = Places() - (MoreCount.IsAlive() ? 1 : 0);
+        if (ItemCount < Math.Max(1, room))
+            return true;
+        _waiting.TryAdd(buff.buff_handle, buff);
+        ShowCount();
+        return false;
+    }
+
     protected override void OnItemAdded(GameObject item, otherPlayerbufferStruct buff, buffconfig config)
     {
         ShowIcon(item.Transform, config);
         item.GetComponent<Button>().OrNull()?.Clicked.AddListener(CallBack);
+        if (MoreCount.IsAlive())
+            MoreCount.Transform.SetAsLastSibling();
+    }
+
+    protected override bool RemoveItem(long buffHandle)
+    {
+        if (_waiting.Remove(buffHandle))
+        {
+            ShowCount();
+            return false;
+        }
+        if (!base.RemoveItem(buffHandle))
+            return false;
+        if (_waiting.Count > 0)
+        {
+            otherPlayerbufferStruct next = _waiting.GetAt(0).Value;
+            _waiting.RemoveAt(0);
+            OnAddBuff(next);
+            ShowCount();
+        }
+        return true;
+    }
+
+    // The cells of the grid that fit in the root's box, across times down.
+    private int Places()
+    {
+        if (m_GridRoot is not RectTransform { } box || box.GetComponent<GridLayout>() is not { } grid)
+            return RoomWithoutGrid;
+        return Fitting(0) * Fitting(1);
+
+        int Fitting(int axis)
+        {
+            float inner =
+                box.Rect.Size[axis]
+                - (axis == 0 ? grid.Padding.Left + grid.Padding.Right : grid.Padding.Top + grid.Padding.Bottom);
+            float step = grid.CellSize[axis] + grid.Spacing[axis];
+            return step <= 0 ? 1 : Math.Max(1, (int)((inner + grid.Spacing[axis] + 1e-3f) / step));
+        }
+    }
+
+    private void ShowCount()
+    {
+        if (!MoreCount.IsAlive())
+            return;
+        MoreCount.GameObject.SetActive(_waiting.Count > 0);
+        MoreCount.Content = "+" + _waiting.Count.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -49,6 +49,7 @@ public abstract class CSGUIEntityBufferListenerBase : Behaviour, EntityBuffManag
             m_BuffIteamDic.ContainsKey(buff.buff_handle)
             || !m_IteamPrefab.IsAlive()
             || BufferModel.Instance().GetBuffer(buff.id) is not { icon: not 0 } config
+            || !HasRoomFor(buff)
         )
             return;
 
@@ -63,11 +64,14 @@ public abstract class CSGUIEntityBufferListenerBase : Behaviour, EntityBuffManag
 
     public virtual void OnRemoveBuff(otherPlayerbufferStruct buff) => RemoveItem(buff.buff_handle);
 
-    public void OnClearBuff(bool entityRemoved)
+    public virtual void OnClearBuff(bool entityRemoved)
     {
         foreach (long handle in m_BuffIteamDic.Keys.ToArray())
             RemoveItem(handle);
     }
+
+    /// <summary>False leaves a buff that is to be shown without an item; the kind keeps it, if it will.</summary>
+    protected virtual bool HasRoomFor(otherPlayerbufferStruct buff) => true;
 
     protected abstract void OnItemAdded(GameObject item, otherPlayerbufferStruct buff, buffconfig config);
 

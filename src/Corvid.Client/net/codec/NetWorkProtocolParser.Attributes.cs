@@ -81,7 +81,7 @@ public sealed partial class NetWorkProtocolParser
     {
         if (ReadPooledBag<monster_attr>(nameof(NonPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
             return null;
-        if (IsRefused(attr))
+        if (LeavesUnseen(attr) || IsRefused(attr))
             return null;
         if (input_type >= 0)
             attr.type = input_type;
@@ -212,6 +212,14 @@ public sealed partial class NetWorkProtocolParser
             ContainerObjectPoolManager.Instance.Free(attr);
         return _isRefused;
     }
+
+    // A server may bring an entity into view and take it out again faster than the client shows one entity a frame. The
+    // entity would leave before anyone saw it, so it is not made and its message costs no frame; its leave still comes,
+    // and removes whatever held the handle before. Where the scripts take the leave message, they decide.
+    private bool LeavesUnseen(entity_attr attr) =>
+        _isRefused =
+            _info.Received(WaitingLeaves.LeaveSystem, WaitingLeaves.LeaveMessage) is null
+            && NetPoolManager.Instance().IsLeaveWaiting(attr.handle);
 
     private void CallScripts(int sid, int pid, entity_attr attr)
     {

@@ -15,6 +15,17 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     /// <summary>A message with more parameters than this reaches the scripts as one table.</summary>
     public const int readunpackcount = 5;
 
+    /// <summary>The most messages that bring entities into view handled in one frame.</summary>
+    public const int MaxAttributeMessagesPerFrame = 16;
+
+    /// <summary>The milliseconds that such messages may take in one frame; the one that spends them ends its delivery.</summary>
+    public const int AttributeSlice = 4;
+
+    // The frame whose attribute messages are counted, how many it has handled and the time they took.
+    private int _attributeFrame = -1;
+    private int _attributesInFrame;
+    private int _attributeMilliseconds;
+
     /// <summary>What a switch adds to its argument to get a structure's id.</summary>
     public const int STRUCT_RECV_PREFIX = 10000;
 
@@ -107,9 +118,10 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
 
     public bool Parse(int sid, int pid, NetPacket packet, ref bool IsExpensivePacket)
     {
+        int started = Time.Milliseconds;
         if (ParseAttr(sid, pid, packet))
         {
-            IsExpensivePacket = !_isRefused;
+            IsExpensivePacket = !_isRefused && SpendsAttributeFrame(Time.Milliseconds - started);
             return true;
         }
         if (!_info.protos.TryGetValue(sid, out Protocel? system))
@@ -126,6 +138,17 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
         if (_OnRecvPacket is { IsLive: true } receiver)
             ParseOnePass(receiver, sid, pid, message, packet);
         return true;
+    }
+
+    // Entities come into view a few to a frame, and the one that takes long ends the frame's delivery: a crowd of cheap
+    // ones is taken in within seconds even when frames are slow, while one that costs a frame still has it to itself.
+    private bool SpendsAttributeFrame(int milliseconds)
+    {
+        if (_attributeFrame != Time.FrameCount)
+            (_attributeFrame, _attributesInFrame, _attributeMilliseconds) = (Time.FrameCount, 0, 0);
+        _attributesInFrame++;
+        _attributeMilliseconds += milliseconds;
+        return _attributesInFrame >= MaxAttributeMessagesPerFrame || _attributeMilliseconds >= AttributeSlice;
     }
 
     private static RawFile? Open(string fileName)

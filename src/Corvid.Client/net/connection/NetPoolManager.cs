@@ -19,6 +19,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private const int MaxWaitingBytes = 16 << 20;
 
     private readonly FrameBacklog _backlog = new();
+    private readonly WaitingLeaves _leaves = new();
 
     public int SendPacketSize => _mSendPackets.Count;
     public int PacketPoolSize => _mNetPacketPool.Count;
@@ -30,6 +31,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             mRecvPacketsQueue = [];
             _backlog.Clear();
+            _leaves.Clear();
         }
     }
 
@@ -61,6 +63,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     {
         lock (Locker)
         {
+            _leaves.Add(frame);
             if (_backlog.Count == 0 && mRecvPacketsQueue.Count < MaxQueuedPackets)
             {
                 mRecvPacketsQueue.Enqueue(Unpack(frame));
@@ -68,7 +71,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             }
             while (_backlog.Count > 0 && _backlog.Length + frame.Length > MaxWaitingBytes)
             {
-                _backlog.Dequeue();
+                _leaves.Remove(_backlog.Dequeue());
                 RepeatedLog.Warning(
                     "receive queue full",
                     $"The receive queue is full with {MaxWaitingBytes} bytes waiting: dropped the oldest frame"
@@ -85,6 +88,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             while (_backlog.Count > 0)
                 mRecvPacketsQueue.Enqueue(Unpack(_backlog.Dequeue()));
+            _leaves.Add(FrameOf(packet));
             mRecvPacketsQueue.Enqueue(packet);
         }
     }
@@ -97,10 +101,22 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             if (!mRecvPacketsQueue.TryDequeue(out packet) && _backlog.Count > 0)
                 packet = Unpack(_backlog.Dequeue());
+            if (packet is not null)
+                _leaves.Remove(FrameOf(packet));
         }
         if (packet is not null)
             NetTCP.LogPacket?.Invoke(0, packet);
         return packet;
+    }
+
+    /// <summary>
+    /// True while a received message that says the entity of this handle leaves view waits to be handed out, behind
+    /// whatever is being handled now.
+    /// </summary>
+    public bool IsLeaveWaiting(long handle)
+    {
+        lock (Locker)
+            return _leaves.Contains(handle);
     }
 
     public void AddSendPacket(NetPacket packet)
@@ -124,12 +140,15 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             _mSendPackets.Clear();
             mRecvPacketsQueue.Clear();
             _backlog.Clear();
+            _leaves.Clear();
         }
     }
 
     public void OnRelease() => OnDisconnect();
 
     private NetPacket TakeFree() => _mNetPacketPool.TryDequeue(out NetPacket? packet) ? packet : new NetPacket();
+
+    private static ReadOnlySpan<byte> FrameOf(NetPacket packet) => packet.GetData().AsSpan(0, packet.PackageLength);
 
     private NetPacket Unpack(ReadOnlySpan<byte> frame)
     {
