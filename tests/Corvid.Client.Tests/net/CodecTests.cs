@@ -215,6 +215,13 @@ public sealed class CodecTests : NetTest
         Assert.Equal((2, "last"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
         Assert.Equal((10_001, 1), (left.Count, chat));
         Assert.False(NetPoolManager.Instance().IsLeaveWaiting(0));
+
+        // Nothing holds the bag of an entity passed over, so it goes back to its pool.
+        int pooled = PoolSystem.ContainerObjectPoolManager.Instance.ObjectCount;
+        Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
+        Queue(new Message(0, 5).Long(0));
+        Service.OnUpdate();
+        Assert.Equal(pooled + 1, PoolSystem.ContainerObjectPoolManager.Instance.ObjectCount);
     }
 
     [Fact]

@@ -215,11 +215,17 @@ public sealed partial class NetWorkProtocolParser
 
     // A server may bring an entity into view and take it out again faster than the client shows one entity a frame. The
     // entity would leave before anyone saw it, so it is not made and its message costs no frame; its leave still comes,
-    // and removes whatever held the handle before. Where the scripts take the leave message, they decide.
-    private bool LeavesUnseen(entity_attr attr) =>
+    // and removes whatever held the handle before. Where the scripts take the leave message, they decide. Nothing
+    // holds the bag of an entity passed over, so it goes back to its pool.
+    private bool LeavesUnseen(entity_attr attr)
+    {
         _isRefused =
             _info.Received(WaitingLeaves.LeaveSystem, WaitingLeaves.LeaveMessage) is null
             && NetPoolManager.Instance().IsLeaveWaiting(attr.handle);
+        if (_isRefused)
+            ContainerObjectPoolManager.Instance.Free(attr);
+        return _isRefused;
+    }
 
     private void CallScripts(int sid, int pid, entity_attr attr)
     {
