@@ -102,6 +102,26 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void TheServersTurnFacesTheWayItSaysAndItsChaseTakesTheTarget()
+    {
+        Monster wolf = NewMonster(),
+            prey = NewMonster(2f);
+        int turnBit = 1 << (int)eServerAIStateType.asTurnRound;
+
+        wolf.EnterServerAIState((int)eServerAIStateType.asTurnRound, 0, -90);
+        Assert.Equal((270f, eCommandTag.eTurn), (wolf.TargetDir, wolf.CurrentMainCommand?.CommandTag));
+        Assert.Equal(turnBit, wolf.attribute!.entity_ai_state & turnBit);
+        // A turn that the server gives by itself ends the turning command.
+        wolf.ChangeDir(10, now: true);
+        Assert.Null(wolf.CurrentMainCommand);
+
+        wolf.EnterServerAIState((int)eServerAIStateType.asChase, prey.Handle, 0);
+        Assert.Same(prey, wolf.CurrentTarget);
+        wolf.LeaveServerAIState((int)eServerAIStateType.asTurnRound);
+        Assert.Equal(0, wolf.attribute.entity_ai_state & turnBit);
+    }
+
+    [Fact]
     public void AMonsterWithoutARowIsReportedAndStillLivesAndDies()
     {
         Log.Allow("unable to find monster config id 99");
