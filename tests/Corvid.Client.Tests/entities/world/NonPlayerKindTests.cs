@@ -1,3 +1,4 @@
+using ActorSystem;
 using Common;
 using ConfigData;
 using Corvid.Scripting;
@@ -34,6 +35,27 @@ public sealed class NonPlayerKindTests : WorldTest
         World.KillAllEntities();
         Step();
         Assert.Null(golem.GetComponentInChildren<EffectObject>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ANewBodyKeepsAListedAnimationOrElsePlaysTheDefaultOneOrStands()
+    {
+        monster_attr bag = Bag(TYPE_MONSTER, id: Golem);
+        bag.body = 102;
+        var golem = Spawn<Monster>(bag);
+        StepUntil(() => golem.actor.OrNull()?.GetMainAttach()?.gameObject.IsAlive() == true);
+        AttachmentSlot body = golem.actor!.GetMainAttach()!;
+        int[] played = new int[3];
+        foreach ((int index, int defaultId, int listed) in new[] { (0, 5, -1), (1, 7, 5), (2, 0, -1) })
+        {
+            World.RestoreAnimationWhenChangeBody.Clear();
+            if (listed >= 0)
+                World.RestoreAnimationWhenChangeBody.Add(listed);
+            golem.DefaultAnimID = defaultId;
+            golem.OnBodyPartChanged(body, LoaderResult.loadModel);
+            played[index] = golem.actor!.ModelAniamtionID;
+        }
+        Assert.Equal([5, 5, 0], played);
     }
 
     [Fact]
