@@ -208,6 +208,44 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ThePoolBuildsTheStockOfEachKindOneEntityAFrame()
+    {
+        // The sample's pool keeps four monsters, two other players and four drops ready.
+        EntityPool pool = EntityPool.GetInstance();
+        Assert.Equal(10, pool.TransformCount());
+        Assert.Equal(
+            (4, 2, 4),
+            (
+                Stock<Monster>(TYPE_MONSTER),
+                Stock<OtherPlayer>(TYPE_OTHER_PLAYER),
+                Stock<DropObject>(TYPE_DROP_ITEM_CLIENT)
+            )
+        );
+        Assert.Equal(0, pool.TransformCount());
+
+        pool.Preload();
+        List<int> counts = [pool.TransformCount()];
+        for (int frame = 0; frame < 11; frame++)
+        {
+            Step();
+            counts.Add(pool.TransformCount());
+        }
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 10, 10], counts);
+        Assert.All(Enumerable.Range(0, 4).Select(_ => pool.Spawn<Monster>(Monster.Monster_PoolID, null)), monster =>
+            Assert.Equal(Monster.Monster_PoolID, monster!.poolID)
+        );
+
+        int Stock<T>(eEntityType type)
+            where T : Creature
+        {
+            int parked = 0;
+            while (pool.Spawn<T>((int)type, null) is not null)
+                parked++;
+            return parked;
+        }
+    }
+
+    [Fact]
     public void ADeadMonsterStaysForItsDeathAndLeavingTheMapCutsThatShort()
     {
         Monster monster = NewMonster();

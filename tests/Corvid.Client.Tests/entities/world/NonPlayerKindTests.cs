@@ -1,3 +1,4 @@
+using ActorSystem;
 using Common;
 using ConfigData;
 using Corvid.Scripting;
@@ -34,6 +35,27 @@ public sealed class NonPlayerKindTests : WorldTest
         World.KillAllEntities();
         Step();
         Assert.Null(golem.GetComponentInChildren<EffectObject>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ANewBodyKeepsAListedAnimationOrElsePlaysTheDefaultOneOrStands()
+    {
+        monster_attr bag = Bag(TYPE_MONSTER, id: Golem);
+        bag.body = 102;
+        var golem = Spawn<Monster>(bag);
+        StepUntil(() => golem.actor.OrNull()?.GetMainAttach()?.gameObject.IsAlive() == true);
+        AttachmentSlot body = golem.actor!.GetMainAttach()!;
+        int[] played = new int[3];
+        foreach ((int index, int defaultId, int listed) in new[] { (0, 5, -1), (1, 7, 5), (2, 0, -1) })
+        {
+            World.RestoreAnimationWhenChangeBody.Clear();
+            if (listed >= 0)
+                World.RestoreAnimationWhenChangeBody.Add(listed);
+            golem.DefaultAnimID = defaultId;
+            golem.OnBodyPartChanged(body, LoaderResult.loadModel);
+            played[index] = golem.actor!.ModelAniamtionID;
+        }
+        Assert.Equal([5, 5, 0], played);
     }
 
     [Fact]
@@ -99,6 +121,26 @@ public sealed class NonPlayerKindTests : WorldTest
         (other.npc_func, other.owner) = (12, 77);
         OtherPet others = Spawn<OtherPet>(other);
         Assert.Equal((Golem, 0), (others.mMonsterID, others.mPetGUID));
+    }
+
+    [Fact]
+    public void TheServersTurnFacesTheWayItSaysAndItsChaseTakesTheTarget()
+    {
+        Monster wolf = NewMonster(),
+            prey = NewMonster(2f);
+        int turnBit = 1 << (int)eServerAIStateType.asTurnRound;
+
+        wolf.EnterServerAIState((int)eServerAIStateType.asTurnRound, 0, -90);
+        Assert.Equal((270f, eCommandTag.eTurn), (wolf.TargetDir, wolf.CurrentMainCommand?.CommandTag));
+        Assert.Equal(turnBit, wolf.attribute!.entity_ai_state & turnBit);
+        // A turn that the server gives by itself ends the turning command.
+        wolf.ChangeDir(10, now: true);
+        Assert.Null(wolf.CurrentMainCommand);
+
+        wolf.EnterServerAIState((int)eServerAIStateType.asChase, prey.Handle, 0);
+        Assert.Same(prey, wolf.CurrentTarget);
+        wolf.LeaveServerAIState((int)eServerAIStateType.asTurnRound);
+        Assert.Equal(0, wolf.attribute.entity_ai_state & turnBit);
     }
 
     [Fact]

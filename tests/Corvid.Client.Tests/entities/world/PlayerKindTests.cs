@@ -332,6 +332,11 @@ public sealed class PlayerKindTests : WorldTest
             StepFrames(2);
         }
         Assert.Equal("3:1>2", Eval<string>("return table.concat(regions, ', ')"));
+
+        // A map that sets its triggers up again has the region told afresh, though the hero stands still.
+        player.DirtyRegionDate();
+        StepFrames(2);
+        Assert.Equal("3:1>2, 3:-1>2", Eval<string>("return table.concat(regions, ', ')"));
     }
 
     [Fact]
