@@ -14,6 +14,7 @@ public sealed class DamagedJourney : SampleJourney
 {
     private const string Broken = "core/timer.lua";
     private const string BrokenLine = "lua/core/timer:3";
+    private const string CutAddress = "服务器地址设置有误（sample.server），请改正后重新启动游戏";
 
     private string _packages = "";
 
@@ -24,6 +25,7 @@ public sealed class DamagedJourney : SampleJourney
         Quit();
 
         RepairTheInstalledCopies();
+        TellACutServerAddress();
         RejectAndRetryABadDownload();
         ForgetADamagedDownload();
         RefuseADamagedInstall();
@@ -52,6 +54,18 @@ public sealed class DamagedJourney : SampleJourney
             Assert.Equal(File.ReadAllBytes(Installed(name)), File.ReadAllBytes(_packages + name));
         }
         Assert.Contains("line 4: the value 'vielleicht' of 'log.enableFileLog'", Log.Expect("vielleicht").Text);
+        Quit();
+    }
+
+    /// <summary>A settings file whose server address was cut short, given after a whole one: the player reads which setting is wrong.</summary>
+    private void TellACutServerAddress()
+    {
+        LaunchSample("sample.autoLogin:旅人", "sample.server:127.0.");
+        WaitUntil(() => Shows(CutAddress), seconds: 60f);
+        AssertTold(CutAddress);
+        Assert.Contains("the key 'sample.server' is given twice", Log.Expect("given twice").Text);
+        Assert.Contains("is '127.0.', not HOST:PORT", Log.Expect("the setting sample.server").Text);
+        Screenshot("cut-server-address");
         Quit();
     }
 

@@ -26,8 +26,15 @@ local function tellFeatures(event)
 end
 
 local function logIn(name)
-    local host, port = CS.AppDataModel.AppConfig_GetString("sample.server", ""):match("^(.+):(%d+)$")
+    local address = CS.AppDataModel.AppConfig_GetString("sample.server", "")
+    local host, port = address:match("^(.+):(%d+)$")
     Session.name = name
+    -- A settings file cut short or mistyped leaves no port to connect to; the player is told which setting it is.
+    if not host or tonumber(port) > 65535 then
+        EngineLog.Warning(string.format(
+            "the setting sample.server is '%s', not HOST:PORT, so the game cannot connect", address:sub(1, 80)))
+        return Dialog:Open("服务器地址设置有误（sample.server），请改正后重新启动游戏", "确定", nil, "退出游戏")
+    end
     LoginWindow:ShowStatus("正在连接服务器...", true)
     Network.Connect(host, tonumber(port))
 end
