@@ -368,6 +368,27 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.False(lamp.ActiveSelf);
     }
 
+    [Fact]
+    public void TreesSwitchTheMapsTriggeredObjectsByTheirIndex()
+    {
+        var holder = new GameObject("Triggered");
+        holder.SetActive(false);
+        var triggered = holder.AddComponent<DynamicObjBase>();
+        (triggered._index, triggered._removeTime) = (3, 60f);
+        holder.SetActive(true);
+        holder.SetActive(false);
+        var spark = new GameObject("Spark");
+        spark.Transform.SetParent(triggered.Transform);
+
+        Finish(Run("{'Node':'DeactiveTriggeredObj','objIndex':3}"));
+        Finish(Run("{'Node':'ActiveTriggeredObj','objIndex':2}"));
+        Assert.Equal((false, false), (holder.ActiveSelf, spark.IsDestroyed));
+        Finish(Run("{'Node':'ActiveTriggeredObj','objIndex':3}"));
+        Assert.Equal((true, false), (holder.ActiveSelf, spark.IsDestroyed));
+        Finish(Run("{'Node':'DeactiveTriggeredObj','objIndex':3}"));
+        Assert.True(spark.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(true, true, new[] { eCommandEvent.eHitEvent, eCommandEvent.eKickEvent })]
     [InlineData(false, true, new[] { eCommandEvent.eKickEvent })]
