@@ -199,6 +199,26 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
+    public void AHiddenWindowKeepsOutOfTheLayoutUntilItIsShownAgain()
+    {
+        _window.assetBundleName = "bag.ab";
+        CSGUIDeviceAutoFit.s_CurrentDeviceLayoutName = "wide";
+        CSGUIDeviceAutoFit.OnAssetLoadFinish(
+            new TextAsset(
+                """{ "bag.ab": { "resolutions": { "wide": { "resolutionInfo": { "sizeDelta": { "x": 900 } } } } } }"""
+            )
+        );
+        RectTransform rect = _window.Require<RectTransform>();
+        _window.SetVisible(false);
+        rect.SizeDelta = new Vector2(300f, 0f);
+
+        MsgDispatcher.SendMessage(GlobalEventType.FIT_SCREEN_FOR_WINDOW);
+        Near.Equal(300f, rect.SizeDelta.X);
+        _window.SetVisible(true);
+        Near.Equal(900f, rect.SizeDelta.X);
+    }
+
+    [Fact]
     public void TheDeviceLayoutFollowsTheNotchAndCanTakeTransitionsAway()
     {
         _window.assetBundleName = "bag.ab";
