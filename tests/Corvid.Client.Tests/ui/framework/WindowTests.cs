@@ -219,6 +219,36 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
+    public void ATemplateStandsInForTheObjectOfItsPackageUnderTheNameItFirstHad()
+    {
+        UseContent(("packages/slot.template.json", """{ "RectTransform": {}, "Text": {} }"""));
+        var window = EngineObject
+            .Instantiate(
+                TestPackage.Template(
+                    """
+                    { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "", "TransformPrefabArray": ["./slot"] },
+                      "/slot": { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "slot.ab" } },
+                      "/Holder": { "RectTransform": {} } }
+                    """
+                ),
+                UiKit.CreateCanvas().Transform
+            )
+            .Transform.Require<CSGUIWindowLua>();
+        Transform holder = window.Transform.Find("Holder")!;
+        List<GameObject> made = [];
+
+        window.InstantiatePrefabFromAssetBunle(0, holder, made.Add);
+        StepUntil(() => made.Count == 1);
+        window.GetPrefabTransform(0)!.Name = "renamed";
+        window.InstantiatePrefabFromAssetBunle(0, holder, made.Add);
+        StepUntil(() => made.Count == 2);
+
+        Assert.All(made, copy =>
+            Assert.Equal((holder, true), (copy.Transform.Parent, copy.GetComponent<Text>().IsAlive()))
+        );
+    }
+
+    [Fact]
     public void TheDeviceLayoutFollowsTheNotchAndCanTakeTransitionsAway()
     {
         _window.assetBundleName = "bag.ab";
