@@ -18,7 +18,10 @@ public static class PortHolder
     {
         int[] taken = [.. new[] { options.Port, options.HttpPort }.Distinct().Where(port => !IsFree(port))];
         if (taken.Length == 0)
-            return ($"Port {options.Port} or {options.HttpPort} was taken, and is free again: start the server again.", false);
+            return (
+                $"Port {options.Port} or {options.HttpPort} was taken, and is free again: start the server again.",
+                false
+            );
 
         string ports = taken.Length == 1 ? $"Port {taken[0]} is" : $"Ports {string.Join(" and ", taken)} are";
         string? signature = taken.Contains(options.HttpPort) ? AskContentServer(options.HttpPort) : null;
@@ -80,11 +83,10 @@ public static class PortHolder
                 head.Write(buffer, 0, read);
             }
             return Array
-                .Find(
-                    Encoding.ASCII.GetString(head.ToArray()).Split("\r\n"),
-                    line => line.StartsWith("Server:", StringComparison.OrdinalIgnoreCase)
-                )?["Server:".Length..]
-                .Trim();
+                .Find(Encoding.ASCII.GetString(head.ToArray()).Split("\r\n"), line =>
+                    line.StartsWith("Server:", StringComparison.OrdinalIgnoreCase)
+                )
+                ?["Server:".Length..].Trim();
         }
         catch (Exception error) when (error is IOException or SocketException or AggregateException)
         {

@@ -31,9 +31,15 @@ public sealed class MapStepTests : EngineTest
     [Fact]
     public void APropIsDrawnAndBlocksAtItsModelsScaleUnlessItsEntryNamesOne()
     {
-        Folder.Write("in/content.json", """{ "Layers": { "NavMeshLayer": 9, "ShadowReceiver": 15, "VisionBlocker": 22 } }""");
+        Folder.Write(
+            "in/content.json",
+            """{ "Layers": { "NavMeshLayer": 9, "ShadowReceiver": 15, "VisionBlocker": 22 } }"""
+        );
         // A cube 10 cm across, as a tool that works in decimetres would leave it; its settings make it 1 m.
-        var cube = new ModelRecipe { Shapes = [new ShapeRecipe { At = new(0f, 0.05f, 0f), Size = Vector3.One * 0.1f }] };
+        var cube = new ModelRecipe
+        {
+            Shapes = [new ShapeRecipe { At = new(0f, 0.05f, 0f), Size = Vector3.One * 0.1f }],
+        };
         Folder.Write("in/packages/props.ab/cube.glb", ModelWriter.Write(cube));
         Folder.Write("in/packages/props.ab/cube.glb.settings.json", """{ "Scale": 10 }""");
         Folder.Write("in/packages/props.ab/fade.asset.json", """{ "class": "MaterialFadeProfile", "m_Alpha": 0.25 }""");
