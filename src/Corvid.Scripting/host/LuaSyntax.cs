@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using static Corvid.Scripting.LuaApi;
@@ -32,7 +33,10 @@ public static partial class LuaSyntax
             byte* text = lua_tolstring(thread, -1, &length);
             string message = text is null ? "" : Encoding.UTF8.GetString(text, (int)length);
             return Placed().Match(message) is { Success: true } placed
-                ? new LuaSyntaxError(int.Parse(placed.Groups[1].Value), placed.Groups[2].Value)
+                ? new LuaSyntaxError(
+                    int.Parse(placed.Groups[1].Value, CultureInfo.InvariantCulture),
+                    placed.Groups[2].Value
+                )
                 : new LuaSyntaxError(0, message);
         }
         finally
