@@ -8,6 +8,14 @@ public sealed class DrawList
     private readonly List<DrawCall> _calls = [];
     private readonly List<SortKey> _keys = [];
 
+    // The runtime makes its sorter for a type, once in the process, on the first sort of two or more; made here, it
+    // stays out of the first frame that has two draws.
+    static DrawList()
+    {
+        Span<SortKey> keys = [default, default];
+        keys.Sort();
+    }
+
     /// <summary>Null for the overlay, whose space is the screen's pixels, from the bottom left.</summary>
     public Camera? Camera { get; private set; }
 
