@@ -3,6 +3,8 @@ using Corvid.Content;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using Framework;
+using LocalPersistences;
 using Lua;
 using static ApplicationStateController;
 
@@ -10,14 +12,16 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// The new files that the documents give as examples, added to a copy of the sample as they say, build and play: a talk
-/// with the elder, a window of the hero's gold, and the list of monsters nearby in the log and in a window.
+/// with the elder, a window of the hero's gold, the list of monsters nearby in the log and in a window, a healing salve
+/// used from the bag, and the old stone's story on the first visit only.
 /// </summary>
 public sealed partial class DocExamplesJourney : SampleJourney
 {
     private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md"];
 
-    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json" and the like
-    [GeneratedRegex(@"^(?:--|//) ((?:packages|maps)/\S+?\.(?:lua|json))(?:[;:].*)?$")]
+    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json",
+    // "# protocol/items.messages" and the like
+    [GeneratedRegex(@"^(?:--|//|#) ((?:packages|maps|protocol)/\S+?\.(?:lua|json|messages))(?:[;:].*)?$")]
     private static partial Regex NewFileHeading();
 
     [GeneratedRegex(@"add ""([^""]+)"" to FEATURES")]
@@ -32,6 +36,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         TalkWithTheElder();
         ShowTheGold();
         ListTheMonstersNearby();
+        UseASalve();
+        SeeTheStoryOnce();
     }
 
     private BuildResult BuildSampleWithExamples()
@@ -65,13 +71,16 @@ public sealed partial class DocExamplesJourney : SampleJourney
             [
                 "maps/ferry.map.json",
                 "packages/ballistics.ab/lob.ballistics.json",
+                "packages/binary.ab/bag/use.lua",
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
+                "packages/binary.ab/story/first_visit.lua",
                 "packages/binary.ab/world/blacksmith.lua",
                 "packages/binary.ab/world/nearby.lua",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
                 "packages/ui/purse.ab/purse.template.json",
+                "protocol/items.messages",
             ],
             written.Order(StringComparer.Ordinal)
         );
@@ -132,6 +141,54 @@ public sealed partial class DocExamplesJourney : SampleJourney
         CSGUIWindowLua nearby = WindowOf("lua.hud.nearby_window");
         Click(nearby.Require<Button>("Close"));
         WaitUntil(() => nearby.IsDestroyed);
+    }
+
+    // The server's side of the salve is the game's own; here the server only counts what comes.
+    private void UseASalve()
+    {
+        List<int> used = [];
+        Server.On(255, 6, (_, request) => used.Add(request.Int()));
+        int Salves() =>
+            Scripts.DoString<int>(
+                "local n = 0; for _, s in ipairs(require('lua.bag.bag').stacks) do if s.item == require('lua.bag.items')[1] then n = n + s.count end end; return n"
+            );
+        int before = Salves();
+        PressKeys(Key.U);
+        WaitUntil(() => used.Count == 1);
+        Assert.Equal([1], used);
+        Assert.Equal(before - 1, Salves());
+    }
+
+    private void SeeTheStoryOnce()
+    {
+        Assert.Equal(0, Scripts.DoString<int>("return CS.GameInterface.GetIntData('story.seen.1', 0)"));
+        VisitTheOldStone();
+        WaitUntil(StorySystem.Instance.IsPlayStory);
+        Screenshot("first-visit");
+        Click("BlackTop/Skip");
+        WaitUntil(() => !StorySystem.Instance.IsPlayStory());
+        Assert.Equal(1, Scripts.DoString<int>("return CS.GameInterface.GetIntData('story.seen.1', 0)"));
+
+        // The mark is in the saved data that the next start reads.
+        var saved = new LocalPersistence();
+        saved.Init();
+        Assert.True(saved.LoadData());
+        Assert.Equal(1, saved.GetInt("story.seen.1", 0));
+
+        StepSeconds(6f);
+        VisitTheOldStone();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Step();
+            Assert.False(StorySystem.Instance.IsPlayStory(), "The old stone's story played a second time.");
+        }
+    }
+
+    private void VisitTheOldStone()
+    {
+        PutHero(28, 27);
+        StepSeconds(1f);
+        ClickGround(24.5f, 27);
     }
 
     private static CSGUIWindowLua WindowOf(string module) =>
