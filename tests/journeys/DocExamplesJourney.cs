@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Corvid.Content;
 using Corvid.SampleServer;
@@ -13,16 +14,21 @@ namespace Corvid.Journeys;
 /// <summary>
 /// The new files that the documents give as examples, added to a copy of the sample as they say, build and play: a talk
 /// with the elder, a window of the hero's gold, the list of monsters nearby in the log and in a window, a healing salve
-/// used from the bag, and the old stone's story on the first visit only.
+/// used from the bag, and the old stone's story on the first visit only. The test project of a game's own, with its
+/// test, builds and passes beside the game's scripts.
 /// </summary>
 public sealed partial class DocExamplesJourney : SampleJourney
 {
-    private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md"];
+    private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md", "docs/architecture.md"];
 
     // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json",
     // "# protocol/items.messages" and the like
     [GeneratedRegex(@"^(?:--|//|#) ((?:packages|maps|protocol)/\S+?\.(?:lua|json|messages))(?:[;:].*)?$")]
     private static partial Regex NewFileHeading();
+
+    // "// games/mine/tests/Mine.Tests/UseTests.cs", "<!-- games/mine/tests/Mine.Tests/Mine.Tests.csproj -->"
+    [GeneratedRegex(@"^(?://|<!--) games/mine/(tests/\S+?\.(?:cs|csproj))(?: -->)?$")]
+    private static partial Regex GameTestHeading();
 
     [GeneratedRegex(@"add ""([^""]+)"" to FEATURES")]
     private static partial Regex Feature();
@@ -46,6 +52,12 @@ public sealed partial class DocExamplesJourney : SampleJourney
         CopyFolder(Repository.PathOf("sample/content"), sources);
         List<string> features = [];
         List<string> written = [];
+        // The game's own tests need the checkout's build settings, so they are written inside it, in a folder that git
+        // ignores. Not under artifacts/, whose files no project compiles.
+        string ownGame = Repository.PathOf("obj/docexamples/mine");
+        if (Directory.Exists(ownGame))
+            Directory.Delete(ownGame, recursive: true);
+        List<string> gameTests = [];
         foreach (string document in Documents)
         {
             string[] lines = File.ReadAllLines(Repository.PathOf(document));
@@ -54,8 +66,16 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 if (!lines[index].StartsWith("```") || index + 1 >= lines.Length)
                     continue;
                 Match heading = NewFileHeading().Match(lines[index + 1].Trim());
+                Match gameTest = GameTestHeading().Match(lines[index + 1].Trim());
                 int end = Array.FindIndex(lines, index + 1, line => line.StartsWith("```"));
-                if (heading.Success)
+                if (gameTest.Success)
+                {
+                    string path = Path.Combine(ownGame, gameTest.Groups[1].Value);
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    File.WriteAllLines(path, lines[(index + 1)..end]);
+                    gameTests.Add(gameTest.Groups[1].Value);
+                }
+                else if (heading.Success)
                 {
                     string path = Path.Combine(sources, heading.Groups[1].Value);
                     Assert.False(File.Exists(path), $"{document}: {heading.Groups[1].Value} is the sample's own file.");
@@ -85,6 +105,11 @@ public sealed partial class DocExamplesJourney : SampleJourney
             written.Order(StringComparer.Ordinal)
         );
 
+        Assert.Equal(
+            ["tests/Mine.Tests/Mine.Tests.csproj", "tests/Mine.Tests/UseTests.cs"],
+            gameTests.Order(StringComparer.Ordinal)
+        );
+
         // The features go at the end of the list, in the order in which the documents give them.
         string game = Path.Combine(sources, "packages/binary.ab/game.lua");
         string text = File.ReadAllText(game);
@@ -93,7 +118,37 @@ public sealed partial class DocExamplesJourney : SampleJourney
         File.WriteAllText(game, text.Insert(close, string.Concat(features.Select(name => $"\n    \"{name}\","))));
         BuildResult built = ContentBuilder.Build(sources, Folder.PathOf("built")).OrThrow();
         Assert.True(File.Exists(Path.Combine(built.InstalledFolder, "Linux/scenemap/3/ferry.ab")));
+        TestTheGameOnItsOwn(sources, ownGame);
         return built;
+    }
+
+    private static void TestTheGameOnItsOwn(string sources, string game)
+    {
+        CopyFolder(Path.Combine(sources, "packages/binary.ab"), Path.Combine(game, "content/packages/binary.ab"));
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList =
+            {
+                "test",
+                Path.Combine(game, "tests/Mine.Tests"),
+                "-c",
+                "Release",
+                "--disable-build-servers",
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process test = Process.Start(start)!;
+        Task<string> errors = test.StandardError.ReadToEndAsync();
+        Task<string> output = test.StandardOutput.ReadToEndAsync();
+        if (!test.WaitForExit(TimeSpan.FromMinutes(5)))
+        {
+            test.Kill(entireProcessTree: true);
+            Assert.Fail("The game's own tests did not end within 5 minutes.");
+        }
+        string said = output.Result + errors.Result;
+        Assert.True(test.ExitCode == 0, said);
+        Assert.Matches(@"Passed! +- Failed: +0, Passed: +1,", said);
     }
 
     private void TalkWithTheElder()
