@@ -31,7 +31,16 @@ public sealed class GameServer : IDisposable
                 .OfType<Feature>(),
         ];
         Array.ForEach(_features, feature => feature.Server = this);
-        Array.ForEach(_features, feature => feature.Start());
+        try
+        {
+            Array.ForEach(_features, feature => feature.Start());
+        }
+        catch
+        {
+            // Such as the content server's port being taken: the game's port is not kept from the next try.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>A client broke the protocol, sent a message that nobody handles, or made a handler throw.</summary>

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
-using System.Net.Sockets;
 
 namespace Corvid.SampleServer;
 
@@ -20,31 +18,17 @@ internal static class Program
 
         RootCommand command = new("A loopback stand-in for Corvid's servers.") { port, httpPort, cdn, attached };
         command.SetAction(parsed =>
-            Serve(
+            ServerStart.Run(
                 new ServerOptions
                 {
                     Port = parsed.GetValue(port),
                     HttpPort = parsed.GetValue(httpPort),
                     CdnFolder = parsed.GetValue(cdn),
                 },
-                parsed.GetValue(attached) ? Task.Run(Console.In.ReadToEnd) : Task.Delay(Timeout.Infinite)
+                parsed.GetValue(attached) ? Task.Run(Console.In.ReadToEnd) : Task.Delay(Timeout.Infinite),
+                Console.Error
             )
         );
         return command.Parse(arguments).Invoke();
-    }
-
-    private static void Serve(ServerOptions options, Task end)
-    {
-        try
-        {
-            using var server = new GameServer(options);
-            server.Faulted += fault => Console.Error.WriteLine($"server: {fault}");
-            for (var clock = Stopwatch.StartNew(); !end.IsCompleted; Thread.Sleep(5))
-                server.Step(clock.Elapsed.TotalSeconds);
-        }
-        catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
-        {
-            Console.Error.WriteLine("A server is running already; the client will join that one.");
-        }
     }
 }

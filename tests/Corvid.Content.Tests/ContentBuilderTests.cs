@@ -113,7 +113,17 @@ public sealed class ContentBuilderTests : EngineTest
                 """{ "/X": { "Crate": { "Size": 1 } } }""",
                 "packages/b.scene.json: /X.Crate.Size: Crate has no"
             ),
+            (
+                "packages/f.template.json",
+                "{\n  \"Crate\": {\n    \"Count\": 1\n  }\n}",
+                "packages/f.template.json: line 3, Crate.Count: Crate has no"
+            ),
             ("packages/c.shout", "", "packages/c.shout: There is nothing to shout."),
+            (
+                "packages/scripts.ab/greet.lua",
+                "local function greet(name\n  print('hello ' .. name)\nend\n",
+                "packages/scripts.ab/greet.lua: line 2: ')' expected near 'print'"
+            ),
             (
                 "packages/d.template.json",
                 """{ "Crate": { "Next": "e.ab" } }""",

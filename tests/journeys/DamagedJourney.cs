@@ -14,6 +14,8 @@ public sealed class DamagedJourney : SampleJourney
 {
     private const string Broken = "core/timer.lua";
     private const string BrokenLine = "lua/core/timer:3";
+    private const string LongName = "角色名须为 1 到 12 个字，且不含符号（sample.autoLogin）";
+    private const string CutAddress = "服务器地址设置有误（sample.server），请改正后重新启动游戏";
 
     private string _packages = "";
 
@@ -24,6 +26,7 @@ public sealed class DamagedJourney : SampleJourney
         Quit();
 
         RepairTheInstalledCopies();
+        TellWhichSettingIsWrong();
         RejectAndRetryABadDownload();
         ForgetADamagedDownload();
         RefuseADamagedInstall();
@@ -52,6 +55,28 @@ public sealed class DamagedJourney : SampleJourney
             Assert.Equal(File.ReadAllBytes(Installed(name)), File.ReadAllBytes(_packages + name));
         }
         Assert.Contains("line 4: the value 'vielleicht' of 'log.enableFileLog'", Log.Expect("vielleicht").Text);
+        Quit();
+    }
+
+    /// <summary>
+    /// A settings file whose server address was cut short, given after a whole one, and one with a name of a megabyte:
+    /// the player reads which setting is wrong.
+    /// </summary>
+    private void TellWhichSettingIsWrong()
+    {
+        LaunchSample("sample.autoLogin:旅人", "sample.server:127.0.");
+        WaitUntil(() => Shows(CutAddress), seconds: 60f);
+        AssertTold(CutAddress);
+        Assert.Contains("the key 'sample.server' is given twice", Log.Expect("given twice").Text);
+        Assert.Contains("is '127.0.', not HOST:PORT", Log.Expect("the setting sample.server").Text);
+        Screenshot("cut-server-address");
+        Quit();
+
+        // A name far too long for a message to the server is not sent: the player reads why instead of waiting.
+        LaunchSample($"sample.autoLogin:{new string('名', 1_000_000)}");
+        WaitUntil(() => Shows(LongName), seconds: 60f);
+        AssertTold(LongName);
+        Assert.Contains("a name of 1000000 characters, more than 12", Log.Expect("sample.autoLogin holds").Text);
         Quit();
     }
 

@@ -38,7 +38,7 @@ public sealed class LoginJourney : SampleJourney
 
     private void LogInByHand()
     {
-        InputField name = Assert.IsType<InputField>(GameObject.FindOfType<InputField>());
+        InputField name = Assert.IsAssignableFrom<InputField>(GameObject.FindOfType<InputField>());
         Click("Enter");
         Assert.True(Shows("请先输入角色名"));
         Type(name, "旅/人");

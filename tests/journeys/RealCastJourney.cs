@@ -61,7 +61,7 @@ public sealed class RealCastJourney : SampleJourney
     {
         LaunchSample();
         WaitUntil(() => Shows("请输入角色名") && !Shows("资源版本"));
-        InputField name = Assert.IsType<InputField>(GameObject.FindOfType<InputField>());
+        InputField name = Assert.IsAssignableFrom<InputField>(GameObject.FindOfType<InputField>());
         Send($"{PointerTo(ClickablePointOf(name.GameObject))} click 1");
         WaitUntil(() => name.IsFocused);
         Send("type hero");

@@ -73,7 +73,8 @@ public sealed class ContentServer : Feature
                 body = await Spoil(body, mishap);
 
             string head =
-                $"HTTP/1.1 {(body is null ? "404 Not Found" : "200 OK")}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
+                $"HTTP/1.1 {(body is null ? "404 Not Found" : "200 OK")}\r\nServer: {ServerBuild.Signature}\r\n"
+                + $"Content-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stopping.Token);
             await stream.WriteAsync(body, _stopping.Token);
         }

@@ -3,15 +3,19 @@ using Corvid.Content.Models;
 namespace Corvid.Content.Maps;
 
 /// <summary>One placed copy of a model. Every three of the model's corners are a triangle.</summary>
+/// <param name="NamedScale">The scale that the map's entry gives it, which replaces the model's; null when it names none.</param>
 internal sealed record Prop(
     PropRecipe Recipe,
     StoredValue? With,
     ModelShape Model,
     Vector3 Position,
     float Turn,
-    float Scale
+    float? NamedScale
 )
 {
+    /// <summary>The scale that its top object is drawn at.</summary>
+    public float Scale => NamedScale ?? Model.Scale;
+
     /// <summary>Its triangles, turned and scaled, as offsets from its position.</summary>
     public IEnumerable<Vector3[]> Triangles
     {

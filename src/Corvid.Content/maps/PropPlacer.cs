@@ -13,6 +13,7 @@ internal static class PropPlacer
         foreach ((int index, StoredValue json) in (source.Json.Member("Props")?.Items() ?? []).Index())
         {
             PropRecipe recipe = json.Fill(new PropRecipe(), "With");
+            bool namesScale = json.Member(nameof(PropRecipe.Scale)) is not null;
             ModelShape model = ModelShape.Read(source, $"/packages/{map.PropPackage}/{recipe.Model}");
 
             var random = new Random(map.Ground.Seed * 1000 + index);
@@ -21,16 +22,13 @@ internal static class PropPlacer
                     .Concat(InRow(recipe))
                     .Concat(Scattered(recipe, map, land, props, random))
             )
+            {
+                // Drawn whether or not it is used, so that naming a scale moves none of the scattered copies.
+                float scale = float.Lerp(recipe.Scale.X, recipe.Scale.Y, random.NextSingle());
                 props.Add(
-                    new Prop(
-                        recipe,
-                        json.Member("With"),
-                        model,
-                        land.Ground(place),
-                        turn,
-                        float.Lerp(recipe.Scale.X, recipe.Scale.Y, random.NextSingle())
-                    )
+                    new Prop(recipe, json.Member("With"), model, land.Ground(place), turn, namesScale ? scale : null)
                 );
+            }
         }
         return props;
     }

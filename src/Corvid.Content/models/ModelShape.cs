@@ -5,10 +5,14 @@ using Gltf = SharpGLTF.Schema2;
 namespace Corvid.Content.Models;
 
 /// <summary>
-/// The triangles of a model in its own space, in metres, and the path of the object that draws it, for the steps that
+/// The triangles of a model in the space of its top object, and the path of the object that draws it, for the steps that
 /// place a model: from a recipe, or from a glTF file made elsewhere.
 /// </summary>
-internal sealed record ModelShape(Vector3[] Corners, string Renderer)
+/// <param name="Scale">
+/// The scale that the model's settings give its top object, 1 when they give none; a place that names no scale of its
+/// own keeps it.
+/// </param>
+internal sealed record ModelShape(Vector3[] Corners, string Renderer, float Scale = 1f)
 {
     /// <summary>The endings that a model may have, a recipe's first.</summary>
     public static readonly string[] Endings = [".model.json", ".glb", ".gltf"];
@@ -41,13 +45,13 @@ internal sealed record ModelShape(Vector3[] Corners, string Renderer)
         List<Vector3> corners = [];
         string renderer = "";
         foreach (Gltf.Node node in (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren ?? [])
-            Gather(node, "", scale, corners, ref renderer);
+            Gather(node, "", corners, ref renderer);
         return corners.Count > 0
-            ? new([.. corners], renderer)
+            ? new([.. corners], renderer, scale)
             : throw new AssetException($"The model '{path}' has no triangles to place.");
     }
 
-    private static void Gather(Gltf.Node node, string parent, float scale, List<Vector3> corners, ref string renderer)
+    private static void Gather(Gltf.Node node, string parent, List<Vector3> corners, ref string renderer)
     {
         string path = parent + (parent == "" ? "./" : "/") + GltfFeatures.NameOf(node);
         System.Numerics.Matrix4x4 pose = node.WorldMatrix;
@@ -65,11 +69,11 @@ internal sealed record ModelShape(Vector3[] Corners, string Renderer)
                 foreach (int corner in (int[])[a, c, b])
                 {
                     System.Numerics.Vector3 point = System.Numerics.Vector3.Transform(positions[corner], pose);
-                    corners.Add(new Vector3(-point.X, point.Y, point.Z) * scale);
+                    corners.Add(new Vector3(-point.X, point.Y, point.Z));
                 }
             }
         }
         foreach (Gltf.Node child in node.VisualChildren)
-            Gather(child, path, scale, corners, ref renderer);
+            Gather(child, path, corners, ref renderer);
     }
 }

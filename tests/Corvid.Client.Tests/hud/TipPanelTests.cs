@@ -151,6 +151,25 @@ public sealed class TipPanelTests : HudTest
         Assert.False(seal._curTipText.ActiveSelf);
     }
 
+    // A burst of seal notices from the server: each one is stamped in turn, none is lost.
+    [Fact]
+    public void ABurstOfSealMessagesShowsEveryOneInOrder()
+    {
+        string[] sent = [.. Enumerable.Range(1, 40).Select(number => $"封印{number}")];
+        foreach (string text in sent)
+            Window._sealTip!.OnRecvSystemMessage(0, null, null, text);
+
+        SealTip seal = Window._sealTip!;
+        List<string> shown = [];
+        for (int frame = 0; frame < 2000 && shown.Count < sent.Length; frame++)
+        {
+            Step(0.05f);
+            if (seal._curTipText!.ActiveSelf && (shown.Count == 0 || shown[^1] != seal.msgText!.Content))
+                shown.Add(seal.msgText!.Content);
+        }
+        Assert.Equal(sent, shown);
+    }
+
     [Fact]
     public void TheCombatPowerRollsToARiseAndShowsItsDifference()
     {

@@ -160,7 +160,7 @@ public sealed class CullingSphereTests : EngineTest
     {
         Log.Allow("use SERendererEnableSphere instead");
         new GameObject("Old").AddComponent<SEActiveSphere>();
-        Log.Expect("use SERendererEnableSphere instead");
+        Log.Expect("NotImplementedException: use SERendererEnableSphere instead");
     }
 
     private static (TerraCullGroupSphereData, ParticleSystem) Sphere(

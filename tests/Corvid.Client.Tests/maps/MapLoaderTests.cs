@@ -145,6 +145,24 @@ public sealed class MapLoaderTests : MapTest
     }
 
     [Fact]
+    public void AnEntryThatLeftTheBoundBeforeItsObjectCameHasNothingPlacedUntilItEntersAgain()
+    {
+        UseMaps();
+        var root = new GameObject();
+        var entry = new SceneObjConfig { name = "Passing", assetBundleName = "thing.ab" };
+        entry.SetParent(root.Transform);
+
+        entry.OnEnterBound();
+        entry.OnLeaveBound();
+        StepUntil(() => PoolSystem.AssetCacheManager.GetCachedAsset("thing.ab") is not null);
+        Step();
+        Assert.False(Shows("Passing"));
+
+        entry.OnEnterBound();
+        StepUntil(() => Shows("Passing"));
+    }
+
+    [Fact]
     public void ALoadThatIsOvertakenNeverReports()
     {
         UseMaps();

@@ -110,6 +110,32 @@ public sealed class RendererLodTests : EngineTest
         Assert.True(switched.ActiveSelf);
     }
 
+    [Fact]
+    public void AModelTakesTheGlobalLevelOnItsFirstFrameAndKeepsItsMaterialsToGoBackTo()
+    {
+        Registry.SetGlobalLODDefaultValue(2);
+        MeshRenderer renderer = Primitives.Create(PrimitiveType.Cube);
+        Material made = renderer.SharedMaterial!;
+        var late = renderer.GameObject.AddComponent<MeshRendererStateByLOD>();
+        (late.renderers, late.m_maxSceneViewLOD, late.m_setLODInStart) = ([renderer], 3, true);
+        var idle = renderer.GameObject.AddComponent<GameObjectStateByLOD>();
+        var original = renderer.GameObject.AddComponent<RendererDefault>();
+        Step();
+        Assert.Equal((2, false, -1), (late.m_currentLOD, renderer.Enabled, idle.m_currentLOD));
+
+        renderer.SharedMaterial = new Material("Corvid/Unlit");
+        original.Revert();
+        Assert.Same(made, renderer.SharedMaterial);
+
+        // Only the components of objects in sight are put into preview.
+        var hidden = new GameObject("Hidden");
+        hidden.Transform.SetParent(renderer.Transform);
+        var away = hidden.AddComponent<GameObjectStateByLOD>();
+        hidden.SetActive(false);
+        Registry.SetGameObjectInPreviewRendering(renderer.GameObject, true);
+        Assert.Equal((true, true, false), (late.m_isPreview, idle.m_isPreview, away.m_isPreview));
+    }
+
     [Theory]
     [InlineData(1, "Effects")]
     [InlineData(-1, "Ground")]

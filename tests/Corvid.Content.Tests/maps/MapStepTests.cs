@@ -1,4 +1,6 @@
 using Corvid.Content.Maps;
+using Corvid.Content.Models;
+using CorvidEngine.Collisions;
 using CorvidEngine.Rendering;
 using Terra.VegetationSystem;
 
@@ -24,6 +26,51 @@ public sealed class MapStepTests : EngineTest
 
         Assert.StartsWith("maps/yard.map.json", reported);
         Assert.Contains(fault, reported);
+    }
+
+    [Fact]
+    public void APropIsDrawnAndBlocksAtItsModelsScaleUnlessItsEntryNamesOne()
+    {
+        Folder.Write(
+            "in/content.json",
+            """{ "Layers": { "NavMeshLayer": 9, "ShadowReceiver": 15, "VisionBlocker": 22 } }"""
+        );
+        // A cube 10 cm across, as a tool that works in decimetres would leave it; its settings make it 1 m.
+        var cube = new ModelRecipe
+        {
+            Shapes = [new ShapeRecipe { At = new(0f, 0.05f, 0f), Size = Vector3.One * 0.1f }],
+        };
+        Folder.Write("in/packages/props.ab/cube.glb", ModelWriter.Write(cube));
+        Folder.Write("in/packages/props.ab/cube.glb.settings.json", """{ "Scale": 10 }""");
+        Folder.Write("in/packages/props.ab/fade.asset.json", """{ "class": "MaterialFadeProfile", "m_Alpha": 0.25 }""");
+        Folder.Write(
+            "in/maps/yard.map.json",
+            """
+            { "Id": 1, "Size": 32, "PropPackage": "props.ab", "FadeProfile": "props.ab:fade", "Areas": [[4, 4]],
+              "Props": [{ "Model": "cube", "At": [[10, 10]], "Fades": true },
+                        { "Model": "cube", "At": [[20, 20]], "Scale": [3, 3], "Fades": true }] }
+            """
+        );
+        BuildResult built = ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out"));
+        Assert.Empty(built.Faults);
+
+        Layers.Define(22, "VisionBlocker");
+        Application.ContentPath = built.InstalledFolder;
+        foreach (string package in (string[])["props.ab", "scenemap/1/yard.ab"])
+            Assert.NotNull(ResourcePackage.LoadFromFile(Path.Combine(built.CdnFolder, "Linux", package)));
+        SceneManager.Load("yard");
+        Step();
+
+        // Across: what is drawn, and the box under the model's top that hides the player behind it.
+        BoxCollider[] blockers = [.. GameObject.FindAllOfType<BoxCollider>().OrderBy(box => box.Transform.Position.Z)];
+        Assert.Equal(2, blockers.Length);
+        foreach ((BoxCollider blocking, float size) in blockers.Zip([1f, 0.3f]))
+        {
+            MeshRenderer drawn = blocking.Transform.Parent!.GetComponentInChildren<MeshRenderer>()!;
+            Mesh mesh = drawn.GetComponent<MeshFilter>()!.Mesh!;
+            Near.Equal(size, mesh.Bounds.Transformed(drawn.Transform.LocalToWorld).Size.X);
+            Near.Equal(size, blocking.Bounds.Size.X);
+        }
     }
 }
 

@@ -64,7 +64,9 @@ public sealed class OutsideArtTests : EngineTest
         Assert.Contains(built.Warnings, warning =>
             warning.EndsWith(
                 "ClearCoatTest.gltf: Left out, since the engine cannot draw them: KHR_materials_clearcoat, "
-                    + "metallic-roughness maps."
+                    + "metallic-roughness maps. The light gives no shine, so each surface shows its base colour alone: "
+                    + "one that is dark and meant to gleam, such as black plastic or metal, is drawn as a black shape. "
+                    + "Lighten its base colour to show it."
             )
         );
         Assert.Contains(built.Warnings, warning =>

@@ -5,6 +5,9 @@ namespace ActorSystem;
 public sealed partial class ActorModelBuilder
 {
     private readonly List<WaitForBodyLoading> m_waitForBodyLoading = [];
+
+    // A body queued while another loads waits here for FlushLoadQueue, and is not dropped when the other finishes:
+    // otherwise the newest body asked for while the creature was unseen would be lost, and the old one shown.
     private int? _queuedBody;
 
     /// <summary>The row of the last body request that began to load.</summary>

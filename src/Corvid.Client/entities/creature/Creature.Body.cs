@@ -42,6 +42,22 @@ public partial class Creature
         SetupCharacterController(bodyID);
     }
 
+    /// <summary>
+    /// Puts on the body that the server announced. A model id of 0 names no body: the creature stays as the tables
+    /// make it, targetable and with its name plate but with nothing to see, so the log says which one it is.
+    /// </summary>
+    protected void ChangeAnnouncedBody(int bodyID)
+    {
+        if (bodyID != 0)
+            ChangeBody(bodyID);
+        else
+            EngineLog.Warning(
+                FormattableString.Invariant(
+                    $"unable to find body config {bodyID} for {EntityType} {EntityID} (handle {Handle}); it stands without a body"
+                )
+            );
+    }
+
     public override void ChangeBodyPart(eBodyParts part, int partID)
     {
         if (IsOutfitVisible((int)part))

@@ -22,8 +22,7 @@ public sealed class HumanMonster : Monster
         if (attribute is not { } attr)
             return;
 
-        if (attr.body != 0)
-            ChangeBody(attr.body);
+        ChangeAnnouncedBody(attr.body);
         if (attr.human_monster_hair != 0)
             UpdateHair((uint)attr.human_monster_hair);
         if (attr.human_monster_wing != 0)

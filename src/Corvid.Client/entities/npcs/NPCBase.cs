@@ -49,8 +49,7 @@ public abstract class NPCBase : Creature
 
     public override void InitVisible()
     {
-        if (BodyID != 0)
-            ChangeBody(BodyID);
+        ChangeAnnouncedBody(BodyID);
         SupportCameraAction = true;
         SetupHUDDisplay(fadeout: false);
     }

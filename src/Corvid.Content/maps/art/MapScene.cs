@@ -84,7 +84,8 @@ internal static class MapScene
         placed["template"] = $"{map.PropPackage}:{prop.Recipe.Model}";
         placed["position"] = Write(prop.Position);
         placed["rotation"] = Write(Vector3.Up * prop.Turn);
-        placed["scale"] = prop.Scale;
+        if (prop.NamedScale is { } scale)
+            placed["scale"] = scale;
         return Merge(prop.With, placed);
     }
 

@@ -5,6 +5,9 @@ internal sealed record StoredScope(string FileName, Action<string> Report)
 {
     public bool IgnoresUnknownFields { get; init; }
 
+    /// <summary>Where the file's values stand, for faults; none for values that were not read from text.</summary>
+    public JsonLines? Lines { get; init; }
+
     /// <summary>The packaged file being read; without one, no asset can be referred to.</summary>
     public AssetFile? File { get; init; }
 

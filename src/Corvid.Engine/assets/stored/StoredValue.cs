@@ -93,14 +93,20 @@ public readonly struct StoredValue
         return target;
     }
 
+    /// <summary>Reports a fault with the file and, below its top, the line and the path: "a.json: line 4, /Title.Text: …".</summary>
     public void Fault(string message) =>
-        Scope.Report(Path == "" ? $"{Scope.FileName}: {message}" : $"{Scope.FileName}: {Path}: {message}");
+        Scope.Report(
+            Path == "" ? $"{Scope.FileName}: {message}"
+            : Scope.Lines?.LineOf(Path) is { } line ? $"{Scope.FileName}: line {line}, {Path}: {message}"
+            : $"{Scope.FileName}: {Path}: {message}"
+        );
 
     internal static StoredValue Parse(byte[] utf8, StoredScope scope)
     {
         try
         {
-            return new StoredValue(JsonElement.Parse(Utf8Text.WithoutMark(utf8).Span, Syntax), "", "", scope);
+            ReadOnlyMemory<byte> text = Utf8Text.WithoutMark(utf8);
+            return new StoredValue(JsonElement.Parse(text.Span, Syntax), "", "", scope with { Lines = new(text) });
         }
         catch (JsonException error)
         {

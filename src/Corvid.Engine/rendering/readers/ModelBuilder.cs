@@ -61,7 +61,7 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         float times = MathF.Pow(10f, MathF.Round(MathF.Log10(1f / size)));
         string settings = $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}";
         string scale = (_settings.Scale * times).ToString("0.##########", CultureInfo.InvariantCulture);
-        // A map that places the model sets the scale of its top, and so takes the place of the file's.
+        // A map entry that names a scale sets the scale of the top, and so takes the place of the file's there.
         file.Warn(
             $"It is {Metres(size)} across, far from the size of a body or a building ({Metres(Smallest)} to "
                 + $"{Metres(Largest)}). If it was not made in metres, \"Scale\": {scale} in {settings} makes it "

@@ -32,9 +32,16 @@ internal sealed class ModelReader : AssetReader
         }
         GameObject top = new ModelBuilder(file, settings, leftOut).Build(model);
         if (leftOut.Count > 0)
-            file.Warn($"Left out, since the engine cannot draw them: {string.Join(", ", leftOut)}.");
+            file.Warn($"Left out, since the engine cannot draw them: {string.Join(", ", leftOut)}.{ShineOf(leftOut)}");
         return top;
     }
+
+    // Without the maps of how shiny a surface is, what is left of a dark glossy or metal one is its dark colour.
+    private static string ShineOf(ISet<string> leftOut) =>
+        Array.Exists(GltfFeatures.UndrawnMaps, map => leftOut.Contains(map.Name))
+            ? " The light gives no shine, so each surface shows its base colour alone: one that is dark and meant to "
+                + "gleam, such as black plastic or metal, is drawn as a black shape. Lighten its base colour to show it."
+            : "";
 
     private static ModelRoot Parse(AssetFile file)
     {

@@ -13,7 +13,7 @@ public abstract class ActionTest : ClientTest
     protected const string Fail = "{'Node':'RunAnimator','AnimationID':-1}";
     protected const string Idle = "{'Node':'Idle'}";
 
-    private const GlobalEventType Probe = GlobalEventType.GAMELOGIC_TRAIN_START;
+    private const GlobalEventType Probe = GlobalEventType.EVT_BEHAVIOR_TREE_MSG;
 
     private int _treeCount;
 

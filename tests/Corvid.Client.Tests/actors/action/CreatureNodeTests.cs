@@ -3,8 +3,10 @@ using ActionSystem;
 using ActorAnimator;
 using ActorSystem;
 using ConfigData;
+using CorvidEngine.Animation;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
+using Framework;
 using GameCore;
 using GameLogic;
 using GameState;
@@ -116,6 +118,48 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.Equal(ActionStatus.Failure, manager.CurrentActionStatus);
 
         // The ride's end lifts the story's touch overlay, which loads it first; this content has none.
+        Log.Expect("story/jumpcanvas.ab");
+    }
+
+    // A ride runs while its train does; the train is a copy for this ride, gone when the tree ends, and a tree stopped
+    // mid-ride puts its rider down first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARideLastsAsLongAsItsTrainAndLeavesNoTrainBehind(bool isStopped)
+    {
+        var template = GameObject.CreateTemplate("Cart");
+        template.AddComponent<ClipPlayer>();
+        Train cart = template.AddComponent<Train>();
+        cart.TrainID = 1;
+        var station = new GameObject("Station").AddComponent<TrainStation>();
+        (station.TrainStationID, station.TrainList) = (2, [cart]);
+        var map = new GameObject("Map").AddComponent<MapResInfo>();
+        map._trainServerCenter = map.GameObject.AddComponent<TrainsServerCenter>();
+        map._trainServerCenter._trainsStations = [station];
+        MapManager.Instance.SetMapResInfo(map);
+
+        Creature creature = NewCreature();
+        ActionManager manager = Run("{'Node':'OnTrain','TrainID':1,'TrainStationID':2}", creature);
+        StepFrames(3);
+        Train ride = StorySystem.Instance.mTrain!;
+        Assert.NotSame(cart, ride);
+        Assert.Equal(
+            (true, true, ActionStatus.Running),
+            (ride.IsRunning, creature.GetAbnormalCondition(eAbnormalConditions.eOnTrain), manager.CurrentActionStatus)
+        );
+
+        if (isStopped)
+            manager.DisableAction();
+        else
+        {
+            ride.Arrive();
+            Step();
+            Assert.Equal(ActionStatus.Success, manager.CurrentActionStatus);
+        }
+        Assert.False(creature.GetAbnormalCondition(eAbnormalConditions.eOnTrain));
+        Assert.True(ride.IsDestroyed);
+        Assert.False(cart.IsDestroyed);
         Log.Expect("story/jumpcanvas.ab");
     }
 
@@ -322,6 +366,27 @@ public sealed class CreatureNodeTests : ActionTest
             )
         );
         Assert.False(lamp.ActiveSelf);
+    }
+
+    [Fact]
+    public void TreesSwitchTheMapsTriggeredObjectsByTheirIndex()
+    {
+        var holder = new GameObject("Triggered");
+        holder.SetActive(false);
+        var triggered = holder.AddComponent<DynamicObjBase>();
+        (triggered._index, triggered._removeTime) = (3, 60f);
+        holder.SetActive(true);
+        holder.SetActive(false);
+        var spark = new GameObject("Spark");
+        spark.Transform.SetParent(triggered.Transform);
+
+        Finish(Run("{'Node':'DeactiveTriggeredObj','objIndex':3}"));
+        Finish(Run("{'Node':'ActiveTriggeredObj','objIndex':2}"));
+        Assert.Equal((false, false), (holder.ActiveSelf, spark.IsDestroyed));
+        Finish(Run("{'Node':'ActiveTriggeredObj','objIndex':3}"));
+        Assert.Equal((true, false), (holder.ActiveSelf, spark.IsDestroyed));
+        Finish(Run("{'Node':'DeactiveTriggeredObj','objIndex':3}"));
+        Assert.True(spark.IsDestroyed);
     }
 
     [Theory]

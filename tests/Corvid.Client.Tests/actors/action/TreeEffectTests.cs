@@ -93,7 +93,7 @@ public sealed class TreeEffectTests : ActionTest
     }
 
     [Fact]
-    public void ATaskMarksItsEffectForTheCreatureAndHandsItsRemovalToTheEffects()
+    public void ATaskMarksItsEffectWithTheBareTextAndHandsItsRemovalToTheEffects()
     {
         var tree = _creature.GameObject.AddComponent<BehaviourTree>();
         string json =
@@ -102,8 +102,13 @@ public sealed class TreeEffectTests : ActionTest
         tree.EnableTree();
         StepFrames(2);
         Assert.Equal(TreeStatus.Success, tree.Status);
-        Assert.True(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+
+        // Unlike a node's, the mark is not the creature's, so finding by the creature's mark misses it.
+        Assert.Equal(
+            (true, false),
+            (_effects.FindEffectByGUID("aura", out _), _effects.FindEffectByGUID(_creature, "aura", 0, out _))
+        );
         StepFrames(30, 0.1f);
-        Assert.False(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+        Assert.False(_effects.FindEffectByGUID("aura", out _));
     }
 }

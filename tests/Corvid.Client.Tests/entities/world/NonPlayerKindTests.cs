@@ -154,6 +154,35 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.True(Log.Contains("unable to find monster config id 99"));
     }
 
+    [Fact]
+    public void ACreatureAnnouncedWithoutABodyStaysAndIsNamedInTheLog()
+    {
+        foreach (eEntityType type in new[] { TYPE_MONSTER, TYPE_NPC, TYPE_PET, TYPE_HUMAN_MONSTER })
+        {
+            monster_attr bare = Bag(type);
+            Creature seen =
+                type == TYPE_HUMAN_MONSTER
+                    ? Spawn(EntityManager.CreateHumanMonster(bare), bare)
+                    : Spawn<Creature>(bare);
+            string warning = Log.Expect($"for {type} {Wolf} (handle {bare.handle})").Text;
+            Assert.Equal(
+                $"unable to find body config 0 for {type} {Wolf} (handle {bare.handle}); it stands without a body",
+                warning
+            );
+            Assert.Same(seen, World.Entities[bare.handle]);
+
+            monster_attr dressed = Bag(type);
+            dressed.body = 101;
+            Spawn(
+                type == TYPE_HUMAN_MONSTER
+                    ? EntityManager.CreateHumanMonster(dressed)
+                    : EntityManager.CreateNonPlayer(dressed),
+                dressed
+            );
+            Assert.False(Log.Contains($"(handle {dressed.handle})"), $"A {type} with a body was reported.");
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("灰色")]

@@ -230,6 +230,56 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
+    public void AHiddenWindowKeepsOutOfTheLayoutUntilItIsShownAgain()
+    {
+        _window.assetBundleName = "bag.ab";
+        CSGUIDeviceAutoFit.s_CurrentDeviceLayoutName = "wide";
+        CSGUIDeviceAutoFit.OnAssetLoadFinish(
+            new TextAsset(
+                """{ "bag.ab": { "resolutions": { "wide": { "resolutionInfo": { "sizeDelta": { "x": 900 } } } } } }"""
+            )
+        );
+        RectTransform rect = _window.Require<RectTransform>();
+        _window.SetVisible(false);
+        rect.SizeDelta = new Vector2(300f, 0f);
+
+        MsgDispatcher.SendMessage(GlobalEventType.FIT_SCREEN_FOR_WINDOW);
+        Near.Equal(300f, rect.SizeDelta.X);
+        _window.SetVisible(true);
+        Near.Equal(900f, rect.SizeDelta.X);
+    }
+
+    [Fact]
+    public void ATemplateStandsInForTheObjectOfItsPackageUnderTheNameItFirstHad()
+    {
+        UseContent(("packages/slot.template.json", """{ "RectTransform": {}, "Text": {} }"""));
+        var window = EngineObject
+            .Instantiate(
+                TestPackage.Template(
+                    """
+                    { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "", "TransformPrefabArray": ["./slot"] },
+                      "/slot": { "RectTransform": {}, "CSGUIWindowLua": { "assetBundleName": "slot.ab" } },
+                      "/Holder": { "RectTransform": {} } }
+                    """
+                ),
+                UiKit.CreateCanvas().Transform
+            )
+            .Transform.Require<CSGUIWindowLua>();
+        Transform holder = window.Transform.Find("Holder")!;
+        List<GameObject> made = [];
+
+        window.InstantiatePrefabFromAssetBunle(0, holder, made.Add);
+        StepUntil(() => made.Count == 1);
+        window.GetPrefabTransform(0)!.Name = "renamed";
+        window.InstantiatePrefabFromAssetBunle(0, holder, made.Add);
+        StepUntil(() => made.Count == 2);
+
+        Assert.All(made, copy =>
+            Assert.Equal((holder, true), (copy.Transform.Parent, copy.GetComponent<Text>().IsAlive()))
+        );
+    }
+
+    [Fact]
     public void TheDeviceLayoutFollowsTheNotchAndCanTakeTransitionsAway()
     {
         _window.assetBundleName = "bag.ab";

@@ -12,6 +12,8 @@ local Network = CS.NetworkHelper
 local State = { Login = 4, Game = 5 }
 local LOGIN_SYSTEM, LOGIN = 255, 1
 local HEARTBEAT_SECONDS = 3
+-- The CharacterLimit of the login window's name field.
+local NAME_LIMIT = 12
 local REFUSALS = { "角色名须为 1 到 12 个字，且不含符号", "这个角色已经在线" }
 
 local Session = {}
@@ -26,8 +28,15 @@ local function tellFeatures(event)
 end
 
 local function logIn(name)
-    local host, port = CS.AppDataModel.AppConfig_GetString("sample.server", ""):match("^(.+):(%d+)$")
+    local address = CS.AppDataModel.AppConfig_GetString("sample.server", "")
+    local host, port = address:match("^(.+):(%d+)$")
     Session.name = name
+    -- A settings file cut short or mistyped leaves no port to connect to; the player is told which setting it is.
+    if not host or tonumber(port) > 65535 then
+        EngineLog.Warning(string.format(
+            "the setting sample.server is '%s', not HOST:PORT, so the game cannot connect", address:sub(1, 80)))
+        return Dialog:Open("服务器地址设置有误（sample.server），请改正后重新启动游戏", "确定", nil, "退出游戏")
+    end
     LoginWindow:ShowStatus("正在连接服务器...", true)
     Network.Connect(host, tonumber(port))
 end
@@ -98,7 +107,16 @@ function Session.Start(allFeatures)
 
     showLogin(function()
         local name = CS.AppDataModel.AppConfig_GetString("sample.autoLogin", "")
-        if name ~= "" then logIn(name) end
+        if name == "" then return end
+        -- The login field takes no more than this, and a far longer name would not even fit a message to the server.
+        local characters = select(2, name:gsub("[^\128-\191]", ""))
+        if characters > NAME_LIMIT then
+            EngineLog.Warning(string.format(
+                "the setting sample.autoLogin holds a name of %d characters, more than %d, so it is not sent",
+                characters, NAME_LIMIT))
+            return Dialog:Open(REFUSALS[1] .. "（sample.autoLogin）", "确定")
+        end
+        logIn(name)
     end)
 end
 

@@ -17,7 +17,14 @@ public sealed class PlayEffectOnSelfActor : PlayEffectBase
     protected override EffectObjectBase? Play()
     {
         EffectObjectBase? effect = GetComponent<Creature>() is { } creature
-            ? TreeEffects.PlayOrFind(creature, EffectID.Value, EffectGUIDAccessor, EffectGUID.Value, DelayRemoveTime)
+            ? TreeEffects.PlayOrFind(
+                creature,
+                EffectID.Value,
+                EffectGUIDAccessor,
+                EffectGUID.Value,
+                DelayRemoveTime,
+                isBareMark: true
+            )
             : null;
         // The effect manager ends a marked effect, so the task gives up its own delayed end, in this run and every
         // later one.

@@ -3,5 +3,5 @@ namespace SceneEditor;
 /// <summary>Old maps may still hold this. It tells their designer what has replaced it.</summary>
 public sealed class SEActiveSphere : SEVisibleSphere
 {
-    protected override void OnCreated() => throw new NotSupportedException("use SERendererEnableSphere instead");
+    protected override void OnCreated() => throw new NotImplementedException("use SERendererEnableSphere instead");
 }

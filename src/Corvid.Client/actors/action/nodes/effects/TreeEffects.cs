@@ -16,13 +16,17 @@ internal static class TreeEffects
 
     public static void End(int handle) => Find(handle).OrNull()?.RequestSleep(true);
 
-    /// <summary>Plays an effect for a creature, with or without a mark, or finds the one that was marked before.</summary>
+    /// <summary>
+    /// Plays an effect for a creature, with or without a mark, or finds the one that was marked before. Nodes mark it for
+    /// the creature; behaviour-tree tasks mark it with the bare text, though they too find by the creature's mark.
+    /// </summary>
     public static EffectObjectBase? PlayOrFind(
         Creature creature,
         int effectID,
         eEffectGUIDAccessor accessor,
         string guid,
-        float removeAfter
+        float removeAfter,
+        bool isBareMark = false
     )
     {
         if (accessor == eEffectGUIDAccessor.Get)
@@ -33,7 +37,7 @@ internal static class TreeEffects
         EffectObjectBase? effect = Play(effectID, creature.EffectLODLevel);
         if (effect.IsAlive() && accessor == eEffectGUIDAccessor.Set)
         {
-            effect.userID = GameEffectMgr.MarkGUID(creature, guid, 0);
+            effect.userID = isBareMark ? guid : GameEffectMgr.MarkGUID(creature, guid, 0);
             if (removeAfter > 0f)
                 GameEffectMgr.Instance.StopEffect(effect.Handle, removeAfter);
         }
