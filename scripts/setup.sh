@@ -14,9 +14,10 @@ game_packages=(
   libfontconfig1 fonts-wqy-microhei
   libluajit-5.1-2 lua-cjson lua-lpeg lua-socket
 )
-# iproute2 brings up loopback in the network that tests run in. The last two hold only data: glTF models and Ogg
-# sounds made by other tools, which tests bring in as a studio would.
-test_packages=(iproute2 xvfb xauth xdotool assimp-testmodels sound-theme-freedesktop)
+# iproute2 brings up loopback in the network that tests run in; imagemagick's import grabs a window in the documents'
+# recipes. The last two hold only data: glTF models and Ogg sounds made by other tools, which tests bring in as a
+# studio would.
+test_packages=(iproute2 xvfb xauth xdotool imagemagick assimp-testmodels sound-theme-freedesktop)
 
 fail() {
   echo "$*" >&2

@@ -1,8 +1,11 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Corvid.Content;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using Framework;
+using LocalPersistences;
 using Lua;
 using static ApplicationStateController;
 
@@ -10,15 +13,22 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// The new files that the documents give as examples, added to a copy of the sample as they say, build and play: a talk
-/// with the elder, a window of the hero's gold, and the list of monsters nearby in the log and in a window.
+/// with the elder, a window of the hero's gold, the list of monsters nearby in the log and in a window, a healing salve
+/// used from the bag, and the old stone's story on the first visit only. The test project of a game's own, with its
+/// test, builds and passes beside the game's scripts.
 /// </summary>
 public sealed partial class DocExamplesJourney : SampleJourney
 {
-    private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md"];
+    private static readonly string[] Documents = ["docs/scripting.md", "docs/content.md", "docs/architecture.md"];
 
-    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json" and the like
-    [GeneratedRegex(@"^(?:--|//) ((?:packages|maps)/\S+?\.(?:lua|json))(?:[;:].*)?$")]
+    // "-- packages/binary.ab/world/nearby.lua; add "lua.world.nearby" to FEATURES.", "// maps/ferry.map.json",
+    // "# protocol/items.messages" and the like
+    [GeneratedRegex(@"^(?:--|//|#) ((?:packages|maps|protocol)/\S+?\.(?:lua|json|messages))(?:[;:].*)?$")]
     private static partial Regex NewFileHeading();
+
+    // "// games/mine/tests/Mine.Tests/UseTests.cs", "<!-- games/mine/tests/Mine.Tests/Mine.Tests.csproj -->"
+    [GeneratedRegex(@"^(?://|<!--) games/mine/(tests/\S+?\.(?:cs|csproj))(?: -->)?$")]
+    private static partial Regex GameTestHeading();
 
     [GeneratedRegex(@"add ""([^""]+)"" to FEATURES")]
     private static partial Regex Feature();
@@ -32,6 +42,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         TalkWithTheElder();
         ShowTheGold();
         ListTheMonstersNearby();
+        UseASalve();
+        SeeTheStoryOnce();
     }
 
     private BuildResult BuildSampleWithExamples()
@@ -40,6 +52,12 @@ public sealed partial class DocExamplesJourney : SampleJourney
         CopyFolder(Repository.PathOf("sample/content"), sources);
         List<string> features = [];
         List<string> written = [];
+        // The game's own tests need the checkout's build settings, so they are written inside it, in a folder that git
+        // ignores. Not under artifacts/, whose files no project compiles.
+        string ownGame = Repository.PathOf("obj/docexamples/mine");
+        if (Directory.Exists(ownGame))
+            Directory.Delete(ownGame, recursive: true);
+        List<string> gameTests = [];
         foreach (string document in Documents)
         {
             string[] lines = File.ReadAllLines(Repository.PathOf(document));
@@ -48,8 +66,16 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 if (!lines[index].StartsWith("```") || index + 1 >= lines.Length)
                     continue;
                 Match heading = NewFileHeading().Match(lines[index + 1].Trim());
+                Match gameTest = GameTestHeading().Match(lines[index + 1].Trim());
                 int end = Array.FindIndex(lines, index + 1, line => line.StartsWith("```"));
-                if (heading.Success)
+                if (gameTest.Success)
+                {
+                    string path = Path.Combine(ownGame, gameTest.Groups[1].Value);
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    File.WriteAllLines(path, lines[(index + 1)..end]);
+                    gameTests.Add(gameTest.Groups[1].Value);
+                }
+                else if (heading.Success)
                 {
                     string path = Path.Combine(sources, heading.Groups[1].Value);
                     Assert.False(File.Exists(path), $"{document}: {heading.Groups[1].Value} is the sample's own file.");
@@ -65,15 +91,23 @@ public sealed partial class DocExamplesJourney : SampleJourney
             [
                 "maps/ferry.map.json",
                 "packages/ballistics.ab/lob.ballistics.json",
+                "packages/binary.ab/bag/use.lua",
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
+                "packages/binary.ab/story/first_visit.lua",
                 "packages/binary.ab/world/blacksmith.lua",
                 "packages/binary.ab/world/nearby.lua",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
                 "packages/ui/purse.ab/purse.template.json",
+                "protocol/items.messages",
             ],
             written.Order(StringComparer.Ordinal)
+        );
+
+        Assert.Equal(
+            ["tests/Mine.Tests/Mine.Tests.csproj", "tests/Mine.Tests/UseTests.cs"],
+            gameTests.Order(StringComparer.Ordinal)
         );
 
         // The features go at the end of the list, in the order in which the documents give them.
@@ -84,7 +118,37 @@ public sealed partial class DocExamplesJourney : SampleJourney
         File.WriteAllText(game, text.Insert(close, string.Concat(features.Select(name => $"\n    \"{name}\","))));
         BuildResult built = ContentBuilder.Build(sources, Folder.PathOf("built")).OrThrow();
         Assert.True(File.Exists(Path.Combine(built.InstalledFolder, "Linux/scenemap/3/ferry.ab")));
+        TestTheGameOnItsOwn(sources, ownGame);
         return built;
+    }
+
+    private static void TestTheGameOnItsOwn(string sources, string game)
+    {
+        CopyFolder(Path.Combine(sources, "packages/binary.ab"), Path.Combine(game, "content/packages/binary.ab"));
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList =
+            {
+                "test",
+                Path.Combine(game, "tests/Mine.Tests"),
+                "-c",
+                "Release",
+                "--disable-build-servers",
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process test = Process.Start(start)!;
+        Task<string> errors = test.StandardError.ReadToEndAsync();
+        Task<string> output = test.StandardOutput.ReadToEndAsync();
+        if (!test.WaitForExit(TimeSpan.FromMinutes(5)))
+        {
+            test.Kill(entireProcessTree: true);
+            Assert.Fail("The game's own tests did not end within 5 minutes.");
+        }
+        string said = output.Result + errors.Result;
+        Assert.True(test.ExitCode == 0, said);
+        Assert.Matches(@"Passed! +- Failed: +0, Passed: +1,", said);
     }
 
     private void TalkWithTheElder()
@@ -132,6 +196,54 @@ public sealed partial class DocExamplesJourney : SampleJourney
         CSGUIWindowLua nearby = WindowOf("lua.hud.nearby_window");
         Click(nearby.Require<Button>("Close"));
         WaitUntil(() => nearby.IsDestroyed);
+    }
+
+    // The server's side of the salve is the game's own; here the server only counts what comes.
+    private void UseASalve()
+    {
+        List<int> used = [];
+        Server.On(255, 6, (_, request) => used.Add(request.Int()));
+        int Salves() =>
+            Scripts.DoString<int>(
+                "local n = 0; for _, s in ipairs(require('lua.bag.bag').stacks) do if s.item == require('lua.bag.items')[1] then n = n + s.count end end; return n"
+            );
+        int before = Salves();
+        PressKeys(Key.U);
+        WaitUntil(() => used.Count == 1);
+        Assert.Equal([1], used);
+        Assert.Equal(before - 1, Salves());
+    }
+
+    private void SeeTheStoryOnce()
+    {
+        Assert.Equal(0, Scripts.DoString<int>("return CS.GameInterface.GetIntData('story.seen.1', 0)"));
+        VisitTheOldStone();
+        WaitUntil(StorySystem.Instance.IsPlayStory);
+        Screenshot("first-visit");
+        Click("BlackTop/Skip");
+        WaitUntil(() => !StorySystem.Instance.IsPlayStory());
+        Assert.Equal(1, Scripts.DoString<int>("return CS.GameInterface.GetIntData('story.seen.1', 0)"));
+
+        // The mark is in the saved data that the next start reads.
+        var saved = new LocalPersistence();
+        saved.Init();
+        Assert.True(saved.LoadData());
+        Assert.Equal(1, saved.GetInt("story.seen.1", 0));
+
+        StepSeconds(6f);
+        VisitTheOldStone();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Step();
+            Assert.False(StorySystem.Instance.IsPlayStory(), "The old stone's story played a second time.");
+        }
+    }
+
+    private void VisitTheOldStone()
+    {
+        PutHero(28, 27);
+        StepSeconds(1f);
+        ClickGround(24.5f, 27);
     }
 
     private static CSGUIWindowLua WindowOf(string module) =>
