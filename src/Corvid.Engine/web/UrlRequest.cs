@@ -17,6 +17,8 @@ public sealed class UrlRequest : Request
 
     private static CancellationTokenSource s_engineRun = new();
 
+    private const int LongestFailedDownloadBody = 64 << 10;
+
     private readonly CancellationTokenSource _abort = new();
     private readonly CancellationTokenSource _idle = new();
     private readonly TimeSpan _idleLimit;
@@ -114,7 +116,7 @@ public sealed class UrlRequest : Request
     /// <summary>
     /// A <see cref="Get"/> whose body, when the answer is 200, goes to the file at <paramref name="path"/> as it comes
     /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Another
-    /// answer's body is kept in <see cref="Bytes"/>, as for any request. Whatever the outcome, what was written stays
+    /// answer's body is kept in <see cref="Bytes"/>, cut at 64 KB. Whatever the outcome, what was written stays
     /// for the caller to take into use or delete; the folder must exist. A body that grows past
     /// <paramref name="longestBytes"/>, where it is above 0, ends the request with a transport error, so that a server
     /// cannot fill the disk with a file that was announced small.
@@ -191,8 +193,9 @@ public sealed class UrlRequest : Request
             return new Answer(status, [], null);
         }
 
+        // A download that failed is told by its status; its answer is only logged, so no more of it is kept than a page.
         using var body = new MemoryStream();
-        await Copy(source, body, stop);
+        await Copy(source, body, stop, saveTo is null ? 0 : LongestFailedDownloadBody, cutsAtLimit: saveTo is not null);
         return new Answer(status, body.ToArray(), null);
     }
 
@@ -212,7 +215,17 @@ public sealed class UrlRequest : Request
             await Copy(source, file, stop, longestBytes);
     }
 
-    private async Task Copy(Stream source, Stream target, CancellationToken stop, long longestBytes = 0)
+    /// <summary>
+    /// Past <paramref name="longestBytes"/>, where it is above 0, the answer fails, or with <paramref name="cutsAtLimit"/>
+    /// ends there and the rest is left unread.
+    /// </summary>
+    private async Task Copy(
+        Stream source,
+        Stream target,
+        CancellationToken stop,
+        long longestBytes = 0,
+        bool cutsAtLimit = false
+    )
     {
         var chunk = new byte[64 << 10];
         long received = 0;
@@ -220,9 +233,13 @@ public sealed class UrlRequest : Request
         {
             Heard();
             if (longestBytes > 0 && received + count > longestBytes)
-                throw new InvalidDataException(
-                    FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected")
-                );
+            {
+                if (!cutsAtLimit)
+                    throw new InvalidDataException(
+                        FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected")
+                    );
+                count = (int)(longestBytes - received);
+            }
             try
             {
                 await target.WriteAsync(chunk.AsMemory(0, count), stop);
@@ -234,6 +251,8 @@ public sealed class UrlRequest : Request
                 throw;
             }
             Volatile.Write(ref _receivedBytes, received += count);
+            if (received == longestBytes && cutsAtLimit)
+                return;
         }
     }
 

@@ -294,6 +294,8 @@ public class UpdateTests : ClientTest
     [InlineData(-1, "big.ab;wrong filesize big.ab")]
     // Listed at half its size: the download stops a byte past the half, rather than filling the disk.
     [InlineData(-2, "big.ab;[request]")]
+    // Refused with the whole file as the answer's body, of which only the start is kept.
+    [InlineData(-3, "big.ab;[responseCode]")]
     public void ALargePackageGoesToDiskAsItComesAndAFailedOneLeavesNoTrace(long spoil, string? expected)
     {
         // 64 MB of 64 KB pieces, which a body held in memory would allocate several times over.
@@ -304,7 +306,7 @@ public class UpdateTests : ClientTest
             crc.Append(piece);
         long size = (long)piece.Length * Pieces;
         File.WriteAllText(GamePath.WritableAssetBundlePath + "big.ab", "old");
-        _updates.SetCDNBaseURL(Streaming(piece, spoil == -1 ? Pieces - 1 : Pieces));
+        _updates.SetCDNBaseURL(Streaming(piece, spoil == -1 ? Pieces - 1 : Pieces, spoil == -3 ? 500 : 200));
         Offer(
             AssetBundleInfoList.Encode(
                 "",
@@ -1009,7 +1011,7 @@ public class UpdateTests : ClientTest
     }
 
     /// <summary>A web server that answers every request with a piece repeated, sent as it goes and never held whole.</summary>
-    private static string Streaming(byte[] piece, int count)
+    private static string Streaming(byte[] piece, int count, int status = 200)
     {
         var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
@@ -1024,7 +1026,7 @@ public class UpdateTests : ClientTest
                     read += await stream.ReadAsync(head.AsMemory(read));
                 await stream.WriteAsync(
                     System.Text.Encoding.ASCII.GetBytes(
-                        $"HTTP/1.1 200 OK\r\nContent-Length: {(long)piece.Length * count}\r\nConnection: close\r\n\r\n"
+                        $"HTTP/1.1 {status} Answer\r\nContent-Length: {(long)piece.Length * count}\r\nConnection: close\r\n\r\n"
                     )
                 );
                 for (int sent = 0; sent < count; sent++)
