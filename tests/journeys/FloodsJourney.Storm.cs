@@ -27,7 +27,7 @@ public sealed partial class FloodsJourney
         StepSeconds(1f);
         Session session = ServerHero.Session;
         var place = new System.Numerics.Vector2(36f, 31f);
-        Beast Wolf(long handle) => new(handle, Harmless, ServerHero.Map, place) { Position = place };
+        Beast Wolf(long handle) => new(handle, Crowd.Harmless, ServerHero.Map, place) { Position = place };
 
         // One that stands before the burst and leaves after it, one handle that comes and goes, ten thousand that do,
         // and one that comes last and stays.
@@ -100,7 +100,7 @@ public sealed partial class FloodsJourney
         StepSeconds(2f);
         double before = MemoryInMegabytes();
         Log.Allow("too many entities");
-        Server.Get<Monsters>().Spawn(Harmless, Maps.Village, new(70f, 80f), Bursts, radius: 15f);
+        Server.Get<Monsters>().Spawn(Crowd.Harmless, Maps.Village, new(70f, 80f), Bursts, radius: 15f);
         var flood = System.Diagnostics.Stopwatch.StartNew();
         int frames = 0;
         double Figures(string when)
@@ -130,7 +130,9 @@ public sealed partial class FloodsJourney
         double later = Figures("30 s after");
         Assert.InRange(settled - before, 0, 256);
         Assert.InRange(later - settled, -256, 16);
-        Disperse();
+        Server.Get<Monsters>().Clear();
+        WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);
+        StepSeconds(1f);
     }
 
     private static bool IsShown(Entity entity) =>
