@@ -15,6 +15,12 @@ public sealed class UrlRequest : Request
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>
+    /// How much of the body of a download's refusal is kept: it is only ever logged, and a server could otherwise fill
+    /// the memory with it.
+    /// </summary>
+    public const int LongestRefusalBytes = 64 << 10;
+
     private static CancellationTokenSource s_engineRun = new();
 
     private readonly CancellationTokenSource _abort = new();
@@ -113,8 +119,8 @@ public sealed class UrlRequest : Request
 
     /// <summary>
     /// A <see cref="Get"/> whose body, when the answer is 200, goes to the file at <paramref name="path"/> as it comes
-    /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Another
-    /// answer's body is kept in <see cref="Bytes"/>, as for any request. Whatever the outcome, what was written stays
+    /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Of another
+    /// answer's body, the first <see cref="LongestRefusalBytes"/> are kept in <see cref="Bytes"/>. Whatever the outcome, what was written stays
     /// for the caller to take into use or delete; the folder must exist. A body that grows past
     /// <paramref name="longestBytes"/>, where it is above 0, ends the request with a transport error, so that a server
     /// cannot fill the disk with a file that was announced small.
@@ -192,7 +198,10 @@ public sealed class UrlRequest : Request
         }
 
         using var body = new MemoryStream();
-        await Copy(source, body, stop);
+        if (saveTo is null)
+            await Copy(source, body, stop);
+        else
+            await CopyStart(source, body, stop);
         return new Answer(status, body.ToArray(), null);
     }
 
@@ -234,6 +243,18 @@ public sealed class UrlRequest : Request
                 throw;
             }
             Volatile.Write(ref _receivedBytes, received += count);
+        }
+    }
+
+    /// <summary>Keeps the start of a body and reads no further, which closes the connection on the rest.</summary>
+    private async Task CopyStart(Stream source, MemoryStream target, CancellationToken stop)
+    {
+        var chunk = new byte[16 << 10];
+        while (target.Length < LongestRefusalBytes && await source.ReadAsync(chunk, stop) is > 0 and int count)
+        {
+            Heard();
+            target.Write(chunk, 0, (int)Math.Min(count, LongestRefusalBytes - target.Length));
+            Volatile.Write(ref _receivedBytes, target.Length);
         }
     }
 
