@@ -163,7 +163,9 @@ public sealed partial class BigPackageJourney : SampleJourney
             $"{Files} small files: in place after {seconds:0} s and {frames} frames, {Files / seconds:0} files a "
                 + $"second; by ten seconds: {string.Join(", ", rates)}."
         );
-        Assert.InRange(Files / seconds, 40, double.MaxValue);
+        // A slot takes a frame to hear its answer and another to have the file checked and renamed, so four slots
+        // bring two files a frame; a file a frame at the least, however slow the machine's frames are.
+        Assert.InRange((double)Files / frames, 1, 4);
     }
 
     private void AssertFailed(string told)
