@@ -130,7 +130,9 @@ public sealed partial class FloodsJourney
         double later = Figures("30 s after");
         Assert.InRange(settled - before, 0, 256);
         Assert.InRange(later - settled, -256, 16);
-        Disperse();
+        Server.Get<Monsters>().Clear();
+        WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);
+        StepSeconds(1f);
     }
 
     private void Disperse()

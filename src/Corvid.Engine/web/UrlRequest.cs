@@ -15,9 +15,13 @@ public sealed class UrlRequest : Request
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    private static CancellationTokenSource s_engineRun = new();
+    /// <summary>
+    /// How much of the body of a download's refusal is kept: it is only ever logged, and a server could otherwise fill
+    /// the memory with it.
+    /// </summary>
+    public const int LongestRefusalBytes = 64 << 10;
 
-    private const int LongestFailedDownloadBody = 64 << 10;
+    private static CancellationTokenSource s_engineRun = new();
 
     private readonly CancellationTokenSource _abort = new();
     private readonly CancellationTokenSource _idle = new();
@@ -115,9 +119,9 @@ public sealed class UrlRequest : Request
 
     /// <summary>
     /// A <see cref="Get"/> whose body, when the answer is 200, goes to the file at <paramref name="path"/> as it comes
-    /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Another
-    /// answer's body is kept in <see cref="Bytes"/>, cut at 64 KB. Whatever the outcome, what was written stays
-    /// for the caller to take into use or delete; the folder must exist. A body that grows past
+    /// and never into <see cref="Bytes"/>, so that a body of any size costs no more memory than a small one. Of another
+    /// answer's body, the first <see cref="LongestRefusalBytes"/> are kept in <see cref="Bytes"/>. Whatever the outcome,
+    /// what was written stays for the caller to take into use or delete; the folder must exist. A body that grows past
     /// <paramref name="longestBytes"/>, where it is above 0, ends the request with a transport error, so that a server
     /// cannot fill the disk with a file that was announced small.
     /// </summary>
@@ -195,7 +199,7 @@ public sealed class UrlRequest : Request
 
         // A download that failed is told by its status; its answer is only logged, so no more of it is kept than a page.
         using var body = new MemoryStream();
-        await Copy(source, body, stop, saveTo is null ? 0 : LongestFailedDownloadBody, cutsAtLimit: saveTo is not null);
+        await Copy(source, body, stop, saveTo is null ? 0 : LongestRefusalBytes, cutsAtLimit: saveTo is not null);
         return new Answer(status, body.ToArray(), null);
     }
 

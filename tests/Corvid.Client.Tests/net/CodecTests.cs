@@ -25,6 +25,7 @@ public sealed class CodecTests : NetTest
         recv 0.2 monster { string C_NAME, int C_TYPE, int64 C_OWNER, int P_LEVEL if C_TYPE in 1 2 }
         recv 0.52 guard { string C_NAME, end, int P_LEVEL }
         recv 15.2 drop { string C_NAME, int C_TYPE }
+        recv 0.4 stranger { string C_NAME, int C_TYPE }
         recv 0.3 actor { int64 handle, ushort size, string list, string name, uchar P_LEVEL }
         attributes actor { int P_ID }
         """;
@@ -199,13 +200,15 @@ public sealed class CodecTests : NetTest
         Receive(new Message(0, 2).String("first").Int(3).Long(0));
         Assert.Equal((1, "first"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
 
-        // A burst of entities that come and go: none is made, and all of it passes in one frame, the entity that stays
-        // and what was said after it included.
+        // A burst of entities that come and go, other players among them: none is made, and all of it passes in one
+        // frame, the entity that stays and what was said after it included.
         Step();
         for (int pair = 0; pair < 5_000; pair++)
         {
             Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
             Queue(new Message(0, 52).String("guard"));
+            Queue(new Message(0, 4).String("stranger").Int(0).Byte(0).Byte(0));
+            Queue(new Message(0, 5).Long(0));
             Queue(new Message(0, 5).Long(0));
             Queue(new Message(0, 5).Long(0));
         }
@@ -213,7 +216,7 @@ public sealed class CodecTests : NetTest
         Queue(new Message(7, 9));
         Service.OnUpdate();
         Assert.Equal((2, "last"), (_lua.GetGlobal<int>("calls"), _lua.DoString<string>("return last[4]")));
-        Assert.Equal((10_001, 1), (left.Count, chat));
+        Assert.Equal((15_001, 1), (left.Count, chat));
         Assert.False(NetPoolManager.Instance().IsLeaveWaiting(0));
 
         // Nothing holds the bag of an entity passed over, so it goes back to its pool.

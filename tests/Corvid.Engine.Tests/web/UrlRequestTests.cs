@@ -70,6 +70,42 @@ public sealed class UrlRequestTests : EngineTest
     }
 
     [Fact]
+    public void ADownloadKeepsOnlyTheStartOfARefusalsBody()
+    {
+        // 64 MB behind a 404, sent as it goes: the refusal is logged, never held whole.
+        const int Pieces = 1024;
+        var piece = new byte[64 << 10];
+        piece.AsSpan().Fill((byte)'x');
+        piece[0] = (byte)'<';
+        _ = Task.Run(async () =>
+        {
+            using Socket client = _server.AcceptSocket();
+            await using var stream = new NetworkStream(client);
+            var head = new byte[4096];
+            for (int read = 0; !Encoding.ASCII.GetString(head, 0, read).Contains("\r\n\r\n"); )
+                read += await stream.ReadAsync(head.AsMemory(read));
+            try
+            {
+                await stream.WriteAsync(
+                    Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 404 Not Found\r\nContent-Length: {Pieces * piece.Length}\r\n\r\n"
+                    )
+                );
+                for (int sent = 0; sent < Pieces; sent++)
+                    await stream.WriteAsync(piece);
+            }
+            catch (IOException) { }
+        });
+
+        string path = Folder.PathOf("refused.ab");
+        UrlRequest request = Finish(UrlRequest.Download(Address, path));
+        Assert.Equal((404, null), (request.Status, request.TransportError));
+        Assert.Equal(UrlRequest.LongestRefusalBytes, request.Bytes.Length);
+        Assert.Equal((byte)'<', request.Bytes[0]);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
     public void OnlyTheUrlReaderReadsFiles()
     {
         string path = Folder.Write("a b#100%.txt", "text");

@@ -128,6 +128,7 @@ public sealed partial class NetWorkProtocolParser
     {
         if (
             ReadPooledBag<actor_attr>(nameof(OtherPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr
+            || LeavesUnseen(attr)
             || IsRefused(attr)
         )
             return;
