@@ -36,6 +36,12 @@ public static class PortHolder
         string process = words.Length > 1 ? " " + words[1] : "";
         if (words[0] == ServerBuild.Id && taken.Contains(options.Port))
             return ($"A server of this build is running already{process}; the client will join that one.", true);
+        if (words[0] == ServerBuild.Id)
+            return (
+                $"{ports} held by a server of this build{process} that serves the game on another port than "
+                    + $"{options.Port}. Stop it, or give this server a free port with --http-port.",
+                false
+            );
         return (
             $"{ports} held by a stand-in server of another build{process}, which the client would join in place of "
                 + "this one. Stop it, or give this server free ports with --port and --http-port.",

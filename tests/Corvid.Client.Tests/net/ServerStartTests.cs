@@ -26,6 +26,21 @@ public sealed class ServerStartTests
         );
     }
 
+    [Fact]
+    public void AServerOfThisBuildOnAnotherGamePortIsNotTakenForAnotherBuild()
+    {
+        using var first = new GameServer(new ServerOptions());
+        int httpPort = new Uri(first.Get<ContentServer>().Address).Port;
+        var options = new ServerOptions { Port = FreePort(), HttpPort = httpPort };
+        var errors = new StringWriter();
+
+        Assert.Equal(1, ServerStart.Run(options, Task.CompletedTask, errors));
+        Assert.StartsWith(
+            $"Port {httpPort} is held by a server of this build (process {Environment.ProcessId}) that serves the game on another port than {options.Port}.",
+            errors.ToString()
+        );
+    }
+
     [Theory]
     [InlineData(false, null, "held by another program. Stop it")]
     [InlineData(true, null, "held by another program. Stop it")]
