@@ -149,6 +149,25 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
+    public void WhatThePlayerWroteToSomeoneWhoNeverAnsweredIsThereAfterTheNextLogin()
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.HandelChatPrivateMessage(Line(11, "你好"), false, null);
+        ChatInterface.AddNewReceiver(Line(11, "你好"));
+        ChatActorInfo stranger = ChatActorInfo.Create(20, "玩家20", 5);
+        _chat.HandelChatPrivateMessage(Line(Me, "在吗"), true, stranger);
+        _chat.HandelChatPrivateMessage(Line(Me, "回个话"), true, stranger);
+        Assert.DoesNotContain(20u, _chat.mLianXiRenList.Keys);
+
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.CurrentPrivateChatTarget = stranger;
+        Assert.Equal(["在吗", "回个话"], Texts(_chat.GetPrivateChatMessageList()));
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(11);
+        Assert.Equal(["你好"], Texts(_chat.GetPrivateChatMessageList()));
+    }
+
+    [Fact]
     public void AFullContactListMakesRoomOnlyForANewcomerByDroppingTheLongestSilent()
     {
         // Every contact has been silent for a while, number 30 the longest.

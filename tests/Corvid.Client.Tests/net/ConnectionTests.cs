@@ -6,7 +6,7 @@ using NetWorkUnit;
 
 namespace Corvid.Client.Tests;
 
-public sealed class ConnectionTests : EngineTest
+public sealed partial class ConnectionTests : EngineTest
 {
     [Fact]
     public void NothingIsSentBeforeTheKeyIsProvedAndTheServerClosingEndsItOnce()
@@ -63,6 +63,39 @@ public sealed class ConnectionTests : EngineTest
     }
 
     [Fact]
+    public void AnUnframedSendThatCannotBeginSaysSoAndGivesItsPacketBack()
+    {
+        var connection = new NetTCP(4);
+        NetPoolManager pool = NetPoolManager.Instance();
+        pool.RecycleNetPacket(pool.GetNetPacket());
+        int pooled = pool.PacketPoolSize;
+        Assert.False(connection.SendAsync([1, 2, 3], 3));
+        Assert.Equal(pooled, pool.PacketPoolSize);
+
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<(NetRet, SocketError, uint)>();
+        var handedBack = new System.Collections.Concurrent.ConcurrentQueue<NetPacket>();
+        connection.OnErrorCallback = (kind, code, _, id) => errors.Enqueue((kind, code, id));
+        connection.RecycleNetPacketHandler = handedBack.Enqueue;
+        Assert.True(connection.Connect("127.0.0.1", port));
+        using Socket server = listener.AcceptSocket();
+        server.ReceiveTimeout = 10_000;
+        Receive(server, $"tgw_l7_forward\r\nHost:127.0.0.1:{port}\r\n\r\n".Length + sizeof(int));
+
+        // A socket closed for sending underneath the connection, which still holds it as connected, refuses the send
+        // as it is asked for, before anything is under way.
+        Assert.Equal(0, ShutDownForSending(connection.Socket!.Handle, 1));
+        Assert.True(connection.Socket.Connected);
+        Assert.False(connection.SendAsync([1, 2, 3], 3));
+        Assert.Equal([(NetRet.NS_RET_SEND_BEGIN_ERROR, SocketError.Success, 4u)], errors);
+        Assert.Equal(LogKind.Warning, Log.Expect("Send Error:").Kind);
+        Assert.Null(Assert.Single(handedBack).socket);
+        Assert.Null(connection.Socket);
+    }
+
+    [Fact]
     public void HandlersAndTheRoutingTableAreKeptByTheManager()
     {
         var manager = new NetworkManager();
@@ -88,6 +121,9 @@ public sealed class ConnectionTests : EngineTest
         manager.LoadCSharpSetting("routes");
         Assert.Equal(9, manager._mProtocolConfig![5][2]);
     }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "shutdown")]
+    private static partial int ShutDownForSending(nint socket, int how);
 
     private static byte[] Receive(Socket socket, int count)
     {

@@ -69,14 +69,19 @@ public sealed class PackagePropertiesTests : IDisposable
     {
         Directory.CreateDirectory(_root + "config/setting");
         string path = _root + AssetbundleProperty.cDataPath;
+        // Either fault ends the read where it is met, and what was read before it stays.
+        OrderedDictionary<string, AssetbundleProp> read = [];
         AssetbundleProperty.Write([new() { abname = "x.ab" }, new() { abname = "x.ab" }], path);
-        Assert.ThrowsAny<Exception>(() =>
-            AssetbundleProperty.Read(_root, AssetbundleProperty.cDataPath, false, out _, out _)
+        Assert.Throws<ArgumentException>(() =>
+            AssetbundleProperty.Read(_root, AssetbundleProperty.cDataPath, false, out read, out _)
         );
+        Assert.Equal(["x.ab"], read.Keys);
+        AssetbundleProperty.Write([new() { abname = "x.ab" }, new() { abname = "y.ab" }], path);
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..^3]);
-        Assert.ThrowsAny<Exception>(() =>
-            AssetbundleProperty.Read(_root, AssetbundleProperty.cDataPath, false, out _, out _)
+        Assert.Throws<EndOfStreamException>(() =>
+            AssetbundleProperty.Read(_root, AssetbundleProperty.cDataPath, false, out read, out _)
         );
+        Assert.Equal(["x.ab"], read.Keys);
 
         File.WriteAllBytes(path, [0, 0, 0, 0]);
         Assert.True(AssetbundleProperty.Read(_root, AssetbundleProperty.cDataPath, false, out var empty, out var list));

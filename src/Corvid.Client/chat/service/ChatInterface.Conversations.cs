@@ -78,11 +78,19 @@ public sealed partial class ChatInterface
         }
     }
 
-    /// <summary>Saves the contacts and their conversations, and drops all conversations from memory.</summary>
+    /// <summary>
+    /// Saves the contacts and every conversation in memory, and drops the conversations from memory. Someone whom the
+    /// player wrote to but who never answered is no contact, and what the player wrote to them is saved all the same.
+    /// </summary>
     public void ClearMChatPrivateMessageLookup()
     {
         foreach (uint contact in mLianXiRenList.Keys)
             WriteLocalChat(contact);
+        foreach (uint partner in mChatPrivateMessageLookup.Keys)
+        {
+            if (!mLianXiRenList.ContainsKey(partner))
+                WriteLocalChat(partner);
+        }
         Store.WriteContacts(mLianXiRenList.Values);
         foreach (RefList<ChatMessageBase> conversation in mChatPrivateMessageLookup.Values)
             conversation.Clear();

@@ -23,15 +23,15 @@ public sealed partial class NetTCP
             EngineLog.Error($"NetTCP not ready NetPacket {pack.SysId} {pack.MsgId} skip");
             return false;
         }
-        return Frame(pack) && DOSendAsync(pack, pack.PackageLength);
+        return Frame(pack) && DOSendAsync(pack, pack.PackageLength, isOwnPacket: false);
     }
 
-    /// <summary>Sends bytes as they are, without a frame.</summary>
+    /// <summary>Sends bytes as they are, without a frame, through a packet of the pool.</summary>
     public bool SendAsync(byte[] bts, int size)
     {
         NetPacket pack = NetPoolManager.Instance().GetNetPacket();
         pack.CopyFrom(bts, 0, size);
-        return DOSendAsync(pack, size);
+        return DOSendAsync(pack, size, isOwnPacket: true);
     }
 
     private static void SendAll(Socket socket, ReadOnlySpan<byte> bytes)
@@ -87,23 +87,45 @@ public sealed partial class NetTCP
     // Sends begun from several threads go out in the order in which they were begun.
     private readonly Lock _mSendLocker = new();
 
-    private bool DOSendAsync(NetPacket pack, int length)
+    /// <summary>
+    /// False when the send could not begin: with no connected socket the packet is left alone, unless the connection
+    /// took it from the pool itself; a socket that refuses the send at once hands it on as a finished send does.
+    /// </summary>
+    private bool DOSendAsync(NetPacket pack, int length, bool isOwnPacket)
     {
         lock (_mSendLocker)
         {
             if (Socket is not { Connected: true } socket)
+            {
+                if (isOwnPacket)
+                    NetPoolManager.Instance().RecycleNetPacket(pack);
                 return false;
+            }
+            ValueTask<int> sending;
+            try
+            {
+                sending = socket.SendAsync(pack.BYTES.AsMemory(0, length));
+                // A send that fails before it is under way is a failed start, as one that throws is.
+                if (sending.IsFaulted)
+                    sending.GetAwaiter().GetResult();
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                Fail(socket, NetRet.NS_RET_SEND_BEGIN_ERROR, SocketError.Success, error.Message, "Send Error:");
+                RecycleNetPacketHandler?.Invoke(pack);
+                return false;
+            }
             pack.socket = socket;
-            _ = SendAndRecycle(socket, pack, length);
+            _ = FinishAndRecycle(socket, pack, sending);
             return true;
         }
     }
 
-    private async Task SendAndRecycle(Socket socket, NetPacket pack, int length)
+    private async Task FinishAndRecycle(Socket socket, NetPacket pack, ValueTask<int> sending)
     {
         try
         {
-            Interlocked.Add(ref S_UPLOADED, await socket.SendAsync(pack.BYTES.AsMemory(0, length)));
+            Interlocked.Add(ref S_UPLOADED, await sending);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {

@@ -52,7 +52,7 @@ public static class LoadedObjects
 
     /// <summary>
     /// About how many bytes an object holds in memory: the pixels of a texture, the vertices of a mesh, the samples of a
-    /// sound. Other kinds count as 0.
+    /// sound. Other kinds count as 0; <see cref="IsMeasured"/> tells which.
     /// </summary>
     public static long MemorySizeOf(EngineObject target) =>
         target switch
@@ -62,4 +62,10 @@ public static class LoadedObjects
             AudioClip clip => (long)clip.Samples.Length * BytesPerSample,
             _ => 0L,
         };
+
+    /// <summary>Whether <see cref="MemorySizeOf"/> knows the size of every object of a kind.</summary>
+    public static bool IsMeasured(Type kind) =>
+        typeof(Texture).IsAssignableFrom(kind)
+        || typeof(Mesh).IsAssignableFrom(kind)
+        || typeof(AudioClip).IsAssignableFrom(kind);
 }

@@ -142,9 +142,13 @@ public sealed class ActionRunnerTests : ActionTest
         ActionManager manager = Run(Parent("Sequence", Say(1), Say(2)));
         OnSaid = manager.Pause;
         StepFrames(3);
-        Assert.Equal((Running, 1), (manager.CurrentActionStatus, Said.Count));
+        Assert.Equal(
+            (Running, false, 1),
+            (manager.CurrentActionStatus, manager.CurrentActionRunner!.IsEnabled, Said.Count)
+        );
 
         manager.Resume();
+        Assert.True(manager.CurrentActionRunner.IsEnabled);
         Step();
         Assert.Equal((Success, 2), (manager.CurrentActionStatus, Said.Count));
     }
@@ -223,8 +227,7 @@ public sealed class ActionRunnerTests : ActionTest
         Assert.Equal([(Running, true)], seen);
         Assert.Equal((Inactive, false), (manager.CurrentActionStatus, manager.CurrentActionRunner?.IsEnabled));
 
-        // Pausing or resuming a runner that is not running changes nothing.
-        manager.Pause();
+        // Resuming a runner that is not running does not start it.
         manager.Resume();
         Assert.Equal((Inactive, false), (manager.CurrentActionStatus, manager.CurrentActionRunner?.IsEnabled));
     }

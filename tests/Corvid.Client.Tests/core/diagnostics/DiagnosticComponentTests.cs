@@ -136,6 +136,17 @@ public sealed class DiagnosticComponentTests : ClientTest
         page.addPreBtn.Click();
         Assert.Equal((true, true, false), (playing.Prewarm, playing.GameObject.ActiveSelf, idle.GameObject.ActiveSelf));
         Assert.False(idle.Prewarm);
+
+        // Hiding twice keeps what the first press hid, together with what has started playing since.
+        page.hideBtn.Click();
+        ParticleSystem later = new GameObject("Later").AddComponent<ParticleSystem>();
+        page.hideBtn.Click();
+        Assert.False(later.GameObject.ActiveSelf);
+        page.showBtn.Click();
+        Assert.Equal(
+            (true, true, false),
+            (playing.GameObject.ActiveSelf, later.GameObject.ActiveSelf, idle.GameObject.ActiveSelf)
+        );
     }
 
     [Fact]
@@ -146,6 +157,12 @@ public sealed class DiagnosticComponentTests : ClientTest
         page.showSceneBtn.Click();
         page.hideSceneBtn.Click();
         Assert.Equal((false, scenery), (scenery.ActiveSelf, page.mScene));
+        page.showSceneBtn.Click();
+        Assert.True(scenery.ActiveSelf);
+
+        // A second press finds no scenery to hide, and must not forget what the first one hid.
+        page.hideSceneBtn.Click();
+        page.hideSceneBtn.Click();
         page.showSceneBtn.Click();
         Assert.True(scenery.ActiveSelf);
     }

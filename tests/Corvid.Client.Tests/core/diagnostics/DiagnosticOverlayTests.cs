@@ -28,9 +28,14 @@ public sealed class DiagnosticOverlayTests : ClientTest
         ProfilerSample.EndSample();
         Assert.Equal(["load: a.ab: 1", "load: {0}: 1"], Profiler.Report().Split('\n').Select(Calls).Order());
 
+        // An empty name is an error only while sampling is on; while it is off nothing is sampled.
+        Assert.Throws<ArgumentException>(() => ProfilerSample.BeginSample(""));
         ProfilerSample.EnableProfilerSample = false;
         ProfilerSample.BeginSample("");
+        ProfilerSample.BeginSample("load: {0}", "c.ab");
         ProfilerSample.EndSample();
+        ProfilerSample.EndSample();
+        Assert.Equal(["load: a.ab: 1", "load: {0}: 1"], Profiler.Report().Split('\n').Select(Calls).Order());
     }
 
     [Fact]

@@ -96,7 +96,11 @@ public sealed class ToolPanelTests : WorldTest
 
         new GameObject("Extra").AddComponent<Monster>();
         page.TakeSnapshot();
-        Assert.Equal((first, $"{creatures + 1} / 0 B"), (page.actorVal_1.Content, page.actorVal_2.Content));
+        // Only textures, meshes and sounds have a size that is known; the other kinds are counted.
+        Assert.Equal((first, $"{creatures + 1}"), (page.actorVal_1.Content, page.actorVal_2.Content));
+        Assert.Matches(@"^\d+ / \d+(\.\d)? [BKMG]$", page.textureVal_2.Content);
+        Assert.Matches(@"^\d+$", page.materialVal_2.Content);
+        Assert.Matches(@"^\d+$", page.assetVal_2.Content);
         Assert.Matches(@"^\d+(\.\d)? [BKMG]$", page.monoHeapVal_2.Content);
         Assert.DoesNotMatch(@"^0 ", page.gameObjectVal_2.Content);
     }

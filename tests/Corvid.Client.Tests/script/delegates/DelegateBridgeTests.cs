@@ -89,8 +89,11 @@ public class DelegateBridgeTests : ScriptTest
     [Fact]
     public void AFunctionStandsInOnlyForTheDeclaredTypes()
     {
+        // Every bridged type is one that a function converts to, and no other type is.
+        _ = State;
+        DelegateFactory.Init();
         Assert.Equal(95, ClientExports.Catalog.Bridges.Count);
-        Assert.All(ClientExports.Catalog.Bridges, bridge => Assert.NotNull(bridge.Module));
+        Assert.Equal(ClientExports.Catalog.Bridges.Select(bridge => bridge.Type), DelegateFactory.dict.Keys);
         Assert.IsType<Loaders.LoadAssetRefCallback<Sprite>>(
             Eval<object>("Loaders.LoadAssetRefCallback_CorvidEngine_Rendering_Sprite(function() end)")
         );

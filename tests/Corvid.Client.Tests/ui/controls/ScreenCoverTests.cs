@@ -23,7 +23,7 @@ public sealed class ScreenCoverTests : ControlTest
         foreach (Button button in root.GetComponentsInChildren<Button>())
             button.Clicked.AddListener(() => clicked.Add(button.Name));
         Tap();
-        Assert.Equal(expected, string.Join(' ', clicked.Distinct()));
+        Assert.Equal(expected, string.Join(' ', clicked));
     }
 
     [Fact]

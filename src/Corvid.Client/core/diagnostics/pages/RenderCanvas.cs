@@ -20,9 +20,10 @@ public sealed class RenderCanvas : AbstractActorCanvas
     public override void Init(ActorCloneUIManager panel)
     {
         base.Init(panel);
+        // Only active objects are found, so a second press finds nothing and keeps the scenery that the first one hid.
         hideSceneBtn.Clicked += () =>
         {
-            mScene = GameObject.Find(MapOnlyRoot);
+            mScene = GameObject.Find(MapOnlyRoot) ?? mScene;
             mScene.OrNull()?.SetActive(false);
         };
         showSceneBtn.Clicked += () => mScene.OrNull()?.SetActive(true);

@@ -8,7 +8,8 @@ using GameEffects;
 using GameLogic;
 
 /// <summary>
-/// The page that counts what is loaded, kind by kind with its size, and the memory in use, beside the count before.
+/// The page that counts what is loaded, kind by kind with its size where that is known, and the memory in use, beside
+/// the count before.
 /// The script heap stands for the managed heap; reserved and allocated memory are the process's private and resident
 /// bytes, and the engine heap is what the managed runtime has committed.
 /// </summary>
@@ -141,7 +142,10 @@ public sealed class ResourceSnapshotCanvas : AbstractActorCanvas
     private static void LogCount(string label, Type kind) =>
         EngineLog.Info($"{label}{LoadedObjects.FindAll(kind).Count.ToString(CultureInfo.InvariantCulture)}");
 
-    /// <summary>"count / size", or "..." when the kind cannot be listed.</summary>
+    /// <summary>
+    /// "count / size" for a kind whose sizes are known, the count alone for another, or "..." when the kind cannot be
+    /// listed. A sum of the sizes that happen to be known would pass for the size of the whole kind.
+    /// </summary>
     private static string Sum(Type kind)
     {
         List<EngineObject> found;
@@ -154,9 +158,12 @@ public sealed class ResourceSnapshotCanvas : AbstractActorCanvas
             return "...";
         }
 
+        string count = found.Count.ToString(CultureInfo.InvariantCulture);
+        if (!LoadedObjects.IsMeasured(kind))
+            return count;
         long bytes = 0;
         foreach (EngineObject each in found)
             bytes += LoadedObjects.MemorySizeOf(each);
-        return $"{found.Count.ToString(CultureInfo.InvariantCulture)} / {ActorCloneManagerTools.FormatBytes(bytes)}";
+        return $"{count} / {ActorCloneManagerTools.FormatBytes(bytes)}";
     }
 }

@@ -15,15 +15,21 @@ public sealed class SceneAssetManagerCanvas : AbstractActorCanvas
     public override void Init(ActorCloneUIManager panel)
     {
         base.Init(panel);
+        // What an earlier press hid is no longer playing, so a second press adds to the list rather than replacing it.
         hideBtn.Clicked += () =>
         {
-            hideParticleSys = ActiveSystems();
-            hideParticleSys.ForEach(system => system.GameObject.SetActive(false));
+            foreach (ParticleSystem system in ActiveSystems())
+            {
+                system.GameObject.SetActive(false);
+                if (!hideParticleSys.Contains(system))
+                    hideParticleSys.Add(system);
+            }
         };
         showBtn.Clicked += () =>
         {
             foreach (ParticleSystem system in hideParticleSys)
                 system.OrNull()?.GameObject.SetActive(true);
+            hideParticleSys.Clear();
         };
         movePreBtn.Clicked += () =>
         {

@@ -11,13 +11,19 @@ public sealed class UIEventBlocker : Behaviour, CSGUI.CSGUIIPointerClickEvent
 
     public void OnPointerUp(PointerEvent pointer) => PassEvent(pointer, PointerEventKind.PointerUp);
 
+    /// <summary>
+    /// Hands a click on as a submit and then as a click. A control that takes both, such as a button or a toggle,
+    /// is given only the click, or one tap would press the button twice and flip the toggle back.
+    /// </summary>
     public void OnPointerClick(PointerEvent pointer)
     {
-        PassEvent(pointer, PointerEventKind.Submit);
+        Pass(pointer, PointerEventKind.Submit, isClickToFollow: true);
         PassEvent(pointer, PointerEventKind.PointerClick);
     }
 
-    public void PassEvent(PointerEvent pointer, PointerEventKind kind)
+    public void PassEvent(PointerEvent pointer, PointerEventKind kind) => Pass(pointer, kind, isClickToFollow: false);
+
+    private void Pass(PointerEvent pointer, PointerEventKind kind, bool isClickToFollow)
     {
         using var hits = new ScratchList<GraphicHit>();
         EventSystem.RaycastAll(pointer.Position, hits.Items);
@@ -29,7 +35,8 @@ public sealed class UIEventBlocker : Behaviour, CSGUI.CSGUIIPointerClickEvent
 
             if (FocusedGameObjects.Contains(target))
             {
-                EventSystem.Send(target, kind, pointer);
+                if (!isClickToFollow || target.GetComponent<IPointerClickHandler>() is null)
+                    EventSystem.Send(target, kind, pointer);
                 Hitted.Invoke(target);
             }
             else

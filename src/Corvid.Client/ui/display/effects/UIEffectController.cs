@@ -17,6 +17,10 @@ public sealed class UIEffectController : Singleton<UIEffectController>
     /// <summary>The interface's shaders, by the names of those that they replace.</summary>
     public readonly Dictionary<string, Shader> shaderDic = ReadReplacements();
 
+    /// <summary>
+    /// Moves an effect to the interface's layer once its asset arrives. The previews reach their effects through
+    /// <see cref="UIEffectChecker"/>, which finds them when they are already loaded, so none of them needs this.
+    /// </summary>
     public void DoAction(EffectObject effect) => effect.onAssetLoadFinishAction = CreateAction;
 
     public void CreateAction(GameObject? effect)
@@ -42,6 +46,10 @@ public sealed class UIEffectController : Singleton<UIEffectController>
         mark.SetDefaultLayer(layers);
     }
 
+    /// <summary>
+    /// Gives an effect the interface's shaders named in the table. Moving an effect to the interface's layer does not
+    /// ask for it, and no preview does either, so an effect keeps its own shaders unless a caller asks for this.
+    /// </summary>
     public void ReplayEffectShader(GameObject go, UIEffectMark mark)
     {
         Dictionary<Material, Shader?> shaders = [];
