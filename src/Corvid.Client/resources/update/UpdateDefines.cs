@@ -48,6 +48,14 @@ public static class UpdateDefines
     /// <summary>The groups being logged, with the bytes of their finished files.</summary>
     public static Dictionary<int, long> totalGroupDownloaded { get; } = [];
 
+    /// <summary>
+    /// The longest update list that is taken, in bytes: a list of a hundred thousand packages is a few megabytes.
+    /// </summary>
+    public const long LongestUpdateListBytes = 32L << 20;
+
+    /// <summary>The longest answer to a plain request that is taken, in bytes; they are texts for scripts.</summary>
+    public const long LongestTextAnswerBytes = 16L << 20;
+
     /// <summary>In seconds, for plain requests.</summary>
     public static int webRequestTimeout { get; set; } = 30;
 
