@@ -7,6 +7,13 @@ local PARALLEL_DOWNLOADS = 4
 
 local Updater = {}
 
+-- A content server whose certificate does not hold may not be the game's, and a retry does not mend that.
+local UNTRUSTED = "更新服务器的证书无效，无法安全更新，请稍后重试"
+
+local function isUntrusted(failure)
+    return failure:find("certificate is not valid", 1, true) ~= nil
+end
+
 -- A file that could not be written is told with its folder and what to do, by the client.
 local function unwritten()
     return CS.WritableFolder.TakeFault()
@@ -17,6 +24,7 @@ local function describe(failure)
     local file = failure:match("^([^;]*);") or ""
     local disk = unwritten()
     if disk then return disk end
+    if isUntrusted(failure) then return UNTRUSTED end
     if failure:find("wrong filesize", 1, true) then
         return string.format("资源文件 %s 大小不符，请重试", file)
     elseif failure:find("crc error", 1, true) then
@@ -76,6 +84,8 @@ function Updater.Run(onDone)
         local disk = failure and unwritten()
         if disk then
             return onFailure(disk)
+        elseif failure and isUntrusted(failure) then
+            return onFailure(UNTRUSTED)
         elseif failure and failure:find("the update list is damaged", 1, true) then
             return onFailure("更新服务器上的资源列表已损坏，请稍后重试")
         elseif failure then
