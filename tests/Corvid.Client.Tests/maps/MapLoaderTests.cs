@@ -174,6 +174,84 @@ public sealed class MapLoaderTests : MapTest
         Assert.Equal("two", SceneModel.Instance().SceneData.sceneName);
     }
 
+    // A change of map asked for at many moments of a running load (the frames before the loading scene starts, each
+    // step of the load and the frame after it, the long wait for scene objects, the frames just before the finish) and
+    // again at the same moment of the load that it starts: only the map last asked for is ever reported.
+    [Fact]
+    public void AChangeOfMapAtAnyMomentOfALoadEndsOnTheMapLastAskedFor()
+    {
+        UseMaps();
+        // The first loads read the packages from the disk; later ones find them cached, and take as many frames each.
+        Load(1);
+        Load(2);
+        List<object?[]> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args => finishes.Add(args!));
+        int frames = 0;
+        SortedSet<int> moments = [0, 1, 2, 3];
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, _ =>
+            moments.UnionWith([frames, frames + 1])
+        );
+        Ask(1);
+        for (; finishes.Count == 0; frames++)
+            Step();
+        moments.UnionWith([frames / 2, frames - 2, frames - 1]);
+        int[] chosen = [.. moments.Where(moment => moment < frames)];
+        Assert.InRange(chosen.Length, 12, 30);
+
+        foreach (int moment in chosen)
+        {
+            Ask(1);
+            StepFrames(moment);
+            Assert.Empty(finishes);
+            Ask(2);
+            StepFrames(moment);
+            Assert.All(finishes, finish => Assert.Equal(2, finish[0]));
+            Ask(2);
+            StepUntil(() => finishes.Count > 0);
+            StepFrames(frames);
+
+            Assert.Equal(
+                [
+                    [2, true, "场景加载完成"],
+                ],
+                finishes
+            );
+            Assert.Equal(["LoadScene", "two"], SceneManager.Scenes.Select(scene => scene.Name));
+            Assert.Equal(("two", false), (SceneModel.Instance().SceneData.sceneName, Maps.IsLoadingMap));
+            Assert.False(Shows("Rock"));
+        }
+
+        void Ask(int id)
+        {
+            finishes.Clear();
+            Maps.PrepareForLoading(true);
+            Maps.LoadLevel($"scenemap/{id}/config.ab", "", id);
+        }
+    }
+
+    // The scene data 4 has no package: the reload fails, and map 1 keeps its gate and its data.
+    [Fact]
+    public void AReloadOfSceneDataThatFailsLeavesTheMapAsItWas()
+    {
+        UseMaps();
+        Load(1);
+        Assert.True(Maps.SetObstacleActive([1]));
+        StepUntil(() => Shows("Doors"));
+
+        Finish = null;
+        Log.Allow("scenemap/4/");
+        MapLoader.Instance.LoadSceneData(4);
+        StepUntil(() => Finish is not null);
+
+        Assert.Equal([4, false, "解析配置文件出错:scenemap/4/scene_data.ab"], Finish);
+        Log.Expect("the map keeps that of scene 1");
+        Assert.Equal((1, "one"), (LoadScene.sceneID, SceneModel.Instance().SceneData.sceneName));
+        Assert.Equal([1, 2], Maps.ObstacleList!.Concat(Maps.EventList!).Select(rect => rect.id));
+        Assert.True(Shows("Doors"));
+        Assert.False(MapHelper.HasPath2D(2f, 2f, 14f, 2f));
+        Assert.Equal(5, SceneModel_M3.Instance().GetRegionIdx(3, 3));
+    }
+
     [Fact]
     public void ObstaclesBlockTheWayAndOtherSceneDataBringsItsOwn()
     {

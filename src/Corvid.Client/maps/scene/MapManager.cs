@@ -57,10 +57,15 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
 
     public void SetMapResInfo(MapResInfo? mapResInfo) => _mapResInfo = mapResInfo;
 
-    /// <summary>Starts a change of map: the loading scene replaces everything after this frame, and carries on from there.</summary>
+    /// <summary>
+    /// Starts a change of map: the loading scene replaces everything after this frame, and carries on from there. A
+    /// load that still runs stops here, so that it cannot report its map as the one asked for now.
+    /// </summary>
     public void LoadLevel(string levelName, string dataName, int sceneID)
     {
         EngineLog.Info($"加载场景:场景ID:{sceneID} 美术资源{levelName} 触发点配置:{dataName}");
+        StopRoutine(_mapLoad);
+        Loader.OrNull()?.AbandonLoad();
         (LoadScene.nextSceneName, LoadScene.nextSceneDataName, LoadScene.sceneID) = (levelName, dataName, sceneID);
         StartRoutine(DOLoadScene(loadSceneName));
         m_teleports.Clear();
