@@ -61,11 +61,15 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         Begin(InitSceneDataExternal(_loadScene, id));
     }
 
-    /// <summary>Stops the load or reload that runs, which then never reports: another map has been asked for.</summary>
-    public void AbandonLoad()
+    /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
+    internal void AbandonLoad()
     {
         StopRoutine(_running);
         _running = null;
+        if (!m_IsLoadingMap)
+            return;
+        EngineLog.Info($"[MapLoader] The load of scene {_sceneID} stops unfinished");
+        SetLoading(false);
     }
 
     /// <summary>Finds the information component of the loaded map, and hands it to the map manager.</summary>

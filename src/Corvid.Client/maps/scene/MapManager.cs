@@ -64,12 +64,18 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public void LoadLevel(string levelName, string dataName, int sceneID)
     {
         EngineLog.Info($"加载场景:场景ID:{sceneID} 美术资源{levelName} 触发点配置:{dataName}");
-        StopRoutine(_mapLoad);
-        Loader.OrNull()?.AbandonLoad();
+        StopLoading();
         (LoadScene.nextSceneName, LoadScene.nextSceneDataName, LoadScene.sceneID) = (levelName, dataName, sceneID);
         StartRoutine(DOLoadScene(loadSceneName));
         m_teleports.Clear();
         InitTeleports(sceneID);
+    }
+
+    /// <summary>Stops the map load that runs, if any: it never reports, since another map or a level replaces it.</summary>
+    internal void StopLoading()
+    {
+        StopRoutine(_mapLoad);
+        Loader.OrNull()?.AbandonLoad();
     }
 
     /// <summary>A load that is overtaken by this one stops where it is, and never reports.</summary>
