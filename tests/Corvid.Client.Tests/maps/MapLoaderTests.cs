@@ -174,41 +174,42 @@ public sealed class MapLoaderTests : MapTest
         Assert.Equal("two", SceneModel.Instance().SceneData.sceneName);
     }
 
-    // A change of map asked for at many moments of a running load (the frames before the loading scene starts, each
-    // step of the load and the frame after it, the long wait for scene objects, the frames just before the finish) and
-    // again at the same moment of the load that it starts: only the map last asked for is ever reported.
+    // A change of map asked for at many moments of a running load (the frames before and as the loading scene starts,
+    // the frames of the package loads, the frame after each step of the load, the frames between the last step and
+    // the finish) and again at the same moment of the load that it starts: only the map last asked for is ever
+    // reported. The packages load on other threads, so a moment is counted from the steps of the load itself, and one
+    // that the load outruns, or that falls inside a frame of several steps, is skipped.
     [Fact]
     public void AChangeOfMapAtAnyMomentOfALoadEndsOnTheMapLastAskedFor()
     {
         UseMaps();
-        // The first loads read the packages from the disk; later ones find them cached, and take as many frames each.
-        Load(1);
-        Load(2);
         List<object?[]> finishes = [];
         MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args => finishes.Add(args!));
-        int frames = 0;
-        SortedSet<int> moments = [0, 1, 2, 3];
-        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, _ =>
-            moments.UnionWith([frames, frames + 1])
+        (int Steps, int Frames) load = (0, 0);
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
+            load = ((float)args![0]! >= 0f ? load.Steps + 1 : load.Steps, 0)
         );
-        Ask(1);
-        for (; finishes.Count == 0; frames++)
-            Step();
-        moments.UnionWith([frames / 2, frames - 2, frames - 1]);
-        int[] chosen = [.. moments.Where(moment => moment < frames)];
-        Assert.InRange(chosen.Length, 12, 30);
+        (int Steps, int Frames)[] moments =
+        [
+            .. Enumerable.Range(0, 4).Select(frames => (0, frames)),
+            .. Enumerable.Range(1, 6).Select(frames => (1, frames)),
+            .. Enumerable.Range(2, 7).Select(steps => (steps, 1)),
+            .. Enumerable.Range(2, 5).Select(frames => (8, frames)),
+        ];
+        List<(int, int)> overtaken = [];
 
-        foreach (int moment in chosen)
+        foreach ((int Steps, int Frames) moment in moments)
         {
             Ask(1);
-            StepFrames(moment);
-            Assert.Empty(finishes);
+            if (!ReachBeforeTheFinish(moment))
+                continue;
             Ask(2);
-            StepFrames(moment);
-            Assert.All(finishes, finish => Assert.Equal(2, finish[0]));
-            Ask(2);
+            bool isAgain = ReachBeforeTheFinish(moment);
+            Assert.All(finishes, finish => Assert.Equal([2, true, "场景加载完成"], finish));
+            if (isAgain)
+                Ask(2);
             StepUntil(() => finishes.Count > 0);
-            StepFrames(frames);
+            StepFrames(60);
 
             Assert.Equal(
                 [
@@ -219,13 +220,32 @@ public sealed class MapLoaderTests : MapTest
             Assert.Equal(["LoadScene", "two"], SceneManager.Scenes.Select(scene => scene.Name));
             Assert.Equal(("two", false), (SceneModel.Instance().SceneData.sceneName, Maps.IsLoadingMap));
             Assert.False(Shows("Rock"));
+            overtaken.Add(moment);
         }
+        // Before the loading scene starts, while the packages load, and between the last step and the finish.
+        Assert.True(
+            overtaken.Contains((0, 0)) && overtaken.Contains((1, 1)) && overtaken.Contains((8, 1)),
+            string.Join(" ", overtaken)
+        );
 
         void Ask(int id)
         {
+            load = (0, 0);
             finishes.Clear();
             Maps.PrepareForLoading(true);
             Maps.LoadLevel($"scenemap/{id}/config.ab", "", id);
+        }
+
+        // Runs the load to the moment, given as the steps reported and the frames since the last; false when it ends first.
+        bool ReachBeforeTheFinish((int Steps, int Frames) moment)
+        {
+            while (finishes.Count == 0 && load != moment)
+            {
+                Step();
+                load.Frames++;
+                Thread.Sleep(1);
+            }
+            return finishes.Count == 0;
         }
     }
 
