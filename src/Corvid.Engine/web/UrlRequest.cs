@@ -95,6 +95,12 @@ public sealed class UrlRequest : Request
     /// </summary>
     public Exception? SaveFault { get; private set; }
 
+    /// <summary>
+    /// Whether a download's body grew past the longest that it was allowed, so that it was not taken whole; the request
+    /// then also has a transport error, and <see cref="ReceivedBytes"/> counts what came before it was stopped.
+    /// </summary>
+    public bool IsTooLong { get; private set; }
+
     /// <summary>How much of the body has come so far.</summary>
     public long ReceivedBytes => Volatile.Read(ref _receivedBytes);
 
@@ -239,9 +245,13 @@ public sealed class UrlRequest : Request
             if (longestBytes > 0 && received + count > longestBytes)
             {
                 if (!cutsAtLimit)
+                {
+                    Volatile.Write(ref _receivedBytes, received + count);
+                    IsTooLong = true;
                     throw new InvalidDataException(
                         FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected")
                     );
+                }
                 count = (int)(longestBytes - received);
             }
             try

@@ -57,6 +57,11 @@ public sealed partial class WWWLoader
             {
                 _error = FileWriteThread.WriteFault(fault);
             }
+            // A server that sends more than the list gives is a wrong file, not a network that failed.
+            else if (fetch.IsTooLong)
+            {
+                CheckFileSize(fetch.ReceivedBytes);
+            }
             else if (
                 UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.ReceivedBytes)
             )

@@ -148,10 +148,6 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
         mTotalLoadingWWWAssets.Remove(entry.dlc_info.filePath);
         entry.OnFinish();
         entry.AnnounceEnd();
-
-        // The freed slot is filled at once: waiting out the interval would bound a list of small files to the maximum
-        // for each interval, a few files a second, however fast the server answers.
-        StartNextLoading();
     }
 
     /// <summary>A package download that a routine can yield to wait for.</summary>
