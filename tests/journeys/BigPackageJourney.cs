@@ -169,8 +169,9 @@ public sealed partial class BigPackageJourney : SampleJourney
             $"{Files} small files: in place after {seconds:0} s and {frames} frames, {Files / seconds:0} files a "
                 + $"second; by ten seconds: {string.Join(", ", rates)}."
         );
-        // A slot takes a frame to hear its answer and another to have the file checked and renamed, so four slots
-        // bring two files a frame; a file a frame at the least, however slow the machine's frames are.
+        // The sample runs eight at once and starts waiting files in every frame. A slot takes a frame to hear its
+        // answer, another to have the file checked and renamed, and waits for the next frame's pass, so eight slots
+        // bring between two and three files a frame; a file a frame at the least, however slow the machine's frames are.
         Assert.InRange((double)Files / frames, 1, 4);
     }
 

@@ -28,6 +28,15 @@ public sealed partial class WWWLoader
 
         public void AddCallback(string? customID, FinishCallback callback) => callbacks.Add(new(customID, callback));
 
+        /// <summary>Runs the download on the loader's component, and ends the entry there when it is over.</summary>
+        public void StartLoad(WWWLoader loader) => loader.StartRoutine(Load(loader));
+
+        private IEnumerator Load(WWWLoader loader)
+        {
+            yield return WaitForWWW(m_wwwLogger);
+            loader.DoneLoading(this);
+        }
+
         /// <summary>
         /// Fetches, checks, writes and records the file. The body goes to disk beside the target as it comes, and is
         /// renamed into place only when every check passes; otherwise it is deleted.
