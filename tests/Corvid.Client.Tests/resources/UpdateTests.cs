@@ -324,8 +324,8 @@ public class UpdateTests : ClientTest
     [InlineData(0, null)]
     [InlineData(1, "big.ab;[w] crc error")]
     [InlineData(-1, "big.ab;wrong filesize big.ab")]
-    // Listed at half its size: the download stops soon past the half, rather than filling the disk, and says that the
-    // file is of the wrong size rather than that the network failed.
+    // Listed at half its size: the download stops rather than filling the disk, and says that the file is of the wrong
+    // size rather than that the network failed.
     [InlineData(-2, "big.ab;wrong filesize big.ab 33554432 != ")]
     // Refused with the whole file as the answer's body, of which only the start is kept.
     [InlineData(-3, "big.ab;[responseCode]")]
@@ -365,16 +365,9 @@ public class UpdateTests : ClientTest
             Assert.Null(failure);
         else
             Assert.StartsWith(expected, failure);
+        // The server announces the whole file, so it is refused before its body is read, and told by that size.
         if (spoil == -2)
-        {
-            // What came before the download was stopped: past the half, by no more than a read.
-            string received = failure![(failure!.LastIndexOf(' ') + 1)..];
-            Assert.InRange(
-                long.Parse(received, System.Globalization.CultureInfo.InvariantCulture),
-                size / 2 + 1,
-                size / 2 + (64 << 10)
-            );
-        }
+            Assert.EndsWith($" != {size}", failure);
         var written = new FileInfo(GamePath.WritableAssetBundlePath + "big.ab");
         Assert.Equal(expected is null ? size : 3, written.Length);
         Assert.Equal(
