@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Authentication;
 
 namespace CorvidEngine;
 
@@ -9,7 +11,13 @@ namespace CorvidEngine;
 public sealed class UrlRequest : Request
 {
     private static readonly HttpClient Client = new(
-        new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) }
+        // Redirects are followed here, one at a time, so that each can be checked before it is.
+        new SocketsHttpHandler
+        {
+            UseCookies = false,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            AllowAutoRedirect = false,
+        }
     )
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -20,6 +28,15 @@ public sealed class UrlRequest : Request
     /// the memory with it.
     /// </summary>
     public const int LongestRefusalBytes = 64 << 10;
+
+    /// <summary>
+    /// How much of an answer that is kept in memory may come, unless the caller gives a bound of its own: far above a
+    /// picture or a text answer, so that only a server that means harm, or a wrong address, meets it.
+    /// </summary>
+    public const long LongestAnswerBytes = 64L << 20;
+
+    /// <summary>How many redirects one request follows at most.</summary>
+    public const int MostRedirects = 10;
 
     private static CancellationTokenSource s_engineRun = new();
 
@@ -61,10 +78,11 @@ public sealed class UrlRequest : Request
                 answer = new Answer(
                     0,
                     [],
-                    !stop.IsCancellationRequested ? error.Message
+                    !stop.IsCancellationRequested ? Describe(error)
                         : _idle.IsCancellationRequested
                             ? FormattableString.Invariant($"Request timeout: nothing was received for {idleSeconds} s")
-                        : "Request timeout"
+                        : "Request timeout",
+                    IsTooLong: error is TooLongException
                 );
             }
             stop.Dispose();
@@ -72,6 +90,12 @@ public sealed class UrlRequest : Request
             post(() => Finish(answer));
         });
     }
+
+    /// <summary>
+    /// The hosts, each "host" for any of its ports or "host:port", to which a redirect may lead besides the host and
+    /// port that were asked. Any other redirect ends the request with a transport error, and is logged.
+    /// </summary>
+    public static IReadOnlyList<string> RedirectHosts { get; set; } = [];
 
     public string Url { get; }
 
@@ -85,6 +109,9 @@ public sealed class UrlRequest : Request
 
     /// <summary>The transport error or the failing status as a text; null when all went well.</summary>
     public string? Error => TransportError ?? (IsHttpError ? $"HTTP/1.1 {Status}" : null);
+
+    /// <summary>Whether the request failed because the answer passed its bound.</summary>
+    public bool IsTooLong { get; private set; }
 
     public byte[] Bytes { get; private set; } = [];
     public string Text => Utf8Text.Decode(Bytes);
@@ -103,19 +130,24 @@ public sealed class UrlRequest : Request
         : Volatile.Read(ref _expectedBytes) is > 0 and var expected ? Maths.Clamp01((float)ReceivedBytes / expected)
         : 0f;
 
-    /// <summary>Reads a plain path, a file:// URL or an HTTP address.</summary>
-    public static UrlRequest Read(string url, float timeoutSeconds = 0f) =>
+    /// <summary>Reads a plain path, a file:// URL or an HTTP address; the bound is that of <see cref="Get"/>.</summary>
+    public static UrlRequest Read(string url, float timeoutSeconds = 0f, long longestBytes = LongestAnswerBytes) =>
         url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
         || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
-            ? Get(url, timeoutSeconds)
+            ? Get(url, timeoutSeconds, longestBytes: longestBytes)
             : new UrlRequest(url, timeoutSeconds, 0f, static (request, stop) => request.ReadFile(stop));
 
     /// <summary>
     /// HTTP only, so that an address from outside cannot name a local file. The time-out bounds the whole exchange, the
-    /// idle time-out each wait for the server's next bytes; 0 means none.
+    /// idle time-out each wait for the server's next bytes; 0 means none. A body longer than
+    /// <paramref name="longestBytes"/> ends the request with a transport error.
     /// </summary>
-    public static UrlRequest Get(string url, float timeoutSeconds = 0f, float idleSeconds = 0f) =>
-        Send(HttpMethod.Get, url, null, timeoutSeconds, idleSeconds);
+    public static UrlRequest Get(
+        string url,
+        float timeoutSeconds = 0f,
+        float idleSeconds = 0f,
+        long longestBytes = LongestAnswerBytes
+    ) => Send(HttpMethod.Get, url, null, timeoutSeconds, idleSeconds, longestBytes);
 
     /// <summary>
     /// A <see cref="Get"/> whose body, when the answer is 200, goes to the file at <paramref name="path"/> as it comes
@@ -136,8 +168,12 @@ public sealed class UrlRequest : Request
             request.Exchange(HttpMethod.Get, null, stop, saveTo: path, longestBytes)
         );
 
-    public static UrlRequest Post(string url, WebForm form, float timeoutSeconds = 0f) =>
-        Send(HttpMethod.Post, url, form.ToContent(), timeoutSeconds);
+    public static UrlRequest Post(
+        string url,
+        WebForm form,
+        float timeoutSeconds = 0f,
+        long longestBytes = LongestAnswerBytes
+    ) => Send(HttpMethod.Post, url, form.ToContent(), timeoutSeconds, longestBytes: longestBytes);
 
     public static UrlRequest Post(string url, byte[] body, string contentType, float timeoutSeconds = 0f) =>
         Send(
@@ -159,8 +195,53 @@ public sealed class UrlRequest : Request
         string url,
         HttpContent? content,
         float timeoutSeconds,
-        float idleSeconds = 0f
-    ) => new(url, timeoutSeconds, idleSeconds, (request, stop) => request.Exchange(method, content, stop));
+        float idleSeconds = 0f,
+        long longestBytes = LongestAnswerBytes
+    ) =>
+        new(url, timeoutSeconds, idleSeconds, (request, stop) =>
+            request.Exchange(method, content, stop, longestBytes: longestBytes)
+        );
+
+    /// <summary>A failure in words; a certificate that does not hold is named as such, since no retry mends it.</summary>
+    private static string Describe(Exception error)
+    {
+        for (Exception? cause = error; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is AuthenticationException)
+                return $"The server's certificate is not valid, so nothing was taken from it: {cause.Message}";
+        }
+        return error.Message;
+    }
+
+    /// <summary>Null when a redirect from one address to another may be followed, else why not.</summary>
+    private static string? RefusalOfRedirect(Uri from, Uri to)
+    {
+        if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps)
+            return $"The redirect from {from} to {to} was not followed: only HTTP addresses are";
+        if (from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp)
+            return $"The redirect from {from} to {to} was not followed: it leaves HTTPS";
+
+        // A move from plain HTTP to HTTPS on the same host keeps to that host, though its port changes.
+        bool isSameHost =
+            string.Equals(from.IdnHost, to.IdnHost, StringComparison.OrdinalIgnoreCase)
+            && (from.Port == to.Port || (from.IsDefaultPort && to.IsDefaultPort));
+        if (isSameHost || RedirectHosts.Any(allowed => Allows(allowed, to)))
+            return null;
+        return $"The redirect from {from} to {to} was not followed: it leads to another host than the one asked, "
+            + "and the start-up settings allow it no other";
+    }
+
+    private static bool Allows(string allowed, Uri to)
+    {
+        int colon = allowed.LastIndexOf(':');
+        bool hasPort = colon > allowed.LastIndexOf(']');
+        string host = hasPort ? allowed[..colon] : allowed;
+        return string.Equals(host.Trim('[', ']'), to.IdnHost.Trim('[', ']'), StringComparison.OrdinalIgnoreCase)
+            && (
+                !hasPort
+                || allowed[(colon + 1)..] == to.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+    }
 
     private static TimeSpan Span(float seconds) => TimeSpan.FromSeconds(Math.Min(seconds, int.MaxValue / 1000));
 
@@ -171,6 +252,9 @@ public sealed class UrlRequest : Request
             _idle.CancelAfter(_idleLimit);
     }
 
+    /// <param name="longestBytes">
+    /// The bound of a body kept in memory, or with <paramref name="saveTo"/> of the file, where 0 is none.
+    /// </param>
     private async Task<Answer> Exchange(
         HttpMethod method,
         HttpContent? content,
@@ -179,18 +263,62 @@ public sealed class UrlRequest : Request
         long longestBytes = 0
     )
     {
-        using var message = new HttpRequestMessage(method, Url) { Content = content };
-        using HttpResponseMessage response = await Client.SendAsync(
-            message,
-            HttpCompletionOption.ResponseHeadersRead,
-            stop
-        );
-        Heard();
-        Volatile.Write(ref _expectedBytes, response.Content.Headers.ContentLength ?? 0);
+        var address = new Uri(Url);
+        for (int redirects = 0; ; redirects++)
+        {
+            using var message = new HttpRequestMessage(method, address) { Content = content };
+            using HttpResponseMessage response = await Client.SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                stop
+            );
+            Heard();
+            if (RedirectOf(response, address) is not { } target)
+                return await Take(response, stop, saveTo, longestBytes);
+
+            string? refusal =
+                redirects >= MostRedirects
+                    ? $"{Url} was not read: it redirects more than {MostRedirects} times"
+                    : RefusalOfRedirect(address, target);
+            if (refusal is not null)
+            {
+                EngineLog.Warning(refusal);
+                throw new HttpRequestException(refusal);
+            }
+
+            // As browsers do, a form sent to a page that has moved (other than by 307 or 308) is not sent again.
+            if (response.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect))
+            {
+                method = method == HttpMethod.Head ? method : HttpMethod.Get;
+                content = null;
+            }
+            // The body goes again with the next message, so this one must not dispose of it.
+            message.Content = null;
+            address = target;
+        }
+    }
+
+    private static Uri? RedirectOf(HttpResponseMessage response, Uri address) =>
+        (int)response.StatusCode is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location
+            ? new Uri(address, location)
+            : null;
+
+    private async Task<Answer> Take(
+        HttpResponseMessage response,
+        CancellationToken stop,
+        string? saveTo,
+        long longestBytes
+    )
+    {
+        long? announced = response.Content.Headers.ContentLength;
+        Volatile.Write(ref _expectedBytes, announced ?? 0);
+        int status = (int)response.StatusCode;
+        bool isKept = saveTo is null || status == 200;
+        if (isKept && longestBytes > 0 && announced > longestBytes)
+            throw new TooLongException(longestBytes);
 
         // The body grows as it comes; the length that the server claims is never allocated.
         await using Stream source = await response.Content.ReadAsStreamAsync(stop);
-        int status = (int)response.StatusCode;
         if (saveTo is not null && status == 200)
         {
             await Save(source, saveTo, longestBytes, stop);
@@ -199,7 +327,13 @@ public sealed class UrlRequest : Request
 
         // A download that failed is told by its status; its answer is only logged, so no more of it is kept than a page.
         using var body = new MemoryStream();
-        await Copy(source, body, stop, saveTo is null ? 0 : LongestRefusalBytes, cutsAtLimit: saveTo is not null);
+        await Copy(
+            source,
+            body,
+            stop,
+            saveTo is null ? longestBytes : LongestRefusalBytes,
+            cutsAtLimit: saveTo is not null
+        );
         return new Answer(status, body.ToArray(), null);
     }
 
@@ -239,9 +373,7 @@ public sealed class UrlRequest : Request
             if (longestBytes > 0 && received + count > longestBytes)
             {
                 if (!cutsAtLimit)
-                    throw new InvalidDataException(
-                        FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected")
-                    );
+                    throw new TooLongException(longestBytes);
                 count = (int)(longestBytes - received);
             }
             try
@@ -281,9 +413,12 @@ public sealed class UrlRequest : Request
         if (IsDone)
             return;
 
-        (Status, Bytes, TransportError) = answer;
+        (Status, Bytes, TransportError, IsTooLong) = answer;
         Complete();
     }
 
-    private readonly record struct Answer(int Status, byte[] Bytes, string? TransportError);
+    private readonly record struct Answer(int Status, byte[] Bytes, string? TransportError, bool IsTooLong = false);
+
+    private sealed class TooLongException(long longestBytes)
+        : IOException(FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected"));
 }

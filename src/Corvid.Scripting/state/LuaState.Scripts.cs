@@ -96,11 +96,25 @@ public sealed partial class LuaState
         }
     }
 
+    /// <summary>
+    /// Keeps of LuaJIT's own search path for C modules only the folders that the system's packages install into. Its
+    /// relative entries, "./?.so" first of all, would run as the player any library left in the folder that the game
+    /// was started from, such as a downloads folder, and /usr/local holds nothing that the game installs.
+    /// </summary>
+    private static string SystemLibraryPath(string defaultPath) =>
+        string.Join(
+            ';',
+            defaultPath
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Where(entry => entry.StartsWith('/') && !entry.StartsWith("/usr/local/", StringComparison.Ordinal))
+        );
+
     private void InstallLoader()
     {
         LuaFileLoader loader = LuaFileLoader.Instance;
         using LuaTable package = GetTable("package") ?? throw new LuaException("the package library is missing");
         package.Set("path", loader.AdoptSearchPath(package.Get<string>("path") ?? ""));
+        package.Set("cpath", SystemLibraryPath(package.Get<string>("cpath") ?? ""));
 
         using LuaCall call = BeginRuntimeCall("installLoader");
         call.Stack.PushFunction(loader.Search);

@@ -161,6 +161,8 @@ public sealed class MapRenderingTests : EngineTest
         Assert.False(floor.Enabled);
         shadows.RemoveReceiver(7);
 
+        // A sun 50 degrees above the ground, as the sample's village has it, and the camera at its usual distance.
+        shadows.m_shadowSunDir = new Vector3(50f, 38f, 0f);
         foreach (
             (ProjectorShadowType type, int pixels, float size) in new[]
             {
@@ -183,7 +185,11 @@ public sealed class MapRenderingTests : EngineTest
             );
             Assert.Same(Assert.Single(shadows.GetComponentsInChildren<Projector>()), receiver.projector);
             Assert.Empty(shadows.GetComponentsInChildren<ShadowBlur>());
-            Near.Equal(new Vector3(0.5f, 0.5f, 1f), shadows.uvProjectionMatrix.MultiplyPoint(Vector3.One));
+
+            // The box reaches as far past the target as the camera stands before it, so the ground below the target,
+            // on which its shadow falls, is inside.
+            Assert.InRange(shadows.uvProjectionMatrix.MultiplyPoint(new Vector3(1f, -0.5f, 1f)).Z, 0f, 1f);
+            Near.Equal(new Vector3(0.5f, 0.5f, 29.9f / 59.9f), shadows.uvProjectionMatrix.MultiplyPoint(Vector3.One));
         }
 
         shadows.SetShadowType(ProjectorShadowType.eNone);

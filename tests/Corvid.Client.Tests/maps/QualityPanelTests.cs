@@ -8,6 +8,7 @@ public sealed class QualityPanelTests : ClientTest
 {
     private const string Panel = """
         {
+          "position": [5, 0, 0], "rotation": [0, 90, 0],
           "/Quality": {
             "/text1": { "Text": {} },
             "/Close": { "Image": {}, "Button": {} },
@@ -37,6 +38,9 @@ public sealed class QualityPanelTests : ClientTest
         button.Clicked.Invoke();
         StepUntil(() => GameObject.Find("ShowQuality") is not null);
         Transform panel = GameObject.Find("ShowQuality")!.Transform;
+
+        // The panel stands at the origin, unturned, wherever its template was placed.
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (panel.Position, panel.Rotation));
 
         // Binding sets the richest level, whose name the text shows; a bone count of another kind leaves its list as it was.
         Assert.Equal(QualitySettings.Names.Count - 1, QualitySettings.Level);

@@ -101,6 +101,38 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void AListOrATextFarLongerThanAnyRealOneIsRefusedWithoutBeingHeld()
+    {
+        // Each server announces and sends its answer whole: a 40 MB update list, and 20 MB to each kind of script request.
+        var piece = new byte[1 << 20];
+        WWWRequest web = WWWRequest.Instance;
+        List<string?> failures = [];
+        long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        _updates.DownloadFileListManifest(Streaming(piece, 40) + "/list.bytes", (error, _) => failures.Add(error));
+        web.HttpGetRequest(Streaming(piece, 20), (_, error) => failures.Add(error));
+        web.HttpPostRequest(Streaming(piece, 20), null, (_, error) => failures.Add(error));
+        web.WWWGet(Streaming(piece, 20), (_, error) => failures.Add(error));
+        StepUntil(() => failures.Count == 4);
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+
+        Assert.InRange(allocated, 0, 8 << 20);
+        Assert.Equal(
+            $"{UpdateManager.DamagedListError}: The answer is longer than the {UpdateDefines.LongestUpdateListBytes} bytes expected",
+            Assert.Single(failures, failure => failure!.StartsWith(UpdateManager.DamagedListError))
+        );
+        Assert.Equal(
+            3,
+            failures.Count(failure =>
+                failure!.EndsWith(
+                    $"The answer is longer than the {UpdateDefines.LongestTextAnswerBytes} bytes expected"
+                )
+            )
+        );
+        Log.Expect(UpdateManager.DamagedListError);
+        Log.Expect("error is :");
+    }
+
+    [Fact]
     public void AContentServerThatSendsNothingFailsTheListAndAFileOnceItHasBeenSilentTooLongAndARetryGetsThem()
     {
         Publish(2, "a.ab", "b.ab");
@@ -961,6 +993,17 @@ public class UpdateTests : ClientTest
         (UpdateDefines.UpdateLog, UpdateDefines.UpdateLogFile) = (false, false);
         Assert.Matches(@"^\[.+\]second\n$", File.ReadAllText(file));
         Log.Expect("first");
+
+        // The log that every start adds to begins again once it is full, and says so.
+        File.WriteAllBytes(file, new byte[UpdateDefines.LongestUpdateLogBytes]);
+        (UpdateDefines.UpdateLog, UpdateDefines.UpdateLogFile) = (true, true);
+        UpdateDefines.WriteUpdateLog("third");
+        (UpdateDefines.UpdateLog, UpdateDefines.UpdateLogFile) = (false, false);
+        Assert.Matches(
+            @"^\[.+\]The update log had reached 8 MB, so it was begun again\n\[.+\]third\n$",
+            File.ReadAllText(file)
+        );
+        Log.Expect("third");
     }
 
     private static IEnumerable<object?> Flatten(System.Collections.IEnumerator steps)

@@ -106,6 +106,134 @@ public sealed class UrlRequestTests : EngineTest
     }
 
     [Fact]
+    public void AnAnswerPastTheBoundIsRefusedAsItComes()
+    {
+        // A body with no length given, in pieces of a megabyte, one more than the bound that holds when none is asked.
+        const int Megabyte = 1 << 20;
+        int pieces = (int)(UrlRequest.LongestAnswerBytes / Megabyte) + 1;
+        _ = Task.Run(async () =>
+        {
+            using Socket client = _server.AcceptSocket();
+            await using var stream = new NetworkStream(client);
+            await ReadHead(stream);
+            try
+            {
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n"u8.ToArray());
+                byte[] piece = [.. Encoding.ASCII.GetBytes($"{Megabyte:x}\r\n"), .. new byte[Megabyte], .. "\r\n"u8];
+                for (int count = 0; count < pieces; count++)
+                    await stream.WriteAsync(piece);
+                await stream.WriteAsync("0\r\n\r\n"u8.ToArray());
+            }
+            catch (IOException) { }
+        });
+
+        UrlRequest request = Finish(UrlRequest.Get(Address));
+        Assert.Equal(
+            ($"The answer is longer than the {UrlRequest.LongestAnswerBytes} bytes expected", 0),
+            (request.TransportError, request.Bytes.Length)
+        );
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 11\r\n\r\nhello world", 10, "", true)]
+    [InlineData("Transfer-Encoding: chunked\r\n\r\n6\r\nhello \r\n5\r\nworld\r\n0\r\n\r\n", 10, "", true)]
+    [InlineData("Content-Length: 11\r\n\r\nhello world", 11, "hello world", false)]
+    public void EachAnswerHasItsOwnBound(string rest, long longestBytes, string body, bool isTooLong)
+    {
+        Serve("200 OK\r\nConnection: close\r\n" + rest, "\r\n\r\n");
+        UrlRequest request = Finish(UrlRequest.Get(Address, longestBytes: longestBytes));
+        Assert.Equal(
+            (body, isTooLong, isTooLong),
+            (request.Text, request.IsTooLong, request.TransportError is not null)
+        );
+    }
+
+    [Theory]
+    // Where the first server sends the client: "same" is its own host and port, "other" a second port of loopback.
+    [InlineData("same", "", "second")]
+    [InlineData("other", "", null)]
+    [InlineData("other", "127.0.0.1", "second")]
+    [InlineData("other", "127.0.0.1:{port}", "second")]
+    [InlineData("other", "127.0.0.1:1,localhost", null)]
+    public async Task ARedirectIsFollowedOnlyToTheSameHostOrOnesTheSettingsAllow(
+        string target,
+        string allowed,
+        string? body
+    )
+    {
+        using var second = new TcpListener(IPAddress.Loopback, 0);
+        second.Start();
+        string port = ((IPEndPoint)second.LocalEndpoint).Port.ToString(
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        string next = target == "same" ? $"http://{_server.LocalEndpoint}/y" : $"http://127.0.0.1:{port}/y";
+        UrlRequest.RedirectHosts = allowed.Replace("{port}", port).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        try
+        {
+            Task<string> first = Serve(
+                $"302 Found\r\nLocation: {next}\r\nContent-Length: 5\r\nConnection: close\r\n\r\nfirst",
+                "\r\n\r\n"
+            );
+            // One listener takes its connections in turn.
+            Task<string> followed = (target == "same" ? first : Task.CompletedTask)
+                .ContinueWith(_ =>
+                    Serve(
+                        "200 OK\r\nContent-Length: 6\r\nConnection: close\r\n\r\nsecond",
+                        "\r\n\r\n",
+                        target == "same" ? _server : second
+                    )
+                )
+                .Unwrap();
+            UrlRequest request = Finish(UrlRequest.Get(Address));
+
+            Assert.Equal(body, request.TransportError is null ? request.Text : null);
+            if (body is null)
+            {
+                Assert.Equal(
+                    $"The redirect from {Address} to {next} was not followed: it leads to another host than the one "
+                        + "asked, and the start-up settings allow it no other",
+                    request.TransportError
+                );
+                Assert.Equal(LogKind.Warning, Log.Expect("was not followed").Kind);
+                Assert.False(followed.IsCompleted);
+            }
+            else
+            {
+                Assert.StartsWith("GET /y ", await followed);
+            }
+            Assert.StartsWith("GET /x ", await first);
+        }
+        finally
+        {
+            UrlRequest.RedirectHosts = [];
+        }
+    }
+
+    [Theory]
+    [InlineData(307, "POST /y ", "name=a")]
+    [InlineData(302, "GET /y ", "")]
+    public async Task AFormGoesOnWhereItWasSentOnlyByATemporaryRedirect(int status, string requestLine, string content)
+    {
+        Task<string> followed = Serve(
+                $"{status} Moved\r\nLocation: /y\r\nContent-Length: 0\r\nConnection: close\r\n\r\n",
+                "name=a"
+            )
+            .ContinueWith(_ =>
+                Serve(
+                    "200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok",
+                    content.Length > 0 ? content : "\r\n\r\n"
+                )
+            )
+            .Unwrap();
+        var form = new WebForm();
+        form.AddField("name", "a");
+        Assert.Equal("ok", Finish(UrlRequest.Post(Address, form)).Text);
+        string asked = await followed;
+        Assert.StartsWith(requestLine, asked);
+        Assert.EndsWith("\r\n\r\n" + content, asked);
+    }
+
+    [Fact]
     public void OnlyTheUrlReaderReadsFiles()
     {
         string path = Folder.Write("a b#100%.txt", "text");
@@ -125,11 +253,18 @@ public sealed class UrlRequestTests : EngineTest
         return request;
     }
 
+    private static async Task ReadHead(Stream stream)
+    {
+        var head = new byte[4096];
+        for (int read = 0; !Encoding.ASCII.GetString(head, 0, read).Contains("\r\n\r\n"); )
+            read += await stream.ReadAsync(head.AsMemory(read));
+    }
+
     /// <summary>Answers one request once it has come up to its last text, and returns it.</summary>
-    private Task<string> Serve(string reply, string lastText) =>
+    private Task<string> Serve(string reply, string lastText, TcpListener? server = null) =>
         Task.Run(() =>
         {
-            using Socket client = _server.AcceptSocket();
+            using Socket client = (server ?? _server).AcceptSocket();
             var buffer = new byte[8192];
             int length = 0;
             while (

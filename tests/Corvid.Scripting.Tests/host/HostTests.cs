@@ -76,6 +76,34 @@ public sealed class HostTests : EngineTest
     }
 
     [Fact]
+    public void Libraries_left_in_the_current_folder_are_never_loaded()
+    {
+        // Not libraries at all, so that loading any of them fails loudly.
+        foreach (string planted in new[] { "lpeg.so", "cjson.so", "socket/core.so", "planted.so" })
+            Folder.Write("planted/" + planted, "not a library");
+        string before = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = Folder.PathOf("planted");
+        try
+        {
+            LuaState state = Start("function Main() end");
+
+            Assert.Equal(
+                "[1]",
+                state.DoString<string>(
+                    "assert(require('socket.core').tcp and require('lpeg').P) return require('cjson').encode({ 1 })"
+                )
+            );
+            string? refusal = state.DoString<string>("return select(2, pcall(require, 'planted'))");
+            Assert.Contains("module 'planted' not found", refusal);
+            Assert.DoesNotContain("./", refusal);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = before;
+        }
+    }
+
+    [Fact]
     public void Routines_and_frame_events_follow_the_frame()
     {
         LuaState state = Start(

@@ -52,5 +52,5 @@ public abstract partial class Journey
 
     // The runtime's own setter does not reach native libraries.
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeVariable(string name, string value, int overwrite);
+    protected static partial int SetNativeVariable(string name, string value, int overwrite);
 }

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.IO.Hashing;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using UpdateSystem;
 
@@ -10,7 +13,7 @@ namespace Corvid.Journeys;
 /// <summary>
 /// A content server on loopback that serves a release's folder as it stands, and adds to its update list one large
 /// package, made up as it is sent, at a chosen pace and with chosen faults. It holds a megabyte of the package at most,
-/// so the journey's memory is the client's.
+/// so the journey's memory is the client's. Given a certificate, it speaks HTTPS.
 /// </summary>
 internal sealed class TrickleServer : IDisposable
 {
@@ -23,15 +26,17 @@ internal sealed class TrickleServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopping = new();
     private readonly string _folder;
+    private readonly X509Certificate2? _certificate;
     private readonly byte[] _block = new byte[Block];
     private long _sent;
 
-    public TrickleServer(string folder)
+    public TrickleServer(string folder, X509Certificate2? certificate = null)
     {
         _folder = folder;
+        _certificate = certificate;
         new Random(7).NextBytes(_block);
         _listener.Start();
-        Address = $"http://{_listener.LocalEndpoint}";
+        Address = $"{(certificate is null ? "http" : "https")}://{_listener.LocalEndpoint}";
         _ = Task.Run(AcceptAll);
     }
 
@@ -53,7 +58,7 @@ internal sealed class TrickleServer : IDisposable
         public int SmallFiles { get; init; }
     }
 
-    /// <summary>Such as "http://127.0.0.1:40001".</summary>
+    /// <summary>Such as "http://127.0.0.1:40001", or "https://…" with a certificate.</summary>
     public string Address { get; }
 
     /// <summary>Setting it starts the count of <see cref="Sent"/> again.</summary>
@@ -108,7 +113,13 @@ internal sealed class TrickleServer : IDisposable
         {
             try
             {
-                NetworkStream stream = client.GetStream();
+                Stream stream = client.GetStream();
+                if (_certificate is not null)
+                {
+                    var secure = new SslStream(stream);
+                    await secure.AuthenticateAsServerAsync(_certificate);
+                    stream = secure;
+                }
                 string path = await ReadPath(stream);
                 if (path.EndsWith("/" + UpdateDefines.server_filename))
                     await Answer(stream, 200, List(path));
@@ -122,7 +133,9 @@ internal sealed class TrickleServer : IDisposable
                     await Answer(stream, 404, []);
             }
             // The client may hang up at any point, which is its right.
-            catch (Exception fault) when (fault is IOException or SocketException or OperationCanceledException) { }
+            catch (Exception fault)
+                when (fault is IOException or SocketException or OperationCanceledException or AuthenticationException)
+            { }
         }
     }
 

@@ -3,9 +3,17 @@ local Loading = require "luabase.loading"
 local Resources = CS.ResourceHelper
 
 local BASE_GROUP = 0
+local CDN_SETTING = "sample.cdn"
 local PARALLEL_DOWNLOADS = 4
 
 local Updater = {}
+
+-- A content server whose certificate does not hold may not be the game's, and a retry does not mend that.
+local UNTRUSTED = "更新服务器的证书无效，无法安全更新，请稍后重试"
+
+local function isUntrusted(failure)
+    return failure:find("certificate is not valid", 1, true) ~= nil
+end
 
 -- A file that could not be written is told with its folder and what to do, by the client.
 local function unwritten()
@@ -17,6 +25,7 @@ local function describe(failure)
     local file = failure:match("^([^;]*);") or ""
     local disk = unwritten()
     if disk then return disk end
+    if isUntrusted(failure) then return UNTRUSTED end
     if failure:find("wrong filesize", 1, true) then
         return string.format("资源文件 %s 大小不符，请重试", file)
     elseif failure:find("crc error", 1, true) then
@@ -64,22 +73,37 @@ local function download(onDone, onFailure)
     show(0)
 end
 
+-- The content server's address is a setting, and a cut or mistyped one is the likeliest reason that it cannot be
+-- reached besides the network: the player and the log are told which setting of which file gave it.
+local function unreachable(address)
+    local origin = CS.AppDataModel.AppConfig_GetOrigin(CDN_SETTING)
+    local file, line = (origin or ""):match("^(.*) line (%d+)$")
+    EngineLog.Warning(string.format("the update list could not be fetched from '%s', the address of the setting %s (%s)",
+        address:sub(1, 200), CDN_SETTING, origin or "not set in any settings file"))
+    if not file then
+        return string.format("无法连接更新服务器：未设置更新服务器地址（%s），请检查设置后重试", CDN_SETTING)
+    end
+    return string.format("无法连接更新服务器，请检查网络后重试\n地址取自 %s 第 %s 行的设置 %s", file, line, CDN_SETTING)
+end
+
 function Updater.Run(onDone)
     local function onFailure(caption)
         Loading.OfferRetry(caption, function() Updater.Run(onDone) end)
     end
 
-    local address = CS.AppDataModel.AppConfig_GetString("sample.cdn", "")
+    local address = CS.AppDataModel.AppConfig_GetString(CDN_SETTING, "")
     Loading.Show("正在检查更新...", 0)
     Resources.SetCDNBaseURL(address)
     Resources.DownloadFileListManifest(address .. "/assetbundleServerInfo.bytes", function(failure)
         local disk = failure and unwritten()
         if disk then
             return onFailure(disk)
+        elseif failure and isUntrusted(failure) then
+            return onFailure(UNTRUSTED)
         elseif failure and failure:find("the update list is damaged", 1, true) then
             return onFailure("更新服务器上的资源列表已损坏，请稍后重试")
         elseif failure then
-            return onFailure("无法连接更新服务器，请检查网络后重试")
+            return onFailure(unreachable(address))
         end
         download(onDone, onFailure)
     end)

@@ -11,6 +11,9 @@ public sealed partial class ChatInterface
 {
     public const float MaxRecordSec = 20f;
 
+    /// <summary>The longest recording that is fetched, in bytes: far above the seconds that a voice line may last.</summary>
+    public const long LongestRecordingBytes = 16L << 20;
+
     private const int DefaultAutoPlayQueue = 10;
     private const float AutoPlayPause = 1f;
     private const int VoiceMessageType = 1;
@@ -175,7 +178,7 @@ public sealed partial class ChatInterface
     /// <summary>Fetches a WAV file, keeps it at a path and plays it once.</summary>
     public IEnumerator PlayVoiceCo(string url, string filePath)
     {
-        UrlRequest request = UrlRequest.Get(url);
+        UrlRequest request = UrlRequest.Get(url, longestBytes: LongestRecordingBytes);
         yield return request;
         if (request.Error is { } error)
         {

@@ -1,10 +1,19 @@
+using System.Text;
+
 /// <summary>Writes the log file, on the caller's thread; a lock keeps the lines of two entries apart.</summary>
 public sealed class LogOutPutThread
 {
+    /// <summary>
+    /// The most that one log file takes, in bytes. A long session writes a few megabytes; past this, only a flood, such
+    /// as other players' text turned into warnings, could be filling the disk.
+    /// </summary>
+    public const long LongestFileBytes = 32L << 20;
+
     private static readonly string Rule = new('-', 117);
 
     private readonly Lock _gate = new();
     private StreamWriter? m_LogWriter;
+    private long _writtenBytes;
 
     /// <summary>True until <see cref="Init"/> has opened the file, and again after <see cref="Close"/>.</summary>
     public bool m_LogWriterClosed = true;
@@ -15,6 +24,7 @@ public sealed class LogOutPutThread
         try
         {
             m_LogWriter = new StreamWriter(logPath) { AutoFlush = true };
+            _writtenBytes = 0;
             m_LogWriterClosed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -31,10 +41,21 @@ public sealed class LogOutPutThread
             if (m_LogWriterClosed)
                 return;
 
-            m_LogWriter?.WriteLine(
-                info.m_logType is LogKind.Error or LogKind.Assert or LogKind.Exception
-                    ? string.Join(Environment.NewLine, Rule, info.m_logContent, info.m_logTrack, Rule)
-                    : info.m_logContent
+            if (m_LogWriter is null || _writtenBytes >= LongestFileBytes)
+                return;
+
+            string entry = info.m_logType is LogKind.Error or LogKind.Assert or LogKind.Exception
+                ? string.Join(Environment.NewLine, Rule, info.m_logContent, info.m_logTrack, Rule)
+                : info.m_logContent;
+            _writtenBytes += Encoding.UTF8.GetByteCount(entry) + Environment.NewLine.Length;
+            if (_writtenBytes < LongestFileBytes)
+            {
+                m_LogWriter.WriteLine(entry);
+                return;
+            }
+            m_LogWriter.WriteLine(
+                $"The log file has reached {LongestFileBytes >> 20} MB, its most: nothing more is written to it until "
+                    + "the game starts again."
             );
         }
     }

@@ -22,6 +22,10 @@ public sealed partial class MainEntry
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);
         WWWRequest.enableLog = AppConfig_GetBool("WWWRequest.enableLog", false);
+        UrlRequest.RedirectHosts = (AppConfig_GetString("WWWRequest.redirectHosts", "") ?? "").Split(
+            ',',
+            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+        );
     }
 
     private static void ApplyOverlaySwitches()

@@ -98,7 +98,10 @@ public sealed partial class MainEntry : Behaviour
             EngineLog.Error("unable to load any AppConfig " + installed.Error);
 
         PropertiesReader? merged = installed.Error is null
-            ? PropertiesReader.Load(installed.Text, source: JsonConfigMgr.AppConfig_FILENAME)
+            ? PropertiesReader.Load(
+                installed.Text,
+                source: GamePath.StreamingAssetsPath + JsonConfigMgr.AppConfig_FILENAME
+            )
             : null;
         if (!File.Exists(overridePath))
             return merged;

@@ -195,7 +195,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         return manager;
     }
 
-    protected T AddModule<T>(T module)
+    protected internal T AddModule<T>(T module)
         where T : IEntityModule
     {
         mEntityModules.Add(module);

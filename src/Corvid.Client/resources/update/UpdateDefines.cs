@@ -48,6 +48,20 @@ public static class UpdateDefines
     /// <summary>The groups being logged, with the bytes of their finished files.</summary>
     public static Dictionary<int, long> totalGroupDownloaded { get; } = [];
 
+    /// <summary>
+    /// The longest update list that is taken, in bytes: a list of a hundred thousand packages is a few megabytes.
+    /// </summary>
+    public const long LongestUpdateListBytes = 32L << 20;
+
+    /// <summary>The longest answer to a plain request that is taken, in bytes; they are texts for scripts.</summary>
+    public const long LongestTextAnswerBytes = 16L << 20;
+
+    /// <summary>
+    /// The size in bytes past which the update log, which every start adds to, is begun again. The update's decisions
+    /// of many starts fit in far less.
+    /// </summary>
+    public const long LongestUpdateLogBytes = 8L << 20;
+
     /// <summary>In seconds, for plain requests.</summary>
     public static int webRequestTimeout { get; set; } = 30;
 
@@ -86,8 +100,16 @@ public static class UpdateDefines
         EngineLog.Info(msg);
         try
         {
-            if (UpdateLogFile)
-                File.AppendAllText(GamePath.WritablePath + "updatelog.txt", $"[{Time.UtcNow}]{msg}\n");
+            if (!UpdateLogFile)
+                return;
+
+            string path = GamePath.WritablePath + "updatelog.txt";
+            if (new FileInfo(path) is { Exists: true, Length: >= LongestUpdateLogBytes })
+                File.WriteAllText(
+                    path,
+                    $"[{Time.UtcNow}]The update log had reached {LongestUpdateLogBytes >> 20} MB, so it was begun again\n"
+                );
+            File.AppendAllText(path, $"[{Time.UtcNow}]{msg}\n");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -76,6 +76,24 @@ public sealed class ActionRunnerTests : ActionTest
     }
 
     [Fact]
+    public void ATreeBackFromThePoolStartsWithTheOwnValuesOfItsFile()
+    {
+        // The trigger's own value starts true, and the first run uses it up.
+        string tree = Define(Parent("Sequence", "{'Node':'UntilTrue','BoolValue':true}", Say(1)));
+        ActionManager first = Start(tree);
+        StepFrames(2);
+        Assert.Equal(Success, first.CurrentActionStatus);
+        ActionSystem.Action? root = first.CurrentActionRunner?.RootAction;
+        first.SetRootAction(Define(Idle));
+
+        ActionManager second = Start(tree);
+        StepFrames(2);
+        Assert.Same(root, second.CurrentActionRunner?.RootAction);
+        Assert.Equal(Success, second.CurrentActionStatus);
+        Assert.Equal([1, 1], Said);
+    }
+
+    [Fact]
     public void ANodeTakenFromThePoolKeepsNoneOfTheOwnValuesOfItsLastTree()
     {
         ActionManager manager = Run("{'Node':'UntilTrue','BoolValue':true,'IsTrigger':false}");

@@ -34,6 +34,28 @@ public class GameLoggerTests : EngineTest
     }
 
     [Fact]
+    public void AFloodStopsTheFileAtItsBoundWithANoteThatSaysSo()
+    {
+        GameLogger.enableFileLog = true;
+        GameLogger.Init(Folder.PathOf("logs/log.txt"), LoggerLevel.LOG);
+        // A warning of 192 KB, such as one that quotes what another player sent, over and over.
+        string flood = new('洪', 1 << 16);
+        long entries = LogOutPutThread.LongestFileBytes / (3 << 16) + 10;
+        for (long entry = 0; entry < entries; entry++)
+            EngineLog.Warning(flood);
+        EngineLog.Write(LogKind.Error, "after the bound", "here");
+        Log.Expect("after the bound");
+        GameLogger.Fini();
+
+        var file = new FileInfo(Directory.GetFiles(Folder.PathOf("logs")).Single());
+        Assert.InRange(file.Length, LogOutPutThread.LongestFileBytes - (3 << 16), LogOutPutThread.LongestFileBytes);
+        Assert.Equal(
+            "The log file has reached 32 MB, its most: nothing more is written to it until the game starts again.",
+            File.ReadLines(file.FullName).Last()
+        );
+    }
+
+    [Fact]
     public void WithoutTheFileLogOnlyTheNoteIsWrittenAndNothingListens()
     {
         string path = Folder.Write("logs/log.txt", "old");

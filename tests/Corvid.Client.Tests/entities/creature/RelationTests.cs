@@ -88,6 +88,24 @@ public sealed class RelationTests : CreatureTest
     }
 
     [Fact]
+    public void ACreatureBackInItsPoolHasItsKeptResourcesForgottenAndTheKindsReleaseKept()
+    {
+        Probe creature = Spawn();
+        var module = new ObjectSaveModule(creature);
+        module.ResgisFuc(CREATURE_RES_TYPE.RES_PREFAB, handle =>
+        {
+            Heard.Add($"released {handle}");
+            return true;
+        });
+        module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 5, null);
+        creature.OnRecycle();
+
+        module.SaveData(CREATURE_RES_TYPE.RES_PREFAB, 6, null);
+        module.HandleResource(CREATURE_RES_TYPE.RES_PREFAB, UseAllFuc: true, null);
+        AssertHeard("released 6");
+    }
+
+    [Fact]
     public void ClearingStopsOnlyTheEffectsAndForgetsEverything()
     {
         bool Release(long handle)

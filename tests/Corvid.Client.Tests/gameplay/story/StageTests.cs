@@ -15,7 +15,8 @@ public sealed class StageTests : CombatTest
     private const string Cast = """
         "/Platform": {
           "/a": { "MovieCreature": {}, "ActionManager": {}, "MovieActor": {} },
-          "/b": { "position": [0, 0, 2], "MovieCreature": {}, "ActionManager": {}, "MovieActor": {} }
+          "/b": { "position": [0, 0, 2], "MovieCreature": {}, "ActionManager": {}, "MovieActor": {} },
+          "/bystander": { "position": [0, 0, 4], "MovieCreature": {} }
         }
         """;
     private const string Fields = """{ "Actors": ["./Platform/a", "./Platform/b"], "ActorPlane": "./Platform" }""";
@@ -112,6 +113,34 @@ public sealed class StageTests : CombatTest
         // A number written as text still reads as one.
         Run("stage:ScheduleInput({ { 'a', 'b', '1', 1, 0, 0, 0 } }, 2, 1)");
         Assert.Equal(4, Stage.mQueueA.Count);
+    }
+
+    [Fact]
+    public void ADamageRowShowsItsNumberOverACreatureThatIsNoActorOfTheStage()
+    {
+        _scene.Load("", "stage.ab", () => _loads++);
+        StepUntil(() => _loads > 0);
+        Give("stage", Stage);
+
+        // A canvas of floating texts without kinds of its own: each number that reaches it is logged with its kind.
+        GameFrame.mainMapCameraRoot = new Rig(new GameObject("map camera").AddComponent<Camera>());
+        CSGUI.CSGUIHUDTextCanvas texts = new GameObject("Texts").AddComponent<CSGUI.CSGUIHUDTextCanvas>();
+        texts.SetHUDParent(2, new GameObject("Stage texts").Transform);
+        Log.Allow("unable to find");
+
+        // Each side's second row is a damage row, played in the frame once the first row's 0.1 s are over.
+        Run(
+            """
+            stage:ScheduleInput({
+                { 'a', 'b', 0, 1, 0, 1, 0 }, { 'b', 'a', 0, 1, 0, 1, 0 },
+                { 'a', 'bystander', 2, 1, 120.9, 0, 0 }, { 'b', '', 2, 1, 7, 0, 0 },
+            }, 2, 1)
+            stage:RunBattleAnimation()
+            """
+        );
+        Pass(0.3f);
+        Assert.Equal(2, Log.Entries.Count(entry => entry.Text.Contains("NewSpriteTextPrefabsLookup unable to find 1")));
+        GameFrame.mainMapCameraRoot = null;
     }
 
     [Fact]

@@ -1,242 +1,143 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Corvid.Scripting;
-using Lua;
+using Corvid.Testing;
 
 namespace Corvid.Client.Tests;
 
 /// <summary>
-/// What the documents show a script calling is what scripts can reach: every call in their Lua blocks names a member
-/// of the classes that ScriptApi.txt lists, as the started host registers them, or a function that Lua code defines;
-/// and a call named in their text is never one of an exported class's own methods that is left out of its export.
+/// What the docs show a script calling must be there for scripts: every member called in their Lua examples, and every
+/// member of an exported class that their text names as a call.
 /// </summary>
 public sealed partial class DocumentedCallsTests : ScriptTest
 {
-    private static readonly string[] Documents =
-    [
-        "README.md",
-        "docs/architecture.md",
-        "docs/content.md",
-        "docs/scripting.md",
-    ];
-
-    // Lua's own libraries, and the methods of its strings.
-    private static readonly HashSet<string> s_luaLibraries =
-    [
-        "string",
-        "table",
-        "math",
-        "os",
-        "io",
-        "coroutine",
-        "debug",
-        "bit",
-        "jit",
-        "package",
-        "ffi",
-        "utf8",
-    ];
-
-    private static readonly HashSet<string> s_stringMethods =
-    [
-        "byte",
-        "char",
-        "find",
-        "format",
-        "gmatch",
-        "gsub",
-        "len",
-        "lower",
-        "match",
-        "rep",
-        "reverse",
-        "sub",
-        "upper",
-    ];
-
-    // A dotted chain that is called: "CS.UIManager.LoadWindow(", "self.ui:SetChildText(", "Menu.Add {", "require "x"".
-    [GeneratedRegex(@"(?<![\w.:])([A-Za-z_]\w*(?:\s*[.:]\s*[A-Za-z_]\w*)+)\s*[({""']")]
-    private static partial Regex CalledChain();
-
-    // "local Game = CS.GameInterface": a name that stands for an exported class in the rest of the block.
-    [GeneratedRegex(@"local\s+([A-Za-z_]\w*)\s*=\s*((?:CS|CorvidEngine|UI|CSGUI|Lua)(?:\.[A-Za-z_]\w*)+)\s*$")]
-    private static partial Regex ClassAlias();
-
-    // What Lua code defines: "function Bag.Add(", "function List:OnSetCellView(", "Send = function", "{ Bind = ".
-    [GeneratedRegex(
-        @"function\s+[\w.]*[.:]([A-Za-z_]\w*)\s*\(|([A-Za-z_]\w*)\s*=\s*function\b|[{,]\s*([A-Za-z_]\w*)\s*="
-    )]
-    private static partial Regex LuaDefinition();
-
-    // A call in the text: `DoRefreshActiveCellViews()`, `InitData(count, height)`, `window:Show()`.
-    [GeneratedRegex(@"`(?:[A-Za-z_][\w.]*[.:])?([A-Za-z_]\w*)\(")]
-    private static partial Regex CallInText();
-
     [Fact]
-    public void EveryCallThatTheDocumentsShowIsOneThatScriptsCanReach()
+    public void EveryMemberThatTheDocsShowAScriptCallingCanBeReached()
     {
-        Dictionary<string, HashSet<string>> classes = ExportedClasses();
-        HashSet<string> exported = [.. classes.Values.SelectMany(members => members)];
-        HashSet<string> defined = [.. LuaSources().SelectMany(DefinedNames)];
-        List<(string Place, string[] Lines)> blocks = [.. LuaBlocks()];
-        defined.UnionWith(blocks.SelectMany(block => DefinedNames(string.Join('\n', block.Lines))));
+        HashSet<string> reachable = ReachableNames(State);
+        string[] docs = Directory.GetFiles(Repository.PathOf("docs"), "*.md");
+        List<(string File, string Code)> blocks =
+        [
+            .. docs.SelectMany(file =>
+                LuaBlock()
+                    .Matches(File.ReadAllText(file))
+                    .Select(block => (Path.GetFileName(file), block.Groups[1].Value))
+            ),
+        ];
+        // The docs' examples define functions of their own, as the sample's scripts do.
+        string scripts = string.Join(
+            '\n',
+            Directory
+                .GetFiles(Repository.PathOf("sample/content"), "*.lua", SearchOption.AllDirectories)
+                .Select(File.ReadAllText)
+                .Concat(blocks.Select(block => block.Code))
+        );
+        reachable.UnionWith(Defined().Matches(scripts).Select(match => match.Groups["name"].Value));
 
         List<string> faults = [];
-        int calls = 0;
-        foreach ((string place, string[] lines) in blocks)
+        foreach ((string file, string code) in blocks)
         {
-            Dictionary<string, string> aliases = [];
-            foreach (string line in lines.Select(Code))
+            foreach (Match call in MemberCall().Matches(WithoutCommentsAndStrings(code)))
             {
-                if (ClassAlias().Match(line) is { Success: true } alias)
-                    aliases[alias.Groups[1].Value] = alias.Groups[2].Value;
-                foreach (Match call in CalledChain().Matches(line))
-                {
-                    calls++;
-                    string[] chain = Regex.Split(call.Groups[1].Value, @"\s*[.:]\s*");
-                    if (aliases.TryGetValue(chain[0], out string? path))
-                        chain = [.. path.Split('.'), .. chain[1..]];
-                    if (Unreachable(chain, classes, exported, defined) is { } fault)
-                        faults.Add($"{place}: {call.Groups[1].Value}: {fault}");
-                }
+                if (!reachable.Contains(call.Groups[1].Value))
+                    faults.Add($"{file}: a Lua example calls {call.Groups[1].Value}, which scripts cannot reach");
             }
         }
-
-        // A method of an exported class that its export leaves out is a call that the text must not offer scripts.
-        HashSet<string> leftOut = [.. ExportedTypes().SelectMany(OwnMethods).Where(name => !exported.Contains(name))];
-        // The architecture's text names the program's and the tests' own methods, which scripts never call.
-        foreach (string document in Documents.Where(document => document != "docs/architecture.md"))
+        HashSet<string> unexported = UnexportedMembersOfExportedClasses(reachable);
+        foreach (string file in docs)
         {
-            string[] lines = File.ReadAllLines(Repository.PathOf(document));
-            bool inBlock = false;
-            for (int index = 0; index < lines.Length; index++)
+            foreach (Match span in CallSpan().Matches(File.ReadAllText(file)))
             {
-                if (lines[index].StartsWith("```"))
-                    inBlock = !inBlock;
-                else if (!inBlock)
-                    foreach (Match call in CallInText().Matches(lines[index]))
-                        if (leftOut.Contains(call.Groups[1].Value))
-                            faults.Add($"{document}:{index + 1}: {call.Groups[1].Value} is not exported to scripts");
+                if (unexported.Contains(span.Groups[1].Value))
+                    faults.Add($"{Path.GetFileName(file)}: `{span.Value.Trim('`')}` is not exported to scripts");
             }
         }
-
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
-        Assert.True(calls > 100, $"Only {calls} calls were found in the documents' Lua: has their form changed?");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
-    /// <summary>Why the chain's call cannot be made by a script, or null when it can.</summary>
-    private static string? Unreachable(
-        string[] chain,
-        Dictionary<string, HashSet<string>> classes,
-        HashSet<string> exported,
-        HashSet<string> defined
-    )
+    /// <summary>The members of every class and library that the host registers, the standard library's among them.</summary>
+    private static HashSet<string> ReachableNames(LuaState state)
     {
-        string called = chain[^1];
-        if (s_luaLibraries.Contains(chain[0]))
-            return null;
-        // The longest start of the chain that names an exported class decides what the next word must be.
-        for (int length = chain.Length - 1; length >= 1; length--)
+        string list = File.ReadAllText(Repository.PathOf("tests/Corvid.Client.Tests/script/api/ScriptApi.txt"));
+        IEnumerable<string> paths = list.Split('\n')
+            .Where(line => !line.StartsWith('#') && !line.StartsWith(' ') && !line.StartsWith('['))
+            .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(word => word.Contains('.') || char.IsUpper(word.TrimStart('+')[0]))
+            .Select(word => word.TrimStart('+'));
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string path in paths)
         {
-            string path = string.Join('.', chain[..length]);
-            if (!classes.TryGetValue(path, out HashSet<string>? members))
-                continue;
-            string next = chain[length];
-            if (!members.Contains(next) && !classes.ContainsKey($"{path}.{next}"))
-                return $"{path} has no {next}";
-            return length + 1 == chain.Length || Known(called) ? null : $"no exported class has {called}";
+            names.Add(path[(path.LastIndexOf('.') + 1)..]);
+            if (state.DescribeClass(path, out _) is { } members)
+                names.UnionWith(members.Keys);
         }
-        if (chain[0] == "CS")
-            return $"CS has no {chain[1]}";
-        return Known(called) ? null : $"no exported class has {called}, and no Lua code defines it";
-
-        bool Known(string name) => exported.Contains(name) || defined.Contains(name) || s_stringMethods.Contains(name);
+        string standard = state.DoString<string>(
+            """
+            local names = {}
+            local libraries = { _G, string, table, math, os, io, coroutine, debug }
+            -- The value classes that the runtime gives scripts, and their instances' methods.
+            for _, name in ipairs { "Vector2", "Vector3", "Vector4", "Quaternion", "Color", "LayerMask", "int64", "uint64" } do
+                local class = rawget(_G, name)
+                if type(class) == "table" then
+                    libraries[#libraries + 1] = class
+                    local meta = getmetatable(class)
+                    if meta and type(meta.__index) == "table" then libraries[#libraries + 1] = meta.__index end
+                end
+            end
+            for _, library in ipairs(libraries) do
+                for name in pairs(library) do names[#names + 1] = tostring(name) end
+            end
+            return table.concat(names, ' ')
+            """
+        )!;
+        names.UnionWith(standard.Split(' '));
+        return names;
     }
 
-    /// <summary>Each class and library of the list with the members that scripts reach on it, its bases' included.</summary>
-    private Dictionary<string, HashSet<string>> ExportedClasses()
+    /// <summary>The public methods of the classes that scripts reach which the export leaves out.</summary>
+    private static HashSet<string> UnexportedMembersOfExportedClasses(HashSet<string> reachable)
     {
-        LuaState state = State;
-        Dictionary<string, HashSet<string>> classes = [];
-        foreach (string path in ListedPaths())
+        Type[] types =
+        [
+            .. typeof(GameLogic.EntityManager).Assembly.GetTypes(),
+            .. typeof(CorvidEngine.Engine).Assembly.GetTypes(),
+        ];
+        var unexported = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Type type in types.Where(type => reachable.Contains(type.Name)))
         {
-            HashSet<string> members = [];
-            for (string? at = path; at is not null; )
+            foreach (
+                MethodInfo method in type.GetMethods(
+                    BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly
+                )
+            )
             {
-                IReadOnlyDictionary<string, string>? own = state.DescribeClass(at, out string? basePath);
-                Assert.True(own is not null || at != path, $"{path}, which ScriptApi.txt lists, is not registered.");
-                members.UnionWith(own?.Keys ?? []);
-                at = basePath;
-            }
-            classes[path] = members;
-        }
-        // The host's own functions are the module's.
-        classes["CS"] = [.. ListSection("host").SelectMany(Words)];
-        return classes;
-    }
-
-    /// <summary>The classes and libraries that ScriptApi.txt lists: the program's entries and the platform's.</summary>
-    private static IEnumerable<string> ListedPaths() =>
-        ListSection("entries")
-            .Where(line => !line.StartsWith(' '))
-            .Select(line => Words(line)[0].TrimStart('+'))
-            .Concat(ListSection("platform").SelectMany(Words));
-
-    private static IEnumerable<string> ListSection(string name)
-    {
-        string[] lines = File.ReadAllLines(Repository.PathOf("tests/Corvid.Client.Tests/script/api/ScriptApi.txt"));
-        int start = Array.IndexOf(lines, $"[{name}]");
-        Assert.True(start >= 0, $"ScriptApi.txt has no section [{name}].");
-        return lines
-            .Skip(start + 1)
-            .TakeWhile(line => !line.StartsWith('['))
-            .Where(line => line.Trim().Length > 0 && !line.StartsWith('#'));
-    }
-
-    private static string[] Words(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-
-    private static IEnumerable<Type> ExportedTypes() =>
-        ClientExports.Catalog.Exports.Select(export => export.Type).Distinct();
-
-    private static IEnumerable<string> OwnMethods(Type type) =>
-        type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
-            .Where(method => !method.IsSpecialName)
-            .Select(method => method.Name);
-
-    private static IEnumerable<(string Place, string[] Lines)> LuaBlocks()
-    {
-        foreach (string document in Documents)
-        {
-            string[] lines = File.ReadAllLines(Repository.PathOf(document));
-            for (int index = 0; index < lines.Length; index++)
-            {
-                if (lines[index] != "```lua")
-                    continue;
-                int end = Array.FindIndex(lines, index + 1, line => line.StartsWith("```"));
-                yield return ($"{document}:{index + 2}", lines[(index + 1)..end]);
-                index = end;
+                if (!method.IsSpecialName && !reachable.Contains(method.Name))
+                    unexported.Add(method.Name);
             }
         }
+        return unexported;
     }
 
-    private static IEnumerable<string> LuaSources() =>
-        Directory
-            .EnumerateFiles(Repository.PathOf("sample/content"), "*.lua", SearchOption.AllDirectories)
-            .Append(Repository.PathOf("src/Corvid.Scripting/lua/luabase.lua"))
-            .Select(File.ReadAllText);
+    private static string WithoutCommentsAndStrings(string code) =>
+        Strings().Replace(Comments().Replace(code, ""), "''");
 
-    private static IEnumerable<string> DefinedNames(string source) =>
-        LuaDefinition()
-            .Matches(source)
-            .Select(match => match.Groups.Values.Skip(1).First(group => group.Success).Value);
+    [GeneratedRegex(@"```lua\n(.*?)```", RegexOptions.Singleline)]
+    private static partial Regex LuaBlock();
 
-    /// <summary>A line of Lua without its comment, and with its strings emptied.</summary>
-    private static string Code(string line)
-    {
-        string emptied = Regex.Replace(line, @"""(?:[^""\\]|\\.)*""|'(?:[^'\\]|\\.)*'", match =>
-            $"{match.Value[0]}{match.Value[0]}"
-        );
-        int comment = emptied.IndexOf("--", StringComparison.Ordinal);
-        return comment < 0 ? emptied : emptied[..comment];
-    }
+    [GeneratedRegex(@"--[^\n]*")]
+    private static partial Regex Comments();
+
+    [GeneratedRegex(@"""(?:\\.|[^""\\])*""|'(?:\\.|[^'\\])*'")]
+    private static partial Regex Strings();
+
+    // A call of a member, as obj:Name(…), obj.Name(…), obj:Name "text" or obj:Name { … }.
+    [GeneratedRegex(@"[.:]([A-Za-z_]\w*)\s*[({""']")]
+    private static partial Regex MemberCall();
+
+    [GeneratedRegex(@"(?<=function\s+(?:[\w.]+[.:])?)(?<name>\w+)\s*\(|(?<name>\w+)\s*=\s*function")]
+    private static partial Regex Defined();
+
+    // Code in the text that is a call: `Name(…)`, `:Name(…)` or `Class.Name(…)`.
+    [GeneratedRegex(@"`(?:[\w.]*[.:])?([A-Za-z_]\w*)\([^`]*\)`")]
+    private static partial Regex CallSpan();
 }

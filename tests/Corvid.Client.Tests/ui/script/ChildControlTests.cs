@@ -1,3 +1,4 @@
+using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
@@ -92,11 +93,20 @@ public sealed class ChildControlTests : WidgetTest
     public void AReplacedInputFieldKeepsItsPartsAndListeners()
     {
         string heard = "";
-        _window.Require<InputField>("Field").ValueChanged.AddListener(text => heard = text);
+        InputField old = _window.Require<InputField>("Field");
+        old.ValueChanged.AddListener(text => heard = text);
+        old.Validate = (_, _, typed) => char.IsAsciiDigit(typed) ? '\0' : char.ToUpperInvariant(typed);
         UIManager.ReplayInputFiled(_window.GameObject);
-        Assert.IsType<InputFieldEx>(_window.Require<InputField>("Field")).Content = "名";
+        InputField field = Assert.IsType<InputFieldEx>(_window.Require<InputField>("Field"));
+        field.Content = "名";
         Step();
         Assert.Equal(("名", "名"), (heard, _window.Require<Text>("Field").Content));
+
+        // What the game checks typed characters with is kept too.
+        field.Focus();
+        InputFeed.Type("a1b");
+        Step();
+        Assert.Equal("名AB", field.Content);
     }
 
     [Fact]

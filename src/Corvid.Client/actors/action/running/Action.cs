@@ -16,10 +16,14 @@ public abstract class Action
 
     /// <summary>
     /// The values of the slots that are the node's own, by slot. Each node keeps a copy of its record's, so that what
-    /// one run writes is not seen by another runner that holds a tree of the same name. Most records have none, so the
-    /// map is made only when there is something to keep: trees are built in the middle of a fight.
+    /// one run writes is not seen by another runner that holds a tree of the same name, and takes the record's again
+    /// when its tree goes back to the pool, so that the next holder starts as with a new tree. Most records have none,
+    /// so the map is made only when there is something to keep: trees are built in the middle of a fight.
     /// </summary>
     protected Dictionary<int, object?>? mNonSharedVariables;
+
+    // The record's own values, which the copy above starts from; shared by every node built from the record.
+    private Dictionary<int, object?>? _recordValues;
 
     /// <summary>Whether the node has been reached in this run.</summary>
     protected bool mHasStarted;
@@ -90,7 +94,11 @@ public abstract class Action
     public virtual void OnActionRunnerComplete() { }
 
     /// <summary>The tree goes back to its pool.</summary>
-    public virtual void OnRecycle() => (mActionRunner, _creature) = (null, null);
+    public virtual void OnRecycle()
+    {
+        (mActionRunner, _creature) = (null, null);
+        TakeRecordValues();
+    }
 
     /// <summary>Drawing in the editor's scene view; nothing in the game.</summary>
     public virtual void OnDrawGizmos() { }
@@ -104,13 +112,8 @@ public abstract class Action
     {
         name = "";
         mSharedVariableIndex = record.sharedVariables;
-        mNonSharedVariables?.Clear();
-        if (record.nonSharedVariables.Count > 0)
-        {
-            mNonSharedVariables ??= new Dictionary<int, object?>(record.nonSharedVariables.Count);
-            foreach (var (slot, value) in record.nonSharedVariables)
-                mNonSharedVariables[slot] = value;
-        }
+        _recordValues = record.nonSharedVariables;
+        TakeRecordValues();
         NodeLayout.Find(typeid)?.ReadParameters(this, record);
     }
 
@@ -139,6 +142,17 @@ public abstract class Action
     protected virtual void OnStart() { }
 
     protected virtual ActionStatus OnUpdate() => ActionStatus.Success;
+
+    private void TakeRecordValues()
+    {
+        mNonSharedVariables?.Clear();
+        if (_recordValues is not { Count: > 0 } values)
+            return;
+
+        mNonSharedVariables ??= new Dictionary<int, object?>(values.Count);
+        foreach (var (slot, value) in values)
+            mNonSharedVariables[slot] = value;
+    }
 
     private int SharedIdOf(int slot) => slot < mSharedVariableIndex.Count ? mSharedVariableIndex[slot] : -1;
 }

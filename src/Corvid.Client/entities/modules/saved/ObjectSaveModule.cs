@@ -3,13 +3,22 @@ using GameEffects;
 
 namespace GameLogic;
 
-/// <summary>Remembers the resources made on a creature's behalf, so that they can be found by kind and released together.</summary>
-public sealed class ObjectSaveModule(Creature creature) : IEntityModule
+/// <summary>
+/// Remembers the resources made on a creature's behalf, so that they can be found by kind and released together. Made
+/// for a creature, it joins the creature's modules, so it forgets its resources when the creature goes back to its pool.
+/// </summary>
+public sealed class ObjectSaveModule : IEntityModule
 {
-    public readonly Creature mCreature = creature;
+    public readonly Creature mCreature;
 
     private readonly Dictionary<long, ResSaveData> m_ResDic = [];
     private readonly Dictionary<CREATURE_RES_TYPE, ResHandleDelegate> m_HandleClearfucDic = [];
+
+    public ObjectSaveModule(Creature creature)
+    {
+        mCreature = creature;
+        creature.AddModule(this);
+    }
 
     public void ResgisFuc(CREATURE_RES_TYPE ResType, ResHandleDelegate Delgete) =>
         m_HandleClearfucDic[ResType] = Delgete;

@@ -108,8 +108,9 @@ public sealed partial class MovieAnimationStage
                 PlayTargetAniamtor(row.self, row.eventID, row.event_param0 == 0f, row.event_param1);
                 break;
             case ePlaybackAction.eDamage:
+                // The number goes over whatever creature stands there, an actor of the stage or not.
                 ShowDamage(
-                    ActorOn(target.OrNull() ?? FindActor(row.self)).Creature,
+                    CreatureOn(target.OrNull() ?? FindActor(row.self)),
                     row.eventID,
                     row.event_param0,
                     StageTextRoot

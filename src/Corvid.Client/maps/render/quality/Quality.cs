@@ -139,7 +139,7 @@ public sealed class Quality : Behaviour
             qualityGo.SetActive(true);
         else
             AssetLoader.LoadAssetAsGameObject(null, PanelPackage, null, false, 1, (_, template, package) =>
-                Bind(CloneUtility.CloneGameObject(template, package))
+                Bind(CloneUtility.CloneGameObject(template, package, Vector3.Zero, Quaternion.Identity))
             );
     }
 

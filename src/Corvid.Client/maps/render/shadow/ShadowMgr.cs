@@ -20,7 +20,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     public float mSoftViewSize = 10f;
     public int mSoftViewTexSize = 1024;
 
-    /// <summary>How far from the target the camera stands. The projector reaches 30 m, so the ground must be nearer than that.</summary>
+    /// <summary>How far from the target the camera stands, in metres.</summary>
     public float distance = 30f;
 
     /// <summary>The sun's Euler angles.</summary>
@@ -38,6 +38,12 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
     private ShadowBlur? mShadowBlur;
     private Transform? m_projectorTransform;
     private bool mEnableShadow;
+
+    /// <summary>
+    /// How far the projector's box reaches: as far past the target as the camera stands before it. The ground that the
+    /// target's shadow falls on lies beyond the target, seen from the sun, so a box that ended at the target cut it off.
+    /// </summary>
+    private float Reach => 2f * distance;
 
     /// <summary>The orthographic size of the shadow camera and the projector.</summary>
     public float ProjectorSize { get; private set; } = 10f;
@@ -88,7 +94,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
         camera.SetReplacementShader(m_castShadowShader);
 
         m_projector = owner.AddComponent<Projector>();
-        (m_projector.Material, m_projector.OrthographicSize, m_projector.FarClip) = (m_projectMat, projectSize, 30f);
+        (m_projector.Material, m_projector.OrthographicSize, m_projector.FarClip) = (m_projectMat, projectSize, Reach);
         m_projector.IgnoreLayers = ~SceneDefault.MaskOf(SceneDefault.LAYER_SHADOWRECEIVE);
         m_projectorTransform = owner.Transform;
         foreach (ShadowReceiver receiver in mShadowReceivers.Values)
@@ -143,6 +149,7 @@ public sealed class ShadowMgr : SharedSingletonBehaviour<ShadowMgr>
         m_projectorTransform
             .OrNull()
             ?.SetPositionAndRotation(target - forward * distance, Quaternion.LookRotation(forward));
+        m_projector.OrNull()?.FarClip = Reach;
         Shader.Globals.SetMatrix(ProjectorMatrix, uvProjectionMatrix);
     }
 

@@ -224,12 +224,19 @@ public sealed partial class UpdateManager
         UrlRequest fetch = UrlRequest.Get(
             url,
             UpdateDefines.downloadAssetbundleTimeout,
-            UpdateDefines.DownloadIdleTimeout
+            UpdateDefines.DownloadIdleTimeout,
+            UpdateDefines.LongestUpdateListBytes
         );
         yield return fetch;
         if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out string? error))
         {
             OnDownloadFileListManifest(fetch.Bytes, callback);
+        }
+        else if (fetch.IsTooLong)
+        {
+            // No real list is near that long, so the server's list is as good as damaged.
+            EngineLog.Warning($"{DamagedListError}: {url} {fetch.TransportError}");
+            callback($"{DamagedListError}: {fetch.TransportError}", -1);
         }
         else
         {

@@ -18,7 +18,12 @@ public sealed class WWWRequest : SharedSingletonBehaviour<WWWRequest>
             : throw new ArgumentException($"The form field '{pairs[^1]}' has no value.");
 
     public int HttpGetRequest(string url, Action<string?, string?>? callback) =>
-        Track(UrlRequest.Get(url, UpdateDefines.webRequestTimeout), $"CorvidWebRequest.Get url={url}", Judge, callback);
+        Track(
+            UrlRequest.Get(url, UpdateDefines.webRequestTimeout, longestBytes: UpdateDefines.LongestTextAnswerBytes),
+            $"CorvidWebRequest.Get url={url}",
+            Judge,
+            callback
+        );
 
     public int HttpPostRequest(
         string url,
@@ -33,7 +38,7 @@ public sealed class WWWRequest : SharedSingletonBehaviour<WWWRequest>
 
         // Forms carry passwords and tokens, so only the fields' names are logged.
         return Track(
-            UrlRequest.Post(url, form, UpdateDefines.webRequestTimeout),
+            UrlRequest.Post(url, form, UpdateDefines.webRequestTimeout, UpdateDefines.LongestTextAnswerBytes),
             $"CorvidWebRequest.Post url={url} form={string.Join('&', postData.Keys)}",
             Judge,
             (text, error) =>
@@ -47,7 +52,12 @@ public sealed class WWWRequest : SharedSingletonBehaviour<WWWRequest>
 
     /// <summary>A GET with no time-out, which hands over the body also after an error.</summary>
     public int WWWGet(string url, Action<string?, string?>? callback) =>
-        Track(UrlRequest.Read(url), $"WWW url={url}", static done => (done.Text, done.Error), callback);
+        Track(
+            UrlRequest.Read(url, longestBytes: UpdateDefines.LongestTextAnswerBytes),
+            $"WWW url={url}",
+            static done => (done.Text, done.Error),
+            callback
+        );
 
     /// <summary>No callback comes for a cancelled request.</summary>
     public void CancelHttpRequest(int id)

@@ -97,7 +97,8 @@ public static partial class ResourceHelper
 
     private static IEnumerator Download(string url, string savePath, int fileSize, long crc, Action<string?> report)
     {
-        UrlRequest request = UrlRequest.Get(url);
+        // A body longer than the size asked for is refused as it comes, never held whole.
+        UrlRequest request = UrlRequest.Get(url, longestBytes: fileSize > 0 ? fileSize : UrlRequest.LongestAnswerBytes);
         yield return request;
 
         if (UpdateDefines.IsCorvidWebRequestFinishOK(request, url, out string? error))

@@ -93,15 +93,19 @@ public static class UIManager
 
     /// <summary>
     /// Puts an <see cref="InputFieldEx"/> in the place of each other input field under an object, inactive ones too. Each
-    /// keeps all that its template gave it, its text, placeholder, limits and listeners among them, and whatever in the
-    /// window held the old field holds the new one.
+    /// keeps all that its template gave it, its text, placeholder, limits and listeners among them, and the check of
+    /// typed characters that code gave it, and whatever in the window held the old field holds the new one.
     /// </summary>
     public static void ReplayInputFiled(GameObject root)
     {
         foreach (InputField old in root.GetComponentsInChildren<InputField>(includeInactive: true))
         {
-            if (old is not InputFieldEx)
-                old.GameObject.ReplaceComponent<InputFieldEx>(old);
+            if (old is InputFieldEx)
+                continue;
+
+            // The check is set by code, not stored with the template, so the copy of the stored fields leaves it out.
+            InputField.Validator? validate = old.Validate;
+            old.GameObject.ReplaceComponent<InputFieldEx>(old).Validate = validate;
         }
     }
 
