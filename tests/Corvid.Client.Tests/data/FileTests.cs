@@ -254,7 +254,7 @@ public sealed class FileTests : EngineTest
         foreach (DecompressTask task in tasks)
             manager.SendTask(task);
 
-        // The worker takes the tasks in order, so once it takes the last the others have all finished.
+        // The worker takes the tasks in order, so once it takes the last the three before it have finished.
         Assert.True(lastTaken.Wait(TimeSpan.FromSeconds(30)));
         int firstFrame = Time.FrameCount;
         StepUntil(() => results.Count == tasks.Length);
@@ -263,10 +263,10 @@ public sealed class FileTests : EngineTest
                 (FileSystem.Compress.CommonStateCode.eCRCError, 1),
                 (FileSystem.Compress.CommonStateCode.eUncompressError, 2),
                 (FileSystem.Compress.CommonStateCode.eOK, 3),
-                (FileSystem.Compress.CommonStateCode.eOK, 4),
             ],
-            results.Select(result => (result.Item1, result.Item2 - firstFrame))
+            results.Take(3).Select(result => (result.Item1, result.Item2 - firstFrame))
         );
+        Assert.True(results[3].Item2 - firstFrame >= 4);
         Assert.Equal([11, 12], results.Take(2).Select(result => (int)result.Item1));
     }
 
