@@ -118,4 +118,36 @@ public class PackageCacheTests : ClientTest
         StepUntil(() => load.IsDone);
         Assert.Equal(["lamp.ab"], cache.GetDependencies("door.ab"));
     }
+
+    [Theory]
+    [InlineData(AssetBundleCacheManager.LogType.Important, AssetBundleCacheManager.LogMode.JustErrors, LogKind.Log)]
+    [InlineData(AssetBundleCacheManager.LogType.Warning, AssetBundleCacheManager.LogMode.JustErrors, LogKind.Warning)]
+    [InlineData(AssetBundleCacheManager.LogType.Error, AssetBundleCacheManager.LogMode.JustErrors, LogKind.Error)]
+    [InlineData(AssetBundleCacheManager.LogType.Info, AssetBundleCacheManager.LogMode.JustErrors, null)]
+    [InlineData((AssetBundleCacheManager.LogType)7, AssetBundleCacheManager.LogMode.JustErrors, null)]
+    [InlineData((AssetBundleCacheManager.LogType)7, AssetBundleCacheManager.LogMode.All, LogKind.Log)]
+    public void ALineIsLoggedAtItsLevelAndInformationOnlyWhenAllIsAskedFor(
+        AssetBundleCacheManager.LogType type,
+        AssetBundleCacheManager.LogMode mode,
+        LogKind? kind
+    )
+    {
+        int before = Log.Entries.Count;
+        AssetBundleCacheManager.logMode = mode;
+        try
+        {
+            AssetBundleCacheManager.Log(type, "the line");
+        }
+        finally
+        {
+            AssetBundleCacheManager.logMode = AssetBundleCacheManager.LogMode.JustErrors;
+        }
+        LogEntry[] logged = [.. Log.Entries.Skip(before)];
+        Assert.Equal(
+            kind is null ? [] : [(kind.Value, "[AssetBundleManager] the line")],
+            logged.Select(each => (each.Kind, each.Text))
+        );
+        if (kind is not null)
+            Log.Expect("the line");
+    }
 }
