@@ -6,6 +6,9 @@ public sealed record BuildResult(string OutputFolder, IReadOnlyList<string> Faul
     /// <summary>What was left out of the files that it built or checked, and the sources that it neither read nor copied.</summary>
     public IReadOnlyList<string> Warnings { get; init; } = [];
 
+    /// <summary>The size at which each model that the build read anew is drawn, a line each with its file.</summary>
+    public IReadOnlyList<string> Models { get; init; } = [];
+
     public bool Succeeded => Faults.Count == 0;
     public string InstalledFolder => Path.Combine(OutputFolder, ContentOutput.Installed);
     public string CdnFolder => Path.Combine(OutputFolder, ContentOutput.Cdn);

@@ -46,8 +46,11 @@ public static class ContentBuilder
             output.Replace(built.Files, state, log.Warnings);
             cache.DropUnused();
             progress?.Invoke($"Built {built.Packages.Count} packages and {built.Files.Count} files in {outputFolder}");
+            // A model made in other units, or scaled twice, shows here before anyone meets it in the game.
+            if (log.Models.Count > 0)
+                progress?.Invoke($"The models read anew, as drawn:\n  {string.Join("\n  ", log.Models)}");
         }
-        return new BuildResult(outputFolder, log.Faults, log.Rebuilt) { Warnings = log.Warnings };
+        return new BuildResult(outputFolder, log.Faults, log.Rebuilt) { Warnings = log.Warnings, Models = log.Models };
     }
 
     private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log, bool partial)

@@ -11,6 +11,9 @@ namespace Corvid.Testing;
 public sealed record MappedTile
 {
     public Color32 BaseColor { get; init; } = new(255, 255, 255, 255);
+
+    /// <summary>What the colour's image is multiplied by; the file leaves it out when it is null.</summary>
+    public float[]? BaseColorFactor { get; init; }
     public float[] EmissiveFactor { get; init; } = [0f, 0f, 0f];
     public float? EmissiveStrength { get; init; }
     public Color32? EmissiveMap { get; init; }
@@ -57,6 +60,7 @@ public sealed record MappedTile
         var material = new List<string>();
         string pbr = $$"""
             "baseColorTexture": { "index": 0 }
+            {{(BaseColorFactor is { } factor ? $", \"baseColorFactor\": [{Numbers(factor)}]" : "")}}
             {{(MetallicRoughnessMap is { } shiny ? $", \"metallicRoughnessTexture\": {Texture(shiny)}" : "")}}
             """;
         material.Add(

@@ -39,6 +39,7 @@ public sealed class BurstsJourney : SampleJourney
         LeavesOfNone();
         OneBuffOverAndOver();
         TenThousandDifferentBuffs();
+        TenThousandShownBuffsComeAndGo();
         TenThousandMonstersInSight();
     }
 
@@ -160,6 +161,108 @@ public sealed class BurstsJourney : SampleJourney
         WaitUntil(() => Hero.NetBufferInfo?.Count == 0, seconds: 60f);
         StepSeconds(1f);
         Assert.Equal(0, row.Transform.ChildCount - 1);
+    }
+
+    /// <summary>
+    /// Ten thousand buffs that all have an icon, under handles of their own, given and then ended in a burst: the row of
+    /// icons stays in its box on every frame, though each that ends lets the next one waiting in.
+    /// </summary>
+    private void TenThousandShownBuffsComeAndGo()
+    {
+        Session session = ServerHero.Session;
+        const long First = 500_000;
+        ActiverBuffMinList row = GameObject.Find("Player/Buffs")!.GetComponent<ActiverBuffMinList>()!;
+        RowWatch watch = row.GameObject.AddComponent<RowWatch>();
+        watch.Count = row.MoreCount;
+        List<double> frames = [];
+        var burst = Stopwatch.StartNew();
+        void Frame(string? screenshot = null)
+        {
+            Assert.True(burst.Elapsed.TotalSeconds < 240, "The buffs took more than four minutes to come and go.");
+            var frame = Stopwatch.StartNew();
+            if (screenshot is null)
+                Step();
+            else
+                Screenshot(screenshot);
+            frames.Add(frame.Elapsed.TotalMilliseconds);
+        }
+
+        for (int buff = 0; buff < Bursts; buff++)
+            session.Send(EntityMessages.AddBuff(Hero.Handle, First + buff, RowBuff, effectType: 0));
+        while (Hero.NetBufferInfo?.Count != Bursts)
+            Frame();
+        Frame("ten-thousand-shown-buffs");
+        Assert.Equal("+9995", row.MoreCount.OrNull()?.Content);
+        int addFrames = frames.Count;
+
+        for (int buff = 0; buff < Bursts; buff++)
+            session.Send(EntityMessages.RemoveBuff(Hero.Handle, First + buff));
+        // Each frame takes in as many of the burst's messages as its time allows; the first few are kept as pictures.
+        for (int shot = 1; Hero.NetBufferInfo?.Count != 0; shot++)
+            Frame(shot <= 4 ? $"ten-thousand-shown-buffs-ending-{shot}" : null);
+        Frame("ten-thousand-shown-buffs-ended");
+        List<double> removals = frames[addFrames..];
+        removals.Sort();
+        Console.WriteLine(
+            $"{Bursts} shown buffs given in {addFrames} frames (the longest {frames[..addFrames].Max():0} ms) and ended "
+                + $"in {removals.Count} (the longest {removals[^1]:0} ms, the median {removals[removals.Count / 2]:0} ms): "
+                + $"at most {watch.Most} icons laid out in a frame, and {watch.Outside} frames with one outside the row."
+        );
+        EngineObject.Destroy(watch);
+        Assert.Equal(0, row.Transform.ChildCount - 1);
+        Assert.Equal(0, watch.Outside);
+        Assert.InRange(watch.Most, 1, 5);
+    }
+
+    /// <summary>
+    /// Looks at a row of icons at the end of every frame, as it was laid out and drawn, before what the frame destroyed
+    /// is gone: how many icons it held at most, and in how many frames one lay outside its box.
+    /// </summary>
+    private sealed class RowWatch : Behaviour
+    {
+        public Text? Count;
+        public int Most;
+        public int Outside;
+
+        protected override void OnEnable() => StartRoutine(Watch());
+
+        private System.Collections.IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                Look();
+            }
+        }
+
+        private void Look()
+        {
+            var box = (RectTransform)Transform;
+            Span<Vector3> outer = stackalloc Vector3[4];
+            Span<Vector3> inner = stackalloc Vector3[4];
+            box.GetWorldCorners(outer);
+            (float left, float right) = (
+                MathF.Min(outer[0].X, outer[2].X) - 0.5f,
+                MathF.Max(outer[0].X, outer[2].X) + 0.5f
+            );
+            (float low, float high) = (
+                MathF.Min(outer[0].Y, outer[2].Y) - 0.5f,
+                MathF.Max(outer[0].Y, outer[2].Y) + 0.5f
+            );
+            int icons = 0;
+            bool outside = false;
+            foreach (Transform child in box.Children)
+            {
+                if (!child.GameObject.ActiveSelf || child == Count.OrNull()?.Transform)
+                    continue;
+                icons++;
+                ((RectTransform)child).GetWorldCorners(inner);
+                foreach (Vector3 corner in inner)
+                    outside |= corner.X < left || corner.X > right || corner.Y < low || corner.Y > high;
+            }
+            Most = Math.Max(Most, icons);
+            Outside += outside ? 1 : 0;
+        }
     }
 
     /// <summary>Ten thousand monsters at once around the hero, in sight: memory is steady from 20 s after them on.</summary>

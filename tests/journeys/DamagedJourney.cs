@@ -72,6 +72,20 @@ public sealed class DamagedJourney : SampleJourney
         Screenshot("cut-server-address");
         Quit();
 
+        // The content server's address cut inside its port: the player reads which setting of which file to mend.
+        LaunchSample("sample.cdn:http://127.0.0.1:74");
+        string settings = $"{GamePath.WritablePath}AppConfig.json";
+        string told = $"无法连接更新服务器，请检查网络后重试\n地址取自 {settings} 第 4 行的设置 sample.cdn";
+        WaitUntil(() => Shows(told), seconds: 60f);
+        AssertTold(told);
+        Assert.Contains("the key 'sample.cdn' is given twice", Log.Expect("given twice").Text);
+        Assert.Equal(
+            $"the update list could not be fetched from 'http://127.0.0.1:74', the address of the setting sample.cdn ({settings} line 4)",
+            Log.Expect("the setting sample.cdn").Text
+        );
+        Screenshot("cut-content-address");
+        Quit();
+
         // A name far too long for a message to the server is not sent: the player reads why instead of waiting.
         LaunchSample($"sample.autoLogin:{new string('名', 1_000_000)}");
         WaitUntil(() => Shows(LongName), seconds: 60f);

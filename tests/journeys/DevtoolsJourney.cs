@@ -39,6 +39,13 @@ public sealed class DevtoolsJourney : SampleJourney
             ?? Array.Find(texts, text => text.Content.Contains(words, StringComparison.Ordinal));
     }
 
+    private static (Vector2 Low, Vector2 High) Corners(RectTransform area)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        area.GetWorldCorners(corners);
+        return ((Vector2)corners[0], (Vector2)corners[2]);
+    }
+
     private static bool OverlayShows(string words) => OverlayText(words) is { } text && text.IsAlive();
 
     private void ClickOverlay(string words)
@@ -107,8 +114,28 @@ public sealed class DevtoolsJourney : SampleJourney
     // Walking sends moves up, and the server's answers come down.
     private void Traffic()
     {
-        // A developer places the graph where it can be seen, and makes the bars taller.
+        // Where the graph starts, its bars stand below the frame rate, which can be read over any traffic.
         DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
+        ClickGround(HeroPlace.X + 4f, HeroPlace.Y - 2f);
+        WaitUntil(() => graph.Samples.Exists(sample => sample.value > 0f));
+        StepSeconds(1f);
+        Screenshot("frame-rate");
+        RectTransform rate = OverlayText("FPS:")!.Transform.Parent!.Require<RectTransform>();
+        (Vector2 rateLow, Vector2 rateHigh) = Corners(rate);
+        RawImage[] bars = GameObject
+            .Find("Overlay")!
+            .GetComponentsInChildren<RawImage>()
+            .Where(image => image.GameObject.ActiveInHierarchy && image.GetComponentInChildren<Text>()!.Content == "")
+            .ToArray();
+        Assert.NotEmpty(bars);
+        Assert.All(bars, bar =>
+        {
+            (Vector2 low, Vector2 high) = Corners(bar.RectTransform);
+            bool overlaps = low.X < rateHigh.X && rateLow.X < high.X && low.Y < rateHigh.Y && rateLow.Y < high.Y;
+            Assert.False(overlaps, $"A bar at {low}..{high} covers the frame rate at {rateLow}..{rateHigh}.");
+        });
+
+        // A developer places the graph where it can be seen, and makes the bars taller.
         (graph.Origin, graph.ValueRate) = (new Vector2(8f, 400f), 2f);
         ClickGround(HeroPlace.X - 4f, HeroPlace.Y + 2f);
         StepSeconds(1f);

@@ -42,6 +42,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         TalkWithTheElder();
         ShowTheGold();
         ListTheMonstersNearby();
+        CloseTheWindowsWithEscape();
         UseASalve();
         SeeTheStoryOnce();
     }
@@ -198,6 +199,23 @@ public sealed partial class DocExamplesJourney : SampleJourney
         WaitUntil(() => nearby.IsDestroyed);
     }
 
+    // The two panels are made on the frame template itself, whose close button is the window's own child.
+    private void CloseTheWindowsWithEscape()
+    {
+        PressKeys(Key.G);
+        WaitUntil(() => IsOpen("lua.hud.purse_window"));
+        CSGUIWindowLua purse = WindowOf("lua.hud.purse_window");
+        PressKeys(Key.J);
+        WaitUntil(() => IsOpen("lua.hud.nearby_window"));
+        CSGUIWindowLua nearby = WindowOf("lua.hud.nearby_window");
+
+        PressKeys(Key.Escape);
+        WaitUntil(() => nearby.IsDestroyed);
+        Assert.False(purse.IsDestroyed);
+        PressKeys(Key.Escape);
+        WaitUntil(() => purse.IsDestroyed);
+    }
+
     // The server's side of the salve is the game's own; here the server only counts what comes.
     private void UseASalve()
     {
@@ -245,6 +263,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         StepSeconds(1f);
         ClickGround(24.5f, 27);
     }
+
+    private static bool IsOpen(string module) => Scripts.DoString<bool>($"return require('{module}'):IsOpen()");
 
     private static CSGUIWindowLua WindowOf(string module) =>
         Assert.IsType<CSGUIWindowLua>(Scripts.DoString<CSGUIWindowLua>($"return require('{module}').ui"));

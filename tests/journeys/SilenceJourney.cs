@@ -56,7 +56,10 @@ public sealed class SilenceJourney : SampleJourney
             $"could not be fetched: Request timeout: nothing was received for {ContentTimeOut} s",
             Log.Expect("The update list").Text
         );
-        AssertTold(NoUpdate);
+        // The address that was tried is the setting's, of the data folder's settings file.
+        string settings = $"{Common.GamePath.WritablePath}AppConfig.json";
+        Assert.EndsWith($"the address of the setting sample.cdn ({settings} line 2)", Log.Expect("sample.cdn").Text);
+        AssertTold($"{NoUpdate}\n地址取自 {settings} 第 2 行的设置 sample.cdn");
         StepSeconds(0.5f);
         Screenshot("no-update-list");
         Server.Get<ContentServer>().Mishaps.Clear();

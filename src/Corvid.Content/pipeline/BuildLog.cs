@@ -7,11 +7,13 @@ internal sealed class BuildLog(Action<string>? progress)
     private readonly List<string> _faults = [];
     private readonly List<string> _rebuilt = [];
     private readonly List<string> _warnings = [];
+    private readonly List<string> _models = [];
 
     public bool HasFaults => _faults.Count > 0;
     public IReadOnlyList<string> Faults => [.. _faults.Distinct()];
     public IReadOnlyList<string> Rebuilt => [.. _rebuilt.Order(StringComparer.Ordinal)];
     public IReadOnlyList<string> Warnings => [.. _warnings.Distinct()];
+    public IReadOnlyList<string> Models => [.. _models.Distinct().Order(StringComparer.Ordinal)];
 
     /// <summary>Only a fault of the content is fit to show as it stands; for any other, the stack helps.</summary>
     public static string Describe(Exception error) =>
@@ -28,6 +30,13 @@ internal sealed class BuildLog(Action<string>? progress)
     {
         lock (_gate)
             _warnings.Add(warning);
+    }
+
+    /// <summary>Notes the size at which a model that the build read anew is drawn.</summary>
+    public void Model(string size)
+    {
+        lock (_gate)
+            _models.Add(size);
     }
 
     public void Rebuilding(string name)

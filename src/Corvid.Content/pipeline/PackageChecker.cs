@@ -38,6 +38,9 @@ internal sealed class PackageChecker(List<BuiltPackage> packages, BuildCache cac
 
     protected override void Report(string fault) => log.Fault(fault);
 
+    // Only the packages read anew get here, so these are the models that this build made or changed.
+    protected override void Note(string note) => log.Model(note);
+
     protected override void Warn(string warning) => log.Warning(warning);
 
     protected override void Warn(string package, string warning)

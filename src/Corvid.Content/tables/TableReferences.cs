@@ -50,8 +50,39 @@ internal sealed class TableReferences
                 foreach (string name in Names(column.GetValue(row.Record)))
                     Find(names, name, $"{path}: row {row.Line} (id {row.Key}), column {column.Name}");
             }
+            CheckTreeEffects(path, rows);
         }
     }
+
+    /// <summary>
+    /// A skill behaviour's whole-number values go to the tree's shared variables by name; those named for an effect
+    /// ("#EFF0" to "#EFF9") hold ids of effectconfig, which the tree plays.
+    /// </summary>
+    private void CheckTreeEffects(string path, List<TableRows.Row> rows)
+    {
+        var effects = new NamesAttribute(NameKind.Row, nameof(effectconfig));
+        foreach (TableRows.Row row in rows)
+        {
+            if (row.Record is not skill_behavior_config { nParam: { } values })
+                continue;
+            foreach (skill_behavior_config_intParam value in values)
+            {
+                if (value.value != 0 && EffectVariables.Contains(value.key))
+                    Find(
+                        effects,
+                        value.value.ToString(CultureInfo.InvariantCulture),
+                        $"{path}: row {row.Line} (id {row.Key}), column nParam ({value.key})"
+                    );
+            }
+        }
+    }
+
+    private static readonly HashSet<string> EffectVariables =
+    [
+        .. Enumerable
+            .Range((int)ActionSystem.ActionSharedVariables.N_EFF0, 10)
+            .Select(ActionSystem.ActionDefine.GetSharedVariablesName),
+    ];
 
     private void Add(string path, byte[] bytes)
     {

@@ -35,6 +35,23 @@ public sealed class EffectLifeTests : EffectTest
     }
 
     [Fact]
+    public void AnEffectThatNoRowHasPlaysNothingAndIsToldOnce()
+    {
+        Assert.Null(Effects.PlayEffect(1041));
+        Assert.Null(Effects.ShowEffect(1041));
+        Assert.Null(Effects.PlayEffect(1041, 0, Vector3.One));
+        // No effect at all, and a row without a package, are not slips of an id.
+        Assert.Null(Effects.PlayEffect(0));
+        Assert.Null(Effects.PlayEffect(NoPackage));
+
+        LogEntry told = Assert.Single(Log.Entries, entry => entry.Text.Contains("There is no effect"));
+        Assert.Equal(
+            (LogKind.Warning, "There is no effect 1041 in effectconfig: nothing plays for it."),
+            (told.Kind, told.Text)
+        );
+    }
+
+    [Fact]
     public void ACreaturesSavedEffectsStopWhenItClearsThemAndItsOtherResourcesStay()
     {
         var saved = new ObjectSaveModule(Spawn());

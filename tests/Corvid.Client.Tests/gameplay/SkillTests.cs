@@ -2,6 +2,7 @@ using ActionSystem;
 using ActorSystem;
 using ConfigData;
 using Corvid.SampleServer;
+using Framework;
 using GameCore;
 using GameEffects;
 using GameLogic;
@@ -73,6 +74,26 @@ public sealed class SkillTests : CombatTest
         Assert.Equal(warning, Warnings.SingleOrDefault());
         Assert.Equal(warning is null ? 0f : 0.5f, Player.mSkillModule?.CommonCDOffset);
         Assert.False(Player.FindUsableSkill(Sweep)?.IsUsable());
+    }
+
+    [Fact]
+    public void A_refusal_without_a_main_player_only_logs_and_the_reply_is_still_counted()
+    {
+        var statistics = new GameObject("Statistics").AddComponent<CSGUI.CSGUIDebugBattleStatistics>();
+        statistics.OnBtnStartClicked();
+        List<(int, int)> answered = [];
+        SkillInterface.PlayerUserSkillResponseCallback = (skill, result) => answered.Add((skill, result));
+        PlayerAvatarControl.SetPlayerAvatar(null);
+
+        Receive(new Message(5, 2).UShort(Sweep).UShort(1));
+        Step();
+
+        Log.Expect("玩家为nill");
+        Assert.Empty(Warnings);
+        Assert.Equal([(Sweep, 1)], answered);
+        Assert.Contains($"技能id：{Sweep}\tsend:0\trecv：1", statistics.LeftContent);
+        Assert.DoesNotContain("usErrCd", statistics.MiddleContent);
+        SkillInterface.PlayerUserSkillResponseCallback = null;
     }
 
     [Fact]

@@ -153,14 +153,25 @@ public sealed class HudWidgetTests : WorldTest
             Assert.InRange(Centre(icon).Y, -15f, 15f);
         }
 
-        // An ended buff gives its place to the oldest left out; one left out that ends only lowers the count.
+        // An ended buff gives its place, and its icon, to the oldest left out, which comes last; one left out that ends
+        // only lowers the count.
         row.OnRemoveBuff(buffs[0]);
         row.OnRemoveBuff(buffs[9_999]);
         Step();
-        Assert.Equal(icons, box.GetComponentsInChildren<Button>().Length);
+        Assert.Equal([.. shown[1..], shown[0]], box.GetComponentsInChildren<Button>());
         if (counts)
             Assert.Equal("+9993", row.MoreCount!.Content);
-        foreach (otherPlayerbufferStruct buff in buffs[1..9_995])
+        // A burst of removals within one frame: the layout of that very frame sees no more icons than the box holds,
+        // though the ended ones are destroyed only at the frame's end.
+        foreach (otherPlayerbufferStruct buff in buffs[1..101])
+            row.OnRemoveBuff(buff);
+        RectLayout.RebuildNow(box);
+        Button[] laidOut = box.GetComponentsInChildren<Button>();
+        Assert.Equal(icons, laidOut.Length);
+        foreach (Button icon in laidOut)
+            Assert.InRange(Centre(icon).Y, -15f, 15f);
+        Step();
+        foreach (otherPlayerbufferStruct buff in buffs[101..9_995])
             row.OnRemoveBuff(buff);
         Step();
         Assert.Equal(4, box.GetComponentsInChildren<Button>().Length);

@@ -85,6 +85,32 @@ public sealed class OutsideArtTests : EngineTest
     }
 
     [Fact]
+    public void TheBuildSaysAtWhatSizeEachModelThatItReadsAnewIsDrawn()
+    {
+        // Ten times too large, as a model made in decimetres is: within what a building may be, so it is not warned of.
+        Folder.Write("in/packages/art.ab/tile.gltf", new MappedTile().Write());
+        Folder.Write("in/packages/art.ab/tile.gltf.settings.json", """{ "Scale": 22 }""");
+        Folder.Write("in/packages/art.ab/stone.gltf", new MappedTile().Write());
+        List<string> said = [];
+
+        BuildResult built = ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out"), said.Add);
+
+        Assert.Equal(
+            [
+                "packages/art.ab/stone.gltf: It is drawn 1 m wide, 1 m tall and 0 m deep.",
+                "packages/art.ab/tile.gltf: It is drawn 22 m wide, 22 m tall and 0 m deep.",
+            ],
+            built.Models
+        );
+        Assert.Empty(built.Warnings);
+        Assert.Equal("The models read anew, as drawn:\n  " + string.Join("\n  ", built.Models), said[^1]);
+
+        // A build that reads no model anew names none.
+        Folder.Write("in/packages/more.ab/notes.txt", "changes the sources, not the models");
+        Assert.Empty(ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out")).Models);
+    }
+
+    [Fact]
     public void AnOutsideSkinnedFileIsAFiguresBodyWhoseStatesPlayItsClips()
     {
         string strip = File.ReadAllText(Path.Combine(OutsideArt.Models, "simple_skin/simple_skin.gltf"));

@@ -66,6 +66,31 @@ public sealed class TableReferenceTests : EngineTest
         );
     }
 
+    [Fact]
+    public void AnEffectThatASkillBehaviourGivesItsTreeMustBeARowOfTheEffects()
+    {
+        Write(Game);
+        Write(
+            (
+                "tables/skill_behavior_config.csv",
+                "id, behavior, nParam\n1, attack, [#EFF0;1004]\n2, attack, [#ANIM0;1041];[#EFF1;1041];[#EFF2;0]"
+            )
+        );
+        Assert.Equal(
+            "tables/skill_behavior_config.csv: row 3 (id 2), column nParam (#EFF1): There is no row '1041' in effectconfig; did you mean 1004?",
+            Assert.Single(Build().Faults)
+        );
+
+        // The sample's own tree effects pass, and a slip in one of them is told.
+        CopyFolder(Repository.PathOf("sample/content"), Folder.PathOf("sample"));
+        string table = Folder.PathOf("sample/tables/skill_behavior_config.csv");
+        File.WriteAllText(table, File.ReadAllText(table).Replace("[#EFF0;1009]", "[#EFF0;1041]"));
+        Assert.Equal(
+            "tables/skill_behavior_config.csv: row 10 (id 201), column nParam (#EFF0): There is no row '1041' in effectconfig; did you mean 1001?",
+            Assert.Single(ContentBuilder.Build(Folder.PathOf("sample"), Folder.PathOf("sample-built")).Faults)
+        );
+    }
+
     private BuildResult Build() => ContentBuilder.Build(Folder.PathOf("sources"), Folder.PathOf("built"));
 
     private void Write(params (string Path, string Text)[] sources)

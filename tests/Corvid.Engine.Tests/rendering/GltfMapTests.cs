@@ -83,6 +83,38 @@ public sealed class GltfMapTests : RenderingTest
             Log.Expect($"art.ab/tile.gltf: Left out, since the engine cannot draw them: {leftOut}.");
     }
 
+    [Theory]
+    // Black plastic: a glossy black that, without its shine, is black under any light.
+    [InlineData(255, new[] { 0.02f, 0.02f, 0.02f, 1f }, 0f, "#050505")]
+    [InlineData(12, null, 0f, "#0c0c0c")]
+    // The factor darkens the image's colour.
+    [InlineData(100, new[] { 0.1f, 0.12f, 0.05f, 1f }, 0f, "#0a0c05")]
+    [InlineData(60, null, 0f, null)]
+    [InlineData(255, new[] { 0.2f, 0.2f, 0.2f, 1f }, 0f, null)]
+    // A black that glows shows by its glow.
+    [InlineData(0, null, 1f, null)]
+    public void AMaterialTooDarkForTheLightToShowIsWarnedOfWithItsColour(
+        byte image,
+        float[]? factor,
+        float glow,
+        string? colour
+    )
+    {
+        var file = new MappedTile
+        {
+            BaseColor = new Color32(image, image, image, 255),
+            BaseColorFactor = factor,
+            EmissiveFactor = [glow, glow, glow],
+        };
+        Assert.NotNull(Load(file));
+        if (colour is null)
+            Assert.False(Log.Contains("too dark"));
+        else
+            Log.Expect(
+                $"art.ab/tile.gltf: Its material 'Material0' has a base colour of {colour}, too dark for the light"
+            );
+    }
+
     [Fact]
     public void TangentsThatTheFileLeavesOutAreFoundAsItWouldHaveGivenThem()
     {

@@ -3,7 +3,12 @@ local Loading = require "luabase.loading"
 local Resources = CS.ResourceHelper
 
 local BASE_GROUP = 0
-local PARALLEL_DOWNLOADS = 4
+local CDN_SETTING = "sample.cdn"
+-- The client starts waiting files in passes, at most once per interval and up to the number at once. An update is
+-- mostly small files, each done in a few frames from a near server, so a pass comes in every frame and eight run at
+-- once; with the client's own half a second and four, it would take a few files a second.
+local PARALLEL_DOWNLOADS = 8
+local DOWNLOAD_PASS_SECONDS = 0
 
 local Updater = {}
 
@@ -63,6 +68,7 @@ local function download(onDone, onFailure)
         if Resources.CheckVersionDownloadBaseLua(0) then return CorvidEngine.Application.Restart() end
         onDone()
     end
+    Resources.SetDownloadParam(DOWNLOAD_PASS_SECONDS, PARALLEL_DOWNLOADS)
     megabytes = Resources.SetDownloadGroup(BASE_GROUP, true, onProgress, onFinish)
     -- Nothing starts when all is up to date.
     if not Resources.StartDownloadGroup(PARALLEL_DOWNLOADS) then return onDone() end
@@ -72,12 +78,25 @@ local function download(onDone, onFailure)
     show(0)
 end
 
+-- The content server's address is a setting, and a cut or mistyped one is the likeliest reason that it cannot be
+-- reached besides the network: the player and the log are told which setting of which file gave it.
+local function unreachable(address)
+    local origin = CS.AppDataModel.AppConfig_GetOrigin(CDN_SETTING)
+    local file, line = (origin or ""):match("^(.*) line (%d+)$")
+    EngineLog.Warning(string.format("the update list could not be fetched from '%s', the address of the setting %s (%s)",
+        address:sub(1, 200), CDN_SETTING, origin or "not set in any settings file"))
+    if not file then
+        return string.format("无法连接更新服务器：未设置更新服务器地址（%s），请检查设置后重试", CDN_SETTING)
+    end
+    return string.format("无法连接更新服务器，请检查网络后重试\n地址取自 %s 第 %s 行的设置 %s", file, line, CDN_SETTING)
+end
+
 function Updater.Run(onDone)
     local function onFailure(caption)
         Loading.OfferRetry(caption, function() Updater.Run(onDone) end)
     end
 
-    local address = CS.AppDataModel.AppConfig_GetString("sample.cdn", "")
+    local address = CS.AppDataModel.AppConfig_GetString(CDN_SETTING, "")
     Loading.Show("正在检查更新...", 0)
     Resources.SetCDNBaseURL(address)
     Resources.DownloadFileListManifest(address .. "/assetbundleServerInfo.bytes", function(failure)
@@ -89,7 +108,7 @@ function Updater.Run(onDone)
         elseif failure and failure:find("the update list is damaged", 1, true) then
             return onFailure("更新服务器上的资源列表已损坏，请稍后重试")
         elseif failure then
-            return onFailure("无法连接更新服务器，请检查网络后重试")
+            return onFailure(unreachable(address))
         end
         download(onDone, onFailure)
     end)

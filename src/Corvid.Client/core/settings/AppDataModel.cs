@@ -47,6 +47,9 @@ public static class AppDataModel
 
     public static float AppConfig_GetFloat(string key, float defaultValue) => Config.GetFloat(key, defaultValue);
 
+    /// <summary>The file and line that a setting was read from, for telling the player which one to mend; null when it was not read from a file.</summary>
+    public static string? AppConfig_GetOrigin(string key) => Config.OriginOf(key);
+
     /// <summary>The resource version of the installed data.</summary>
     public static int GetAppResourceVersion() => Config.GetInt(version_key);
 

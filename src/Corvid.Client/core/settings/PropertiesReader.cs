@@ -87,6 +87,9 @@ public sealed class PropertiesReader
         }
     }
 
+    /// <summary>The file and line that a key's value was read from, such as "AppConfig.json line 3"; null for one set since.</summary>
+    public string? OriginOf(string key) => _origins.GetValueOrDefault(key.Trim());
+
     public bool IsExist(string? key) => key is not null && _properties.ContainsKey(key.Trim());
 
     public T? Get<T>(string? key)
@@ -118,13 +121,19 @@ public sealed class PropertiesReader
     public void SetString(string? key, string? value)
     {
         if (!string.IsNullOrEmpty(key) && !string.IsNullOrEmpty(value))
+        {
             _properties[key] = value;
+            _origins.Remove(key);
+        }
     }
 
     public void SetValue<T>(string? key, T? value)
     {
         if (!string.IsNullOrEmpty(key) && value is not null)
+        {
             _properties[key.Trim()] = FormattableString.Invariant($"{value}");
+            _origins.Remove(key.Trim());
+        }
     }
 
     public void SetStringArray(string? key, string[]? values, char separator) =>

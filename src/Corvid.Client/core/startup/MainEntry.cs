@@ -39,13 +39,15 @@ public sealed partial class MainEntry : Behaviour
     private IEnumerator Initialize()
     {
         EngineLog.Info("Start Initialize");
+        // Before anything is written: a folder that another running client uses is left as that client has it.
+        string? inUse = DataFolderLock.ClaimForStart();
         PrepareFoundation();
         yield return null;
 
         // Nothing after this can work without the writable folder, so a start that cannot write there stops at once.
-        if (WritableFolder.Probe() is { } unwritable)
+        if ((inUse ?? WritableFolder.Probe()) is { } unusable)
         {
-            GameLogger.ShowFatalBox(unwritable);
+            GameLogger.ShowFatalBox(unusable);
             yield break;
         }
 
@@ -98,7 +100,10 @@ public sealed partial class MainEntry : Behaviour
             EngineLog.Error("unable to load any AppConfig " + installed.Error);
 
         PropertiesReader? merged = installed.Error is null
-            ? PropertiesReader.Load(installed.Text, source: JsonConfigMgr.AppConfig_FILENAME)
+            ? PropertiesReader.Load(
+                installed.Text,
+                source: GamePath.StreamingAssetsPath + JsonConfigMgr.AppConfig_FILENAME
+            )
             : null;
         if (!File.Exists(overridePath))
             return merged;

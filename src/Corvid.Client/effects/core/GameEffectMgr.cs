@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using ConfigData;
 using CorvidCommon;
@@ -65,8 +66,18 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
     public bool GetEffectInfo(int id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out EffectInfo? info)
     {
         info = EffectInfoDict.Get(id);
+        if (info is null && id != 0 && _unknownEffects.Add(id))
+            EngineLog.Warning(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"There is no effect {id} in effectconfig: nothing plays for it."
+                )
+            );
         return info is { assetbundleName.Length: > 0 } && !CheckEffectIsNeedDowloadOnly(info);
     }
+
+    // Each id that no row has is told once: one that a skill names would otherwise be told at every cast.
+    private readonly HashSet<int> _unknownEffects = [];
 
     /// <summary>True for an effect that does not wait for its missing package, whose download this starts.</summary>
     public bool CheckEffectIsNeedDowloadOnly(EffectInfo config) =>

@@ -211,11 +211,16 @@ public abstract partial class CreatureBase : MovableSceneObject
         mFaceID = 0;
     }
 
-    private static charModelInfo? FindBody(int bodyID)
+    // The creature is named, since an id that the table lacks usually comes from the server's record of one of them.
+    private charModelInfo? FindBody(int bodyID)
     {
         charModelInfo? body = ActorModelBuilder.GetBodyConfig(bodyID);
         if (body is null)
-            EngineLog.Error($"unable to find body config {bodyID}");
+            EngineLog.Error(
+                FormattableString.Invariant(
+                    $"unable to find body config {bodyID} for {EntityType} {EntityID} (handle {Handle})"
+                )
+            );
         return body;
     }
 }

@@ -97,6 +97,14 @@ public sealed partial class EntityManager
         return row = null;
     }
 
+    /// <summary>Whether a teleport entity of the server stands on the row's point, so that players can take it.</summary>
+    public bool IsTeleportInUse(teleportconfig row)
+    {
+        if (!bInitTeleports)
+            InitTelports();
+        return currentSceneTeleports.Contains(row);
+    }
+
     private static bool TeleportBySkill(TeleportOrder order, bool withHit)
     {
         if (SkillModel.Instance().GetSkillAction(order.Id, warning: false) is not { targetBehavior: > 0 } action)

@@ -122,16 +122,16 @@ public sealed partial class SkillControl
         Protocol_5.Protocol_2_recv(packet, out ushort skillID, out ushort code);
         var result = (eUseSkillRet)code;
         if (CSGUIDebugBattleStatistics.hasInstance)
-        {
             CSGUIDebugBattleStatistics.Instance.RecordSkillCastInfo(skillID, false);
-            if (result is not (eUseSkillRet.usErrSucc or eUseSkillRet.usErrMainActionTarget))
-                CSGUIDebugBattleStatistics.Instance.RecordSkillCastFailed(skillID, result.ToString());
-        }
         SkillInterface.PlayerUserSkillResponseCallback?.Invoke(skillID, code);
         if (result is not (eUseSkillRet.usErrSucc or eUseSkillRet.usErrMainActionTarget))
         {
-            OnPlayerSkillUseError(skillID);
+            // Without a player there is no cast to undo, and no one to warn.
+            if (!OnPlayerSkillUseError(skillID))
+                return;
             Warn(result.ToString(), SkillModel.Instance().GetSkillName(skillID));
+            if (CSGUIDebugBattleStatistics.hasInstance)
+                CSGUIDebugBattleStatistics.Instance.RecordSkillCastFailed(skillID, result.ToString());
             return;
         }
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
@@ -157,16 +157,17 @@ public sealed partial class SkillControl
                 );
     }
 
-    /// <summary>Undoes the prediction, but for the skill's own cool-down.</summary>
-    private static void OnPlayerSkillUseError(int skillID)
+    /// <summary>Undoes the prediction, but for the skill's own cool-down. False when there is no player to undo it on.</summary>
+    private static bool OnPlayerSkillUseError(int skillID)
     {
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player)
         {
             EngineLog.Error("玩家为nill");
-            return;
+            return false;
         }
         player.OnSkillUse_END(skillID, 0f, false);
         player.SetCommonCDOffset(RefusalPenalty);
         StopCreatureSkill(player, skillID);
+        return true;
     }
 }

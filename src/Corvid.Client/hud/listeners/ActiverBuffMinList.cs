@@ -2,6 +2,7 @@ using System.Globalization;
 using ConfigData;
 using CorvidEngine.UI;
 using CSGUI;
+using GameState;
 using NetWorkUnit;
 
 /// <summary>
@@ -30,7 +31,7 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
     {
         // While any wait, the icons fill the room, so only one that takes the place of an ended one gets in.
         int room = Places() - (MoreCount.IsAlive() ? 1 : 0);
-        if (ItemCount < Math.Max(1, room))
+        if (Shown() < Math.Max(1, room))
             return true;
         _waiting.TryAdd(buff.buff_handle, buff);
         ShowCount();
@@ -52,6 +53,8 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
             ShowCount();
             return false;
         }
+        if (TakeOverIcon(buffHandle))
+            return true;
         if (!base.RemoveItem(buffHandle))
             return false;
         if (_waiting.Count > 0)
@@ -62,6 +65,46 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
             ShowCount();
         }
         return true;
+    }
+
+    // The oldest buff left out takes the icon of the one that ends, at the end of the row as a new icon would be, so
+    // that a burst of endings makes and destroys no icons.
+    private bool TakeOverIcon(long endedHandle)
+    {
+        if (_waiting.Count == 0)
+            return false;
+        otherPlayerbufferStruct next = _waiting.GetAt(0).Value;
+        if (
+            BufferModel.Instance().GetBuffer(next.id) is not { icon: not 0 } config
+            || HandOver(endedHandle, next.buff_handle) is not { } item
+        )
+            return false;
+
+        _waiting.RemoveAt(0);
+        ShowIcon(item.Transform, config);
+        item.Transform.SetAsLastSibling();
+        if (MoreCount.IsAlive())
+            MoreCount.Transform.SetAsLastSibling();
+        ShowCount();
+        return true;
+    }
+
+    // What the grid lays out besides the count: its icons, and anything else that takes a place in it.
+    private int Shown()
+    {
+        if (m_GridRoot is not { } root)
+            return ItemCount;
+        int shown = 0;
+        foreach (Transform child in root.Children)
+        {
+            if (
+                child.GameObject.ActiveSelf
+                && child != MoreCount.OrNull()?.Transform
+                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true }
+            )
+                shown++;
+        }
+        return shown;
     }
 
     // The cells of the grid that fit in the root's box, across times down.

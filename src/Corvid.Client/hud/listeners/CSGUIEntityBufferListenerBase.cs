@@ -81,8 +81,19 @@ public abstract class CSGUIEntityBufferListenerBase : Behaviour, EntityBuffManag
         if (!m_BuffIteamDic.Remove(buffHandle, out GameObject? item))
             return false;
 
+        // It is destroyed only at the end of the frame; until then the layout would still give it a place.
+        item.SetActive(false);
         Destroy(item);
         return true;
+    }
+
+    /// <summary>Gives the item of a buff that ends to one that is not shown yet; null when the first has no item.</summary>
+    protected GameObject? HandOver(long fromHandle, long toHandle)
+    {
+        if (m_BuffIteamDic.ContainsKey(toHandle) || !m_BuffIteamDic.Remove(fromHandle, out GameObject? item))
+            return null;
+        m_BuffIteamDic[toHandle] = item;
+        return item;
     }
 
     protected void ShowIcon(Transform? node, buffconfig config) =>

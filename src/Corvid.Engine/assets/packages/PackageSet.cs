@@ -40,6 +40,9 @@ public class PackageSet
     /// <summary>Hears a warning about a file of the named package; by default as any other.</summary>
     protected internal virtual void Warn(string package, string warning) => Warn(warning);
 
+    /// <summary>Hears what a file turned out to be, which matters to those who build it; a game has no use for it.</summary>
+    protected internal virtual void Note(string note) { }
+
     /// <summary>What faults call a file of a package.</summary>
     protected internal virtual string Describe(string package, string path) => $"{package}/{path}";
 

@@ -94,6 +94,8 @@ public sealed partial class ResourcePackage : ISceneSource
 
     internal void Warn(string path, string message) => Set.Warn(Name, $"{Set.Describe(Name, path)}: {message}");
 
+    internal void Note(string path, string message) => Set.Note($"{Set.Describe(Name, path)}: {message}");
+
     /// <summary>Any file that the package holds, asset or not; null for one that it lacks.</summary>
     internal byte[]? ReadFile(string path) => _archive?.Read(path);
 

@@ -64,6 +64,9 @@ public sealed class AssetFile
     /// <summary>Reports what the file holds that is left out, such as a feature that the engine cannot draw.</summary>
     public void Warn(string message) => _package.Warn(Path, message);
 
+    /// <summary>Tells those who build the package what the file turned out to be, such as a model's size.</summary>
+    public void Note(string message) => _package.Note(Path, message);
+
     /// <summary>
     /// Reads a file that this one names by a relative path, such as a model's buffer or image beside it. Throws an
     /// <see cref="AssetException"/> for a path that leads out of the package or a file that it lacks.

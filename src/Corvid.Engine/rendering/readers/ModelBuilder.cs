@@ -27,12 +27,12 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             if (node.Mesh is not null)
                 AddRenderer(node, transform.GameObject);
         }
-        if (!_settings.AnySize)
-            WarnOfSize(top);
+        MeasureSize(top);
         return top;
     }
 
-    private void WarnOfSize(GameObject top)
+    /// <summary>Notes the size at which the model is drawn, and warns of one far from any body or building.</summary>
+    private void MeasureSize(GameObject top)
     {
         Bounds? box = null;
         foreach (Renderer renderer in top.GetComponentsInChildren<Renderer>())
@@ -55,8 +55,11 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
         if (box is not { } found)
             return;
 
+        file.Note(
+            $"It is drawn {Metres(found.Size.X)} wide, {Metres(found.Size.Y)} tall and {Metres(found.Size.Z)} deep."
+        );
         float size = MathF.Max(found.Size.X, MathF.Max(found.Size.Y, found.Size.Z));
-        if (size is >= Smallest and <= Largest || !float.IsFinite(size) || size <= 0f)
+        if (_settings.AnySize || size is >= Smallest and <= Largest || !float.IsFinite(size) || size <= 0f)
             return;
         float times = MathF.Pow(10f, MathF.Round(MathF.Log10(1f / size)));
         string settings = $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}";
@@ -171,7 +174,10 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
 
         // An unlit material's other maps are only for those who cannot draw it unlit.
         if (!source.Unlit)
+        {
             AddMaps(source, material, baseColor, normal);
+            WarnIfDark(name, material);
+        }
         foreach ((string channelName, string what) in GltfFeatures.UndrawnMaps)
         {
             if (source.FindChannel(channelName)?.Texture is not null)
@@ -231,6 +237,53 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             material.SetFloat("_OcclusionStrength", Factor(occlusion, "OcclusionStrength"));
             material.EnableKeyword("OCCLUSION_MAP");
         }
+    }
+
+    /// <summary>
+    /// The lit shaders light a surface by its colour alone, with no shine, so a base colour near black stays black
+    /// whatever the light: the model shows as a black shape. One that glows shows by its glow.
+    /// </summary>
+    private void WarnIfDark(string name, Material material)
+    {
+        Color glow = material.GetColor("_Emission");
+        if (glow.R + glow.G + glow.B > 0f)
+            return;
+        Color shown = material.Color * AverageOf(material.MainTexture as Texture2D);
+        float brightest = MathF.Max(shown.R, MathF.Max(shown.G, shown.B));
+        if (brightest >= DarkestShown)
+            return;
+        var colour = new Color32(Channel(shown.R), Channel(shown.G), Channel(shown.B), 255);
+        file.Warn(
+            $"Its material '{name}' has a base colour of #{colour.R:x2}{colour.G:x2}{colour.B:x2}, too dark for the "
+                + "light to show, since the engine draws no shine: it is drawn as a black shape. A surface meant to "
+                + "gleam, such as black plastic or metal, shows once its base colour (the factor or its image) is "
+                + "lightened."
+        );
+
+        static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+    }
+
+    /// <summary>The brightest channel of a lit colour below which the light cannot lift it off black.</summary>
+    private const float DarkestShown = 0.06f;
+
+    /// <summary>The mean colour of an image, from at most about 4,096 of its pixels; white without one.</summary>
+    private static Color AverageOf(Texture2D? image)
+    {
+        if (image is null || image.BytesPerPixel != 4 || image.Data.Length < 4)
+            return Color.White;
+        ReadOnlySpan<byte> data = image.Data;
+        int pixels = data.Length / 4;
+        int stride = Math.Max(1, pixels / 4096);
+        (double red, double green, double blue, int count) = (0, 0, 0, 0);
+        for (int pixel = 0; pixel < pixels; pixel += stride)
+        {
+            red += data[pixel * 4];
+            green += data[pixel * 4 + 1];
+            blue += data[pixel * 4 + 2];
+            count++;
+        }
+        double scale = 1.0 / (255.0 * count);
+        return new Color((float)(red * scale), (float)(green * scale), (float)(blue * scale), 1f);
     }
 
     // A factor that the file leaves out has its default, which for these is 1.

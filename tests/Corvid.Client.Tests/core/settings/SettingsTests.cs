@@ -70,6 +70,13 @@ public class SettingsTests : EngineTest
             "copy line 5: the value 'NaN' of 'net.handshakeTimeout' is not a valid Single; the default 15 is used",
             Log.Expect("handshakeTimeout").Text
         );
+
+        // Where a value was read, so that a setting that does not work can be named with its file and line.
+        merged.SetString("strict_mode", "true");
+        Assert.Equal(
+            ("copy line 2", null, null),
+            (merged.OriginOf("version"), merged.OriginOf("strict_mode"), merged.OriginOf("absent"))
+        );
     }
 
     [Fact]

@@ -183,6 +183,24 @@ public sealed class NonPlayerKindTests : WorldTest
         }
     }
 
+    [Fact]
+    public void AnUnknownBodyIsLoggedWithTheCreatureThatAskedForIt()
+    {
+        monster_attr odd = Bag(TYPE_MONSTER);
+        odd.body = 99999;
+        Spawn<Creature>(odd);
+        // Once for the body and once for the capsule that would fit it.
+        for (int time = 0; time < 2; time++)
+        {
+            LogEntry error = Log.Expect("unable to find body config 99999");
+            Assert.Equal(
+                $"unable to find body config 99999 for {TYPE_MONSTER} {Wolf} (handle {odd.handle})",
+                error.Text
+            );
+            Assert.True(error.IsFailure);
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("灰色")]
@@ -242,6 +260,18 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.Same(reserved, Chosen());
         collector.IsPickupMoney = false;
         Assert.Null(Chosen());
+    }
+
+    [Fact]
+    public void AScriptReadsADropsTypeAndTheSecondsLeftOfItsOwnersRight()
+    {
+        DropObject drop = Give("drop", Money(1f, timeout: 30));
+        Step(10f);
+        Assert.Equal(-20, drop.IsCanLoot());
+        Assert.NotEqual(0, drop.DropType);
+        Assert.Equal($"20 {drop.DropType}", Show("drop:GetRemainingTime(), drop.DropType"));
+        Step(21f);
+        Assert.Equal("0", Show("drop:GetRemainingTime()"));
     }
 
     [Fact]

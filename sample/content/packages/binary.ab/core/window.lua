@@ -79,10 +79,17 @@ function Window:IsOpen()
     return self.ui ~= nil and not self.hidden
 end
 
+-- Where a window's close button stands: on a frame inside the window, as the popup template has it, or on the window
+-- itself, for one whose template is the frame.
+local CLOSE_BUTTONS = { "Frame/Close", "Close" }
+
 function Window:ClosesOnEscape()
     if self.closesOnEscape ~= nil then return self.closesOnEscape end
-    local button = self.ui.transform:Find("Frame/Close")
-    return button ~= nil and button.gameObject.activeInHierarchy
+    for _, path in ipairs(CLOSE_BUTTONS) do
+        local button = self.ui.transform:Find(path)
+        if button ~= nil then return button.gameObject.activeInHierarchy end
+    end
+    return false
 end
 
 -- What a frame's close button calls.

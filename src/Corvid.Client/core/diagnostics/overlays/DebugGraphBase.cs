@@ -22,8 +22,11 @@ public class DebugGraphBase : Behaviour
     public Color color = Color.Green;
     public Texture? lineTex;
 
-    /// <summary>Where the graph's top left corner lies, in pixels from the top left of the screen.</summary>
-    public Vector2 Origin;
+    /// <summary>
+    /// Where the graph's top left corner lies, in pixels from the top left of the screen: at first just below the box of
+    /// the frame rate, which the developer panels show beside it and which the bars would otherwise cover.
+    /// </summary>
+    public Vector2 Origin = new(0f, 32f);
 
     public List<Sample> Samples { get; } = [];
 

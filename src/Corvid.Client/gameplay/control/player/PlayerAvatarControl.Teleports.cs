@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using ConfigData;
 using Framework;
 using GameLogic;
@@ -93,24 +94,80 @@ public static partial class PlayerAvatarControl
     /// <summary>Departs when the player stands on a teleport point.</summary>
     public static bool CheckIfArrivedTeleport()
     {
-        if (
-            !HasPlayer
-            || !GetCanCheckTeleport()
-            || Time.Real - mLastJumpTime < mIntervelTime
-            || PlayerAvatar.GetAbnormalCondition(eAbnormalConditions.eOnTrain)
-        )
+        if (!HasPlayer)
             return false;
         Vector3 position = PlayerAvatar.Transform.Position;
-        EntityManager.Instance.IsStandInTeleport(
-            (int)position.X,
-            (int)position.Z,
-            TeleportReach,
-            out teleportconfig? teleport
+        string? held =
+            !GetCanCheckTeleport() ? "teleport points are switched off"
+            : Time.Real - mLastJumpTime < mIntervelTime ? "the last jump was less than a second ago"
+            : PlayerAvatar.GetAbnormalCondition(eAbnormalConditions.eOnTrain) ? "the player rides a train"
+            : null;
+        if (held is null)
+        {
+            // Rounded, not truncated: truncating moves every point's reach half a metre toward larger x and z, so a
+            // walk that ends a few centimetres short of a point's middle would miss it.
+            EntityManager.Instance.IsStandInTeleport(
+                Maths.RoundToInt(position.X),
+                Maths.RoundToInt(position.Z),
+                TeleportReach,
+                out teleportconfig? teleport
+            );
+            if (teleport is not null)
+            {
+                DepartFromTeleport(
+                    teleport.id,
+                    teleport.toPosx,
+                    teleport.toPosy,
+                    (int)PlayerAvatar.Dir,
+                    teleport.behaviorid
+                );
+                return true;
+            }
+        }
+        ExplainStayingNear(position, held);
+        return false;
+    }
+
+    /// <summary>The metres from a teleport point within which a stop that stays is explained in the log.</summary>
+    private const float ExplainedReach = 4f;
+
+    /// <summary>Says in the log why a stop beside one of the map's teleport points does not take the player through.</summary>
+    private static void ExplainStayingNear(Vector3 position, string? held)
+    {
+        teleportconfig? nearest = null;
+        float distance = ExplainedReach;
+        foreach (teleportconfig row in MapManager.Instance.m_teleports)
+        {
+            float away = new Vector2(position.X - row.posx, position.Z - row.posy).Magnitude;
+            if (away <= distance)
+                (nearest, distance) = (row, away);
+        }
+        if (nearest is null)
+            return;
+
+        string place = string.Create(
+            CultureInfo.InvariantCulture,
+            $"The player stopped at ({position.X:0.##}, {position.Z:0.##}), {distance:0.##} m from teleport point {nearest.id} at ({nearest.posx}, {nearest.posy}), and stays"
         );
-        if (teleport is null)
-            return false;
-        DepartFromTeleport(teleport.id, teleport.toPosx, teleport.toPosy, (int)PlayerAvatar.Dir, teleport.behaviorid);
-        return true;
+        if (held is not null)
+        {
+            EngineLog.Info($"{place}: {held}.");
+            return;
+        }
+        if (!EntityManager.Instance.IsTeleportInUse(nearest))
+        {
+            EngineLog.Info($"{place}: no teleport entity of the server stands on the point, so it is not in use.");
+            return;
+        }
+        int x = Maths.RoundToInt(position.X);
+        int z = Maths.RoundToInt(position.Z);
+        float squared = new Vector2(x - nearest.posx, z - nearest.posy).SqrMagnitude;
+        EngineLog.Info(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{place}: at whole metres ({x}, {z}) the squared distance is {squared:0.##}, which must be below {TeleportReach} and below the point's clientRange {nearest.clientRange:0.##}."
+            )
+        );
     }
 
     /// <summary>Rides from a train station, and arrives at once from anywhere else. The point is in metres.</summary>
