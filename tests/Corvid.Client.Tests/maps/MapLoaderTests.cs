@@ -128,6 +128,27 @@ public sealed class MapLoaderTests : MapTest
         Assert.False(Log.Contains("成功加载场景"));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, true)]
+    public void ASceneObjectThatNeverAnswersHoldsTheLoadForASecondAtMost(int map, bool waits)
+    {
+        // The mist names no package, so its load is asked for and never answers.
+        UseMaps(
+            ("maps/four.map.json", """{ "Id": 4, "Size": 8, "Areas": [[1, 1]], "Objects": [{ "Name": "Mist" }] }""")
+        );
+        float placed = float.NaN;
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
+        {
+            if (args is [0.4f, ..])
+                placed = Time.Real;
+        });
+
+        Assert.True(Load(map));
+        float waited = Time.Real - placed;
+        Assert.True(waits ? waited is > 1f and < 1.5f : waited < 0.5f, $"The objects were waited for {waited} s.");
+    }
+
     [Fact]
     public void AnObjectThatAnswersAfterItsMapHasGoneIsNotPlaced()
     {

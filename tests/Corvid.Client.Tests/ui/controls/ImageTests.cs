@@ -61,6 +61,52 @@ public sealed class ImageTests : ClientTest
     }
 
     [Fact]
+    public void AnImageLoaderLoadsOnItsFirstFrameWhatWasAskedForLastAndAfterwardsAtOnce()
+    {
+        UseContent(
+            ("packages/a.picture.json", """{ "sprites": { "sword": {} } }"""),
+            ("packages/b.picture.json", """{ "sprites": { "axe": {} } }""")
+        );
+        var loader = new GameObject().AddComponent<CSGUIImageLoader>();
+        Image image = loader.IconImage = loader.GameObject.AddComponent<Image>();
+        (loader.assetBundleNameToLoad, loader.assetNameToLoad) = ("a.ab", "sword");
+
+        // Before the first frame a request only changes what that frame loads.
+        loader.SetTexture("b.ab", "axe");
+        Assert.Equal(("b.ab", "axe"), (loader.assetBundleNameToLoad, loader.assetNameToLoad));
+        Assert.Null(image.OverrideSprite);
+        StepUntil(() => image.OverrideSprite.IsAlive());
+        Assert.Equal("axe", image.OverrideSprite.OrNull()?.Name);
+
+        loader.SetTexture("a.ab", "sword");
+        StepUntil(() => image.OverrideSprite.OrNull()?.Name == "sword");
+        loader.SetTexture("", "sword");
+        Assert.Null(image.OverrideSprite);
+        Assert.Equal(("b.ab", "axe"), (loader.assetBundleNameToLoad, loader.assetNameToLoad));
+    }
+
+    [Fact]
+    public void ARawImageLoadsAWritableFileAtItsOwnSizeAndLogsWhereAMissingOneWasSought()
+    {
+        new Picture(3, 2).SavePng(GamePath.WritablePath + "banner.png");
+        var loader = new GameObject().AddComponent<CSGUIRawImageLoader>();
+        RawImage image = loader.rawImage = loader.GameObject.AddComponent<RawImage>();
+        loader.loadFinishIsNativeSize = true;
+
+        loader.LoadTexture(PathType.localFiles, "banner.png");
+        StepUntil(() => image.Texture.IsAlive());
+        Assert.Equal((3, new Vector2(3f, 2f)), (image.Texture.OrNull()?.Width, image.RectTransform.SizeDelta));
+
+        Texture? shown = image.Texture;
+        // The request's own words follow the address on a line of their own.
+        Log.Allow("absent.png");
+        loader.LoadTexture(PathType.localFiles, "absent.png");
+        StepUntil(() => Log.Contains("ResPath="));
+        Assert.Equal("ResPath=" + GamePath.WritableAssetURL + "absent.png", Log.Expect("ResPath=").Text);
+        Assert.Same(shown, image.Texture);
+    }
+
+    [Fact]
     public void ASpriteMaterialKeepsTheSpriteOfAnEntryWithoutOneAndAnUnknownIdIsLogged()
     {
         var shown = new Sprite(new Texture2D(4, 4) { Name = "shown" });

@@ -18,12 +18,12 @@ public class CSGUIAutoLayout : Behaviour
     /// <summary>Templates give it, and nothing reads it.</summary>
     public Vector3 fixPosition;
 
-    /// <summary>Whether room is left for a second panel when it goes to the left of the icon.</summary>
-    public bool IsShowLinkPanel = true;
-
     // The sizes that placing by anchor uses.
     public float slotItemWidth = 94f;
     public float slotItemHeight = 94f;
+
+    /// <summary>Whether room is left for a second panel when it goes to the left of the icon.</summary>
+    public bool IsShowLinkPanel = true;
     public float linkPanelWidth = 220f;
 
     // The sizes that placing by position uses.
