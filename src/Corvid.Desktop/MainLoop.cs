@@ -19,8 +19,11 @@ internal static class MainLoop
     public static void Run(LaunchOptions options)
     {
         NativeLibraries.Require();
-        CompileAheadAsLastTime(options);
         EngineLog.Received += ConsoleLog.Write;
+        // A client on a folder that another one uses writes nothing, not even the list of what its start compiles; its
+        // start-up tells the player why it stops.
+        if (Common.DataFolderLock.Claim(options.WritableFolder))
+            CompileAheadAsLastTime(options);
         Play(options);
         if (Application.IsRestartRequested && Environment.ProcessPath is { } program)
             Process.Start(program, Environment.GetCommandLineArgs().Skip(1)).Dispose();

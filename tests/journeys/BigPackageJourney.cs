@@ -18,6 +18,7 @@ public sealed partial class BigPackageJourney : SampleJourney
     private const long Megabyte = 1 << 20;
     private const long Large = 500 * Megabyte;
     private const string NoDownload = "资源下载失败，请检查网络后重试";
+    private const string WrongSize = $"资源文件 {TrickleServer.Package} 大小不符，请重试";
 
     private TrickleServer _trickle = null!;
     private int _launches;
@@ -77,7 +78,12 @@ public sealed partial class BigPackageJourney : SampleJourney
         );
         Assert.True(_trickle.Sent < 64 * Megabyte, $"{_trickle.Sent} bytes were sent");
         Assert.Equal("nothing", OnDisk());
-        AssertFailed(told);
+        // The network is fine: the player is told that the file is not of its size, and the log says by how much.
+        Assert.Matches(
+            $@"wrong filesize {Regex.Escape(TrickleServer.Package)} {Megabyte} != \d+",
+            Log.Expect("wrong filesize").Text
+        );
+        AssertFailed(told, WrongSize);
     }
 
     /// <summary>The server hangs up half-way; Retry downloads it whole.</summary>
@@ -163,14 +169,15 @@ public sealed partial class BigPackageJourney : SampleJourney
             $"{Files} small files: in place after {seconds:0} s and {frames} frames, {Files / seconds:0} files a "
                 + $"second; by ten seconds: {string.Join(", ", rates)}."
         );
-        // A slot takes a frame to hear its answer and another to have the file checked and renamed, so four slots
-        // bring two files a frame; a file a frame at the least, however slow the machine's frames are.
+        // The sample runs eight at once and starts waiting files in every frame. A slot takes a frame to hear its
+        // answer, another to have the file checked and renamed, and waits for the next frame's pass, so eight slots
+        // bring between two and three files a frame; a file a frame at the least, however slow the machine's frames are.
         Assert.InRange((double)Files / frames, 1, 4);
     }
 
-    private void AssertFailed(string told)
+    private void AssertFailed(string told, string expected = NoDownload)
     {
-        Assert.Equal(NoDownload, told);
+        Assert.Equal(expected, told);
         AssertTold(told);
         while (Log.Contains(TrickleServer.Package))
             Log.Expect(TrickleServer.Package);

@@ -28,6 +28,7 @@ public sealed class DisplayJourney : SampleJourney
         LookAtTheSteed();
         LookAtTheChampions();
         MeetTheGolem();
+        KeepTheMapOpenOnTheWay();
     }
 
     private static T One<T>()
@@ -530,5 +531,49 @@ public sealed class DisplayJourney : SampleJourney
 
         // The mini map holds the village's picture only.
         Assert.Empty(GameObject.FindAllOfType<UIMiniMapContainer>());
+    }
+
+    // The map window stays open as the hero goes through a portal, and shows the map he arrives on.
+    private void KeepTheMapOpenOnTheWay()
+    {
+        // The highland has no drawn map, so the window opens on the world page.
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.Find("Frame/Body/World") is { ActiveInHierarchy: true });
+        StepSeconds(0.4f);
+        UIAreaMapContainer map = Assert.Single(GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true));
+        Transform body = map.Transform.Parent!;
+        UIWorldMapItem village = body.Require<UIWorldMapItem>("World/world_1");
+        UIWorldMapItem highland = body.Require<UIWorldMapItem>("World/world_2");
+        Click(body.Require<Button>("World/world_1"));
+        WaitUntil(() => Shows("正在前往青石村"), 20f);
+        WaitForMap(Maps.Village);
+        StepSeconds(0.5f);
+
+        // The village's own page, with the hero's arrow where he stands and the list of its places.
+        Assert.True(map.GameObject.ActiveInHierarchy && body.Require<Transform>("Places").GameObject.ActiveInHierarchy);
+        Assert.False(body.Require<Transform>("World").GameObject.ActiveInHierarchy);
+        Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 1f);
+        Screenshot("area-map-after-return");
+        Click(body.Require<Button>("Pages"));
+        WaitUntil(() => body.Require<Transform>("World").GameObject.ActiveInHierarchy, 2f);
+        Assert.Equal((true, false), (village.arrowObj!.ActiveSelf, highland.arrowObj!.ActiveSelf));
+        Assert.Equal(("", "1级"), (village.lockTxt!.Content, highland.lockTxt!.Content));
+
+        // And on the highland, which has no drawn map, the world page with the arrow over the highland.
+        Click(body.Require<Button>("World/world_2"));
+        WaitUntil(() => Shows("正在前往寒鸦岭"), 20f);
+        WaitForMap(Maps.Highland);
+        StepSeconds(0.5f);
+        Assert.False(
+            map.GameObject.ActiveInHierarchy || body.Require<Transform>("Places").GameObject.ActiveInHierarchy
+        );
+        Assert.True(body.Require<Transform>("World").GameObject.ActiveInHierarchy);
+        Assert.Equal((false, true), (village.arrowObj!.ActiveSelf, highland.arrowObj!.ActiveSelf));
+        Assert.Equal(("1级", ""), (village.lockTxt!.Content, highland.lockTxt!.Content));
+        WaitUntil(() => GameObject.Find("uibossborn_2") is { ActiveInHierarchy: true }, 3f);
+        WaitUntil(() => GameObject.Find("uibossborn_2") is null, 6f);
+        Screenshot("area-map-on-the-highland");
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.Find("Frame/Body/World") is null);
     }
 }

@@ -13,6 +13,12 @@ public sealed class HordeJourney : SampleJourney
 {
     protected override bool RunsHeadless => true;
 
+    private float _frameLength = FrameTime;
+
+    // Frames of a quarter of a second, as on a machine busy with other work, come last: what the server sends meanwhile
+    // for every game second is then handed out in an eighth of the frames.
+    protected override float FrameLength => _frameLength;
+
     protected override void Play()
     {
         EnterWorld();
@@ -55,6 +61,18 @@ public sealed class HordeJourney : SampleJourney
         Assert.InRange(came - without, 0, 1024);
         Assert.InRange(later - came, -1024, 64);
         Assert.InRange(crowd.Plates, 0, Crowd.MostShown + 100);
+
+        _frameLength = 0.25f;
+        StepSeconds(30f);
+        double slow = MemoryInMegabytes();
+        StepSeconds(90f);
+        double slower = MemoryInMegabytes();
+        Console.WriteLine(
+            $"In frames of 0.25 s: {slow:0} MB after 30 s of game time, {slower:0} MB 90 s later, "
+                + $"{NetWorkUnit.NetPoolManager.Instance().RecvPacketSize} messages waiting."
+        );
+        Assert.InRange(slower - slow, -1024, 16);
+        _frameLength = FrameTime;
 
         Server.Get<Monsters>().Clear();
         WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);

@@ -110,9 +110,6 @@ public sealed class UrlRequest : Request
     /// <summary>The transport error or the failing status as a text; null when all went well.</summary>
     public string? Error => TransportError ?? (IsHttpError ? $"HTTP/1.1 {Status}" : null);
 
-    /// <summary>Whether the request failed because the answer passed its bound.</summary>
-    public bool IsTooLong { get; private set; }
-
     public byte[] Bytes { get; private set; } = [];
     public string Text => Utf8Text.Decode(Bytes);
 
@@ -121,6 +118,13 @@ public sealed class UrlRequest : Request
     /// transport error.
     /// </summary>
     public Exception? SaveFault { get; private set; }
+
+    /// <summary>
+    /// Whether the answer grew, or was announced, past the longest that it was allowed, so that it was not taken whole;
+    /// the request then also has a transport error, and <see cref="ReceivedBytes"/> counts what came before it was
+    /// stopped, or the length announced.
+    /// </summary>
+    public bool IsTooLong { get; private set; }
 
     /// <summary>How much of the body has come so far.</summary>
     public long ReceivedBytes => Volatile.Read(ref _receivedBytes);
@@ -314,8 +318,11 @@ public sealed class UrlRequest : Request
         Volatile.Write(ref _expectedBytes, announced ?? 0);
         int status = (int)response.StatusCode;
         bool isKept = saveTo is null || status == 200;
-        if (isKept && longestBytes > 0 && announced > longestBytes)
+        if (isKept && longestBytes > 0 && announced is { } length && length > longestBytes)
+        {
+            Volatile.Write(ref _receivedBytes, length);
             throw new TooLongException(longestBytes);
+        }
 
         // The body grows as it comes; the length that the server claims is never allocated.
         await using Stream source = await response.Content.ReadAsStreamAsync(stop);
@@ -373,7 +380,10 @@ public sealed class UrlRequest : Request
             if (longestBytes > 0 && received + count > longestBytes)
             {
                 if (!cutsAtLimit)
+                {
+                    Volatile.Write(ref _receivedBytes, received + count);
                     throw new TooLongException(longestBytes);
+                }
                 count = (int)(longestBytes - received);
             }
             try

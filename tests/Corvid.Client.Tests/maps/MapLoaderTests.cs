@@ -174,6 +174,104 @@ public sealed class MapLoaderTests : MapTest
         Assert.Equal("two", SceneModel.Instance().SceneData.sceneName);
     }
 
+    // A change of map asked for at many moments of a running load (the frames before and as the loading scene starts,
+    // the frames of the package loads, the frame after each step of the load, the frames between the last step and
+    // the finish) and again at the same moment of the load that it starts: only the map last asked for is ever
+    // reported. The packages load on other threads, so a moment is counted from the steps of the load itself, and one
+    // that the load outruns, or that falls inside a frame of several steps, is skipped.
+    [Fact]
+    public void AChangeOfMapAtAnyMomentOfALoadEndsOnTheMapLastAskedFor()
+    {
+        UseMaps();
+        List<object?[]> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args => finishes.Add(args!));
+        (int Steps, int Frames) load = (0, 0);
+        MsgDispatcher.AddEventListener(GlobalEventType.UILOADING_PROGRESS, args =>
+            load = ((float)args![0]! >= 0f ? load.Steps + 1 : load.Steps, 0)
+        );
+        (int Steps, int Frames)[] moments =
+        [
+            .. Enumerable.Range(0, 4).Select(frames => (0, frames)),
+            .. Enumerable.Range(1, 6).Select(frames => (1, frames)),
+            .. Enumerable.Range(2, 7).Select(steps => (steps, 1)),
+            .. Enumerable.Range(2, 5).Select(frames => (8, frames)),
+        ];
+        List<(int, int)> overtaken = [];
+
+        foreach ((int Steps, int Frames) moment in moments)
+        {
+            Ask(1);
+            if (!ReachBeforeTheFinish(moment))
+                continue;
+            Ask(2);
+            bool isAgain = ReachBeforeTheFinish(moment);
+            Assert.All(finishes, finish => Assert.Equal([2, true, "场景加载完成"], finish));
+            if (isAgain)
+                Ask(2);
+            StepUntil(() => finishes.Count > 0);
+            StepFrames(60);
+
+            Assert.Equal(
+                [
+                    [2, true, "场景加载完成"],
+                ],
+                finishes
+            );
+            Assert.Equal(["LoadScene", "two"], SceneManager.Scenes.Select(scene => scene.Name));
+            Assert.Equal(("two", false), (SceneModel.Instance().SceneData.sceneName, Maps.IsLoadingMap));
+            Assert.False(Shows("Rock"));
+            overtaken.Add(moment);
+        }
+        // Before the loading scene starts, while the packages load, and between the last step and the finish.
+        Assert.True(
+            overtaken.Contains((0, 0)) && overtaken.Contains((1, 1)) && overtaken.Contains((8, 1)),
+            string.Join(" ", overtaken)
+        );
+
+        void Ask(int id)
+        {
+            load = (0, 0);
+            finishes.Clear();
+            Maps.PrepareForLoading(true);
+            Maps.LoadLevel($"scenemap/{id}/config.ab", "", id);
+        }
+
+        // Runs the load to the moment, given as the steps reported and the frames since the last; false when it ends first.
+        bool ReachBeforeTheFinish((int Steps, int Frames) moment)
+        {
+            while (finishes.Count == 0 && load != moment)
+            {
+                Step();
+                load.Frames++;
+                Thread.Sleep(1);
+            }
+            return finishes.Count == 0;
+        }
+    }
+
+    // The scene data 4 has no package: the reload fails, and map 1 keeps its gate and its data.
+    [Fact]
+    public void AReloadOfSceneDataThatFailsLeavesTheMapAsItWas()
+    {
+        UseMaps();
+        Load(1);
+        Assert.True(Maps.SetObstacleActive([1]));
+        StepUntil(() => Shows("Doors"));
+
+        Finish = null;
+        Log.Allow("scenemap/4/");
+        MapLoader.Instance.LoadSceneData(4);
+        StepUntil(() => Finish is not null);
+
+        Assert.Equal([4, false, "解析配置文件出错:scenemap/4/scene_data.ab"], Finish);
+        Log.Expect("the map keeps that of scene 1");
+        Assert.Equal((1, "one"), (LoadScene.sceneID, SceneModel.Instance().SceneData.sceneName));
+        Assert.Equal([1, 2], Maps.ObstacleList!.Concat(Maps.EventList!).Select(rect => rect.id));
+        Assert.True(Shows("Doors"));
+        Assert.False(MapHelper.HasPath2D(2f, 2f, 14f, 2f));
+        Assert.Equal(5, SceneModel_M3.Instance().GetRegionIdx(3, 3));
+    }
+
     [Fact]
     public void ObstaclesBlockTheWayAndOtherSceneDataBringsItsOwn()
     {

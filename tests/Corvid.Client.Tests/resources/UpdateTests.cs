@@ -324,8 +324,9 @@ public class UpdateTests : ClientTest
     [InlineData(0, null)]
     [InlineData(1, "big.ab;[w] crc error")]
     [InlineData(-1, "big.ab;wrong filesize big.ab")]
-    // Listed at half its size: the download stops a byte past the half, rather than filling the disk.
-    [InlineData(-2, "big.ab;[request]")]
+    // Listed at half its size: the download stops rather than filling the disk, and says that the file is of the wrong
+    // size rather than that the network failed.
+    [InlineData(-2, "big.ab;wrong filesize big.ab 33554432 != ")]
     // Refused with the whole file as the answer's body, of which only the start is kept.
     [InlineData(-3, "big.ab;[responseCode]")]
     public void ALargePackageGoesToDiskAsItComesAndAFailedOneLeavesNoTrace(long spoil, string? expected)
@@ -364,8 +365,9 @@ public class UpdateTests : ClientTest
             Assert.Null(failure);
         else
             Assert.StartsWith(expected, failure);
+        // The server announces the whole file, so it is refused before its body is read, and told by that size.
         if (spoil == -2)
-            Assert.Contains($"longer than the {size / 2 + 1} bytes expected", failure);
+            Assert.EndsWith($" != {size}", failure);
         var written = new FileInfo(GamePath.WritableAssetBundlePath + "big.ab");
         Assert.Equal(expected is null ? size : 3, written.Length);
         Assert.Equal(
@@ -895,40 +897,16 @@ public class UpdateTests : ClientTest
         Assert.Equal(names[..4], loader.GetDownloading());
         Assert.Equal(names[4..], loader.GetWaiting());
 
-        // The stalled four time out, and only then do the last two start.
-        StepUntil(() => finished == 6);
+        // The stalled four time out in frames that bring no pass, so the last two wait for the next one.
+        StepUntil(() => finished == 4, secondsEach: 0f);
+        StepFrames(3, 0f);
+        Assert.Empty(loader.GetDownloading());
+        Assert.Equal(names[4..], loader.GetWaiting());
+        Step(0.5f);
+        Assert.Equal(names[4..], loader.GetDownloading());
+        StepUntil(() => finished == 6, secondsEach: 0f);
         UpdateDefines.downloadAssetbundleTimeout = 1200;
         Assert.Equal(names[4..], Recorded());
-    }
-
-    [Fact]
-    public void ASlotThatAFileFreesIsFilledAtOnceWithoutWaitingOutTheInterval()
-    {
-        string[] names = ["n1.ab", "n2.ab", "n3.ab", "n4.ab"];
-        Publish(2, names);
-        WWWLoader loader = WWWLoader.Instance;
-        (loader.m_downloadTimeCheckInterval, loader.m_downloadingMax) = (2f, 1);
-        int finished = 0;
-        foreach (string name in names)
-        {
-            _updates.GetServerFile(name, out AssetBundleInfo? entry);
-            loader.StartDownload(entry!, 5, true, (_, _, _) => finished++);
-        }
-
-        // The first file waits 120 frames for the first pass; the other three follow in a few frames each, where a
-        // pass for each would take 120 more.
-        int frames = 0;
-        int firstFinished = 0;
-        StepUntil(() =>
-        {
-            frames++;
-            if (finished == 1 && firstFinished == 0)
-                firstFinished = frames;
-            return finished == names.Length;
-        });
-        Assert.InRange(firstFinished, 120, frames);
-        Assert.InRange(frames - firstFinished, 0, 100);
-        Assert.Equal(names, Recorded());
     }
 
     [Fact]

@@ -57,19 +57,25 @@ public abstract partial class SampleJourney : Journey
     }
 
     /// <summary>
-    /// Starts a second, headless client in a process of its own, which logs in by itself. Its output goes to
-    /// <paramref name="heard"/> line by line, or is only drained.
+    /// Starts a second, headless client in a process of its own, which logs in by itself, on a data folder of its own
+    /// unless told another, with further start-up settings as "key:value". Its output goes to <paramref name="heard"/>
+    /// line by line, or is only drained.
     /// </summary>
-    protected Process StartSecondClient(string name, Action<string>? heard = null)
+    protected Process StartSecondClient(
+        string name,
+        Action<string>? heard = null,
+        string dataFolder = "second",
+        params string[] settings
+    )
     {
-        WriteSettings("second", $"sample.autoLogin:{name}");
+        WriteSettings(dataFolder, [$"sample.autoLogin:{name}", .. settings]);
         string[] arguments =
         [
             "--headless",
             "--content",
             TestContent.Sample().InstalledFolder,
             "--data",
-            Folder.PathOf("second"),
+            Folder.PathOf(dataFolder),
         ];
         Process second = Process.Start(
             new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Corvid.Desktop"), arguments)

@@ -4,7 +4,11 @@ local Resources = CS.ResourceHelper
 
 local BASE_GROUP = 0
 local CDN_SETTING = "sample.cdn"
-local PARALLEL_DOWNLOADS = 4
+-- The client starts waiting files in passes, at most once per interval and up to the number at once. An update is
+-- mostly small files, each done in a few frames from a near server, so a pass comes in every frame and eight run at
+-- once; with the client's own half a second and four, it would take a few files a second.
+local PARALLEL_DOWNLOADS = 8
+local DOWNLOAD_PASS_SECONDS = 0
 
 local Updater = {}
 
@@ -64,6 +68,7 @@ local function download(onDone, onFailure)
         if Resources.CheckVersionDownloadBaseLua(0) then return CorvidEngine.Application.Restart() end
         onDone()
     end
+    Resources.SetDownloadParam(DOWNLOAD_PASS_SECONDS, PARALLEL_DOWNLOADS)
     megabytes = Resources.SetDownloadGroup(BASE_GROUP, true, onProgress, onFinish)
     -- Nothing starts when all is up to date.
     if not Resources.StartDownloadGroup(PARALLEL_DOWNLOADS) then return onDone() end

@@ -39,13 +39,15 @@ public sealed partial class MainEntry : Behaviour
     private IEnumerator Initialize()
     {
         EngineLog.Info("Start Initialize");
+        // Before anything is written: a folder that another running client uses is left as that client has it.
+        string? inUse = DataFolderLock.ClaimForStart();
         PrepareFoundation();
         yield return null;
 
         // Nothing after this can work without the writable folder, so a start that cannot write there stops at once.
-        if (WritableFolder.Probe() is { } unwritable)
+        if ((inUse ?? WritableFolder.Probe()) is { } unusable)
         {
-            GameLogger.ShowFatalBox(unwritable);
+            GameLogger.ShowFatalBox(unusable);
             yield break;
         }
 

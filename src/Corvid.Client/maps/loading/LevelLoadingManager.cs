@@ -86,8 +86,11 @@ public sealed class LevelLoadingManager : SharedSingletonBehaviour<LevelLoadingM
     private static void ReportProgress(float share, string text) =>
         MsgDispatcher.SendMessageDelay(GlobalEventType.UILOADING_PROGRESS, [share, text]);
 
+    // A level replaces the loading scene too, so a map load that still runs would report a map nobody shows.
     private void OnLoadLevel(object?[]? args)
     {
+        if (MapManager.hasInstance)
+            MapManager.Instance.StopLoading();
         GameModeManager.Instance.OrNull()?.OnLevelLoadStart();
         LevelToLoad = LevelNamedBy(args);
         ReportProgress(0f, LevelToLoad);

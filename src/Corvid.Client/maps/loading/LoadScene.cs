@@ -28,13 +28,16 @@ public sealed class LoadScene : Behaviour
         MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [(float)iState / iMax, info]);
 
     /// <summary>Loading screens take the share of -1 as the end.</summary>
-    public void LoadFinish(bool ret, string info)
+    public void LoadFinish(bool ret, string info) => LoadFinish(ret, info, sceneID);
+
+    /// <summary>Reports the end of the load of <paramref name="loadedSceneID"/>, which a later request may have overtaken in <see cref="sceneID"/>.</summary>
+    public void LoadFinish(bool ret, string info, int loadedSceneID)
     {
         if (ret)
             GameModeManager.Instance.OrNull()?.EnterSceneMap(true);
         mIsSceneReady = true;
         MsgDispatcher.SendMessage(GlobalEventType.UILOADING_PROGRESS, [-1f, info]);
-        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [sceneID, ret, info]);
+        MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [loadedSceneID, ret, info]);
     }
 
     protected override void OnFirstFrame()

@@ -28,6 +28,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private Transform? _soundRoot;
     private bool m_IsLoadingMap;
     private bool _hasSceneData;
+    private int _sceneID;
     private Routine? _running;
 
     /// <summary>Takes a text asset that a package gave, or null when it gave none.</summary>
@@ -45,7 +46,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     public void MarkLoadingMap(bool flag) => m_IsLoadingMap = flag;
 
-    /// <summary>Takes another scene's data for the map that is showing. Its art and its scene objects stay.</summary>
+    /// <summary>
+    /// Takes another scene's data for the map that is showing. Its art and its scene objects stay; data that cannot be
+    /// read leaves the map as it was.
+    /// </summary>
     public void LoadSceneData(int id)
     {
         if (IsLoadingMap || !_loadScene.IsAlive())
@@ -54,9 +58,18 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             return;
         }
 
-        LoadScene.sceneID = id;
-        MapManager.Instance.PrepareForLoading(false);
-        Begin(InitSceneDataExternal(_loadScene));
+        Begin(InitSceneDataExternal(_loadScene, id));
+    }
+
+    /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
+    internal void AbandonLoad()
+    {
+        StopRoutine(_running);
+        _running = null;
+        if (!m_IsLoadingMap)
+            return;
+        EngineLog.Info($"[MapLoader] The load of scene {_sceneID} stops unfinished");
+        SetLoading(false);
     }
 
     /// <summary>Finds the information component of the loaded map, and hands it to the map manager.</summary>
@@ -122,14 +135,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             sceneModel.OnAreaRegionDataLoad(SEAreaRegionData.LoadFromBytes(asset));
     }
 
-    private static IEnumerator InitAreaRegionData() =>
-        ParserConfig(
-            sceneModel.GetAreaRegionDataName(LoadScene.sceneID),
-            arearegion_data_asset_name,
-            OnAreaRegionDataLoaded
-        );
+    private IEnumerator InitAreaRegionData() =>
+        ParserConfig(sceneModel.GetAreaRegionDataName(_sceneID), arearegion_data_asset_name, OnAreaRegionDataLoaded);
 
-    private static string SceneDataFile => sceneModel.GetSceneDataName(LoadScene.sceneID);
+    private string SceneDataFile => sceneModel.GetSceneDataName(_sceneID);
 
     /// <summary>Afterwards <see cref="_hasSceneData"/> tells whether the scene data was read whole.</summary>
     private IEnumerator InitSceneData()
@@ -168,21 +177,39 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         LogStep("[MapLoader] GC.Collect End");
     }
 
-    // Without its new data the map keeps the old one, but the reload is reported as failed.
-    private IEnumerator InitSceneDataExternal(LoadScene loadScene)
+    // The new data is read whole before anything of the map is let go: a reload that fails must not leave the hero
+    // walking through walls whose obstacles were already cleared.
+    private IEnumerator InitSceneDataExternal(LoadScene loadScene, int id)
     {
         PoolManager.ClearDespawned(-1);
-        yield return InitAreaRegionData();
-        yield return InitSceneData();
-        if (!_hasSceneData)
+        SEAreaRegionData? regions = null;
+        SESceneData? data = null;
+        yield return ParserConfig(sceneModel.GetAreaRegionDataName(id), arearegion_data_asset_name, asset =>
+            regions = asset is null ? null : SEAreaRegionData.LoadFromBytes(asset)
+        );
+        string file = sceneModel.GetSceneDataName(id);
+        yield return ParserConfig(file, scene_data_asset_name, asset =>
+            data = asset is null ? null : SESceneData.LoadFromBytes(asset)
+        );
+        if (data is null)
         {
-            loadScene.LoadFinish(false, ReportFailure(SceneDataFile));
+            string told = ReportFailure(file);
+            EngineLog.Warning(
+                $"[MapLoader] The scene data of scene {id} could not be read, so the map keeps that of scene {LoadScene.sceneID}"
+            );
+            loadScene.LoadFinish(false, told, id);
             yield break;
         }
+
+        (LoadScene.sceneID, _sceneID) = (id, id);
+        MapManager.Instance.PrepareForLoading(false);
+        if (regions is not null)
+            sceneModel.OnAreaRegionDataLoad(regions);
+        sceneModel.OnSceneDataLoad(data);
         InitSETriggerRect();
         InitClientTrigger();
         InitSelectiveObstacle();
-        loadScene.LoadFinish(true, scene_data_asset_name);
+        loadScene.LoadFinish(true, scene_data_asset_name, id);
     }
 
     private void Begin(IEnumerator steps)
@@ -200,9 +227,9 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// <summary>Loads a map into the loading scene. The map manager runs it, and gives up the load it ran before.</summary>
     public IEnumerator DoLoadScene(string configFile, LoadScene loadScene)
     {
-        StopRoutine(_running);
+        AbandonLoad();
         SetLoading(true);
-        (_configFile, _loadScene) = (configFile, loadScene);
+        (_configFile, _loadScene, _sceneID) = (configFile, loadScene, LoadScene.sceneID);
         sceneModel.ForgetMapData();
         _sceneRoot = new GameObject("SceneRoot").Transform;
         UpdateLoadProgress(0);
@@ -293,11 +320,12 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         _loadScene.OrNull()?.UpdateLoadInfo(row.precent, 100, row.info);
     }
 
-    // A load whose scene has been replaced meanwhile has nobody left to tell.
+    // A load whose scene has been replaced meanwhile has nobody left to tell. The finish names the map that this load
+    // took, whatever has been asked for since.
     private void Finish(bool hasSucceeded, string text)
     {
         SetLoading(false);
-        _loadScene.OrNull()?.LoadFinish(hasSucceeded, text);
+        _loadScene.OrNull()?.LoadFinish(hasSucceeded, text, _sceneID);
         LogStep("[MapLoader] LoadFinish");
     }
 

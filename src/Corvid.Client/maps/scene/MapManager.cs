@@ -57,14 +57,25 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
 
     public void SetMapResInfo(MapResInfo? mapResInfo) => _mapResInfo = mapResInfo;
 
-    /// <summary>Starts a change of map: the loading scene replaces everything after this frame, and carries on from there.</summary>
+    /// <summary>
+    /// Starts a change of map: the loading scene replaces everything after this frame, and carries on from there. A
+    /// load that still runs stops here, so that it cannot report its map as the one asked for now.
+    /// </summary>
     public void LoadLevel(string levelName, string dataName, int sceneID)
     {
         EngineLog.Info($"加载场景:场景ID:{sceneID} 美术资源{levelName} 触发点配置:{dataName}");
+        StopLoading();
         (LoadScene.nextSceneName, LoadScene.nextSceneDataName, LoadScene.sceneID) = (levelName, dataName, sceneID);
         StartRoutine(DOLoadScene(loadSceneName));
         m_teleports.Clear();
         InitTeleports(sceneID);
+    }
+
+    /// <summary>Stops the map load that runs, if any: it never reports, since another map or a level replaces it.</summary>
+    internal void StopLoading()
+    {
+        StopRoutine(_mapLoad);
+        Loader.OrNull()?.AbandonLoad();
     }
 
     /// <summary>A load that is overtaken by this one stops where it is, and never reports.</summary>

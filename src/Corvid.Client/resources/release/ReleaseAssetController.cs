@@ -69,6 +69,9 @@ public sealed class ReleaseAssetController : SharedSingletonBehaviour<ReleaseAss
     private static IEnumerator Unload()
     {
         ShowTip("GC与释放无效的资源");
+        // The scripts' garbage is collected first: a template or a bag that a script has let go of is reached from its
+        // object table until the scripts' collector has run, which nothing else makes it do, and would keep all it holds.
+        Lua.LuaManager.Singleton.OrNull()?.Collect();
         GC.Collect();
         yield return Wait.EndOfFrame;
         yield return UnusedAssets.Unload();

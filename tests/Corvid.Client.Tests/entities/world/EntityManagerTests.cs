@@ -1,9 +1,11 @@
 using ActorSystem;
 using ConfigData;
 using CorvidEngine.Rendering;
+using Framework;
 using GameEffects;
 using GameLogic;
 using GameState;
+using GameState.AI;
 using NetWorkUnit;
 using PoolSystem;
 using SceneMap;
@@ -40,6 +42,57 @@ public sealed class EntityManagerTests : WorldTest
         World.KillAllEntities();
         Step();
         Assert.Empty(GameObject.FindAllOfType<Creature>());
+    }
+
+    [Fact]
+    public void ASpawnRunsOnlyTheStepsOfItsRowAndJoinsATeamOnlyFromMinusOneUp()
+    {
+        // Fresh nodes, since the pool's monsters have had their components step already.
+        monster_attr Located()
+        {
+            monster_attr bag = Bag(TYPE_HUMAN_MONSTER, x: 5f);
+            bag.body = 101;
+            return bag;
+        }
+        HumanMonster Spawned(int teamID, int ownTeam)
+        {
+            monster_attr bag = Located();
+            HumanMonster creature = EntityManager.CreateHumanMonster(bag);
+            creature.InitWithAttr(bag);
+            creature.mTeamID = ownTeam;
+            EntityManager.SpawnCreature(creature, (int)TYPE_MONSTER, teamID);
+            return creature;
+        }
+
+        entityscriptoptions row = CommonConfigModel.GetEntityscriptoptions((int)TYPE_MONSTER)!;
+        List<bool>? steps = row.spawnSteps;
+        try
+        {
+            row.spawnSteps = [false, false, false, false, true, false];
+            HumanMonster bare = Spawned(EntityDefines.TeamPlayer, EntityDefines.TeamNone),
+                kept = Spawned(EntityManager.KeepTeam, EntityDefines.TeamPlayer),
+                outside = Spawned(-2, EntityDefines.TeamPlayer);
+            Assert.Equal(
+                (false, null, 0f, 0, 0),
+                (bare.hasActor, bare.ThisCollider, bare.Transform.Position.X, bare.CampValue, bare.BodyMountInfo.Count)
+            );
+            Assert.Equal(
+                [EntityDefines.TeamPlayer, EntityDefines.TeamPlayer, EntityDefines.TeamPlayer],
+                new[] { bare, kept, outside }.Select(creature => creature.mTeamID)
+            );
+            Assert.Equal([bare, kept], AITeam.GetTeam(EntityDefines.TeamPlayer)!.TeamMembers);
+        }
+        finally
+        {
+            row.spawnSteps = steps;
+        }
+
+        HumanMonster whole = Spawned(EntityManager.KeepTeam, EntityDefines.TeamNone);
+        Assert.Equal(
+            (true, 5f, EntityDefines.CampNeutralValue, 101),
+            (whole.hasActor, whole.Transform.Position.X, whole.CampValue, whole.BodyMountInfo[0])
+        );
+        Assert.NotNull(whole.ThisCollider);
     }
 
     [Fact]

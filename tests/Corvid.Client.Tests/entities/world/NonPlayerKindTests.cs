@@ -201,6 +201,43 @@ public sealed class NonPlayerKindTests : WorldTest
         }
     }
 
+    [Fact]
+    public void ABodyFitsTheCapsuleAndTheHitMassAndGetsOneBlobShadowUntilShadowsAreCast()
+    {
+        bool casting = OptionInterface.EnableEntityShadow;
+        OptionInterface.EnableEntityShadow = false;
+        try
+        {
+            monster_attr bag = Bag(TYPE_MONSTER);
+            bag.body = 101;
+            Monster wolf = Spawn<Monster>(bag);
+            var capsule = Assert.IsType<CorvidEngine.Collisions.CapsuleCollider>(wolf.ThisCollider);
+            Assert.Equal(
+                (new Vector3(0f, 0.6f, 0f), 0.6f, 1.2f, 0.6f, 0.7f),
+                (capsule.Center, capsule.Radius, capsule.Height, wolf.HitMassRaduis, wolf.GetLocalHitMassCenter().Y)
+            );
+            ShadowNode blob = Assert.IsType<ShadowNode>(wolf.mShadowNode);
+            Assert.Equal(Vector3.One * 1.3f, blob.Transform.LocalScale);
+
+            // Another body resizes the same blob.
+            wolf.ChangeBody(102);
+            Assert.Equal(
+                (0.95f, 2.8f, 0.95f, 1.9f),
+                (capsule.Radius, capsule.Height, wolf.HitMassRaduis, wolf.GetLocalHitMassCenter().Y)
+            );
+            Assert.Same(blob, wolf.mShadowNode);
+            Assert.Equal(Vector3.One * 2.4f, blob.Transform.LocalScale);
+
+            OptionInterface.EnableEntityShadow = true;
+            wolf.SetupShadow();
+            Assert.Null(wolf.mShadowNode);
+        }
+        finally
+        {
+            OptionInterface.EnableEntityShadow = casting;
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("灰色")]

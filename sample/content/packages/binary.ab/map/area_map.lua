@@ -78,6 +78,9 @@ function AreaMap.Start()
     Input.MapWalked:Add(function()
         if AreaMap.ui then AreaMap.ui:SetChildActive(Child.Destination, true) end
     end)
+    Maps.Entered:Add(function()
+        if AreaMap.ui then AreaMap:FollowMap() end
+    end)
     Entity.Notified:Add(function(entity, event, _, region)
         if entity ~= Entities.player or event ~= REGION_CHANGE then return end
         heroRegion = region
@@ -87,8 +90,7 @@ end
 
 function AreaMap:OnOpen()
     local map = self.ui:GetChildComponent(Child.Map, "UIAreaMapContainer")
-    self.map, self.items, self.teleportsShown, self.worldShown = map, {}, true, false
-    map:InitMapView(VILLAGE, Maps.current and Maps.current.name or "", "map_village")
+    self.map, self.items, self.teleportsShown = map, {}, true
     for number, place in ipairs(PLACES) do
         local item = self.ui:GetChildComponent(place.child, "UIAreaMapItem")
         self.items[number] = item
@@ -101,12 +103,19 @@ function AreaMap:OnOpen()
         item:SetFlyBtnClickEvent(function(x, y) self:WalkTo(x, y) end)
         map:AddMapItem(item.gameObject)
     end
+    self:FollowMap()
+end
+
+-- What the window shows of the map that the hero is on. A window left open across a change of map shows the next.
+function AreaMap:FollowMap()
+    local here = currentMap()
+    self.map:InitMapView(VILLAGE, Maps.current and Maps.current.name or "", "map_village")
     self:ShowTeleports()
     self:PaintArena()
     self:FillWorld()
-    -- Only the village has been drawn, and its places are the list's: elsewhere the window opens on the world page.
-    self.ui:SetChildActive(Child.Map, currentMap() == VILLAGE)
-    if currentMap() ~= VILLAGE then self:OnPages() end
+    -- Only the village has been drawn, and its places are the list's: elsewhere the window shows the world page.
+    self.ui:SetChildActive(Child.Map, here == VILLAGE)
+    self:ShowPage(here ~= VILLAGE)
 end
 
 -- The switched teleports show once the hero is strong enough to pass them.
@@ -167,11 +176,15 @@ function AreaMap:Travel(mapId)
     if teleport then self:WalkTo(teleport.x, teleport.y) end
 end
 
+function AreaMap:ShowPage(world)
+    self.worldShown = world
+    self.ui:SetChildActive(Child.PlaceList, not world and currentMap() == VILLAGE)
+    self.ui:SetChildActive(Child.World, world)
+    self.ui:SetChildText(Child.PagesText, world and "区域地图" or "世界地图")
+end
+
 function AreaMap:OnPages()
-    self.worldShown = not self.worldShown
-    self.ui:SetChildActive(Child.PlaceList, not self.worldShown and currentMap() == VILLAGE)
-    self.ui:SetChildActive(Child.World, self.worldShown)
-    self.ui:SetChildText(Child.PagesText, self.worldShown and "区域地图" or "世界地图")
+    self:ShowPage(not self.worldShown)
 end
 
 function AreaMap:OnTeleports()

@@ -92,8 +92,10 @@ local function reveal()
     Maps.Entered:Send(Maps.current)
 end
 
-local function onLoadEnded(_, succeeded, reason)
-    if not destination then return end
+-- Only the end of the load of the map that the hero is on his way to counts; the end of any other, such as one that
+-- the client was still finishing when the server named this one, is not his arrival.
+local function onLoadEnded(id, succeeded, reason)
+    if not destination or id ~= destination.map.id then return end
     local map, x, z = destination.map, destination.x, destination.z
     if not succeeded then
         return Loading.OfferRetry("无法加载地图：" .. reason, function() load(map.id, x, z) end)

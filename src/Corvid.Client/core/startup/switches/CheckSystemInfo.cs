@@ -11,9 +11,13 @@ public sealed class CheckSystemInfo : Behaviour
             AppDataModel.StoreVersionRecord(key, value);
     }
 
-    // A folder that cannot be written is told to the player by the start-up, which checks it first thing.
+    // A folder that cannot be written, or that another running client uses, is told to the player by the start-up,
+    // which checks it first thing.
     protected override void OnFirstFrame()
     {
+        if (!DataFolderLock.Claim(Application.WritablePath))
+            return;
+
         GamePath.Init();
         try
         {

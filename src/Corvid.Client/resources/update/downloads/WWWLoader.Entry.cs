@@ -28,6 +28,15 @@ public sealed partial class WWWLoader
 
         public void AddCallback(string? customID, FinishCallback callback) => callbacks.Add(new(customID, callback));
 
+        /// <summary>Runs the download on the loader's component, and ends the entry there when it is over.</summary>
+        public void StartLoad(WWWLoader loader) => loader.StartRoutine(Load(loader));
+
+        private IEnumerator Load(WWWLoader loader)
+        {
+            yield return WaitForWWW(m_wwwLogger);
+            loader.DoneLoading(this);
+        }
+
         /// <summary>
         /// Fetches, checks, writes and records the file. The body goes to disk beside the target as it comes, and is
         /// renamed into place only when every check passes; otherwise it is deleted.
@@ -56,6 +65,11 @@ public sealed partial class WWWLoader
             if (fetch.SaveFault is { } fault)
             {
                 _error = FileWriteThread.WriteFault(fault);
+            }
+            // A server that sends more than the list gives is a wrong file, not a network that failed.
+            else if (fetch.IsTooLong)
+            {
+                CheckFileSize(fetch.ReceivedBytes);
             }
             else if (
                 UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.ReceivedBytes)

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvidCommon;
 
 namespace UpdateSystem;
@@ -135,23 +134,21 @@ public sealed partial class WWWLoader : SharedSingletonBehaviour<WWWLoader>
             WWWLoaderEntry next = mWaitingWWWAssets[0];
             mWaitingWWWAssets.RemoveAt(0);
             mLoadingWWWAssets.Add(next);
-            StartRoutine(Download(next));
+            next.StartLoad(this);
         }
     }
 
-    private IEnumerator Download(WWWLoaderEntry entry)
+    /// <summary>
+    /// Ends a download that has finished, well or not. Its slot stays free until the next start pass, which comes at most
+    /// once per <see cref="m_downloadTimeCheckInterval"/>.
+    /// </summary>
+    private void DoneLoading(WWWLoaderEntry entry)
     {
-        yield return entry.WaitForWWW(m_wwwLogger);
-
         // The entry goes first, so that a callback can ask for the same file again.
         mLoadingWWWAssets.Remove(entry);
         mTotalLoadingWWWAssets.Remove(entry.dlc_info.filePath);
         entry.OnFinish();
         entry.AnnounceEnd();
-
-        // The freed slot is filled at once: waiting out the interval would bound a list of small files to the maximum
-        // for each interval, a few files a second, however fast the server answers.
-        StartNextLoading();
     }
 
     /// <summary>A package download that a routine can yield to wait for.</summary>

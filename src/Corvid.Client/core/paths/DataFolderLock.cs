@@ -1,0 +1,81 @@
+namespace Common;
+
+/// <summary>
+/// Keeps a second client off a writable folder that a running client uses: both would download to the same files and
+/// replace each other's tables and settings. The lock is a file beside the folder, since the client may delete the
+/// folder whole, and it is held while the engine runs; the system lets go of it when the process ends, however it ends.
+/// The program, the start-up and whatever writes in the first frames claim it before they write anything.
+/// </summary>
+public static class DataFolderLock
+{
+    /// <summary>{0} names the folder.</summary>
+    public const string InUseText =
+        "游戏数据文件夹正被另一个正在运行的游戏客户端使用：\r\n{0}\r\n请先关闭那个客户端，或用另一个数据文件夹启动。";
+
+    // The error number of a lock that another holds.
+    private const int WouldBlock = 11;
+
+    private static FileStream? s_held;
+    private static string? s_heldFolder;
+    private static string? s_refusedFolder;
+
+    static DataFolderLock() =>
+        Engine.Stopped += () =>
+        {
+            Release();
+            s_refusedFolder = null;
+        };
+
+    /// <summary>The file that is locked for a writable folder.</summary>
+    public static string PathFor(string writableFolder) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(writableFolder)) + ".lock";
+
+    /// <summary>
+    /// Locks the writable folder for this process; false only when another process holds it. Where no lock can be made,
+    /// as on a folder that cannot be written, the start goes on and its first write tells the player why it fails.
+    /// </summary>
+    public static bool Claim(string writableFolder)
+    {
+        string path = PathFor(writableFolder);
+        if (s_heldFolder == path)
+            return true;
+
+        Release();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // The runtime locks a file that it opens without sharing, and another process's open of it then fails.
+            s_held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            s_heldFolder = path;
+            return true;
+        }
+        catch (IOException error) when (error.HResult == WouldBlock)
+        {
+            // Each of those that would write asks; the log says it once.
+            if (Interlocked.Exchange(ref s_refusedFolder, path) == path)
+                return false;
+            EngineLog.Warning(
+                $"The writable folder {writableFolder} is in use by another running client, which holds {path}; this one "
+                    + "writes nothing there and stops."
+            );
+            return false;
+        }
+        catch (Exception error) when (WritableFolder.IsWriteFault(error))
+        {
+            EngineLog.Warning(
+                $"The writable folder {writableFolder} cannot be locked, so it is used unlocked: {error.Message}"
+            );
+            return true;
+        }
+    }
+
+    /// <summary>The player's text, when this process could not claim the engine's writable folder.</summary>
+    public static string? ClaimForStart() =>
+        Claim(Application.WritablePath) ? null : string.Format(InUseText, Application.WritablePath);
+
+    private static void Release()
+    {
+        s_held?.Dispose();
+        (s_held, s_heldFolder) = (null, null);
+    }
+}

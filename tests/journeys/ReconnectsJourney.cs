@@ -1,0 +1,61 @@
+using Corvid.SampleServer;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// The connection to the game server lost and made again, over and over: each time the player is told, goes back to the
+/// login, takes Retry and comes into the village, and what the client keeps does not grow with the rounds. Nothing of
+/// it needs drawing, so it runs headless.
+/// </summary>
+public sealed class ReconnectsJourney : SampleJourney
+{
+    private const int Rounds = 50;
+    private const string Lost = "与服务器的连接已断开";
+
+    protected override bool RunsHeadless => true;
+
+    protected override void Play()
+    {
+        EnterWorld();
+        StepSeconds(1f);
+        Reconnect();
+        (double firstManaged, double firstResident) = Memory();
+        for (int round = 2; round <= Rounds; round++)
+        {
+            Reconnect();
+            if (round % 10 == 0)
+            {
+                (double managed, double resident) = Memory();
+                Console.WriteLine($"After {round} reconnects: {managed:0.0} MB managed, {resident:0} MB resident.");
+            }
+        }
+        (double lastManaged, double lastResident) = Memory();
+        Console.WriteLine(
+            $"{Rounds} reconnects: {firstManaged:0.0} MB managed after the first, {lastManaged:0.0} MB after the last; "
+                + $"{firstResident:0} and {lastResident:0} MB resident."
+        );
+        // Windows that the scripts open again at each login once kept their old templates, and all that these reached,
+        // for as long as the scripts' garbage went uncollected: about 3 MB a round.
+        Assert.InRange(lastManaged - firstManaged, -64, 4);
+    }
+
+    private void Reconnect()
+    {
+        ServerHero.Session.Reset();
+        WaitUntil(() => Shows(Lost));
+        AssertTold(Lost);
+        StepSeconds(0.5f);
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+        StepSeconds(1f);
+    }
+
+    /// <summary>The managed heap and the resident memory, in MB, after a full collection.</summary>
+    private static (double Managed, double Resident) Memory()
+    {
+        double resident = MemoryInMegabytes();
+        return (GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, resident);
+    }
+}
