@@ -42,7 +42,7 @@ public sealed class CrowdBenchmark : Benchmark
     // A crowd has settled once a check that hides (every 3 s) has run after the last monster came, and the next.
     private const float QuietSeconds = 4.5f;
 
-    // A crowd comes one monster a frame, as every entity message ends the frame's delivery.
+    // A crowd comes up to sixteen monsters a frame, fewer when they are slow to take in; a busy machine slows it further.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     private static readonly System.Numerics.Vector2 Meadow = new(55f, 70f);

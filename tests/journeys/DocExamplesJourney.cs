@@ -4,6 +4,7 @@ using Corvid.Content;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using CSGUI.UIMapSystem;
 using Framework;
 using LocalPersistences;
 using Lua;
@@ -14,7 +15,8 @@ namespace Corvid.Journeys;
 /// <summary>
 /// The new files that the documents give as examples, added to a copy of the sample as they say, build and play: a talk
 /// with the elder, a window of the hero's gold, the list of monsters nearby in the log and in a window, a healing salve
-/// used from the bag, and the old stone's story on the first visit only. The test project of a game's own, with its
+/// used from the bag, the old stone's story on the first visit only, a title read from a table of the game's own, and
+/// the mini map of a map that the sample draws none for. The test project of a game's own, with its
 /// test, builds and passes beside the game's scripts.
 /// </summary>
 public sealed partial class DocExamplesJourney : SampleJourney
@@ -44,6 +46,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         ListTheMonstersNearby();
         CloseTheWindowsWithEscape();
         UseASalve();
+        ReadATitle();
+        SeeEachMapOnTheMiniMap();
         SeeTheStoryOnce();
     }
 
@@ -93,11 +97,15 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "maps/ferry.map.json",
                 "packages/ballistics.ab/lob.ballistics.json",
                 "packages/binary.ab/bag/use.lua",
+                "packages/binary.ab/hud/minimaps.lua",
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
                 "packages/binary.ab/story/first_visit.lua",
                 "packages/binary.ab/world/blacksmith.lua",
                 "packages/binary.ab/world/nearby.lua",
+                "packages/binary.ab/world/titles.lua",
+                "packages/config.ab/titles.lua",
+                "packages/ui/minimaps.ab/highland.picture.json",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
                 "packages/ui/purse.ab/purse.template.json",
@@ -256,6 +264,49 @@ public sealed partial class DocExamplesJourney : SampleJourney
             Assert.False(StorySystem.Instance.IsPlayStory(), "The old stone's story played a second time.");
         }
     }
+
+    // The game's own table, in the configuration package, read by a feature of its scripts.
+    private void ReadATitle()
+    {
+        string title = ServerHero.Level switch
+        {
+            >= 30 => "名震一方",
+            >= 10 => "小有名气",
+            _ => "初出茅庐",
+        };
+        PressKeys(Key.K);
+        WaitUntil(() => Shows($"称号：{title}"));
+        Screenshot("title");
+    }
+
+    // The highland, which the sample draws no mini map for, gets its own picture, and the village has its own back.
+    private void SeeEachMapOnTheMiniMap()
+    {
+        UIMiniMapContainer minimap = GameObject.FindAllOfType<UIMiniMapContainer>().Single();
+        string? village = Picture(minimap);
+        Assert.NotNull(village);
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
+        WaitForMap(Maps.Highland);
+        WaitUntil(() =>
+            minimap.GameObject.ActiveInHierarchy
+            && minimap.mapSourceName == "map_highland"
+            && Picture(minimap) is { } shown
+            && shown != village
+        );
+        StepSeconds(1f);
+        Screenshot("highland-minimap");
+
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
+        WaitForMap(Maps.Village);
+        WaitUntil(() =>
+            minimap.GameObject.ActiveInHierarchy
+            && minimap.mapSourceName == "map_village"
+            && Picture(minimap) == village
+        );
+    }
+
+    private static string? Picture(UIMiniMapContainer minimap) =>
+        minimap.mapImg.OrNull()?.OverrideSprite.OrNull()?.Name;
 
     private void VisitTheOldStone()
     {

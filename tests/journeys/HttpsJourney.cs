@@ -105,7 +105,8 @@ public sealed class HttpsJourney : SampleJourney
             new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1", "Server Authentication")], false)
         );
         DateTimeOffset from = DateTimeOffset.UtcNow.AddDays(-1);
-        DateTimeOffset until = DateTimeOffset.UtcNow.AddDays(7);
+        // A certificate may not outlive its issuer, which was made a moment earlier.
+        DateTimeOffset until = DateTimeOffset.UtcNow.AddDays(6);
         using X509Certificate2 made = issuer is null
             ? request.CreateSelfSigned(from, until)
             : request.Create(issuer, from, until, [1, .. RandomNumberGenerator.GetBytes(8)]).CopyWithPrivateKey(key);

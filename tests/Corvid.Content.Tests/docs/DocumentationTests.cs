@@ -18,6 +18,9 @@ public sealed partial class DocumentationTests
     private static partial Regex ExcerptHeading();
 
     // A read of a setting: AppConfig_GetBool("key", false), or in the configuration's own class Config.GetBool(NAME, true).
+    [GeneratedRegex(@"^local ([A-Z_][A-Z0-9_]*) = ""([^""]*)""", RegexOptions.Multiline)]
+    private static partial Regex LuaConstant();
+
     [GeneratedRegex(
         @"(?:AppConfig_Get|\bConfig\.Get)(?:Int|String|Bool|Float)\(\s*(""[^""]*""|[A-Za-z_]\w*)\s*(?:,\s*([^()]*?(?:\([^()]*\))?)\s*)?\)"
     )]
@@ -122,16 +125,26 @@ public sealed partial class DocumentationTests
             .Where(path => path.EndsWith(".cs") || path.EndsWith(".lua"));
         Dictionary<string, string?> keys = [];
         foreach (string path in files)
-        foreach (Match read in SettingRead().Matches(File.ReadAllText(path)))
         {
-            string key = read.Groups[1].Value;
-            if (key.StartsWith('"'))
-                key = key.Trim('"');
-            else if (typeof(AppDataModel).GetField(key)?.GetRawConstantValue() is string constant)
-                key = constant;
-            else
-                continue; // the key of a method's parameter: the reader itself, or a component's field
-            keys[key] = Listed(read.Groups[2].Success ? read.Groups[2].Value.Trim() : "0");
+            string text = File.ReadAllText(path);
+            // A script may name the key in a constant of its own: local CDN_SETTING = "sample.cdn".
+            Dictionary<string, string> named = [];
+            if (path.EndsWith(".lua"))
+                foreach (Match constant in LuaConstant().Matches(text))
+                    named[constant.Groups[1].Value] = constant.Groups[2].Value;
+            foreach (Match read in SettingRead().Matches(text))
+            {
+                string key = read.Groups[1].Value;
+                if (key.StartsWith('"'))
+                    key = key.Trim('"');
+                else if (typeof(AppDataModel).GetField(key)?.GetRawConstantValue() is string constant)
+                    key = constant;
+                else if (named.TryGetValue(key, out string? value))
+                    key = value;
+                else
+                    continue; // the key of a method's parameter: the reader itself, or a component's field
+                keys[key] = Listed(read.Groups[2].Success ? read.Groups[2].Value.Trim() : "0");
+            }
         }
         return keys;
 
