@@ -30,6 +30,21 @@ public sealed class ChatMarkupTests : EngineTest
         Assert.True(Log.Contains("no number: 9x"));
     }
 
+    [Fact]
+    public void TheBlockLinkIsBlankedOnlyWhileTheScriptsAskForIt()
+    {
+        const string Reported = "张三 <a;[拉黑];q3;block,7;/> <a;[宝剑];q3;item,101;/>";
+        _text.Content = Reported;
+        Assert.Equal(["[拉黑]", "[宝剑]"], _text.Links.Select(link => link.name));
+        Assert.Contains("[拉黑]", _text.Content);
+
+        AppDataModel.isRidChatLaHei = true;
+        _text.Content = Reported;
+        Assert.Equal(["", "[宝剑]"], _text.Links.Select(link => link.name));
+        Assert.DoesNotContain("拉黑", _text.Content);
+        Assert.Contains("[宝剑]", _text.Content);
+    }
+
     [Theory]
     [InlineData("<size=2000>大</size>")]
     [InlineData("<size=900%>大</size>")]

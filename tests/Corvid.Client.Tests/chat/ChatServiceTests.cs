@@ -237,6 +237,44 @@ public sealed class ChatServiceTests : CombatTest
         Assert.Equal(4, Shown().Count);
     }
 
+    /// <summary>
+    /// After a switch of tab the window replays at most its per-frame number of lines in a frame; in the private tab a
+    /// whisper from anyone but the partner only lights the tab's marker.
+    /// </summary>
+    [Fact]
+    public void AReplayKeepsItsPaceAndAStrangersWhisperOnlyMarksThePrivateTab()
+    {
+        (ChatMessageHandler handler, CSGUIChatBoxList list) = ChatWindowWithList();
+        foreach (uint sender in (uint[])[31, 32, 33])
+            Receive(Public(sender, $"第{sender}句", broadcast: 0));
+        handler.ReadBufferPerUpdate = 2;
+        handler.SetCurrentChannel(1);
+        Assert.Empty(list.Entries);
+        Step();
+        Assert.Equal(2, list.Entries.Count);
+        Step();
+        Assert.Equal(3, list.Entries.Count);
+
+        Image marker = new GameObject("Marker").AddComponent<Image>();
+        marker.GameObject.SetActive(false);
+        ChatWindow.Instance!.NewMessageMarkerList[ChatChannels.Private] = marker;
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        handler.SetCurrentChannel(ChatChannels.Private);
+        Step();
+        handler.OnRecvChatMessage(Whisper(40, "陌生人"), "Lines");
+        Assert.Equal((true, 0), (marker.GameObject.ActiveSelf, list.Entries.Count));
+        handler.OnRecvChatMessage(Whisper(21, "伙伴"), "Lines");
+        Assert.Contains("伙伴", Assert.Single(list.Entries).text);
+
+        static ChatStruct Whisper(uint sender, string text)
+        {
+            var line = new ChatStruct(eChatMessageType.ePrivate) { channelID = ChatChannels.Private, msg = text };
+            line.actorInfo.actorID = sender;
+            line.TakeNewId();
+            return line;
+        }
+    }
+
     [Fact]
     public void ABroadcastIsEscapedAndALongOneIsNotSent()
     {

@@ -238,6 +238,39 @@ public sealed class FileTests : EngineTest
     }
 
     [Fact]
+    public void TheSecondUnpackerHandsOutOneTaskAFrameWithItsOwnCodes()
+    {
+        Log.Allow("is not exist");
+        List<(FileSystem.Compress.CommonStateCode, int)> results = [];
+        using var lastTaken = new ManualResetEventSlim();
+        DecompressTask[] tasks =
+        [
+            new(Folder.Write("a.txt", "a"), "0", false, results),
+            new(Folder.PathOf("missing.zip"), null, true, results),
+            new(Folder.PathOf("a.txt"), null, false, results),
+            new(Folder.PathOf("a.txt"), null, false, results) { OnTaken = lastTaken.Set },
+        ];
+        var manager = FileSystem.Compress.DecompressManager.Instance;
+        foreach (DecompressTask task in tasks)
+            manager.SendTask(task);
+
+        // The worker takes the tasks in order, so once it takes the last the three before it have finished.
+        Assert.True(lastTaken.Wait(TimeSpan.FromSeconds(30)));
+        int firstFrame = Time.FrameCount;
+        StepUntil(() => results.Count == tasks.Length);
+        Assert.Equal(
+            [
+                (FileSystem.Compress.CommonStateCode.eCRCError, 1),
+                (FileSystem.Compress.CommonStateCode.eUncompressError, 2),
+                (FileSystem.Compress.CommonStateCode.eOK, 3),
+            ],
+            results.Take(3).Select(result => (result.Item1, result.Item2 - firstFrame))
+        );
+        Assert.True(results[3].Item2 - firstFrame >= 4);
+        Assert.Equal([11, 12], results.Take(2).Select(result => (int)result.Item1));
+    }
+
+    [Fact]
     public void APackedFolderIsStampedWithTheTimeOfPacking()
     {
         string file = Folder.Write("old/a.txt", "a");
@@ -414,6 +447,33 @@ public sealed class FileTests : EngineTest
             Gate.Set();
             Started.Dispose();
         }
+    }
+
+    private sealed class DecompressTask(
+        string file,
+        string? digest,
+        bool isZip,
+        List<(FileSystem.Compress.CommonStateCode, int)> results
+    ) : FileSystem.Compress.IDecompressTask
+    {
+        public Action? OnTaken;
+
+        public string getZipFileName() => file;
+
+        public string getDestFoldName() => file + ".out";
+
+        public string? getFileCRC()
+        {
+            OnTaken?.Invoke();
+            return digest;
+        }
+
+        public bool IsZip() => isZip;
+
+        public MemoryStream? getMemoryStream() => null;
+
+        public void OnFinishDecompress(FileSystem.Compress.CommonStateCode eCode) =>
+            results.Add((eCode, Time.FrameCount));
     }
 
     private sealed class ThrowingTask(string file, string? digest, string folder, List<CommonStateCode> results)

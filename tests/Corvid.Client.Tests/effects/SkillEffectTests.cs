@@ -16,7 +16,8 @@ public sealed class SkillEffectTests : EffectTest
         AroundCaster = 5,
         Marks = 6,
         Relaunches = 7,
-        ShotWithArrival = 8;
+        ShotWithArrival = 8,
+        FacesTarget = 9;
 
     private readonly Creature _caster;
 
@@ -35,6 +36,7 @@ public sealed class SkillEffectTests : EffectTest
                 6, 0, 2, 6;0, , , , , orb,
                 7, 0, 2, 3;2000;1;1;0;100, , , 6, , , orb
                 8, 0, 2, 3;2000;1;1;0;100, , , 6, 8, ,
+                9, 0, 2;2, 7;100;100;1;0;500;0, , , , , ,
                 """
             )
         )
@@ -179,6 +181,26 @@ public sealed class SkillEffectTests : EffectTest
         Assert.False(isStanding);
         StepSeconds(1f);
         Near.Equal(new Vector3(x, 0f, z), Assert.Single(Live(Arrival)).Transform.Position, 0.25f);
+    }
+
+    // Turned before it flies: a shot aimed at a point still faces the creature that it was cast at.
+    [Fact]
+    public void AShotByPositionFacesItsDestination()
+    {
+        Creature target = Spawn(x: 10f);
+        SkillEffectCreator.PlaySkillActionEffect_Impl(
+            _caster.ThisWeakPtr,
+            target.ThisWeakPtr,
+            SkillModel.Instance().GetSkill(Plain)!,
+            SkillModel.Instance().GetSkillAction(FacesTarget)!,
+            0f,
+            5f,
+            true,
+            World,
+            0,
+            0
+        );
+        Near.Equal(Vector3.Right, Assert.Single(Live(Endless)).Transform.Forward, 0.01f);
     }
 
     private void Result(int action, params Creature[] targets) =>

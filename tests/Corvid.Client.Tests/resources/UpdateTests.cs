@@ -324,9 +324,11 @@ public class UpdateTests : ClientTest
     [InlineData(0, null)]
     [InlineData(1, "big.ab;[w] crc error")]
     [InlineData(-1, "big.ab;wrong filesize big.ab")]
-    // Listed at half its size: the download stops rather than filling the disk, and says that the file is of the wrong
-    // size rather than that the network failed.
+    // Listed at half its size: the download is refused on the length that the server announces, or stops soon past
+    // the half where it announces none, rather than filling the disk, and says that the file is of the wrong size
+    // rather than that the network failed.
     [InlineData(-2, "big.ab;wrong filesize big.ab 33554432 != ")]
+    [InlineData(-4, "big.ab;wrong filesize big.ab 33554432 != ")]
     // Refused with the whole file as the answer's body, of which only the start is kept.
     [InlineData(-3, "big.ab;[responseCode]")]
     public void ALargePackageGoesToDiskAsItComesAndAFailedOneLeavesNoTrace(long spoil, string? expected)
@@ -339,7 +341,9 @@ public class UpdateTests : ClientTest
             crc.Append(piece);
         long size = (long)piece.Length * Pieces;
         File.WriteAllText(GamePath.WritableAssetBundlePath + "big.ab", "old");
-        _updates.SetCDNBaseURL(Streaming(piece, spoil == -1 ? Pieces - 1 : Pieces, spoil == -3 ? 500 : 200));
+        _updates.SetCDNBaseURL(
+            Streaming(piece, spoil == -1 ? Pieces - 1 : Pieces, spoil == -3 ? 500 : 200, announces: spoil != -4)
+        );
         Offer(
             AssetBundleInfoList.Encode(
                 "",
@@ -349,7 +353,7 @@ public class UpdateTests : ClientTest
                         filePath = "big.ab",
                         version = 2,
                         group = 1,
-                        fileSize = spoil == -2 ? size / 2 : size,
+                        fileSize = spoil is -2 or -4 ? size / 2 : size,
                         crc = crc.GetCurrentHashAsUInt32() ^ Math.Max(spoil, 0),
                     },
                 ]
@@ -365,9 +369,18 @@ public class UpdateTests : ClientTest
             Assert.Null(failure);
         else
             Assert.StartsWith(expected, failure);
-        // The server announces the whole file, so it is refused before its body is read, and told by that size.
-        if (spoil == -2)
-            Assert.EndsWith($" != {size}", failure);
+        if (spoil is -2 or -4)
+        {
+            // The length announced, or what came before the download was stopped: past the half, by no more than a read.
+            long received = long.Parse(
+                failure![(failure!.LastIndexOf(' ') + 1)..],
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            if (spoil == -2)
+                Assert.Equal(size, received);
+            else
+                Assert.InRange(received, size / 2 + 1, size / 2 + (64 << 10));
+        }
         var written = new FileInfo(GamePath.WritableAssetBundlePath + "big.ab");
         Assert.Equal(expected is null ? size : 3, written.Length);
         Assert.Equal(
@@ -1032,7 +1045,7 @@ public class UpdateTests : ClientTest
     }
 
     /// <summary>A web server that answers every request with a piece repeated, sent as it goes and never held whole.</summary>
-    private static string Streaming(byte[] piece, int count, int status = 200)
+    private static string Streaming(byte[] piece, int count, int status = 200, bool announces = true)
     {
         var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
@@ -1047,7 +1060,9 @@ public class UpdateTests : ClientTest
                     read += await stream.ReadAsync(head.AsMemory(read));
                 await stream.WriteAsync(
                     System.Text.Encoding.ASCII.GetBytes(
-                        $"HTTP/1.1 {status} Answer\r\nContent-Length: {(long)piece.Length * count}\r\nConnection: close\r\n\r\n"
+                        $"HTTP/1.1 {status} Answer\r\n"
+                            + (announces ? $"Content-Length: {(long)piece.Length * count}\r\n" : "")
+                            + "Connection: close\r\n\r\n"
                     )
                 );
                 for (int sent = 0; sent < count; sent++)

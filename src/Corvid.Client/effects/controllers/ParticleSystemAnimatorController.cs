@@ -51,7 +51,7 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
             ParticleSystemController? child in (ReadOnlySpan<ParticleSystemController?>)
                 [StartEffect, LoopEffect, EndEffect]
         )
-            child.OrNull()?.SleepHandler = SwitchOff;
+            child.OrNull()?.SleepHandler = SleepEffect;
     }
 
     public override void KillAllCoroutines()
@@ -80,7 +80,8 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
         DOSleepSelf();
     }
 
-    private static void SwitchOff(ParticleSystemController? child) => child.OrNull()?.GameObject.SetActive(false);
+    /// <summary>The sleep handler of the three children: a child that has slept is only switched off.</summary>
+    public static void SleepEffect(ParticleSystemController? p) => p.OrNull()?.GameObject.SetActive(false);
 
     // The child is woken as well as shown: one that kept the sleep of an earlier use of the asset would not hear the
     // sleep that the end state asks of it, and would go on playing beside the end effect.
@@ -93,9 +94,9 @@ public sealed class ParticleSystemAnimatorController : ParticleSystemController
     private void ResetStates()
     {
         mAnimator.OrNull()?.SetBool(EndIDHash, false);
-        SwitchOff(StartEffect);
-        SwitchOff(LoopEffect);
-        SwitchOff(EndEffect);
+        SleepEffect(StartEffect);
+        SleepEffect(LoopEffect);
+        SleepEffect(EndEffect);
     }
 
     private void OnStateEnter(Animator animator, AnimatorStateInfo state, int layerIndex)

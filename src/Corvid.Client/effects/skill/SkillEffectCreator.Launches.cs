@@ -116,7 +116,9 @@ public static partial class SkillEffectCreator
         if (TakeEffect(launch, start) is not { } effect)
             return;
 
-        effect.Transform.SetPositionAndRotation(start, launch.Facing(end) ?? effect.Transform.Rotation);
+        // It faces the destination even when it flies to a point.
+        Vector3 faced = destination.OrNull()?.Transform.Position ?? end;
+        effect.Transform.SetPositionAndRotation(start, launch.Facing(faced) ?? effect.Transform.Rotation);
         float speed = action.flySpeed * skillaction.TOMETER;
         EffectMoveBase? move = action.ballistics is not null
             ? EffectMoveCreator.Create(

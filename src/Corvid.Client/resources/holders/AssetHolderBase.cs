@@ -9,7 +9,8 @@ public abstract class AssetHolderBase : IDisposable
     /// <summary>While set, results that arrive are ignored.</summary>
     public bool Sleeping { get; set; }
 
-    public bool m_isDestroyed { get; private set; }
+    /// <summary>Set once the holder has been disposed of.</summary>
+    protected bool m_isDestroyed;
 
     protected bool TakesResults => !Sleeping && !m_isDestroyed;
 

@@ -130,7 +130,8 @@ public sealed partial class AssetBundleCacheManager : Behaviour
 
     public static void Log(LogType logType, string text)
     {
-        if (logType == LogType.Info && s_LogMode != LogMode.All)
+        // Anything but the three named levels counts as information.
+        if (logType is not (LogType.Warning or LogType.Error or LogType.Important) && s_LogMode != LogMode.All)
             return;
 
         LogKind kind = logType switch

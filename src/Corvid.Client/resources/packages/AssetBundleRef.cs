@@ -64,11 +64,16 @@ public sealed class AssetBundleRef : RefObject, IDObject
     public T[] LoadAllAssets<T>()
         where T : EngineObject => m_AssetBundle?.LoadAll<T>() ?? [];
 
+    /// <summary>Every asset of the package, of whatever type.</summary>
+    public EngineObject[] LoadAllAssets() => LoadAllAssets<EngineObject>();
+
     public LoadRequest<T?> LoadAssetAsync<T>(string name)
         where T : EngineObject => Bundle.LoadAsync<T>(name);
 
     public LoadRequest<T[]> LoadAllAssetsAsync<T>()
         where T : EngineObject => Bundle.LoadAllAsync<T>();
+
+    public LoadRequest<EngineObject[]> LoadAllAssetsAsync() => LoadAllAssetsAsync<EngineObject>();
 
     /// <summary>The first call loads all of the package's sprites.</summary>
     public Sprite? LoadSpriteFromAssets(string assetName) =>

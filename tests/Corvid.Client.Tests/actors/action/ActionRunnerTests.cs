@@ -93,6 +93,23 @@ public sealed class ActionRunnerTests : ActionTest
         Assert.Equal([1, 1], Said);
     }
 
+    // A creature that sets the same tree up again keeps the tree it holds, which starts as a new one all the same.
+    [Fact]
+    public void ATreeSetUpAgainOnItsManagerStartsWithTheOwnValuesOfItsFile()
+    {
+        string tree = Define(Parent("Sequence", "{'Node':'UntilTrue','BoolValue':true}", Say(1)));
+        ActionManager manager = Start(tree);
+        StepFrames(2);
+        ActionSystem.Action? root = manager.CurrentActionRunner?.RootAction;
+
+        manager.SetRootAction(tree);
+        manager.EnableAction();
+        StepFrames(2);
+        Assert.Same(root, manager.CurrentActionRunner?.RootAction);
+        Assert.Equal(Success, manager.CurrentActionStatus);
+        Assert.Equal([1, 1], Said);
+    }
+
     [Fact]
     public void ANodeTakenFromThePoolKeepsNoneOfTheOwnValuesOfItsLastTree()
     {

@@ -76,6 +76,37 @@ public sealed class SampleTreeTests : ActionTest
         Assert.Equal(after, hand.ActiveSelf);
     }
 
+    // A creature in stealth is never shown by a tree; one whose show was never reached is shown as the tree ends.
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    public void AShowLeavesACreatureInStealthHiddenAndOneNeverReachedComesBackAtTheEnd(
+        bool stealth,
+        bool reached,
+        bool visible
+    )
+    {
+        Fighter creature = NewFighter(Hero);
+        creature.SetVisible(false, withShadow: true, withHUD: true, deselect: false);
+        creature.IsStealth = stealth;
+        string show = "{'Node':'SetCreatureVisible','IsVisible':true,'RestoreVisiblityIfNotStarted':true}";
+        ActionManager manager = Run(
+            reached ? Parent("Sequence", show, Idle) : Parent("Sequence", Idle, show),
+            creature
+        );
+        StepFrames(2);
+        Assert.Equal(reached && visible, creature.IsVisible);
+
+        manager.DisableAction();
+        Assert.Equal(visible, creature.IsVisible);
+
+        Run("{'Node':'HideCreature'}", creature);
+        Step();
+        Assert.False(creature.IsVisible);
+    }
+
     private static ActionManager Cast(Creature caster, int behaviour)
     {
         var manager = caster.GameObject.GetOrAddComponent<ActionManager>();

@@ -92,6 +92,39 @@ public sealed class TreeEffectTests : ActionTest
         Assert.Equal((false, true), (_effects.FindEffect(1, out _), _effects.FindEffect(2, out _)));
     }
 
+    // The effects end a marked effect on time, so its node is done at once; a node that finds the mark plays nothing.
+    [Fact]
+    public void AMarkedEffectIsEndedByTheEffectsInEveryRunAndFoundByAnotherTree()
+    {
+        string tree = Define(
+            "{'Node':'PlayEffectOnSelfActor','EffectID':1,'EffectGUID':'aura','EffectGUIDAccessor':'Set','DelayRemoveTime':2}"
+        );
+        ActionManager manager = Start(tree, _creature);
+        for (int run = 0; run < 2; run++)
+        {
+            manager.SetRootAction(tree);
+            manager.EnableAction();
+            Assert.Equal(1, Finish(manager));
+            Assert.True(_effects.FindEffectByGUID(_creature, "aura", 0, out var marked));
+
+            ActionManager finder = Run(
+                "{'Node':'PlayEffectOnSelfActor','EffectID':1,'EffectGUID':'aura','EffectGUIDAccessor':'Get','EffectHandle':'#EFFECT_HANDLE'}",
+                _creature
+            );
+            Step();
+            Assert.Equal(
+                marked.Handle,
+                finder.CurrentActionRunner?.GetSharedVariable<int>(ActionSystemConfig.EFFECT_HANDLE)
+            );
+            Assert.False(_effects.FindEffect(marked.Handle + 1, out _));
+
+            StepFrames(15, 0.1f);
+            Assert.True(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+            StepFrames(15, 0.1f);
+            Assert.False(_effects.FindEffectByGUID(_creature, "aura", 0, out _));
+        }
+    }
+
     [Fact]
     public void ATaskMarksItsEffectWithTheBareTextAndHandsItsRemovalToTheEffects()
     {

@@ -109,6 +109,19 @@ public class OwnershipTests : EngineTest
     }
 
     [Fact]
+    public void OnlyTheRegisteredComponentClearsTheRegistration()
+    {
+        // A scene that brings its own manager wakes it before the old one goes: the old one leaves the new registered.
+        Taken old = new GameObject().AddComponent<Taken>();
+        Taken replacement = new GameObject().AddComponent<Taken>();
+        EngineObject.DestroyImmediate(old.GameObject);
+        Assert.Equal((replacement, true), (Taken.Instance, Taken.hasInstance));
+
+        EngineObject.DestroyImmediate(replacement.GameObject);
+        Assert.Equal((null, false), (Taken.Instance, Taken.hasInstance));
+    }
+
+    [Fact]
     public void AReleasedSingletonIsNeverMadeAgain()
     {
         Plain.Release();
@@ -120,6 +133,8 @@ public class OwnershipTests : EngineTest
     }
 
     private sealed class Shared : SharedSingletonBehaviour<Shared>;
+
+    private sealed class Taken : SharedSingletonBehaviour<Taken>;
 
     private sealed class OnDemand : SingletonBehaviour<OnDemand>;
 

@@ -262,6 +262,20 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
+    public void AStringTableStopsAtARepeatedIdAndIsNotReadAgain()
+    {
+        // 2 entries: 5 "a", then 5 again.
+        byte[] repeated = [2, 0, 0, 0, 5, 0, 0, 0, 1, (byte)'a', 5, 0, 0, 0, 1, (byte)'b'];
+        Assert.Throws<ArgumentException>(() => CSTRING.Init(Folder.Write("repeated", repeated)));
+        CSTRING.Init(Folder.Write("good", [1, 0, 0, 0, 6, 0, 0, 0, 1, (byte)'c']));
+        Assert.Equal(("a", null), (CSTRING.GET(5), CSTRING.GET(6)));
+
+        Assert.Equal("7", CSTRING.GET_CN(7));
+        CSTRING.InitCN(new TextAsset("""{ "intKeys": [8], "stringValues": ["八"] }"""));
+        Assert.Equal(("八", "7"), (CSTRING.GET_CN(8), CSTRING.GET_CN(7)));
+    }
+
+    [Fact]
     public void SerializedValuesArePackedAndPaddedToTheBuffer()
     {
         using var writer = new Serialzer(64);

@@ -1,3 +1,4 @@
+using ActionSystem;
 using ActorSystem;
 using CorvidEngine.Rendering;
 using CorvidEngine.UI;
@@ -14,7 +15,10 @@ public sealed class ShowCaseTests()
               "Layers": { "3DGUI": 20, "UI3D_SHOWCASE0": 13, "UI3D_SHOWCASE1": 16, "UI3D_SHOWCASE2": 18, "UI3D_SHOWCASE3": 19 } }
             """
         ),
-        ("packages/rock.template.json", "{}")
+        ("packages/rock.template.json", "{}"),
+        ("packages/actions.ab/nap.action.json", """{ "Root": { "Node": "Idle" } }"""),
+        ("tables/skill_behavior_config.csv", "id, behavior\n1, nap"),
+        ("tables/skillconfig.csv", "id, behaviorTime, behaviorid\n1, 1000, 1")
     )
 {
     private const string ShowCase = """
@@ -101,6 +105,43 @@ public sealed class ShowCaseTests()
         Assert.Equal((offset, 90f), (root.LocalPosition, MathF.Round(root.LocalEulerAngles.Y)));
         Assert.Equal(3.5f, showCase.gui3DCamera.OrthographicSize);
         Assert.True(view.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A skill asked for while the body loads plays once it comes, and does not snap to the ground.</summary>
+    [Fact]
+    public void ASkillAskedForWhileTheBodyLoadsPlaysWhenItComes()
+    {
+        Loaders.ActionDataSourceLoader.Init();
+        StepUntil(Loaders.ActionDataSourceLoader.IsLoadedFinish);
+        var view = NewShowCase().Transform.Require<CSGUI3DDisplayStandUIComponent>("View");
+        view.SetTarget(0, [Man], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, -1f);
+        view.UseSkill(1);
+        Actor figure = view.Preview!;
+        Assert.Null(figure.GameObject.GetComponent<ActionManager>());
+
+        StepUntil(() => figure.IsBodyReady());
+        ActionRunner runner = Assert.IsType<ActionRunner>(
+            figure.Transform.Require<ActionManager>().CurrentActionRunner
+        );
+        Assert.True(runner.IsEnabled);
+        Assert.False(runner.GetSharedVariable<bool>((int)ActionSharedVariables.B_ISDETECTGROUND));
+    }
+
+    /// <summary>A drag turns the stand's model root by the speed times the pointer's sideways move, against it.</summary>
+    [Fact]
+    public void ADragTurnsTheStandOnlyWhileTurningIsOn()
+    {
+        var view = NewShowCase().Transform.Require<CSGUI3DDisplayStandUIComponent>("View");
+        view.SetTarget(0, [Man], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, 0f);
+        StepUntil(() => view.Preview is { } figure && figure.IsBodyReady());
+        Transform root = view.Preview!.Transform.Parent!;
+        float Turned() => (MathF.Round(root.LocalEulerAngles.Y) + 360f) % 360f;
+
+        view.OnDrag(new PointerEvent { Delta = new Vector2(10f, 4f) });
+        Assert.Equal(0f, Turned());
+        view.SetTarget(0, [Man], 2f, Vector3.Zero, Vector3.Zero, 0, -1f, 2f);
+        view.OnDrag(new PointerEvent { Delta = new Vector2(10f, 4f) });
+        Assert.Equal(340f, Turned());
     }
 
     [Fact]

@@ -35,7 +35,11 @@ public sealed class ActionRunner : IPoolAbleObject
     {
         mSharedVariables.Clear();
         if (RootAction?.name == name)
+        {
+            // The tree is kept, but set up as though it had gone back to the pool and come out again.
+            RootAction.OnRecycle();
             return;
+        }
 
         ReleaseTree();
         mRootAction = ActionGroupPool.Instance().Get(name);

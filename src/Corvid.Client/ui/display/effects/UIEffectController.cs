@@ -18,8 +18,9 @@ public sealed class UIEffectController : Singleton<UIEffectController>
     public readonly Dictionary<string, Shader> shaderDic = ReadReplacements();
 
     /// <summary>
-    /// Moves an effect to the interface's layer once its asset arrives. The previews reach their effects through
-    /// <see cref="UIEffectChecker"/>, which finds them when they are already loaded, so none of them needs this.
+    /// Moves an effect to the interface's layer once its asset arrives. The render-texture image finds its model's
+    /// effects through <see cref="UIEffectChecker"/> once they are loaded, and the other figures give their effects the
+    /// layer of their bodies themselves, so none of them needs this.
     /// </summary>
     public void DoAction(EffectObject effect) => effect.onAssetLoadFinishAction = CreateAction;
 

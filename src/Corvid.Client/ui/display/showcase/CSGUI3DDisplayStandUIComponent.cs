@@ -1,7 +1,9 @@
 using ActionSystem;
 using ActorSystem;
+using ConfigData;
 using CorvidEngine.UI;
 using GameLogic;
+using GameState;
 
 namespace CSGUI;
 
@@ -29,6 +31,9 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
     private CreaturePtr? _target;
     private Creature? _creature;
     private ActionManager? _actionManager;
+
+    /// <summary>The main action of the skill last previewed, kept as the skill tables give it.</summary>
+    private skillaction? _mAction;
 
     /// <summary>The show case camera's follow camera, taken whenever the stand is shown.</summary>
     public CSGUI3DDisplayStandFollowCamera? mfollowCamera;
@@ -176,6 +181,10 @@ public sealed class CSGUI3DDisplayStandUIComponent : Behaviour, IDragHandler
             return;
 
         _skillID = -1;
+        if (SkillModel.Instance().GetSkill(skillId) is not { } skill)
+            return;
+        if (skill.mActionId > 0)
+            _mAction = SkillModel.Instance().GetSkillAction(skill.mActionId);
         if (Preview is { } actor && actor.PreviewSkill(skillId, ActionSharedVariables.B_ISDETECTGROUND))
             _actionManager = actor.GameObject.GetComponent<ActionManager>();
     }
