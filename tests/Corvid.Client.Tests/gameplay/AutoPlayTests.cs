@@ -134,13 +134,18 @@ public sealed class AutoPlayTests : CombatTest
         clones.HandleList.Add(clone.Handle);
         clones.HandleToVocation[clone.Handle] = 1;
 
-        foreach ((int skill, int repeated) in new[] { (3, 12), (40, 40) })
+        // Skill 12 is charged: the clone charges it as a cast of this client's, as the player would.
+        foreach (
+            (int skill, int repeated, Type kind, bool isClient) in new[]
+            {
+                (3, 12, typeof(GameState.Command.PlayerSkillCharged), true),
+                (40, 40, typeof(GameState.Command.PlayerSkillCommand), false),
+            }
+        )
         {
             repeater.RepeatSkill(skill, 2);
-            GameState.Command.PlayerSkillCommand cast = Assert.IsType<GameState.Command.PlayerSkillCommand>(
-                clone.CurrentMainCommand
-            );
-            Assert.Equal((repeated, 2), (cast.SkillID, cast.SkillLevel));
+            var cast = Assert.IsAssignableFrom<GameState.Command.CastSkillBase>(clone.CurrentMainCommand);
+            Assert.Equal((kind, repeated, 2, isClient), (cast.GetType(), cast.SkillID, cast.SkillLevel, cast.IsClient));
             clone.StopCommand(GameState.Command.Command.MainLayer, null);
         }
     }

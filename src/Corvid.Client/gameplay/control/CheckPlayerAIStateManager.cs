@@ -34,7 +34,8 @@ public sealed class CheckPlayerAIStateManager : Behaviour
             if (SkillModel.Instance().GetSkill(skill) is { moveCast: 0 })
                 clone.StopCommand(Command.MoveLayer, null);
 
-            PlayerSkillCommand command = PlayerSkillCommand.Create();
+            // A clone casts as the player does, so a charge skill is charged and released by the clone itself.
+            CastSkillCommand command = CastSkillCommand.CreatePlayerSkillCommad(skill, true);
             command.Init(clone, skill, level, 0L, 0f, 0f, 0);
             clone.RunCommand(command);
         }

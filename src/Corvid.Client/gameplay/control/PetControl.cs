@@ -24,7 +24,8 @@ public sealed class PetControl : Singleton<PetControl>, IGameStateListener, IGam
             IsStartAIAsGroup = false;
         };
 
-    public static bool IsStartAIAsGroup { get; private set; }
+    /// <summary>The pets' AI was last started as a group.</summary>
+    public static bool IsStartAIAsGroup;
 
     public static void StartAI(string sname)
     {
