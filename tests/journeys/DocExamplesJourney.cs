@@ -178,7 +178,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
 
     private void ShowTheGold()
     {
-        PressKeys(Key.G);
+        PressKeys(Key.Y);
         WaitUntil(() => Shows($"金币 {ServerHero.Coins}"));
         ServerHero.AddCoins(37);
         WaitUntil(() => Shows($"金币 {ServerHero.Coins}"));
@@ -210,7 +210,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
     // The two panels are made on the frame template itself, whose close button is the window's own child.
     private void CloseTheWindowsWithEscape()
     {
-        PressKeys(Key.G);
+        PressKeys(Key.Y);
         WaitUntil(() => IsOpen("lua.hud.purse_window"));
         CSGUIWindowLua purse = WindowOf("lua.hud.purse_window");
         PressKeys(Key.J);
