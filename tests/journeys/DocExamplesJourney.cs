@@ -294,6 +294,9 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && shown != village
         );
         StepSeconds(1f);
+        // The village's elder, wolves and portal are not the highland's.
+        Assert.NotEmpty(minimap.staticItemList);
+        Assert.All(minimap.staticItemList, sign => Assert.False(sign.mRTrans!.GameObject.ActiveSelf));
         Screenshot("highland-minimap");
 
         Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
@@ -303,6 +306,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && minimap.mapSourceName == "map_village"
             && Picture(minimap) == village
         );
+        Assert.All(minimap.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
     }
 
     private static string? Picture(UIMiniMapContainer minimap) =>
