@@ -178,7 +178,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
 
     private void ShowTheGold()
     {
-        PressKeys(Key.G);
+        PressKeys(Key.Y);
         WaitUntil(() => Shows($"金币 {ServerHero.Coins}"));
         ServerHero.AddCoins(37);
         WaitUntil(() => Shows($"金币 {ServerHero.Coins}"));
@@ -210,7 +210,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
     // The two panels are made on the frame template itself, whose close button is the window's own child.
     private void CloseTheWindowsWithEscape()
     {
-        PressKeys(Key.G);
+        PressKeys(Key.Y);
         WaitUntil(() => IsOpen("lua.hud.purse_window"));
         CSGUIWindowLua purse = WindowOf("lua.hud.purse_window");
         PressKeys(Key.J);
@@ -294,6 +294,9 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && shown != village
         );
         StepSeconds(1f);
+        // The village's elder, wolves and portal are not the highland's.
+        Assert.NotEmpty(minimap.staticItemList);
+        Assert.All(minimap.staticItemList, sign => Assert.False(sign.mRTrans!.GameObject.ActiveSelf));
         Screenshot("highland-minimap");
 
         Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
@@ -303,6 +306,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && minimap.mapSourceName == "map_village"
             && Picture(minimap) == village
         );
+        Assert.All(minimap.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
     }
 
     private static string? Picture(UIMiniMapContainer minimap) =>

@@ -48,6 +48,53 @@ public sealed partial class DocumentationTests
         Assert.True(excerpts >= 10, $"Only {excerpts} excerpts were found: has their heading changed?");
     }
 
+    // A key that a script binds: Keys.Bind("U", …), or a menu button's or the skill bar's key = "B".
+    [GeneratedRegex(@"(?:Keys\.Bind\(\s*|\bkey\s*=\s*)""(\w+)""")]
+    private static partial Regex BoundKey();
+
+    // The first line of a file that a document gives whole, to be added to a copy of the sample.
+    [GeneratedRegex(@"^-- packages/\S+\.lua")]
+    private static partial Regex NewScriptHeading();
+
+    /// <summary>
+    /// Every key binding fires, so a document's new feature on a key that the sample already uses would do both at once.
+    /// </summary>
+    [Fact]
+    public void NoKeyIsBoundTwiceByTheSampleAndTheDocumentsFeatures()
+    {
+        List<(string Key, string Where)> bound = [];
+        foreach (
+            string path in Directory.EnumerateFiles(Repository.PathOf("sample"), "*.lua", SearchOption.AllDirectories)
+        )
+        foreach (Match key in BoundKey().Matches(Code(File.ReadAllLines(path))))
+            bound.Add((key.Groups[1].Value, Path.GetRelativePath(Repository.Root, path)));
+        int features = 0;
+        foreach (string document in Documents)
+        foreach ((int line, string[] block) in FencedBlocks(File.ReadAllLines(Repository.PathOf(document))))
+        {
+            if (block.Length == 0 || !NewScriptHeading().IsMatch(block[0].Trim()))
+                continue;
+            features++;
+            foreach (Match key in BoundKey().Matches(Code(block)))
+                bound.Add((key.Groups[1].Value, $"{document}:{line}"));
+        }
+
+        Assert.True(
+            features >= 3,
+            $"Only {features} new scripts were found in the documents: has their heading changed?"
+        );
+        Assert.Contains(bound, each => each.Key == "G");
+        Assert.Empty(
+            bound
+                .GroupBy(each => each.Key)
+                .Where(group => group.Count() > 1)
+                .Select(group => $"{group.Key}: {string.Join(", ", group.Select(each => each.Where))}")
+        );
+
+        static string Code(IEnumerable<string> lines) =>
+            string.Join('\n', lines.Where(line => !line.TrimStart().StartsWith("--")));
+    }
+
     [Fact]
     public void TheSettingsTableListsEveryKeyThatIsReadWithItsDefault()
     {

@@ -236,6 +236,40 @@ public class AnimatorTests : EngineTest
         Assert.Equal(Unsafe.SizeOf<(ClipTrack, int, int)>(), turned - run);
     }
 
+    // A model's node often holds a turn of its own, such as a quarter turn that stands the file upright.
+    [Fact]
+    public void AClipsTurnReplacesTheNodesOwnAndAClipThatLeavesItAloneGivesItBack()
+    {
+        Quaternion own = Quaternion.Euler(-90f, 0f, 0f);
+        _bone.LocalRotation = own;
+        AnimationClip level = new()
+        {
+            Name = "level",
+            Loop = true,
+            Tracks =
+            [
+                new()
+                {
+                    Path = "bone",
+                    Property = TrackProperty.Rotation,
+                    Times = [0f, 1f],
+                    Values = [Vector3.Zero, Vector3.Zero],
+                },
+            ],
+        };
+        ClipPlayer player = _animator.GameObject.AddComponent<ClipPlayer>();
+        _animator.Enabled = false;
+        player.Clips.AddRange([level, _swing]);
+
+        Assert.True(player.Play("level"));
+        Step(0.1f);
+        Near.Equal(Quaternion.Identity, _bone.LocalRotation);
+
+        Assert.True(player.Play("swing"));
+        Step(0.1f);
+        Near.Equal(own, _bone.LocalRotation);
+    }
+
     private static AnimationClip Slide(string name, float from, float to, bool loop) =>
         new()
         {

@@ -146,6 +146,14 @@ public sealed class GltfMapTests : RenderingTest
             + "\"Scale\": 1 in tile.gltf.settings.json makes it 1 m, as does a \"Scale\" of 1 in a map's entry that places "
             + "it. If it is meant to be this size, set \"AnySize\": true in tile.gltf.settings.json."
     )]
+    // A scale that is not a power of ten is named as it would be written, not with the float's own rounding.
+    [InlineData(
+        745f,
+        false,
+        "It is 745 m across, far from the size of a body or a building (0.01 m to 50 m). If it was not made in metres, "
+            + "\"Scale\": 0.745 in tile.gltf.settings.json makes it 0.745 m, as does a \"Scale\" of 0.745 in a map's "
+            + "entry that places it. If it is meant to be this size, set \"AnySize\": true in tile.gltf.settings.json."
+    )]
     [InlineData(
         0.005f,
         false,

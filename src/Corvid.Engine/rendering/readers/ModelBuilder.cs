@@ -63,7 +63,12 @@ internal sealed class ModelBuilder(AssetFile file, ModelSettings settings, ISet<
             return;
         float times = MathF.Pow(10f, MathF.Round(MathF.Log10(1f / size)));
         string settings = $"{Path.GetFileName(file.Path)}{AssetFile.SettingsEnding}";
-        string scale = (_settings.Scale * times).ToString("0.##########", CultureInfo.InvariantCulture);
+        // Six figures, as a person would write it: the float's product of 745 and 0.001 is 0.7450001.
+        double suggested = double.Parse(
+            ((double)(_settings.Scale * times)).ToString("G6", CultureInfo.InvariantCulture),
+            CultureInfo.InvariantCulture
+        );
+        string scale = suggested.ToString("0.##########", CultureInfo.InvariantCulture);
         // A map entry that names a scale sets the scale of the top, and so takes the place of the file's there.
         file.Warn(
             $"It is {Metres(size)} across, far from the size of a body or a building ({Metres(Smallest)} to "
