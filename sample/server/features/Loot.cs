@@ -21,8 +21,11 @@ public sealed class Loot : Feature
     {
         if (victim is not Beast { IsDead: true } monster)
             return;
-        Leave(monster, Money, monster.Breed.Coins);
-        Leave(monster, monster.Breed.Items[_kills++ % monster.Breed.Items.Length], 1);
+        // A game's own breed may carry no coins or no items; it leaves nothing of what it lacks.
+        if (monster.Breed.Coins > 0)
+            Leave(monster, Money, monster.Breed.Coins);
+        if (monster.Breed.Items is { Length: > 0 } items)
+            Leave(monster, items[_kills++ % items.Length], 1);
     }
 
     private void Leave(Beast monster, int item, int count)
