@@ -1,5 +1,6 @@
 using Common;
 using Corvid.SampleServer;
+using CorvidEngine.UI;
 using CSGUI;
 using UpdateSystem;
 using static ApplicationStateController;
@@ -83,6 +84,7 @@ public sealed class DamagedJourney : SampleJourney
             $"the update list could not be fetched from 'http://127.0.0.1:74', the address of the setting sample.cdn ({settings} line 4)",
             Log.Expect("the setting sample.cdn").Text
         );
+        AssertClearOfThePercentage(told);
         Screenshot("cut-content-address");
         Quit();
 
@@ -161,6 +163,30 @@ public sealed class DamagedJourney : SampleJourney
         Assert.True(Shows(CSGUIManager.QuitButtonText), "An install that cannot go on offers to quit.");
         Screenshot("install");
         Assert.Equal(0, AppDataModel.GetOpenAppCount());
+    }
+
+    /// <summary>
+    /// The loading screen's caption wraps before it reaches the percentage on its right, so that a line as long as the
+    /// bar is never drawn under the figure.
+    /// </summary>
+    private static void AssertClearOfThePercentage(string caption)
+    {
+        List<Text> texts = GameObject.FindAllOfType<Text>();
+        Text told = texts.Single(text => text.Content == caption);
+        Text percent = texts.Single(text =>
+            text.Content.Length > 1 && text.Content[^1] == '%' && text.Content[..^1].All(char.IsAsciiDigit)
+        );
+        Span<Vector3> corners = stackalloc Vector3[4];
+        told.RectTransform.GetWorldCorners(corners);
+        float captionRight = corners[2].X;
+        percent.RectTransform.GetWorldCorners(corners);
+        // The figure's width is measured in the canvas's units, which the corners scale.
+        float scale = (corners[2].X - corners[0].X) / percent.RectTransform.Rect.Width;
+        float widestFigure = scale * percent.PreferredWidth * "100%".Length / percent.Content.Length;
+        Assert.True(
+            captionRight <= corners[2].X - widestFigure,
+            $"the caption reaches {captionRight}, under the percentage, which starts at {corners[2].X - widestFigure}"
+        );
     }
 
     private static string Installed(string name) => $"{TestContent.Sample().InstalledFolder}/Linux/{name}";
