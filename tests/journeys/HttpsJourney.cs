@@ -101,9 +101,6 @@ public sealed class HttpsJourney : SampleJourney
         names.AddIpAddress(IPAddress.Loopback);
         request.CertificateExtensions.Add(names.Build());
         request.CertificateExtensions.Add(new X509BasicConstraintsExtension(false, false, 0, false));
-        request.CertificateExtensions.Add(
-            new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1", "Server Authentication")], false)
-        );
         DateTimeOffset from = DateTimeOffset.UtcNow.AddDays(-1);
         // A certificate may not outlive its issuer, which was made a moment earlier.
         DateTimeOffset until = DateTimeOffset.UtcNow.AddDays(6);
