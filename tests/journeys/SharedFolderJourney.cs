@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Common;
 using CorvidEngine.UI;
 using CSGUI;
@@ -92,13 +93,20 @@ public sealed class SharedFolderJourney : SampleJourney
         }
     }
 
-    /// <summary>Every file of the data folder with its size and the time it was last written.</summary>
+    /// <summary>
+    /// Every file of the data folder with its size and the time it was last written; a log file, named by the time
+    /// its run began, by its name alone, since the first client goes on writing its own while it plays.
+    /// </summary>
     private string Snapshot() =>
         string.Join(
             "\n",
             new DirectoryInfo(Folder.PathOf(Data))
                 .EnumerateFiles("*", SearchOption.AllDirectories)
                 .OrderBy(file => file.FullName, StringComparer.Ordinal)
-                .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+                .Select(file =>
+                    Regex.IsMatch(file.Name, @"\d{10,}\.txt$")
+                        ? file.FullName
+                        : $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}"
+                )
         );
 }
