@@ -100,7 +100,7 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
-    public void LoadingGoesPastDamageAndListsThePartnersWhoWrote()
+    public void LoadingGoesPastDamageAndListsEveryPartnerWithLines()
     {
         Log.Allow("the store failed");
         var store = new PrivateChatStore(Me);
@@ -114,8 +114,9 @@ public sealed class ChatStoreTests : EngineTest
         store.WriteContacts([new LianXiRenItem(1, 11, "乙-丙", 5, 2, Noon)]);
 
         _chat.LoadLocalPricateChatMsg(Me);
-        Assert.Equal([11u, 14u], Recent());
+        Assert.Equal([11u, 13u, 14u], Recent());
         Assert.Equal("乙-丙", _chat.mLianXiRenList[11].Name);
+        Assert.Equal(("玩家11", ""), (_chat.FindRecent(11)!.actorName, _chat.FindRecent(13)!.actorName));
 
         // Lines that repeat are dropped within one conversation only.
         _chat.CurrentPrivateChatTarget = _chat.FindRecent(14);
@@ -125,7 +126,7 @@ public sealed class ChatStoreTests : EngineTest
 
         // Logging in again, or as someone else, starts the list afresh.
         _chat.LoadLocalPricateChatMsg(Me);
-        Assert.Equal([11u, 14u], Recent());
+        Assert.Equal([11u, 13u, 14u], Recent());
         _chat.LoadLocalPricateChatMsg(Me + 1);
         Assert.Empty(Recent());
         Assert.Empty(_chat.mLianXiRenList);
@@ -161,10 +162,29 @@ public sealed class ChatStoreTests : EngineTest
 
         _chat.ClearMChatPrivateMessageLookup();
         _chat.LoadLocalPricateChatMsg(Me);
-        _chat.CurrentPrivateChatTarget = stranger;
+        Assert.Equal([11u, 20u], Recent());
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(20);
         Assert.Equal(["在吗", "回个话"], Texts(_chat.GetPrivateChatMessageList()));
         _chat.CurrentPrivateChatTarget = _chat.FindRecent(11);
         Assert.Equal(["你好"], Texts(_chat.GetPrivateChatMessageList()));
+    }
+
+    [Fact]
+    public void LinesThatArriveBeforeTheStoreLoadsFollowTheStoredOnesAndAreSavedWithThem()
+    {
+        var store = new PrivateChatStore(Me);
+        store.WriteConversation(11, [Line(11, "一"), Line(11, "二")]);
+        _chat.HandelChatPrivateMessage(Line(11, "三"), false, null);
+        _chat.HandelChatPrivateMessage(Line(12, "新来的"), false, null);
+
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([11u, 12u], Recent());
+        _chat.CurrentPrivateChatTarget = _chat.FindRecent(11);
+        Assert.Equal(["一", "二", "三"], Texts(_chat.GetPrivateChatMessageList()));
+
+        _chat.ClearMChatPrivateMessageLookup();
+        Assert.Equal(["一", "二", "三"], store.ReadConversation(11).ConvertAll(line => line.msg));
+        Assert.Equal(["新来的"], store.ReadConversation(12).ConvertAll(line => line.msg));
     }
 
     [Fact]

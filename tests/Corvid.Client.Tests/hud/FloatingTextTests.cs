@@ -239,13 +239,33 @@ public sealed class FloatingTextTests : HudTest
     }
 
     [Fact]
+    public void ABlowFromAnotherPlayerMarksItAsTheAttackerAndTellsTheInputScripts()
+    {
+        SkillControl.Instance().StartupApplication();
+        Run("attackers = {} Input = { onOtherPlayerAttack = function(handle) attackers[#attackers + 1] = handle end }");
+        var input = Framework.PlayerInput.hasInstance
+            ? Framework.PlayerInput.Instance
+            : new GameObject("input").AddComponent<Framework.PlayerInput>();
+        input.SetTable("Input");
+        PlayerAvatar player = NewPlayer();
+        OtherPlayer other = NewOtherPlayer(2f);
+        Monster wolf = NewMonster(3f);
+
+        Hit(player, -5, wolf.Handle);
+        Hit(player, -5, other.Handle);
+        Assert.Same(player, other.BeAttackeder);
+        Assert.Equal($"{other.Handle}", Eval<string>("return table.concat(attackers, ', ')"));
+    }
+
+    [Fact]
     public void APetsBlowKeepsItsOwnLookAfterThePetHasGone()
     {
         SkillControl.Instance().StartupApplication();
         new GameObject("History").AddComponent<Framework.SceneHistory>();
         Monster wolf = NewMonster();
-        Creature pet = Spawn<PlayerPet>(Bag(eEntityType.TYPE_PLAYER_PET, 2f));
-        Creature gonePet = Spawn<PlayerPet>(Bag(eEntityType.TYPE_PLAYER_PET, 3f));
+        long owner = NewPlayer().Handle;
+        Creature pet = Spawn<PlayerPet>(OwnedBy(owner, Bag(eEntityType.TYPE_PLAYER_PET, 2f)));
+        Creature gonePet = Spawn<PlayerPet>(OwnedBy(owner, Bag(eEntityType.TYPE_PLAYER_PET, 3f)));
         Monster goneWolf = NewMonster();
         (long petHandle, long wolfHandle) = (gonePet.Handle, goneWolf.Handle);
         EntityManager.Instance.RemoveEntity(petHandle, 0f);
@@ -271,6 +291,12 @@ public sealed class FloatingTextTests : HudTest
             .AddRecvFrame(new Message(5, 7).Long(attacker).Long(target.Handle).Int(value).Byte(5).ToFrame());
         Assert.IsType<NetWorkService>(NetworkManager.Instance.GetNetWorkService()).OnUpdate();
         StepFrames(2);
+    }
+
+    private static monster_attr OwnedBy(long owner, monster_attr bag)
+    {
+        bag.owner = owner;
+        return bag;
     }
 
     private static void Request(string text, int kind = 0, int root = 0) =>

@@ -122,19 +122,7 @@ public sealed class HudWidgetTests : WorldTest
     [InlineData(false, 6, null)]
     public void ACompactRowStaysInItsBoxAndCountsWhatItLeavesOut(bool counts, int icons, string? more)
     {
-        BufferModel.Instance().GetBuffer(1)!.icon = 7;
-        var row = Add<ActiverBuffMinList>();
-        var box = (RectTransform)Add<Image>().Transform;
-        box.SizeDelta = new Vector2(202f, 30f);
-        GridLayout grid = box.GameObject.AddComponent<GridLayout>();
-        (grid.CellSize, grid.Spacing) = (new Vector2(30f, 30f), new Vector2(3f, 3f));
-        (row.m_GridRoot, row.m_IteamPrefab) = (box, TestPackage.Template("""{ "Button": {} }"""));
-        if (counts)
-        {
-            row.MoreCount = Add<Text>();
-            row.MoreCount.Transform.SetParent(box, false);
-        }
-        row.SetTarget(99, null);
+        (ActiverBuffMinList row, RectTransform box) = SixPlaceRow(counts);
         List<otherPlayerbufferStruct> buffs = [];
         for (long handle = 1; handle <= 10_000; handle++)
             buffs.Add(new() { id = 1, buff_handle = handle });
@@ -179,6 +167,54 @@ public sealed class HudWidgetTests : WorldTest
     }
 
     private static Vector2 Centre(Component part) => ((RectTransform)part.Transform).AnchoredPosition;
+
+    [Fact]
+    public void ACompactRowGivesItsLastPlaceToTheCountOnlyWhileSomethingWaits()
+    {
+        (ActiverBuffMinList row, RectTransform box) = SixPlaceRow(counts: true);
+        otherPlayerbufferStruct[] buffs =
+        [
+            .. Enumerable.Range(1, 8).Select(handle => new otherPlayerbufferStruct { id = 1, buff_handle = handle }),
+        ];
+        string Row()
+        {
+            Step();
+            string count = row.MoreCount is { GameObject.ActiveSelf: true } label ? label.Content : "none";
+            return $"{box.GetComponentsInChildren<Button>().Length} {count}";
+        }
+
+        foreach (otherPlayerbufferStruct buff in buffs[..6])
+            row.OnAddBuff(buff);
+        Assert.Equal("6 none", Row());
+        // The seventh brings the count in, which takes the newest icon's place.
+        row.OnAddBuff(buffs[6]);
+        Assert.Equal("5 +2", Row());
+        row.OnRemoveBuff(buffs[0]);
+        Assert.Equal("5 +1", Row());
+        row.OnRemoveBuff(buffs[1]);
+        Assert.Equal("5 none", Row());
+        row.OnAddBuff(buffs[7]);
+        Assert.Equal("6 none", Row());
+    }
+
+    // A box of 202 by 30 with cells of 30 and spacing 3 has six places.
+    private static (ActiverBuffMinList Row, RectTransform Box) SixPlaceRow(bool counts)
+    {
+        BufferModel.Instance().GetBuffer(1)!.icon = 7;
+        var row = Add<ActiverBuffMinList>();
+        var box = (RectTransform)Add<Image>().Transform;
+        box.SizeDelta = new Vector2(202f, 30f);
+        GridLayout grid = box.GameObject.AddComponent<GridLayout>();
+        (grid.CellSize, grid.Spacing) = (new Vector2(30f, 30f), new Vector2(3f, 3f));
+        (row.m_GridRoot, row.m_IteamPrefab) = (box, TestPackage.Template("""{ "Button": {} }"""));
+        if (counts)
+        {
+            row.MoreCount = Add<Text>();
+            row.MoreCount.Transform.SetParent(box, false);
+        }
+        row.SetTarget(99, null);
+        return (row, box);
+    }
 
     [Fact]
     public void AScriptHandsABuffRowTheWholeHandleAndAFunctionForClicks()

@@ -41,6 +41,24 @@ public sealed class MapManagerTests : MapTest
     }
 
     [Fact]
+    public void AReporterLeftAtItsDefaultsBringsBackWhatThePlayerWalkedAwayFrom()
+    {
+        Transform walker = new GameObject("Walker").Transform;
+        walker.Position = JustInside;
+        VisibleBoundReporter reporter = new GameObject("Reporter").AddComponent<VisibleBoundReporter>();
+        (reporter.Target, reporter.Radius) = (walker, 5f);
+        StepUntil(() => Shows("Far"));
+        GameObject copy = GameObject.Find("Far")!;
+
+        walker.Position = AtTheEdge;
+        StepFrames(240, 0.25f);
+        Assert.False(Shows("Far"));
+        walker.Position = JustInside;
+        StepFrames(45);
+        Assert.Equal((false, true), (copy.IsDestroyed, Shows("Far")));
+    }
+
+    [Fact]
     public void ASoundThatStaysOffDestroysItselfAndIsLoadedAgain()
     {
         Maps.UpdateAudioObj(JustInside, 5f);

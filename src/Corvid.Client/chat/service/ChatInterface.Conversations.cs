@@ -53,7 +53,10 @@ public sealed partial class ChatInterface
         return CurrentPrivateChatTarget is { } partner ? ConversationWith(partner.actorID) : null;
     }
 
-    /// <summary>Loads the contacts and conversations of an actor. What is damaged is logged and left out.</summary>
+    /// <summary>
+    /// Loads the contacts and conversations of an actor. What is damaged is logged and left out. Lines that arrived before
+    /// the load go on after what the store has of their conversation, so the next save keeps both.
+    /// </summary>
     public void LoadLocalPricateChatMsg(int actor)
     {
         if (m_MainPlayerID != 0)
@@ -66,16 +69,44 @@ public sealed partial class ChatInterface
         RecentChatActorInfoList.Clear();
         foreach (LianXiRenItem contact in Store.ReadContacts())
             mLianXiRenList[contact.ActorId] = contact;
-        foreach (uint partner in Store.ListPartners())
+
+        Dictionary<uint, RefList<ChatMessageBase>> early = new(mChatPrivateMessageLookup);
+        mChatPrivateMessageLookup.Clear();
+        SortedSet<uint> partners = Store.ListPartners();
+        partners.UnionWith(early.Keys);
+        foreach (uint partner in partners)
         {
-            foreach (ChatMessageBase stored in ConversationWith(partner))
+            RefList<ChatMessageBase> conversation = ConversationWith(partner);
+            if (early.Remove(partner, out RefList<ChatMessageBase>? arrived))
             {
-                if (stored is not ChatStruct line || line.actorInfo.actorID != partner)
-                    continue;
-                RecentChatActorInfoList.Add(line.actorInfo);
-                break;
+                foreach (ChatMessageBase line in arrived.data)
+                {
+                    if (line is ChatStruct privateLine)
+                        AddPrivateChatBuffer(conversation, privateLine);
+                }
+                arrived.Clear();
             }
+            if (conversation.Count > 0)
+                RecentChatActorInfoList.Add(PartnerOf(partner, conversation));
         }
+    }
+
+    /// <summary>
+    /// The partner as its own lines tell of it. One who never answered has only the player's lines, so the contacts give
+    /// what they know of it, or its id alone.
+    /// </summary>
+    private ChatActorInfo PartnerOf(uint partner, RefList<ChatMessageBase> conversation)
+    {
+        foreach (ChatMessageBase stored in conversation.data)
+        {
+            if (stored is ChatStruct line && line.actorInfo.actorID == partner)
+                return line.actorInfo;
+        }
+        if (!mLianXiRenList.TryGetValue(partner, out LianXiRenItem? contact))
+            return ChatActorInfo.Create(partner, "");
+        ChatActorInfo known = ChatActorInfo.Create(partner, contact.Name, contact.Level, contact.Icon);
+        known.Job = contact.Job;
+        return known;
     }
 
     /// <summary>

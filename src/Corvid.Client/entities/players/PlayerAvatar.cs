@@ -118,6 +118,8 @@ public sealed partial class PlayerAvatar : Avatar
     public override void OnStateChange(uint new_value, uint old_value)
     {
         base.OnStateChange(new_value, old_value);
+        // The server ends a gathering by clearing the collecting bit; the client has no other word of it.
+        HandleCollectionState(new_value, old_value);
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PLAYER_STATE_CHANGE, [new_value, old_value]);
     }
 

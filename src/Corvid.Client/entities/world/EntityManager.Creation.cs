@@ -61,7 +61,8 @@ public sealed partial class EntityManager
     /// <summary>A human monster comes out as a plain monster here; only the scripts make the other kind.</summary>
     public static Creature CreateNonPlayer(monster_attr attr)
     {
-        bool ownedByPlayer = attr.owner == PlayerAvatarModel.Instance().PlayerHandle;
+        // Before the local player arrives its handle reads 0, which is also what an unowned creature carries.
+        bool ownedByPlayer = attr.owner != 0 && attr.owner == PlayerAvatarModel.Instance().PlayerHandle;
         return (eEntityType)attr.type switch
         {
             TYPE_NPC or TYPE_MOVING_NPC => CreateNPC(attr),
@@ -70,7 +71,7 @@ public sealed partial class EntityManager
             TYPE_TELEPORT or TYPE_BUILDING or TYPE_EFFECT => CreateMapObject(attr),
             TYPE_COLLECTABLE => CreateCollectableCreature(attr),
             TYPE_DROP_ITEM_CLIENT => CreateDropObject(attr),
-            _ => ownedByPlayer && attr.owner != 0 ? CreateSummon(attr) : CreateMonster(attr),
+            _ => ownedByPlayer ? CreateSummon(attr) : CreateMonster(attr),
         };
     }
 

@@ -116,5 +116,6 @@ public sealed partial class SkillControl
             return;
         other.SetAttackeder(player);
         other.RefreshHUDCondition();
+        PlayerInput.OnOtherPlayerAttack(other.Handle);
     }
 }

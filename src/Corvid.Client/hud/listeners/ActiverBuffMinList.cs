@@ -20,6 +20,9 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
     // The buffs left out, oldest first.
     private readonly OrderedDictionary<long, otherPlayerbufferStruct> _waiting = [];
 
+    // The buffs with an icon, in the order of their icons.
+    private readonly OrderedDictionary<long, otherPlayerbufferStruct> _shown = [];
+
     public override void OnClearBuff(bool entityRemoved)
     {
         _waiting.Clear();
@@ -29,17 +32,33 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
 
     protected override bool HasRoomFor(otherPlayerbufferStruct buff)
     {
-        // While any wait, the icons fill the room, so only one that takes the place of an ended one gets in.
-        int room = Places() - (MoreCount.IsAlive() ? 1 : 0);
-        if (Shown() < Math.Max(1, room))
+        // The count takes a place only while something waits; until then the icons have the whole box.
+        int places = Places();
+        bool counted = MoreCount.IsAlive();
+        int room = _waiting.Count > 0 && counted ? Math.Max(1, places - 1) : places;
+        if (Shown() < room)
             return true;
+        if (_waiting.Count == 0 && counted && places > 1)
+            GivePlaceToCount();
         _waiting.TryAdd(buff.buff_handle, buff);
         ShowCount();
         return false;
     }
 
+    // The first buff left out of a full row brings the count in, and the newest icon leaves to make its place.
+    private void GivePlaceToCount()
+    {
+        if (_shown.Count == 0)
+            return;
+        (long handle, otherPlayerbufferStruct newest) = _shown.GetAt(_shown.Count - 1);
+        _shown.RemoveAt(_shown.Count - 1);
+        base.RemoveItem(handle);
+        _waiting.Add(handle, newest);
+    }
+
     protected override void OnItemAdded(GameObject item, otherPlayerbufferStruct buff, buffconfig config)
     {
+        _shown.TryAdd(buff.buff_handle, buff);
         ShowIcon(item.Transform, config);
         item.GetComponent<Button>().OrNull()?.Clicked.AddListener(CallBack);
         if (MoreCount.IsAlive())
@@ -57,6 +76,7 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
             return true;
         if (!base.RemoveItem(buffHandle))
             return false;
+        _shown.Remove(buffHandle);
         if (_waiting.Count > 0)
         {
             otherPlayerbufferStruct next = _waiting.GetAt(0).Value;
@@ -81,6 +101,8 @@ public sealed class ActiverBuffMinList : CSGUIEntityBufferListenerBase
             return false;
 
         _waiting.RemoveAt(0);
+        _shown.Remove(endedHandle);
+        _shown.Add(next.buff_handle, next);
         ShowIcon(item.Transform, config);
         item.Transform.SetAsLastSibling();
         if (MoreCount.IsAlive())

@@ -147,6 +147,15 @@ public sealed class DiagnosticComponentTests : ClientTest
             (true, true, false),
             (playing.GameObject.ActiveSelf, later.GameObject.ActiveSelf, idle.GameObject.ActiveSelf)
         );
+
+        // So does switching pre-warming off again after a hide: the hidden system gets it back all the same.
+        later.Prewarm = true;
+        page.movePreBtn.Click();
+        page.hideBtn.Click();
+        page.movePreBtn.Click();
+        page.showBtn.Click();
+        page.addPreBtn.Click();
+        Assert.Equal((true, true), (playing.Prewarm, later.Prewarm));
     }
 
     [Fact]

@@ -16,6 +16,20 @@ namespace Corvid.Client.Tests;
 public sealed class EntityManagerTests : WorldTest
 {
     [Fact]
+    public void ACreatureWithNoOwnerIsNobodysBeforeThePlayerArrives()
+    {
+        Assert.Equal(0, PlayerAvatarModel.Instance().PlayerHandle);
+        foreach (
+            (eEntityType type, Type expected) in new[] { (TYPE_PET, typeof(OtherPet)), (TYPE_MONSTER, typeof(Monster)) }
+        )
+        {
+            monster_attr bag = Bag(type);
+            bag.owner = 0;
+            Assert.IsType(expected, Spawn<Creature>(bag));
+        }
+    }
+
+    [Fact]
     public void TheTypeAndTheOwnerChooseTheClass()
     {
         long mine = NewPlayer().Handle;

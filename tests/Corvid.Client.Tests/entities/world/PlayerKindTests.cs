@@ -243,6 +243,26 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void ClearingTheCollectingBitEndsTheGatheringAndTellsTheScriptsOnce()
+    {
+        const int Collecting = 1 << 3,
+            Battle = 1 << 5;
+        PlayerAvatar player = NewPlayer();
+        player.SetLuaTable(Table("heard = {} return { OnEntityEvent = function(_, id) heard[#heard + 1] = id end }"));
+        player.attribute!.SetInt(actor_def.P_STATE, Collecting, true);
+        player.CommandCollection(99);
+        Assert.IsType<CollectCommand>(player.CurrentMainCommand);
+
+        // Other bits coming and going leave the gathering alone.
+        player.attribute.SetInt(actor_def.P_STATE, Collecting | Battle, true);
+        Assert.IsType<CollectCommand>(player.CurrentMainCommand);
+        player.attribute.SetInt(actor_def.P_STATE, Battle, true);
+        Assert.Null(player.CurrentMainCommand);
+        player.attribute.SetInt(actor_def.P_STATE, 0, true);
+        Assert.Equal("4", Eval<string>("return table.concat(heard, ', ')"));
+    }
+
+    [Fact]
     public void RelievingAnAttackClearsTheWholeChainOnce()
     {
         List<string> heard = [];

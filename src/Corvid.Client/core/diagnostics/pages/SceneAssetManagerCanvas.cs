@@ -31,15 +31,21 @@ public sealed class SceneAssetManagerCanvas : AbstractActorCanvas
                 system.OrNull()?.GameObject.SetActive(true);
             hideParticleSys.Clear();
         };
+        // Likewise what an earlier press switched off may be hidden now, and must still get its pre-warming back.
         movePreBtn.Clicked += () =>
         {
-            preParticleSys = ActiveSystems();
-            preParticleSys.ForEach(system => system.Prewarm = false);
+            foreach (ParticleSystem system in ActiveSystems())
+            {
+                system.Prewarm = false;
+                if (!preParticleSys.Contains(system))
+                    preParticleSys.Add(system);
+            }
         };
         addPreBtn.Clicked += () =>
         {
             foreach (ParticleSystem system in preParticleSys)
                 system.OrNull()?.Prewarm = true;
+            preParticleSys.Clear();
         };
     }
 

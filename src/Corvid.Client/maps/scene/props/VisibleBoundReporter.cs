@@ -10,8 +10,11 @@ public sealed class VisibleBoundReporter : Behaviour
     /// <summary>How far the player moves before the bound follows.</summary>
     public float Step = 1f;
 
-    /// <summary>The seconds between kill checks. What they destroy stays away until the map is loaded again; 0 runs none.</summary>
-    public float KillInterval = 5f;
+    /// <summary>
+    /// The seconds between kill checks. What they destroy stays away until the map is loaded again, so the default, 0,
+    /// runs none and keeps what has been placed until the map is left.
+    /// </summary>
+    public float KillInterval;
 
     /// <summary>What to follow in place of the main player.</summary>
     public Transform? Target;
