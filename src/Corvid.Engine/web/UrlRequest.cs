@@ -225,10 +225,11 @@ public sealed class UrlRequest : Request
         if (from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp)
             return $"The redirect from {from} to {to} was not followed: it leaves HTTPS";
 
-        // A move from plain HTTP to HTTPS on the same host keeps to that host, though its port changes.
+        // A move from plain HTTP to HTTPS on the same host keeps to that host, though its port changes: a server on
+        // its own ports, such as 8080 and 8443, moves its callers that way as one on 80 and 443 does.
         bool isSameHost =
             string.Equals(from.IdnHost, to.IdnHost, StringComparison.OrdinalIgnoreCase)
-            && (from.Port == to.Port || (from.IsDefaultPort && to.IsDefaultPort));
+            && (from.Port == to.Port || (from.Scheme == Uri.UriSchemeHttp && to.Scheme == Uri.UriSchemeHttps));
         if (isSameHost || RedirectHosts.Any(allowed => Allows(allowed, to)))
             return null;
         return $"The redirect from {from} to {to} was not followed: it leads to another host than the one asked, "
