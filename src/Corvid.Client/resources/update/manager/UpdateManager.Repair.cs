@@ -25,11 +25,40 @@ public sealed partial class UpdateManager
         if (bytes is null)
             return "missing";
         if (bytes.LongLength != entry.fileSize)
-            return $"size {bytes.LongLength} != {entry.fileSize}";
-        if (entry.crc != 0 && Crc32.HashToUInt32(bytes) is var actual && actual != entry.crc)
-            return $"crc {actual} != {entry.crc}";
-        return null;
+            return SizeFault(bytes.LongLength, entry);
+        return entry.crc != 0 ? CrcFault(Crc32.HashToUInt32(bytes), entry) : null;
     }
+
+    /// <summary>
+    /// <see cref="FindFault(byte[], AssetBundleInfo)"/> of a file on disk, read a piece at a time, so that a package of
+    /// any size costs the check no more memory than a small one. A file that cannot be read counts as missing.
+    /// </summary>
+    public static string? FindFault(string path, AssetBundleInfo entry)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return "missing";
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            if (file.Length != entry.fileSize)
+                return SizeFault(file.Length, entry);
+            if (entry.crc == 0)
+                return null;
+
+            var crc = new Crc32();
+            crc.Append(file);
+            return CrcFault(crc.GetCurrentHashAsUInt32(), entry);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return "missing";
+        }
+    }
+
+    private static string SizeFault(long size, AssetBundleInfo entry) => $"size {size} != {entry.fileSize}";
+
+    private static string? CrcFault(uint actual, AssetBundleInfo entry) =>
+        actual != entry.crc ? $"crc {actual} != {entry.crc}" : null;
 
     /// <summary>Reads the installed list unless it has been read.</summary>
     public IEnumerator EnsureInstalledList()
@@ -70,7 +99,7 @@ public sealed partial class UpdateManager
                 continue;
 
             string path = GamePath.WritableAssetBundlePath + name;
-            if (FindFault(ReadOrNull(path), entry) is not { } fault)
+            if (FindFault(path, entry) is not { } fault)
                 continue;
 
             EngineLog.Warning($"{path} is damaged ({fault}): it no longer counts as downloaded");
@@ -90,7 +119,7 @@ public sealed partial class UpdateManager
                 continue;
 
             string path = GamePath.WritableAssetBundlePath + name;
-            if (FindFault(ReadOrNull(path), entry) is not { } fault)
+            if (FindFault(path, entry) is not { } fault)
                 continue;
 
             EngineLog.Warning($"{path} is damaged ({fault}): it is copied again from the installed data");
@@ -170,18 +199,6 @@ public sealed partial class UpdateManager
                 mIsNeedReboot |= m_rebootAssetBundleList.Contains(name);
                 files.Add(entry);
             }
-        }
-    }
-
-    private static byte[]? ReadOrNull(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception error) when (IsFileFault(error))
-        {
-            return null;
         }
     }
 }
