@@ -185,7 +185,12 @@ public sealed class FirstInstallScript : Behaviour
         yield return Reinstall();
         RecordVersions();
 
-        string[] files = (AppConfig_GetString("install_bundles", "") ?? "").Split(',');
+        string[] files =
+        [
+            .. (AppConfig_GetString("install_bundles", "") ?? "")
+                .Split(',')
+                .Where(name => AppConfig_IsPathWithin("install_bundles", name, GamePath.WritablePath)),
+        ];
         string? damaged = null;
         yield return UpdateManager.Instance.EnsureInstalledList();
         foreach ((int index, string name) in files.Index().Where(file => file.Item.Length > 0))
