@@ -147,14 +147,18 @@ public sealed partial class UpdateManager
         m_DamagedInstalled.Clear();
         m_UnrepairableTold.Clear();
         var copies = new HashSet<string>(InstalledCopies());
-        var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read)>();
+        var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read, Crc32 Crc)>();
         foreach (AssetBundleInfo entry in m_ServerAssetBundleListInternal)
         {
             string name = entry.filePath;
             if (entry.group != UpdateDefines.BASE_GROUP || m_LocalVersion.ContainsKey(name) || copies.Contains(name))
                 continue;
 
-            reading.Enqueue((entry, UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name)));
+            // Each is checked as it is read, so that a large package is never held whole.
+            var crc = new Crc32();
+            reading.Enqueue(
+                (entry, UrlRequest.ReadThrough(GamePath.StreamingAssetsAssetBundleURL + name, crc.Append), crc)
+            );
             if (reading.Count >= ChecksAtOnce)
                 yield return CheckInstalledPackage(reading.Dequeue());
         }
@@ -162,12 +166,18 @@ public sealed partial class UpdateManager
             yield return CheckInstalledPackage(oldest);
     }
 
-    private IEnumerator CheckInstalledPackage((AssetBundleInfo Entry, UrlRequest Read) check)
+    private IEnumerator CheckInstalledPackage((AssetBundleInfo Entry, UrlRequest Read, Crc32 Crc) check)
     {
         // A request that is done already costs no frame.
         if (!check.Read.IsDone)
             yield return check.Read;
-        if ((check.Read.Error ?? FindFault(check.Read.Bytes, check.Entry)) is not { } fault)
+        string? fault = check.Read.Error
+            ?? (
+                check.Read.ReceivedBytes != check.Entry.fileSize ? SizeFault(check.Read.ReceivedBytes, check.Entry)
+                : check.Entry.crc != 0 ? CrcFault(check.Crc.GetCurrentHashAsUInt32(), check.Entry)
+                : null
+            );
+        if (fault is null)
             yield break;
 
         string name = check.Entry.filePath;
