@@ -71,14 +71,17 @@ public class UpdateTests : ClientTest
             fileSize = 4,
             crc = Crc32.HashToUInt32("abcd"u8) + crcOffset,
         };
-        byte[]? bytes = text is null ? null : System.Text.Encoding.UTF8.GetBytes(text);
+        string path = Folder.PathOf("copy.ab");
+        if (text is not null)
+            File.WriteAllText(path, text);
 
-        string? found = UpdateManager.FindFault(bytes, entry);
+        string? found = UpdateManager.FindFault(path, entry);
         if (fault is null)
             Assert.Null(found);
         else
             Assert.StartsWith(fault, found);
-        Assert.Null(UpdateManager.FindFault(bytes ?? [], new AssetBundleInfo { fileSize = bytes?.Length ?? 0 }));
+        if (text is not null)
+            Assert.Null(UpdateManager.FindFault(path, new AssetBundleInfo { fileSize = text.Length }));
     }
 
     [Fact]
@@ -107,6 +110,8 @@ public class UpdateTests : ClientTest
         var piece = new byte[1 << 20];
         WWWRequest web = WWWRequest.Instance;
         List<string?> failures = [];
+        // The form's failure is logged as an error whenever it comes, which may be a frame before the others end.
+        Log.Allow("error is :");
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         _updates.DownloadFileListManifest(Streaming(piece, 40) + "/list.bytes", (error, _) => failures.Add(error));
         web.HttpGetRequest(Streaming(piece, 20), (_, error) => failures.Add(error));

@@ -19,19 +19,10 @@ public sealed partial class UpdateManager
 
     private const int ChecksAtOnce = 16;
 
-    /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
-    public static string? FindFault(byte[]? bytes, AssetBundleInfo entry)
-    {
-        if (bytes is null)
-            return "missing";
-        if (bytes.LongLength != entry.fileSize)
-            return SizeFault(bytes.LongLength, entry);
-        return entry.crc != 0 ? CrcFault(Crc32.HashToUInt32(bytes), entry) : null;
-    }
-
     /// <summary>
-    /// <see cref="FindFault(byte[], AssetBundleInfo)"/> of a file on disk, read a piece at a time, so that a package of
-    /// any size costs the check no more memory than a small one. A file that cannot be read counts as missing.
+    /// Why a file on disk differs from its list entry (its size or its CRC-32), or null when it matches. It is read a
+    /// piece at a time, so that a package of any size costs the check no more memory than a small one; a file that
+    /// cannot be read counts as missing.
     /// </summary>
     public static string? FindFault(string path, AssetBundleInfo entry)
     {
@@ -55,6 +46,50 @@ public sealed partial class UpdateManager
         }
     }
 
+    /// <summary>
+    /// Copies a file of the installed data to <paramref name="path"/> a piece at a time, checked against its list entry,
+    /// where it has one, as it comes; it is renamed into place only when it was read whole and holds, and the old file
+    /// stays otherwise. <paramref name="done"/> gets why it could not be read, or why it differs from its entry. A write
+    /// that fails is raised, as for any file of the writable folder.
+    /// </summary>
+    public static IEnumerator CopyInstalled(
+        string url,
+        string path,
+        AssetBundleInfo? entry,
+        Action<string?, string?> done
+    )
+    {
+        FileHelper.CheckFileSavePath(path);
+        string draftPath = path + ".copy";
+        var crc = new Crc32();
+        UrlRequest read;
+        using (var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        {
+            read = UrlRequest.ReadThrough(url, piece =>
+            {
+                draft.Write(piece);
+                crc.Append(piece);
+            });
+            yield return read;
+        }
+
+        if (read.SaveFault is { } unwritten)
+        {
+            File.Delete(draftPath);
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(unwritten);
+        }
+        string? fault =
+            read.Error is not null || entry is null ? null
+            : read.ReceivedBytes != entry.fileSize ? SizeFault(read.ReceivedBytes, entry)
+            : entry.crc != 0 ? CrcFault(crc.GetCurrentHashAsUInt32(), entry)
+            : null;
+        if (read.Error is null && fault is null)
+            File.Move(draftPath, path, overwrite: true);
+        else
+            File.Delete(draftPath);
+        done(read.Error, fault);
+    }
+
     private static string SizeFault(long size, AssetBundleInfo entry) => $"size {size} != {entry.fileSize}";
 
     private static string? CrcFault(uint actual, AssetBundleInfo entry) =>
@@ -67,9 +102,9 @@ public sealed partial class UpdateManager
             yield return ReadResourceInfoListInternal(copyToExternal: false);
     }
 
-    /// <summary>Why a file of the installed data, named from the package folder, differs from the installed list; null when it does not, or is not listed.</summary>
-    public string? CheckInstalledCopy(string fileName, byte[] bytes) =>
-        m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName) is { } entry ? FindFault(bytes, entry) : null;
+    /// <summary>The installed list's entry of a file, named from the package folder; null when it is not listed.</summary>
+    public AssetBundleInfo? InstalledEntry(string fileName) =>
+        m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName);
 
     /// <summary>The files that the install copies into the package folder, named from that folder.</summary>
     public static IEnumerable<string> InstalledCopies()
@@ -123,16 +158,14 @@ public sealed partial class UpdateManager
                 continue;
 
             EngineLog.Warning($"{path} is damaged ({fault}): it is copied again from the installed data");
-            UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name);
-            yield return read;
-            if ((read.Error is null ? FindFault(read.Bytes, entry) : read.Error) is { } installedFault)
+            string? installedFault = null;
+            yield return CopyInstalled(GamePath.StreamingAssetsAssetBundleURL + name, path, entry, (error, fault) =>
+                installedFault = error ?? fault
+            );
+            if (installedFault is not null)
             {
                 EngineLog.Error($"the installed {name} is damaged too ({installedFault})");
                 GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
-            }
-            else
-            {
-                FileHelper.SaveBytes(path, read.Bytes);
             }
         }
 
