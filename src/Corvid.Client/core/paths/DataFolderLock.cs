@@ -38,24 +38,26 @@ public static class DataFolderLock
         Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(writableFolder)) + ".lock";
 
     /// <summary>
-    /// Locks the writable folder for this process; false only when another process holds it. Where no lock can be made,
+    /// Locks the writable folder for this process; false only when another process holds it, or when a link or a folder
+    /// stands where the lock should be, which is told rather than followed. Where no lock can be made,
     /// as on a folder that cannot be written, the start goes on and its first write tells the player why it fails.
     /// </summary>
     public static bool Claim(string writableFolder)
     {
-        string path = PathFor(writableFolder);
-        if (s_heldFolder == path)
-            return true;
-
-        Release();
+        string path = writableFolder;
         try
         {
+            path = PathFor(writableFolder);
+            if (s_heldFolder == path)
+                return true;
+
+            Release();
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (IsOdd(path, writableFolder))
                 return false;
             // The runtime locks a file that it opens without sharing, and another process's open of it then fails.
             var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            // A link put there between the look and the opening is found here, and nothing was written through it.
+            // A link put there between the look and the opening is found here, and the lock is not kept through it.
             if (IsOdd(path, writableFolder))
             {
                 held.Dispose();
