@@ -142,6 +142,23 @@ public sealed class UrlRequest : Request
             : new UrlRequest(url, timeoutSeconds, 0f, static (request, stop) => request.ReadFile(stop));
 
     /// <summary>
+    /// A <see cref="Read"/> that hands the body to <paramref name="piece"/> as it comes, a piece at a time on a worker
+    /// thread, and keeps none of it, so that a file of any size costs no more memory than a small one; such as to check
+    /// a large file. Of an answer other than 200, only the start is kept in <see cref="Bytes"/>.
+    /// </summary>
+    public static UrlRequest ReadThrough(string url, Action<ReadOnlySpan<byte>> piece, float timeoutSeconds = 0f)
+    {
+        var sink = new PieceSink(piece);
+        return
+            url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+            || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
+            ? new UrlRequest(url, timeoutSeconds, 0f, (request, stop) =>
+                request.Exchange(HttpMethod.Get, null, stop, sink: sink)
+            )
+            : new UrlRequest(url, timeoutSeconds, 0f, (request, stop) => request.ReadFile(stop, sink));
+    }
+
+    /// <summary>
     /// HTTP only, so that an address from outside cannot name a local file. The time-out bounds the whole exchange, the
     /// idle time-out each wait for the server's next bytes; 0 means none. A body longer than
     /// <paramref name="longestBytes"/> ends the request with a transport error.
@@ -225,10 +242,11 @@ public sealed class UrlRequest : Request
         if (from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp)
             return $"The redirect from {from} to {to} was not followed: it leaves HTTPS";
 
-        // A move from plain HTTP to HTTPS on the same host keeps to that host, though its port changes.
+        // A move from plain HTTP to HTTPS on the same host keeps to that host, though its port changes: a server on
+        // its own ports, such as 8080 and 8443, moves its callers that way as one on 80 and 443 does.
         bool isSameHost =
             string.Equals(from.IdnHost, to.IdnHost, StringComparison.OrdinalIgnoreCase)
-            && (from.Port == to.Port || (from.IsDefaultPort && to.IsDefaultPort));
+            && (from.Port == to.Port || (from.Scheme == Uri.UriSchemeHttp && to.Scheme == Uri.UriSchemeHttps));
         if (isSameHost || RedirectHosts.Any(allowed => Allows(allowed, to)))
             return null;
         return $"The redirect from {from} to {to} was not followed: it leads to another host than the one asked, "
@@ -264,7 +282,8 @@ public sealed class UrlRequest : Request
         HttpContent? content,
         CancellationToken stop,
         string? saveTo = null,
-        long longestBytes = 0
+        long longestBytes = 0,
+        Stream? sink = null
     )
     {
         var address = new Uri(Url);
@@ -278,7 +297,7 @@ public sealed class UrlRequest : Request
             );
             Heard();
             if (RedirectOf(response, address) is not { } target)
-                return await Take(response, stop, saveTo, longestBytes);
+                return await Take(response, stop, saveTo, longestBytes, sink);
 
             string? refusal =
                 redirects >= MostRedirects
@@ -311,13 +330,15 @@ public sealed class UrlRequest : Request
         HttpResponseMessage response,
         CancellationToken stop,
         string? saveTo,
-        long longestBytes
+        long longestBytes,
+        Stream? sink = null
     )
     {
         long? announced = response.Content.Headers.ContentLength;
         Volatile.Write(ref _expectedBytes, announced ?? 0);
         int status = (int)response.StatusCode;
-        bool isKept = saveTo is null || status == 200;
+        bool isPassedOn = saveTo is not null || sink is not null;
+        bool isKept = !isPassedOn || status == 200;
         if (isKept && longestBytes > 0 && announced is { } length && length > longestBytes)
         {
             Volatile.Write(ref _receivedBytes, length);
@@ -326,6 +347,11 @@ public sealed class UrlRequest : Request
 
         // The body grows as it comes; the length that the server claims is never allocated.
         await using Stream source = await response.Content.ReadAsStreamAsync(stop);
+        if (sink is not null && status == 200)
+        {
+            await Copy(source, sink, stop, longestBytes);
+            return new Answer(status, [], null);
+        }
         if (saveTo is not null && status == 200)
         {
             await Save(source, saveTo, longestBytes, stop);
@@ -334,13 +360,7 @@ public sealed class UrlRequest : Request
 
         // A download that failed is told by its status; its answer is only logged, so no more of it is kept than a page.
         using var body = new MemoryStream();
-        await Copy(
-            source,
-            body,
-            stop,
-            saveTo is null ? longestBytes : LongestRefusalBytes,
-            cutsAtLimit: saveTo is not null
-        );
+        await Copy(source, body, stop, isPassedOn ? LongestRefusalBytes : longestBytes, cutsAtLimit: isPassedOn);
         return new Answer(status, body.ToArray(), null);
     }
 
@@ -402,7 +422,7 @@ public sealed class UrlRequest : Request
         }
     }
 
-    private async Task<Answer> ReadFile(CancellationToken stop)
+    private async Task<Answer> ReadFile(CancellationToken stop, Stream? sink = null)
     {
         const string Scheme = "file://";
         string path = Url;
@@ -411,6 +431,14 @@ public sealed class UrlRequest : Request
             // Callers put the scheme before a path as it stands, so escapes count only when that names no file.
             path = path[Scheme.Length..];
             path = File.Exists(path) ? path : Uri.UnescapeDataString(path);
+        }
+
+        if (sink is not null)
+        {
+            await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, true);
+            Volatile.Write(ref _expectedBytes, file.Length);
+            await Copy(file, sink, stop);
+            return new Answer(200, [], null);
         }
 
         byte[] bytes = await File.ReadAllBytesAsync(path, stop);
@@ -428,6 +456,38 @@ public sealed class UrlRequest : Request
     }
 
     private readonly record struct Answer(int Status, byte[] Bytes, string? TransportError, bool IsTooLong = false);
+
+    /// <summary>Hands what is written to it to a caller's function, and keeps nothing.</summary>
+    private sealed class PieceSink(Action<ReadOnlySpan<byte>> piece) : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => piece(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer) => piece(buffer);
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken stop = default)
+        {
+            piece(buffer.Span);
+            return ValueTask.CompletedTask;
+        }
+
+        public override void Flush() { }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
 
     private sealed class TooLongException(long longestBytes)
         : IOException(FormattableString.Invariant($"The answer is longer than the {longestBytes} bytes expected"));

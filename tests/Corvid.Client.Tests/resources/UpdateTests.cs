@@ -71,14 +71,17 @@ public class UpdateTests : ClientTest
             fileSize = 4,
             crc = Crc32.HashToUInt32("abcd"u8) + crcOffset,
         };
-        byte[]? bytes = text is null ? null : System.Text.Encoding.UTF8.GetBytes(text);
+        string path = Folder.PathOf("copy.ab");
+        if (text is not null)
+            File.WriteAllText(path, text);
 
-        string? found = UpdateManager.FindFault(bytes, entry);
+        string? found = UpdateManager.FindFault(path, entry);
         if (fault is null)
             Assert.Null(found);
         else
             Assert.StartsWith(fault, found);
-        Assert.Null(UpdateManager.FindFault(bytes ?? [], new AssetBundleInfo { fileSize = bytes?.Length ?? 0 }));
+        if (text is not null)
+            Assert.Null(UpdateManager.FindFault(path, new AssetBundleInfo { fileSize = text.Length }));
     }
 
     [Fact]
@@ -107,6 +110,8 @@ public class UpdateTests : ClientTest
         var piece = new byte[1 << 20];
         WWWRequest web = WWWRequest.Instance;
         List<string?> failures = [];
+        // The form's failure is logged as an error whenever it comes, which may be a frame before the others end.
+        Log.Allow("error is :");
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         _updates.DownloadFileListManifest(Streaming(piece, 40) + "/list.bytes", (error, _) => failures.Add(error));
         web.HttpGetRequest(Streaming(piece, 20), (_, error) => failures.Add(error));
@@ -390,6 +395,46 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void TheNextStartChecksALargeDownloadAPieceAtATimeAndForgetsItOnceDamaged()
+    {
+        Publish(2, "big.ab");
+        Assert.Null(Download());
+        // 96 MB of zeros, listed as what was fetched; the file has no blocks, so the check costs only its reading.
+        const long Size = 96L << 20;
+        string path = GamePath.WritableAssetBundlePath + "big.ab";
+        using (var file = new FileStream(path, FileMode.Create))
+            file.SetLength(Size);
+        var crc = new Crc32();
+        byte[] zeros = new byte[1 << 20];
+        for (long done = 0; done < Size; done += zeros.Length)
+            crc.Append(zeros);
+        var entry = new AssetBundleInfo
+        {
+            filePath = "big.ab",
+            version = 2,
+            group = 1,
+            fileSize = Size,
+            crc = crc.GetCurrentHashAsUInt32(),
+        };
+        Offer(AssetBundleInfoList.Encode("", [entry]));
+
+        long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        Await(_updates.Initialize());
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, Size / 8);
+        Assert.Equal(["big.ab"], Recorded());
+
+        using (var file = new FileStream(path, FileMode.Open))
+        {
+            file.Position = Size - 1;
+            file.WriteByte(1);
+        }
+        Await(_updates.Initialize());
+        Assert.Contains($"{path} is damaged (crc ", Log.Expect("no longer counts as downloaded").Text);
+        Assert.Empty(Recorded());
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
     public void AFileThatCannotBeStoredOrRecordedFailsItsGroupAndFreesItsSlot()
     {
         // A file where the folder should be, and a folder where the table's draft should be.
@@ -397,10 +442,13 @@ public class UpdateTests : ClientTest
         File.WriteAllText(GamePath.WritableAssetBundlePath + "sub", "in the way");
         Publish(2, "sub/c.ab");
         Assert.StartsWith("sub/c.ab;[w]", Download());
+        Assert.NotNull(WritableFolder.TakeFault());
 
+        // The table's failure is the disk's, for the player as for the log, and not the network's.
         Directory.CreateDirectory(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");
         Publish(2, "a.ab");
-        Assert.StartsWith("a.ab;", Download());
+        Assert.StartsWith("a.ab;[w]", Download());
+        Assert.Equal(string.Format(WritableFolder.UnwritableText, GamePath.WritablePath), WritableFolder.TakeFault());
         Assert.Equal(0, AppDataModel.GetGroupVersion(1));
 
         Directory.Delete(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");

@@ -209,6 +209,31 @@ public sealed class UrlRequestTests : EngineTest
         }
     }
 
+    [Fact]
+    public async Task AMoveToHttpsOnTheSameHostIsFollowedThoughNeitherPortIsTheDefault()
+    {
+        using var secure = new TcpListener(IPAddress.Loopback, 0);
+        secure.Start();
+        string next = $"https://{secure.LocalEndpoint}/y";
+        Task<string> first = Serve(
+            $"301 Moved\r\nLocation: {next}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n",
+            "\r\n\r\n"
+        );
+        // Nothing here speaks TLS: it is enough that the client opens its handshake on the new port.
+        Task<int> hello = Task.Run(() =>
+        {
+            using Socket client = secure.AcceptSocket();
+            var start = new byte[1];
+            return client.Receive(start) == 1 ? start[0] : -1;
+        });
+
+        UrlRequest request = Finish(UrlRequest.Get(Address));
+
+        Assert.DoesNotContain("was not followed", request.TransportError);
+        Assert.StartsWith("GET /x ", await first);
+        Assert.Equal(0x16, await hello);
+    }
+
     [Theory]
     [InlineData(307, "POST /y ", "name=a")]
     [InlineData(302, "GET /y ", "")]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Common;
+using ConfigJson;
 
 /// <summary>The start-up configuration and the version store. Despite their names, both files are "key:value" lines.</summary>
 public static class AppDataModel
@@ -49,6 +50,55 @@ public static class AppDataModel
 
     /// <summary>The file and line that a setting was read from, for telling the player which one to mend; null when it was not read from a file.</summary>
     public static string? AppConfig_GetOrigin(string key) => Config.OriginOf(key);
+
+    /// <summary>
+    /// A setting that names a file or a folder, counted from <paramref name="folder"/> when
+    /// <paramref name="isRelative"/> and as it stands otherwise, or null for none. The writable copy of
+    /// the settings can be changed by anyone who can write the data folder, so a path of its that leads out of the
+    /// folder, once ".." and symbolic links are resolved, is refused with a warning that names the key, and the default
+    /// is used in its place; the installed settings are taken as they stand.
+    /// </summary>
+    public static string? AppConfig_GetPathWithin(
+        string key,
+        string? defaultValue,
+        string folder,
+        bool isRelative = true
+    )
+    {
+        string? value = Config.GetString(key, defaultValue);
+        return
+            string.IsNullOrEmpty(value)
+            || value == defaultValue
+            || AppConfig_IsPathWithin(key, value, folder, isRelative)
+            ? value
+            : defaultValue;
+    }
+
+    /// <summary>
+    /// Whether one path that a setting names may be used, by the rule of <see cref="AppConfig_GetPathWithin"/>; one that
+    /// may not is logged with its key.
+    /// </summary>
+    public static bool AppConfig_IsPathWithin(string key, string value, string folder, bool isRelative = true)
+    {
+        if (!IsFromWritableCopy(key))
+            return true;
+
+        try
+        {
+            // Joined as the callers join it, so that a rooted value counts from the folder too.
+            if (FileHelper.LiesWithin(isRelative ? Path.Join(folder, value) : value, folder))
+                return true;
+        }
+        catch (IOException) { }
+        EngineLog.Warning(
+            $"The setting '{key}' of {Config.OriginOf(key)} names {value}, which lies outside the data folder {folder}; it is not used"
+        );
+        return false;
+    }
+
+    private static bool IsFromWritableCopy(string key) =>
+        Config.OriginOf(key) is { } origin
+        && origin.StartsWith(GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME + " ", StringComparison.Ordinal);
 
     /// <summary>The resource version of the installed data.</summary>
     public static int GetAppResourceVersion() => Config.GetInt(version_key);

@@ -150,30 +150,34 @@ public sealed class FirstInstallScript : Behaviour
         GameLogger.LogInfo("StreamingAssetsAssetBundleURL-->" + GamePath.StreamingAssetsAssetBundleURL);
     }
 
-    /// <summary>A copy that differs from the installed list is not written, and gives the text that the player is shown.</summary>
+    /// <summary>
+    /// A copy that differs from the installed list is not written, and gives the text that the player is shown. It is
+    /// copied a piece at a time, so that a large package is never held whole.
+    /// </summary>
     private static IEnumerator CopyFile(string name, Action<string> onDamaged)
     {
-        UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsURL + name);
-        yield return read;
-        if (read.Error is not null)
-        {
-            EngineLog.Error($"install_bundles {read.Url} {read.Error}");
-            yield break;
-        }
-
+        string url = GamePath.StreamingAssetsURL + name;
         string path = GamePath.WritablePath + name;
         string listed = path.StartsWith(GamePath.WritableAssetBundlePath, StringComparison.Ordinal)
             ? path[GamePath.WritableAssetBundlePath.Length..]
             : name;
-        if (UpdateManager.Instance.CheckInstalledCopy(listed, read.Bytes) is { } fault)
-        {
-            EngineLog.Warning($"install_bundles {read.Url} is damaged ({fault})");
-            onDamaged(string.Format(UpdateManager.DamagedInstallText, name));
-        }
-        else
-        {
-            FileHelper.SaveBytes(path, read.Bytes);
-        }
+        yield return UpdateManager.CopyInstalled(
+            url,
+            path,
+            UpdateManager.Instance.InstalledEntry(listed),
+            (error, fault) =>
+            {
+                if (error is not null)
+                {
+                    EngineLog.Error($"install_bundles {url} {error}");
+                }
+                else if (fault is not null)
+                {
+                    EngineLog.Warning($"install_bundles {url} is damaged ({fault})");
+                    onDamaged(string.Format(UpdateManager.DamagedInstallText, name));
+                }
+            }
+        );
     }
 
     private IEnumerator Install()
@@ -185,7 +189,12 @@ public sealed class FirstInstallScript : Behaviour
         yield return Reinstall();
         RecordVersions();
 
-        string[] files = (AppConfig_GetString("install_bundles", "") ?? "").Split(',');
+        string[] files =
+        [
+            .. (AppConfig_GetString("install_bundles", "") ?? "")
+                .Split(',')
+                .Where(name => AppConfig_IsPathWithin("install_bundles", name, GamePath.WritablePath)),
+        ];
         string? damaged = null;
         yield return UpdateManager.Instance.EnsureInstalledList();
         foreach ((int index, string name) in files.Index().Where(file => file.Item.Length > 0))

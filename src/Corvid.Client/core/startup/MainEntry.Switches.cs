@@ -1,3 +1,4 @@
+using Common;
 using CorvidCommon;
 using SceneMap;
 using UpdateSystem;
@@ -7,7 +8,7 @@ public sealed partial class MainEntry
 {
     private static void ApplyLogSwitches()
     {
-        LuaConst.zbsDir = AppConfig_GetString("zbsDir", "") ?? "";
+        LuaConst.zbsDir = AppConfig_GetPathWithin("zbsDir", "", GamePath.WritablePath, isRelative: false) ?? "";
         LuaConst.openLuaDebugger = LuaConst.zbsDir.Length > 0 && AppConfig_GetBool("openZbsDebugger", false);
         LuaConst.enableStepCollect = AppConfig_GetBool("luaConst.enableStepCollect", true);
         UpdateDefines.useAltHTTP = AppConfig_GetBool("updateManager.useAltHTTP", false);

@@ -130,7 +130,9 @@ public sealed partial class MainEntry : Behaviour
             "serverID_DisplayOffset",
             0
         );
-        AssetBundleBuilder.Utility.SetupPlatformName(AppConfig_GetString("assetBundlePath", ""));
+        AssetBundleBuilder.Utility.SetupPlatformName(
+            AppConfig_GetPathWithin("assetBundlePath", "", GamePath.WritableAssetBundlePath)
+        );
         GamePath.InitAssetBundlePaths();
         GamePath.DumpPaths();
     }

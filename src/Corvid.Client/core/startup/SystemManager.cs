@@ -30,7 +30,7 @@ public sealed class SystemManager : Singleton<SystemManager>
     {
         // A failing tween is killed and logged as an error; nothing else of the tweens is written to the log.
         CorvidEngine.Tweening.Tweens.Init(useSafeMode: true, logErrors: true, tweens: 400, sequences: 100);
-        string? logFile = AppDataModel.AppConfig_GetString("logFile", "");
+        string? logFile = AppDataModel.AppConfig_GetPathWithin("logFile", "", GamePath.LogPath);
         GameLogger.Init(
             string.IsNullOrEmpty(logFile) ? null : GamePath.LogPath + logFile,
             AppDataModel.AppConfig_GetInt("log", LoggerLevel.LOG)

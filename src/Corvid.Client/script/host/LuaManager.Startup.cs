@@ -62,5 +62,6 @@ public sealed partial class LuaManager
             GameCore_MsgDispatcher_EventHandler_Event.GameCore_MsgDispatcher_EventHandler;
     }
 
-    private void StartMain() => RunEntry(AppDataModel.AppConfig_GetString("entry", null) ?? "main");
+    private void StartMain() =>
+        RunEntry(AppDataModel.AppConfig_GetPathWithin("entry", null, Common.GamePath.WritablePath) ?? "main");
 }

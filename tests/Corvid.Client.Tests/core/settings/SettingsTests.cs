@@ -1,5 +1,6 @@
 using Common;
 using ConfigJson;
+using GameCore;
 using Helpers;
 using LocalPersistences;
 
@@ -77,6 +78,63 @@ public class SettingsTests : EngineTest
             ("copy line 2", null, null),
             (merged.OriginOf("version"), merged.OriginOf("strict_mode"), merged.OriginOf("absent"))
         );
+    }
+
+    [Fact]
+    public void PathsOfTheWritableSettingsStayInsideTheDataFolderAndThoseInstalledAreTakenAsTheyStand()
+    {
+        string victim = Folder.Write("victim.txt", "keep");
+        string data = GamePath.WritablePath;
+        Directory.CreateSymbolicLink(data + "out", Folder.PathOf(""));
+        File.WriteAllText(
+            data + JsonConfigMgr.AppConfig_FILENAME,
+            "logFile:../victim.txt\nzbsDir:" + Folder.PathOf("") + "\nassetBundlePath:../../Linux\n"
+        );
+        PropertiesReader settings = PropertiesReader.Load(
+            "crashappid:x\n",
+            source: GamePath.StreamingAssetsPath + JsonConfigMgr.AppConfig_FILENAME
+        );
+        settings.Override(PropertiesReader.LoadFormFile(data + JsonConfigMgr.AppConfig_FILENAME));
+        AppDataModel.SetAppConfig(settings);
+
+        // What the log file would delete and write, once the start-up takes the setting.
+        SystemManager.Instance().Init();
+        Assert.Equal("keep", File.ReadAllText(victim));
+        Assert.Contains(
+            $"{data}{JsonConfigMgr.AppConfig_FILENAME} line 1 names ../victim.txt, which lies outside",
+            Log.Expect("The setting 'logFile'").Text
+        );
+
+        (string Key, string Value, bool IsRelative, string? Expected)[] cases =
+        [
+            ("logFile", "logs/game.txt", true, "logs/game.txt"),
+            ("logFile", "out/victim.txt", true, ""),
+            ("logFile", "logs/../../victim.txt", true, ""),
+            // Joined to the folder as the logger joins it, a rooted name stays inside.
+            ("logFile", "/game.txt", true, "/game.txt"),
+            ("zbsDir", Folder.PathOf(""), false, ""),
+            ("zbsDir", data + "debugger", false, data + "debugger"),
+            ("zbsDir", data + "out", false, ""),
+            ("assetBundlePath", "../../Linux", true, ""),
+            ("assetBundlePath", "Linux", true, "Linux"),
+        ];
+        foreach ((string key, string value, bool isRelative, string? expected) in cases)
+        {
+            File.WriteAllText(data + JsonConfigMgr.AppConfig_FILENAME, $"{key}:{value}\n");
+            AppDataModel.SetAppConfig(PropertiesReader.LoadFormFile(data + JsonConfigMgr.AppConfig_FILENAME));
+            Assert.Equal(expected, AppDataModel.AppConfig_GetPathWithin(key, "", data, isRelative));
+            if (expected == "")
+                Log.Expect($"The setting '{key}'");
+        }
+
+        // The installed settings may name any place, as a studio's build may put its log beside the game.
+        AppDataModel.SetAppConfig(
+            PropertiesReader.Load(
+                "logFile:../victim.txt\n",
+                source: GamePath.StreamingAssetsPath + JsonConfigMgr.AppConfig_FILENAME
+            )
+        );
+        Assert.Equal("../victim.txt", AppDataModel.AppConfig_GetPathWithin("logFile", "", data));
     }
 
     [Fact]

@@ -39,4 +39,42 @@ public sealed class DataFolderLockTests : EngineTest
         Engine.Stop();
         Open(DataFolderLock.PathFor(other)).Dispose();
     }
+
+    [Fact]
+    public void AFolderReachedThroughALinkSharesTheLockOfTheFolderItLeadsTo()
+    {
+        string real = Folder.PathOf("real/corvid");
+        Directory.CreateDirectory(real);
+        Directory.CreateDirectory(Folder.PathOf("linked"));
+        string linked = Folder.PathOf("linked/corvid");
+        Directory.CreateSymbolicLink(linked, real);
+
+        Assert.Equal(DataFolderLock.PathFor(real), DataFolderLock.PathFor(linked));
+        Assert.Equal(DataFolderLock.PathFor(real), DataFolderLock.PathFor(Folder.PathOf("linked/corvid/../corvid")));
+        using (Open(DataFolderLock.PathFor(real)))
+        {
+            Assert.False(DataFolderLock.Claim(linked));
+            Log.Expect("is in use by another running client");
+        }
+        Assert.True(DataFolderLock.Claim(linked));
+        Assert.Throws<IOException>(() => Open(DataFolderLock.PathFor(real)).Dispose());
+    }
+
+    [Theory]
+    [InlineData("link", "a symbolic link")]
+    [InlineData("folder", "a folder")]
+    public void ALinkOrAFolderWhereTheLockShouldBeIsToldAndNothingIsOpenedThroughIt(string planted, string kind)
+    {
+        string path = DataFolderLock.PathFor(Application.WritablePath);
+        string victim = Folder.PathOf("victim.txt");
+        if (planted == "link")
+            File.CreateSymbolicLink(path, victim);
+        else
+            Directory.CreateDirectory(path);
+
+        Assert.Equal(string.Format(DataFolderLock.OddLockText, path), DataFolderLock.ClaimForStart());
+        Assert.Contains($"{path} of the writable folder", Log.Expect($"is {kind}, not a file").Text);
+        Assert.False(File.Exists(victim));
+        Assert.False(DataFolderLock.Claim(Application.WritablePath));
+    }
 }

@@ -35,6 +35,84 @@ public sealed class ResourceFacadeTests : ClientTest
         );
     }
 
+    [Theory]
+    // With no size stated, past the bound of an answer kept in memory; with its size, whole; stated at half, refused
+    // soon past it; a wrong CRC. Each costs far less memory than the file.
+    [InlineData(0, 0L, null)]
+    [InlineData(1, 0L, null)]
+    [InlineData(2, 0L, "wrong filesize")]
+    [InlineData(1, 1L, "wrong crc")]
+    public void AScriptsDownloadGoesToDiskAsItComesBoundedOnlyByTheSizeItStates(
+        int sizeStated,
+        long crcOffset,
+        string? fault
+    )
+    {
+        UseContent(("packages/rock.template.json", "{}"));
+        // 80 MB of 64 KB pieces.
+        const int Pieces = 1280;
+        byte[] piece = [.. Enumerable.Range(0, 64 << 10).Select(index => (byte)(index * 13 + index / 241))];
+        var crc = new System.IO.Hashing.Crc32();
+        for (int index = 0; index < Pieces; index++)
+            crc.Append(piece);
+        long size = (long)piece.Length * Pieces;
+        string savePath = Path.Combine(GamePath.WritablePath, "large", "film.bin");
+        Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
+        File.WriteAllText(savePath, "old");
+
+        string? heard = "no answer";
+        long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        ResourceHelper.DownloadFile(
+            Streaming(piece, Pieces),
+            "film.bin",
+            savePath,
+            sizeStated switch
+            {
+                0 => 0,
+                1 => (int)size,
+                _ => (int)(size / 2),
+            },
+            crc.GetCurrentHashAsUInt32() + crcOffset,
+            (_, error) => heard = error
+        );
+        StepUntil(() => heard != "no answer");
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+
+        Assert.InRange(allocated, 0, size / 8);
+        if (fault is null)
+            Assert.Null(heard);
+        else
+            Assert.Contains(fault, heard);
+        Assert.Equal(fault is null ? size : 3, new FileInfo(savePath).Length);
+        Assert.Equal(["film.bin"], Directory.GetFiles(Path.GetDirectoryName(savePath)!).Select(Path.GetFileName));
+    }
+
+    /// <summary>Serves one answer of the piece repeated, with its length announced.</summary>
+    private static string Streaming(byte[] piece, int count)
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            using (listener.Server)
+            {
+                using System.Net.Sockets.TcpClient client = await listener.AcceptTcpClientAsync();
+                System.Net.Sockets.NetworkStream stream = client.GetStream();
+                var head = new byte[4096];
+                for (int read = 0; !System.Text.Encoding.ASCII.GetString(head, 0, read).Contains("\r\n\r\n"); )
+                    read += await stream.ReadAsync(head.AsMemory(read));
+                await stream.WriteAsync(
+                    System.Text.Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 200 OK\r\nContent-Length: {(long)piece.Length * count}\r\nConnection: close\r\n\r\n"
+                    )
+                );
+                for (int sent = 0; sent < count; sent++)
+                    await stream.WriteAsync(piece);
+            }
+        });
+        return $"http://{listener.LocalEndpoint}/film.bin";
+    }
+
     [Fact]
     public void TheScriptsUnpackAFileOrBytesAndAWrongDigestUnpacksNothing()
     {

@@ -54,7 +54,11 @@ public sealed class GameDLLLoader : Behaviour
 
     private IEnumerator Boot()
     {
-        DLLAssetBundleName = AppDataModel.AppConfig_GetString("DLLAssetBundleName", "") ?? "";
+        DLLAssetBundleName = AppDataModel.AppConfig_GetPathWithin(
+            "DLLAssetBundleName",
+            "",
+            GamePath.WritableAssetBundlePath
+        ) ?? "";
         if (Device.Platform == PlatformKind.Android && DLLAssetBundleName.Length > 0)
             yield return LoadCode(DLLAssetBundleName);
 

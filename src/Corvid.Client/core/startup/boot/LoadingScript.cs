@@ -36,7 +36,11 @@ public sealed partial class LoadingScript : Behaviour
     public static void InitRichLabel() =>
         AssetLoader.LoadAsset<RichLabelSettings>(
             null,
-            AppDataModel.AppConfig_GetString("RichLabel_AssetBundleName", "ui/richlabel_pak.ab"),
+            AppDataModel.AppConfig_GetPathWithin(
+                "RichLabel_AssetBundleName",
+                "ui/richlabel_pak.ab",
+                Common.GamePath.WritableAssetBundlePath
+            ),
             AppDataModel.AppConfig_GetString("RichLabel_SettingsAssetName", "RichLabel Settings"),
             true,
             1,

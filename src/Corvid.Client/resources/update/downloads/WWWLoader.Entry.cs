@@ -135,6 +135,12 @@ public sealed partial class WWWLoader
                 UpdateManager.Instance.UpdateLocalFileVersion(dlc_info);
                 return null;
             }
+            // A table that cannot be written is the disk's failure, or another client's on the same folder, and is
+            // told as such, not as the network's.
+            catch (Exception error) when (WritableFolder.IsWriteFault(error))
+            {
+                return FileWriteThread.WriteFault(error);
+            }
             // Whatever the failure, the entry must end, or it holds its slot and its callers for ever.
             catch (Exception error)
             {

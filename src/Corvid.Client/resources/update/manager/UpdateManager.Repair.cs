@@ -19,17 +19,81 @@ public sealed partial class UpdateManager
 
     private const int ChecksAtOnce = 16;
 
-    /// <summary>Why a copy differs from its list entry (its size or its CRC-32), or null when it matches.</summary>
-    public static string? FindFault(byte[]? bytes, AssetBundleInfo entry)
+    /// <summary>
+    /// Why a file on disk differs from its list entry (its size or its CRC-32), or null when it matches. It is read a
+    /// piece at a time, so that a package of any size costs the check no more memory than a small one; a file that
+    /// cannot be read counts as missing.
+    /// </summary>
+    public static string? FindFault(string path, AssetBundleInfo entry)
     {
-        if (bytes is null)
+        try
+        {
+            if (!File.Exists(path))
+                return "missing";
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            if (file.Length != entry.fileSize)
+                return SizeFault(file.Length, entry);
+            if (entry.crc == 0)
+                return null;
+
+            var crc = new Crc32();
+            crc.Append(file);
+            return CrcFault(crc.GetCurrentHashAsUInt32(), entry);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
             return "missing";
-        if (bytes.LongLength != entry.fileSize)
-            return $"size {bytes.LongLength} != {entry.fileSize}";
-        if (entry.crc != 0 && Crc32.HashToUInt32(bytes) is var actual && actual != entry.crc)
-            return $"crc {actual} != {entry.crc}";
-        return null;
+        }
     }
+
+    /// <summary>
+    /// Copies a file of the installed data to <paramref name="path"/> a piece at a time, checked against its list entry,
+    /// where it has one, as it comes; it is renamed into place only when it was read whole and holds, and the old file
+    /// stays otherwise. <paramref name="done"/> gets why it could not be read, or why it differs from its entry. A write
+    /// that fails is raised, as for any file of the writable folder.
+    /// </summary>
+    public static IEnumerator CopyInstalled(
+        string url,
+        string path,
+        AssetBundleInfo? entry,
+        Action<string?, string?> done
+    )
+    {
+        FileHelper.CheckFileSavePath(path);
+        string draftPath = path + ".copy";
+        var crc = new Crc32();
+        UrlRequest read;
+        using (var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        {
+            read = UrlRequest.ReadThrough(url, piece =>
+            {
+                draft.Write(piece);
+                crc.Append(piece);
+            });
+            yield return read;
+        }
+
+        if (read.SaveFault is { } unwritten)
+        {
+            File.Delete(draftPath);
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(unwritten);
+        }
+        string? fault =
+            read.Error is not null || entry is null ? null
+            : read.ReceivedBytes != entry.fileSize ? SizeFault(read.ReceivedBytes, entry)
+            : entry.crc != 0 ? CrcFault(crc.GetCurrentHashAsUInt32(), entry)
+            : null;
+        if (read.Error is null && fault is null)
+            File.Move(draftPath, path, overwrite: true);
+        else
+            File.Delete(draftPath);
+        done(read.Error, fault);
+    }
+
+    private static string SizeFault(long size, AssetBundleInfo entry) => $"size {size} != {entry.fileSize}";
+
+    private static string? CrcFault(uint actual, AssetBundleInfo entry) =>
+        actual != entry.crc ? $"crc {actual} != {entry.crc}" : null;
 
     /// <summary>Reads the installed list unless it has been read.</summary>
     public IEnumerator EnsureInstalledList()
@@ -38,9 +102,9 @@ public sealed partial class UpdateManager
             yield return ReadResourceInfoListInternal(copyToExternal: false);
     }
 
-    /// <summary>Why a file of the installed data, named from the package folder, differs from the installed list; null when it does not, or is not listed.</summary>
-    public string? CheckInstalledCopy(string fileName, byte[] bytes) =>
-        m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName) is { } entry ? FindFault(bytes, entry) : null;
+    /// <summary>The installed list's entry of a file, named from the package folder; null when it is not listed.</summary>
+    public AssetBundleInfo? InstalledEntry(string fileName) =>
+        m_ServerAssetBundleLookupInternal.GetValueOrDefault(fileName);
 
     /// <summary>The files that the install copies into the package folder, named from that folder.</summary>
     public static IEnumerable<string> InstalledCopies()
@@ -70,7 +134,7 @@ public sealed partial class UpdateManager
                 continue;
 
             string path = GamePath.WritableAssetBundlePath + name;
-            if (FindFault(ReadOrNull(path), entry) is not { } fault)
+            if (FindFault(path, entry) is not { } fault)
                 continue;
 
             EngineLog.Warning($"{path} is damaged ({fault}): it no longer counts as downloaded");
@@ -90,20 +154,18 @@ public sealed partial class UpdateManager
                 continue;
 
             string path = GamePath.WritableAssetBundlePath + name;
-            if (FindFault(ReadOrNull(path), entry) is not { } fault)
+            if (FindFault(path, entry) is not { } fault)
                 continue;
 
             EngineLog.Warning($"{path} is damaged ({fault}): it is copied again from the installed data");
-            UrlRequest read = UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name);
-            yield return read;
-            if ((read.Error is null ? FindFault(read.Bytes, entry) : read.Error) is { } installedFault)
+            string? installedFault = null;
+            yield return CopyInstalled(GamePath.StreamingAssetsAssetBundleURL + name, path, entry, (error, fault) =>
+                installedFault = error ?? fault
+            );
+            if (installedFault is not null)
             {
                 EngineLog.Error($"the installed {name} is damaged too ({installedFault})");
                 GameLogger.ShowFatalBox(string.Format(DamagedInstallText, name));
-            }
-            else
-            {
-                FileHelper.SaveBytes(path, read.Bytes);
             }
         }
 
@@ -118,14 +180,18 @@ public sealed partial class UpdateManager
         m_DamagedInstalled.Clear();
         m_UnrepairableTold.Clear();
         var copies = new HashSet<string>(InstalledCopies());
-        var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read)>();
+        var reading = new Queue<(AssetBundleInfo Entry, UrlRequest Read, Crc32 Crc)>();
         foreach (AssetBundleInfo entry in m_ServerAssetBundleListInternal)
         {
             string name = entry.filePath;
             if (entry.group != UpdateDefines.BASE_GROUP || m_LocalVersion.ContainsKey(name) || copies.Contains(name))
                 continue;
 
-            reading.Enqueue((entry, UrlRequest.Read(GamePath.StreamingAssetsAssetBundleURL + name)));
+            // Each is checked as it is read, so that a large package is never held whole.
+            var crc = new Crc32();
+            reading.Enqueue(
+                (entry, UrlRequest.ReadThrough(GamePath.StreamingAssetsAssetBundleURL + name, crc.Append), crc)
+            );
             if (reading.Count >= ChecksAtOnce)
                 yield return CheckInstalledPackage(reading.Dequeue());
         }
@@ -133,12 +199,18 @@ public sealed partial class UpdateManager
             yield return CheckInstalledPackage(oldest);
     }
 
-    private IEnumerator CheckInstalledPackage((AssetBundleInfo Entry, UrlRequest Read) check)
+    private IEnumerator CheckInstalledPackage((AssetBundleInfo Entry, UrlRequest Read, Crc32 Crc) check)
     {
         // A request that is done already costs no frame.
         if (!check.Read.IsDone)
             yield return check.Read;
-        if ((check.Read.Error ?? FindFault(check.Read.Bytes, check.Entry)) is not { } fault)
+        string? fault = check.Read.Error
+            ?? (
+                check.Read.ReceivedBytes != check.Entry.fileSize ? SizeFault(check.Read.ReceivedBytes, check.Entry)
+                : check.Entry.crc != 0 ? CrcFault(check.Crc.GetCurrentHashAsUInt32(), check.Entry)
+                : null
+            );
+        if (fault is null)
             yield break;
 
         string name = check.Entry.filePath;
@@ -170,18 +242,6 @@ public sealed partial class UpdateManager
                 mIsNeedReboot |= m_rebootAssetBundleList.Contains(name);
                 files.Add(entry);
             }
-        }
-    }
-
-    private static byte[]? ReadOrNull(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception error) when (IsFileFault(error))
-        {
-            return null;
         }
     }
 }

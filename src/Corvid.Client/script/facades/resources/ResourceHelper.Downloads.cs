@@ -95,45 +95,106 @@ public static partial class ResourceHelper
     /// <summary>There is only one HTTP client, so this changes nothing.</summary>
     public static void SetUseAltHTTP(bool flag) { }
 
+    /// <summary>
+    /// The body goes to disk beside its target as it comes, so that a file of any size costs no more memory than a small
+    /// one, and is renamed into place only once its size and CRC hold; a failed one is deleted and leaves the old file.
+    /// A stated size bounds what may come, to a byte past it; with none stated, only the disk does.
+    /// </summary>
     private static IEnumerator Download(string url, string savePath, int fileSize, long crc, Action<string?> report)
     {
-        // A body longer than the size asked for is refused as it comes, never held whole.
-        UrlRequest request = UrlRequest.Get(url, longestBytes: fileSize > 0 ? fileSize : UrlRequest.LongestAnswerBytes);
+        string draft = savePath + DraftSuffix;
+        string? error = MakeFolder(savePath);
+        if (error is not null)
+        {
+            report(error);
+            yield break;
+        }
+
+        UrlRequest request = UrlRequest.Download(url, draft, longestBytes: fileSize > 0 ? fileSize + 1L : 0);
         yield return request;
 
-        if (UpdateDefines.IsCorvidWebRequestFinishOK(request, url, out string? error))
-            error = Verify(url, request.Bytes, fileSize, crc);
+        if (request.SaveFault is { } fault)
+            error = fault.Message;
+        // A server that sends more than the script asked for sends a wrong file, not a network that failed.
+        else if (request.IsTooLong)
+            error = $"wrong filesize {url} {fileSize} != {request.ReceivedBytes}";
+        else if (UpdateDefines.IsCorvidWebRequestFinishOK(request, url, out error))
+            error = Verify(url, draft, fileSize, crc);
         if (error is null)
         {
             if (crc != 0)
                 yield return null;
-            error = Save(savePath, request.Bytes);
+            error = Place(draft, savePath);
             yield return null;
+        }
+        else
+        {
+            Discard(draft);
         }
         report(error);
     }
 
-    private static string? Verify(string url, byte[] data, int fileSize, long crc)
-    {
-        if (fileSize > 0 && fileSize != data.Length)
-            return $"wrong filesize {url} {fileSize} != {data.Length}";
+    /// <summary>Names a script's download while it comes, beside its target.</summary>
+    private const string DraftSuffix = ".download";
 
-        return crc != 0 && Crc32.HashToUInt32(data) is var actual && actual != crc
-            ? $"wrong crc {url} {crc} != {actual}"
-            : null;
-    }
-
-    private static string? Save(string path, byte[] data)
+    private static string? MakeFolder(string path)
     {
         try
         {
             FileHelper.CheckFileSavePath(path);
-            FileHelper.ReplaceFile(path, data);
             return null;
         }
         catch (Exception error) when (error is ArgumentException || UpdateManager.IsFileFault(error))
         {
             return error.Message;
+        }
+    }
+
+    private static string? Verify(string url, string draft, int fileSize, long crc)
+    {
+        try
+        {
+            using var file = new FileStream(draft, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            if (fileSize > 0 && fileSize != file.Length)
+                return $"wrong filesize {url} {fileSize} != {file.Length}";
+            if (crc == 0)
+                return null;
+
+            var calculator = new Crc32();
+            calculator.Append(file);
+            return calculator.GetCurrentHashAsUInt32() is var actual && actual != crc
+                ? $"wrong crc {url} {crc} != {actual}"
+                : null;
+        }
+        catch (Exception error) when (UpdateManager.IsFileFault(error))
+        {
+            return error.Message;
+        }
+    }
+
+    private static string? Place(string draft, string path)
+    {
+        try
+        {
+            File.Move(draft, path, overwrite: true);
+            return null;
+        }
+        catch (Exception error) when (UpdateManager.IsFileFault(error))
+        {
+            Discard(draft);
+            return error.Message;
+        }
+    }
+
+    private static void Discard(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception error) when (UpdateManager.IsFileFault(error))
+        {
+            EngineLog.Warning($"A failed download could not be deleted: {error.Message}");
         }
     }
 }
