@@ -5,6 +5,8 @@ using CorvidEngine.Rendering;
 using Framework;
 using GameLogic;
 using GameState;
+using SceneMap;
+using SceneSystem.CameraSystem;
 
 namespace Corvid.Client.Tests;
 
@@ -84,6 +86,20 @@ public sealed class SharedSwitchTests : ActionTest
 
         stage.Fini();
         Assert.True(plates.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMapCameraSwitchedBackOnUnderAFigureStaysOffUntilTheFigureGivesTheSceneBack()
+    {
+        MapCameraTests.CreateRig();
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        MapManager.Instance.EnableMapCamera(false, DisableReason.DontCare);
+        MapManager.Instance.EnableMapCamera(true, DisableReason.DontCare);
+        Assert.False(GameFrame.hasMapCamera || HasInput);
+
+        figure.EnableSceneCamera();
+        Assert.True(GameFrame.hasMapCamera && HasInput && MapManager.Instance.mEnableCamera);
     }
 
     [Fact]

@@ -108,7 +108,8 @@ public sealed partial class UIActor
 
     private void SwitchScene(bool isOn)
     {
-        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.DontCare);
+        // A reason of its own, so that another part switching the map camera back on leaves it off under the figure.
+        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.UIActorScene);
         PlayerInput.Switch(this, isOn);
     }
 }
