@@ -31,7 +31,12 @@ public sealed class SharedSwitchTests : ActionTest
         display.EnableSceneCamera();
         Assert.False(HasInput);
 
+        display.DisableSceneCamera();
         stage.Fini();
+        Assert.False(HasInput);
+
+        // A display that goes while it covers the map gives the input back with it.
+        GameObject.DestroyImmediate(display.GameObject);
         Assert.True(HasInput);
     }
 
@@ -50,11 +55,16 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(HasInput);
     }
 
-    [Fact]
-    public void ACreatureDestroyedMidTreeEndsTheTreeAndGivesTheInputBack()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACreatureDestroyedMidTreeEndsTheTreeAndGivesTheInputBack(bool treeSwitchesBack)
     {
         Creature creature = NewCreature();
-        Run(Parent("Sequence", InputOff, Idle, InputOn), creature);
+        Run(
+            treeSwitchesBack ? Parent("Sequence", InputOff, Idle, InputOn) : Parent("Sequence", InputOff, Idle),
+            creature
+        );
         StepFrames(2);
         Assert.False(HasInput);
 

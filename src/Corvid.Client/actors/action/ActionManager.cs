@@ -81,6 +81,10 @@ public class ActionManager : Behaviour
     {
         if (CurrentActionStatus == ActionStatus.Running)
             CurrentActionRunner?.OnActionRunnerComplete();
+
+        // A tree that left the player's input off holds it no longer once its object is gone.
+        if (CurrentActionRunner is { } runner && Framework.PlayerInput.IsHeldOffBy(runner))
+            Framework.PlayerInput.Switch(runner, true);
         if (CurrentActionRunner is not null && ContainerObjectPoolManager.hasInstance)
             ContainerObjectPoolManager.Instance.Free(CurrentActionRunner);
         mCurrentActionRunner = null;

@@ -148,6 +148,13 @@ public sealed partial class UIActorScene : Behaviour
         mStage.OrNull()?.Show(false);
     }
 
+    // A set that goes while it covers the map gives the player's touches back.
+    protected override void OnDestroyed()
+    {
+        if (PlayerInput.IsHeldOffBy(this))
+            PlayerInput.Switch(this, true);
+    }
+
     private static T AddFigure<T>(string name)
         where T : Component, new()
     {
