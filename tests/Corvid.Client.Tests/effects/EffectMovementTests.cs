@@ -217,6 +217,20 @@ public sealed class EffectMovementTests : EffectTest
     }
 
     [Fact]
+    public void AFlightSwitchedOffMidWayEndsAsATimeOutWhereItStands()
+    {
+        var move = (EffectMovePath)Run(Ballistic("arc", Vector3.Right * 10f, null));
+        StepSeconds(0.3f);
+        Vector3 reached = move.Transform.Position;
+        move.GameObject.SetActive(false);
+        Assert.Equal([("timeout", reached)], _ends);
+
+        // It ends once: nothing more is heard while it is off.
+        StepSeconds(1f);
+        Assert.Single(_ends);
+    }
+
+    [Fact]
     public void ADampedAttachmentStartsOnItsGoalAndThenLags()
     {
         Creature creature = Spawn(x: 1f);

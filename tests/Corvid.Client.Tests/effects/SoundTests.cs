@@ -1,4 +1,5 @@
 using CorvidEngine.Audio;
+using CorvidEngine.Tweening;
 using GameCore;
 using Loaders;
 
@@ -127,6 +128,24 @@ public sealed class SoundTests : ClientTest
             Sounds.PlayBgMusic(Second);
         StepSeconds(3f);
         Assert.Equal(expected, Track);
+    }
+
+    [Fact]
+    public void AChangeOfTrackWhoseFadesAreClearedStillPlaysTheNewTrack()
+    {
+        PlayFully(First);
+        Load(Second);
+        Sounds.PlayBgMusic(Second);
+        StepSeconds(1f);
+        Tweens.All.Kill();
+        StepFrames(2);
+        Assert.Equal(Second, Track);
+
+        // The fade-in cleared as well leaves the new track at the full volume, and asking for it again keeps it.
+        Tweens.All.Kill();
+        Sounds.PlayBgMusic(Second);
+        StepSeconds(3f);
+        Assert.Equal((Second, 1f), (Track, _music.Volume));
     }
 
     [Fact]

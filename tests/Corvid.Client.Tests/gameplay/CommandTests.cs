@@ -32,6 +32,17 @@ public sealed class CommandTests : CombatTest
     }
 
     [Fact]
+    public void A_creature_destroyed_outside_its_pool_stops_its_commands_and_says_so()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        List<string> heard = [];
+        wolf.CommandAny(Gesture, 0, null, () => heard.Add("end"), () => heard.Add("stopped"));
+        Pass(0.1f);
+        EngineObject.DestroyImmediate(wolf.GameObject);
+        Assert.Equal(["stopped"], heard);
+    }
+
+    [Fact]
     public void A_command_without_its_behaviour_leaves_at_the_first_update()
     {
         Creature wolf = SpawnEnemy(9, 9);

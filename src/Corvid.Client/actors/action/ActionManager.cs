@@ -75,8 +75,16 @@ public class ActionManager : Behaviour
 
     protected override void OnFrame() => CurrentActionRunner?.OnUpdate();
 
+    // A tree cut short by its object's end tells its nodes that the run is over, so that they give back what they took
+    // (the player's input, a turn speed). The runner's state stays for its next owner, who ends the run.
     protected override void OnDestroyed()
     {
+        if (CurrentActionStatus == ActionStatus.Running)
+            CurrentActionRunner?.OnActionRunnerComplete();
+
+        // A tree that left the player's input off holds it no longer once its object is gone.
+        if (CurrentActionRunner is { } runner && Framework.PlayerInput.IsHeldOffBy(runner))
+            Framework.PlayerInput.Switch(runner, true);
         if (CurrentActionRunner is not null && ContainerObjectPoolManager.hasInstance)
             ContainerObjectPoolManager.Instance.Free(CurrentActionRunner);
         mCurrentActionRunner = null;

@@ -139,7 +139,13 @@ public abstract class EffectMoveBase : GameComponent
 
     private void DefaultEndOfAction(Vector3 pos) => GetComponent<EffectObjectBase>().OrNull()?.DestroyEffect();
 
-    protected override void OnDisable() => Tweens.Kill(Transform);
+    // A flight whose tween is cut short by its switching off still ends, as a time-out where it stands, so whoever
+    // waits for it hears. A move without a tween of its own, such as a beam, switches itself off as it goes.
+    protected override void OnDisable()
+    {
+        if (Tweens.Kill(Transform) > 0 && mStep != MoveStep.eNone)
+            EndOfAction(Transform.Position, timeout: true);
+    }
 
     /// <summary>Whether a list is long enough; one that is not is a fault of the table, and is logged.</summary>
     protected bool HasEntries(IReadOnlyList<int> args, int count)

@@ -76,7 +76,7 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
     public override void Clear()
     {
         ForgetRequest();
-        _mFadeTween?.Kill();
+        KillFade();
         ResetAudioClip();
     }
 
@@ -99,9 +99,9 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
 
     private void DoFadeOut()
     {
-        _mFadeTween?.Kill();
+        KillFade();
         if (_mBgMusic.IsAlive() && _mBgMusic.IsPlaying)
-            Fade(0f, musicExitTime).OnComplete(FadeOutEnd);
+            Fade(0f, musicExitTime, FadeOutEnd);
     }
 
     private void OnAssetLoadFinish(object?[]? data, AudioClip clip, IAssetRef assetRef)
@@ -131,10 +131,10 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
 
     private void DoFadeIn(AudioSource source)
     {
-        _mFadeTween?.Kill();
+        KillFade();
         SetAudioClip(source);
         SetLevel(0f);
-        Fade(1f, musicEnterTime).OnComplete(FadeInEnd);
+        Fade(1f, musicEnterTime, FadeInEnd);
     }
 
     private void FadeInEnd() => _mFadeTween = null;
@@ -155,7 +155,30 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
         (_mBundleName, _mAssetName, _mCurClip, currentAssetRef) = ("", "", null, null);
     }
 
-    private Tween Fade(float level, float seconds) => _mFadeTween = Tweens.Value(_level, level, seconds, SetLevel);
+    // A fade that someone else kills, as when every tween is cleared, ends where it was going, so that a change of
+    // track still starts the new one.
+    private void Fade(float level, float seconds, System.Action end)
+    {
+        Tween fade = Tweens.Value(_level, level, seconds, SetLevel);
+        _mFadeTween = fade;
+        fade.OnComplete(end)
+            .OnKill(() =>
+            {
+                if (_mFadeTween != fade)
+                    return;
+
+                SetLevel(level);
+                end();
+            });
+    }
+
+    // The group's own kills end nothing: what follows them sets the next step.
+    private void KillFade()
+    {
+        Tween? fade = _mFadeTween;
+        _mFadeTween = null;
+        fade?.Kill();
+    }
 
     private void SetLevel(float level)
     {

@@ -221,8 +221,12 @@ public partial class Creature : CreatureBase, IObjectLookupItem
             StopDelayedHide();
     }
 
+    // A creature that is destroyed without going back to its pool ends its commands as the recycle does, so that
+    // their scripts hear the end while the creature can still be found.
     protected override void OnDestroyed()
     {
+        StopMainCommand();
+        StopMoveCommand(restoreIdle: false);
         EndLife();
         FinishAI();
         ForgetLastSkillUseOnMe();

@@ -11,11 +11,37 @@ public abstract partial class MovableSceneObject
     /// <summary>Whether it turns towards <see cref="SceneObject.TargetDir"/> after every frame.</summary>
     public bool SupportDIRAnimation = true;
 
+    // The nodes of a tree that turn the object at speeds of their own borrow its turn speed; the last to give it
+    // back restores the object's own, whatever order they end in.
+    private readonly Holds _turnSpeedBorrowers = new();
+    private float _ownTurnSpeed;
+
     /// <inheritdoc cref="mTurnSpeed"/>
+    /// <remarks>Set while the speed is borrowed, it becomes the object's own, and is kept when the borrowers end.</remarks>
     public float TurnSpeed
     {
         get => mTurnSpeed;
-        set => mTurnSpeed = value;
+        set
+        {
+            mTurnSpeed = value;
+            if (_turnSpeedBorrowers.IsHeld)
+                _ownTurnSpeed = value;
+        }
+    }
+
+    /// <summary>Notes the object's own turn speed before <paramref name="borrower"/> turns it at another.</summary>
+    public void BorrowTurnSpeed(object borrower)
+    {
+        if (!_turnSpeedBorrowers.IsHeld)
+            _ownTurnSpeed = mTurnSpeed;
+        _turnSpeedBorrowers.Take(borrower);
+    }
+
+    /// <summary>Gives back <paramref name="borrower"/>'s loan; the last one restores the object's own turn speed.</summary>
+    public void ReturnTurnSpeed(object borrower)
+    {
+        if (_turnSpeedBorrowers.Release(borrower))
+            mTurnSpeed = _ownTurnSpeed;
     }
 
     public bool FaceToXZNow(float x, float y) => FaceToXZ(x, y, turnSpeed: 0f);
@@ -48,7 +74,7 @@ public abstract partial class MovableSceneObject
     public float TurnTo(float targetAngle, float turnSpeed)
     {
         if (SupportDIR)
-            (TargetDir, TurnSpeed) = (targetAngle, turnSpeed);
+            (TargetDir, mTurnSpeed) = (targetAngle, turnSpeed);
         return MathF.Abs(targetAngle - Transform.EulerAngles.Y) / turnSpeed;
     }
 

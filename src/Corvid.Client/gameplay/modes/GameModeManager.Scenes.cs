@@ -49,11 +49,14 @@ public sealed partial class GameModeManager
         CurrentMode.OrNull()?.OnLevelLoadFinish();
     }
 
+    // A map that loads hides the name plates as one owner of their pause; a stage may hold another.
+    private static readonly object LoadingOwner = new();
+
     private static void BeforeStartLoading()
     {
         PerformanceInterface.Instance.OrNull()?.Pause();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
-        HUDCanvas.Instance.OrNull()?.Pause();
+        HUDCanvas.Instance.OrNull()?.Pause(LoadingOwner);
         CSGUI.CSGUIHUDTextCanvas.Instance.OrNull()?.Pause();
     }
 
@@ -61,7 +64,7 @@ public sealed partial class GameModeManager
     {
         PerformanceInterface.Instance.OrNull()?.Resume();
         MapCameraLocator.mapCamera?.EnableMapCamera(true, DisableReason.MapLoading);
-        HUDCanvas.Instance.OrNull()?.Resume();
+        HUDCanvas.Instance.OrNull()?.Resume(LoadingOwner);
         CSGUI.CSGUIHUDTextCanvas.Instance.OrNull()?.Resume();
     }
 

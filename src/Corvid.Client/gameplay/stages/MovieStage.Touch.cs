@@ -57,14 +57,12 @@ public partial class MovieStage
     public void EnableTouch(bool isUIModel)
     {
         _isUIModel = isUIModel;
-        if (isUIModel)
-            Gestures.IgnoreTouchesOverUI = false;
+        Gestures.CountTouchesOverUI(this, isUIModel);
     }
 
     public void DisbaleTouch()
     {
-        if (_isUIModel)
-            Gestures.IgnoreTouchesOverUI = true;
+        Gestures.CountTouchesOverUI(this, false);
         _isUIModel = false;
         DisbaleActorSimpleTab();
         DisbaleActorDoubleTab();

@@ -41,7 +41,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
                 texts.SetHUDParent(StageTextRoot, mCanvas.Transform);
             texts.EnableMainHUD(false);
         }
-        HUDCanvas.Instance.OrNull()?.Pause();
+        HUDCanvas.Instance.OrNull()?.Pause(this);
     }
 
     public void Fini()
@@ -57,7 +57,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
             texts.SetHUDParent(StageTextRoot, null);
             texts.EnableMainHUD(true);
         }
-        HUDCanvas.Instance.OrNull()?.Resume();
+        HUDCanvas.Instance.OrNull()?.Resume(this);
     }
 
     public void KillSelf()
@@ -77,7 +77,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
             return;
 
         _mainCamera.Enabled = false;
-        PlayerInput.Instance.OrNull()?.UnSubcribe();
+        PlayerInput.Switch(this, false);
     }
 
     public void EnableSceneCamera()
@@ -88,7 +88,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
 
         _mainCamera.OrNull()?.Enabled = true;
         _mainCamera = null;
-        PlayerInput.Instance.OrNull()?.Subscribe();
+        PlayerInput.Switch(this, true);
     }
 
     /// <summary>Plays a clip of the stage's own object from its beginning.</summary>
@@ -110,8 +110,10 @@ public partial class MovieStage : BehaviorTreeProxyArray
         CallRepeating(TurnInterval, TurnInterval, TurnByItself);
     }
 
+    // A stage that goes while it holds the screen gives it back, as its own end does.
     protected override void OnDestroyed()
     {
+        Fini();
         showAuto = false;
         CancelCalls();
         DisbaleTouch();

@@ -18,6 +18,9 @@ public sealed class HUDCanvas : Behaviour
 
     private static HUDCanvas? s_Instance;
 
+    // Those that have hidden the plates, such as a map that loads and a stage that holds the screen.
+    private readonly Holds _pauseHolds = new();
+
     public static HUDCanvas? Instance => s_Instance;
 
     /// <summary>Null while there is no canvas, or no pool for it.</summary>
@@ -43,9 +46,23 @@ public sealed class HUDCanvas : Behaviour
         plates.ForEach(plate => plate.Despawn());
     }
 
-    public void Pause() => GameObject.SetActive(false);
+    public void Pause() => Pause(this);
 
-    public void Resume() => GameObject.SetActive(true);
+    public void Resume() => Resume(this);
+
+    /// <summary>Hides the plates for <paramref name="owner"/>; they stay hidden until every owner has resumed them.</summary>
+    public void Pause(object owner)
+    {
+        _pauseHolds.Take(owner);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Lets go of <paramref name="owner"/>'s pause; the plates show again once no pause is left.</summary>
+    public void Resume(object owner)
+    {
+        _pauseHolds.Release(owner);
+        GameObject.SetActive(!_pauseHolds.IsHeld);
+    }
 
     protected override void OnCreated()
     {

@@ -54,7 +54,10 @@ public sealed partial class MapManager
     /// <summary>While the map is not drawn, effects can afford their high detail.</summary>
     public void EnableMapCamera(bool enable, DisableReason disableReason)
     {
-        mEnableCamera = enable;
+        // The flag is put back on each new map under the plain reason, so only the plain reason's requests set it; a
+        // part with a reason of its own switches the new map's camera off again itself.
+        if (disableReason == DisableReason.DontCare)
+            mEnableCamera = enable;
         MapCameraLocator.mapCamera?.EnableMapCamera(enable, disableReason);
         ShaderHelper.EnableHighEffectModel(!enable);
     }

@@ -13,6 +13,7 @@ public static class Gestures
             TouchStart = TouchHeld = TouchUp = UIElementTouchUp = Tap = DoubleTap = null;
             SwipeStart = Swipe = SwipeEnd = Pinch = PinchIn = PinchOut = PinchEnd = Twist = TwistEnd = null;
             IgnoreTouchesOverUI = IsTwistEnabled = true;
+            TouchesOverUIHolds.Clear();
             AlwaysSendSwipe = false;
         };
     }
@@ -43,8 +44,33 @@ public static class Gestures
     public static event Action<Gesture>? Twist;
     public static event Action<Gesture>? TwistEnd;
 
-    /// <summary>Whether a touch that begins on the UI makes no gestures.</summary>
-    public static bool IgnoreTouchesOverUI { get; set; } = true;
+    /// <summary>
+    /// Whether a touch that begins on the UI makes no gestures: the setting, unless some owner has asked for those
+    /// touches through <see cref="CountTouchesOverUI"/>.
+    /// </summary>
+    public static bool IgnoreTouchesOverUI
+    {
+        get => _ignoreTouchesOverUI && !TouchesOverUIHolds.IsHeld;
+        set => _ignoreTouchesOverUI = value;
+    }
+
+    private static bool _ignoreTouchesOverUI = true;
+
+    // Those that lie behind a window and need the touches over it, such as a figure or a stage in a window.
+    private static readonly Holds TouchesOverUIHolds = new();
+
+    /// <summary>
+    /// Lets touches over the UI make gestures while <paramref name="owner"/> asks for them; each owner takes back only
+    /// its own request.
+    /// </summary>
+    public static void CountTouchesOverUI(object owner, bool isCounted)
+    {
+        if (isCounted)
+            TouchesOverUIHolds.Take(owner);
+        else
+            TouchesOverUIHolds.Release(owner);
+    }
+
     public static bool IsTwistEnabled { get; set; } = true;
 
     /// <summary>Whether a swiping finger at rest makes a step in every frame.</summary>

@@ -42,6 +42,39 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.Equal(turnSpeed, creature.TurnSpeed);
     }
 
+    private const string Dash77 =
+        "{'Node':'MoveTweenTo','TargetPoint':[10,0,0],'MoveSpeed':5,'TurnSpeed':77,'FaceToTarget':'eDest'}";
+    private const string Dash50 =
+        "{'Node':'MoveTweenTo','TargetPoint':[0,0,10],'MoveSpeed':5,'TurnSpeed':50,'FaceToTarget':'eDest'}";
+    private const string Hop33 =
+        "{'Node':'JumpTween','TargetPoint':[0,0,10],'MoveSpeed':5,'TurnSpeed':33,'JumpPower':1,'JumpTimes':1}";
+
+    // The moves' own speeds while they run, and what the creature turns at once the tree is stopped: its own, or what
+    // a script set in the meantime.
+    [Theory]
+    [InlineData(Dash77, Dash50, 50f, -1f)]
+    [InlineData(Dash50, Dash77, 77f, -1f)]
+    [InlineData(Hop33, Idle, 33f, -1f)]
+    [InlineData(Dash77, Hop33, 33f, 123f)]
+    public void MovesThatTurnTheCreatureGiveItsOwnTurnSpeedBack(
+        string first,
+        string second,
+        float whileRunning,
+        float scriptSets
+    )
+    {
+        Creature creature = NewCreature();
+        creature.TurnSpeed = 500f;
+        ActionManager manager = Run(Parent("Parallel", first, second, Idle), creature);
+        StepFrames(3);
+        Assert.Equal(whileRunning, creature.TurnSpeed);
+
+        if (scriptSets >= 0f)
+            creature.TurnSpeed = scriptSets;
+        manager.DisableAction();
+        Assert.Equal(scriptSets >= 0f ? scriptSets : 500f, creature.TurnSpeed);
+    }
+
     [Theory]
     [InlineData(50f)]
     [InlineData(-20f)]

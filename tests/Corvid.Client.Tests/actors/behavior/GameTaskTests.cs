@@ -196,6 +196,23 @@ public sealed class GameTaskTests : EffectTest
     }
 
     [Fact]
+    public void EveryWalkOfATreeHearsSpeedChangesUntilItEnds()
+    {
+        var walker = new GameObject().AddComponent<Walker>();
+        BehaviourTree tree = Plant(walker.GameObject, Task("WalkToClient", "\"WalkanimationID\": 1"));
+        for (int walk = 1; walk <= 2; walk++)
+        {
+            walker.mWaypath = new APath();
+            walker.mWaypath.AddNode(new(walk, 0f));
+            tree.EnableTree();
+            Step();
+            Assert.True(walker.HearsSpeed);
+            Assert.Equal(TreeStatus.Success, Finish(tree));
+            Assert.False(walker.HearsSpeed);
+        }
+    }
+
+    [Fact]
     public void AStoryAnimationAndATurnRunOnTheTreesOwnCreature()
     {
         Creature creature = Dressed();
@@ -265,6 +282,8 @@ public sealed class GameTaskTests : EffectTest
     private sealed class Walker : Creature
     {
         public List<int> Played { get; } = [];
+
+        public bool HearsSpeed => mMoveSpeedChangeCallback is not null;
 
         public override void RunAnimator(int animationID, bool bLeaveState, float PlaySpeed) => Played.Add(animationID);
     }

@@ -48,6 +48,8 @@ public sealed class WalkToClient : TreeTask
 
     protected override void OnStart()
     {
+        // Each walk listens again: the end of the one before let go of the listener.
+        _creature.OrNull()?.SetMoveSpeedChangeCallback(OnMoveSpeedChanged);
         _path = _creature.OrNull()?.mWaypath;
         if (!_creature.IsAlive() || _path is null || !TakeNextPoint(_creature, _path.startPosition))
         {

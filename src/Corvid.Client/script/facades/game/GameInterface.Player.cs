@@ -115,13 +115,10 @@ public sealed partial class GameInterface
 
     public static void PlayerSendNextPosToServer(Vector3 position) => ExistingPlayer.SendNextPosToServer(position);
 
-    public static void EnablePlayerInput(bool enable)
-    {
-        if (enable)
-            PlayerInput.Instance.OrNull()?.Subscribe();
-        else
-            PlayerInput.Instance.OrNull()?.UnSubcribe();
-    }
+    // The scripts hold the player's input as one owner among the others that switch it.
+    private static readonly object ScriptInputOwner = new();
+
+    public static void EnablePlayerInput(bool enable) => PlayerInput.Switch(ScriptInputOwner, enable);
 
     public static void AutomendCamera(bool isAutoWalking, int model) =>
         MapCameraLocator.mapCamera?.AutoWalkCamera(isAutoWalking, model);

@@ -18,6 +18,9 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
     private LuaFunctionTable? _LuaFunctionTable;
     private Joystick? _joyStick;
 
+    // Those who have switched the gestures off: a cutscene, a 3D display, a stage, a tree, the scripts.
+    private readonly Holds _offHolds = new();
+
     /// <summary>The functions of the script table.</summary>
     public enum InputEvent
     {
@@ -66,6 +69,25 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
 
     public static void OnAreaEvent(int type, int eventID, int index) =>
         Script?.Call((int)InputEvent.onAreaEvent, type, eventID, index);
+
+    /// <summary>
+    /// Switches the gestures off for <paramref name="owner"/>, or lets go of its hold. They are off while any owner
+    /// holds them, so one owner switching back on leaves another's switch in place.
+    /// </summary>
+    public static void Switch(object owner, bool isOn)
+    {
+        if (Instance.OrNull() is not { } input)
+            return;
+
+        input._offHolds.Set(owner, isOn);
+        if (input._offHolds.IsHeld)
+            input.UnSubcribe();
+        else
+            input.Subscribe();
+    }
+
+    /// <summary>Whether <paramref name="owner"/> holds the gestures off.</summary>
+    public static bool IsHeldOffBy(object owner) => Instance.OrNull()?._offHolds.IsHeldBy(owner) == true;
 
     public static bool IsScreenPositionOverUI(Vector2 position) => EventSystem.IsOverUI(position);
 
@@ -117,7 +139,11 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
         new GameObject(nameof(GestureRecognizer)).AddComponent<GestureRecognizer>().GameObject.KeepAcrossScenes();
     }
 
-    protected override void OnEnable() => Subscribe();
+    protected override void OnEnable()
+    {
+        if (!_offHolds.IsHeld)
+            Subscribe();
+    }
 
     protected override void OnDisable() => UnSubcribe();
 

@@ -23,14 +23,12 @@ public sealed partial class UIActor
     public void EnableTouch(bool isUIModel)
     {
         _isUIModel = isUIModel;
-        if (isUIModel)
-            Gestures.IgnoreTouchesOverUI = false;
+        Gestures.CountTouchesOverUI(this, isUIModel);
     }
 
     public void DisbaleTouch()
     {
-        if (_isUIModel)
-            Gestures.IgnoreTouchesOverUI = true;
+        Gestures.CountTouchesOverUI(this, false);
         _isUIModel = false;
         DisbaleActorSimpleTab();
         DisbaleActorDoubleTab();
@@ -94,6 +92,10 @@ public sealed partial class UIActor
     {
         MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
         DisbaleTouch();
+
+        // A figure that goes while it keeps the player's input off gives it back.
+        if (PlayerInput.IsHeldOffBy(this))
+            PlayerInput.Switch(this, true);
         base.OnDestroyed();
     }
 
@@ -104,9 +106,10 @@ public sealed partial class UIActor
         MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
     }
 
-    private static void SwitchScene(bool isOn)
+    private void SwitchScene(bool isOn)
     {
-        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.DontCare);
-        UIActorScene.SwitchPlayerInput(isOn);
+        // A reason of its own, so that another part switching the map camera back on leaves it off under the figure.
+        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.UIActorScene);
+        PlayerInput.Switch(this, isOn);
     }
 }

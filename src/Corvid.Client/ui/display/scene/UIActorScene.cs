@@ -135,21 +135,10 @@ public sealed partial class UIActorScene : Behaviour
     }
 
     /// <summary>Gives touches back to the player once the set no longer covers the map.</summary>
-    public void EnableSceneCamera() => SwitchPlayerInput(true);
+    public void EnableSceneCamera() => PlayerInput.Switch(this, true);
 
     /// <summary>Touches on a set that covers the map must not move the player.</summary>
-    public void DisableSceneCamera() => SwitchPlayerInput(false);
-
-    internal static void SwitchPlayerInput(bool isOn)
-    {
-        if (!PlayerInput.hasInstance)
-            return;
-
-        if (isOn)
-            PlayerInput.Instance.Subscribe();
-        else
-            PlayerInput.Instance.UnSubcribe();
-    }
+    public void DisableSceneCamera() => PlayerInput.Switch(this, false);
 
     protected override void OnCreated()
     {
@@ -157,6 +146,13 @@ public sealed partial class UIActorScene : Behaviour
         if (Transform.Parent is null)
             GameObject.KeepAcrossScenes();
         mStage.OrNull()?.Show(false);
+    }
+
+    // A set that goes while it covers the map gives the player's touches back.
+    protected override void OnDestroyed()
+    {
+        if (PlayerInput.IsHeldOffBy(this))
+            PlayerInput.Switch(this, true);
     }
 
     private static T AddFigure<T>(string name)

@@ -33,6 +33,7 @@ public sealed class JumpTweenAction : TweenedMoveAction
 
         if (DirectionMode == eDirectionMode.eDIR)
             creature.ChangeDir((int)creature.TargetDir, true);
+        creature.ReturnTurnSpeed(this);
         creature.EndMoveTween(true);
     }
 
@@ -40,7 +41,11 @@ public sealed class JumpTweenAction : TweenedMoveAction
     {
         Vector3 target = TargetPoint.Value;
         creature.StartJumpTween(target, JumpPower, JumpTimes, EaseType, MoveSpeed, ForceOnGround);
-        if (DirectionMode == eDirectionMode.eTargetPoint)
-            creature.FaceToXZ(target.X, target.Z, TurnSpeed);
+        if (DirectionMode != eDirectionMode.eTargetPoint)
+            return;
+
+        // Turning at the jump's speed keeps that speed; the creature has its own back when the tree ends.
+        creature.BorrowTurnSpeed(this);
+        creature.FaceToXZ(target.X, target.Z, TurnSpeed);
     }
 }

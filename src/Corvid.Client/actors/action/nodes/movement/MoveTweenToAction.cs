@@ -35,7 +35,7 @@ public class MoveTweenToAction : TweenedMoveAction
             return;
 
         if (mSaveTurnSpeed >= 0f)
-            creature.TurnSpeed = mSaveTurnSpeed;
+            creature.ReturnTurnSpeed(this);
         mSaveTurnSpeed = -1f;
         creature.EndMoveTween(true);
         if (!IsOnGround)
@@ -65,6 +65,13 @@ public class MoveTweenToAction : TweenedMoveAction
     protected void StartTween(Creature creature) =>
         creature.StartMoveTween(TargetPoint.Value, EaseType, MoveSpeed, IsOnGround);
 
-    /// <summary>The creature gets it back when the tree ends.</summary>
-    protected void SaveTurnSpeed(Creature creature) => mSaveTurnSpeed = creature.TurnSpeed;
+    /// <summary>
+    /// The creature gets its own back when the tree ends and no other node still turns it, so two moves that end
+    /// together leave it at its own speed rather than at the first move's.
+    /// </summary>
+    protected void SaveTurnSpeed(Creature creature)
+    {
+        mSaveTurnSpeed = creature.TurnSpeed;
+        creature.BorrowTurnSpeed(this);
+    }
 }

@@ -1,6 +1,8 @@
 namespace ActionSystem;
 
-/// <summary>Switches the player's input on or off. A tree that ends before it is reached does so then.</summary>
+/// <summary>
+/// Switches the player's input on or off for the tree's runner. A tree that ends before it is reached does so then.
+/// </summary>
 [Node(ActionType.EnablePlayerInput)]
 public sealed class EnablePlayerInputAction : Action
 {
@@ -12,14 +14,17 @@ public sealed class EnablePlayerInputAction : Action
     public override void OnActionRunnerComplete()
     {
         if (!hasExe)
-            Framework.GameInterface.EnablePlayerInput(enableInput);
+            Framework.PlayerInput.Switch(InputOwner, enableInput);
     }
+
+    // The run's runner holds the input, so that one node of a tree switches back what another switched off.
+    private object InputOwner => (object?)mActionRunner ?? this;
 
     protected override void OnAwake() => hasExe = false;
 
     protected override void OnStart()
     {
         hasExe = true;
-        Framework.GameInterface.EnablePlayerInput(enableInput);
+        Framework.PlayerInput.Switch(InputOwner, enableInput);
     }
 }

@@ -1,0 +1,138 @@
+using ActionSystem;
+using ActorSystem;
+using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
+using Framework;
+using GameLogic;
+using GameState;
+using SceneMap;
+using SceneSystem.CameraSystem;
+
+namespace Corvid.Client.Tests;
+
+// Switches that several parts of the game turn off and on: each part gives back only what it took.
+public sealed class SharedSwitchTests : ActionTest
+{
+    private const string InputOff = "{'Node':'EnablePlayerInput','enableInput':false}";
+    private const string InputOn = "{'Node':'EnablePlayerInput','enableInput':true}";
+
+    private readonly PlayerInput _input = PlayerInput.hasInstance
+        ? PlayerInput.Instance
+        : new GameObject("input").AddComponent<PlayerInput>();
+
+    private bool HasInput => _input.supportTouch;
+
+    [Fact]
+    public void ClosingADisplayUnderAStageLeavesTheInputOffUntilTheStageEnds()
+    {
+        MovieStage stage = ShownStage();
+        var display = new GameObject("display").AddComponent<UIActorScene>();
+        display.DisableSceneCamera();
+        display.EnableSceneCamera();
+        Assert.False(HasInput);
+
+        display.DisableSceneCamera();
+        stage.Fini();
+        Assert.False(HasInput);
+
+        // A display that goes while it covers the map gives the input back with it.
+        GameObject.DestroyImmediate(display.GameObject);
+        Assert.True(HasInput);
+    }
+
+    [Fact]
+    public void TheScriptsAndATreeEachHoldTheInputOffForThemselves()
+    {
+        GameInterface.EnablePlayerInput(false);
+        ActionManager tree = Run(Parent("Sequence", InputOff, Idle));
+        Step();
+        GameInterface.EnablePlayerInput(true);
+        Assert.False(HasInput);
+
+        tree.SetRootAction(Define(InputOn));
+        tree.EnableAction();
+        Step();
+        Assert.True(HasInput);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACreatureDestroyedMidTreeEndsTheTreeAndGivesTheInputBack(bool treeSwitchesBack)
+    {
+        Creature creature = NewCreature();
+        Run(
+            treeSwitchesBack ? Parent("Sequence", InputOff, Idle, InputOn) : Parent("Sequence", InputOff, Idle),
+            creature
+        );
+        StepFrames(2);
+        Assert.False(HasInput);
+
+        GameObject.DestroyImmediate(creature.GameObject);
+        Assert.True(HasInput);
+    }
+
+    [Fact]
+    public void AStageThatIsDestroyedGivesBackWhatItHeld()
+    {
+        var plates = new GameObject("plates").AddComponent<HUDCanvas>();
+        MovieStage stage = ShownStage();
+        Assert.False(HasInput || plates.GameObject.ActiveSelf);
+
+        GameObject.DestroyImmediate(stage.GameObject);
+        Assert.True(HasInput && plates.GameObject.ActiveSelf);
+        Assert.True(GameObject.Find("main camera")!.GetComponent<Camera>()!.Enabled);
+    }
+
+    [Fact]
+    public void AMapThatFinishesLoadingUnderAStageKeepsThePlatesHidden()
+    {
+        var plates = new GameObject("plates").AddComponent<HUDCanvas>();
+        var modes = new GameObject("modes").AddComponent<GameModeManager>();
+        MovieStage stage = ShownStage();
+        modes.OnSceneLoadStart();
+        modes.OnSceneLoadFinish();
+        Assert.False(plates.GameObject.ActiveSelf);
+
+        stage.Fini();
+        Assert.True(plates.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMapCameraSwitchedBackOnUnderAFigureStaysOffUntilTheFigureGivesTheSceneBack()
+    {
+        MapCameraTests.CreateRig();
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        MapManager.Instance.EnableMapCamera(false, DisableReason.DontCare);
+        MapManager.Instance.EnableMapCamera(true, DisableReason.DontCare);
+        Assert.False(GameFrame.hasMapCamera || HasInput);
+
+        figure.EnableSceneCamera();
+        Assert.True(GameFrame.hasMapCamera && HasInput && MapManager.Instance.mEnableCamera);
+    }
+
+    [Fact]
+    public void TouchesOverTheInterfaceCountWhileAnyStageInAWindowAsksForThem()
+    {
+        MovieStage first = new GameObject("first").AddComponent<MovieStage>();
+        MovieStage second = new GameObject("second").AddComponent<MovieStage>();
+        first.EnableTouch(isUIModel: true);
+        second.EnableTouch(isUIModel: true);
+        first.DisbaleTouch();
+        Assert.False(Gestures.IgnoreTouchesOverUI);
+
+        second.DisbaleTouch();
+        Assert.True(Gestures.IgnoreTouchesOverUI);
+    }
+
+    // A stage that holds the screen from under the map's main camera.
+    private static MovieStage ShownStage()
+    {
+        var root = new GameObject("camera root") { Tag = "MainCameraRoot" };
+        new GameObject("main camera").AddComponent<Camera>().Transform.SetParent(root.Transform);
+        var stage = new GameObject("stage").AddComponent<MovieStage>();
+        stage.Init();
+        return stage;
+    }
+}
