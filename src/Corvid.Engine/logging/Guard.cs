@@ -81,7 +81,7 @@ public static class Guard
         }
         catch (Exception error)
         {
-            Report(NameOf(listener), error);
+            Remember(NameOf(listener), call.Method.Name, error);
             return false;
         }
     }
@@ -106,9 +106,14 @@ public static class Guard
     /// Logs a failure of <paramref name="what"/> with its reason. The same failure of the same thing is logged only the
     /// first time, however often it happens afterwards.
     /// </summary>
-    public static void Report(string what, Exception error)
+    public static void Report(string what, Exception error) => Remember(what, "", error);
+
+    // The call site (which notice an object's listener was given) and the method that raised tell one failure of a
+    // listener from another.
+    private static void Remember(string what, string site, Exception error)
     {
-        string key = $"{what}\n{error.GetType().FullName}";
+        string key =
+            $"{what}\n{site}\n{error.GetType().FullName}\n{error.TargetSite?.DeclaringType}.{error.TargetSite?.Name}";
         lock (Gate)
         {
             if (Reported.Count >= RememberedFailures)
