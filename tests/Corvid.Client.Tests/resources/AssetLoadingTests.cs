@@ -277,6 +277,22 @@ public class AssetLoadingTests : ClientTest
     }
 
     [Fact]
+    public void AnInstanceReachesItsOwnerThoughTheDownloadNoticeFails()
+    {
+        var spawner = new GameObjectSpawner { m_poolname = PreDefinedSpawnPools.Effects };
+        List<GameObject> spawned = [];
+        spawner.SetCallback((_, instance) => spawned.Add(instance));
+        spawner.SetNeedDownloadCallback(_ => throw new InvalidOperationException("the notice broke"));
+        spawner.SpawnGameObject("rock.ab", "", null, true, 1, eABLoadPriority.eMid);
+
+        StepUntil(() => spawned.Count == 1);
+        Log.Expect("the notice broke");
+        spawned[0].GetComponent<PooledAsset>()!.Despawn();
+        StepFrames(100, 1f);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
     public void AnEntryLetsGoOfItsPackageOnceThoughUnloadedBeforeItsLastRelease()
     {
         AssetBundleRef? package = null;
