@@ -1,6 +1,6 @@
 namespace CorvidEngine;
 
-/// <summary>An event with no arguments.</summary>
+/// <summary>An event with no arguments. A listener that fails is logged and the next one is still called.</summary>
 public class Signal : SignalBase
 {
     public void AddListener(Action listener) => Add(listener);
@@ -12,7 +12,7 @@ public class Signal : SignalBase
         Delegate[] listeners = Listeners;
         InvokeStored<object?, object?>(null, null);
         foreach (Delegate listener in listeners)
-            ((Action)listener)();
+            Guard.Invoke((Action)listener, 0, static (listener, _) => listener());
     }
 }
 
@@ -28,7 +28,7 @@ public class Signal<T> : SignalBase
         Delegate[] listeners = Listeners;
         InvokeStored<T, object?>(value, null);
         foreach (Delegate listener in listeners)
-            ((Action<T>)listener)(value);
+            Guard.Invoke((Action<T>)listener, value, static (listener, value) => listener(value));
     }
 }
 
@@ -44,7 +44,9 @@ public class Signal<T1, T2> : SignalBase
         Delegate[] listeners = Listeners;
         InvokeStored(first, second);
         foreach (Delegate listener in listeners)
-            ((Action<T1, T2>)listener)(first, second);
+            Guard.Invoke((Action<T1, T2>)listener, (first, second), static (listener, x) =>
+                listener(x.first, x.second)
+            );
     }
 }
 
@@ -60,6 +62,8 @@ public class Signal<T1, T2, T3> : SignalBase
         Delegate[] listeners = Listeners;
         InvokeStored(first, second);
         foreach (Delegate listener in listeners)
-            ((Action<T1, T2, T3>)listener)(first, second, third);
+            Guard.Invoke((Action<T1, T2, T3>)listener, (first, second, third), static (listener, x) =>
+                listener(x.first, x.second, x.third)
+            );
     }
 }

@@ -31,6 +31,6 @@ public abstract class SignalBase
     private protected void InvokeStored<T1, T2>(T1 first, T2 second)
     {
         foreach (Action<object?, object?> listener in _stored)
-            listener(first, second);
+            Guard.Invoke(listener, (first, second), static (listener, x) => listener(x.first, x.second));
     }
 }

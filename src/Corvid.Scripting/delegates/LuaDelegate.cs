@@ -3,8 +3,14 @@ using System.Reflection;
 namespace Corvid.Scripting;
 
 /// <summary>The target of a callback that runs a script function. A subclass for each delegate type is generated.</summary>
-public abstract class LuaDelegate(LuaFunction function, LuaTable? self) : IDisposable
+public abstract class LuaDelegate(LuaFunction function, LuaTable? self) : IDisposable, INamedCallback
 {
+    // The reference tells two script functions apart; a script's error message holds the file and line.
+    public string CallbackName =>
+        Function is { } function
+            ? $"script function #{function.Reference} ({GetType().Name})"
+            : $"released script function ({GetType().Name})";
+
     public LuaFunction? Function { get; private set; } = function;
 
     public LuaTable? Self { get; private set; } = self;

@@ -124,6 +124,25 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void APrivateLineIsKeptThoughTheChatScriptFailsOnHearingItWasSent()
+    {
+        State.DoString(
+            """
+            BrokenChat = {}
+            function BrokenChat:OnPrivateSend(sent, id, name, text) error("the chat script broke") end
+            """
+        );
+        ChatInterface.BindLua("BrokenChat");
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+
+        Assert.True(ChatInterface.Req_SendPrivateMsg("第一句"));
+        Log.Expect("the chat script broke");
+        Receive(new Message(9, 7).Byte(0).Int(1));
+        Assert.Equal(["第一句"], _chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+    }
+
+    [Fact]
     public void ARefusedPrivateLineIsNotFiledByTheAnswerToTheLineBeforeIt()
     {
         ChatInterface.SetPrivateChatActorIdAndName(21, "甲");

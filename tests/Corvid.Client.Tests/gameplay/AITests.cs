@@ -203,6 +203,26 @@ public sealed class AITests : CombatTest
         Assert.Throws<NotImplementedException>(team.EnterCutScene);
     }
 
+    [Fact]
+    public void A_member_that_fails_on_a_message_keeps_it_from_no_other_and_the_message_goes_back_to_its_pool()
+    {
+        List<string> heard = [];
+        foreach ((string name, bool fails) in new[] { ("first", true), ("second", false) })
+        {
+            var ai = SpawnEnemy(20, 20).GameObject.AddComponent<AIStateManagerBehavior>();
+            ai.AddManager(new RecordingMachine(name, fails, heard));
+            ai.ChangeManager(0, false);
+            AIMessageManager.Instance().Register(7, ai);
+        }
+
+        AIMessage message = AIMessageManager.Instance().Create(eAIMessageType.eAlarmArea);
+        AIMessageManager.Instance().BroadCast(7, message, null);
+
+        Assert.Equal(["first", "second"], heard);
+        Log.Expect("the first machine broke");
+        Assert.Same(message, AIMessageManager.Instance().Create(eAIMessageType.eAwareEnemy));
+    }
+
     private static void Broadcast(eAIMessageType type, float delay)
     {
         AIMessage message = AIMessageManager.Instance().Create(type);
@@ -236,6 +256,15 @@ public sealed class AITests : CombatTest
             );
         }
         return (ai, machine);
+    }
+
+    private sealed class RecordingMachine(string name, bool fails, List<string> heard) : AIStateManager
+    {
+        public override bool OnRecvAIMessage(AIMessage message)
+        {
+            heard.Add(name);
+            return fails ? throw new InvalidOperationException($"the {name} machine broke") : true;
+        }
     }
 
     private sealed class ListeningMachine : AIStateManager

@@ -43,6 +43,27 @@ public sealed class CommandTests : CombatTest
     }
 
     [Fact]
+    public void A_command_whose_callbacks_fail_still_leaves_and_the_next_one_is_placed()
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        wolf.CommandAny(
+            Gesture,
+            0,
+            null,
+            () => throw new InvalidOperationException("the end script broke"),
+            () => throw new InvalidOperationException("the complete script broke")
+        );
+        var first = Assert.IsType<AnyCommand>(wolf.CurrentMainCommand);
+        Pass(0.3f);
+        Log.Expect("the end script broke");
+        Log.Expect("the complete script broke");
+        Assert.Null(wolf.CurrentMainCommand);
+
+        wolf.CommandAny(Gesture, 0);
+        Assert.Same(first, wolf.CurrentMainCommand);
+    }
+
+    [Fact]
     public void A_command_without_its_behaviour_leaves_at_the_first_update()
     {
         Creature wolf = SpawnEnemy(9, 9);

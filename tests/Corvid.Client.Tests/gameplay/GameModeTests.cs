@@ -52,6 +52,30 @@ public sealed class GameModeTests : ClientTest
     }
 
     [Fact]
+    public void AListenerThatFailsKeepsNoOtherFromTheModeChangeOrTheEndOfTheLoad()
+    {
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_ENTER_MODE, _ => _heard.Add("mode entered"));
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => _heard.Add("load finished"));
+        Manager.OnApplicationLoading();
+        foreach (string name in new[] { "broken", "sound" })
+        {
+            var listener = new Listener(name, _heard);
+            Manager.AddSceneMapListener(listener);
+            Manager.AddOnGameModeChangedListener(listener);
+        }
+
+        Manager.ChangeMode("arpg");
+        Manager.OnSceneLoadFinish();
+
+        Assert.Equal(
+            ["broken mode", "sound mode", "mode entered", "broken load", "sound load", "load finished"],
+            _heard
+        );
+        Log.Expect("broken mode");
+        Log.Expect("broken load");
+    }
+
+    [Fact]
     public void PauseAndResumeReachTheScriptsAndTheResumeLogsTheSleep()
     {
         Run(
@@ -130,5 +154,19 @@ public sealed class GameModeTests : ClientTest
         public void LeaveGameState() => heard.Add(name + " leaves");
 
         public void QuitApplication() => heard.Add(name + " quits");
+    }
+
+    private sealed class Listener(string name, List<string> heard) : ISceneMapListener, IOnGameModeChangedListener
+    {
+        public void OnGameModeChanged(IGameMode? oldmode, IGameMode newmode) => Hear("mode");
+
+        public void OnSceneLoadFinish() => Hear("load");
+
+        private void Hear(string what)
+        {
+            heard.Add($"{name} {what}");
+            if (name == "broken")
+                throw new InvalidOperationException($"{name} {what}");
+        }
     }
 }

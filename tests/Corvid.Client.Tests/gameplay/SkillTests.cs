@@ -60,12 +60,17 @@ public sealed class SkillTests : CombatTest
     }
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(12, null)]
-    [InlineData(1, "横扫冷却中")]
-    [InlineData(40, "40")]
-    public void A_refusal_rolls_the_cast_back_but_for_its_cool_down(int result, string? warning)
+    [InlineData(0, null, false)]
+    [InlineData(12, null, false)]
+    [InlineData(1, "横扫冷却中", false)]
+    [InlineData(40, "40", false)]
+    [InlineData(1, "横扫冷却中", true)]
+    [InlineData(0, null, true)]
+    public void A_refusal_rolls_the_cast_back_but_for_its_cool_down(int result, string? warning, bool scriptFails)
     {
+        if (scriptFails)
+            SkillInterface.PlayerUserSkillResponseCallback = (_, _) =>
+                throw new InvalidOperationException("script broke");
         Use(Sweep);
         Step();
         Receive(new Message(5, 2).UShort(Sweep).UShort(result));
@@ -74,6 +79,8 @@ public sealed class SkillTests : CombatTest
         Assert.Equal(warning, Warnings.SingleOrDefault());
         Assert.Equal(warning is null ? 0f : 0.5f, Player.mSkillModule?.CommonCDOffset);
         Assert.False(Player.FindUsableSkill(Sweep)?.IsUsable());
+        if (scriptFails)
+            Log.Expect("script broke");
     }
 
     [Fact]

@@ -126,6 +126,33 @@ public class AssetLoadingTests : ClientTest
         StepUntil(() => hasLoaded);
     }
 
+    [Fact]
+    public void APackageThatFailsWhileTheVersionTableCannotBeSavedStillFailsEveryLoadAndFreesItsSlot()
+    {
+        // The file is found before any update list is known; then the table of downloads cannot be written.
+        AssetBundleCacheManager.Instance.SearchAssetbundleURL("lamp.ab", out _);
+        ManagerRoot.AddManager<UpdateSystem.UpdateManager>("Updates");
+        Directory.CreateDirectory(UpdateSystem.UpdateManager.AbsoluteLocalABInfoFile);
+        string path = GamePath.StreamingAssetsAssetBundlePath + "lamp.ab";
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..20]);
+        Log.Allow("lamp.ab");
+        int failures = 0;
+        for (int caller = 0; caller < 2; caller++)
+            AssetLoader.LoadAsset<GameObject>(
+                null,
+                "lamp.ab",
+                "",
+                true,
+                1,
+                (_, _, _) => Assert.Fail("It cannot load."),
+                onFailed: () => failures++
+            );
+
+        StepUntil(() => failures == 2);
+        Log.Expect("forgetting the version of the package lamp.ab that failed to load failed and was skipped");
+        AssertNothingIsLeft();
+    }
+
     [Theory]
     [InlineData(
         "nowhere.ab",
@@ -246,6 +273,22 @@ public class AssetLoadingTests : ClientTest
         instance.Despawn();
         StepFrames(100, 1f);
         Assert.False(instance.IsAlive());
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AnInstanceReachesItsOwnerThoughTheDownloadNoticeFails()
+    {
+        var spawner = new GameObjectSpawner { m_poolname = PreDefinedSpawnPools.Effects };
+        List<GameObject> spawned = [];
+        spawner.SetCallback((_, instance) => spawned.Add(instance));
+        spawner.SetNeedDownloadCallback(_ => throw new InvalidOperationException("the notice broke"));
+        spawner.SpawnGameObject("rock.ab", "", null, true, 1, eABLoadPriority.eMid);
+
+        StepUntil(() => spawned.Count == 1);
+        Log.Expect("the notice broke");
+        spawned[0].GetComponent<PooledAsset>()!.Despawn();
+        StepFrames(100, 1f);
         AssertNothingIsLeft();
     }
 

@@ -38,7 +38,7 @@ public sealed class ExtendAnimationLoader
 
     public void OnAssetLoaded(object?[]? args, OverrideController controller)
     {
-        m_loadCallback?.Invoke(args, controller);
+        Guard.Each(m_loadCallback, (args, controller), static (call, x) => call(x.Item1, x.Item2));
         m_loadState = 2;
     }
 

@@ -184,7 +184,7 @@ public partial class Actor : ActorBase
     private void OnAttachmentLoaded(AttachmentSlot slot, LoaderResult loadRet)
     {
         slot.SetupSlot(MaskLayer, mCastShadow, mRecvShadow, mEffectQaulity);
-        partChangeCallback?.Invoke(slot, loadRet);
+        Guard.Each(partChangeCallback, (slot, loadRet), static (call, x) => call(x.Item1, x.Item2));
         if (!loadRet.IsLoadModel() || slot.mActorAnimCtr.OrNull() is not { } control)
             return;
 

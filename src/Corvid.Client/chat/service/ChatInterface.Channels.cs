@@ -68,7 +68,7 @@ public sealed partial class ChatInterface
         using var handlers = new ScratchList<ChatHandlerBase>();
         handlers.Items.AddRange(SystemMessageHandlers);
         foreach (ChatHandlerBase handler in handlers.Items)
-            handler.OnRecvSystemMessage(line, handler.Name);
+            Guard.Invoke(handler, line, static (handler, line) => handler.OnRecvSystemMessage(line, handler.Name));
     }
 
     public void HandelChatPublicMessage(ChatStruct line)
@@ -138,7 +138,7 @@ public sealed partial class ChatInterface
                 takers.Items.Add(handler);
         }
         foreach (ChatHandlerBase handler in takers.Items)
-            handler.OnRecvChatMessage(line, handler.Name);
+            Guard.Invoke(handler, line, static (handler, line) => handler.OnRecvChatMessage(line, handler.Name));
         return takers.Items.Count > 0;
     }
 }

@@ -47,7 +47,9 @@ public sealed partial class ChatInterface
     {
         ChatInterface chat = Existing;
         bool isSent = chat._Req_SendPublicMsg(channel, text, needMoney, msgType);
-        chat.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPublicSend, isSent, channel);
+        Guard.Try("the chat script's OnPublicSend", (chat.mLuaMethodTable, isSent, channel), static x =>
+            x.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPublicSend, x.isSent, x.channel)
+        );
         return isSent;
     }
 
@@ -77,7 +79,10 @@ public sealed partial class ChatInterface
             )
         );
         bool isSent = chat._Req_SendPrivateMsg(id, name, text, msgType);
-        chat.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPrivateSend, isSent, id, name, text);
+        // The line went to the server whatever the script makes of it, so it is kept in the conversation below.
+        Guard.Try("the chat script's OnPrivateSend", (chat.mLuaMethodTable, isSent, id, name, text), static x =>
+            x.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPrivateSend, x.isSent, x.id, x.name, x.text)
+        );
         // A refused line is never answered, so only a sent one waits for the answer.
         if (isSent)
             (chat1, chat2) = (chat.NewLine(eChatMessageType.ePrivate, ChatChannels.Private, player, text), partner);

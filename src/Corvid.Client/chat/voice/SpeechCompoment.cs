@@ -123,7 +123,7 @@ public sealed partial class SpeechCompoment : Behaviour
         {
             _handComplete = false;
             if (_currModel is not null)
-                _cb?.Invoke(_res);
+                Guard.Each(_cb, _res, static (call, x) => call(x));
             _handing = false;
         }
 
@@ -172,7 +172,7 @@ public sealed partial class SpeechCompoment : Behaviour
         _handComplete = true;
     }
 
-    private void OtherRecognise(byte[] audio) => _cb?.Invoke("没有接入其他平台");
+    private void OtherRecognise(byte[] audio) => Guard.Each(_cb, "没有接入其他平台", static (call, x) => call(x));
 
     private void BridgeRecognise(byte[] audio)
     {

@@ -16,7 +16,7 @@ public abstract class EventBus : ILoopAble
             Execute((int)GlobalEventType.EVT_CORVID_OnActiveSceneChanged, [previous.Name, next.Name]);
     }
 
-    /// <summary>Calls the id's listeners now. A listener's failure ends the delivery and reaches the caller.</summary>
+    /// <summary>Calls the id's listeners now. A listener that fails is logged and skipped; the others are still called.</summary>
     public abstract void Execute(int type, object?[]? arguments);
 
     public void AddDelayEventQueue(int type, object?[]? arguments)

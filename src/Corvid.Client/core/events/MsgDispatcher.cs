@@ -72,7 +72,7 @@ public sealed class MsgDispatcher : EventBus
 
     /// <summary>
     /// Calls the listeners that the id had when the send began, in order; one that is added or removed meanwhile is
-    /// heard from the next send on.
+    /// heard from the next send on. A listener that fails is logged and skipped.
     /// </summary>
     public override void Execute(int type, object?[]? arguments)
     {
@@ -84,8 +84,9 @@ public sealed class MsgDispatcher : EventBus
         listeners.CopyTo(called);
         try
         {
+            // Scripts add listeners here too: one that fails must not silence the client's own after it.
             for (int index = 0; index < count; index++)
-                called[index](arguments);
+                Guard.Invoke(called[index], arguments, static (listener, arguments) => listener(arguments));
         }
         finally
         {

@@ -38,7 +38,7 @@ public sealed class ShaderPreloadManager : Behaviour
         shaders.Clear();
         Action? onFinished = finishAction;
         finishAction = null;
-        onFinished?.Invoke();
+        Guard.Each(onFinished, 0, static (call, _) => call());
         Destroy(GameObject);
     }
 

@@ -41,7 +41,9 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
     public void OnInitBuff(Creature creature)
     {
         foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
-            Initialize(listener, creature);
+            Guard.Invoke(listener, creature, static (listener, creature) =>
+                listener.OnInitBuff(creature.OrNull()?.EntityAttr?.buffs)
+            );
     }
 
     /// <summary>Forgets the listeners of a removed entity without telling them.</summary>
@@ -50,25 +52,25 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
     public void OnAddBuff(Creature creature, otherPlayerbufferStruct buff)
     {
         foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
-            listener.OnAddBuff(buff);
+            Guard.Invoke(listener, buff, static (listener, buff) => listener.OnAddBuff(buff));
     }
 
     public void OnUpdateBuff(Creature creature, otherPlayerbufferStruct buff)
     {
         foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
-            listener.OnUpdateBuff(buff);
+            Guard.Invoke(listener, buff, static (listener, buff) => listener.OnUpdateBuff(buff));
     }
 
     public void OnRemoveBuff(Creature creature, otherPlayerbufferStruct buff)
     {
         foreach (IEntityBuffEventListener listener in ListenersOf(creature.Handle))
-            listener.OnRemoveBuff(buff);
+            Guard.Invoke(listener, buff, static (listener, buff) => listener.OnRemoveBuff(buff));
     }
 
     public void OnClearBuff(long handle, bool entityRemoved)
     {
         foreach (IEntityBuffEventListener listener in ListenersOf(handle))
-            listener.OnClearBuff(entityRemoved);
+            Guard.Invoke(listener, entityRemoved, static (listener, removed) => listener.OnClearBuff(removed));
     }
 
     // Passed on like the other changes, so that a display does not keep the icons of buffs that were all cleared.

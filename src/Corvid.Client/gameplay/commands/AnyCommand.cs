@@ -63,7 +63,7 @@ public class AnyCommand : Command
     public override void OnEnd()
     {
         base.OnEnd();
-        mOnEndCallback?.Invoke();
+        Guard.Each(mOnEndCallback, 0, static (callback, _) => callback());
     }
 
     public override void OnComplete()
@@ -71,7 +71,8 @@ public class AnyCommand : Command
         // The callback hears of the completion while the command still knows its creature.
         CompleteCallback? callback = mOnCompleteCallback;
         mOnCompleteCallback = null;
-        callback?.Invoke();
+        // A script's failure here must not keep the command from leaving, or the next from being placed.
+        Guard.Each(callback, 0, static (callback, _) => callback());
         (mUpdateCallback, mOnEndCallback) = (null, null);
         base.OnComplete();
     }

@@ -42,7 +42,9 @@ public sealed partial class GameModeManager
         next.EnterMode(previous);
         next.Enabled = true;
         foreach (IOnGameModeChangedListener listener in OnGameModeChangedListeners.ToArray())
-            listener.OnGameModeChanged(previous, next);
+            Guard.Invoke(listener, (previous, next), static (listener, x) =>
+                listener.OnGameModeChanged(x.previous, x.next)
+            );
         MsgDispatcher.SendMessage(GlobalEventType.GSTATE_ENTER_MODE, previous is null ? null : [previous.name]);
     }
 

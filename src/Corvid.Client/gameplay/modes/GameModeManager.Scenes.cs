@@ -70,7 +70,8 @@ public sealed partial class GameModeManager
 
     private void TellSceneMapListeners(Action<ISceneMapListener> tell)
     {
+        // A listener that fails must not keep the others, or the rest of the load, from hearing.
         foreach (ISceneMapListener listener in mSceneMapListeners.ToArray())
-            tell(listener);
+            Guard.Invoke(listener, tell, static (listener, tell) => tell(listener));
     }
 }

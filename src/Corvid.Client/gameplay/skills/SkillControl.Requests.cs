@@ -86,7 +86,7 @@ public sealed partial class SkillControl
             );
             if (CSGUIDebugBattleStatistics.hasInstance)
                 CSGUIDebugBattleStatistics.Instance.RecordSkillCastInfo(skillID, true);
-            SkillInterface.PlayerUserSkillRequestCallback?.Invoke(skillID);
+            Guard.Each(SkillInterface.PlayerUserSkillRequestCallback, skillID, static (listener, id) => listener(id));
         }
         else if (creature.IsEntityOf(eEntityType.TYPE_PLAYER_PET))
         {
@@ -101,7 +101,11 @@ public sealed partial class SkillControl
                 count,
                 RequestTargets
             );
-            SkillInterface.EntityUserSkillRequestCallback?.Invoke(creature.Handle, skillID);
+            Guard.Each(
+                SkillInterface.EntityUserSkillRequestCallback,
+                (creature.Handle, skillID),
+                static (listener, cast) => listener(cast.Handle, cast.skillID)
+            );
         }
     }
 
@@ -123,7 +127,10 @@ public sealed partial class SkillControl
         var result = (eUseSkillRet)code;
         if (CSGUIDebugBattleStatistics.hasInstance)
             CSGUIDebugBattleStatistics.Instance.RecordSkillCastInfo(skillID, false);
-        SkillInterface.PlayerUserSkillResponseCallback?.Invoke(skillID, code);
+        // The script hears first; whatever it does, a refused cast is still undone below.
+        Guard.Each(SkillInterface.PlayerUserSkillResponseCallback, (skillID, code), static (listener, answer) =>
+            listener(answer.skillID, answer.code)
+        );
         if (result is not (eUseSkillRet.usErrSucc or eUseSkillRet.usErrMainActionTarget))
         {
             // Without a player there is no cast to undo, and no one to warn.

@@ -17,7 +17,7 @@ public sealed partial class NetTCP
             if (socket != Socket)
                 return false;
             _mState = NetStatus.NS_CONNECT;
-            OnConnectedCallback?.Invoke(ID);
+            Guard.Each(OnConnectedCallback, ID, static (call, x) => call(x));
             _mState = NetStatus.NS_ENCRYREQ;
             SetSafe(socket);
             _mState = NetStatus.NS_ENCRYACK;

@@ -215,7 +215,7 @@ public sealed partial class AssetLoader
             if (needsDownload)
             {
                 ProfilerSample.BeginSample("needDownloadCallback");
-                OnNeedDownload?.Invoke();
+                Guard.Each(OnNeedDownload, 0, static (call, _) => call());
                 ProfilerSample.EndSample();
             }
             yield return null;

@@ -56,8 +56,9 @@ public class GameObjectSpawner
     public void OnSpawnAssetFinish(object?[]? args, PoolSystem.PooledAsset asset)
     {
         int request = args is [int number, _] ? number : 0;
+        // A notice that fails must not keep the instance from its owner, or from its pool.
         if (IsWanted(request))
-            m_needDownloadCallback?.Invoke(false);
+            Guard.Each(m_needDownloadCallback, false, static (notice, needed) => notice(needed));
         // The download notice may have destroyed the spawner or asked for another spawn.
         if (IsWanted(request))
             m_callback?.Invoke(args![1] as object?[], asset.GameObject);
@@ -76,6 +77,6 @@ public class GameObjectSpawner
     private void OnNeedDownloadCallback()
     {
         if (m_callback is not null)
-            m_needDownloadCallback?.Invoke(true);
+            Guard.Each(m_needDownloadCallback, true, static (notice, needed) => notice(needed));
     }
 }

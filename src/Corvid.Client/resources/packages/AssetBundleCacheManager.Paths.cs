@@ -24,7 +24,14 @@ public sealed partial class AssetBundleCacheManager
     /// <summary>Forgets what is known of a file that failed to load, so that the next request considers a download.</summary>
     public static void OnAssetBundleLoadError(string assetbundlename, string fullpath)
     {
-        UpdateManager.Instance.OrNull()?.RemoveLocalVersionFileRecord(assetbundlename);
+        // Dropping the record saves the version table, which a full disk can refuse; the load has failed either way,
+        // and its waiters must still hear so.
+        if (UpdateManager.Instance.OrNull() is { } updates)
+            Guard.Try(
+                $"forgetting the version of the package {assetbundlename} that failed to load",
+                (updates, assetbundlename),
+                static broken => broken.updates.RemoveLocalVersionFileRecord(broken.assetbundlename)
+            );
         Instance.ForgetSearchPath(assetbundlename);
     }
 

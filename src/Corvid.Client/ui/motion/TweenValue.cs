@@ -35,12 +35,12 @@ public abstract class TweenValue<T> : Behaviour
         mPassed += Time.Delta;
         if (Duration > 0f && mPassed <= Duration)
         {
-            mOnUpdate?.Invoke(Evaluate(mStart, mEnd, mPassed / Duration));
+            Guard.Each(mOnUpdate, Evaluate(mStart, mEnd, mPassed / Duration), static (call, x) => call(x));
             return;
         }
 
         Enabled = false;
-        mOnUpdate?.Invoke(mEnd);
+        Guard.Each(mOnUpdate, mEnd, static (call, x) => call(x));
         mOnFinish?.Invoke();
     }
 }

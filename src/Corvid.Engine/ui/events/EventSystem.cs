@@ -62,8 +62,11 @@ public static class EventSystem
         }
         foreach (Component handler in handlers.Items)
         {
+            // One handler that fails must not keep the others on the object from hearing.
             if (handler.IsAlive())
-                PointerHandlers.Call(handler, kind, pointer);
+                Guard.Invoke(handler, (kind, pointer), static (handler, x) =>
+                    PointerHandlers.Call(handler, x.kind, x.pointer)
+                );
         }
         return handlers.Items.Count > 0;
     }

@@ -85,7 +85,9 @@ public partial class RecyclingScroller : RectBehaviour
         // The wheel and the scroll bar move it without any speed.
         bool hasMoved = Change(ref _reportedPosition, ScrollPosition);
         if (hasMoved)
-            Scrolled?.Invoke(this, ScrollView.NormalizedPosition, _reportedPosition);
+            Guard.Each(Scrolled, (this, ScrollView.NormalizedPosition, _reportedPosition), static (call, x) =>
+                call(x.Item1, x.Item2, x.Item3)
+            );
         if (Change(ref _isScrolling, hasMoved || ScrollView.IsMoving))
             ScrollingChanged?.Invoke(this, _isScrolling);
     }

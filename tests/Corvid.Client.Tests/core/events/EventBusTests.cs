@@ -24,6 +24,28 @@ public class EventBusTests : EngineTest
         Assert.Equal(["first", null], _heard);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AListenerThatFailsIsLoggedOnceAndTheOthersStillHear(bool global)
+    {
+        Action<int, MsgDispatcher.EventHandler> add = global
+            ? MsgDispatcher.AddEventListener
+            : MessageSystem.MsgDispatcher.AddEventListener;
+        Action<int, object?[]?> send = global ? MsgDispatcher.SendMessage : MessageSystem.MsgDispatcher.SendMessage;
+        add(43, Broken);
+        add(43, Hear);
+        add(43, arguments => _heard.Add("second"));
+
+        send(43, ["a"]);
+        send(43, ["b"]);
+
+        Assert.Equal(["a", "second", "b", "second"], _heard);
+        LogEntry failure = Log.Expect("broken listener");
+        Assert.Contains($"{typeof(EventBusTests).FullName}.{nameof(Broken)}", failure.Text);
+        Assert.False(Log.Contains("broken listener"));
+    }
+
     [Fact]
     public void TheGlobalBusCountsAListenerTwiceAndTheSecondaryOnce()
     {
@@ -93,6 +115,8 @@ public class EventBusTests : EngineTest
     }
 
     private void Hear(object?[]? arguments) => _heard.Add(arguments?[0]);
+
+    private static void Broken(object?[]? arguments) => throw new InvalidOperationException("broken listener");
 
     private sealed record Entry(string Name, List<object?> Heard) : CorvidCommon.ILoopAble
     {

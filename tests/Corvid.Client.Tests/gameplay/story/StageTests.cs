@@ -95,6 +95,18 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void AJumpSettlesThoughThePlaybackScriptFailsOnEveryRow()
+    {
+        Schedule();
+        // A second listener, which fails, joins the one that records the rows.
+        Run("stage:BindOnPlayback(function() error('the playback script broke') end); stage:JumpMovie()");
+        Pass(1f);
+        Assert.Equal(("a>b:400 b>a:7 done ", true), (Show("heard"), Stage.isAccount));
+        Log.Expect("the playback script broke");
+        Assert.False(Log.Contains("the playback script broke"));
+    }
+
+    [Fact]
     public void AValueThatIsNoNumberWhereARowWantsOneIsAnErrorToTheScript()
     {
         Schedule();

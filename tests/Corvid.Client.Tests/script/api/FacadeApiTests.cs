@@ -84,6 +84,28 @@ public sealed class FacadeApiTests : WorldTest
     }
 
     [Fact]
+    public void AScriptListenerThatFailsIsNamedInTheLogOnceAndTheProgramsListenerAfterItStillHears()
+    {
+        List<string> heard = [];
+        Run($"CS.MessageInterface.AddEventListener({Event}, function() error('script listener broke') end)");
+        MsgDispatcher.EventHandler listener = _ => heard.Add("program");
+        MsgDispatcher.AddEventListener(Event, listener);
+        try
+        {
+            MsgDispatcher.SendMessage(Event);
+            MsgDispatcher.SendMessage(Event);
+        }
+        finally
+        {
+            MsgDispatcher.RemoveEventListener(Event, listener);
+        }
+
+        Assert.Equal(["program", "program"], heard);
+        Assert.Contains("script function #", Log.Expect("script listener broke").Text);
+        Assert.False(Log.Contains("script listener broke"));
+    }
+
+    [Fact]
     public void ScriptsSetTheValuesThatTheProgramReads()
     {
         (float offset, string path) = (OptionInterface.FloatTextYOffset, GamePath.WritablePath);

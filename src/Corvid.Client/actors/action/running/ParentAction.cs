@@ -21,21 +21,22 @@ public abstract class ParentAction : Action
 
     public override void OnActionRunnerComplete()
     {
+        // One child that fails must not keep its siblings from hearing, nor the parent from being recycled.
         foreach (Action child in mChildActions)
-            OnActionComplete(child);
+            Guard.Invoke(child, 0, static (child, _) => OnActionComplete(child));
     }
 
     public override void OnRecycle()
     {
         foreach (Action child in mChildActions)
-            child.OnRecycle();
+            Guard.Invoke(child, 0, static (child, _) => child.OnRecycle());
         base.OnRecycle();
     }
 
     public override void KillSelf()
     {
         foreach (Action child in mChildActions)
-            child.KillSelf();
+            Guard.Invoke(child, 0, static (child, _) => child.KillSelf());
         mChildActions.Clear();
         base.KillSelf();
     }

@@ -114,7 +114,7 @@ public partial class AttachmentSlot
     public override void InvokeCreateCallback(LoaderResult loadRet)
     {
         (mIsLoading, state, loaderResult) = (false, AttachmentState.eLoadFinish, loadRet);
-        FinishCallback?.Invoke(this, loadRet);
+        Guard.Each(FinishCallback, (this, loadRet), static (call, x) => call(x.Item1, x.Item2));
         if (isHidden)
             MarkHide();
     }
@@ -124,14 +124,14 @@ public partial class AttachmentSlot
         DestroyLoaded();
         (attachmentConfig, state) = _beforeLoad;
         HasError = true;
-        FinishCallback?.Invoke(this, LoaderResult.None);
+        Guard.Each(FinishCallback, (this, LoaderResult.None), static (call, x) => call(x.Item1, x.Item2));
     }
 
     /// <summary>Answers a request for the row that it holds already.</summary>
     internal void RepeatFinishCallback()
     {
         HasError = false;
-        FinishCallback?.Invoke(this, loaderResult);
+        Guard.Each(FinishCallback, (this, loaderResult), static (call, x) => call(x.Item1, x.Item2));
     }
 
     internal void OnModelLoaded(GameObject model, List<PooledAsset> replaced)

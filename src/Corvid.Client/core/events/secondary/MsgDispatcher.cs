@@ -95,7 +95,10 @@ public sealed class MsgDispatcher : GameCore.EventBus, Common.ILoopAble
         public void Deliver(object?[]? arguments)
         {
             for (int index = 0; index < m_EventList.Count; index++)
-                m_EventList[index]?.Invoke(arguments);
+            {
+                if (m_EventList[index] is { } listener)
+                    Guard.Invoke(listener, arguments, static (listener, arguments) => listener(arguments));
+            }
             m_EventList.RemoveAll(static listener => listener is null);
         }
     }

@@ -35,7 +35,7 @@ public class Scheduler : Behaviour
             Action callback = mDelayCallbacks[index];
             mDelayCallbacks.RemoveAt(index);
             mDelayTime.RemoveAt(index);
-            callback();
+            Guard.Invoke(callback, 0, static (callback, _) => callback());
         }
     }
 

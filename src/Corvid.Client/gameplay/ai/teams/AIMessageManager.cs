@@ -44,8 +44,9 @@ public sealed class AIMessageManager : Singleton<AIMessageManager>
         foreach (AIStateManagerBehavior listener in listeners.Items)
         {
             if (!ReferenceEquals(listener, except))
-                listener.OnRecvAIMessage(message);
+                Guard.Invoke(listener, message, static (listener, message) => listener.OnRecvAIMessage(message));
         }
+        // Every team hears however one of them fares, and the pooled message goes back.
         message.Release();
     }
 

@@ -95,12 +95,14 @@ public sealed partial class MovieAnimationStage : MovieStage
         CheckComplete();
     }
 
-    public void OnPlaybackAction(Playback playback) => delegatePlayback?.Invoke(playback);
+    // A script that fails on one row must not keep the playback from its end and its result.
+    public void OnPlaybackAction(Playback playback) =>
+        Guard.Each(delegatePlayback, playback, static (callback, playback) => callback(playback));
 
     public void OnBattleComplete()
     {
         isAccount = true;
-        delegateBattleComplete?.Invoke();
+        Guard.Each(delegateBattleComplete, 0, static (callback, _) => callback());
     }
 
     protected override void OnFrame()

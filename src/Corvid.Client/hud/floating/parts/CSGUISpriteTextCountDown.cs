@@ -42,7 +42,9 @@ public sealed class CSGUISpriteTextCountDown : CSGUIHUDSpriteText
         while (true)
         {
             ResetChild();
-            mCountDownSetter?.Invoke(this, TimePassed, Duration);
+            Guard.Each(mCountDownSetter, (this, TimePassed, Duration), static (call, x) =>
+                call(x.Item1, x.Item2, x.Item3)
+            );
             if (TimePassed >= Duration)
                 break;
 

@@ -93,17 +93,14 @@ public sealed class WWWAssetCallbackGroup : PriorityData
     /// <summary>Calls everyone who waits, in the order they asked, and forgets them.</summary>
     public void OnFinish(string name, AssetBundleRef? package, string? failure)
     {
-        if (string.IsNullOrEmpty(failure))
-        {
-            foreach (AssetBundleLoaderCallback callback in callbacks)
-                callback(name, package, failure);
-        }
-        else
+        if (!string.IsNullOrEmpty(failure))
         {
             EngineLog.Error($"download assetbundle {name} error = {failure}");
-            foreach (AssetBundleLoaderCallback callback in callbacks)
-                callback(name, null, failure);
+            package = null;
         }
+        // One waiter that fails must not keep the package from the others.
+        foreach (AssetBundleLoaderCallback callback in callbacks)
+            Guard.Invoke(callback, (name, package, failure), static (call, x) => call(x.name, x.package, x.failure));
         callbacks.Clear();
     }
 

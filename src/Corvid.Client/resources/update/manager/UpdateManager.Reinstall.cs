@@ -82,7 +82,7 @@ public sealed partial class UpdateManager
         {
             FileHelper.DelFile(GamePath.WritableAssetBundlePath + name);
             Forget(name);
-            onDeleted?.Invoke(name);
+            Guard.Each(onDeleted, name, static (call, x) => call(x));
             if (++inThisFrame <= perFrame)
                 continue;
 

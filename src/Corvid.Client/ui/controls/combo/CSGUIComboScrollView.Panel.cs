@@ -114,7 +114,7 @@ public partial class CSGUIComboScrollView
         Panel.SizeDelta = new Vector2(Panel.SizeDelta.X, _insertHight);
         CSGUIComboMainItem main = MainItem(mainIndex);
         foreach (CSGUIComboSubItem subItem in mSubItemList)
-            cb?.Invoke(main, subItem);
+            Guard.Each(cb, (main, subItem), static (call, x) => call(x.Item1, x.Item2));
         for (int following = _insertStarIndex + 1; following < gridList.Count; following++)
         {
             RectTransform item = MainItem(following).ThisRectTransform!;
@@ -196,7 +196,7 @@ public partial class CSGUIComboScrollView
         subItem.SetIndex(idx);
         subItem.SetMainIndex(mainIndex);
         if (announce)
-            _onSubItemCreatedCB?.Invoke(subItem);
+            Guard.Each(_onSubItemCreatedCB, subItem, static (call, x) => call(x));
         mSubItemList.Add(subItem);
         subItem.OnCreate(Panel, position, idx);
         subItem.SetPointerClickEevent(onClick);

@@ -20,7 +20,7 @@ public class CSGUITabView : Behaviour
 
     public void OnTabBtnClick(int index)
     {
-        _onTabBtnClick?.Invoke(index);
+        Guard.Each(_onTabBtnClick, index, static (call, x) => call(x));
         SetOnSelected(index);
     }
 

@@ -56,12 +56,12 @@ public class TouchEvent : Behaviour, IPointerDownHandler
     public void OnTouchEvent(TouchPhase newPhase, Vector2 newPosition)
     {
         (phase, position) = (newPhase, newPosition);
-        OnTouchListener?.Invoke(this);
+        Guard.Each(OnTouchListener, this, static (call, x) => call(x));
         switch (newPhase)
         {
             case TouchPhase.Began:
                 start = newPosition;
-                OnPressDown?.Invoke(GameObject);
+                Guard.Each(OnPressDown, GameObject, static (call, x) => call(x));
                 ScaleTo(PressedScale);
                 break;
             case TouchPhase.Moved when Vector2.Distance(start, newPosition) > StrayPixels:
@@ -72,7 +72,7 @@ public class TouchEvent : Behaviour, IPointerDownHandler
                 CancelCalls();
                 if (mTouchState == TouchState.TYPE_CLICK)
                     ClickInvoke();
-                OnPressUp?.Invoke(GameObject);
+                Guard.Each(OnPressUp, GameObject, static (call, x) => call(x));
                 ScaleTo(1f);
                 OnUp.Invoke();
                 break;

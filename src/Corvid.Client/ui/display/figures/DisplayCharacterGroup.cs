@@ -112,7 +112,7 @@ public sealed class DisplayCharacterGroup : Behaviour
         CloneUtility.CloneGameObject(template, Node, instantiateInWorldSpace: false);
         Action<DisplayCharacterGroup>? finish = stageCreateFinish;
         stageCreateFinish = null;
-        finish?.Invoke(this);
+        Guard.Each(finish, this, static (call, x) => call(x));
         DropFinish();
     }
 }
