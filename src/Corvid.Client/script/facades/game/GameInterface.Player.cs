@@ -151,7 +151,7 @@ public sealed partial class GameInterface
         BufferModel.Instance().GetBuffer(buffID) is { descParam: { } levels } buff
         && level <= levels.Count
         && layer <= levels[level - 1].Count
-            ? DataFormat.Fill(buff.desc, "error", $"buffconfig row {buffID} desc", [.. levels[level - 1][layer - 1]])
+            ? DataFormat.Fill(buff.desc, "", $"buffconfig row {buffID} desc", [.. levels[level - 1][layer - 1]])
             : "";
 
     /// <summary>Does nothing before a map manager exists; asking it here would make one.</summary>
