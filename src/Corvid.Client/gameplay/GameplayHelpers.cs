@@ -1,4 +1,3 @@
-using System.Globalization;
 using Common;
 using Framework;
 using GameCore;
@@ -24,12 +23,9 @@ internal static class GameplayHelpers
     public static Vector3 OnGround(this Vector3 point) => PhysicsUtil.GetTerrainPosition(point);
 
     /// <summary>Shows the player the text of a language key, with <paramref name="subject"/> as its {0}.</summary>
-    public static void Warn(string key, string? subject = null)
-    {
-        string text = Language.Get(key);
+    public static void Warn(string key, string? subject = null) =>
         MsgDispatcher.SendMessage(
             GlobalEventType.SYSTEM_WARNING_MSG,
-            [subject is null ? text : string.Format(CultureInfo.InvariantCulture, text, subject)]
+            [subject is null ? Language.Get(key) : DataFormat.Localize(key, subject)]
         );
-    }
 }

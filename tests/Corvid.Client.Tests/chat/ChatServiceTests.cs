@@ -29,7 +29,10 @@ public sealed class ChatServiceTests : CombatTest
     public ChatServiceTests()
         : base(
             ("packages/config.ab/rawsetting/chat_settings.chat.json", Settings),
-            ("packages/faces.ab/all.animations.json", """{ "12": "[e{0}]", "123": "<e{0}>" }""")
+            (
+                "packages/faces.ab/all.animations.json",
+                """{ "12": "[e{0}]", "123": "<e{0}>", "7": "[e{1}]", "8": "[e{0" }"""
+            )
         )
     {
         PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = 20 });
@@ -97,6 +100,19 @@ public sealed class ChatServiceTests : CombatTest
     {
         SpriteConfig.Instance().ReadSpriteAnimation(GamePath.WritablePath, SpriteConfig.AnimationsPath);
         Assert.Equal(decoded, ChatInterface.DecodeEmot(text));
+    }
+
+    [Fact]
+    public void AnEmoteWhoseMarkupDoesNotFitStaysAsTypedAndSpoilsNoOtherLine()
+    {
+        SpriteConfig.Instance().ReadSpriteAnimation(GamePath.WritablePath, SpriteConfig.AnimationsPath);
+        Assert.Equal("#7看[e12]#8", ChatInterface.DecodeEmot("#7看#12#8"));
+        Assert.Equal("[e12]#7#8", ChatInterface.DecodeEmot("#12#7#8"));
+
+        // Each faulty row is logged once, however many lines carry it.
+        Log.Expect("the emote #7 richtext_fmt");
+        Log.Expect("the emote #8 richtext_fmt");
+        Assert.False(Log.Contains("richtext_fmt"));
     }
 
     [Fact]

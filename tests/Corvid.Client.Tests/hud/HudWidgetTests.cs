@@ -239,6 +239,74 @@ public sealed class HudWidgetTests : WorldTest
     }
 
     [Fact]
+    public void ABuffWhoseDescriptionWantsMoreNumbersThanItHasShowsErrorAndEveryListenerStillHearsIt()
+    {
+        ConfigData.buffconfig config = BufferModel.Instance().GetBuffer(1)!;
+        (config.icon, config.desc, config.descParam) = (
+            7,
+            "{0} 和 {1}",
+            [
+                [
+                    [4.5f],
+                ],
+            ]
+        );
+        Monster wolf = NewMonster();
+        var list = Add<BuffItemShowList>();
+        var grid = (RectTransform)Add<Image>().Transform;
+        (list.m_GridRoot, list.m_IteamPrefab) = (grid, TestPackage.Template("""{ "/BuffDec": { "Text": {} } }"""));
+        int emptied = 0;
+        list.SetTarget(wolf.Handle, (_, _, _) => emptied++);
+        var row = Add<ActiverBuffMinList>();
+        (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));
+        row.SetTarget(wolf.Handle, null);
+
+        otherPlayerbufferStruct[] buffs =
+        [
+            new()
+            {
+                id = 1,
+                buff_handle = 5,
+                level = 1,
+                layer = 1,
+                reset_time = -1,
+            },
+            new()
+            {
+                id = 1,
+                buff_handle = 6,
+                level = 1,
+                layer = 1,
+                reset_time = -1,
+            },
+        ];
+        wolf.OnAddBuff(buffs[0]);
+        wolf.OnAddBuff(buffs[1]);
+        Assert.Equal(["error", "error"], grid.GetComponentsInChildren<Text>().Select(text => text.Content));
+        Assert.Equal((300f, 2), (grid.SizeDelta.Y, row.GetComponentsInChildren<Button>().Length));
+        Log.Expect("buffconfig row 1 desc");
+        Assert.False(Log.Contains("buffconfig row"));
+
+        wolf.OnRemoveBuff(buffs[0]);
+        wolf.OnRemoveBuff(buffs[1]);
+        Step();
+        Assert.Equal((100f, 1, 0), (grid.SizeDelta.Y, emptied, row.GetComponentsInChildren<Button>().Length));
+    }
+
+    [Fact]
+    public void ASkillButtonWhoseFormatDoesNotFitShowsItUnfilledAndLogsItOnce()
+    {
+        var slot = Add<CSUISkillSlot>();
+        (slot.CDImage, slot.CDText, slot.stringFormat) = (Add<Image>(), Add<RichLabel>(), "{0}s{1}");
+        Time.Scale = 0f;
+        slot.SetCoolDown(3f);
+        StepFrames(150, 1f / 60f);
+        Assert.Equal("{0}s{1}", slot.CDText.Content);
+        Log.Expect("a skill slot's stringFormat");
+        Assert.False(Log.Contains("stringFormat"));
+    }
+
+    [Fact]
     public void ASkillButtonCountsWholeSecondsInRealTime()
     {
         var slot = Add<CSUISkillSlot>();

@@ -1,7 +1,10 @@
 using System.Buffers.Binary;
+using System.Net.Sockets;
 using Corvid.SampleServer;
 using CorvidCommon;
+using GameCore;
 using NetWorkUnit;
+using static NetWorkUnit.NetworkManagerBase.eSocketHelperState;
 
 namespace Corvid.Client.Tests;
 
@@ -37,6 +40,34 @@ public sealed class FloodTests : NetTest
         Assert.Equal([ushort.MaxValue, 2], heard);
         Assert.Empty(errors);
         Assert.Equal(NetworkManagerBase.eSocketHelperState.eCommunication, Network.SocketState);
+    }
+
+    [Fact]
+    public void TheLateEventsOfAnotherConnectionChangeNothing()
+    {
+        // Such as those of a connection that a server closed as an earlier run of the engine was ending.
+        List<string> errors = [];
+        Network.SetOnSocketErrorEventDelegate((kind, _, message) => errors.Add($"{kind} {message}"));
+        NetErrorEvent closed = new(NetRet.NS_RET_RECV_REMOTE_CLOSE, SocketError.SocketError, "closed");
+        NetworkManagerBase.eSocketHelperState Deliver(params object?[] arguments)
+        {
+            MsgDispatcher.SendMessageDelay((GlobalEventType)arguments[0]!, arguments[1..]);
+            MsgDispatcher.Instance.OnUpdate();
+            return Network.SocketState;
+        }
+
+        var other = new NetWorkService();
+        Assert.Equal(
+            [eDisconnected, eCommunication, eCommunication, eDisconnected],
+            [
+                Deliver(GlobalEventType.SOCKET_COMMUNICATE, other),
+                Deliver(GlobalEventType.SOCKET_COMMUNICATE, Service),
+                Deliver(GlobalEventType.SOCKET_ERROR_EVENT, other, closed),
+                Deliver(GlobalEventType.SOCKET_ERROR_EVENT, Service, closed),
+            ]
+        );
+        Assert.Equal(["NS_RET_RECV_REMOTE_CLOSE closed"], errors);
+        Log.Expect("OnSocketErrorEvent : NS_RET_RECV_REMOTE_CLOSE");
     }
 
     [Fact]

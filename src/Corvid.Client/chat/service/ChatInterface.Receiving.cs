@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using NetWorkUnit;
@@ -27,10 +26,15 @@ public sealed partial class ChatInterface
             if (digits.Length == 0 || SpriteConfig.Instance().LookupSpriteAnimation(digits) is not { } emote)
                 continue;
 
+            // An emote whose markup does not fit stays as it was typed, like an unknown one.
             decoded ??= new StringBuilder();
-            decoded
-                .Append(text, copied, at - copied)
-                .AppendFormat(CultureInfo.InvariantCulture, emote.richtext_fmt, digits);
+            int before = decoded.Length;
+            decoded.Append(text, copied, at - copied);
+            if (!DataFormat.TryAppend(decoded, emote.richtext_fmt, $"the emote #{digits} richtext_fmt", digits))
+            {
+                decoded.Length = before;
+                continue;
+            }
             copied = end;
             left--;
         }

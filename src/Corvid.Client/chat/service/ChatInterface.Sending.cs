@@ -1,4 +1,3 @@
-using System.Globalization;
 using CSGUI;
 using Protocols;
 using UpdateSystem;
@@ -91,8 +90,7 @@ public sealed partial class ChatInterface
 
     internal static void Toast(string text) => CSGUIManager.Instance.OrNull()?.ShowToast(text, ToastSeconds);
 
-    private static string Localize(string key, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, Language.Get(key), values);
+    private static string Localize(string key, params object?[] values) => DataFormat.Localize(key, values);
 
     private bool _Req_SendPublicMsg(int channel, string? text, bool needMoney, int msgType)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Common;
 using ConfigData;
 
@@ -30,7 +29,7 @@ public sealed class RichTextInterface : Behaviour
 
     public string GetIconName(int type, int id) =>
         Conf.icon_fmt.TryGetValue(type, out string? format)
-            ? string.Format(CultureInfo.InvariantCulture, format, id)
+            ? DataFormat.Fill(format, "icon_null", $"the rich-text icon_fmt of type {type}", id)
             : "icon_null";
 
     protected override void OnCreated() => Instance = this;

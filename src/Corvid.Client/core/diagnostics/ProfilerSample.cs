@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>
 /// Named profiler sections that cost nothing until a developer switches them on; the asset loader brackets its package
 /// requests with them.
@@ -8,6 +6,8 @@ public static class ProfilerSample
 {
     static ProfilerSample() =>
         Engine.Stopped += () => (EnableProfilerSample, EnableFormatStringOutput) = (false, false);
+
+    private const string SampleSource = "a profiler sample's name";
 
     public static bool EnableProfilerSample { get; set; }
 
@@ -25,7 +25,7 @@ public static class ProfilerSample
     {
         if (EnableProfilerSample)
             Profiler.BeginSample(
-                EnableFormatStringOutput ? string.Format(CultureInfo.InvariantCulture, format, argument) : format
+                EnableFormatStringOutput ? DataFormat.Fill(format, format, SampleSource, argument) : format
             );
     }
 
@@ -33,7 +33,7 @@ public static class ProfilerSample
     {
         if (EnableProfilerSample)
             Profiler.BeginSample(
-                EnableFormatStringOutput ? string.Format(CultureInfo.InvariantCulture, format, arguments) : format
+                EnableFormatStringOutput ? DataFormat.Fill(format, format, SampleSource, arguments) : format
             );
     }
 

@@ -38,7 +38,7 @@ public partial class Creature
         if (logError)
             MsgDispatcher.SendMessage(
                 GlobalEventType.SYSTEM_WARNING_MSG,
-                [key == CannotUseKey ? string.Format(Language.Get(key), usage.config.name) : Language.Get(key)]
+                [key == CannotUseKey ? DataFormat.Localize(key, usage.config.name) : Language.Get(key)]
             );
         return false;
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Framework;
 
 namespace GameLogic;
@@ -49,13 +48,10 @@ public sealed partial class PlayerAvatar
 
         FlowAttrQueue.Enqueue(
             row.show_type != 0
-                ? string.Format(CultureInfo.InvariantCulture, row.num_desc, row.desc, value)
-                : string.Format(
-                    CultureInfo.InvariantCulture,
-                    change < 0 ? row.down_desc : row.up_desc,
-                    row.desc,
-                    change
-                )
+                ? DataFormat.Fill(row.num_desc, row.desc, $"entity_attr_desc row {key} num_desc", row.desc, value)
+            : change < 0
+                ? DataFormat.Fill(row.down_desc, row.desc, $"entity_attr_desc row {key} down_desc", row.desc, change)
+            : DataFormat.Fill(row.up_desc, row.desc, $"entity_attr_desc row {key} up_desc", row.desc, change)
         );
         // No routine runs on an inactive object; the text then waits for the next one.
         if (mayStart && GameObject.ActiveInHierarchy && FlowAttrCoroutine is not { IsDone: false })

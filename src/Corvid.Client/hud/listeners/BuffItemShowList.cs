@@ -1,4 +1,3 @@
-using System.Globalization;
 using ConfigData;
 using CorvidEngine.UI;
 using CSGUI;
@@ -58,10 +57,11 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
         else if (buff.layer > stacks.Count)
             EngineLog.Error($"BUFF Datalayer={buff.layer}越界BUFF ID={config.id}");
         else
-            return string.Format(
-                CultureInfo.InvariantCulture,
+            return DataFormat.Fill(
                 config.desc,
-                stacks[buff.layer - 1].Cast<object>().ToArray()
+                "error",
+                $"buffconfig row {config.id} desc",
+                [.. stacks[buff.layer - 1]]
             );
         return "error";
     }
@@ -73,9 +73,7 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
         row.ShowTime(buff);
         ShowIcon(item.Find("BuffIcon"), config);
         TextOf(item, "BuffName").OrNull()?.Content = config.name;
-        TextOf(item, "BuffLevel")
-            .OrNull()
-            ?.Content = string.Format(CultureInfo.InvariantCulture, Language.Get("buff_layer_count_fmt"), buff.layer);
+        TextOf(item, "BuffLevel").OrNull()?.Content = DataFormat.Localize("buff_layer_count_fmt", buff.layer);
         if (buff.layer > 0)
             TextOf(item, "BuffDec").OrNull()?.Content = Describe(buff, config);
     }

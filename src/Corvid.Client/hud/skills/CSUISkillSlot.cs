@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvidEngine.Rendering;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
@@ -165,7 +164,7 @@ public sealed partial class CSUISkillSlot : CSGUIWidgetBase
         }
         else if (seconds != 0 && seconds != _shownSeconds)
         {
-            SetCDText(string.Format(CultureInfo.InvariantCulture, stringFormat, seconds));
+            SetCDText(DataFormat.Fill(stringFormat, stringFormat, "a skill slot's stringFormat", seconds));
             _shownSeconds = seconds;
         }
     }

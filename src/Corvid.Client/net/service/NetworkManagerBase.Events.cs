@@ -63,6 +63,8 @@ public partial class NetworkManagerBase
 
     private void OnSocketConnect(object?[]? arguments)
     {
+        if (IsFromAnotherService(arguments))
+            return;
         SocketState = eSocketHelperState.eConnected;
         EngineLog.Info("OnSocketConnect");
         onSocketConnectDelegate?.Invoke();
@@ -70,6 +72,8 @@ public partial class NetworkManagerBase
 
     private void OnSocketCommunicate(object?[]? arguments)
     {
+        if (IsFromAnotherService(arguments))
+            return;
         SocketState = eSocketHelperState.eCommunication;
         EngineLog.Info("OnSocketCommunicate");
         onSocketCommunicateDelegate?.Invoke();
@@ -77,6 +81,8 @@ public partial class NetworkManagerBase
 
     private void OnSocketErrorEvent(object?[]? arguments)
     {
+        if (IsFromAnotherService(arguments))
+            return;
         SocketState = eSocketHelperState.eDisconnected;
         if (arguments is not [_, NetErrorEvent(var kind, var code, var message)])
         {
@@ -86,4 +92,9 @@ public partial class NetworkManagerBase
         EngineLog.Warning($"OnSocketErrorEvent : {kind},{code},{message}");
         onSocketErrorEventDelegate?.Invoke(kind.ToString(), code.ToString(), message);
     }
+
+    // The events come a frame late from the connection's threads: one of a service that is no longer this manager's,
+    // such as a connection that a server closed as an earlier run of the engine ended, says nothing of the current one.
+    private bool IsFromAnotherService(object?[]? arguments) =>
+        arguments is [NetWorkService service, ..] && service != mNetWorkService;
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>
 /// Writes a duration through a format whose items are: {0} seconds, {1} minutes and {2} hours of the clock; {3} days,
 /// {4} hours, {5} minutes and {6} seconds in all; and {7} tenths, {8} hundredths and {9} thousandths of a second.
@@ -43,6 +41,6 @@ public sealed class CSGUITimerFormat
             };
             values[item] = within / msPerUnit[item];
         }
-        return string.Format(CultureInfo.InvariantCulture, format, values);
+        return DataFormat.Fill(format, format, "a timer's format", values);
     }
 }

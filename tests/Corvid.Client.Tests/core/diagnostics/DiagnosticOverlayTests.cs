@@ -28,13 +28,16 @@ public sealed class DiagnosticOverlayTests : ClientTest
         ProfilerSample.EndSample();
         Assert.Equal(["load: a.ab: 1", "load: {0}: 1"], Profiler.Report().Split('\n').Select(Calls).Order());
 
-        // An empty name is an error only while sampling is on; while it is off nothing is sampled.
+        // An empty name is an error only while sampling is on; while it is off none of the three forms begins a sample,
+        // and an end ends none, so the first end once it is on again finds nothing open.
         Assert.Throws<ArgumentException>(() => ProfilerSample.BeginSample(""));
         ProfilerSample.EnableProfilerSample = false;
         ProfilerSample.BeginSample("");
         ProfilerSample.BeginSample("load: {0}", "c.ab");
+        ProfilerSample.BeginSample("load: {0} {1}", "d.ab", 2);
         ProfilerSample.EndSample();
-        ProfilerSample.EndSample();
+        ProfilerSample.EnableProfilerSample = true;
+        Assert.Throws<InvalidOperationException>(ProfilerSample.EndSample);
         Assert.Equal(["load: a.ab: 1", "load: {0}: 1"], Profiler.Report().Split('\n').Select(Calls).Order());
     }
 

@@ -46,6 +46,17 @@ public sealed class SkillUseTests : CreatureTest
     }
 
     [Fact]
+    public void ARefusalWhoseTextDoesNotFitItsSkillIsShownUnfilledAndLoggedOnce()
+    {
+        Language.langData.Get("skillUse_cantUse", true)!.cs_string = "{0}不可用{1}";
+        _caster.SetAbnormalCondition(eAbnormalConditions.eDizzy, true, false);
+        Assert.False(IsUsable(Fireball) || IsUsable(Fireball));
+        AssertHeard("{0}不可用{1}", "{0}不可用{1}");
+        Log.Expect("the language text skillUse_cantUse");
+        Assert.False(Log.Contains("skillUse_cantUse"));
+    }
+
+    [Fact]
     public void TheComboWrapsLapsesAndSurvivesLosingItsLastStep()
     {
         int Attack()

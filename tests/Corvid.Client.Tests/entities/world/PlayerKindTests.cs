@@ -294,6 +294,23 @@ public sealed class PlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void AnAttributeTextWhoseRowDoesNotFitShowsTheBareNameAndTheNextTextsStillCome()
+    {
+        PlayerAvatar player = NewPlayer();
+        List<string> shown = [];
+        player.AttributeTextDue += shown.Add;
+        CommonConfigModel.GetEntity_attr_desc(actor_def.P_ATTACK)!.up_desc = "{0} +{2}";
+        player.attribute!.attack = 10;
+        player.attribute.SetUInt(actor_def.P_ATTACK, 25, true);
+        player.attribute.SetUInt(actor_def.P_ATTACK, 30, true);
+        player.attribute.SetUInt(actor_def.P_ATTACK, 20, true);
+        Pass(1.2f);
+        Assert.Equal(["攻击", "攻击", "攻击 -10"], shown);
+        Log.Expect($"entity_attr_desc row {actor_def.P_ATTACK} up_desc");
+        Assert.False(Log.Contains("up_desc"));
+    }
+
+    [Fact]
     public void WaterAndRidingPutTheSwordAwayAndABoatOrAPlainDismountGivesItBack()
     {
         List<object?[]> fights = [];

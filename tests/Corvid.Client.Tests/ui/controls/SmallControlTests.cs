@@ -175,6 +175,35 @@ public sealed class SmallControlTests : ControlTest
         Assert.Equal(MathF.Abs(seconds) + 1, shown.Count);
     }
 
+    [Theory]
+    [InlineData("剩余{0}", "{6}s", "剩余3s", null)]
+    [InlineData("剩余{0", "{6}s", "3s", "a timer's extraFormat")]
+    [InlineData("", "{6}s{1", "{6}s{1", "a timer's format")]
+    public void ATimerWhoseFormatDoesNotFitShowsWhatItCanAndLogsItOnce(
+        string extra,
+        string format,
+        string first,
+        string? logged
+    )
+    {
+        TypeRegistry.Register(typeof(CSGUITimer).Assembly);
+        string formats = $$"""
+            { "class": "CSGUITimerFormatConfig", "indexes": [1],
+              "list": [{ "minSeconds": 0, "format": "{{format}}", "indexes": 7 }] }
+            """;
+        TestPackage.Open("timers.ab", ("formats.asset.json", formats)).Load<CSGUITimerFormatConfig>("formats");
+        var timer = Make<CSGUITimer>("""{ "CSGUITimer": {} }""");
+        timer.extraFormat = extra;
+        timer.SetValue(-3f, 0f);
+        Step(0.07f);
+        Assert.Equal(first, timer.Content);
+
+        StepFrames(30, 0.07f);
+        if (logged is not null)
+            Log.Expect(logged);
+        Assert.False(Log.Contains("a timer's"));
+    }
+
     [Fact]
     public void TimerFormatGroupsComeFromTheFirstConfigAndAreCopiedOnce()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ConfigData;
 using CorvidEngine.Rendering;
 using GameLogic;
@@ -149,7 +148,7 @@ public sealed partial class GameInterface
         BufferModel.Instance().GetBuffer(buffID) is { descParam: { } levels } buff
         && level <= levels.Count
         && layer <= levels[level - 1].Count
-            ? string.Format(CultureInfo.InvariantCulture, buff.desc, [.. levels[level - 1][layer - 1].Cast<object>()])
+            ? DataFormat.Fill(buff.desc, "", $"buffconfig row {buffID} desc", [.. levels[level - 1][layer - 1]])
             : "";
 
     /// <summary>Does nothing before a map manager exists; asking it here would make one.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using CorvidEngine.Rendering;
 using CorvidEngine.Tweening;
 using CorvidEngine.UI;
@@ -121,7 +120,7 @@ public class CSGUIAttrField : CSGUIAttrFieldBase
     }
 
     private static string Format(string format, float number) =>
-        string.Format(CultureInfo.InvariantCulture, format, number);
+        DataFormat.Fill(format, format, "an attribute field's format", number);
 
     private static void Pop(Transform target, Vector3 from)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvidEngine.UI;
 
 /// <summary>A slider whose value is written out beside it.</summary>
@@ -9,6 +8,8 @@ public class SliderWithText : Behaviour
 
     /// <summary>{0} is the value, and with <see cref="showMaxNum"/> {1} is the maximum.</summary>
     public string _format = "{0:N0}";
+
+    private const string FormatSource = "a slider's _format";
     public bool showMaxNum;
 
     private Slider Slider => this.Require(_slider);
@@ -31,8 +32,8 @@ public class SliderWithText : Behaviour
         _numText
             .OrNull()
             ?.Content = showMaxNum
-                ? string.Format(CultureInfo.InvariantCulture, _format, Slider.Value, Slider.MaxValue)
-                : string.Format(CultureInfo.InvariantCulture, _format, Slider.Value);
+                ? DataFormat.Fill(_format, _format, FormatSource, Slider.Value, Slider.MaxValue)
+                : DataFormat.Fill(_format, _format, FormatSource, Slider.Value);
 
     protected override void OnCreated()
     {

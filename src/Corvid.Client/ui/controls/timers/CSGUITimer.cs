@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvidEngine.UI;
 
 namespace CSGUI;
@@ -90,7 +89,7 @@ public class CSGUITimer : Text
         nextUpdate = MathF.Min(nextUpdate, endTime) + delayUpdate;
         resultFormat ??= string.IsNullOrEmpty(extraFormat)
             ? stage.format
-            : string.Format(CultureInfo.InvariantCulture, extraFormat, stage.format);
+            : DataFormat.Fill(extraFormat, stage.format, "a timer's extraFormat", stage.format);
         Content = stage.FormatMS(resultFormat, (int)((shown + RoundingSlack) * 1000f));
         if (isPrevious)
             resultFormat = null;

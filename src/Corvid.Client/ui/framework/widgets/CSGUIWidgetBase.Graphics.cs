@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvidEngine.UI;
 
 namespace CSGUI;
@@ -16,10 +15,12 @@ public partial class CSGUIWidgetBase
         object? first,
         object? second = null,
         object? third = null
-    ) => SetChildText(index, string.Format(CultureInfo.InvariantCulture, format, first, second, third));
+    ) => SetChildText(index, DataFormat.Fill(format, format, ScriptFormatSource, first, second, third));
 
     public void SetChildTextFormatArgs(int index, string format, params object?[] args) =>
-        SetChildText(index, string.Format(CultureInfo.InvariantCulture, format, args));
+        SetChildText(index, DataFormat.Fill(format, format, ScriptFormatSource, args));
+
+    private const string ScriptFormatSource = "a script's text for a widget child";
 
     public void SetChildRichLabelText(int index, string? text) => ChildGraphic<RichLabel>(index).Content = text ?? "";
 
