@@ -12,6 +12,14 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     /// <summary>The frame index after a stop, which makes a load that is under way count for nothing.</summary>
     public const int ANIMATION_STOP = -255;
 
+    /// <summary>How many unknown names are remembered, so that each is logged once; past it, no more are logged.</summary>
+    public const int MostUnknownNames = 256;
+
+    // Names come from other players' chat lines, which are drawn again and again, so each is logged only once a run.
+    private static readonly HashSet<string> s_unknownNames = [];
+
+    static SpriteAnimationPlayerBase() => Engine.Stopped += s_unknownNames.Clear;
+
     /// <summary>A setting; nothing here reads it.</summary>
     public List<Vector2>? m_NativeSizeCache;
     public bool IsSetNative;
@@ -67,7 +75,19 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
         if (SpriteConfig.Instance().LookupSpriteAnimation(animation) is { } entry)
             Load(entry.assetbundlename, animation);
         else
+            ReportUnknown(animation);
+    }
+
+    private static void ReportUnknown(string animation)
+    {
+        if (s_unknownNames.Count > MostUnknownNames || !s_unknownNames.Add(animation))
+            return;
+        if (s_unknownNames.Count <= MostUnknownNames)
             EngineLog.Error("Can't find SpriteAnimation Config: " + animation);
+        else
+            EngineLog.Warning(
+                $"More than {MostUnknownNames} sprite animations could not be found; the rest are not logged."
+            );
     }
 
     /// <summary>Before the player's first frame, the request waits for that frame.</summary>
