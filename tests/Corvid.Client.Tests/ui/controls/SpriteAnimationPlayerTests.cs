@@ -72,7 +72,7 @@ public sealed class SpriteAnimationPlayerTests : ControlTest
             SpriteAnimationPlayerBase.MostUnknownNames,
             Log.Entries.Count(entry => entry.Text.StartsWith("Can't find"))
         );
-        Log.Expect($"More than {SpriteAnimationPlayerBase.MostUnknownNames} sprite animations could not be found");
+        Log.Expect($"More than {SpriteAnimationPlayerBase.MostUnknownNames} unknown sprite animations were logged");
     }
 
     [Fact]

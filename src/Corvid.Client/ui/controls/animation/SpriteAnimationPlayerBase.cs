@@ -1,3 +1,4 @@
+using CorvidCommon;
 using CorvidEngine.UI;
 using Loaders;
 
@@ -16,9 +17,7 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
     public const int MostUnknownNames = 256;
 
     // Names come from other players' chat lines, which are drawn again and again, so each is logged only once a run.
-    private static readonly HashSet<string> s_unknownNames = [];
-
-    static SpriteAnimationPlayerBase() => Engine.Stopped += s_unknownNames.Clear;
+    private static readonly OnceLog UnknownNames = new(MostUnknownNames, "unknown sprite animations");
 
     /// <summary>A setting; nothing here reads it.</summary>
     public List<Vector2>? m_NativeSizeCache;
@@ -75,19 +74,7 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
         if (SpriteConfig.Instance().LookupSpriteAnimation(animation) is { } entry)
             Load(entry.assetbundlename, animation);
         else
-            ReportUnknown(animation);
-    }
-
-    private static void ReportUnknown(string animation)
-    {
-        if (s_unknownNames.Count > MostUnknownNames || !s_unknownNames.Add(animation))
-            return;
-        if (s_unknownNames.Count <= MostUnknownNames)
-            EngineLog.Error("Can't find SpriteAnimation Config: " + animation);
-        else
-            EngineLog.Warning(
-                $"More than {MostUnknownNames} sprite animations could not be found; the rest are not logged."
-            );
+            UnknownNames.Write(LogKind.Error, "Can't find SpriteAnimation Config: " + animation);
     }
 
     /// <summary>Before the player's first frame, the request waits for that frame.</summary>
