@@ -107,6 +107,8 @@ public class UpdateTests : ClientTest
         var piece = new byte[1 << 20];
         WWWRequest web = WWWRequest.Instance;
         List<string?> failures = [];
+        // The form's failure is logged as an error, and may end in an earlier frame than the others.
+        Log.Allow("error is :");
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         _updates.DownloadFileListManifest(Streaming(piece, 40) + "/list.bytes", (error, _) => failures.Add(error));
         web.HttpGetRequest(Streaming(piece, 20), (_, error) => failures.Add(error));
