@@ -38,12 +38,19 @@ public sealed class UrlRequest : Request
     /// <summary>How many redirects one request follows at most.</summary>
     public const int MostRedirects = 10;
 
+    /// <summary>
+    /// The bytes that must come or go within each idle time-out for an exchange to count as moving, so that a server
+    /// which sends a byte now and then cannot hold a request open for ever.
+    /// </summary>
+    public const int LeastProgressBytes = 1024;
+
     private static CancellationTokenSource s_engineRun = new();
 
     private readonly CancellationTokenSource _abort = new();
     private readonly CancellationTokenSource _idle = new();
     private readonly TimeSpan _idleLimit;
     private long _receivedBytes;
+    private long _bytesSinceProgress;
     private long _expectedBytes;
 
     static UrlRequest() => Engine.Stopped += () => Interlocked.Exchange(ref s_engineRun, new()).Cancel();
@@ -62,6 +69,7 @@ public sealed class UrlRequest : Request
             stop.CancelAfter(Span(timeoutSeconds));
         if (idleSeconds > 0f)
         {
+            // Waiting for the answer's head counts too: a server that takes the request and keeps silent times out.
             _idleLimit = Span(idleSeconds);
             _idle.CancelAfter(_idleLimit);
         }
@@ -80,7 +88,7 @@ public sealed class UrlRequest : Request
                     [],
                     !stop.IsCancellationRequested ? Describe(error)
                         : _idle.IsCancellationRequested
-                            ? FormattableString.Invariant($"Request timeout: nothing was received for {idleSeconds} s")
+                            ? IdleComplaint(idleSeconds, Interlocked.Read(ref _bytesSinceProgress))
                         : "Request timeout",
                     IsTooLong: error is TooLongException
                 );
@@ -96,6 +104,12 @@ public sealed class UrlRequest : Request
     /// port that were asked. Any other redirect ends the request with a transport error, and is logged.
     /// </summary>
     public static IReadOnlyList<string> RedirectHosts { get; set; } = [];
+
+    /// <summary>
+    /// In seconds, how long an HTTP exchange whose caller names no idle time-out of its own may go with less than
+    /// <see cref="LeastProgressBytes"/> coming or going before it fails; 0 is no limit.
+    /// </summary>
+    public static float IdleSeconds { get; set; } = 30f;
 
     public string Url { get; }
 
@@ -160,13 +174,14 @@ public sealed class UrlRequest : Request
 
     /// <summary>
     /// HTTP only, so that an address from outside cannot name a local file. The time-out bounds the whole exchange, the
-    /// idle time-out each wait for the server's next bytes; 0 means none. A body longer than
-    /// <paramref name="longestBytes"/> ends the request with a transport error.
+    /// idle time-out each stretch in which less than <see cref="LeastProgressBytes"/> come or go, by default
+    /// <see cref="IdleSeconds"/>; 0 means none. A body longer than <paramref name="longestBytes"/> ends the request with
+    /// a transport error.
     /// </summary>
     public static UrlRequest Get(
         string url,
         float timeoutSeconds = 0f,
-        float idleSeconds = 0f,
+        float? idleSeconds = null,
         long longestBytes = LongestAnswerBytes
     ) => Send(HttpMethod.Get, url, null, timeoutSeconds, idleSeconds, longestBytes);
 
@@ -182,10 +197,10 @@ public sealed class UrlRequest : Request
         string url,
         string path,
         float timeoutSeconds = 0f,
-        float idleSeconds = 0f,
+        float? idleSeconds = null,
         long longestBytes = 0
     ) =>
-        new(url, timeoutSeconds, idleSeconds, (request, stop) =>
+        new(url, timeoutSeconds, idleSeconds ?? IdleSeconds, (request, stop) =>
             request.Exchange(HttpMethod.Get, null, stop, saveTo: path, longestBytes)
         );
 
@@ -216,12 +231,19 @@ public sealed class UrlRequest : Request
         string url,
         HttpContent? content,
         float timeoutSeconds,
-        float idleSeconds = 0f,
+        float? idleSeconds = null,
         long longestBytes = LongestAnswerBytes
     ) =>
-        new(url, timeoutSeconds, idleSeconds, (request, stop) =>
+        new(url, timeoutSeconds, idleSeconds ?? IdleSeconds, (request, stop) =>
             request.Exchange(method, content, stop, longestBytes: longestBytes)
         );
+
+    private static string IdleComplaint(float idleSeconds, long bytes) =>
+        bytes == 0
+            ? FormattableString.Invariant($"Request timeout: nothing was received for {idleSeconds} s")
+            : FormattableString.Invariant(
+                $"Request timeout: only {bytes} bytes came or went in {idleSeconds} s, too slow to go on"
+            );
 
     /// <summary>A failure in words; a certificate that does not hold is named as such, since no retry mends it.</summary>
     private static string Describe(Exception error)
@@ -267,11 +289,18 @@ public sealed class UrlRequest : Request
 
     private static TimeSpan Span(float seconds) => TimeSpan.FromSeconds(Math.Min(seconds, int.MaxValue / 1000));
 
-    /// <summary>Bytes have come, so the idle time-out starts again.</summary>
-    private void Heard()
+    /// <summary>Bytes have come or gone; once enough have, the idle time-out starts again.</summary>
+    private void Heard(long count = LeastProgressBytes)
     {
-        if (_idleLimit > TimeSpan.Zero)
+        if (_idleLimit <= TimeSpan.Zero || Interlocked.Add(ref _bytesSinceProgress, count) < LeastProgressBytes)
+            return;
+        Interlocked.Exchange(ref _bytesSinceProgress, 0);
+        try
+        {
             _idle.CancelAfter(_idleLimit);
+        }
+        // The request may have ended meanwhile.
+        catch (ObjectDisposedException) { }
     }
 
     /// <param name="longestBytes">
@@ -289,12 +318,16 @@ public sealed class UrlRequest : Request
         var address = new Uri(Url);
         for (int redirects = 0; ; redirects++)
         {
-            using var message = new HttpRequestMessage(method, address) { Content = content };
+            using var message = new HttpRequestMessage(method, address)
+            {
+                Content = content is null ? null : new CountedContent(content, Heard),
+            };
             using HttpResponseMessage response = await Client.SendAsync(
                 message,
                 HttpCompletionOption.ResponseHeadersRead,
                 stop
             );
+            // The head of an answer is progress, whatever its length.
             Heard();
             if (RedirectOf(response, address) is not { } target)
                 return await Take(response, stop, saveTo, longestBytes, sink);
@@ -396,7 +429,7 @@ public sealed class UrlRequest : Request
         long received = 0;
         while (await source.ReadAsync(chunk, stop) is > 0 and int count)
         {
-            Heard();
+            Heard(count);
             if (longestBytes > 0 && received + count > longestBytes)
             {
                 if (!cutsAtLimit)

@@ -31,6 +31,24 @@ public sealed class ChatMarkupTests : EngineTest
     }
 
     [Fact]
+    public void WhatIsWrongWithAnotherPlayersLineIsLoggedOnceHoweverOftenItIsDrawn()
+    {
+        (Image template, _, _) = EmoteTemplate();
+        _text.ImagePrefab = template;
+        Log.Allow("Can't find SpriteAnimation Config");
+        Step();
+        for (int redraw = 0; redraw < 30; redraw++)
+        {
+            _text.Content = $"{redraw} <quad size=28 ani=unknown/><quad size=28 lvl=9x/>";
+            Step();
+        }
+        Assert.Equal(
+            ["Can't find SpriteAnimation Config: unknown", "[chat] the level of an inline image is no number: 9x"],
+            Log.Entries.Select(entry => entry.Text).Where(text => text.Contains("unknown") || text.Contains("9x"))
+        );
+    }
+
+    [Fact]
     public void TheBlockLinkIsBlankedOnlyWhileTheScriptsAskForIt()
     {
         const string Reported = "张三 <a;[拉黑];q3;block,7;/> <a;[宝剑];q3;item,101;/>";

@@ -188,6 +188,56 @@ public sealed class FileTests : EngineTest
         Assert.Equal(-1, Compress.Zip(Folder.PathOf("missing"), Folder.PathOf("a.zip"), 6));
     }
 
+    [Theory]
+    // Two entries of 40 KB of zeros, which deflate packs into well under a kilobyte.
+    [InlineData(64 << 10, 1 << 20, true, "")]
+    [InlineData(32 << 10, 1 << 20, false, "a.bin expands past 32768 bytes, the most an entry may.")]
+    [InlineData(64 << 10, 64 << 10, false, "expands past 65536 bytes, the most an archive may.")]
+    public void AnArchiveExpandsOnlyAsFarAsItsBounds(long longestEntry, long longestTotal, bool unpacks, string error)
+    {
+        using (ZipArchive archive = ZipFile.Open(Folder.PathOf("zeros.zip"), ZipArchiveMode.Create))
+            foreach (string name in new[] { "a.bin", "b.bin" })
+            {
+                using Stream entry = archive.CreateEntry(name).Open();
+                entry.Write(new byte[40 << 10]);
+            }
+        (long entryBound, long totalBound) = (Uncompress.LongestEntryBytes, Uncompress.LongestTotalBytes);
+        (Uncompress.LongestEntryBytes, Uncompress.LongestTotalBytes) = (longestEntry, longestTotal);
+        try
+        {
+            Assert.Equal(unpacks, new Uncompress(false).UnZip(Folder.PathOf("zeros.zip"), Folder.PathOf("out")));
+        }
+        finally
+        {
+            (Uncompress.LongestEntryBytes, Uncompress.LongestTotalBytes) = (entryBound, totalBound);
+        }
+        long expanded = Directory.GetFiles(Folder.PathOf("out")).Sum(path => new FileInfo(path).Length);
+        Assert.InRange(expanded, 0, unpacks ? 80 << 10 : Math.Min(longestEntry, longestTotal));
+        if (!unpacks)
+            Assert.EndsWith(error, Log.Expect("zip error:").Text);
+    }
+
+    [Fact]
+    public void AnEntryThatExpandsPastItsHeaderIsDamaged()
+    {
+        // The sizes of the only entry are rewritten to 16 bytes, in its local header and in the central directory.
+        using (ZipArchive archive = ZipFile.Open(Folder.PathOf("liar.zip"), ZipArchiveMode.Create))
+        {
+            using Stream entry = archive.CreateEntry("a.bin").Open();
+            entry.Write(new byte[40 << 10]);
+        }
+        byte[] bytes = File.ReadAllBytes(Folder.PathOf("liar.zip"));
+        int local = 0;
+        int central = bytes.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BitConverter.TryWriteBytes(bytes.AsSpan(local + 22, 4), 16);
+        BitConverter.TryWriteBytes(bytes.AsSpan(central + 24, 4), 16);
+        File.WriteAllBytes(Folder.PathOf("liar.zip"), bytes);
+
+        Assert.False(new Uncompress(false).UnZip(Folder.PathOf("liar.zip"), Folder.PathOf("out")));
+        Log.Expect("zip error:");
+        Assert.InRange(new FileInfo(Folder.PathOf("out/a.bin")).Length, 0, 16);
+    }
+
     [Fact]
     public void TasksAreCalledBackOnceAndInOrder()
     {

@@ -14,12 +14,15 @@ public sealed class CodecTests : NetTest
         struct Item { int id, uchar size length, ushort[] gems }
         struct Sword { uchar kind, string edge }
         struct Nest { uchar more length, Nest[] inner }
+        struct Hollow {}
+        struct Shell { ushort count length, Hollow[] hollows }
         variable Bonus { int attack, float speed }
         recv 200.1 Empty {}
         recv 200.2 Bag { uchar size length, Item[] items, uchar kind compare, int extra if > 3, bool last }
         recv 200.3 Six { char a, short b, uint c, int64 d, float e, Bonus[1] f }
         recv 200.4 Pick { uchar kind compare, switch - Sword }
         recv 200.5 Deep { Nest nest }
+        recv 200.6 Shells { ushort count length, Shell[] shells }
         send 200.1 Use { bool flag, uchar size, Item[] items, string note }
         send 201.1 Ping {}
         recv 0.2 monster { string C_NAME, int C_TYPE, int64 C_OWNER, int P_LEVEL if C_TYPE in 1 2 }
@@ -323,10 +326,27 @@ public sealed class CodecTests : NetTest
         Assert.Equal(("", 0.0), (reused.name, reused.data));
     }
 
+    [Theory]
+    // Records with no fields cost no bytes: a few of them go through, but a count cannot make more than the bytes allow.
+    [InlineData("0200" + "0100" + "0300", "2;{1={count=1,hollows={1={}}},2={count=3,hollows={1={},2={},3={}}}};")]
+    [InlineData("0100" + "FFFF", null)]
+    [InlineData("0400" + "FF03" + "FF03" + "FF03" + "FF03", null)]
+    public void AnArrayOfEmptyRecordsCostsAtLeastAByteAnElement(string hex, string? expected)
+    {
+        Log.Allow("holds more array elements than its bytes allow");
+        Receive(new Message(200, 6).Bytes(Convert.FromHexString(hex)));
+        Assert.Equal(expected, _lua.GetGlobal<string?>("heard"));
+        Assert.Equal(expected is null, Log.Contains("200 6 holds more array elements than its bytes allow"));
+        Assert.Equal(0, _lua.Stack.Top);
+    }
+
     [Fact]
     public void GarbageEndsOnlyItsOwnMessage()
     {
-        Array.ForEach(["read excess", "overflows", "eSwitchStruct index", "nests too deeply"], Log.Allow);
+        Array.ForEach(
+            ["read excess", "overflows", "eSwitchStruct index", "nests too deeply", "more array elements"],
+            Log.Allow
+        );
         Receive(new Message(200, 5).Bytes([.. Enumerable.Repeat((byte)1, 60_000)]));
         Log.Expect("nests too deeply");
 

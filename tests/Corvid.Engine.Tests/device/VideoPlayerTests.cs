@@ -1,9 +1,19 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using CorvidEngine.Devices;
 
 namespace CorvidEngine.Tests;
 
 public sealed class VideoPlayerTests : EngineTest
 {
+    // A stand-in decoder that plays the file it is given as raw frames, and only when it may read nothing but files.
+    private const string FilePlayer = """
+        case "$*" in *"-protocol_whitelist file -i file:"*) ;; *) echo "not restricted to files: $*" >&2; exit 3;; esac
+        while [ "$1" != "-i" ]; do shift; done
+        cat "${2#file:}"
+        """;
+
     public override void Dispose()
     {
         VideoDecoder.Program = "ffmpeg";
@@ -12,27 +22,89 @@ public sealed class VideoPlayerTests : EngineTest
 
     [Theory]
     [InlineData("printf AAAABBBB", "prepared, 0 is 65, 1 is 66, finished")]
-    [InlineData("echo \"no $5\" >&2; exit 1", "no file:concat:a|b")]
-    [InlineData(null, "cannot be played")]
+    [InlineData("echo \"no $7\" >&2; exit 1", "no file:concat:a|b")]
+    [InlineData(null, "cannot be played: The video decoder")]
     public void AFilmPlaysOrSaysWhyNot(string? decoderScript, string expected)
     {
         VideoDecoder.Program = Folder.PathOf("decoder");
-        if (decoderScript is not null && !OperatingSystem.IsWindows())
-            File.SetUnixFileMode(
-                Folder.Write("decoder", $"#!/bin/sh\n{decoderScript}\n"),
-                UnixFileMode.UserRead | UnixFileMode.UserExecute
-            );
+        if (decoderScript is not null)
+            WriteProgram("decoder", decoderScript);
 
+        Assert.Contains(expected, Play("concat:a|b"));
+    }
+
+    [Fact]
+    public void ABareNameIsFoundOnlyInAbsoluteFoldersOfThePathAndNeverInTheCurrentOne()
+    {
+        // A program of the same name planted where the game starts from, and in a folder that PATH names relatively.
+        string planted = Directory.CreateDirectory(Folder.PathOf("start")).FullName;
+        WriteProgram("start/ffmpeg", $"touch {Folder.PathOf("planted-ran")}; printf AAAA");
+        WriteProgram("installed/ffmpeg", "printf AAAABBBB");
+        string installed = Path.GetDirectoryName(Folder.PathOf("installed/ffmpeg"))!;
+        string? path = Environment.GetEnvironmentVariable("PATH");
+        string folder = Environment.CurrentDirectory;
+        try
+        {
+            Environment.CurrentDirectory = planted;
+            char separator = Path.PathSeparator;
+            Environment.SetEnvironmentVariable("PATH", $"{separator}.{separator}start{separator}{installed}");
+
+            Assert.Contains("0 is 65, 1 is 66, finished", Play(Folder.PathOf("film.webm")));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = folder;
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+        Assert.False(File.Exists(Folder.PathOf("planted-ran")));
+        Log.Expect($"The video decoder {Path.Combine(installed, "ffmpeg")} plays file:");
+        Assert.Throws<FileNotFoundException>(() => VideoDecoder.Locate("ffmpeg", $".{Path.PathSeparator}start"));
+    }
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 8\r\nConnection: close\r\n\r\nAAAABBBB", "0 is 65, 1 is 66, finished")]
+    [InlineData(
+        "302 Found\r\nLocation: http://localhost:1/film\r\nContent-Length: 0\r\nConnection: close\r\n\r\n",
+        "cannot be played: It could not be fetched: The redirect from"
+    )]
+    public void AFilmAtAWebAddressIsFetchedByTheEngineAndPlayedFromAFile(string reply, string expected)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        _ = Task.Run(() =>
+        {
+            using Socket client = server.AcceptSocket();
+            var buffer = new byte[4096];
+            for (int read = 0; !Encoding.ASCII.GetString(buffer, 0, read).Contains("\r\n\r\n"); )
+                read += client.Receive(buffer.AsSpan(read));
+            client.Send(Encoding.ASCII.GetBytes("HTTP/1.1 " + reply));
+        });
+        VideoDecoder.Program = Folder.PathOf("decoder");
+        WriteProgram("decoder", FilePlayer);
+
+        Assert.Contains(expected, Play($"http://{server.LocalEndpoint}/film"));
+        if (expected.Contains("redirect"))
+            Log.Expect("was not followed");
+        Assert.Empty(Directory.GetFiles(Path.GetTempPath(), "corvid-film-*"));
+    }
+
+    private void WriteProgram(string name, string script) =>
+        File.SetUnixFileMode(
+            Folder.Write(name, $"#!/bin/sh\n{script}\n"),
+            UnixFileMode.UserRead | UnixFileMode.UserExecute
+        );
+
+    private string Play(string url)
+    {
         var heard = new List<string>();
         VideoPlayer player = new GameObject().AddComponent<VideoPlayer>();
-        (player.Url, player.Width, player.Height) = ("concat:a|b", 1, 1);
+        (player.Url, player.Width, player.Height) = (url, 1, 1);
         player.Prepared += _ => heard.Add("prepared");
         player.FrameReady += (_, frame) => heard.Add($"{frame} is {player.Texture!.GetPixel(0, 0).R}");
         player.Finished += _ => heard.Add("finished");
         player.ErrorReceived += (_, error) => heard.Add(error);
         player.Play();
         StepUntil(() => !player.IsPlaying);
-
-        Assert.Contains(expected, string.Join(", ", heard));
+        return string.Join(", ", heard);
     }
 }

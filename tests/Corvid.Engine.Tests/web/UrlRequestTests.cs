@@ -69,6 +69,64 @@ public sealed class UrlRequestTests : EngineTest
         Assert.Equal("Request aborted", aborted.TransportError);
     }
 
+    [Theory]
+    // A byte every tenth of a second after the head, or no answer to a form of 6 bytes, on each kind of request that names
+    // no limit.
+    [InlineData("get", true, "Request timeout: only ")]
+    [InlineData("read", true, "Request timeout: only ")]
+    [InlineData("download", true, "Request timeout: only ")]
+    [InlineData("post", false, "Request timeout: only 6 bytes came or went in 0.5 s")]
+    public void AnExchangeThatHardlyMovesFailsInWordsOnceTheIdleTimeOutPasses(
+        string kind,
+        bool sendsHead,
+        string complaint
+    )
+    {
+        using var stop = new CancellationTokenSource();
+        _ = Task.Run(async () =>
+        {
+            using Socket client = await _server.AcceptSocketAsync();
+            await using var stream = new NetworkStream(client);
+            await ReadHead(stream);
+            try
+            {
+                if (sendsHead)
+                    await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 100000\r\n\r\n"u8.ToArray());
+                while (!stop.IsCancellationRequested)
+                {
+                    await Task.Delay(100);
+                    if (sendsHead)
+                        await stream.WriteAsync("x"u8.ToArray());
+                }
+            }
+            catch (IOException) { }
+        });
+        float idle = UrlRequest.IdleSeconds;
+        UrlRequest.IdleSeconds = 0.5f;
+        try
+        {
+            var form = new WebForm();
+            form.AddField("name", "a");
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            UrlRequest request = Finish(
+                kind switch
+                {
+                    "get" => UrlRequest.Get(Address),
+                    "read" => UrlRequest.Read(Address),
+                    "download" => UrlRequest.Download(Address, Folder.PathOf("slow.ab")),
+                    _ => UrlRequest.Post(Address, form),
+                }
+            );
+            Assert.StartsWith(complaint, request.TransportError);
+            Assert.True(watch.Elapsed.TotalSeconds >= 0.5);
+        }
+        finally
+        {
+            UrlRequest.IdleSeconds = idle;
+            stop.Cancel();
+        }
+    }
+
     [Fact]
     public void ADownloadKeepsOnlyTheStartOfARefusalsBody()
     {

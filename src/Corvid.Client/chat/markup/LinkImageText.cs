@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using CorvidCommon;
 using CorvidEngine.UI;
 using CSGUI;
 using Framework;
@@ -15,6 +16,9 @@ public partial class LinkImageText : Text, IPointerClickHandler
     private const float LargestSizeToFont = 2f;
 
     private static readonly StringBuilder s_TextBuilder = new();
+
+    // Another player's line is drawn again at each change of the box, so what is wrong with it is logged once.
+    private static readonly OnceLog BadLevels = new(256, "inline image levels that are no number");
     private static readonly Regex s_ImageRegex = ChatMarkup.Image;
     private static readonly Regex s_HrefRegex = ChatMarkup.Link;
     private static readonly Regex s_HrefIDRegex = new("<color=(.+?)>", ChatMarkup.Linear);
@@ -203,7 +207,7 @@ public partial class LinkImageText : Text, IPointerClickHandler
                 case ["lvl", string value]:
                     if (!int.TryParse(value, CultureInfo.InvariantCulture, out int level))
                     {
-                        EngineLog.Warning($"[chat] the level of an inline image is no number: {value}");
+                        BadLevels.Write(LogKind.Warning, $"[chat] the level of an inline image is no number: {value}");
                         return;
                     }
                     if (LocalSpeaker.Level < level)

@@ -12,7 +12,7 @@ public sealed partial class ChatInterface
     public const float MaxRecordSec = 20f;
 
     /// <summary>The longest recording that is fetched, in bytes: far above the seconds that a voice line may last.</summary>
-    public const long LongestRecordingBytes = 16L << 20;
+    public const long LongestRecordingBytes = VoiceMessages.LongestMessageBytes;
 
     private const int DefaultAutoPlayQueue = 10;
     private const float AutoPlayPause = 1f;

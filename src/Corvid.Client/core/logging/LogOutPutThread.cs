@@ -53,12 +53,14 @@ public sealed class LogOutPutThread
                 m_LogWriter.WriteLine(entry);
                 return;
             }
-            m_LogWriter.WriteLine(
-                $"The log file has reached {LongestFileBytes >> 20} MB, its most: nothing more is written to it until "
-                    + "the game starts again."
-            );
+            m_LogWriter.WriteLine(ClosingLine("The log file"));
         }
     }
+
+    /// <summary>The last line of a log that has reached <see cref="LongestFileBytes"/>, such as "The log file".</summary>
+    public static string ClosingLine(string log) =>
+        $"{log} has reached {LongestFileBytes >> 20} MB, its most: nothing more is written to it until the game starts "
+        + "again.";
 
     public void Close()
     {

@@ -23,6 +23,7 @@ public sealed partial class MainEntry
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);
         WWWRequest.enableLog = AppConfig_GetBool("WWWRequest.enableLog", false);
+        UrlRequest.IdleSeconds = AppConfig_GetFloat("WWWRequest.idleTimeout", 30f);
         UrlRequest.RedirectHosts = (AppConfig_GetString("WWWRequest.redirectHosts", "") ?? "").Split(
             ',',
             StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries

@@ -13,6 +13,15 @@ public class Uncompress(bool progress)
     private readonly bool m_bProgress = progress;
 
     /// <summary>
+    /// The most that one entry may expand to, in bytes, counted as it is written: a small archive can claim anything
+    /// in its headers and expand without end.
+    /// </summary>
+    public static long LongestEntryBytes { get; set; } = 1L << 30;
+
+    /// <summary>The most that all the entries of one archive may expand to together, in bytes.</summary>
+    public static long LongestTotalBytes { get; set; } = 4L << 30;
+
+    /// <summary>
     /// Unpacks the archive in memory, or else the file. Entries that lead out of the folder are skipped, and what was
     /// written before a failure stays.
     /// </summary>
@@ -53,6 +62,7 @@ public class Uncompress(bool progress)
         uint total = (uint)source.Length;
         uint threshold = 0;
         var buffer = new byte[BUFFER_SIZE];
+        long written = 0;
         foreach (ZipArchiveEntry entry in archive.Entries)
         {
             if (TargetOf(entry, folder) is not { } path)
@@ -64,9 +74,22 @@ public class Uncompress(bool progress)
             using Stream input = entry.Open();
             using FileStream output = File.Create(path);
             var crc = new Crc32();
+            long entryWritten = 0;
             for (int count; (count = input.Read(buffer)) > 0; )
             {
                 stop.ThrowIfCancellationRequested();
+                entryWritten += count;
+                written += count;
+                if (entryWritten > Math.Min(LongestEntryBytes, entry.Length))
+                    throw new InvalidDataException(
+                        entryWritten > LongestEntryBytes
+                            ? $"{entry.FullName} expands past {LongestEntryBytes} bytes, the most an entry may."
+                            : $"{entry.FullName} expands past the {entry.Length} bytes its header gives."
+                    );
+                if (written > LongestTotalBytes)
+                    throw new InvalidDataException(
+                        $"{name ?? "The archive"} expands past {LongestTotalBytes} bytes, the most an archive may."
+                    );
                 output.Write(buffer, 0, count);
                 crc.Append(buffer.AsSpan(0, count));
                 if (m_bProgress && source.Position >= threshold)

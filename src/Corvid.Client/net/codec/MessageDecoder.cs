@@ -9,7 +9,14 @@ internal struct MessageDecoder(NetWorkProtocolParser parser, LuaStack stack, Net
     // Structures may hold themselves, so without a limit a message could nest until the thread's stack ran out.
     private const int MaxDepth = 64;
 
+    /// <summary>
+    /// The array elements that a message may hold besides one for each of its bytes. An element of a record with no
+    /// fields costs no bytes, so without this a few bytes of counts could ask for millions of tables.
+    /// </summary>
+    public const int SpareElements = 1024;
+
     private int _depth;
+    private long _elementsLeft;
 
     private enum Target
     {
@@ -20,6 +27,7 @@ internal struct MessageDecoder(NetWorkProtocolParser parser, LuaStack stack, Net
 
     public void PushArguments(PFunction message)
     {
+        _elementsLeft = (long)packet.Remaining + SpareElements;
         bool packed = message.args.Count > readunpackcount;
         if (packed)
             stack.NewTable(arraySize: message.args.Count);
@@ -152,6 +160,10 @@ internal struct MessageDecoder(NetWorkProtocolParser parser, LuaStack stack, Net
 
     private void ParseReadArrayOnePass(ProtocelParams parameter, int length)
     {
+        if ((_elementsLeft -= length) < 0)
+            throw new InvalidDataException(
+                $"{sid} {pid} holds more array elements than its bytes allow: {length} more in {parameter.name}"
+            );
         stack.NewTable(arraySize: Math.Min(length, packet.Remaining));
         for (int position = 1; position <= length; position++)
         {

@@ -10,6 +10,9 @@ public sealed class VoiceMessages
     /// <summary>The mode of messages that are stored and turned into text, the only one there is.</summary>
     public const int MessageMode = 2;
 
+    /// <summary>The longest voice message that is fetched, in bytes: far above what the longest recording takes.</summary>
+    public const long LongestMessageBytes = 16L << 20;
+
     private const float LongestRecording = 60f;
 
     // Files that were uploaded lately, by id, for their words.
@@ -204,7 +207,8 @@ public sealed class VoiceMessages
 
         UrlRequest request = UrlRequest.Get(
             $"{ServerAddress.TrimEnd('/')}/{Uri.EscapeDataString(fileId)}",
-            timeoutMilliseconds / 1000f
+            timeoutMilliseconds / 1000f,
+            longestBytes: LongestMessageBytes
         );
         request.Completed += _ =>
         {

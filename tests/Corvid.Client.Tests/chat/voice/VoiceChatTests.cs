@@ -114,6 +114,19 @@ public sealed class VoiceChatTests : VoiceTest
     }
 
     [Fact]
+    public void AVoiceMessagePastItsBoundIsRefusedAsItComes()
+    {
+        Cdn.Route("/big", _ => new byte[VoiceMessages.LongestMessageBytes + 1]);
+        StartService(("voice.server", Cdn.Address + "/big"));
+
+        VoiceChatCompoment.StartDownload("huge", Folder.PathOf("huge.data"));
+        StepUntil(() => Errors.Count > 0);
+        Assert.Equal(["音频文件下载失败"], Errors);
+        Log.Expect($"The voice message huge was not fetched: The answer is longer than the {16 << 20} bytes expected");
+        Assert.False(File.Exists(Folder.PathOf("huge.data")));
+    }
+
+    [Fact]
     public void AnErrorPageIsARefusedUploadAndNotAnId()
     {
         using var failing = new TcpListener(IPAddress.Loopback, 0);

@@ -44,6 +44,38 @@ public sealed class SpriteAnimationPlayerTests : ControlTest
     }
 
     [Fact]
+    public void AnUnknownNameIsLoggedOnceHoweverOftenItIsAskedFor()
+    {
+        // As a chat line with an unknown animation is drawn again each frame, on players of its own.
+        Log.Allow("Can't find SpriteAnimation Config");
+        SpriteAnimationPlayer[] players =
+        [
+            .. Enumerable
+                .Range(0, 2)
+                .Select(_ => Make<SpriteAnimationPlayer>("""{ "Image": {}, "SpriteAnimationPlayer": {} }""")),
+        ];
+        StepFrames(2);
+        for (int redraw = 0; redraw < 50; redraw++)
+        {
+            players[redraw % 2].Load("unknown");
+            players[redraw % 2].Load("other");
+        }
+        Assert.Equal(
+            ["Can't find SpriteAnimation Config: unknown", "Can't find SpriteAnimation Config: other"],
+            Log.Entries.Select(entry => entry.Text).Where(text => text.StartsWith("Can't find"))
+        );
+
+        // Names without end are remembered only up to a bound, and what lies past it is told once.
+        for (int name = 0; name < SpriteAnimationPlayerBase.MostUnknownNames + 10; name++)
+            players[0].Load($"name{name}");
+        Assert.Equal(
+            SpriteAnimationPlayerBase.MostUnknownNames,
+            Log.Entries.Count(entry => entry.Text.StartsWith("Can't find"))
+        );
+        Log.Expect($"More than {SpriteAnimationPlayerBase.MostUnknownNames} unknown sprite animations were logged");
+    }
+
+    [Fact]
     public void FramesSetThePivotOfThePlayersOwnRectangleWhereverTheImageIs()
     {
         var player = Make<SpriteAnimationPlayer>(

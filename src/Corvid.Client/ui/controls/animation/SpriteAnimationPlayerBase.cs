@@ -1,3 +1,4 @@
+using CorvidCommon;
 using CorvidEngine.UI;
 using Loaders;
 
@@ -11,6 +12,12 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
 
     /// <summary>The frame index after a stop, which makes a load that is under way count for nothing.</summary>
     public const int ANIMATION_STOP = -255;
+
+    /// <summary>How many unknown names are remembered, so that each is logged once; past it, no more are logged.</summary>
+    public const int MostUnknownNames = 256;
+
+    // Names come from other players' chat lines, which are drawn again and again, so each is logged only once a run.
+    private static readonly OnceLog UnknownNames = new(MostUnknownNames, "unknown sprite animations");
 
     /// <summary>A setting; nothing here reads it.</summary>
     public List<Vector2>? m_NativeSizeCache;
@@ -67,7 +74,7 @@ public abstract class SpriteAnimationPlayerBase : AssetRefLoaderGenericMono<Spri
         if (SpriteConfig.Instance().LookupSpriteAnimation(animation) is { } entry)
             Load(entry.assetbundlename, animation);
         else
-            EngineLog.Error("Can't find SpriteAnimation Config: " + animation);
+            UnknownNames.Write(LogKind.Error, "Can't find SpriteAnimation Config: " + animation);
     }
 
     /// <summary>Before the player's first frame, the request waits for that frame.</summary>
