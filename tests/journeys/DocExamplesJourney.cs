@@ -105,6 +105,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/binary.ab/world/nearby.lua",
                 "packages/binary.ab/world/titles.lua",
                 "packages/config.ab/titles.lua",
+                "packages/ui/main.ab/buff_row.template.json",
                 "packages/ui/minimaps.ab/highland.picture.json",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
