@@ -77,5 +77,35 @@ public sealed class HordeJourney : SampleJourney
         Server.Get<Monsters>().Clear();
         WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);
         StepSeconds(1f);
+        OneSpot();
+    }
+
+    // Ten thousand copies of one monster on one spot beside the hero. Those past the limit are dropped as they come in,
+    // with a counted log line, a notice sent 2 s later is shown while the made ones still arrive, and memory is flat a
+    // minute on.
+    private void OneSpot()
+    {
+        PutHero(Crowd.Meadow.X, Crowd.Meadow.Y);
+        StepSeconds(2f);
+        double before = MemoryInMegabytes();
+        Server.Get<Monsters>().Spawn(Crowd.Harmless, Maps.Village, Crowd.Meadow, 10_000);
+        StepSeconds(2f);
+        const string Notice = "一万只狼之后的公告";
+        Server.Get<Chat>().Announce(Notice);
+        double said = Clock.Seconds;
+        WaitUntil(() => Shows(Notice), seconds: 120f);
+        double shownAfter = Clock.Seconds - said;
+        WaitUntil(() => EntityManager.Instance.Entities.Count == EntityManager.MaxEntities, seconds: 120f);
+        double came = MemoryInMegabytes();
+        StepSeconds(60f);
+        double later = MemoryInMegabytes();
+        Console.WriteLine(
+            $"10,000 on one spot: the notice shown {shownAfter:0.0} s after it was sent; memory {before:0} MB before, "
+                + $"{came:0} MB once {EntityManager.MaxEntities} were made, {later:0} MB a minute later."
+        );
+        Assert.Contains(Log.Entries, entry => entry.Text.Contains("wait to be made, so a message 0 2 that brings one"));
+        Assert.InRange(later - came, -1024, 64);
+        Server.Get<Monsters>().Clear();
+        WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);
     }
 }

@@ -1,4 +1,5 @@
 using Corvid.SampleServer;
+using CorvidEngine.UI;
 using GameCore;
 using SceneMap;
 
@@ -43,6 +44,8 @@ public sealed class MapChangesJourney : SampleJourney
             """
         );
 
+        TheOldScreenIsShutAsAChangeStarts();
+
         // The rounds end on each map in turn, so that half of them break into a load of the map the hero is on.
         int target = Maps.Village;
         foreach (float moment in Moments)
@@ -53,6 +56,83 @@ public sealed class MapChangesJourney : SampleJourney
         IgnoreTheEndOfAnotherLoad(Other(target));
         LoseTheServerDuringALoad();
     }
+
+    // From the moment the server names the next map, before the loading screen is up, the main screen takes no click:
+    // an attack pressed then, or 0.45 s into the change, goes nowhere. The loading screen keeps the words that were
+    // asked of it before it opened, and the main screen comes back on the next map.
+    private void TheOldScreenIsShutAsAChangeStarts()
+    {
+        int casts = 0;
+        Server.Get<Casts>().Judged += (_, _) => casts++;
+        GameObject attack = GameObject.Find("Attack")!;
+        Vector2 point = ClickablePointOf(attack);
+        Transform screen = attack.GetComponentInParent<Lua.CSGUIWindowLua>()!.Transform;
+
+        // The loading screen's package answers 0.6 s late, as it does on a busy machine.
+        SetLoadingScreenDelay(0.6f);
+        bool isCaptionShown = false;
+        bool Watch() => isCaptionShown |= Shows("正在前往寒鸦岭");
+        void AssertShut(string when)
+        {
+            GameObject? hit = EventSystem.Raycast(point)?.GameObject;
+            Assert.False(
+                hit.IsAlive() && hit.Transform.IsChildOf(screen),
+                $"{when}, a click hits {hit.OrNull()?.Name}"
+            );
+        }
+
+        Send(Maps.Highland);
+        WaitUntil(
+            () => Scripts.DoString<bool>("return require('lua.world.maps').current == nil"),
+            description: "the change of map to start"
+        );
+        AssertShut("as the change starts");
+        Click(point);
+        for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; Step())
+        {
+            Watch();
+            AssertShut($"{Clock.Seconds - until + 0.45:0.00} s into the change");
+        }
+        Screenshot("changing-map");
+        Hold(point, seconds: 0.2f);
+        WaitUntil(() => Watch() || MapManager.Instance.IsSceneAllReady, description: "the loading screen's words");
+        Assert.True(isCaptionShown, "The loading screen never said where the hero goes.");
+
+        WaitForMap(Maps.Highland);
+        StepSeconds(0.5f);
+        Assert.Equal(0, casts);
+        SetLoadingScreenDelay(0f);
+        Assert.Equal(point, ClickablePointOf(attack));
+        Send(Maps.Village);
+        WaitForMap(Maps.Village);
+    }
+
+    // Puts a wrapper round the loading screen's resource calls that holds back the answer of each package load.
+    private static void SetLoadingScreenDelay(float seconds) =>
+        Scripts.DoString(
+            $$"""
+            local Loading = require "luabase.loading"
+            local Timer = require "lua.core.timer"
+            for index = 1, 20 do
+                local name, resources = debug.getupvalue(Loading.Open, index)
+                if name == "Resources" then
+                    local real = type(resources) == "table" and rawget(resources, "real") or resources
+                    local slow = setmetatable({ real = real }, { __index = real })
+                    function slow.UpdateScript_LoadGameObjectFromBundle(package, asset, done)
+                        real.UpdateScript_LoadGameObjectFromBundle(package, asset, function(template)
+                            if {{seconds.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            )}} == 0 then return done(template) end
+                            Timer.After({{seconds.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            )}}, function() done(template) end)
+                        end)
+                    end
+                    debug.setupvalue(Loading.Open, index, slow)
+                end
+            end
+            """
+        );
 
     /// <summary>The server names the map other than the target, and at the moment of its load names the target twice.</summary>
     private void Overtake(int here, float moment)

@@ -23,6 +23,9 @@ public sealed class SilenceJourney : SampleJourney
 
     private float _frameLength = FrameTime;
 
+    private static CorvidEngine.UI.InputField ChatInput =>
+        GameObject.Find("Chat/Input")!.GetComponent<CorvidEngine.UI.InputField>()!;
+
     // Longer frames while the heartbeat waits out a silent world, so that its minute passes in fewer of them.
     protected override float FrameLength => _frameLength;
 
@@ -113,11 +116,23 @@ public sealed class SilenceJourney : SampleJourney
         Session session = ServerHero.Session;
         session.IsStalled = true;
         double start = Clock.Seconds;
+
+        // A line said into the silence is not taken for sent: it stays in the input, and the player reads why.
+        _frameLength = 0.2f;
+        StepSeconds(14f);
+        _frameLength = FrameTime;
+        Type(ChatInput, "有人吗");
+        PressKeys(CorvidEngine.Inputs.Key.Return);
+        WaitUntil(() => Shows(Framework.ChatInterface.LinkDownRefusal), description: "the line refused");
+        Assert.Equal("有人吗", ChatInput.Content);
+        Screenshot("line-kept-in-the-silence");
+
+        // The wait runs from the first heartbeat left unanswered, which leaves within one check of the last packet.
         _frameLength = 0.2f;
         WaitUntil(() => Shows(Unanswered), seconds: 180f);
         _frameLength = FrameTime;
         Console.WriteLine($"A silent world told the player after {Clock.Seconds - start:0.0} s.");
-        Assert.InRange(Clock.Seconds - start, 30, 75);
+        Assert.InRange(Clock.Seconds - start, 30, 37);
         Assert.Contains("has not answered the heartbeat", Log.Expect("OnSocketTimeout").Text);
         AssertTold(Unanswered);
         StepSeconds(0.5f);

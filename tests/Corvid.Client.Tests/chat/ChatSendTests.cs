@@ -33,7 +33,39 @@ public sealed class ChatSendTests : CombatTest
         ChatInterface.Initialize();
         // The refusals of the cooldown and of the length are chat lines here, so that the test can read them.
         ChatInterface.InitSysShowPos([4, 5], [0, 0], [0x20, 0x20]);
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
         _ = Sent(0, 0);
+    }
+
+    [Fact]
+    public void ALineThatCannotReachTheServerIsRefusedAndTold()
+    {
+        // A link that stops answering: a heartbeat leaves, and nothing comes back in the next six seconds.
+        GameInterface.StartTimeoutCheck(6f);
+        Pass(6f);
+        NetworkManager.Instance.LastRecvTime = Time.Real;
+        GameInterface.TimeoutCheckTick();
+        Assert.True(GameInterface.WaitingForResponse);
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "还在", false));
+        Pass(6.5f);
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "断了吗", false));
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        Assert.False(ChatInterface.Req_SendPrivateMsg("悄悄话"));
+
+        // A closed connection is refused too, and neither refusal stamps the cooldown.
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eDisconnected;
+        Assert.False(ChatInterface.Req_SendPublicMsg(2, "队伍", false));
+        Assert.Equal([(1, 0, "还在")], SentTexts());
+        Assert.Empty(Sent(9, 2));
+        Assert.Equal(Enumerable.Repeat(ChatInterface.LinkDownRefusal, 3), SystemLines());
+
+        // Traffic again: the link is live, and the refused line goes once the player sends it again.
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
+        NetworkManager.Instance.LastRecvTime = Time.Real;
+        Pass(5f);
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "断了吗", false));
+        Assert.Equal([(1, 0, "断了吗")], SentTexts());
     }
 
     [Theory]

@@ -39,6 +39,7 @@ public sealed class ChatServiceTests : CombatTest
         _chat = new GameObject("GameModeManager").AddComponent<ChatInterface>();
         _chat.StartupApplication();
         ChatInterface.Initialize();
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
         _ = Sent(0, 0);
     }
 

@@ -311,4 +311,55 @@ public sealed class MapLoaderTests : MapTest
         Maps.SetObstacleActive(8, true);
         Assert.Equal((true, false), (MapHelper.HasPath2D(2f, 2f, 14f, 2f), MapHelper.HasPath2D(2f, 2f, 2f, 14f)));
     }
+
+    [Theory]
+    [InlineData("before any load")]
+    [InlineData("after a failed load")]
+    [InlineData("during a load")]
+    public void AReloadOfSceneDataWithNoMapToTakeItIsToldAsAFailureOfItsOwnId(string moment)
+    {
+        UseMaps();
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+        const string refusal = "[MapLoader] No map is showing to take the data of scene 3";
+        if (moment == "after a failed load")
+            Load(
+                4,
+                "Failed AssetBundleLoadAssetOperation from the AssetBundle scenemap/4/config.ab.",
+                "解析配置文件出错"
+            );
+        finishes.Clear();
+
+        if (moment == "during a load")
+        {
+            Maps.PrepareForLoading(true);
+            Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+            StepUntil(() => Maps.IsLoadingMap);
+        }
+        Log.Allow(refusal);
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => finishes.Contains("3 False"));
+
+        // A load that was running is told first, and goes on to show its map.
+        Assert.Equal(moment == "during a load" ? ["1 True", "3 False"] : ["3 False"], finishes);
+        Log.Expect(refusal);
+    }
+
+    [Fact]
+    public void AReloadOfASceneWithoutRegionsKeepsNoneOfTheLastScenes()
+    {
+        UseMaps();
+        Load(1);
+        Assert.NotNull(SceneModel.Instance().AreaRegionData);
+
+        ReplacePackage("scenemap/3/arearegion_data.ab", "other", []);
+        Log.Allow("Failed load asset arearegion_data");
+        Finish = null;
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => Finish is not null);
+        Assert.Equal([3, true, "scene_data"], Finish);
+        Assert.Null(SceneModel.Instance().AreaRegionData);
+    }
 }

@@ -100,6 +100,41 @@ public sealed class FloodTests : NetTest
         Assert.Contains("(repeated 4 times in ", Log.Expect("The receive queue is full").Text);
     }
 
+    [Theory]
+    [InlineData(0, 2500, 2000)]
+    [InlineData(1990, 30, 10)]
+    [InlineData(2000, 4, 0)]
+    public void ArrivalsWaitingAndKnownAreHeldToTheEntityLimitAndTheRestIsDroppedWithACount(
+        int known,
+        int sent,
+        int waiting
+    )
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        pool.KnownEntities = known;
+        for (int number = 0; number < sent; number++)
+            Queue(new Message(0, 2).Int(number));
+        // The local player's record and every other message still come in behind them, in order.
+        Queue(new Message(0, 3));
+        Queue(new Message(9, 1));
+
+        Assert.Equal((waiting, waiting + 2), (pool.WaitingArrivalCount, pool.RecvPacketSize));
+        Assert.Equal(
+            $"too many entities: {known} are known and {2000 - known} wait to be made, so a message 0 2 that brings one more into view is dropped",
+            Log.Expect("too many entities").Text
+        );
+        Step(RepeatedLog.Interval + FrameTime);
+        if (sent - waiting > 1)
+            Assert.Contains($"(repeated {sent - waiting - 1} times in ", Log.Expect("too many entities").Text);
+        Assert.False(Log.Contains("too many entities"));
+
+        List<(byte, byte)> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add((packet.SysId, packet.MsgId));
+        Assert.Equal([.. Enumerable.Repeat(((byte)0, (byte)2), waiting), (0, 3), (9, 1)], order);
+        Assert.Equal(0, pool.WaitingArrivalCount);
+    }
+
     private void Run(GameServer server, Func<bool> condition) =>
         StepUntil(() =>
         {

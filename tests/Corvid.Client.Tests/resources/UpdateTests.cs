@@ -816,13 +816,14 @@ public class UpdateTests : ClientTest
         Await(_updates.DeleteAssetByGroupID(4, 0));
         Assert.False(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
 
+        // Before the server's list is known, the group that a download was recorded under decides.
         Publish(2, "b.ab");
         Assert.Null(Download());
         Offer(AssetBundleInfoList.Encode("", []));
         bool isDone = false;
         _updates.DeleteGroup(1, 0, () => isDone = true);
         StepUntil(() => isDone);
-        Assert.True(File.Exists(GamePath.WritableAssetBundlePath + "b.ab"));
+        Assert.False(File.Exists(GamePath.WritableAssetBundlePath + "b.ab"));
         Assert.Empty(Recorded());
     }
 

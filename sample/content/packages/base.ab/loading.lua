@@ -6,6 +6,8 @@ local Child = { Caption = 0, Bar = 1, Retry = 2, Version = 3, Percent = 5 }
 
 local Loading = {}
 local window, isWanted, retry
+-- What was asked of the screen before its package had loaded, shown once it opens.
+local pending = {}
 
 local view = {}
 
@@ -22,18 +24,27 @@ function Loading.Open(onOpen)
         window = Resources.UpdateScript_CreateWindow(template, -1, PACKAGE)
         CS.BindWindow(window, view)
         window:SetChildText(Child.Version, "资源版本 " .. CS.AppDataModel.GetResourceVersion())
+        local asked = pending
+        pending = {}
+        Loading.Show(asked.caption, asked.share)
+        if asked.isRetryOffered then window:SetChildActive(Child.Retry, true) end
         if onOpen then onOpen(window) end
     end)
 end
 
 function Loading.Close()
     if window then Resources.UpdateScript_CloseUILoading() end
-    window, isWanted = nil, false
+    window, isWanted, pending = nil, false, {}
 end
 
 -- Without a share from 0 to 1, the bar stays where it is.
 function Loading.Show(caption, share)
-    if not window then return end
+    if not window then
+        if not isWanted then return end
+        if caption and caption ~= "" then pending.caption = caption end
+        if share and share >= 0 then pending.share = share end
+        return
+    end
     if caption and caption ~= "" then window:SetChildText(Child.Caption, caption) end
     if share and share >= 0 then
         window:GetChildComponent(Child.Bar, "Slider").value = share
@@ -45,6 +56,10 @@ end
 function Loading.OfferRetry(caption, onRetry)
     EngineLog.Warning(caption)
     retry = onRetry
+    if not window then
+        if isWanted then pending.caption, pending.isRetryOffered = caption, true end
+        return
+    end
     Loading.Show(caption)
     window:SetChildActive(Child.Retry, true)
 end

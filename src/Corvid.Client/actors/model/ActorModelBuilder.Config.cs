@@ -40,10 +40,21 @@ public sealed partial class ActorModelBuilder
     public static void SetupBodyParts() =>
         TagRenderBody_Parts.UnionWith(CommonConfigModel.Config?.TagRenderBody_Parts ?? []);
 
-    public static void LoadBodyConfig(string path) =>
+    public static void LoadBodyConfig(string path)
+    {
         s_bodyConfig = new(path, charactermodelconfig.MAXKEY, charactermodelconfig.SPLITTER, charactermodelconfig.CRC);
+        Lua.CSharpConfigLookup.OnTableOpened(Lua.CSharpConfigLookup.WritableDataType.bodyConfig, "", s_bodyConfig);
+    }
 
-    public static void LoadCommomAttachConfig(string path) => s_commonAttachmentInfo = OpenPartTable(path);
+    public static void LoadCommomAttachConfig(string path)
+    {
+        s_commonAttachmentInfo = OpenPartTable(path);
+        Lua.CSharpConfigLookup.OnTableOpened(
+            Lua.CSharpConfigLookup.WritableDataType.commonConfig,
+            "",
+            s_commonAttachmentInfo
+        );
+    }
 
     public static void LoadConfig(eBodyParts key, string path) => AddPartTable(key, ReadWhole(OpenPartTable(path)));
 
@@ -113,7 +124,10 @@ public sealed partial class ActorModelBuilder
 
     private static void AddPartTable(eBodyParts part, RawDataIntDictionary<attachmentInfo> table)
     {
-        if (!s_attachmentConfig.TryAdd(GetPartName(part), table))
+        string name = GetPartName(part);
+        if (s_attachmentConfig.TryAdd(name, table))
+            Lua.CSharpConfigLookup.OnTableOpened(Lua.CSharpConfigLookup.WritableDataType.bodyPartConfig, name, table);
+        else
             EngineLog.Error($"The body part {part} has a table already.");
     }
 

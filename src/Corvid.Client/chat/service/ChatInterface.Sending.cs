@@ -1,4 +1,5 @@
 using CSGUI;
+using NetWorkUnit;
 using Protocols;
 using UpdateSystem;
 
@@ -8,6 +9,9 @@ namespace Framework;
 public sealed partial class ChatInterface
 {
     private const float ToastSeconds = 3f;
+
+    /// <summary>What the player reads when a line cannot reach the server and stays in the input.</summary>
+    public const string LinkDownRefusal = "网络连接中断，消息未发出";
 
     private static ChatStruct? s_pendingLine;
     private static ChatActorInfo? s_pendingPartner;
@@ -97,6 +101,9 @@ public sealed partial class ChatInterface
         if (!LocalSpeaker.Exists || string.IsNullOrEmpty(text))
             return false;
 
+        if (channel != ChatChannels.CustomerService && IsLinkDown())
+            return false;
+
         // A line that begins with "@" is a command for the server.
         if (!text.StartsWith('@') && !_ChannelCheck(text, channel, needMoney))
             return false;
@@ -115,7 +122,9 @@ public sealed partial class ChatInterface
 
     private bool _Req_SendPrivateMsg(uint id, string name, string text, int msgType)
     {
-        if (!LocalSpeaker.Exists || text.Length == 0 || !_ChannelCheck(text, ChatChannels.Private, needMoney: false))
+        if (!LocalSpeaker.Exists || text.Length == 0 || IsLinkDown())
+            return false;
+        if (!_ChannelCheck(text, ChatChannels.Private, needMoney: false))
             return false;
 
         mChannelCD[ChatChannels.Private] = Time.Now;
@@ -154,6 +163,22 @@ public sealed partial class ChatInterface
         if (needMoney != true)
             mChannelCD[channel] = Time.Now;
         return true;
+    }
+
+    // Without a connection the frame would be dropped, and on a link that has stopped answering it may never arrive:
+    // either way the line would be lost while shown as sent. It is refused instead, before it stamps a cooldown, so
+    // that it stays in the input to be sent again.
+    private bool IsLinkDown()
+    {
+        bool isDown =
+            NetworkManager.Instance.SocketState != NetworkManagerBase.eSocketHelperState.eCommunication
+            || GameInterface.IsLinkInDoubt(Time.Real);
+        if (isDown)
+        {
+            GameInterface.SendPlayerNotify(LinkDownRefusal);
+            Refuse(ttChat, LinkDownRefusal);
+        }
+        return isDown;
     }
 
     private bool Refuse(byte noticeType, string reason)

@@ -53,7 +53,12 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
 
     public void LoadAlarmConfig() => alarmConfig = alarmconfig.CreateRawDataIntDictionary();
 
-    public void LoadEffectConfig() => (effectInfoDict = CreateEffectTable()).ReadAll();
+    /// <summary>The new table keeps the rows and the missing-data source that the scripts gave the old one.</summary>
+    public void LoadEffectConfig()
+    {
+        (effectInfoDict = CreateEffectTable()).ReadAll();
+        Lua.CSharpConfigLookup.OnTableOpened(Lua.CSharpConfigLookup.WritableDataType.effectConfig, "", effectInfoDict);
+    }
 
     /// <summary>Opens the tables' files ahead of the first fight.</summary>
     public void InitConfig()
@@ -118,6 +123,7 @@ public sealed partial class GameEffectMgr : SharedSingletonBehaviour<GameEffectM
         sEffectTag = 0;
         GameObject.KeepAcrossScenes();
         mThisTransform = Transform;
+        Lua.CSharpConfigLookup.OnTableOpened(Lua.CSharpConfigLookup.WritableDataType.effectConfig, "", effectInfoDict);
     }
 
     protected override void OnDestroyed()

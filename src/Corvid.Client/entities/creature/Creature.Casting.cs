@@ -177,7 +177,6 @@ public partial class Creature
     private bool RunCast(CastSkillBase cast, int skillId, int level, long targetHandle, float x, float z, byte moveType)
     {
         cast.Init(this, skillId, level, targetHandle, x, z, moveType);
-        RunCommand(cast);
-        return true;
+        return RunCommand(cast);
     }
 }

@@ -36,8 +36,7 @@ public partial class Creature
         command.SetUpdateCallback(updateCallback);
         command.SetEndCallback(endCallback);
         command.SetCompleteCallback(completeCallback);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public virtual bool CommandBeCapture(int behaviourId, float killTime) => CommandAny(behaviourId, priority: 0);
@@ -82,10 +81,18 @@ public partial class Creature
         SetAbnormalCondition(eAbnormalConditions.eTeleported, true, true);
         TeleportCommand command = TeleportCommand.Create();
         command.Init(this, actionId, 0, new Vector3(x, 0f, y), extraId, direction, isTeleportPoint);
-        bool isPlaced = RunCommand(command);
-        // Only a completion clears the flag: a refused command has none, and a replaced teleport has just had its own.
-        SetAbnormalCondition(eAbnormalConditions.eTeleported, isPlaced || wasTeleporting, true);
-        return true;
+        if (RunCommand(command))
+        {
+            // A teleport that this one replaced has just completed, clearing the flag.
+            SetAbnormalCondition(eAbnormalConditions.eTeleported, true, true);
+            return true;
+        }
+
+        // The server has moved it all the same, so a refused teleport puts it there at once and the two agree.
+        EntityManager.DOTeleportImmediate(this, direction, x, y);
+        // Only a completion clears the flag, and a teleport still running will have its own.
+        SetAbnormalCondition(eAbnormalConditions.eTeleported, wasTeleporting, true);
+        return false;
     }
 
     public virtual void OnCommandTeleportComplete()

@@ -182,8 +182,10 @@ public partial class Creature
     }
 
     /// <summary>What an override of <see cref="RunCommand"/> returns to refuse a command.</summary>
+    /// <remarks>Whoever waits for a refused command's completion hears of it here, since it will never have one.</remarks>
     protected static bool RefuseCommand(Command command)
     {
+        (command as AnyCommand)?.OnRefused();
         command.Despawn();
         return false;
     }

@@ -64,8 +64,7 @@ public partial class Creature
 
         WalkNavMeshCommand command = WalkNavMeshCommand.Create();
         command.Init(this, WalkBehavior, MovePriority, target);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public bool FindPath(Vector3 target)
@@ -93,8 +92,7 @@ public partial class Creature
 
         AnyCommandMove command = AnyCommandMove.Create();
         command.Init(this, ServerMoveBehavior, MovePriority, position, 0, -1);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public void SetLocationXZ(float x, float z) => _SetLocationXZ(x, z);

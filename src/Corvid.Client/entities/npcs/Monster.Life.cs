@@ -47,8 +47,11 @@ public partial class Monster
 
         BornCommand command = BornCommand.Create();
         command.Init(this, row.bornBehavior, (int)eCommandPriority.eBorn, row.playTime * EntityDefines.MSEC_TO_SEC, 0);
-        RunCommand(command);
-        return true;
+        if (RunCommand(command))
+            return true;
+        // No birth will complete, so the foot effect starts now, as for a row without a birth.
+        ShowFootEffect(ispooded: false);
+        return false;
     }
 
     public override void OnCommanBornComplete() => ShowFootEffect(ispooded: false);

@@ -81,8 +81,7 @@ public abstract class NPCBase : Creature
         AnyCommand command = AnyCommand.Create();
         command.Init(this, TurnBehavior, 0);
         command.SetCommandTag(eCommandTag.eTurn);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public override void EnterServerAIState(int AIType, long target, int extra0)

@@ -86,8 +86,7 @@ public abstract class Pet : NPCBase
     public override bool CommandRelive()
     {
         base.CommandRelive();
-        RunCommand(DoneSetupCommandRelive());
-        return true;
+        return RunCommand(DoneSetupCommandRelive());
     }
 
     public AnyCommand DoneSetupCommandRelive()

@@ -80,9 +80,9 @@ public sealed class PlayerPet : Pet
     {
         base.CommandRelive();
         AnyCommand command = DoneSetupCommandRelive();
+        // A refused relive still completes, so the AI starts again either way.
         command.SetCompleteCallback(DoneRelive);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public void DoneRelive() => StartAI("idle", -1);

@@ -49,16 +49,18 @@ public partial class Avatar
 
     public void PlayAwakeCommand(bool isAwake, int modelId, int wingId, int weaponId, int haloId, int runeId)
     {
+        bool wasAwake = AwakeState;
         AwakeState = isAwake;
-        CommandAwake(isAwake, modelId, wingId, weaponId, haloId, runeId);
+        // A look that was never put on leaves the state as it was, halos and runes included.
+        if (!CommandAwake(isAwake, modelId, wingId, weaponId, haloId, runeId))
+            AwakeState = wasAwake;
     }
 
     public bool CommandAwake(bool isAwake, int modelId, int wingId, int weaponId, int haloId, int runeId)
     {
         AwakeCommand command = AwakeCommand.Create();
         command.Init(this, isAwake, modelId, wingId, weaponId, haloId, runeId);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public void ChangeAvatar(

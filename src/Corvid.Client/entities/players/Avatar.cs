@@ -117,8 +117,7 @@ public partial class Avatar : Creature
         base.CommandRelive();
         ReliveCommand command = ReliveCommand.Create();
         command.Init(this, ReliveBehavior, 0);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     /// <summary>Only the first aggressor is recorded, until <see cref="RelieveAttack"/>.</summary>

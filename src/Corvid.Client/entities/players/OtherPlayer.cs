@@ -53,11 +53,11 @@ public sealed class OtherPlayer : Avatar
 
     public override bool CommandRelive()
     {
-        base.CommandRelive();
+        bool isPlaced = base.CommandRelive();
         ShowPlate();
         SetSelectable(true);
         mBillBoardOffset = Vector3.Zero;
-        return true;
+        return isPlaced;
     }
 
     public override bool CommandBorn()

@@ -134,8 +134,7 @@ public sealed class SceneTrap : Creature
         AnyCommandMove command = AnyCommandMove.Create();
         CreateMainActionManagerInRuntime(command.CommandLayer + 1);
         command.Init(this, MoveBehavior, (int)eCommandPriority.eWalk, position, 0, -1);
-        RunCommand(command);
-        return true;
+        return RunCommand(command);
     }
 
     public override void StopMoveCommand(bool restoreIdle) => StopCommand(Command.MoveLayer, null);

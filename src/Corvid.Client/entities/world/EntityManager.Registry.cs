@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using ConfigData;
 using Framework;
 using GameState;
+using NetWorkUnit;
 
 namespace GameLogic;
 
@@ -79,6 +80,7 @@ public sealed partial class EntityManager
         if (creature.EntityType == eEntityType.TYPE_MONSTER && CSGUI.CSGUIDebugBattleStatistics.hasInstance)
             CSGUI.CSGUIDebugBattleStatistics.Instance.RecordSpawnMonster();
         m_Entities[handle] = creature;
+        NetPoolManager.Instance().KnownEntities = m_Entities.Count;
         AddToTeleports(creature);
         SceneHistory.Instance.OrNull()?.OnEntityCreated(creature);
         EntityBuffManager.Instance.OrNull()?.OnInitBuff(creature);
@@ -119,6 +121,7 @@ public sealed partial class EntityManager
         }
 
         m_Entities.Clear();
+        NetPoolManager.Instance().KnownEntities = 0;
         mEntityAttrs.Clear();
         currentSceneTeleports.Clear();
         mClientEntityMgr.OrNull()?.ForgetAll();
@@ -195,6 +198,7 @@ public sealed partial class EntityManager
         }
 
         m_Entities.Remove(handle);
+        NetPoolManager.Instance().KnownEntities = m_Entities.Count;
         EntityBuffManager.Instance.OrNull()?.OnFiniBuff(creature);
         mOnEntityRemoveEvent.Invoke(handle);
         mEntityAttrs.Remove(handle);

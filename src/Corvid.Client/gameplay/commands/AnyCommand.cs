@@ -77,6 +77,17 @@ public class AnyCommand : Command
         base.OnComplete();
     }
 
+    /// <summary>
+    /// A command that its creature would not take never runs, so it is told as one stopped before it began: the
+    /// completion callback runs and the end callback does not, which is how a caller tells a failure from an end.
+    /// </summary>
+    public void OnRefused()
+    {
+        CompleteCallback? callback = mOnCompleteCallback;
+        (mUpdateCallback, mOnEndCallback, mOnCompleteCallback) = (null, null, null);
+        callback?.Invoke();
+    }
+
     protected override void OnStart() => StartBehavior();
 
     protected override void StartBehavior() => RunBehavior(mBehaviorID, mExtraID);

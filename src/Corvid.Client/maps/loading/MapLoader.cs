@@ -5,6 +5,7 @@ using Common;
 using ConfigData;
 using CorvidCommon;
 using Framework;
+using GameCore;
 using GameState;
 using PoolSystem;
 using SceneEditor;
@@ -31,6 +32,12 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private int _sceneID;
     private Routine? _running;
 
+    /// <summary>Whether the last full load put a playable map up; a failed one leaves nothing to take new data.</summary>
+    private bool _isMapShown;
+
+    /// <summary>Reloads of scene data refused while a map loaded, told when that load has been told.</summary>
+    private readonly List<(int Id, string Text)> _refusedReloads = [];
+
     /// <summary>Takes a text asset that a package gave, or null when it gave none.</summary>
     public delegate void OnConfigLoaded(TextAsset? asset);
 
@@ -52,13 +59,27 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// </summary>
     public void LoadSceneData(int id)
     {
-        if (IsLoadingMap || !_loadScene.IsAlive())
+        if (!IsLoadingMap && _isMapShown && _loadScene.IsAlive())
         {
-            EngineLog.Error($"[MapLoader] No map is showing to take the data of scene {id}");
+            Begin(InitSceneDataExternal(_loadScene, id));
             return;
         }
 
-        Begin(InitSceneDataExternal(_loadScene, id));
+        // Whoever waits for this id hears that it failed, but only once a running load has told its own end, so that
+        // nothing takes the refusal for the end of that load.
+        string refusal = $"[MapLoader] No map is showing to take the data of scene {id}";
+        EngineLog.Error(refusal);
+        _refusedReloads.Add((id, refusal));
+        if (!IsLoadingMap)
+            TellRefusedReloads();
+    }
+
+    private void TellRefusedReloads()
+    {
+        (int Id, string Text)[] refused = [.. _refusedReloads];
+        _refusedReloads.Clear();
+        foreach ((int id, string text) in refused)
+            MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]);
     }
 
     /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
@@ -203,8 +224,8 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
         (LoadScene.sceneID, _sceneID) = (id, id);
         MapManager.Instance.PrepareForLoading(false);
-        if (regions is not null)
-            sceneModel.OnAreaRegionDataLoad(regions);
+        // As in a full load, a scene without regions of its own keeps none of the last one's.
+        sceneModel.OnAreaRegionDataLoad(regions);
         sceneModel.OnSceneDataLoad(data);
         InitSETriggerRect();
         InitClientTrigger();
@@ -229,6 +250,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         AbandonLoad();
         SetLoading(true);
+        _isMapShown = false;
         (_configFile, _loadScene, _sceneID) = (configFile, loadScene, LoadScene.sceneID);
         sceneModel.ForgetMapData();
         _sceneRoot = new GameObject("SceneRoot").Transform;
@@ -325,8 +347,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private void Finish(bool hasSucceeded, string text)
     {
         SetLoading(false);
+        _isMapShown = hasSucceeded;
         _loadScene.OrNull()?.LoadFinish(hasSucceeded, text, _sceneID);
         LogStep("[MapLoader] LoadFinish");
+        TellRefusedReloads();
     }
 
     private void SetLoading(bool isLoading)

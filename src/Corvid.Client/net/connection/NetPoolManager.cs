@@ -1,4 +1,5 @@
 using CorvidCommon;
+using GameLogic;
 
 namespace NetWorkUnit;
 
@@ -20,6 +21,29 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
 
     private readonly FrameBacklog _backlog = new();
     private readonly WaitingLeaves _leaves = new();
+    private readonly WaitingArrivals _arrivals = new();
+    private volatile int _knownEntities;
+
+    /// <summary>
+    /// The entities that the registry holds, as the main thread last set it. An arrival that would take these and the
+    /// arrivals waiting past the registry's limit is dropped as it comes in, so that a flood neither waits in memory
+    /// nor holds up the messages behind it while it is refused one a frame.
+    /// </summary>
+    public int KnownEntities
+    {
+        get => _knownEntities;
+        set => _knownEntities = value;
+    }
+
+    /// <summary>The received messages that bring an entity into view and wait to be handed out.</summary>
+    public int WaitingArrivalCount
+    {
+        get
+        {
+            lock (Locker)
+                return _arrivals.Count;
+        }
+    }
 
     public int SendPacketSize => _mSendPackets.Count;
     public int PacketPoolSize => _mNetPacketPool.Count;
@@ -32,6 +56,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             mRecvPacketsQueue = [];
             _backlog.Clear();
             _leaves.Clear();
+            _arrivals.Clear();
         }
     }
 
@@ -63,7 +88,10 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     {
         lock (Locker)
         {
+            if (RefusesArrival(frame))
+                return;
             _leaves.Add(frame);
+            _arrivals.Add(frame);
             if (_backlog.Count == 0 && mRecvPacketsQueue.Count < MaxQueuedPackets)
             {
                 mRecvPacketsQueue.Enqueue(Unpack(frame));
@@ -71,7 +99,9 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             }
             while (_backlog.Count > 0 && _backlog.Length + frame.Length > MaxWaitingBytes)
             {
-                _leaves.Remove(_backlog.Dequeue());
+                ReadOnlySpan<byte> dropped = _backlog.Dequeue();
+                _leaves.Remove(dropped);
+                _arrivals.Remove(dropped);
                 RepeatedLog.Warning(
                     "receive queue full",
                     $"The receive queue is full with {MaxWaitingBytes} bytes waiting: dropped the oldest frame"
@@ -89,6 +119,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             while (_backlog.Count > 0)
                 mRecvPacketsQueue.Enqueue(Unpack(_backlog.Dequeue()));
             _leaves.Add(FrameOf(packet));
+            _arrivals.Add(FrameOf(packet));
             mRecvPacketsQueue.Enqueue(packet);
         }
     }
@@ -102,7 +133,10 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             if (!mRecvPacketsQueue.TryDequeue(out packet) && _backlog.Count > 0)
                 packet = Unpack(_backlog.Dequeue());
             if (packet is not null)
+            {
                 _leaves.Remove(FrameOf(packet));
+                _arrivals.Remove(FrameOf(packet));
+            }
         }
         if (packet is not null)
             NetTCP.LogPacket?.Invoke(0, packet);
@@ -141,10 +175,25 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             mRecvPacketsQueue.Clear();
             _backlog.Clear();
             _leaves.Clear();
+            _arrivals.Clear();
         }
     }
 
     public void OnRelease() => OnDisconnect();
+
+    // Called under the lock. The log line counts what it drops in the lines that repeat it.
+    private bool RefusesArrival(ReadOnlySpan<byte> frame)
+    {
+        int known = _knownEntities;
+        if (_arrivals.Count + known < EntityManager.MaxEntities || !WaitingArrivals.IsArrival(frame))
+            return false;
+        ReadOnlySpan<byte> ids = frame[NetBitStream.HEADER_LENGTH..];
+        RepeatedLog.Warning(
+            "arrivals dropped",
+            $"too many entities: {known} are known and {_arrivals.Count} wait to be made, so a message {ids[0]} {ids[1]} that brings one more into view is dropped"
+        );
+        return true;
+    }
 
     private NetPacket TakeFree() => _mNetPacketPool.TryDequeue(out NetPacket? packet) ? packet : new NetPacket();
 

@@ -29,6 +29,7 @@ public sealed class SpeechLineTests : CombatTest
         chat.StartupApplication();
         ChatInterface.Initialize();
         ChatInterface.SetPonticello(1, 0f, 0f);
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
         _ = Sent(0, 0);
 
         Device.Platform = PlatformKind.WindowsPlayer;

@@ -569,6 +569,30 @@ public sealed class EntityManagerTests : WorldTest
     }
 
     [Fact]
+    public void ABuffListenerThatFailsIsLoggedOnceAndTheListenersAfterItStillHear()
+    {
+        EntityBuffManager buffs = new GameObject().AddComponent<EntityBuffManager>();
+        List<string> heard = [];
+        monster_attr bag = Bag(TYPE_MONSTER);
+        otherPlayerbufferStruct buff = new() { id = 1, buff_handle = 5 };
+        buffs.AddEntityBuffEventListener(bag.handle, new BrokenBuffEar());
+        buffs.AddEntityBuffEventListener(bag.handle, new BuffEar(heard));
+
+        Monster monster = Spawn<Monster>(bag);
+        monster.OnAddBuff(buff);
+        monster.OnUpdateBuff(buff);
+        monster.OnUpdateBuff(buff);
+        monster.OnRemoveBuff(buff);
+        buffs.OnClearBuff(bag.handle, entityRemoved: true);
+
+        Assert.Equal(["init 0", "add 5", "update 5", "update 5", "remove 5", "clear True"], heard);
+        // Once for each kind of notice it failed on, not for each notice.
+        foreach (string notice in (string[])["OnInitBuff", "OnAddBuff", "OnUpdateBuff", "OnRemoveBuff", "OnClearBuff"])
+            Assert.Contains($"no {notice}", Log.Expect(nameof(BrokenBuffEar)).Text);
+        Assert.False(Log.Contains(nameof(BrokenBuffEar)));
+    }
+
+    [Fact]
     public void APassNeverHidesThePlayersTargetAndQueuedRevealsComeOneAtATime()
     {
         PlayerAvatar player = NewPlayer();
@@ -665,6 +689,22 @@ public sealed class EntityManagerTests : WorldTest
         public void SetFollowTarget(Transform? target, bool now) { }
 
         public void EnableMapCamera(bool flag, SceneSystem.CameraSystem.DisableReason disableReason) { }
+    }
+
+    private sealed class BrokenBuffEar : EntityBuffManager.IEntityBuffEventListener
+    {
+        public void OnInitBuff(List<otherPlayerbufferStruct>? buffs) =>
+            throw new InvalidOperationException("no OnInitBuff");
+
+        public void OnAddBuff(otherPlayerbufferStruct buff) => throw new InvalidOperationException("no OnAddBuff");
+
+        public void OnUpdateBuff(otherPlayerbufferStruct buff) =>
+            throw new InvalidOperationException("no OnUpdateBuff");
+
+        public void OnRemoveBuff(otherPlayerbufferStruct buff) =>
+            throw new InvalidOperationException("no OnRemoveBuff");
+
+        public void OnClearBuff(bool entityRemoved) => throw new InvalidOperationException("no OnClearBuff");
     }
 
     private sealed class BuffEar(List<string> heard) : EntityBuffManager.IEntityBuffEventListener

@@ -17,6 +17,19 @@ namespace Corvid.Client.Tests;
 public sealed class NonPlayerKindTests : WorldTest
 {
     [Fact]
+    public void ADeadMonsterRefusesATurnAndAScriptedCommandAndSaysSo()
+    {
+        Monster wolf = NewMonster();
+        Assert.True(wolf.CommandTurn(90f));
+        wolf.mIsDeadCommandRunning = true;
+        bool isCompleted = false;
+
+        Assert.False(wolf.CommandTurn(-90f));
+        Assert.False(wolf.CommandAny(1, 0, completeCallback: () => isCompleted = true));
+        Assert.True(isCompleted);
+    }
+
+    [Fact]
     public void ASpawningMonsterIsBornOnceItsBodyIsThere()
     {
         monster_attr bag = Bag(TYPE_MONSTER, id: Golem);

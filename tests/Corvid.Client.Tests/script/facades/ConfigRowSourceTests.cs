@@ -9,7 +9,8 @@ public sealed class ConfigRowSourceTests : ClientTest
     public ConfigRowSourceTests()
     {
         UseContent(
-            ("tables/attachmentcommonconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back")
+            ("tables/attachmentcommonconfig.attachmentConfig.csv", "id, AssetbundleName, HPName\n1, sword.ab, back"),
+            ("tables/effectconfig.csv", "id, assetbundleName\n1, glow.ab")
         );
         ActorModelBuilder.LoadCommomAttachConfig(attachmentcommonconfig.DefaultFile);
     }
@@ -35,5 +36,36 @@ public sealed class ConfigRowSourceTests : ClientTest
         CSharpConfigLookup.WriteRawConfig(2, "nowhere", "not a row");
         CSharpConfigLookup.WriteRawConfig(4, null, "not a row");
         Assert.Equal("axe.ab", table.Get(1)?.AssetbundleName);
+    }
+
+    [Fact]
+    public void RowsAndTheMissingDataSourceThatComeBeforeATableAreKeptForIt()
+    {
+        List<string> asked = [];
+        CSharpConfigLookup.SetOnDataMissingDelegate(
+            (file, key) =>
+            {
+                asked.Add($"{key}");
+                return "";
+            }
+        );
+        CSharpConfigLookup.WriteRawConfig(2, "HP_WING", """{ "id": 7, "AssetbundleName": "feather.ab" }""");
+        CSharpConfigLookup.WriteRawConfig(2, "HP_WING", """{ "id": 7, "AssetbundleName": "plume.ab" }""");
+        CSharpConfigLookup.WriteRawConfig(3, null, """{ "id": 40, "assetbundleName": "spark.ab" }""");
+
+        ActorModelBuilder.LoadConfig(eBodyParts.HP_WING, attachmentcommonconfig.DefaultFile);
+        RawDataIntDictionary<attachmentInfo> wing = ActorModelBuilder.s_attachmentConfig["HP_WING"];
+        Assert.Equal(("plume.ab", "sword.ab"), (wing.Get(7)?.AssetbundleName, wing.Get(1)?.AssetbundleName));
+        Assert.Null(wing.Get(8));
+
+        GameEffects.GameEffectMgr effects = GameEffects.GameEffectMgr.Create();
+        CSharpConfigLookup.WriteRawConfig(3, null, """{ "id": 41, "assetbundleName": "flash.ab" }""");
+        foreach (Action open in new Action[] { () => { }, effects.LoadConfigs })
+        {
+            open();
+            GameEffects.EffectInfo?[] rows = [.. new[] { 1, 40, 41, 42 }.Select(id => effects.EffectInfoDict.Get(id))];
+            Assert.Equal(["glow.ab", "spark.ab", "flash.ab", null], rows.Select(row => row?.assetbundleName));
+        }
+        Assert.Equal(["8", "42", "42"], asked);
     }
 }

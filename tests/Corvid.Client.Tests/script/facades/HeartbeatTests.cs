@@ -8,6 +8,7 @@ namespace Corvid.Client.Tests;
 public sealed class HeartbeatTests : NetTest
 {
     private readonly List<float> _timeouts = [];
+    private int _second;
 
     public HeartbeatTests()
     {
@@ -17,18 +18,39 @@ public sealed class HeartbeatTests : NetTest
         GameInterface.StartTimeoutCheck(6f);
     }
 
-    [Theory]
-    [InlineData(false, new[] { 36f, 42f })]
-    [InlineData(true, new float[0])]
-    public void OnlyTotalSilenceTimesOut(bool hasOtherTraffic, float[] expected)
+    [Fact]
+    public void TotalSilenceIsToldAtTheTimeOutCountedFromTheFirstUnansweredRequest()
+    {
+        // The last packet and the first request are at 6 s; requests at 12 to 30 replace it but keep its time.
+        List<(int, float)> told = [];
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, waited) => told.Add((_second, waited)));
+        for (_second = 6; _second <= 48; _second++)
+        {
+            if (_second == 6)
+                NetworkManager.Instance.LastRecvTime = _second;
+            GameInterface.TimeoutCheckTick(_second);
+        }
+        Assert.Equal([(36, 30f), (42, 36f), (48, 42f)], told);
+        Assert.Equal(30f, GameInterface.LastLatencySendGameTime);
+    }
+
+    [Fact]
+    public void OtherTrafficKeepsTheLinkAliveWhileRepliesAreLost()
     {
         for (int second = 6; second <= 72; second++)
         {
-            if (second == 6 || hasOtherTraffic)
-                NetworkManager.Instance.LastRecvTime = second;
+            NetworkManager.Instance.LastRecvTime = second;
             GameInterface.TimeoutCheckTick(second);
+            Assert.False(GameInterface.IsLinkInDoubt(second));
         }
-        Assert.Equal(expected, _timeouts);
+        Assert.Empty(_timeouts);
+        Assert.Equal(72f, GameInterface.LastLatencySendGameTime);
+
+        // Once it all stops, the time-out comes 30 s after the last packet, however old the first lost reply is.
+        for (int second = 73; second <= 102; second++)
+            GameInterface.TimeoutCheckTick(second);
+        Assert.Equal([96f], _timeouts);
+        Assert.True(GameInterface.IsLinkInDoubt(102f));
     }
 
     [Fact]

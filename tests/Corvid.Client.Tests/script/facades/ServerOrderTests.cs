@@ -177,6 +177,23 @@ public sealed class ServerOrderTests : CombatTest
         Assert.Equal("", GameInterface.GetBuffDesc(99, 1, 1));
     }
 
+    [Fact]
+    public void ABuffDescriptionThatWantsMoreNumbersThanItsLayerHasIsEmptyAndLoggedOnce()
+    {
+        ConfigData.buffconfig buff = BufferModel.Instance().GetBuffer(1)!;
+        (buff.desc, buff.descParam) = (
+            "{0} and {1}",
+            [
+                [
+                    [3f],
+                ],
+            ]
+        );
+        Assert.Equal(["", ""], [GameInterface.GetBuffDesc(1, 1, 1), GameInterface.GetBuffDesc(1, 1, 1)]);
+        Log.Expect("buffconfig row 1 desc");
+        Assert.False(Log.Contains("buffconfig row"));
+    }
+
     // Sweep cools down for 2 s at level 1 and 3 s at level 2: the remaining time is kept as it is all the same.
     [Fact]
     public void ARemainingCoolDownIsKeptExactlyWhereTheLevelsDiffer()

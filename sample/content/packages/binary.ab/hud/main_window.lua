@@ -37,8 +37,18 @@ local function showNumbers(entity)
     ui:SetChildText(Child.Coins, tostring(CS.EntityInterface.Creature_GetAttrUInt(entity.id, Entity.Attribute.Coins)))
 end
 
+-- From the moment a map change starts until the next map is entered, the screen belongs to the loading screen: the
+-- main screen takes no clicks and no longer names the map that is being left.
+local function hideUntilEntered()
+    if not MainWindow.ui then return end
+    MainWindow.ui:SetVisible(false)
+    MainWindow.ui:SetChildText(Child.MapName, "")
+end
+
 local function showMapName()
-    if not (MainWindow.ui and Maps.current) then return end
+    if not MainWindow.ui then return end
+    if not Maps.current then return hideUntilEntered() end
+    MainWindow.ui:SetVisible(true)
     MainWindow.ui:SetChildText(Child.MapName, Maps.current.name)
     MainWindow.ui:SetChildActive(Child.MiniMap, Maps.current.id == DRAWN_MAP)
 end
@@ -47,6 +57,7 @@ function MainWindow.Start()
     Entities.PlayerCreated:Add(function(player) MainWindow:Open(player) end)
     Entity.Changed:Add(showNumbers)
     Maps.Entered:Add(showMapName)
+    Maps.Changing:Add(hideUntilEntered)
 end
 
 function MainWindow:OnOpen(player)

@@ -30,7 +30,8 @@ local MUSIC = 0
 local FLOATING_TEXTS = { { kind = 100, count = 60 }, { kind = 0, count = 20 } }
 local MAIN_HUD = 0
 
-local Maps = { Entered = Signal.New(), Leaving = Signal.New() }
+-- Changing is sent as each map change starts, before anything of the next map has loaded.
+local Maps = { Entered = Signal.New(), Leaving = Signal.New(), Changing = Signal.New() }
 local destination, settling, pusher
 
 -- A map with bending grass has a pusher, which goes with the hero while the map lasts.
@@ -72,6 +73,7 @@ local function load(id, x, z)
     if not map then return refuse(id) end
     leaveMap()
     destination = { map = map, x = x, z = z }
+    Maps.Changing:Send(map)
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
     Scene.LoadSceneMap(0, id, x, z, 0, map.name, tostring(id), CAMERA)

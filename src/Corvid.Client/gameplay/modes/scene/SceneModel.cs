@@ -56,7 +56,7 @@ public sealed class SceneModel : Singleton<SceneModel>
 
     public void OnSceneDataLoad(SESceneData data) => SceneData = data;
 
-    public void OnAreaRegionDataLoad(SEAreaRegionData data) => AreaRegionData = data;
+    public void OnAreaRegionDataLoad(SEAreaRegionData? data) => AreaRegionData = data;
 
     /// <summary>Before a new map is read, so that what it lacks is not taken from the last one.</summary>
     public void ForgetMapData() => (SceneData, AreaRegionData) = (new SESceneData(), null);

@@ -32,16 +32,24 @@ public sealed partial class UpdateManager
     public void DeleteAll(int deleteFilePreframe, Action callback) =>
         StartRoutine(DODeleteAll(deleteFilePreframe, callback));
 
-    /// <summary>Deletes a group's downloads, and with them any that have left the server list.</summary>
+    /// <summary>
+    /// Deletes a group's downloads, and with them any that have left the server list. Before that list is read, the
+    /// group that each download was recorded under decides, so that no record is dropped with its file left behind.
+    /// </summary>
     public IEnumerator DeleteAssetByGroupID(int groupId, int delpercount)
     {
-        if (m_LocalVersion.Count == 0 || m_ServerAssetBundleListExternal.Count == 0)
+        if (!_hasLocalVersions)
+            OpenLocalVersionFile();
+        if (m_LocalVersion.Count == 0)
             yield break;
 
+        bool hasServerList = m_ServerAssetBundleListExternal.Count > 0;
         List<string> names =
         [
             .. m_LocalVersion.Keys.Where(name =>
-                !GetServerFile(name, out AssetBundleInfo? entry) || entry.group == groupId
+                hasServerList
+                    ? !GetServerFile(name, out AssetBundleInfo? entry) || entry.group == groupId
+                    : m_LocalVersion[name].group == groupId
             ),
         ];
         yield return DeleteFiles(names, delpercount, name =>

@@ -17,11 +17,17 @@ public static class CSharpConfigLookup
     private static LuaFunction? configSourceCallback;
     private static Func<string, int, string?>? onDataMissing;
 
+    // Every row that the scripts have written, by table and id, so that a table that opens later, or opens again,
+    // still holds them. A body part's table is told apart by the part's name; the other tables by "".
+    private static readonly Dictionary<(WritableDataType Kind, string Part), Dictionary<int, string>> s_writtenRows =
+    [];
+
     static CSharpConfigLookup() =>
         Engine.Stopped += () =>
         {
             (configSourceCallback, onDataMissing) = (null, null);
             s_HasBuffConfigUpdated.Clear();
+            s_writtenRows.Clear();
         };
 
     /// <summary>What the configuration source is asked for, as its first argument.</summary>
@@ -63,23 +69,58 @@ public static class CSharpConfigLookup
     }
 
     /// <summary>Stores a row under its own id. For a body part's table, <paramref name="subDataType"/> names the part.</summary>
+    /// <remarks>A row for a table that is not open yet waits for it, and every row is written again into a table that is opened anew.</remarks>
     public static void WriteRawConfig(int dataType, string? subDataType, string jsonConfig)
     {
-        switch ((WritableDataType)dataType)
+        var kind = (WritableDataType)dataType;
+        switch (kind)
         {
             case WritableDataType.bodyConfig:
-                Write(ActorModelBuilder.s_bodyConfig, jsonConfig);
+                Write(kind, "", ActorModelBuilder.s_bodyConfig, jsonConfig);
                 break;
             case WritableDataType.commonConfig:
-                Write(ActorModelBuilder.s_commonAttachmentInfo, jsonConfig);
+                Write(kind, "", ActorModelBuilder.s_commonAttachmentInfo, jsonConfig);
                 break;
             case WritableDataType.bodyPartConfig:
-                Write(ActorModelBuilder.s_attachmentConfig.GetValueOrDefault(subDataType ?? ""), jsonConfig);
+                string part = subDataType ?? "";
+                Write(kind, part, ActorModelBuilder.s_attachmentConfig.GetValueOrDefault(part), jsonConfig);
                 break;
             case WritableDataType.effectConfig:
-                Write(GameEffectMgr.Instance.EffectInfoDict, jsonConfig);
+                Write(kind, "", GameEffectMgr.Instance.OrNull()?.EffectInfoDict, jsonConfig);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Gives a table that has just been opened the rows that the scripts wrote for it and, once they have set one, the
+    /// missing-data source. Its owner calls it each time it makes the table.
+    /// </summary>
+    internal static void OnTableOpened<TRow>(WritableDataType kind, string part, RawDataIntDictionary<TRow> table)
+        where TRow : RawData<int>, new()
+    {
+        if (onDataMissing is not null)
+            Hook(table);
+        if (!s_writtenRows.TryGetValue((kind, part), out Dictionary<int, string>? rows))
+            return;
+
+        Dictionary<int, TRow> data = table.GetData();
+        Dictionary<int, string> byId = [];
+        foreach (string json in rows.Values)
+        {
+            // A row kept for a table that had not opened was never read, so a bad one is told here, and dropped.
+            try
+            {
+                if (Parse<TRow>(json) is not { } row)
+                    continue;
+                data[row.id] = row;
+                byId[row.id] = json;
+            }
+            catch (JsonException error)
+            {
+                EngineLog.Error($"The scripts wrote a row for {table.filename} that is not one: {error.Message}");
+            }
+        }
+        s_writtenRows[(kind, part)] = byId;
     }
 
     public static itemlookup? GetItemLookup(int id)
@@ -162,11 +203,28 @@ public static class CSharpConfigLookup
             (row = OnDataMissing_Internal(table.filename, key) is { Length: > 0 } json ? Parse<TRow>(json) : null)
                 is not null;
 
-    private static void Write<TRow>(RawDataIntDictionary<TRow>? table, string json)
+    private static void Write<TRow>(WritableDataType kind, string part, RawDataIntDictionary<TRow>? table, string json)
         where TRow : RawData<int>, new()
     {
-        if (table is not null && Parse<TRow>(json) is { } row)
-            table.GetData()[row.id] = row;
+        if (table is null)
+        {
+            // Its id is not known until it is read, so it waits under the next free number.
+            Dictionary<int, string> waiting = WrittenRows(kind, part);
+            waiting[int.MinValue + waiting.Count] = json;
+            EngineLog.Info($"A row that the scripts wrote waits for its table ({kind} {part}) to open.");
+            return;
+        }
+        if (Parse<TRow>(json) is not { } row)
+            return;
+        table.GetData()[row.id] = row;
+        WrittenRows(kind, part)[row.id] = json;
+    }
+
+    private static Dictionary<int, string> WrittenRows(WritableDataType kind, string part)
+    {
+        if (!s_writtenRows.TryGetValue((kind, part), out Dictionary<int, string>? rows))
+            s_writtenRows[(kind, part)] = rows = [];
+        return rows;
     }
 
     private static TRow? Parse<TRow>(string json)

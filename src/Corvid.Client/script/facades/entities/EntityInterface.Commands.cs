@@ -7,18 +7,15 @@ namespace Lua;
 // Commands, movement, turning, mounts and AI. Positions are in metres and angles in degrees of yaw.
 public static partial class EntityInterface
 {
-    public static void Creature_CommandAny(
+    /// <returns>Whether the creature took the command; a refused one calls only its completion.</returns>
+    public static bool Creature_CommandAny(
         int id,
         int behaviorID,
         int p,
         AnyCommand.UpdateCallback? onUpdate = null,
         AnyCommand.CompleteCallback? onEnd = null,
         AnyCommand.CompleteCallback? onComplete = null
-    )
-    {
-        if (FindOrLog(id, out Creature? creature))
-            creature.CommandAny(behaviorID, p, onUpdate, onEnd, onComplete);
-    }
+    ) => FindOrLog(id, out Creature? creature) && creature.CommandAny(behaviorID, p, onUpdate, onEnd, onComplete);
 
     public static int Creature_CommandWalkXZ(int id, float x, float y, float z, int animatorID)
     {

@@ -16,6 +16,11 @@ public sealed partial class GameInterface
     public static float LastLatencySendGameTime;
     public static uint LastLatencySendUnixTime;
 
+    // A request that replaces an unanswered one keeps the time of the first: the wait that matters to the player runs
+    // from the first request left unanswered, not from the latest.
+    private static float s_unansweredSinceGameTime;
+    private static uint s_unansweredSinceUnixTime;
+
     /// <summary>The last reply delay in whole seconds of Unix time.</summary>
     public static uint ClientLatency;
 
@@ -49,7 +54,7 @@ public sealed partial class GameInterface
             StopTimeoutCheck();
         else if (!WaitingForResponse || now - network.LastRecvTime < LatencyTimeout)
             DOReq_Latency(now);
-        else if (now - LastLatencySendGameTime > LatencyTimeout)
+        else if (now - s_unansweredSinceGameTime >= LatencyTimeout)
             OnSocketTimeout(now);
     }
 
@@ -57,6 +62,8 @@ public sealed partial class GameInterface
     {
         LastLatencySendGameTime = now;
         LastLatencySendUnixTime = UnixNow;
+        if (!WaitingForResponse)
+            (s_unansweredSinceGameTime, s_unansweredSinceUnixTime) = (now, LastLatencySendUnixTime);
         WaitingForResponse = true;
         Protocol_0.Protocol_7_send(LastLatencySendUnixTime);
     }
@@ -72,11 +79,21 @@ public sealed partial class GameInterface
 
     private static void StopTimeoutCheck() => EnableTimoutCheck = WaitingForResponse = false;
 
+    /// <summary>
+    /// True while a request has waited at least <see cref="TimeoutCheckInterval"/> for its answer and nothing at all
+    /// has arrived for as long: the link may be dead, and what is sent now may never reach the server.
+    /// </summary>
+    public static bool IsLinkInDoubt(float now) =>
+        EnableTimoutCheck
+        && WaitingForResponse
+        && now - s_unansweredSinceGameTime >= TimeoutCheckInterval
+        && now - NetworkManager.Instance.LastRecvTime >= TimeoutCheckInterval;
+
     private static void OnSocketTimeout(float now) =>
         NetworkManager.Instance.OnSocketTimeout(
-            LastLatencySendUnixTime,
-            UnixNow - LastLatencySendUnixTime,
-            LastLatencySendGameTime,
-            now - LastLatencySendGameTime
+            s_unansweredSinceUnixTime,
+            UnixNow - s_unansweredSinceUnixTime,
+            s_unansweredSinceGameTime,
+            now - s_unansweredSinceGameTime
         );
 }

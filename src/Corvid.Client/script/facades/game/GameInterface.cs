@@ -61,6 +61,7 @@ public sealed partial class GameInterface : Singleton<GameInterface>, IGameState
         (LatencyTimeout, TimeoutCheckInterval, TimeoutCheckStarted) = (30f, 6f, 0f);
         (EnableTimoutCheck, WaitingForResponse) = (false, false);
         (LastLatencySendGameTime, LastLatencySendUnixTime, ClientLatency, PingTime) = (0f, 0u, 0u, 0u);
+        (s_unansweredSinceGameTime, s_unansweredSinceUnixTime) = (0f, 0u);
         (PlayerUserSkillRequestCallback, PlayerUserSkillResponseCallback) = (null, null);
         (EntityUserSkillRequestCallback, EntityUserSkillResponseCallback) = (null, null);
     }
