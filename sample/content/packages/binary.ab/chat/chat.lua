@@ -1,4 +1,5 @@
--- Chat: what is said in public shows in the panel of the main screen and over the speaker's head; "/名字 话" whispers.
+-- Chat: what is said in public shows in the panel of the main screen and over the speaker's head; "/名字 话" whispers to
+-- one who has spoken, or to a contact. Below level 80 the world is only heard, from the box as from the chat window.
 -- A paid line of the world also runs along the ticker under the target's frame, and a click on the ticker opens the chat
 -- window.
 local ChatWindow = require "lua.chat.chat_window"
