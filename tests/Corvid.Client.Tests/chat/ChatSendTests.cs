@@ -135,6 +135,28 @@ public sealed class ChatSendTests : CombatTest
         Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
     }
 
+    [Theory]
+    [InlineData(79, 1, false, false)]
+    [InlineData(79, 6, false, false)]
+    [InlineData(79, 1, true, true)]
+    [InlineData(79, 2, false, true)]
+    [InlineData(80, 1, false, true)]
+    public void ALineSentOutsideTheWindowMeetsTheSameLevelRuleButAPaidOneGoes(
+        int level,
+        int channel,
+        bool needMoney,
+        bool isSent
+    )
+    {
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = level });
+
+        Assert.Equal(isSent, ChatInterface.Req_SendPublicMsg(channel, "大家好", needMoney));
+        (int, int, string)[] sent = isSent ? [(needMoney ? 1 : channel, needMoney ? 1 : 0, "大家好")] : [];
+        string[] local = isSent ? [] : ["80级之前不可在区域及世界频道发言"];
+        Assert.Equal(sent, SentTexts());
+        Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
+    }
+
     [Fact]
     public void OnlyAPositiveAnswerFilesThePendingLineAndTheRecentListIsLeftAlone()
     {
