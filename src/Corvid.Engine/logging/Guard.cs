@@ -81,7 +81,10 @@ public static class Guard
         }
         catch (Exception error)
         {
-            Remember(NameOf(listener), call.Method.Name, error);
+            // Every error of a script function is raised from the same place in the program, so only its text (which
+            // holds the script's file, line and traceback) tells one of them from another.
+            bool isScript = listener is INamedCallback or Delegate { Target: INamedCallback };
+            Remember(NameOf(listener), isScript ? $"{call.Method.Name}\n{error.Message}" : call.Method.Name, error);
             return false;
         }
     }
