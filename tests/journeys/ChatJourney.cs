@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using ConfigData;
 using Corvid.SampleServer;
+using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 using CSGUI;
 using Framework;
@@ -14,8 +15,9 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// Two players talk: a line with an emote and a link reaches the panel, the bottom panel, the chat window and the speaker's
-/// bubble, the link can be clicked, a hasty line is refused, a line composed in the window with the emote picker reaches the
-/// other, a whisper reaches the other and is there again after a restart, and a flood of lines stays bounded.
+/// bubble, the link can be clicked, the world refuses a low-level speaker from the box as from the window, a refused line
+/// keeps the keys in the box, a line composed in the window with the emote picker reaches the other, a whisper reaches the
+/// other, is there again after a restart and can be taken up by name from the box, and a flood of lines stays bounded.
 /// </summary>
 public sealed class ChatJourney : SampleJourney
 {
@@ -31,6 +33,28 @@ public sealed class ChatJourney : SampleJourney
 
     private static InputField Input => GameObject.Find("Chat/Input")!.GetComponent<InputField>()!;
 
+    /// <summary>Keys as a keyboard gives them: each one's press, and its character while a text field takes text.</summary>
+    private void KeyIn(string typed)
+    {
+        foreach (char character in typed)
+        {
+            Key key = char.IsAsciiLetter(character)
+                ? Key.A + (char.ToUpperInvariant(character) - 'A')
+                : character switch
+                {
+                    ' ' => Key.Space,
+                    '/' => Key.Slash,
+                    _ => throw new ArgumentException($"No key types '{character}'.", nameof(typed)),
+                };
+            InputFeed.SetKey(key, isDown: true);
+            if (TextInput.IsActive)
+                InputFeed.Type(character.ToString());
+            Step();
+            InputFeed.SetKey(key, isDown: false);
+            Step();
+        }
+    }
+
     private static CSGUIChatBoxList BottomPanel => GameObject.Find("BottomPanel")!.GetComponent<CSGUIChatBoxList>()!;
 
     private static LinkImageText? WindowLine(string words) =>
@@ -39,6 +63,13 @@ public sealed class ChatJourney : SampleJourney
             ?.GetComponentInChildren<CSGUIChatBoxList>()
             ?.Entries.Select(box => box.ChatField)
             .FirstOrDefault(field => field.IsAlive() && field.Content.Contains(words));
+
+    private static int WindowLines(string words) =>
+        GameObject
+            .Find("UIChatWindow")
+            ?.GetComponentInChildren<CSGUIChatBoxList>()
+            ?.Entries.Count(box => box.ChatField.IsAlive() && box.ChatField.Content.Contains(words))
+        ?? 0;
 
     private static LinkImageText? BottomLine(string words) =>
         BottomPanel
@@ -85,6 +116,7 @@ public sealed class ChatJourney : SampleJourney
             }
         }
         ComeBack();
+        WhisperAfterTheRestart();
         Announce();
         Flood();
     }
@@ -155,28 +187,51 @@ public sealed class ChatJourney : SampleJourney
 
     private void SpeakAndWhisper(Player other)
     {
+        // Below level 80 the world is only heard, from the box under the portrait as from the chat window.
         Type(Input, "你们好 <b>不是标记</b>");
-        PressKeys(CorvidEngine.Inputs.Key.Return);
-        WaitUntil(() => _relayed.Exists(line => line is ("旅人", "红袖", _)));
-        Assert.Equal("你们好 ＜b＞不是标记＜/b＞", _relayed.Find(line => line is ("旅人", "红袖", _)).Text);
+        PressKeys(Key.Return);
+        WaitUntil(() => Shows("80级之前不可在区域及世界频道发言"));
+        Assert.DoesNotContain(_relayed, line => line.From == "旅人");
         Assert.Equal("你们好 ＜b＞不是标记＜/b＞", Input.GetComponent<CSGUIRichTextInput>()!.DisplayContent);
+        Assert.Equal("你们好 <b>不是标记</b>", Input.Content);
 
-        Type(Input, "再说一句");
-        PressKeys(CorvidEngine.Inputs.Key.Return);
-        WaitUntil(() => Shows("您的发言过于频繁"));
-        Assert.Equal("再说一句", Input.Content);
+        // A refused line stays in the box to be mended, and the keys that follow are typed into it, not played.
+        var settings = GameInterface.GetSystemSettingData()!;
+        var before = (settings.openSound, settings.graphicsQuality, GameInterface.GetIntData("monsterDamageShown", -1));
+        Type(Input, "/Nobody x");
+        PressKeys(Key.Return);
+        WaitUntil(() => Shows("还没听 Nobody 说过话，无法悄悄话"));
+        KeyIn("b");
+        KeyIn("/Bob hello again");
+        Assert.Equal("/Nobody xb/Bob hello again", Input.Content);
+        StepSeconds(0.5f);
+        Assert.False(Shows("容量"), "The bag opened.");
+        settings = GameInterface.GetSystemSettingData()!;
+        Assert.Equal(
+            before,
+            (settings.openSound, settings.graphicsQuality, GameInterface.GetIntData("monsterDamageShown", -1))
+        );
 
         Server.Get<Chat>().Whisper(other, ServerHero, "在吗");
         WaitUntil(() => Panel.Contains("红袖 悄悄对你说：在吗"));
         Assert.True(ChatInterface.Instance!.GetNewMessage((uint)other.Id));
         Type(Input, "/红袖 晚上一起打狼");
-        PressKeys(CorvidEngine.Inputs.Key.Return);
+        PressKeys(Key.Return);
         WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
         Assert.Contains(_relayed, line => line == ("旅人", "红袖", "晚上一起打狼"));
         // The tips leave after a few seconds of the game's clock.
         StepSeconds(5f);
-        Assert.False(Shows("您的发言过于频繁") || Shows("[宝剑]：item,101"));
+        Assert.False(Shows("80级之前不可在区域及世界频道发言") || Shows("还没听 Nobody") || Shows("[宝剑]：item,101"));
         Screenshot("whispered");
+
+        // The box holds sixty characters, and says so when it is full.
+        Type(Input, new string('好', 61));
+        Assert.Equal(new string('好', 60), Input.Content);
+        WaitUntil(() => Shows("最多可输入60个字"));
+        PressKeys(Key.LeftControl, Key.A);
+        PressKeys(Key.Backspace);
+        PressKeys(Key.Escape);
+        Assert.Equal("", Input.Content);
     }
 
     // The chat window shows the world's lines under its tab; the hero picks an emote to go with the words, and says them to
@@ -205,9 +260,11 @@ public sealed class ChatJourney : SampleJourney
         Click("EmoteButton");
         Click("emot02");
         Assert.Equal("晚上北门见[emot02]", input.Content);
-        // Below level 80 the world is only heard; the team's tab takes the line.
+        // Below level 80 the world is only heard; the team's tab takes the line. The box's refusal stands there already.
+        int refusals = WindowLines("80级之前不可在区域及世界频道发言");
+        Assert.Equal(1, refusals);
         Click("Send");
-        WaitUntil(() => WindowLine("80级之前不可在区域及世界频道发言") is not null);
+        WaitUntil(() => WindowLines("80级之前不可在区域及世界频道发言") == refusals + 1);
         Assert.Equal("晚上北门见[emot02]", input.Content);
         Click("Tab3");
         Click("Send");
@@ -339,6 +396,32 @@ public sealed class ChatJourney : SampleJourney
         Screenshot("contacts-again");
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
+    }
+
+    // Nobody has spoken since the restart, but she is a contact: a whisper by her name from the box reaches her once she
+    // is back.
+    private void WhisperAfterTheRestart()
+    {
+        // The restart brought a server of its own.
+        Server.Get<Chat>().Relayed += (from, to, text) => _relayed.Add((from.Name, to.Name, text));
+        using Process second = StartSecondPlayer();
+        try
+        {
+            WaitUntil(() => ServerWorld.Players.Count == 2, seconds: 120f);
+            Type(Input, "/红袖 又见面了");
+            PressKeys(Key.Return);
+            WaitUntil(
+                () => _relayed.Contains(("旅人", "红袖", "又见面了")),
+                description: "the whisper after the restart"
+            );
+            Assert.False(Shows("还没听 红袖 说过话"));
+            Assert.Equal("", Input.Content);
+        }
+        finally
+        {
+            second.Kill();
+        }
+        WaitUntil(() => ServerWorld.Players.Count == 1, seconds: 30f);
     }
 
     // A system notice holds the marquee while it shows.

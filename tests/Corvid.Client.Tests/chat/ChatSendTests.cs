@@ -135,6 +135,28 @@ public sealed class ChatSendTests : CombatTest
         Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
     }
 
+    [Theory]
+    [InlineData(79, 1, false, false)]
+    [InlineData(79, 6, false, false)]
+    [InlineData(79, 1, true, true)]
+    [InlineData(79, 2, false, true)]
+    [InlineData(80, 1, false, true)]
+    public void ALineSentOutsideTheWindowMeetsTheSameLevelRuleButAPaidOneGoes(
+        int level,
+        int channel,
+        bool needMoney,
+        bool isSent
+    )
+    {
+        PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = level });
+
+        Assert.Equal(isSent, ChatInterface.Req_SendPublicMsg(channel, "大家好", needMoney));
+        (int, int, string)[] sent = isSent ? [(needMoney ? 1 : channel, needMoney ? 1 : 0, "大家好")] : [];
+        string[] local = isSent ? [] : ["80级之前不可在区域及世界频道发言"];
+        Assert.Equal(sent, SentTexts());
+        Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
+    }
+
     [Fact]
     public void OnlyAPositiveAnswerFilesThePendingLineAndTheRecentListIsLeftAlone()
     {
@@ -172,6 +194,26 @@ public sealed class ChatSendTests : CombatTest
         Log.Expect("the chat script broke");
         Receive(new Message(9, 7).Byte(0).Int(1));
         Assert.Equal(["第一句"], _chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+    }
+
+    [Fact]
+    public void EachDistinctFailureOfTheChatScriptIsLoggedOnce()
+    {
+        State.DoString(
+            """
+            BrokenChat = {}
+            function BrokenChat:OnPrivateSend(sent, id, name, text) error("the chat script broke on " .. text) end
+            """
+        );
+        ChatInterface.BindLua("BrokenChat");
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        foreach (string line in new[] { "一", "二", "一" })
+            ChatInterface.Req_SendPrivateMsg(line);
+
+        Log.Expect("the chat script broke on 一");
+        Log.Expect("the chat script broke on 二");
+        Assert.False(Log.Contains("the chat script broke"));
     }
 
     [Fact]

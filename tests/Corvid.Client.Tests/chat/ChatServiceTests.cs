@@ -1,6 +1,7 @@
 using System.Text;
 using Common;
 using Corvid.SampleServer;
+using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 using CSGUI;
 using Framework;
@@ -389,6 +390,37 @@ public sealed class ChatServiceTests : CombatTest
         input.Content = new string('长', 50);
         window.DOSend();
         Assert.Equal((new string('长', 50), ""), (SentLine(), input.Content));
+    }
+
+    [Fact]
+    public void ALineRefusedOnTheReturnKeyKeepsTheInputInTheEditAndASentOneEndsIt()
+    {
+        ChatWindowWithList();
+        ChatWindow window = ChatWindow.Instance!;
+        InputField input = new GameObject("Input").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
+        (window.InputField, ChatSettings.GetChatSettings().InputLimit) = (input, 300);
+        input.Submitted.AddListener(_ => window.DOSend());
+        _ = Sent(9, 1);
+
+        // Below level 80 the world refuses the line.
+        window.SetCurrentChannelMain(ChatChannels.World, force: true);
+        input.Content = "大家好";
+        input.Focus();
+        PressReturn();
+        Assert.Equal((0, "大家好", true), (Sent(9, 1).Count, input.Content, TextInput.IsActive));
+
+        window.SetCurrentChannelMain(ChatChannels.Guild, force: true);
+        PressReturn();
+        Assert.Equal(("大家好", "", false), (SentLine(), input.Content, TextInput.IsActive));
+    }
+
+    private void PressReturn()
+    {
+        Step();
+        InputFeed.SetKey(Key.Return, isDown: true);
+        Step();
+        InputFeed.SetKey(Key.Return, isDown: false);
+        Step();
     }
 
     [Fact]

@@ -133,6 +133,29 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
+    public void AWhisperByNameFindsTheLatestContactOrAStoredPartnerAfterTheNextLogin()
+    {
+        var store = new PrivateChatStore(Me);
+        store.WriteConversation(11, [Line(11, "你好")]);
+        store.WriteConversation(13, [Line(Me, "没人回")]);
+        store.WriteContacts([
+            new LianXiRenItem(1, 12, "乙", 5, 2, Noon),
+            new LianXiRenItem(1, 14, "乙", 5, 2, Noon.AddMinutes(1)),
+        ]);
+        _chat.LoadLocalPricateChatMsg(Me);
+
+        Assert.Equal(
+            (14u, 11u, 0u, 0u),
+            (
+                ChatInterface.FindPrivatePartner("乙"),
+                ChatInterface.FindPrivatePartner("玩家11"),
+                ChatInterface.FindPrivatePartner(""),
+                ChatInterface.FindPrivatePartner("丙")
+            )
+        );
+    }
+
+    [Fact]
     public void APartnerDroppedFromTheRecentListKeepsTheStoredHistory()
     {
         ChatInterface.MaxRecentPrivateChatActor = 1;

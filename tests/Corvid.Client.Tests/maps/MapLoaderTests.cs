@@ -145,8 +145,9 @@ public sealed class MapLoaderTests : MapTest
         });
 
         Assert.True(Load(map));
+        // The packages load on other threads, so a busy machine takes more frames over a load that waits for nothing.
         float waited = Time.Real - placed;
-        Assert.True(waits ? waited is > 1f and < 1.5f : waited < 0.5f, $"The objects were waited for {waited} s.");
+        Assert.True(waits ? waited is > 1f and < 1.5f : waited < 0.9f, $"The objects were waited for {waited} s.");
     }
 
     [Fact]

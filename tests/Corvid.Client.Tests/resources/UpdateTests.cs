@@ -120,7 +120,9 @@ public class UpdateTests : ClientTest
         StepUntil(() => failures.Count == 4);
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
 
-        Assert.InRange(allocated, 0, 8 << 20);
+        // The count is the whole process's, whose other work may add a few megabytes; an answer held up to its bound
+        // before it was refused would add at least the smaller bound.
+        Assert.InRange(allocated, 0, UpdateDefines.LongestTextAnswerBytes - 1);
         Assert.Equal(
             $"{UpdateManager.DamagedListError}: The answer is longer than the {UpdateDefines.LongestUpdateListBytes} bytes expected",
             Assert.Single(failures, failure => failure!.StartsWith(UpdateManager.DamagedListError))

@@ -52,6 +52,26 @@ public sealed class FieldInputTests : InputTest
         Assert.Equal(("好你b", false), (_field.TextComponent.Content, TextInput.IsActive));
     }
 
+    [Theory]
+    [InlineData(false, "好", false)]
+    [InlineData(true, "好b", true)]
+    public void ASubmitListenerThatFocusesTheFieldKeepsItInTheEdit(bool isRefused, string content, bool isTyping)
+    {
+        var ended = new List<string>();
+        _field.EditEnded.AddListener(ended.Add);
+        _field.Submitted.AddListener(_ =>
+        {
+            if (isRefused)
+                _field.Focus();
+        });
+        Type("好");
+        Strike(Key.Return);
+        Type("b");
+
+        Assert.Equal((content, isTyping), (_field.Content, TextInput.IsActive));
+        Assert.Equal(isRefused ? [] : ["好"], ended);
+    }
+
     [Fact]
     public void APasswordIsNeitherShownNorCopied()
     {

@@ -9,8 +9,6 @@ public sealed class ChatMessageHandler : ChatSimpleMessageHandler
     public const int TypedLine = 1;
     public const int VoiceLine = 2;
 
-    private const int OpenChannelsLevel = 80;
-
     /// <summary>The most lines that are replayed in one frame.</summary>
     public int ReadBufferPerUpdate = int.MaxValue;
 
@@ -36,9 +34,9 @@ public sealed class ChatMessageHandler : ChatSimpleMessageHandler
     {
         if (ChatInterface.Instance.OrNull() is not { } chat)
             return false;
-        if (CurrentChannel is ChatChannels.World or ChatChannels.Map && LocalSpeaker.Level < OpenChannelsLevel)
+        if (chat.RefuseLowLevel(CurrentChannel) is { } refusal)
         {
-            ShowLowLevelRefusal(chat);
+            ShowLowLevelRefusal(refusal);
             return false;
         }
 
@@ -114,11 +112,8 @@ public sealed class ChatMessageHandler : ChatSimpleMessageHandler
         OnRecvAnyMessage(line, handlerName);
     }
 
-    private void ShowLowLevelRefusal(ChatInterface chat)
+    private void ShowLowLevelRefusal(SystemMessage refusal)
     {
-        var refusal = new SystemMessage(0, LowLevelRefusal);
-        refusal.TakeNewId();
-        chat.AddChatMessageList(CurrentChannel, refusal);
         if (Pause || mReadingFromBuffer)
             return;
 

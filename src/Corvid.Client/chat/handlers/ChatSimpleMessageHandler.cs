@@ -9,7 +9,6 @@ namespace Framework;
 /// </summary>
 public class ChatSimpleMessageHandler : ChatHandlerBase
 {
-    protected const string LowLevelRefusal = "80级之前不可在区域及世界频道发言";
     protected const int SystemTemplate = 0;
 
     private const int OthersTemplate = 1;
@@ -130,7 +129,7 @@ public class ChatSimpleMessageHandler : ChatHandlerBase
     /// <summary>Notices show in two tabs only, but for the refusal, which stands where the player tried to write.</summary>
     private static string? WindowText(SystemMessage notice) =>
         ChatWindow.Instance.OrNull()?.CurrentChannel is ChatChannels.System or ChatChannels.All
-        || notice.msg.Contains(LowLevelRefusal)
+        || notice.msg.Contains(ChatInterface.LowLevelRefusal)
             ? notice.msg
             : null;
 

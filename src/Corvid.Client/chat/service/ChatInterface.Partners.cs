@@ -95,6 +95,32 @@ public sealed partial class ChatInterface
 
     public ChatActorInfo? FindRecent(uint id) => RecentChatActorInfoList.data.Find(partner => partner.actorID == id);
 
+    /// <summary>
+    /// The id of the partner of that name among the contacts, the latest first, or else among the recent partners,
+    /// which the store brings back after a restart; 0 when neither holds the name. A whisper by name needs it.
+    /// </summary>
+    public static uint FindPrivatePartner(string name)
+    {
+        ChatInterface chat = Existing;
+        // A partner known only from what the player wrote to them is stored without a name.
+        if (name.Length == 0)
+            return 0;
+
+        LianXiRenItem? contact = null;
+        foreach (LianXiRenItem each in chat.mLianXiRenList.Values)
+        {
+            if (each.Name == name && (contact is null || each.LastChatTime > contact.LastChatTime))
+                contact = each;
+        }
+        if (contact is not null)
+            return contact.ActorId;
+
+        ChatActorInfo? partner = chat.RecentChatActorInfoList.data.FindLast(each =>
+            each.actorName == name && !LocalSpeaker.Is(each)
+        );
+        return partner?.actorID ?? 0;
+    }
+
     /// <summary>Makes room for another partner; the conversation of the one who leaves goes to the store.</summary>
     private void CheckRecentPrivateChatListSize()
     {

@@ -8,6 +8,10 @@ namespace Framework;
 // The send rules.
 public sealed partial class ChatInterface
 {
+    /// <summary>Below this level the world and the map are only heard.</summary>
+    public const int OpenChannelsLevel = 80;
+    public const string LowLevelRefusal = "80级之前不可在区域及世界频道发言";
+
     private const float ToastSeconds = 3f;
 
     /// <summary>What the player reads when a line cannot reach the server and stays in the input.</summary>
@@ -45,11 +49,23 @@ public sealed partial class ChatInterface
     /// <summary>Makes typed text unable to form markup.</summary>
     public static string MakeChatString(string text) => text.Replace('<', '＜').Replace('>', '＞');
 
+    /// <summary>
+    /// Sends a line to a public channel. Below <see cref="OpenChannelsLevel"/> an unpaid line to the world or the map is
+    /// refused here as in the chat window, so that a line from anywhere else meets the same rule; having no chat box list
+    /// of its own to stand in, the refusal is also a player notice.
+    /// </summary>
     /// <param name="msgType">0 for a typed line, 1 for a voice line.</param>
     public static bool Req_SendPublicMsg(int channel, string? text, bool needMoney, int msgType = 0)
     {
         ChatInterface chat = Existing;
-        bool isSent = chat._Req_SendPublicMsg(channel, text, needMoney, msgType);
+        bool isRefused =
+            LocalSpeaker.Exists
+            && !string.IsNullOrEmpty(text)
+            && !needMoney
+            && chat.RefuseLowLevel(channel) is not null;
+        if (isRefused)
+            GameInterface.SendPlayerNotify(LowLevelRefusal);
+        bool isSent = !isRefused && chat._Req_SendPublicMsg(channel, text, needMoney, msgType);
         Guard.Try("the chat script's OnPublicSend", (chat.mLuaMethodTable, isSent, channel), static x =>
             x.mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnPublicSend, x.isSent, x.channel)
         );
@@ -90,6 +106,21 @@ public sealed partial class ChatInterface
         if (isSent)
             (chat1, chat2) = (chat.NewLine(eChatMessageType.ePrivate, ChatChannels.Private, player, text), partner);
         return isSent;
+    }
+
+    /// <summary>
+    /// Refuses a line to the world or the map of a player below <see cref="OpenChannelsLevel"/>, whatever sends it, and
+    /// keeps the refusal among that channel's lines, where it stands when the channel is shown. Null when the line may go.
+    /// </summary>
+    public SystemMessage? RefuseLowLevel(int channel)
+    {
+        if (channel is not (ChatChannels.World or ChatChannels.Map) || LocalSpeaker.Level >= OpenChannelsLevel)
+            return null;
+
+        var refusal = new SystemMessage(0, LowLevelRefusal);
+        refusal.TakeNewId();
+        AddChatMessageList(channel, refusal);
+        return refusal;
     }
 
     internal static void Toast(string text) => CSGUIManager.Instance.OrNull()?.ShowToast(text, ToastSeconds);

@@ -32,6 +32,7 @@ public sealed partial class ChatWindow
         if (Typed.Length > LongestInput)
         {
             ChatInterface.Toast("输入文本超出字数限制，最多可输入50个汉字");
+            KeepEditing();
             return;
         }
 
@@ -43,7 +44,18 @@ public sealed partial class ChatWindow
             if (ClearReplaceTextAfterSendOK)
                 mCurrentTextReplace.Clear();
         }
+        else
+        {
+            KeepEditing();
+        }
         OnMoreCloseClick();
+    }
+
+    // A line sent with the return key and refused stays in the input to be mended, and so do the keys.
+    private void KeepEditing()
+    {
+        if (InputField.IsAlive() && InputField.IsFocused)
+            InputField.Focus();
     }
 
     public bool DOReq_SendPublicMessage(int channel, string text, bool pay) =>

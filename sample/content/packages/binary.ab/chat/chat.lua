@@ -1,4 +1,5 @@
--- Chat: what is said in public shows in the panel of the main screen and over the speaker's head; "/名字 话" whispers.
+-- Chat: what is said in public shows in the panel of the main screen and over the speaker's head; "/名字 话" whispers to
+-- one who has spoken, or to a contact. Below level 80 the world is only heard, from the box as from the chat window.
 -- A paid line of the world also runs along the ticker under the target's frame, and a click on the ticker opens the chat
 -- window.
 local ChatWindow = require "lua.chat.chat_window"
@@ -92,6 +93,12 @@ function ChatScripts:OnHRefClick(_, _, _, name, value)
     Game.SendPlayerNotify(string.format("%s：%s", name, value))
 end
 
+-- Whom a name stands for: one who has spoken since the start, or else a contact or a partner of a stored conversation.
+local function partnerOf(name)
+    local id = ids[name] or Chat.FindPrivatePartner(name)
+    if id and id ~= 0 then return id, servers[name] or 0 end
+end
+
 function MainWindow:OnChatEntered()
     local ui = self.ui
     -- The input hands over the typed words made safe for chat markup.
@@ -100,17 +107,39 @@ function MainWindow:OnChatEntered()
     local typed = input.DisplayContent:match("^%s*(.-)%s*$")
     if typed == "" then return end
     local partner, whisper = typed:match("^/(%S+)%s+(.+)$")
+    local id, server
+    if partner then id, server = partnerOf(partner) end
     local isSent
-    if partner and not ids[partner] then
-        return Game.SendPlayerNotify(string.format("还没听 %s 说过话，无法悄悄话", partner))
+    if partner and not id then
+        Game.SendPlayerNotify(string.format("还没听 %s 说过话，无法悄悄话", partner))
     elseif partner then
-        Chat.SetCurrentChatExternal(ids[partner], 0, 0, nil, partner, servers[partner], true)
-        Chat.SetPrivateChatActorIdAndName(ids[partner], partner)
+        Chat.SetCurrentChatExternal(id, 0, 0, nil, partner, server, true)
+        Chat.SetPrivateChatActorIdAndName(id, partner)
         isSent = Chat.Req_SendPrivateMsg(whisper)
     else
         isSent = Chat.Req_SendPublicMsg(WORLD, typed, false)
     end
-    if isSent then ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, "") end
+    if isSent then
+        ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, "")
+    else
+        -- A line that did not go stays in the box to be mended, and the keys stay with it.
+        ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField"):Focus()
+    end
+end
+
+-- The length of a text as the field counts it: a unit for each character, two for one beyond the basic plane.
+local function units(text)
+    local _, characters = text:gsub("[^\128-\191]", "")
+    local _, astral = text:gsub("[\240-\244]", "")
+    return characters + astral
+end
+
+-- The box holds as many characters as its field's limit, and says so when it is full.
+function MainWindow:OnChatTyped()
+    local field = self.ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField")
+    if field.characterLimit > 0 and units(field.text) >= field.characterLimit then
+        CS.CSGUIManager.Instance:ShowToast(string.format("最多可输入%d个字", field.characterLimit), 3)
+    end
 end
 
 -- A line in a bubble is filled; its speaker's level goes beside it.

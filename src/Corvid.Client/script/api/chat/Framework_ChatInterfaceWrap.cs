@@ -8,6 +8,6 @@
 [Members("MakeChatString Instance m_MainPlayerID NoticeTypeDic Recording IsOnlyPalyInWifi VoiceAutoPlayPool")]
 [Members("VoiceAutoPlayPoolSize ButtomChanelSetDic chatwinIsHide LastChannel BlackList ZongShiImage MaxCacheActorInfo")]
 [Members("MaxRecentPrivateChatActor mLianXiRenList chat1 chat2 PrivateChatList actorId actorName")]
-[Members("RecentChatActorInfoList")]
+[Members("RecentChatActorInfoList FindPrivatePartner")]
 [Members("LastClickActorStructID SetPonticello CurrentPonticello")]
 internal static partial class Framework_ChatInterfaceWrap;

@@ -51,13 +51,27 @@ public partial class InputField
                 ReplaceSelection("\n");
                 break;
             case Key.Return:
-                Submitted.Invoke(_content);
-                Blur();
+                Submit();
                 break;
             case Key.Escape:
                 Blur();
                 break;
         }
+    }
+
+    private void Submit()
+    {
+        (_isSubmitting, _staysFocused) = (true, false);
+        try
+        {
+            Submitted.Invoke(_content);
+        }
+        finally
+        {
+            _isSubmitting = false;
+        }
+        if (!_staysFocused)
+            Blur();
     }
 
     /// <summary>Puts the allowed characters of a text in the selection's place. When there are none such, the selection stays.</summary>

@@ -21,7 +21,10 @@ public partial class InputField : Selectable, IDragHandler, IPointerClickHandler
     /// <summary>Fired whenever it loses the focus.</summary>
     public Signal<string> EditEnded = new();
 
-    /// <summary>Fired by the return key in a single-line field, before the edit ends.</summary>
+    /// <summary>
+    /// Fired by the return key in a single-line field, before the edit ends. A listener that calls <see cref="Focus"/>
+    /// keeps the field in the edit, as after a line that was not taken.
+    /// </summary>
     public Signal<string> Submitted = new();
 
     [Stored]
@@ -30,6 +33,8 @@ public partial class InputField : Selectable, IDragHandler, IPointerClickHandler
     private int _caret;
     private int _anchor;
     private int _focusFrame;
+    private bool _isSubmitting;
+    private bool _staysFocused;
 
     public delegate char Validator(string text, int index, char added);
 
@@ -67,6 +72,8 @@ public partial class InputField : Selectable, IDragHandler, IPointerClickHandler
 
     public void Focus()
     {
+        if (_isSubmitting)
+            _staysFocused = true;
         if (IsFocused || !IsUsable)
             return;
 
