@@ -55,6 +55,18 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(HasInput);
     }
 
+    [Fact]
+    public void ATreeThatEndsWithTheInputOffLeavesItForTheScriptsToSwitchBackOn()
+    {
+        ActionManager tree = Run(Parent("Sequence", InputOff));
+        StepFrames(2);
+        Assert.NotEqual(ActionStatus.Running, tree.CurrentActionStatus);
+        Assert.False(HasInput);
+
+        GameInterface.EnablePlayerInput(true);
+        Assert.True(HasInput);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

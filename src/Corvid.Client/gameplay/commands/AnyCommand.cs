@@ -85,7 +85,7 @@ public class AnyCommand : Command
     {
         CompleteCallback? callback = mOnCompleteCallback;
         (mUpdateCallback, mOnEndCallback, mOnCompleteCallback) = (null, null, null);
-        callback?.Invoke();
+        Guard.Each(callback, 0, static (callback, _) => callback());
     }
 
     protected override void OnStart() => StartBehavior();

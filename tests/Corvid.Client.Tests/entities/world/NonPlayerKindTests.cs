@@ -27,6 +27,13 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.False(wolf.CommandTurn(-90f));
         Assert.False(wolf.CommandAny(1, 0, completeCallback: () => isCompleted = true));
         Assert.True(isCompleted);
+
+        // A script that fails on hearing of the refusal is logged, and the refusal is still told.
+        Assert.False(
+            wolf.CommandAny(1, 0, completeCallback: () => throw new InvalidOperationException("refusal script"))
+        );
+        Log.Expect("refusal script");
+        Assert.False(wolf.CommandTurn(-90f));
     }
 
     [Fact]
