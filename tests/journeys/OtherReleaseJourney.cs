@@ -3,6 +3,7 @@ using Common;
 using Corvid.Content;
 using Corvid.SampleServer;
 using GameCore;
+using Helpers;
 using Loaders;
 using UpdateSystem;
 
@@ -21,10 +22,13 @@ public sealed class OtherReleaseJourney : Journey
         using var earlier = new TempFolder();
         using var later = new TempFolder();
 
-        // The first build took the time for its revision, so the next, with a fixed one, has the lower number.
-        Launch(Release(earlier, 500).InstalledFolder);
+        // The first build took the time for its revision, so the next, with a fixed one, has the lower number. The
+        // client keeps the first one's list from its content server, which names a package that only the server has.
+        BuildResult first = Release(earlier, 500);
+        Launch(first.InstalledFolder);
         WaitForScripts();
         Assert.Equal("revision 500", Load("sign.ab").Tag);
+        Assert.Equal(500, FetchList(StartServer(new ServerOptions { CdnFolder = first.CdnFolder + "/Linux" })));
         Quit();
 
         BuildResult current = Release(later, 12);
@@ -33,15 +37,20 @@ public sealed class OtherReleaseJourney : Journey
         Assert.False(UpdateManager.Instance.HasCDNBaseURL);
         Assert.Equal("revision 12", Load("sign.ab").Tag);
 
+        // The package that only the content server has cannot be had yet; the update's screens say so to the player.
+        Log.Allow("Failed AssetBundleLoadAssetOperation from the AssetBundle far.ab.");
+        string told = string.Format(ResourceHelper.StartupPackageText, "far.ab");
+        ResourceHelper.UpdateScript_LoadGameObjectFromBundle("far.ab", "", _ => Assert.Fail("far.ab came"));
+        WaitUntil(() => Log.Entries.Any(entry => entry is { Kind: LogKind.Warning } && entry.Text == told));
+        Assert.True(
+            Log.Contains(
+                "far.ab is not on the device, and cannot be fetched before the content server's address is given"
+            )
+        );
+
         using GameServer server = StartServer(new ServerOptions { CdnFolder = current.CdnFolder + "/Linux" });
         var cdn = server.Get<ContentServer>();
-        int top = 0;
-        UpdateManager.Instance.SetCDNBaseURL(cdn.Address);
-        UpdateManager.Instance.DownloadFileListManifest($"{cdn.Address}/{UpdateDefines.server_filename}", (_, v) =>
-            top = v
-        );
-        WaitUntil(() => top != 0);
-        Assert.Equal(12, top);
+        Assert.Equal(12, FetchList(server));
 
         // With the content server's list in hand, the installed package is current, and nothing is fetched.
         string? failure = null;
@@ -53,6 +62,19 @@ public sealed class OtherReleaseJourney : Journey
             GamePath.StreamingAssetsAssetBundlePath + "sign.ab",
             AssetBundleCacheManager.Instance.SearchAssetbundleURL("sign.ab", out _)
         );
+        Assert.Equal("revision 12", Load("far.ab").Tag);
+    }
+
+    private int FetchList(GameServer server)
+    {
+        string address = server.Get<ContentServer>().Address;
+        int top = 0;
+        UpdateManager.Instance.SetCDNBaseURL(address);
+        UpdateManager.Instance.DownloadFileListManifest($"{address}/{UpdateDefines.server_filename}", (_, v) =>
+            top = v
+        );
+        WaitUntil(() => top != 0);
+        return top;
     }
 
     private void WaitForScripts()
@@ -66,7 +88,7 @@ public sealed class OtherReleaseJourney : Journey
         TestContent.Fixture(
             folder,
             [
-                ("content.json", """{ "FirstScene": "Main" }"""),
+                ("content.json", """{ "FirstScene": "Main", "ServerOnly": ["far.ab"] }"""),
                 ("release.json", $$"""{ "Version": {{version}} }"""),
                 ("installed/AppConfig.json", "install_bundles:Linux/base.ab\nentry:luabase.main"),
                 (
@@ -80,6 +102,7 @@ public sealed class OtherReleaseJourney : Journey
                     $"-- {version}\nfunction Main() end function OnLevelWasLoaded() end LuaApplication = {{}}"
                 ),
                 ("packages/sign.template.json", $$"""{ "tag": "revision {{version}}" }"""),
+                ("packages/far.template.json", $$"""{ "tag": "revision {{version}}" }"""),
             ]
         );
 
