@@ -98,8 +98,8 @@ function CharacterWindow:OnOpen()
     if here ~= nil then tag:SetParent(here.transform, false) end
     -- The figure wears what the hero wears in the world; the window's wings stand in for none.
     local body, weapon, wing = player:Look()
-    self.ui:SetChildRawImageExModel(Child.Figure, body ~= 0 and body or LOOK.model, weapon ~= 0 and weapon or LOOK.weapon,
-        wing ~= 0 and wing or LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
+    self.ui:SetChildRawImageExModel(Child.Figure, body ~= 0 and body or LOOK.model,
+        weapon ~= 0 and weapon or LOOK.weapon, wing ~= 0 and wing or LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
 end
 
 function CharacterWindow:OnStage()

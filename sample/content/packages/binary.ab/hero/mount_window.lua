@@ -1,5 +1,5 @@
--- The mount window: the hero as dressed in the world, on foot or in the saddle as in the world, and the fox beside them,
--- each on a stand of the window's show case. The window's buttons fold the wings and spread them again, set the hero in
+-- The mount window: the hero as dressed in the world, on foot or in the saddle as there, and the fox beside them, each
+-- on a stand of the window's show case. The window's buttons fold the wings and spread them again, set the hero in
 -- the saddle of the steed and down again, and preview a skill.
 local Entities = require "lua.world.entities"
 local Menu = require "lua.hud.menu"
