@@ -1,4 +1,5 @@
 using Corvid.SampleServer;
+using CorvidEngine.Inputs;
 using CSGUI;
 using Framework;
 using GameLogic;
@@ -53,8 +54,7 @@ public sealed class AutoPlayJourney : SampleJourney
                 && _goldPoppedUp,
             seconds: 30f
         );
-        WaitUntil(() => Watching(DropObject.sDropObjectCount == 0) && _toldCleared);
-        Screenshot("cleared");
+        WaitUntil(() => Watching(DropObject.sDropObjectCount == 0));
         Assert.True(bites > 0, "The pet never bit.");
         Assert.InRange(
             Vector2.Distance(
@@ -64,6 +64,12 @@ public sealed class AutoPlayJourney : SampleJourney
             0f,
             6f
         );
+        // Away from the spots that the fallen come back to, it is quiet for a while before the hero is told so.
+        double looted = Clock.Seconds;
+        PutHero(43f, 46f);
+        WaitUntil(() => Watching(_toldCleared));
+        Assert.InRange(Clock.Seconds - looted, 4.5, 8.0);
+        Screenshot("cleared");
 
         // Switched off, the hero stays where it is.
         Click("AutoPlay");
@@ -73,6 +79,14 @@ public sealed class AutoPlayJourney : SampleJourney
         Vector2 place = HeroPlace;
         StepSeconds(1f);
         Assert.Equal(place, HeroPlace);
+
+        // A fallen hero cannot be set to fight.
+        ServerWorld.SetHp(ServerHero, 0);
+        WaitUntil(() => Shows("身受重伤"));
+        PressKeys(Key.H);
+        WaitUntil(() => Shows("阵亡中无法挂机"));
+        Assert.False(Shows("自动战斗开始"));
+        Assert.Equal(invalid_index, Hero.mAIState!.CurrentAIManagerIndex);
     }
 
     /// <summary>

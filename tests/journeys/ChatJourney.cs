@@ -252,6 +252,9 @@ public sealed class ChatJourney : SampleJourney
                 .GetComponent<Text>()!
                 .Content
         );
+        // It stands on her name's row, clear of the bubble under it.
+        Transform line = WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.Transform;
+        Assert.True(Bottom(line.Find("Level")!) >= Top(line.Find("Bubble")!), "The level is half under the bubble.");
         // A click on her name makes her the speaker whose details the contacts show when they first open.
         Click(WindowLine("各位好，谁要")!.GetComponentInParent<CSGUIChatBox>()!.NameText!);
 
@@ -351,6 +354,17 @@ public sealed class ChatJourney : SampleJourney
     }
 
     private static bool Part(Transform row, string part) => row.Find(part)!.GameObject.ActiveSelf;
+
+    private static float Top(Transform part) => Corners(part).Max(corner => corner.Y);
+
+    private static float Bottom(Transform part) => Corners(part).Min(corner => corner.Y);
+
+    private static Vector3[] Corners(Transform part)
+    {
+        var corners = new Vector3[4];
+        Assert.IsType<RectTransform>(part).GetWorldCorners(corners);
+        return corners;
+    }
 
     // A paid line of the world runs along the ticker under the target's frame, at a pace that follows its length; a click on
     // it opens the chat window.

@@ -313,17 +313,19 @@ public sealed class DisplayJourney : SampleJourney
         var stands = GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>();
         CSGUI3DDisplayStandUIComponent rider = stands.Single(stand => stand.Transform.Parent!.Name == "Rider");
         CSGUI3DDisplayStandUIComponent fox = stands.Single(stand => stand.Transform.Parent!.Name == "Companion");
+        // The hero walks the world on foot, and the window opens so, offering the saddle.
         WaitUntil(
             () =>
                 rider.Preview is { } hero
                 && hero.IsBodyReady()
-                && hero.mActiveMountActor is { } steed
-                && steed.IsBodyReady()
                 && hero.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false }
                 && fox.Preview is { } companion
                 && companion.IsBodyReady(),
             10f
         );
+        Assert.True(rider.Preview!.mActiveMountActor is null && Shows("上马") && !Shows("下马"));
+        Click("Body/Ride");
+        WaitUntil(() => rider.Preview.mActiveMountActor is { } steed && steed.IsBodyReady() && Shows("下马"), 3f);
         StepSeconds(0.5f);
 
         CSGUI3DShowCase showCase = One<CSGUI3DShowCase>();
@@ -568,6 +570,8 @@ public sealed class DisplayJourney : SampleJourney
             map.GameObject.ActiveInHierarchy || body.Require<Transform>("Places").GameObject.ActiveInHierarchy
         );
         Assert.True(body.Require<Transform>("World").GameObject.ActiveInHierarchy);
+        // Nor a button that would turn to an empty page.
+        Assert.False(body.Require<Transform>("Pages").GameObject.ActiveInHierarchy);
         Assert.Equal((false, true), (village.arrowObj!.ActiveSelf, highland.arrowObj!.ActiveSelf));
         Assert.Equal(("1级", ""), (village.lockTxt!.Content, highland.lockTxt!.Content));
         WaitUntil(() => GameObject.Find("uibossborn_2") is { ActiveInHierarchy: true }, 3f);

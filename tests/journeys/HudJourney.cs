@@ -112,12 +112,35 @@ public sealed class HudJourney : SampleJourney
         golem.DisplayHPBar(0.65f, fadeout: false);
         wolf.DisplayHPBar(0.4f, fadeout: false);
         StepSeconds(0.5f);
+        DrawnInOrder(hero, friend);
         if (Screenshot("plates") is { } picture)
         {
             Assert.True(BarColor(picture, wolf) is { R: > 150, G: < 120 }, "An enemy's bar is red.");
             Assert.True(BarColor(picture, hero) is { G: > 130, R: < 150 }, "The player's bar is green.");
         }
         return [hero, golem, wolf];
+    }
+
+    /// <summary>
+    /// What follows the world is drawn under every window layer, and a chat bubble over every name, whichever plate
+    /// happens to come later among the plates.
+    /// </summary>
+    private static void DrawnInOrder(Creature named, Creature speaking)
+    {
+        static (int Layer, int Order) Place(Component part)
+        {
+            Canvas canvas = part.GetComponentInParent<Canvas>()!;
+            return (CorvidEngine.Rendering.SortingLayers.ValueOf(canvas.SortingLayerName), canvas.SortingOrder);
+        }
+
+        (int Layer, int Order) name = Place(named.GetHudNode()!.NameText!);
+        (int Layer, int Order) bubble = Place(speaking.GetHudNode()!.GetComponentInChildren<CSGUITextArea>()!);
+        Assert.True(bubble.CompareTo(name) > 0, $"A bubble at {bubble} is drawn under a name at {name}.");
+        foreach (Transform layer in CSGUIManager.Existing.UICanvas)
+        {
+            (int Layer, int Order) window = Place(layer.GetComponent<Canvas>()!);
+            Assert.True(window.CompareTo(bubble) > 0, $"The window layer {layer.Name} is drawn under the plates.");
+        }
     }
 
     private static Color32 BarColor(Picture picture, Creature creature)

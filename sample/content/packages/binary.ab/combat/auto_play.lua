@@ -6,6 +6,9 @@ local Interface, Game = CS.EntityInterface, CS.GameInterface
 
 local AUTO_PLAY, FIRST_STATE, FALLBACK_STATE = 2, "idle", "error"
 local NO_ENEMY_LEFT = 9
+-- The seconds without an enemy before the player is told that none is left. Monsters come back to their spots a little
+-- after they fall, often where the hero stands, so a shorter wait tells of an empty meadow just before it fills again.
+local QUIET_SECONDS = 5
 -- While it fights by itself, the hero does not wander through a teleport into another map.
 local TELEPORTS, CLOSED, WHY = { 101, 201 }, { true, true }, { "挂机中无法传送", "挂机中无法传送" }
 
@@ -13,6 +16,8 @@ local AutoPlay = { isOn = false }
 
 local function switch(isOn)
     if isOn == AutoPlay.isOn or not Entities.player then return end
+    -- A fallen hero fights no more until revived.
+    if isOn and Entities.player:Hp() == 0 then return Game.SendPlayerNotify("阵亡中无法挂机") end
     AutoPlay.isOn, AutoPlay.isToldNoEnemy = isOn, false
     if isOn then
         Interface.PlayerAvatar_StartAIModule(AUTO_PLAY, FIRST_STATE, true, FALLBACK_STATE)
@@ -49,6 +54,7 @@ local function onChanged(entity, attribute, hp)
 end
 
 function AutoPlay.Start()
+    CS.OptionInterface.Notify_AIHOOK_NOENEMY = QUIET_SECONDS
     Menu.Add { name = "AutoPlay", text = "挂机", icon = "icon_auto", key = "H", onClick = AutoPlay.Toggle }
     Entity.Notified:Add(onNotified)
     Entity.Changed:Add(onChanged)

@@ -96,8 +96,10 @@ function CharacterWindow:OnOpen()
     local tag = self.ui:GetChildTransformByIndex(Child.Here)
     tag.gameObject:SetActive(here ~= nil)
     if here ~= nil then tag:SetParent(here.transform, false) end
-    self.ui:SetChildRawImageExModel(
-        Child.Figure, LOOK.model, LOOK.weapon, LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
+    -- The figure wears what the hero wears in the world; the window's wings stand in for none.
+    local body, weapon, wing = player:Look()
+    self.ui:SetChildRawImageExModel(Child.Figure, body ~= 0 and body or LOOK.model,
+        weapon ~= 0 and weapon or LOOK.weapon, wing ~= 0 and wing or LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
 end
 
 function CharacterWindow:OnStage()

@@ -1,15 +1,15 @@
--- The mount window: the hero in the saddle of the steed, and the fox beside them, each on a stand of the window's show
--- case. The window's buttons fold the wings and spread them again, let the hero dismount and mount again, and preview a
--- skill.
+-- The mount window: the hero as dressed in the world, on foot or in the saddle as there, and the fox beside them, each
+-- on a stand of the window's show case. The window's buttons fold the wings and spread them again, set the hero in
+-- the saddle of the steed and down again, and preview a skill.
+local Entities = require "lua.world.entities"
 local Menu = require "lua.hud.menu"
 
 local MountWindow = require("lua.core.window").Define("ui/mount.ab")
 
 local Child = { Rider = 0, Companion = 1, RideText = 2, WingsText = 3 }
 local Stand = { Rider = 0, Companion = 1 }
--- Body, sword, wings and steed; a list without the steed leaves the hero on foot.
+-- Body, sword, wings and steed, for a part that the hero lacks; a list without the steed leaves the hero on foot.
 local RIDER = { 1, 1, 1, 301 }
-local ON_FOOT = { 1, 1, 1 }
 local FOX = { 401 }
 -- The show case camera is shared, so both stands are framed at the same size; the feet stand below the panel's middle.
 local SIZE = 3.6
@@ -34,15 +34,27 @@ function MountWindow:FoldWings()
     self.ui:SetChildText(Child.WingsText, self.folded and "展开翅膀" or "收起翅膀")
 end
 
+-- The hero as dressed in the world, on its own steed or the window's.
+local function rider(riding)
+    local look = { Entities.player:Look() }
+    for part = 1, #RIDER do
+        if look[part] == 0 then look[part] = RIDER[part] end
+    end
+    if not riding then look[#RIDER] = nil end
+    return look
+end
+
 -- Dressing the hero shows every part again, so folded wings are folded once more.
 function MountWindow:ShowRider()
-    show(self.ui, Child.Rider, Stand.Rider, self.riding and RIDER or ON_FOOT, RIDER_VIEW)
+    show(self.ui, Child.Rider, Stand.Rider, rider(self.riding), RIDER_VIEW)
     self.ui:SetChildText(Child.RideText, self.riding and "下马" or "上马")
     self:FoldWings()
 end
 
+-- It opens as the hero is in the world, mounted or on foot.
 function MountWindow:OnOpen()
-    self.riding, self.folded = true, false
+    local _, _, _, steed = Entities.player:Look()
+    self.riding, self.folded = steed ~= 0, false
     self:ShowRider()
     show(self.ui, Child.Companion, Stand.Companion, FOX, FOX_VIEW)
 end

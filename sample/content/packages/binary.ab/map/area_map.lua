@@ -178,6 +178,8 @@ end
 
 function AreaMap:ShowPage(world)
     self.worldShown = world
+    -- Away from the village there is no drawn page to turn to, so the button that turns to it goes.
+    self.ui:GetChildTransformByIndex(Child.PagesText).parent.gameObject:SetActive(currentMap() == VILLAGE)
     self.ui:SetChildActive(Child.PlaceList, not world and currentMap() == VILLAGE)
     self.ui:SetChildActive(Child.World, world)
     self.ui:SetChildText(Child.PagesText, world and "区域地图" or "世界地图")

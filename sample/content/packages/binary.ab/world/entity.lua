@@ -5,7 +5,10 @@ local Interface = CS.EntityInterface
 local Entity = {
     -- A pet is made the player's own kind when it belongs to the player.
     Type = { OtherPlayer = 0, Monster = 1, Npc = 2, Pet = 4, MainPlayer = 20, OwnPet = 21 },
-    Attribute = { Type = -3, Level = 7, Hp = 8, Mana = 10, MaxHp = 12, MaxMana = 14, Coins = 83 },
+    Attribute = {
+        Type = -3, Body = 4, Level = 7, Hp = 8, Mana = 10, MaxHp = 12, MaxMana = 14, Weapon = 51, Mount = 52, Wing = 56,
+        Coins = 83,
+    },
 
     -- Each is sent with the entity first.
     Changed = Signal.New(), -- attribute, value, old value
@@ -28,6 +31,13 @@ end
 function Entity:Hp()
     return number(Interface.Creature_GetAttrULong(self.id, Entity.Attribute.Hp)),
         number(Interface.Creature_GetAttrULong(self.id, Entity.Attribute.MaxHp))
+end
+
+-- What a hero wears: body, weapon, wings and steed, each 0 when it has none.
+function Entity:Look()
+    local function part(attribute) return Interface.Creature_GetAttrUInt(self.id, attribute) end
+    return Interface.Creature_GetAttrInt(self.id, Entity.Attribute.Body), part(Entity.Attribute.Weapon),
+        part(Entity.Attribute.Wing), part(Entity.Attribute.Mount)
 end
 
 function Entity:Mana()

@@ -1,0 +1,57 @@
+using ActorSystem;
+using Corvid.SampleServer;
+using CorvidEngine.Inputs;
+using CSGUI;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// The server dresses every second hero to come in in red. That hero's own window and the steed's window show the
+/// figure as it is dressed in the world, and on foot, as it walks there.
+/// </summary>
+public sealed class WardrobeJourney : SampleJourney
+{
+    private const string Lost = "与服务器的连接已断开";
+    private const int Red = 2;
+
+    protected override void Play()
+    {
+        EnterWorld();
+        ServerHero.Session.Reset();
+        WaitUntil(() => Shows(Lost));
+        AssertTold(Lost);
+        StepSeconds(0.5f);
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+        WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
+        Assert.Equal(Red, BodyOf(Hero.actor));
+
+        PressKeys(Key.C);
+        WaitUntil(() => GameObject.FindAllOfType<RawImageEx>() is [{ Preview: { } figure }] && figure.IsBodyReady());
+        Assert.Equal(Red, BodyOf(Assert.Single(GameObject.FindAllOfType<RawImageEx>()).Preview));
+        Screenshot("character");
+        PressKeys(Key.C);
+        WaitUntil(() => GameObject.FindAllOfType<RawImageEx>().Count == 0);
+
+        PressKeys(Key.V);
+        WaitUntil(() =>
+            GameObject
+                .FindAllOfType<CSGUI3DDisplayStandUIComponent>()
+                .Find(stand => stand.Transform.Parent!.Name == "Rider")
+                is { Preview: { } rider }
+            && rider.IsBodyReady()
+        );
+        Actor rider = GameObject
+            .FindAllOfType<CSGUI3DDisplayStandUIComponent>()
+            .Single(stand => stand.Transform.Parent!.Name == "Rider")
+            .Preview!;
+        Assert.Equal(Red, BodyOf(rider));
+        Assert.Null(rider.mActiveMountActor);
+        Assert.True(Shows("上马") && !Shows("下马"), "The window has the hero in the saddle.");
+        Screenshot("mount");
+    }
+
+    private static int BodyOf(Actor? figure) => figure!.modelBuilder.GetAttachmentID("BODY");
+}
