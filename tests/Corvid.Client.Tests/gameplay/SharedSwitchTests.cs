@@ -125,6 +125,20 @@ public sealed class SharedSwitchTests : ActionTest
     }
 
     [Fact]
+    public void AMapThatFinishesUnderAFigureGetsItsCameraBackWhenTheFigureGivesTheSceneBack()
+    {
+        MapCameraTests.CreateRig();
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        MapManager.Instance.ActiveMapCamera();
+        Log.Expect("has no MapResInfoNode");
+        Assert.False(GameFrame.hasMapCamera);
+
+        figure.EnableSceneCamera();
+        Assert.True(GameFrame.hasMapCamera && MapManager.Instance.mEnableCamera);
+    }
+
+    [Fact]
     public void TouchesOverTheInterfaceCountWhileAnyStageInAWindowAsksForThem()
     {
         MovieStage first = new GameObject("first").AddComponent<MovieStage>();

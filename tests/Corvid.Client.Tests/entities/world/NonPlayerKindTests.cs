@@ -58,6 +58,22 @@ public sealed class NonPlayerKindTests : WorldTest
     }
 
     [Fact]
+    public void AMonsterThatDiesBeforeItsBodyIsThereIsNotBornAndShowsItsFootEffect()
+    {
+        monster_attr bag = Bag(TYPE_MONSTER, id: Golem);
+        (bag.body, bag.entity_ai_state) = (102, 1 << (int)eServerAIStateType.asSpawn);
+        var golem = Spawn<Monster>(bag);
+        Assert.Null(golem.GetComponentInChildren<EffectObject>());
+        golem.mIsDeadCommandRunning = true;
+
+        StepUntil(() => golem.actor.OrNull()?.GetMainAttach()?.gameObject.IsAlive() == true);
+        Step();
+        Assert.Null(golem.CurrentMainCommand);
+        Assert.False(golem.CommandBorn());
+        Assert.NotNull(golem.GetComponentInChildren<EffectObject>());
+    }
+
+    [Fact]
     public void ANewBodyKeepsAListedAnimationOrElsePlaysTheDefaultOneOrStands()
     {
         monster_attr bag = Bag(TYPE_MONSTER, id: Golem);
