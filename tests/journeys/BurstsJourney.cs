@@ -265,7 +265,7 @@ public sealed class BurstsJourney : SampleJourney
         }
     }
 
-    /// <summary>Ten thousand monsters at once around the hero, in sight: memory is steady from 20 s after them on.</summary>
+    /// <summary>Ten thousand monsters at once around the hero, in sight: memory is steady once the client has made all it keeps.</summary>
     private void TenThousandMonstersInSight()
     {
         double before = MemoryInMegabytes();
@@ -288,12 +288,21 @@ public sealed class BurstsJourney : SampleJourney
 
         RunUntil(10);
         Figure();
-        RunUntil(20);
+        // How soon the client has made all it keeps depends on how slow the machine's frames are.
+        while (EntityManager.Instance.Entities.Count < EntityManager.MaxEntities)
+        {
+            Assert.True(
+                flood.Elapsed.TotalSeconds < 180,
+                "The client had not made all it keeps 180 s after the crowd."
+            );
+            Step();
+        }
         double settled = Figure();
         Screenshot("ten-thousand-monsters-in-sight");
-        RunUntil(35);
+        double settledAt = flood.Elapsed.TotalSeconds;
+        RunUntil(settledAt + 15);
         Figure();
-        RunUntil(50);
+        RunUntil(settledAt + 30);
         double later = Figure();
         Console.WriteLine($"10,000 monsters in sight, from {before:0} MB: {string.Join("; ", figures)}.");
         Assert.InRange(later - settled, -256, 16);

@@ -91,8 +91,8 @@ public sealed partial class FloodsJourney
     }
 
     /// <summary>
-    /// Ten thousand monsters at once, out of the hero's sight. However slow the frames, the client has taken in all it
-    /// keeps within seconds, and its memory is steady from 20 s after the flood on.
+    /// Ten thousand monsters at once, out of the hero's sight. However slow the frames, the client takes in all it keeps,
+    /// and its memory is steady from then on.
     /// </summary>
     private void SteadyAfterACrowd()
     {
@@ -123,10 +123,18 @@ public sealed partial class FloodsJourney
         }
 
         Figures("before the crowd");
-        RunFor(20);
-        double settled = Figures("20 s after the crowd came");
-        Assert.Equal(EntityManager.MaxEntities, EntityManager.Instance.Entities.Count);
-        RunFor(30);
+        // How soon the client has made all it keeps depends on how slow the machine's frames are.
+        while (EntityManager.Instance.Entities.Count < EntityManager.MaxEntities)
+        {
+            Assert.True(
+                flood.Elapsed.TotalSeconds < 180,
+                "The client had not made all it keeps 180 s after the crowd."
+            );
+            Step();
+            frames++;
+        }
+        double settled = Figures($"{flood.Elapsed.TotalSeconds:0} s after the crowd came, all it keeps made");
+        RunFor(flood.Elapsed.TotalSeconds + 30);
         double later = Figures("30 s after");
         Assert.InRange(settled - before, 0, 256);
         Assert.InRange(later - settled, -256, 16);

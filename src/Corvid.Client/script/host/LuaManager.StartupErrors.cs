@@ -33,12 +33,14 @@ public sealed partial class LuaManager
             return;
         }
 
+        // A listener's failure is logged with the listener's name before the script's own error.
         const string Mark = "LuaException: ";
-        if (entry.Kind != LogKind.Exception || !entry.Text.StartsWith(Mark, StringComparison.Ordinal))
+        int at = entry.Kind == LogKind.Exception ? entry.Text.IndexOf(Mark, StringComparison.Ordinal) : -1;
+        if (at < 0)
             return;
 
         // The first line holds the module and the line; the script stack is for the log.
-        string where = entry.Text[Mark.Length..].Split('\n')[0].Trim();
+        string where = entry.Text[(at + Mark.Length)..].Split('\n')[0].Trim();
         GameLogger.ShowFatalBox(string.Format(StartupScriptErrorText, where));
     }
 }

@@ -50,6 +50,25 @@ public sealed class PointerListenerTests : ScriptTest
     }
 
     [Fact]
+    public void ABlockListenersDragFunctionThatFailsKeepsTheDragFromNoneBoundAfterIt()
+    {
+        var target = Give("target", new GameObject("Target"));
+        Run(
+            """
+            heard = {}
+            local listener = BlockEventListener.Get(target)
+            listener:BindDrag(function() error('broken drag') end)
+            listener:BindDrag(function(at, moved) heard[#heard + 1] = 'drag ' .. moved.y end)
+            """
+        );
+        target
+            .Transform.Require<BlockEventListener>()
+            .OnDrag(new PointerEvent { Position = new Vector2(10f, 5f), Delta = new Vector2(0f, 5f) });
+        Assert.Equal("drag 5", Eval<string>("table.concat(heard, ' ')"));
+        Log.Expect("broken drag");
+    }
+
+    [Fact]
     public void ABlockListenerIsOneToAnObjectAndSelectsItOnAPressWithNothingBound()
     {
         var target = Give("target", new GameObject("Target"));

@@ -15,10 +15,10 @@ public sealed class CSGUIDragListeners : Behaviour, CSGUIIDragEvent
     public void OnBeginDrag(PointerEvent pointer)
     {
         IsDragged = true;
-        OnBeginDragAction?.Invoke(pointer);
+        Guard.Each(OnBeginDragAction, pointer, static (call, x) => call(x));
     }
 
-    public void OnDrag(PointerEvent pointer) => OnDragAction?.Invoke(pointer);
+    public void OnDrag(PointerEvent pointer) => Guard.Each(OnDragAction, pointer, static (call, x) => call(x));
 
-    public void OnEndDrag(PointerEvent pointer) => OnEndDragAction?.Invoke(pointer);
+    public void OnEndDrag(PointerEvent pointer) => Guard.Each(OnEndDragAction, pointer, static (call, x) => call(x));
 }

@@ -33,25 +33,31 @@ public sealed class BlockEventListener : EventTrigger
 
     public void BindEndDrag(LuaFunction function) => onEndDrag += m_lua_func_list.Keep(function);
 
-    public override void OnPointerClick(PointerEvent pointer) => onClick?.Invoke(pointer);
+    // Binds add up, so one script function that fails must not keep the event from those bound after it.
+    public override void OnPointerClick(PointerEvent pointer) =>
+        Guard.Each(onClick, pointer, static (call, x) => call(x));
 
     public override void OnPointerDown(PointerEvent pointer)
     {
         EventSystem.Selected = GameObject;
-        onPointerDown?.Invoke(pointer);
+        Guard.Each(onPointerDown, pointer, static (call, x) => call(x));
     }
 
-    public override void OnPointerUp(PointerEvent pointer) => onPointerUp?.Invoke(pointer);
+    public override void OnPointerUp(PointerEvent pointer) =>
+        Guard.Each(onPointerUp, pointer, static (call, x) => call(x));
 
-    public override void OnPointerEnter(PointerEvent pointer) => onEnter?.Invoke(pointer);
+    public override void OnPointerEnter(PointerEvent pointer) =>
+        Guard.Each(onEnter, pointer, static (call, x) => call(x));
 
-    public override void OnPointerExit(PointerEvent pointer) => onExit?.Invoke(pointer);
+    public override void OnPointerExit(PointerEvent pointer) =>
+        Guard.Each(onExit, pointer, static (call, x) => call(x));
 
-    public override void OnBeginDrag(PointerEvent pointer) => onBeginDrag?.Invoke(pointer);
+    public override void OnBeginDrag(PointerEvent pointer) =>
+        Guard.Each(onBeginDrag, pointer, static (call, x) => call(x));
 
-    public override void OnDrag(PointerEvent pointer) => onDrag?.Invoke(pointer);
+    public override void OnDrag(PointerEvent pointer) => Guard.Each(onDrag, pointer, static (call, x) => call(x));
 
-    public override void OnEndDrag(PointerEvent pointer) => onEndDrag?.Invoke(pointer);
+    public override void OnEndDrag(PointerEvent pointer) => Guard.Each(onEndDrag, pointer, static (call, x) => call(x));
 
     protected override void OnDestroyed() => m_lua_func_list.Dispose();
 }

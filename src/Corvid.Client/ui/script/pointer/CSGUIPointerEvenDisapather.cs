@@ -15,9 +15,11 @@ public class CSGUIPointerEvenDisapather : Behaviour, CSGUIIPointerClickEvent
     public event OnPointerDownEven? onPointerDownEven;
     public event OnPointerClickHandler? onPointerClickEvent;
 
-    public void OnPointerClick(PointerEvent pointer) => onPointerClickEvent?.Invoke(pointer);
+    public void OnPointerClick(PointerEvent pointer) =>
+        Guard.Each(onPointerClickEvent, pointer, static (call, x) => call(x));
 
-    public void OnPointerUp(PointerEvent pointer) => onPointerUpEven?.Invoke(pointer);
+    public void OnPointerUp(PointerEvent pointer) => Guard.Each(onPointerUpEven, pointer, static (call, x) => call(x));
 
-    public void OnPointerDown(PointerEvent pointer) => onPointerDownEven?.Invoke(pointer);
+    public void OnPointerDown(PointerEvent pointer) =>
+        Guard.Each(onPointerDownEven, pointer, static (call, x) => call(x));
 }

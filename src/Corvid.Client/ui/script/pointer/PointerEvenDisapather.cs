@@ -14,7 +14,8 @@ public class PointerEvenDisapather : Behaviour, IPointerDownHandler, IPointerUpH
     public event OnPointerUpEven? onPointerUpEven;
     public event OnPointerDownEven? onPointerDownEven;
 
-    public void OnPointerDown(PointerEvent pointer) => onPointerDownEven?.Invoke(pointer);
+    public void OnPointerDown(PointerEvent pointer) =>
+        Guard.Each(onPointerDownEven, pointer, static (call, x) => call(x));
 
-    public void OnPointerUp(PointerEvent pointer) => onPointerUpEven?.Invoke(pointer);
+    public void OnPointerUp(PointerEvent pointer) => Guard.Each(onPointerUpEven, pointer, static (call, x) => call(x));
 }
