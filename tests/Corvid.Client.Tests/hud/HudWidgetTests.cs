@@ -367,6 +367,27 @@ public sealed class HudWidgetTests : WorldTest
         Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
     }
 
+    [Fact]
+    public void ACountDownWhoseFormatterFailsStillTicksToItsEnd()
+    {
+        List<float> calls = [];
+        Add<CSGUISpriteTextCountDown>()
+            .StartCountDown(
+                3f,
+                1f,
+                (_, passed, _) =>
+                {
+                    calls.Add(passed);
+                    if (passed == 1f)
+                        throw new InvalidOperationException("the formatter broke");
+                },
+                _ => calls.Add(-1f)
+            );
+        Pass(5f);
+        Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
+        Log.Expect("the formatter broke");
+    }
+
     private static T Add<T>()
         where T : Component, new() => new GameObject().AddComponent<T>();
 }
