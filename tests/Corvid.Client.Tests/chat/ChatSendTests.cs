@@ -47,17 +47,20 @@ public sealed class ChatSendTests : CombatTest
         GameInterface.TimeoutCheckTick();
         Assert.True(GameInterface.WaitingForResponse);
         Assert.True(ChatInterface.Req_SendPublicMsg(1, "还在", false));
+        Assert.Equal([(1, 0, "还在")], SentTexts());
         Pass(6.5f);
         Assert.False(ChatInterface.Req_SendPublicMsg(1, "断了吗", false));
+        Assert.Empty(SentTexts());
         ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
         _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
         Assert.False(ChatInterface.Req_SendPrivateMsg("悄悄话"));
+        // Each look at what was sent takes every packet off the queue, so each kind is looked at once it could be there.
+        Assert.Empty(Sent(9, 3));
 
         // A closed connection is refused too, and neither refusal stamps the cooldown.
         NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eDisconnected;
         Assert.False(ChatInterface.Req_SendPublicMsg(2, "队伍", false));
-        Assert.Equal([(1, 0, "还在")], SentTexts());
-        Assert.Empty(Sent(9, 2));
+        Assert.Empty(SentTexts());
         Assert.Equal(Enumerable.Repeat(ChatInterface.LinkDownRefusal, 3), SystemLines());
 
         // Traffic again: the link is live, and the refused line goes once the player sends it again.
