@@ -294,6 +294,57 @@ public sealed class HudWidgetTests : WorldTest
     }
 
     [Fact]
+    public void AStackTextThatWantsMoreThanTheCountIsShownUnfilledAndTheRestOfTheRowStillFills()
+    {
+        Language.langData.GetData()["buff_layer_count_fmt"] = new ConfigData.lang { cs_string = "{0}层{1}" };
+        ConfigData.buffconfig config = BufferModel.Instance().GetBuffer(1)!;
+        (config.icon, config.name, config.desc, config.descParam) = (
+            7,
+            "铁壁",
+            "减伤{0}",
+            [
+                [
+                    [30f],
+                ],
+            ]
+        );
+        var list = Add<BuffItemShowList>();
+        var grid = (RectTransform)Add<Image>().Transform;
+        (list.m_GridRoot, list.m_IteamPrefab) = (
+            grid,
+            TestPackage.Template(
+                """{ "/BuffName": { "Text": {} }, "/BuffLevel": { "Text": {} }, "/BuffDec": { "Text": {} } }"""
+            )
+        );
+        list.SetTarget(99, null);
+
+        list.OnInitBuff([
+            new()
+            {
+                id = 1,
+                buff_handle = 1,
+                level = 1,
+                layer = 1,
+                reset_time = -1,
+            },
+            new()
+            {
+                id = 1,
+                buff_handle = 2,
+                level = 1,
+                layer = 1,
+                reset_time = -1,
+            },
+        ]);
+        Assert.Equal(
+            ["铁壁", "{0}层{1}", "减伤30", "铁壁", "{0}层{1}", "减伤30"],
+            grid.GetComponentsInChildren<Text>().Select(text => text.Content)
+        );
+        Log.Expect("buff_layer_count_fmt");
+        Assert.False(Log.Contains("buff_layer_count_fmt"));
+    }
+
+    [Fact]
     public void ASkillButtonWhoseFormatDoesNotFitShowsItUnfilledAndLogsItOnce()
     {
         var slot = Add<CSUISkillSlot>();
