@@ -94,6 +94,22 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void ACooldownTextThatWantsMoreThanTheSecondsIsShownUnfilledAndTheLineIsStillRefused()
+    {
+        const string Key = "您的发言过于频繁，请{0}秒后再试";
+        Language.langData.GetData()[Key] = new ConfigData.lang { cs_string = "请{1}秒后再试" };
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "第一句", false));
+        Pass(3f);
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "第二句", false));
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "第三句", false));
+
+        Assert.Equal(["第一句"], SentTexts().Select(line => line.Text));
+        Assert.Equal(["请{1}秒后再试", "请{1}秒后再试"], SystemLines());
+        Log.Expect($"the language text {Key}");
+        Assert.False(Log.Contains($"the language text {Key}"));
+    }
+
+    [Fact]
     public void APaidLineGoesOnTheWorldDuringACooldownAndLeavesTheStampButNotPastTheLengthLimit()
     {
         Assert.True(ChatInterface.Req_SendPublicMsg(1, "普通", false));
