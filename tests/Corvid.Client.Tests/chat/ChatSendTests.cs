@@ -247,6 +247,22 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void APublicLineIsToldAsSentThoughTheChatScriptFailsOnHearingIt()
+    {
+        State.DoString(
+            """
+            DeafChat = {}
+            function DeafChat:OnPublicSend(sent, channel) error("the chat script broke on channel " .. channel) end
+            """
+        );
+        ChatInterface.BindLua("DeafChat");
+
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "队伍里", false));
+        Assert.Equal([(2, 0, "队伍里")], SentTexts());
+        Log.Expect("the chat script broke on channel 2");
+    }
+
+    [Fact]
     public void AVipLineGoesOverHttpWithItsTextIntactAndTheSenderSeesACopy()
     {
         using var server = new GameServer(new ServerOptions());
