@@ -15,6 +15,9 @@ public sealed record ServerOptions
     /// <summary>Must equal the client's setting "net.keyAddend".</summary>
     public int KeyAddend { get; init; } = 4661;
 
+    /// <summary>The portals of the world, <see cref="Maps.Portals"/> unless a test gives others.</summary>
+    public IReadOnlyList<Maps.Portal> Portals { get; init; } = Maps.Portals;
+
     /// <summary>The number of this server among the game's servers; chat shows it beside players of other servers.</summary>
     public int ServerId { get; init; } = 1;
 }

@@ -9,10 +9,14 @@ public abstract class ClientTest : ScriptTest
     protected void UseSample() => Use(TestContent.Sample());
 
     /// <summary>Runs on content of the test's own, with paths as in docs/content.md.</summary>
+    /// <summary>The last content that the test built, with what the builder said of it.</summary>
+    protected BuildResult? Content { get; private set; }
+
     protected void UseContent(params (string Path, string Text)[] sources) => Use(TestContent.Fixture(Folder, sources));
 
-    private static void Use(BuildResult content)
+    private void Use(BuildResult content)
     {
+        Content = content;
         // The game's paths are resolved already, so the content has to appear where they point.
         Directory.Delete(Application.ContentPath);
         Directory.CreateSymbolicLink(Application.ContentPath, content.InstalledFolder);

@@ -13,9 +13,10 @@ using static ApplicationStateController;
 namespace Corvid.Journeys;
 
 /// <summary>
-/// The new files that the documents give as examples, added to a copy of the sample as they say, build and play: a talk
+/// The new files that the documents give as examples, and their lines for the sample's own files, added to a copy of the
+/// sample as they say, build and play: a talk
 /// with the elder, a window of the hero's gold, the list of monsters nearby in the log and in a window, a healing salve
-/// used from the bag, the old stone's story on the first visit only, a title read from a table of the game's own, and
+/// used from the bag and from its tip, a refused scroll given back, a buff's time in a list, the old stone's story on the first visit only, a title read from a table of the game's own, and
 /// the mini map of a map that the sample draws none for. The test project of a game's own, with its
 /// test, builds and passes beside the game's scripts.
 /// </summary>
@@ -46,6 +47,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         ListTheMonstersNearby();
         CloseTheWindowsWithEscape();
         UseASalve();
+        UseFromTheTip();
+        SeeTheBuffsTime();
         ReadATitle();
         SeeEachMapOnTheMiniMap();
         SeeTheStoryOnce();
@@ -105,6 +108,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/binary.ab/world/nearby.lua",
                 "packages/binary.ab/world/titles.lua",
                 "packages/config.ab/titles.lua",
+                "packages/ui/main.ab/buff_row.template.json",
                 "packages/ui/minimaps.ab/highland.picture.json",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
@@ -119,6 +123,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
             gameTests.Order(StringComparer.Ordinal)
         );
 
+        AddTheChangesToTheSamplesOwnFiles(sources);
+
         // The features go at the end of the list, in the order in which the documents give them.
         string game = Path.Combine(sources, "packages/binary.ab/game.lua");
         string text = File.ReadAllText(game);
@@ -129,6 +135,77 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Assert.True(File.Exists(Path.Combine(built.InstalledFolder, "Linux/scenemap/3/ferry.ab")));
         TestTheGameOnItsOwn(sources, ownGame);
         return built;
+    }
+
+    // The examples that change a file of the sample say where their lines go; they go there.
+    private static void AddTheChangesToTheSamplesOwnFiles(string sources)
+    {
+        void Insert(string file, string anchor, string text, bool before)
+        {
+            string path = Path.Combine(sources, file);
+            string content = File.ReadAllText(path);
+            int at = content.IndexOf(anchor, StringComparison.Ordinal);
+            Assert.True(at >= 0, $"{file} has no '{anchor}'.");
+            File.WriteAllText(path, content.Insert(before ? at : at + anchor.Length, text));
+        }
+
+        Insert(
+            "packages/ui/bag.ab/bag.template.json",
+            "\"/Slot\": {",
+            Snippet("// in \"/Frame/Body/Tip/Item\" of packages/ui/bag.ab/bag.template.json") + ",\n",
+            before: true
+        );
+        Insert(
+            "packages/binary.ab/bag/bag_window.lua",
+            "\nreturn BagWindow",
+            "\n" + Snippet("-- added to packages/binary.ab/bag/bag_window.lua"),
+            before: true
+        );
+        Insert(
+            "packages/binary.ab/bag/bag_window.lua",
+            "    Menu.Add(button)\n",
+            Snippet("-- in BagWindow.Start of packages/binary.ab/bag/bag_window.lua") + "\n",
+            before: false
+        );
+        Insert(
+            "packages/ui/main.ab/main.template.json",
+            "\"./MiniMap/Monsters/Text\"",
+            ", \"./Player/BuffList\"",
+            before: false
+        );
+        Insert(
+            "packages/ui/main.ab/main.template.json",
+            "\"/Buffs\": {",
+            Snippet("// in \"/Player\" of packages/ui/main.ab/main.template.json") + ",\n",
+            before: true
+        );
+        Insert(
+            "packages/binary.ab/hud/main_window.lua",
+            "\"ActiverBuffMinList\"):SetTarget(player.handle, nil)\n",
+            Snippet("-- in MainWindow:OnOpen of packages/binary.ab/hud/main_window.lua") + "\n",
+            before: false
+        );
+    }
+
+    // The lines of the block whose first line begins with the heading, without it.
+    private static string Snippet(string heading)
+    {
+        foreach (string document in Documents)
+        {
+            string[] lines = File.ReadAllLines(Repository.PathOf(document));
+            for (int index = 0; index + 1 < lines.Length; index++)
+            {
+                if (
+                    !lines[index].StartsWith("```")
+                    || !lines[index + 1].Trim().StartsWith(heading, StringComparison.Ordinal)
+                )
+                    continue;
+                int end = Array.FindIndex(lines, index + 1, line => line.StartsWith("```"));
+                return string.Join('\n', lines[(index + 2)..end]);
+            }
+        }
+        Assert.Fail($"No document has the block '{heading}'.");
+        return "";
     }
 
     private static void TestTheGameOnItsOwn(string sources, string game)
@@ -225,10 +302,20 @@ public sealed partial class DocExamplesJourney : SampleJourney
     }
 
     // The server's side of the salve is the game's own; here the server only counts what comes.
+    // The items that the scripts have told the server of, in order.
+    private readonly List<int> _used = [];
+
     private void UseASalve()
     {
-        List<int> used = [];
-        Server.On(255, 6, (_, request) => used.Add(request.Int()));
+        List<int> used = _used;
+        // As the documents' server does: the return scroll is refused in the village.
+        Server.On(255, 6, (session, request) =>
+        {
+            int item = request.Int();
+            used.Add(item);
+            if (item == ReturnScroll)
+                session.Send(new Message(255, 6).Int(item).Byte(1));
+        });
         int Salves() =>
             Scripts.DoString<int>(
                 "local n = 0; for _, s in ipairs(require('lua.bag.bag').stacks) do if s.item == require('lua.bag.items')[1] then n = n + s.count end end; return n"
@@ -238,6 +325,50 @@ public sealed partial class DocExamplesJourney : SampleJourney
         WaitUntil(() => used.Count == 1);
         Assert.Equal([1], used);
         Assert.Equal(before - 1, Salves());
+    }
+
+    private const int ReturnScroll = 7;
+
+    // The tip's button uses the picked stack's item, a refused scroll comes back, and the grid follows the bag.
+    private void UseFromTheTip()
+    {
+        Click("Menu/Bag");
+        WaitUntil(() => Shows("容量 11 / 40"));
+        StepSeconds(1f);
+        var slots = GameObject.Find("Body/Slots")!.Transform.Require<RecyclingScrollerGridLua>();
+        string CountIn(int slot) => slots.GetActiveCellView(slot - 1)!.Require<Text>("Count").Content;
+
+        // The kit's scrolls are 5 in the sixth slot and 1 in the eleventh, which the use empties.
+        Assert.Equal("5", CountIn(6));
+        Click(slots.GetActiveCellView(5)!);
+        StepSeconds(0.5f);
+        Click("Tip/Item/Use");
+        WaitUntil(() => Shows("已经在青石村了"));
+        Assert.Equal(ReturnScroll, _used[^1]);
+        Assert.Equal(("6", true), (CountIn(6), Shows("容量 10 / 40")));
+
+        // The salves used with U while the window is open show at once.
+        string salves = CountIn(4);
+        PressKeys(Key.U);
+        WaitUntil(() => CountIn(4) == (int.Parse(salves) - 1).ToString());
+        Click(slots.GetActiveCellView(3)!);
+        StepSeconds(0.5f);
+        Click("Tip/Item/Use");
+        WaitUntil(() => CountIn(4) == (int.Parse(salves) - 2).ToString());
+        Screenshot("tip-use");
+        PressKeys(Key.Escape);
+    }
+
+    // The heal puts its buff on the hero, and the list under the portrait counts its time down.
+    private void SeeTheBuffsTime()
+    {
+        Transform list = GameObject.Find("Player/BuffList")!.Transform;
+        PressKeys(Key.Digit4);
+        WaitUntil(() => list.GetComponentsInChildren<Text>().Any(text => text.Content == "回春"));
+        WaitUntil(() =>
+            list.GetComponentsInChildren<Text>().Any(text => Regex.IsMatch(text.Content, @"^00:00:0[0-7]$"))
+        );
+        Screenshot("buff-time");
     }
 
     private void SeeTheStoryOnce()

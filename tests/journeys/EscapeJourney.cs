@@ -62,6 +62,16 @@ public sealed class EscapeJourney : SampleJourney
         Assert.True(IsOpen(MainScreen));
         Screenshot("all-closed");
 
+        // A second button that is given a callback closes the message and calls it, instead of quitting.
+        Scripts.DoString(
+            $"require('{Dialog}'):Open('再歇一会儿吗？', '好', function() choice = 'first' end, '不了', function() choice = 'second' end)"
+        );
+        WaitUntil(() => IsOpen(Dialog));
+        Click("Buttons/Quit");
+        WaitUntil(() => !IsOpen(Dialog));
+        Assert.Equal("second", Scripts.GetGlobal<string>("choice"));
+        StepSeconds(0.5f);
+
         // The champion beside the roll of heroes is drawn in its window's place too, and the gallery covers it.
         Click("Menu/Ranking");
         WaitUntil(() => IsOpen(Ranking) && GameObject.FindAllOfType<UIActor>().Count == 1);

@@ -25,7 +25,7 @@ public sealed class ScriptsJourney : Journey
 
         MsgDispatcher.SendMessageDelay(Fail);
         Log.Allow("the callback broke");
-        WaitUntil(() => Log.Contains("luabase/main:15: the callback broke"));
+        WaitUntil(() => Log.Contains("luabase/main:15 (packages/base.ab/main.lua): the callback broke"));
         HandleGoesThereAndBack();
 
         Quit();

@@ -30,6 +30,10 @@ public sealed class Chat : Feature
             player.Session.Send(new Message(System, 2).Byte(0).Byte(type).String(text));
     }
 
+    /// <summary>A notice for one player, in the chat.</summary>
+    public void Tell(Player player, string text) =>
+        player.Session.Send(new Message(System, 2).Byte(0).Byte(NoticeToChat).String(text));
+
     private static Message From(Message message, Player sender) =>
         message
             .Int(sender.Id)

@@ -103,12 +103,27 @@ public sealed class Players : Feature
     private void UsePortal(Player player, int id)
     {
         if (
-            Maps.Portals.FirstOrDefault(each => each.Id == id && each.Map == player.Map) is { } portal
-            && !player.IsDead
-            && Vector2.Distance(player.Position, portal.Position) < PortalReach
+            Server.Options.Portals.FirstOrDefault(each => each.Id == id && each.Map == player.Map) is not { } portal
+            || player.IsDead
+            || Vector2.Distance(player.Position, portal.Position) >= PortalReach
         )
-            SendToMap(player, portal.ToMap, portal.ToPosition);
-        else
+        {
             World.Put(player, player.Position);
+        }
+        else if (!Maps.Has(portal.ToMap))
+        {
+            // Checked before the hero leaves his map: a client sent to a map that it cannot load would stay on the old
+            // one, while the server had taken him out of it.
+            Server.Report($"the portal {portal.Id} leads to the map {portal.ToMap}, which is not in Maps.Homes");
+            Server.Get<Chat>().Tell(player, string.Format(NoSuchMapText, portal.ToMap));
+            World.Put(player, player.Position);
+        }
+        else
+        {
+            SendToMap(player, portal.ToMap, portal.ToPosition);
+        }
     }
+
+    /// <summary>What a player is told of a portal that leads to a map which the game does not have.</summary>
+    public const string NoSuchMapText = "无法前往地图 {0}：游戏中没有这张地图";
 }

@@ -8,7 +8,7 @@ public sealed class Residents : Feature
     public override void Start()
     {
         World world = Server.Get<World>();
-        foreach (Maps.Portal portal in Maps.Portals)
+        foreach (Maps.Portal portal in Server.Options.Portals)
             world.Add(
                 new Entity(world.NewHandle(), EntityKind.Portal, portal.Name)
                 {

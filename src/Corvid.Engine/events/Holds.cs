@@ -22,5 +22,8 @@ public sealed class Holds
 
     public bool IsHeldBy(object owner) => _owners.Contains(owner);
 
+    /// <summary>Lets go of the holds of every owner that <paramref name="isDone"/> picks; true when that freed the switch.</summary>
+    public bool ReleaseWhere(Predicate<object> isDone) => _owners.RemoveWhere(isDone) > 0 && _owners.Count == 0;
+
     public void Clear() => _owners.Clear();
 }

@@ -81,7 +81,10 @@ public static class Guard
         }
         catch (Exception error)
         {
-            Remember(NameOf(listener), call.Method.Name, error);
+            // Every error of a script function is raised from the same place in the program, so only its text (which
+            // holds the script's file, line and traceback) tells one of them from another.
+            bool isScript = listener is INamedCallback or Delegate { Target: INamedCallback };
+            Remember(NameOf(listener), isScript ? $"{call.Method.Name}\n{error.Message}" : call.Method.Name, error);
             return false;
         }
     }
@@ -97,19 +100,15 @@ public static class Guard
         }
         catch (Exception error)
         {
-            Report(what, error);
+            // As with a script listener, the text is what tells two failures of such a step apart.
+            Remember(what, error.Message, error);
             return false;
         }
     }
 
-    /// <summary>
-    /// Logs a failure of <paramref name="what"/> with its reason. The same failure of the same thing is logged only the
-    /// first time, however often it happens afterwards.
-    /// </summary>
-    public static void Report(string what, Exception error) => Remember(what, "", error);
-
-    // The call site (which notice an object's listener was given) and the method that raised tell one failure of a
-    // listener from another.
+    // Logs a failure of what with its reason; the same failure of the same thing is logged only the first time, however
+    // often it happens afterwards. The call site (which notice an object's listener was given) and the method that
+    // raised tell one failure of a listener from another.
     private static void Remember(string what, string site, Exception error)
     {
         string key =

@@ -4,12 +4,16 @@ namespace Corvid.Scripting;
 public sealed class LuaFileLoader
 {
     private readonly List<string> _patterns = [];
+    private readonly Dictionary<string, string> _sources = [];
     private string? _writablePath;
 
     public static LuaFileLoader Instance { get; private set; } = Create();
 
     /// <summary>Reads a script from the data packages by its file name, and throws when it is not there.</summary>
     public Func<string, byte[]?>? PackageReader { get; set; }
+
+    /// <summary>Where a script of the data packages was written, for error messages, or null when that is not known.</summary>
+    public Func<string, string?>? PackageSourceOf { get; set; }
 
     /// <summary>Where loose scripts lie, ending with "/". Set it before the state is made.</summary>
     public string WritablePath
@@ -33,6 +37,24 @@ public sealed class LuaFileLoader
         return Path.IsPathRooted(fileName)
             ? WithoutExtension(fileName) + LuaConst.LuaFileExtension
             : Candidates(fileName).FirstOrDefault(File.Exists);
+    }
+
+    /// <summary>
+    /// Puts the file of the script in which an error arose beside the module name that begins its message, as in
+    /// "lua/mine/oops:11 (packages/binary.ab/mine/oops.lua): …", so that the file need not be searched for. Any other
+    /// message is returned as it is.
+    /// </summary>
+    public string WithSource(string message)
+    {
+        int colon = message.IndexOf(':');
+        if (colon <= 0 || !_sources.TryGetValue(message[..colon], out string? source))
+            return message;
+        int end = colon + 1;
+        while (end < message.Length && char.IsAsciiDigit(message[end]))
+            end++;
+        return end > colon + 1 && end < message.Length && message[end] == ':'
+            ? $"{message[..end]} ({source}){message[end..]}"
+            : message;
     }
 
     public string DescribeFailure(string fileName) =>
@@ -103,7 +125,11 @@ public sealed class LuaFileLoader
             return false;
 
         // A debugger matches its breakpoints by path.
-        stack.Load(source, "@" + (LuaConst.openLuaDebugger ? FindFile(fileName) ?? fileName : fileName));
+        string chunk = LuaConst.openLuaDebugger ? FindFile(fileName) ?? fileName : fileName;
+        string? file = LuaConst.loadFromBundle ? PackageSourceOf?.Invoke(fileName) : FindFile(fileName);
+        if (file is not null && file != chunk)
+            _sources[chunk] = file;
+        stack.Load(source, "@" + chunk);
         return true;
     }
 }

@@ -163,7 +163,7 @@ public readonly unsafe partial struct LuaStack
 
     internal LuaException PopError()
     {
-        var error = new LuaException(Describe(-1));
+        var error = new LuaException(LuaFileLoader.Instance.WithSource(Describe(-1)));
         Pop();
         return error;
     }

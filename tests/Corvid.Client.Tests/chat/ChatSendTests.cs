@@ -216,6 +216,26 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Fact]
+    public void EachDistinctFailureOfTheChatScriptIsLoggedOnce()
+    {
+        State.DoString(
+            """
+            BrokenChat = {}
+            function BrokenChat:OnPrivateSend(sent, id, name, text) error("the chat script broke on " .. text) end
+            """
+        );
+        ChatInterface.BindLua("BrokenChat");
+        ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
+        _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
+        foreach (string line in new[] { "一", "二", "一" })
+            ChatInterface.Req_SendPrivateMsg(line);
+
+        Log.Expect("the chat script broke on 一");
+        Log.Expect("the chat script broke on 二");
+        Assert.False(Log.Contains("the chat script broke"));
+    }
+
+    [Fact]
     public void ARefusedPrivateLineIsNotFiledByTheAnswerToTheLineBeforeIt()
     {
         ChatInterface.SetPrivateChatActorIdAndName(21, "甲");

@@ -56,6 +56,16 @@ public sealed class TableTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData("lua/mine/oops", "packages/binary.ab/mine/oops.lua")]
+    [InlineData("luabase/main", "packages/base.ab/main.lua")]
+    [InlineData("config/rawdata/lang", "packages/config.ab/rawdata/lang.lua")]
+    [InlineData("misc/oops", null)]
+    [InlineData("lua", null)]
+    [InlineData("lua/", null)]
+    public void AScriptOfThePackagesIsTracedToTheSourceFileThatTheBuilderMadeItFrom(string module, string? source) =>
+        Assert.Equal(source, DataLoader.ScriptSourceOf(module));
+
     [Fact]
     public void DataComesFromTheConfigPackageOrTheDiskAsSwitched()
     {

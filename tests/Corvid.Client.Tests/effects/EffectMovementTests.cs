@@ -116,6 +116,26 @@ public sealed class EffectMovementTests : EffectTest
         Near.Equal(new Vector3(5f, y, z), move.Path[1]);
     }
 
+    [Theory]
+    [InlineData(CorvidEngine.Tweening.Ease.Linear, 2f)]
+    [InlineData(CorvidEngine.Tweening.Ease.InQuad, 0.625f)]
+    public void AShotInADirectionGathersSpeedAndTimesOutPastItsDistance(CorvidEngine.Tweening.Ease ease, float halfway)
+    {
+        EffectObject effect = PlayLoaded(Endless);
+        var move = effect.GameObject.AddComponent<EffectMove2PointsDirection>();
+        move.AwakeGameComponent();
+        move.SetupAction(Vector3.Back, Vector3.Right, 3f, 1f, 4f, ease);
+        Run(move);
+        StepSeconds(0.5f);
+        Near.Equal(Vector3.Back + Vector3.Right * halfway, move.Transform.Position, 0.08f);
+        Assert.Empty(_ends);
+
+        StepSeconds(2f);
+        (string how, Vector3 where) = Assert.Single(_ends);
+        Assert.Equal("timeout", how);
+        Assert.InRange(Vector3.Distance(Vector3.Back, where), 3f, 3.1f);
+    }
+
     [Fact]
     public void BadDataGivesNoMovementOrIsReported()
     {

@@ -98,6 +98,22 @@ public sealed class RefusedCommandTests : CombatTest
     }
 
     [Fact]
+    public void ARefusedCommandWhoseCompletionFailsStillGoesBackToItsPool()
+    {
+        Queue<Command> pooled = CommandPool.CommandPools[(int)eCommandType.eAnyCommand];
+        Player.CommandAny(Gesture, 0);
+        Player.StopMainCommand();
+        int count = pooled.Count;
+        Hold("story", true);
+
+        Assert.False(
+            Player.CommandAny(Gesture, 0, null, null, () => throw new InvalidOperationException("the script broke"))
+        );
+        Log.Expect("the script broke");
+        Assert.Equal(count, pooled.Count);
+    }
+
+    [Fact]
     public void APetThatCannotTakeItsReliveStillStartsItsAI()
     {
         var bag = new monster_attr

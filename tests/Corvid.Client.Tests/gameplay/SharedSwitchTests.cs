@@ -55,6 +55,18 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(HasInput);
     }
 
+    [Fact]
+    public void ATreeThatEndsWithTheInputOffLeavesItForTheScriptsToSwitchBackOn()
+    {
+        ActionManager tree = Run(Parent("Sequence", InputOff));
+        StepFrames(2);
+        Assert.NotEqual(ActionStatus.Running, tree.CurrentActionStatus);
+        Assert.False(HasInput);
+
+        GameInterface.EnablePlayerInput(true);
+        Assert.True(HasInput);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -110,6 +122,20 @@ public sealed class SharedSwitchTests : ActionTest
 
         figure.EnableSceneCamera();
         Assert.True(GameFrame.hasMapCamera && HasInput && MapManager.Instance.mEnableCamera);
+    }
+
+    [Fact]
+    public void AMapThatFinishesUnderAFigureGetsItsCameraBackWhenTheFigureGivesTheSceneBack()
+    {
+        MapCameraTests.CreateRig();
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        MapManager.Instance.ActiveMapCamera();
+        Log.Expect("has no MapResInfoNode");
+        Assert.False(GameFrame.hasMapCamera);
+
+        figure.EnableSceneCamera();
+        Assert.True(GameFrame.hasMapCamera && MapManager.Instance.mEnableCamera);
     }
 
     [Fact]

@@ -45,6 +45,23 @@ public sealed class JobSchedulerTests : EngineTest
         Assert.Equal(0, a.CountSeen);
     }
 
+    [Fact]
+    public void AJobThatFailsKeepsTheOthersRunningAndIsLoggedOnce()
+    {
+        JobSystemScheduler scheduler = JobSystemScheduler.Instance;
+        Job a = new("A", _calls),
+            b = new("B", _calls) { Fails = true };
+        scheduler.AddUpdateJob(a);
+        scheduler.AddUpdateJob(b);
+        StepFrames(2);
+        Assert.Equal(["B update", "A update", "B late", "A late", "B update", "A update", "B late", "A late"], _calls);
+
+        // Once for each of its two calls, not once a frame.
+        Log.Expect("broken job");
+        Log.Expect("broken job");
+        Assert.False(Log.Contains("broken job"));
+    }
+
     private sealed class Job(string name, List<string> calls) : JobSystemScheduler.IJobSystemSchedulerUpdateJob
     {
         public JobSystemScheduler? LeavesDuringUpdate { get; set; }
@@ -53,14 +70,21 @@ public sealed class JobSchedulerTests : EngineTest
 
         public int CountSeen { get; private set; } = -1;
 
+        public bool Fails { get; init; }
+
         public int OnUpdate()
         {
             calls.Add(name + " update");
             CountSeen = JobSystemScheduler.scheduleBatchedJobsCount;
             LeavesDuringUpdate.OrNull()?.RemoveUpdateJob(this);
-            return Scheduled;
+            return Fails ? throw new InvalidOperationException("broken job") : Scheduled;
         }
 
-        public void OnLateUpdate() => calls.Add(name + " late");
+        public void OnLateUpdate()
+        {
+            calls.Add(name + " late");
+            if (Fails)
+                throw new InvalidOperationException("broken job");
+        }
     }
 }

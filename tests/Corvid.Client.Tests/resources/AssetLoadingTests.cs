@@ -127,6 +127,28 @@ public class AssetLoadingTests : ClientTest
     }
 
     [Fact]
+    public void AWaiterThatFailsKeepsThePackageFromNoOtherWaiterAndFreesItsSlot()
+    {
+        string path = GamePath.StreamingAssetsAssetBundlePath + "rock.ab";
+        AssetBundleWWWLoader queue = AssetBundleWWWLoader.Instance;
+        AssetBundleRef? heard = null;
+        queue.LoadWWW(
+            "rock.ab",
+            path,
+            eABLoadPriority.eHigh,
+            (_, _, _) => throw new InvalidOperationException("the first waiter broke"),
+            isDownload: false
+        );
+        queue.LoadWWW("rock.ab", path, eABLoadPriority.eHigh, (_, package, _) => heard = package, isDownload: false);
+
+        StepUntil(() => heard is not null);
+        Log.Expect("the first waiter broke");
+        Assert.Equal(("rock.ab", ""), (heard!.id, AssetBundleCacheManager.ShowLoading()));
+        heard.TryDeleteSelf();
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
     public void APackageThatFailsWhileTheVersionTableCannotBeSavedStillFailsEveryLoadAndFreesItsSlot()
     {
         // The file is found before any update list is known; then the table of downloads cannot be written.

@@ -492,6 +492,18 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void DeletingAllBeforeStartUpDeletesTheDownloadsThatTheTableRecords()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        bool isDone = false;
+        ManagerRoot.AddManager<UpdateManager>("Fresh").DeleteAll(0, () => isDone = true);
+        StepUntil(() => isDone);
+        Assert.False(File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+        Assert.Empty(Recorded());
+    }
+
+    [Fact]
     public void ADeletedDownloadIsLookedForOnTheServerAgain()
     {
         AssetBundleBuilder.AssetBundleCacheManager cache = AssetBundleBuilder.AssetBundleCacheManager.Instance;

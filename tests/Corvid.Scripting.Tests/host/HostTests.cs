@@ -34,6 +34,39 @@ public sealed class HostTests : EngineTest
     }
 
     [Fact]
+    public void A_script_error_gives_the_file_of_its_module_beside_the_module()
+    {
+        LuaFileLoader.Instance.PackageReader = name =>
+            name switch
+            {
+                "lua/mine/oops" => "local M = {}\nfunction M.Fail() error('boom') end\nreturn M"u8.ToArray(),
+                "lua/mine/broken" => "\nreturn +"u8.ToArray(),
+                _ => throw new IOException("unable to find asset " + name),
+            };
+        LuaFileLoader.Instance.PackageSourceOf = name => $"packages/binary.ab/{name[4..]}.lua";
+        using var state = new LuaState();
+        state.Start();
+
+        Assert.StartsWith(
+            "lua/mine/oops:2 (packages/binary.ab/mine/oops.lua): boom",
+            Assert.Throws<LuaException>(() => state.DoString("require('lua.mine.oops').Fail()")).Message
+        );
+        Assert.StartsWith(
+            "lua/mine/broken:2 (packages/binary.ab/mine/broken.lua): unexpected symbol",
+            Assert.Throws<LuaException>(() => state.Require("lua.mine.broken")).Message
+        );
+        // Code given as text has no file, and an error raised with no place is left as it is.
+        Assert.StartsWith(
+            "script:1: plain",
+            Assert.Throws<LuaException>(() => state.DoString("error('plain')")).Message
+        );
+        Assert.StartsWith(
+            "lua/mine/oops: not a place",
+            Assert.Throws<LuaException>(() => state.DoString("error('lua/mine/oops: not a place', 0)")).Message
+        );
+    }
+
+    [Fact]
     public void Short_strings_read_again_are_the_same_string_and_long_or_odd_ones_still_read_right()
     {
         using var state = new LuaState();

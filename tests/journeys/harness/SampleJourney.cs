@@ -41,8 +41,13 @@ public abstract partial class SampleJourney : Journey
     }
 
     /// <summary>Starts the server alone, with a release of the sample (the one as shipped by default) on its content server.</summary>
-    protected void StartSampleServer(BuildResult? content = null) =>
-        Server = StartServer(new ServerOptions { CdnFolder = (content ?? TestContent.Sample()).CdnFolder });
+    protected void StartSampleServer(BuildResult? content = null, ServerOptions? options = null) =>
+        Server = StartServer(
+            (options ?? new ServerOptions()) with
+            {
+                CdnFolder = (content ?? TestContent.Sample()).CdnFolder,
+            }
+        );
 
     /// <summary>Points the client that uses a data folder at the server.</summary>
     protected void WriteSettings(string dataFolder, params string[] settings)

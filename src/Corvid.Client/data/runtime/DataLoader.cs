@@ -31,13 +31,13 @@ public sealed class DataLoader : Behaviour
         if (path.Replace('/', '.').Split('.', 2) is not [var prefix, var assetName])
             throw new FileLoadException(inputPath);
 
-        (ResourcePackage? package, string packageName) = prefix switch
+        string packageName = PackageOf(prefix) ?? throw new FileLoadException($"unknown bundlename {prefix}");
+        ResourcePackage? package = packageName switch
         {
-            "luabase" => (Instance.OrNull()?.baseBundle, "base.ab"),
-            "config" => (Instance.OrNull()?.configBundle, "config.ab"),
-            "data" => (Instance.OrNull()?.dataBundle, "data.ab"),
-            "lua" => (Instance.OrNull()?.binaryBundle, "binary.ab"),
-            _ => throw new FileLoadException($"unknown bundlename {prefix}"),
+            "base.ab" => Instance.OrNull()?.baseBundle,
+            "config.ab" => Instance.OrNull()?.configBundle,
+            "data.ab" => Instance.OrNull()?.dataBundle,
+            _ => Instance.OrNull()?.binaryBundle,
         };
         if (package?.Load<TextAsset>(assetName) is not { } asset)
             throw new FileNotFoundException($"unable to find asset {inputPath} from bundle {packageName}");
@@ -46,6 +46,25 @@ public sealed class DataLoader : Behaviour
         DestroyImmediate(asset);
         return bytes;
     }
+
+    /// <summary>
+    /// The source file from which the content builder made a script of the packages, as the builder names it:
+    /// "lua/mine/oops" is "packages/binary.ab/mine/oops.lua". Null for a name that no package holds.
+    /// </summary>
+    public static string? ScriptSourceOf(string moduleName) =>
+        moduleName.Split('/', 2) is [var prefix, var rest] && rest.Length > 0 && PackageOf(prefix) is { } package
+            ? $"packages/{package}/{rest}.lua"
+            : null;
+
+    private static string? PackageOf(string prefix) =>
+        prefix switch
+        {
+            "luabase" => "base.ab",
+            "config" => "config.ab",
+            "data" => "data.ab",
+            "lua" => "binary.ab",
+            _ => null,
+        };
 
     public static byte[] ReadData(string root, string filename) =>
         s_data_from_bundle ? ReadData(filename) : File.ReadAllBytes(Path.Combine(root, filename));

@@ -85,7 +85,8 @@ public class AnyCommand : Command
     {
         CompleteCallback? callback = mOnCompleteCallback;
         (mUpdateCallback, mOnEndCallback, mOnCompleteCallback) = (null, null, null);
-        callback?.Invoke();
+        // As with a completion, a script that fails here must not keep the command from going back to its pool.
+        Guard.Each(callback, 0, static (callback, _) => callback());
     }
 
     protected override void OnStart() => StartBehavior();

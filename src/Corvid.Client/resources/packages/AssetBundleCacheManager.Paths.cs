@@ -66,10 +66,26 @@ public sealed partial class AssetBundleCacheManager
 
             updates.RemoveLocalVersionFileRecord(assetbundlename);
         }
+        else if (!updates.HasCDNBaseURL)
+        {
+            // The list kept from an update that did not end, or from other installed data, can name a newer package
+            // before the scripts have said where the content server is, as the loading screen is opened. The copy on
+            // the device serves until then, and is not remembered, so that a later load fetches the newer one.
+            if (FindLocalCopy(assetbundlename, location) is { } local)
+                return local;
+            throw new FileNotFoundException(
+                $"{assetbundlename} is not on the device, and cannot be fetched before the content server's address is given"
+            );
+        }
 
         (needDownload, assetBundleInfo) = (true, entry);
         return updates.MakeDownloadURL(entry);
     }
+
+    private static string? FindLocalCopy(string name, eFileLocation location) =>
+        location == eFileLocation.eWritablePath && File.Exists(WritableFilePath + name) ? WritableFilePath + name
+        : location == eFileLocation.eStreamingAsset ? StreamingPath + name
+        : null;
 
     /// <summary>Starts a background download of a package that is not on the device, and says whether it has.</summary>
     public static bool DownloadIfMissing(string assetbundlename)

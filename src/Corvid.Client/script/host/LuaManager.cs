@@ -44,6 +44,7 @@ public sealed partial class LuaManager : LuaHost
         LuaConst.LuaFileExtension = ".lua";
         LuaFileLoader.Instance.WritablePath = GamePath.WritablePath;
         LuaFileLoader.Instance.PackageReader = DataLoader.ReadData;
+        LuaFileLoader.Instance.PackageSourceOf = DataLoader.ScriptSourceOf;
 
         var owner = new GameObject("LuaManager");
         owner.Transform.SetParent(parent);

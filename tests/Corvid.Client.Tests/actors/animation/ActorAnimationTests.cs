@@ -37,6 +37,32 @@ public sealed class ActorAnimationTests : ActorTest
         }
     }
 
+    // Were it left loading, every later play of its group would wait for it again.
+    [Fact]
+    public void ASetWhoseMergeFailsCountsAsLoadedAndIsNotAskedForAgain()
+    {
+        ExtendAnimationLoader shipped = Assert.Single(Dressed(Waver).actorAnim!.m_extendAnimationLoader);
+        var set = new ExtendAnimationLoader
+        {
+            assetbundleName = shipped.assetbundleName,
+            assetName = shipped.assetName,
+        };
+        int merges = 0;
+        void Merge(object?[]? args, OverrideController controller)
+        {
+            merges++;
+            throw new InvalidOperationException("the merge broke");
+        }
+
+        set.Load(Merge);
+        StepUntil(() => set.isLoaded);
+        set.Load(Merge);
+        StepFrames(3);
+
+        Assert.Equal(1, merges);
+        Log.Expect("the merge broke");
+    }
+
     // Without a group table every id is of group -1, which is the group of a set that names none.
     [Fact]
     public void ASetThatArrivesLatePlaysTheIdThatWasPlayedWhenItWasAskedFor()

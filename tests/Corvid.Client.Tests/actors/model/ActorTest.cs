@@ -16,7 +16,8 @@ public abstract class ActorTest : ClientTest
         Glowing = 8,
         Horse = 10,
         RedHorse = 11,
-        Waver = 12;
+        Waver = 12,
+        Crate = 13;
     protected const int Sword = 1,
         Pair = 2,
         Cloak = 3;
@@ -64,6 +65,7 @@ public abstract class ActorTest : ClientTest
                 10, horse.ab
                 11, horse.ab, , red.ab
                 12, waver.ab
+                13, crate.ab
                 """
             ),
             (

@@ -160,10 +160,14 @@ public sealed class ActorCloneTests : WorldTest
         var clone = Assert.IsType<actor_attr>(Clone(handle).EntityAttr);
         _clones.AllCloneActorUseMount(true);
         Assert.Equal(301u, clone.mount);
+        // Neither the clones nor this player have a script table, and the mount is still put on and taken off.
+        Assert.True(Clone(handle).IsMounting());
+        _player.Mount(301);
 
         _clones.AllCloneActorUseMount(false);
         _clones.PlayerUseMount(false);
         Assert.Equal((0u, 0u), (clone.mount, Mine.mount));
+        Assert.False(Clone(handle).IsMounting() || _player.IsMounting());
         _clones.PlayerUseMount(true);
         Assert.Equal(0u, Mine.mount);
     }

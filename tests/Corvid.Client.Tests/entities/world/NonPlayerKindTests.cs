@@ -27,6 +27,13 @@ public sealed class NonPlayerKindTests : WorldTest
         Assert.False(wolf.CommandTurn(-90f));
         Assert.False(wolf.CommandAny(1, 0, completeCallback: () => isCompleted = true));
         Assert.True(isCompleted);
+
+        // A script that fails on hearing of the refusal is logged, and the refusal is still told.
+        Assert.False(
+            wolf.CommandAny(1, 0, completeCallback: () => throw new InvalidOperationException("refusal script"))
+        );
+        Log.Expect("refusal script");
+        Assert.False(wolf.CommandTurn(-90f));
     }
 
     [Fact]
@@ -48,6 +55,22 @@ public sealed class NonPlayerKindTests : WorldTest
         World.KillAllEntities();
         Step();
         Assert.Null(golem.GetComponentInChildren<EffectObject>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AMonsterThatDiesBeforeItsBodyIsThereIsNotBornAndShowsItsFootEffect()
+    {
+        monster_attr bag = Bag(TYPE_MONSTER, id: Golem);
+        (bag.body, bag.entity_ai_state) = (102, 1 << (int)eServerAIStateType.asSpawn);
+        var golem = Spawn<Monster>(bag);
+        Assert.Null(golem.GetComponentInChildren<EffectObject>());
+        golem.mIsDeadCommandRunning = true;
+
+        StepUntil(() => golem.actor.OrNull()?.GetMainAttach()?.gameObject.IsAlive() == true);
+        Step();
+        Assert.Null(golem.CurrentMainCommand);
+        Assert.False(golem.CommandBorn());
+        Assert.NotNull(golem.GetComponentInChildren<EffectObject>());
     }
 
     [Fact]

@@ -106,6 +106,20 @@ public sealed class FacadeApiTests : WorldTest
     }
 
     [Fact]
+    public void EachDistinctErrorOfAScriptListenerIsLoggedOnce()
+    {
+        Run(
+            $"CS.MessageInterface.AddEventListener({Event}, function(arguments) error('broke on ' .. arguments[0]) end)"
+        );
+        foreach (string argument in new[] { "a", "b", "a", "b" })
+            MsgDispatcher.SendMessage(Event, [argument]);
+
+        Log.Expect("broke on a");
+        Log.Expect("broke on b");
+        Assert.False(Log.Contains("broke on"));
+    }
+
+    [Fact]
     public void ScriptsSetTheValuesThatTheProgramReads()
     {
         (float offset, string path) = (OptionInterface.FloatTextYOffset, GamePath.WritablePath);

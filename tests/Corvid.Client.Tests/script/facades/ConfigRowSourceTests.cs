@@ -58,6 +58,10 @@ public sealed class ConfigRowSourceTests : ClientTest
         Assert.Equal(("plume.ab", "sword.ab"), (wing.Get(7)?.AssetbundleName, wing.Get(1)?.AssetbundleName));
         Assert.Null(wing.Get(8));
 
+        // The body table is not open yet, and a row that is not one still fails the script that writes it.
+        Assert.Null(ActorModelBuilder.s_bodyConfig);
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => CSharpConfigLookup.WriteRawConfig(0, null, "not a row"));
+
         GameEffects.GameEffectMgr effects = GameEffects.GameEffectMgr.Create();
         CSharpConfigLookup.WriteRawConfig(3, null, """{ "id": 41, "assetbundleName": "flash.ab" }""");
         foreach (Action open in new Action[] { () => { }, effects.LoadConfigs })

@@ -30,6 +30,26 @@ public sealed class PointerListenerTests : ScriptTest
     }
 
     [Fact]
+    public void AFunctionThatFailsKeepsTheEventFromNoneBoundAfterIt()
+    {
+        var target = Give("target", new GameObject("Target"));
+        Run(
+            """
+            heard = {}
+            local listener = NonBlockEventListener.Get(target)
+            listener:BindPointerClick(function() error('broken click') end)
+            listener:BindPointerClick(function(at) heard[#heard + 1] = 'click ' .. at.x end)
+            """
+        );
+        var listener = target.Transform.Require<NonBlockEventListener>();
+        listener.OnPointerClick(new PointerEvent { Position = new Vector2(30f, 40f) });
+        listener.OnPointerClick(new PointerEvent { Position = new Vector2(50f, 40f) });
+        Assert.Equal("click 30 click 50", Eval<string>("table.concat(heard, ' ')"));
+        Log.Expect("broken click");
+        Assert.False(Log.Contains("broken click"));
+    }
+
+    [Fact]
     public void ABlockListenerIsOneToAnObjectAndSelectsItOnAPressWithNothingBound()
     {
         var target = Give("target", new GameObject("Target"));

@@ -50,6 +50,35 @@ public sealed class SmallControlTests : ControlTest
     }
 
     [Fact]
+    public void APressWhoseHandlersFailStillEndsAndGrowsBack()
+    {
+        var touch = Make<TouchEvent>(
+            """{ "RectTransform": { "Anchors": "Stretch" }, "Image": {}, "TouchEvent": { "doAction": true } }"""
+        );
+        List<string> heard = [];
+        touch.OnTouchListener = _ => throw new InvalidOperationException("phase");
+        (touch.OnPressDown, touch.OnClickListen, touch.OnPressUp) = (
+            _ => heard.Add("down"),
+            _ => throw new InvalidOperationException("click"),
+            _ => heard.Add("up")
+        );
+        touch.OnUp.AddListener(() => heard.Add("signal"));
+        Step();
+        InputFeed.MoveMouse(new Vector2(100f, 100f));
+        InputFeed.SetMouseButton(MouseButton.Left, true);
+        StepSeconds(0.2f);
+        InputFeed.SetMouseButton(MouseButton.Left, false);
+        StepSeconds(0.2f);
+
+        // A touch screen reports the press twice.
+        Assert.Equal("down up signal", string.Join(' ', heard.Distinct()));
+        Assert.Equal(1f, touch.Transform.LocalScale.X, 3);
+        Log.Expect("phase");
+        Log.Expect("click");
+        Assert.False(Log.Contains("failed and was skipped"));
+    }
+
+    [Fact]
     public void ANotifierTellsWhetherATouchEndedOnItsObjectsWhileItIsEnabled()
     {
         var panel = Make<Image>("""{ "RectTransform": { "Anchors": "Stretch" }, "Image": {} }""");

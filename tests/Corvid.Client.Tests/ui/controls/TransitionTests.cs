@@ -105,4 +105,20 @@ public sealed class TransitionTests : ControlTest
         Assert.Equal(count, values.Count);
         Assert.False(tween.Enabled);
     }
+
+    [Fact]
+    public void AValueTweenWhoseUpdateFailsStillFinishesAndStops()
+    {
+        var tween = Make<TweenFloat>("""{ "RectTransform": {}, "TweenFloat": { "Duration": 0.5 } }""");
+        int finished = 0;
+        tween.SetCallbacks(_ => throw new InvalidOperationException("no value"), () => finished++);
+
+        tween.StartTween(0f, 1f);
+        StepSeconds(1f);
+        Assert.Equal((1, false), (finished, tween.Enabled));
+        // Once for the frames on the way and once for the end, not once a frame.
+        Log.Expect("no value");
+        Log.Expect("no value");
+        Assert.False(Log.Contains("no value"));
+    }
 }

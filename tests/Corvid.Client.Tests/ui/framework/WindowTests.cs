@@ -209,6 +209,26 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
+    public void AFormatThatDoesNotFitItsValuesIsShownAsWrittenAndTheScriptGoesOn()
+    {
+        Give("window", _window);
+        Run(
+            """
+            window:SetChildTextFormat(0, "{0}/{1", 3)
+            window:SetChildTextFormatArgs(0, "{0}/{1", 4)
+            window:SetChildTextFormatArgs(0, "{0} of {1}", 5)
+            after = window:GetChildText(0)
+            window:SetChildTextFormat(0, "{0}/{1", 6)
+            """
+        );
+        Assert.Equal("{0} of {1}", Show("after"));
+        Assert.Equal("{0}/{1", _window.GetChildText(0));
+        Log.Expect("{0}/{1");
+        Log.Expect("{0} of {1}");
+        Assert.False(Log.Contains("does not fit"));
+    }
+
+    [Fact]
     public void ABlockListenerPassesDragsToItsScriptAndLetsGoOfIt()
     {
         Give("target", _window.GameObject);

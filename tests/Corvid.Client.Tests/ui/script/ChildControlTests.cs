@@ -154,6 +154,27 @@ public sealed class ChildControlTests : WidgetTest
     }
 
     [Fact]
+    public void NumbersWhoseFormatDoesNotFitThemShowTheFormatAsWrittenAndAreLoggedOnce()
+    {
+        var field = _window.Require<CSGUIAttrField>("Attr");
+        (field.ValueFormat, field.DifFormatGT) = ("{0} pts{", "+{1}");
+        _window.SetChildAttrCompareFloatValue(2, 100, 120);
+        _window.SetChildAttrCompareFloatValue(2, 120, 150);
+        Assert.Equal(("{0} pts{", "+{1}", true), (_window.GetChildText(2), Badge.Content, Badge.GameObject.ActiveSelf));
+
+        // Without the maximum the slider's text has one value for its two places.
+        _window.Require<SliderWithText>("Slider")._format = "{0}/{1}";
+        _window.SetChildSlider(1, 5, 10, 0);
+        _window.SetChildSlider(1, 6, 10, 0);
+        Assert.Equal("{0}/{1}", _window.Require<Text>("Slider").Content);
+
+        Log.Expect("{0} pts{");
+        Log.Expect("+{1}");
+        Log.Expect("{0}/{1}");
+        Assert.False(Log.Contains("does not fit"));
+    }
+
+    [Fact]
     public void AnAttributeOfAnotherStyleShowsThePlainValueAndNoComparison()
     {
         _window.Require<CSGUIAttrField>("Attr").AnimationStyle = (CSGUIAttrField.Style)2;

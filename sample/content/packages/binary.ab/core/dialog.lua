@@ -1,17 +1,18 @@
--- A message with a button: Dialog:Open(text, button text, callback). A fourth argument names a second button, which
--- quits the game.
+-- A message with up to two buttons: Dialog:Open(text, button text, callback, second text, second callback). The first
+-- button closes the message and calls its callback. The second shows only when it is given a text; it closes the
+-- message and calls the second callback, or, when it has none, quits the game.
 local Dialog = require("lua.core.window").Define("ui/dialog.ab")
 
-local Child = { Message = 0, ButtonText = 1, Quit = 2, QuitText = 3 }
+local Child = { Message = 0, ButtonText = 1, Second = 2, SecondText = 3 }
 
-function Dialog:OnOpen(message, buttonText, onAccept, quitText)
+function Dialog:OnOpen(message, buttonText, onAccept, secondText, onSecond)
     -- Support matches what a player reports with the log, so the log has the same words.
     EngineLog.Warning(message)
-    self.onAccept = onAccept
+    self.onAccept, self.onSecond = onAccept, onSecond
     self.ui:SetChildText(Child.Message, message)
     self.ui:SetChildText(Child.ButtonText, buttonText or "确定")
-    self.ui:GetChildGameObject(Child.Quit):SetActive(quitText ~= nil)
-    if quitText then self.ui:SetChildText(Child.QuitText, quitText) end
+    self.ui:GetChildGameObject(Child.Second):SetActive(secondText ~= nil)
+    if secondText then self.ui:SetChildText(Child.SecondText, secondText) end
 end
 
 function Dialog:OnAccept()
@@ -20,8 +21,13 @@ function Dialog:OnAccept()
     if self.onAccept then self.onAccept() end
 end
 
+-- The second button; the template names its handler after what it did first, quitting.
 function Dialog:OnQuit()
-    CorvidEngine.Application.Quit()
+    if not self.ui then return end
+    local onSecond = self.onSecond
+    if not onSecond then return CorvidEngine.Application.Quit() end
+    self:Close()
+    onSecond()
 end
 
 return Dialog

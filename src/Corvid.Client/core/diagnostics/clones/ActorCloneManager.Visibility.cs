@@ -113,6 +113,10 @@ public sealed partial class ActorCloneManager
     }
 
     /// <summary>Puts the player on its mount again, or takes it off, as if the server had said so.</summary>
+    /// <remarks>
+    /// The handler is called itself rather than through the change event, which only reaches an entity that the scripts
+    /// have bound: the clones never are.
+    /// </remarks>
     public void PlayerUseMount(bool isUse)
     {
         if (PlayerAvatarControl.PlayerAvatar.OrNull() is not { EntityAttr: actor_attr bag } player)
@@ -120,7 +124,7 @@ public sealed partial class ActorCloneManager
 
         uint old = bag.mount;
         bag.mount = isUse ? old : 0u;
-        player.OnUIntChange(actor_def.P_MOUNT, bag.mount, old);
+        player.UIntAttrChangeHandler(actor_def.P_MOUNT, old);
     }
 
     /// <summary>Gives every clone the player's mount, or none.</summary>
@@ -136,7 +140,7 @@ public sealed partial class ActorCloneManager
             uint old = bag.mount;
             bag.mount = mount;
             if (clone is Avatar)
-                clone.OnUIntChange(actor_def.P_MOUNT, mount, old);
+                clone.UIntAttrChangeHandler(actor_def.P_MOUNT, old);
         }
     }
 

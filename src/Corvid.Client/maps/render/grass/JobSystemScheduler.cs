@@ -62,8 +62,9 @@ public sealed class JobSystemScheduler
     {
         for (int index = m_UpdatingJobs.Count - 1; index >= 0; index--)
         {
+            // A job that fails keeps none of the others from their frame.
             if (m_UpdatingJobs[index] is { } job)
-                scheduleBatchedJobsCount += job.OnUpdate();
+                Guard.Invoke(job, 0, static (job, _) => scheduleBatchedJobsCount += job.OnUpdate());
             else
                 m_UpdatingJobs.RemoveAt(index);
         }
@@ -77,7 +78,7 @@ public sealed class JobSystemScheduler
         for (int index = m_UpdatingJobs.Count - 1; index >= 0; index--)
         {
             if (m_UpdatingJobs[index] is { } job)
-                job.OnLateUpdate();
+                Guard.Invoke(job, 0, static (job, _) => job.OnLateUpdate());
             else
                 m_UpdatingJobs.RemoveAt(index);
         }

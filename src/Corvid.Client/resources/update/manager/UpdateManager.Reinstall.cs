@@ -62,6 +62,9 @@ public sealed partial class UpdateManager
     /// </summary>
     public IEnumerator DeleteAllAsset(int delpercount)
     {
+        // Before start-up has read the table, the downloads that it records are still there to delete.
+        if (!_hasLocalVersions)
+            OpenLocalVersionFile();
         if (m_LocalVersion.Count == 0)
             yield break;
 

@@ -40,6 +40,9 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
 
     public void SetCDNBaseURL(string url) => m_CDNURL = url;
 
+    /// <summary>Whether the scripts have said where the content server is; nothing can be fetched before.</summary>
+    public bool HasCDNBaseURL => m_CDNURL.Length > 0;
+
     public string MakeDownloadURL(AssetBundleInfo entry) => $"{m_CDNURL}/{entry.version}/{entry.filePath}";
 
     /// <summary>Null for a file that the current list lacks.</summary>

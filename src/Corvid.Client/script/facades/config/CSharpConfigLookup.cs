@@ -208,9 +208,22 @@ public static class CSharpConfigLookup
     {
         if (table is null)
         {
-            // Its id is not known until it is read, so it waits under the next free number.
             Dictionary<int, string> waiting = WrittenRows(kind, part);
-            waiting[int.MinValue + waiting.Count] = json;
+            if (kind == WritableDataType.bodyPartConfig)
+            {
+                // A part that may never have a table is not read until it has one, so the row waits under the next
+                // free number.
+                waiting[int.MinValue + waiting.Count] = json;
+            }
+            else if (Parse<TRow>(json) is { } early)
+            {
+                // The other tables are sure to open; the row is read now so that a bad one fails the script that wrote it.
+                waiting[early.id] = json;
+            }
+            else
+            {
+                return;
+            }
             EngineLog.Info($"A row that the scripts wrote waits for its table ({kind} {part}) to open.");
             return;
         }

@@ -86,6 +86,17 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
             input.Subscribe();
     }
 
+    /// <summary>
+    /// Lets go of the holds of trees whose runs are over: a tree may end with the input off, leaving it for the scripts
+    /// to switch back on.
+    /// </summary>
+    public static void ReleaseEndedTrees() =>
+        Instance
+            .OrNull()
+            ?._offHolds.ReleaseWhere(static owner =>
+                owner is ActionSystem.ActionRunner { CurrentTaskStatus: not ActionSystem.ActionStatus.Running }
+            );
+
     /// <summary>Whether <paramref name="owner"/> holds the gestures off.</summary>
     public static bool IsHeldOffBy(object owner) => Instance.OrNull()?._offHolds.IsHeldBy(owner) == true;
 

@@ -1,5 +1,6 @@
 using AssetBundleBuilder;
 using ConfigData;
+using CorvidCommon;
 using Loaders;
 using Lua;
 
@@ -49,9 +50,22 @@ public static partial class ResourceHelper
         bool syncAB = false,
         bool syncAsset = false
     ) =>
-        AssetLoader.LoadAssetAsGameObject(null, bundle, asset, false, 0, (_, template, _) =>
-            callback?.Invoke(template)
+        AssetLoader.LoadAsset<GameObject>(
+            null,
+            bundle,
+            asset,
+            false,
+            0,
+            (_, template, _) => callback?.Invoke(template),
+            onFailed: () => GameLogger.ShowFatalBox(string.Format(StartupPackageText, bundle))
         );
+
+    /// <summary>
+    /// What the player is told when a package that the update's own screens need cannot be loaded: nothing else could
+    /// show it, and the callback is not called. {0} names the package.
+    /// </summary>
+    public const string StartupPackageText =
+        "无法读取启动所需的资源 {0}，请检查网络后重新启动游戏；若仍出错，请卸载后重新安装。";
 
     public static CSGUIWindowLua UpdateScript_CreateWindow(GameObject template, int canvasIndex, string abname) =>
         UIManager.CreateWindow(template, canvasIndex, abname);

@@ -29,19 +29,23 @@ public sealed class NonBlockEventListener
 
     public void BindPointerExit(LuaFunction function) => onExit += m_lua_func_list.Keep(function);
 
-    public void OnPointerClick(PointerEvent pointer) => onClick?.Invoke(pointer);
+    public void OnPointerClick(PointerEvent pointer) => Pass(onClick, pointer);
 
     public void OnPointerDown(PointerEvent pointer)
     {
         EventSystem.Selected = GameObject;
-        onPointerDown?.Invoke(pointer);
+        Pass(onPointerDown, pointer);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => onPointerUp?.Invoke(pointer);
+    public void OnPointerUp(PointerEvent pointer) => Pass(onPointerUp, pointer);
 
-    public void OnPointerEnter(PointerEvent pointer) => onEnter?.Invoke(pointer);
+    public void OnPointerEnter(PointerEvent pointer) => Pass(onEnter, pointer);
 
-    public void OnPointerExit(PointerEvent pointer) => onExit?.Invoke(pointer);
+    public void OnPointerExit(PointerEvent pointer) => Pass(onExit, pointer);
 
     protected override void OnDestroyed() => m_lua_func_list.Dispose();
+
+    // Binds add up, so one script function that fails must not keep the event from those bound after it.
+    private static void Pass(PointerDelegate? functions, PointerEvent pointer) =>
+        Guard.Each(functions, pointer, static (call, x) => call(x));
 }

@@ -70,8 +70,9 @@ public class TouchEvent : Behaviour, IPointerDownHandler
                 break;
             case TouchPhase.Ended:
                 CancelCalls();
+                // A click handler that fails must not leave the press open: the release and the scale still follow.
                 if (mTouchState == TouchState.TYPE_CLICK)
-                    ClickInvoke();
+                    Guard.Each(OnClickListen, GameObject, static (call, x) => call(x));
                 Guard.Each(OnPressUp, GameObject, static (call, x) => call(x));
                 ScaleTo(1f);
                 OnUp.Invoke();
@@ -84,7 +85,7 @@ public class TouchEvent : Behaviour, IPointerDownHandler
         if (OnLongKeyListen is not null)
         {
             mTouchState = TouchState.TYPE_LONGKEY;
-            OnLongKeyListen(GameObject);
+            Guard.Each(OnLongKeyListen, GameObject, static (call, x) => call(x));
         }
         OnLongClick.Invoke();
     }
