@@ -47,17 +47,20 @@ public sealed class ChatSendTests : CombatTest
         GameInterface.TimeoutCheckTick();
         Assert.True(GameInterface.WaitingForResponse);
         Assert.True(ChatInterface.Req_SendPublicMsg(1, "还在", false));
+        Assert.Equal([(1, 0, "还在")], SentTexts());
         Pass(6.5f);
         Assert.False(ChatInterface.Req_SendPublicMsg(1, "断了吗", false));
+        Assert.Empty(SentTexts());
         ChatInterface.SetPrivateChatActorIdAndName(21, "甲");
         _chat.CurrentPrivateChatTarget = ChatActorInfo.Create(21, "甲");
         Assert.False(ChatInterface.Req_SendPrivateMsg("悄悄话"));
+        // Each look at what was sent takes every packet off the queue, so each kind is looked at once it could be there.
+        Assert.Empty(Sent(9, 3));
 
         // A closed connection is refused too, and neither refusal stamps the cooldown.
         NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eDisconnected;
         Assert.False(ChatInterface.Req_SendPublicMsg(2, "队伍", false));
-        Assert.Equal([(1, 0, "还在")], SentTexts());
-        Assert.Empty(Sent(9, 2));
+        Assert.Empty(SentTexts());
         Assert.Equal(Enumerable.Repeat(ChatInterface.LinkDownRefusal, 3), SystemLines());
 
         // Traffic again: the link is live, and the refused line goes once the player sends it again.
@@ -88,6 +91,22 @@ public sealed class ChatSendTests : CombatTest
             Assert.False(ChatInterface.Req_SendPublicMsg(1, "第三句", false));
             Assert.Equal(["您的发言过于频繁，请10秒后再试"], SystemLines());
         }
+    }
+
+    [Fact]
+    public void ACooldownTextThatWantsMoreThanTheSecondsIsShownUnfilledAndTheLineIsStillRefused()
+    {
+        const string Key = "您的发言过于频繁，请{0}秒后再试";
+        Language.langData.GetData()[Key] = new ConfigData.lang { cs_string = "请{1}秒后再试" };
+        Assert.True(ChatInterface.Req_SendPublicMsg(1, "第一句", false));
+        Pass(3f);
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "第二句", false));
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "第三句", false));
+
+        Assert.Equal(["第一句"], SentTexts().Select(line => line.Text));
+        Assert.Equal(["请{1}秒后再试", "请{1}秒后再试"], SystemLines());
+        Log.Expect($"the language text {Key}");
+        Assert.False(Log.Contains($"the language text {Key}"));
     }
 
     [Fact]
@@ -245,6 +264,22 @@ public sealed class ChatSendTests : CombatTest
         ];
         Assert.Equal([(22u, "乙")], sent);
         Assert.Equal(22u, ChatInterface.chat2?.actorID);
+    }
+
+    [Fact]
+    public void APublicLineIsToldAsSentThoughTheChatScriptFailsOnHearingIt()
+    {
+        State.DoString(
+            """
+            DeafChat = {}
+            function DeafChat:OnPublicSend(sent, channel) error("the chat script broke on channel " .. channel) end
+            """
+        );
+        ChatInterface.BindLua("DeafChat");
+
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "队伍里", false));
+        Assert.Equal([(2, 0, "队伍里")], SentTexts());
+        Log.Expect("the chat script broke on channel 2");
     }
 
     [Fact]

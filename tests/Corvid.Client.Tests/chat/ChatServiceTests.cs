@@ -472,6 +472,30 @@ public sealed class ChatServiceTests : CombatTest
         );
     }
 
+    [Fact]
+    public void AHandlerThatFailsKeepsNoLineFromTheHandlersAfterIt()
+    {
+        ChatInterface.InitSysShowPos([8], [0], [0x20]);
+        var broken = new GameObject("broken").AddComponent<BrokenHandler>();
+        var heard = new GameObject("heard").AddComponent<HeardSystemLines>();
+        foreach (ChatHandlerBase handler in (ChatHandlerBase[])[broken, heard])
+        {
+            ChatInterface.RegisterSystemMessageHandlers(handler);
+            ChatInterface.RegisterChatMessageHandlers(handler);
+        }
+
+        _chat.HandleSystemMessage(0, 8, "公告", ChatChannels.System);
+        Receive(Public(31, "大家好", broadcast: 0));
+        Receive(Public(31, "又来了", broadcast: 0));
+        Assert.Equal(["公告", "大家好", "又来了"], heard.Lines);
+        Assert.Equal(["大家好", "又来了"], _chat.GetPublicChatMessageList(1)!.data.Select(line => line.msg));
+
+        // Each way in is logged once, however often the handler fails on it.
+        Log.Expect("the handler broke on a notice");
+        Log.Expect("the handler broke on a line");
+        Assert.False(Log.Contains("the handler broke"));
+    }
+
     /// <summary>The service feeds a notice panel only while its handler is enabled, and only a panel that takes notices.</summary>
     [Fact]
     public void TheServiceFeedsOnlyEnabledHandlersOfPanelsThatTakeNotices()
@@ -536,6 +560,21 @@ public sealed class ChatServiceTests : CombatTest
         public List<string> Lines { get; } = [];
 
         public override void OnRecvSystemMessage(SystemMessage line, string handlerName) => Lines.Add(line.msg);
+
+        public override void OnRecvChatMessage(ChatStruct line, string handlerName) => Lines.Add(line.msg);
+
+        protected override void regEvent() { }
+
+        protected override void unregEvent() { }
+    }
+
+    private sealed class BrokenHandler : ChatHandlerBase
+    {
+        public override void OnRecvSystemMessage(SystemMessage line, string handlerName) =>
+            throw new InvalidOperationException("the handler broke on a notice");
+
+        public override void OnRecvChatMessage(ChatStruct line, string handlerName) =>
+            throw new InvalidOperationException("the handler broke on a line");
 
         protected override void regEvent() { }
 

@@ -39,6 +39,23 @@ public sealed class RichTextSettingsTests : ClientTest
         Assert.Null(icon);
     }
 
+    [Fact]
+    public void AnIconFormatThatWantsMoreThanTheIdGivesTheEmptyIconAndIsLoggedOnce()
+    {
+        UseContent(
+            (
+                "packages/config.ab/rawsetting/richtext.richtext.json",
+                """{ "Icons": { "1": "icon_item_{0}", "3": "icon_{0}_{1}" }, "Images": {} }"""
+            )
+        );
+        RichTextInterface rich = new GameObject("RichText").AddComponent<RichTextInterface>();
+
+        Assert.Equal(("icon_null", "icon_null"), (rich.GetIconName(3, 17), rich.GetIconName(3, 18)));
+        Assert.Equal("icon_item_17", rich.GetIconName(1, 17));
+        Log.Expect("icon_{0}_{1}");
+        Assert.False(Log.Contains("icon_{0}_{1}"));
+    }
+
     /// <summary>A key that comes twice fails the read, and what came before it is kept.</summary>
     [Fact]
     public void ARepeatedIconTypeFailsTheReadAndKeepsTheEarlierEntries()

@@ -294,6 +294,57 @@ public sealed class HudWidgetTests : WorldTest
     }
 
     [Fact]
+    public void AStackTextThatWantsMoreThanTheCountIsShownUnfilledAndTheRestOfTheRowStillFills()
+    {
+        Language.langData.GetData()["buff_layer_count_fmt"] = new ConfigData.lang { cs_string = "{0}层{1}" };
+        ConfigData.buffconfig config = BufferModel.Instance().GetBuffer(1)!;
+        (config.icon, config.name, config.desc, config.descParam) = (
+            7,
+            "铁壁",
+            "减伤{0}",
+            [
+                [
+                    [30f],
+                ],
+            ]
+        );
+        var list = Add<BuffItemShowList>();
+        var grid = (RectTransform)Add<Image>().Transform;
+        (list.m_GridRoot, list.m_IteamPrefab) = (
+            grid,
+            TestPackage.Template(
+                """{ "/BuffName": { "Text": {} }, "/BuffLevel": { "Text": {} }, "/BuffDec": { "Text": {} } }"""
+            )
+        );
+        list.SetTarget(99, null);
+
+        list.OnInitBuff([
+            new()
+            {
+                id = 1,
+                buff_handle = 1,
+                level = 1,
+                layer = 1,
+                reset_time = -1,
+            },
+            new()
+            {
+                id = 1,
+                buff_handle = 2,
+                level = 1,
+                layer = 1,
+                reset_time = -1,
+            },
+        ]);
+        Assert.Equal(
+            ["铁壁", "{0}层{1}", "减伤30", "铁壁", "{0}层{1}", "减伤30"],
+            grid.GetComponentsInChildren<Text>().Select(text => text.Content)
+        );
+        Log.Expect("buff_layer_count_fmt");
+        Assert.False(Log.Contains("buff_layer_count_fmt"));
+    }
+
+    [Fact]
     public void ASkillButtonWhoseFormatDoesNotFitShowsItUnfilledAndLogsItOnce()
     {
         var slot = Add<CSUISkillSlot>();
@@ -365,6 +416,27 @@ public sealed class HudWidgetTests : WorldTest
             .StartCountDown(3f, 1f, (_, passed, _) => calls.Add(passed), _ => calls.Add(-1f));
         Pass(5f);
         Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
+    }
+
+    [Fact]
+    public void ACountDownWhoseFormatterFailsStillTicksToItsEnd()
+    {
+        List<float> calls = [];
+        Add<CSGUISpriteTextCountDown>()
+            .StartCountDown(
+                3f,
+                1f,
+                (_, passed, _) =>
+                {
+                    calls.Add(passed);
+                    if (passed == 1f)
+                        throw new InvalidOperationException("the formatter broke");
+                },
+                _ => calls.Add(-1f)
+            );
+        Pass(5f);
+        Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
+        Log.Expect("the formatter broke");
     }
 
     private static T Add<T>()

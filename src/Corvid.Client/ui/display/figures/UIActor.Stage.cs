@@ -90,6 +90,9 @@ public sealed partial class UIActor
     /// <summary>Has no effect; scripts may call it.</summary>
     public void SetAutoRotaion(float speed, bool isAuto) { }
 
+    /// <summary>Has no effect.</summary>
+    public void Test() { }
+
     public void SetUICameraSizeByName(float fSize, string cameraName)
     {
         (_uiCameraSize, _uiCameraName, _isChangeByName) = (fSize, cameraName, true);
