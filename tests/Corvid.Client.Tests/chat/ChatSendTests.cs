@@ -232,7 +232,9 @@ public sealed class ChatSendTests : CombatTest
 
         Log.Expect("the chat script broke on 一");
         Log.Expect("the chat script broke on 二");
-        Assert.False(Log.Contains("the chat script broke"));
+        Assert.DoesNotContain(Log.Entries, entry =>
+            entry.Kind == LogKind.Exception && entry.Text.Contains("the chat script broke")
+        );
     }
 
     [Fact]

@@ -103,7 +103,9 @@ public sealed class StageTests : CombatTest
         Pass(1f);
         Assert.Equal(("a>b:400 b>a:7 done ", true), (Show("heard"), Stage.isAccount));
         Log.Expect("the playback script broke");
-        Assert.False(Log.Contains("the playback script broke"));
+        Assert.DoesNotContain(Log.Entries, entry =>
+            entry.Kind == LogKind.Exception && entry.Text.Contains("the playback script broke")
+        );
     }
 
     [Fact]

@@ -116,7 +116,8 @@ public sealed class FacadeApiTests : WorldTest
 
         Log.Expect("broke on a");
         Log.Expect("broke on b");
-        Assert.False(Log.Contains("broke on"));
+        // Before the login the start-up also shows the error in a box; the failure itself is logged once.
+        Assert.DoesNotContain(Log.Entries, entry => entry.Kind == LogKind.Exception && entry.Text.Contains("broke on"));
     }
 
     [Fact]
