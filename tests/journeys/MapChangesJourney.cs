@@ -88,6 +88,11 @@ public sealed class MapChangesJourney : SampleJourney
         );
         AssertShut("as the change starts");
         Click(point);
+        // The keys of the old screen go nowhere either: no attack, no skill, no bag.
+        PressKeys(CorvidEngine.Inputs.Key.Space);
+        PressKeys(CorvidEngine.Inputs.Key.Digit1);
+        PressKeys(CorvidEngine.Inputs.Key.B);
+        Assert.False(Shows("容量"), "The bag opened during the change of map.");
         for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; Step())
         {
             Watch();
@@ -101,6 +106,7 @@ public sealed class MapChangesJourney : SampleJourney
         WaitForMap(Maps.Highland);
         StepSeconds(0.5f);
         Assert.Equal(0, casts);
+        Assert.False(Shows("容量"), "The bag opened from a key pressed during the change of map.");
         SetLoadingScreenDelay(0f);
         Assert.Equal(point, ClickablePointOf(attack));
         Send(Maps.Village);
