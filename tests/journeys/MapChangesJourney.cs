@@ -89,15 +89,21 @@ public sealed class MapChangesJourney : SampleJourney
         AssertShut("as the change starts");
         Click(point);
         // The keys of the old screen go nowhere either: no attack, no skill, no bag.
-        PressKeys(CorvidEngine.Inputs.Key.Space);
-        PressKeys(CorvidEngine.Inputs.Key.Digit1);
-        PressKeys(CorvidEngine.Inputs.Key.B);
-        Assert.False(Shows("容量"), "The bag opened during the change of map.");
-        for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; Step())
+        var keys = new Queue<CorvidEngine.Inputs.Key>([
+            CorvidEngine.Inputs.Key.Space,
+            CorvidEngine.Inputs.Key.Digit1,
+            CorvidEngine.Inputs.Key.B,
+        ]);
+        for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; )
         {
             Watch();
             AssertShut($"{Clock.Seconds - until + 0.45:0.00} s into the change");
+            if (keys.TryDequeue(out CorvidEngine.Inputs.Key key))
+                PressKeys(key);
+            else
+                Step();
         }
+        Assert.False(Shows("容量"), "The bag opened during the change of map.");
         Screenshot("changing-map");
         Hold(point, seconds: 0.2f);
         WaitUntil(() => Watch() || MapManager.Instance.IsSceneAllReady, description: "the loading screen's words");
