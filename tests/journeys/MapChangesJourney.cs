@@ -88,11 +88,22 @@ public sealed class MapChangesJourney : SampleJourney
         );
         AssertShut("as the change starts");
         Click(point);
-        for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; Step())
+        // The keys of the old screen go nowhere either: no attack, no skill, no bag.
+        var keys = new Queue<CorvidEngine.Inputs.Key>([
+            CorvidEngine.Inputs.Key.Space,
+            CorvidEngine.Inputs.Key.Digit1,
+            CorvidEngine.Inputs.Key.B,
+        ]);
+        for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; )
         {
             Watch();
             AssertShut($"{Clock.Seconds - until + 0.45:0.00} s into the change");
+            if (keys.TryDequeue(out CorvidEngine.Inputs.Key key))
+                PressKeys(key);
+            else
+                Step();
         }
+        Assert.False(Shows("容量"), "The bag opened during the change of map.");
         Screenshot("changing-map");
         Hold(point, seconds: 0.2f);
         WaitUntil(() => Watch() || MapManager.Instance.IsSceneAllReady, description: "the loading screen's words");
@@ -101,6 +112,7 @@ public sealed class MapChangesJourney : SampleJourney
         WaitForMap(Maps.Highland);
         StepSeconds(0.5f);
         Assert.Equal(0, casts);
+        Assert.False(Shows("容量"), "The bag opened from a key pressed during the change of map.");
         SetLoadingScreenDelay(0f);
         Assert.Equal(point, ClickablePointOf(attack));
         Send(Maps.Village);

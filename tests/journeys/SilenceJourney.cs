@@ -121,10 +121,17 @@ public sealed class SilenceJourney : SampleJourney
         _frameLength = 0.2f;
         StepSeconds(14f);
         _frameLength = FrameTime;
+        // The box under the portrait speaks to the world, which a hero below level 80 may only hear, so that refusal
+        // may come first; either way the line stays. The team's channel, open at any level, meets the link's refusal.
         Type(ChatInput, "有人吗");
         PressKeys(CorvidEngine.Inputs.Key.Return);
-        WaitUntil(() => Shows(Framework.ChatInterface.LinkDownRefusal), description: "the line refused");
+        WaitUntil(
+            () => Shows(Framework.ChatInterface.LinkDownRefusal) || Shows(Framework.ChatInterface.LowLevelRefusal),
+            description: "the line refused"
+        );
         Assert.Equal("有人吗", ChatInput.Content);
+        Assert.False(Framework.ChatInterface.Req_SendPublicMsg(Framework.ChatChannels.Team, "有人吗", false));
+        WaitUntil(() => Shows(Framework.ChatInterface.LinkDownRefusal), description: "the line refused by the link");
         Screenshot("line-kept-in-the-silence");
 
         // The wait runs from the first heartbeat left unanswered, which leaves within one check of the last packet.

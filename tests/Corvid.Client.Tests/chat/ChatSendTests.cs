@@ -71,6 +71,38 @@ public sealed class ChatSendTests : CombatTest
         Assert.Equal([(1, 0, "断了吗")], SentTexts());
     }
 
+    [Fact]
+    public void ALineSentIntoALinkThatIsThenFoundDeadIsToldOnceAndOneThatAnAnswerCoversIsNot()
+    {
+        GameInterface.Instance().StartupApplication();
+        var timeouts = new List<float>();
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, waited) => timeouts.Add(waited));
+        GameInterface.StartTimeoutCheck(6f);
+        Pass(6f);
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "先到", false));
+        Pass(0.5f);
+        GameInterface.TimeoutCheckTick();
+        // The answer to a heartbeat sent after the first line shows that the server has read it.
+        Receive(new Message(0, 49).UInt(GameInterface.LastLatencySendUnixTime));
+        Assert.False(GameInterface.WaitingForResponse);
+        Pass(1f);
+        Assert.True(ChatInterface.Req_SendPrivateMsg("后到", ChatActorInfo.Create(21, "甲")));
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "<b>也后到</b>", false));
+        Assert.Equal(2, SentTexts().Count);
+
+        // Then nothing comes back: the lines that went out after the answer are told, once, however long the silence.
+        for (int check = 0; check < 12; check++)
+        {
+            Pass(6f);
+            GameInterface.TimeoutCheckTick();
+        }
+        Assert.True(timeouts.Count > 1);
+        Assert.Equal(
+            [$"{ChatInterface.LinkDownRefusal}：后到", $"{ChatInterface.LinkDownRefusal}：＜b＞也后到＜/b＞"],
+            SystemLines()
+        );
+    }
+
     [Theory]
     [InlineData(8.2f, "您的发言过于频繁，请1秒后再试")]
     [InlineData(2.9f, "您的发言过于频繁，请7秒后再试")]

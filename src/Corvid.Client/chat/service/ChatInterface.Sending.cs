@@ -147,7 +147,10 @@ public sealed partial class ChatInterface
         if (channel == ChatChannels.CustomerService)
             SendToCustomerService(text);
         else
+        {
             Protocol_9.Protocol_1_send((byte)channel, needMoney ? (byte)1 : (byte)0, (byte)msgType, text);
+            KeepUnconfirmed(text);
+        }
         return true;
     }
 
@@ -160,6 +163,7 @@ public sealed partial class ChatInterface
 
         mChannelCD[ChatChannels.Private] = Time.Now;
         Protocol_9.Protocol_2_send(id, name, (byte)msgType, text);
+        KeepUnconfirmed(text);
         return true;
     }
 

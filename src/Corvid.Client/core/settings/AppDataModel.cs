@@ -55,8 +55,8 @@ public static class AppDataModel
     /// A setting that names a file or a folder, counted from <paramref name="folder"/> when
     /// <paramref name="isRelative"/> and as it stands otherwise, or null for none. The writable copy of
     /// the settings can be changed by anyone who can write the data folder, so a path of its that leads out of the
-    /// folder, once ".." and symbolic links are resolved, is refused with a warning that names the key, and the default
-    /// is used in its place; the installed settings are taken as they stand.
+    /// folder, once ".." and symbolic links are resolved, is refused with a warning that names the key, and the installed
+    /// value, or else the default, is used in its place; the installed settings are taken as they stand.
     /// </summary>
     public static string? AppConfig_GetPathWithin(
         string key,
@@ -66,12 +66,14 @@ public static class AppDataModel
     )
     {
         string? value = Config.GetString(key, defaultValue);
-        return
+        if (
             string.IsNullOrEmpty(value)
             || value == defaultValue
             || AppConfig_IsPathWithin(key, value, folder, isRelative)
-            ? value
-            : defaultValue;
+        )
+            return value;
+        // The game is then set up as if the writable copy had not named the key: by the installed value, if any.
+        return Config.ReplacedValueOf(key) ?? defaultValue;
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed class PropertiesReader
     // Where each key was read, for the log when its value cannot be used.
     private readonly Dictionary<string, string> _origins = [];
 
+    // What an override replaced, so that a value of the override that cannot be used can give way to it.
+    private readonly Dictionary<string, string> _replaced = [];
+
     public PropertiesReader() { }
 
     public PropertiesReader(TextReader reader, char separator = ':') => LoadFromReader(reader, separator);
@@ -76,16 +79,24 @@ public sealed class PropertiesReader
             );
     }
 
-    /// <summary>Takes every value of another reader over this one's, with where it was read.</summary>
+    /// <summary>
+    /// Takes every value of another reader over this one's, with where it was read. The first value that each key had
+    /// here stays within reach, as <see cref="ReplacedValueOf"/>.
+    /// </summary>
     public void Override(PropertiesReader other)
     {
         foreach ((string key, string value) in other._properties)
         {
+            if (_properties.TryGetValue(key, out string? replaced))
+                _replaced.TryAdd(key, replaced);
             _properties[key] = value;
             if (other._origins.TryGetValue(key, out string? origin))
                 _origins[key] = origin;
         }
     }
+
+    /// <summary>The value that an override took the place of, such as the installed one; null when it had none.</summary>
+    public string? ReplacedValueOf(string key) => _replaced.GetValueOrDefault(key.Trim());
 
     /// <summary>The file and line that a key's value was read from, such as "AppConfig.json line 3"; null for one set since.</summary>
     public string? OriginOf(string key) => _origins.GetValueOrDefault(key.Trim());

@@ -127,6 +127,27 @@ public class SettingsTests : EngineTest
                 Log.Expect($"The setting '{key}'");
         }
 
+        // A refused value gives way to the installed one, as if the writable copy had not named the key.
+        PropertiesReader both = PropertiesReader.Load(
+            "entry:luabase.main\nlogFile:log.txt\n",
+            source: GamePath.StreamingAssetsPath + JsonConfigMgr.AppConfig_FILENAME
+        );
+        File.WriteAllText(
+            data + JsonConfigMgr.AppConfig_FILENAME,
+            "entry:../../elsewhere/evil\nlogFile:../victim.txt\n"
+        );
+        both.Override(PropertiesReader.LoadFormFile(data + JsonConfigMgr.AppConfig_FILENAME));
+        AppDataModel.SetAppConfig(both);
+        Assert.Equal(
+            ("luabase.main", "log.txt"),
+            (
+                AppDataModel.AppConfig_GetPathWithin("entry", null, data),
+                AppDataModel.AppConfig_GetPathWithin("logFile", "", data)
+            )
+        );
+        Log.Expect("The setting 'entry'");
+        Log.Expect("The setting 'logFile'");
+
         // The installed settings may name any place, as a studio's build may put its log beside the game.
         AppDataModel.SetAppConfig(
             PropertiesReader.Load(

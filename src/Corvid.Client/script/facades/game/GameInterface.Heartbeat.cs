@@ -21,6 +21,11 @@ public sealed partial class GameInterface
     private static float s_unansweredSinceGameTime;
     private static uint s_unansweredSinceUnixTime;
 
+    // The requests not yet answered, oldest first, as Unix time and real time of their sending. An answer names the
+    // Unix time of its request, which tells which lines the server has read by then.
+    private const int MostOutstandingRequests = 16;
+    private static readonly Queue<(uint UnixTime, float GameTime)> s_outstandingRequests = new();
+
     /// <summary>The last reply delay in whole seconds of Unix time.</summary>
     public static uint ClientLatency;
 
@@ -34,6 +39,8 @@ public sealed partial class GameInterface
     {
         EnableTimoutCheck = true;
         TimeoutCheckInterval = interval;
+        s_outstandingRequests.Clear();
+        ChatInterface.ForgetUnconfirmedLines();
     }
 
     public static void TimeoutCheckTick() => TimeoutCheckTick(Time.Real);
@@ -65,6 +72,9 @@ public sealed partial class GameInterface
         if (!WaitingForResponse)
             (s_unansweredSinceGameTime, s_unansweredSinceUnixTime) = (now, LastLatencySendUnixTime);
         WaitingForResponse = true;
+        if (s_outstandingRequests.Count == MostOutstandingRequests)
+            s_outstandingRequests.Dequeue();
+        s_outstandingRequests.Enqueue((LastLatencySendUnixTime, now));
         Protocol_0.Protocol_7_send(LastLatencySendUnixTime);
     }
 
@@ -73,6 +83,11 @@ public sealed partial class GameInterface
         Protocol_0.Protocol_49_recv(packet, out uint sentAt);
         NetTCP.S_LATENCY = ClientLatency = UnixNow - sentAt;
         WaitingForResponse = false;
+        float? answered = null;
+        while (s_outstandingRequests.TryPeek(out (uint UnixTime, float GameTime) request) && request.UnixTime <= sentAt)
+            answered = s_outstandingRequests.Dequeue().GameTime;
+        if (answered is { } requestSentAt)
+            ChatInterface.ConfirmLinesSentBefore(requestSentAt);
         PingTime = (uint)MathF.Max(0f, (Time.Real - LastLatencySendGameTime) * 1000f);
         MsgDispatcher.SendMessage(GlobalEventType.EVT_PING_CHANGE);
     }
@@ -89,11 +104,15 @@ public sealed partial class GameInterface
         && now - s_unansweredSinceGameTime >= TimeoutCheckInterval
         && now - NetworkManager.Instance.LastRecvTime >= TimeoutCheckInterval;
 
-    private static void OnSocketTimeout(float now) =>
+    private static void OnSocketTimeout(float now)
+    {
         NetworkManager.Instance.OnSocketTimeout(
             s_unansweredSinceUnixTime,
             UnixNow - s_unansweredSinceUnixTime,
             s_unansweredSinceGameTime,
             now - s_unansweredSinceGameTime
         );
+        // After the scripts' own notice, so that the player reads it over whatever they show.
+        ChatInterface.TellUnconfirmedLines();
+    }
 }

@@ -62,6 +62,8 @@ public sealed partial class GameInterface : Singleton<GameInterface>, IGameState
         (EnableTimoutCheck, WaitingForResponse) = (false, false);
         (LastLatencySendGameTime, LastLatencySendUnixTime, ClientLatency, PingTime) = (0f, 0u, 0u, 0u);
         (s_unansweredSinceGameTime, s_unansweredSinceUnixTime) = (0f, 0u);
+        s_outstandingRequests.Clear();
+        ChatInterface.ForgetUnconfirmedLines();
         (PlayerUserSkillRequestCallback, PlayerUserSkillResponseCallback) = (null, null);
         (EntityUserSkillRequestCallback, EntityUserSkillResponseCallback) = (null, null);
     }
