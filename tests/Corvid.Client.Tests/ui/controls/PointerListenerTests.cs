@@ -129,6 +129,8 @@ public sealed class PointerListenerTests : ScriptTest
         raise(new PointerEvent { Position = new Vector2(7f, 0f) });
         raise(new PointerEvent { Position = new Vector2(9f, 0f) });
         Assert.Equal([7f, 9f], heard);
+        // Only the start of a drag marks the object as dragged.
+        Assert.Equal(pointerEvent == "begin drag", drags.IsDragged);
         Log.Expect("broken subscriber");
         Assert.False(Log.Contains("broken subscriber"));
     }
