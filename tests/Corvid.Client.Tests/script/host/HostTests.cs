@@ -47,6 +47,22 @@ public class HostTests : ScriptTest, ISceneSource
     }
 
     [Fact]
+    public void AScriptErrorLoggedUnderAListenersNameStillStopsTheStartUpInWords()
+    {
+        StartHost();
+        Run("CS.MessageInterface.AddEventListener(1000, function() error('no listener') end)");
+        GameCore.MsgDispatcher.SendMessage(1000);
+        Step();
+
+        // The log names the listener first; the box names only the script's place and message.
+        Assert.StartsWith("script function #", Log.Expect("no listener").Text);
+        Assert.Equal(
+            "游戏脚本出错，无法继续启动：\r\nscript:1: no listener\r\n请重新启动游戏；若仍出错，请卸载后重新安装。",
+            Log.Expect("游戏脚本出错").Text
+        );
+    }
+
+    [Fact]
     public void ShutdownFinishesEvenWhenTheScriptsFailInIt()
     {
         LuaManager host = StartHost();

@@ -65,7 +65,86 @@ public sealed class PointerListenerTests : ScriptTest
             .Transform.Require<BlockEventListener>()
             .OnDrag(new PointerEvent { Position = new Vector2(10f, 5f), Delta = new Vector2(0f, 5f) });
         Assert.Equal("drag 5", Eval<string>("table.concat(heard, ' ')"));
-        Log.Expect("broken drag");
+        Assert.StartsWith("script function #", Log.Expect("broken drag").Text);
+
+        // Another function failing in another way is a failure of its own, and is logged as well.
+        Run("BlockEventListener.Get(target):BindDrag(function() error('another broken drag') end)");
+        target.Transform.Require<BlockEventListener>().OnDrag(new PointerEvent());
+        Log.Expect("another broken drag");
+    }
+
+    [Theory]
+    [InlineData("press")]
+    [InlineData("release")]
+    [InlineData("click")]
+    [InlineData("plain press")]
+    [InlineData("plain release")]
+    [InlineData("begin drag")]
+    [InlineData("drag")]
+    [InlineData("end drag")]
+    public void AnEventPublisherGoesOnToTheNextSubscriberPastOneThatFails(string pointerEvent)
+    {
+        var target = new GameObject("Target");
+        var dispatcher = target.AddComponent<CSGUI.CSGUIPointerEvenDisapather>();
+        var plain = target.AddComponent<CSGUI.PointerEvenDisapather>();
+        var drags = target.AddComponent<CSGUI.CSGUIDragListeners>();
+        var heard = new List<float>();
+        Action<PointerEvent> broken = _ => throw new InvalidOperationException("broken subscriber");
+        Action<PointerEvent> hears = pointer => heard.Add(pointer.Position.X);
+        Action<PointerEvent> raise = pointerEvent switch
+        {
+            "press" => Subscribe(
+                dispatcher.OnPointerDown,
+                () => dispatcher.onPointerDownEven += p => broken(p),
+                () => dispatcher.onPointerDownEven += p => hears(p)
+            ),
+            "release" => Subscribe(
+                dispatcher.OnPointerUp,
+                () => dispatcher.onPointerUpEven += p => broken(p),
+                () => dispatcher.onPointerUpEven += p => hears(p)
+            ),
+            "click" => Subscribe(
+                dispatcher.OnPointerClick,
+                () => dispatcher.onPointerClickEvent += p => broken(p),
+                () => dispatcher.onPointerClickEvent += p => hears(p)
+            ),
+            "plain press" => Subscribe(
+                plain.OnPointerDown,
+                () => plain.onPointerDownEven += p => broken(p),
+                () => plain.onPointerDownEven += p => hears(p)
+            ),
+            "plain release" => Subscribe(
+                plain.OnPointerUp,
+                () => plain.onPointerUpEven += p => broken(p),
+                () => plain.onPointerUpEven += p => hears(p)
+            ),
+            "begin drag" => Subscribe(
+                drags.OnBeginDrag,
+                () => drags.OnBeginDragAction += broken,
+                () => drags.OnBeginDragAction += hears
+            ),
+            "drag" => Subscribe(drags.OnDrag, () => drags.OnDragAction += broken, () => drags.OnDragAction += hears),
+            _ => Subscribe(
+                drags.OnEndDrag,
+                () => drags.OnEndDragAction += broken,
+                () => drags.OnEndDragAction += hears
+            ),
+        };
+
+        raise(new PointerEvent { Position = new Vector2(7f, 0f) });
+        raise(new PointerEvent { Position = new Vector2(9f, 0f) });
+        Assert.Equal([7f, 9f], heard);
+        // Only the start of a drag marks the object as dragged.
+        Assert.Equal(pointerEvent == "begin drag", drags.IsDragged);
+        Log.Expect("broken subscriber");
+        Assert.False(Log.Contains("broken subscriber"));
+    }
+
+    private static Action<PointerEvent> Subscribe(Action<PointerEvent> raise, params System.Action[] subscribers)
+    {
+        foreach (System.Action subscribe in subscribers)
+            subscribe();
+        return raise;
     }
 
     [Fact]
