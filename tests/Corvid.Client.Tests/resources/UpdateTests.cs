@@ -1108,7 +1108,7 @@ public class UpdateTests : ClientTest
     }
 
     /// <summary>A web server that answers every request with a piece repeated, sent as it goes and never held whole.</summary>
-    private static string Streaming(byte[] piece, int count, int status = 200, bool announces = true)
+    internal static string Streaming(byte[] piece, int count, int status = 200, bool announces = true)
     {
         var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();

@@ -63,7 +63,7 @@ public sealed class ResourceFacadeTests : ClientTest
         string? heard = "no answer";
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         ResourceHelper.DownloadFile(
-            Streaming(piece, Pieces),
+            UpdateTests.Streaming(piece, Pieces) + "/film.bin",
             "film.bin",
             savePath,
             sizeStated switch
@@ -85,32 +85,6 @@ public sealed class ResourceFacadeTests : ClientTest
             Assert.Contains(fault, heard);
         Assert.Equal(fault is null ? size : 3, new FileInfo(savePath).Length);
         Assert.Equal(["film.bin"], Directory.GetFiles(Path.GetDirectoryName(savePath)!).Select(Path.GetFileName));
-    }
-
-    /// <summary>Serves one answer of the piece repeated, with its length announced.</summary>
-    private static string Streaming(byte[] piece, int count)
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        _ = Task.Run(async () =>
-        {
-            using (listener.Server)
-            {
-                using System.Net.Sockets.TcpClient client = await listener.AcceptTcpClientAsync();
-                System.Net.Sockets.NetworkStream stream = client.GetStream();
-                var head = new byte[4096];
-                for (int read = 0; !System.Text.Encoding.ASCII.GetString(head, 0, read).Contains("\r\n\r\n"); )
-                    read += await stream.ReadAsync(head.AsMemory(read));
-                await stream.WriteAsync(
-                    System.Text.Encoding.ASCII.GetBytes(
-                        $"HTTP/1.1 200 OK\r\nContent-Length: {(long)piece.Length * count}\r\nConnection: close\r\n\r\n"
-                    )
-                );
-                for (int sent = 0; sent < count; sent++)
-                    await stream.WriteAsync(piece);
-            }
-        });
-        return $"http://{listener.LocalEndpoint}/film.bin";
     }
 
     [Fact]
