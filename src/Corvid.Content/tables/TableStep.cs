@@ -16,7 +16,10 @@ internal sealed class TableStep : ContentStep
         string[] names = source.Name.Split('.');
         TableSchema schema = TableSchema.All.SingleOrDefault(table => table.Name == names[^1])
             ?? throw new AssetException($"There is no table '{names[^1]}'.");
-        byte[] bytes = schema.Write([.. TableRows.Read(source.Text, schema, source.Fault).Select(row => row.Record)]);
+        List<TableRows.Row> rows = TableRows.Read(source.Text, schema, source.Fault);
+        if (schema.Name == nameof(lang))
+            LanguageCheck.Check(rows, source.Fault);
+        byte[] bytes = schema.Write([.. rows.Select(row => row.Record)]);
 
         if (source.Path.StartsWith("packages/"))
             source.EmitAt(names[0] + ".bytes", bytes);

@@ -180,7 +180,7 @@ public sealed partial class ChatInterface
             if (LocalSpeaker.Level < rules.level)
                 return Refuse(
                     ttChat,
-                    Localize("chat_send_lvl_error", rules.level, Language.Get($"chat_channel_{channel}"))
+                    Localize(LanguageFills.ChannelLevel, rules.level, Language.Get($"chat_channel_{channel}"))
                 );
 
             float elapsed = mChannelCD.TryGetValue(channel, out float lastSend) ? Time.Now - lastSend : float.MaxValue;

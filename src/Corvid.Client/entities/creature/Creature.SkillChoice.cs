@@ -10,7 +10,7 @@ namespace GameLogic;
 // Which skills it can cast now, and how its AI picks one.
 public partial class Creature
 {
-    private const string CannotUseKey = "skillUse_cantUse";
+    private const string CannotUseKey = skillUse_cantUse;
 
     /// <summary>The skill that its AI means to cast next.</summary>
     public SkillUsage? UsableSkill => mSkillModule?.UsableSkill;

@@ -73,7 +73,7 @@ public sealed class BuffItemShowList : CSGUIEntityBufferListenerBase
         row.ShowTime(buff);
         ShowIcon(item.Find("BuffIcon"), config);
         TextOf(item, "BuffName").OrNull()?.Content = config.name;
-        TextOf(item, "BuffLevel").OrNull()?.Content = DataFormat.Localize("buff_layer_count_fmt", buff.layer);
+        TextOf(item, "BuffLevel").OrNull()?.Content = DataFormat.Localize(LanguageFills.BuffLayers, buff.layer);
         if (buff.layer > 0)
             TextOf(item, "BuffDec").OrNull()?.Content = Describe(buff, config);
     }
