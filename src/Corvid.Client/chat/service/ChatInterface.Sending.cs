@@ -189,7 +189,7 @@ public sealed partial class ChatInterface
                 int secondsLeft = (int)(rules.cdtime - elapsed);
                 if (secondsLeft >= 1)
                 {
-                    string reason = Localize("您的发言过于频繁，请{0}秒后再试", secondsLeft);
+                    string reason = Localize(LanguageFills.ChannelCooldown, secondsLeft);
                     GameInterface.SendPlayerNotify(reason);
                     return Refuse(ttDialog, reason);
                 }

@@ -10,6 +10,9 @@ public static class LanguageFills
     /// <summary>{0} the level that the channel needs, {1} the channel's name.</summary>
     public const string ChannelLevel = "chat_send_lvl_error";
 
+    /// <summary>{0} the whole seconds left before the channel takes another line. The key is its own text.</summary>
+    public const string ChannelCooldown = "您的发言过于频繁，请{0}秒后再试";
+
     /// <summary>{0} the buff's stack count.</summary>
     public const string BuffLayers = "buff_layer_count_fmt";
 
@@ -23,6 +26,7 @@ public static class LanguageFills
         Dictionary<string, int> values = new(StringComparer.Ordinal)
         {
             [ChannelLevel] = 2,
+            [ChannelCooldown] = 1,
             [BuffLayers] = 1,
             // A skill that cannot be used now, by its name.
             [SkillControl.skillUse_cantUse] = 1,
