@@ -13,6 +13,11 @@ public sealed class ScriptStepTests : EngineTest
                 "line 3: 'function' is not closed; at line 9: 'end' expected (to close 'function' at line 3) near '<eof>'"
             ),
             (
+                // The "end" of the "if" closes it, and the call's bracket comes while the function is still open.
+                "local Keys = {}\n\nKeys.Bind('J', function()\n    if Keys.isEnabled then\n        print('J')\nend)\n",
+                "line 4: 'if' is not closed; at line 6: unexpected symbol near ')'"
+            ),
+            (
                 "print(string.format('%d',\n    3\nlocal x = 1",
                 "line 1: '(' is not closed; at line 3: ')' expected (to close '(' at line 1) near 'local'"
             ),
