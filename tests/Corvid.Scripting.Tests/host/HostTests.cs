@@ -55,6 +55,9 @@ public sealed class HostTests : EngineTest
             "lua/mine/broken:2 (packages/binary.ab/mine/broken.lua): unexpected symbol",
             Assert.Throws<LuaException>(() => state.Require("lua.mine.broken")).Message
         );
+        // What the base module logs of a listener that fails, rather than throws, is named the same way.
+        state.DoString("FrameEvents.Frame:Add(require('lua.mine.oops').Fail) FrameEvents.Frame.Raise(0)");
+        Assert.StartsWith("lua/mine/oops:2 (packages/binary.ab/mine/oops.lua): boom", Log.Expect("boom").Text);
         // Code given as text has no file, and an error raised with no place is left as it is.
         Assert.StartsWith(
             "script:1: plain",

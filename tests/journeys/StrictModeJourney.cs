@@ -1,0 +1,60 @@
+using Corvid.Content;
+using CorvidEngine.Inputs;
+using CSGUI;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// A copy of the sample with a misspelt method in a feature of its own, played with "strict_mode" on: the script's error
+/// in play opens a box on the screen that names the module, the line and the source file.
+/// </summary>
+public sealed class StrictModeJourney : SampleJourney
+{
+    private const string Feature = """
+        local Entities = require "lua.world.entities"
+        local Keys = require "lua.core.keys"
+
+        local Oops = {}
+
+        function Oops.Start()
+            Keys.Bind("J", function()
+                local here = Entities.player:Positon()
+            end)
+        end
+
+        return Oops
+        """;
+
+    private const string Fault = "lua/mine/oops:8 (packages/binary.ab/mine/oops.lua): attempt to call method 'Positon'";
+
+    protected override void Play()
+    {
+        string sources = Folder.PathOf("sources");
+        CopyFolder(Repository.PathOf("sample/content"), sources);
+        Folder.Write("sources/packages/binary.ab/mine/oops.lua", Feature);
+        string game = Path.Combine(sources, "packages/binary.ab/game.lua");
+        File.WriteAllText(
+            game,
+            File.ReadAllText(game)
+                .Replace("\"lua.hud.boss_banner\",\n", "\"lua.hud.boss_banner\",\n    \"lua.mine.oops\",\n")
+        );
+        LaunchSample(
+            ContentBuilder.Build(sources, Folder.PathOf("built")).OrThrow(),
+            "sample.autoLogin:旅人",
+            "strict_mode:true"
+        );
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        StepSeconds(1f);
+        Assert.DoesNotContain(Boxes(), box => box.Contains("Positon"));
+
+        Log.Allow(Fault);
+        PressKeys(Key.J);
+        WaitUntil(() => Boxes().Exists(box => box.StartsWith($"[Error]:{Fault}", StringComparison.Ordinal)));
+        Log.Expect(Fault);
+        Screenshot("error");
+    }
+
+    private static List<string> Boxes() =>
+        [.. GameObject.FindAllOfType<CSGUITextArea>().Select(box => box.Content ?? "")];
+}
