@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using ConfigData;
@@ -66,7 +67,10 @@ internal static partial class LanguageCheck
                 return $"'{{{inside}}}' at character {at + 1} is no placeholder: the client fills {{0}}, {{1}} and so on, "
                     + "and {{ and }} stand for braces that are meant as text.";
             }
-            if (!int.TryParse(placeholder.Groups[1].ValueSpan, out int index) || index >= count)
+            if (
+                !int.TryParse(placeholder.Groups[1].ValueSpan, CultureInfo.InvariantCulture, out int index)
+                || index >= count
+            )
                 return $"{{{placeholder.Groups[1].Value}}} is beyond the values that the client fills: {Given(count)}.";
             at = close;
         }
