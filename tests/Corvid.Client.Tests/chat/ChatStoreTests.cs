@@ -208,8 +208,14 @@ public sealed class ChatStoreTests : EngineTest
             (partner.actorName, (int)partner.actorlevel, (int)partner.icon, partner.serverID)
         );
         Assert.Equal(20u, ChatInterface.FindPrivatePartner("玩家20"));
-        // The partner's record sits in the padding, where a file of the older form has only zeros.
+        // The partner's record sits in the padding, where a file of the older form has only zeros; one cut short costs
+        // only itself.
         Assert.Null(ConversationFile.Read(ConversationFile.Encode([Line(Me, "在吗")]), []));
+        byte[] bytes = ConversationFile.Encode([Line(Me, "在吗")], partner);
+        int mark = bytes.AsSpan().IndexOf(BitConverter.GetBytes(ConversationFile.PartnerMark));
+        List<ChatStruct> lines = [];
+        Assert.Null(ConversationFile.Read(bytes[..(mark + 8)], lines));
+        Assert.Equal("在吗", Assert.Single(lines).msg);
     }
 
     [Fact]

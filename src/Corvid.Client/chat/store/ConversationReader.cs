@@ -47,7 +47,7 @@ internal sealed class ConversationReader : DeSerialzer
             partner.SetVipMarks(0, 0);
             return partner;
         }
-        catch (EndOfStreamException)
+        catch (Exception error) when (error is EndOfStreamException or FormatException)
         {
             return null;
         }
