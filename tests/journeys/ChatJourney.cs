@@ -16,8 +16,9 @@ namespace Corvid.Journeys;
 /// <summary>
 /// Two players talk: a line with an emote and a link reaches the panel, the bottom panel, the chat window and the speaker's
 /// bubble, the link can be clicked, the world refuses a low-level speaker from the box as from the window, a refused line
-/// keeps the keys in the box, a line composed in the window with the emote picker reaches the other, a whisper reaches the
-/// other, is there again after a restart and can be taken up by name from the box, and a flood of lines stays bounded.
+/// keeps the keys in the box, a whisper needs words and someone else, a line composed in the window with the emote picker
+/// reaches the other, a whisper reaches the other, is there again after a restart in which the other logs in first and can
+/// be taken up by name from the box, and a flood of lines stays bounded.
 /// </summary>
 public sealed class ChatJourney : SampleJourney
 {
@@ -100,11 +101,13 @@ public sealed class ChatJourney : SampleJourney
     {
         EnterWorld();
         Server.Get<Chat>().Relayed += (from, to, text) => _relayed.Add((from.Name, to.Name, text));
+        (int Hers, int Mine) ids;
         using (Process second = StartSecondPlayer())
         {
             try
             {
                 Player other = MeetTheOther();
+                ids = (other.Id, ServerHero.Id);
                 HearTheOther(other);
                 SpeakAndWhisper(other);
                 TalkInTheWindow();
@@ -115,8 +118,21 @@ public sealed class ChatJourney : SampleJourney
                 second.Kill();
             }
         }
-        ComeBack();
-        WhisperAfterTheRestart();
+        Quit();
+        LaunchSample();
+        using (Process second = StartSecondPlayer())
+        {
+            try
+            {
+                ComeBack(ids);
+                WhisperAfterTheRestart();
+            }
+            finally
+            {
+                second.Kill();
+            }
+        }
+        WaitUntil(() => ServerWorld.Players.Count == 1, seconds: 30f);
         Announce();
         Flood();
     }
@@ -211,6 +227,17 @@ public sealed class ChatJourney : SampleJourney
             before,
             (settings.openSound, settings.graphicsQuality, GameInterface.GetIntData("monsterDamageShown", -1))
         );
+
+        // A name with no words after it is no line for the world, and nobody whispers to themselves.
+        Type(Input, "/红袖");
+        PressKeys(Key.Return);
+        WaitUntil(() => Shows("请在 红袖 后面写上要悄悄说的话"));
+        Assert.Equal("/红袖", Input.Content);
+        Type(Input, "/旅人 你好");
+        PressKeys(Key.Return);
+        WaitUntil(() => Shows("不能对自己说悄悄话"));
+        Assert.False(Shows("还没听 旅人"));
+        Assert.DoesNotContain(_relayed, line => line.From == "旅人");
 
         Server.Get<Chat>().Whisper(other, ServerHero, "在吗");
         WaitUntil(() => Panel.Contains("红袖 悄悄对你说：在吗"));
@@ -318,7 +345,7 @@ public sealed class ChatJourney : SampleJourney
 
         WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "her recent row without a dot");
         ChatWindowActorListRecentItem row = RecentRow("红袖")!;
-        Assert.Equal("陌生人", row.StateText!.Content);
+        Assert.Equal(("陌生人", "5"), (row.StateText!.Content, row.LevelText!.Content));
         Click(row);
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);
@@ -394,11 +421,18 @@ public sealed class ChatJourney : SampleJourney
         Assert.All(ticker.oneLiner, box => Assert.False(box.GameObject.ActiveSelf));
     }
 
-    // The whisper and the contact are kept on the device, under the character.
-    private void ComeBack()
+    // The whisper and the contact are kept on the device, under the character. After the restart she is in first, while
+    // the hero waits at the login, and the new server still knows each of them by the same id.
+    private void ComeBack((int Hers, int Mine) ids)
     {
-        Quit();
-        EnterWorld();
+        WaitUntil(() => Shows("请输入角色名") && !Shows("资源版本"), seconds: 120f);
+        WaitUntil(() => ServerWorld.Players.Any(player => player.Name == "红袖"), seconds: 120f);
+        Type(GameObject.FindOfType<InputField>()!, "旅人");
+        Click("Enter");
+        WaitUntil(() => ApplicationStateController.CurrentState == ApplicationStateController.eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+        Assert.Equal(ids, (ServerWorld.Players.Single(player => player.Name == "红袖").Id, ServerHero.Id));
+
         ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
         Assert.Contains(chat.mLianXiRenList.Values, contact => contact.Name == "红袖");
         Assert.Contains(chat.RecentChatActorInfoList.data, each => each.actorName == "红袖");
@@ -412,30 +446,16 @@ public sealed class ChatJourney : SampleJourney
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
-    // Nobody has spoken since the restart, but she is a contact: a whisper by her name from the box reaches her once she
-    // is back.
+    // Nobody has spoken since the restart, but she is a contact: a whisper by her name from the box reaches her.
     private void WhisperAfterTheRestart()
     {
         // The restart brought a server of its own.
         Server.Get<Chat>().Relayed += (from, to, text) => _relayed.Add((from.Name, to.Name, text));
-        using Process second = StartSecondPlayer();
-        try
-        {
-            WaitUntil(() => ServerWorld.Players.Count == 2, seconds: 120f);
-            Type(Input, "/红袖 又见面了");
-            PressKeys(Key.Return);
-            WaitUntil(
-                () => _relayed.Contains(("旅人", "红袖", "又见面了")),
-                description: "the whisper after the restart"
-            );
-            Assert.False(Shows("还没听 红袖 说过话"));
-            Assert.Equal("", Input.Content);
-        }
-        finally
-        {
-            second.Kill();
-        }
-        WaitUntil(() => ServerWorld.Players.Count == 1, seconds: 30f);
+        Type(Input, "/红袖 又见面了");
+        PressKeys(Key.Return);
+        WaitUntil(() => _relayed.Contains(("旅人", "红袖", "又见面了")), description: "the whisper after the restart");
+        Assert.False(Shows("还没听 红袖 说过话"));
+        Assert.Equal("", Input.Content);
     }
 
     // A system notice holds the marquee while it shows.

@@ -10,8 +10,6 @@ public sealed class Players : Feature
 
     private readonly Dictionary<Session, Player> _players = [];
 
-    /// <summary>A name keeps its character's id, by which the client files what it keeps of that character.</summary>
-    private readonly Dictionary<string, int> _ids = [];
     private int _logins;
 
     /// <summary>A client has been told of its character, and is yet to load the map.</summary>
@@ -21,6 +19,9 @@ public sealed class Players : Feature
     public event Action<Player>? Arrived;
 
     private World World => Server.Get<World>();
+
+    /// <summary>A name keeps its character's id, by which the client files what it keeps of that character.</summary>
+    public PlayerIds Ids { get; } = new();
 
     public override void Start()
     {
@@ -59,11 +60,9 @@ public sealed class Players : Feature
     private void Create(Session session, string name)
     {
         int look = _logins++ % 2 + 1;
-        if (!_ids.TryGetValue(name, out int id))
-            _ids[name] = id = _ids.Count + 1;
         Player player = _players[session] = new Player(World.NewHandle(), name, session)
         {
-            Id = id,
+            Id = Ids.Of(name),
             ServerId = Server.Options.ServerId,
             Model = look,
             Vocation = look,

@@ -45,6 +45,23 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
+    public void ThePlayersWordsStayOutOfTheLog()
+    {
+        var field = new GameObject("Input").AddComponent<RectTransform>().GameObject.AddComponent<InputField>();
+        CSGUIRichTextInput input = field.GameObject.AddComponent<CSGUIRichTextInput>();
+        input.InputField = field;
+        field.Content = "今晚老地方见";
+        input.DOSend();
+        // A refusal that quotes the line, of a type that no channel takes.
+        ChatInterface.InitSysShowPos([5], [0], [0x20]);
+        _chat.HandleSystemMessage(0, 5, "消息未发出：今晚老地方见", 3);
+
+        Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("老地方"));
+        Assert.True(Log.Contains("a line of 6 characters"));
+        Log.Expect("chat message goes nowhere 0 (notice type 5, 12 characters)");
+    }
+
+    [Fact]
     public void OnlyASentPrivateLineWaitsForItsAnswerAndGoesToTheRecordGiven()
     {
         ChatInterface.SetPrivateChatActorIdAndName(21, "甲");

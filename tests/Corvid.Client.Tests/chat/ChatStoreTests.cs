@@ -193,6 +193,47 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
+    public void SomeoneWhoNeverAnsweredKeepsTheNameAndLevelThatTheWhisperGaveAfterTheNextLogin()
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        ChatInterface.SetCurrentChatExternal(20, 6, 2, null, "玩家20", 1, true);
+        _chat.HandelChatPrivateMessage(Line(Me, "在吗"), true, _chat.CurrentPrivateChatTarget);
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.ForgetPartner();
+
+        _chat.LoadLocalPricateChatMsg(Me);
+        ChatActorInfo partner = Assert.IsType<ChatActorInfo>(_chat.FindRecent(20));
+        Assert.Equal(
+            ("玩家20", 6, 2, 1),
+            (partner.actorName, (int)partner.actorlevel, (int)partner.icon, partner.serverID)
+        );
+        Assert.Equal(20u, ChatInterface.FindPrivatePartner("玩家20"));
+        // The partner's record sits in the padding, where a file of the older form has only zeros; one cut short costs
+        // only itself.
+        Assert.Null(ConversationFile.Read(ConversationFile.Encode([Line(Me, "在吗")]), []));
+        byte[] bytes = ConversationFile.Encode([Line(Me, "在吗")], partner);
+        int mark = bytes.AsSpan().IndexOf(BitConverter.GetBytes(ConversationFile.PartnerMark));
+        List<ChatStruct> lines = [];
+        Assert.Null(ConversationFile.Read(bytes[..(mark + 8)], lines));
+        Assert.Equal("在吗", Assert.Single(lines).msg);
+    }
+
+    [Fact]
+    public void ANewPartnerTakesWhatTheirContactKnowsOfThem()
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.mLianXiRenList[20] = new LianXiRenItem(3, 20, "玩家20", 37, 4, Noon);
+        ChatInterface.SetCurrentChatExternal(20, 0, 0, null, "玩家20", 1, true);
+        ChatActorInfo partner = Assert.IsType<ChatActorInfo>(_chat.FindRecent(20));
+        Assert.Equal((37, 4, 3), ((int)partner.actorlevel, (int)partner.icon, partner.Job));
+
+        // What the caller knows stands.
+        _chat.mLianXiRenList[21] = new LianXiRenItem(3, 21, "玩家21", 37, 4, Noon);
+        ChatInterface.SetCurrentChatExternal(21, 40, 5, null, "玩家21", 1, true);
+        Assert.Equal((40, 5), ((int)_chat.FindRecent(21)!.actorlevel, (int)_chat.FindRecent(21)!.icon));
+    }
+
+    [Fact]
     public void LinesThatArriveBeforeTheStoreLoadsFollowTheStoredOnesAndAreSavedWithThem()
     {
         var store = new PrivateChatStore(Me);

@@ -19,6 +19,7 @@ public sealed class CSGUIRichTextInput : Behaviour
     public void DOSend()
     {
         DisplayContent = ChatInterface.MakeChatString(InputField.OrNull()?.Content ?? "");
-        EngineLog.Info(DisplayContent);
+        // What a player types may be meant for one other player alone, so the log has its length and not its words.
+        EngineLog.Info($"[chat] the input hands over a line of {DisplayContent.Length} characters");
     }
 }

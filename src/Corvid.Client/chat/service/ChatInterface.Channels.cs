@@ -61,7 +61,10 @@ public sealed partial class ChatInterface
             if (mVisibleChannelLookup.ContainsKey(channel))
                 Buffer(line, channel);
             else
-                EngineLog.Error($"[chat] chat message goes nowhere {ChatChannels.System} {text}");
+                // A refusal may quote the player's own line, a whisper among them, so the words stay out of the log.
+                EngineLog.Error(
+                    $"[chat] chat message goes nowhere {ChatChannels.System} (notice type {type}, {text.Length} characters)"
+                );
         }
 
         // A handler may call the scripts, which may close its window.

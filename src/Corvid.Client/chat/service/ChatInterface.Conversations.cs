@@ -76,7 +76,7 @@ public sealed partial class ChatInterface
         partners.UnionWith(early.Keys);
         foreach (uint partner in partners)
         {
-            RefList<ChatMessageBase> conversation = ConversationWith(partner);
+            RefList<ChatMessageBase> conversation = ConversationWith(partner, out ChatActorInfo? stored);
             if (early.Remove(partner, out RefList<ChatMessageBase>? arrived))
             {
                 foreach (ChatMessageBase line in arrived.data)
@@ -87,23 +87,23 @@ public sealed partial class ChatInterface
                 arrived.Clear();
             }
             if (conversation.Count > 0)
-                RecentChatActorInfoList.Add(PartnerOf(partner, conversation));
+                RecentChatActorInfoList.Add(PartnerOf(partner, conversation, stored));
         }
     }
 
     /// <summary>
     /// The partner as its own lines tell of it. One who never answered has only the player's lines, so the contacts give
-    /// what they know of it, or its id alone.
+    /// what they know of it, or else the record that the store kept beside the lines, or its id alone.
     /// </summary>
-    private ChatActorInfo PartnerOf(uint partner, RefList<ChatMessageBase> conversation)
+    private ChatActorInfo PartnerOf(uint partner, RefList<ChatMessageBase> conversation, ChatActorInfo? stored)
     {
-        foreach (ChatMessageBase stored in conversation.data)
+        foreach (ChatMessageBase each in conversation.data)
         {
-            if (stored is ChatStruct line && line.actorInfo.actorID == partner)
+            if (each is ChatStruct line && line.actorInfo.actorID == partner)
                 return line.actorInfo;
         }
         if (!mLianXiRenList.TryGetValue(partner, out LianXiRenItem? contact))
-            return ChatActorInfo.Create(partner, "");
+            return stored ?? ChatActorInfo.Create(partner, "");
         ChatActorInfo known = ChatActorInfo.Create(partner, contact.Name, contact.Level, contact.Icon);
         known.Job = contact.Job;
         return known;
@@ -147,8 +147,15 @@ public sealed partial class ChatInterface
             && mChatPrivateMessageLookup.TryGetValue(partner, out RefList<ChatMessageBase>? lines)
             && lines.Count > 0
         )
-            Store.WriteConversation(partner, [.. lines.data.OfType<ChatStruct>()]);
+            Store.WriteConversation(partner, [.. lines.data.OfType<ChatStruct>()], NamedPartner(partner));
     }
+
+    /// <summary>The partner's record as the private tab has it, when it knows the partner's name.</summary>
+    private ChatActorInfo? NamedPartner(uint partner) =>
+        (FindRecent(partner) ?? (CurrentPrivateChatTarget?.actorID == partner ? CurrentPrivateChatTarget : null))
+            is { actorName.Length: > 0 } named
+            ? named
+            : null;
 
     private void AddPrivateChatBuffer(RefList<ChatMessageBase> conversation, ChatStruct line)
     {
@@ -157,15 +164,19 @@ public sealed partial class ChatInterface
         conversation.Add(line);
     }
 
+    private RefList<ChatMessageBase> ConversationWith(uint partner) => ConversationWith(partner, out _);
+
     /// <summary>A conversation that is not in memory goes on from what the store has of it.</summary>
-    private RefList<ChatMessageBase> ConversationWith(uint partner)
+    /// <param name="stored">The partner as the store kept them, when the conversation was read from it.</param>
+    private RefList<ChatMessageBase> ConversationWith(uint partner, out ChatActorInfo? stored)
     {
+        stored = null;
         if (mChatPrivateMessageLookup.TryGetValue(partner, out RefList<ChatMessageBase>? conversation))
             return conversation;
 
         mChatPrivateMessageLookup[partner] = conversation = new();
         (string Text, DateTime Time)? previous = null;
-        foreach (ChatStruct line in Store.ReadConversation(partner))
+        foreach (ChatStruct line in Store.ReadConversation(partner, out stored))
         {
             ChatMessageBase.guid = Math.Max(ChatMessageBase.guid, line.id);
             if (previous != (line.msg, line.receiveTime))

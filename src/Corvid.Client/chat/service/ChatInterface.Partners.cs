@@ -48,7 +48,7 @@ public sealed partial class ChatInterface
 
         ChatInterface chat = Existing;
         if (!chat.SelectKnownPartner(id))
-            chat.SelectNewPartner(ChatActorInfo.Create(chat.actorId, chat.actorName));
+            chat.SelectNewPartner(chat.WithContactDetails(ChatActorInfo.Create(chat.actorId, chat.actorName)));
         return true;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class ChatInterface
         ChatActorInfo partner = ChatActorInfo.Create(id, name, level, icon, serverID);
         partner.online = online;
         partner.SetVipMarks(vipinfo);
-        Existing.SelectNewPartner(partner);
+        Existing.SelectNewPartner(Existing.WithContactDetails(partner));
     }
 
     public static void SetOnlineFlag(uint id, bool online)
@@ -102,7 +102,7 @@ public sealed partial class ChatInterface
     public static uint FindPrivatePartner(string name)
     {
         ChatInterface chat = Existing;
-        // A partner known only from what the player wrote to them is stored without a name.
+        // A partner known only from what the player wrote to them was stored without a name before the store kept one.
         if (name.Length == 0)
             return 0;
 
@@ -119,6 +119,25 @@ public sealed partial class ChatInterface
             each.actorName == name && !LocalSpeaker.Is(each)
         );
         return partner?.actorID ?? 0;
+    }
+
+    /// <summary>
+    /// Fills in what a new partner's record leaves unknown (a level, icon or job of 0, or no name) from the partner's
+    /// contact, which their last whisper wrote, so that the private tab shows them as the whisper told of them.
+    /// </summary>
+    private ChatActorInfo WithContactDetails(ChatActorInfo partner)
+    {
+        if (!mLianXiRenList.TryGetValue(partner.actorID, out LianXiRenItem? contact))
+            return partner;
+        if (partner.actorName.Length == 0)
+            partner.actorName = contact.Name;
+        if (partner.actorlevel == 0)
+            partner.actorlevel = (ushort)Math.Clamp(contact.Level, 0, ushort.MaxValue);
+        if (partner.icon == 0)
+            partner.icon = contact.Icon;
+        if (partner.Job == 0)
+            partner.Job = contact.Job;
+        return partner;
     }
 
     /// <summary>Makes room for another partner; the conversation of the one who leaves goes to the store.</summary>

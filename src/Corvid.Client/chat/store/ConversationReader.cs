@@ -23,16 +23,7 @@ internal sealed class ConversationReader : DeSerialzer
             read = ReadBool(),
             channelID = ReadByte(),
             receiveTime = ReadDateTime(),
-            actorInfo = new ChatActorInfo
-            {
-                actorID = ReadUInt(),
-                actorlevel = ReadUShort(),
-                actorName = ChatText.BoundName(ReadString()),
-                icon = ReadByte(),
-                Job = ReadInt(),
-                online = ReadBool(),
-                serverID = ReadInt(),
-            },
+            actorInfo = ReadActor(),
         };
         List<byte> marks = line.actorInfo.vipinfo;
         for (int left = ReadCount(); left > 0; left--)
@@ -41,4 +32,36 @@ internal sealed class ConversationReader : DeSerialzer
             marks.Add(0);
         return line;
     }
+
+    /// <summary>
+    /// The partner that a newer writer put after the last line, or null: older files have only zeros there. A partner
+    /// that does not read whole is left out, as the lines are what matters.
+    /// </summary>
+    public ChatActorInfo? ReadPartner()
+    {
+        try
+        {
+            if (Remaining < sizeof(int) || ReadInt() != ConversationFile.PartnerMark)
+                return null;
+            ChatActorInfo partner = ReadActor();
+            partner.SetVipMarks(0, 0);
+            return partner;
+        }
+        catch (Exception error) when (error is EndOfStreamException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    private ChatActorInfo ReadActor() =>
+        new()
+        {
+            actorID = ReadUInt(),
+            actorlevel = ReadUShort(),
+            actorName = ChatText.BoundName(ReadString()),
+            icon = ReadByte(),
+            Job = ReadInt(),
+            online = ReadBool(),
+            serverID = ReadInt(),
+        };
 }

@@ -16,6 +16,21 @@ internal sealed class ConversationWriter() : Serialzer(InitialSize)
         WriteBool(line.read);
         WriteByte(line.channelID);
         WriteDateTime(line.receiveTime);
+        WriteActor(sender);
+        WriteInt(sender.vipinfo.Count);
+        foreach (byte mark in sender.vipinfo)
+            WriteByte(mark);
+    }
+
+    /// <summary>The partner after the last line, where readers that do not know of it see only the padding.</summary>
+    public void WritePartner(ChatActorInfo partner)
+    {
+        WriteInt(ConversationFile.PartnerMark);
+        WriteActor(partner);
+    }
+
+    private void WriteActor(ChatActorInfo sender)
+    {
         WriteUInt(sender.actorID);
         WriteUShort(sender.actorlevel);
         WriteString(sender.actorName);
@@ -23,8 +38,5 @@ internal sealed class ConversationWriter() : Serialzer(InitialSize)
         WriteInt(sender.Job);
         WriteBool(sender.online);
         WriteInt(sender.serverID);
-        WriteInt(sender.vipinfo.Count);
-        foreach (byte mark in sender.vipinfo)
-            WriteByte(mark);
     }
 }

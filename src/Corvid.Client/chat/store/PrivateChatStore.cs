@@ -52,24 +52,30 @@ internal readonly struct PrivateChatStore(int actor)
     }
 
     /// <summary>The stored lines, up to the first that cannot be read.</summary>
-    public List<ChatStruct> ReadConversation(uint partner)
+    public List<ChatStruct> ReadConversation(uint partner) => ReadConversation(partner, out _);
+
+    /// <param name="named">The partner as the file keeps them, or null for a file that does not.</param>
+    public List<ChatStruct> ReadConversation(uint partner, out ChatActorInfo? named)
     {
         List<ChatStruct> lines = [];
+        ChatActorInfo? found = null;
         WriteUserDataHelper folder = Folder(Conversations);
         Attempt($"the conversation with {partner}", () =>
         {
             string path = Path.Combine(folder.StorePath, $"{partner}", $"{partner}");
             if (File.Exists(path))
-                ConversationFile.Read(File.ReadAllBytes(path), lines);
+                found = ConversationFile.Read(File.ReadAllBytes(path), lines);
         });
+        named = found?.actorID == partner ? found : null;
         return lines;
     }
 
-    public void WriteConversation(uint partner, ChatStruct[] lines)
+    /// <param name="named">The partner, kept beside the lines for one whom only the player has written to.</param>
+    public void WriteConversation(uint partner, ChatStruct[] lines, ChatActorInfo? named = null)
     {
         WriteUserDataHelper folder = Folder(Conversations, $"{partner}");
         Attempt($"the conversation with {partner}", () =>
-            folder.WriteAllBytes($"{partner}", ConversationFile.Encode(lines))
+            folder.WriteAllBytes($"{partner}", ConversationFile.Encode(lines, named))
         );
     }
 

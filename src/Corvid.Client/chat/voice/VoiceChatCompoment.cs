@@ -252,7 +252,8 @@ public sealed class VoiceChatCompoment : Behaviour
             return;
         }
 
-        EngineLog.Info($"翻译成功，翻译结果:{text}；文件id：{fileId}");
+        // The words of a recording are the player's own, and may be a whisper: the log has only how many there are.
+        EngineLog.Info($"翻译成功，翻译结果:{text.Length}个字符；文件id：{fileId}");
         if (_translatorCompleteHandler is null)
             EngineLog.Info("_translatorCompleteHandler 为 null");
         else

@@ -105,6 +105,7 @@ public sealed class VoiceChatTests : VoiceTest
         VoiceChatCompoment.StartHand(1, true, 2, null);
         StepUntil(() => _result is not null);
         Assert.Equal("山那边有狼", _result!.Value.Text);
+        Assert.DoesNotContain(Log.Entries, entry => entry.Text.Contains("山那边"));
 
         Cdn.Route("/words", _ => null);
         Record(0.5f);

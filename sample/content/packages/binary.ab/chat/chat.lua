@@ -20,8 +20,9 @@ ChatScripts = {}
 
 local lines = {}
 
--- The chat ids and server numbers of those who have spoken, by name: a whisper needs them.
-local ids, servers = {}, {}
+-- The chat ids and server numbers of those who have spoken, by name: a whisper needs them. A whisper also tells the
+-- level and the head icon of its sender, which the private tab shows.
+local ids, servers, levels, icons = {}, {}, {}, {}
 
 local function show(line)
     table.insert(lines, line)
@@ -66,8 +67,8 @@ function ChatScripts:OnPublicReceive(_, _, broadcast, id, name, text, server)
     if entity then Interface.Creature_SetChatDialogue(entity.id, forBubble(withoutVoice(text)), BUBBLE_SECONDS) end
 end
 
-function ChatScripts:OnPirvateReceive(_, id, name, text, _, _, _, server)
-    ids[name], servers[name] = id, server
+function ChatScripts:OnPirvateReceive(_, id, name, text, icon, _, level, server)
+    ids[name], servers[name], levels[name], icons[name] = id, server, level, icon
     show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, withoutVoice(text)))
 end
 
@@ -106,14 +107,19 @@ function MainWindow:OnChatEntered()
     input:DOSend()
     local typed = input.DisplayContent:match("^%s*(.-)%s*$")
     if typed == "" then return end
-    local partner, whisper = typed:match("^/(%S+)%s+(.+)$")
+    -- "/名字 话" whispers; a name with no words after it is no line for the world either.
+    local partner, whisper = typed:match("^/(%S+)%s*(.*)$")
     local id, server
     if partner then id, server = partnerOf(partner) end
     local isSent
-    if partner and not id then
+    if partner and partner == (Entities.player and Entities.player.name) then
+        Game.SendPlayerNotify("不能对自己说悄悄话")
+    elseif partner and whisper == "" then
+        Game.SendPlayerNotify(string.format("请在 %s 后面写上要悄悄说的话", partner))
+    elseif partner and not id then
         Game.SendPlayerNotify(string.format("还没听 %s 说过话，无法悄悄话", partner))
     elseif partner then
-        Chat.SetCurrentChatExternal(id, 0, 0, nil, partner, server, true)
+        Chat.SetCurrentChatExternal(id, levels[partner] or 0, icons[partner] or 0, nil, partner, server, true)
         Chat.SetPrivateChatActorIdAndName(id, partner)
         isSent = Chat.Req_SendPrivateMsg(whisper)
     else

@@ -88,11 +88,14 @@ function ChatWindow:OnRecentPartnerClick(dataIndex)
     window:OnRecentChatActorRefresh()
 end
 
--- A line's speaker was asked for, as "id-name-job-level" with "-" and ";" of the name escaped: talk to them in private.
-function ChatWindow:ExtenOpen2(speaker)
-    local id, name = speaker:match("^(%d+)-(.-)-%-?%d+-%-?%d+$")
+-- A line's speaker was asked for, as "id-name-job-level" with "-" and ";" of the name escaped, and with the number of
+-- their server when the line told it: talk to them in private. The private tab shows the level that the line told.
+function ChatWindow:ExtenOpen2(speaker, _, server)
+    local id, name, level = speaker:match("^(%d+)-(.-)-%-?%d+-(%-?%d+)$")
     if not id then return end
     name = name:gsub("%%2D", "-"):gsub("%%3B", ";"):gsub("%%25", "%%")
+    level = math.min(math.max(tonumber(level), 0), 65535)
+    CS.ChatInterface.SetCurrentChatExternal(tonumber(id), level, 0, nil, name, server or 0, true)
     chatWindow(self):OpenPrivateChannelWidthActorId(id, name)
 end
 
