@@ -19,7 +19,7 @@ internal static class TableRows
         };
         string Place() => $"row {csv.LineNumber - 1}";
 
-        string[] header = csv.ReadFields() ?? [];
+        string[] header = ReadRow(csv, fault) ?? [];
         foreach (
             string column in header.Where(
                 (column, index) => !schema.Columns.Contains(column) || Array.IndexOf(header, column) != index
@@ -32,11 +32,13 @@ internal static class TableRows
 
         List<Row> rows = [];
         HashSet<string?> keys = [];
-        while (csv.ReadFields() is { } cells)
+        while (ReadRow(csv, fault) is { } cells)
         {
             string place = Place();
             var row = new CsvRow(header, cells, (column, message) => fault(message, $"{place}, column {column}"));
-            if (cells.Length > header.Length)
+            // A row one comma short would put each later value under the column before its own, so it is refused like
+            // one a comma too long; an empty cell is written as nothing between two commas.
+            if (cells.Length != header.Length)
                 fault($"There are {cells.Length} cells for {header.Length} columns.", place);
             if (row.Cell("id") is not { } key || !keys.Add(key))
                 fault("The key is missing or repeated.", $"{place}, column id");
@@ -46,5 +48,27 @@ internal static class TableRows
             rows.Add(new Row((int)csv.LineNumber - 1, row.Cell("id"), record));
         }
         return rows;
+    }
+
+    /// <summary>The cells of the next row; a row that cannot be read is reported, and the reading goes on after it.</summary>
+    private static string[]? ReadRow(TextFieldParser csv, Action<string, string> fault)
+    {
+        while (true)
+        {
+            try
+            {
+                return csv.ReadFields();
+            }
+            catch (MalformedLineException error)
+            {
+                // A quote that is never closed takes in every line after it; one closed mid-cell spoils its own line.
+                fault(
+                    csv.ErrorLine.Contains('\n') || csv.EndOfData
+                        ? "A quoted cell is not closed."
+                        : "A quoted cell goes on after its closing quote.",
+                    $"line {error.LineNumber}"
+                );
+            }
+        }
     }
 }

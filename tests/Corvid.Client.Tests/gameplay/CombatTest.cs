@@ -60,11 +60,11 @@ public abstract class CombatTest : ClientTest
                 """
                 id, rangeCenter, rangeType, RangeParam, distance, relation, fConds, resultType, alarmRegion, flowBehavior, kickFlyTime
                 1, 0, 0, , 200, 1, , , , 1, 800
-                2, 1, 2, 600;200, 600, 1, , ,
-                3, 1, 1, , , 2, -6, ,
-                4, 0, 0, , 200, 1, , 26,
-                5, 0, 0, , 200, 1, 4;6, 5,
-                6, 2, 4, 300, 900, 1, , , 2;500;4;300
+                2, 1, 2, 600;200, 600, 1, , , , ,
+                3, 1, 1, , , 2, -6, , , ,
+                4, 0, 0, , 200, 1, , 26, , ,
+                5, 0, 0, , 200, 1, 4;6, 5, , ,
+                6, 2, 4, 300, 900, 1, , , 2;500;4;300, ,
                 """
             ),
             (

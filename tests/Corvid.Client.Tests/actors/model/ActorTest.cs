@@ -54,18 +54,18 @@ public abstract class ActorTest : ClientTest
                 "tables/charactermodelconfig.csv",
                 """
                 id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad, Effects
-                1, man.ab
-                2, handless.ab
-                3, nowhere.ab
-                4, man.ab, skin_a.ab, red.ab
-                5, man.ab, skin_b.ab, red.ab
-                6, man.ab, , , 1
-                7, handless.ab, , , , back
+                1, man.ab, , , , ,
+                2, handless.ab, , , , ,
+                3, nowhere.ab, , , , ,
+                4, man.ab, skin_a.ab, red.ab, , ,
+                5, man.ab, skin_b.ab, red.ab, , ,
+                6, man.ab, , , 1, ,
+                7, handless.ab, , , , back,
                 8, man.ab, , , , , [left;1];[tail;1]
-                10, horse.ab
-                11, horse.ab, , red.ab
-                12, waver.ab
-                13, crate.ab
+                10, horse.ab, , , , ,
+                11, horse.ab, , red.ab, , ,
+                12, waver.ab, , , , ,
+                13, crate.ab, , , , ,
                 """
             ),
             (
