@@ -65,7 +65,9 @@ public sealed class Gadget : Behaviour
 
     /// <summary>Fails as a script would when the stored call runs it: with the script's place first, then its stack.</summary>
     public void RunScript(string name) =>
-        throw new ScriptFailure($"lua/ui/gadget:7 (packages/binary.ab/ui/gadget.lua): {name} broke\nstack traceback:\n\t[C]: in ?");
+        throw new ScriptFailure(
+            $"lua/ui/gadget:7 (packages/binary.ab/ui/gadget.lua): {name} broke\nstack traceback:\n\t[C]: in ?"
+        );
 
     protected override void OnCreated() => Calls.Add($"created {_secret} at {Transform.Position.X}");
 }
