@@ -5,7 +5,8 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// A window of the sample's window layer whose scripts fail as it opens, and then as it closes, still closes on its close
-/// button; each failure is logged.
+/// button; each failure is logged. A dialog's button whose script fails is logged in the script's words, with the button
+/// that was skipped and the file of each module on the script's stack.
 /// </summary>
 public sealed class FaultyWindowJourney : SampleJourney
 {
@@ -47,6 +48,31 @@ public sealed class FaultyWindowJourney : SampleJourney
         CloseByItsButton(window);
         Log.Expect("the faulty window failed to close");
         Assert.True(Scripts.DoString<bool>("return Faulty.timer == nil"));
+
+        PressAFailingDialogButton();
+    }
+
+    private void PressAFailingDialogButton()
+    {
+        Scripts.DoString(
+            "require('lua.core.dialog'):Open('试一试', '好', function()\n error('the dialog button failed') end)"
+        );
+        WaitUntil(() => Scripts.DoString<bool>("return require('lua.core.dialog').ui ~= nil"));
+        CSGUIWindowLua dialog = Scripts.DoString<CSGUIWindowLua>("return require('lua.core.dialog').ui")!;
+        StepSeconds(0.5f);
+        Log.Allow("the dialog button failed");
+        Click(dialog.Require<Button>("Frame/Body/Buttons/Accept"));
+        WaitUntil(() => dialog.IsDestroyed);
+
+        LogEntry logged = Log.Expect("the dialog button failed");
+        Assert.StartsWith(
+            "script:2: the dialog button failed\nCSGUIWindowLua.CallLuaFunction(\"OnAccept\") at "
+                + "ui/dialog.ab/dialog.template.json: /Frame/Body/Buttons/Accept.Button.Clicked was skipped.\n"
+                + "stack traceback:\n",
+            logged.Text
+        );
+        Assert.Contains("\n\tlua/core/dialog:21 (packages/binary.ab/core/dialog.lua): in ", logged.Text);
+        Assert.Equal("", logged.Stack);
     }
 
     private CSGUIWindowLua Open(bool broken)

@@ -23,15 +23,31 @@ public static class EngineLog
 
     public static void Error(string text) => Write(LogKind.Error, text);
 
-    public static void Exception(Exception error) =>
-        Write(LogKind.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? "");
+    /// <summary>A script's error is logged as its own text, which leads with the script's place and holds its stack.</summary>
+    public static void Exception(Exception error)
+    {
+        if (error is IScriptError)
+            ScriptError(LogKind.Exception, error.Message);
+        else
+            Write(LogKind.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? "");
+    }
+
+    /// <summary>Logs an error that a script raised, whose text holds the script's own stack in place of the program's.</summary>
+    public static void ScriptError(LogKind kind, string text) => Add(new LogEntry(kind, text, "", IsScriptError: true));
 
     public static void Write(LogKind kind, string? text, string? stack = null)
     {
         if (!Enabled)
             return;
         stack ??= kind is LogKind.Log or LogKind.Warning ? "" : new StackTrace(1).ToString();
-        Pending.Enqueue(new LogEntry(kind, text ?? "", stack));
+        Add(new LogEntry(kind, text ?? "", stack));
+    }
+
+    private static void Add(LogEntry entry)
+    {
+        if (!Enabled)
+            return;
+        Pending.Enqueue(entry);
         if (Engine.IsMainThread)
             Deliver();
     }

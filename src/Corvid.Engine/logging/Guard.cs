@@ -120,11 +120,22 @@ public static class Guard
             if (!Reported.Add(key))
                 return;
         }
-        EngineLog.Write(
-            LogKind.Exception,
-            $"{what} failed and was skipped: {error.GetType().Name}: {error.Message}",
-            error.StackTrace ?? ""
-        );
+        if (error is IScriptError)
+            EngineLog.ScriptError(LogKind.Exception, SkippedByScript(what, error.Message));
+        else
+            EngineLog.Write(
+                LogKind.Exception,
+                $"{what} failed and was skipped: {error.GetType().Name}: {error.Message}",
+                error.StackTrace ?? ""
+            );
+    }
+
+    // A script's error leads, as the script's writer looks for its place and message first; what was skipped follows
+    // it, and then the script's stack.
+    private static string SkippedByScript(string what, string message)
+    {
+        int end = message.IndexOf('\n');
+        return end < 0 ? $"{message}\n{what} was skipped." : $"{message[..end]}\n{what} was skipped.{message[end..]}";
     }
 
     /// <summary>

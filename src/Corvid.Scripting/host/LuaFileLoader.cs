@@ -40,21 +40,24 @@ public sealed class LuaFileLoader
     }
 
     /// <summary>
-    /// Puts the file of the script in which an error arose beside the module name that begins its message, as in
-    /// "lua/mine/oops:11 (packages/binary.ab/mine/oops.lua): …", so that the file need not be searched for. Any other
-    /// message is returned as it is.
+    /// Puts the file of a script beside each module name that begins a line of an error's text, as in
+    /// "lua/mine/oops:11 (packages/binary.ab/mine/oops.lua): …", so that the file need not be searched for. The lines of
+    /// a traceback, which begin with a tab, gain it too. Every other line is left as it is, and so is a line that has
+    /// its file already.
     /// </summary>
     public string WithSource(string message)
     {
-        int colon = message.IndexOf(':');
-        if (colon <= 0 || !_sources.TryGetValue(message[..colon], out string? source))
+        if (_sources.Count == 0)
             return message;
-        int end = colon + 1;
-        while (end < message.Length && char.IsAsciiDigit(message[end]))
-            end++;
-        return end > colon + 1 && end < message.Length && message[end] == ':'
-            ? $"{message[..end]} ({source}){message[end..]}"
-            : message;
+        string[] lines = message.Split('\n');
+        bool isChanged = false;
+        for (int index = 0; index < lines.Length; index++)
+        {
+            string line = LineWithSource(lines[index]);
+            isChanged |= !ReferenceEquals(line, lines[index]);
+            lines[index] = line;
+        }
+        return isChanged ? string.Join('\n', lines) : message;
     }
 
     public string DescribeFailure(string fileName) =>
@@ -103,6 +106,29 @@ public sealed class LuaFileLoader
         return TryLoad(stack, fileName)
             ? 1
             : throw new LuaException($"cannot open {fileName}{DescribeFailure(fileName)}");
+    }
+
+    /// <summary>What scripts call to put the files into a traceback that they make.</summary>
+    internal int WithSource(LuaStack stack)
+    {
+        stack.Push(WithSource(stack.CheckString(1) ?? ""));
+        return 1;
+    }
+
+    private string LineWithSource(string line)
+    {
+        int start = 0;
+        while (start < line.Length && line[start] == '\t')
+            start++;
+        int colon = line.IndexOf(':', start);
+        if (colon <= start || !_sources.TryGetValue(line[start..colon], out string? source))
+            return line;
+        int end = colon + 1;
+        while (end < line.Length && char.IsAsciiDigit(line[end]))
+            end++;
+        return end > colon + 1 && end < line.Length && line[end] == ':'
+            ? $"{line[..end]} ({source}){line[end..]}"
+            : line;
     }
 
     private static LuaFileLoader Create()

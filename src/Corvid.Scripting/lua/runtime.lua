@@ -28,10 +28,13 @@ function runtime.lookUp(path)
     return value
 end
 
+-- Until the loader is installed no module has a file to name.
+local withSource = function(text) return text end
+
 function runtime.traceback(message)
     message = tostring(message)
     if message:find("stack traceback:", 1, true) then return message end
-    return traceback(message, 2)
+    return withSource(traceback(message, 2))
 end
 
 -- Managed functions ---------------------------------------------------------------------------------------------------
@@ -343,8 +346,22 @@ end
 
 -- Loading -------------------------------------------------------------------------------------------------------------
 
-function runtime.installLoader(search, load, isSearcher)
+function runtime.installLoader(search, load, isSearcher, sourced)
     if isSearcher then table.insert(package.loaders, 2, search) end
+
+    -- Every traceback, whether the host or a script asks for it, names the file of each module beside the module.
+    withSource = sourced
+    function debug.traceback(first, ...)
+        local text
+        if type(first) == "thread" then
+            text = traceback(first, ...)
+        else
+            -- One level more, for this function.
+            text = traceback(first, (tonumber((...)) or 1) + 1)
+        end
+        if type(text) == "string" then return withSource(text) end
+        return text
+    end
 
     function dofile(name) return load(name)() end
     function loadfile(name)

@@ -133,7 +133,7 @@ public readonly unsafe partial struct LuaStack
         luaL_traceback(Thread, Thread, null, 1);
         string text = CheckString(-1) ?? "";
         Pop();
-        return text;
+        return LuaFileLoader.Instance.WithSource(text);
     }
 
     /// <summary>Compiles source text and pushes it as a function.</summary>

@@ -50,7 +50,7 @@ public sealed partial class LuaState
 
     private static int LogError(LuaStack stack)
     {
-        EngineLog.Error(LuaFileLoader.Instance.WithSource(stack.Describe(1)));
+        EngineLog.ScriptError(LogKind.Error, LuaFileLoader.Instance.WithSource(stack.Describe(1)));
         return 0;
     }
 

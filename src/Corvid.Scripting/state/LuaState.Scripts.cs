@@ -119,6 +119,8 @@ public sealed partial class LuaState
         using LuaCall call = BeginRuntimeCall("installLoader");
         call.Stack.PushFunction(loader.Search);
         call.Stack.PushFunction(loader.LoadFile);
-        call.Push(LuaConst.loadFromBundle).Run();
+        call.Push(LuaConst.loadFromBundle);
+        call.Stack.PushFunction(loader.WithSource);
+        call.Run();
     }
 }

@@ -31,6 +31,8 @@ public sealed class BossTuning : Tuning
     public int Phases;
 }
 
+public sealed class ScriptFailure(string message) : Exception(message), IScriptError;
+
 /// <summary>Has a field of every kind that a file can set.</summary>
 public sealed class Gadget : Behaviour
 {
@@ -60,6 +62,12 @@ public sealed class Gadget : Behaviour
     public void Ping() => Calls.Add("ping");
 
     public void Take(float value) => Calls.Add($"take {value}");
+
+    /// <summary>Fails as a script would when the stored call runs it: with the script's place first, then its stack.</summary>
+    public void RunScript(string name) =>
+        throw new ScriptFailure(
+            $"lua/ui/gadget:7 (packages/binary.ab/ui/gadget.lua): {name} broke\nstack traceback:\n\t[C]: in ?"
+        );
 
     protected override void OnCreated() => Calls.Add($"created {_secret} at {Transform.Position.X}");
 }

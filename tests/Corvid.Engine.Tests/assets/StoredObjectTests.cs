@@ -96,6 +96,33 @@ public sealed class StoredObjectTests : EngineTest
     }
 
     [Fact]
+    public void AStoredCallThatAScriptFailsInIsLoggedOnceInTheScriptsWordsAndNamesWhatWasSkipped()
+    {
+        Gadget gadget = GadgetOf(
+            TestPackage.Template(
+                """{ "Gadget": { "Changed": [{ "call": "/@Gadget.RunScript", "with": "OnAccept" }, "@Gadget.Ping"] } }"""
+            )
+        );
+        gadget.Changed.Invoke(1f);
+        gadget.Changed.Invoke(1f);
+
+        Assert.Single(Log.Entries, entry => entry.Text.Contains("broke"));
+        LogEntry logged = Log.Expect("OnAccept broke");
+        Assert.Equal(
+            (
+                LogKind.Exception,
+                "lua/ui/gadget:7 (packages/binary.ab/ui/gadget.lua): OnAccept broke\n"
+                    + "Gadget.RunScript(\"OnAccept\") at test.ab/Test.template.json: Gadget.Changed[0] was skipped.\n"
+                    + "stack traceback:\n\t[C]: in ?",
+                "",
+                true
+            ),
+            (logged.Kind, logged.Text, logged.Stack, logged.IsScriptError)
+        );
+        Assert.Equal(["ping", "ping"], gadget.Calls.Where(call => call == "ping"));
+    }
+
+    [Fact]
     public void APlacedTemplateTakesOverridesAndLeavesItsOriginalAlone()
     {
         ResourcePackage package = TestPackage.Open(

@@ -51,6 +51,10 @@ public sealed class HostTests : EngineTest
             "lua/mine/oops:2 (packages/binary.ab/mine/oops.lua): boom",
             Assert.Throws<LuaException>(() => state.DoString("require('lua.mine.oops').Fail()")).Message
         );
+        Assert.Contains(
+            "\n\tlua/mine/oops:2 (packages/binary.ab/mine/oops.lua): in ",
+            Assert.Throws<LuaException>(() => state.DoString("require('lua.mine.oops').Fail()")).Message
+        );
         Assert.StartsWith(
             "lua/mine/broken:2 (packages/binary.ab/mine/broken.lua): unexpected symbol",
             Assert.Throws<LuaException>(() => state.Require("lua.mine.broken")).Message
@@ -67,6 +71,32 @@ public sealed class HostTests : EngineTest
             "lua/mine/oops: not a place",
             Assert.Throws<LuaException>(() => state.DoString("error('lua/mine/oops: not a place', 0)")).Message
         );
+    }
+
+    [Theory]
+    [InlineData("FrameEvents.Frame:Add(Fail) FrameEvents.Frame.Raise(0)")]
+    [InlineData("Routine.Start(Fail)")]
+    [InlineData("corvid.logError(select(2, xpcall(Fail, debug.traceback)))")]
+    [InlineData("corvid.logError(select(2, xpcall(function() Fail() end, function(m) return debug.traceback(m) end)))")]
+    [InlineData("corvid.logError(debug.traceback(coroutine.create(Fail), 'lua/mine/oops:2: boom'))")]
+    public void Every_way_a_script_error_reaches_the_log_gives_the_file_beside_each_module(string code)
+    {
+        LuaFileLoader.Instance.PackageReader = name =>
+            name == "lua/mine/oops"
+                ? "local M = {}\nfunction M.Fail() error('boom') end\nreturn M"u8.ToArray()
+                : throw new IOException("unable to find asset " + name);
+        LuaFileLoader.Instance.PackageSourceOf = name => $"packages/binary.ab/{name[4..]}.lua";
+        using var state = new LuaState();
+        state.Start();
+        state.DoString("local Fail = require('lua.mine.oops').Fail\n" + code);
+
+        LogEntry logged = Log.Expect("boom");
+        Assert.StartsWith("lua/mine/oops:2 (packages/binary.ab/mine/oops.lua): boom\nstack traceback:", logged.Text);
+        // A coroutine that has not run has no frames of the module: its traceback only passes the message through.
+        if (!code.Contains("coroutine.create"))
+            Assert.Contains("\n\tlua/mine/oops:2 (packages/binary.ab/mine/oops.lua): in ", logged.Text);
+        Assert.DoesNotContain("oops:2: ", logged.Text);
+        Assert.Equal(("", true), (logged.Stack, logged.IsScriptError));
     }
 
     [Fact]

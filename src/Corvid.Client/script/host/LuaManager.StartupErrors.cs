@@ -33,14 +33,11 @@ public sealed partial class LuaManager
             return;
         }
 
-        // A listener's failure is logged with the listener's name before the script's own error.
-        const string Mark = "LuaException: ";
-        int at = entry.Kind == LogKind.Exception ? entry.Text.IndexOf(Mark, StringComparison.Ordinal) : -1;
-        if (at < 0)
+        if (entry is not { Kind: LogKind.Exception, IsScriptError: true })
             return;
 
-        // The first line holds the module and the line; the script stack is for the log.
-        string where = entry.Text[(at + Mark.Length)..].Split('\n')[0].Trim();
+        // The first line holds the module, the line and the file; what was skipped and the script stack are for the log.
+        string where = entry.Text.Split('\n')[0].Trim();
         GameLogger.ShowFatalBox(string.Format(StartupScriptErrorText, where));
     }
 }

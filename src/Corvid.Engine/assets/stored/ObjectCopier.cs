@@ -132,7 +132,9 @@ internal sealed class ObjectCopier
                 continue;
 
             object?[]? constants = call.Constants is [EngineObject argument] ? [CopyOf(argument)] : call.Constants;
-            ((SignalBase)copy).AddStoredListener(new StoredCall(CopyOf(call.Target), call.Method, constants).Invoke);
+            ((SignalBase)copy).AddStoredListener(
+                new StoredCall(CopyOf(call.Target), call.Method, constants, call.Place).Invoke
+            );
         }
         return copy;
     }

@@ -1,11 +1,20 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
 namespace CorvidEngine;
 
-/// <summary>A listener that a file has bound to a public method or property of an object.</summary>
-internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object?[]? Constants)
+/// <summary>
+/// A listener that a file has bound to a public method or property of an object. <paramref name="Place"/> is where the
+/// file binds it, as its faults name it.
+/// </summary>
+internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object?[]? Constants, string Place)
+    : INamedCallback
 {
+    // As the file writes it, so that a failure can be looked up there.
+    public string CallbackName =>
+        $"{Target.GetType().Name}.{Method.Name}({string.Join(", ", (Constants ?? []).Select(Describe))}) at {Place}";
+
     /// <summary>Replaces the signal's stored listeners with one call or a list of them.</summary>
     public static SignalBase ReadAll(StoredValue value, SignalBase signal)
     {
@@ -54,6 +63,7 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
 
         EngineObject target = value.Scope.Resolve(text[..dot], typeof(EngineObject));
         string name = text[(dot + 1)..];
+        string place = $"{value.Scope.FileName}: {value.Path}";
         MethodInfo[] methods = Array.FindAll(
             target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public),
             method => (method.Name == name || method.Name == "set_" + name) && !method.IsGenericMethod
@@ -65,16 +75,17 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
                 return new StoredCall(
                     target,
                     method,
-                    [ValueReader.Read(constant, method.GetParameters()[0].ParameterType, null)]
+                    [ValueReader.Read(constant, method.GetParameters()[0].ParameterType, null)],
+                    place
                 );
         }
         else if (Array.Find(methods, TakesEventValues) is { } method)
         {
-            return new StoredCall(target, method, null);
+            return new StoredCall(target, method, null, place);
         }
         else if (Array.Find(methods, each => each.GetParameters() is []) is { } plain)
         {
-            return new StoredCall(target, plain, []);
+            return new StoredCall(target, plain, [], place);
         }
         throw new AssetException($"{target.GetType().Name} has no public method '{name}' that can be called this way.");
 
@@ -87,6 +98,16 @@ internal sealed record StoredCall(EngineObject Target, MethodInfo Method, object
         MethodInfo? Taking(Func<Type, bool> fits) =>
             Array.Find(methods, each => each.GetParameters() is [var only] && fits(only.ParameterType));
     }
+
+    private static string Describe(object? constant) =>
+        constant switch
+        {
+            null => "null",
+            string text => $"\"{text}\"",
+            EngineObject named => named.Name,
+            IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+            _ => constant.ToString() ?? "",
+        };
 
     private static bool Suits(StoredValue constant, StoredType type) =>
         type.Kind != StoredKind.None

@@ -54,8 +54,14 @@ public class HostTests : ScriptTest, ISceneSource
         GameCore.MsgDispatcher.SendMessage(1000);
         Step();
 
-        // The log names the listener first; the box names only the script's place and message.
-        Assert.StartsWith("script function #", Log.Expect("no listener").Text);
+        // The log leads with the script's place and message, then names the listener; the program's own stack is not
+        // in it. The box names only the script's place and message.
+        LogEntry logged = Log.Expect("no listener");
+        Assert.Matches(
+            @"^script:1: no listener\nscript function #\d+ \(\w+\) was skipped\.\nstack traceback:",
+            logged.Text
+        );
+        Assert.Equal("", logged.Stack);
         Assert.Equal(
             "游戏脚本出错，无法继续启动：\r\nscript:1: no listener\r\n请重新启动游戏；若仍出错，请卸载后重新安装。",
             Log.Expect("游戏脚本出错").Text

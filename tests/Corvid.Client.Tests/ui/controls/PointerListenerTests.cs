@@ -65,7 +65,10 @@ public sealed class PointerListenerTests : ScriptTest
             .Transform.Require<BlockEventListener>()
             .OnDrag(new PointerEvent { Position = new Vector2(10f, 5f), Delta = new Vector2(0f, 5f) });
         Assert.Equal("drag 5", Eval<string>("table.concat(heard, ' ')"));
-        Assert.StartsWith("script function #", Log.Expect("broken drag").Text);
+        Assert.Matches(
+            @"^script:3: broken drag\nscript function #\d+ \(.+\) was skipped\.\n",
+            Log.Expect("broken drag").Text
+        );
 
         // Another function failing in another way is a failure of its own, and is logged as well.
         Run("BlockEventListener.Get(target):BindDrag(function() error('another broken drag') end)");
