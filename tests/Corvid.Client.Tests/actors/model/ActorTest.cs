@@ -17,7 +17,9 @@ public abstract class ActorTest : ClientTest
         Horse = 10,
         RedHorse = 11,
         Waver = 12,
-        Crate = 13;
+        Crate = 13,
+        CrateAtItsOwnScale = 14,
+        CrateDoubled = 15;
     protected const int Sword = 1,
         Pair = 2,
         Cloak = 3;
@@ -53,7 +55,7 @@ public abstract class ActorTest : ClientTest
             (
                 "tables/charactermodelconfig.csv",
                 """
-                id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad, Effects
+                id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad, Effects, Scale
                 1, man.ab
                 2, handless.ab
                 3, nowhere.ab
@@ -66,6 +68,8 @@ public abstract class ActorTest : ClientTest
                 11, horse.ab, , red.ab
                 12, waver.ab
                 13, crate.ab
+                14, crate.ab, , , , , , 1;1;1
+                15, crate.ab, , , , , , 2;2;2
                 """
             ),
             (
