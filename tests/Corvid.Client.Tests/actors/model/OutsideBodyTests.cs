@@ -60,6 +60,14 @@ public sealed class OutsideBodyTests()
         AssertDrawn(actor, times: 2f);
     }
 
+    [Fact]
+    public void AWindowShowsTheBodyAtItsFilesScaleWhateverItsRowsScaleInTheWorld()
+    {
+        Actor shown = UI3DModel.create(CrateDoubled, offSetX: 0f, scale: 1f).GetComponent<Actor>()!;
+        StepUntil(() => !shown.IsLoadingBody());
+        AssertDrawn(shown, times: 1f);
+    }
+
     private static void AssertDrawn(Actor actor, float times)
     {
         Bounds? drawn = null;
