@@ -62,9 +62,14 @@ public static class ContentBuilder
             log.Guard(step.GetType().Name, () => step.Run(tree));
 
         List<BuiltPackage> packages = new Packer(cache, log).Pack(tree);
+        TableReferences? references = null;
         if (!partial)
-            log.Guard(nameof(TableReferences), () => new TableReferences(sources, packages, log).Check());
+            log.Guard(nameof(TableReferences), () =>
+                (references = new TableReferences(sources, packages, log)).Check()
+            );
         new PackageChecker(packages, cache, log).Check(tree.Settings);
+        if (references is not null)
+            log.Guard(nameof(TableReferences), references.NoteBodyScales);
         if (log.HasFaults)
             return null;
 

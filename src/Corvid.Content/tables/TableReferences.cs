@@ -8,7 +8,7 @@ namespace Corvid.Content;
 /// <summary>
 /// Finds every name that a table's <see cref="NamesAttribute"/> column gives among what was built: packages, their assets,
 /// the rows of the other tables and the maps. A name that is not there is a fault of its table, row and column, with the
-/// nearest name that is.
+/// nearest name that is. It also tells of the body rows that scale a model read anew.
 /// </summary>
 internal sealed class TableReferences
 {
@@ -52,6 +52,38 @@ internal sealed class TableReferences
             }
             CheckTreeEffects(path, rows);
         }
+    }
+
+    /// <summary>
+    /// A body's row may scale it on top of its model's own scale, so the size that the summary gives for a model read
+    /// anew is not what such a row draws: the row says so beside it. Run once the packages have noted their sizes.
+    /// </summary>
+    public void NoteBodyScales()
+    {
+        IReadOnlyList<string> models = _log.Models;
+        foreach ((string path, _, List<TableRows.Row> rows) in _tables)
+        foreach (TableRows.Row row in rows)
+        {
+            if (
+                row.Record is not charactermodelconfig { Scale: [var x, var y, var z, ..] } body
+                || (x, y, z) == (1f, 1f, 1f)
+                || !models.Any(model => IsIn(model, body.AssetbundleName))
+            )
+                continue;
+            _log.Model(
+                FormattableString.Invariant(
+                    $"{path}: row {row.Line} (id {row.Key}): Its Scale of {x};{y};{z} multiplies the size given for the model of {body.AssetbundleName}, so it draws that body {x} × {y} × {z} as large."
+                )
+            );
+        }
+
+        // A package is a .ab folder, or the files beside one another that share its name.
+        static bool IsIn(string model, string package) =>
+            model.StartsWith($"packages/{package}/", StringComparison.OrdinalIgnoreCase)
+            || (
+                package.EndsWith(".ab", StringComparison.Ordinal)
+                && model.StartsWith($"packages/{package[..^3]}.", StringComparison.OrdinalIgnoreCase)
+            );
     }
 
     /// <summary>

@@ -108,6 +108,18 @@ public sealed class VisualComponentTests : EffectTest
     }
 
     [Fact]
+    public void A_treasure_takes_its_rows_scale_times_the_scale_that_its_model_comes_with()
+    {
+        // A model from another tool with a scale of 5 in its settings has it on its top object.
+        var template = new GameObject("Treasure");
+        template.Transform.LocalScale = Vector3.One * 5f;
+        var owner = New<Avatar>();
+
+        GameObject made = owner.SetParent(owner.Transform, template, effects: null, scale: 2f);
+        Near.Equal(Vector3.One * 10f, made.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_lone_treasure_settles_behind_its_owner_and_then_circles_by_the_frame()
     {
         var follow = New<FollowObject>();

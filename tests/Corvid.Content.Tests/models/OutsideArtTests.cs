@@ -111,6 +111,31 @@ public sealed class OutsideArtTests : EngineTest
     }
 
     [Fact]
+    public void ABodyRowThatScalesItsModelSaysSoBesideTheModelsSize()
+    {
+        Folder.Write("in/packages/actors/tile.ab/body.gltf", new MappedTile().Write());
+        Folder.Write("in/packages/actors/tile.ab/body.gltf.settings.json", """{ "Scale": 5 }""");
+        Folder.Write(
+            "in/tables/charactermodelconfig.csv",
+            "id, AssetbundleName, Scale\n1, actors/tile.ab\n2, actors/tile.ab, 1;1;1\n3, actors/tile.ab, 2;2;0.5"
+        );
+
+        // A row of no scale or a scale of one draws the model as it is said to be drawn.
+        Assert.Equal(
+            [
+                "packages/actors/tile.ab/body.gltf: It is drawn 5 m wide, 5 m tall and 0 m deep.",
+                "tables/charactermodelconfig.csv: row 4 (id 3): Its Scale of 2;2;0.5 multiplies the size given for the model of actors/tile.ab, so it draws that body 2 × 2 × 0.5 as large.",
+            ],
+            ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out")).Models
+        );
+
+        // The row is told of beside its model, so a build that reads the model again says it again, and one that does
+        // not says neither.
+        Folder.Write("in/packages/more.ab/notes.txt", "changes the sources, not the models");
+        Assert.Empty(ContentBuilder.Build(Folder.PathOf("in"), Folder.PathOf("out")).Models);
+    }
+
+    [Fact]
     public void AnOutsideSkinnedFileIsAFiguresBodyWhoseStatesPlayItsClips()
     {
         string strip = File.ReadAllText(Path.Combine(OutsideArt.Models, "simple_skin/simple_skin.gltf"));

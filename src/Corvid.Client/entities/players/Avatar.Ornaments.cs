@@ -175,7 +175,8 @@ public partial class Avatar
     {
         GameObject instance = Instantiate(template, parent);
         instance.SetActive(true);
-        instance.Transform.LocalScale = Vector3.One * scale;
+        // The row scales the model as it comes: a model from another tool carries its file's scale on its top.
+        instance.Transform.LocalScale = template.Transform.LocalScale * scale;
         foreach (strIntData pair in effects ?? [])
         {
             if (GameEffectMgr.Instance.PlayEffect(pair.ival, LODLevel: 0) is not { } effect)

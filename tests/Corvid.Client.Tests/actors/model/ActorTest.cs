@@ -17,7 +17,9 @@ public abstract class ActorTest : ClientTest
         Horse = 10,
         RedHorse = 11,
         Waver = 12,
-        Crate = 13;
+        Crate = 13,
+        CrateAtItsOwnScale = 14,
+        CrateDoubled = 15;
     protected const int Sword = 1,
         Pair = 2,
         Cloak = 3;
@@ -53,19 +55,21 @@ public abstract class ActorTest : ClientTest
             (
                 "tables/charactermodelconfig.csv",
                 """
-                id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad, Effects
-                1, man.ab, , , , ,
-                2, handless.ab, , , , ,
-                3, nowhere.ab, , , , ,
-                4, man.ab, skin_a.ab, red.ab, , ,
-                5, man.ab, skin_b.ab, red.ab, , ,
-                6, man.ab, , , 1, ,
-                7, handless.ab, , , , back,
-                8, man.ab, , , , , [left;1];[tail;1]
-                10, horse.ab, , , , ,
-                11, horse.ab, , red.ab, , ,
-                12, waver.ab, , , , ,
-                13, crate.ab, , , , ,
+                id, AssetbundleName, SkinAB, Material, Components, DropNodesOnLoad, Effects, Scale
+                1, man.ab, , , , , ,
+                2, handless.ab, , , , , ,
+                3, nowhere.ab, , , , , ,
+                4, man.ab, skin_a.ab, red.ab, , , ,
+                5, man.ab, skin_b.ab, red.ab, , , ,
+                6, man.ab, , , 1, , ,
+                7, handless.ab, , , , back, ,
+                8, man.ab, , , , , [left;1];[tail;1],
+                10, horse.ab, , , , , ,
+                11, horse.ab, , red.ab, , , ,
+                12, waver.ab, , , , , ,
+                13, crate.ab, , , , , ,
+                14, crate.ab, , , , , , 1;1;1
+                15, crate.ab, , , , , , 2;2;2
                 """
             ),
             (

@@ -34,25 +34,57 @@ public sealed class OutsideBodyTests()
     [Fact]
     public void TheWholeBodyIsDrawnAtTheSizeThatTheBuilderSaysWithItsLiftAndItsUnlistedPartInPlace()
     {
-        Actor actor = Dressed(Crate);
+        // The builder measures the file as it stands, before the template's lift: 5 times 0.1 by 0.28 by 0.06.
+        Assert.Contains(
+            "packages/crate.ab/body.gltf: It is drawn 0.5 m wide, 1.4 m tall and 0.3 m deep.",
+            Content!.Models
+        );
+        AssertDrawn(Dressed(Crate), times: 1f);
+    }
+
+    [Fact]
+    public void ABodyRowsScaleMultipliesTheFilesOwnAndSwitchingRowsDoesNotCompoundIt()
+    {
+        // A row that names a scale of one draws the body at the builder's size, as a row without one does; a row of
+        // two draws it twice as large. The rows share the package, so the same object takes each scale in turn.
+        Actor actor = Dressed(CrateAtItsOwnScale);
+        AssertDrawn(actor, times: 1f);
+        ChangeBody(actor, CrateDoubled);
+        AssertDrawn(actor, times: 2f);
+        ChangeBody(actor, CrateAtItsOwnScale);
+        AssertDrawn(actor, times: 1f);
+
+        // Back from the pool after another body, it still starts from its file's scale.
+        ChangeBody(actor, Man);
+        ChangeBody(actor, CrateDoubled);
+        AssertDrawn(actor, times: 2f);
+    }
+
+    [Fact]
+    public void AWindowShowsTheBodyAtItsFilesScaleWhateverItsRowsScaleInTheWorld()
+    {
+        Actor shown = UI3DModel.create(CrateDoubled, offSetX: 0f, scale: 1f).GetComponent<Actor>()!;
+        StepUntil(() => !shown.IsLoadingBody());
+        AssertDrawn(shown, times: 1f);
+    }
+
+    private static void AssertDrawn(Actor actor, float times)
+    {
         Bounds? drawn = null;
         foreach (Renderer renderer in actor.GetComponentsInChildren<Renderer>())
         {
+            if (renderer is not (MeshRenderer or SkinnedMeshRenderer) || !renderer.GameObject.ActiveInHierarchy)
+                continue;
             Bounds box = renderer.Bounds;
             if (drawn is { } known)
                 box.Encapsulate(known);
             drawn = box;
         }
 
-        // The builder measures the file as it stands, before the template's lift: 5 times 0.1 by 0.28 by 0.06.
-        Assert.Contains(
-            "packages/crate.ab/body.gltf: It is drawn 0.5 m wide, 1.4 m tall and 0.3 m deep.",
-            Content!.Models
-        );
         Bounds body = Assert.NotNull(drawn);
-        Near.Equal(0.5f, body.Size.X);
-        Near.Equal(1.4f, body.Size.Y);
-        Near.Equal(0.3f, body.Size.Z);
+        Near.Equal(0.5f * times, body.Size.X);
+        Near.Equal(1.4f * times, body.Size.Y);
+        Near.Equal(0.3f * times, body.Size.Z);
         // The lift of 0.07 in the file's units is 0.35 m, which stands the box's bottom on the ground.
         Near.Equal(0f, body.Min.Y);
     }

@@ -20,6 +20,15 @@ public partial class AttachmentBehavior : Behaviour
     /// <summary>Hard points by name; null until it is built.</summary>
     public Dictionary<string, Transform>? m_HardPoints;
 
+    // A model from another tool carries its file's scale on this object, which a row's scale must not undo.
+    private Vector3? _ownScale;
+
+    /// <summary>The scale that the piece came with, such as its file's: a row's scale multiplies it.</summary>
+    public Vector3 OwnScale => _ownScale ?? Transform.LocalScale;
+
+    /// <summary>Notes <see cref="OwnScale"/> the first time the piece is worn, before any row scales it.</summary>
+    public void KeepOwnScale() => _ownScale ??= Transform.LocalScale;
+
     /// <summary>Maps every transform of the part by name; the first of a name wins.</summary>
     public virtual void CacheChildTransform()
     {

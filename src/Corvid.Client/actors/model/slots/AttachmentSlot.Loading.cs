@@ -142,6 +142,7 @@ public partial class AttachmentSlot
 
         AttachmentBehavior part = attachmentBehavior = model.GetComponent<AttachmentBehavior>().OrNull()
             ?? AddBehavior(model);
+        part.KeepOwnScale();
         part.SetActiveObj(true);
         part.CacheChildTransform();
         if (!mIsRenderEnable)

@@ -66,8 +66,10 @@ public partial class AttachmentSlot
             model.LocalPosition = position;
         if (ToVector(row.GetRotation()) is { } angles)
             model.LocalEulerAngles = angles;
-        if (ToVector(row.GetScale()) is { } scale)
-            model.LocalScale = scale;
+        // The row scales the piece as it comes, so a file's own scale stays in what is drawn; a piece made from a
+        // recipe comes at a scale of one, for which this is the row's scale as it stands.
+        if (ToVector(row.GetScale()) is { } scale && attachmentBehavior.IsAlive())
+            model.LocalScale = Vector3.Scale(attachmentBehavior.OwnScale, scale);
 
         if (row.GetEffects() is not { } effects)
             return;

@@ -87,7 +87,9 @@ public sealed class UI3DModel : Behaviour
         // The actor's mask also reaches the parts that were there before the body.
         Actor.SetLayerMask(ModelLayer);
         ActorPreview.MoveToLayer(body, ModelLayer);
-        body.Transform.LocalScale = Vector3.One;
+        // The window sizes the body by its row's own measure, in place of the row's scale in the world, but the scale
+        // that the model came with, such as its file's, is part of its size.
+        body.Transform.LocalScale = slot.attachmentBehavior.OrNull()?.OwnScale ?? Vector3.One;
         _collider = body.GetComponent<CapsuleCollider>();
         if (ActorModelBuilder.GetBodyConfig(_modelID) is { } row)
         {
