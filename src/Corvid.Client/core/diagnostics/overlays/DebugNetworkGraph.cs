@@ -11,6 +11,10 @@ public sealed class DebugNetworkGraph : DebugGraphBase
     // The connection's threads count on while this reads, so a read may miss a few bytes, which the next one counts.
     private System.Collections.IEnumerator Sampling()
     {
+        // The counters run from the start of the connection: the first bar shows what came after the graph did, not
+        // everything since the login as one bar down the whole screen.
+        LAST_S_DOWNLOADED = Volatile.Read(ref NetTCP.S_DOWNLOADED);
+        LAST_S_UPLOADED = Volatile.Read(ref NetTCP.S_UPLOADED);
         Wait period = Wait.Seconds(SampleTime);
         while (true)
         {
