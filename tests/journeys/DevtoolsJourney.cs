@@ -229,5 +229,14 @@ public sealed class DevtoolsJourney : SampleJourney
         Assert.False(OverlayShows("开发工具") || OverlayShows("开始统计"));
         PressKeys(Key.F12);
         WaitUntil(() => OverlayShows($"实体 {EntityCount}  克隆 6"));
+
+        // Shown again, the traffic graph samples again, from what is sent after it came back.
+        DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
+        (float shown, int sentBefore) = (Time.Unscaled, NetTCP.S_UPLOADED);
+        ClickGround(HeroPlace.X + 2f, HeroPlace.Y);
+        WaitUntil(() => graph.Samples.Exists(sample => sample.timestamp > shown && sample.value > 0f));
+        Assert.All(graph.Samples.Where(sample => sample.timestamp > shown && sample.color == Color.Yellow), sample =>
+            Assert.InRange(sample.value, 0f, NetTCP.S_UPLOADED - sentBefore)
+        );
     }
 }
