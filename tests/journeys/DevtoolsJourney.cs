@@ -5,6 +5,7 @@ using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 using CSGUI;
 using GameLogic;
+using NetWorkUnit;
 
 namespace Corvid.Journeys;
 
@@ -18,8 +19,16 @@ public sealed class DevtoolsJourney : SampleJourney
     protected override void Play()
     {
         EnterWorld();
+        (int sentBefore, int receivedBefore) = (NetTCP.S_UPLOADED, NetTCP.S_DOWNLOADED);
         PressKeys(Key.F12);
         WaitUntil(() => ActorCloneManager.Instance.IsAlive() && OverlayShows("开发工具"));
+        // The first bars count the traffic since the graph began, not all since the login.
+        DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
+        WaitUntil(() => graph.Samples.Count >= 2);
+        (int sentSince, int receivedSince) = (NetTCP.S_UPLOADED - sentBefore, NetTCP.S_DOWNLOADED - receivedBefore);
+        Assert.All(graph.Samples, sample =>
+            Assert.InRange(sample.value, 0f, sample.color == Color.Yellow ? sentSince : receivedSince)
+        );
         ClickOverlay("开发工具");
         Assert.True(OverlayShows($"实体 {EntityCount}  克隆 0"));
 
@@ -220,5 +229,14 @@ public sealed class DevtoolsJourney : SampleJourney
         Assert.False(OverlayShows("开发工具") || OverlayShows("开始统计"));
         PressKeys(Key.F12);
         WaitUntil(() => OverlayShows($"实体 {EntityCount}  克隆 6"));
+
+        // Shown again, the traffic graph samples again, from what is sent after it came back.
+        DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
+        (float shown, int sentBefore) = (Time.Unscaled, NetTCP.S_UPLOADED);
+        ClickGround(HeroPlace.X + 2f, HeroPlace.Y);
+        WaitUntil(() => graph.Samples.Exists(sample => sample.timestamp > shown && sample.value > 0f));
+        Assert.All(graph.Samples.Where(sample => sample.timestamp > shown && sample.color == Color.Yellow), sample =>
+            Assert.InRange(sample.value, 0f, NetTCP.S_UPLOADED - sentBefore)
+        );
     }
 }

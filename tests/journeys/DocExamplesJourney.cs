@@ -429,6 +429,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Assert.NotEmpty(minimap.staticItemList);
         Assert.All(minimap.staticItemList, sign => Assert.False(sign.mRTrans!.GameObject.ActiveSelf));
         Screenshot("highland-minimap");
+        StopAtTheCampfire();
 
         Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
         WaitForMap(Maps.Village);
@@ -438,6 +439,18 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && Picture(minimap) == village
         );
         Assert.All(minimap.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
+    }
+
+    // A hero walked straight at the campfire stops at its ring of stones, not in its flames.
+    private void StopAtTheCampfire()
+    {
+        const float Stones = 27.7f;
+        PutHero(26f, 24f);
+        HoldKeys(2f, Key.W);
+        StepSeconds(0.5f);
+        Screenshot("campfire");
+        Assert.InRange(HeroPlace.Y, 26f, Stones);
+        Assert.InRange(HeroPlace.X, 25f, 27f);
     }
 
     private static string? Picture(UIMiniMapContainer minimap) =>

@@ -129,17 +129,27 @@ public sealed class HudJourney : SampleJourney
     {
         static (int Layer, int Order) Place(Component part)
         {
-            Canvas canvas = part.GetComponentInParent<Canvas>()!;
+            Canvas canvas = part.GetComponentInParent<Canvas>()!.SortingCanvas;
             return (CorvidEngine.Rendering.SortingLayers.ValueOf(canvas.SortingLayerName), canvas.SortingOrder);
         }
 
         (int Layer, int Order) name = Place(named.GetHudNode()!.NameText!);
         (int Layer, int Order) bubble = Place(speaking.GetHudNode()!.GetComponentInChildren<CSGUITextArea>()!);
         Assert.True(bubble.CompareTo(name) > 0, $"A bubble at {bubble} is drawn under a name at {name}.");
+        // A pop-up over the hero, such as the coins picked up, goes with the world; the notices stay over the windows.
+        SystemMsgTip notices = SystemMsgTip.Instacne!;
+        (int Layer, int Order) popUp = Place(notices._AdvanceTipXY!);
+        (int Layer, int Order) notice = Place(notices._playerNotify!);
         foreach (Transform layer in CSGUIManager.Existing.UICanvas)
         {
             (int Layer, int Order) window = Place(layer.GetComponent<Canvas>()!);
             Assert.True(window.CompareTo(bubble) > 0, $"The window layer {layer.Name} is drawn under the plates.");
+            Assert.True(
+                window.CompareTo(popUp) > 0,
+                $"A pop-up over the hero is drawn over the window layer {layer.Name}."
+            );
+            if (layer != notices.Transform.Parent)
+                Assert.True(notice.CompareTo(window) > 0, $"A notice is drawn under the window layer {layer.Name}.");
         }
     }
 

@@ -8,7 +8,7 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// The server dresses every second hero to come in in red. That hero's own window and the steed's window show the
-/// figure as it is dressed in the world, and on foot, as it walks there.
+/// figure as it is dressed in the world, and on foot, as it walks there; the steed window's button mounts the hero.
 /// </summary>
 public sealed class WardrobeJourney : SampleJourney
 {
@@ -43,15 +43,35 @@ public sealed class WardrobeJourney : SampleJourney
                 is { Preview: { } rider }
             && rider.IsBodyReady()
         );
-        Actor rider = GameObject
-            .FindAllOfType<CSGUI3DDisplayStandUIComponent>()
-            .Single(stand => stand.Transform.Parent!.Name == "Rider")
-            .Preview!;
+        Actor rider = Rider()!;
         Assert.Equal(Red, BodyOf(rider));
         Assert.Null(rider.mActiveMountActor);
         Assert.True(Shows("上马") && !Shows("下马"), "The window has the hero in the saddle.");
         Screenshot("mount");
+
+        // The window's button mounts the hero in the world, and the figure follows him up and down again.
+        Click("Frame/Body/Ride");
+        WaitUntil(() =>
+            Hero.IsMounting()
+            && Hero.actor!.mActiveMountActor.IsAlive()
+            && Rider() is { mActiveMountActor: { } steed }
+            && steed.IsAlive()
+            && Shows("下马")
+        );
+        Assert.Equal((Steeds.Steed, Steeds.Steed), (ServerHero.Mount, (uint)Hero.actor!.mMountID));
+        StepSeconds(0.5f);
+        Screenshot("mounted");
+        Click("Frame/Body/Ride");
+        WaitUntil(() => !Hero.IsMounting() && Rider() is { mActiveMountActor: null } && Shows("上马"));
+        Assert.Equal(0u, ServerHero.Mount);
     }
+
+    private static Actor? Rider() =>
+        GameObject
+            .FindAllOfType<CSGUI3DDisplayStandUIComponent>()
+            .Find(stand => stand.Transform.Parent!.Name == "Rider")
+            .OrNull()
+            ?.Preview;
 
     private static int BodyOf(Actor? figure) => figure!.modelBuilder.GetAttachmentID("BODY");
 }

@@ -8,5 +8,8 @@ public enum Stat
 
     /// <summary>Bits of the creature's state; the client reads bit 5 as "in battle".</summary>
     State = 47,
+
+    /// <summary>The steed ridden, 0 on foot.</summary>
+    Mount = 52,
     Coins = 83,
 }

@@ -177,6 +177,36 @@ public sealed class OutsideArtTests : EngineTest
     }
 
     [Fact]
+    public void AHardPointThatABodysTemplateAddsIsInMetresWhateverTheScaleOfTheFile()
+    {
+        string strip = File.ReadAllText(Path.Combine(OutsideArt.Models, "simple_skin/simple_skin.gltf"));
+        BuildResult built = TestContent.Fixture(
+            Folder,
+            ("packages/actors/strip.ab/body.gltf", strip),
+            ("packages/actors/strip.ab/body.gltf.settings.json", """{ "Scale": 0.5 }"""),
+            (
+                "packages/actors/strip.ab/strip.template.json",
+                """
+                { "template": "body", "/HP_TAG_BILLBOARD": { "position": [0, 1.1, 0] },
+                  "/Node0": { "position": [0, 0.2, 0] } }
+                """
+            )
+        );
+
+        ResourcePackage package = ResourcePackage.LoadFromFile(
+            Path.Combine(built.InstalledFolder, "Linux/actors/strip.ab")
+        )!;
+        GameObject figure = EngineObject.Instantiate(package.Load<GameObject>("strip")!);
+        Transform tag = figure.GetComponentsInChildren<Transform>().Single(each => each.Name == "HP_TAG_BILLBOARD");
+        Transform node = figure.GetComponentsInChildren<Transform>().Single(each => each.Name == "Node0");
+
+        // The hard point is in metres; the file's own node is lifted in the file's units, before its scale.
+        Assert.Equal((1.1f, 0.1f), (MathF.Round(tag.Position.Y, 3), MathF.Round(node.Position.Y, 3)));
+        EngineObject.Destroy(figure);
+        package.Unload(destroyLoadedObjects: true);
+    }
+
+    [Fact]
     public void AnOggVorbisSoundNamedOgaIsAClipAndAFileThatNothingTakesIsNamed()
     {
         Folder.Write("in/packages/sounds.ab/bell.oga", File.ReadAllBytes(Path.Combine(OutsideArt.Sounds, "bell.oga")));

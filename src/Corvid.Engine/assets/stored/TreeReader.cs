@@ -15,7 +15,13 @@ internal sealed class TreeReader(AssetFile file)
     private const int MostPlacedObjects = 100_000;
 
     private readonly List<(Component Component, StoredValue Fields)> _unfilled = [];
-    private readonly List<(GameObject Object, StoredValue Position)> _positions = [];
+    private readonly List<(GameObject Object, StoredValue Position, Vector3 Unit)> _positions = [];
+
+    // The placed templates whose tops are scaled, such as a model whose settings scale it, by their scale.
+    private readonly Dictionary<GameObject, Vector3> _scaledTops = [];
+
+    // The objects that a file adds straight under such a top, by the scale that their positions are divided by.
+    private readonly Dictionary<GameObject, Vector3> _units = [];
     private int _placedObjects;
 
     public GameObject ReadTemplate()
@@ -48,12 +54,23 @@ internal sealed class TreeReader(AssetFile file)
     {
         GameObject? placed = node.Member("template") is { } reference ? Place(reference) : null;
         GameObject made = placed.OrNull() ?? GameObject.CreateTemplate("New Object");
+        // An object that the file adds straight under a placed top that is scaled, such as a hard point on a model that
+        // its settings shrink, is placed in metres; the objects that the template brings keep their own units.
+        if (
+            placed is not null
+            && placed.Transform.LocalScale is var scale
+            && scale != Vector3.One
+            && IsInvertible(scale)
+        )
+            _scaledTops[placed] = scale;
         made.Name = name ?? made.Name;
         if (parent is not null)
         {
             made.Transform.SetParent(parent.Transform, keepWorldPose: false);
             if (placed is null)
                 made.Layer = parent.Layer;
+            if (_scaledTops.TryGetValue(parent, out Vector3 unit))
+                _units[made] = unit;
         }
         Describe(node, made);
         return made;
@@ -103,7 +120,7 @@ internal sealed class TreeReader(AssetFile file)
                 target.SetActive(member.As(true));
                 break;
             case "position":
-                _positions.Add((target, member));
+                _positions.Add((target, member, _units.GetValueOrDefault(target, Vector3.One)));
                 break;
             case "rotation":
                 target.Transform.LocalRotation = member.As(Quaternion.Identity);
@@ -180,7 +197,12 @@ internal sealed class TreeReader(AssetFile file)
             transform.FollowStoredFields();
 
         // Last, since a kind of transform may turn a position into fields that depend on its parent's.
-        foreach ((GameObject target, StoredValue position) in _positions)
-            target.Transform.LocalPosition = position.As(Vector3.Zero);
+        foreach ((GameObject target, StoredValue position, Vector3 unit) in _positions)
+        {
+            Vector3 at = position.As(Vector3.Zero);
+            target.Transform.LocalPosition = new Vector3(at.X / unit.X, at.Y / unit.Y, at.Z / unit.Z);
+        }
     }
+
+    private static bool IsInvertible(Vector3 scale) => scale.X != 0f && scale.Y != 0f && scale.Z != 0f;
 }

@@ -1,8 +1,10 @@
 -- The mount window: the hero as dressed in the world, on foot or in the saddle as there, and the fox beside them, each
--- on a stand of the window's show case. The window's buttons fold the wings and spread them again, set the hero in
--- the saddle of the steed and down again, and preview a skill.
+-- on a stand of the window's show case. The window's buttons fold the wings and spread them again, ask for the hero
+-- to mount the steed in the world or to get down, and preview a skill.
 local Entities = require "lua.world.entities"
+local Entity = require "lua.world.entity"
 local Menu = require "lua.hud.menu"
+local Net = require "lua.core.net"
 
 local MountWindow = require("lua.core.window").Define("ui/mount.ab")
 
@@ -18,6 +20,7 @@ local FOX_VIEW = { position = { 0, -1.1, 0 }, rotation = { 0, 150, 0 }, turnSpee
 local IDLE, NO_IDLE = 0, -1
 local SKILL = 201
 local WINGS = "HP_WING"
+local SYSTEM, RIDE = 255, 6
 
 local function show(ui, child, stand, ids, view)
     local p, r = view.position, view.rotation
@@ -25,8 +28,16 @@ local function show(ui, child, stand, ids, view)
         IDLE, NO_IDLE, view.turnSpeed)
 end
 
+-- The figure follows the hero: a change of its steed, whoever asked for it, and nothing when the server refuses.
+local function onChanged(entity, attribute, value)
+    if entity ~= Entities.player or attribute ~= Entity.Attribute.Mount or not MountWindow.ui then return end
+    MountWindow.riding = value ~= 0
+    MountWindow:ShowRider()
+end
+
 function MountWindow.Start()
     Menu.Add { name = "Mount", text = "坐骑", icon = "icon_item_5", key = "V", onClick = function() MountWindow:Toggle() end }
+    Entity.Changed:Add(onChanged)
 end
 
 function MountWindow:FoldWings()
@@ -59,9 +70,9 @@ function MountWindow:OnOpen()
     show(self.ui, Child.Companion, Stand.Companion, FOX, FOX_VIEW)
 end
 
+-- The hero mounts or gets down in the world, as the server allows; the figure changes when the hero does.
 function MountWindow:OnRide()
-    self.riding = not self.riding
-    self:ShowRider()
+    Net.Send(SYSTEM, RIDE, self.riding and 0 or 1)
 end
 
 function MountWindow:OnWings()

@@ -33,7 +33,7 @@ end
 
 function Entities.Start()
     for _, type in pairs(Type) do
-        Interface.SetEntityDataControl(type, nil, { Attribute.Hp, Attribute.Mana, Attribute.Coins })
+        Interface.SetEntityDataControl(type, nil, { Attribute.Hp, Attribute.Mana, Attribute.Coins, Attribute.Mount })
     end
 
     -- The server tells of the whole map, and plates would show through every wall.
