@@ -117,7 +117,7 @@ public sealed class OutsideArtTests : EngineTest
         Folder.Write("in/packages/actors/tile.ab/body.gltf.settings.json", """{ "Scale": 5 }""");
         Folder.Write(
             "in/tables/charactermodelconfig.csv",
-            "id, AssetbundleName, Scale\n1, actors/tile.ab\n2, actors/tile.ab, 1;1;1\n3, actors/tile.ab, 2;2;0.5"
+            "id, AssetbundleName, Scale\n1, actors/tile.ab,\n2, actors/tile.ab, 1;1;1\n3, actors/tile.ab, 2;2;0.5"
         );
 
         // A row of no scale or a scale of one draws the model as it is said to be drawn.
