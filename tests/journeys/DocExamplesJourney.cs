@@ -309,12 +309,12 @@ public sealed partial class DocExamplesJourney : SampleJourney
     {
         List<int> used = _used;
         // As the documents' server does: the return scroll is refused in the village.
-        Server.On(255, 6, (session, request) =>
+        Server.On(255, 7, (session, request) =>
         {
             int item = request.Int();
             used.Add(item);
             if (item == ReturnScroll)
-                session.Send(new Message(255, 6).Int(item).Byte(1));
+                session.Send(new Message(255, 7).Int(item).Byte(1));
         });
         int Salves() =>
             Scripts.DoString<int>(
