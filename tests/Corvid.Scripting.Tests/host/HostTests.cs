@@ -100,6 +100,31 @@ public sealed class HostTests : EngineTest
     }
 
     [Fact]
+    public void A_traceback_that_a_script_keeps_for_itself_names_the_files_and_starts_where_it_was_asked_for()
+    {
+        LuaFileLoader.Instance.PackageReader = name =>
+            name == "lua/mine/trace"
+                ? "local M = {}\nfunction M.Fail() error('boom') end\nfunction M.Here() local text = debug.traceback('here') return text end\nreturn M"u8.ToArray()
+                : throw new IOException("unable to find asset " + name);
+        LuaFileLoader.Instance.PackageSourceOf = name => $"packages/binary.ab/{name[4..]}.lua";
+        using var state = new LuaState();
+        state.Start();
+        state.DoString("Trace = require('lua.mine.trace')");
+
+        // What a script shows or logs by its own means, such as a window that logs why it could not close.
+        string caught = state.DoString<string>("return select(2, xpcall(Trace.Fail, debug.traceback))")!;
+        Assert.StartsWith("lua/mine/trace:2 (packages/binary.ab/mine/trace.lua): boom\nstack traceback:", caught);
+        Assert.Contains("\n\tlua/mine/trace:2 (packages/binary.ab/mine/trace.lua): in ", caught);
+
+        // The first frame is the function that asked, not the one that puts the files in.
+        string here = state.DoString<string>("local text = Trace.Here() return text")!;
+        Assert.StartsWith("here\nstack traceback:\n\tlua/mine/trace:3 (packages/binary.ab/mine/trace.lua): in ", here);
+
+        // A message that is not text comes back as it is, as the script engine's own traceback gives it.
+        Assert.True(state.DoString<bool>("local message = {} return debug.traceback(message) == message"));
+    }
+
+    [Fact]
     public void Short_strings_read_again_are_the_same_string_and_long_or_odd_ones_still_read_right()
     {
         using var state = new LuaState();

@@ -42,7 +42,13 @@ public class HostTests : ScriptTest, ISceneSource
         LuaManager host = LuaManager.Create(null);
         StepFrames(12);
 
-        Log.Expect("main.lua:2: no start");
+        // The log has the script's own words and stack, not the program's; the box has the first line of them.
+        LogEntry logged = Log.Expect("main.lua:2: no start");
+        Assert.Equal((LogKind.Exception, "", true), (logged.Kind, logged.Stack, logged.IsScriptError));
+        Assert.Contains("\nstack traceback:", logged.Text);
+        Assert.DoesNotContain("LuaException", logged.Text);
+        string box = Log.Expect("游戏脚本出错").Text;
+        Assert.Equal(string.Format(LuaManager.StartupScriptErrorText, logged.Text.Split('\n')[0]), box);
         Assert.Equal((true, 2), (host.IsReady, Eval<int>("1 + 1")));
     }
 
