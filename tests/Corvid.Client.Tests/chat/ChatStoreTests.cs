@@ -1,4 +1,5 @@
 using Common;
+using CorvidEngine.UI;
 using Framework;
 
 namespace Corvid.Client.Tests;
@@ -216,6 +217,12 @@ public sealed class ChatStoreTests : EngineTest
         List<ChatStruct> lines = [];
         Assert.Null(ConversationFile.Read(bytes[..(mark + 8)], lines));
         Assert.Equal("在吗", Assert.Single(lines).msg);
+
+        // So does one whose name's length is not a number at all, past the mark, the id and the level.
+        bytes.AsSpan(mark + 10, 5).Fill(0xFF);
+        lines.Clear();
+        Assert.Null(ConversationFile.Read(bytes, lines));
+        Assert.Equal("在吗", Assert.Single(lines).msg);
     }
 
     [Fact]
@@ -231,6 +238,15 @@ public sealed class ChatStoreTests : EngineTest
         _chat.mLianXiRenList[21] = new LianXiRenItem(3, 21, "玩家21", 37, 4, Noon);
         ChatInterface.SetCurrentChatExternal(21, 40, 5, null, "玩家21", 1, true);
         Assert.Equal((40, 5), ((int)_chat.FindRecent(21)!.actorlevel, (int)_chat.FindRecent(21)!.icon));
+
+        // The chat window's choice of a partner gives an id and, at most, a name.
+        var window = new GameObject("UIChatWindow").AddComponent<GameLogic.GUI.ChatWindow>();
+        window.ButtonList = [.. Enumerable.Range(0, 7).Select(_ => new GameObject("Tab").AddComponent<Button>())];
+        _chat.mLianXiRenList[22] = new LianXiRenItem(2, 22, "玩家22", 51, 6, Noon);
+        ChatInterface.SetPrivateChatActorIdAndName(22, "");
+        Assert.True(ChatInterface.SetCurrentChatByActorID(22));
+        ChatActorInfo chosen = Assert.IsType<ChatActorInfo>(_chat.FindRecent(22));
+        Assert.Equal(("玩家22", 51, 6, 2), (chosen.actorName, (int)chosen.actorlevel, (int)chosen.icon, chosen.Job));
     }
 
     [Fact]

@@ -88,6 +88,22 @@ public sealed class HudWidgetTests : WorldTest
         Assert.Equal(("01:02:04", 0), (grid.GetComponentInChildren<Text>()!.Content, emptied));
         list.OnRemoveBuff(first);
         Assert.Equal((100f, 1), (grid.SizeDelta.Y, emptied));
+
+        // Another entity's list takes the place of the rows shown, without calling back.
+        otherPlayerbufferStruct third = new()
+        {
+            id = 1,
+            buff_handle = 3,
+            level = 2,
+        };
+        list.OnInitBuff([first, third]);
+        Assert.Equal(300f, grid.SizeDelta.Y);
+        list.SetTarget(98, null);
+        Assert.Equal((100f, 1), (grid.SizeDelta.Y, emptied));
+        Step();
+        Assert.Empty(grid.GetComponentsInChildren<Text>());
+        list.OnInitBuff([third]);
+        Assert.Equal(200f, grid.SizeDelta.Y);
     }
 
     [Fact]
