@@ -27,6 +27,7 @@ public sealed class WardrobeJourney : SampleJourney
         WaitForMap(Maps.Village);
         WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
         Assert.Equal(Red, BodyOf(Hero.actor));
+        float plateOnFoot = Hero.BillBoardPosition.Y - Hero.Transform.Position.Y;
 
         PressKeys(Key.C);
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>() is [{ Preview: { } figure }] && figure.IsBodyReady());
@@ -61,6 +62,17 @@ public sealed class WardrobeJourney : SampleJourney
         Assert.Equal((Steeds.Steed, Steeds.Steed), (ServerHero.Mount, (uint)Hero.actor!.mMountID));
         StepSeconds(0.5f);
         Screenshot("mounted");
+        // The plate rides with the hero: as high above a rider's head as above a walker's. A rider's head is about a
+        // metre above the saddle, where the body sits.
+        float seat = Hero.BodyTransform!.Position.Y - Hero.Transform.Position.Y;
+        float plateMounted = Hero.BillBoardPosition.Y - Hero.Transform.Position.Y;
+        Assert.InRange(plateMounted - seat, plateOnFoot - 1f, plateOnFoot - 0.5f);
+        PressKeys(Key.V);
+        WaitUntil(() => Rider() is null);
+        StepSeconds(0.5f);
+        Screenshot("riding");
+        PressKeys(Key.V);
+        WaitUntil(() => Rider() is { mActiveMountActor: { } steed } && steed.IsAlive() && Shows("下马"));
         Click("Frame/Body/Ride");
         WaitUntil(() => !Hero.IsMounting() && Rider() is { mActiveMountActor: null } && Shows("上马"));
         Assert.Equal(0u, ServerHero.Mount);

@@ -44,10 +44,13 @@ public partial class Avatar
             ChangeWeapon((int)attr.weapon);
     }
 
+    /// <summary>
+    /// The rider has been seated on the mount of that slot. The actor tells it with no load result of its own, whether
+    /// the mount's model was loaded for it or was there already, so the plate goes to the mount's height either way.
+    /// </summary>
     public virtual void OnMountCallback(AttachmentSlot slot, LoaderResult loaderResult)
     {
-        if (loaderResult.IsLoadModel())
-            AdjustBilBoardMountOrNot(slot.GetID());
+        AdjustBilBoardMountOrNot(slot.GetID());
         MountEffect();
     }
 
