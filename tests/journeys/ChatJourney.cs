@@ -16,7 +16,8 @@ namespace Corvid.Journeys;
 /// <summary>
 /// Two players talk: a line with an emote and a link reaches the panel, the bottom panel, the chat window and the speaker's
 /// bubble, the link can be clicked, the world refuses a low-level speaker from the box as from the window, a refused line
-/// keeps the keys in the box, a whisper needs words and someone else, a line composed in the window with the emote picker
+/// keeps the keys in the box, Return starts a line in the box, the window's input keeps the keys after a sent line, both
+/// hold the same length, a whisper needs words and someone else, a line composed in the window with the emote picker
 /// reaches the other, a whisper reaches the other, is there again after a restart in which the other logs in first and can
 /// be taken up by name from the box, and a flood of lines stays bounded.
 /// </summary>
@@ -54,6 +55,13 @@ public sealed class ChatJourney : SampleJourney
             InputFeed.SetKey(key, isDown: false);
             Step();
         }
+    }
+
+    /// <summary>The saved settings that the game's keys change: the sound, the quality and the shown damage.</summary>
+    private static (bool, byte, int) Settings()
+    {
+        var settings = GameInterface.GetSystemSettingData()!;
+        return (settings.openSound, settings.graphicsQuality, GameInterface.GetIntData("monsterDamageShown", -1));
     }
 
     private static CSGUIChatBoxList BottomPanel => GameObject.Find("BottomPanel")!.GetComponent<CSGUIChatBoxList>()!;
@@ -212,8 +220,7 @@ public sealed class ChatJourney : SampleJourney
         Assert.Equal("你们好 <b>不是标记</b>", Input.Content);
 
         // A refused line stays in the box to be mended, and the keys that follow are typed into it, not played.
-        var settings = GameInterface.GetSystemSettingData()!;
-        var before = (settings.openSound, settings.graphicsQuality, GameInterface.GetIntData("monsterDamageShown", -1));
+        var before = Settings();
         Type(Input, "/Nobody x");
         PressKeys(Key.Return);
         WaitUntil(() => Shows("还没听 Nobody 说过话，无法悄悄话"));
@@ -222,11 +229,7 @@ public sealed class ChatJourney : SampleJourney
         Assert.Equal("/Nobody xb/Bob hello again", Input.Content);
         StepSeconds(0.5f);
         Assert.False(Shows("容量"), "The bag opened.");
-        settings = GameInterface.GetSystemSettingData()!;
-        Assert.Equal(
-            before,
-            (settings.openSound, settings.graphicsQuality, GameInterface.GetIntData("monsterDamageShown", -1))
-        );
+        Assert.Equal(before, Settings());
 
         // A name with no words after it is no line for the world, and nobody whispers to themselves.
         Type(Input, "/红袖");
@@ -246,15 +249,25 @@ public sealed class ChatJourney : SampleJourney
         PressKeys(Key.Return);
         WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
         Assert.Contains(_relayed, line => line == ("旅人", "红袖", "晚上一起打狼"));
+        // A sent line ends the edit, and Return starts the next one in the box: the letters go into it, not to the game.
+        Assert.False(TextInput.IsActive);
+        PressKeys(Key.Return);
+        Assert.True(Input.IsFocused, "Return did not start a line in the box.");
+        KeyIn("go");
+        Assert.Equal("go", Input.Content);
+        Assert.Equal(before, Settings());
+        PressKeys(Key.LeftControl, Key.A);
+        PressKeys(Key.Backspace);
+        PressKeys(Key.Escape);
         // The tips leave after a few seconds of the game's clock.
         StepSeconds(5f);
         Assert.False(Shows("80级之前不可在区域及世界频道发言") || Shows("还没听 Nobody") || Shows("[宝剑]：item,101"));
         Screenshot("whispered");
 
-        // The box holds sixty characters, and says so when it is full.
-        Type(Input, new string('好', 61));
-        Assert.Equal(new string('好', 60), Input.Content);
-        WaitUntil(() => Shows("最多可输入60个字"));
+        // The box holds as many characters as the chat window sends, and says so in the window's words when it is full.
+        Type(Input, new string('好', 51));
+        Assert.Equal(new string('好', 50), Input.Content);
+        WaitUntil(() => Shows("输入文本超出字数限制，最多可输入50个汉字"));
         PressKeys(Key.LeftControl, Key.A);
         PressKeys(Key.Backspace);
         PressKeys(Key.Escape);
@@ -305,6 +318,21 @@ public sealed class ChatJourney : SampleJourney
         );
         StepSeconds(0.3f);
         Screenshot("window");
+        // The window is open for talking: after a line sent with Return the keys stay in its input, past the cool-down too.
+        var before = Settings();
+        StepSeconds(3.5f);
+        Type(input, "first");
+        PressKeys(Key.Return);
+        WaitUntil(() => _relayed.Exists(line => line is ("旅人", "红袖", "first")));
+        KeyIn("second");
+        Assert.Equal(("second", true), (input.Content, input.IsFocused));
+        Assert.Equal(before, Settings());
+        // It holds what the window sends, and no more.
+        Type(input, new string('好', 51));
+        Assert.Equal(new string('好', 50), input.Content);
+        WaitUntil(() => Shows("输入文本超出字数限制，最多可输入50个汉字"));
+        PressKeys(Key.LeftControl, Key.A);
+        PressKeys(Key.Backspace);
         OpenTheWhisper();
         Assert.Equal("红袖", GameObject.Find("People/Focus/Name")!.GetComponent<Text>()!.Content);
         Screenshot("contacts");

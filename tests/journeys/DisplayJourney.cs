@@ -553,7 +553,10 @@ public sealed class DisplayJourney : SampleJourney
 
         // The village's own page, with the hero's arrow where he stands and the list of its places.
         Assert.True(map.GameObject.ActiveInHierarchy && body.Require<Transform>("Places").GameObject.ActiveInHierarchy);
-        Assert.False(body.Require<Transform>("World").GameObject.ActiveInHierarchy);
+        Assert.False(
+            body.Require<Transform>("World").GameObject.ActiveInHierarchy
+                || body.Require<Transform>("NoMap").GameObject.ActiveInHierarchy
+        );
         Assert.InRange(Vector2.Distance(Arrow(map), map.ToMap(HeroPlace)), 0f, 1f);
         Screenshot("area-map-after-return");
         Click(body.Require<Button>("Pages"));
@@ -572,6 +575,9 @@ public sealed class DisplayJourney : SampleJourney
         Assert.True(body.Require<Transform>("World").GameObject.ActiveInHierarchy);
         // Nor a button that would turn to an empty page.
         Assert.False(body.Require<Transform>("Pages").GameObject.ActiveInHierarchy);
+        // Where the map would stand, the window says that there is none and where to go instead.
+        Assert.True(body.Require<Transform>("NoMap").GameObject.ActiveInHierarchy);
+        Assert.True(Shows("寒鸦岭没有可看的地图\n可从右侧前往其他地图"));
         Assert.Equal((false, true), (village.arrowObj!.ActiveSelf, highland.arrowObj!.ActiveSelf));
         Assert.Equal(("1级", ""), (village.lockTxt!.Content, highland.lockTxt!.Content));
         WaitUntil(() => GameObject.Find("uibossborn_2") is { ActiveInHierarchy: true }, 3f);

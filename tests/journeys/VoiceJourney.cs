@@ -23,7 +23,7 @@ public sealed class VoiceJourney : SampleJourney
     protected override void Play()
     {
         EnterWorld();
-        Microphone.Device = new ClipMicrophone(Tone(seconds: 30f));
+        Microphone.Device = null;
         using Process listener = StartSecondClient("红袖", _heard.Enqueue);
         Server.Get<Chat>().Relayed += (from, to, text) => _relayed.Enqueue((from.Name, to.Name, text));
         try
@@ -32,6 +32,14 @@ public sealed class VoiceJourney : SampleJourney
             Click("Chat");
             WaitUntil(() => GameObject.Find("Speak") is { ActiveInHierarchy: true });
             StepSeconds(0.5f);
+
+            // Without a microphone the recording does not start, and letting go says nothing more.
+            Hold(ScreenPointOf(GameObject.Find("Speak")!), 2.5f);
+            Assert.True(Shows("开始录音失败"));
+            StepSeconds(0.2f);
+            Assert.False(Shows("录音时间过短"));
+            StepSeconds(3f);
+            Microphone.Device = new ClipMicrophone(Tone(seconds: 30f));
 
             // A tap is too short to send.
             Hold(ScreenPointOf(GameObject.Find("Speak")!), 0.5f);

@@ -40,6 +40,24 @@ public sealed class ChatContactTests : ScriptTest
         Assert.Equal("甲21,乙22,乙22,-", lua.DoString<string>("return table.concat(announced, ',')"));
     }
 
+    /// <summary>A partner whose level was never told, such as one who has not answered yet, shows no level rather than 0.</summary>
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(45, "45")]
+    public void APartnersRowAndDetailsShowALevelOnlyWhenItIsKnown(int level, string shown)
+    {
+        ChatActorInfo partner = ChatActorInfo.Create(31, "丙", level);
+        ChatWindowActorListRecentItem row = new GameObject("Recent").AddComponent<ChatWindowActorListRecentItem>();
+        row.LevelText = new GameObject("Level").AddComponent<CorvidEngine.UI.Text>();
+        ChatWindowActorInfo details = new GameObject("Info").AddComponent<ChatWindowActorInfo>();
+        details.LevelText = new GameObject("Level").AddComponent<CorvidEngine.UI.Text>();
+
+        row.SetData(partner);
+        details.RefreshChatStruct(partner);
+
+        Assert.Equal((shown, shown), (row.LevelText.Content, details.LevelText.Content));
+    }
+
     private static ChatStruct Line(uint sender, string text)
     {
         var line = new ChatStruct(eChatMessageType.ePrivate)

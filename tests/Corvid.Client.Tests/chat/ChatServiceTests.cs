@@ -410,7 +410,7 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
-    public void ALineRefusedOnTheReturnKeyKeepsTheInputInTheEditAndASentOneEndsIt()
+    public void ALineOnTheReturnKeyKeepsTheInputInTheEditWhetherItIsRefusedOrSent()
     {
         ChatWindowWithList();
         ChatWindow window = ChatWindow.Instance!;
@@ -428,7 +428,7 @@ public sealed class ChatServiceTests : CombatTest
 
         window.SetCurrentChannelMain(ChatChannels.Guild, force: true);
         PressReturn();
-        Assert.Equal(("大家好", "", false), (SentLine(), input.Content, TextInput.IsActive));
+        Assert.Equal(("大家好", "", true), (SentLine(), input.Content, TextInput.IsActive));
     }
 
     private void PressReturn()

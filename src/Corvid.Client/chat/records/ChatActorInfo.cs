@@ -10,6 +10,10 @@ public sealed class ChatActorInfo : RefObject
     public uint actorID { get; set; }
     public ushort actorlevel { get; set; }
 
+    /// <summary>The level as a row shows it: blank while it is not known, as for a partner who has not spoken yet.</summary>
+    public string LevelShown =>
+        actorlevel == 0 ? "" : actorlevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>With 0, the job serves as the icon.</summary>
     public byte icon { get; set; }
 

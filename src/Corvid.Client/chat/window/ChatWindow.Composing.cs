@@ -8,6 +8,7 @@ namespace GameLogic.GUI;
 public sealed partial class ChatWindow
 {
     private const int LongestInput = 50;
+    private const string TooLong = "输入文本超出字数限制，最多可输入50个汉字";
     private const int EmoteSize = 28;
 
     public InputField? InputField;
@@ -31,7 +32,7 @@ public sealed partial class ChatWindow
             return;
         if (Typed.Length > LongestInput)
         {
-            ChatInterface.Toast("输入文本超出字数限制，最多可输入50个汉字");
+            ChatInterface.Toast(TooLong);
             KeepEditing();
             return;
         }
@@ -44,14 +45,12 @@ public sealed partial class ChatWindow
             if (ClearReplaceTextAfterSendOK)
                 mCurrentTextReplace.Clear();
         }
-        else
-        {
-            KeepEditing();
-        }
+        // The window is open for talking: the next line is typed straight after this one, sent or refused.
+        KeepEditing();
         OnMoreCloseClick();
     }
 
-    // A line sent with the return key and refused stays in the input to be mended, and so do the keys.
+    // A line sent with the return key keeps the keys in the input, so they do not reach the game's short cuts.
     private void KeepEditing()
     {
         if (InputField.IsAlive() && InputField.IsFocused)

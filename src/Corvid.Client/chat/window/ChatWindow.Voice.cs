@@ -65,6 +65,9 @@ public sealed partial class ChatWindow
         EngineLog.Info("停止录音");
         int seconds = ChatInterface.Instance.OrNull()?.EndRecord() ?? -1;
         winlua.OrNull()?.Call("ControlVoiceIcon", false);
+        // -1: the recording never started, or could not be stopped, and the player has been told so already.
+        if (seconds < 0)
+            return;
         if (seconds < ShortestRecording)
             ChatInterface.Toast("录音时间过短");
         else

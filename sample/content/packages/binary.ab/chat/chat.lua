@@ -4,6 +4,7 @@
 -- window.
 local ChatWindow = require "lua.chat.chat_window"
 local Entities = require "lua.world.entities"
+local Keys = require "lua.core.keys"
 local MainWindow = require "lua.hud.main_window"
 local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
 
@@ -133,18 +134,22 @@ function MainWindow:OnChatEntered()
     end
 end
 
--- The length of a text as the field counts it: a unit for each character, two for one beyond the basic plane.
-local function units(text)
-    local _, characters = text:gsub("[^\128-\191]", "")
-    local _, astral = text:gsub("[\240-\244]", "")
-    return characters + astral
+-- The box holds as many characters as the chat window sends, and says so in the window's words when it is full.
+function MainWindow:OnChatTyped()
+    ChatWindow.SayWhenFull(self.ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField"))
 end
 
--- The box holds as many characters as its field's limit, and says so when it is full.
-function MainWindow:OnChatTyped()
-    local field = self.ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField")
-    if field.characterLimit > 0 and units(field.text) >= field.characterLimit then
-        CS.CSGUIManager.Instance:ShowToast(string.format("最多可输入%d个字", field.characterLimit), 3)
+-- Return, while no field takes the keys, starts a line: in the chat window when it is open, else in the box, as the box's
+-- placeholder says. The frame in which a field gave up the keys to that same Return is left out, or the box would take
+-- them back at once after every line that it sent.
+local wasTyping = false
+
+local function startLine()
+    if wasTyping then return end
+    if ChatWindow:IsOpen() then
+        ChatWindow:FocusInput()
+    elseif MainWindow.ui then
+        MainWindow.ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField"):Focus()
     end
 end
 
@@ -163,6 +168,8 @@ function ChatScripts.Start()
     Chat.SetPonticello(1, 0, 0)
     Chat.Initialize()
     Chat.BindLua("ChatScripts")
+    Keys.Bind("Return", startLine)
+    FrameEvents.Frame:Add(function() wasTyping = CorvidEngine.Input.isTyping end)
 end
 
 function ChatScripts.Leave()

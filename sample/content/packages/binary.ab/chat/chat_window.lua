@@ -8,7 +8,7 @@ local Menu = require "lua.hud.menu"
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
 
 local TEAM, PRIVATE = 2, 4
-local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3, People = 4 }
+local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3, People = 4, Input = 5 }
 local CONTACT_ROW, SELF = 0, -1
 local TITLES = { [0] = "系统", [1] = "世界", [2] = "队伍", [3] = "帮派", [4] = "私聊", [6] = "地图", [100] = "全部" }
 
@@ -31,11 +31,12 @@ local function chatWindow(self)
 end
 
 -- The window lists the contacts as "job-id-name-level-unread-icon;", latest first, with "-" and ";" of a name escaped.
+-- A level of 0 is one that was never told, which a row leaves blank.
 local function contacts(listed)
     local found = {}
     for job, id, name, level, unread in listed:gmatch("(%d+)-(%d+)-(.-)-(%-?%d+)-(%a+)-%d+;") do
         name = name:gsub("%%2D", "-"):gsub("%%3B", ";"):gsub("%%25", "%%")
-        table.insert(found, { id = id, name = name, level = level, unread = unread == "true" })
+        table.insert(found, { id = id, name = name, level = tonumber(level) > 0 and level or "", unread = unread == "true" })
     end
     return found
 end
@@ -97,6 +98,30 @@ function ChatWindow:ExtenOpen2(speaker, _, server)
     level = math.min(math.max(tonumber(level), 0), 65535)
     CS.ChatInterface.SetCurrentChatExternal(tonumber(id), level, 0, nil, name, server or 0, true)
     chatWindow(self):OpenPrivateChannelWidthActorId(id, name)
+end
+
+-- The length of a text as an input field counts it: a unit for each character, two for one beyond the basic plane.
+local function units(text)
+    local _, characters = text:gsub("[^\128-\191]", "")
+    local _, astral = text:gsub("[\240-\244]", "")
+    return characters + astral
+end
+
+-- A typed line is held to the length that the window sends, in the box as here: the field stops there and says so, in
+-- the words with which the window refuses a longer line.
+function ChatWindow.SayWhenFull(field)
+    if field.characterLimit > 0 and units(field.text) >= field.characterLimit then
+        local words = string.format("输入文本超出字数限制，最多可输入%d个汉字", field.characterLimit)
+        CS.CSGUIManager.Instance:ShowToast(words, 3)
+    end
+end
+
+function ChatWindow:FocusInput()
+    self.ui:GetChildComponent(Child.Input, "InputField"):Focus()
+end
+
+function ChatWindow:OnInputTyped()
+    ChatWindow.SayWhenFull(self.ui:GetChildComponent(Child.Input, "InputField"))
 end
 
 function ChatWindow:OnEmoteButton()

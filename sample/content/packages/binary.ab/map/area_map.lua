@@ -11,7 +11,7 @@ local AreaMap = require("lua.core.window").Define("ui/area_map.ab")
 
 local Child = {
     Map = 0, Places = 1, Destination = 5, Arena = 6, World = 7, WorldMaps = 8, PagesText = 10, TeleportsText = 11,
-    PlaceList = 12,
+    PlaceList = 12, NoMap = 13, NoMapText = 14,
 }
 local Kind = { Npc = 1, Monster = 2, Teleport = 3, Area = 5 }
 local VILLAGE = 1
@@ -115,6 +115,11 @@ function AreaMap:FollowMap()
     self:FillWorld()
     -- Only the village has been drawn, and its places are the list's: elsewhere the window shows the world page.
     self.ui:SetChildActive(Child.Map, here == VILLAGE)
+    self.ui:SetChildActive(Child.NoMap, here ~= VILLAGE)
+    if here ~= VILLAGE then
+        local name = Maps.current and Maps.current.name or ""
+        self.ui:SetChildText(Child.NoMapText, string.format("%s没有可看的地图\n可从右侧前往其他地图", name))
+    end
     self:ShowPage(here ~= VILLAGE)
 end
 

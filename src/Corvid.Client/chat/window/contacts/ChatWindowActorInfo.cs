@@ -17,7 +17,7 @@ public sealed class ChatWindowActorInfo : Behaviour
     public bool RefreshChatStruct(ChatActorInfo actor)
     {
         HeadIcon.OrNull()?.SetIcon($"icon_head_{actor.icon}");
-        LevelText.OrNull()?.Content = $"{actor.actorlevel}";
+        LevelText.OrNull()?.Content = actor.LevelShown;
         ActorID.OrNull()?.Content = $"{actor.actorID}";
         NameText.OrNull()?.Content = actor.actorName;
         ServerIDText.OrNull()?.Content = $"{actor.serverID}";

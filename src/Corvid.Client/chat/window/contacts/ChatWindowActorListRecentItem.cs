@@ -23,7 +23,7 @@ public sealed class ChatWindowActorListRecentItem : RecyclingCellView
     public void SetData(ChatActorInfo partner)
     {
         NameText.OrNull()?.Content = partner.actorName;
-        LevelText.OrNull()?.Content = $"{partner.actorlevel}";
+        LevelText.OrNull()?.Content = partner.LevelShown;
         StateText.OrNull()?.Content = ChatInterface.Existing.GetRelationTag(partner.actorID);
         HeadIcon.OrNull()?.SetIcon($"icon_head_{partner.icon}");
         BGImage.OrNull()?.Sprite = partner.online ? OnlineSprite : OfflineSprite;
