@@ -28,6 +28,7 @@ public sealed class WardrobeJourney : SampleJourney
         WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
         Assert.Equal(Red, BodyOf(Hero.actor));
         float plateOnFoot = Hero.BillBoardPosition.Y - Hero.Transform.Position.Y;
+        float textAbovePlate = Hero.FloatingTextPosition.Y - Hero.BillBoardPosition.Y;
 
         PressKeys(Key.C);
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>() is [{ Preview: { } figure }] && figure.IsBodyReady());
@@ -67,6 +68,8 @@ public sealed class WardrobeJourney : SampleJourney
         float seat = Hero.BodyTransform!.Position.Y - Hero.Transform.Position.Y;
         float plateMounted = Hero.BillBoardPosition.Y - Hero.Transform.Position.Y;
         Assert.InRange(plateMounted - seat, plateOnFoot - 1f, plateOnFoot - 0.5f);
+        // The floating texts rise with the plate.
+        Assert.Equal(textAbovePlate, Hero.FloatingTextPosition.Y - Hero.BillBoardPosition.Y, 0.01f);
         PressKeys(Key.V);
         WaitUntil(() => Rider() is null);
         StepSeconds(0.5f);
@@ -76,6 +79,10 @@ public sealed class WardrobeJourney : SampleJourney
         Click("Frame/Body/Ride");
         WaitUntil(() => !Hero.IsMounting() && Rider() is { mActiveMountActor: null } && Shows("上马"));
         Assert.Equal(0u, ServerHero.Mount);
+        // On foot again, the plate and the floating texts come back down to a walker's height.
+        StepSeconds(0.5f);
+        Assert.Equal(plateOnFoot, Hero.BillBoardPosition.Y - Hero.Transform.Position.Y, 0.01f);
+        Assert.Equal(textAbovePlate, Hero.FloatingTextPosition.Y - Hero.BillBoardPosition.Y, 0.01f);
     }
 
     private static Actor? Rider() =>
