@@ -277,25 +277,7 @@ public sealed class HudWidgetTests : WorldTest
         (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));
         row.SetTarget(wolf.Handle, null);
 
-        otherPlayerbufferStruct[] buffs =
-        [
-            new()
-            {
-                id = 1,
-                buff_handle = 5,
-                level = 1,
-                layer = 1,
-                reset_time = -1,
-            },
-            new()
-            {
-                id = 1,
-                buff_handle = 6,
-                level = 1,
-                layer = 1,
-                reset_time = -1,
-            },
-        ];
+        otherPlayerbufferStruct[] buffs = [Lasting(5), Lasting(6)];
         wolf.OnAddBuff(buffs[0]);
         wolf.OnAddBuff(buffs[1]);
         Assert.Equal(["error", "error"], grid.GetComponentsInChildren<Text>().Select(text => text.Content));
@@ -334,24 +316,7 @@ public sealed class HudWidgetTests : WorldTest
         );
         list.SetTarget(99, null);
 
-        list.OnInitBuff([
-            new()
-            {
-                id = 1,
-                buff_handle = 1,
-                level = 1,
-                layer = 1,
-                reset_time = -1,
-            },
-            new()
-            {
-                id = 1,
-                buff_handle = 2,
-                level = 1,
-                layer = 1,
-                reset_time = -1,
-            },
-        ]);
+        list.OnInitBuff([Lasting(1), Lasting(2)]);
         Assert.Equal(
             ["铁壁", "{0}层{1}", "减伤30", "铁壁", "{0}层{1}", "减伤30"],
             grid.GetComponentsInChildren<Text>().Select(text => text.Content)
@@ -454,6 +419,17 @@ public sealed class HudWidgetTests : WorldTest
         Assert.Equal([0f, 1f, 2f, 3f, -1f], calls);
         Log.Expect("the formatter broke");
     }
+
+    /// <summary>A buff of the first row, at level 1 and one layer, that lasts until it is taken off.</summary>
+    private static otherPlayerbufferStruct Lasting(int handle) =>
+        new()
+        {
+            id = 1,
+            buff_handle = handle,
+            level = 1,
+            layer = 1,
+            reset_time = -1,
+        };
 
     private static T Add<T>()
         where T : Component, new() => new GameObject().AddComponent<T>();
