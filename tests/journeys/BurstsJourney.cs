@@ -277,7 +277,9 @@ public sealed class BurstsJourney : SampleJourney
         {
             double memory = MemoryInMegabytes();
             Crowd crowd = Crowd.Count();
-            figures.Add($"{flood.Elapsed.TotalSeconds:0} s: {memory:0} MB, {crowd.Known} known, {crowd.Shown} shown, {crowd.Bodies} bodies, {crowd.Plates} plates, {crowd.Posed} posed");
+            figures.Add(
+                $"{flood.Elapsed.TotalSeconds:0} s: {memory:0} MB, {crowd.Known} known, {crowd.Shown} shown, {crowd.Bodies} bodies, {crowd.Plates} plates, {crowd.Posed} posed"
+            );
             return memory;
         }
         void RunUntil(double seconds)
@@ -299,23 +301,9 @@ public sealed class BurstsJourney : SampleJourney
         }
         double settled = Figure();
         Screenshot("ten-thousand-monsters-in-sight");
-        // Monsters that wander into the nearest shown still get their first bodies for a while, and a slow
-        // machine makes them later; so memory is taken as steady once some half minute grows it by less
-        // than 16 MB. A leak grows it in every half minute, and fails all four.
-        double growth = double.MaxValue;
-        for (int window = 0; window < 4 && growth >= 16; window++)
-        {
-            double windowAt = flood.Elapsed.TotalSeconds;
-            RunUntil(windowAt + 15);
-            Figure();
-            RunUntil(windowAt + 30);
-            double later = Figure();
-            growth = later - settled;
-            settled = later;
-        }
-        string told = $"10,000 monsters in sight, from {before:0} MB: {string.Join("; ", figures)}.";
-        Console.WriteLine(told);
-        Assert.True(growth < 16, $"Memory grew by 16 MB or more in every half minute: {told}");
+        string Told() => $"10,000 monsters in sight, from {before:0} MB: {string.Join("; ", figures)}.";
+        AssertMemoryBecomesSteady(settled, Figure, seconds => RunUntil(flood.Elapsed.TotalSeconds + seconds), Told);
+        Console.WriteLine(Told());
         Server.Get<Monsters>().Clear();
         WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);
     }

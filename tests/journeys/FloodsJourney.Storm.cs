@@ -134,10 +134,13 @@ public sealed partial class FloodsJourney
             frames++;
         }
         double settled = Figures($"{flood.Elapsed.TotalSeconds:0} s after the crowd came, all it keeps made");
-        RunFor(flood.Elapsed.TotalSeconds + 30);
-        double later = Figures("30 s after");
         Assert.InRange(settled - before, 0, 256);
-        Assert.InRange(later - settled, -256, 16);
+        AssertMemoryBecomesSteady(
+            settled,
+            () => Figures($"{flood.Elapsed.TotalSeconds:0} s after the crowd came"),
+            seconds => RunFor(flood.Elapsed.TotalSeconds + seconds),
+            () => "see the figures above"
+        );
         Server.Get<Monsters>().Clear();
         WaitUntil(() => Crowd.Count().Known == 0, seconds: 60f);
         StepSeconds(1f);

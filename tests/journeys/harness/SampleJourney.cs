@@ -105,6 +105,33 @@ public abstract partial class SampleJourney : Journey
         WaitUntil(() => CurrentState == eApplicationState.eGame);
     }
 
+    /// <summary>
+    /// Runs half minutes, each as <paramref name="runFor"/> seconds from now in two halves with a figure after each,
+    /// until one grows the memory from the figure before it by less than <paramref name="megabytes"/>, at most four,
+    /// and fails if none does. Creatures that wander into sight still get their first bodies for a while, and a slow
+    /// machine makes them later; a leak grows memory in every half minute.
+    /// </summary>
+    protected static void AssertMemoryBecomesSteady(
+        double settled,
+        Func<double> figure,
+        Action<double> runFor,
+        Func<string> told,
+        double megabytes = 16
+    )
+    {
+        double growth = double.MaxValue;
+        for (int window = 0; window < 4 && growth >= megabytes; window++)
+        {
+            runFor(15);
+            figure();
+            runFor(15);
+            double later = figure();
+            growth = later - settled;
+            settled = later;
+        }
+        Assert.True(growth < megabytes, $"Memory grew by {megabytes} MB or more in every half minute: {told()}");
+    }
+
     /// <summary>The process's resident memory in MB, after the managed heap has been collected and compacted.</summary>
     protected static double MemoryInMegabytes()
     {
