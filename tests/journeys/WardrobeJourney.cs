@@ -83,6 +83,19 @@ public sealed class WardrobeJourney : SampleJourney
         StepSeconds(0.5f);
         Assert.Equal(plateOnFoot, Hero.BillBoardPosition.Y - Hero.Transform.Position.Y, 0.01f);
         Assert.Equal(textAbovePlate, Hero.FloatingTextPosition.Y - Hero.BillBoardPosition.Y, 0.01f);
+
+        // A fallen hero stays on foot: the server refuses and says why. The death window covers the steed window,
+        // so its button's own call asks.
+        ServerWorld.SetHp(ServerHero, 0);
+        WaitUntil(() => Hero.IsDead && Shows("回城复活"));
+        Scripts.DoString("require('lua.hero.mount_window'):OnRide()");
+        WaitUntil(() => Shows(Steeds.DeadText));
+        StepSeconds(1f);
+        Assert.Equal(0u, ServerHero.Mount);
+        Assert.False(Hero.IsMounting());
+        Screenshot("fallen");
+        Click("Revive");
+        WaitUntil(() => !Hero.IsDead && !Shows("回城复活"));
     }
 
     private static Actor? Rider() =>
