@@ -75,6 +75,10 @@ public sealed class SettingsJourney : SampleJourney
         StepSeconds(0.3f);
         Assert.True(dash.IconImage._gray);
         Screenshot("restarted");
+        // Its key pressed again while it cools down says so once, in the client's words.
+        PressKeys(Key.Digit2);
+        WaitUntil(() => Shows("技能还在冷却"));
+        Assert.False(Shows("技能冷却中"), "The cool-down is told twice.");
         WaitUntil(() => !dash.IconImage._gray, seconds: Corvid.SampleServer.Skill.Dash.CoolDown + 2f);
     }
 }

@@ -17,19 +17,12 @@ local BUTTONS = {
 }
 local SlotChild = { Button = -1, KeyText = 0 }
 
--- A skill key pressed while its skill cools down says so just above the skill buttons. The place counts from the
--- screen's middle; a warning rises to its panel's line, at mid-height, so only its place across is ours to give.
-local COOLING_PLACE = Vector3(440, 0, 0)
-
 local SkillBar = {}
 local slots = {}
-local readyAt = {}
 local charging
 
+-- A skill key pressed while its skill cools down is refused by the client, which says so.
 local function use(skill)
-    if readyAt[skill] and CorvidEngine.Time.now < readyAt[skill] then
-        CS.GameInterface.SendPlayerWarnNotifyXY("技能冷却中", COOLING_PLACE)
-    end
     Skills.Use(skill)
 end
 
@@ -57,7 +50,6 @@ end
 
 local function showCoolDown(_, skill)
     if not MainWindow.ui or not slots[skill] then return end
-    readyAt[skill] = CorvidEngine.Time.now + (Skills.CoolDownOf(skill) or 0)
     slots[skill]:SetCoolDown(Skills.CoolDownOf(skill))
 end
 
