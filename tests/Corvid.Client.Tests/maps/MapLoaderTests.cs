@@ -363,4 +363,47 @@ public sealed class MapLoaderTests : MapTest
         Assert.Equal([3, true, "scene_data"], Finish);
         Assert.Null(SceneModel.Instance().AreaRegionData);
     }
+
+    // The game facade ends a load for every finish it hears; a reload that changes nothing must not end the shown
+    // map's load again, or the scripts' work for entering it runs twice. One that takes new data is a finish of its own.
+    [Theory]
+    [InlineData("refused during a load", 1)]
+    [InlineData("data that cannot be read", 1)]
+    [InlineData("data that is read", 2)]
+    public void AReloadThatChangesNothingEndsNoLoadInTheGameFacade(string reload, int loadsEnded)
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        int ended = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => ended++);
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+
+        if (reload == "refused during a load")
+        {
+            Maps.PrepareForLoading(true);
+            Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+            StepUntil(() => Maps.IsLoadingMap);
+            Log.Allow("[MapLoader] No map is showing to take the data of scene 3");
+        }
+        else
+        {
+            Assert.True(Load(1));
+            if (reload == "data that cannot be read")
+            {
+                ReplacePackage("scenemap/3/scene_data.ab", "other", []);
+                Log.Allow("Failed load asset scene_data");
+                Log.Allow("解析配置文件出错:scenemap/3/scene_data.ab");
+            }
+        }
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => finishes.Exists(finish => finish.StartsWith("3 ", StringComparison.Ordinal)));
+
+        // Whoever asked for the reload still hears how it went.
+        bool isRead = reload == "data that is read";
+        Assert.Equal(["1 True", $"3 {isRead}"], finishes);
+        Assert.Equal(loadsEnded, ended);
+    }
 }

@@ -41,6 +41,12 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// <summary>Takes a text asset that a package gave, or null when it gave none.</summary>
     public delegate void OnConfigLoaded(TextAsset? asset);
 
+    /// <summary>
+    /// True while the end of a reload that changed nothing is told: one refused, or one whose data could not be read.
+    /// Whoever waits for its id hears that it failed, but no map has finished loading, so nothing of a new map is done.
+    /// </summary>
+    public bool IsTellingUnchangedMap { get; private set; }
+
     /// <summary>Whether each step is logged.</summary>
     public static bool EnableLog { get; set; }
 
@@ -79,7 +85,20 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         (int Id, string Text)[] refused = [.. _refusedReloads];
         _refusedReloads.Clear();
         foreach ((int id, string text) in refused)
-            MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]);
+            TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
+    }
+
+    private void TellUnchangedMap(Action tell)
+    {
+        IsTellingUnchangedMap = true;
+        try
+        {
+            tell();
+        }
+        finally
+        {
+            IsTellingUnchangedMap = false;
+        }
     }
 
     /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
@@ -218,7 +237,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             EngineLog.Warning(
                 $"[MapLoader] The scene data of scene {id} could not be read, so the map keeps that of scene {LoadScene.sceneID}"
             );
-            loadScene.LoadFinish(false, told, id);
+            TellUnchangedMap(() => loadScene.LoadFinish(false, told, id));
             yield break;
         }
 

@@ -49,6 +49,10 @@ public sealed partial class GameInterface
 
     private static void OnMessageMapLoadFinish(object?[]? args)
     {
+        // A reload that changed nothing ends no load: the map that shows has had its finish, and scripts would do
+        // their work for entering it twice.
+        if (MapLoader.hasInstance && MapLoader.Instance.IsTellingUnchangedMap)
+            return;
         Req_ObstacleChange();
         MapManager.Instance.OnSceneLoadFinish();
     }
