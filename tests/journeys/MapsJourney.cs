@@ -224,6 +224,8 @@ public sealed class MapsJourney : Journey
     private void Failures()
     {
         Log.Allow("scenemap/");
+        // A map that failed has no information, and so no area triggers for its finish to start.
+        Log.Allow("请为MapResInfoNode配置区域触发器管理器");
         Assert.Equal([7, false, "解析配置文件出错:scenemap/7/config.ab"], Enter(7));
 
         // A download that was damaged takes the place of the installed package.

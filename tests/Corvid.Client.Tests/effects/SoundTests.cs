@@ -112,6 +112,13 @@ public sealed class SoundTests : ClientTest
         Load(Third);
         StepSeconds(5f);
         Assert.Equal(First, Track);
+
+        // Within one fade-out, the second track, asked for first, arrives after the third and must not replace it.
+        Sounds.PlayBgMusic(Second);
+        Sounds.PlayBgMusic(Third);
+        Load(Second);
+        StepSeconds(5f);
+        Assert.Equal((Third, 1f), (Track, _music.Volume));
     }
 
     [Theory]

@@ -131,7 +131,7 @@ public sealed class SharedSwitchTests : ActionTest
         var figure = new GameObject("figure").AddComponent<UIActor>();
         figure.DisableSceneCamera();
         MapManager.Instance.ActiveMapCamera();
-        Log.Expect("has no MapResInfoNode");
+        Log.Expect("请为MapResInfoNode配置区域触发器管理器");
         Assert.False(GameFrame.hasMapCamera);
 
         figure.EnableSceneCamera();

@@ -102,7 +102,7 @@ public sealed class MapLoaderTests : MapTest
 
         Assert.Equal([4, false, "解析配置文件出错:scenemap/4/config.ab"], Finish);
         Maps.ActiveMapCamera();
-        Assert.Equal(LogKind.Warning, Log.Expect("map 4 (scenemap/4/config.ab) has no MapResInfoNode").Kind);
+        Assert.Equal(LogKind.Error, Log.Expect("请为MapResInfoNode配置区域触发器管理器").Kind);
         Assert.True(Load(1));
     }
 

@@ -37,14 +37,11 @@ public sealed partial class MapManager
 
     public void ActiveMapCamera()
     {
+        // A map without its information has no area triggers either, and is told of in the same words.
         if (GetAreaTriggerManager().OrNull() is { } triggers)
             triggers.AreaCheck();
-        else if (MapResInfo.IsAlive())
-            EngineLog.Error("请为MapResInfoNode配置区域触发器管理器");
         else
-            EngineLog.Warning(
-                $"[MapManager] map {LoadScene.sceneID} ({LoadScene.nextSceneName}) has no MapResInfoNode, so its area triggers do not run"
-            );
+            EngineLog.Error("请为MapResInfoNode配置区域触发器管理器");
         MapCameraLocator.mapCamera?.RestoreDefaultCameraParams(0f, CorvidEngine.Tweening.Ease.Unset);
         MapCameraLocator.mapCamera?.EnableMapCamera(mEnableCamera, DisableReason.DontCare);
         if (HasPlayerShadow)

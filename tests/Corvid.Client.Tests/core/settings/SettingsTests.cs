@@ -86,6 +86,12 @@ public class SettingsTests : EngineTest
         string victim = Folder.Write("victim.txt", "keep");
         string data = GamePath.WritablePath;
         Directory.CreateSymbolicLink(data + "out", Folder.PathOf(""));
+        // Relative links count from the folder that holds them: "logs/home" is the data folder, "logs/back" its parent.
+        Directory.CreateDirectory(data + "logs");
+        Directory.CreateSymbolicLink(data + "up", "..");
+        Directory.CreateSymbolicLink(data + "inside", "logs");
+        Directory.CreateSymbolicLink(data + "logs/back", "../..");
+        Directory.CreateSymbolicLink(data + "logs/home", "..");
         File.WriteAllText(
             data + JsonConfigMgr.AppConfig_FILENAME,
             "logFile:../victim.txt\nzbsDir:" + Folder.PathOf("") + "\nassetBundlePath:../../Linux\n"
@@ -110,11 +116,18 @@ public class SettingsTests : EngineTest
             ("logFile", "logs/game.txt", true, "logs/game.txt"),
             ("logFile", "out/victim.txt", true, ""),
             ("logFile", "logs/../../victim.txt", true, ""),
+            ("logFile", "up/victim.txt", true, ""),
+            ("logFile", "logs/back/victim.txt", true, ""),
+            ("logFile", "inside/game.txt", true, "inside/game.txt"),
+            ("logFile", "logs/home/logs/game.txt", true, "logs/home/logs/game.txt"),
+            ("logFile", "inside/../logs/home/up/victim.txt", true, ""),
             // Joined to the folder as the logger joins it, a rooted name stays inside.
             ("logFile", "/game.txt", true, "/game.txt"),
             ("zbsDir", Folder.PathOf(""), false, ""),
             ("zbsDir", data + "debugger", false, data + "debugger"),
             ("zbsDir", data + "out", false, ""),
+            ("zbsDir", data + "up", false, ""),
+            ("zbsDir", data + "logs/home", false, data + "logs/home"),
             ("assetBundlePath", "../../Linux", true, ""),
             ("assetBundlePath", "Linux", true, "Linux"),
         ];
