@@ -1,8 +1,11 @@
 namespace Corvid.Scripting;
 
 /// <summary>A handle of a script function. Every call is protected and throws a script's error as a <see cref="LuaException"/>.</summary>
-public sealed partial class LuaFunction : LuaHandle
+public sealed partial class LuaFunction : LuaHandle, INamedCallback
 {
+    // A callback bound to the function is logged under it, and its failures are told apart by their messages.
+    public string CallbackName => $"script function #{Reference}";
+
     internal LuaFunction(LuaState state, int reference, nint address)
         : base(state, reference, address) { }
 

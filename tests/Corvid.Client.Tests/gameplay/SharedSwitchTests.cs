@@ -125,6 +125,27 @@ public sealed class SharedSwitchTests : ActionTest
     }
 
     [Fact]
+    public void AFigureDestroyedWhileItKeepsTheSceneOffGivesBackTheCameraTheInputAndTheFog()
+    {
+        MapCameraTests.CreateRig();
+        RenderSettings.Fog = true;
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        Assert.False(GameFrame.hasMapCamera || HasInput || RenderSettings.Fog);
+
+        figure.DestroySelf();
+        Assert.True(GameFrame.hasMapCamera && HasInput && RenderSettings.Fog);
+
+        // A figure that had given the scene back leaves the fog as the map has it since.
+        RenderSettings.Fog = false;
+        var shown = new GameObject("shown").AddComponent<UIActor>();
+        shown.DisableSceneCamera();
+        shown.EnableSceneCamera();
+        shown.DestroySelf();
+        Assert.False(RenderSettings.Fog);
+    }
+
+    [Fact]
     public void AMapThatFinishesUnderAFigureGetsItsCameraBackWhenTheFigureGivesTheSceneBack()
     {
         MapCameraTests.CreateRig();

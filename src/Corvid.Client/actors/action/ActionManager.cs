@@ -76,7 +76,7 @@ public class ActionManager : Behaviour
     protected override void OnFrame() => CurrentActionRunner?.OnUpdate();
 
     // A tree cut short by its object's end tells its nodes that the run is over, so that they give back what they took
-    // (the player's input, a turn speed). The runner's state stays for its next owner, who ends the run.
+    // (the player's input, a turn speed). The pool then clears the runner for its next owner.
     protected override void OnDestroyed()
     {
         if (CurrentActionStatus == ActionStatus.Running)

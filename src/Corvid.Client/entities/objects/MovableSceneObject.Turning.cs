@@ -54,14 +54,32 @@ public abstract partial class MovableSceneObject
 
     public bool FaceToXZWithOffset(float x, float y, float turnSpeed, float offset, bool reverse)
     {
-        var point = new Vector3(x, 0f, y);
-        float yaw =
-            TransformUtil.Axis2Angle(reverse ? Transform.Position - point : point - Transform.Position) + offset;
+        float yaw = YawTo(x, y, offset, reverse);
         if (turnSpeed > 0f)
             TurnTo(yaw, turnSpeed);
         else
             FaceNow(yaw);
         return true;
+    }
+
+    /// <summary>
+    /// As <see cref="FaceToXZWithOffset"/>, for a <paramref name="borrower"/> that turns at a speed of its own: the
+    /// speed lasts until the borrower gives it back.
+    /// </summary>
+    public void FaceToXZOnLoan(
+        object borrower,
+        float x,
+        float y,
+        float turnSpeed,
+        float offset = 0f,
+        bool reverse = false
+    )
+    {
+        float yaw = YawTo(x, y, offset, reverse);
+        if (turnSpeed > 0f)
+            TurnToOnLoan(borrower, yaw, turnSpeed);
+        else
+            FaceNow(yaw);
     }
 
     public bool FaceToEntityNow(long handle) => FaceToEntity(handle, turnSpeed: 0f);
@@ -71,11 +89,31 @@ public abstract partial class MovableSceneObject
 
     /// <summary>Starts a turn along the shorter arc, and keeps its speed for later turns.</summary>
     /// <returns>The seconds that the turn would take without wrapping at 360; scripts and action trees are timed by this.</returns>
+    /// <remarks>
+    /// A new speed made while a tree's node has the speed on loan is the object's own, as when it is set, and outlasts
+    /// the loan. A turn at the speed in force (the object's turns by direction) changes nothing that lasts.
+    /// </remarks>
     public float TurnTo(float targetAngle, float turnSpeed)
     {
         if (SupportDIR)
+        {
+            TargetDir = targetAngle;
+            if (turnSpeed != mTurnSpeed)
+                TurnSpeed = turnSpeed;
+        }
+        return TurnTime(targetAngle, turnSpeed);
+    }
+
+    /// <summary>
+    /// As <see cref="TurnTo"/>, for a <paramref name="borrower"/> that turns at a speed of its own, which lasts until the
+    /// borrower gives it back.
+    /// </summary>
+    public float TurnToOnLoan(object borrower, float targetAngle, float turnSpeed)
+    {
+        BorrowTurnSpeed(borrower);
+        if (SupportDIR)
             (TargetDir, mTurnSpeed) = (targetAngle, turnSpeed);
-        return MathF.Abs(targetAngle - Transform.EulerAngles.Y) / turnSpeed;
+        return TurnTime(targetAngle, turnSpeed);
     }
 
     public override void ChangeDir(int dir, bool now)
@@ -90,6 +128,15 @@ public abstract partial class MovableSceneObject
 
     private protected static Creature? FindEntity(long handle) =>
         EntityManager.hasInstance && EntityManager.Instance.FindEntity(handle, out Creature? found) ? found : null;
+
+    private float TurnTime(float targetAngle, float turnSpeed) =>
+        MathF.Abs(targetAngle - Transform.EulerAngles.Y) / turnSpeed;
+
+    private float YawTo(float x, float y, float offset, bool reverse)
+    {
+        var point = new Vector3(x, 0f, y);
+        return TransformUtil.Axis2Angle(reverse ? Transform.Position - point : point - Transform.Position) + offset;
+    }
 
     private void FaceNow(float yaw)
     {

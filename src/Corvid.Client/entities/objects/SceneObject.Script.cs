@@ -114,22 +114,25 @@ public abstract partial class SceneObject
     public void OnEntityEvent<T>(eEntityEvent id, T first, T second) =>
         Raise(luaTableEvents.OnEntityEvent_i, (int)id, first, second);
 
+    // Every entity's script fails from the same place in the program, so each failure is told apart by its message.
+    private const string EntityScript = "an entity's script event";
+
     private protected void Raise(luaTableEvents slot) =>
-        Guard.Run(static (table, at) => table?.Call(at), _luaMethodTable, (int)slot);
+        Guard.Try(EntityScript, (Table: _luaMethodTable, At: (int)slot), static x => x.Table?.Call(x.At));
 
     private protected void Raise<T0>(luaTableEvents slot, T0 a) =>
-        Guard.Run(static (table, x) => table?.Call((int)x.slot, x.a), _luaMethodTable, (slot, a));
+        Guard.Try(EntityScript, (Table: _luaMethodTable, slot, a), static x => x.Table?.Call((int)x.slot, x.a));
 
     private protected void Raise<T0, T1>(luaTableEvents slot, T0 a, T1 b) =>
-        Guard.Run(static (table, x) => table?.Call((int)x.slot, x.a, x.b), _luaMethodTable, (slot, a, b));
+        Guard.Try(EntityScript, (Table: _luaMethodTable, slot, a, b), static x => x.Table?.Call((int)x.slot, x.a, x.b));
 
     private protected void Raise<T0, T1, T2>(luaTableEvents slot, T0 a, T1 b, T2 c) =>
-        Guard.Run(static (table, x) => table?.Call((int)x.slot, x.a, x.b, x.c), _luaMethodTable, (slot, a, b, c));
+        Guard.Try(EntityScript, (Table: _luaMethodTable, slot, a, b, c), static x =>
+            x.Table?.Call((int)x.slot, x.a, x.b, x.c)
+        );
 
     private protected void Raise<T0, T1, T2, T3, T4>(luaTableEvents slot, T0 a, T1 b, T2 c, T3 d, T4 e) =>
-        Guard.Run(
-            static (table, x) => table?.Call((int)x.slot, x.a, x.b, x.c, x.d, x.e),
-            _luaMethodTable,
-            (slot, a, b, c, d, e)
+        Guard.Try(EntityScript, (Table: _luaMethodTable, slot, a, b, c, d, e), static x =>
+            x.Table?.Call((int)x.slot, x.a, x.b, x.c, x.d, x.e)
         );
 }

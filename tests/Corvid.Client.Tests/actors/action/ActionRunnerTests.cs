@@ -224,27 +224,23 @@ public sealed class ActionRunnerTests : ActionTest
     }
 
     [Fact]
-    public void ARunnerRecycledInMidRunGivesBackItsTreeAndIsClearedByItsNextTree()
+    public void ARunnerRecycledInMidRunGivesBackItsTreeAndComesOutAsANewOne()
     {
         UseContent(("content.json", "{}"));
         ActionManager first = Run(Idle);
         ActionRunner runner = Assert.IsType<ActionRunner>(first.CurrentActionRunner);
         first.SetSharedVariable(Cast, true);
         EngineObject.DestroyImmediate(first);
-
-        // The pool takes the tree and the creature; the rest waits for whoever takes the runner next.
         Assert.Equal(
-            (null, Running, true, true),
+            (null, Inactive, false, false),
             (runner.RootAction, runner.CurrentTaskStatus, runner.IsEnabled, runner.GetSharedVariable<bool>(Cast))
         );
 
+        // The next manager is not ticking a run of the last owner before it has chosen a tree.
         var second = new GameObject().AddComponent<ActionManager>();
         Assert.Same(runner, second.CurrentActionRunner);
+        Assert.Equal((Inactive, false), (second.CurrentActionStatus, second.Enabled));
         second.SetRootAction(Define(Say(1)));
-        Assert.Equal(
-            (Inactive, false, false),
-            (second.CurrentActionStatus, runner.IsEnabled, runner.GetSharedVariable<bool>(Cast))
-        );
         second.EnableAction();
         Step();
         Assert.Equal(Success, second.CurrentActionStatus);

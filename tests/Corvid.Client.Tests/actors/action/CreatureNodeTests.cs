@@ -49,18 +49,25 @@ public sealed class CreatureNodeTests : ActionTest
     private const string Hop33 =
         "{'Node':'JumpTween','TargetPoint':[0,0,10],'MoveSpeed':5,'TurnSpeed':33,'JumpPower':1,'JumpTimes':1}";
 
+    private const string Sidestep90 =
+        "{'Node':'MoveTweenToChangeDirectionAction','TargetPoint':[10,0,0],'MoveSpeed':5,'TurnSpeed':90,'TargetDirection':45}";
+
     // The moves' own speeds while they run, and what the creature turns at once the tree is stopped: its own, or what
-    // a script set in the meantime.
+    // a script set in the meantime, as a speed or by a turn. A turn by direction, at the speed in force, sets nothing.
     [Theory]
-    [InlineData(Dash77, Dash50, 50f, -1f)]
-    [InlineData(Dash50, Dash77, 77f, -1f)]
-    [InlineData(Hop33, Idle, 33f, -1f)]
-    [InlineData(Dash77, Hop33, 33f, 123f)]
+    [InlineData(Dash77, Dash50, 50f, "", 500f)]
+    [InlineData(Dash50, Dash77, 77f, "", 500f)]
+    [InlineData(Hop33, Idle, 33f, "", 500f)]
+    [InlineData(Dash77, Hop33, 33f, "set", 123f)]
+    [InlineData(Dash77, Hop33, 33f, "turn", 123f)]
+    [InlineData(Sidestep90, Idle, 90f, "turn", 123f)]
+    [InlineData(Sidestep90, Dash50, 50f, "direction", 500f)]
     public void MovesThatTurnTheCreatureGiveItsOwnTurnSpeedBack(
         string first,
         string second,
         float whileRunning,
-        float scriptSets
+        string meanwhile,
+        float afterwards
     )
     {
         Creature creature = NewCreature();
@@ -69,10 +76,14 @@ public sealed class CreatureNodeTests : ActionTest
         StepFrames(3);
         Assert.Equal(whileRunning, creature.TurnSpeed);
 
-        if (scriptSets >= 0f)
-            creature.TurnSpeed = scriptSets;
+        if (meanwhile == "set")
+            creature.TurnSpeed = 123f;
+        else if (meanwhile == "turn")
+            creature.TurnTo(180f, 123f);
+        else if (meanwhile == "direction")
+            creature.ChangeDir(180, now: false);
         manager.DisableAction();
-        Assert.Equal(scriptSets >= 0f ? scriptSets : 500f, creature.TurnSpeed);
+        Assert.Equal(afterwards, creature.TurnSpeed);
     }
 
     [Theory]

@@ -82,6 +82,12 @@ public sealed class SceneObjectTests : CreatureTest
         Log.Expect("broken removal");
         Assert.Null(wolf.EntityAttr);
         Assert.Null(wolf.GetLuaTable());
+
+        // Another script that fails in another way is logged as well.
+        Probe other = Spawn();
+        other.SetLuaTable(Table("{ OnRemove = function() error('another broken removal') end }"));
+        other.OnRecycle();
+        Log.Expect("another broken removal");
     }
 
     [Fact]

@@ -109,6 +109,25 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void ScriptsThatFailInTheirOwnWaysAreEachLogged()
+    {
+        Schedule();
+        Run(
+            """
+            stage:BindOnPlayback(function() error('the first playback broke') end)
+            stage:BindOnPlayback(function() error('the second playback broke') end)
+            stage:BindBattleComplete(function() error('the first ending broke') end)
+            stage:BindBattleComplete(function() error('the second ending broke') end)
+            stage:JumpMovie()
+            """
+        );
+        Pass(1f);
+        Assert.Equal("a>b:400 b>a:7 done ", Show("heard"));
+        foreach (string broke in (string[])["first playback", "second playback", "first ending", "second ending"])
+            Log.Expect($"the {broke} broke");
+    }
+
+    [Fact]
     public void AValueThatIsNoNumberWhereARowWantsOneIsAnErrorToTheScript()
     {
         Schedule();

@@ -1,4 +1,5 @@
 using ActorSystem;
+using Corvid.Scripting;
 using CorvidEngine.Rendering;
 using GameCore;
 using GameEffects;
@@ -72,6 +73,23 @@ public sealed class FigureTests()
         Assert.Same(second, figure.Body);
         Assert.False(first.IsAlive());
         Assert.Single(figure.GetComponentsInChildren<Actor>());
+    }
+
+    [Fact]
+    public void TwoDisplayGroupsWhoseFunctionsFailInTheirOwnWaysAreEachLogged()
+    {
+        DisplayCharacterGroup Stand(string error) =>
+            DisplayCharacterGroup.Create(
+                "stage.ab",
+                "stage.ab",
+                Vector3.Zero,
+                Eval<LuaFunction>($"return function() error('{error}') end")
+            )!;
+        DisplayCharacterGroup first = Stand("the first stage broke");
+        DisplayCharacterGroup second = Stand("the second stage broke");
+        StepUntil(() => first.Transform.ChildCount == 1 && second.Transform.ChildCount == 1);
+        Log.Expect("the first stage broke");
+        Log.Expect("the second stage broke");
     }
 
     [Fact]

@@ -139,13 +139,15 @@ public sealed class ActionRunner : IPoolAbleObject
     }
 
     /// <summary>
-    /// Gives the tree back and forgets the creature. The status, the enabled flag and the shared variables stay: the next
-    /// owner sets a tree, which ends the run and empties them, before it starts one.
+    /// Gives the tree back and forgets the creature, the run and its variables, so that the next owner takes the runner
+    /// as a new one: a run its last owner left going would otherwise count as going for the next, before it has a tree.
     /// </summary>
     public void OnRecycle()
     {
         ReleaseTree();
         mCreature = null;
+        (IsEnabled, mCurrentTaskStatus) = (false, ActionStatus.Inactive);
+        mSharedVariables.Clear();
     }
 
     /// <summary>Takes the defaults of another tree for the variables that have no value yet.</summary>

@@ -59,7 +59,15 @@ public sealed partial class MovieAnimationStage : MovieStage
     public void BindOnPlayback(LuaFunction function)
     {
         m_lua_func_list.Add(function);
-        delegatePlayback += row => function.Call(row.self, row.target, row.Damage[0], row.Damage[1]);
+        delegatePlayback += new PlaybackCall(function).Call;
+    }
+
+    // Bound to an object named after the function, so that each function's failures are logged by their own messages.
+    private sealed class PlaybackCall(LuaFunction function) : INamedCallback
+    {
+        public string CallbackName => function.CallbackName;
+
+        public void Call(Playback row) => function.Call(row.self, row.target, row.Damage[0], row.Damage[1]);
     }
 
     public void BindBattleComplete(LuaFunction function)

@@ -183,7 +183,11 @@ public sealed partial class DropObjectInterface
         )
         {
             drop.Project(player, EffectMovement);
-            Guard.Run(() => player.GetLuaTable()?.Call("CsharpCallOnDropObjectCollect", loot.id, loot.drop_count));
+            Guard.Try(
+                "the player's script CsharpCallOnDropObjectCollect",
+                (Table: player.GetLuaTable(), loot.id, loot.drop_count),
+                static x => x.Table?.Call("CsharpCallOnDropObjectCollect", x.id, x.drop_count)
+            );
         }
         EntityManager.Instance.RemoveEntity(handle, 0f);
     }

@@ -52,10 +52,16 @@ public sealed class ScriptEventInterface : Singleton<ScriptEventInterface>, ILua
 
     // As a plain number: a 64-bit integer would reach the script as an object.
     public void OnDownloadGroupProgress(int groupId, long downloaded) =>
-        Guard.Run(() =>
-            m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onDownloadGroupProgress, groupId, (double)downloaded)
+        Guard.Try(
+            "the application script's onDownloadGroupProgress",
+            (Table: m_LuaFunctionTable, groupId, downloaded),
+            static x => x.Table?.Call((int)LuaApplicationEvent.onDownloadGroupProgress, x.groupId, (double)x.downloaded)
         );
 
     public void OnPerformanceLevelChange(float frameRate) =>
-        Guard.Run(() => m_LuaFunctionTable?.Call((int)LuaApplicationEvent.onPerformanceLevelChange, frameRate));
+        Guard.Try(
+            "the application script's onPerformanceLevelChange",
+            (Table: m_LuaFunctionTable, frameRate),
+            static x => x.Table?.Call((int)LuaApplicationEvent.onPerformanceLevelChange, x.frameRate)
+        );
 }

@@ -49,7 +49,7 @@ public sealed class DisplayCharacterGroup : Behaviour
         if (func is not null)
         {
             _finish = func;
-            stageCreateFinish = group => func.Call(group);
+            stageCreateFinish = func.Call;
         }
         LoadDisplay(assetPath);
     }

@@ -93,9 +93,10 @@ public sealed partial class UIActor
         MsgDispatcher.RemoveEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, OnMessageMapLoadFinish);
         DisbaleTouch();
 
-        // A figure that goes while it keeps the player's input off gives it back.
-        if (PlayerInput.IsHeldOffBy(this))
-            PlayerInput.Switch(this, true);
+        // A figure that goes while it keeps the scene's view off gives back all that it took, as showing the view again
+        // does: the map camera, the player's input and the fog.
+        if (!_sceneCameraEnable)
+            EnableSceneCamera();
         base.OnDestroyed();
     }
 

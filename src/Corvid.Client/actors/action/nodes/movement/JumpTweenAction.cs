@@ -45,7 +45,6 @@ public sealed class JumpTweenAction : TweenedMoveAction
             return;
 
         // Turning at the jump's speed keeps that speed; the creature has its own back when the tree ends.
-        creature.BorrowTurnSpeed(this);
-        creature.FaceToXZ(target.X, target.Z, TurnSpeed);
+        creature.FaceToXZOnLoan(this, target.X, target.Z, TurnSpeed);
     }
 }

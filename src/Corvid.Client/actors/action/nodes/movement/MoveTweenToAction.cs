@@ -51,7 +51,8 @@ public class MoveTweenToAction : TweenedMoveAction
         if (FaceToTarget != Facing.eNone)
         {
             SaveTurnSpeed(creature);
-            creature.FaceToXZWithOffset(
+            creature.FaceToXZOnLoan(
+                this,
                 TargetPoint.Value.X,
                 TargetPoint.Value.Z,
                 TurnSpeed,

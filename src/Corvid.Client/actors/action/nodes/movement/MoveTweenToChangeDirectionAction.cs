@@ -22,6 +22,6 @@ public sealed class MoveTweenToChangeDirectionAction : MoveTweenToAction
         if (TurnSpeed < 0f)
             creature.ChangeDir(TargetDirection.Value, true);
         else
-            creature.TurnTo(TargetDirection.Value, TurnSpeed);
+            creature.TurnToOnLoan(this, TargetDirection.Value, TurnSpeed);
     }
 }
