@@ -406,4 +406,37 @@ public sealed class MapLoaderTests : MapTest
         Assert.Equal(["1 True", $"3 {isRead}"], finishes);
         Assert.Equal(loadsEnded, ended);
     }
+
+    // A reload that a later request stops before its data is read changed nothing, and whoever waits for its id hears
+    // so; the load that overtook it is told as usual.
+    [Theory]
+    [InlineData("another reload", "1 True,3 False,1 True")]
+    [InlineData("a new map", "1 True,3 False,2 True")]
+    public void AReloadOvertakenBeforeItsDataIsReadIsToldAsAFailure(string overtaker, string told)
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        Assert.True(Load(1));
+        int ended = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => ended++);
+        List<string> finishes = ["1 True"];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+        Log.Allow("[MapLoader] The data of scene 3 was not taken: a later request came first");
+
+        MapLoader.Instance.LoadSceneData(3);
+        if (overtaker == "another reload")
+            MapLoader.Instance.LoadSceneData(1);
+        else
+        {
+            Maps.PrepareForLoading(true);
+            Maps.LoadLevel("scenemap/2/config.ab", "", 2);
+        }
+        StepUntil(() => finishes.Count == 3);
+
+        // Only the load that overtook it ends a load in the game facade.
+        Assert.Equal(told.Split(','), finishes);
+        Assert.Equal(1, ended);
+    }
 }

@@ -32,6 +32,9 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     private int _sceneID;
     private Routine? _running;
 
+    /// <summary>The scene whose data a reload that runs is reading, or null when none runs.</summary>
+    private int? _reloading;
+
     /// <summary>Whether the last full load put a playable map up; a failed one leaves nothing to take new data.</summary>
     private bool _isMapShown;
 
@@ -67,7 +70,9 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         if (!IsLoadingMap && _isMapShown && _loadScene.IsAlive())
         {
-            Begin(InitSceneDataExternal(_loadScene, id));
+            StopRunning();
+            _reloading = id;
+            _running = StartRoutine(InitSceneDataExternal(_loadScene, id));
             return;
         }
 
@@ -104,8 +109,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
     internal void AbandonLoad()
     {
-        StopRoutine(_running);
-        _running = null;
+        StopRunning();
         if (!m_IsLoadingMap)
             return;
         EngineLog.Info($"[MapLoader] The load of scene {_sceneID} stops unfinished");
@@ -231,6 +235,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         yield return ParserConfig(file, scene_data_asset_name, asset =>
             data = asset is null ? null : SESceneData.LoadFromBytes(asset)
         );
+        _reloading = null;
         if (data is null)
         {
             string told = ReportFailure(file);
@@ -252,10 +257,17 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         loadScene.LoadFinish(true, scene_data_asset_name, id);
     }
 
-    private void Begin(IEnumerator steps)
+    // A reload stopped before its data was read has changed nothing; whoever waits for its id still hears that it failed.
+    private void StopRunning()
     {
         StopRoutine(_running);
-        _running = StartRoutine(steps);
+        _running = null;
+        if (_reloading is not int id)
+            return;
+        _reloading = null;
+        string text = $"[MapLoader] The data of scene {id} was not taken: a later request came first";
+        EngineLog.Warning(text);
+        TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
     }
 
     protected override void OnCreated()
