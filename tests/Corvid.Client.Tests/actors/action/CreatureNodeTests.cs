@@ -86,6 +86,28 @@ public sealed class CreatureNodeTests : ActionTest
         Assert.Equal(afterwards, creature.TurnSpeed);
     }
 
+    // A sidestep never faces the point it moves to, even when its record asks; without a turn speed it takes its own
+    // direction at once and leaves the creature's speed alone.
+    [Fact]
+    public void ASidestepWithoutATurnSpeedFacesItsDirectionAtOnceWhileItMoves()
+    {
+        Creature creature = NewCreature();
+        creature.TurnSpeed = 500f;
+        ActionManager manager = Run(
+            "{'Node':'MoveTweenToChangeDirectionAction','TargetPoint':[10,0,0],'MoveSpeed':5,'TurnSpeed':-1,"
+                + "'FaceToTarget':'eDest','TargetDirection':200,'EaseType':'Linear'}",
+            creature
+        );
+        Step();
+        Assert.Equal((200f, 200f, 500f), (MathF.Round(creature.Dir), creature.TargetDir, creature.TurnSpeed));
+
+        StepFrames(10, 0.1f);
+        Near.Equal(5f, creature.Transform.Position.X, 0.6f);
+        Assert.Equal(200f, MathF.Round(creature.Dir));
+        manager.DisableAction();
+        Assert.Equal(500f, creature.TurnSpeed);
+    }
+
     [Theory]
     [InlineData(50f)]
     [InlineData(-20f)]
