@@ -27,6 +27,24 @@ public sealed class ScreenCoverTests : ControlTest
     }
 
     [Fact]
+    public void ACoverTellsWhatItLetThroughAndWhatItHeldOnEveryPassOfATap()
+    {
+        TypeRegistry.Register(typeof(UIEventBlocker).Assembly);
+        var root = Make<RectTransform>(
+            $$"""{ {{Buttons}}, "/Cover": { {{Area}}, "Image": {}, "UIEventBlocker": { "FocusedGameObjects": ["../A"] } } }"""
+        );
+        var blocker = root.Require<UIEventBlocker>("Cover");
+        List<string> heard = [];
+        blocker.Hitted.AddListener(target => heard.Add("hit " + target.Name));
+        blocker.Missed.AddListener(target => heard.Add("miss " + target.Name));
+        Tap();
+
+        // Down, up, then the click's submit pass and its click pass; the cover never names itself.
+        string[] pass = ["miss B", "hit A"];
+        Assert.Equal([.. pass, .. pass, .. pass, .. pass], heard);
+    }
+
+    [Fact]
     public void PowerSavingBeginsTwelveHoursAfterATouchAndEndsWithTheNext()
     {
         var saver = Make<SavePowerModeSet>(
