@@ -82,7 +82,10 @@ public sealed class DropFacadeTests : CombatTest
         Assert.Equal("7001x1 7002x2 7001x3 7003x4 ", Show("taken"));
         Assert.Equal(drops.Select(handle => $"won 0 {handle}"), _heard);
         Assert.DoesNotContain(drops, handle => EntityManager.Instance.FindEntity(handle, out _));
-        Log.Expect("no room for 7001");
+        Assert.Matches(
+            @"^script:\d+: no room for 7001\nthe player's script CsharpCallOnDropObjectCollect was skipped\.",
+            Log.Expect("no room for 7001").Text
+        );
         Log.Expect("no room for 7002");
     }
 

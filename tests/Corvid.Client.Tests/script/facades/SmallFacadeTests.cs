@@ -117,7 +117,12 @@ public sealed class SmallFacadeTests : ClientTest
             PerformanceInterface.OnPerformanceLevelChange?.Invoke(rate);
         events.DestroyLuaReference();
 
-        foreach (string broke in (string[])["group 1 broke", "group 2 broke", "too slow at 12", "too slow at 20"])
+        // The script's place and message lead, then what was skipped.
+        Assert.Matches(
+            @"^script:\d+: group 1 broke\nthe application script's onDownloadGroupProgress was skipped\.\n",
+            Log.Expect("group 1 broke").Text
+        );
+        foreach (string broke in (string[])["group 2 broke", "too slow at 12", "too slow at 20"])
             Log.Expect(broke);
     }
 
