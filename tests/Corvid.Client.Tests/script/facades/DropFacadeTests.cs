@@ -48,6 +48,21 @@ public sealed class DropFacadeTests : CombatTest
     }
 
     [Fact]
+    public void APickupReplyAfterTheFacadeHasGoneIsIgnored()
+    {
+        DropObject drop = Spawn<DropObject>(
+            new monster_attr { type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT, id = 7001 },
+            6f,
+            5f
+        );
+        EngineObject.DestroyImmediate(_drops.GameObject);
+
+        Receive(new Message(15, 1).Byte(0).Long(drop.Handle));
+        Assert.Empty(_heard);
+        Assert.True(EntityManager.Instance.FindEntity(drop.Handle, out _));
+    }
+
+    [Fact]
     public void ThePlayersScriptHearsOfEachLootAndEachOfItsFailuresIsLogged()
     {
         Player.SetLuaTable(
