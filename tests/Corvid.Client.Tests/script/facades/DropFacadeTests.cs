@@ -48,6 +48,63 @@ public sealed class DropFacadeTests : CombatTest
     }
 
     [Fact]
+    public void APickupReplyAfterTheFacadeHasGoneIsIgnored()
+    {
+        DropObject drop = Spawn<DropObject>(
+            new monster_attr { type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT, id = 7001 },
+            6f,
+            5f
+        );
+        EngineObject.DestroyImmediate(_drops.GameObject);
+
+        Receive(new Message(15, 1).Byte(0).Long(drop.Handle));
+        Assert.Empty(_heard);
+        Assert.True(EntityManager.Instance.FindEntity(drop.Handle, out _));
+    }
+
+    [Fact]
+    public void ThePlayersScriptHearsOfEachLootAndEachOfItsFailuresIsLogged()
+    {
+        Player.SetLuaTable(
+            Table(
+                """
+                taken = ''
+                return { CsharpCallOnDropObjectCollect = function(id, count)
+                    taken = taken .. id .. 'x' .. count .. ' '
+                    if id ~= 7003 then error('no room for ' .. id) end
+                end }
+                """
+            )
+        );
+        long[] drops = [7001, 7002, 7001, 7003];
+        for (int i = 0; i < drops.Length; i++)
+        {
+            DropObject drop = Spawn<DropObject>(
+                new monster_attr
+                {
+                    type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT,
+                    id = (int)drops[i],
+                    drop_count = i + 1,
+                },
+                6f,
+                5f
+            );
+            drops[i] = drop.Handle;
+            Receive(new Message(15, 1).Byte(0).Long(drop.Handle));
+        }
+
+        // A failing script still lets the drop go and the caller hear of it; the same failure twice is logged once.
+        Assert.Equal("7001x1 7002x2 7001x3 7003x4 ", Show("taken"));
+        Assert.Equal(drops.Select(handle => $"won 0 {handle}"), _heard);
+        Assert.DoesNotContain(drops, handle => EntityManager.Instance.FindEntity(handle, out _));
+        Assert.Matches(
+            @"^script:\d+: no room for 7001\nthe player's script CsharpCallOnDropObjectCollect was skipped\.",
+            Log.Expect("no room for 7001").Text
+        );
+        Log.Expect("no room for 7002");
+    }
+
+    [Fact]
     public void LootFliesTheWayItsCarrierSaysOrTheUsualWay()
     {
         Assert.Equal([5, 800, 6, 0, 1, 300, 50, -100, 200, 200], DropObjectInterface.EffectMovement);

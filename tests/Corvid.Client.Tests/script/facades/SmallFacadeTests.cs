@@ -98,6 +98,35 @@ public sealed class SmallFacadeTests : ClientTest
     }
 
     [Fact]
+    public void EachWayTheEventTableFailsIsLoggedOnce()
+    {
+        Run(
+            """
+            failing = {
+                onDownloadGroupProgress = function(group) error('group ' .. group .. ' broke') end,
+                onPerformanceLevelChange = function(rate) error('too slow at ' .. rate) end,
+            }
+            """
+        );
+        ScriptEventInterface events = ScriptEventInterface.Instance();
+        events.AttachLuaReference(State);
+        ApplicationInterface.SetEventHandleTable("failing");
+        foreach (int group in (int[])[1, 2, 1])
+            UpdateSystem.UpdateDefines.groupDownloadProgress?.Invoke(group, 10);
+        foreach (float rate in (float[])[12f, 20f, 12f])
+            PerformanceInterface.OnPerformanceLevelChange?.Invoke(rate);
+        events.DestroyLuaReference();
+
+        // The script's place and message lead, then what was skipped.
+        Assert.Matches(
+            @"^script:\d+: group 1 broke\nthe application script's onDownloadGroupProgress was skipped\.\n",
+            Log.Expect("group 1 broke").Text
+        );
+        foreach (string broke in (string[])["group 2 broke", "too slow at 12", "too slow at 20"])
+            Log.Expect(broke);
+    }
+
+    [Fact]
     public void BitFieldsCountFromTheLowEnd()
     {
         Assert.Equal(0x12u, LuaHelper.DataOfUInt64String("1234", 2, 8));

@@ -209,6 +209,22 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
+    public void ToggleFunctionsThatFailInTheirOwnWaysAreEachLogged()
+    {
+        Give("window", _window);
+        Run(
+            """
+            window:SetToggleChangeFunc(1, function() error('the first toggle broke') end)
+            window:SetChildToggle(1, true)
+            window:SetToggleChangeFunc(1, function() error('the second toggle broke') end)
+            window:SetChildToggle(1, false)
+            """
+        );
+        Log.Expect("the first toggle broke");
+        Log.Expect("the second toggle broke");
+    }
+
+    [Fact]
     public void AFormatThatDoesNotFitItsValuesIsShownAsWrittenAndTheScriptGoesOn()
     {
         Give("window", _window);

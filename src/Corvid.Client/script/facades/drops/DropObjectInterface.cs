@@ -192,8 +192,12 @@ public sealed partial class DropObjectInterface
         EntityManager.Instance.RemoveEntity(handle, 0f);
     }
 
+    // The handler outlives a facade that has been destroyed with its scene; a reply that comes then is not acted on.
     private void Recv_PickupDropObject(NetPacket packet)
     {
+        if (!hasInstance)
+            return;
+
         Protocol_15.Protocol_1_recv(packet, out byte result, out long handle);
         LastPickupResult = result;
         if (result == PickedUp)

@@ -60,11 +60,19 @@ public partial class CSGUIWidgetBase
             replaced.Dispose();
         _toggleFunctions[index] = function;
         toggle.ValueChanged.RemoveAllListeners();
-        toggle.ValueChanged.AddListener(isOn =>
+        toggle.ValueChanged.AddListener(new ToggleCall(function, toggle).Call);
+    }
+
+    // Bound to an object named after the function, so that each function's failures are logged by their own messages.
+    private sealed class ToggleCall(LuaFunction function, Toggle toggle) : INamedCallback
+    {
+        public string CallbackName => function.CallbackName;
+
+        public void Call(bool isOn)
         {
             if (function.IsLive)
                 function.Call(toggle.Name, isOn);
-        });
+        }
     }
 
     public void SetChildInputFieldValue(int index, string? content) =>
