@@ -408,10 +408,13 @@ public sealed class MapLoaderTests : MapTest
     }
 
     // A reload that a later request stops before its data is read changed nothing, and whoever waits for its id hears
-    // so; the load that overtook it is told as usual.
+    // so; the load that overtook it is told as usual. A later request for the same scene answers with that id itself,
+    // so a failure told before it would be taken for its end.
     [Theory]
     [InlineData("another reload", "1 True,3 False,1 True")]
     [InlineData("a new map", "1 True,3 False,2 True")]
+    [InlineData("the same reload", "1 True,3 True")]
+    [InlineData("a new map of that scene", "1 True,3 True")]
     public void AReloadOvertakenBeforeItsDataIsReadIsToldAsAFailure(string overtaker, string told)
     {
         UseMaps();
@@ -426,17 +429,54 @@ public sealed class MapLoaderTests : MapTest
         Log.Allow("[MapLoader] The data of scene 3 was not taken: a later request came first");
 
         MapLoader.Instance.LoadSceneData(3);
-        if (overtaker == "another reload")
-            MapLoader.Instance.LoadSceneData(1);
+        if (overtaker.EndsWith("reload", StringComparison.Ordinal))
+            MapLoader.Instance.LoadSceneData(overtaker == "the same reload" ? 3 : 1);
         else
         {
+            int map = overtaker == "a new map" ? 2 : 3;
             Maps.PrepareForLoading(true);
-            Maps.LoadLevel("scenemap/2/config.ab", "", 2);
+            Maps.LoadLevel($"scenemap/{map}/config.ab", "", map);
         }
-        StepUntil(() => finishes.Count == 3);
+        StepUntil(() => finishes.Count == told.Split(',').Length);
 
         // Only the load that overtook it ends a load in the game facade.
         Assert.Equal(told.Split(','), finishes);
+        Assert.Equal(1, ended);
+    }
+
+    // A listener that hears an unchanged map and asks for a reload that fails at once is told inside that telling; the
+    // game facade, which hears the first telling after it, must still see the mark.
+    [Fact]
+    public void AReloadAskedForWhileAnUnchangedMapIsToldLeavesTheMarkUp()
+    {
+        UseMaps();
+        bool hasRetried = false;
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+        {
+            if (args![0] is 3 && !hasRetried)
+            {
+                hasRetried = true;
+                MapLoader.Instance.LoadSceneData(4);
+            }
+        });
+        Framework.GameInterface.Instance().StartupApplication();
+        Assert.True(Load(1));
+        int ended = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => ended++);
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+        Log.Allow("[MapLoader] The data of scene 3 was not taken: a later request came first");
+        Log.Allow("scenemap/4/");
+        Log.Allow("The scene data of scene 4 could not be read");
+
+        MapLoader.Instance.LoadSceneData(3);
+        MapLoader.Instance.LoadSceneData(1);
+        StepUntil(() => finishes.Contains("1 True"));
+
+        Assert.Equal(["4 False", "3 False", "1 True"], finishes);
+        Assert.False(MapLoader.Instance.IsTellingUnchangedMap);
         Assert.Equal(1, ended);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         if (!IsLoadingMap && _isMapShown && _loadScene.IsAlive())
         {
-            StopRunning();
+            StopRunning(id);
             _reloading = id;
             _running = StartRoutine(InitSceneDataExternal(_loadScene, id));
             return;
@@ -93,8 +93,10 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
     }
 
+    // A listener may ask for another reload that is told at once, inside this telling; the mark stays up after it.
     private void TellUnchangedMap(Action tell)
     {
+        bool wasTelling = IsTellingUnchangedMap;
         IsTellingUnchangedMap = true;
         try
         {
@@ -102,14 +104,17 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         }
         finally
         {
-            IsTellingUnchangedMap = false;
+            IsTellingUnchangedMap = wasTelling;
         }
     }
 
-    /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
-    internal void AbandonLoad()
+    /// <summary>
+    /// Stops the reload that runs, and ends the loading state: another map or level has been asked for. A new map
+    /// names its scene in <paramref name="nextSceneID"/>.
+    /// </summary>
+    internal void AbandonLoad(int? nextSceneID = null)
     {
-        StopRunning();
+        StopRunning(nextSceneID);
         if (!m_IsLoadingMap)
             return;
         EngineLog.Info($"[MapLoader] The load of scene {_sceneID} stops unfinished");
@@ -258,13 +263,16 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     }
 
     // A reload stopped before its data was read has changed nothing; whoever waits for its id still hears that it failed.
-    private void StopRunning()
+    // A later request for the same scene ends with that id itself, so a failure told first would be taken for its end.
+    private void StopRunning(int? nextSceneID)
     {
         StopRoutine(_running);
         _running = null;
         if (_reloading is not int id)
             return;
         _reloading = null;
+        if (id == nextSceneID)
+            return;
         string text = $"[MapLoader] The data of scene {id} was not taken: a later request came first";
         EngineLog.Warning(text);
         TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
@@ -279,7 +287,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// <summary>Loads a map into the loading scene. The map manager runs it, and gives up the load it ran before.</summary>
     public IEnumerator DoLoadScene(string configFile, LoadScene loadScene)
     {
-        AbandonLoad();
+        AbandonLoad(LoadScene.sceneID);
         SetLoading(true);
         _isMapShown = false;
         (_configFile, _loadScene, _sceneID) = (configFile, loadScene, LoadScene.sceneID);
