@@ -444,8 +444,8 @@ public sealed class MapLoaderTests : MapTest
         Assert.Equal(1, ended);
     }
 
-    // A listener that hears an unchanged map and asks for a reload that fails at once is told inside that telling; the
-    // game facade, which hears the first telling after it, must still see the mark.
+    // A listener that hears of a reload that changed nothing and asks for another that fails at once is told inside
+    // that telling; the game facade, which hears the first telling after it, must still see the mark.
     [Fact]
     public void AReloadAskedForWhileAnUnchangedMapIsToldLeavesTheMarkUp()
     {
@@ -467,16 +467,70 @@ public sealed class MapLoaderTests : MapTest
         MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
             finishes.Add($"{args![0]} {args[1]}")
         );
-        Log.Allow("[MapLoader] The data of scene 3 was not taken: a later request came first");
+        ReplacePackage("scenemap/3/scene_data.ab", "other", []);
+        Log.Allow("Failed load asset scene_data");
+        Log.Allow("解析配置文件出错:scenemap/3/scene_data.ab");
         Log.Allow("scenemap/4/");
-        Log.Allow("The scene data of scene 4 could not be read");
+        Log.Allow("could not be read, so the map keeps");
+
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => finishes.Contains("3 False"));
+
+        Assert.Equal(["4 False", "3 False"], finishes);
+        Assert.False(MapLoader.Instance.IsTellingUnchangedMap);
+        Assert.Equal(0, ended);
+    }
+
+    // A listener told that a reload was overtaken may ask for another at once: only the last one asked for runs, and
+    // each of the others hears that it failed.
+    [Fact]
+    public void AReloadAskedForByAListenerOfAnOvertakenOneIsTheOnlyOneThatRuns()
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        Assert.True(Load(1));
+        int ended = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => ended++);
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+        {
+            finishes.Add($"{args![0]} {args[1]}");
+            if (args[0] is 3)
+                MapLoader.Instance.LoadSceneData(2);
+        });
+        Log.Allow("was not taken: a later request came first");
 
         MapLoader.Instance.LoadSceneData(3);
         MapLoader.Instance.LoadSceneData(1);
-        StepUntil(() => finishes.Contains("1 True"));
+        StepUntil(() => finishes.Exists(finish => finish.EndsWith("True", StringComparison.Ordinal)));
+        StepFrames(10);
 
-        Assert.Equal(["4 False", "3 False", "1 True"], finishes);
-        Assert.False(MapLoader.Instance.IsTellingUnchangedMap);
-        Assert.Equal(1, ended);
+        Assert.Equal(["3 False", "1 False", "2 True"], finishes);
+        Assert.Equal((2, 1), (LoadScene.sceneID, ended));
+    }
+
+    // A refusal is told after the end of the load that it waited for; a listener of that end that asks for the same
+    // scene again is answered by its own reload, not by the refusal.
+    [Fact]
+    public void ARefusedReloadAskedForAgainWhenTheLoadEndsIsAnsweredByTheNewReload()
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+        {
+            finishes.Add($"{args![0]} {args[1]}");
+            if (args[0] is 1)
+                MapLoader.Instance.LoadSceneData(3);
+        });
+        Maps.PrepareForLoading(true);
+        Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+        StepUntil(() => Maps.IsLoadingMap);
+        Log.Allow("[MapLoader] No map is showing to take the data of scene 3");
+
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => finishes.Count == 2);
+
+        Assert.Equal(["1 True", "3 True"], finishes);
     }
 }

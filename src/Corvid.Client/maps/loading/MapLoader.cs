@@ -70,9 +70,12 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         if (!IsLoadingMap && _isMapShown && _loadScene.IsAlive())
         {
-            StopRunning(id);
+            // The new reload runs before the one it stops is told, so that a listener who asks again stops this one.
+            int? overtaken = StopReload(id);
             _reloading = id;
             _running = StartRoutine(InitSceneDataExternal(_loadScene, id));
+            if (overtaken is int stopped)
+                TellOvertaken(stopped);
             return;
         }
 
@@ -89,7 +92,8 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         (int Id, string Text)[] refused = [.. _refusedReloads];
         _refusedReloads.Clear();
-        foreach ((int id, string text) in refused)
+        // A listener of the load's end may have asked for a refused scene again; that reload's own end answers for it.
+        foreach ((int id, string text) in refused.Where(refusal => refusal.Id != _reloading))
             TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
     }
 
@@ -266,13 +270,22 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     // A later request for the same scene ends with that id itself, so a failure told first would be taken for its end.
     private void StopRunning(int? nextSceneID)
     {
+        if (StopReload(nextSceneID) is int id)
+            TellOvertaken(id);
+    }
+
+    /// <summary>Stops what runs, and gives the scene of a reload that must be told it was overtaken.</summary>
+    private int? StopReload(int? nextSceneID)
+    {
         StopRoutine(_running);
         _running = null;
-        if (_reloading is not int id)
-            return;
+        int? id = _reloading;
         _reloading = null;
-        if (id == nextSceneID)
-            return;
+        return id == nextSceneID ? null : id;
+    }
+
+    private void TellOvertaken(int id)
+    {
         string text = $"[MapLoader] The data of scene {id} was not taken: a later request came first";
         EngineLog.Warning(text);
         TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
