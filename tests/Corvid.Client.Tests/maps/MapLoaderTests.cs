@@ -533,4 +533,31 @@ public sealed class MapLoaderTests : MapTest
 
         Assert.Equal(["1 True", "3 True"], finishes);
     }
+
+    // A refusal waits for the end of the load that runs; a load overtaken before its end never ends, so the refusal is
+    // told then, before the later map's own end, unless that map is of the same scene, whose end answers for it.
+    [Theory]
+    [InlineData(2, "3 False,2 True")]
+    [InlineData(3, "3 True")]
+    public void AReloadRefusedDuringALoadThatIsOvertakenIsToldBeforeTheLaterMapEnds(int nextMap, string told)
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+        Maps.PrepareForLoading(true);
+        Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+        StepUntil(() => Maps.IsLoadingMap);
+        Log.Allow("[MapLoader] No map is showing to take the data of scene 3");
+        MapLoader.Instance.LoadSceneData(3);
+
+        Maps.PrepareForLoading(true);
+        Maps.LoadLevel($"scenemap/{nextMap}/config.ab", "", nextMap);
+        StepUntil(() => finishes.Exists(finish => finish.EndsWith("True", StringComparison.Ordinal)));
+        StepFrames(10);
+
+        Assert.Equal(told.Split(','), finishes);
+    }
 }

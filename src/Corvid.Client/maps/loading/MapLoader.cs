@@ -123,6 +123,9 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
             return;
         EngineLog.Info($"[MapLoader] The load of scene {_sceneID} stops unfinished");
         SetLoading(false);
+        // The refusals waited for this load's end, which never comes. A new map of the same scene answers for it.
+        _refusedReloads.RemoveAll(refusal => refusal.Id == nextSceneID);
+        TellRefusedReloads();
     }
 
     /// <summary>Finds the information component of the loaded map, and hands it to the map manager.</summary>
