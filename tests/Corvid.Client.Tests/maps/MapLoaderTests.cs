@@ -408,10 +408,13 @@ public sealed class MapLoaderTests : MapTest
     }
 
     // A reload that a later request stops before its data is read changed nothing, and whoever waits for its id hears
-    // so; the load that overtook it is told as usual.
+    // so; the load that overtook it is told as usual. A later request for the same scene answers with that id itself,
+    // so a failure told before it would be taken for its end.
     [Theory]
     [InlineData("another reload", "1 True,3 False,1 True")]
     [InlineData("a new map", "1 True,3 False,2 True")]
+    [InlineData("the same reload", "1 True,3 True")]
+    [InlineData("a new map of that scene", "1 True,3 True")]
     public void AReloadOvertakenBeforeItsDataIsReadIsToldAsAFailure(string overtaker, string told)
     {
         UseMaps();
@@ -426,17 +429,135 @@ public sealed class MapLoaderTests : MapTest
         Log.Allow("[MapLoader] The data of scene 3 was not taken: a later request came first");
 
         MapLoader.Instance.LoadSceneData(3);
-        if (overtaker == "another reload")
-            MapLoader.Instance.LoadSceneData(1);
+        if (overtaker.EndsWith("reload", StringComparison.Ordinal))
+            MapLoader.Instance.LoadSceneData(overtaker == "the same reload" ? 3 : 1);
         else
         {
+            int map = overtaker == "a new map" ? 2 : 3;
             Maps.PrepareForLoading(true);
-            Maps.LoadLevel("scenemap/2/config.ab", "", 2);
+            Maps.LoadLevel($"scenemap/{map}/config.ab", "", map);
         }
-        StepUntil(() => finishes.Count == 3);
+        StepUntil(() => finishes.Count == told.Split(',').Length);
 
         // Only the load that overtook it ends a load in the game facade.
         Assert.Equal(told.Split(','), finishes);
         Assert.Equal(1, ended);
+    }
+
+    // A listener that hears of a reload that changed nothing and asks for another that fails at once is told inside
+    // that telling; the game facade, which hears the first telling after it, must still see the mark.
+    [Fact]
+    public void AReloadAskedForWhileAnUnchangedMapIsToldLeavesTheMarkUp()
+    {
+        UseMaps();
+        bool hasRetried = false;
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+        {
+            if (args![0] is 3 && !hasRetried)
+            {
+                hasRetried = true;
+                MapLoader.Instance.LoadSceneData(4);
+            }
+        });
+        Framework.GameInterface.Instance().StartupApplication();
+        Assert.True(Load(1));
+        int ended = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => ended++);
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+        ReplacePackage("scenemap/3/scene_data.ab", "other", []);
+        Log.Allow("Failed load asset scene_data");
+        Log.Allow("解析配置文件出错:scenemap/3/scene_data.ab");
+        Log.Allow("scenemap/4/");
+        Log.Allow("could not be read, so the map keeps");
+
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => finishes.Contains("3 False"));
+
+        Assert.Equal(["4 False", "3 False"], finishes);
+        Assert.False(MapLoader.Instance.IsTellingUnchangedMap);
+        Assert.Equal(0, ended);
+    }
+
+    // A listener told that a reload was overtaken may ask for another at once: only the last one asked for runs, and
+    // each of the others hears that it failed.
+    [Fact]
+    public void AReloadAskedForByAListenerOfAnOvertakenOneIsTheOnlyOneThatRuns()
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        Assert.True(Load(1));
+        int ended = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.GSTATE_LOADSCENE_FINISH, _ => ended++);
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+        {
+            finishes.Add($"{args![0]} {args[1]}");
+            if (args[0] is 3)
+                MapLoader.Instance.LoadSceneData(2);
+        });
+        Log.Allow("was not taken: a later request came first");
+
+        MapLoader.Instance.LoadSceneData(3);
+        MapLoader.Instance.LoadSceneData(1);
+        StepUntil(() => finishes.Exists(finish => finish.EndsWith("True", StringComparison.Ordinal)));
+        StepFrames(10);
+
+        Assert.Equal(["3 False", "1 False", "2 True"], finishes);
+        Assert.Equal((2, 1), (LoadScene.sceneID, ended));
+    }
+
+    // A refusal is told after the end of the load that it waited for; a listener of that end that asks for the same
+    // scene again is answered by its own reload, not by the refusal.
+    [Fact]
+    public void ARefusedReloadAskedForAgainWhenTheLoadEndsIsAnsweredByTheNewReload()
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+        {
+            finishes.Add($"{args![0]} {args[1]}");
+            if (args[0] is 1)
+                MapLoader.Instance.LoadSceneData(3);
+        });
+        Maps.PrepareForLoading(true);
+        Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+        StepUntil(() => Maps.IsLoadingMap);
+        Log.Allow("[MapLoader] No map is showing to take the data of scene 3");
+
+        MapLoader.Instance.LoadSceneData(3);
+        StepUntil(() => finishes.Count == 2);
+
+        Assert.Equal(["1 True", "3 True"], finishes);
+    }
+
+    // A refusal waits for the end of the load that runs; a load overtaken before its end never ends, so the refusal is
+    // told then, before the later map's own end, unless that map is of the same scene, whose end answers for it.
+    [Theory]
+    [InlineData(2, "3 False,2 True")]
+    [InlineData(3, "3 True")]
+    public void AReloadRefusedDuringALoadThatIsOvertakenIsToldBeforeTheLaterMapEnds(int nextMap, string told)
+    {
+        UseMaps();
+        Framework.GameInterface.Instance().StartupApplication();
+        List<string> finishes = [];
+        MsgDispatcher.AddEventListener(GlobalEventType.ARPG_MAPLOAD_FINISH, args =>
+            finishes.Add($"{args![0]} {args[1]}")
+        );
+        Maps.PrepareForLoading(true);
+        Maps.LoadLevel("scenemap/1/config.ab", "", 1);
+        StepUntil(() => Maps.IsLoadingMap);
+        Log.Allow("[MapLoader] No map is showing to take the data of scene 3");
+        MapLoader.Instance.LoadSceneData(3);
+
+        Maps.PrepareForLoading(true);
+        Maps.LoadLevel($"scenemap/{nextMap}/config.ab", "", nextMap);
+        StepUntil(() => finishes.Exists(finish => finish.EndsWith("True", StringComparison.Ordinal)));
+        StepFrames(10);
+
+        Assert.Equal(told.Split(','), finishes);
     }
 }

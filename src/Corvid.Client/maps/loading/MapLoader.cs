@@ -70,9 +70,12 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         if (!IsLoadingMap && _isMapShown && _loadScene.IsAlive())
         {
-            StopRunning();
+            // The new reload runs before the one it stops is told, so that a listener who asks again stops this one.
+            int? overtaken = StopReload(id);
             _reloading = id;
             _running = StartRoutine(InitSceneDataExternal(_loadScene, id));
+            if (overtaken is int stopped)
+                TellOvertaken(stopped);
             return;
         }
 
@@ -89,12 +92,15 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     {
         (int Id, string Text)[] refused = [.. _refusedReloads];
         _refusedReloads.Clear();
-        foreach ((int id, string text) in refused)
+        // A listener of the load's end may have asked for a refused scene again; that reload's own end answers for it.
+        foreach ((int id, string text) in refused.Where(refusal => refusal.Id != _reloading))
             TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
     }
 
+    // A listener may ask for another reload that is told at once, inside this telling; the mark stays up after it.
     private void TellUnchangedMap(Action tell)
     {
+        bool wasTelling = IsTellingUnchangedMap;
         IsTellingUnchangedMap = true;
         try
         {
@@ -102,18 +108,24 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         }
         finally
         {
-            IsTellingUnchangedMap = false;
+            IsTellingUnchangedMap = wasTelling;
         }
     }
 
-    /// <summary>Stops the reload that runs, and ends the loading state: another map or level has been asked for.</summary>
-    internal void AbandonLoad()
+    /// <summary>
+    /// Stops the reload that runs, and ends the loading state: another map or level has been asked for. A new map
+    /// names its scene in <paramref name="nextSceneID"/>.
+    /// </summary>
+    internal void AbandonLoad(int? nextSceneID = null)
     {
-        StopRunning();
+        StopRunning(nextSceneID);
         if (!m_IsLoadingMap)
             return;
         EngineLog.Info($"[MapLoader] The load of scene {_sceneID} stops unfinished");
         SetLoading(false);
+        // The refusals waited for this load's end, which never comes. A new map of the same scene answers for it.
+        _refusedReloads.RemoveAll(refusal => refusal.Id == nextSceneID);
+        TellRefusedReloads();
     }
 
     /// <summary>Finds the information component of the loaded map, and hands it to the map manager.</summary>
@@ -258,13 +270,25 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     }
 
     // A reload stopped before its data was read has changed nothing; whoever waits for its id still hears that it failed.
-    private void StopRunning()
+    // A later request for the same scene ends with that id itself, so a failure told first would be taken for its end.
+    private void StopRunning(int? nextSceneID)
+    {
+        if (StopReload(nextSceneID) is int id)
+            TellOvertaken(id);
+    }
+
+    /// <summary>Stops what runs, and gives the scene of a reload that must be told it was overtaken.</summary>
+    private int? StopReload(int? nextSceneID)
     {
         StopRoutine(_running);
         _running = null;
-        if (_reloading is not int id)
-            return;
+        int? id = _reloading;
         _reloading = null;
+        return id == nextSceneID ? null : id;
+    }
+
+    private void TellOvertaken(int id)
+    {
         string text = $"[MapLoader] The data of scene {id} was not taken: a later request came first";
         EngineLog.Warning(text);
         TellUnchangedMap(() => MsgDispatcher.SendMessage(GlobalEventType.ARPG_MAPLOAD_FINISH, [id, false, text]));
@@ -279,7 +303,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
     /// <summary>Loads a map into the loading scene. The map manager runs it, and gives up the load it ran before.</summary>
     public IEnumerator DoLoadScene(string configFile, LoadScene loadScene)
     {
-        AbandonLoad();
+        AbandonLoad(LoadScene.sceneID);
         SetLoading(true);
         _isMapShown = false;
         (_configFile, _loadScene, _sceneID) = (configFile, loadScene, LoadScene.sceneID);

@@ -64,18 +64,21 @@ public sealed partial class MapManager : SceneObjectLayerManager, IGameModeListe
     public void LoadLevel(string levelName, string dataName, int sceneID)
     {
         EngineLog.Info($"加载场景:场景ID:{sceneID} 美术资源{levelName} 触发点配置:{dataName}");
-        StopLoading();
+        StopLoading(sceneID);
         (LoadScene.nextSceneName, LoadScene.nextSceneDataName, LoadScene.sceneID) = (levelName, dataName, sceneID);
         StartRoutine(DOLoadScene(loadSceneName));
         m_teleports.Clear();
         InitTeleports(sceneID);
     }
 
-    /// <summary>Stops the map load that runs, if any: it never reports, since another map or a level replaces it.</summary>
-    internal void StopLoading()
+    /// <summary>
+    /// Stops the map load that runs, if any: it never reports, since another map or a level replaces it. A new map
+    /// names its scene in <paramref name="nextSceneID"/>.
+    /// </summary>
+    internal void StopLoading(int? nextSceneID = null)
     {
         StopRoutine(_mapLoad);
-        Loader.OrNull()?.AbandonLoad();
+        Loader.OrNull()?.AbandonLoad(nextSceneID);
     }
 
     /// <summary>A load that is overtaken by this one stops where it is, and never reports.</summary>
