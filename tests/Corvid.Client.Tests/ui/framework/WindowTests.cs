@@ -225,6 +225,30 @@ public sealed class WindowTests : ClientTest
     }
 
     [Fact]
+    public void AToggleCallsOnlyItsLatestFunctionUnderItsNameOfTheMomentAndNoneOnceItsWindowHasGone()
+    {
+        Give("window", _window);
+        Run(
+            """
+            heard = {}
+            window:SetToggleChangeFunc(1, function(name, isOn) heard[#heard + 1] = 'first ' .. name end)
+            window:SetToggleChangeFunc(1, function(name, isOn) heard[#heard + 1] = name .. ' ' .. tostring(isOn) end)
+            window:SetNameByIndex(1, 'Renamed')
+            window:SetChildToggle(1, true)
+            window:SetChildToggle(1, false)
+            """
+        );
+        Assert.Equal("Renamed true,Renamed false", Show("table.concat(heard, ',')"));
+
+        // A toggle moved out of its window outlives it; the window's functions are released with the window.
+        Toggle toggle = _window.GetChildComponent<Toggle>(1)!;
+        toggle.Transform.SetParent(_window.Transform.Parent);
+        EngineObject.DestroyImmediate(_window.GameObject);
+        toggle.IsOn = true;
+        Assert.Equal("Renamed true,Renamed false", Show("table.concat(heard, ',')"));
+    }
+
+    [Fact]
     public void AFormatThatDoesNotFitItsValuesIsShownAsWrittenAndTheScriptGoesOn()
     {
         Give("window", _window);
