@@ -63,6 +63,23 @@ public sealed class DropFacadeTests : CombatTest
     }
 
     [Fact]
+    public void LootWaitingToFlyOutOfAMonsterIsForgottenWithItsMap()
+    {
+        DropObject drop = Spawn<DropObject>(
+            new monster_attr { type = (int)eEntityType.TYPE_DROP_ITEM_CLIENT, id = 7001 },
+            6f,
+            5f
+        );
+        DropObjectInterface.AddDropObjectGroup(99, new Vector3(20f, 0f, 20f), 1f, 0.5f, drop.Handle);
+        _drops.LeaveSceneMap(false);
+
+        // The next map's first loot wakes the facade; the old map's monster must not throw its loot there.
+        _drops.Enabled = true;
+        Pass(1f);
+        Assert.Equal((6f, 5f), (drop.Transform.Position.X, drop.Transform.Position.Z));
+    }
+
+    [Fact]
     public void ThePlayersScriptHearsOfEachLootAndEachOfItsFailuresIsLogged()
     {
         Player.SetLuaTable(
