@@ -69,6 +69,19 @@ public sealed class WidgetBaseTests : WidgetTest
     }
 
     [Fact]
+    public void AGraphicThatWasReplacedAfterItWasKeptIsFoundAgain()
+    {
+        GameObject icon = _widget.GetChildGameObject(1);
+        _widget.SetChildIconFillAmount(1, 0.5f);
+        EngineObject.DestroyImmediate(icon.GetComponent<Image>()!);
+        Image replacement = icon.AddComponent<Image>();
+
+        _widget.SetChildIconFillAmount(1, 0.25f);
+        Assert.Same(replacement, _widget.GetChildGraphic<Image>(1));
+        Assert.Equal(0.25f, replacement.FillAmount);
+    }
+
+    [Fact]
     public void LocalPositionsDropDepthAndWorldPositionsTakeOnlyTheNamedAxes()
     {
         Transform icon = _widget.GetChildTransform(1)!;
