@@ -87,6 +87,25 @@ public sealed class GameFacadeTests : WorldTest
     }
 
     [Fact]
+    public void ClientOnlyLootIsNotMadeWhenThePlayerHasGoneByItsTime()
+    {
+        NewPlayer();
+        new GameObject("Drops").AddComponent<DropObjectInterface>();
+        CSharpConfigLookup.SetConfigSource(
+            Eval<Corvid.Scripting.LuaFunction>(
+                "return function(kind) return kind == 0 and { 1, 1, -256, 0, '铜钱' } or 0 end"
+            )
+        );
+        int before = DropObject.sDropObjectCount;
+
+        // Nothing would fly it to a player, so it would lie there for good.
+        DropObjectInterface.Recv_ClientDropObjec_Carges(0.5f, 0, 1, 0, 12, 0f);
+        PlayerAvatarControl.SetPlayerAvatar(null);
+        Pass(3f);
+        Assert.Equal(before, DropObject.sDropObjectCount);
+    }
+
+    [Fact]
     public void AClientNpcIsMadeFoundByItsTypeAndRemoved()
     {
         PlayerAvatar player = NewPlayer();
