@@ -46,9 +46,6 @@ public sealed partial class ControlsJourney : SampleJourney
         Click(One<CSGUICheckBox>());
         Click(One<CSGUIRadioGroup>().RadioItemList[1]);
         Click(One<TroggleButton>().Require<Button>("Button"));
-        // The sound toggle starts on; its function hears which toggle a click turned off.
-        Click(One<Toggle>());
-        Assert.True(Shows("音效已关闭") && !One<Toggle>().IsOn);
         Click(One<Slider>());
         StepSeconds(0.3f);
         Assert.True(One<CSGUICheckBox>().GetCheck() && One<TroggleButton>().IsSelect() && Shows("50 / 100"));

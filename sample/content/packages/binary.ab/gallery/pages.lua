@@ -1,19 +1,13 @@
 -- What fills each page of the controls window, in the order of its tabs. Each gets the page's widget and the window.
 
 local function switches(page)
-    local Child = { Status = 0, Touch = 1, Slider = 5, Arrow = 6, Turn = 7, Title = 8, Sound = 9 }
+    local Child = { Status = 0, Touch = 1, Slider = 5, Arrow = 6, Turn = 7, Title = 8 }
     page:SetChildGradientColor(Child.Title, { "#ffe9a8", "#ff7040" }, 0)
     page:SetChildSlider(Child.Slider, 30, 100, 0)
 
     local touch = page:GetChildComponent(Child.Touch, "TouchEvent")
     touch.OnClickListen = function() page:SetChildText(Child.Status, "点按了一次") end
     touch.OnLongKeyListen = function() page:SetChildText(Child.Status, "长按了一次") end
-
-    -- A toggle's function hears which toggle changed, by the name of its object.
-    local Switched = { Sound = "音效" }
-    page:SetToggleChangeFunc(Child.Sound, function(name, isOn)
-        page:SetChildText(Child.Status, Switched[name] .. (isOn and "已打开" or "已关闭"))
-    end)
 
     local isTurned = false
     page:SetChildButtonClick(Child.Turn, function()
