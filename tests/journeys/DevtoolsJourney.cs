@@ -22,6 +22,12 @@ public sealed class DevtoolsJourney : SampleJourney
         (int sentBefore, int receivedBefore) = (NetTCP.S_UPLOADED, NetTCP.S_DOWNLOADED);
         PressKeys(Key.F12);
         WaitUntil(() => ActorCloneManager.Instance.IsAlive() && OverlayShows("开发工具"));
+        // The tools' bar stands clear of the hero's panel, whose name and bars stay in sight.
+        var hero = (RectTransform)GameObject.Find("Player/Portrait")!.Transform.Parent!;
+        Assert.True(
+            Corners(hero).High.X < Corners(OverlayText("开发工具")!.RectTransform).Low.X,
+            "The tools' bar covers the hero's panel."
+        );
         // The first bars count the traffic since the graph began, not all since the login.
         DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
         WaitUntil(() => graph.Samples.Count >= 2);
