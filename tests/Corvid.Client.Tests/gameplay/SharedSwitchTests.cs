@@ -67,6 +67,58 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(HasInput);
     }
 
+    // A story ends with the input off, and a later tree on another creature switches it on; the story's manager may
+    // have gone on to an idle tree meanwhile.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATreeThatEndedWithTheInputOffIsLetGoOfByALaterTreesOn(bool storyManagerRunsOn)
+    {
+        ActionManager story = Run(Parent("Sequence", InputOff));
+        StepFrames(2);
+        Assert.Equal(ActionStatus.Success, story.CurrentActionStatus);
+        if (storyManagerRunsOn)
+        {
+            story.SetRootAction(Define(Idle));
+            story.EnableAction();
+        }
+        Assert.False(HasInput);
+
+        Run(Parent("Sequence", InputOn), NewCreature());
+        StepFrames(2);
+        Assert.True(HasInput);
+    }
+
+    [Fact]
+    public void ARunningTreesHoldOutlastsAnotherTreesOn()
+    {
+        ActionManager entrance = Run(Parent("Sequence", InputOff, Idle));
+        Step();
+        Run(Parent("Sequence", InputOn), NewCreature());
+        StepFrames(2);
+        GameInterface.EnablePlayerInput(true);
+        Assert.False(HasInput);
+
+        entrance.DisableAction();
+        Run(Parent("Sequence", InputOn), NewCreature());
+        StepFrames(2);
+        Assert.True(HasInput);
+    }
+
+    [Fact]
+    public void TheScriptsSwitchTheInputBackOnAfterAStoryThoughItsManagerHasStartedAnotherTree()
+    {
+        ActionManager manager = Run(Parent("Sequence", InputOff));
+        StepFrames(2);
+        manager.SetRootAction(Define(Parent("Sequence", Idle)));
+        manager.EnableAction();
+        Step();
+        Assert.Equal(ActionStatus.Running, manager.CurrentActionStatus);
+
+        GameInterface.EnablePlayerInput(true);
+        Assert.True(HasInput);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
