@@ -479,6 +479,32 @@ public sealed class CreatureNodeTests : ActionTest
     }
 
     [Fact]
+    public void TwoJumpsThatHideTheNamePlatesAreUndoneByTheShowThatFollows()
+    {
+        TypeRegistry.Register(typeof(CSGUI.CSGUIManager).Assembly);
+        EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "CSGUIManager": { "UICanvas": ["./Windows"] },
+                  "/Windows": { "RectTransform": {}, "Canvas": {} } }
+                """
+            )
+        );
+        new GameObject().AddComponent<CSGUI.CSGUIMaskManager>();
+        var plates = new GameObject().AddComponent<CSGUI.GUIMaskGameObject>();
+        plates.windowType = CSGUI.GUIWindowType.HUDName;
+        Step();
+        // The story's blocking canvas is not among the test's packages.
+        Log.Allow("jumpcanvas");
+        const string hide = "{'Node':'JumpOpen','isShowHUD':false}";
+        Finish(Run(Parent("Sequence", hide, hide)));
+        Assert.False(plates.GameObject.ActiveSelf);
+
+        Finish(Run("{'Node':'JumpOpen','isShowHUD':true}"));
+        Assert.True(plates.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void BulletTimeSlowsTheGameForItsRealSecondsUnlessItsObjectLacksTheComponent()
     {
         var heard = new List<GlobalEventType>();
