@@ -225,6 +225,53 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(Gestures.IgnoreTouchesOverUI);
     }
 
+    [Fact]
+    public void OfTwoStagesOpenAtOnceTheFirstToEndLeavesTheMainCameraOffUnderTheOther()
+    {
+        MovieStage first = ShownStage();
+        var second = new GameObject("second").AddComponent<MovieStage>();
+        second.Init();
+        Camera main = GameObject.Find("main camera")!.GetComponent<Camera>()!;
+        first.Fini();
+        Assert.False(main.Enabled || HasInput);
+
+        second.Fini();
+        Assert.True(main.Enabled && HasInput);
+    }
+
+    // A ride forces the fog on and a 3D display off; whichever ends first, the other's stays, and the last gives back
+    // the map's own.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ARideAndAFigureGiveTheFogBackInWhateverOrderTheyEnd(bool mapFog, bool rideEndsFirst)
+    {
+        RenderSettings.Fog = mapFog;
+        var vehicle = new GameObject("vehicle");
+        vehicle.AddComponent<CorvidEngine.Animation.ClipPlayer>();
+        Train train = vehicle.AddComponent<Train>();
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        train.GetOn(new GameObject("rider").AddComponent<Creature>());
+        Assert.True(RenderSettings.Fog);
+
+        if (rideEndsFirst)
+        {
+            train.GetOff();
+            Assert.False(RenderSettings.Fog);
+            figure.EnableSceneCamera();
+        }
+        else
+        {
+            figure.EnableSceneCamera();
+            Assert.True(RenderSettings.Fog);
+            train.GetOff();
+        }
+        Assert.Equal(mapFog, RenderSettings.Fog);
+    }
+
     // A stage that holds the screen from under the map's main camera.
     private static MovieStage ShownStage()
     {

@@ -23,6 +23,10 @@ public partial class MovieStage : BehaviorTreeProxyArray
 
     private Camera? _mainCamera;
 
+    // The stages that keep the map's main camera off: two may be open at once, and the first to end leaves it off
+    // under the other.
+    private static readonly Holds s_mainCameraHolds = new();
+
     /// <summary>Whether the stage holds the screen.</summary>
     public bool IsInitialized;
 
@@ -77,6 +81,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
             return;
 
         _mainCamera.Enabled = false;
+        s_mainCameraHolds.Take(this);
         PlayerInput.Switch(this, false);
     }
 
@@ -86,7 +91,8 @@ public partial class MovieStage : BehaviorTreeProxyArray
         if (_mainCamera is null)
             return;
 
-        _mainCamera.OrNull()?.Enabled = true;
+        if (s_mainCameraHolds.Release(this) || !s_mainCameraHolds.IsHeld)
+            _mainCamera.OrNull()?.Enabled = true;
         _mainCamera = null;
         PlayerInput.Switch(this, true);
     }

@@ -299,6 +299,31 @@ public sealed class CreatureNodeTests : ActionTest
     }
 
     [Fact]
+    public void OfTwoEntrancesThatOverlapTheFirstToEndLeavesTheMapCameraOffUnderTheSecond()
+    {
+        MapCameraTests.CreateRig();
+        ActionManager Entrance()
+        {
+            Creature creature = NewCreature();
+            var settings = new GameObject("entrance").AddComponent<ActorEntryAnimationSettings>();
+            settings.Transform.SetParent(creature.Transform);
+            settings.SpawnCamera = new GameObject("spawn camera").AddComponent<MapCameraRoot>();
+            return Run(
+                Parent("Sequence", Idle, "{'Node':'SwitchToSpawnCamera'}", "{'Node':'SwitchToMapCamera'}"),
+                creature
+            );
+        }
+        ActionManager first = Entrance();
+        ActionManager second = Entrance();
+        Step();
+        first.DisableAction();
+        Assert.False(GameFrame.hasMapCamera || MapManager.Instance.mEnableCamera);
+
+        second.DisableAction();
+        Assert.True(GameFrame.hasMapCamera && MapManager.Instance.mEnableCamera);
+    }
+
+    [Fact]
     public void AnEntranceThatIsCutShortLeavesTheCreatureVisible()
     {
         Creature creature = NewCreature();

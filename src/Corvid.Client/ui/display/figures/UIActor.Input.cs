@@ -11,9 +11,11 @@ namespace ActorSystem;
 public sealed partial class UIActor
 {
     private bool _isUIModel;
+
+    // The fog that it found when it covered the map; the loans give it back, or what a map set since.
+    private bool _enableFog;
     private bool _enableSimpleTab;
     private bool _enableDoubleTab;
-    private bool _enableFog;
     private bool _sceneCameraEnable = true;
 
     public Action<Gesture>? OnSimpleTap { get; set; }
@@ -71,14 +73,17 @@ public sealed partial class UIActor
     {
         _sceneCameraEnable = false;
         SwitchScene(false);
-        (_enableFog, RenderSettings.Fog) = (_enableFog || RenderSettings.Fog, false);
+        if (!SceneRender.FogLoans.IsHeldBy(this))
+            _enableFog = RenderSettings.Fog;
+        SceneRender.FogLoans.Force(this, false);
     }
 
     public void EnableSceneCamera()
     {
         _sceneCameraEnable = true;
         SwitchScene(true);
-        (RenderSettings.Fog, _enableFog) = (_enableFog || RenderSettings.Fog, false);
+        SceneRender.FogLoans.Release(this);
+        _enableFog = false;
     }
 
     /// <summary>A new map brings its camera back, so a figure that keeps the scene's view off turns it off again.</summary>
