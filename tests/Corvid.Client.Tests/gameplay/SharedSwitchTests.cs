@@ -177,6 +177,21 @@ public sealed class SharedSwitchTests : ActionTest
     }
 
     [Fact]
+    public void OfTwoFiguresThatCoverTheMapTheFirstToCloseLeavesTheMapCameraOffUnderTheOther()
+    {
+        MapCameraTests.CreateRig();
+        var first = new GameObject("first").AddComponent<UIActor>();
+        var second = new GameObject("second").AddComponent<UIActor>();
+        first.DisableSceneCamera();
+        second.DisableSceneCamera();
+        first.EnableSceneCamera();
+        Assert.False(GameFrame.hasMapCamera || HasInput);
+
+        second.EnableSceneCamera();
+        Assert.True(GameFrame.hasMapCamera && HasInput);
+    }
+
+    [Fact]
     public void AFigureDestroyedWhileItKeepsTheSceneOffGivesBackTheCameraTheInputAndTheFog()
     {
         MapCameraTests.CreateRig();

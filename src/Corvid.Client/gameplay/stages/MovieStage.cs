@@ -26,6 +26,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
     // The stages that keep the map's main camera off: two may be open at once, and the first to end leaves it off
     // under the other.
     private static readonly Holds s_mainCameraHolds = new();
+    private static readonly Holds s_openStages = new();
 
     /// <summary>Whether the stage holds the screen.</summary>
     public bool IsInitialized;
@@ -36,6 +37,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
             return;
 
         IsInitialized = true;
+        s_openStages.Take(this);
         DisableSceneCamera();
         StageCamera.OrNull()?.Enabled = true;
         if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
@@ -56,7 +58,8 @@ public partial class MovieStage : BehaviorTreeProxyArray
         IsInitialized = false;
         StageCamera.OrNull()?.Enabled = false;
         EnableSceneCamera();
-        if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
+        // The floating texts go back to the map only when the last stage that is open ends.
+        if (s_openStages.Release(this) && CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
         {
             texts.SetHUDParent(StageTextRoot, null);
             texts.EnableMainHUD(true);

@@ -18,6 +18,8 @@ public sealed partial class UIActor
     private bool _enableDoubleTab;
     private bool _sceneCameraEnable = true;
 
+    private static readonly Holds s_sceneHolders = new();
+
     public Action<Gesture>? OnSimpleTap { get; set; }
     public Action<Gesture>? OnDoubleTap { get; set; }
 
@@ -114,8 +116,11 @@ public sealed partial class UIActor
 
     private void SwitchScene(bool isOn)
     {
-        // A reason of its own, so that another part switching the map camera back on leaves it off under the figure.
-        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.UIActorScene);
+        // A reason of its own, so that another part switching the map camera back on leaves it off under the figure;
+        // the figures share that reason, so the map camera comes back only when the last of them gives the scene back.
+        s_sceneHolders.Set(this, isOn);
+        if (!isOn || !s_sceneHolders.IsHeld)
+            MapManager.Instance.OrNull()?.EnableMapCamera(!s_sceneHolders.IsHeld, DisableReason.UIActorScene);
         PlayerInput.Switch(this, isOn);
     }
 }
