@@ -504,6 +504,26 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void ADownloadThatVanishedIsFetchedAgainThoughTheVersionTableCannotBeSaved()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        File.Delete(GamePath.WritableAssetBundlePath + "a.ab");
+        File.Delete(UpdateManager.AbsoluteLocalABInfoFile);
+        Directory.CreateDirectory(UpdateManager.AbsoluteLocalABInfoFile);
+        AssetBundleBuilder.AssetBundleCacheManager.Instance.ForgetSearchPath("a.ab");
+
+        AssetBundleBuilder.AssetBundleLoadRequestBase? request = SceneMap.SceneLoader.RequestPackage(
+            "a.ab",
+            AssetBundleBuilder.eABLoadPriority.eHigh
+        );
+        Log.Expect("forgetting the version of the vanished package a.ab failed and was skipped");
+        Assert.NotNull(request);
+        StepUntil(() => File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+        Assert.Equal("a.ab2", Read("a.ab"));
+    }
+
+    [Fact]
     public void ADeletedDownloadIsLookedForOnTheServerAgain()
     {
         AssetBundleBuilder.AssetBundleCacheManager cache = AssetBundleBuilder.AssetBundleCacheManager.Instance;
