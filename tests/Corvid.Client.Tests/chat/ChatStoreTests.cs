@@ -35,19 +35,25 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
-    public void SettingsThatFailToReadAreReadAgainAtTheNextCall()
+    public void DamagedSettingsAreToldOnceWithTheirFileAndTheDefaultsStandForWhatWasLost()
     {
         string path = Path.Combine(GamePath.WritablePath, ChatSettings.cDataPath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var settings = new ChatSettings { InputLimit = 300, EmoteLimit = 5 };
+        var settings = new ChatSettings { InputLimit = 300, EmoteLimit = 9 };
         settings.channel_settings.Add(1, new ChatSettings.Chat_requirement { cdtime = 10, recv_channel = [1] });
         byte[] whole = settings.Encode();
         File.WriteAllBytes(path, whole[..^6]);
 
-        Assert.ThrowsAny<Exception>(ChatSettings.GetChatSettings);
-        Assert.ThrowsAny<Exception>(() => ChatSettings.MaxInput);
+        Assert.Equal(10, ChatSettings.Of(1)?.cdtime);
+        Assert.Equal(
+            (ChatSettings.DefaultInputLimit, ChatSettings.DefaultEmoteLimit),
+            (ChatSettings.MaxInput, ChatSettings.MaxEmot)
+        );
         File.WriteAllBytes(path, whole);
-        Assert.Equal((300, 10), (ChatSettings.MaxInput, ChatSettings.Of(1)?.cdtime));
+        Assert.Equal(ChatSettings.DefaultInputLimit, ChatSettings.MaxInput);
+        Assert.Same(ChatSettings.GetChatSettings(), ChatSettings.GetChatSettings());
+        Log.Expect($"The chat settings {ChatSettings.cDataPath} cannot be read");
+        Assert.False(Log.Contains("chat settings"));
     }
 
     [Theory]
@@ -80,7 +86,7 @@ public sealed class ChatStoreTests : EngineTest
         bytes[second - 1] = 0x7f;
         Array.Clear(bytes, second + 1, bytes.Length - second - 1);
         lines.Clear();
-        Assert.ThrowsAny<Exception>(() => ConversationFile.Read(bytes[..(second + 20)], lines));
+        Assert.Throws<EndOfStreamException>(() => ConversationFile.Read(bytes[..(second + 20)], lines));
         Assert.Equal(["第一"], lines.ConvertAll(line => line.msg));
     }
 
