@@ -1,6 +1,7 @@
 using Common;
 using CorvidEngine.UI;
 using Framework;
+using GameLogic.GUI;
 
 namespace Corvid.Client.Tests;
 
@@ -177,6 +178,24 @@ public sealed class ChatStoreTests : EngineTest
         var store = new PrivateChatStore(Me);
         Assert.Equal(["一", "四"], store.ReadConversation(11).ConvertAll(line => line.msg));
         Assert.Equal(["二"], store.ReadConversation(12).ConvertAll(line => line.msg));
+    }
+
+    [Fact]
+    public void ADeletedChatDoesNotComeBackAtTheNextLogin()
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.HandelChatPrivateMessage(Line(11, "你好"), false, null);
+        _chat.HandelChatPrivateMessage(Line(12, "在吗"), false, null);
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([11u, 12u], Recent());
+
+        new GameObject("UIChatWindow").AddComponent<ChatWindow>().DeleteChat(11);
+        Assert.Equal([12u], Recent());
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([12u], Recent());
+        Assert.Empty(new PrivateChatStore(Me).ReadConversation(11));
     }
 
     [Fact]
