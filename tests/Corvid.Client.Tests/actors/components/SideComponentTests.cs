@@ -78,4 +78,16 @@ public sealed class SideComponentTests : EngineTest
         formation.CapturePosition(new Vector3(5f, 0f, 0.5f));
         Assert.Equal([(0, 2.5f), (-1, 3f)], formation.formationRuntime.Select(unit => (unit.mOwner, unit.mPosition.Z)));
     }
+
+    [Fact]
+    public void AFormationTurnsToTheYawThatItsCreatureIsTurningTo()
+    {
+        NavMesh.Install(NavMeshData.Read(NavMeshBaker.BakeGrid(10, 10, 1f, (_, _) => 0f, (_, _) => true)));
+        var creature = new GameObject("Entity").AddComponent<PlayerAvatar>();
+        (creature.Dir, creature.TargetDir) = (0f, 90f);
+        var formation = creature.GameObject.AddComponent<ActorFormation>();
+        formation.AddPoint(0f, 2f, eFormationPos.eFront);
+        formation.CapturePosition(new Vector3(5f, 0f, 5f));
+        Near.Equal(new Vector3(7f, 0f, 5f), formation.formationRuntime[0].mPosition);
+    }
 }
