@@ -132,13 +132,13 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/binary.ab/world/nearby.lua",
                 "packages/binary.ab/world/titles.lua",
                 "packages/config.ab/titles.lua",
+                "packages/ui/chat.ab/wink.asset.json",
+                "packages/ui/chat.ab/winks.animations.json",
+                "packages/ui/chat.ab/winks.picture.json",
                 "packages/ui/main.ab/buff_row.template.json",
                 "packages/ui/minimaps.ab/highland.picture.json",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
-                "packages/ui/chat.ab/wink.asset.json",
-                "packages/ui/chat.ab/winks.animations.json",
-                "packages/ui/chat.ab/winks.picture.json",
                 "packages/ui/purse.ab/purse.template.json",
                 "protocol/items.messages",
             ],
@@ -327,6 +327,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
         Type(input, "好");
         Click("EmoteButton");
+        StepSeconds(0.3f);
+        Screenshot("emotes");
         Click("wink");
         Assert.Equal("好[wink]", input.Content);
         Click("Send");
