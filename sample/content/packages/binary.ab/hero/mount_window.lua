@@ -15,7 +15,7 @@ local BODY = 1
 -- The show case camera is shared, so both stands are framed at the same size; the feet stand below the panel's middle.
 local SIZE = 3.6
 local RIDER_VIEW = { position = { -0.15, -1.7, 0 }, rotation = { 0, 215, 0 }, turnSpeed = 1.2 }
-local STEED_VIEW = { position = { 0.1, -1.45, 0 }, rotation = { 0, 235, 0 }, turnSpeed = 0 }
+local STEED_VIEW = { position = { 0.1, -1.15, 0 }, rotation = { 0, 235, 0 }, turnSpeed = 0 }
 local IDLE, NO_IDLE = 0, -1
 local SKILL = 201
 local WINGS = "HP_WING"
