@@ -79,14 +79,25 @@ public sealed class SteedJourney : SampleJourney
         StepSeconds(0.3f);
         Screenshot("saddle-blow");
 
-        // Once more with the normal attack; then the hero, on foot, walks on by keys.
-        Mount(true);
-        WaitUntil(() => !Hero.IsRunningMainCommand);
-        ulong hp = wolf.Hp;
-        PressKeys(Key.Space);
-        WaitUntil(() => wolf.Hp < hp, 3f);
-        Assert.False(Hero.IsMounting());
-        WaitUntil(() => !Hero.IsRunningMainCommand);
+        // Every other way to strike does the same, the charged fireball, the normal attack and auto-play (H) included;
+        // none costs mana without its blow.
+        foreach (Key key in new[] { Key.Digit2, Key.Digit3, Key.Digit5, Key.Space, Key.H })
+        {
+            PutHero(74f, 57f);
+            Mount(true);
+            Click(wolf);
+            WaitUntil(() => !Hero.IsRunningMainCommand);
+            (ulong hp, int casts) = (wolf.Hp, _casts.Count);
+            PressKeys(key);
+            WaitUntil(() => wolf.Hp < hp, 4f, $"a blow of {key} from the saddle");
+            Assert.False(Hero.IsMounting());
+            Assert.All(_casts.Skip(casts), cast => Assert.Equal(CastResult.Accepted, cast.Result));
+            if (key == Key.H)
+                PressKeys(Key.H);
+            WaitUntil(() => !Hero.IsRunningMainCommand && !Hero.IsWalking);
+        }
+
+        // On foot, the hero walks on by keys past the tower.
         Vector2 from = HeroPlace;
         HoldKeys(1f, Key.D);
         StepSeconds(0.3f);
