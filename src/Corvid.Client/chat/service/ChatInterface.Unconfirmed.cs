@@ -8,6 +8,10 @@ public sealed partial class ChatInterface
 
     private static readonly Queue<(float SentAt, string Text)> s_unconfirmedLines = new();
 
+    // The lines of a link that has ended, oldest first, and whether a link since has let the player in to read them.
+    private static readonly List<string> s_unsentLines = [];
+    private static bool s_isUnsentDue;
+
     /// <summary>Real time of the send; the oldest line is forgotten past the bound.</summary>
     private static void KeepUnconfirmed(string text)
     {
@@ -23,10 +27,21 @@ public sealed partial class ChatInterface
             s_unconfirmedLines.Dequeue();
     }
 
-    /// <summary>A new link starts with nothing owed to it.</summary>
-    internal static void ForgetUnconfirmedLines() => s_unconfirmedLines.Clear();
+    /// <summary>
+    /// A new link starts with nothing owed to it; the lines that the last one may have swallowed are told again once
+    /// the player is back in the world.
+    /// </summary>
+    internal static void ForgetUnconfirmedLines()
+    {
+        s_unconfirmedLines.Clear();
+        s_isUnsentDue = s_unsentLines.Count > 0;
+    }
 
-    /// <summary>The link has counted as lost: each line that it may have swallowed is told once, as not sent.</summary>
+    /// <summary>
+    /// The link has ended, by a time-out, a reset or a close: each line that it may have swallowed is told as not
+    /// sent, with its words. Leaving the game state clears the chat, so the lines are also kept to be told again in
+    /// the next one, where the player can say them again.
+    /// </summary>
     internal static void TellUnconfirmedLines()
     {
         if (s_unconfirmedLines.Count == 0)
@@ -35,8 +50,33 @@ public sealed partial class ChatInterface
         EngineLog.Warning(
             $"{s_unconfirmedLines.Count} chat lines went out after the last answered heartbeat and may not have arrived"
         );
-        GameInterface.SendPlayerNotify(LinkDownRefusal);
         while (s_unconfirmedLines.TryDequeue(out (float SentAt, string Text) line))
-            Instance.OrNull()?.Refuse(ttChat, $"{LinkDownRefusal}：{MakeChatString(line.Text)}");
+        {
+            if (s_unsentLines.Count == MostUnconfirmedLines)
+                s_unsentLines.RemoveAt(0);
+            s_unsentLines.Add(line.Text);
+        }
+        s_isUnsentDue = false;
+        TellUnsent();
+    }
+
+    /// <summary>Once a new link has let the player into the world, the lines that the last one lost are told there.</summary>
+    internal static void TellUnsentLines()
+    {
+        if (!s_isUnsentDue || !LocalSpeaker.Exists || Instance.OrNull() is null)
+            return;
+        s_isUnsentDue = false;
+        TellUnsent();
+        s_unsentLines.Clear();
+    }
+
+    private static void TellUnsent()
+    {
+        foreach (string text in s_unsentLines)
+        {
+            string told = $"{LinkDownRefusal}：{MakeChatString(text)}";
+            GameInterface.SendPlayerNotify(told);
+            Instance.OrNull()?.Refuse(ttChat, told);
+        }
     }
 }

@@ -88,6 +88,9 @@ public sealed partial class ChatInterface : Behaviour, IGameStateListener
         (MaxRecentPrivateChatActor, MaxCacheActorInfo) = (DefaultRecentPartners, DefaultCachedActors);
         (NoticeTypeDic, ButtomChanelSetDic, ZongShiImage) = ([], [], []);
         ResetVoiceStatics();
+        s_unconfirmedLines.Clear();
+        s_unsentLines.Clear();
+        s_isUnsentDue = false;
     }
 
     private ChatStruct TakeLine(eChatMessageType kind)

@@ -58,6 +58,8 @@ public partial class NetworkManagerBase
                 $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago, and has sent nothing for {Time.Real - LastRecvTime:0.#} s"
             )
         );
+        // Before the scripts, who may leave the game state and with it the chat and the local player.
+        Framework.ChatInterface.TellUnconfirmedLines();
         onSocketTimeoutDelegate?.Invoke(lastsend, timeout, glastsend, gtimeout);
     }
 
@@ -84,6 +86,8 @@ public partial class NetworkManagerBase
         if (IsFromAnotherService(arguments))
             return;
         SocketState = eSocketHelperState.eDisconnected;
+        // A reset or a close may have swallowed what went out last, as a time-out may.
+        Framework.ChatInterface.TellUnconfirmedLines();
         if (arguments is not [_, NetErrorEvent(var kind, var code, var message)])
         {
             EngineLog.Error("OnSocketDisconnect fuck up");
