@@ -110,23 +110,30 @@ public sealed class ChatSendTests : CombatTest
     }
 
     [Theory]
-    [InlineData("time-out")]
-    [InlineData("reset")]
-    [InlineData("close")]
-    public void LinesThatALinkMayHaveSwallowedAreToldWithTheirWordsAsItEndsAndAgainAfterTheReconnect(string end)
+    [InlineData("time-out", true)]
+    [InlineData("reset", true)]
+    [InlineData("close", true)]
+    [InlineData("time-out", false)]
+    [InlineData("reset", false)]
+    public void LinesThatALinkMayHaveSwallowedStandInTheChatWithTheirWordsAfterTheReconnect(string end, bool isAtOnce)
     {
-        // The scripts leave the game state as soon as they hear that the link has ended, which clears the chat and
-        // takes the local player away; what the chat holds by then is what the player read.
+        // The scripts leave the game state when they hear that the link has ended, at once or a frame later, which
+        // clears the chat and takes the local player away.
         GameInterface.Instance().StartupApplication();
-        List<string> toldAsItEnded = [];
+        int ended = 0;
         void Leave()
         {
-            toldAsItEnded.AddRange(SystemLines());
             _chat.LeaveGameState();
             PlayerAvatarControl.SetPlayerAvatar(null);
         }
-        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, _) => Leave());
-        NetworkManager.Instance.SetOnSocketErrorEventDelegate((_, _, _) => Leave());
+        void Hear()
+        {
+            ended++;
+            if (isAtOnce)
+                Leave();
+        }
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, _) => Hear());
+        NetworkManager.Instance.SetOnSocketErrorEventDelegate((_, _, _) => Hear());
         GameInterface.StartTimeoutCheck(6f);
         Pass(6f);
         GameInterface.TimeoutCheckTick();
@@ -141,7 +148,7 @@ public sealed class ChatSendTests : CombatTest
         if (end == "time-out")
         {
             // The request went out before the lines, so its answer would not have covered them; none comes.
-            while (toldAsItEnded.Count == 0 && Time.Real < 60f)
+            while (ended == 0 && Time.Real < 60f)
             {
                 Pass(6f);
                 NetworkManager.Instance.LastRecvTime = Time.Real;
@@ -161,8 +168,12 @@ public sealed class ChatSendTests : CombatTest
             MsgDispatcher.Instance.OnUpdate();
             Log.Expect("OnSocketErrorEvent");
         }
-        Assert.Equal(told, toldAsItEnded);
+        Assert.Equal(1, ended);
         Log.Expect("2 chat lines went out after the last answered heartbeat");
+        // A chat that is still there holds the lines at once, until the game is left.
+        Assert.Equal(isAtOnce ? [] : told, SystemLines());
+        if (!isAtOnce)
+            Leave();
 
         // The retry: a new link, then the world and the player; the chat that was cleared holds the lines again, once.
         NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;

@@ -58,9 +58,10 @@ public partial class NetworkManagerBase
                 $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago, and has sent nothing for {Time.Real - LastRecvTime:0.#} s"
             )
         );
-        // Before the scripts, who may leave the game state and with it the chat and the local player.
-        Framework.ChatInterface.TellUnconfirmedLines();
         onSocketTimeoutDelegate?.Invoke(lastsend, timeout, glastsend, gtimeout);
+        // After the scripts, who may clear the notices as they leave the game, so that the player reads it over what
+        // they show.
+        Framework.ChatInterface.TellUnconfirmedLines();
     }
 
     private void OnSocketConnect(object?[]? arguments)
@@ -86,8 +87,6 @@ public partial class NetworkManagerBase
         if (IsFromAnotherService(arguments))
             return;
         SocketState = eSocketHelperState.eDisconnected;
-        // A reset or a close may have swallowed what went out last, as a time-out may.
-        Framework.ChatInterface.TellUnconfirmedLines();
         if (arguments is not [_, NetErrorEvent(var kind, var code, var message)])
         {
             EngineLog.Error("OnSocketDisconnect fuck up");
@@ -95,6 +94,8 @@ public partial class NetworkManagerBase
         }
         EngineLog.Warning($"OnSocketErrorEvent : {kind},{code},{message}");
         onSocketErrorEventDelegate?.Invoke(kind.ToString(), code.ToString(), message);
+        // A reset or a close may have swallowed what went out last, as a silence may.
+        Framework.ChatInterface.TellUnconfirmedLines();
     }
 
     // The events come a frame late from the connection's threads: one of a service that is no longer this manager's,
