@@ -45,6 +45,7 @@ public sealed class OneWayLinkJourney : SampleJourney
             description: "a heartbeat into the one-way link"
         );
         float firstUnanswered = GameInterface.LastLatencySendGameTime;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         Assert.True(ChatInterface.Req_SendPublicMsg(ChatChannels.Team, "还在吗", false));
 
         // Once that heartbeat has waited a check's interval, a line is refused and stays with the player, although
@@ -72,8 +73,8 @@ public sealed class OneWayLinkJourney : SampleJourney
         _frameLength = FrameTime;
         float delay = Time.Real - firstUnanswered;
         Console.WriteLine(
-            $"A one-way link told the player {delay:0.0} s after the first unanswered heartbeat; the server's last "
-                + $"frame had come {sinceArrival:0.0} s before."
+            $"A one-way link told the player {delay:0.0} s of game time ({watch.Elapsed.TotalSeconds:0.0} s of real "
+                + $"time) after the first unanswered heartbeat; the server's last frame had come {sinceArrival:0.0} s before."
         );
         Assert.InRange(delay, 30f, 34f);
         Assert.InRange(sinceArrival, 0f, 2f);
