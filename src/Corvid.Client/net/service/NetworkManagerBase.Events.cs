@@ -55,7 +55,7 @@ public partial class NetworkManagerBase
     {
         EngineLog.Warning(
             FormattableString.Invariant(
-                $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago, and has sent nothing for {Time.Real - LastRecvTime:0.#} s"
+                $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago; the last of what it sent came {Time.Real - LastRecvTime:0.#} s ago"
             )
         );
         onSocketTimeoutDelegate?.Invoke(lastsend, timeout, glastsend, gtimeout);

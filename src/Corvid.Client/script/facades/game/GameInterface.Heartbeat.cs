@@ -5,7 +5,8 @@ using Protocols;
 
 namespace Framework;
 
-// The heartbeat measures the server's reply delay, and reports a connection that has gone silent. Its times are real time.
+// The heartbeat measures the server's reply delay, and reports a connection that no longer answers it, whatever else
+// still arrives. Its times are real time.
 public sealed partial class GameInterface
 {
     public static float LatencyTimeout = 30f;
