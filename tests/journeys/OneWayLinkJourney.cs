@@ -1,5 +1,6 @@
 using Corvid.SampleServer;
 using CorvidEngine;
+using CorvidEngine.UI;
 using Framework;
 using NetWorkUnit;
 using static ApplicationStateController;
@@ -46,15 +47,26 @@ public sealed class OneWayLinkJourney : SampleJourney
         );
         float firstUnanswered = GameInterface.LastLatencySendGameTime;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        Assert.True(ChatInterface.Req_SendPublicMsg(ChatChannels.Team, "还在吗", false));
+        // The chat window opens on the team's tab, whose lines go at any level.
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
+        Type(input, "还在吗");
+        Click("Send");
+        WaitUntil(() => input.Content == "", seconds: 2f, description: "the line taken as sent");
 
         // Once that heartbeat has waited a check's interval, a line is refused and stays with the player, although
         // the server's traffic goes on arriving.
         WaitUntil(() => GameInterface.IsLinkInDoubt(Time.Real), seconds: 10f, description: "the link in doubt");
         Assert.InRange(Time.Real - NetworkManager.Instance.LastRecvTime, 0f, 1f);
-        Assert.False(ChatInterface.Req_SendPublicMsg(ChatChannels.Team, "听得到吗", false));
+        Type(input, "听得到吗");
+        Click("Send");
+        WaitUntil(() => Shows(ChatInterface.LinkDownRefusal), seconds: 2f, description: "the line refused");
         StepSeconds(0.5f);
+        Assert.Equal("听得到吗", input.Content);
         Screenshot("line-refused-on-a-one-way-link");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
 
         bool isToldAsItEnded = false;
         float sinceArrival = float.MaxValue;
