@@ -96,6 +96,12 @@ public static class DataFolderLock
             {
                 UnixFiles.TooManyLinks => Odd(path, writableFolder, "a symbolic link"),
                 UnixFiles.IsDirectory => Odd(path, writableFolder, "a folder"),
+                // Another user's file that this one may not open is no sign of a folder that cannot be written.
+                _ when UnixFiles.FactsOf(path) is { } there && there.Owner != UnixFiles.EffectiveUser => Odd(
+                    path,
+                    writableFolder,
+                    FormattableString.Invariant($"a file of the user {there.Owner}")
+                ),
                 _ => throw new IOException(
                     FormattableString.Invariant($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
                     error

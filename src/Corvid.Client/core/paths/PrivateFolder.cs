@@ -37,13 +37,28 @@ public static class PrivateFolder
 
     /// <summary>
     /// Null when the folder may be used: it is missing, or it belongs to this user and nobody else may write to it;
-    /// otherwise why not, for the log. A link at the path is judged by the folder that it leads to.
+    /// otherwise why not, for the log. A link at the path is judged by the folder that it leads to, and that folder also
+    /// by the one that holds it.
     /// </summary>
     public static string? WhyNotOwn(string folder)
     {
-        if (UnixFiles.FactsOf(FileHelper.ResolveLinks(folder)) is not { } facts)
-            return null;
+        string real = Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(folder));
         uint user = UnixFiles.EffectiveUser;
+        // In a folder that others may change, the folder could be swapped for another after it is looked at; a shared
+        // folder whose sticky bit keeps each user's entries to that user, as the temporary folder, is not such a one.
+        if (
+            Path.GetDirectoryName(real) is { } above
+            && UnixFiles.FactsOf(above) is { } around
+            && (
+                (around.Owner != user && around.Owner != 0)
+                || ((around.Mode & OthersWrite) != 0 && !around.Mode.HasFlag(UnixFileMode.StickyBit))
+            )
+        )
+            return FormattableString.Invariant(
+                $"lies in {above}, which other users may change (owner {around.Owner}, mode {Octal(around.Mode)})"
+            );
+        if (UnixFiles.FactsOf(real) is not { } facts)
+            return null;
         if (facts.Owner != user)
             return FormattableString.Invariant($"belongs to the user {facts.Owner}, not to this one ({user})");
         if ((facts.Mode & OthersWrite) != 0)

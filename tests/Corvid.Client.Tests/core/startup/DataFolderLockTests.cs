@@ -120,20 +120,24 @@ public sealed class DataFolderLockTests : EngineTest
     }
 
     [Theory]
-    // What the folder is, and whether it is left for this user's to take.
-    [InlineData("own, 0700", true, "")]
-    [InlineData("own, 0755", true, "")]
-    [InlineData("own, 0777", false, "may be written by other users (mode 0777)")]
-    [InlineData("own, 0770", false, "may be written by other users (mode 0770)")]
-    [InlineData("stranger's, 0755", false, "belongs to the user 4242, not to this one (0)")]
-    [InlineData("link to a stranger's, 0700", false, "belongs to the user 4242, not to this one (0)")]
+    // What the folder is, the mode of the folder that holds it, and whether it is left for this user's to take.
+    [InlineData("own, 0700", "0755", true, "")]
+    [InlineData("own, 0755", "0700", true, "")]
+    [InlineData("own, 0700", "1777", true, "")]
+    [InlineData("own, 0777", "0755", false, "may be written by other users (mode 0777)")]
+    [InlineData("own, 0770", "0755", false, "may be written by other users (mode 0770)")]
+    [InlineData("own, 0700", "0777", false, "which other users may change (owner 0, mode 0777)")]
+    [InlineData("stranger's, 0755", "0755", false, "belongs to the user 4242, not to this one (0)")]
+    [InlineData("link to a stranger's, 0700", "0755", false, "belongs to the user 4242, not to this one (0)")]
     public void AFolderThatAnotherUserOwnsOrMayWriteIsRefusedInWordsAndLeftUntouched(
         string folder,
+        string around,
         bool isUsed,
         string reason
     )
     {
-        if (folder.Contains("stranger") && !s_isRoot)
+        // Only root can give a file to another user, and only root's folders have the owner 0.
+        if (!isUsed && !s_isRoot)
             return;
         string data = Folder.PathOf("shared");
         string real = folder.StartsWith("link") ? Folder.PathOf("elsewhere/corvid") : data + "/corvid";
@@ -143,6 +147,7 @@ public sealed class DataFolderLockTests : EngineTest
             Directory.CreateSymbolicLink(data + "/corvid", real);
         var mode = (UnixFileMode)Convert.ToInt32(folder[^4..], 8);
         File.SetUnixFileMode(real, mode);
+        File.SetUnixFileMode(Path.GetDirectoryName(real)!, (UnixFileMode)Convert.ToInt32(around, 8));
         if (folder.Contains("stranger"))
             GiveToStranger(real);
         Application.WritablePath = data + "/corvid";
