@@ -15,7 +15,7 @@ public sealed class ForeignFolderJourney : SampleJourney
     {
         string marker = Folder.PathOf("ran.txt");
         Folder.Write("data/corvid/AppConfig.json", "data_from_bundle:false\n");
-        Folder.Write("data/corvid/LuaBase/luabase.lua", $"io.open('{marker}', 'w'):write('ran')\n");
+        Folder.Write("data/corvid/luabase/main.lua", $"io.open('{marker}', 'w'):write('ran')\n");
         string folder = Folder.PathOf("data/corvid");
         var everyone = (UnixFileMode)Convert.ToInt32("777", 8);
         File.SetUnixFileMode(folder, everyone);
