@@ -20,8 +20,6 @@ public static class PrivateFolder
         | UnixFileMode.OtherWrite
         | UnixFileMode.OtherExecute;
 
-    private const UnixFileMode OthersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
-
     private static int s_masked;
 
     /// <summary>
@@ -51,7 +49,7 @@ public static class PrivateFolder
             && UnixFiles.FactsOf(above) is { } around
             && (
                 (around.Owner != user && around.Owner != 0)
-                || ((around.Mode & OthersWrite) != 0 && !around.Mode.HasFlag(UnixFileMode.StickyBit))
+                || (OthersMayWrite(around) && !around.Mode.HasFlag(UnixFileMode.StickyBit))
             )
         )
             return FormattableString.Invariant(
@@ -61,7 +59,7 @@ public static class PrivateFolder
             return null;
         if (facts.Owner != user)
             return FormattableString.Invariant($"belongs to the user {facts.Owner}, not to this one ({user})");
-        if ((facts.Mode & OthersWrite) != 0)
+        if (OthersMayWrite(facts))
             return $"may be written by other users (mode {Octal(facts.Mode)})";
         return null;
     }
@@ -83,6 +81,22 @@ public static class PrivateFolder
                 File.SetUnixFileMode(real, facts.Mode & ~Others);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Whether a user other than this one may write there. Where each user has a group of their own, as new users get
+    /// by default, a folder that the user's own group may write is the user's alone, as long as that group has no
+    /// other members.
+    /// </summary>
+    private static bool OthersMayWrite(UnixFiles.Facts facts)
+    {
+        if (facts.Mode.HasFlag(UnixFileMode.OtherWrite))
+            return true;
+        if (!facts.Mode.HasFlag(UnixFileMode.GroupWrite))
+            return false;
+        return facts.Group != UnixFiles.EffectiveGroup
+            || UnixFiles.MembersOf(facts.Group) is not { } members
+            || members.Exists(member => member != Environment.UserName);
     }
 
     private static string Octal(UnixFileMode mode) => "0" + Convert.ToString((int)mode, 8);

@@ -33,9 +33,31 @@ internal static class UnixFiles
         : 0x20000;
 
     /// <summary>Who owns a file and its mode, as it stands, without following a link; null when it is not there.</summary>
-    public readonly record struct Facts(uint Owner, UnixFileMode Mode, bool IsRegular, bool IsFolder, bool IsLink);
+    public readonly record struct Facts(
+        uint Owner,
+        uint Group,
+        UnixFileMode Mode,
+        bool IsRegular,
+        bool IsFolder,
+        bool IsLink
+    );
 
     public static uint EffectiveUser => geteuid();
+
+    public static uint EffectiveGroup => getegid();
+
+    /// <summary>The names of the users that the system's group list gives as members of a group; null for no such group.</summary>
+    public static unsafe List<string>? MembersOf(uint group)
+    {
+        // The entry begins with its name, its password and its number, then the list of members, ended by a null.
+        byte* entry = (byte*)getgrgid(group);
+        if (entry is null)
+            return null;
+        List<string> members = [];
+        for (nint* member = *(nint**)(entry + 3 * sizeof(nint)); member is not null && *member != 0; member++)
+            members.Add(Marshal.PtrToStringUTF8(*member) ?? "");
+        return members;
+    }
 
     public static Facts? FactsOf(string path) => Read(CurrentFolder, path, NoFollow);
 
@@ -96,9 +118,10 @@ internal static class UnixFiles
         if (statx(folder, path, flags, BasicFacts, answer) != 0)
             return null;
         uint owner = *(uint*)(answer + 20);
+        uint group = *(uint*)(answer + 24);
         int mode = *(ushort*)(answer + 28);
         int type = mode & 0xF000;
-        return new Facts(owner, (UnixFileMode)(mode & 0xFFF), type == 0x8000, type == 0x4000, type == 0xA000);
+        return new Facts(owner, group, (UnixFileMode)(mode & 0xFFF), type == 0x8000, type == 0x4000, type == 0xA000);
     }
 
     [DllImport("libc.so.6", SetLastError = true)]
@@ -121,4 +144,10 @@ internal static class UnixFiles
 
     [DllImport("libc.so.6")]
     private static extern uint umask(uint mask);
+
+    [DllImport("libc.so.6")]
+    private static extern uint getegid();
+
+    [DllImport("libc.so.6")]
+    private static extern nint getgrgid(uint group);
 }

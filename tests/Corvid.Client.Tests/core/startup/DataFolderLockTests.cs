@@ -120,12 +120,14 @@ public sealed class DataFolderLockTests : EngineTest
     }
 
     [Theory]
-    // What the folder is, the mode of the folder that holds it, and whether it is left for this user's to take.
+    // What the folder is, the mode of the folder that holds it, and whether it is left for this user's to take. The
+    // user's own group is one of their own, with no other members, as each user's is by default.
     [InlineData("own, 0700", "0755", true, "")]
     [InlineData("own, 0755", "0700", true, "")]
     [InlineData("own, 0700", "1777", true, "")]
     [InlineData("own, 0777", "0755", false, "may be written by other users (mode 0777)")]
-    [InlineData("own, 0770", "0755", false, "may be written by other users (mode 0770)")]
+    [InlineData("own, 0770", "0755", true, "")]
+    [InlineData("own, a stranger's group, 0770", "0755", false, "may be written by other users (mode 0770)")]
     [InlineData("own, 0700", "0777", false, "which other users may change (owner 0, mode 0777)")]
     [InlineData("stranger's, 0755", "0755", false, "belongs to the user 4242, not to this one (0)")]
     [InlineData("link to a stranger's, 0700", "0755", false, "belongs to the user 4242, not to this one (0)")]
@@ -148,7 +150,9 @@ public sealed class DataFolderLockTests : EngineTest
         var mode = (UnixFileMode)Convert.ToInt32(folder[^4..], 8);
         File.SetUnixFileMode(real, mode);
         File.SetUnixFileMode(Path.GetDirectoryName(real)!, (UnixFileMode)Convert.ToInt32(around, 8));
-        if (folder.Contains("stranger"))
+        if (folder.Contains("stranger's group"))
+            Assert.Equal(0, chown(real, -1, Stranger));
+        else if (folder.Contains("stranger"))
             GiveToStranger(real);
         Application.WritablePath = data + "/corvid";
 
