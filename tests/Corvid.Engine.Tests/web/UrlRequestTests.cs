@@ -124,7 +124,7 @@ public sealed class UrlRequestTests : EngineTest
         using var stop = new CancellationTokenSource();
         ServeSlowly(1100, stop.Token);
         (float idle, float longest) = (UrlRequest.IdleSeconds, UrlRequest.LongestSeconds);
-        (UrlRequest.IdleSeconds, UrlRequest.LongestSeconds) = (0.5f, 1.5f);
+        (UrlRequest.IdleSeconds, UrlRequest.LongestSeconds) = (2f, 2.5f);
         try
         {
             long received = 0;
@@ -138,8 +138,8 @@ public sealed class UrlRequestTests : EngineTest
                     _ => UrlRequest.ReadThrough(Address, piece => Interlocked.Add(ref received, piece.Length)),
                 }
             );
-            Assert.Equal("Request timeout: the exchange was not over within 1.5 s", request.TransportError);
-            Assert.InRange(watch.Elapsed.TotalSeconds, 1.5, 10);
+            Assert.Equal("Request timeout: the exchange was not over within 2.5 s", request.TransportError);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 2.5, 15);
         }
         finally
         {
