@@ -83,8 +83,12 @@ public sealed partial class MapManager
         ShaderHelper.EnableHighEffectModel(!mEnableCamera);
     }
 
+    // A camera task holds for its behaviour tree, which may end and stay on its object: an ended tree's hold goes as an
+    // ended run's does.
     private static bool HasGone(object owner) =>
-        ActionSystem.TreeRun.HasEnded(owner) || owner is EngineObject { IsDestroyed: true };
+        ActionSystem.TreeRun.HasEnded(owner)
+        || owner is EngineObject { IsDestroyed: true }
+        || owner is CorvidEngine.Behaviours.BehaviourTree { Status: not CorvidEngine.Behaviours.TreeStatus.Running };
 
     /// <summary>The run-time lights only give the shadow its direction, and are switched off.</summary>
     public void SetProjectorShadowDir()
