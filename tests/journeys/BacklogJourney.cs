@@ -40,12 +40,17 @@ public sealed class BacklogJourney : SampleJourney
         Log.Allow("too many entities");
         double before = Resident();
         var flood = Stopwatch.StartNew();
+        double spawned = Clock.Seconds;
         Server.Get<Monsters>().Spawn(Crowd.Harmless, Maps.Village, new(38f, 33f), CrowdSize);
         WaitUntil(() => NetPoolManager.Instance().WaitingArrivalCount > EntityManager.MaxEntities / 2, seconds: 60f);
+        // Two seconds into the crowd, or sooner on a machine fast enough to have made half of it by then.
+        while (
+            Clock.Seconds - spawned < 2 && NetPoolManager.Instance().WaitingArrivalCount > EntityManager.MaxEntities / 2
+        )
+            Step();
         int waitingAtFirst = NetPoolManager.Instance().WaitingArrivalCount;
 
-        // What the player waits for, sent once the client is busy with the crowd: the line as soon as the crowd has
-        // come in, or two seconds into it on a machine fast enough to be still taking it in by then.
+        // What the player waits for, sent while the client is busy with the crowd.
         string line = Say();
         const string Notice = "世界首领即将出现";
         Server.Get<Chat>().Tell(ServerHero, Notice);
@@ -75,7 +80,7 @@ public sealed class BacklogJourney : SampleJourney
         double shownAfter = Clock.Seconds - sent;
         Screenshot("a-line-behind-a-crowd");
         Console.WriteLine(
-            $"{CrowdSize} monsters at one spot: a line, a notice and the heartbeat's answer sent with {waitingAtFirst} "
+            $"{CrowdSize} monsters at one spot: a line, a notice and the heartbeat's answer sent {sent - spawned:0.0} s into the crowd with {waitingAtFirst} "
                 + $"arrivals waiting came after {heardAt.Line}, {heardAt.Notice} and {heardAt.Answer} frames; all "
                 + $"{frames} frames later ({shownAfter:0.00} s of game time, "
                 + $"{watch.Elapsed.TotalSeconds:0.00} s on the machine's clock), {waitingWhenShown} arrivals still waiting; "
