@@ -85,19 +85,64 @@ public sealed class FloodTests : NetTest
     }
 
     [Fact]
-    public void FramesBeyondSixteenMegabytesDropTheOldestThatWait()
+    public void FramesBeyondSixteenMegabytesEndTheConnectionInsteadOfLeavingAGap()
     {
+        List<string> errors = [];
         List<int> heard = [];
+        Network.SetOnSocketErrorEventDelegate((kind, _, message) => errors.Add($"{kind} {message}"));
         Network.Register(7, 9, packet => heard.Add(packet.ReadInt()));
-        for (int number = 0; number < 300; number++)
-            Queue(new Message(7, 9).Int(number).Bytes(new byte[60_000 - 6]));
-        Service.OnUpdate();
+        AppDataModel.SetAppConfig(PropertiesReader.Load(""));
+        using var server = new GameServer(new ServerOptions());
+        Network.Connect("127.0.0.1", server.Port);
+        Run(server, () => Network.SocketState == eCommunication);
 
-        // Sixteen wait as packets; 279 frames of 60,012 bytes fit in the rest, so the five oldest of those gave way.
-        Assert.Equal([.. Enumerable.Range(0, 16), .. Enumerable.Range(21, 279)], heard);
-        Log.Expect("The receive queue is full with 16777216 bytes waiting: dropped the oldest frame");
-        Step(RepeatedLog.Interval + FrameTime);
-        Assert.Contains("(repeated 4 times in ", Log.Expect("The receive queue is full").Text);
+        // Nothing is handed out meanwhile, as when the main thread is far slower than the server: 18 MB wait.
+        Session session = server.Sessions[0];
+        for (int number = 0; number < 300; number++)
+            session.Send(new Message(7, 9).Int(number).Bytes(new byte[60_000 - 6]));
+        StepUntil(() =>
+        {
+            server.Step(Clock.Seconds);
+            MsgDispatcher.Instance.OnUpdate();
+            return errors.Count > 0;
+        });
+
+        Assert.Equal(
+            ["NS_RET_RECV_BUFFER_FULLED the server sent more than the 16777216 bytes that may wait to be handled"],
+            errors
+        );
+        Assert.Equal(eDisconnected, Network.SocketState);
+        Assert.Equal((0, false), (NetPoolManager.Instance().RecvPacketSize, NetPoolManager.Instance().IsOverflowed));
+        Service.OnUpdate();
+        Assert.Empty(heard);
+        Log.Expect("Recv Error:the server sent more than the 16777216 bytes");
+        Log.Expect("OnSocketErrorEvent : NS_RET_RECV_BUFFER_FULLED");
+    }
+
+    [Fact]
+    public void AFullQueueKeepsWhatCameBeforeAndTakesNothingMoreUntilItIsEmptied()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        // Sixteen wait as packets, and 279 frames of 60,012 bytes fit in the 16 MB behind them; a chat line is held to
+        // the same bound.
+        List<bool> taken = [];
+        for (int number = 0; number < 296; number++)
+            taken.Add(pool.AddRecvFrame(new Message(7, 9).Int(number).Bytes(new byte[60_000 - 6]).ToFrame()));
+        taken.Add(pool.AddRecvFrame(new Message(9, 1).ToFrame()));
+        taken.Add(pool.AddRecvFrame(new Message(7, 9).Int(-1).ToFrame()));
+
+        Assert.Equal([.. Enumerable.Repeat(true, 295), false, false, false], taken);
+        Assert.True(pool.IsOverflowed);
+        List<int> held = [];
+        while (pool.GetRecvPacket() is { } packet)
+            held.Add(packet.ReadInt());
+        Assert.Equal(Enumerable.Range(0, 295), held);
+        Assert.False(pool.AddRecvFrame(new Message(7, 9).Int(0).ToFrame()));
+
+        pool.OnDisconnect();
+        Assert.True(pool.AddRecvFrame(new Message(7, 9).Int(0).ToFrame()));
+        Assert.False(pool.IsOverflowed);
+        pool.OnDisconnect();
     }
 
     [Theory]
@@ -116,7 +161,7 @@ public sealed class FloodTests : NetTest
             Queue(new Message(0, 2).Int(number));
         // The local player's record and every other message still come in behind them, in order.
         Queue(new Message(0, 3));
-        Queue(new Message(9, 1));
+        Queue(new Message(1, 1));
 
         Assert.Equal((waiting, waiting + 2), (pool.WaitingArrivalCount, pool.RecvPacketSize));
         Assert.Equal(
@@ -131,7 +176,7 @@ public sealed class FloodTests : NetTest
         List<(byte, byte)> order = [];
         while (pool.GetRecvPacket() is { } packet)
             order.Add((packet.SysId, packet.MsgId));
-        Assert.Equal([.. Enumerable.Repeat(((byte)0, (byte)2), waiting), (0, 3), (9, 1)], order);
+        Assert.Equal([.. Enumerable.Repeat(((byte)0, (byte)2), waiting), (0, 3), (1, 1)], order);
         Assert.Equal(0, pool.WaitingArrivalCount);
     }
 

@@ -26,11 +26,17 @@ internal sealed class FrameBacklog
     /// <summary>The oldest frame, which stays whole until the next is added.</summary>
     public ReadOnlySpan<byte> Dequeue()
     {
-        int bodyLength = BinaryPrimitives.ReadUInt16LittleEndian(_bytes.AsSpan(_start + NetBitStream.DATALEN_OFFSET));
-        ReadOnlySpan<byte> frame = _bytes.AsSpan(_start, NetBitStream.HEADER_LENGTH + bodyLength);
+        ReadOnlySpan<byte> frame = Peek();
         _start += frame.Length;
         Count--;
         return frame;
+    }
+
+    /// <summary>The oldest frame, left waiting; only while <see cref="Count"/> is above 0.</summary>
+    public ReadOnlySpan<byte> Peek()
+    {
+        int bodyLength = BinaryPrimitives.ReadUInt16LittleEndian(_bytes.AsSpan(_start + NetBitStream.DATALEN_OFFSET));
+        return _bytes.AsSpan(_start, NetBitStream.HEADER_LENGTH + bodyLength);
     }
 
     public void Clear() => _start = _end = Count = 0;

@@ -15,14 +15,28 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     // Frames beyond this many wait as bytes, so that a burst needs no more packets than the pool keeps.
     private const int MaxQueuedPackets = _MAX_PACKET_POOL / 2;
 
-    // The bytes that received frames may take while they wait for the main thread. Beyond it a server is flooding the
-    // client faster than it can handle, and the oldest frames are dropped.
-    private const int MaxWaitingBytes = 16 << 20;
+    /// <summary>
+    /// The bytes that received frames may take while they wait for the main thread. Beyond it a server is sending faster
+    /// than the client can handle; a frame that does not fit would leave a gap in the stream, so the queue takes no more
+    /// and the connection must end.
+    /// </summary>
+    public const int MaxWaitingBytes = 16 << 20;
 
     private readonly FrameBacklog _backlog = new();
     private readonly WaitingLeaves _leaves = new();
     private readonly WaitingArrivals _arrivals = new();
     private volatile int _knownEntities;
+
+    // Frames that no entity depends on wait apart, so that they need not wait behind a crowd of entities to be made.
+    // Each keeps the number of ordered frames that had come in before it: it is handed out once those are out, or
+    // sooner, while the ordered frame next in line brings an entity into view.
+    private readonly FrameBacklog _independent = new();
+    private readonly Queue<long> _orderedBefore = new();
+    private long _orderedIn;
+    private long _orderedOut;
+
+    // Set when a frame found the queue full; cleared with the queue, once the connection is gone.
+    private bool _isOverflowed;
 
     /// <summary>
     /// The entities that the registry holds, as the main thread last set it. An arrival that would take these and the
@@ -47,16 +61,24 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
 
     public int SendPacketSize => _mSendPackets.Count;
     public int PacketPoolSize => _mNetPacketPool.Count;
-    public int RecvPacketSize => mRecvPacketsQueue.Count + _backlog.Count;
+    public int RecvPacketSize => mRecvPacketsQueue.Count + _backlog.Count + _independent.Count;
+
+    /// <summary>True once a received frame found the queue full, until the queue is emptied for a new connection.</summary>
+    public bool IsOverflowed
+    {
+        get
+        {
+            lock (Locker)
+                return _isOverflowed;
+        }
+    }
 
     public void AllocRecvQueue()
     {
         lock (Locker)
         {
             mRecvPacketsQueue = [];
-            _backlog.Clear();
-            _leaves.Clear();
-            _arrivals.Clear();
+            ClearReceived();
         }
     }
 
@@ -83,31 +105,37 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         }
     }
 
-    /// <summary>Queues a copy of a whole frame, whose body holds at least the two ids.</summary>
-    public void AddRecvFrame(ReadOnlySpan<byte> frame)
+    /// <summary>
+    /// Queues a copy of a whole frame, whose body holds at least the two ids. False when the queue is full: the frame is
+    /// not kept, nor is any after it, and the connection that received it must end, since its stream now has a gap.
+    /// </summary>
+    public bool AddRecvFrame(ReadOnlySpan<byte> frame)
     {
         lock (Locker)
         {
+            if (_isOverflowed)
+                return false;
             if (RefusesArrival(frame))
-                return;
+                return true;
+            if (_backlog.Length + _independent.Length + frame.Length > MaxWaitingBytes)
+            {
+                _isOverflowed = true;
+                return false;
+            }
+            if (IsIndependent(frame))
+            {
+                _independent.Enqueue(frame);
+                _orderedBefore.Enqueue(_orderedIn);
+                return true;
+            }
+            _orderedIn++;
             _leaves.Add(frame);
             _arrivals.Add(frame);
             if (_backlog.Count == 0 && mRecvPacketsQueue.Count < MaxQueuedPackets)
-            {
                 mRecvPacketsQueue.Enqueue(Unpack(frame));
-                return;
-            }
-            while (_backlog.Count > 0 && _backlog.Length + frame.Length > MaxWaitingBytes)
-            {
-                ReadOnlySpan<byte> dropped = _backlog.Dequeue();
-                _leaves.Remove(dropped);
-                _arrivals.Remove(dropped);
-                RepeatedLog.Warning(
-                    "receive queue full",
-                    $"The receive queue is full with {MaxWaitingBytes} bytes waiting: dropped the oldest frame"
-                );
-            }
-            _backlog.Enqueue(frame);
+            else
+                _backlog.Enqueue(frame);
+            return true;
         }
     }
 
@@ -118,25 +146,36 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             while (_backlog.Count > 0)
                 mRecvPacketsQueue.Enqueue(Unpack(_backlog.Dequeue()));
+            _orderedIn++;
             _leaves.Add(FrameOf(packet));
             _arrivals.Add(FrameOf(packet));
             mRecvPacketsQueue.Enqueue(packet);
         }
     }
 
-    /// <summary>The oldest received packet, or null.</summary>
+    /// <summary>
+    /// The oldest received packet, or null. A message that no entity depends on may pass those that bring entities into
+    /// view, and whatever waits behind them; every other message keeps its place.
+    /// </summary>
     public NetPacket? GetRecvPacket(int index = 0)
     {
         NetPacket? packet;
         lock (Locker)
         {
-            if (!mRecvPacketsQueue.TryDequeue(out packet) && _backlog.Count > 0)
-                packet = Unpack(_backlog.Dequeue());
-            if (packet is not null)
+            if (_independent.Count > 0 && (_orderedOut >= _orderedBefore.Peek() || IsArrivalNext()))
             {
+                _orderedBefore.Dequeue();
+                packet = Unpack(_independent.Dequeue());
+            }
+            else if (TakeOrdered() is { } ordered)
+            {
+                packet = ordered;
+                _orderedOut++;
                 _leaves.Remove(FrameOf(packet));
                 _arrivals.Remove(FrameOf(packet));
             }
+            else
+                packet = null;
         }
         if (packet is not null)
             NetTCP.LogPacket?.Invoke(0, packet);
@@ -173,9 +212,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             _mSendPackets.Clear();
             mRecvPacketsQueue.Clear();
-            _backlog.Clear();
-            _leaves.Clear();
-            _arrivals.Clear();
+            ClearReceived();
         }
     }
 
@@ -193,6 +230,46 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             $"too many entities: {known} are known and {_arrivals.Count} wait to be made, so a message {ids[0]} {ids[1]} that brings one more into view is dropped"
         );
         return true;
+    }
+
+    // Called under the lock.
+    private void ClearReceived()
+    {
+        _backlog.Clear();
+        _independent.Clear();
+        _orderedBefore.Clear();
+        (_orderedIn, _orderedOut) = (0, 0);
+        _leaves.Clear();
+        _arrivals.Clear();
+        _isOverflowed = false;
+    }
+
+    // The heartbeat's answer and the chat's lines and notices name no entity that they need: they are shown, or
+    // answered, whether or not the entities that came before them have been made.
+    private static bool IsIndependent(ReadOnlySpan<byte> frame)
+    {
+        ReadOnlySpan<byte> body = frame[NetBitStream.HEADER_LENGTH..];
+        return body.Length >= 2 && (body[0] == ChatSystem || (body[0], body[1]) is (HeartbeatSystem, HeartbeatAnswer));
+    }
+
+    private const byte HeartbeatSystem = 0;
+    private const byte HeartbeatAnswer = 49;
+    private const byte ChatSystem = 9;
+
+    // Called under the lock: whether the ordered frame next in line brings an entity into view.
+    private bool IsArrivalNext()
+    {
+        if (mRecvPacketsQueue.TryPeek(out NetPacket? packet))
+            return WaitingArrivals.IsArrival(FrameOf(packet));
+        return _backlog.Count > 0 && WaitingArrivals.IsArrival(_backlog.Peek());
+    }
+
+    // Called under the lock.
+    private NetPacket? TakeOrdered()
+    {
+        if (mRecvPacketsQueue.TryDequeue(out NetPacket? packet))
+            return packet;
+        return _backlog.Count > 0 ? Unpack(_backlog.Dequeue()) : null;
     }
 
     private NetPacket TakeFree() => _mNetPacketPool.TryDequeue(out NetPacket? packet) ? packet : new NetPacket();

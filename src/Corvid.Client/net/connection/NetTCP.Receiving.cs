@@ -56,20 +56,22 @@ public sealed partial class NetTCP
         if (rest.Length < frameSize)
             return ReadNetPackCode.eNeedMergePackage;
 
-        QueueFrame(rest[..frameSize]);
+        if (!QueueFrame(rest[..frameSize]))
+            return ReadNetPackCode.eError;
         start += frameSize;
         return ReadNetPackCode.eReadNext;
     }
 
-    private static void QueueFrame(ReadOnlySpan<byte> frame)
+    /// <summary>False when the receive queue is full, so that the frame is lost.</summary>
+    private static bool QueueFrame(ReadOnlySpan<byte> frame)
     {
         if (frame[HEADER_LENGTH..] is not [var sysId, var msgId, ..])
         {
             RepeatedLog.Error("has no ids", $"NetPacket body of {frame.Length - HEADER_LENGTH} bytes has no ids, skip");
-            return;
+            return true;
         }
         (last_sid, last_pid, last_size) = (sysId, msgId, frame.Length);
-        NetPoolManager.Instance().AddRecvFrame(frame);
+        return NetPoolManager.Instance().AddRecvFrame(frame);
     }
 
     private async Task Receive(Socket socket)
@@ -105,7 +107,18 @@ public sealed partial class NetTCP
             Interlocked.Add(ref S_DOWNLOADED, count);
             lock (_mRecvLocker)
                 ProcessNetMsg(_mRecvBuff.AsSpan(0, _mNextOffset + count));
-            return true;
+            if (!NetPoolManager.Instance().IsOverflowed)
+                return true;
+            // The frames after a lost one would be read as though it had come: the stream is broken, and only a new
+            // connection, whose server describes the world afresh, puts the client right again.
+            Fail(
+                socket,
+                NetRet.NS_RET_RECV_BUFFER_FULLED,
+                SocketError.NoBufferSpaceAvailable,
+                $"the server sent more than the {NetPoolManager.MaxWaitingBytes} bytes that may wait to be handled",
+                "Recv Error:"
+            );
+            return false;
         }
     }
 
@@ -114,6 +127,8 @@ public sealed partial class NetTCP
     {
         int start = _mState == NetStatus.NS_ENCRYACK ? RecvSalt(received) : 0;
         while (_mState == NetStatus.NS_COMMU && ReadNetPack(received, ref start) == ReadNetPackCode.eReadNext) { }
+        if (NetPoolManager.Instance().IsOverflowed)
+            return;
 
         received[start..].CopyTo(_mRecvBuff);
         _mNextOffset = received.Length - start;

@@ -1,0 +1,55 @@
+using Corvid.SampleServer;
+using NetWorkUnit;
+
+namespace Corvid.Client.Tests;
+
+/// <summary>
+/// The order in which received messages are handed out: the heartbeat's answer and the chat's lines pass a crowd of
+/// entities waiting to be made, while every message about an entity keeps its place behind the entity's arrival.
+/// </summary>
+public sealed class ReceiveOrderTests : NetTest
+{
+    // Messages by system and id: 0.2 a monster comes into view, 0.3 the local player's record, 0.5 an entity leaves,
+    // 0.6 its attributes change, 1.1 it moves, 0.49 the heartbeat's answer, 9.1 a chat line, 9.2 a notice, 255.2 a map.
+    [Theory]
+    [InlineData("0.2 0.2 0.2 9.1 0.49", "9.1 0.49 0.2 0.2 0.2")]
+    [InlineData("0.2 0.6 1.1 9.1 9.2 0.5", "9.1 9.2 0.2 0.6 1.1 0.5")]
+    [InlineData("0.3 255.2 9.1 0.2 9.2", "0.3 255.2 9.1 9.2 0.2")]
+    [InlineData("1.1 0.2 1.1 0.2 0.49 1.1", "1.1 0.49 0.2 1.1 0.2 1.1")]
+    [InlineData("9.1 0.49 9.2 1.1", "9.1 0.49 9.2 1.1")]
+    public void WhatNoEntityDependsOnPassesTheEntitiesWaitingToBeMade(string received, string handedOut)
+    {
+        foreach (string message in received.Split(' '))
+        {
+            string[] ids = message.Split('.');
+            Queue(new Message(byte.Parse(ids[0]), byte.Parse(ids[1])).Long(1));
+        }
+
+        List<string> order = [];
+        NetPoolManager pool = NetPoolManager.Instance();
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add($"{packet.SysId}.{packet.MsgId}");
+        Assert.Equal(handedOut, string.Join(' ', order));
+        Assert.Equal((0, 0), (pool.RecvPacketSize, pool.WaitingArrivalCount));
+    }
+
+    [Fact]
+    public void ALineSaidBehindAThousandCostlyArrivalsIsHeardInTheNextFrame()
+    {
+        List<string> heard = [];
+        // An arrival costs the whole frame, as one that makes a body in a window does.
+        NetworkManager.Instance.Register(0, 2, _ => Clock.Advance(0.04));
+        NetworkManager.Instance.Register(9, 1, packet => heard.Add(packet.ReadString()));
+        NetworkManager.Instance.Register(0, 49, _ => heard.Add("answer"));
+        for (int number = 0; number < 1000; number++)
+            Queue(new Message(0, 2).Long(number));
+        Service.OnUpdate();
+        Queue(new Message(9, 1).String("你好"));
+        Queue(new Message(0, 49).UInt(7));
+        Service.OnUpdate();
+
+        Assert.Equal(["你好", "answer"], heard);
+        Assert.Equal(998, NetPoolManager.Instance().RecvPacketSize);
+        NetPoolManager.Instance().OnDisconnect();
+    }
+}
