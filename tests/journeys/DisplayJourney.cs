@@ -203,7 +203,7 @@ public sealed class DisplayJourney : SampleJourney
         // The go button of a pasture sends the hero off among the wolves: the map gives the screen back at once, so that
         // he sees them coming, and the walk goes on without it.
         Click(places.Require<Button>("WestMeadow/Go"));
-        Assert.Empty(GameObject.FindAllOfType<UIAreaMapContainer>());
+        WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Hero.IsWalking, 2f);
         Vector2 setOff = HeroPlace;
         StepSeconds(1f);
@@ -554,7 +554,7 @@ public sealed class DisplayJourney : SampleJourney
         Click(body.Require<Button>("World/world_2"));
         WaitUntil(() => Hero.IsWalking, 2f);
         // It sends the hero walking, and so gives the screen back to him.
-        Assert.Empty(GameObject.FindAllOfType<UIAreaMapContainer>());
+        WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Shows("正在前往寒鸦岭"));
         WaitForMap(Maps.Highland);
         WaitUntil(() => GameObject.Find("uibossborn_2") is { ActiveInHierarchy: true }, 3f);
@@ -565,6 +565,9 @@ public sealed class DisplayJourney : SampleJourney
         // The mini map holds the village's picture only.
         Assert.Empty(GameObject.FindAllOfType<UIMiniMapContainer>());
     }
+
+    private static bool IsAreaMapClosed() =>
+        GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true).Count == 0;
 
     private static UIAreaMapContainer OpenedMap() =>
         Assert.Single(GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true));
@@ -587,7 +590,7 @@ public sealed class DisplayJourney : SampleJourney
         StepSeconds(0.4f);
         Transform body = OpenedMap().Transform.Parent!;
         Click(body.Require<Button>("World/world_1"));
-        Assert.Empty(GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true));
+        WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Hero.IsWalking, 2f);
         PressKeys(Key.M);
         WaitUntil(() => GameObject.Find("Frame/Body/World") is { ActiveInHierarchy: true });
@@ -614,7 +617,7 @@ public sealed class DisplayJourney : SampleJourney
 
         // And on the highland, which has no drawn map, the world page with the arrow over the highland.
         Click(body.Require<Button>("World/world_2"));
-        WaitUntil(() => Hero.IsWalking, 2f);
+        WaitUntil(() => Hero.IsWalking && IsAreaMapClosed(), 2f);
         PressKeys(Key.M);
         WaitUntil(() => GameObject.Find("Frame/Body/Map") is { ActiveInHierarchy: true });
         map = OpenedMap();

@@ -8,8 +8,8 @@ public sealed class Residents : Feature
     /// <summary>Keeps the village's arena, where the area map's row leads, and offers the staged duel.</summary>
     public const int ArenaHost = 2;
 
-    /// <summary>Where the arena's host stands, at the middle of the arena's region.</summary>
-    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(69, 52);
+    /// <summary>Where the arena's host stands, a little north of the middle of the arena, to which the area map leads.</summary>
+    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(69, 54);
 
     public override void Start()
     {
