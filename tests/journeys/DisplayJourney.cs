@@ -194,14 +194,16 @@ public sealed class DisplayJourney : SampleJourney
         Assert.False(places.Require<UIAreaMapItem>("Portal").checkObj!.ActiveSelf);
         Assert.False(Hero.IsWalking);
         Click(places.Require<Button>("Elder/Go"));
+        // The go button gives the screen back to the hero as it sends him off.
+        WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Hero.IsWalking, 2f);
         WaitUntil(() => !Hero.IsWalking, 20f);
         Assert.InRange(Vector2.Distance(HeroPlace, new(45f, 31f)), 0f, 2.5f);
         map = ReopenTheAreaMap();
         places = map.Transform.Parent!.Require<Transform>("Places");
 
-        // The go button of a pasture sends the hero off among the wolves: the map gives the screen back at once, so that
-        // he sees them coming, and the walk goes on without it.
+        // So does that of a pasture, which sends the hero off among the wolves: he sees them coming, and the walk goes on
+        // without the map.
         Click(places.Require<Button>("WestMeadow/Go"));
         WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Hero.IsWalking, 2f);

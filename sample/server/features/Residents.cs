@@ -8,8 +8,8 @@ public sealed class Residents : Feature
     /// <summary>Keeps the village's arena, where the area map's row leads, and offers the staged duel.</summary>
     public const int ArenaHost = 2;
 
-    /// <summary>Where the arena's host stands, a little north of the middle of the arena, to which the area map leads.</summary>
-    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(69, 54);
+    /// <summary>Where the arena's host stands, beside the middle of the arena, to which the area map leads, facing it.</summary>
+    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(71.5f, 52);
 
     public override void Start()
     {
@@ -41,7 +41,7 @@ public sealed class Residents : Feature
                 Model = 201,
                 Level = 40,
                 Position = ArenaHostPlace,
-                Facing = 180,
+                Facing = 270,
             }
         );
     }
