@@ -53,9 +53,13 @@ function Skills.Use(id)
     CS.SkillInterface.PlayerUseSkillSlot(id, true)
 end
 
--- The combo goes on until StopAttack; its first blow is always struck.
+-- The combo goes on until StopAttack; its first blow is always struck. A key let go after the hero has gone, as when
+-- the connection is lost, stops nothing.
 Skills.StartAttack = Interface.PlayerAvatar_StartNormalAttack
-Skills.StopAttack = Interface.PlayerAvatar_StopNormalAttack
+
+function Skills.StopAttack()
+    if Entities.player then Interface.PlayerAvatar_StopNormalAttack() end
+end
 
 -- What the hero was doing for the old map is not done on the next: an attack held down, a skill that he runs in to
 -- cast or is casting. Auto-play is a mode rather than a press, and fights on wherever he is.
