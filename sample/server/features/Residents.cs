@@ -9,7 +9,7 @@ public sealed class Residents : Feature
     public const int ArenaHost = 2;
 
     /// <summary>Where the arena's host stands, beside the middle of the arena, to which the area map leads, facing it.</summary>
-    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(71.5f, 52);
+    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(66.5f, 52);
 
     public override void Start()
     {
@@ -41,7 +41,7 @@ public sealed class Residents : Feature
                 Model = 201,
                 Level = 40,
                 Position = ArenaHostPlace,
-                Facing = 270,
+                Facing = 90,
             }
         );
     }
