@@ -56,9 +56,18 @@ internal static class MainLoop
     /// </summary>
     private static void CompileAheadAsLastTime(LaunchOptions options)
     {
+        // The list steers what the runtime compiles, so one that another user could have written is not read.
+        if (Common.PrivateFolder.WhyNotOwn(options.StartupProfileFolder) is { } why)
+        {
+            EngineLog.Warning(
+                $"The folder {options.StartupProfileFolder} {why}, so this start compiles without its list."
+            );
+            return;
+        }
         try
         {
             ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(options.StartupProfileFolder).FullName);
+            Common.PrivateFolder.Close(options.StartupProfileFolder);
             ProfileOptimization.StartProfile("methods");
         }
         catch (Exception error)

@@ -373,7 +373,7 @@ public sealed class ChatJourney : SampleJourney
 
         WaitUntil(() => RecentRow("红袖") is { Marker.Enabled: false }, description: "her recent row without a dot");
         ChatWindowActorListRecentItem row = RecentRow("红袖")!;
-        Assert.Equal(("陌生人", "5"), (row.StateText!.Content, row.LevelText!.Content));
+        Assert.Equal(("联系人", "5"), (row.StateText!.Content, row.LevelText!.Content));
         Click(row);
         WaitUntil(() => chat.CurrentPrivateChatTarget?.actorName == "红袖");
         Assert.Equal("红袖", chat.actorName);

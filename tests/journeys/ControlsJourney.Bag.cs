@@ -43,6 +43,10 @@ public sealed partial class ControlsJourney
         Assert.True(Shows("寒鸦戒"));
         Assert.Null(ring.GetComponentInChildren<CSGUIRedDot>());
         Assert.Equal(2, notices.redDotNum);
+        // A potion picked up while the bag is open joins its last stack there and then.
+        Scripts.DoString("require('lua.bag.bag').Add(require('lua.bag.items')[1], 1)");
+        Assert.Equal("13", slots.GetActiveCellView(3)!.Require<Text>("Count").Content);
+        Assert.NotNull(slots.GetActiveCellView(3)!.GetComponentInChildren<CSGUIRedDot>());
         Screenshot("bag");
         Click(slots.GetActiveCellView(13)!);
         WaitUntil(() => Shows("这一格还空着"));

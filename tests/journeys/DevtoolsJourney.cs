@@ -22,6 +22,19 @@ public sealed class DevtoolsJourney : SampleJourney
         (int sentBefore, int receivedBefore) = (NetTCP.S_UPLOADED, NetTCP.S_DOWNLOADED);
         PressKeys(Key.F12);
         WaitUntil(() => ActorCloneManager.Instance.IsAlive() && OverlayShows("开发工具"));
+        // The tools' bar stands clear of the hero's panel, whose name and bars stay in sight.
+        var hero = (RectTransform)GameObject.Find("Player/Portrait")!.Transform.Parent!;
+        float heroRight = RectUtility
+            .WorldToScreenPoint(
+                hero.GetComponentInParent<Canvas>().OrNull()?.EventCamera,
+                hero.TransformPoint(new Vector2(hero.Rect.XMax, hero.Rect.Center.Y))
+            )
+            .X;
+        float barLeft = Corners(OverlayText("开发工具")!.RectTransform).Low.X;
+        Assert.True(
+            heroRight < barLeft,
+            $"The tools' bar starts at {barLeft}, inside the hero's panel, which ends at {heroRight}."
+        );
         // The first bars count the traffic since the graph began, not all since the login.
         DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
         WaitUntil(() => graph.Samples.Count >= 2);

@@ -337,22 +337,22 @@ public sealed class DisplayJourney : SampleJourney
         Assert.Equal(heroLayer, Hero.actor!.GameObject.Layer);
     }
 
-    /// <summary>The hero sits on the steed and the fox stands by, each in a panel of the window, on the show case's own layer.</summary>
+    /// <summary>The hero sits on the steed and the steed stands by, each in a panel of the window, on the show case's own layer.</summary>
     private void LookAtTheSteed()
     {
         int cameras = GameObject.FindAllOfType<Camera>().Count;
         PressKeys(Key.V);
-        WaitUntil(() => GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>().Count == 2 && Shows("灵狐"));
+        WaitUntil(() => GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>().Count == 2 && Shows("白马"));
         var stands = GameObject.FindAllOfType<CSGUI3DDisplayStandUIComponent>();
         CSGUI3DDisplayStandUIComponent rider = stands.Single(stand => stand.Transform.Parent!.Name == "Rider");
-        CSGUI3DDisplayStandUIComponent fox = stands.Single(stand => stand.Transform.Parent!.Name == "Companion");
+        CSGUI3DDisplayStandUIComponent steedStand = stands.Single(stand => stand.Transform.Parent!.Name == "Companion");
         // The hero walks the world on foot, and the window opens so, offering the saddle.
         WaitUntil(
             () =>
                 rider.Preview is { } hero
                 && hero.IsBodyReady()
-                && hero.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false }
-                && fox.Preview is { } companion
+                && hero.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false }
+                && steedStand.Preview is { } companion
                 && companion.IsBodyReady(),
             10f
         );
@@ -367,42 +367,38 @@ public sealed class DisplayJourney : SampleJourney
         Assert.Equal((LayerMask)(1 << showCase.m_usingLayer), showCase.gui3DCamera.CullingMask);
         Assert.Equal(cameras + 1, GameObject.FindAllOfType<Camera>().Count);
         List<Renderer> mounted = RenderersOf(rider.Preview, rider.Preview!.mActiveMountActor);
-        List<Renderer> companion = RenderersOf(fox.Preview);
+        List<Renderer> companion = RenderersOf(steedStand.Preview);
         Assert.All(mounted.Concat(companion), each => Assert.Equal(showCase.m_usingLayer, each.GameObject.Layer));
         AssertDrawnWithin(showCase.gui3DCamera, mounted, rider.Require<RectTransform>());
-        AssertDrawnWithin(showCase.gui3DCamera, companion, fox.Require<RectTransform>());
+        AssertDrawnWithin(showCase.gui3DCamera, companion, steedStand.Require<RectTransform>());
         Screenshot("mount");
 
         Quaternion facing = rider.Preview.Transform.Parent!.LocalRotation;
         Drag(rider.GameObject, new Vector2(90f, 0f));
         Assert.InRange(Quaternion.Angle(facing, rider.Preview.Transform.Parent.LocalRotation), 30f, 180f);
 
-        // On foot the hero keeps the body, the sword and the wings.
+        // On foot the hero keeps the body and the sword, and wears no wings, as in the world.
         Actor body = rider.Preview;
         Click("Body/Ride");
         WaitUntil(() => body.mActiveMountActor is null && Shows("上马"), 3f);
         StepSeconds(0.3f);
         Assert.Same(body, rider.Preview);
-        Assert.True(body.GetAttachment(eBodyParts.HP_WING) is { IsLoading: false });
+        Assert.True(body.GetAttachment(eBodyParts.HP_RH) is { IsLoading: false });
+        Assert.Equal(0, body.GetAttachmentID(nameof(eBodyParts.HP_WING)));
         AssertDrawnWithin(showCase.gui3DCamera, RenderersOf(body), rider.Require<RectTransform>());
         Screenshot("mount-on-foot");
 
-        // Folded wings stay folded when the hero mounts again.
-        Click("Body/Wings");
-        WaitUntil(() => Shows("展开翅膀"), 2f);
-        Step(2);
-        Assert.False(body.GetAttachment(eBodyParts.HP_WING)!.gameObject!.ActiveInHierarchy);
+        // Mounted again, the hero keeps the sword.
         Click("Body/Ride");
         WaitUntil(() => body.mActiveMountActor is { } steed && steed.IsBodyReady() && Shows("下马"), 3f);
         StepSeconds(0.3f);
-        Assert.False(body.GetAttachment(eBodyParts.HP_WING)!.gameObject!.ActiveInHierarchy);
         Assert.True(body.GetAttachment(eBodyParts.HP_RH)!.gameObject!.ActiveInHierarchy);
         AssertDrawnWithin(
             showCase.gui3DCamera,
             RenderersOf(body, body.mActiveMountActor),
             rider.Require<RectTransform>()
         );
-        Screenshot("mount-folded");
+        Screenshot("mount-again");
 
         Click("Body/Skill");
         WaitUntil(() => body.GetComponent<ActionManager>() is { CurrentActionStatus: ActionStatus.Running }, 2f);
@@ -410,7 +406,7 @@ public sealed class DisplayJourney : SampleJourney
         PressKeys(Key.V);
         WaitUntil(() => GameObject.FindAllOfType<CSGUI3DShowCase>().Count == 0);
         Step(2);
-        Assert.False(body.IsAlive() || fox.Preview.IsAlive());
+        Assert.False(body.IsAlive() || steedStand.Preview.IsAlive());
         Assert.Equal(cameras, GameObject.FindAllOfType<Camera>().Count);
     }
 

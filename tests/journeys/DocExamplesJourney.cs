@@ -4,6 +4,7 @@ using Corvid.Content;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using CSGUI;
 using CSGUI.UIMapSystem;
 using Framework;
 using LocalPersistences;
@@ -16,9 +17,9 @@ namespace Corvid.Journeys;
 /// The new files that the documents give as examples, and their lines for the sample's own files, added to a copy of the
 /// sample as they say, build and play: a talk
 /// with the elder, a window of the hero's gold, the list of monsters nearby in the log and in a window, a healing salve
-/// used from the bag and from its tip, a refused scroll given back, a buff's time in a list, the old stone's story on the first visit only, a title read from a table of the game's own, and
+/// used from the bag and from its tip, an emote of the game's own picked and sent, a refused scroll given back, a buff's time in a list, the old stone's story on the first visit only, a title read from a table of the game's own, and
 /// the mini map of a map that the sample draws none for. The test project of a game's own, with its
-/// test, builds and passes beside the game's scripts.
+/// tests, builds and passes beside the game's scripts and its own server, which holds the documents' server features.
 /// </summary>
 public sealed partial class DocExamplesJourney : SampleJourney
 {
@@ -33,6 +34,10 @@ public sealed partial class DocExamplesJourney : SampleJourney
     [GeneratedRegex(@"^(?://|<!--) games/mine/(tests/\S+?\.(?:cs|csproj))(?: -->)?$")]
     private static partial Regex GameTestHeading();
 
+    // "// games/mine/server/features/Herbalist.cs"
+    [GeneratedRegex(@"^// games/mine/(server/\S+?\.cs)$")]
+    private static partial Regex GameServerHeading();
+
     [GeneratedRegex(@"add ""([^""]+)"" to FEATURES")]
     private static partial Regex Feature();
 
@@ -44,6 +49,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
 
         TalkWithTheElder();
         ShowTheGold();
+        SendAWink();
         ListTheMonstersNearby();
         CloseTheWindowsWithEscape();
         UseASalve();
@@ -66,6 +72,13 @@ public sealed partial class DocExamplesJourney : SampleJourney
         if (Directory.Exists(ownGame))
             Directory.Delete(ownGame, recursive: true);
         List<string> gameTests = [];
+        // The game's server is a copy of the sample's, renamed as the documents say, with their features added.
+        CopyFolder(Repository.PathOf("sample/server"), Path.Combine(ownGame, "server"));
+        File.Move(
+            Path.Combine(ownGame, "server/Corvid.SampleServer.csproj"),
+            Path.Combine(ownGame, "server/Mine.Server.csproj")
+        );
+        List<string> gameServer = [];
         foreach (string document in Documents)
         {
             string[] lines = File.ReadAllLines(Repository.PathOf(document));
@@ -75,8 +88,19 @@ public sealed partial class DocExamplesJourney : SampleJourney
                     continue;
                 Match heading = NewFileHeading().Match(lines[index + 1].Trim());
                 Match gameTest = GameTestHeading().Match(lines[index + 1].Trim());
+                Match serverFeature = GameServerHeading().Match(lines[index + 1].Trim());
                 int end = Array.FindIndex(lines, index + 1, line => line.StartsWith("```"));
-                if (gameTest.Success)
+                if (serverFeature.Success)
+                {
+                    string path = Path.Combine(ownGame, serverFeature.Groups[1].Value);
+                    Assert.False(
+                        File.Exists(path),
+                        $"{document}: {serverFeature.Groups[1].Value} is the server's own file."
+                    );
+                    File.WriteAllLines(path, lines[(index + 1)..end]);
+                    gameServer.Add(serverFeature.Groups[1].Value);
+                }
+                else if (gameTest.Success)
                 {
                     string path = Path.Combine(ownGame, gameTest.Groups[1].Value);
                     Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -108,6 +132,9 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/binary.ab/world/nearby.lua",
                 "packages/binary.ab/world/titles.lua",
                 "packages/config.ab/titles.lua",
+                "packages/ui/chat.ab/wink.asset.json",
+                "packages/ui/chat.ab/winks.animations.json",
+                "packages/ui/chat.ab/winks.picture.json",
                 "packages/ui/main.ab/buff_row.template.json",
                 "packages/ui/minimaps.ab/highland.picture.json",
                 "packages/ui/nearby.ab/nearby.template.json",
@@ -119,8 +146,17 @@ public sealed partial class DocExamplesJourney : SampleJourney
         );
 
         Assert.Equal(
-            ["tests/Mine.Tests/Mine.Tests.csproj", "tests/Mine.Tests/UseTests.cs"],
+            ["tests/Mine.Tests/HuntTests.cs", "tests/Mine.Tests/Mine.Tests.csproj", "tests/Mine.Tests/UseTests.cs"],
             gameTests.Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            [
+                "server/features/Herbalist.cs",
+                "server/features/Hunts.cs",
+                "server/features/Items.cs",
+                "server/features/TestStart.cs",
+            ],
+            gameServer.Order(StringComparer.Ordinal)
         );
 
         AddTheChangesToTheSamplesOwnFiles(sources);
@@ -155,6 +191,21 @@ public sealed partial class DocExamplesJourney : SampleJourney
             Snippet("// in \"/Frame/Body/Tip/Item\" of packages/ui/bag.ab/bag.template.json") + ",\n",
             before: true
         );
+        Insert(
+            "packages/ui/chat.ab/chat.template.json",
+            "\"/emot01\": {",
+            Snippet("// in \"/Frame/Body/Emotes\" of packages/ui/chat.ab/chat.template.json") + ",\n",
+            before: true
+        );
+        // The picker made wide enough for a seventh, as the documents say.
+        string chat = Path.Combine(sources, "packages/ui/chat.ab/chat.template.json");
+        string picker = File.ReadAllText(chat);
+        int width = picker.IndexOf(
+            "376",
+            picker.IndexOf("\"/Emotes\": {", StringComparison.Ordinal),
+            StringComparison.Ordinal
+        );
+        File.WriteAllText(chat, picker.Remove(width, 3).Insert(width, "436"));
         Insert(
             "packages/binary.ab/bag/bag_window.lua",
             "\nreturn BagWindow",
@@ -234,7 +285,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         }
         string said = output.Result + errors.Result;
         Assert.True(test.ExitCode == 0, said);
-        Assert.Matches(@"Passed! +- Failed: +0, Passed: +1,", said);
+        Assert.Matches(@"Passed! +- Failed: +0, Passed: +2,", said);
     }
 
     private void TalkWithTheElder()
@@ -266,6 +317,42 @@ public sealed partial class DocExamplesJourney : SampleJourney
         CSGUIWindowLua purse = WindowOf("lua.hud.purse_window");
         Click(purse.Require<Button>("Close"));
         WaitUntil(() => purse.IsDestroyed);
+    }
+
+    // The documents' wink, picked by its button, goes out as its markup and plays in the line that comes back.
+    private void SendAWink()
+    {
+        Click("Chat");
+        Click("Tab3");
+        InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
+        Type(input, "好");
+        Click("EmoteButton");
+        StepSeconds(0.3f);
+        Screenshot("emotes");
+        Click("wink");
+        Assert.Equal("好[wink]", input.Content);
+        Click("Send");
+        WaitUntil(() => Server.Get<Chat>().Lines.Exists(line => line.Text == "好<quad size=28 ani=wink />"));
+        WaitUntil(
+            () =>
+                GameObject
+                    .Find("UIChatWindow")
+                    ?.GetComponentsInChildren<LinkImageText>()
+                    .Any(line =>
+                        line.rawText.Contains("ani=wink ")
+                        && line.GetComponentsInChildren<SpriteAnimationPlayer>()
+                            .Any(player =>
+                                player.GameObject.ActiveInHierarchy
+                                && player.currentFrames.IsAlive()
+                                && player.visualize is { Enabled: true, OverrideSprite: not null }
+                            )
+                    ) == true,
+            description: "the wink in the chat window"
+        );
+        StepSeconds(0.5f);
+        Screenshot("wink");
+        PressKeys(Key.Escape);
+        WaitUntil(() => !IsOpen("lua.chat.chat_window"));
     }
 
     private void ListTheMonstersNearby()

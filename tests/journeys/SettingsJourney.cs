@@ -31,6 +31,7 @@ public sealed class SettingsJourney : SampleJourney
 
         PressKeys(Key.O);
         PressKeys(Key.N);
+        WaitUntil(() => Shows("已隐藏怪物的伤害数字"));
         PressKeys(Key.G);
         WaitUntil(() => Shows("画质：低"));
         Assert.All(SoundGroups, group => Assert.True(SoundManager.Instance.IsMute(group)));
@@ -50,6 +51,7 @@ public sealed class SettingsJourney : SampleJourney
         // Back to the first start's choices, which are stored in their turn.
         PressKeys(Key.O);
         PressKeys(Key.N);
+        WaitUntil(() => Shows("已显示怪物的伤害数字"));
         Assert.All(SoundGroups, group => Assert.False(SoundManager.Instance.IsMute(group)));
         Assert.Equal(1, LocalPersistence.Instance().GetInt("monsterDamageShown", -1));
     }

@@ -1,6 +1,9 @@
 namespace Corvid.SampleServer;
 
-/// <summary>Puts a player who asks on the steed, or down from it, and shows the change to everyone in the map.</summary>
+/// <summary>
+/// Puts a player who asks on the steed, or down from it, and shows the change to everyone in the map. A player who falls
+/// in the saddle is put down.
+/// </summary>
 public sealed class Steeds : Feature
 {
     /// <summary>The steed that every hero rides.</summary>
@@ -10,8 +13,15 @@ public sealed class Steeds : Feature
 
     private World World => Server.Get<World>();
 
-    public override void Start() =>
+    public override void Start()
+    {
         Server.Get<Players>().On(255, 6, (player, request) => Ride(player, request.Byte() != 0));
+        Server.Get<Vitals>().Struck += (victim, _) =>
+        {
+            if (victim is Player { IsDead: true } fallen)
+                Ride(fallen, mounted: false);
+        };
+    }
 
     private void Ride(Player player, bool mounted)
     {

@@ -24,6 +24,8 @@ public sealed partial class Session
                 return;
             if (count == 0)
                 Close();
+            if (IsDeaf)
+                continue;
             _incoming.AddRange(chunk[..count]);
             TakeIncoming();
         }

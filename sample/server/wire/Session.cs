@@ -26,6 +26,12 @@ public sealed partial class Session
     /// <summary>For tests: while set, nothing is read or written.</summary>
     public bool IsStalled { get; set; }
 
+    /// <summary>
+    /// For tests: while set, what the client sends is read and thrown away, and what is sent to it still goes out, as
+    /// over a link that carries one way only.
+    /// </summary>
+    public bool IsDeaf { get; set; }
+
     /// <summary>For tests: bytes that follow the server's salt in the same write.</summary>
     public byte[] AfterSalt { get; set; } = [];
 

@@ -12,8 +12,8 @@ internal sealed class ChatSettingsStep : ContentStep
     {
         var settings = new ChatSettings
         {
-            InputLimit = source.Json.Member("MaxInput")?.As(0) ?? 200,
-            EmoteLimit = source.Json.Member("MaxEmot")?.As(0) ?? 5,
+            InputLimit = source.Json.Member("MaxInput")?.As(0) ?? ChatSettings.DefaultInputLimit,
+            EmoteLimit = source.Json.Member("MaxEmot")?.As(0) ?? ChatSettings.DefaultEmoteLimit,
             flags = NumberedMembers.Read(source, "Flags", 0).ToDictionary(),
             crown = NumberedMembers.Read(source, "Crown", 0).ToDictionary(),
             channel_settings = NumberedMembers.Read(source, "Channels", new ChatSettings.Chat_requirement()),

@@ -31,7 +31,8 @@ internal static class TableRows
             );
 
         List<Row> rows = [];
-        HashSet<string?> keys = [];
+        // Each key, and the place of the row that holds it first.
+        Dictionary<string, string> keys = [];
         while (ReadRow(csv, fault) is { } cells)
         {
             string place = Place();
@@ -40,8 +41,10 @@ internal static class TableRows
             // one a comma too long; an empty cell is written as nothing between two commas.
             if (cells.Length != header.Length)
                 fault($"There are {cells.Length} cells for {header.Length} columns.", place);
-            if (row.Cell("id") is not { } key || !keys.Add(key))
-                fault("The key is missing or repeated.", $"{place}, column id");
+            if (row.Cell("id") is not { } key)
+                fault("The key is missing.", $"{place}, column id");
+            else if (!keys.TryAdd(key, place))
+                fault($"The key {key} is repeated: {keys[key]} has it already.", $"{place}, column id");
 
             ICellRecord record = schema.CreateRow();
             record.Fill(row);

@@ -89,7 +89,9 @@ public sealed class UrlRequest : Request
                     !stop.IsCancellationRequested ? Describe(error)
                         : _idle.IsCancellationRequested
                             ? IdleComplaint(idleSeconds, Interlocked.Read(ref _bytesSinceProgress))
-                        : "Request timeout",
+                        : FormattableString.Invariant(
+                            $"Request timeout: the exchange was not over within {timeoutSeconds} s"
+                        ),
                     IsTooLong: error is TooLongException
                 );
             }
@@ -110,6 +112,13 @@ public sealed class UrlRequest : Request
     /// <see cref="LeastProgressBytes"/> coming or going before it fails; 0 is no limit.
     /// </summary>
     public static float IdleSeconds { get; set; } = 30f;
+
+    /// <summary>
+    /// In seconds, how long an HTTP exchange whose caller names no time-out of its own may take in all, however steadily
+    /// it moves, so that a server which sends just enough to seem alive cannot hold it open for ever; 0 is no limit. The
+    /// default is the time that the update gives each of its packages.
+    /// </summary>
+    public static float LongestSeconds { get; set; } = 1200f;
 
     public string Url { get; }
 
@@ -166,15 +175,15 @@ public sealed class UrlRequest : Request
         return
             url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
             || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
-            ? new UrlRequest(url, timeoutSeconds, 0f, (request, stop) =>
+            ? new UrlRequest(url, Overall(timeoutSeconds), IdleSeconds, (request, stop) =>
                 request.Exchange(HttpMethod.Get, null, stop, sink: sink)
             )
             : new UrlRequest(url, timeoutSeconds, 0f, (request, stop) => request.ReadFile(stop, sink));
     }
 
     /// <summary>
-    /// HTTP only, so that an address from outside cannot name a local file. The time-out bounds the whole exchange, the
-    /// idle time-out each stretch in which less than <see cref="LeastProgressBytes"/> come or go, by default
+    /// HTTP only, so that an address from outside cannot name a local file. The time-out bounds the whole exchange, by
+    /// default <see cref="LongestSeconds"/>, the idle time-out each stretch in which less than <see cref="LeastProgressBytes"/> come or go, by default
     /// <see cref="IdleSeconds"/>; 0 means none. A body longer than <paramref name="longestBytes"/> ends the request with
     /// a transport error.
     /// </summary>
@@ -200,7 +209,7 @@ public sealed class UrlRequest : Request
         float? idleSeconds = null,
         long longestBytes = 0
     ) =>
-        new(url, timeoutSeconds, idleSeconds ?? IdleSeconds, (request, stop) =>
+        new(url, Overall(timeoutSeconds), idleSeconds ?? IdleSeconds, (request, stop) =>
             request.Exchange(HttpMethod.Get, null, stop, saveTo: path, longestBytes)
         );
 
@@ -234,9 +243,12 @@ public sealed class UrlRequest : Request
         float? idleSeconds = null,
         long longestBytes = LongestAnswerBytes
     ) =>
-        new(url, timeoutSeconds, idleSeconds ?? IdleSeconds, (request, stop) =>
+        new(url, Overall(timeoutSeconds), idleSeconds ?? IdleSeconds, (request, stop) =>
             request.Exchange(method, content, stop, longestBytes: longestBytes)
         );
+
+    /// <summary>The caller's bound of the whole exchange, or where it names none, <see cref="LongestSeconds"/>.</summary>
+    private static float Overall(float timeoutSeconds) => timeoutSeconds > 0f ? timeoutSeconds : LongestSeconds;
 
     private static string IdleComplaint(float idleSeconds, long bytes) =>
         bytes == 0

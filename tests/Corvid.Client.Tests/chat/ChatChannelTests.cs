@@ -38,7 +38,7 @@ public sealed class ChatChannelTests : CombatTest
         Assert.All([7, 2, 3, 4, 100], channel => Assert.NotNull(_chat.GetPublicChatMessageList(channel)));
         Assert.False(_chat.ChannelNewMessage.ContainsKey(5));
         Assert.Equal(8, _chat.MaxPrivateChatBuf);
-        Assert.ThrowsAny<Exception>(ChatInterface.Initialize);
+        Assert.Throws<ArgumentException>(ChatInterface.Initialize);
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public sealed class ChatChannelTests : CombatTest
 
         var refusal = new SystemMessage(0, "不能发送");
         Assert.Equal((0, 0, eChatMessageType.eSystem), (refusal.show_pos, refusal.type, refusal._msgType));
-        Assert.ThrowsAny<Exception>(() => new SystemMessage(250, "无此类型"));
-        Assert.ThrowsAny<Exception>(() => ChatInterface.InitSysShowPos([1], [1], [256]));
+        Assert.Throws<KeyNotFoundException>(() => new SystemMessage(250, "无此类型"));
+        Assert.Throws<OverflowException>(() => ChatInterface.InitSysShowPos([1], [1], [256]));
     }
 
     private static ChatStruct Line(string text) => new(eChatMessageType.ePublic) { msg = text };

@@ -1,5 +1,6 @@
 using Corvid.SampleServer;
 using Framework;
+using GameCore;
 using GameState;
 using NetWorkUnit;
 
@@ -41,6 +42,7 @@ public sealed class ChatSendTests : CombatTest
     public void ALineThatCannotReachTheServerIsRefusedAndTold()
     {
         // A link that stops answering: a heartbeat leaves, and nothing comes back in the next six seconds.
+        GameInterface.Instance().StartupApplication();
         GameInterface.StartTimeoutCheck(6f);
         Pass(6f);
         NetworkManager.Instance.LastRecvTime = Time.Real;
@@ -63,10 +65,14 @@ public sealed class ChatSendTests : CombatTest
         Assert.Empty(SentTexts());
         Assert.Equal(Enumerable.Repeat(ChatInterface.LinkDownRefusal, 3), SystemLines());
 
-        // Traffic again: the link is live, and the refused line goes once the player sends it again.
+        // Other traffic says nothing of what the client sends; an answer to the heartbeat shows the link live again,
+        // and the refused line goes once the player sends it again.
         NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
         NetworkManager.Instance.LastRecvTime = Time.Real;
         Pass(5f);
+        Assert.False(ChatInterface.Req_SendPublicMsg(1, "断了吗", false));
+        Assert.Equal([ChatInterface.LinkDownRefusal], SystemLines());
+        Receive(new Message(0, 49).UInt(GameInterface.LastLatencySendUnixTime));
         Assert.True(ChatInterface.Req_SendPublicMsg(1, "断了吗", false));
         Assert.Equal([(1, 0, "断了吗")], SentTexts());
     }
@@ -101,6 +107,86 @@ public sealed class ChatSendTests : CombatTest
             [$"{ChatInterface.LinkDownRefusal}：后到", $"{ChatInterface.LinkDownRefusal}：＜b＞也后到＜/b＞"],
             SystemLines()
         );
+    }
+
+    [Theory]
+    [InlineData("time-out", true)]
+    [InlineData("reset", true)]
+    [InlineData("close", true)]
+    [InlineData("time-out", false)]
+    [InlineData("reset", false)]
+    public void LinesThatALinkMayHaveSwallowedStandInTheChatWithTheirWordsAfterTheReconnect(string end, bool isAtOnce)
+    {
+        // The scripts leave the game state when they hear that the link has ended, at once or a frame later, which
+        // clears the chat and takes the local player away.
+        GameInterface.Instance().StartupApplication();
+        int ended = 0;
+        void Leave()
+        {
+            _chat.LeaveGameState();
+            PlayerAvatarControl.SetPlayerAvatar(null);
+        }
+        void Hear()
+        {
+            ended++;
+            if (isAtOnce)
+                Leave();
+        }
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, _) => Hear());
+        NetworkManager.Instance.SetOnSocketErrorEventDelegate((_, _, _) => Hear());
+        GameInterface.StartTimeoutCheck(6f);
+        Pass(6f);
+        GameInterface.TimeoutCheckTick();
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "还在吗", false));
+        Assert.True(ChatInterface.Req_SendPrivateMsg("<b>等我</b>", ChatActorInfo.Create(21, "甲")));
+        string[] told =
+        [
+            $"{ChatInterface.LinkDownRefusal}：还在吗",
+            $"{ChatInterface.LinkDownRefusal}：＜b＞等我＜/b＞",
+        ];
+
+        if (end == "time-out")
+        {
+            // The request went out before the lines, so its answer would not have covered them; none comes.
+            while (ended == 0 && Time.Real < 60f)
+            {
+                Pass(6f);
+                NetworkManager.Instance.LastRecvTime = Time.Real;
+                GameInterface.TimeoutCheckTick();
+            }
+        }
+        else
+        {
+            NetErrorEvent error =
+                end == "reset"
+                    ? new(NetRet.NS_RET_RECV_END_ERROR, System.Net.Sockets.SocketError.ConnectionReset, "reset")
+                    : new(NetRet.NS_RET_RECV_REMOTE_CLOSE, System.Net.Sockets.SocketError.SocketError, "closed");
+            MsgDispatcher.SendMessageDelay(
+                GlobalEventType.SOCKET_ERROR_EVENT,
+                [NetworkManager.Instance.GetNetWorkService(), error]
+            );
+            MsgDispatcher.Instance.OnUpdate();
+            Log.Expect("OnSocketErrorEvent");
+        }
+        Assert.Equal(1, ended);
+        Log.Expect("2 chat lines went out after the last answered heartbeat");
+        // A chat that is still there holds the lines at once, until the game is left.
+        Assert.Equal(isAtOnce ? [] : told, SystemLines());
+        if (!isAtOnce)
+            Leave();
+
+        // The retry: a new link, then the world and the player; the chat that was cleared holds the lines again, once.
+        NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
+        _chat.EnterGameState();
+        GameInterface.StartTimeoutCheck(6f);
+        GameInterface.TimeoutCheckTick();
+        Assert.Empty(SystemLines());
+        PlayerAvatarControl.SetPlayerAvatar(Player);
+        GameInterface.TimeoutCheckTick();
+        Assert.Equal(told, SystemLines());
+        Pass(1f);
+        GameInterface.TimeoutCheckTick();
+        Assert.Empty(SystemLines());
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Common;
 using CorvidEngine.UI;
 using Framework;
+using GameLogic.GUI;
 
 namespace Corvid.Client.Tests;
 
@@ -35,19 +36,25 @@ public sealed class ChatStoreTests : EngineTest
     }
 
     [Fact]
-    public void SettingsThatFailToReadAreReadAgainAtTheNextCall()
+    public void DamagedSettingsAreToldOnceWithTheirFileAndTheDefaultsStandForWhatWasLost()
     {
         string path = Path.Combine(GamePath.WritablePath, ChatSettings.cDataPath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var settings = new ChatSettings { InputLimit = 300, EmoteLimit = 5 };
+        var settings = new ChatSettings { InputLimit = 300, EmoteLimit = 9 };
         settings.channel_settings.Add(1, new ChatSettings.Chat_requirement { cdtime = 10, recv_channel = [1] });
         byte[] whole = settings.Encode();
         File.WriteAllBytes(path, whole[..^6]);
 
-        Assert.ThrowsAny<Exception>(ChatSettings.GetChatSettings);
-        Assert.ThrowsAny<Exception>(() => ChatSettings.MaxInput);
+        Assert.Equal(10, ChatSettings.Of(1)?.cdtime);
+        Assert.Equal(
+            (ChatSettings.DefaultInputLimit, ChatSettings.DefaultEmoteLimit),
+            (ChatSettings.MaxInput, ChatSettings.MaxEmot)
+        );
         File.WriteAllBytes(path, whole);
-        Assert.Equal((300, 10), (ChatSettings.MaxInput, ChatSettings.Of(1)?.cdtime));
+        Assert.Equal(ChatSettings.DefaultInputLimit, ChatSettings.MaxInput);
+        Assert.Same(ChatSettings.GetChatSettings(), ChatSettings.GetChatSettings());
+        Log.Expect($"The chat settings {ChatSettings.cDataPath} cannot be read");
+        Assert.False(Log.Contains("chat settings"));
     }
 
     [Theory]
@@ -80,7 +87,7 @@ public sealed class ChatStoreTests : EngineTest
         bytes[second - 1] = 0x7f;
         Array.Clear(bytes, second + 1, bytes.Length - second - 1);
         lines.Clear();
-        Assert.ThrowsAny<Exception>(() => ConversationFile.Read(bytes[..(second + 20)], lines));
+        Assert.Throws<EndOfStreamException>(() => ConversationFile.Read(bytes[..(second + 20)], lines));
         Assert.Equal(["第一"], lines.ConvertAll(line => line.msg));
     }
 
@@ -171,6 +178,24 @@ public sealed class ChatStoreTests : EngineTest
         var store = new PrivateChatStore(Me);
         Assert.Equal(["一", "四"], store.ReadConversation(11).ConvertAll(line => line.msg));
         Assert.Equal(["二"], store.ReadConversation(12).ConvertAll(line => line.msg));
+    }
+
+    [Fact]
+    public void ADeletedChatDoesNotComeBackAtTheNextLogin()
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        _chat.HandelChatPrivateMessage(Line(11, "你好"), false, null);
+        _chat.HandelChatPrivateMessage(Line(12, "在吗"), false, null);
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([11u, 12u], Recent());
+
+        new GameObject("UIChatWindow").AddComponent<ChatWindow>().DeleteChat(11);
+        Assert.Equal([12u], Recent());
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.LoadLocalPricateChatMsg(Me);
+        Assert.Equal([12u], Recent());
+        Assert.Empty(new PrivateChatStore(Me).ReadConversation(11));
     }
 
     [Fact]

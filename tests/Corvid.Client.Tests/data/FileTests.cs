@@ -189,30 +189,42 @@ public sealed class FileTests : EngineTest
     }
 
     [Theory]
-    // Two entries of 40 KB of zeros, which deflate packs into well under a kilobyte.
+    // Two entries of 40 KB of zeros, which deflate packs into well under a kilobyte, the first in a folder of its own,
+    // unpacked into a folder that is not there yet beside a file that is.
     [InlineData(64 << 10, 1 << 20, true, "")]
-    [InlineData(32 << 10, 1 << 20, false, "a.bin expands past 32768 bytes, the most an entry may.")]
+    [InlineData(32 << 10, 1 << 20, false, "a/a.bin expands past 32768 bytes, the most an entry may.")]
     [InlineData(64 << 10, 64 << 10, false, "expands past 65536 bytes, the most an archive may.")]
-    public void AnArchiveExpandsOnlyAsFarAsItsBounds(long longestEntry, long longestTotal, bool unpacks, string error)
+    public void AnArchiveExpandsOnlyAsFarAsItsBoundsAndWhatARefusedOneWroteIsRemoved(
+        long longestEntry,
+        long longestTotal,
+        bool unpacks,
+        string error
+    )
     {
         using (ZipArchive archive = ZipFile.Open(Folder.PathOf("zeros.zip"), ZipArchiveMode.Create))
-            foreach (string name in new[] { "a.bin", "b.bin" })
+            foreach (string name in new[] { "a/a.bin", "b.bin" })
             {
                 using Stream entry = archive.CreateEntry(name).Open();
                 entry.Write(new byte[40 << 10]);
             }
+        Folder.Write("out/mine.txt", "kept");
         (long entryBound, long totalBound) = (Uncompress.LongestEntryBytes, Uncompress.LongestTotalBytes);
         (Uncompress.LongestEntryBytes, Uncompress.LongestTotalBytes) = (longestEntry, longestTotal);
         try
         {
-            Assert.Equal(unpacks, new Uncompress(false).UnZip(Folder.PathOf("zeros.zip"), Folder.PathOf("out")));
+            Assert.Equal(unpacks, new Uncompress(false).UnZip(Folder.PathOf("zeros.zip"), Folder.PathOf("out/deep")));
         }
         finally
         {
             (Uncompress.LongestEntryBytes, Uncompress.LongestTotalBytes) = (entryBound, totalBound);
         }
-        long expanded = Directory.GetFiles(Folder.PathOf("out")).Sum(path => new FileInfo(path).Length);
-        Assert.InRange(expanded, 0, unpacks ? 80 << 10 : Math.Min(longestEntry, longestTotal));
+        string[] left = Directory
+            .GetFileSystemEntries(Folder.PathOf("out"), "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(Folder.PathOf("out"), path))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        Assert.Equal(unpacks ? ["deep", "deep/a", "deep/a/a.bin", "deep/b.bin", "mine.txt"] : ["mine.txt"], left);
+        Assert.Equal("kept", File.ReadAllText(Folder.PathOf("out/mine.txt")));
         if (!unpacks)
             Assert.EndsWith(error, Log.Expect("zip error:").Text);
     }

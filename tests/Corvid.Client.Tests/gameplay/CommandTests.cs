@@ -63,6 +63,50 @@ public sealed class CommandTests : CombatTest
         Assert.Same(first, wolf.CurrentMainCommand);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_command_whose_update_fails_ends_as_failed_and_the_walk_beside_it_goes_on(bool byScript)
+    {
+        Creature wolf = SpawnEnemy(9, 9);
+        List<string> heard = [];
+        int updates = 0;
+        AnyCommand.UpdateCallback fails = _ =>
+        {
+            updates++;
+            throw new InvalidOperationException("the update broke");
+        };
+        // A server move stops the main command, so the walk goes first.
+        wolf.ServerMove(new Vector3(14, 0, 9));
+        if (byScript)
+            wolf.CommandAny(Gesture, 0, fails, () => heard.Add("end"), () => heard.Add("complete"));
+        else
+        {
+            var broken = new FailingCommand(fails);
+            broken.Init(wolf, Gesture, 0);
+            broken.SetEndCallback(() => heard.Add("end"));
+            broken.SetCompleteCallback(() => heard.Add("complete"));
+            wolf.RunCommand(broken);
+        }
+        Pass(0.1f);
+        Log.Expect("the update broke");
+        Assert.Equal(["end", "complete"], heard);
+        Assert.Null(wolf.CurrentMainCommand);
+
+        Pass(1f);
+        Assert.Equal(1, updates);
+        Near.Equal(new Vector3(14, 0, 9), wolf.Transform.Position);
+        Assert.False(wolf.IsWalking);
+    }
+
+    // A command whose own update fails, whatever its callbacks do; it stays out of the pool.
+    private sealed class FailingCommand(AnyCommand.UpdateCallback update) : AnyCommand
+    {
+        protected override eCommandState OnUpdate() => update(this) ? eCommandState.eSuccess : eCommandState.eRunning;
+
+        public override void Despawn() { }
+    }
+
     [Fact]
     public void A_command_without_its_behaviour_leaves_at_the_first_update()
     {

@@ -67,6 +67,58 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(HasInput);
     }
 
+    // A story ends with the input off, and a later tree on another creature switches it on; the story's manager may
+    // have gone on to an idle tree meanwhile.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATreeThatEndedWithTheInputOffIsLetGoOfByALaterTreesOn(bool storyManagerRunsOn)
+    {
+        ActionManager story = Run(Parent("Sequence", InputOff));
+        StepFrames(2);
+        Assert.Equal(ActionStatus.Success, story.CurrentActionStatus);
+        if (storyManagerRunsOn)
+        {
+            story.SetRootAction(Define(Idle));
+            story.EnableAction();
+        }
+        Assert.False(HasInput);
+
+        Run(Parent("Sequence", InputOn), NewCreature());
+        StepFrames(2);
+        Assert.True(HasInput);
+    }
+
+    [Fact]
+    public void ARunningTreesHoldOutlastsAnotherTreesOn()
+    {
+        ActionManager entrance = Run(Parent("Sequence", InputOff, Idle));
+        Step();
+        Run(Parent("Sequence", InputOn), NewCreature());
+        StepFrames(2);
+        GameInterface.EnablePlayerInput(true);
+        Assert.False(HasInput);
+
+        entrance.DisableAction();
+        Run(Parent("Sequence", InputOn), NewCreature());
+        StepFrames(2);
+        Assert.True(HasInput);
+    }
+
+    [Fact]
+    public void TheScriptsSwitchTheInputBackOnAfterAStoryThoughItsManagerHasStartedAnotherTree()
+    {
+        ActionManager manager = Run(Parent("Sequence", InputOff));
+        StepFrames(2);
+        manager.SetRootAction(Define(Parent("Sequence", Idle)));
+        manager.EnableAction();
+        Step();
+        Assert.Equal(ActionStatus.Running, manager.CurrentActionStatus);
+
+        GameInterface.EnablePlayerInput(true);
+        Assert.True(HasInput);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -125,6 +177,21 @@ public sealed class SharedSwitchTests : ActionTest
     }
 
     [Fact]
+    public void OfTwoFiguresThatCoverTheMapTheFirstToCloseLeavesTheMapCameraOffUnderTheOther()
+    {
+        MapCameraTests.CreateRig();
+        var first = new GameObject("first").AddComponent<UIActor>();
+        var second = new GameObject("second").AddComponent<UIActor>();
+        first.DisableSceneCamera();
+        second.DisableSceneCamera();
+        first.EnableSceneCamera();
+        Assert.False(GameFrame.hasMapCamera || HasInput);
+
+        second.EnableSceneCamera();
+        Assert.True(GameFrame.hasMapCamera && HasInput);
+    }
+
+    [Fact]
     public void AFigureDestroyedWhileItKeepsTheSceneOffGivesBackTheCameraTheInputAndTheFog()
     {
         MapCameraTests.CreateRig();
@@ -171,6 +238,53 @@ public sealed class SharedSwitchTests : ActionTest
 
         second.DisbaleTouch();
         Assert.True(Gestures.IgnoreTouchesOverUI);
+    }
+
+    [Fact]
+    public void OfTwoStagesOpenAtOnceTheFirstToEndLeavesTheMainCameraOffUnderTheOther()
+    {
+        MovieStage first = ShownStage();
+        var second = new GameObject("second").AddComponent<MovieStage>();
+        second.Init();
+        Camera main = GameObject.Find("main camera")!.GetComponent<Camera>()!;
+        first.Fini();
+        Assert.False(main.Enabled || HasInput);
+
+        second.Fini();
+        Assert.True(main.Enabled && HasInput);
+    }
+
+    // A ride forces the fog on and a 3D display off; whichever ends first, the other's stays, and the last gives back
+    // the map's own.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ARideAndAFigureGiveTheFogBackInWhateverOrderTheyEnd(bool mapFog, bool rideEndsFirst)
+    {
+        RenderSettings.Fog = mapFog;
+        var vehicle = new GameObject("vehicle");
+        vehicle.AddComponent<CorvidEngine.Animation.ClipPlayer>();
+        Train train = vehicle.AddComponent<Train>();
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        train.GetOn(new GameObject("rider").AddComponent<Creature>());
+        Assert.True(RenderSettings.Fog);
+
+        if (rideEndsFirst)
+        {
+            train.GetOff();
+            Assert.False(RenderSettings.Fog);
+            figure.EnableSceneCamera();
+        }
+        else
+        {
+            figure.EnableSceneCamera();
+            Assert.True(RenderSettings.Fog);
+            train.GetOff();
+        }
+        Assert.Equal(mapFog, RenderSettings.Fog);
     }
 
     // A stage that holds the screen from under the map's main camera.

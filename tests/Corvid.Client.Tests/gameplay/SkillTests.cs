@@ -170,6 +170,23 @@ public sealed class SkillTests : CombatTest
         Step();
         Assert.Single(SentCasts());
         Assert.Equal(5, Player.CurrentMainCommand?.GetPriority());
+        Assert.Equal(eWalkCommandResult.eBlockBySkill, Player.CommandWalk(new Vector3(9f, 0f, 5f), 1));
+    }
+
+    [Fact]
+    public void A_rider_waiting_to_cast_may_walk_away_instead()
+    {
+        var attributes = Assert.IsType<actor_attr>(Player.EntityAttr);
+        attributes.mount = 7;
+        Use(Sweep);
+        Pass(0.5f);
+
+        Assert.Equal(eWalkCommandResult.eOK, Player.CommandWalk(new Vector3(9f, 0f, 5f), 1));
+        Assert.Null(Player.RunningSkillCommand);
+        attributes.mount = 0;
+        Pass(0.5f);
+        Assert.Empty(SentCasts());
+        Assert.True(Player.IsMoving);
     }
 
     [Fact]

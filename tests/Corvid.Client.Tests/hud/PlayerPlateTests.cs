@@ -21,26 +21,27 @@ public sealed class PlayerPlateTests : HudTest
     }
 
     [Theory]
-    [InlineData(eHUD_DisplayFlag.eOnHarm, eHUD_DisplayFlag.eNever, 40u, true)]
-    [InlineData(eHUD_DisplayFlag.eNever, eHUD_DisplayFlag.eAlways, 40u, false)]
-    [InlineData(eHUD_DisplayFlag.eDontCare, eHUD_DisplayFlag.eOnHarm, 40u, true)]
-    [InlineData(eHUD_DisplayFlag.eDontCare, eHUD_DisplayFlag.eNever, 40u, false)]
-    [InlineData(eHUD_DisplayFlag.eOnHarm, eHUD_DisplayFlag.eNever, 60u, false)]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, eHUD_DisplayFlag.eNever, 40, true)]
+    [InlineData(eHUD_DisplayFlag.eNever, eHUD_DisplayFlag.eAlways, 40, false)]
+    [InlineData(eHUD_DisplayFlag.eDontCare, eHUD_DisplayFlag.eOnHarm, 40, true)]
+    [InlineData(eHUD_DisplayFlag.eDontCare, eHUD_DisplayFlag.eNever, 40, false)]
+    [InlineData(eHUD_DisplayFlag.eOnHarm, eHUD_DisplayFlag.eNever, 60, false)]
     public void SpendingManaShowsThePlayersHealthBarUnlessItIsNeverShown(
         eHUD_DisplayFlag hp,
         eHUD_DisplayFlag name,
-        uint mana,
+        int mana,
         bool shown
     )
     {
         PlayerAvatar player = Scripted(NewPlayer());
-        player.attribute!.SetUInt(actor_def.P_MP, 50, false);
+        // The server sends the mana as the signed value that the attribute is.
+        player.attribute!.SetInt(actor_def.P_MP, 50, false);
         player.SetHUDName("我", fadeout: false);
         HUDComponent plate = player.GetHudNode()!;
         plate.HideHP(fadeout: false);
         (player.HUD_HP_DisplayFlag, player.HUD_Name_DisplayFlag) = (hp, name);
 
-        player.attribute.SetUInt(actor_def.P_MP, mana, true);
+        player.attribute.SetInt(actor_def.P_MP, mana, true);
         Assert.Equal(shown, IsShown(plate.hpProgress));
     }
 }

@@ -88,6 +88,21 @@ public sealed class MapFacadeTests : ClientTest
         Assert.Equal((true, FogMode.Exponential), (effect.Enabled, effect.Mode));
     }
 
+    [Fact]
+    public void ARenderSettingThatCannotBeConvertedIsAnErrorAndTheSettingsBeforeItKeepTheirValues()
+    {
+        (RenderSettings.FogDensity, RenderSettings.FogStartDistance) = (0f, 0f);
+        Assert.Throws<AssetException>(() =>
+            MapHelper.SetRenderSettings(
+                """{ "Other": 1, "FogDensity": 0.5, "FogMode": "Nowhere", "FogStartDistance": 9 }"""
+            )
+        );
+        Assert.Equal((0.5f, 0f), (RenderSettings.FogDensity, RenderSettings.FogStartDistance));
+
+        MapHelper.SetRenderSettings("""{ "fogmode": "Exponential", "Nothing": "at all" }""");
+        Assert.Equal(FogMode.Exponential, RenderSettings.FogMode);
+    }
+
     private static Creature Entity(long handle, eEntityType type)
     {
         Creature creature = GameObject.CreateTemplate("Entity").AddComponent<PlayerAvatar>();

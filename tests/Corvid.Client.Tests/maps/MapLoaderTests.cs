@@ -1,4 +1,5 @@
 using Common;
+using Framework;
 using GameCore;
 using GameState;
 using Helpers;
@@ -292,6 +293,29 @@ public sealed class MapLoaderTests : MapTest
         Assert.True(Shows("Doors"));
         Assert.False(MapHelper.HasPath2D(2f, 2f, 14f, 2f));
         Assert.Equal(5, SceneModel_M3.Instance().GetRegionIdx(3, 3));
+    }
+
+    [Fact]
+    public void OnlyAReloadOfSceneDataThatIsTakenBringsItsLootRules()
+    {
+        UseMaps();
+        Log.Allow("No map is showing to take the data of scene 3");
+        Log.Allow("scenemap/4/");
+        DropObjectInterface.CollectRange = 9f;
+        SceneInterface.Load_SceneData(3);
+        Assert.Equal(9f, DropObjectInterface.CollectRange);
+        Load(1);
+        (Finish, DropObjectInterface.CollectRange) = (null, 9f);
+        SceneInterface.Load_SceneData(4);
+        StepUntil(() => Finish is not null);
+        Assert.Equal([4, false], Finish![..2]);
+        Assert.Equal(9f, DropObjectInterface.CollectRange);
+
+        Finish = null;
+        SceneInterface.Load_SceneData(3);
+        StepUntil(() => Finish is not null);
+        Assert.Equal([3, true], Finish![..2]);
+        Assert.Equal(3f, DropObjectInterface.CollectRange);
     }
 
     [Fact]

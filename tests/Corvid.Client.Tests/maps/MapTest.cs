@@ -34,7 +34,7 @@ public abstract class MapTest : ClientTest
                 """{ "Platform": "Linux", "Layers": { "NavMeshLayer": 9, "ShadowReceiver": 15, "WALL": 23 } }"""
             ),
             ("builtin.ab/LoadScene.scene.json", """{ "/LoadScene": { "LoadScene": {} } }"""),
-            ("tables/sceneconfig.csv", "id,scenedataname,area\n1,1,5\n2,2,\n3,3,5\n4,4,"),
+            ("tables/sceneconfig.csv", "id,scenedataname,area,lootRange\n1,1,5,100\n2,2,,200\n3,3,5,300\n4,4,,400"),
             ("tables/teleportconfig.csv", "id,fromSceneid,posType\n10,1,2\n11,1,1\n20,2,2"),
             ("packages/thing.template.json", """{ "SERuntimeMapObject": { "m_useSetActive": true } }"""),
             ("packages/sound.template.json", """{ "AudioSource": {}, "SceneSoundObj": {} }"""),

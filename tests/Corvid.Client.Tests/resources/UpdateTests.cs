@@ -504,6 +504,62 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void ADownloadThatVanishedIsFetchedAgainThoughTheVersionTableCannotBeSaved()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        File.Delete(GamePath.WritableAssetBundlePath + "a.ab");
+        File.Delete(UpdateManager.AbsoluteLocalABInfoFile);
+        Directory.CreateDirectory(UpdateManager.AbsoluteLocalABInfoFile);
+        AssetBundleBuilder.AssetBundleCacheManager.Instance.ForgetSearchPath("a.ab");
+
+        AssetBundleBuilder.AssetBundleLoadRequestBase? request = SceneMap.SceneLoader.RequestPackage(
+            "a.ab",
+            AssetBundleBuilder.eABLoadPriority.eHigh
+        );
+        Log.Expect("forgetting the version of the vanished package a.ab failed and was skipped");
+        Assert.NotNull(request);
+        StepUntil(() => File.Exists(GamePath.WritableAssetBundlePath + "a.ab"));
+        Assert.Equal("a.ab2", Read("a.ab"));
+    }
+
+    [Fact]
+    public void EveryoneWhoAsksForAGroupIsAnsweredAndADeletedGroupCountsAsMissing()
+    {
+        Publish(2, "a.ab");
+        _updates.InitGroupList([1, 3 << 20]);
+        List<string> heard = [];
+        _updates.SetDownloadGroup(1, false, null, (error, group, version) =>
+            heard.Add($"first {error} {group} {version}")
+        );
+        Assert.Equal(
+            -1f,
+            _updates.DownloadGroup(1, false, 1, null, (error, group, version) =>
+                heard.Add($"second {error} {group} {version}")
+            )
+        );
+        StepUntil(() => !_updates.IsBusy);
+        Assert.Equal(["second group 1 cannot be downloaded while group 1 is under way 1 0", "first  1 2"], heard);
+
+        heard.Clear();
+        Assert.Equal(
+            0f,
+            _updates.DownloadGroup(1, false, 1, null, (error, group, version) =>
+                heard.Add($"again {error} {group} {version}")
+            )
+        );
+        Assert.Equal(["again  1 2"], heard);
+        Assert.Equal(0f, _updates.CheckDownloadInGroup(1));
+
+        bool deleted = false;
+        _updates.DeleteGroup(1, 0, () => deleted = true);
+        StepUntil(() => deleted);
+        Assert.Equal((3f, 0), (_updates.CheckDownloadInGroup(1), AppDataModel.GetGroupVersion(1)));
+        Assert.Null(Download());
+        Assert.Equal("a.ab2", Read("a.ab"));
+    }
+
+    [Fact]
     public void ADeletedDownloadIsLookedForOnTheServerAgain()
     {
         AssetBundleBuilder.AssetBundleCacheManager cache = AssetBundleBuilder.AssetBundleCacheManager.Instance;

@@ -10,6 +10,15 @@ public sealed class TableRowTests : EngineTest
     // One comma short: the icon would slide into the effect's column.
     [InlineData("1, 冰封, ice, , \n# a note\n3, 凝神, , 3", new[] { "row 4: There are 4 cells for 5 columns." })]
     [InlineData("1, 冰封, ice, , , 7", new[] { "row 2: There are 6 cells for 5 columns." })]
+    // A repeated key names the row that holds it first; a missing one says only that.
+    [InlineData(
+        "1, 冰封, ice, , \n# a note\n2, 回春, , , 4\n1, 凝神, , , 3\n, 空, , , ",
+        new[]
+        {
+            "row 5, column id: The key 1 is repeated: row 2 has it already.",
+            "row 6, column id: The key is missing.",
+        }
+    )]
     // A quote left open takes in the rest of the file, which is not read as rows.
     [InlineData(
         "1, 冰封, ice, , \n# a note\n2, \"回春, , , 4\n3, 凝神, , , 3",

@@ -88,17 +88,46 @@ public sealed class VideoPlayerTests : EngineTest
         Assert.Empty(Directory.GetFiles(Path.GetTempPath(), "corvid-film-*"));
     }
 
+    [Theory]
+    [InlineData(
+        "printf AAAABBBB",
+        "prepared, 0 is 65, at 0, 1 is 66, at 0.03, finished",
+        "prepared frame time finished"
+    )]
+    [InlineData("exit 1", "cannot be played", "error")]
+    public void EachListenerHearsTheFilmThoughOneBeforeItFails(string decoderScript, string expected, string failed)
+    {
+        VideoDecoder.Program = Folder.PathOf("decoder");
+        WriteProgram("decoder", decoderScript);
+
+        Assert.Contains(expected, Play("film.webm", failingFirst: true));
+        // Each failure is logged once, under the listener that failed and not the player's own code.
+        foreach (string listener in failed.Split(' '))
+            Assert.StartsWith($"{typeof(VideoPlayerTests).FullName}.", Log.Expect($"{listener} broke").Text);
+        Assert.False(Log.Contains(" broke"));
+    }
+
     private void WriteProgram(string name, string script) =>
         File.SetUnixFileMode(
             Folder.Write(name, $"#!/bin/sh\n{script}\n"),
             UnixFileMode.UserRead | UnixFileMode.UserExecute
         );
 
-    private string Play(string url)
+    private string Play(string url, bool failingFirst = false)
     {
         var heard = new List<string>();
         VideoPlayer player = new GameObject().AddComponent<VideoPlayer>();
         (player.Url, player.Width, player.Height) = (url, 1, 1);
+        if (failingFirst)
+        {
+            Log.Allow(" broke");
+            player.Prepared += _ => throw new InvalidOperationException("prepared broke");
+            player.FrameReady += (_, _) => throw new InvalidOperationException("frame broke");
+            player.TimeChanged += (_, _) => throw new InvalidOperationException("time broke");
+            player.Finished += _ => throw new InvalidOperationException("finished broke");
+            player.ErrorReceived += (_, _) => throw new InvalidOperationException("error broke");
+            player.TimeChanged += (_, seconds) => heard.Add($"at {seconds:0.##}");
+        }
         player.Prepared += _ => heard.Add("prepared");
         player.FrameReady += (_, frame) => heard.Add($"{frame} is {player.Texture!.GetPixel(0, 0).R}");
         player.Finished += _ => heard.Add("finished");

@@ -73,6 +73,38 @@ public sealed class GltfModelTests : EngineTest
         Log.Expect($"art.ab/art/tile.gltf: {message}");
     }
 
+    private const string Asset = """{ "asset": { "version": "2.0" }, "scene": 0, "scenes": [{ "nodes": [0] }], """;
+
+    // Lines and columns are counted from 1, a column in characters; a missing item is named with what there is.
+    [Theory]
+    [InlineData(
+        "{\n  \"asset\": { \"version\": \"2.0\" },\n  \"scene\": 0,\n  oops\n}",
+        "Its JSON is not valid at line 4, column 3: 'o' is an invalid start of a property name. Expected a '\"'."
+    )]
+    [InlineData(
+        "{ \"asset\": { \"version\": \"2.0\", \"generator\": \"工具\" } oops }",
+        "Its JSON is not valid at line 1, column 52: "
+    )]
+    [InlineData(
+        Asset + """ "nodes": [{ "mesh": 5 }] }""",
+        "It refers to something that is not there: Node 0 names mesh 5, but the file has no meshes."
+    )]
+    [InlineData(
+        Asset + """ "nodes": [{ "children": [4] }, {}, {}] }""",
+        "It refers to something that is not there: Node 0 names node 4 as a child, but the file's nodes are 0 to 2."
+    )]
+    [InlineData(
+        Asset + """ "nodes": [{ "children": [4] }] }""",
+        "It refers to something that is not there: Node 0 names node 4 as a child, but the file's only node is 0."
+    )]
+    public void AFaultInTheFilesTextSaysWhereAndWhatPlainly(string model, string message)
+    {
+        ResourcePackage package = TestPackage.Open("art.ab", ("art/tile.gltf", Encoding.UTF8.GetBytes(model)));
+
+        Assert.Null(package.Load<GameObject>("art/tile"));
+        Log.Expect($"art.ab/art/tile.gltf: {message}");
+    }
+
     [Fact]
     public void WhatTheEngineCannotDrawIsNamedInOneWarningAndTheRestIsDrawn()
     {

@@ -24,6 +24,7 @@ public sealed class TextLayoutTests : CanvasFixture
     [InlineData("一二三四五六七", "一二三|四五六|七")]
     [InlineData("一二三，四", "一二|三，四")]
     [InlineData("ab cd efg", "ab cd |efg")]
+    [InlineData("ab\u00A0cdefg", "ab\u00A0|cdefg")]
     [InlineData("0000000", "00000|00")]
     [InlineData("a\n\nb\n", "a||b|")]
     public void LinesBreakWhereReadersExpect(string content, string lines)

@@ -66,4 +66,33 @@ public sealed class RectLayoutTests : CanvasFixture
         Near.Equal(new Vector2(x, y), cells[4].Position);
         Assert.Equal(height, grid.Measure(1).Preferred);
     }
+
+    [Fact]
+    public void EveryListenerOfARebuildHearsItThoughOneBeforeItFails()
+    {
+        var row = Add<HorizontalLayout>(width: 100);
+        List<string> heard = [];
+        row.RectTransform.Driven += _ => throw new InvalidOperationException("the first layout listener broke");
+        row.RectTransform.Driven += rect => heard.Add($"driven {rect.Rect.Width}");
+        Canvas.RebuildHandler broken = () => throw new InvalidOperationException("the first rebuild listener broke");
+        Canvas.RebuildHandler counted = () => heard.Add("rebuilding");
+        CanvasService.BeforeRebuild += broken;
+        CanvasService.BeforeRebuild += counted;
+        try
+        {
+            Step();
+        }
+        finally
+        {
+            CanvasService.BeforeRebuild -= broken;
+            CanvasService.BeforeRebuild -= counted;
+        }
+
+        Assert.Equal(["rebuilding", "driven 100"], heard);
+        foreach (string listener in new[] { "layout", "rebuild" })
+        {
+            LogEntry failure = Log.Expect($"the first {listener} listener broke");
+            Assert.StartsWith($"{typeof(RectLayoutTests).FullName}.", failure.Text);
+        }
+    }
 }

@@ -65,7 +65,10 @@ public sealed class UrlRequestTests : EngineTest
         aborted.Abort();
         Assert.True(aborted.IsDone);
 
-        Assert.Equal("Request timeout", Finish(UrlRequest.Get(Address, timeoutSeconds: 0.1f)).TransportError);
+        Assert.Equal(
+            "Request timeout: the exchange was not over within 0.1 s",
+            Finish(UrlRequest.Get(Address, timeoutSeconds: 0.1f)).TransportError
+        );
         Assert.Equal("Request aborted", aborted.TransportError);
     }
 
@@ -83,24 +86,7 @@ public sealed class UrlRequestTests : EngineTest
     )
     {
         using var stop = new CancellationTokenSource();
-        _ = Task.Run(async () =>
-        {
-            using Socket client = await _server.AcceptSocketAsync();
-            await using var stream = new NetworkStream(client);
-            await ReadHead(stream);
-            try
-            {
-                if (sendsHead)
-                    await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 100000\r\n\r\n"u8.ToArray());
-                while (!stop.IsCancellationRequested)
-                {
-                    await Task.Delay(100);
-                    if (sendsHead)
-                        await stream.WriteAsync("x"u8.ToArray());
-                }
-            }
-            catch (IOException) { }
-        });
+        ServeSlowly(sendsHead ? 1 : 0, stop.Token);
         float idle = UrlRequest.IdleSeconds;
         UrlRequest.IdleSeconds = 0.5f;
         try
@@ -123,6 +109,41 @@ public sealed class UrlRequestTests : EngineTest
         finally
         {
             UrlRequest.IdleSeconds = idle;
+            stop.Cancel();
+        }
+    }
+
+    [Theory]
+    // 1,100 bytes every tenth of a second, always enough to count as moving, on each kind of request that names no limit.
+    [InlineData("get")]
+    [InlineData("read")]
+    [InlineData("download")]
+    [InlineData("read through")]
+    public void AnExchangeThatMovesJustEnoughFailsInWordsOnceTheWholeTimeOutPasses(string kind)
+    {
+        using var stop = new CancellationTokenSource();
+        ServeSlowly(1100, stop.Token);
+        (float idle, float longest) = (UrlRequest.IdleSeconds, UrlRequest.LongestSeconds);
+        (UrlRequest.IdleSeconds, UrlRequest.LongestSeconds) = (2f, 2.5f);
+        try
+        {
+            long received = 0;
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            UrlRequest request = Finish(
+                kind switch
+                {
+                    "get" => UrlRequest.Get(Address),
+                    "read" => UrlRequest.Read(Address),
+                    "download" => UrlRequest.Download(Address, Folder.PathOf("slow.ab")),
+                    _ => UrlRequest.ReadThrough(Address, piece => Interlocked.Add(ref received, piece.Length)),
+                }
+            );
+            Assert.Equal("Request timeout: the exchange was not over within 2.5 s", request.TransportError);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 2.5, 15);
+        }
+        finally
+        {
+            (UrlRequest.IdleSeconds, UrlRequest.LongestSeconds) = (idle, longest);
             stop.Cancel();
         }
     }
@@ -335,6 +356,30 @@ public sealed class UrlRequestTests : EngineTest
         Assert.True(endedOnMainThread);
         return request;
     }
+
+    /// <summary>
+    /// Answers one request with a long body that comes <paramref name="bytesEach"/> bytes every tenth of a second; with
+    /// none, it takes the request and never answers.
+    /// </summary>
+    private void ServeSlowly(int bytesEach, CancellationToken stop) =>
+        _ = Task.Run(async () =>
+        {
+            using Socket client = await _server.AcceptSocketAsync();
+            await using var stream = new NetworkStream(client);
+            await ReadHead(stream);
+            try
+            {
+                if (bytesEach > 0)
+                    await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 60000000\r\n\r\n"u8.ToArray());
+                while (!stop.IsCancellationRequested)
+                {
+                    await Task.Delay(100);
+                    if (bytesEach > 0)
+                        await stream.WriteAsync(new byte[bytesEach]);
+                }
+            }
+            catch (IOException) { }
+        });
 
     private static async Task ReadHead(Stream stream)
     {

@@ -10,6 +10,7 @@ local FEATURES = {
     "lua.world.npcs",
     "lua.world.loot",
     "lua.world.water",
+    "lua.world.steed",
     "lua.combat.skills",
     "lua.combat.death",
     "lua.combat.auto_play",

@@ -83,8 +83,8 @@ public class ActionManager : Behaviour
             CurrentActionRunner?.OnActionRunnerComplete();
 
         // A tree that left the player's input off holds it no longer once its object is gone.
-        if (CurrentActionRunner is { } runner && Framework.PlayerInput.IsHeldOffBy(runner))
-            Framework.PlayerInput.Switch(runner, true);
+        if (CurrentActionRunner?.Run is { } run && Framework.PlayerInput.IsHeldOffBy(run))
+            Framework.PlayerInput.Switch(run, true);
         if (CurrentActionRunner is not null && ContainerObjectPoolManager.hasInstance)
             ContainerObjectPoolManager.Instance.Free(CurrentActionRunner);
         mCurrentActionRunner = null;

@@ -41,10 +41,13 @@ public sealed class ActorFormation : Behaviour
         formationPoints = null;
     }
 
-    /// <summary>Lays the points out around a place, turned as the creature is.</summary>
+    /// <summary>
+    /// Lays the points out around a place, turned to the yaw that the creature is turning to, so that a walk that starts
+    /// before the turn has ended already has its followers placed round the new facing.
+    /// </summary>
     public void CapturePosition(Vector3 target)
     {
-        Quaternion facing = Quaternion.Euler(0f, _mCreature.OrNull()?.Dir ?? 0f, 0f);
+        Quaternion facing = Quaternion.Euler(0f, _mCreature.OrNull()?.TargetDir ?? 0f, 0f);
         for (int index = 0; index < formatioBase.Count; index++)
         {
             FormationUnit unit = formationRuntime[index];

@@ -13,27 +13,42 @@ public sealed class BulletTimeObj : Behaviour
     /// <summary>The real time since start-up at which the period began.</summary>
     public float RemoveTimePassed;
 
+    // The scale that the first of overlapping periods found (a script's pause, say), and the one the last period set:
+    // the end gives back the first, unless someone has set a scale of their own since.
+    private float _foundScale = 1f;
+    private float _slowScale = 1f;
+    private bool _isSlow;
+
     public void StartBulletTime(float scaleTime, float duration)
     {
         (ScaleTime, Duration) = (scaleTime, duration);
         // A period that starts while another runs replaces it rather than slowing it further.
-        Time.Scale = 1f;
+        if (!_isSlow || Time.Scale != _slowScale)
+            _foundScale = Time.Scale;
+        _isSlow = true;
         RemoveTimePassed = Time.Real;
-        Time.Scale *= ScaleTime;
+        Time.Scale = _slowScale = _foundScale * ScaleTime;
         Enabled = true;
         MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_START);
     }
 
+    // A period of no length still ends on the next frame, and says so, for whoever waits for its end.
     protected override void OnFrame()
     {
-        if (Duration > 0f)
-        {
-            if (Time.Real - RemoveTimePassed <= Duration)
-                return;
-            MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_END);
-        }
+        if (Duration > 0f && Time.Real - RemoveTimePassed <= Duration)
+            return;
+        bool wasSlow = _isSlow;
         Enabled = false;
+        if (wasSlow)
+            MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_END);
     }
 
-    protected override void OnDisable() => Time.Scale = 1f;
+    protected override void OnDisable()
+    {
+        if (!_isSlow)
+            return;
+        _isSlow = false;
+        if (Time.Scale == _slowScale)
+            Time.Scale = _foundScale;
+    }
 }

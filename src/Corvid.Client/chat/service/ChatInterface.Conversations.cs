@@ -138,6 +138,20 @@ public sealed partial class ChatInterface
         Store.DeleteConversations();
     }
 
+    /// <summary>Forgets one partner: the recent entry, the contact and the conversation, in the store as well.</summary>
+    public void DeletePrivateChat(uint partner)
+    {
+        if (partner == actorId)
+            ForgetPartner();
+        if (FindRecent(partner) is { } recent)
+            RecentChatActorInfoList.Remove(recent);
+        mLianXiRenList.Remove(partner);
+        if (mChatPrivateMessageLookup.Remove(partner, out RefList<ChatMessageBase>? conversation))
+            conversation.Clear();
+        if (m_MainPlayerID != 0)
+            Store.DeleteConversation(partner);
+    }
+
     public void ForgetPartner() => (actorId, actorName, CurrentPrivateChatTarget) = (0, "", null);
 
     public void WriteLocalChat(uint partner)

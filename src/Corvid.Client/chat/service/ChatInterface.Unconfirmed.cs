@@ -1,3 +1,5 @@
+using SceneMap;
+
 namespace Framework;
 
 // Lines that went out after the last heartbeat that the server answered. Only an answer to a request sent after a line
@@ -7,6 +9,12 @@ public sealed partial class ChatInterface
     private const int MostUnconfirmedLines = 16;
 
     private static readonly Queue<(float SentAt, string Text)> s_unconfirmedLines = new();
+
+    // The lines of a link that has ended, oldest first; whether the chat still shows them, which leaving the game
+    // undoes; and whether a link since has let the player in, to read them again.
+    private static readonly List<string> s_unsentLines = [];
+    private static bool s_areUnsentInChat;
+    private static bool s_isUnsentDue;
 
     /// <summary>Real time of the send; the oldest line is forgotten past the bound.</summary>
     private static void KeepUnconfirmed(string text)
@@ -23,10 +31,24 @@ public sealed partial class ChatInterface
             s_unconfirmedLines.Dequeue();
     }
 
-    /// <summary>A new link starts with nothing owed to it.</summary>
-    internal static void ForgetUnconfirmedLines() => s_unconfirmedLines.Clear();
+    /// <summary>
+    /// A new link starts with nothing owed to it; the lines that the last one may have swallowed are told again once
+    /// the player is back in the world.
+    /// </summary>
+    internal static void ForgetUnconfirmedLines()
+    {
+        s_unconfirmedLines.Clear();
+        if (s_areUnsentInChat)
+            s_unsentLines.Clear();
+        s_isUnsentDue = s_unsentLines.Count > 0;
+    }
 
-    /// <summary>The link has counted as lost: each line that it may have swallowed is told once, as not sent.</summary>
+    /// <summary>
+    /// The link has ended, by a time-out, a reset or a close: each line that it may have swallowed is told at once as
+    /// not sent, with its words. Called after the scripts have heard of the end: when they have left the game, which
+    /// clears the chat, the lines are kept, and once a new link has let the player into the world they are told there
+    /// again and stand in the chat, to be said again. A chat that the scripts keep holds them at once.
+    /// </summary>
     internal static void TellUnconfirmedLines()
     {
         if (s_unconfirmedLines.Count == 0)
@@ -35,8 +57,49 @@ public sealed partial class ChatInterface
         EngineLog.Warning(
             $"{s_unconfirmedLines.Count} chat lines went out after the last answered heartbeat and may not have arrived"
         );
-        GameInterface.SendPlayerNotify(LinkDownRefusal);
         while (s_unconfirmedLines.TryDequeue(out (float SentAt, string Text) line))
-            Instance.OrNull()?.Refuse(ttChat, $"{LinkDownRefusal}：{MakeChatString(line.Text)}");
+        {
+            if (s_unsentLines.Count == MostUnconfirmedLines)
+                s_unsentLines.RemoveAt(0);
+            s_unsentLines.Add(line.Text);
+        }
+        s_isUnsentDue = false;
+        foreach (string text in s_unsentLines)
+            GameInterface.SendPlayerNotify(NotSent(text));
+        s_areUnsentInChat = LocalSpeaker.Exists && Instance.OrNull() is not null;
+        if (s_areUnsentInChat)
+            Instance!.PutUnsentInChat();
     }
+
+    /// <summary>
+    /// Called once a frame in the game: tells the lines that the last link lost once the player is back in a map,
+    /// rather than under the loading screen.
+    /// </summary>
+    internal static void TellUnsentLines()
+    {
+        if (!s_isUnsentDue || !LocalSpeaker.Exists || Instance.OrNull() is not { } chat)
+            return;
+        if (MapManager.hasInstance && MapManager.Instance.IsLoadingMap)
+            return;
+
+        s_isUnsentDue = false;
+        foreach (string text in s_unsentLines)
+            GameInterface.SendPlayerNotify(NotSent(text));
+        chat.PutUnsentInChat();
+        s_unsentLines.Clear();
+    }
+
+    // Straight into the system channel's lines, as a refusal of the level is kept in its channel: whatever notice types
+    // the scripts show in the chat, these stand where the player reads them when the channel is shown.
+    private void PutUnsentInChat()
+    {
+        foreach (string text in s_unsentLines)
+        {
+            var told = new SystemMessage(0, NotSent(text));
+            told.TakeNewId();
+            AddChatMessageList(ChatChannels.System, told);
+        }
+    }
+
+    private static string NotSent(string text) => $"{LinkDownRefusal}：{MakeChatString(text)}";
 }

@@ -8,13 +8,17 @@ public sealed class ChatSettings
 {
     public const string cDataPath = "config/rawsetting/chat_settings.bytes";
 
+    /// <summary>What a line may hold when the settings do not say, as the content builder also takes.</summary>
+    public const int DefaultInputLimit = 200;
+    public const int DefaultEmoteLimit = 5;
+
     private static ChatSettings? mChatSettings;
 
     public Dictionary<int, int> flags = [];
     public Dictionary<int, int> crown = [];
     public OrderedDictionary<int, Chat_requirement> channel_settings = [];
-    public int InputLimit;
-    public int EmoteLimit;
+    public int InputLimit = DefaultInputLimit;
+    public int EmoteLimit = DefaultEmoteLimit;
 
     static ChatSettings() => Engine.Stopped += () => mChatSettings = null;
 
@@ -24,9 +28,28 @@ public sealed class ChatSettings
     /// <summary>The most emote shortcuts that are decoded in one line.</summary>
     public static int MaxEmot => GetChatSettings().EmoteLimit;
 
-    /// <summary>A read that fails throws, and the next call tries again.</summary>
-    public static ChatSettings GetChatSettings() =>
-        mChatSettings ??= Read(RawFile.Over(DataLoader.ReadData(GamePath.WritablePath, cDataPath)));
+    /// <summary>
+    /// Read once: a file that is missing or damaged is logged once, and what was read before the damage stands, the
+    /// defaults in place of the rest.
+    /// </summary>
+    public static ChatSettings GetChatSettings()
+    {
+        if (mChatSettings is { } known)
+            return known;
+
+        ChatSettings settings = mChatSettings = new ChatSettings();
+        try
+        {
+            settings.Read(RawFile.Over(DataLoader.ReadData(GamePath.WritablePath, cDataPath)));
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error(
+                $"The chat settings {cDataPath} cannot be read, so the channels keep their defaults: {error.Message}"
+            );
+        }
+        return settings;
+    }
 
     public static Chat_requirement? Of(int channel) => GetChatSettings().channel_settings.GetValueOrDefault(channel);
 
@@ -50,17 +73,17 @@ public sealed class ChatSettings
             file.WriteInt(EmoteLimit);
         });
 
-    private static ChatSettings Read(RawFile file)
+    // Each part is kept as it is read, so that a damaged file loses only what follows the damage.
+    private void Read(RawFile file)
     {
-        var settings = new ChatSettings();
         for (int left = file.ReadCount(); left > 0; left--)
-            settings.flags.Add(file.ReadInt(), file.ReadInt());
+            flags.Add(file.ReadInt(), file.ReadInt());
         for (int left = file.ReadCount(); left > 0; left--)
-            settings.crown.Add(file.ReadInt(), file.ReadInt());
+            crown.Add(file.ReadInt(), file.ReadInt());
         for (int left = file.ReadCount(); left > 0; left--)
-            settings.channel_settings.Add(file.ReadInt(), Chat_requirement.Read(file));
-        (settings.InputLimit, settings.EmoteLimit) = (file.ReadInt(), file.ReadInt());
-        return settings;
+            channel_settings.Add(file.ReadInt(), Chat_requirement.Read(file));
+        InputLimit = file.ReadInt();
+        EmoteLimit = file.ReadInt();
     }
 
     /// <summary>The rules and the look of one channel. The quick style is the bottom panel's, the full one the window's.</summary>

@@ -79,6 +79,16 @@ internal readonly struct PrivateChatStore(int actor)
         );
     }
 
+    public void DeleteConversation(uint partner)
+    {
+        WriteUserDataHelper folder = Folder(Conversations, $"{partner}");
+        Attempt($"the conversation with {partner}", () =>
+        {
+            if (Directory.Exists(folder.StorePath))
+                Directory.Delete(folder.StorePath, recursive: true);
+        });
+    }
+
     public void DeleteConversations()
     {
         WriteUserDataHelper folder = Folder(Conversations);

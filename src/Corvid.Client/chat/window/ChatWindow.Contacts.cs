@@ -126,13 +126,10 @@ public sealed partial class ChatWindow
         }
     }
 
+    /// <summary>The conversation goes from the device too, or the next login would list it again.</summary>
     public void DeleteChat(uint id)
     {
-        if (id == Chat.actorId)
-            Chat.ForgetPartner();
-        if (Chat.FindRecent(id) is { } recent)
-            Chat.RecentChatActorInfoList.Remove(recent);
-        Chat.mLianXiRenList.Remove(id);
+        Chat.DeletePrivateChat(id);
         SetCurrentChannelMain(ChatChannels.Private, force: true);
     }
 

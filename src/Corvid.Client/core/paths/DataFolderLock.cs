@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Common;
 
 /// <summary>
@@ -6,7 +9,8 @@ namespace Common;
 /// folder whole, and it is held while the engine runs; the system lets go of it when the process ends, however it ends.
 /// The program, the start-up and whatever writes in the first frames claim it before they write anything. The lock is
 /// named after the folder as it really is, so that a second folder whose data folder is a link to this one shares its
-/// lock, and it is never opened through a link, which could lead the lock anywhere.
+/// lock, and it is never opened through a link, which could lead the lock anywhere, nor taken on a file that another
+/// user made.
 /// </summary>
 public static class DataFolderLock
 {
@@ -16,12 +20,9 @@ public static class DataFolderLock
 
     /// <summary>{0} names the lock's path.</summary>
     public const string OddLockText =
-        "游戏数据文件夹的锁文件位置被一个链接或文件夹占用：\r\n{0}\r\n无法确认没有其他客户端在使用该数据文件夹。请删除它后重新启动游戏。";
+        "游戏数据文件夹的锁文件位置被一个链接、文件夹或不属于你的文件占用：\r\n{0}\r\n无法确认没有其他客户端在使用该数据文件夹。请删除它后重新启动游戏。";
 
-    // The error number of a lock that another holds.
-    private const int WouldBlock = 11;
-
-    private static FileStream? s_held;
+    private static SafeFileHandle? s_held;
     private static string? s_heldFolder;
     private static string? s_refusedFolder;
     private static string? s_refusal;
@@ -38,12 +39,15 @@ public static class DataFolderLock
         Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(writableFolder)) + ".lock";
 
     /// <summary>
-    /// Locks the writable folder for this process; false only when another process holds it, or when a link or a folder
-    /// stands where the lock should be, which is told rather than followed. Where no lock can be made,
-    /// as on a folder that cannot be written, the start goes on and its first write tells the player why it fails.
+    /// Locks the writable folder for this process; false when another process holds it, when the folder belongs to
+    /// another user or others may write to it, or when a link, a folder or another's file stands where the lock should
+    /// be, each of which is told rather than used. Where no lock can be made, as on a folder that cannot be written, the
+    /// start goes on and its first write tells the player why it fails. From here on, what the process makes is the
+    /// player's alone.
     /// </summary>
     public static bool Claim(string writableFolder)
     {
+        PrivateFolder.KeepNewFilesPrivate();
         string path = writableFolder;
         try
         {
@@ -52,31 +56,15 @@ public static class DataFolderLock
                 return true;
 
             Release();
+            if (PrivateFolder.WhyNotOwn(writableFolder) is { } why)
+                return Refuse(
+                    path,
+                    string.Format(PrivateFolder.ForeignText, writableFolder),
+                    $"The writable folder {writableFolder} {why}, so this client neither reads nor writes there and stops."
+                );
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (IsOdd(path, writableFolder))
-                return false;
-            // The runtime locks a file that it opens without sharing, and another process's open of it then fails.
-            var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            // A link put there between the look and the opening is found here, and the lock is not kept through it.
-            if (IsOdd(path, writableFolder))
-            {
-                held.Dispose();
-                return false;
-            }
-            (s_held, s_heldFolder, s_refusal) = (held, path, null);
-            return true;
-        }
-        catch (IOException error) when (error.HResult == WouldBlock)
-        {
-            // Each of those that would write asks; the log says it once.
-            s_refusal = string.Format(InUseText, writableFolder);
-            if (Interlocked.Exchange(ref s_refusedFolder, path) == path)
-                return false;
-            EngineLog.Warning(
-                $"The writable folder {writableFolder} is in use by another running client, which holds {path}; this one "
-                    + "writes nothing there and stops."
-            );
-            return false;
+            PrivateFolder.Close(writableFolder);
+            return Lock(path, writableFolder);
         }
         catch (Exception error) when (WritableFolder.IsWriteFault(error))
         {
@@ -91,26 +79,81 @@ public static class DataFolderLock
     public static string? ClaimForStart() =>
         Claim(Application.WritablePath) ? null : s_refusal ?? string.Format(InUseText, Application.WritablePath);
 
-    /// <summary>Whether a link or a folder stands where the lock should be; it is logged, and the claim refused.</summary>
-    private static bool IsOdd(string path, string writableFolder)
+    /// <summary>
+    /// Opens the lock without following a link at its name, so that nothing put there between a look and the opening
+    /// can lead it elsewhere, and then judges what was opened.
+    /// </summary>
+    private static bool Lock(string path, string writableFolder)
     {
-        var found = new FileInfo(path);
-        string? kind =
-            found.LinkTarget is not null ? "a symbolic link"
-            : found.Attributes is not (FileAttributes)(-1) && found.Attributes.HasFlag(FileAttributes.Directory)
-                ? "a folder"
-            : null;
-        if (kind is null)
-            return false;
-
-        s_refusal = string.Format(OddLockText, path);
-        if (Interlocked.Exchange(ref s_refusedFolder, path) == path)
-            return true;
-        EngineLog.Warning(
-            $"The lock {path} of the writable folder {writableFolder} is {kind}, not a file, so it is not opened and this "
-                + "client writes nothing there and stops."
+        SafeFileHandle? held = UnixFiles.OpenWithoutLink(
+            path,
+            UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            out int error
         );
+        if (held is null)
+        {
+            return error switch
+            {
+                UnixFiles.TooManyLinks => Odd(path, writableFolder, "a symbolic link"),
+                UnixFiles.IsDirectory => Odd(path, writableFolder, "a folder"),
+                // Another user's file that this one may not open is no sign of a folder that cannot be written.
+                _ when UnixFiles.FactsOf(path) is { } there && there.Owner != UnixFiles.EffectiveUser => Odd(
+                    path,
+                    writableFolder,
+                    FormattableString.Invariant($"a file of the user {there.Owner}")
+                ),
+                _ => throw new IOException(
+                    FormattableString.Invariant($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
+                    error
+                ),
+            };
+        }
+
+        UnixFiles.Facts facts = UnixFiles.FactsOf(held);
+        string? kind =
+            !facts.IsRegular ? "a special file"
+            : facts.Owner != UnixFiles.EffectiveUser ? FormattableString.Invariant($"a file of the user {facts.Owner}")
+            : null;
+        int locked = kind is null ? UnixFiles.LockAlone(held) : 0;
+        if (kind is not null || locked != 0)
+            held.Dispose();
+        if (kind is not null)
+            return Odd(path, writableFolder, kind);
+        if (locked == UnixFiles.WouldBlock)
+        {
+            return Refuse(
+                path,
+                string.Format(InUseText, writableFolder),
+                $"The writable folder {writableFolder} is in use by another running client, which holds {path}; this "
+                    + "one writes nothing there and stops."
+            );
+        }
+        if (locked != 0)
+            throw new IOException(
+                FormattableString.Invariant($"{path} cannot be locked: {Marshal.GetPInvokeErrorMessage(locked)}"),
+                locked
+            );
+
+        (s_held, s_heldFolder, s_refusal) = (held, path, null);
         return true;
+    }
+
+    /// <summary>A link, a folder or a file that is not the player's where the lock should be; it is told, and the claim refused.</summary>
+    private static bool Odd(string path, string writableFolder, string kind) =>
+        Refuse(
+            path,
+            string.Format(OddLockText, path),
+            $"The lock {path} of the writable folder {writableFolder} is {kind}, not a file of this user's own, so it is "
+                + "not used and this client writes nothing there and stops."
+        );
+
+    /// <summary>Keeps the player's text; each of those that would write asks, and the log says it once.</summary>
+    private static bool Refuse(string path, string text, string reason)
+    {
+        s_refusal = text;
+        if (Interlocked.Exchange(ref s_refusedFolder, path) != path)
+            EngineLog.Warning(reason);
+        return false;
     }
 
     private static void Release()

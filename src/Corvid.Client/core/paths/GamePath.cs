@@ -61,6 +61,8 @@ public static class GamePath
     {
         if (isInit)
             return;
+        // Whatever start-up ran before this, nothing written under these folders is for other users.
+        PrivateFolder.KeepNewFilesPrivate();
 
         // On Windows the writable data lies in a folder of its own beside the packages' base, the installed data is
         // reached as a file URL, and everywhere else the platform's folders serve as they are. The base is the

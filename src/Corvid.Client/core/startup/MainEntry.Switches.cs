@@ -24,6 +24,7 @@ public sealed partial class MainEntry
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);
         WWWRequest.enableLog = AppConfig_GetBool("WWWRequest.enableLog", false);
         UrlRequest.IdleSeconds = AppConfig_GetFloat("WWWRequest.idleTimeout", 30f);
+        UrlRequest.LongestSeconds = AppConfig_GetFloat("WWWRequest.timeout", 1200f);
         UrlRequest.RedirectHosts = (AppConfig_GetString("WWWRequest.redirectHosts", "") ?? "").Split(
             ',',
             StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries

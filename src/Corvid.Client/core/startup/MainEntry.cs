@@ -41,7 +41,7 @@ public sealed partial class MainEntry : Behaviour
         EngineLog.Info("Start Initialize");
         // Before anything is written: a folder that another running client uses is left as that client has it.
         string? inUse = DataFolderLock.ClaimForStart();
-        PrepareFoundation();
+        PrepareFoundation(readsSave: inUse is null);
         yield return null;
 
         // Nothing after this can work without the writable folder, so a start that cannot write there stops at once.
@@ -78,14 +78,16 @@ public sealed partial class MainEntry : Behaviour
         ChooseState();
     }
 
-    private static void PrepareFoundation()
+    /// <param name="readsSave">False on a folder that this client may not use, whose save is then left unread.</param>
+    private static void PrepareFoundation(bool readsSave)
     {
         GamePath.Init();
         SceneDefault.Initialize();
         LocalPersistence.Instance().Init();
 
         // A damaged save must not keep the game from starting; what could be read of it stays.
-        Guard.Run(static () => LocalPersistence.Instance().LoadData());
+        if (readsSave)
+            Guard.Run(static () => LocalPersistence.Instance().LoadData());
         JsonData.Init();
         RawDataConfig.s_RootPath = GamePath.WritablePath;
         ManagerRoot.Create();

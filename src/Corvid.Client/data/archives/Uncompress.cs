@@ -23,7 +23,8 @@ public class Uncompress(bool progress)
 
     /// <summary>
     /// Unpacks the archive in memory, or else the file. Entries that lead out of the folder are skipped, and what was
-    /// written before a failure stays.
+    /// written before a failure stays, unless the archive expanded past a bound: what it wrote then is removed, since a
+    /// small archive could otherwise fill the disk.
     /// </summary>
     public bool UnZip(
         string? FileToUpZip,
@@ -38,17 +39,21 @@ public class Uncompress(bool progress)
             return false;
         }
 
+        var made = new List<string>();
         try
         {
+            NoteMissingFolders(ZipedFolder, made);
             FileHelper.CreateDirectory(ZipedFolder);
             using Stream source = memory ?? (Stream)File.OpenRead(FileToUpZip ?? "");
-            Unpack(source, FileToUpZip, ZipedFolder, stop);
+            Unpack(source, FileToUpZip, ZipedFolder, stop, made);
             return true;
         }
         catch (Exception error)
         {
             if (!stop.IsCancellationRequested)
                 EngineLog.Error("zip error:" + error.Message);
+            if (error is TooLargeException)
+                Remove(made);
             return false;
         }
     }
@@ -56,7 +61,8 @@ public class Uncompress(bool progress)
     protected virtual void SendProgress(object?[] arguments) =>
         MsgDispatcher.SendMessageDelay(GlobalEventType.UNZIP_PROGRESS, arguments);
 
-    private void Unpack(Stream source, string? name, string folder, CancellationToken stop)
+    /// <param name="made">Gains each file and folder as it is made, folders before what they hold.</param>
+    private void Unpack(Stream source, string? name, string folder, CancellationToken stop, List<string> made)
     {
         using var archive = new ZipArchive(source);
         uint total = (uint)source.Length;
@@ -67,11 +73,13 @@ public class Uncompress(bool progress)
         {
             if (TargetOf(entry, folder) is not { } path)
                 continue;
+            NoteMissingFolders(Path.GetDirectoryName(path)!, made);
             FileHelper.CreateDirectoryFromFile(path);
             if (path.EndsWith('/'))
                 continue;
 
             using Stream input = entry.Open();
+            made.Add(path);
             using FileStream output = File.Create(path);
             var crc = new Crc32();
             long entryWritten = 0;
@@ -80,14 +88,17 @@ public class Uncompress(bool progress)
                 stop.ThrowIfCancellationRequested();
                 entryWritten += count;
                 written += count;
-                if (entryWritten > Math.Min(LongestEntryBytes, entry.Length))
+                if (entryWritten > LongestEntryBytes)
+                    throw new TooLargeException(
+                        $"{entry.FullName} expands past {LongestEntryBytes} bytes, the most an entry may."
+                    );
+                // An entry longer than its header says is damaged rather than too large, and stays as one.
+                if (entryWritten > entry.Length)
                     throw new InvalidDataException(
-                        entryWritten > LongestEntryBytes
-                            ? $"{entry.FullName} expands past {LongestEntryBytes} bytes, the most an entry may."
-                            : $"{entry.FullName} expands past the {entry.Length} bytes its header gives."
+                        $"{entry.FullName} expands past the {entry.Length} bytes its header gives."
                     );
                 if (written > LongestTotalBytes)
-                    throw new InvalidDataException(
+                    throw new TooLargeException(
                         $"{name ?? "The archive"} expands past {LongestTotalBytes} bytes, the most an archive may."
                     );
                 output.Write(buffer, 0, count);
@@ -102,6 +113,40 @@ public class Uncompress(bool progress)
             SendProgress([name, total, total]);
     }
 
+    /// <summary>Notes the folders on the way to this one that are not there yet, the outermost first.</summary>
+    private static void NoteMissingFolders(string folder, List<string> made)
+    {
+        int at = made.Count;
+        for (
+            string? next = Path.TrimEndingDirectorySeparator(folder);
+            !string.IsNullOrEmpty(next) && !Directory.Exists(next);
+            next = Path.GetDirectoryName(next)
+        )
+            made.Insert(at, next);
+    }
+
+    /// <summary>Removes what an unpacking made, the files first and then each folder that it left empty, innermost first.</summary>
+    private static void Remove(List<string> made)
+    {
+        for (int index = made.Count - 1; index >= 0; index--)
+        {
+            string path = made[index];
+            try
+            {
+                if (File.Exists(path))
+                    File.Delete(path);
+                else if (Directory.Exists(path) && !Directory.EnumerateFileSystemEntries(path).Any())
+                    Directory.Delete(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning(
+                    $"{path}, unpacked from an archive that was refused, cannot be removed: {error.Message}"
+                );
+            }
+        }
+    }
+
     private static string? TargetOf(ZipArchiveEntry entry, string folder)
     {
         string name = entry.FullName.Replace('\\', '/');
@@ -110,4 +155,7 @@ public class Uncompress(bool progress)
         string path = Path.GetFullPath(Path.Combine(folder, name));
         return FileHelper.IsWithin(path, folder) ? path.Replace('\\', '/') : null;
     }
+
+    /// <summary>An archive, or an entry of it, that expands past the most that is allowed.</summary>
+    private sealed class TooLargeException(string message) : IOException(message);
 }

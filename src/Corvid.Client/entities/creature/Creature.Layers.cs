@@ -91,7 +91,7 @@ public partial class Creature
             // A command that is stopped during its own update reports that it runs, so none is completed twice.
             if (
                 mCommandLayers[layer] is not { } command
-                || command.Update() is not (eCommandState.eFail or eCommandState.eSuccess)
+                || command.UpdateOnLayer() is not (eCommandState.eFail or eCommandState.eSuccess)
             )
                 continue;
 

@@ -166,6 +166,7 @@ public partial class Creature : CreatureBase, IObjectLookupItem
         StopMoveCommand(restoreIdle: false);
         mIsPosYLocked = false;
         StopMovement();
+        ResetMotion();
         DisableRuntimeActionManager();
         ResetActorPose();
 

@@ -44,6 +44,21 @@ public abstract partial class MovableSceneObject
             mTurnSpeed = _ownTurnSpeed;
     }
 
+    /// <summary>
+    /// Forgets what the last life was given for its motion before the object goes back to its pool: the turn speed and
+    /// the turning switches that scripts and rides set, the script's speed listener, the walk path, and the ground
+    /// that a ride cut short never gave back. The next entity out of the pool starts with the defaults.
+    /// </summary>
+    protected void ResetMotion()
+    {
+        (SupportDIR, SupportDIRAnimation) = (true, true);
+        _turnSpeedBorrowers.Clear();
+        mTurnSpeed = EntityDefines.DEFAULT_TURNSPEED;
+        mMoveSpeedChangeCallback = null;
+        mWaypath = null;
+        mIsOnGround = true;
+    }
+
     public bool FaceToXZNow(float x, float y) => FaceToXZ(x, y, turnSpeed: 0f);
 
     public bool FaceToXZ(float x, float y, float turnSpeed) =>

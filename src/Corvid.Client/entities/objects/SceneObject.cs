@@ -245,6 +245,8 @@ public abstract partial class SceneObject : Behaviour, ISceneObj, IPoolableBehav
     {
         RecycleActor();
         OnDestroyed();
+        // The attributes that scripts asked to hear of were this life's; the next starts with its row's alone.
+        m_AttrShouldSendToLua = null;
     }
 
     public virtual void OnRemoveEvent()

@@ -36,6 +36,9 @@ public sealed partial class PlayerAvatar
             InitMonsterCamp();
             RefreshAllHUDConditions();
         }
+        // The mana is a signed attribute, as the server sends it.
+        else if (key == actor_def.P_MP && GetAttrInt(key) < oldvalue)
+            ShowSpentMP();
         return handled;
     }
 
@@ -47,8 +50,6 @@ public sealed partial class PlayerAvatar
             SetCampValue(ApplyPkMode());
             RefreshAllHUDConditions();
         }
-        else if (key == actor_def.P_MP && GetAttrUInt(key) < oldvalue)
-            ShowSpentMP();
         return handled;
     }
 

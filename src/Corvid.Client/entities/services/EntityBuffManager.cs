@@ -46,8 +46,21 @@ public sealed class EntityBuffManager : SharedSingletonBehaviour<EntityBuffManag
             );
     }
 
-    /// <summary>Forgets the listeners of a removed entity without telling them.</summary>
-    public void OnFiniBuff(Creature creature) => m_EntityBuffListeners.Remove(creature.Handle);
+    /// <summary>
+    /// Forgets the listeners of a removed entity, telling them first that its buffs are gone, so that no display keeps
+    /// the icons of an entity that has left.
+    /// </summary>
+    public void OnFiniBuff(Creature creature)
+    {
+        if (!m_EntityBuffListeners.Remove(creature.Handle, out IEntityBuffEventListener[]? listeners))
+            return;
+        foreach (IEntityBuffEventListener listener in listeners)
+            Guard.Invoke(listener, true, static (listener, removed) => listener.OnClearBuff(removed));
+    }
+
+    /// <summary>Whether <paramref name="listener"/> follows the buffs of <paramref name="handle"/>.</summary>
+    public bool IsListening(long handle, IEntityBuffEventListener listener) =>
+        Array.IndexOf(ListenersOf(handle), listener) >= 0;
 
     public void OnAddBuff(Creature creature, otherPlayerbufferStruct buff)
     {

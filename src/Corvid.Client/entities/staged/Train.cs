@@ -67,6 +67,8 @@ public sealed partial class Train : Behaviour
     private Actor? mActor;
     private bool mSupportTurn;
     private bool mSupportAnimationDir;
+
+    // The fog as it was at boarding; the loans give it back, or what a map set since.
     private bool mRestoreFog;
 
     private Creature? Passenger => mPassagerPtr is { IsVaildSafe: true } ? mPassager : null;
@@ -99,8 +101,9 @@ public sealed partial class Train : Behaviour
 
         IsRunning = Enabled = true;
         TakeView(passenger);
+        // Rides and 3D displays each lend themselves the fog, and give it back in whatever order they end.
         mRestoreFog = RenderSettings.Fog;
-        RenderSettings.Fog = true;
+        SceneRender.FogLoans.Force(this, true);
         MsgDispatcher.SendMessage(GlobalEventType.GAMELOGIC_TRAIN_START);
     }
 
@@ -239,7 +242,7 @@ public sealed partial class Train : Behaviour
         IsRunning = Enabled = false;
         mCamera.OrNull()?.Enabled = false;
         ReturnMapCamera();
-        RenderSettings.Fog = mRestoreFog;
+        SceneRender.FogLoans.Release(this);
         MsgDispatcher.SendMessage(GlobalEventType.GAMELOGIC_TRAIN_END);
     }
 }

@@ -20,6 +20,8 @@ public class AnyCommand : Command
     /// <summary>The skill that the behaviour belongs to, or 0.</summary>
     protected int mExtraID;
 
+    private bool _finished;
+
     public AnyCommand()
         : base(eCommandType.eAnyCommand) { }
 
@@ -97,6 +99,11 @@ public class AnyCommand : Command
     {
         if (mUpdateCallback is null)
             return OnBehaviorUpdate();
-        return mUpdateCallback(this) ? eCommandState.eSuccess : eCommandState.eRunning;
+        // A callback that fails would fail again each frame; the command ends as failed instead, logged under the
+        // script's own name.
+        _finished = false;
+        if (!Guard.Invoke(mUpdateCallback, this, static (callback, command) => command._finished = callback(command)))
+            return eCommandState.eFail;
+        return _finished ? eCommandState.eSuccess : eCommandState.eRunning;
     }
 }

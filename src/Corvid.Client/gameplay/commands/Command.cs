@@ -32,6 +32,7 @@ public abstract class Command(eCommandType type)
     protected bool mIsReadyForNextCommand;
 
     private int _completedRuns;
+    private eCommandState _updated;
 
     public eCommandType CommandType => mType;
 
@@ -77,6 +78,18 @@ public abstract class Command(eCommandType type)
         }
         eCommandState state = OnUpdate();
         return run == _completedRuns ? state : eCommandState.eRunning;
+    }
+
+    /// <summary>
+    /// <see cref="Update"/> as a creature's layers call it: a command whose update fails is logged once and ends as
+    /// failed, so the other layers go on and whoever waits for this one hears of its end.
+    /// </summary>
+    public eCommandState UpdateOnLayer()
+    {
+        int run = _completedRuns;
+        if (Guard.Invoke(this, 0, static (command, _) => command._updated = command.Update()))
+            return _updated;
+        return run == _completedRuns ? eCommandState.eFail : eCommandState.eRunning;
     }
 
     /// <summary>Runs when the command is taken from the pool again.</summary>

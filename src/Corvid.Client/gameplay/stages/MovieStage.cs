@@ -23,6 +23,11 @@ public partial class MovieStage : BehaviorTreeProxyArray
 
     private Camera? _mainCamera;
 
+    // The stages that keep the map's main camera off: two may be open at once, and the first to end leaves it off
+    // under the other.
+    private static readonly Holds s_mainCameraHolds = new();
+    private static readonly Holds s_openStages = new();
+
     /// <summary>Whether the stage holds the screen.</summary>
     public bool IsInitialized;
 
@@ -32,6 +37,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
             return;
 
         IsInitialized = true;
+        s_openStages.Take(this);
         DisableSceneCamera();
         StageCamera.OrNull()?.Enabled = true;
         if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
@@ -52,7 +58,8 @@ public partial class MovieStage : BehaviorTreeProxyArray
         IsInitialized = false;
         StageCamera.OrNull()?.Enabled = false;
         EnableSceneCamera();
-        if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
+        // The floating texts go back to the map only when the last stage that is open ends.
+        if (s_openStages.Release(this) && CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
         {
             texts.SetHUDParent(StageTextRoot, null);
             texts.EnableMainHUD(true);
@@ -77,6 +84,7 @@ public partial class MovieStage : BehaviorTreeProxyArray
             return;
 
         _mainCamera.Enabled = false;
+        s_mainCameraHolds.Take(this);
         PlayerInput.Switch(this, false);
     }
 
@@ -86,7 +94,8 @@ public partial class MovieStage : BehaviorTreeProxyArray
         if (_mainCamera is null)
             return;
 
-        _mainCamera.OrNull()?.Enabled = true;
+        if (s_mainCameraHolds.Release(this) || !s_mainCameraHolds.IsHeld)
+            _mainCamera.OrNull()?.Enabled = true;
         _mainCamera = null;
         PlayerInput.Switch(this, true);
     }

@@ -20,10 +20,16 @@ public abstract class CSGUIEntityBufferListenerBase : Behaviour, EntityBuffManag
 
     protected int ItemCount => m_BuffIteamDic.Count;
 
-    /// <summary>Handle 0 shows nobody. The handle that is already shown changes nothing, not even the callback.</summary>
+    private bool IsFollowing =>
+        !EntityBuffManager.hasInstance || EntityBuffManager.Instance.IsListening(m_handle, this);
+
+    /// <summary>
+    /// Handle 0 shows nobody. The handle that is already shown changes nothing, not even the callback, unless its entity
+    /// has left since: one that has come back under that handle is followed again.
+    /// </summary>
     public virtual void SetTarget(long handle, OnBuffClick? click)
     {
-        if (handle == m_handle)
+        if (handle == m_handle && (handle == 0 || IsFollowing))
             return;
 
         Clear();

@@ -64,16 +64,17 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     /// <summary>
     /// Takes another scene's data for the map that is showing. Its art and its scene objects stay; data that cannot be
-    /// read leaves the map as it was.
+    /// read leaves the map as it was. <paramref name="onTaken"/> runs only once the data has been taken, before the end
+    /// of the reload is told.
     /// </summary>
-    public void LoadSceneData(int id)
+    public void LoadSceneData(int id, Action? onTaken = null)
     {
         if (!IsLoadingMap && _isMapShown && _loadScene.IsAlive())
         {
             // The new reload runs before the one it stops is told, so that a listener who asks again stops this one.
             int? overtaken = StopReload(id);
             _reloading = id;
-            _running = StartRoutine(InitSceneDataExternal(_loadScene, id));
+            _running = StartRoutine(InitSceneDataExternal(_loadScene, id, onTaken));
             if (overtaken is int stopped)
                 TellOvertaken(stopped);
             return;
@@ -235,7 +236,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
 
     // The new data is read whole before anything of the map is let go: a reload that fails must not leave the hero
     // walking through walls whose obstacles were already cleared.
-    private IEnumerator InitSceneDataExternal(LoadScene loadScene, int id)
+    private IEnumerator InitSceneDataExternal(LoadScene loadScene, int id, Action? onTaken)
     {
         PoolManager.ClearDespawned(-1);
         SEAreaRegionData? regions = null;
@@ -266,6 +267,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         InitSETriggerRect();
         InitClientTrigger();
         InitSelectiveObstacle();
+        Guard.Run(onTaken);
         loadScene.LoadFinish(true, scene_data_asset_name, id);
     }
 

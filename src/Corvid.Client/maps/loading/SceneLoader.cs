@@ -14,7 +14,10 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
     private string mLoadingScenename = "";
     private float mTimePass;
 
-    /// <summary>Asks for a package. One that is not known is logged, and gives null.</summary>
+    /// <summary>
+    /// Asks for a package. One that is not known, or that cannot be asked for (the disk refusing), is logged and gives
+    /// null, so that the load that wanted it still finishes.
+    /// </summary>
     public static AssetBundleLoadRequestBase? RequestPackage(string name, eABLoadPriority priority)
     {
         try
@@ -24,6 +27,11 @@ public sealed class SceneLoader : SharedSingletonBehaviour<SceneLoader>
         catch (FileNotFoundException)
         {
             EngineLog.Error($"Failed AssetBundleLoadAssetOperation from the AssetBundle {name}.");
+            return null;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Failed AssetBundleLoadAssetOperation from the AssetBundle {name}: {error.Message}");
             return null;
         }
     }

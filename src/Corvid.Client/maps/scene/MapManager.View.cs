@@ -15,6 +15,11 @@ public sealed partial class MapManager
     /// <summary>Whether the map camera should be on. A map that finishes loading takes it over.</summary>
     public bool mEnableCamera = true;
 
+    private readonly Holds _plainCameraHolds = new();
+
+    // The map's sleep behind a staged scene holds the camera off as one owner among the others.
+    private static readonly object SleepOwner = new();
+
     /// <summary>What the tile probe can hit, taken when the manager is made.</summary>
     public readonly int TOUCHMASK = SceneDefault.TOUCHMASK;
 
@@ -51,13 +56,39 @@ public sealed partial class MapManager
     /// <summary>While the map is not drawn, effects can afford their high detail.</summary>
     public void EnableMapCamera(bool enable, DisableReason disableReason)
     {
-        // The flag is put back on each new map under the plain reason, so only the plain reason's requests set it; a
-        // part with a reason of its own switches the new map's camera off again itself.
+        // The plain reason has many writers, each of which holds it for itself; a request without an owner is the
+        // scripts' or the map's own.
         if (disableReason == DisableReason.DontCare)
-            mEnableCamera = enable;
+        {
+            EnableMapCamera(this, enable);
+            return;
+        }
         MapCameraLocator.mapCamera?.EnableMapCamera(enable, disableReason);
         ShaderHelper.EnableHighEffectModel(!enable);
     }
+
+    /// <summary>
+    /// Switches the map camera off under the plain reason for <paramref name="owner"/> (a tree's run, a camera task, the
+    /// map's sleep), or lets go of its hold. The camera stays off while anyone holds it: of two entrances that overlap,
+    /// the first to end leaves it off under the second. What an ended tree or a destroyed owner left off is let go of
+    /// by the next request to switch it on. <see cref="mEnableCamera"/> follows the holds, so a new map takes them over.
+    /// </summary>
+    public void EnableMapCamera(object owner, bool enable)
+    {
+        _plainCameraHolds.Set(owner, enable);
+        if (enable)
+            _plainCameraHolds.ReleaseWhere(HasGone);
+        mEnableCamera = !_plainCameraHolds.IsHeld;
+        MapCameraLocator.mapCamera?.EnableMapCamera(mEnableCamera, DisableReason.DontCare);
+        ShaderHelper.EnableHighEffectModel(!mEnableCamera);
+    }
+
+    // A camera task holds for its behaviour tree, which may end and stay on its object: an ended tree's hold goes as an
+    // ended run's does.
+    private static bool HasGone(object owner) =>
+        ActionSystem.TreeRun.HasEnded(owner)
+        || owner is EngineObject { IsDestroyed: true }
+        || owner is CorvidEngine.Behaviours.BehaviourTree { Status: not CorvidEngine.Behaviours.TreeStatus.Running };
 
     /// <summary>The run-time lights only give the shadow its direction, and are switched off.</summary>
     public void SetProjectorShadowDir()
@@ -97,7 +128,7 @@ public sealed partial class MapManager
         if (MapResInfo is not { } map)
             return;
 
-        EnableMapCamera(isAwake, DisableReason.DontCare);
+        EnableMapCamera(SleepOwner, isAwake);
         if (map._thisMapOnly.IsAlive())
             map._thisMapOnly.SetActive(isAwake);
         else

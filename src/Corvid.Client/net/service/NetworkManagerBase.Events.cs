@@ -55,10 +55,13 @@ public partial class NetworkManagerBase
     {
         EngineLog.Warning(
             FormattableString.Invariant(
-                $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago, and has sent nothing for {Time.Real - LastRecvTime:0.#} s"
+                $"OnSocketTimeout : the server has not answered the heartbeat sent {gtimeout:0.#} s ago; the last of what it sent came {Time.Real - LastRecvTime:0.#} s ago"
             )
         );
         onSocketTimeoutDelegate?.Invoke(lastsend, timeout, glastsend, gtimeout);
+        // After the scripts, who may clear the notices as they leave the game, so that the player reads it over what
+        // they show.
+        Framework.ChatInterface.TellUnconfirmedLines();
     }
 
     private void OnSocketConnect(object?[]? arguments)
@@ -91,6 +94,8 @@ public partial class NetworkManagerBase
         }
         EngineLog.Warning($"OnSocketErrorEvent : {kind},{code},{message}");
         onSocketErrorEventDelegate?.Invoke(kind.ToString(), code.ToString(), message);
+        // A reset or a close may have swallowed what went out last, as a silence may.
+        Framework.ChatInterface.TellUnconfirmedLines();
     }
 
     // The events come a frame late from the connection's threads: one of a service that is no longer this manager's,

@@ -64,7 +64,13 @@ public sealed partial class AssetBundleCacheManager
             if (File.Exists(WritableFilePath + assetbundlename))
                 return m_AssetBundlePathCache[assetbundlename] = WritableFilePath + assetbundlename;
 
-            updates.RemoveLocalVersionFileRecord(assetbundlename);
+            // A download that has vanished is fetched again; a version table that cannot be saved now is written with
+            // the next download, and must not keep this one from starting.
+            Guard.Try(
+                $"forgetting the version of the vanished package {assetbundlename}",
+                (updates, assetbundlename),
+                static vanished => vanished.updates.RemoveLocalVersionFileRecord(vanished.assetbundlename)
+            );
         }
         else if (!updates.HasCDNBaseURL)
         {

@@ -110,7 +110,7 @@ public sealed class VideoPlayer : Behaviour
     protected override void OnDestroyed() => Destroy(Texture);
 
     private void Raise(PlayerHandler? handlers) =>
-        Guard.Run(static (each, player) => each?.Invoke(player), handlers, this);
+        Guard.Each(handlers, this, static (handler, player) => handler(player));
 
     private void ShowDueFrame(VideoDecoder decoder)
     {
@@ -136,8 +136,9 @@ public sealed class VideoPlayer : Behaviour
             Speaker.OrNull()?.PlayOneShot(decoder.Sound);
             Raise(Started);
         }
-        Guard.Run(static player => player.FrameReady?.Invoke(player, player.Frame), this);
-        Guard.Run(static player => player.TimeChanged?.Invoke(player, player.Seconds), this);
+        // Each listener is heard by itself, so one that fails keeps no other from its frame.
+        Guard.Each(FrameReady, this, static (handler, player) => handler(player, player.Frame));
+        Guard.Each(TimeChanged, this, static (handler, player) => handler(player, player.Seconds));
     }
 
     private void End(string? error)
@@ -154,6 +155,6 @@ public sealed class VideoPlayer : Behaviour
         string message = $"The video {Url} cannot be played: {error}";
         if (ErrorReceived is null)
             EngineLog.Error(message);
-        Guard.Run(() => ErrorReceived?.Invoke(this, message));
+        Guard.Each(ErrorReceived, (Player: this, message), static (handler, x) => handler(x.Player, x.message));
     }
 }

@@ -36,14 +36,15 @@ public static class RenderSettings
     internal static List<Light> Lights { get; } = [];
 
     /// <summary>
-    /// Sets each setting that a member of a JSON object names, in any case of letters. Other members are ignored, and a
-    /// value of the wrong kind is logged. Text that is not JSON throws an <see cref="AssetException"/>.
+    /// Sets each setting that a member of a JSON object names, in any case of letters, in the object's order. Other
+    /// members are ignored. Text that is not a JSON object, or a value of the wrong kind, throws an
+    /// <see cref="AssetException"/>; the settings before that value keep what they were given.
     /// </summary>
     public static void SetByName(string json)
     {
         foreach (
             StoredValue member in StoredValue
-                .Parse(Encoding.UTF8.GetBytes(json), "Render settings", EngineLog.Error)
+                .Parse(Encoding.UTF8.GetBytes(json), "Render settings", static fault => throw new AssetException(fault))
                 .Members()
         )
         {

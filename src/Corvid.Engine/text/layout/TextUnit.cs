@@ -24,8 +24,11 @@ internal struct TextUnit
     /// <summary>Whether a line may break on either side of it without a blank.</summary>
     private readonly bool StandsAlone => Character is Picture or Trail or (>= 0x2E80 and <= 0xD7FF) or >= 0xF900;
 
+    // A no-break space keeps a quad of its own, which is why chat text turns its blanks into them; a line may still end
+    // after one, or a long Latin line would be cut inside a word.
     public readonly bool MayBreakAfter(in TextUnit previous) =>
         previous.IsBlank
+        || previous.Character == '\u00A0'
         || (
             (StandsAlone || previous.StandsAlone || previous.Character == '-')
             && !IsOneOf("，。、；：？！）》】」』”’…,.;:?!)]%")

@@ -56,7 +56,7 @@ internal static class CanvasService
         Painter.IsStale = true;
         try
         {
-            Guard.Run(static handler => handler?.Invoke(), BeforeRebuild);
+            Guard.Each(BeforeRebuild, 0, static (handler, _) => handler());
             FitCanvases();
             for (int round = 0; round < MaxRounds; round++)
             {

@@ -178,7 +178,7 @@ public sealed class RectTransform : Transform
 
     protected override void OnChildrenChanged() => Canvas.MarkOrderChanged();
 
-    internal void RaiseDriven() => Guard.Run(static rect => rect.Driven?.Invoke(rect), this);
+    internal void RaiseDriven() => Guard.Each(Driven, this, static (handler, rect) => handler(rect));
 
     private protected override void OnReparented() => Reflow();
 

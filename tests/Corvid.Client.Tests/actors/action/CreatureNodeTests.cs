@@ -299,6 +299,31 @@ public sealed class CreatureNodeTests : ActionTest
     }
 
     [Fact]
+    public void OfTwoEntrancesThatOverlapTheFirstToEndLeavesTheMapCameraOffUnderTheSecond()
+    {
+        MapCameraTests.CreateRig();
+        ActionManager Entrance()
+        {
+            Creature creature = NewCreature();
+            var settings = new GameObject("entrance").AddComponent<ActorEntryAnimationSettings>();
+            settings.Transform.SetParent(creature.Transform);
+            settings.SpawnCamera = new GameObject("spawn camera").AddComponent<MapCameraRoot>();
+            return Run(
+                Parent("Sequence", Idle, "{'Node':'SwitchToSpawnCamera'}", "{'Node':'SwitchToMapCamera'}"),
+                creature
+            );
+        }
+        ActionManager first = Entrance();
+        ActionManager second = Entrance();
+        Step();
+        first.DisableAction();
+        Assert.False(GameFrame.hasMapCamera || MapManager.Instance.mEnableCamera);
+
+        second.DisableAction();
+        Assert.True(GameFrame.hasMapCamera && MapManager.Instance.mEnableCamera);
+    }
+
+    [Fact]
     public void AnEntranceThatIsCutShortLeavesTheCreatureVisible()
     {
         Creature creature = NewCreature();
@@ -476,6 +501,32 @@ public sealed class CreatureNodeTests : ActionTest
         Step();
         Finish(Run("{'Node':'SendUIMessage','openUI':false,'windowName':'MainWin'}"));
         Assert.False(hud.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TwoJumpsThatHideTheNamePlatesAreUndoneByTheShowThatFollows()
+    {
+        TypeRegistry.Register(typeof(CSGUI.CSGUIManager).Assembly);
+        EngineObject.Instantiate(
+            TestPackage.Template(
+                """
+                { "CSGUIManager": { "UICanvas": ["./Windows"] },
+                  "/Windows": { "RectTransform": {}, "Canvas": {} } }
+                """
+            )
+        );
+        new GameObject().AddComponent<CSGUI.CSGUIMaskManager>();
+        var plates = new GameObject().AddComponent<CSGUI.GUIMaskGameObject>();
+        plates.windowType = CSGUI.GUIWindowType.HUDName;
+        Step();
+        // The story's blocking canvas is not among the test's packages.
+        Log.Allow("jumpcanvas");
+        const string hide = "{'Node':'JumpOpen','isShowHUD':false}";
+        Finish(Run(Parent("Sequence", hide, hide)));
+        Assert.False(plates.GameObject.ActiveSelf);
+
+        Finish(Run("{'Node':'JumpOpen','isShowHUD':true}"));
+        Assert.True(plates.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -231,6 +231,21 @@ public sealed class GameTaskTests : EffectTest
         Assert.Equal([7, 7, 9], turner.Played);
     }
 
+    // A tree that ended on the tagged camera holds the map camera no longer: the next switch on gives it back.
+    [Fact]
+    public void TheScriptsSwitchTheMapCameraBackOnAfterATreeThatEndedOnTheTaggedCamera()
+    {
+        MapCameraTests.CreateRig();
+        var tagged = new GameObject("Spawn view") { Tag = "SpawnCameraRoot" };
+        tagged.AddComponent<MapCameraRoot>();
+        BehaviourTree tree = Plant(new GameObject(), Task("SwitchCamera", "\"SwitchDirection\": \"eToTag\""));
+        Step();
+        Assert.Equal(TreeStatus.Success, tree.Status);
+        Assert.False(GameFrame.hasMapCamera);
+        Helpers.MapHelper.EnableMapCamera(true);
+        Assert.True(GameFrame.hasMapCamera);
+    }
+
     private static string Task(string name, string fields) => $$"""{ "Root": { "Task": "{{name}}", {{fields}} } }""";
 
     private static BehaviourTree Plant(GameObject host, string json)

@@ -118,16 +118,23 @@ public sealed class ToolPanelTests : WorldTest
     [Fact]
     public void TheShieldPageHidesTheClonesPetsAndWithThemThePlayers()
     {
-        PlayerAvatar.mPetAttr = new NetWorkUnit.monster_attr { type = (int)ConfigData.eEntityType.TYPE_PLAYER_PET };
+        // The player's own pet stands in the world beside the player; the clone gets a copy of it.
+        NetWorkUnit.monster_attr own = Bag(ConfigData.eEntityType.TYPE_PLAYER_PET);
+        PlayerAvatar.mPetAttr = own;
+        GameObject playersPet = Spawn(EntityManager.CreatePlayerPet(own), own).GameObject;
         long handle = _face.actorCloneManager!.ClonePlayer(0, -1f);
         GameObject pet = World.Entities[handle].GetComponentInChildren<PlayerPet>()!.GameObject;
+        Assert.NotSame(playersPet, pet);
         ActorShieldCanvas page = Page<ActorShieldCanvas>();
         page.modelDropdown.Choose(2);
-        page.shieldDropdown.Choose(1);
 
-        page.hideBtn.Click();
-        Assert.False(pet.ActiveSelf);
-        page.showBtn.Click();
-        Assert.True(pet.ActiveSelf);
+        foreach (bool withPlayer in new[] { false, true })
+        {
+            page.shieldDropdown.Choose(withPlayer ? 1 : 0);
+            page.hideBtn.Click();
+            Assert.Equal((false, !withPlayer), (pet.ActiveSelf, playersPet.ActiveSelf));
+            page.showBtn.Click();
+            Assert.Equal((true, true), (pet.ActiveSelf, playersPet.ActiveSelf));
+        }
     }
 }

@@ -1,4 +1,8 @@
+using System.Runtime.InteropServices;
 using Common;
+using CorvidCommon;
+using Framework;
+using Helpers;
 
 namespace Corvid.Client.Tests;
 
@@ -8,8 +12,20 @@ namespace Corvid.Client.Tests;
 /// </summary>
 public sealed class DataFolderLockTests : EngineTest
 {
+    // A user that need not exist: only the number is given to the file, which takes root.
+    private const int Stranger = 4242;
+
+    private static readonly bool s_isRoot = Environment.UserName == "root";
+
     private static FileStream Open(string path) =>
         new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    private static UnixFileMode ModeOf(string path) => File.GetUnixFileMode(path);
+
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern int chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int owner, int group);
+
+    private static void GiveToStranger(string path) => Assert.Equal(0, chown(path, Stranger, Stranger));
 
     [Fact]
     public void AFolderHeldByAnotherIsRefusedUntilItLetsGoAndThenKeepsOthersOffWhileTheEngineRuns()
@@ -63,18 +79,128 @@ public sealed class DataFolderLockTests : EngineTest
     [Theory]
     [InlineData("link", "a symbolic link")]
     [InlineData("folder", "a folder")]
+    [InlineData("stranger's file", "a file of the user 4242")]
     public void ALinkOrAFolderWhereTheLockShouldBeIsToldAndNothingIsOpenedThroughIt(string planted, string kind)
     {
+        // Only root can give a file to another user.
+        if (planted == "stranger's file" && !s_isRoot)
+            return;
         string path = DataFolderLock.PathFor(Application.WritablePath);
         string victim = Folder.PathOf("victim.txt");
         if (planted == "link")
             File.CreateSymbolicLink(path, victim);
-        else
+        else if (planted == "folder")
             Directory.CreateDirectory(path);
+        else
+        {
+            File.WriteAllBytes(path, []);
+            File.SetUnixFileMode(path, (UnixFileMode)Convert.ToInt32("666", 8));
+            GiveToStranger(path);
+        }
 
         Assert.Equal(string.Format(DataFolderLock.OddLockText, path), DataFolderLock.ClaimForStart());
         Assert.Contains($"{path} of the writable folder", Log.Expect($"is {kind}, not a file").Text);
         Assert.False(File.Exists(victim));
         Assert.False(DataFolderLock.Claim(Application.WritablePath));
+    }
+
+    [Fact]
+    public void TheLockIsOpenedWithoutFollowingALinkAtItsName()
+    {
+        Assert.True(DataFolderLock.Claim(Application.WritablePath));
+        string path = DataFolderLock.PathFor(Application.WritablePath);
+        string held = Assert.Single(Directory.GetFiles("/proc/self/fd"), descriptor =>
+            new FileInfo(descriptor).LinkTarget == path
+        );
+        // The flags that the descriptor was opened with, in octal; the flag has another value on ARM.
+        string flags = File.ReadLines($"/proc/self/fdinfo/{Path.GetFileName(held)}")
+            .First(line => line.StartsWith("flags:"))[6..];
+        int noFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 ? 0x8000 : 0x20000;
+        Assert.NotEqual(0, Convert.ToInt32(flags.Trim(), 8) & noFollow);
+    }
+
+    [Theory]
+    // What the folder is, the mode of the folder that holds it, and whether it is left for this user's to take. The
+    // user's own group is one of their own, with no other members, as each user's is by default.
+    [InlineData("own, 0700", "0755", true, "")]
+    [InlineData("own, 0755", "0700", true, "")]
+    [InlineData("own, 0700", "1777", true, "")]
+    [InlineData("own, 0777", "0755", false, "may be written by other users (mode 0777)")]
+    [InlineData("own, 0770", "0755", true, "")]
+    [InlineData("own, a stranger's group, 0770", "0755", false, "may be written by other users (mode 0770)")]
+    [InlineData("own, 0700", "0777", false, "which other users may change (owner 0, mode 0777)")]
+    [InlineData("stranger's, 0755", "0755", false, "belongs to the user 4242, not to this one (0)")]
+    [InlineData("link to a stranger's, 0700", "0755", false, "belongs to the user 4242, not to this one (0)")]
+    public void AFolderThatAnotherUserOwnsOrMayWriteIsRefusedInWordsAndLeftUntouched(
+        string folder,
+        string around,
+        bool isUsed,
+        string reason
+    )
+    {
+        // Only root can give a file to another user, and only root's folders have the owner 0.
+        if (!isUsed && !s_isRoot)
+            return;
+        string data = Folder.PathOf("shared");
+        string real = folder.StartsWith("link") ? Folder.PathOf("elsewhere/corvid") : data + "/corvid";
+        Directory.CreateDirectory(real);
+        Directory.CreateDirectory(data);
+        if (real != data + "/corvid")
+            Directory.CreateSymbolicLink(data + "/corvid", real);
+        var mode = (UnixFileMode)Convert.ToInt32(folder[^4..], 8);
+        File.SetUnixFileMode(real, mode);
+        File.SetUnixFileMode(Path.GetDirectoryName(real)!, (UnixFileMode)Convert.ToInt32(around, 8));
+        if (folder.Contains("stranger's group"))
+            Assert.Equal(0, chown(real, -1, Stranger));
+        else if (folder.Contains("stranger"))
+            GiveToStranger(real);
+        Application.WritablePath = data + "/corvid";
+
+        string? refusal = DataFolderLock.ClaimForStart();
+
+        string lockPath = DataFolderLock.PathFor(Application.WritablePath);
+        if (isUsed)
+        {
+            Assert.Null(refusal);
+            // A folder of the player's own is closed to the others.
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, ModeOf(real));
+            return;
+        }
+        Assert.Equal(string.Format(PrivateFolder.ForeignText, Application.WritablePath), refusal);
+        Assert.Contains(reason, Log.Expect("so this client neither reads nor writes there and stops").Text);
+        Assert.Equal((mode, false), (ModeOf(real), File.Exists(lockPath)));
+        Assert.Empty(Directory.GetFileSystemEntries(real));
+    }
+
+    [Fact]
+    public void WhatTheClientWritesOnceItHasClaimedItsFolderIsThePlayersAlone()
+    {
+        // A folder that an earlier start left open to others to read.
+        File.SetUnixFileMode(Application.WritablePath, (UnixFileMode)Convert.ToInt32("755", 8));
+        Assert.Null(DataFolderLock.ClaimForStart());
+        GamePath.Init();
+        GameLogger.enableFileLog = true;
+        GameLogger.Init(GamePath.LogPath + "log.txt", LoggerLevel.LOG);
+        EngineLog.Info("a line for the file");
+        GameLogger.Fini();
+        var store = new PrivateChatStore(7);
+        store.WriteContacts([new LianXiRenItem(1, 9, "乙", 5, 2, new DateTime(2026, 1, 1))]);
+        store.WriteConversation(9, []);
+        File.WriteAllText(GamePath.WritablePath + "AppConfig.json", "");
+
+        const UnixFileMode File600 = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        const UnixFileMode Folder700 = File600 | UnixFileMode.UserExecute;
+        string[] made =
+        [
+            Path.TrimEndingDirectorySeparator(GamePath.WritablePath),
+            .. Directory.GetFileSystemEntries(GamePath.WritablePath, "*", SearchOption.AllDirectories),
+            DataFolderLock.PathFor(Application.WritablePath),
+        ];
+        Assert.Contains(made, path => path.EndsWith("/userData/7/LianXiRen/LianXiRen"));
+        Assert.Contains(made, path => path.EndsWith("/userData/7/PrivateChat/9/9"));
+        Assert.Contains(made, path => Path.GetFileName(path).StartsWith("log") && path.EndsWith(".txt"));
+        Assert.All(made, path =>
+            Assert.Equal((path, Directory.Exists(path) ? Folder700 : File600), (path, ModeOf(path)))
+        );
     }
 }

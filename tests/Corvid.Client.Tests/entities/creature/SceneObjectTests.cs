@@ -54,6 +54,7 @@ public sealed class SceneObjectTests : CreatureTest
             wolf.IsStealth = true;
             wolf.DOSetUnCull(false);
             wolf.StartSink(1f, Ease.Linear, 1f);
+            wolf.SetAttrShouldSendToLua(9999);
 
             wolf.DODespawnSelfImmediate();
             Assert.True(wolf.IsSelected);
@@ -65,6 +66,7 @@ public sealed class SceneObjectTests : CreatureTest
             Assert.False(Creature.GetObject(id, out _) || handle.IsVaild);
             Assert.False(wolf.IsMounting() || wolf.IsSelected || wolf.IsStealth || wolf.IsMoving);
             Assert.True(wolf.IsVisible && wolf.mIsOnGround && wolf.CurrentTargetHandle == 0);
+            Assert.False(wolf.HasAttrChangeLuaEvent(9999));
         }
     }
 

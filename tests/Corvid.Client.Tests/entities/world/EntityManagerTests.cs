@@ -561,11 +561,44 @@ public sealed class EntityManagerTests : WorldTest
 
         heard.Clear();
         World.RemoveEntity(monster.Handle, 0f);
+        Assert.Equal(["clear True"], heard);
+        heard.Clear();
         buffs.OnClearBuff(bag.handle, entityRemoved: true);
         Assert.Empty(heard);
         buffs.AddEntityBuffEventListener(bag.handle, ear);
         buffs.OnClearBuff(bag.handle, entityRemoved: true);
         Assert.Equal(["clear True"], heard);
+    }
+
+    [Fact]
+    public void ABuffRowEmptiesWhenItsEntityGoesAndShowsItAgainWhenItComesBackUnderTheSameHandle()
+    {
+        new GameObject().AddComponent<EntityBuffManager>();
+        BufferModel.Instance().GetBuffer(1)!.icon = 7;
+        var row = new GameObject("row").AddComponent<ActiverBuffMinList>();
+        (row.m_GridRoot, row.m_IteamPrefab) = (row.Transform, TestPackage.Template("""{ "Button": {} }"""));
+        monster_attr bag = Bag(TYPE_MONSTER);
+        bag.buffs.Add(new otherPlayerbufferStruct { id = 1, buff_handle = 5 });
+        // The bag goes back to its pool with the entity.
+        long handle = bag.handle;
+        row.SetTarget(handle, null);
+        Monster monster = Spawn<Monster>(bag);
+        int Icons()
+        {
+            Step();
+            return row.GetComponentsInChildren<CorvidEngine.UI.Button>().Length;
+        }
+        Assert.Equal(1, Icons());
+
+        World.RemoveEntity(monster.Handle, 0f);
+        Assert.Equal(0, Icons());
+
+        monster_attr back = Bag(TYPE_MONSTER);
+        back.handle = handle;
+        back.buffs.Add(new otherPlayerbufferStruct { id = 1, buff_handle = 6 });
+        Spawn<Monster>(back);
+        row.SetTarget(handle, null);
+        Assert.Equal(1, Icons());
     }
 
     [Fact]

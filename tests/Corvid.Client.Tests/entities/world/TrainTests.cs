@@ -1,3 +1,4 @@
+using ConfigData;
 using CorvidEngine.Animation;
 using CorvidEngine.Rendering;
 using GameCore;
@@ -61,6 +62,29 @@ public sealed class TrainTests : WorldTest
         Assert.False(train.IsRunning || RenderSettings.Fog);
         EngineObject.DestroyImmediate(train.GameObject);
         Assert.Equal(["start", "end"], _events);
+    }
+
+    // The next player out of the pool must turn, at the default speed, and stand on the ground, whatever scripts and
+    // a ride cut short by the recycle did to the last.
+    [Fact]
+    public void ARiderRecycledMidRideComesOutOfThePoolAsANewCreature()
+    {
+        OtherPlayer passenger = NewOtherPlayer();
+        passenger.TurnTo(90f, 30f);
+        float listened = 0f;
+        passenger.SetMoveSpeedChangeCallback(speed => listened = speed);
+        Train train = _station.BuyTicket(0)!;
+        train.GetOn(passenger);
+        Pass(0.1f);
+
+        passenger.OnRecycle();
+        Pass(0.1f);
+        passenger.OnRespawn();
+        passenger.MoveSpeed = 3f;
+        Assert.Equal(
+            (true, true, EntityDefines.DEFAULT_TURNSPEED, true, 0f),
+            (passenger.SupportDIR, passenger.SupportDIRAnimation, passenger.TurnSpeed, passenger.mIsOnGround, listened)
+        );
     }
 
     [Fact]

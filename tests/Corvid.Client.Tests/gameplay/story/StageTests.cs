@@ -95,6 +95,21 @@ public sealed class StageTests : CombatTest
     }
 
     [Fact]
+    public void AJumpOverRowsWithoutDamageSettlesTheDamageOfEveryOtherRowOnBothSides()
+    {
+        Schedule(
+            """
+            { 'a', 'b', 1, 1, 0, 0, 0, { 0, 100 } }, { 'b', 'a', 1, 10, 0, 0, 0, { 0, 7 } },
+            { 'a', '', 0, 1, 1, 1, 0 }, { 'b', 'a', 1, 10, 0, 0, 0, { 0, 5 } },
+            { 'a', 'b', 1, 10, 0, 0, 0, { 1, 250 } }, { 'b', '', 0, 1, 1, 1, 0 },
+            """
+        );
+        Run("stage:JumpMovie()");
+        Pass(1f);
+        Assert.Equal(("a>b:350 b>a:12 done ", true), (Show("heard"), Stage.isAccount));
+    }
+
+    [Fact]
     public void AJumpSettlesThoughThePlaybackScriptFailsOnEveryRow()
     {
         Schedule();
@@ -466,7 +481,14 @@ public sealed class StageTests : CombatTest
     }
 
     // Skill 1 takes 0.1 s and skill 10 takes 0.3 s.
-    private void Schedule()
+    private void Schedule(
+        string rows =
+            """
+                { 'a', 'b', 1, 1, 0, 0, 0, { 0, 100 } }, { 'b', 'a', 1, 10, 0, 0, 0, { 0, 7 } },
+                { 'a', 'b', 1, 10, 0, 0, 0, { 1, 250 } }, { 'b', '', 0, 1080, 1, 1, 0 },
+                { 'a', 'b', 1, 1, 0, 0, 0, { 0, 50 }, { 1, 2, 3 } },
+                """
+    )
     {
         _scene.Load("", "stage.ab", () => _loads++);
         StepUntil(() => _loads > 0);
@@ -477,11 +499,9 @@ public sealed class StageTests : CombatTest
             stage:BindOnPlayback(function(actor, target, _, damage) heard = heard .. actor .. '>' .. target .. ':' .. damage .. ' ' end)
             stage:BindBattleComplete(function() heard = heard .. 'done ' end)
             stage:ScheduleInput({
-                { 'a', 'b', 1, 1, 0, 0, 0, { 0, 100 } }, { 'b', 'a', 1, 10, 0, 0, 0, { 0, 7 } },
-                { 'a', 'b', 1, 10, 0, 0, 0, { 1, 250 } }, { 'b', '', 0, 1080, 1, 1, 0 },
-                { 'a', 'b', 1, 1, 0, 0, 0, { 0, 50 }, { 1, 2, 3 } },
-            }, 2, 1)
             """
+                + rows
+                + "}, 2, 1)"
         );
     }
 }

@@ -34,23 +34,30 @@ public sealed class HeartbeatTests : NetTest
         Assert.Equal(30f, GameInterface.LastLatencySendGameTime);
     }
 
-    [Fact]
-    public void OtherTrafficKeepsTheLinkAliveWhileRepliesAreLost()
+    [Theory]
+    [InlineData(false, 36)]
+    [InlineData(true, -1)]
+    public void OnlyTheHeartbeatsOwnAnswerKeepsTheLinkAliveWhateverElseArrives(bool isAnswered, int toldAt)
     {
-        for (int second = 6; second <= 72; second++)
+        // The server's traffic arrives every second; the first request leaves at 6 s. Unanswered, it is the time-out
+        // 30 s later, and the link is in doubt from one interval after it, however busy the other direction is.
+        List<int> told = [];
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, _) => told.Add(_second));
+        for (_second = 6; _second <= 40; _second++)
         {
-            NetworkManager.Instance.LastRecvTime = second;
-            GameInterface.TimeoutCheckTick(second);
-            Assert.False(GameInterface.IsLinkInDoubt(second));
+            NetworkManager.Instance.LastRecvTime = _second;
+            GameInterface.TimeoutCheckTick(_second);
+            if (isAnswered && GameInterface.WaitingForResponse)
+                Receive(new Message(0, 49).UInt(GameInterface.LastLatencySendUnixTime));
+            Assert.Equal(!isAnswered && _second >= 12, GameInterface.IsLinkInDoubt(_second));
         }
-        Assert.Empty(_timeouts);
-        Assert.Equal(72f, GameInterface.LastLatencySendGameTime);
-
-        // Once it all stops, the time-out comes 30 s after the last packet, however old the first lost reply is.
-        for (int second = 73; second <= 102; second++)
-            GameInterface.TimeoutCheckTick(second);
-        Assert.Equal([96f], _timeouts);
-        Assert.True(GameInterface.IsLinkInDoubt(102f));
+        Assert.Equal(toldAt < 0 ? [] : [toldAt], told);
+        if (isAnswered)
+            return;
+        Assert.Equal(30f, GameInterface.LastLatencySendGameTime);
+        // The doubt, like the time-out, runs from the first request left unanswered.
+        Assert.False(GameInterface.IsLinkInDoubt(11.99f));
+        Assert.True(GameInterface.IsLinkInDoubt(12f));
     }
 
     [Fact]

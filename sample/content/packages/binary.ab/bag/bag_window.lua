@@ -47,7 +47,7 @@ function Grid:CellCall(slot)
     if stack then
         Bag.MarkSeen(stack)
     else
-        CS.CSGUIManager.Instance:ShowToast("这一格还空着", 1)
+        CS.CSGUIManager.Instance:ShowToast("这一格还空着", 2.5)
     end
     self:Refresh()
     if BagWindow.ui then BagWindow.ui:SetChildActive(Child.Guide, false) end
@@ -57,7 +57,20 @@ end
 function BagWindow.Start()
     local button = { name = "Bag", text = "背包", icon = "icon_bag", key = "B", onClick = function() BagWindow:Toggle() end }
     Menu.Add(button)
-    Bag.Changed:Add(function() Menu.SetNotices(button, Bag.CountNew()) end)
+    Bag.Changed:Add(function()
+        Menu.SetNotices(button, Bag.CountNew())
+        BagWindow:ShowStacks()
+    end)
+end
+
+-- What comes into the bag while it is open shows at once, in the slots, the space and the tip of the chosen slot.
+function BagWindow:ShowStacks()
+    local ui = self.ui
+    if not ui or not Grid.slotOf then return end
+    Grid:Refresh()
+    ui:SetChildText(Child.Space, string.format("容量 %d / %d", #Bag.stacks, Bag.CAPACITY))
+    local chosen = Grid.selected and Bag.stacks[Grid.selected]
+    if chosen then showStack(ui:GetChildComponent(Child.TipSlot, "CSGUIWidgetBase"), chosen, false) end
 end
 
 function BagWindow:OnOpen()

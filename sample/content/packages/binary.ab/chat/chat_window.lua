@@ -11,6 +11,7 @@ ChatWindow.followsMap = true
 local TEAM, PRIVATE = 2, 4
 local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3, People = 4, Input = 5 }
 local CONTACT_ROW, SELF = 0, -1
+local CONTACT_RELATION = "relation_contact"
 local TITLES = { [0] = "系统", [1] = "世界", [2] = "队伍", [3] = "帮派", [4] = "私聊", [6] = "地图", [100] = "全部" }
 
 function ChatWindow.Start()
@@ -52,6 +53,8 @@ function ChatWindow:ShowContacts()
     end
     local first
     for _, contact in ipairs(contacts(window:GetLianXiRen())) do
+        -- The recent list tells each partner's relation; one among the contacts is no stranger.
+        CS.ChatInterface.UpdateChatActorRelation(tonumber(contact.id), CONTACT_RELATION)
         local row = self.ui:CreateFromTransformPrefab(CONTACT_ROW, Child.People)
         first = first or row
         row:Find("actorId"):GetComponent("Text").text = contact.id

@@ -33,6 +33,7 @@ local function toggleMonsterDamage()
     showMonsterDamage(not monsterDamageShown)
     Game.SetIntData(MONSTER_DAMAGE_SHOWN, monsterDamageShown and 1 or 0)
     Game.SaveLocalData()
+    Game.SendPlayerNotify(monsterDamageShown and "已显示怪物的伤害数字" or "已隐藏怪物的伤害数字")
 end
 
 local function learn(_, skills)

@@ -14,8 +14,8 @@ Stage.closesOnEscape = true
 local Child = { Figure = 0, Name = 1, Skill = 2, Level = 3, Route = 4, Here = 5 }
 -- The marks of the hero's growth, each with the level that reaches it, across the top of the stage.
 local GROWTH = { { level = 1, x = -90, y = 0 }, { level = 10, x = 0, y = 0 }, { level = 20, x = 90, y = 0 } }
--- The hero's body, its sword and its wings, framed from the waist up, and the skill that both views play.
-local LOOK = { model = 1, weapon = 1, wing = 1, skill = 201 }
+-- The hero's body, framed from the waist up, and the skill that both views play.
+local LOOK = { model = 1, skill = 201 }
 local VIEW = { size = 1.4, x = 0, y = -0.45 }
 local USUAL_LAYER = -1
 -- While the stage is open the map is not drawn, and the main screen, its names over heads and the windows are hidden.
@@ -23,6 +23,13 @@ local SCENE_MAIN_AND_WINDOWS = 8 + 16 + 32
 -- On the stage the hero stands on the set's dais, in a slot of its own: placed as shares of the screen from the middle
 -- (x, y) with a size, and turned a little towards the light.
 local SET = { package = "ui/actor_scene.ab", slot = 1, back = 0, pitch = 0, x = 0, y = -0.275, size = 0.55, turn = -20 }
+
+-- What the hero wears in the world, and no wings when the hero has none; the window's body stands in only for a hero
+-- who has no body yet.
+local function dressed()
+    local body, weapon, wing = Entities.player:Look()
+    return body ~= 0 and body or LOOK.model, weapon, wing
+end
 
 -- The set is made once, the first time it is needed, and lasts.
 local function withTheSet(onReady)
@@ -43,7 +50,8 @@ local function enterTheStage()
     CS.MapHelper.EnableMapCamera(false)
     local Scene = CS.UIActorScene
     Scene.ShowScene(SET.back, SET.pitch, 0.5, 0.5, 1, false)
-    Scene.ChangeModelAndPlaySkill(SET.slot, LOOK.model, LOOK.weapon, LOOK.wing, SET.x, SET.y, SET.size, 0, LOOK.skill)
+    local body, weapon, wing = dressed()
+    Scene.ChangeModelAndPlaySkill(SET.slot, body, weapon, wing, SET.x, SET.y, SET.size, 0, LOOK.skill)
     Scene.SetRotate(SET.slot, 0, SET.turn, 0)
     Scene.EnableRotation(SET.slot, true)
 end
@@ -96,10 +104,8 @@ function CharacterWindow:OnOpen()
     local tag = self.ui:GetChildTransformByIndex(Child.Here)
     tag.gameObject:SetActive(here ~= nil)
     if here ~= nil then tag:SetParent(here.transform, false) end
-    -- The figure wears what the hero wears in the world; the window's wings stand in for none.
-    local body, weapon, wing = player:Look()
-    self.ui:SetChildRawImageExModel(Child.Figure, body ~= 0 and body or LOOK.model,
-        weapon ~= 0 and weapon or LOOK.weapon, wing ~= 0 and wing or LOOK.wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
+    local body, weapon, wing = dressed()
+    self.ui:SetChildRawImageExModel(Child.Figure, body, weapon, wing, VIEW.size, VIEW.x, VIEW.y, USUAL_LAYER)
 end
 
 function CharacterWindow:OnStage()

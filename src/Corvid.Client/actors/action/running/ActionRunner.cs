@@ -18,6 +18,7 @@ public sealed class ActionRunner : IPoolAbleObject
     private Creature? mCreature;
     private ActionStatus mCurrentTaskStatus;
     private int _runCount;
+    private TreeRun? _run;
 
     public Action? RootAction => mRootAction;
     public ActionDataSource? ActionSource => mActionSource;
@@ -27,6 +28,11 @@ public sealed class ActionRunner : IPoolAbleObject
     public bool IsEnabled { get; private set; }
 
     private bool IsRunning => CurrentTaskStatus == ActionStatus.Running;
+
+    /// <summary>The run that is going, as the owner of what its nodes switch off; made when a node first asks.</summary>
+    public TreeRun Run => _run ??= new TreeRun(this);
+
+    internal bool IsCurrentRun(TreeRun run) => ReferenceEquals(run, _run) && IsRunning;
 
     public void SetOwner(Creature? creature) => mCreature = creature;
 
@@ -54,6 +60,7 @@ public sealed class ActionRunner : IPoolAbleObject
             return;
 
         _runCount++;
+        _run = null;
         (IsEnabled, mCurrentTaskStatus) = (true, ActionStatus.Running);
         RootAction?.DOAwake(this, mCreature);
     }
@@ -146,6 +153,7 @@ public sealed class ActionRunner : IPoolAbleObject
     {
         ReleaseTree();
         mCreature = null;
+        _run = null;
         (IsEnabled, mCurrentTaskStatus) = (false, ActionStatus.Inactive);
         mSharedVariables.Clear();
     }

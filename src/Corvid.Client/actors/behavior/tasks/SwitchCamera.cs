@@ -46,14 +46,15 @@ public sealed class SwitchCamera : TreeTask
     {
         if (GameObject.FindWithTag(Tag) is not { } tagged)
             return Skip("skip switching Camera [0]");
-        if (MapCameraLocator.mapCamera.OrNull() is not { } mapCamera)
+        if (MapCameraLocator.mapCamera.OrNull() is null)
             return Skip("skip switching Camera [1]");
         if (!tagged.TryGetComponent(out MapCameraRootBase? root))
             return Skip("skip switching Camera [2]");
 
         bool showsTagged = SwitchDirection == SwitchCameraDirection.eToTag;
         root.ChildCamera.OrNull()?.GameObject.SetActive(showsTagged);
-        mapCamera.EnableMapCamera(!showsTagged, DisableReason.DontCare);
+        // The tree holds the map camera off, from the task that shows the tagged camera to the one that leaves it.
+        SceneMap.MapManager.Instance.EnableMapCamera(Owner, !showsTagged);
         return true;
     }
 }

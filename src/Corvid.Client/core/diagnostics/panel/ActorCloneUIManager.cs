@@ -8,7 +8,13 @@ using GameLogic;
 /// </summary>
 public sealed class ActorCloneUIManager : Behaviour
 {
-    private static readonly Rect Area = new(170f, 4f, 560f, 640f);
+    private const float Width = 560f;
+    private const float Height = 640f;
+
+    // The game's portrait fills about a quarter of the screen's width from the left, however large the window, and
+    // the panel's bar starts past it so that the hero's name and bars stay in sight.
+    private const float PortraitShare = 0.26f;
+    private const float LeastLeft = 170f;
 
     // The pages that a tool scene without its own gets, in the order of the selector.
     private static readonly Type[] DefaultPages =
@@ -107,7 +113,8 @@ public sealed class ActorCloneUIManager : Behaviour
 
     protected override void OnOverlay()
     {
-        using Overlay.Group area = Overlay.Area(Area);
+        var place = new Rect(MathF.Max(LeastLeft, Screen.Width * PortraitShare), 4f, Width, Height);
+        using Overlay.Group area = Overlay.Area(place);
         using (Overlay.Row())
         {
             managerToggle.Draw();

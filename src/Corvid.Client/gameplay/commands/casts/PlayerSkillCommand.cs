@@ -42,9 +42,11 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
 
     protected override void OnStart()
     {
+        // A cast that waits gives way to anything, a walk included: a rider whose mount never ends would be held still.
         if (IsRiding)
         {
             (mSavedPriority, mPriority, mIsCheckMount) = (mPriority, WaitingPriority, true);
+            IsReadyForNextCommand = true;
             return;
         }
         mIsCheckMount = false;
@@ -66,7 +68,7 @@ public sealed class PlayerSkillCommand() : CastSkillCommand(eCommandType.ePlayer
         {
             if (IsRiding)
                 return eCommandState.eRunning;
-            (mIsCheckMount, mPriority) = (false, mSavedPriority);
+            (mIsCheckMount, mPriority, IsReadyForNextCommand) = (false, mSavedPriority, false);
             base.OnStart();
             return eCommandState.eRunning;
         }

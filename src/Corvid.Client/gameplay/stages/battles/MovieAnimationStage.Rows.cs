@@ -29,6 +29,8 @@ public sealed partial class MovieAnimationStage
         public int _input_count { get; init; }
         public bool _is_move => move_pos.HasValue;
 
+        internal bool HasDamage => event_complex is object?[] { Length: >= 2 };
+
         internal object?[] Damage =>
             event_complex is object?[] { Length: >= 2 } values
                 ? values

@@ -161,14 +161,16 @@ public sealed partial class MovieAnimationStage : MovieStage
         return true;
     }
 
+    // A row without damage, such as an animation, adds nothing; the sum goes out on the last row that has damage.
     private void Jump(Queue<Playback> queue)
     {
         Playback[] rows = [.. queue];
         queue.Clear();
-        if (rows is not [.., Playback last])
+        Playback? last = Array.FindLast(rows, row => row.HasDamage);
+        if (last is null)
             return;
 
-        last.Damage[1] = rows.Sum(row => new StageRow(row.Damage).Number(1));
+        last.Damage[1] = rows.Where(row => row.HasDamage).Sum(row => new StageRow(row.Damage).Number(1));
         OnPlaybackAction(last);
     }
 

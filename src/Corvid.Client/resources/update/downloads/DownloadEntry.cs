@@ -75,7 +75,7 @@ internal sealed class DownloadEntry
         LastTime = now;
         UpdateDefines.WriteUpdateLog($"OnDownloadProgress group={m_groupid} progress={progress} file={file.filePath}");
         Action<float, string, float>? progressCallBack = m_progressCallBack;
-        Guard.Run(() => progressCallBack?.Invoke(progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1)));
+        Guard.Run(progressCallBack, progress, file.filePath, file.fileSize * 1000f / (milliseconds + 1));
 
         // The progress callback may have stopped the group.
         if (m_tempDownloadList is null)

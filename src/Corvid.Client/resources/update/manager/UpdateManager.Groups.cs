@@ -35,7 +35,11 @@ public sealed partial class UpdateManager
         return fileCount;
     }
 
-    /// <summary>Prepares a group and starts whichever one is prepared.</summary>
+    /// <summary>
+    /// Prepares a group and starts whichever one is prepared. Unlike a preparation alone, it always answers: a group with
+    /// nothing to fetch is told at once that it is done, and one refused because another is under way is told so, as
+    /// its caller waits for the result rather than for the figure returned.
+    /// </summary>
     public float DownloadGroup(
         int groupid,
         bool checkFileExists,
@@ -44,8 +48,14 @@ public sealed partial class UpdateManager
         Action<string?, int, int>? onFinish
     )
     {
-        float megabytes = SetDownloadGroup(groupid, checkFileExists, onProgress, onFinish);
+        int? underWay = m_currentDownload?.m_groupid;
+        float megabytes = SetDownloadGroupImp(groupid, checkFileExists, onProgress, onFinish, out int fileCount);
         StartDownloadGroup(maxDownloadCount);
+        string? refusal = underWay is int other
+            ? $"group {groupid} cannot be downloaded while group {other} is under way"
+            : null;
+        if (fileCount <= 0)
+            Guard.Run(onFinish, refusal, groupid, AppDataModel.GetGroupVersion(groupid));
         return megabytes;
     }
 

@@ -76,6 +76,12 @@ public sealed partial class UpdateManager
     {
         yield return DeleteAssetByGroupID(groupid, perFrame);
         RevertLocalVersionFile(groupid);
+        // With its files gone the group no longer counts as downloaded, and its next preparation looks at every
+        // revision again; the base group falls back to what the installed package holds.
+        if (groupid == UpdateDefines.BASE_GROUP)
+            AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
+        else
+            AppDataModel.SetGroupVersion(groupid, 0);
         callback();
     }
 

@@ -5,7 +5,8 @@ using Protocols;
 
 namespace Framework;
 
-// The heartbeat measures the server's reply delay, and reports a connection that has gone silent. Its times are real time.
+// The heartbeat measures the server's reply delay, and reports a connection that no longer answers it, whatever else
+// still arrives. Its times are real time.
 public sealed partial class GameInterface
 {
     public static float LatencyTimeout = 30f;
@@ -47,6 +48,7 @@ public sealed partial class GameInterface
 
     internal static void TimeoutCheckTick(float now)
     {
+        ChatInterface.TellUnsentLines();
         if (!EnableTimoutCheck || now - TimeoutCheckStarted < TimeoutCheckInterval)
             return;
 
@@ -59,10 +61,12 @@ public sealed partial class GameInterface
         NetworkManager network = NetworkManager.Instance;
         if (!WaitingForResponse && network.SocketState == NetworkManagerBase.eSocketHelperState.eDisconnected)
             StopTimeoutCheck();
+        // Only the heartbeat's own answer shows that what the client sends still arrives: on a link that carries one
+        // way, the server's traffic goes on while the client's frames are lost.
+        else if (WaitingForResponse && now - s_unansweredSinceGameTime >= LatencyTimeout)
+            OnSocketTimeout(now);
         else if (!WaitingForResponse || now - network.LastRecvTime < LatencyTimeout)
             DOReq_Latency(now);
-        else if (now - s_unansweredSinceGameTime >= LatencyTimeout)
-            OnSocketTimeout(now);
     }
 
     private static void DOReq_Latency(float now)
@@ -95,14 +99,11 @@ public sealed partial class GameInterface
     private static void StopTimeoutCheck() => EnableTimoutCheck = WaitingForResponse = false;
 
     /// <summary>
-    /// True while a request has waited at least <see cref="TimeoutCheckInterval"/> for its answer and nothing at all
-    /// has arrived for as long: the link may be dead, and what is sent now may never reach the server.
+    /// True while a request has waited at least <see cref="TimeoutCheckInterval"/> for its answer, whatever else has
+    /// arrived meanwhile: the link may be dead one way or both, and what is sent now may never reach the server.
     /// </summary>
     public static bool IsLinkInDoubt(float now) =>
-        EnableTimoutCheck
-        && WaitingForResponse
-        && now - s_unansweredSinceGameTime >= TimeoutCheckInterval
-        && now - NetworkManager.Instance.LastRecvTime >= TimeoutCheckInterval;
+        EnableTimoutCheck && WaitingForResponse && now - s_unansweredSinceGameTime >= TimeoutCheckInterval;
 
     private static void OnSocketTimeout(float now)
     {
@@ -112,7 +113,5 @@ public sealed partial class GameInterface
             s_unansweredSinceGameTime,
             now - s_unansweredSinceGameTime
         );
-        // After the scripts' own notice, so that the player reads it over whatever they show.
-        ChatInterface.TellUnconfirmedLines();
     }
 }

@@ -117,12 +117,7 @@ public sealed partial class GameInterface
     // The scripts hold the player's input as one owner among the others that switch it.
     private static readonly object ScriptInputOwner = new();
 
-    public static void EnablePlayerInput(bool enable)
-    {
-        if (enable)
-            PlayerInput.ReleaseEndedTrees();
-        PlayerInput.Switch(ScriptInputOwner, enable);
-    }
+    public static void EnablePlayerInput(bool enable) => PlayerInput.Switch(ScriptInputOwner, enable);
 
     public static void AutomendCamera(bool isAutoWalking, int model) =>
         MapCameraLocator.mapCamera?.AutoWalkCamera(isAutoWalking, model);

@@ -1,3 +1,4 @@
+using ActionSystem;
 using CorvidCommon;
 using CorvidEngine.Devices;
 using CorvidEngine.Inputs;
@@ -72,7 +73,8 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
 
     /// <summary>
     /// Switches the gestures off for <paramref name="owner"/>, or lets go of its hold. They are off while any owner
-    /// holds them, so one owner switching back on leaves another's switch in place.
+    /// holds them, so one owner switching back on leaves another's switch in place. A tree may end with the input off
+    /// (a story, an entrance): that hold is nobody's once its run is over, and any request to switch on lets go of it.
     /// </summary>
     public static void Switch(object owner, bool isOn)
     {
@@ -80,22 +82,13 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
             return;
 
         input._offHolds.Set(owner, isOn);
+        if (isOn)
+            input._offHolds.ReleaseWhere(TreeRun.HasEnded);
         if (input._offHolds.IsHeld)
             input.UnSubcribe();
         else
             input.Subscribe();
     }
-
-    /// <summary>
-    /// Lets go of the holds of trees whose runs are over: a tree may end with the input off, leaving it for the scripts
-    /// to switch back on.
-    /// </summary>
-    public static void ReleaseEndedTrees() =>
-        Instance
-            .OrNull()
-            ?._offHolds.ReleaseWhere(static owner =>
-                owner is ActionSystem.ActionRunner { CurrentTaskStatus: not ActionSystem.ActionStatus.Running }
-            );
 
     /// <summary>Whether <paramref name="owner"/> holds the gestures off.</summary>
     public static bool IsHeldOffBy(object owner) => Instance.OrNull()?._offHolds.IsHeldBy(owner) == true;

@@ -39,12 +39,12 @@ public static class SceneInterface
         GameModeManager.Instance.WaitUntilRecvPlayerAvatarInit(GameInterface.DoLoadScene);
     }
 
-    /// <summary>Takes another scene's data for the map that is showing.</summary>
-    public static void Load_SceneData(int sceneID)
-    {
-        MapLoader.Instance.LoadSceneData(sceneID);
-        InitLootConfig(sceneID);
-    }
+    /// <summary>
+    /// Takes another scene's data for the map that is showing. Its loot rules come with it, so a reload that is refused
+    /// or fails keeps the rules of the scene that stays.
+    /// </summary>
+    public static void Load_SceneData(int sceneID) =>
+        MapLoader.Instance.LoadSceneData(sceneID, () => InitLootConfig(sceneID));
 
     public static void InitLootConfig(int sceneID)
     {

@@ -11,10 +11,14 @@ namespace ActorSystem;
 public sealed partial class UIActor
 {
     private bool _isUIModel;
+
+    // The fog that it found when it covered the map; the loans give it back, or what a map set since.
+    private bool _enableFog;
     private bool _enableSimpleTab;
     private bool _enableDoubleTab;
-    private bool _enableFog;
     private bool _sceneCameraEnable = true;
+
+    private static readonly Holds s_sceneHolders = new();
 
     public Action<Gesture>? OnSimpleTap { get; set; }
     public Action<Gesture>? OnDoubleTap { get; set; }
@@ -71,14 +75,17 @@ public sealed partial class UIActor
     {
         _sceneCameraEnable = false;
         SwitchScene(false);
-        (_enableFog, RenderSettings.Fog) = (_enableFog || RenderSettings.Fog, false);
+        if (!SceneRender.FogLoans.IsHeldBy(this))
+            _enableFog = RenderSettings.Fog;
+        SceneRender.FogLoans.Force(this, false);
     }
 
     public void EnableSceneCamera()
     {
         _sceneCameraEnable = true;
         SwitchScene(true);
-        (RenderSettings.Fog, _enableFog) = (_enableFog || RenderSettings.Fog, false);
+        SceneRender.FogLoans.Release(this);
+        _enableFog = false;
     }
 
     /// <summary>A new map brings its camera back, so a figure that keeps the scene's view off turns it off again.</summary>
@@ -109,8 +116,11 @@ public sealed partial class UIActor
 
     private void SwitchScene(bool isOn)
     {
-        // A reason of its own, so that another part switching the map camera back on leaves it off under the figure.
-        MapManager.Instance.OrNull()?.EnableMapCamera(isOn, DisableReason.UIActorScene);
+        // A reason of its own, so that another part switching the map camera back on leaves it off under the figure;
+        // the figures share that reason, so the map camera comes back only when the last of them gives the scene back.
+        s_sceneHolders.Set(this, isOn);
+        if (!isOn || !s_sceneHolders.IsHeld)
+            MapManager.Instance.OrNull()?.EnableMapCamera(!s_sceneHolders.IsHeld, DisableReason.UIActorScene);
         PlayerInput.Switch(this, isOn);
     }
 }

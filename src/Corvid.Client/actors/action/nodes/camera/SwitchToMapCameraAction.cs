@@ -29,7 +29,7 @@ public sealed class SwitchToMapCameraAction : Action
         var entrance = mCreature.OrNull()?.GetComponentInChildren<ActorEntryAnimationSettings>();
         if (MapCameraLocator.mapCamera.OrNull() is { } camera)
         {
-            MapManager.Instance.EnableMapCamera(true, DisableReason.DontCare);
+            MapManager.Instance.EnableMapCamera(CameraOwner, true);
             if (IsLerp && entrance.OrNull()?.SpawnCamera.OrNull()?.ChildCamera is { } from)
                 camera.StartBlend(from, BlendSeconds, Ease.OutQuad);
             else
@@ -39,4 +39,7 @@ public sealed class SwitchToMapCameraAction : Action
     }
 
     protected override void OnAwake() => HasSwitched = false;
+
+    // The run that the spawn camera node switched the map camera off for.
+    private object CameraOwner => (object?)mActionRunner?.Run ?? this;
 }

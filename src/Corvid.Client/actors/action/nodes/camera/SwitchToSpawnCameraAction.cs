@@ -1,6 +1,5 @@
 using ActorAnimator;
 using SceneMap;
-using SceneSystem.CameraSystem;
 
 namespace ActionSystem;
 
@@ -14,6 +13,6 @@ public sealed class SwitchToSpawnCameraAction : Action
             mCreature.OrNull()?.GetComponentInChildren<ActorEntryAnimationSettings>() is { } entrance
             && entrance.EnableSpawnCamera(true)
         )
-            MapManager.Instance.EnableMapCamera(false, DisableReason.DontCare);
+            MapManager.Instance.EnableMapCamera((object?)mActionRunner?.Run ?? this, false);
     }
 }

@@ -14,9 +14,15 @@ public sealed class JumpOpenAction : Action
     {
         StorySystem story = StorySystem.Instance;
         if (isShowHUD)
+        {
             CSGUIManager.Instance.OrNull()?.UnMaskWindow(story.JumpUIMaskValue);
+            story.JumpUIMaskValue = 0;
+        }
         else
-            story.JumpUIMaskValue = CSGUIManager.Instance.OrNull()?.MaskWindow([GUIWindowType.HUDName]) ?? 0;
+        {
+            // A mask answers only the types that it newly hid: a second jump keeps what the first one hid.
+            story.JumpUIMaskValue |= CSGUIManager.Instance.OrNull()?.MaskWindow([GUIWindowType.HUDName]) ?? 0;
+        }
         story.StartBlockUI(isNotJokstrick);
     }
 }

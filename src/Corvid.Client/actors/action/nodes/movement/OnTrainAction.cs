@@ -31,7 +31,10 @@ public sealed class OnTrainAction : Action
     {
         // After a ride that came to its end, a later node gives the name plates back.
         if (!mTrain.IsAlive() || mTrain.IsRunning)
+        {
             CSGUIManager.Instance.OrNull()?.UnMaskWindow(StorySystem.Instance.JumpUIMaskValue);
+            StorySystem.Instance.JumpUIMaskValue = 0;
+        }
         StorySystem.Instance.StartBlockUI(false);
         if (mTrain.IsAlive())
         {

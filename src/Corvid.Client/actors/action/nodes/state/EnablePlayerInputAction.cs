@@ -17,8 +17,9 @@ public sealed class EnablePlayerInputAction : Action
             Framework.PlayerInput.Switch(InputOwner, enableInput);
     }
 
-    // The run's runner holds the input, so that one node of a tree switches back what another switched off.
-    private object InputOwner => (object?)mActionRunner ?? this;
+    // The run holds the input, so that one node of a tree switches back what another switched off, and what a tree
+    // that has ended left off is let go of by the next request to switch it on.
+    private object InputOwner => (object?)mActionRunner?.Run ?? this;
 
     protected override void OnAwake() => hasExe = false;
 

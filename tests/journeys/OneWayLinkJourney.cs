@@ -1,0 +1,160 @@
+using Corvid.SampleServer;
+using CorvidEngine;
+using CorvidEngine.UI;
+using Framework;
+using NetWorkUnit;
+using static ApplicationStateController;
+
+namespace Corvid.Journeys;
+
+/// <summary>
+/// A link that carries only one way: the server's frames keep coming while the client's are lost on the way. The
+/// heartbeat left unanswered is the time-out all the same, and a line said into such a link is told with its words as
+/// the link ends and again in the chat after Retry. A reset with a line in flight is told the same way.
+/// </summary>
+public sealed class OneWayLinkJourney : SampleJourney
+{
+    private const string Unanswered = "服务器长时间没有响应";
+    private const string Lost = "与服务器的连接已断开";
+
+    private float _frameLength = FrameTime;
+
+    protected override float FrameLength => _frameLength;
+
+    private static string NotSent(string line) => $"{ChatInterface.LinkDownRefusal}：{line}";
+
+    protected override void Play()
+    {
+        StartSampleServer();
+        EnterWorld();
+        StepSeconds(1f);
+        OneWay();
+        ResetWithALineInFlight();
+    }
+
+    private void OneWay()
+    {
+        Chat chat = Server.Get<Chat>();
+        int heard = chat.Lines.Count;
+        Session session = ServerHero.Session;
+        session.IsDeaf = true;
+        float deafAt = Time.Real;
+
+        // The first heartbeat that the server never reads; the team's line follows it and is lost too.
+        WaitUntil(
+            () => GameInterface.LastLatencySendGameTime >= deafAt,
+            description: "a heartbeat into the one-way link"
+        );
+        float firstUnanswered = GameInterface.LastLatencySendGameTime;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        // The chat window opens on the team's tab, whose lines go at any level.
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        InputField input = GameObject.Find("Body/Input")!.GetComponent<InputField>()!;
+        Type(input, "还在吗");
+        Click("Send");
+        WaitUntil(() => input.Content == "", seconds: 2f, description: "the line taken as sent");
+
+        // Once that heartbeat has waited a check's interval, a line is refused and stays with the player, although
+        // the server's traffic goes on arriving.
+        WaitUntil(() => GameInterface.IsLinkInDoubt(Time.Real), seconds: 10f, description: "the link in doubt");
+        Assert.InRange(Time.Real - NetworkManager.Instance.LastRecvTime, 0f, 1f);
+        Type(input, "听得到吗");
+        Click("Send");
+        WaitUntil(() => Shows(ChatInterface.LinkDownRefusal), seconds: 2f, description: "the line refused");
+        StepSeconds(0.5f);
+        Assert.Equal("听得到吗", input.Content);
+        Screenshot("line-refused-on-a-one-way-link");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
+
+        bool isToldAsItEnded = false;
+        float sinceArrival = float.MaxValue;
+        _frameLength = 0.2f;
+        WaitUntil(
+            () =>
+            {
+                isToldAsItEnded |= Shows(NotSent("还在吗"));
+                if (NetworkManager.Instance.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication)
+                    sinceArrival = Time.Real - NetworkManager.Instance.LastRecvTime;
+                return Shows(Unanswered);
+            },
+            seconds: 60f,
+            description: "the one-way link timed out"
+        );
+        _frameLength = FrameTime;
+        float delay = Time.Real - firstUnanswered;
+        Console.WriteLine(
+            $"A one-way link told the player {delay:0.0} s of game time ({watch.Elapsed.TotalSeconds:0.0} s of real "
+                + $"time) after the first unanswered heartbeat; the server's last frame had come {sinceArrival:0.0} s before."
+        );
+        Assert.InRange(delay, 30f, 34f);
+        Assert.InRange(sinceArrival, 0f, 2f);
+        isToldAsItEnded |= Shows(NotSent("还在吗"));
+        Screenshot("one-way-link-told");
+        Assert.True(isToldAsItEnded, "the line said into the one-way link was never shown with its words");
+        Assert.Equal(heard, chat.Lines.Count);
+        Assert.Contains("has not answered the heartbeat", Log.Expect("OnSocketTimeout").Text);
+        Log.Expect("1 chat lines went out after the last answered heartbeat");
+        AssertTold(Unanswered);
+
+        session.IsDeaf = false;
+        WaitUntil(() => session.IsClosed);
+        Retry(Unanswered);
+        AssertShownAgain("还在吗", "one-way-line-after-retry");
+    }
+
+    private void ResetWithALineInFlight()
+    {
+        Session session = ServerHero.Session;
+        session.IsDeaf = true;
+        StepSeconds(0.2f);
+        Assert.True(ChatInterface.Req_SendPublicMsg(ChatChannels.Team, "马上回来", false));
+        StepSeconds(0.2f);
+        session.Reset();
+        bool isToldAsItEnded = false;
+        WaitUntil(() =>
+        {
+            isToldAsItEnded |= Shows(NotSent("马上回来"));
+            return Shows(Lost);
+        });
+        isToldAsItEnded |= Shows(NotSent("马上回来"));
+        Screenshot("reset-told");
+        Assert.True(isToldAsItEnded, "the line in flight at the reset was never shown with its words");
+        Log.Expect("OnSocketErrorEvent");
+        Log.Expect("1 chat lines went out after the last answered heartbeat");
+        AssertTold(Lost);
+        Retry(Lost);
+        AssertShownAgain("马上回来", "reset-line-after-retry");
+    }
+
+    private void Retry(string told)
+    {
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Maps.Village);
+        Assert.False(Shows(told));
+    }
+
+    /// <summary>Back in the world, the line is before the player's eyes, and kept in the chat's system tab.</summary>
+    private void AssertShownAgain(string line, string label)
+    {
+        WaitUntil(() => Shows(NotSent(line)), seconds: 10f, description: $"\"{line}\" told again after Retry");
+        Screenshot(label);
+        ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
+        Assert.Contains(chat.GetPublicChatMessageList(ChatChannels.System)!.data, kept => kept?.msg == NotSent(line));
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        Scripts.DoString(
+            """
+            local ChatWindow = require "lua.chat.chat_window"
+            CS.ChatWindow.GetComponent_ChatWindow(ChatWindow.ui.gameObject):SetCurrentChannel(0)
+            """
+        );
+        StepSeconds(0.5f);
+        Screenshot($"{label}-system-tab");
+        Assert.True(Shows(NotSent(line)));
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
+    }
+}
