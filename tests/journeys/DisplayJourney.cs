@@ -194,9 +194,27 @@ public sealed class DisplayJourney : SampleJourney
         Assert.False(places.Require<UIAreaMapItem>("Portal").checkObj!.ActiveSelf);
         Assert.False(Hero.IsWalking);
         Click(places.Require<Button>("Elder/Go"));
+        // The go button gives the screen back to the hero as it sends him off.
+        WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Hero.IsWalking, 2f);
         WaitUntil(() => !Hero.IsWalking, 20f);
         Assert.InRange(Vector2.Distance(HeroPlace, new(45f, 31f)), 0f, 2.5f);
+        map = ReopenTheAreaMap();
+        places = map.Transform.Parent!.Require<Transform>("Places");
+
+        // So does that of a pasture, which sends the hero off among the wolves: he sees them coming, and the walk goes on
+        // without the map.
+        Click(places.Require<Button>("WestMeadow/Go"));
+        WaitUntil(IsAreaMapClosed, 0.2f);
+        WaitUntil(() => Hero.IsWalking, 2f);
+        Vector2 setOff = HeroPlace;
+        StepSeconds(1f);
+        Screenshot("walking-to-a-pasture");
+        Assert.True(Hero.IsWalking && Vector2.Distance(HeroPlace, setOff) > 2f, "The walk stopped as the map closed.");
+        Assert.False(Shows("区域地图"), "The map window is over the walk.");
+        PutHero(45f, 33f);
+        map = ReopenTheAreaMap();
+        places = map.Transform.Parent!.Require<Transform>("Places");
 
         // The world page lists the two maps, with an arrow over the one the hero is on.
         Click(map.Transform.Parent!.Require<Button>("Pages"));
@@ -224,8 +242,23 @@ public sealed class DisplayJourney : SampleJourney
         Screenshot("area-map-arena");
         PutHero(69f, 40f);
         WaitUntil(() => area.Sprite == map.iconList[11], 2f);
-        PressKeys(Key.M);
-        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 0);
+
+        // The arena's row leads to its host, who offers the staged duel that the menu's 演武 opens too.
+        places = map.Transform.Parent!.Require<Transform>("Places");
+        Click(places.Require<Button>("Arena/Go"));
+        WaitUntil(() => Hero.IsWalking, 2f);
+        WaitUntil(() => !Hero.IsWalking, 20f);
+        Entity host = Assert.Single(ServerWorld.Entities, entity =>
+            entity.Kind == EntityKind.Npc && entity.Id == Residents.ArenaHost
+        );
+        Assert.InRange(Vector2.Distance(HeroPlace, new(host.Position.X, host.Position.Y)), 0f, 2.5f);
+        Screenshot("at-the-arena");
+        Click(host);
+        WaitUntil(() => Shows("点伤害"), description: "the duel offered by the arena's host");
+        Screenshot("duel-from-the-arena");
+        PressKeys(Key.Escape);
+        WaitUntil(() => !Shows("点伤害") && GameFrame.mainMapCamera!.IsActiveAndEnabled);
+        StepSeconds(0.5f);
     }
 
     private void LookAtTheHero()
@@ -518,8 +551,8 @@ public sealed class DisplayJourney : SampleJourney
         WaitUntil(() => body.Require<Transform>("World").GameObject.ActiveInHierarchy, 2f);
         Click(body.Require<Button>("World/world_2"));
         WaitUntil(() => Hero.IsWalking, 2f);
-        Assert.True(body.Require<UIWorldMapItem>("World/world_2").checkObj!.ActiveSelf);
-        PressKeys(Key.M);
+        // It sends the hero walking, and so gives the screen back to him.
+        WaitUntil(IsAreaMapClosed, 0.2f);
         WaitUntil(() => Shows("正在前往寒鸦岭"));
         WaitForMap(Maps.Highland);
         WaitUntil(() => GameObject.Find("uibossborn_2") is { ActiveInHierarchy: true }, 3f);
@@ -531,18 +564,38 @@ public sealed class DisplayJourney : SampleJourney
         Assert.Empty(GameObject.FindAllOfType<UIMiniMapContainer>());
     }
 
-    // The map window stays open as the hero goes through a portal, and shows the map he arrives on.
+    private static bool IsAreaMapClosed() =>
+        GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true).Count == 0;
+
+    private static UIAreaMapContainer OpenedMap() =>
+        Assert.Single(GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true));
+
+    private UIAreaMapContainer ReopenTheAreaMap()
+    {
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 1 && Shows("区域地图"));
+        StepSeconds(0.4f);
+        return One<UIAreaMapContainer>();
+    }
+
+    // The map sends the hero to a portal and closes; opened again on the way, it stays open as he goes through, and
+    // shows the map he arrives on.
     private void KeepTheMapOpenOnTheWay()
     {
         // The highland has no drawn map, so the window opens on the world page.
         PressKeys(Key.M);
         WaitUntil(() => GameObject.Find("Frame/Body/World") is { ActiveInHierarchy: true });
         StepSeconds(0.4f);
-        UIAreaMapContainer map = Assert.Single(GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true));
-        Transform body = map.Transform.Parent!;
+        Transform body = OpenedMap().Transform.Parent!;
+        Click(body.Require<Button>("World/world_1"));
+        WaitUntil(IsAreaMapClosed, 0.2f);
+        WaitUntil(() => Hero.IsWalking, 2f);
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.Find("Frame/Body/World") is { ActiveInHierarchy: true });
+        UIAreaMapContainer map = OpenedMap();
+        body = map.Transform.Parent!;
         UIWorldMapItem village = body.Require<UIWorldMapItem>("World/world_1");
         UIWorldMapItem highland = body.Require<UIWorldMapItem>("World/world_2");
-        Click(body.Require<Button>("World/world_1"));
         WaitUntil(() => Shows("正在前往青石村"), 20f);
         WaitForMap(Maps.Village);
         StepSeconds(0.5f);
@@ -562,6 +615,13 @@ public sealed class DisplayJourney : SampleJourney
 
         // And on the highland, which has no drawn map, the world page with the arrow over the highland.
         Click(body.Require<Button>("World/world_2"));
+        WaitUntil(() => Hero.IsWalking && IsAreaMapClosed(), 2f);
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.Find("Frame/Body/Map") is { ActiveInHierarchy: true });
+        map = OpenedMap();
+        body = map.Transform.Parent!;
+        village = body.Require<UIWorldMapItem>("World/world_1");
+        highland = body.Require<UIWorldMapItem>("World/world_2");
         WaitUntil(() => Shows("正在前往寒鸦岭"), 20f);
         WaitForMap(Maps.Highland);
         StepSeconds(0.5f);

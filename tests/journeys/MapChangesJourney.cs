@@ -1,6 +1,8 @@
 using Corvid.SampleServer;
+using CorvidEngine.Inputs;
 using CorvidEngine.UI;
 using GameCore;
+using GameLogic;
 using SceneMap;
 
 namespace Corvid.Journeys;
@@ -45,6 +47,7 @@ public sealed class MapChangesJourney : SampleJourney
         );
 
         TheOldScreenIsShutAsAChangeStarts();
+        NothingPressedForTheOldMapIsDoneOnTheNext();
 
         // The rounds end on each map in turn, so that half of them break into a load of the map the hero is on.
         int target = Maps.Village;
@@ -118,6 +121,62 @@ public sealed class MapChangesJourney : SampleJourney
         Send(Maps.Village);
         WaitForMap(Maps.Village);
     }
+
+    // What the player pressed for the old map is not done on the next: an attack held down as the change starts, with
+    // the hero running at its target, and let go behind the loading screen; a skill and the bag pressed as he left.
+    private void NothingPressedForTheOldMapIsDoneOnTheNext()
+    {
+        var casts = new List<(int Skill, double At)>();
+        Server.Get<Casts>().Judged += (request, _) => casts.Add((request.Skill, Clock.Seconds));
+        Beast wolf = Server
+            .Get<Monsters>()
+            .Spawn(Crowd.Harmless, Maps.Village, _hero.Position + new System.Numerics.Vector2(12f, 0f))[0];
+
+        double left = LeaveWhilePressing(wolf, Key.Space, heldPast: 3);
+        StepSeconds(2f);
+        Assert.DoesNotContain(casts, cast => cast.At >= left);
+        Send(Maps.Village);
+        WaitForMap(Maps.Village);
+        StepSeconds(1f);
+
+        left = LeaveWhilePressing(wolf, Key.Digit1, Key.B);
+        Screenshot("pressed-before-the-change");
+        StepSeconds(2f);
+        Assert.DoesNotContain(casts, cast => cast.At >= left);
+        Assert.False(Shows("容量"), "The bag opened for the old map is over the next.");
+        Send(Maps.Village);
+        WaitForMap(Maps.Village);
+    }
+
+    /// <summary>
+    /// With the wolf as the target, presses keys, has the server change the hero's map, and lets them go that many frames
+    /// into the change; keys held past its start are held until the hero is on his way to the wolf. Runs until the next
+    /// map shows, and answers the moment at which the change started.
+    /// </summary>
+    private double LeaveWhilePressing(Beast wolf, Key key, Key? also = null, int heldPast = 0)
+    {
+        WaitUntil(() => EntityManager.Instance.Entities.ContainsKey(wolf.Handle));
+        Scripts.DoString($"CS.GameInterface.SetPlayerLockedHandle({wolf.Handle}, true)");
+        Step();
+        Key[] keys = also is { } other ? [key, other] : [key];
+        Array.ForEach(keys, each => InputFeed.SetKey(each, isDown: true));
+        Step(heldPast > 0 ? 10 : 1);
+        if (heldPast == 0)
+            Array.ForEach(keys, each => InputFeed.SetKey(each, isDown: false));
+        if (heldPast > 0)
+            WaitUntil(() => Hero.IsWalking, description: "the hero on his way to the wolf");
+
+        Send(Maps.Highland);
+        WaitUntil(IsChanging, description: "the change of map to start");
+        double left = Clock.Seconds;
+        Step(heldPast);
+        Array.ForEach(keys, each => InputFeed.SetKey(each, isDown: false));
+        WaitForMap(Maps.Highland);
+        WaitUntil(() => !IsChanging(), description: "the highland shown");
+        return left;
+    }
+
+    private static bool IsChanging() => Scripts.DoString<bool>("return require('lua.world.maps').current == nil");
 
     // Puts a wrapper round the loading screen's resource calls that holds back the answer of each package load.
     private static void SetLoadingScreenDelay(float seconds) =>

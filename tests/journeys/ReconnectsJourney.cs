@@ -1,24 +1,32 @@
 using Corvid.SampleServer;
+using SceneMap;
 using static ApplicationStateController;
 
 namespace Corvid.Journeys;
 
 /// <summary>
 /// The connection to the game server lost and made again, over and over: each time the player is told, goes back to the
-/// login, takes Retry and comes into the village, and what the client keeps does not grow with the rounds. Nothing of
-/// it needs drawing, so it runs headless.
+/// login, takes Retry and comes into the village, and what the client keeps does not grow with the rounds. The first
+/// loss is a stall, after which the server still holds the old session when Retry logs in under the same name. Nothing
+/// of it needs drawing, so it runs headless.
 /// </summary>
 public sealed class ReconnectsJourney : SampleJourney
 {
     private const int Rounds = 50;
     private const string Lost = "与服务器的连接已断开";
+    private const string Unanswered = "服务器长时间没有响应";
+
+    private float _frameLength = FrameTime;
 
     protected override bool RunsHeadless => true;
+
+    protected override float FrameLength => _frameLength;
 
     protected override void Play()
     {
         EnterWorld();
         StepSeconds(1f);
+        RetryAfterAStall();
         Reconnect();
         (double firstManaged, double firstResident) = Memory();
         for (int round = 2; round <= Rounds; round++)
@@ -38,6 +46,29 @@ public sealed class ReconnectsJourney : SampleJourney
         // Windows that the scripts open again at each login once kept their old templates, and all that these reached,
         // for as long as the scripts' garbage went uncollected: about 3 MB a round.
         Assert.InRange(lastManaged - firstManaged, -64, 4);
+    }
+
+    // The server reads and writes nothing, so it never sees the client give the link up at the heartbeat's time-out:
+    // the retry's login takes the place of the session that the server still holds, which is closed.
+    private void RetryAfterAStall()
+    {
+        Session stalled = ServerHero.Session;
+        string name = ServerHero.Name;
+        stalled.IsStalled = true;
+        _frameLength = 0.2f;
+        WaitUntil(() => Shows(Unanswered), seconds: 180f);
+        _frameLength = FrameTime;
+        Log.Expect("OnSocketTimeout");
+        AssertTold(Unanswered);
+        StepSeconds(0.5f);
+        Assert.False(stalled.IsClosed, "The server saw the stalled link end, so the retry would find the name free.");
+
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame && MapManager.Instance.IsSceneAllReady);
+        WaitForMap(Maps.Village);
+        Assert.True(stalled.IsClosed);
+        Assert.Equal(name, Assert.Single(ServerWorld.Players).Name);
+        StepSeconds(1f);
     }
 
     private void Reconnect()

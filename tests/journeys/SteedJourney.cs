@@ -105,12 +105,13 @@ public sealed class SteedJourney : SampleJourney
         Server.Get<World>().Remove(wolf);
     }
 
-    // A second login is dressed in red, with wings.
+    // The player comes back under another name, whose hero the server dresses in red, with wings.
     private void ComeBackWinged()
     {
         ServerHero.Session.Reset();
         WaitUntil(() => Shows(Lost));
         StepSeconds(0.5f);
+        Scripts.DoString("require('lua.login.session').name = '红袖'");
         Click("Accept");
         WaitUntil(() => CurrentState == eApplicationState.eGame);
         WaitForMap(Maps.Village);

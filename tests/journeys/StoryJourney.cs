@@ -49,6 +49,30 @@ public sealed class StoryJourney : SampleJourney
         Screenshot("skipped");
         TouchBlock();
         Duel();
+        LetGoOfAnAttackDuringTheDuel();
+    }
+
+    // The duel takes the keys while it plays; an attack held as it opens and let go during it ends all the same, and
+    // does not go on by itself once the hero is back.
+    private void LetGoOfAnAttackDuringTheDuel()
+    {
+        Click("Next");
+        WaitUntil(() => !Shows("少侠获胜") && GameFrame.mainMapCamera!.IsActiveAndEnabled);
+        int casts = 0;
+        Server.Get<Casts>().Judged += (_, _) => casts++;
+        CorvidEngine.Inputs.InputFeed.SetKey(CorvidEngine.Inputs.Key.Space, isDown: true);
+        Step(2);
+        Click("Menu/Duel");
+        WaitUntil(() => Shows("点伤害"));
+        CorvidEngine.Inputs.InputFeed.SetKey(CorvidEngine.Inputs.Key.Space, isDown: false);
+        Step(2);
+        Click("Next");
+        WaitUntil(() => Shows("少侠获胜"));
+        Click("Next");
+        WaitUntil(() => !Shows("少侠获胜") && GameFrame.mainMapCamera!.IsActiveAndEnabled);
+        int before = casts;
+        StepSeconds(2f);
+        Assert.Equal(before, casts);
     }
 
     private void TouchBlock()

@@ -2,29 +2,20 @@ using ActorSystem;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CSGUI;
-using static ApplicationStateController;
 
 namespace Corvid.Journeys;
 
 /// <summary>
-/// The server dresses every second hero to come in in red. That hero's own window and the steed's window show the
+/// The server dresses a hero in red by the name, as it does 红袖. That hero's own window and the steed's window show the
 /// figure as it is dressed in the world, and on foot, as it walks there; the steed window's button mounts the hero.
 /// </summary>
 public sealed class WardrobeJourney : SampleJourney
 {
-    private const string Lost = "与服务器的连接已断开";
     private const int Red = 2;
 
     protected override void Play()
     {
-        EnterWorld();
-        ServerHero.Session.Reset();
-        WaitUntil(() => Shows(Lost));
-        AssertTold(Lost);
-        StepSeconds(0.5f);
-        Click("Accept");
-        WaitUntil(() => CurrentState == eApplicationState.eGame);
-        WaitForMap(Maps.Village);
+        EnterWorld("红袖");
         WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
         Assert.Equal(Red, BodyOf(Hero.actor));
         float plateOnFoot = Hero.BillBoardPosition.Y - Hero.Transform.Position.Y;

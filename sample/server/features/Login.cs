@@ -1,6 +1,9 @@
 namespace Corvid.SampleServer;
 
-/// <summary>Lets anyone in under a name that nobody else is using, and tells the time.</summary>
+/// <summary>
+/// Lets anyone in under a name, and tells the time. A name that logs in again takes the place of its old session, which
+/// is closed: after a stall the old connection may not have been seen to end, and the player's retry must get in.
+/// </summary>
 public sealed class Login : Feature
 {
     private const int LongestName = 12;
@@ -36,12 +39,18 @@ public sealed class Login : Feature
     {
         Refusal refusal =
             name.Length is 0 or > LongestName || !name.All(char.IsLetterOrDigit) ? Refusal.BadName
-            : _names.ContainsKey(session) || _names.Any(each => each.Value == name && !each.Key.IsClosed)
-                ? Refusal.AlreadyPlaying
+            : _names.ContainsKey(session) ? Refusal.AlreadyPlaying
             : Refusal.None;
         session.Send(new Message(255, 1).Byte((int)refusal));
         if (refusal != Refusal.None)
             return;
+
+        // The old session leaves the features at the end of this step, as any closed one does.
+        foreach (Session old in _names.Where(each => each.Value == name).Select(each => each.Key).ToList())
+        {
+            old.Close();
+            _names.Remove(old);
+        }
 
         _names[session] = name;
         Entered?.Invoke(session, name);

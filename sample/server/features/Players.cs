@@ -10,8 +10,6 @@ public sealed class Players : Feature
 
     private readonly Dictionary<Session, Player> _players = [];
 
-    private int _logins;
-
     /// <summary>A client has been told of its character, and is yet to load the map.</summary>
     public event Action<Player>? Created;
 
@@ -56,10 +54,15 @@ public sealed class Players : Feature
         player.Session.Send(new Message(255, 2).Int(map).Point(position));
     }
 
-    // The two heroes take turns, so that a second player looks different.
+    /// <summary>
+    /// One of the two heroes' looks, from the name alone, so that a name looks the same whatever the order in which the
+    /// players log in: names whose first characters are neighbours, as Alice and Bob, look different.
+    /// </summary>
+    public static int LookOf(string name) => name.Length == 0 ? 1 : 2 - name[0] % 2;
+
     private void Create(Session session, string name)
     {
-        int look = _logins++ % 2 + 1;
+        int look = LookOf(name);
         Player player = _players[session] = new Player(World.NewHandle(), name, session)
         {
             Id = Ids.Of(name),
@@ -74,7 +77,7 @@ public sealed class Players : Feature
             MaxHp = FullHp,
             Hp = FullHp,
             Speed = 550,
-            Position = Maps.HomeOf(Maps.Village) + new Vector2(-1.5f * (look - 1), 0f),
+            Position = World.Spot(Maps.Village, Maps.HomeOf(Maps.Village)),
         };
         session.Send(EntityMessages.Self(player, player.ServerId));
         Created?.Invoke(player);

@@ -5,6 +5,12 @@ public sealed class Residents : Feature
 {
     public const int Elder = 1;
 
+    /// <summary>Keeps the village's arena, where the area map's row leads, and offers the staged duel.</summary>
+    public const int ArenaHost = 2;
+
+    /// <summary>Where the arena's host stands, beside the middle of the arena, to which the area map leads, facing it.</summary>
+    public static readonly System.Numerics.Vector2 ArenaHostPlace = new(66.5f, 52);
+
     public override void Start()
     {
         World world = Server.Get<World>();
@@ -26,6 +32,16 @@ public sealed class Residents : Feature
                 Level = 30,
                 Position = new(45, 31),
                 Facing = 230,
+            }
+        );
+        world.Add(
+            new Entity(world.NewHandle(), EntityKind.Npc, "擂台主")
+            {
+                Id = ArenaHost,
+                Model = 201,
+                Level = 40,
+                Position = ArenaHostPlace,
+                Facing = 90,
             }
         );
     }

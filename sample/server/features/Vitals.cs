@@ -61,7 +61,7 @@ public sealed class Vitals : Feature
             return;
         World.SetHp(player, (long)player.MaxHp);
         player.AddMana(Player.FullMana);
-        World.Put(player, Maps.HomeOf(player.Map));
+        World.Put(player, World.Spot(player.Map, Maps.HomeOf(player.Map), player));
     }
 
     // A player who strikes or is struck is in battle until some seconds have passed without either; pets go by it.

@@ -106,6 +106,47 @@ public sealed class World : Feature
         );
     }
 
+    /// <summary>
+    /// The first of the places around a point, in a fixed order, where no other player of the map stands within
+    /// <see cref="Elbow"/>; the point itself when all are taken. So heroes put at one spot stand side by side, their
+    /// plates apart, rather than on top of each other.
+    /// </summary>
+    public Vector2 Spot(int map, Vector2 point, Entity? self = null)
+    {
+        foreach (Vector2 offset in SpotOffsets)
+        {
+            Vector2 spot = point + offset;
+            if (
+                !_players.Exists(other =>
+                    other != self && other.Map == map && Vector2.Distance(other.Position, spot) < Elbow
+                )
+            )
+                return spot;
+        }
+        return point;
+    }
+
+    /// <summary>How far apart heroes put at one spot stand, in metres.</summary>
+    public const float Elbow = 1.5f;
+
+    // The first to the west, where the second hero has always started.
+    private static readonly Vector2[] SpotOffsets =
+    [
+        Vector2.Zero,
+        new(-Elbow, 0),
+        new(Elbow, 0),
+        new(0, -Elbow),
+        new(0, Elbow),
+        new(-Elbow, -Elbow),
+        new(Elbow, Elbow),
+        new(-Elbow, Elbow),
+        new(Elbow, -Elbow),
+        new(-2 * Elbow, 0),
+        new(2 * Elbow, 0),
+        new(0, -2 * Elbow),
+        new(0, 2 * Elbow),
+    ];
+
     public void SetHp(Entity entity, long hp)
     {
         entity.Hp = (ulong)Math.Clamp(hp, 0, (long)entity.MaxHp);

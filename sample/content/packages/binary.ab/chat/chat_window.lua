@@ -6,6 +6,7 @@
 local Menu = require "lua.hud.menu"
 
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
+ChatWindow.followsMap = true
 
 local TEAM, PRIVATE = 2, 4
 local Child = { Recording = 0, Emotes = 1, Title = 2, Contacts = 3, People = 4, Input = 5 }

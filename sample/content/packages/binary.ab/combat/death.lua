@@ -7,7 +7,9 @@ local Timer = require "lua.core.timer"
 local SYSTEM, REVIVE = 255, 4
 local FALL_SECONDS, REVIVAL_EFFECT = 1.2, 1008
 
+-- A hero who has fallen is offered revival wherever the server puts him.
 local Death = require("lua.core.window").Define("ui/death.ab")
+Death.followsMap = true
 
 local function onChanged(entity, attribute, hp, oldHp)
     if entity ~= Entities.player or attribute ~= Entity.Attribute.Hp then return end

@@ -1,7 +1,10 @@
 -- The player's skills, as the server lists them, and the ways to use them. The client finds and chases the target.
+local AutoPlay = require "lua.combat.auto_play"
+local Entities = require "lua.world.entities"
 local Events = require "luabase.events"
 local Input = require "lua.world.input"
 local Keys = require "lua.core.keys"
+local Maps = require "lua.world.maps"
 local Net = require "lua.core.net"
 local Game, Interface = CS.GameInterface, CS.EntityInterface
 
@@ -51,9 +54,22 @@ function Skills.Use(id)
     CS.SkillInterface.PlayerUseSkillSlot(id, true)
 end
 
--- The combo goes on until StopAttack; its first blow is always struck.
+-- The combo goes on until StopAttack; its first blow is always struck. A key let go after the hero has gone, as when
+-- the connection is lost, stops nothing.
 Skills.StartAttack = Interface.PlayerAvatar_StartNormalAttack
-Skills.StopAttack = Interface.PlayerAvatar_StopNormalAttack
+
+function Skills.StopAttack()
+    if Entities.player then Interface.PlayerAvatar_StopNormalAttack() end
+end
+
+-- What the hero was doing for the old map is not done on the next: an attack held down, a skill that he runs in to
+-- cast or is casting. Auto-play is a mode rather than a press, and fights on wherever he is.
+local function dropWhatWasPressed()
+    if not Entities.player then return end
+    Skills.StopAttack()
+    CS.SkillInterface.StopPlayerSkill(0)
+    if not AutoPlay.isOn then Interface.PlayerAvatar_StopAIModule() end
+end
 
 -- A tap chooses an enemy, and another attacks it.
 local function onTapped(entity, isEnemy)
@@ -65,6 +81,7 @@ end
 function Skills.Start()
     Net.On(SYSTEM, LIST, learn)
     Input.Tapped:Add(onTapped)
+    Maps.Changing:Add(dropWhatWasPressed)
     Keys.Bind("Tab", function() Game.PlayerTargetNextEnemy(TARGETS_IN_TURN) end)
     showMonsterDamage(Game.GetIntData(MONSTER_DAMAGE_SHOWN, 1) ~= 0)
     Keys.Bind("N", toggleMonsterDamage)

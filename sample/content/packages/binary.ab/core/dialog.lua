@@ -2,6 +2,7 @@
 -- button closes the message and calls its callback. The second shows only when it is given a text; it closes the
 -- message and calls the second callback, or, when it has none, quits the game.
 local Dialog = require("lua.core.window").Define("ui/dialog.ab")
+Dialog.followsMap = true
 
 local Child = { Message = 0, ButtonText = 1, Second = 2, SecondText = 3 }
 

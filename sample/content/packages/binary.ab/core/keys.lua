@@ -8,10 +8,11 @@ function Keys.Bind(name, onDown, onUp)
     table.insert(bindings, { key = CorvidEngine.Key[name], onDown = onDown, onUp = onUp })
 end
 
+-- A release counts even while the keys are off, so that what a key began before they went off, such as an attack held
+-- down as the map changes or a window opens, ends when it is let go.
 FrameEvents.Frame:Add(function()
-    if not Keys.isEnabled then return end
     for _, binding in ipairs(bindings) do
-        if Input.WentDown(binding.key) and not Input.isTyping then binding.onDown() end
+        if Keys.isEnabled and Input.WentDown(binding.key) and not Input.isTyping then binding.onDown() end
         if binding.onUp and Input.WentUp(binding.key) then binding.onUp() end
     end
 end)

@@ -26,6 +26,14 @@ function Window.CloseAll()
     for _, window in pairs(defined) do window:Close() end
 end
 
+-- As a map change starts, the windows that the player opened for the old map close, and one still on its way does not
+-- open over the next. A window that belongs to no map, such as the main screen or the chat, says so with followsMap.
+function Window.CloseForMapChange()
+    for _, window in pairs(defined) do
+        if not window.followsMap then window:Close() end
+    end
+end
+
 -- Puts a window or layer on top of those that Escape closes.
 function Window.Shown(layer)
     for index = #shown, 1, -1 do

@@ -5,6 +5,7 @@ local Maps = require "lua.world.maps"
 local Signal = require "lua.core.signal"
 
 local MainWindow = require("lua.core.window").Define("ui/main.ab")
+MainWindow.followsMap = true
 MainWindow.Opened = Signal.New() -- the window's CSGUIWindowLua
 
 local Child = {

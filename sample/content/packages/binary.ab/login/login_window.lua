@@ -1,5 +1,6 @@
 -- Asks for a name: LoginWindow:Open(last name, function(name) ... end).
 local LoginWindow = require("lua.core.window").Define("ui/login.ab")
+LoginWindow.followsMap = true
 
 local Child = { Name = 0, Enter = 1, Status = 2 }
 

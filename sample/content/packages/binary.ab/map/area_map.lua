@@ -8,6 +8,8 @@ local Maps = require "lua.world.maps"
 local Menu = require "lua.hud.menu"
 
 local AreaMap = require("lua.core.window").Define("ui/area_map.ab")
+-- A window left open across a change of map shows the next.
+AreaMap.followsMap = true
 
 local Child = {
     Map = 0, Places = 1, Destination = 5, Arena = 6, World = 7, WorldMaps = 8, PagesText = 10, TeleportsText = 11,
@@ -40,7 +42,7 @@ local PLACES = {
         _transfer_type = SWITCHED, _transfer_id = 101, level = 1,
         scene = HIGHLAND, arrival = { x = 26, y = 22 },
     },
-    -- Where heroes may fight each other; its id is that of the map's region.
+    -- Where heroes may fight each other, and whose host offers the staged duel; its id is that of the map's region.
     { child = Child.Arena, _item_type = Kind.Area, _area_id = 3, _name = "擂台", _lv = "", pos = { x = 69, y = 52 } },
 }
 
@@ -167,8 +169,12 @@ function AreaMap:Choose(index)
     end
 end
 
+-- A go button sends the hero walking, and the map gives the screen back to him: what he meets on the way is his to see
+-- and to answer. A click on the map's picture walks too, and keeps it open, to watch the way dotted on it.
 function AreaMap:WalkTo(x, z)
-    if self.map then self.map:LuaCall_WalkPath(Vector2(x, z)) end
+    if not self.ui then return end
+    self.map:LuaCall_WalkPath(Vector2(x, z))
+    self:Close()
 end
 
 -- A map of the world page: the hero sets off to the teleport that leads there.

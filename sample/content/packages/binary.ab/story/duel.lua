@@ -2,6 +2,7 @@
 local Keys = require "lua.core.keys"
 local Maps = require "lua.world.maps"
 local Menu = require "lua.hud.menu"
+local Npcs = require "lua.world.npcs"
 local Timer = require "lua.core.timer"
 local Window = require "lua.core.window"
 
@@ -12,6 +13,8 @@ local DEATH, WON = 1080, 1
 local HERO, GOLEM = "少侠", "石魔"
 local MAIN_SCREEN_AND_WINDOWS = 16 + 32
 local Child = { Caption = 0, Next = 1 }
+-- The host of the village's arena, where the area map's row leads, offers the duel too.
+local ARENA_HOST = 2
 -- The common behaviour that plays the winner's victory pose, on the object that its tree names "#SELF".
 local VICTORY_POSE = 4002
 -- The hero's opening blow, which it strikes when it has run in.
@@ -97,6 +100,7 @@ end
 function Duel.Start()
     Menu.Add { name = "Duel", text = "演武", icon = "icon_item_3", onClick = function() Duel:Toggle() end }
     Maps.Leaving:Add(function() Duel:Close() end)
+    Npcs.OnTalk(ARENA_HOST, function() Duel:Open() end)
 end
 
 return Duel

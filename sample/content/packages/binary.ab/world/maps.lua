@@ -6,6 +6,7 @@ local Loading = require "luabase.loading"
 local Net = require "lua.core.net"
 local Signal = require "lua.core.signal"
 local Timer = require "lua.core.timer"
+local Window = require "lua.core.window"
 local Game, Scene, Interface = CS.GameInterface, CS.SceneInterface, CS.EntityInterface
 
 -- The bodies and effects each map will show are made ready in their pools while it loads.
@@ -73,6 +74,7 @@ local function load(id, x, z)
     if not map then return refuse(id) end
     leaveMap()
     destination = { map = map, x = x, z = z }
+    Window.CloseForMapChange()
     Maps.Changing:Send(map)
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
