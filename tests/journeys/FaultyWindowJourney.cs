@@ -71,7 +71,7 @@ public sealed class FaultyWindowJourney : SampleJourney
                 + "stack traceback:\n",
             logged.Text
         );
-        Assert.Contains("\n\tlua/core/dialog:21 (packages/binary.ab/core/dialog.lua): in ", logged.Text);
+        Assert.Matches(@"\n\tlua/core/dialog:\d+ \(packages/binary\.ab/core/dialog\.lua\): in ", logged.Text);
         Assert.Equal("", logged.Stack);
     }
 

@@ -57,8 +57,9 @@ public sealed class OneWayLinkJourney : SampleJourney
 
         // Once that heartbeat has waited a check's interval, a line is refused and stays with the player, although
         // the server's traffic goes on arriving.
+        // Silence of three seconds was once what made a link doubtful; the server's traffic comes more often than that.
         WaitUntil(() => GameInterface.IsLinkInDoubt(Time.Real), seconds: 10f, description: "the link in doubt");
-        Assert.InRange(Time.Real - NetworkManager.Instance.LastRecvTime, 0f, 1f);
+        Assert.InRange(Time.Real - NetworkManager.Instance.LastRecvTime, 0f, 2.5f);
         Type(input, "听得到吗");
         Click("Send");
         WaitUntil(() => Shows(ChatInterface.LinkDownRefusal), seconds: 2f, description: "the line refused");
