@@ -35,18 +35,38 @@ public static class PrivateFolder
 
     /// <summary>
     /// Null when the folder may be used: it is missing, or it belongs to this user and nobody else may write to it;
-    /// otherwise why not, for the log. A link at the path is judged by the folder that it leads to, and that folder also
-    /// by the one that holds it.
+    /// otherwise why not, for the log. A link at the path is judged by the folder that it leads to, and both the link
+    /// and that folder by the folders that hold them.
     /// </summary>
     public static string? WhyNotOwn(string folder)
     {
         string real = Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(folder));
         uint user = UnixFiles.EffectiveUser;
-        // In a folder that others may change, the folder could be swapped for another after it is looked at; a shared
-        // folder whose sticky bit keeps each user's entries to that user, as the temporary folder, is not such a one.
+        // A link is as easily swapped as a folder, so the folder that holds the link counts as the target's does.
+        string given = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         if (
-            Path.GetDirectoryName(real) is { } above
-            && UnixFiles.FactsOf(above) is { } around
+            Path.GetDirectoryName(given) is { } linkAbove
+            && WhyNotSteady(FileHelper.ResolveLinks(linkAbove), user) is { } linkWhy
+        )
+            return linkWhy;
+        if (Path.GetDirectoryName(real) is { } above && WhyNotSteady(above, user) is { } why)
+            return why;
+        if (UnixFiles.FactsOf(real) is not { } facts)
+            return null;
+        if (facts.Owner != user)
+            return FormattableString.Invariant($"belongs to the user {facts.Owner}, not to this one ({user})");
+        if (OthersMayWrite(facts))
+            return $"may be written by other users (mode {Octal(facts.Mode)})";
+        return null;
+    }
+
+    // In a folder that others may change, what it holds could be swapped for another after it is looked at; a shared
+    // folder whose sticky bit keeps each user's entries to that user, as the temporary folder, is not such a one.
+    private static string? WhyNotSteady(string above, uint user)
+    {
+        above = Path.TrimEndingDirectorySeparator(above);
+        if (
+            UnixFiles.FactsOf(above) is { } around
             && (
                 (around.Owner != user && around.Owner != 0)
                 || (OthersMayWrite(around) && !around.Mode.HasFlag(UnixFileMode.StickyBit))
@@ -55,12 +75,6 @@ public static class PrivateFolder
             return FormattableString.Invariant(
                 $"lies in {above}, which other users may change (owner {around.Owner}, mode {Octal(around.Mode)})"
             );
-        if (UnixFiles.FactsOf(real) is not { } facts)
-            return null;
-        if (facts.Owner != user)
-            return FormattableString.Invariant($"belongs to the user {facts.Owner}, not to this one ({user})");
-        if (OthersMayWrite(facts))
-            return $"may be written by other users (mode {Octal(facts.Mode)})";
         return null;
     }
 

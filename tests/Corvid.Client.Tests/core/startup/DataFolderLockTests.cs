@@ -131,6 +131,13 @@ public sealed class DataFolderLockTests : EngineTest
     [InlineData("own, 0700", "0777", false, "which other users may change (owner 0, mode 0777)")]
     [InlineData("stranger's, 0755", "0755", false, "belongs to the user 4242, not to this one (0)")]
     [InlineData("link to a stranger's, 0700", "0755", false, "belongs to the user 4242, not to this one (0)")]
+    [InlineData("link to own, 0700", "0755", true, "")]
+    [InlineData(
+        "link in a shared folder to own, 0700",
+        "0777",
+        false,
+        "which other users may change (owner 0, mode 0777)"
+    )]
     public void AFolderThatAnotherUserOwnsOrMayWriteIsRefusedInWordsAndLeftUntouched(
         string folder,
         string around,
@@ -149,7 +156,11 @@ public sealed class DataFolderLockTests : EngineTest
             Directory.CreateSymbolicLink(data + "/corvid", real);
         var mode = (UnixFileMode)Convert.ToInt32(folder[^4..], 8);
         File.SetUnixFileMode(real, mode);
-        File.SetUnixFileMode(Path.GetDirectoryName(real)!, (UnixFileMode)Convert.ToInt32(around, 8));
+        // A link's own folder is the one that others may change; the folder it leads to lies in one of the player's.
+        File.SetUnixFileMode(
+            folder.StartsWith("link in") ? data : Path.GetDirectoryName(real)!,
+            (UnixFileMode)Convert.ToInt32(around, 8)
+        );
         if (folder.Contains("stranger's group"))
             Assert.Equal(0, chown(real, -1, Stranger));
         else if (folder.Contains("stranger"))
