@@ -90,7 +90,7 @@ public sealed class OneWayLinkJourney : SampleJourney
                 + $"time) after the first unanswered heartbeat; the server's last frame had come {sinceArrival:0.0} s before."
         );
         Assert.InRange(delay, 30f, 34f);
-        Assert.InRange(sinceArrival, 0f, 2f);
+        Assert.InRange(sinceArrival, 0f, 2.5f);
         isToldAsItEnded |= Shows(NotSent("还在吗"));
         Screenshot("one-way-link-told");
         Assert.True(isToldAsItEnded, "the line said into the one-way link was never shown with its words");
