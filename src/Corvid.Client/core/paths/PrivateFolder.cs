@@ -100,7 +100,7 @@ public static class PrivateFolder
     /// <summary>
     /// Whether a user other than this one may write there. Where each user has a group of their own, as new users get
     /// by default, a folder that the user's own group may write is the user's alone, as long as that group has no
-    /// other members.
+    /// other members, listed or by their own group.
     /// </summary>
     private static bool OthersMayWrite(UnixFiles.Facts facts)
     {
@@ -110,7 +110,8 @@ public static class PrivateFolder
             return false;
         return facts.Group != UnixFiles.EffectiveGroup
             || UnixFiles.MembersOf(facts.Group) is not { } members
-            || members.Exists(member => member != Environment.UserName);
+            || members.Exists(member => member != Environment.UserName)
+            || UnixFiles.IsOwnGroupOfAnother(facts.Group, Environment.UserName);
     }
 
     private static string Octal(UnixFileMode mode) => "0" + Convert.ToString((int)mode, 8);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -57,6 +58,31 @@ internal static class UnixFiles
         for (nint* member = *(nint**)(entry + 3 * sizeof(nint)); member is not null && *member != 0; member++)
             members.Add(Marshal.PtrToStringUTF8(*member) ?? "");
         return members;
+    }
+
+    /// <summary>
+    /// Whether the user table names a user other than <paramref name="user"/> whose own group is
+    /// <paramref name="group"/>: such users belong to it without being listed among its members.
+    /// </summary>
+    public static bool IsOwnGroupOfAnother(uint group, string user, string table = "/etc/passwd")
+    {
+        string number = group.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            // name:password:user id:group id:...
+            foreach (string line in File.ReadLines(table))
+            {
+                string[] fields = line.Split(':');
+                if (fields.Length > 3 && fields[3] == number && fields[0] != user)
+                    return true;
+            }
+            return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A table that cannot be read tells nothing, so the group is taken to be shared.
+            return true;
+        }
     }
 
     public static Facts? FactsOf(string path) => Read(CurrentFolder, path, NoFollow);

@@ -183,6 +183,19 @@ public sealed class DataFolderLockTests : EngineTest
         Assert.Empty(Directory.GetFileSystemEntries(real));
     }
 
+    [Theory]
+    // A group is a user's own when no other user has it as theirs; an unreadable table proves nothing.
+    [InlineData("ann:x:1000:1000::/home/ann:/bin/sh\nbob:x:1001:1001::/home/bob:/bin/sh", false)]
+    [InlineData("ann:x:1000:1000::/home/ann:/bin/sh\nbob:x:1001:1000::/home/bob:/bin/sh", true)]
+    [InlineData(null, true)]
+    public void AGroupThatIsAnotherUsersOwnIsShared(string? table, bool isShared)
+    {
+        string path = Folder.PathOf("passwd");
+        if (table is not null)
+            File.WriteAllText(path, table);
+        Assert.Equal(isShared, UnixFiles.IsOwnGroupOfAnother(1000, "ann", path));
+    }
+
     [Fact]
     public void WhatTheClientWritesOnceItHasClaimedItsFolderIsThePlayersAlone()
     {
