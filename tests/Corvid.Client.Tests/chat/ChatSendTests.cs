@@ -147,6 +147,13 @@ public sealed class ChatSendTests : CombatTest
 
         if (end == "time-out")
         {
+            // Once the link is in doubt a line is refused, and stays in the input only until the game is left.
+            Pass(6.5f);
+            NetworkManager.Instance.LastRecvTime = Time.Real;
+            GameInterface.TimeoutCheckTick();
+            Assert.False(ChatInterface.Req_SendPublicMsg(2, "听得到吗", false));
+            Assert.False(ChatInterface.Req_SendPublicMsg(2, "听得到吗", false));
+            told = [.. told, $"{ChatInterface.LinkDownRefusal}：听得到吗"];
             // The request went out before the lines, so its answer would not have covered them; none comes.
             while (ended == 0 && Time.Real < 60f)
             {
@@ -170,8 +177,9 @@ public sealed class ChatSendTests : CombatTest
         }
         Assert.Equal(1, ended);
         Log.Expect("2 chat lines went out after the last answered heartbeat");
-        // A chat that is still there holds the lines at once, until the game is left.
-        Assert.Equal(isAtOnce ? [] : told, SystemLines());
+        // A chat that is still there holds the lines at once, until the game is left, after the bare refusals of the
+        // lines refused while the link was in doubt.
+        Assert.Equal(isAtOnce ? [] : told, SystemLines().Where(line => line != ChatInterface.LinkDownRefusal));
         if (!isAtOnce)
             Leave();
 

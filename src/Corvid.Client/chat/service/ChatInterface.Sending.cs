@@ -132,7 +132,7 @@ public sealed partial class ChatInterface
         if (!LocalSpeaker.Exists || string.IsNullOrEmpty(text))
             return false;
 
-        if (channel != ChatChannels.CustomerService && IsLinkDown())
+        if (channel != ChatChannels.CustomerService && IsLinkDown(text))
             return false;
 
         // A line that begins with "@" is a command for the server.
@@ -156,7 +156,7 @@ public sealed partial class ChatInterface
 
     private bool _Req_SendPrivateMsg(uint id, string name, string text, int msgType)
     {
-        if (!LocalSpeaker.Exists || text.Length == 0 || IsLinkDown())
+        if (!LocalSpeaker.Exists || text.Length == 0 || IsLinkDown(text))
             return false;
         if (!_ChannelCheck(text, ChatChannels.Private, needMoney: false))
             return false;
@@ -202,18 +202,20 @@ public sealed partial class ChatInterface
 
     // Without a connection the frame would be dropped, and on a link that has stopped answering it may never arrive:
     // either way the line would be lost while shown as sent. It is refused instead, before it stamps a cooldown, so
-    // that it stays in the input to be sent again.
-    private bool IsLinkDown()
+    // that it stays in the input to be sent again; should the link then end, leaving the game clears the input, so the
+    // line is held back to be told with those that the link may have swallowed.
+    private bool IsLinkDown(string text)
     {
-        bool isDown =
-            NetworkManager.Instance.SocketState != NetworkManagerBase.eSocketHelperState.eCommunication
-            || GameInterface.IsLinkInDoubt(Time.Real);
-        if (isDown)
-        {
-            GameInterface.SendPlayerNotify(LinkDownRefusal);
-            Refuse(ttChat, LinkDownRefusal);
-        }
-        return isDown;
+        bool isConnected = NetworkManager.Instance.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication;
+        bool isInDoubt = isConnected && GameInterface.IsLinkInDoubt(Time.Real);
+        if (isConnected && !isInDoubt)
+            return false;
+
+        GameInterface.SendPlayerNotify(LinkDownRefusal);
+        Refuse(ttChat, LinkDownRefusal);
+        if (isInDoubt)
+            HoldBack(text);
+        return true;
     }
 
     private bool Refuse(byte noticeType, string reason)

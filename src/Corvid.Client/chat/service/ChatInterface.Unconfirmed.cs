@@ -13,6 +13,9 @@ public sealed partial class ChatInterface
     // The lines of a link that has ended, oldest first; whether the chat still shows them, which leaving the game
     // undoes; and whether a link since has let the player in, to read them again.
     private static readonly List<string> s_unsentLines = [];
+
+    // Lines refused while the link was in doubt, which stay in the input only until the game is left.
+    private static readonly List<string> s_heldBackLines = [];
     private static bool s_areUnsentInChat;
     private static bool s_isUnsentDue;
 
@@ -24,9 +27,22 @@ public sealed partial class ChatInterface
         s_unconfirmedLines.Enqueue((Time.Real, text));
     }
 
-    /// <summary>The server has answered a heartbeat sent at this real time, so it has read every line sent before it.</summary>
+    /// <summary>A line refused while the link is in doubt; the same words refused again are kept once.</summary>
+    private static void HoldBack(string text)
+    {
+        s_heldBackLines.Remove(text);
+        if (s_heldBackLines.Count == MostUnconfirmedLines)
+            s_heldBackLines.RemoveAt(0);
+        s_heldBackLines.Add(text);
+    }
+
+    /// <summary>
+    /// The server has answered a heartbeat sent at this real time, so it has read every line sent before it, and the
+    /// link is alive: a line held back is still in the input, to be sent again.
+    /// </summary>
     internal static void ConfirmLinesSentBefore(float requestSentAt)
     {
+        s_heldBackLines.Clear();
         while (s_unconfirmedLines.TryPeek(out (float SentAt, string Text) line) && line.SentAt < requestSentAt)
             s_unconfirmedLines.Dequeue();
     }
@@ -38,6 +54,7 @@ public sealed partial class ChatInterface
     internal static void ForgetUnconfirmedLines()
     {
         s_unconfirmedLines.Clear();
+        s_heldBackLines.Clear();
         if (s_areUnsentInChat)
             s_unsentLines.Clear();
         s_isUnsentDue = s_unsentLines.Count > 0;
@@ -51,18 +68,18 @@ public sealed partial class ChatInterface
     /// </summary>
     internal static void TellUnconfirmedLines()
     {
-        if (s_unconfirmedLines.Count == 0)
+        if (s_unconfirmedLines.Count == 0 && s_heldBackLines.Count == 0)
             return;
 
-        EngineLog.Warning(
-            $"{s_unconfirmedLines.Count} chat lines went out after the last answered heartbeat and may not have arrived"
-        );
+        if (s_unconfirmedLines.Count > 0)
+            EngineLog.Warning(
+                $"{s_unconfirmedLines.Count} chat lines went out after the last answered heartbeat and may not have arrived"
+            );
         while (s_unconfirmedLines.TryDequeue(out (float SentAt, string Text) line))
-        {
-            if (s_unsentLines.Count == MostUnconfirmedLines)
-                s_unsentLines.RemoveAt(0);
-            s_unsentLines.Add(line.Text);
-        }
+            KeepUnsent(line.Text);
+        foreach (string text in s_heldBackLines)
+            KeepUnsent(text);
+        s_heldBackLines.Clear();
         s_isUnsentDue = false;
         foreach (string text in s_unsentLines)
             GameInterface.SendPlayerNotify(NotSent(text));
@@ -99,6 +116,13 @@ public sealed partial class ChatInterface
             told.TakeNewId();
             AddChatMessageList(ChatChannels.System, told);
         }
+    }
+
+    private static void KeepUnsent(string text)
+    {
+        if (s_unsentLines.Count == MostUnconfirmedLines)
+            s_unsentLines.RemoveAt(0);
+        s_unsentLines.Add(text);
     }
 
     private static string NotSent(string text) => $"{LinkDownRefusal}：{MakeChatString(text)}";
