@@ -230,6 +230,32 @@ public sealed class FileTests : EngineTest
     }
 
     [Fact]
+    public void ARefusedArchiveLeavesAFileThatWasThereBeforeIt()
+    {
+        // The first entry has the name of the player's own file; the second is past the bound.
+        using (ZipArchive archive = ZipFile.Open(Folder.PathOf("over.zip"), ZipArchiveMode.Create))
+            foreach ((string name, int size) in new[] { ("notes.txt", 8), ("big.bin", 40 << 10) })
+            {
+                using Stream entry = archive.CreateEntry(name).Open();
+                entry.Write(new byte[size]);
+            }
+        Folder.Write("out/notes.txt", "the player's own notes");
+        long totalBound = Uncompress.LongestTotalBytes;
+        Uncompress.LongestTotalBytes = 16 << 10;
+        try
+        {
+            Assert.False(new Uncompress(false).UnZip(Folder.PathOf("over.zip"), Folder.PathOf("out")));
+        }
+        finally
+        {
+            Uncompress.LongestTotalBytes = totalBound;
+        }
+        Log.Expect("zip error:");
+        Assert.True(File.Exists(Folder.PathOf("out/notes.txt")), "The refused archive removed a file it did not make.");
+        Assert.Equal("the player's own notes", File.ReadAllText(Folder.PathOf("out/notes.txt")));
+    }
+
+    [Fact]
     public void AnEntryThatExpandsPastItsHeaderIsDamaged()
     {
         // The sizes of the only entry are rewritten to 16 bytes, in its local header and in the central directory.

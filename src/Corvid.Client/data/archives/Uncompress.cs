@@ -24,7 +24,7 @@ public class Uncompress(bool progress)
     /// <summary>
     /// Unpacks the archive in memory, or else the file. Entries that lead out of the folder are skipped, and what was
     /// written before a failure stays, unless the archive expanded past a bound: what it wrote then is removed, since a
-    /// small archive could otherwise fill the disk.
+    /// small archive could otherwise fill the disk, and a file that was there before it is given back as it was.
     /// </summary>
     public bool UnZip(
         string? FileToUpZip,
@@ -40,12 +40,14 @@ public class Uncompress(bool progress)
         }
 
         var made = new List<string>();
+        var replaced = new List<(string Target, string Kept)>();
         try
         {
             NoteMissingFolders(ZipedFolder, made);
             FileHelper.CreateDirectory(ZipedFolder);
-            using Stream source = memory ?? (Stream)File.OpenRead(FileToUpZip ?? "");
-            Unpack(source, FileToUpZip, ZipedFolder, stop, made);
+            using (Stream source = memory ?? (Stream)File.OpenRead(FileToUpZip ?? ""))
+                Unpack(source, FileToUpZip, ZipedFolder, stop, made, replaced);
+            Forget(replaced);
             return true;
         }
         catch (Exception error)
@@ -53,16 +55,50 @@ public class Uncompress(bool progress)
             if (!stop.IsCancellationRequested)
                 EngineLog.Error("zip error:" + error.Message);
             if (error is TooLargeException)
+            {
                 Remove(made);
+                GiveBack(replaced);
+            }
+            else
+            {
+                Forget(replaced);
+            }
             return false;
         }
+    }
+
+    // A file that an entry replaces waits beside it under this ending until the archive is through.
+    private const string KeptEnding = ".before-unzip";
+
+    /// <summary>The files that the entries replaced are no longer needed.</summary>
+    private static void Forget(List<(string Target, string Kept)> replaced)
+    {
+        foreach ((_, string kept) in replaced)
+            Guard.Try("removing a file that an archive replaced", kept, static kept => File.Delete(kept));
+    }
+
+    /// <summary>Puts back the files that the entries of a refused archive replaced.</summary>
+    private static void GiveBack(List<(string Target, string Kept)> replaced)
+    {
+        foreach ((string target, string kept) in replaced)
+            Guard.Try("giving back a file that a refused archive replaced", (target, kept), static files =>
+                File.Move(files.kept, files.target, overwrite: true)
+            );
     }
 
     protected virtual void SendProgress(object?[] arguments) =>
         MsgDispatcher.SendMessageDelay(GlobalEventType.UNZIP_PROGRESS, arguments);
 
     /// <param name="made">Gains each file and folder as it is made, folders before what they hold.</param>
-    private void Unpack(Stream source, string? name, string folder, CancellationToken stop, List<string> made)
+    /// <param name="replaced">Gains each file that was there before its entry, with the name it waits under.</param>
+    private void Unpack(
+        Stream source,
+        string? name,
+        string folder,
+        CancellationToken stop,
+        List<string> made,
+        List<(string Target, string Kept)> replaced
+    )
     {
         using var archive = new ZipArchive(source);
         uint total = (uint)source.Length;
@@ -79,7 +115,15 @@ public class Uncompress(bool progress)
                 continue;
 
             using Stream input = entry.Open();
-            made.Add(path);
+            if (File.Exists(path) && !replaced.Exists(file => file.Target == path))
+            {
+                File.Move(path, path + KeptEnding, overwrite: true);
+                replaced.Add((path, path + KeptEnding));
+            }
+            else if (!File.Exists(path))
+            {
+                made.Add(path);
+            }
             using FileStream output = File.Create(path);
             var crc = new Crc32();
             long entryWritten = 0;
