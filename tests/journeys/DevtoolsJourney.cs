@@ -136,7 +136,7 @@ public sealed class DevtoolsJourney : SampleJourney
     // Walking sends moves up, and the server's answers come down.
     private void Traffic()
     {
-        // Where the graph starts, its bars stand below the frame rate, which can be read over any traffic.
+        // Where the graph starts, its bars stand clear of the frame rate, which can be read over any traffic.
         DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
         ClickGround(HeroPlace.X + 4f, HeroPlace.Y - 2f);
         WaitUntil(() => graph.Samples.Exists(sample => sample.value > 0f));
@@ -149,12 +149,19 @@ public sealed class DevtoolsJourney : SampleJourney
             .GetComponentsInChildren<RawImage>()
             .Where(image => image.GameObject.ActiveInHierarchy && image.GetComponentInChildren<Text>()!.Content == "")
             .ToArray();
+        // Nor do they cover the hero's panel, whose name and bars stay in sight.
+        var hero = (RectTransform)GameObject.Find("Player/Portrait")!.Transform.Parent!;
+        var eye = hero.GetComponentInParent<Canvas>().OrNull()?.EventCamera;
+        Vector2 heroLow = RectUtility.WorldToScreenPoint(eye, hero.TransformPoint(hero.Rect.Min));
+        Vector2 heroHigh = RectUtility.WorldToScreenPoint(eye, hero.TransformPoint(hero.Rect.Max));
         Assert.NotEmpty(bars);
         Assert.All(bars, bar =>
         {
             (Vector2 low, Vector2 high) = Corners(bar.RectTransform);
             bool overlaps = low.X < rateHigh.X && rateLow.X < high.X && low.Y < rateHigh.Y && rateLow.Y < high.Y;
             Assert.False(overlaps, $"A bar at {low}..{high} covers the frame rate at {rateLow}..{rateHigh}.");
+            bool coversHero = low.X < heroHigh.X && heroLow.X < high.X && low.Y < heroHigh.Y && heroLow.Y < high.Y;
+            Assert.False(coversHero, $"A bar at {low}..{high} covers the hero's panel at {heroLow}..{heroHigh}.");
         });
 
         // A developer places the graph where it can be seen, and makes the bars taller.

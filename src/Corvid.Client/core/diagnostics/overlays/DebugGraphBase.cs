@@ -23,10 +23,19 @@ public class DebugGraphBase : Behaviour
     public Texture? lineTex;
 
     /// <summary>
-    /// Where the graph's top left corner lies, in pixels from the top left of the screen: at first just below the box of
-    /// the frame rate, which the developer panels show beside it and which the bars would otherwise cover.
+    /// Where the graph's top left corner lies, in pixels from the top left of the screen. Left unset, the graph stands at
+    /// the screen's right edge a little above the middle, clear of the frame rate's box and of the game's panels: the
+    /// hero's name and bars, the map, the skills.
     /// </summary>
-    public Vector2 Origin = new(0f, 32f);
+    public Vector2? Origin;
+
+    // Shares of the screen's height, and the gap to the right edge in pixels.
+    private const float DefaultTop = 0.4f;
+    private const float EdgeGap = 8f;
+
+    /// <summary>Where the graph is drawn, which is <see cref="Origin"/> when it is set.</summary>
+    public Vector2 Corner =>
+        Origin ?? new(Screen.Width - TimeLength * ValueWidth - EdgeGap, Screen.Height * DefaultTop);
 
     public List<Sample> Samples { get; } = [];
 
@@ -42,6 +51,7 @@ public class DebugGraphBase : Behaviour
     protected override void OnOverlay()
     {
         float now = Time.Unscaled;
+        Vector2 corner = Corner;
         int lastExpired = -1;
         for (int index = 0; index < Samples.Count; index++)
         {
@@ -53,7 +63,7 @@ public class DebugGraphBase : Behaviour
                 continue;
             }
 
-            var bar = new Rect(Origin.X + x * ValueWidth, Origin.Y, SampleTime * ValueWidth, sample.value / ValueRate);
+            var bar = new Rect(corner.X + x * ValueWidth, corner.Y, SampleTime * ValueWidth, sample.value / ValueRate);
             Overlay.DrawTexture(bar, lineTex, sample.color);
         }
         if (lastExpired >= 0)
