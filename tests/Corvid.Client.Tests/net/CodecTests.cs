@@ -188,6 +188,17 @@ public sealed class CodecTests : NetTest
         Step();
         Service.OnUpdate();
         Assert.Equal(22, _lua.GetGlobal<int>("calls"));
+
+        // While more than a quarter of the receive queue waits, a frame takes in four times as many, so that a moving
+        // crowd does not fill it.
+        Step();
+        for (int entity = 0; entity < 40; entity++)
+            Queue(new Message(0, 2).String("wolf").Int(3).Long(0));
+        for (int filler = 0; filler < 100; filler++)
+            Queue(new Message(7, 9).Bytes(new byte[60_000]));
+        Assert.True(NetPoolManager.Instance().WaitingBytes > NetPoolManager.MaxWaitingBytes / 4);
+        Service.OnUpdate();
+        Assert.Equal(62, _lua.GetGlobal<int>("calls"));
     }
 
     [Fact]

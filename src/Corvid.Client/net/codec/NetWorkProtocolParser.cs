@@ -21,6 +21,12 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
     /// <summary>The milliseconds that such messages may take in one frame; the one that spends them ends its delivery.</summary>
     public const int AttributeSlice = 4;
 
+    /// <summary>
+    /// How many times as many a frame takes in while more than a quarter of the receive queue waits: a crowd that the
+    /// server keeps moving would otherwise fill the queue on a slow machine, and a full queue ends the link.
+    /// </summary>
+    public const int CatchUpScale = 4;
+
     // The frame whose attribute messages are counted, how many it has handled and the time they took.
     private int _attributeFrame = -1;
     private int _attributesInFrame;
@@ -148,7 +154,9 @@ public sealed partial class NetWorkProtocolParser : Singleton<NetWorkProtocolPar
             (_attributeFrame, _attributesInFrame, _attributeMilliseconds) = (Time.FrameCount, 0, 0);
         _attributesInFrame++;
         _attributeMilliseconds += milliseconds;
-        return _attributesInFrame >= MaxAttributeMessagesPerFrame || _attributeMilliseconds >= AttributeSlice;
+        int scale = NetPoolManager.Instance().WaitingBytes > NetPoolManager.MaxWaitingBytes / 4 ? CatchUpScale : 1;
+        return _attributesInFrame >= MaxAttributeMessagesPerFrame * scale
+            || _attributeMilliseconds >= AttributeSlice * scale;
     }
 
     private static RawFile? Open(string fileName)

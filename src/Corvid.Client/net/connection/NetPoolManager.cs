@@ -50,6 +50,16 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     }
 
     /// <summary>The received messages that bring an entity into view and wait to be handed out.</summary>
+    /// <summary>The bytes of received frames that wait to be handed out, against <see cref="MaxWaitingBytes"/>.</summary>
+    public int WaitingBytes
+    {
+        get
+        {
+            lock (Locker)
+                return _backlog.Length + _independent.Length;
+        }
+    }
+
     public int WaitingArrivalCount
     {
         get
