@@ -12,8 +12,8 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// What the server sends piles up faster than the client takes it in. Behind ten thousand monsters at one spot a line,
-/// a notice and the heartbeat's answer still come within frames; a burst past what the receive queue holds ends the
-/// link in words, and Retry brings back the world as the server has it.
+/// a notice and the heartbeat's answer still come within frames; a burst past what the receive queue holds waits in the
+/// socket, and the map change in it is honoured.
 /// </summary>
 public sealed class BacklogJourney : SampleJourney
 {
@@ -124,8 +124,8 @@ public sealed class BacklogJourney : SampleJourney
     }
 
     /// <summary>
-    /// The server sends the hero to the highland and then far more than the client can hold, all before the client
-    /// takes in a single message, as happens when its frames are much slower than the server.
+    /// The server sends the hero to the highland and then far more than the receive queue holds, faster than the client
+    /// takes it in: what the queue cannot take waits in the socket, so that nothing is lost and the link lives on.
     /// </summary>
     private void BurstPastTheQueue()
     {
@@ -138,33 +138,27 @@ public sealed class BacklogJourney : SampleJourney
                 Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
             session.Send(new Message(0, 6).Long(Hero.Handle).Byte(0).String(filler));
         }
+        // Before the client takes in a single message, the server sends all that the link lets it.
         var watch = Stopwatch.StartNew();
-        while (session.UnsentBytes > 0 && !session.IsClosed)
+        while (watch.Elapsed.TotalSeconds < 2)
         {
-            Assert.True(watch.Elapsed.TotalSeconds < 60, "The server could not send its burst in a minute.");
             Server.Step(Clock.Seconds);
             Thread.Sleep(1);
         }
+        Assert.False(NetPoolManager.Instance().IsOverflowed);
+        Assert.InRange(NetPoolManager.Instance().WaitingBytes, 0, NetPoolManager.MaxWaitingBytes);
 
-        WaitUntil(() => Shows(Lost), seconds: 30f);
-        AssertTold(Lost);
-        Screenshot("burst-past-the-queue");
-        Console.WriteLine(
-            $"A burst of {BurstFrames} frames of {BurstFrameBytes / 1000} KB behind a map change: the link ended and "
-                + $"the player was told in words."
-        );
-        StepSeconds(0.5f);
-        Click("Accept");
-        Player? again = null;
-        WaitUntil(() => (again = Server.Sessions.Select(Server.Get<Players>().Of).LastOrDefault()) is not null);
-        WaitForMap(again!.Map);
+        WaitUntil(() => session.UnsentBytes == 0, seconds: 120f, description: "the burst taken in");
+        WaitForMap(Maps.Highland);
         StepSeconds(1f);
-        Screenshot("after-retry");
+        Screenshot("after-the-burst");
+        Assert.False(Shows(Lost), "The link ended under the burst.");
+        Assert.Equal(NetworkManagerBase.eSocketHelperState.eCommunication, NetworkManager.Instance.SocketState);
+        Assert.Equal(Maps.Highland, LoadScene.sceneID);
         Console.WriteLine(
-            $"After Retry the hero is on map {LoadScene.sceneID}, where the server has him ({again.Map})."
+            $"A burst of {BurstFrames} frames of {BurstFrameBytes / 1000} KB behind a map change was taken in whole; "
+                + $"the hero is on the map the server sent him to ({LoadScene.sceneID})."
         );
-        Assert.Equal(again.Map, LoadScene.sceneID);
-        Assert.True(System.Numerics.Vector2.Distance(new(HeroPlace.X, HeroPlace.Y), again.Position) < 1f);
     }
 
     private static LinkImageText Panel => GameObject.Find("Chat/Lines")!.GetComponent<LinkImageText>()!;

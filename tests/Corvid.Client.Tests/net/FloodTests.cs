@@ -85,7 +85,7 @@ public sealed class FloodTests : NetTest
     }
 
     [Fact]
-    public void FramesBeyondSixteenMegabytesEndTheConnectionInsteadOfLeavingAGap()
+    public void FramesBeyondSixteenMegabytesWaitInTheSocketAndAllArriveInOrder()
     {
         List<string> errors = [];
         List<int> heard = [];
@@ -96,27 +96,38 @@ public sealed class FloodTests : NetTest
         Network.Connect("127.0.0.1", server.Port);
         Run(server, () => Network.SocketState == eCommunication);
 
-        // Nothing is handed out meanwhile, as when the main thread is far slower than the server: 18 MB wait.
+        // Nothing is handed out meanwhile, as when the main thread is far slower than the server: 19 MB are sent, and
+        // the receiving stops reading once the queue could not take another read, so that the rest waits in the socket.
         Session session = server.Sessions[0];
-        for (int number = 0; number < 300; number++)
+        for (int number = 0; number < 320; number++)
             session.Send(new Message(7, 9).Int(number).Bytes(new byte[60_000 - 6]));
+        NetPoolManager pool = NetPoolManager.Instance();
+        int mostWaiting = 0;
         StepUntil(() =>
         {
             server.Step(Clock.Seconds);
             MsgDispatcher.Instance.OnUpdate();
-            return errors.Count > 0;
+            mostWaiting = Math.Max(mostWaiting, pool.WaitingBytes);
+            return !pool.HasRoomFor(NetTCP.MAX_RECV_BUFF);
         });
-
-        Assert.Equal(
-            ["NS_RET_RECV_BUFFER_FULLED the server sent more than the 16777216 bytes that may wait to be handled"],
-            errors
+        for (int settle = 0; settle < 50; settle++)
+        {
+            server.Step(Clock.Seconds);
+            Thread.Sleep(1);
+            mostWaiting = Math.Max(mostWaiting, pool.WaitingBytes);
+        }
+        Assert.InRange(
+            mostWaiting,
+            NetPoolManager.MaxWaitingBytes - 2 * NetTCP.MAX_RECV_BUFF,
+            NetPoolManager.MaxWaitingBytes
         );
-        Assert.Equal(eDisconnected, Network.SocketState);
-        Assert.Equal((0, false), (NetPoolManager.Instance().RecvPacketSize, NetPoolManager.Instance().IsOverflowed));
-        Service.OnUpdate();
-        Assert.Empty(heard);
-        Log.Expect("Recv Error:the server sent more than the 16777216 bytes");
-        Log.Expect("OnSocketErrorEvent : NS_RET_RECV_BUFFER_FULLED");
+        Assert.False(pool.IsOverflowed);
+
+        // Once the main thread takes them, the rest are read in their turn: every frame, in order, on a live link.
+        Run(server, () => heard.Count == 320);
+        Assert.Equal(Enumerable.Range(0, 320), heard);
+        Assert.Empty(errors);
+        Assert.Equal(eCommunication, Network.SocketState);
     }
 
     [Fact]

@@ -50,6 +50,13 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     }
 
     /// <summary>The received messages that bring an entity into view and wait to be handed out.</summary>
+    /// <summary>Whether a read of this many more bytes could not fill the queue.</summary>
+    public bool HasRoomFor(int bytes)
+    {
+        lock (Locker)
+            return !_isOverflowed && _backlog.Length + _independent.Length + bytes <= MaxWaitingBytes;
+    }
+
     /// <summary>The bytes of received frames that wait to be handed out, against <see cref="MaxWaitingBytes"/>.</summary>
     public int WaitingBytes
     {

@@ -83,6 +83,14 @@ public sealed partial class NetTCP
                 Memory<byte> free;
                 lock (_mRecvLocker)
                     free = _mRecvBuff.AsMemory(_mNextOffset);
+                // The main thread hands out what waits at its own pace. While the queue could not take what one read
+                // may bring, the socket is left unread, so that the server is held back and no frame is lost.
+                while (!NetPoolManager.Instance().HasRoomFor(_mNextOffset + free.Length))
+                {
+                    if (!IsCurrent(socket))
+                        return;
+                    await Task.Delay(RoomWaitMilliseconds);
+                }
                 int count = await socket.ReceiveAsync(free);
                 if (count <= 0)
                     break;
@@ -95,6 +103,15 @@ public sealed partial class NetTCP
         {
             Fail(socket, NetRet.NS_RET_RECV_END_ERROR, CodeOf(error), error.Message, "Recv Error:");
         }
+    }
+
+    // How long the receiving waits before it looks again for room in the queue.
+    private const int RoomWaitMilliseconds = 5;
+
+    private bool IsCurrent(Socket socket)
+    {
+        lock (_mConnLocker)
+            return socket == Socket;
     }
 
     /// <summary>False when the connection is no longer this socket's, so that its receiving ends.</summary>
