@@ -60,12 +60,16 @@ internal static class UnixFiles
         return members;
     }
 
+    /// <summary>The table of the system's users, each with their own group.</summary>
+    public static string UserTable { get; set; } = "/etc/passwd";
+
     /// <summary>
     /// Whether the user table names a user other than <paramref name="user"/> whose own group is
     /// <paramref name="group"/>: such users belong to it without being listed among its members.
     /// </summary>
-    public static bool IsOwnGroupOfAnother(uint group, string user, string table = "/etc/passwd")
+    public static bool IsOwnGroupOfAnother(uint group, string user, string? table = null)
     {
+        table ??= UserTable;
         string number = group.ToString(CultureInfo.InvariantCulture);
         try
         {
