@@ -255,6 +255,57 @@ public sealed class FileTests : EngineTest
         Assert.Equal("the player's own notes", File.ReadAllText(Folder.PathOf("out/notes.txt")));
     }
 
+    [Theory]
+    // Beside a file that an entry replaces lie files whose names the unpacking might borrow to keep it: one of the
+    // player's own, and one that the archive itself holds.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnArchiveKeepsTheFilesBesideOneThatItReplaces(bool isRefused)
+    {
+        const string Borrowed = "notes.txt.before-unzip";
+        using (ZipArchive archive = ZipFile.Open(Folder.PathOf("beside.zip"), ZipArchiveMode.Create))
+            foreach (
+                (string name, int size) in new[]
+                {
+                    ("notes.txt", 8),
+                    ("notes.txt.1.before-unzip", 8),
+                    ("big.bin", 40 << 10),
+                }
+            )
+            {
+                using Stream entry = archive.CreateEntry(name).Open();
+                entry.Write(new byte[size]);
+            }
+        Folder.Write("out/notes.txt", "the player's own notes");
+        Folder.Write($"out/{Borrowed}", "the player's other notes");
+        long totalBound = Uncompress.LongestTotalBytes;
+        Uncompress.LongestTotalBytes = isRefused ? 16 << 10 : totalBound;
+        try
+        {
+            Assert.Equal(!isRefused, new Uncompress(false).UnZip(Folder.PathOf("beside.zip"), Folder.PathOf("out")));
+        }
+        finally
+        {
+            Uncompress.LongestTotalBytes = totalBound;
+        }
+        if (isRefused)
+            Log.Expect("zip error:");
+        string[] left = Directory
+            .GetFiles(Folder.PathOf("out"))
+            .Select(Path.GetFileName)
+            .Order(StringComparer.Ordinal)
+            .ToArray()!;
+        Assert.Equal(
+            isRefused ? ["notes.txt", Borrowed] : ["big.bin", "notes.txt", "notes.txt.1.before-unzip", Borrowed],
+            left
+        );
+        Assert.Equal("the player's other notes", File.ReadAllText(Folder.PathOf($"out/{Borrowed}")));
+        Assert.Equal(
+            isRefused ? "the player's own notes" : "\0\0\0\0\0\0\0\0",
+            File.ReadAllText(Folder.PathOf("out/notes.txt"))
+        );
+    }
+
     [Fact]
     public void AnEntryThatExpandsPastItsHeaderIsDamaged()
     {

@@ -25,6 +25,9 @@ public sealed class TextLayoutTests : CanvasFixture
     [InlineData("一二三，四", "一二|三，四")]
     [InlineData("ab cd efg", "ab cd |efg")]
     [InlineData("ab\u00A0cdefg", "ab\u00A0|cdefg")]
+    // A no-break space where the line is full stays at its end, as a blank does, rather than start the next.
+    [InlineData("abcdef xy", "abcdef |xy")]
+    [InlineData("abcdef\u00A0xy", "abcdef\u00A0|xy")]
     [InlineData("0000000", "00000|00")]
     [InlineData("a\n\nb\n", "a||b|")]
     public void LinesBreakWhereReadersExpect(string content, string lines)

@@ -60,17 +60,20 @@ internal static class UnixFiles
         return members;
     }
 
+    /// <summary>The table of the system's users, each with their own group.</summary>
+    public static string UserTable { get; set; } = "/etc/passwd";
+
     /// <summary>
-    /// Whether the user table names a user other than <paramref name="user"/> whose own group is
+    /// Whether <see cref="UserTable"/> names a user other than <paramref name="user"/> whose own group is
     /// <paramref name="group"/>: such users belong to it without being listed among its members.
     /// </summary>
-    public static bool IsOwnGroupOfAnother(uint group, string user, string table = "/etc/passwd")
+    public static bool IsOwnGroupOfAnother(uint group, string user)
     {
         string number = group.ToString(CultureInfo.InvariantCulture);
         try
         {
             // name:password:user id:group id:...
-            foreach (string line in File.ReadLines(table))
+            foreach (string line in File.ReadLines(UserTable))
             {
                 string[] fields = line.Split(':');
                 if (fields.Length > 3 && fields[3] == number && fields[0] != user)

@@ -70,6 +70,15 @@ public class Uncompress(bool progress)
     // A file that an entry replaces waits beside it under this ending until the archive is through.
     private const string KeptEnding = ".before-unzip";
 
+    /// <summary>A name beside the file that holds nothing yet and that no entry of the archive leads to.</summary>
+    private static string KeptName(string path, HashSet<string> targets)
+    {
+        string kept = path + KeptEnding;
+        for (int number = 1; File.Exists(kept) || Directory.Exists(kept) || targets.Contains(kept); number++)
+            kept = FormattableString.Invariant($"{path}.{number}{KeptEnding}");
+        return kept;
+    }
+
     /// <summary>The files that the entries replaced are no longer needed.</summary>
     private static void Forget(List<(string Target, string Kept)> replaced)
     {
@@ -105,6 +114,11 @@ public class Uncompress(bool progress)
         uint threshold = 0;
         var buffer = new byte[BUFFER_SIZE];
         long written = 0;
+        // A replaced file waits under a name that the archive does not write to.
+        var targets = new HashSet<string>(StringComparer.Ordinal);
+        foreach (ZipArchiveEntry entry in archive.Entries)
+            if (TargetOf(entry, folder) is { } target)
+                targets.Add(target);
         foreach (ZipArchiveEntry entry in archive.Entries)
         {
             if (TargetOf(entry, folder) is not { } path)
@@ -117,8 +131,9 @@ public class Uncompress(bool progress)
             using Stream input = entry.Open();
             if (File.Exists(path) && !replaced.Exists(file => file.Target == path))
             {
-                File.Move(path, path + KeptEnding, overwrite: true);
-                replaced.Add((path, path + KeptEnding));
+                string kept = KeptName(path, targets);
+                File.Move(path, kept);
+                replaced.Add((path, kept));
             }
             else if (!File.Exists(path))
             {

@@ -94,7 +94,7 @@ public sealed partial class TextGenerator
             }
 
             width += unit.Advance;
-            if (index == start || unit.IsBlank || unit.Advance == 0f)
+            if (index == start || unit.Hangs || unit.Advance == 0f)
                 continue;
             if (unit.MayBreakAfter(units[index - 1]))
                 lastBreak = index;
@@ -118,7 +118,7 @@ public sealed partial class TextGenerator
         foreach (ref TextUnit unit in Units[start..end])
         {
             pen += unit.Advance;
-            width = unit.IsBlank ? width : pen;
+            width = unit.Hangs ? width : pen;
             bool isPicture = unit.Character == TextUnit.Picture;
             ascent = MathF.Max(ascent, isPicture ? unit.Size - PictureDrop : font.Ascent * unit.Size);
             descent = MathF.Max(descent, isPicture ? 0f : font.Descent * unit.Size);

@@ -21,14 +21,19 @@ internal struct TextUnit
 
     public readonly bool IsBlank => Character is ' ' or '\t' or '\r' or '\n';
 
+    /// <summary>
+    /// Whether it may stand past the end of its line, counting for neither the line's width nor the break: a blank,
+    /// or a no-break space, which keeps a quad of its own and so is no blank.
+    /// </summary>
+    public readonly bool Hangs => IsBlank || Character == '\u00A0';
+
     /// <summary>Whether a line may break on either side of it without a blank.</summary>
     private readonly bool StandsAlone => Character is Picture or Trail or (>= 0x2E80 and <= 0xD7FF) or >= 0xF900;
 
-    // A no-break space keeps a quad of its own, which is why chat text turns its blanks into them; a line may still end
-    // after one, or a long Latin line would be cut inside a word.
+    // Chat text turns its blanks into no-break spaces for their quads; a line may still end after one, or a long Latin
+    // line would be cut inside a word.
     public readonly bool MayBreakAfter(in TextUnit previous) =>
-        previous.IsBlank
-        || previous.Character == '\u00A0'
+        previous.Hangs
         || (
             (StandsAlone || previous.StandsAlone || previous.Character == '-')
             && !IsOneOf("，。、；：？！）》】」』”’…,.;:?!)]%")

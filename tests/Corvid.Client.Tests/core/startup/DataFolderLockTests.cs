@@ -184,16 +184,29 @@ public sealed class DataFolderLockTests : EngineTest
     }
 
     [Theory]
-    // A group is a user's own when no other user has it as theirs; an unreadable table proves nothing.
-    [InlineData("ann:x:1000:1000::/home/ann:/bin/sh\nbob:x:1001:1001::/home/bob:/bin/sh", false)]
-    [InlineData("ann:x:1000:1000::/home/ann:/bin/sh\nbob:x:1001:1000::/home/bob:/bin/sh", true)]
-    [InlineData(null, true)]
-    public void AGroupThatIsAnotherUsersOwnIsShared(string? table, bool isShared)
+    // A folder that the player's own group may write is the player's alone while no other user has that group as
+    // their own; an unreadable user table proves nothing. {0} is the player's name, {1} the group's number.
+    [InlineData("{0}:x:1000:{1}::/home/me:/bin/sh\nbob:x:1001:4243::/home/bob:/bin/sh", true)]
+    [InlineData("{0}:x:1000:{1}::/home/me:/bin/sh\nbob:x:1001:{1}::/home/bob:/bin/sh", false)]
+    [InlineData(null, false)]
+    public void AFolderOfAGroupThatIsAnotherUsersOwnIsRefused(string? table, bool isUsed)
     {
+        string real = Folder.PathOf("grouped/corvid");
+        Directory.CreateDirectory(real);
+        File.SetUnixFileMode(real, (UnixFileMode)Convert.ToInt32("0770", 8));
         string path = Folder.PathOf("passwd");
         if (table is not null)
-            File.WriteAllText(path, table);
-        Assert.Equal(isShared, UnixFiles.IsOwnGroupOfAnother(1000, "ann", path));
+            File.WriteAllText(path, string.Format(table, Environment.UserName, UnixFiles.EffectiveGroup));
+        string tables = UnixFiles.UserTable;
+        UnixFiles.UserTable = path;
+        try
+        {
+            Assert.Equal(isUsed ? null : "may be written by other users (mode 0770)", PrivateFolder.WhyNotOwn(real));
+        }
+        finally
+        {
+            UnixFiles.UserTable = tables;
+        }
     }
 
     [Fact]
