@@ -49,7 +49,6 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         set => _knownEntities = value;
     }
 
-    /// <summary>The received messages that bring an entity into view and wait to be handed out.</summary>
     /// <summary>Whether a read of this many more bytes could not fill the queue.</summary>
     public bool HasRoomFor(int bytes)
     {
@@ -67,6 +66,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         }
     }
 
+    /// <summary>The received messages that bring an entity into view and wait to be handed out.</summary>
     public int WaitingArrivalCount
     {
         get
