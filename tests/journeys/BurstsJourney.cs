@@ -316,23 +316,7 @@ public sealed class BurstsJourney : SampleJourney
     private string Say()
     {
         string text = $"风暴之后第{++_said}句";
-        ServerHero.Session.Send(
-            new Message(9, 1)
-                .UShort(0)
-                .Byte(1)
-                .Byte(0)
-                .Int(Stranger)
-                .Int(1)
-                .String("旁观者")
-                .UShort(30)
-                .Byte(1)
-                .Byte(1)
-                .Int(0)
-                .Byte(0)
-                .Byte(0)
-                .Byte(0)
-                .String(text)
-        );
+        SayInTheWorld(Stranger, text);
         return text;
     }
 }

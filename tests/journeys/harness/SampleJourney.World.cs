@@ -50,4 +50,24 @@ public abstract partial class SampleJourney
         Click(ScreenPointOf(Common.PhysicsUtil.GetTerrainPosition(new Vector3(x, 0f, z))));
 
     protected void Click(Entity entity) => Click(ScreenPointOf(CreatureOf(entity).GetHitMassCenter()));
+
+    /// <summary>Someone the hero has never met, with this chat id, says a line in the world channel.</summary>
+    protected void SayInTheWorld(int stranger, string text) =>
+        ServerHero.Session.Send(
+            new Message(9, 1)
+                .UShort(0)
+                .Byte(1)
+                .Byte(0)
+                .Int(stranger)
+                .Int(1)
+                .String("旁观者")
+                .UShort(30)
+                .Byte(1)
+                .Byte(1)
+                .Int(0)
+                .Byte(0)
+                .Byte(0)
+                .Byte(0)
+                .String(text)
+        );
 }
