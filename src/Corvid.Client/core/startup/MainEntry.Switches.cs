@@ -19,6 +19,11 @@ public sealed partial class MainEntry
         UpdateDefines.UpdateLogFile = AppConfig_GetBool("updateManager.updateLogFile", false);
         UpdateDefines.logWWWOnGUI = AppConfig_GetBool("updateManager.logWWWOnGUI", false);
         UpdateDefines.DownloadIdleTimeout = AppConfig_GetFloat("updateManager.idleTimeout", 15f);
+        UpdateDefines.LeastBytesPerWindow = AppConfig_GetInt(
+            "updateManager.leastBytesIn30s",
+            (int)UpdateDefines.DefaultLeastBytesPerWindow
+        );
+        ReleaseSignature.Trust(AppConfig_GetInstalled(ReleaseSignature.PublicKeySetting));
         GameLogger.supportToastLog = Lua.UIManager.supportToastLog = AppConfig_GetBool("supportToastLog", false);
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);
