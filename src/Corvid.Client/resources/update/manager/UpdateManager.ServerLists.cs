@@ -235,6 +235,10 @@ public sealed partial class UpdateManager
     {
         if (!File.Exists(AbsoluteServerABInfoFileExternal))
             return false;
+        // A list kept without a signature is the install's copy of its own, or one from before the studio had a key:
+        // the installed list stands in for it.
+        if (ReleaseSignature.IsRequired && !File.Exists(AbsoluteSignatureFile))
+            return false;
 
         try
         {
