@@ -67,8 +67,11 @@ public sealed class SignedContentJourney : SampleJourney
             Server.Dispose();
         }
 
-        // The last good release still starts, from what the player kept, and plays.
-        LaunchSample(good, "sample.autoLogin:旅人");
+        // The player's content still starts, and once the studio's own server is back, brings itself up to its
+        // release and plays. The older release is no longer taken, since the player has seen a newer signed list.
+        StartSampleServer(next);
+        WriteSettings("data", "sample.autoLogin:旅人");
+        Launch(good.InstalledFolder);
         WaitUntil(() => CurrentState == eApplicationState.eGame, 60f);
         Assert.False(File.Exists(marker));
     }

@@ -21,9 +21,10 @@ public sealed partial class MainEntry
         UpdateDefines.DownloadIdleTimeout = AppConfig_GetFloat("updateManager.idleTimeout", 15f);
         UpdateDefines.LeastBytesPerWindow = AppConfig_GetInt(
             "updateManager.leastBytesIn30s",
-            (int)UpdateDefines.DefaultLeastBytesPerWindow
+            UpdateDefines.DefaultLeastBytesPerWindow
         );
-        ReleaseSignature.Trust(AppConfig_GetInstalled(ReleaseSignature.PublicKeySetting));
+        // The same key as ReleaseSignature.PublicKeySetting, named here as every setting that is read is.
+        ReleaseSignature.Trust(AppConfig_GetInstalled("update.publicKey"));
         GameLogger.supportToastLog = Lua.UIManager.supportToastLog = AppConfig_GetBool("supportToastLog", false);
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);

@@ -82,7 +82,7 @@ public static class UpdateDefines
     /// </summary>
     public static long LeastBytesPerWindow { get; set; } = DefaultLeastBytesPerWindow;
 
-    public const long DefaultLeastBytesPerWindow = 16 << 10;
+    public const int DefaultLeastBytesPerWindow = 16 << 10;
 
     public const float PaceWindowSeconds = 30f;
 
