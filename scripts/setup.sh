@@ -74,9 +74,20 @@ program() {
   echo "$root/artifacts/bin/$1/release/$1"
 }
 
-# build_sample: brings artifacts/sample up to date with the sample's sources and the built content builder.
+# build_sample [--signing-key KEY]: brings artifacts/sample up to date with the sample's sources and the built content
+# builder; without a key it is unsigned, and the installed settings name no key.
 build_sample() {
-  "$(program Corvid.Content)" "$root/sample/content" "$root/artifacts/sample" >&2
+  "$(program Corvid.Content)" "$root/sample/content" "$root/artifacts/sample" "$@" >&2
+}
+
+# sample_key: the path of the sample's private key, made once, outside the checkout and readable by the user alone.
+sample_key() {
+  local key="${XDG_CONFIG_HOME:-$HOME/.config}/corvid/sample-signing-key.pem"
+  if [ ! -f "$key" ]; then
+    echo "Making the sample's signing key in $key" >&2
+    "$(program Corvid.Content)" make-key "$key" >/dev/null
+  fi
+  echo "$key"
 }
 
 # with_display COMMAND...: runs a command on a virtual display of its own. The search for a free display starts at a

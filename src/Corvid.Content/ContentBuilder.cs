@@ -20,11 +20,16 @@ public static class ContentBuilder
     /// Whether the sources are a part of a game, such as a test's, whose tables may name packages, assets and rows that
     /// come from elsewhere; the names in a whole game's tables must all be found among what it builds.
     /// </param>
+    /// <param name="signer">
+    /// The studio's key, which signs the update list and its packages; without one the content server's files are
+    /// unsigned, and only a client whose installed settings name no key takes them.
+    /// </param>
     public static BuildResult Build(
         string sourceFolder,
         string outputFolder,
         Action<string>? progress = null,
-        bool partial = false
+        bool partial = false,
+        ReleaseSigner? signer = null
     )
     {
         outputFolder = Path.GetFullPath(outputFolder);
@@ -35,13 +40,18 @@ public static class ContentBuilder
         string toolVersion = string.Join(' ', Tools.Select(tool => tool.ManifestModule.ModuleVersionId));
         using var output = new OutputFolder(outputFolder);
         var sources = new SourceFolder(sourceFolder);
-        string state = BuildCache.Hash(toolVersion, sources.Stamp, partial ? "partial" : "whole");
+        string state = BuildCache.Hash(
+            toolVersion,
+            sources.Stamp,
+            partial ? "partial" : "whole",
+            signer?.PublicKey ?? "unsigned"
+        );
         if (output.IsUpToDate(state))
             return new BuildResult(outputFolder, [], []) { Warnings = output.Warnings };
 
         var log = new BuildLog(progress);
         var cache = new BuildCache(output.CacheFolder, toolVersion);
-        if (Assemble(sources, cache, log, partial) is { } built)
+        if (Assemble(sources, cache, log, partial, signer) is { } built)
         {
             output.Replace(built.Files, state, log.Warnings);
             cache.DropUnused();
@@ -53,7 +63,13 @@ public static class ContentBuilder
         return new BuildResult(outputFolder, log.Faults, log.Rebuilt) { Warnings = log.Warnings, Models = log.Models };
     }
 
-    private static ContentOutput? Assemble(SourceFolder sources, BuildCache cache, BuildLog log, bool partial)
+    private static ContentOutput? Assemble(
+        SourceFolder sources,
+        BuildCache cache,
+        BuildLog log,
+        bool partial,
+        ReleaseSigner? signer
+    )
     {
         var tree = new ContentTree(ReadSettings(sources, log), log.Fault);
         StartupFiles.AddSettings(tree);
@@ -73,11 +89,10 @@ public static class ContentBuilder
         if (log.HasFaults)
             return null;
 
-        var output = new ContentOutput(
-            sources,
-            tree,
-            [.. packages, StartupFiles.PackManifest(tree.Settings, packages)]
-        );
+        var output = new ContentOutput(sources, tree, [.. packages, StartupFiles.PackManifest(tree.Settings, packages)])
+        {
+            Signer = signer,
+        };
         foreach (FinalStep step in TypeRegistry.CreateAll<FinalStep>())
             log.Guard(step.GetType().Name, () => step.Run(output));
         foreach (string path in sources.Unread)

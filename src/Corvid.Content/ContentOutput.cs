@@ -31,6 +31,9 @@ public sealed class ContentOutput
 
     public ContentSettings Settings { get; }
 
+    /// <summary>The studio's key that signs what the content server is given; null for an unsigned build.</summary>
+    public ReleaseSigner? Signer { get; init; }
+
     /// <summary>The packages that the client loads by name, the manifest's among them and the built-in one not.</summary>
     public IReadOnlyList<BuiltPackage> Packages { get; }
 

@@ -44,20 +44,51 @@ internal sealed class ReleaseStep : FinalStep
             entry.group != UpdateDefines.BASE_GROUP || output.Settings.Ships(entry.filePath)
         );
         string header = $"Corvid content, revision {version}";
-        output.Files[$"{served}/{UpdateDefines.server_filename}"] = AssetBundleInfoList.Encode(header, entries);
+        byte[] list = AssetBundleInfoList.Encode(header, entries);
+        output.Files[$"{served}/{UpdateDefines.server_filename}"] = list;
         output.Files[$"{ContentOutput.Installed}/{output.Settings.Platform}/{UpdateDefines.server_filename}"] =
             AssetBundleInfoList.Encode(header, installed);
+        if (output.Signer is { } signer)
+            output.Files[$"{served}/{ReleaseSignature.FileName}"] = signer.Sign(
+                list,
+                version,
+                entries.Select(entry =>
+                    (entry.filePath, entry.version, output.Files[$"{served}/{entry.version}/{entry.filePath}"])
+                )
+            );
         StampConfiguration(output, version);
     }
 
     private static void StampConfiguration(ContentOutput output, int version)
     {
         string path = $"{ContentOutput.Installed}/{JsonConfigMgr.AppConfig_FILENAME}";
-        if (
-            output.Files.TryGetValue(path, out byte[]? bytes)
-            && Utf8Text.Decode(bytes) is var text
-            && !PropertiesReader.Load(text).IsExist(AppDataModel.version_key)
-        )
-            output.Files[path] = Encoding.UTF8.GetBytes($"{text}\n{AppDataModel.version_key}:{version}\n");
+        if (!output.Files.TryGetValue(path, out byte[]? bytes))
+            return;
+
+        string text = Utf8Text.Decode(bytes);
+        PropertiesReader settings = PropertiesReader.Load(text);
+        if (!settings.IsExist(AppDataModel.version_key))
+            text = $"{text}\n{AppDataModel.version_key}:{version}\n";
+
+        // The installed client trusts the key that signed its release, and any others that the sources name, such as
+        // the next key while a studio changes its key.
+        string[] keys = (settings.GetString(ReleaseSignature.PublicKeySetting) ?? "").Split(
+            ',',
+            StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+        );
+        if (output.Signer is { PublicKey: var own } && !keys.Contains(own))
+            text = settings.IsExist(ReleaseSignature.PublicKeySetting)
+                ? string.Join(
+                    '\n',
+                    text.Split('\n')
+                        .Select(line =>
+                            line.TrimStart()
+                                .StartsWith(ReleaseSignature.PublicKeySetting + ":", StringComparison.Ordinal)
+                                ? $"{ReleaseSignature.PublicKeySetting}:{string.Join(',', [own, .. keys])}"
+                                : line
+                        )
+                )
+                : $"{text.TrimEnd('\n')}\n{ReleaseSignature.PublicKeySetting}:{own}\n";
+        output.Files[path] = Encoding.UTF8.GetBytes(text);
     }
 }

@@ -228,11 +228,11 @@ public sealed class UrlRequest : Request
             timeoutSeconds
         );
 
-    /// <summary>Ends a running request at once, with a transport error.</summary>
-    public void Abort()
+    /// <summary>Ends a running request at once, with a transport error that says why.</summary>
+    public void Abort(string reason = "Request aborted")
     {
         _abort.Cancel();
-        Finish(new Answer(0, [], "Request aborted"));
+        Finish(new Answer(0, [], reason));
     }
 
     private static UrlRequest Send(

@@ -22,7 +22,7 @@ public sealed partial class DocumentationTests
     private static partial Regex LuaConstant();
 
     [GeneratedRegex(
-        @"(?:AppConfig_Get|\bConfig\.Get)(?:Int|String|Bool|Float|PathWithin)\(\s*(""[^""]*""|[A-Za-z_]\w*)\s*(?:,\s*([^()]*?(?:\([^()]*\))?)\s*)?\)"
+        @"(?:AppConfig_Get|\bConfig\.Get)(?:Int|String|Bool|Float|PathWithin|Installed)\(\s*(""[^""]*""|[A-Za-z_]\w*)\s*(?:,\s*([^()]*?(?:\([^()]*\))?)\s*)?\)"
     )]
     private static partial Regex SettingRead();
 
@@ -190,7 +190,11 @@ public sealed partial class DocumentationTests
                     key = value;
                 else
                     continue; // the key of a method's parameter: the reader itself, or a component's field
-                string given = read.Groups[2].Success ? read.Groups[2].Value.Trim() : "0";
+                // An installed setting has no default of its own: without it, there is none.
+                string given =
+                    read.Groups[2].Success ? read.Groups[2].Value.Trim()
+                    : read.Value.Contains("Installed(") ? "\"\""
+                    : "0";
                 // A path's reader names the folder it must stay within after its default.
                 if (read.Value.Contains("PathWithin("))
                     given = given.Split(',')[0].Trim();

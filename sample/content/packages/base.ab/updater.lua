@@ -30,7 +30,11 @@ local function describe(failure)
     local disk = unwritten()
     if disk then return disk end
     if isUntrusted(failure) then return UNTRUSTED end
-    if failure:find("wrong filesize", 1, true) then
+    if failure:find("the package is not as the studio signed it", 1, true) then
+        return string.format("资源文件 %s 与发行方签名的不符，已拒绝使用，请重试", file)
+    elseif failure:find("the download is too slow", 1, true) then
+        return "资源下载过慢，30 秒内几乎没有进展，请检查网络后重试"
+    elseif failure:find("wrong filesize", 1, true) then
         return string.format("资源文件 %s 大小不符，请重试", file)
     elseif failure:find("crc error", 1, true) then
         return string.format("资源文件 %s 校验失败，请重试", file)
@@ -105,6 +109,10 @@ function Updater.Run(onDone)
             return onFailure(disk)
         elseif failure and isUntrusted(failure) then
             return onFailure(UNTRUSTED)
+        elseif failure and failure:find("the update list is not signed by the studio", 1, true) then
+            return onFailure("更新服务器上的资源列表未经发行方签名或已被改动，已拒绝使用，请稍后重试")
+        elseif failure and failure:find("the download is too slow", 1, true) then
+            return onFailure("资源列表下载过慢，30 秒内几乎没有进展，请检查网络后重试")
         elseif failure and failure:find("the update list is damaged", 1, true) then
             return onFailure("更新服务器上的资源列表已损坏，请稍后重试")
         elseif failure then

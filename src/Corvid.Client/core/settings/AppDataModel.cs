@@ -52,6 +52,13 @@ public static class AppDataModel
     public static string? AppConfig_GetOrigin(string key) => Config.OriginOf(key);
 
     /// <summary>
+    /// A setting as the installed settings give it, or null where they do not: the writable copy can be changed by anyone
+    /// who can write the data folder, and neither changes nor removes it.
+    /// </summary>
+    public static string? AppConfig_GetInstalled(string key) =>
+        IsFromWritableCopy(key) ? Config.ReplacedValueOf(key) : Config.GetString(key, null);
+
+    /// <summary>
     /// A setting that names a file or a folder, counted from <paramref name="folder"/> when
     /// <paramref name="isRelative"/> and as it stands otherwise, or null for none. The writable copy of
     /// the settings can be changed by anyone who can write the data folder, so a path of its that leads out of the

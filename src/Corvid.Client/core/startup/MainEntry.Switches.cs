@@ -19,6 +19,12 @@ public sealed partial class MainEntry
         UpdateDefines.UpdateLogFile = AppConfig_GetBool("updateManager.updateLogFile", false);
         UpdateDefines.logWWWOnGUI = AppConfig_GetBool("updateManager.logWWWOnGUI", false);
         UpdateDefines.DownloadIdleTimeout = AppConfig_GetFloat("updateManager.idleTimeout", 15f);
+        UpdateDefines.LeastBytesPerWindow = AppConfig_GetInt(
+            "updateManager.leastBytesIn30s",
+            UpdateDefines.DefaultLeastBytesPerWindow
+        );
+        // The same key as ReleaseSignature.PublicKeySetting, named here as every setting that is read is.
+        ReleaseSignature.Trust(AppConfig_GetInstalled("update.publicKey"));
         GameLogger.supportToastLog = Lua.UIManager.supportToastLog = AppConfig_GetBool("supportToastLog", false);
         ReleaseAssetController.supportToastLog = AppConfig_GetBool("supportToastLog.releaseAsset", false);
         MapLoader.EnableLog = AppConfig_GetBool("MapLoader.enableLog", false);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Common;
 
@@ -73,6 +74,60 @@ public static class UpdateDefines
     /// within <see cref="downloadAssetbundleTimeout"/>; 0 is no limit.
     /// </summary>
     public static float DownloadIdleTimeout { get; set; } = 15f;
+
+    /// <summary>
+    /// The fewest bytes that a package file or the update list must have moved in the last
+    /// <see cref="PaceWindowSeconds"/> of the engine's clock, or it fails; far below what a slow mobile link moves. Time
+    /// limits that are switched off leave it in force.
+    /// </summary>
+    public static long LeastBytesPerWindow { get; set; } = DefaultLeastBytesPerWindow;
+
+    public const int DefaultLeastBytesPerWindow = 16 << 10;
+
+    public const float PaceWindowSeconds = 30f;
+
+    /// <summary>How the error of a download that fell below <see cref="LeastBytesPerWindow"/> begins.</summary>
+    public const string TooSlowError = "the download is too slow";
+
+    /// <summary>
+    /// Waits for a download, and ends it with <see cref="TooSlowError"/> once it has moved less than
+    /// <see cref="LeastBytesPerWindow"/> in the last <see cref="PaceWindowSeconds"/>.
+    /// </summary>
+    public static IEnumerator WaitWhileMoving(UrlRequest request)
+    {
+        long floor = LeastBytesPerWindow > 0 ? LeastBytesPerWindow : DefaultLeastBytesPerWindow;
+        // A mark a second at most; the bytes at the newest mark that is a whole window old are what the download has
+        // moved from. The marks are a ring, as this runs in every frame of a download.
+        var marks = new (float Time, long Bytes)[(int)PaceWindowSeconds + 2];
+        int oldest = 0;
+        int count = 0;
+        float start = Time.Unscaled;
+        while (!request.IsDone)
+        {
+            float now = Time.Unscaled;
+            long received = request.ReceivedBytes;
+            if (count == 0 || now - marks[(oldest + count - 1) % marks.Length].Time >= 1f)
+            {
+                if (count == marks.Length)
+                    (oldest, count) = ((oldest + 1) % marks.Length, count - 1);
+                marks[(oldest + count++) % marks.Length] = (now, received);
+            }
+            while (count > 1 && now - marks[(oldest + 1) % marks.Length].Time >= PaceWindowSeconds)
+                (oldest, count) = ((oldest + 1) % marks.Length, count - 1);
+
+            long moved = received - marks[oldest].Bytes;
+            if (now - start >= PaceWindowSeconds && moved < floor)
+            {
+                request.Abort(
+                    FormattableString.Invariant(
+                        $"{TooSlowError}: {moved} bytes came in the last {PaceWindowSeconds} s, fewer than {floor}"
+                    )
+                );
+                yield break;
+            }
+            yield return null;
+        }
+    }
 
     /// <summary>Only status 200 counts as success.</summary>
     public static bool IsCorvidWebRequestFinishOK(UrlRequest www, string url, [NotNullWhen(false)] out string? error)

@@ -59,7 +59,7 @@ public sealed partial class WWWLoader
                 dlc_info.fileSize + 1
             );
             logger.StartWWWLog(fetch, dlc_info);
-            yield return fetch;
+            yield return UpdateDefines.WaitWhileMoving(fetch);
 
             logger.FinishWWWLog(fetch, dlc_info);
             if (fetch.SaveFault is { } fault)
@@ -71,9 +71,17 @@ public sealed partial class WWWLoader
             {
                 CheckFileSize(fetch.ReceivedBytes);
             }
-            else if (
-                UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.ReceivedBytes)
-            )
+            else if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error))
+            {
+                // Nothing of a package is kept before the studio's signature vouches for it, which also says more
+                // than a wrong size; it is hashed on a worker.
+                Task<string?> signed = Task.Run(UpdateManager.Instance.CheckSignedPackage(dlc_info, downloaded));
+                while (!signed.IsCompleted)
+                    yield return null;
+                if ((_error = signed.Result) is not null)
+                    EngineLog.Warning($"{dlc_info.filePath}: {_error}");
+            }
+            if (_error is null && fetch.Error is null && fetch.SaveFault is null && CheckFileSize(fetch.ReceivedBytes))
             {
                 FileWriteThread.FileWriteRequest write = s_fileWriteThread.WriteDownloadedFile(
                     target,

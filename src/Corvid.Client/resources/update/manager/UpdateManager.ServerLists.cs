@@ -13,6 +13,9 @@ public sealed partial class UpdateManager
     public static string AbsoluteServerABInfoFileExternal =>
         GamePath.WritableAssetBundlePath + UpdateDefines.server_filename;
 
+    /// <summary>The signature of the kept list, beside it.</summary>
+    public static string AbsoluteSignatureFile => GamePath.WritableAssetBundlePath + ReleaseSignature.FileName;
+
     // A path, four 32-bit and two 64-bit numbers.
     private const int SmallestEntry = 29;
 
@@ -132,6 +135,8 @@ public sealed partial class UpdateManager
 
     public void MemoryCopy_ServerAssetBundleListExternal_from_Internal()
     {
+        // The installed list came with the program, and vouches for no download.
+        m_Signature = null;
         m_ServerAssetBundleListExternal = [.. m_ServerAssetBundleListInternal];
         m_ServerAssetBundleLookupExternal = new Dictionary<string, AssetBundleInfo>(m_ServerAssetBundleLookupInternal);
         AppDataModel.SetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY, 1);
@@ -144,15 +149,40 @@ public sealed partial class UpdateManager
     /// <summary>How the error that a refused list gives its callback begins; the reason follows.</summary>
     public const string DamagedListError = "the update list is damaged";
 
+    /// <inheritdoc cref="OnDownloadFileListManifest(byte[], byte[], Action{string, int})"/>
+    public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback) =>
+        OnDownloadFileListManifest(bytes, null, callback);
+
     /// <summary>
     /// Takes a list into use once it has been read whole and stored; otherwise the old one stays. A list that cannot be
     /// read gives an error that begins with <see cref="DamagedListError"/>; one that cannot be stored is noted for the
-    /// scripts by <see cref="WritableFolder.Note"/>.
+    /// scripts by <see cref="WritableFolder.Note"/>. Where the installed settings name the studio's key, a list that
+    /// <paramref name="signature"/> does not vouch for gives one that begins with
+    /// <see cref="ReleaseSignature.RefusedListError"/>, and nothing of it is kept.
     /// </summary>
-    public void OnDownloadFileListManifest(byte[] bytes, Action<string?, int> callback)
+    public void OnDownloadFileListManifest(byte[] bytes, byte[]? signature, Action<string?, int> callback)
     {
         EngineLog.Info("OnDownloadFileListManifest");
-        var previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
+        var previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature);
+        ReleaseSignature? signed = null;
+        if (ReleaseSignature.IsRequired)
+        {
+            try
+            {
+                signed = ReleaseSignature.Check(signature, bytes);
+                if (m_Signature is { } current && signed.Revision < current.Revision)
+                    throw new InvalidDataException(
+                        $"its revision {signed.Revision} is older than the {current.Revision} in use"
+                    );
+            }
+            catch (InvalidDataException error)
+            {
+                EngineLog.Warning($"{ReleaseSignature.RefusedListError}: {error.Message}");
+                callback($"{ReleaseSignature.RefusedListError}: {error.Message}", -1);
+                return;
+            }
+        }
+
         int top;
         List<AssetBundleInfo> list;
         Dictionary<string, AssetBundleInfo> lookup;
@@ -169,14 +199,17 @@ public sealed partial class UpdateManager
 
         try
         {
-            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (list, lookup);
+            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature) = (list, lookup, signed);
+            // The signature goes first: a list stored without its own is refused at the next start, not trusted.
+            if (signature is not null && signed is not null)
+                FileHelper.SaveBytes(AbsoluteSignatureFile, signature);
             WriteExternalAssetbundleInfoList(bytes);
-            previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal);
+            previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature);
             callback(null, top);
         }
         catch (Exception error)
         {
-            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = previous;
+            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature) = previous;
             if (WritableFolder.IsWriteFault(error))
                 WritableFolder.Note(error);
             callback(error.ToString(), -1);
@@ -202,12 +235,24 @@ public sealed partial class UpdateManager
     {
         if (!File.Exists(AbsoluteServerABInfoFileExternal))
             return false;
+        // A list kept without a signature is the install's copy of its own, or one from before the studio had a key:
+        // the installed list stands in for it.
+        if (ReleaseSignature.IsRequired && !File.Exists(AbsoluteSignatureFile))
+            return false;
 
         try
         {
             EngineLog.Info("ReadResourceInfoListExternal");
-            ReadAssetbundleInfoList(File.ReadAllBytes(AbsoluteServerABInfoFileExternal), out var list, out var lookup);
-            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal) = (list, lookup);
+            byte[] bytes = File.ReadAllBytes(AbsoluteServerABInfoFileExternal);
+            // The kept list is checked again, since its signature is what vouches for the packages fetched by it.
+            ReleaseSignature? signed = ReleaseSignature.IsRequired
+                ? ReleaseSignature.Check(
+                    File.Exists(AbsoluteSignatureFile) ? File.ReadAllBytes(AbsoluteSignatureFile) : null,
+                    bytes
+                )
+                : null;
+            ReadAssetbundleInfoList(bytes, out var list, out var lookup);
+            (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature) = (list, lookup, signed);
             return true;
         }
         catch (Exception error) when (IsFileFault(error))
@@ -215,6 +260,7 @@ public sealed partial class UpdateManager
             EngineLog.Warning(error.Message);
             EngineLog.Error("ReadResourceInfoListExternal Failed try to load from Internal");
             File.Delete(AbsoluteServerABInfoFileExternal);
+            File.Delete(AbsoluteSignatureFile);
             return false;
         }
     }
@@ -227,10 +273,31 @@ public sealed partial class UpdateManager
             UpdateDefines.DownloadIdleTimeout,
             UpdateDefines.LongestUpdateListBytes
         );
-        yield return fetch;
+        yield return UpdateDefines.WaitWhileMoving(fetch);
         if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out string? error))
         {
-            OnDownloadFileListManifest(fetch.Bytes, callback);
+            byte[]? signature = null;
+            if (ReleaseSignature.IsRequired)
+            {
+                // The signature lies beside the list; one that is missing or cut short leaves the list unsigned.
+                string signatureUrl = url[..(url.LastIndexOf('/') + 1)] + ReleaseSignature.FileName;
+                UrlRequest signed = UrlRequest.Get(
+                    signatureUrl,
+                    UpdateDefines.downloadAssetbundleTimeout,
+                    UpdateDefines.DownloadIdleTimeout,
+                    ReleaseSignature.LongestBytes
+                );
+                yield return UpdateDefines.WaitWhileMoving(signed);
+                if (UpdateDefines.IsCorvidWebRequestFinishOK(signed, signatureUrl, out string? unsigned))
+                    signature = signed.Bytes;
+                else if (signed.Status != 404 && !signed.IsTooLong)
+                {
+                    EngineLog.Warning($"The update list's signature {signatureUrl} could not be fetched: {unsigned}");
+                    callback(unsigned, -1);
+                    yield break;
+                }
+            }
+            OnDownloadFileListManifest(fetch.Bytes, signature, callback);
         }
         else if (fetch.IsTooLong)
         {

@@ -24,6 +24,9 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     private IReadOnlyDictionary<string, AssetBundleInfo> m_ServerAssetBundleLookupInternal =
         new Dictionary<string, AssetBundleInfo>();
 
+    // What vouches for the current list and for the packages fetched by it; null for an unsigned or installed list.
+    private ReleaseSignature? m_Signature;
+
     private string m_CDNURL = "";
     private string[] m_rebootAssetBundleList = [];
     private bool mIsNeedReboot;
@@ -44,6 +47,21 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     public bool HasCDNBaseURL => m_CDNURL.Length > 0;
 
     public string MakeDownloadURL(AssetBundleInfo entry) => $"{m_CDNURL}/{entry.version}/{entry.filePath}";
+
+    /// <summary>
+    /// Why a downloaded package, at <paramref name="path"/> beside its target, may not be kept; null when it may. Where
+    /// the installed settings name the studio's key, only a package that the current list's signature vouches for may.
+    /// It reads the whole file, so it is called off the main thread.
+    /// </summary>
+    public Func<string?> CheckSignedPackage(AssetBundleInfo entry, string path)
+    {
+        if (!ReleaseSignature.IsRequired)
+            return static () => null;
+        ReleaseSignature? signed = m_Signature;
+        return signed is null
+            ? () => $"{ReleaseSignature.RefusedPackageError}: no signed update list is in hand"
+            : () => signed.FaultOf(entry, path);
+    }
 
     /// <summary>Null for a file that the current list lacks.</summary>
     public string? GetDownloadURL(string fileName) =>
