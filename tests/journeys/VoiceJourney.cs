@@ -112,6 +112,8 @@ public sealed class VoiceJourney : SampleJourney
 
     private static float MusicVolume => SoundManager.Instance.GetVolume((int)SoundGroupType.eMusic);
 
+    private static float MusicLoudness => SoundManager.Instance.GetLoudness((int)SoundGroupType.eMusic);
+
     /// <summary>Holds the speak button while the microphone hears the tone.</summary>
     private void Speak(float seconds)
     {
@@ -196,7 +198,7 @@ public sealed class VoiceJourney : SampleJourney
         AudioClip heard = VoiceMessages.GetEngine().PlayingClip!;
         Assert.Equal(length, heard.Length, 0.01f);
         Assert.InRange(Rises(heard) / heard.Length, Hertz * 0.97f, Hertz * 1.03f);
-        Assert.Equal(0.2f, MusicVolume);
+        Assert.Equal((1f, 0.2f), (MusicVolume, MusicLoudness));
         WaitUntil(() => !VoiceChatCompoment.IsPlaying);
         Assert.Equal(1f, MusicVolume);
     }

@@ -198,6 +198,31 @@ public sealed class ChatStoreTests : EngineTest
         Assert.Empty(new PrivateChatStore(Me).ReadConversation(11));
     }
 
+    // The store is read straight after the deletion, as a game that is killed there would leave it.
+    [Theory]
+    [InlineData(false, new uint[] { 12 })]
+    [InlineData(true, new uint[0])]
+    public void ADeletionIsInTheStoreBeforeTheGameIsLeft(bool deletesAll, uint[] contactsLeft)
+    {
+        _chat.LoadLocalPricateChatMsg(Me);
+        foreach (uint partner in (uint[])[11, 12])
+        {
+            ChatInterface.AddNewReceiver(Line(partner, "你好"));
+            _chat.HandelChatPrivateMessage(Line(partner, "你好"), false, null);
+        }
+        _chat.ClearMChatPrivateMessageLookup();
+        _chat.LoadLocalPricateChatMsg(Me);
+
+        var window = new GameObject("UIChatWindow").AddComponent<ChatWindow>();
+        if (deletesAll)
+            window.ClearAllLianXiRen();
+        else
+            window.DeleteChat(11);
+        var store = new PrivateChatStore(Me);
+        Assert.Equal(contactsLeft, store.ReadContacts().ConvertAll(contact => contact.ActorId));
+        Assert.Equal(contactsLeft, store.ListPartners());
+    }
+
     [Fact]
     public void WhatThePlayerWroteToSomeoneWhoNeverAnsweredIsThereAfterTheNextLogin()
     {

@@ -1,6 +1,7 @@
 using CorvidEngine.Animation;
 using CorvidEngine.Particles;
 using CorvidEngine.Rendering;
+using CorvidEngine.UI;
 using Framework;
 using GameEffects;
 using GameLogic;
@@ -466,6 +467,40 @@ public sealed class EffectLifeTests : EffectTest
         creature.Transform.Position = Vector3.Right * 9f;
         Assert.Empty(Live(Endless));
         Assert.Equal((5f, 3f), (Live(Hit)[0].Transform.Position.X, Live(OtherHit)[0].Transform.Position.X));
+    }
+
+    // However a panel sorted it, the pooled asset draws among the world's effects at its next use as its template has it.
+    [Theory]
+    [InlineData("sorted")]
+    [InlineData("sorted and scaled")]
+    [InlineData("in the hierarchy")]
+    public void AnEffectPlayedInAPanelComesBackToTheWorldSortedAsItsTemplate(string how)
+    {
+        var root = new GameObject("interface");
+        Canvas canvas = root.AddComponent<Canvas>();
+        (canvas.SortingOrder, canvas.SortingLayerName) = (500, "UI");
+        SortOrderedRenderAgent.SetRoot(root);
+        Transform panel = new GameObject("panel").Transform;
+        panel.SetParent(root.Transform);
+        int handle = how switch
+        {
+            "sorted" => EffectInterface.PlayEffect_UIEX(Endless, panel, "UI", 500),
+            "sorted and scaled" => EffectInterface.PlayEffect_UI_Scale_EX(Endless, panel, 2f, "UI", 500),
+            _ => EffectInterface.PlayEffect_UI(Endless, panel, 1f),
+        };
+        Assert.True(Effects.FindEffect(handle, out EffectObjectBase? played));
+        StepUntil(() => ((EffectObject)played!).ParSysCtrl is not null, secondsEach: 0f);
+        StepFrames(2);
+        ParticleSystemController asset = ((EffectObject)played!).ParSysCtrl!;
+        Renderer renderer = asset.GetComponentInChildren<Renderer>()!;
+        Assert.Equal("UI", renderer.SortingLayerName);
+        Assert.True(renderer.SortingOrder >= 500);
+
+        played.DestroyEffect();
+        EffectObject again = PlayLoaded(Endless);
+        StepFrames(2);
+        Assert.Same(asset, again.ParSysCtrl);
+        Assert.Equal((SortingLayers.Default, 0), (renderer.SortingLayerName, renderer.SortingOrder));
     }
 
     [Fact]

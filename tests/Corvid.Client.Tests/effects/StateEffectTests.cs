@@ -136,6 +136,30 @@ public sealed class StateEffectTests : EffectTest
         Assert.True(aura.Enabled);
     }
 
+    // The aura's asset is still on its way when the mask comes, and arrives hidden.
+    [Fact]
+    public void An_aura_masked_before_its_asset_arrives_comes_hidden_and_shows_when_the_mask_ends()
+    {
+        Start(1, new() { effect = "any/2" });
+        Start(
+            2,
+            new()
+            {
+                effect = "own/6",
+                maskSlots = [0],
+                maskExceptSelf = true,
+            }
+        );
+        Assert.Null(Live(Endless)[0].ParSysCtrl);
+        StepUntil(() => Live(Endless) is [{ ParSysCtrl: not null }]);
+        Renderer aura = Live(Endless)[0].GetComponentInChildren<Renderer>()!;
+        Assert.False(aura.Enabled);
+
+        States.EndBuff(2);
+        Step();
+        Assert.True(aura.Enabled);
+    }
+
     [Fact]
     public void A_buffs_shader_refuses_fades_and_leaves_nothing_behind()
     {

@@ -287,6 +287,52 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.Equal(mapFog, RenderSettings.Fog);
     }
 
+    // A figure holds the fog off while the map's own fog is set, to the value the figure forces or the other; when the
+    // figure closes, what was set is what shows, whoever set it.
+    [Theory]
+    [InlineData("scene", false)]
+    [InlineData("scene", true)]
+    [InlineData("map settings", false)]
+    [InlineData("map settings", true)]
+    [InlineData("script", false)]
+    [InlineData("script", true)]
+    [InlineData("fog override", false)]
+    [InlineData("fog override", true)]
+    public void TheMapsFogSetUnderAFigureIsTheOneItGivesBack(string writer, bool fog)
+    {
+        RenderSettings.Fog = !fog;
+        var figure = new GameObject("figure").AddComponent<UIActor>();
+        figure.DisableSceneCamera();
+        switch (writer)
+        {
+            case "scene":
+                var lighting = new GameObject("next map").AddComponent<SceneLighting>();
+                lighting.Fog = fog;
+                lighting.Apply();
+                // The new map's scene sets the fog itself, and the figure covers that map as well once it has loaded.
+                figure.OnMessageMapLoadFinish(null);
+                break;
+            case "map settings":
+                var settings = new GameObject("map").AddComponent<TerraSupport.TerraMapSettings>();
+                settings.fogSettings = new TerraSupport.TerraMapSettings.TerraFogSettings { fog = fog };
+                settings.ResetFogSettings();
+                break;
+            case "script":
+                UIActorScene.SetSceneFogActive(fog);
+                break;
+            default:
+                var scene = new GameObject("override");
+                scene.SetActive(false);
+                scene.AddComponent<RuntimeRenderSettings>().enableFog = fog;
+                scene.SetActive(true);
+                break;
+        }
+        Assert.False(RenderSettings.Fog);
+
+        figure.EnableSceneCamera();
+        Assert.Equal(fog, RenderSettings.Fog);
+    }
+
     // A stage that holds the screen from under the map's main camera.
     private static MovieStage ShownStage()
     {

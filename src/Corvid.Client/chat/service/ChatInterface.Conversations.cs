@@ -148,8 +148,11 @@ public sealed partial class ChatInterface
         mLianXiRenList.Remove(partner);
         if (mChatPrivateMessageLookup.Remove(partner, out RefList<ChatMessageBase>? conversation))
             conversation.Clear();
-        if (m_MainPlayerID != 0)
-            Store.DeleteConversation(partner);
+        if (m_MainPlayerID == 0)
+            return;
+        // Both files change at once, so that a game that ends without leaving cannot bring the partner back.
+        Store.DeleteConversation(partner);
+        Store.WriteContacts(mLianXiRenList.Values);
     }
 
     public void ForgetPartner() => (actorId, actorName, CurrentPrivateChatTarget) = (0, "", null);

@@ -15,6 +15,8 @@ public sealed class VoiceChatCompoment : Behaviour
     private const int UploadTimeout = 8000;
     private const int TranslateTimeout = 6000;
     private const int DownloadTimeout = 60000;
+
+    // A share of the music volume that the player set, so that a muted track stays muted.
     private const float MusicWhilePlaying = 0.2f;
 
     private static Action<string>? _errHandler;
@@ -149,10 +151,11 @@ public sealed class VoiceChatCompoment : Behaviour
             IsPlaying = false;
             return;
         }
-        SetMusicVolume(MusicWhilePlaying);
+        LowerMusic(MusicWhilePlaying);
         float seconds = m_voiceengine.PlayingClip.OrNull()?.Length ?? 0f;
+        float music = SoundManager.hasInstance ? SoundManager.Instance.GetLoudness((int)SoundGroupType.eMusic) : 1f;
         DBG(
-            $"playing {seconds.ToString("F1", CultureInfo.InvariantCulture)} s, with the music at {MusicWhilePlaying.ToString(CultureInfo.InvariantCulture)}"
+            $"playing {seconds.ToString("F1", CultureInfo.InvariantCulture)} s, with the music at {music.ToString(CultureInfo.InvariantCulture)}"
         );
     }
 
@@ -162,7 +165,7 @@ public sealed class VoiceChatCompoment : Behaviour
         if (m_voiceengine is not { } engine)
             return;
         engine.StopPlayFile();
-        SetMusicVolume(1f);
+        LowerMusic(1f);
     }
 
     public static void DBG(string text) => EngineLog.Info("VOICECHAT_DBG:" + text);
@@ -228,10 +231,11 @@ public sealed class VoiceChatCompoment : Behaviour
 
     private static void Report(string text) => _errHandler?.Invoke(text);
 
-    private static void SetMusicVolume(float volume)
+    // The player's own music volume is left as it is, and holds again once the share is back at 1.
+    private static void LowerMusic(float share)
     {
         if (SoundManager.hasInstance)
-            SoundManager.Instance.SetVolume((int)SoundGroupType.eMusic, volume);
+            SoundManager.Instance.SetShare((int)SoundGroupType.eMusic, share);
     }
 
     private static void OnApplyKey(int code) => ApplyKeySuccess = code == VoiceCode.KeyGranted;
@@ -274,7 +278,7 @@ public sealed class VoiceChatCompoment : Behaviour
     private static void OnPlayed(int code, string filePath)
     {
         IsPlaying = false;
-        SetMusicVolume(1f);
+        LowerMusic(1f);
         if (code != VoiceCode.Played)
             Report("播放结束错误");
     }

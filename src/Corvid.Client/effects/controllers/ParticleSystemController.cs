@@ -30,6 +30,9 @@ public abstract class ParticleSystemController : Behaviour
     private bool mResetSort;
     private string mSortingLayerName = "";
     private int mSortingOrder;
+
+    // The renderers' sorting as the template gives it, kept when the asset first arrives, for each next use of it.
+    private (Renderer Renderer, string Layer, int Order)[]? _authoredSorting;
     private TrailRenderer[]? m_TrailRenderers;
     private OnParticleSystemGotoSleep? m_SleepHandler;
     private float? _authoredLifetime;
@@ -93,10 +96,20 @@ public abstract class ParticleSystemController : Behaviour
     public void ResetSortInfo(string sortLayerName, int sortOrder) =>
         (mSortingLayerName, mSortingOrder, mResetSort) = (sortLayerName, sortOrder, true);
 
+    /// <summary>
+    /// Keeps the renderers' sorting as the template gives it, once, before any use sorts them into a panel; each
+    /// recycling gives it back.
+    /// </summary>
+    public void KeepAuthoredSorting() =>
+        _authoredSorting ??= Array.ConvertAll(GetComponentsInChildren<Renderer>(includeInactive: true), each =>
+            (each, each.SortingLayerName, each.SortingOrder)
+        );
+
     public void OnRecycle()
     {
         (m_hasAwake, m_SleepHandler) = (AwakeState.eNone, null);
         (Lifetime, _authoredLifetime) = (_authoredLifetime ?? Lifetime, null);
+        RestoreSorting();
         KillAllCoroutines();
         ClearTrails();
     }
@@ -166,8 +179,20 @@ public abstract class ParticleSystemController : Behaviour
         if (!mResetSort)
             return;
 
+        KeepAuthoredSorting();
         foreach (Renderer renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
             (renderer.SortingLayerName, renderer.SortingOrder) = (mSortingLayerName, mSortingOrder);
+    }
+
+    // An effect sorted into a panel draws among the world's effects at its next use, as its template has it.
+    private void RestoreSorting()
+    {
+        (mResetSort, mSortingLayerName, mSortingOrder) = (false, "", 0);
+        foreach ((Renderer renderer, string layer, int order) in _authoredSorting ?? [])
+        {
+            if (renderer.IsAlive())
+                (renderer.SortingLayerName, renderer.SortingOrder) = (layer, order);
+        }
     }
 
     private void ClearTrails()

@@ -81,6 +81,7 @@ public sealed partial class EffectObject
     public void InitialLoadedAsset(Transform asset)
     {
         asset.SetParent(Transform, keepWorldPose: false);
+        HideArrivedAsset();
         mEffectInfo?.Place(asset);
         _mAnimator = asset.GetComponent<Animator>();
         ParSysCtrl = asset.GetComponent<ParticleSystemController>();
@@ -89,6 +90,7 @@ public sealed partial class EffectObject
             DestroyEffect();
             return;
         }
+        controller.KeepAuthoredSorting();
         if (particleLifeEndEventType == eParticleLifeEndEvent.eDestroy && IsEffectDead())
             return;
 

@@ -6,7 +6,10 @@ namespace GameEffects;
 /// <summary>One live effect of the <see cref="GameEffectMgr"/>. Others reach it by its handle or its weak pointer.</summary>
 public abstract class EffectObjectBase : Behaviour
 {
+    private static readonly List<Renderer> s_found = [];
+
     private readonly List<Renderer> _hiddenRenderers = [];
+    private bool _isHidden;
 
     private EffectPtr _mWeakPtr = EffectPtr.emptyptr;
     private bool mResetSort;
@@ -95,15 +98,28 @@ public abstract class EffectObjectBase : Behaviour
     /// <summary>It reaches the asset's renderers when they wake.</summary>
     public void SetSortOrder(string sortLayerName, int sortOrder) => Sorting = (sortLayerName, sortOrder);
 
-    /// <summary>Switches its renderers off, or those on again. They come back at its end too, for the asset's next user.</summary>
+    /// <summary>
+    /// Switches its renderers off, those of an asset that arrives later too, or those that it switched off on again.
+    /// They come back at its end too, for the asset's next user; one that its template keeps off stays off.
+    /// </summary>
     public void SetHidden(bool isHidden)
     {
+        _isHidden = isHidden;
         if (isHidden)
-            GameObject.GetComponentsInChildren(_hiddenRenderers);
+        {
+            HideRenderers();
+            return;
+        }
         foreach (Renderer renderer in _hiddenRenderers)
-            renderer.OrNull()?.Enabled = !isHidden;
-        if (!isHidden)
-            _hiddenRenderers.Clear();
+            renderer.OrNull()?.Enabled = true;
+        _hiddenRenderers.Clear();
+    }
+
+    /// <summary>Hides the renderers of an asset that has just arrived under a hidden effect.</summary>
+    protected void HideArrivedAsset()
+    {
+        if (_isHidden)
+            HideRenderers();
     }
 
     /// <summary>A new object with a new effect component of a kind, which carries the handle.</summary>
@@ -215,6 +231,19 @@ public abstract class EffectObjectBase : Behaviour
     {
         CancelCalls();
         (_mDelaySleepCoroutine, _mSoundDelayCoroutine) = (null, null);
+    }
+
+    private void HideRenderers()
+    {
+        GameObject.GetComponentsInChildren(s_found);
+        foreach (Renderer renderer in s_found)
+        {
+            if (!renderer.Enabled)
+                continue;
+            renderer.Enabled = false;
+            _hiddenRenderers.Add(renderer);
+        }
+        s_found.Clear();
     }
 
     private void SleepAfterDelay()

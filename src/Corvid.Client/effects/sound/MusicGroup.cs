@@ -39,7 +39,7 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
     // Tells the latest request from those before it, and from all that came before a stop.
     private int _request;
 
-    // How far the track is faded in, as a share of the group's volume.
+    // How far the track is faded in, as a share of the group's loudness.
     private float _level;
 
     protected override IEnumerable<AudioSource> Sources => _mBgMusic.IsAlive() ? [_mBgMusic] : [];
@@ -183,6 +183,6 @@ public sealed class MusicGroup(SoundManager manager) : SoundGroupBase(SoundGroup
     private void SetLevel(float level)
     {
         _level = level;
-        _mBgMusic.OrNull()?.Volume = level * Volume;
+        _mBgMusic.OrNull()?.Volume = level * Loudness;
     }
 }

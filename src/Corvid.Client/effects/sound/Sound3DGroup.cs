@@ -12,10 +12,10 @@ public sealed class Sound3DGroup() : SoundGroupBase(SoundGroupType.eSound3D)
 
     protected override IEnumerable<AudioSource> Sources => _mSoundList;
 
-    /// <summary>A source added later starts at the group's mute flag and volume.</summary>
+    /// <summary>A source added later starts at the group's mute flag and loudness.</summary>
     public void AddSceneSound(AudioSource source)
     {
-        (source.Mute, source.Volume) = (IsMute, Volume);
+        (source.Mute, source.Volume) = (IsMute, Loudness);
         _mSoundList.Add(source);
     }
 

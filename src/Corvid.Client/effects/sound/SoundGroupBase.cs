@@ -8,10 +8,17 @@ public abstract class SoundGroupBase(SoundGroupType type)
     protected SoundGroupType _mGroupType = type;
     private bool _mIsMute;
     private float _mVolume = 1f;
+    private float _mShare = 1f;
 
     public SoundGroupType GroupType => _mGroupType;
     public bool IsMute => _mIsMute;
     public float Volume => _mVolume;
+
+    /// <summary>
+    /// What the sources play at: the volume the player set, lowered for a while by whoever must be heard over them. The
+    /// two are kept apart, so that the player's setting is never lost to a lowering, nor a lowering to a new setting.
+    /// </summary>
+    public float Loudness => _mVolume * _mShare;
 
     protected abstract IEnumerable<AudioSource> Sources { get; }
 
@@ -31,7 +38,14 @@ public abstract class SoundGroupBase(SoundGroupType type)
     {
         _mVolume = value;
         foreach (AudioSource source in Sources)
-            source.Volume = value;
+            source.Volume = Loudness;
+    }
+
+    /// <summary>Plays the sources at this share of the volume, from 1 (as set) down to 0.</summary>
+    public void SetShare(float share)
+    {
+        _mShare = Math.Clamp(share, 0f, 1f);
+        SetVolume(_mVolume);
     }
 
     /// <summary>Lets go of what the group has loaded.</summary>

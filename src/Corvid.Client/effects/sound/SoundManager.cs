@@ -105,6 +105,12 @@ public sealed class SoundManager : SharedSingletonBehaviour<SoundManager>
     /// <summary>The group's volume; 1 for a type without a group.</summary>
     public float GetVolume(int soundType) => Group((SoundGroupType)soundType)?.Volume ?? 1f;
 
+    /// <summary>Lowers a group to a share of its volume for a while, and gives it back with 1. The volume stays as set.</summary>
+    public void SetShare(int soundType, float share) => Group((SoundGroupType)soundType)?.SetShare(share);
+
+    /// <summary>What the group plays at now: its volume times its share; 1 for a type without a group.</summary>
+    public float GetLoudness(int soundType) => Group((SoundGroupType)soundType)?.Loudness ?? 1f;
+
     public void AddSceneSound(AudioSource source) => Scene?.AddSceneSound(source);
 
     public void RemoveSceneSound(AudioSource source) => Scene?.RemoveSceneSound(source);

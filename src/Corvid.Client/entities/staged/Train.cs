@@ -68,9 +68,6 @@ public sealed partial class Train : Behaviour
     private bool mSupportTurn;
     private bool mSupportAnimationDir;
 
-    // The fog as it was at boarding; the loans give it back, or what a map set since.
-    private bool mRestoreFog;
-
     private Creature? Passenger => mPassagerPtr is { IsVaildSafe: true } ? mPassager : null;
 
     public void GetOn(Creature passenger)
@@ -102,7 +99,6 @@ public sealed partial class Train : Behaviour
         IsRunning = Enabled = true;
         TakeView(passenger);
         // Rides and 3D displays each lend themselves the fog, and give it back in whatever order they end.
-        mRestoreFog = RenderSettings.Fog;
         SceneRender.FogLoans.Force(this, true);
         MsgDispatcher.SendMessage(GlobalEventType.GAMELOGIC_TRAIN_START);
     }

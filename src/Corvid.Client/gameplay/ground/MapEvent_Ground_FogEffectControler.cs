@@ -87,7 +87,8 @@ public sealed class MapEvent_Ground_FogEffectControler() : MapEventControlerBase
     // Turning back in the middle of a blend goes on from the mirrored point, so that the fog does not jump.
     private void Begin()
     {
-        (RenderSettings.Fog, RenderSettings.FogMode) = (true, FogMode.Linear);
+        SceneRender.FogLoans.SetOwn(true);
+        RenderSettings.FogMode = FogMode.Linear;
         if (executionStatus == ExecutionStatus.Running)
             passTime = duration - passTime;
         else
@@ -98,8 +99,8 @@ public sealed class MapEvent_Ground_FogEffectControler() : MapEventControlerBase
 
     private void Advance()
     {
-        if (!RenderSettings.Fog)
-            RenderSettings.Fog = true;
+        if (!SceneRender.FogLoans.Own)
+            SceneRender.FogLoans.SetOwn(true);
         passTime += Time.Delta;
         if (passTime >= duration)
             executionStatus = ExecutionStatus.Finishing;
@@ -116,7 +117,7 @@ public sealed class MapEvent_Ground_FogEffectControler() : MapEventControlerBase
         (currentFogColor, currentNear, currentFar) = (endFogColor, endNear, endFar);
         Apply();
         if (endWithCloseFog)
-            RenderSettings.Fog = false;
+            SceneRender.FogLoans.SetOwn(false);
         executionStatus = ExecutionStatus.Idle;
     }
 

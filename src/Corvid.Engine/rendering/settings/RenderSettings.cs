@@ -12,6 +12,8 @@ public static class RenderSettings
     private static readonly ShaderProperty FogColorId = "corvid_FogColor";
     private static readonly ShaderProperty FogId = "corvid_Fog";
 
+    private static bool s_fog;
+
     static RenderSettings()
     {
         Reset();
@@ -20,7 +22,21 @@ public static class RenderSettings
 
     public static Color AmbientLight { get; set; }
     public static float AmbientIntensity { get; set; }
-    public static bool Fog { get; set; }
+    public static bool Fog
+    {
+        get => s_fog;
+        set
+        {
+            s_fog = value;
+            FogWrites++;
+        }
+    }
+
+    /// <summary>
+    /// How many times <see cref="Fog"/> has been set, the same value included, so that one who lends the switch to others
+    /// can tell a scene's write from its own.
+    /// </summary>
+    public static int FogWrites { get; private set; }
     public static FogMode FogMode { get; set; }
     public static Color FogColor { get; set; }
     public static float FogStartDistance { get; set; }

@@ -192,22 +192,61 @@ public sealed class VoiceChatTests : VoiceTest
         File.Copy(VoiceChatCompoment.RecordFilePath, recording);
 
         VoiceChatCompoment.StartPlay(recording);
-        Assert.Equal(0.2f, MusicVolume);
+        Assert.Equal(0.2f, MusicLoudness);
         Step(0.2f);
         VoiceChatCompoment.StartPlay(recording);
         Assert.True(VoiceChatCompoment.IsPlaying);
-        Assert.Equal(0.2f, MusicVolume);
+        Assert.Equal(0.2f, MusicLoudness);
         Step(0.4f);
         Assert.True(VoiceChatCompoment.IsPlaying);
         StepUntil(() => !VoiceChatCompoment.IsPlaying);
-        Assert.Equal(1f, MusicVolume);
+        Assert.Equal((1f, 1f), (MusicVolume, MusicLoudness));
         Assert.Empty(Errors);
 
         // Without a device id the open id is the local time to the second and a number below 999.
         Assert.Matches(@"^\d{14}\d{1,3}$", VoiceMessages.GetEngine().OpenId);
     }
 
+    // A message lowers what the player set, not to a level of its own, and gives the player's setting back at its end,
+    // whether it ends by itself or is stopped; a change of the setting while it plays is what comes back.
+    [Theory]
+    [InlineData(1f, 0.2f, null)]
+    [InlineData(0.4f, 0.08f, null)]
+    [InlineData(0f, 0f, null)]
+    [InlineData(0.4f, 0.08f, 0.5f)]
+    public void AMessageLowersTheMusicThePlayerSetAndGivesItBack(float set, float lowered, float? setMeanwhile)
+    {
+        new GameObject("Sound").AddComponent<SoundManager>();
+        SoundManager.Instance.SetVolume((int)SoundGroupType.eMusic, set);
+        StartService();
+        Record(0.5f);
+        string recording = Folder.PathOf("mine.data");
+        File.Copy(VoiceChatCompoment.RecordFilePath, recording);
+
+        VoiceChatCompoment.StartPlay(recording);
+        Assert.Equal((set, lowered), (MusicVolume, MusicLoudness), Near);
+        if (setMeanwhile is { } changed)
+        {
+            SoundManager.Instance.SetVolume((int)SoundGroupType.eMusic, changed);
+            Assert.Equal(changed * 0.2f, MusicLoudness, 0.001f);
+            set = changed;
+        }
+        StepUntil(() => !VoiceChatCompoment.IsPlaying);
+        Assert.Equal((set, set), (MusicVolume, MusicLoudness), Near);
+
+        VoiceChatCompoment.StartPlay(recording);
+        VoiceChatCompoment.StopPlay();
+        Assert.Equal((set, set), (MusicVolume, MusicLoudness), Near);
+        Assert.Empty(Errors);
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create(
+        (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.001f && Math.Abs(a.Item2 - b.Item2) < 0.001f
+    );
+
     private static float MusicVolume => SoundManager.Instance.GetVolume((int)SoundGroupType.eMusic);
+
+    private static float MusicLoudness => SoundManager.Instance.GetLoudness((int)SoundGroupType.eMusic);
 
     /// <summary>Answers every request, once it has all come, with a server error that has a page.</summary>
     private static async Task AnswerWithAnErrorPage(TcpListener listener)

@@ -58,6 +58,30 @@ public sealed class GroundEventTests : HudTest
         Assert.Equal(2, _map._Ground_FogEffectConfig.Count);
     }
 
+    // A fog on the ground is the map's own: under a figure that holds the fog off it stays unseen, and the figure gives
+    // back what the blend left, the fog closed at its end or not.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AGroundFogUnderAFigureShowsWhenTheFigureCloses(bool endWithCloseFog, bool shown)
+    {
+        RenderSettings.Fog = !shown;
+        _map._Ground_FogEffectConfig = [new() { startDistance = 10f }, new() { startDistance = 20f }];
+        var fog = _player.GameObject.AddComponent<MapEvent_Ground_FogEffectControler>();
+        (fog.CheckTime, fog.endWithCloseFog) = (0f, endWithCloseFog);
+        object figure = new();
+        SceneRender.FogLoans.Force(figure, false);
+
+        StandAt(1, frames: 4);
+        Assert.False(RenderSettings.Fog);
+        StandAt(1, frames: 15);
+        Near.Equal(20f, RenderSettings.FogStartDistance);
+        Assert.False(RenderSettings.Fog);
+
+        SceneRender.FogLoans.Release(figure);
+        Assert.Equal(shown, RenderSettings.Fog);
+    }
+
     [Fact]
     public void ACameraEffectIsHiddenASecondAfterItsAreaUnlessThePlayerComesBack()
     {

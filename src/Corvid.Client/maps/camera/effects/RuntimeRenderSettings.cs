@@ -17,30 +17,33 @@ public sealed class RuntimeRenderSettings : Behaviour
     public float defaultFogStartDistance = 30f;
     public float defaultFogEndDistance = 60f;
 
+    // The switch is the map's own setting, kept by the fog's owner, so that a ride or a display holding it keeps it.
     private static (bool IsOn, float Density, Color Color, float Start, float End) Fog
     {
         get =>
             (
-                RenderSettings.Fog,
+                SceneRender.FogLoans.Own,
                 RenderSettings.FogDensity,
                 RenderSettings.FogColor,
                 RenderSettings.FogStartDistance,
                 RenderSettings.FogEndDistance
             );
-        set =>
+        set
+        {
+            SceneRender.FogLoans.SetOwn(value.IsOn);
             (
-                RenderSettings.Fog,
                 RenderSettings.FogDensity,
                 RenderSettings.FogColor,
                 RenderSettings.FogStartDistance,
                 RenderSettings.FogEndDistance
-            ) = value;
+            ) = (value.Density, value.Color, value.Start, value.End);
+        }
     }
 
     protected override void OnEnable()
     {
         (defaultEnableFog, defaultFogDensity, defaultFogColor, defaultFogStartDistance, defaultFogEndDistance) = Fog;
-        RenderSettings.Fog = enableFog;
+        SceneRender.FogLoans.SetOwn(enableFog);
         if (enableFog)
             Fog = (true, fogDensity, fogColor, fogStartDistance, fogEndDistance);
     }

@@ -3,18 +3,31 @@ using CorvidEngine.Rendering;
 namespace SceneRender;
 
 /// <summary>
-/// Lends the scene's fog switch to those who force it on or off for a while, such as a ride or a 3D display: the last
-/// of them still holding it decides, and when the last lets go the map's own setting comes back, whatever order they
-/// end in. A map that sets its fog meanwhile becomes the setting given back.
+/// The one owner of the scene's fog switch. It keeps the map's own setting, and lends the switch to those who force it
+/// on or off for a while, such as a ride, a 3D display or a mirror: the last of them still holding it decides, and when
+/// the last lets go the map's own setting comes back, whatever order they end in. Everything in the client that sets
+/// the fog goes through here; only a scene's own lighting, which the engine applies, writes the switch directly.
 /// </summary>
 public static class FogLoans
 {
     private static readonly List<(object Owner, bool IsOn)> s_loans = [];
     private static bool s_own;
-    private static bool s_lent;
+
+    // The count of the switch's writes right after our own last one; any later write is a scene's.
+    private static int s_writes = -1;
+
+    /// <summary>The map's own fog: the one that shows when nobody holds the switch.</summary>
+    public static bool Own
+    {
+        get
+        {
+            AdoptOutsideChange();
+            return s_own;
+        }
+    }
 
     /// <summary>Whether <paramref name="owner"/> holds the fog.</summary>
-    public static bool IsHeldBy(object owner) => s_loans.FindIndex(loan => loan.Owner == owner) >= 0;
+    public static bool IsHeldBy(object owner) => IndexOf(owner) >= 0;
 
     /// <summary>Forces the fog on or off for <paramref name="owner"/>, replacing what it forced before.</summary>
     public static void Force(object owner, bool isOn)
@@ -33,21 +46,48 @@ public static class FogLoans
             Apply();
     }
 
-    // The fog as the loans left it differs only when someone else, a map's settings, has set it since.
+    /// <summary>
+    /// Sets the map's own fog, as its settings, a script or a fog on the ground do. While someone holds the switch, it
+    /// shows once the last of them has let go.
+    /// </summary>
+    public static void SetOwn(bool isOn)
+    {
+        AdoptOutsideChange();
+        s_own = isOn;
+        Apply();
+    }
+
+    // A scene that loads or becomes the active one sets its fog, which is then the map's, even when it equals what a loan
+    // forces.
     private static void AdoptOutsideChange()
     {
-        if (s_loans.Count == 0 || RenderSettings.Fog != s_lent)
+        if (RenderSettings.FogWrites != s_writes)
             s_own = RenderSettings.Fog;
+    }
+
+    // By index, since a mirror lends itself the fog in every frame.
+    private static int IndexOf(object owner)
+    {
+        for (int index = 0; index < s_loans.Count; index++)
+        {
+            if (s_loans[index].Owner == owner)
+                return index;
+        }
+        return -1;
     }
 
     private static bool Drop(object owner)
     {
-        int index = s_loans.FindIndex(loan => loan.Owner == owner);
+        int index = IndexOf(owner);
         if (index < 0)
             return false;
         s_loans.RemoveAt(index);
         return true;
     }
 
-    private static void Apply() => RenderSettings.Fog = s_lent = s_loans.Count > 0 ? s_loans[^1].IsOn : s_own;
+    private static void Apply()
+    {
+        RenderSettings.Fog = s_loans.Count > 0 ? s_loans[^1].IsOn : s_own;
+        s_writes = RenderSettings.FogWrites;
+    }
 }

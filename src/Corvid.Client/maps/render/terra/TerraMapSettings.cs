@@ -1,5 +1,6 @@
 using System.Collections;
 using CorvidEngine.Rendering;
+using SceneRender;
 
 namespace TerraSupport;
 
@@ -105,7 +106,7 @@ public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
 
         fogSettings = new TerraFogSettings
         {
-            fog = RenderSettings.Fog,
+            fog = FogLoans.Own,
             fogMode = RenderSettings.FogMode,
             fogColor = RenderSettings.FogColor,
             fogDensity = RenderSettings.FogDensity,
@@ -117,13 +118,14 @@ public sealed class TerraMapSettings : TerraRendererSortingOrderBehavior
     /// <summary>Brings back the recorded fog, all but its distances.</summary>
     public void ResetFogSettings()
     {
-        if (fogSettings is { } kept)
-            (RenderSettings.Fog, RenderSettings.FogMode, RenderSettings.FogColor, RenderSettings.FogDensity) = (
-                kept.fog,
-                kept.fogMode,
-                kept.fogColor,
-                kept.fogDensity
-            );
+        if (fogSettings is not { } kept)
+            return;
+        FogLoans.SetOwn(kept.fog);
+        (RenderSettings.FogMode, RenderSettings.FogColor, RenderSettings.FogDensity) = (
+            kept.fogMode,
+            kept.fogColor,
+            kept.fogDensity
+        );
     }
 
     /// <summary>The map's render settings come with its scene, so there is nothing to apply.</summary>

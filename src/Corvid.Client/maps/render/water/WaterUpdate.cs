@@ -17,9 +17,6 @@ public sealed class WaterUpdate : Behaviour, IWater
     private RenderTexture? m_ReflectionTexture;
     private int m_OldReflectionTextureSize;
 
-    /// <summary>The scene's fog, put back once the reflection is drawn.</summary>
-    private bool fog;
-
     /// <summary>The best mode that the device allows, found again before each reflection.</summary>
     private WaterMode m_HardwareWaterSupport = WaterMode.Reflective;
 
@@ -79,15 +76,16 @@ public sealed class WaterUpdate : Behaviour, IWater
         mirror.TargetTexture = m_ReflectionTexture;
         PlanarReflection.Pose(mirror, viewer, Transform.Position, Transform.Up, m_ClipPlaneOffset);
 
-        fog = RenderSettings.Fog;
-        (s_InsideWater, RenderSettings.Fog) = (true, false);
+        s_InsideWater = true;
+        SceneRender.FogLoans.Force(this, false);
         try
         {
             mirror.Render();
         }
         finally
         {
-            (s_InsideWater, RenderSettings.Fog) = (false, fog);
+            s_InsideWater = false;
+            SceneRender.FogLoans.Release(this);
         }
         return m_ReflectionTexture;
     }

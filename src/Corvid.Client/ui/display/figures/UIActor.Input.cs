@@ -12,8 +12,6 @@ public sealed partial class UIActor
 {
     private bool _isUIModel;
 
-    // The fog that it found when it covered the map; the loans give it back, or what a map set since.
-    private bool _enableFog;
     private bool _enableSimpleTab;
     private bool _enableDoubleTab;
     private bool _sceneCameraEnable = true;
@@ -75,8 +73,7 @@ public sealed partial class UIActor
     {
         _sceneCameraEnable = false;
         SwitchScene(false);
-        if (!SceneRender.FogLoans.IsHeldBy(this))
-            _enableFog = RenderSettings.Fog;
+        // The fog keeps the map's own setting, which comes back when the last who holds it off lets go.
         SceneRender.FogLoans.Force(this, false);
     }
 
@@ -85,7 +82,6 @@ public sealed partial class UIActor
         _sceneCameraEnable = true;
         SwitchScene(true);
         SceneRender.FogLoans.Release(this);
-        _enableFog = false;
     }
 
     /// <summary>A new map brings its camera back, so a figure that keeps the scene's view off turns it off again.</summary>

@@ -77,7 +77,7 @@ public sealed partial class UIActorScene : Behaviour
     /// <summary>Has no effect, since the renderer has only one path; scripts may call it.</summary>
     public static void SetRenderingType(int rendingtype = 0) { }
 
-    public static void SetSceneFogActive(bool bShow) => RenderSettings.Fog = bShow;
+    public static void SetSceneFogActive(bool bShow) => SceneRender.FogLoans.SetOwn(bShow);
 
     public static void EnableHighEffectModel(bool enable) => CustomShaders.ShaderHelper.EnableHighEffectModel(enable);
 
