@@ -13,6 +13,14 @@ public static class FogLoans
     private static bool s_own;
     private static bool s_lent;
 
+    // A run of the engine starts with no loans, whatever the last one left behind.
+    static FogLoans() =>
+        Engine.Stopped += static () =>
+        {
+            s_loans.Clear();
+            (s_own, s_lent) = (false, false);
+        };
+
     /// <summary>Whether <paramref name="owner"/> holds the fog.</summary>
     public static bool IsHeldBy(object owner) => s_loans.FindIndex(loan => loan.Owner == owner) >= 0;
 
