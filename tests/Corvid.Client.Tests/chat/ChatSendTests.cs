@@ -286,17 +286,19 @@ public sealed class ChatSendTests : CombatTest
     [InlineData(79, 1, true, true)]
     [InlineData(79, 2, false, true)]
     [InlineData(80, 1, false, true)]
-    public void ALineSentOutsideTheWindowMeetsTheSameLevelRuleButAPaidOneGoes(
+    [InlineData(79, 1, false, true, "@一句命令")]
+    public void ALineSentOutsideTheWindowMeetsTheSameLevelRuleButAPaidOneOrACommandGoes(
         int level,
         int channel,
         bool needMoney,
-        bool isSent
+        bool isSent,
+        string text = "大家好"
     )
     {
         PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = level });
 
-        Assert.Equal(isSent, ChatInterface.Req_SendPublicMsg(channel, "大家好", needMoney));
-        (int, int, string)[] sent = isSent ? [(needMoney ? 1 : channel, needMoney ? 1 : 0, "大家好")] : [];
+        Assert.Equal(isSent, ChatInterface.Req_SendPublicMsg(channel, text, needMoney));
+        (int, int, string)[] sent = isSent ? [(needMoney ? 1 : channel, needMoney ? 1 : 0, text)] : [];
         string[] local = isSent ? [] : ["80级之前不可在区域及世界频道发言"];
         Assert.Equal(sent, SentTexts());
         Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));

@@ -50,17 +50,19 @@ public sealed partial class ChatInterface
     public static string MakeChatString(string text) => text.Replace('<', '＜').Replace('>', '＞');
 
     /// <summary>
-    /// Sends a line to a public channel. Below <see cref="OpenChannelsLevel"/> an unpaid line to the world or the map is
-    /// refused here as in the chat window, so that a line from anywhere else meets the same rule; having no chat box list
-    /// of its own to stand in, the refusal is also a player notice.
+    /// Sends a line to a public channel. Below <see cref="OpenChannelsLevel"/> an unpaid line to the world or the map that
+    /// is not a command is refused here as in the chat window, so that a line from anywhere else meets the same rule;
+    /// having no chat box list of its own to stand in, the refusal is also a player notice.
     /// </summary>
     /// <param name="msgType">0 for a typed line, 1 for a voice line.</param>
     public static bool Req_SendPublicMsg(int channel, string? text, bool needMoney, int msgType = 0)
     {
         ChatInterface chat = Existing;
+        // A line that begins with "@" is a command for the server, which skips every check, this one as well.
         bool isRefused =
             LocalSpeaker.Exists
             && !string.IsNullOrEmpty(text)
+            && !text.StartsWith('@')
             && !needMoney
             && chat.RefuseLowLevel(channel) is not null;
         if (isRefused)
