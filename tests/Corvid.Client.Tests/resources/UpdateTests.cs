@@ -459,6 +459,53 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void AGroupWhoseRevisionCannotBeStoredFailsToItsWaiterAndARetryStoresItOnceThereIsRoom()
+    {
+        // A folder where the version store's draft should be.
+        string draft = GamePath.WritablePath + AppDataModel.version_json + ".tmp";
+        Directory.CreateDirectory(draft);
+        Publish(2, "a.ab");
+        Assert.StartsWith("a.ab;[w]", Download());
+        Assert.False(_updates.IsBusy);
+        Assert.NotNull(WritableFolder.TakeFault());
+        Assert.Equal(0, AppDataModel.GetGroupVersion(1));
+        Assert.Equal(["a.ab"], Recorded());
+        Log.Expect("a.ab;[w]");
+
+        Directory.Delete(draft);
+        Assert.Equal(0f, _updates.SetDownloadGroup(1, false, null, null));
+        Assert.False(_updates.IsBusy);
+        Assert.Equal(2, AppDataModel.GetGroupVersion(1));
+        Assert.Contains("g1:2", File.ReadAllText(GamePath.WritablePath + AppDataModel.version_json));
+    }
+
+    [Fact]
+    public void APackTableThatCannotBeReadAgainKeepsThePacksItHad()
+    {
+        _updates.InitGroupList([5, 2097152, 6, 524288]);
+        _updates.InitPackInfo();
+        Assert.False(_updates.CheckDownloadedAll());
+
+        // The table is looked for in a folder where there is none.
+        (string root, bool fromPackage) = (
+            ConfigData.RawDataConfig.s_RootPath,
+            ConfigData.DataLoader.s_data_from_bundle
+        );
+        (ConfigData.RawDataConfig.s_RootPath, ConfigData.DataLoader.s_data_from_bundle) = (Folder.PathOf("no/"), false);
+        try
+        {
+            _updates.InitPackInfo();
+        }
+        finally
+        {
+            (ConfigData.RawDataConfig.s_RootPath, ConfigData.DataLoader.s_data_from_bundle) = (root, fromPackage);
+        }
+        Log.Expect("failed and was skipped");
+        Assert.False(_updates.CheckDownloadedAll());
+        Assert.Equal((2.5f, 0.5f), (_updates.GetPackSize(1), _updates.GetPackSize(2)));
+    }
+
+    [Fact]
     public void AFileOvertakenByANewerListIsRecordedAsWhatWasFetched()
     {
         Publish(2, "a.ab");

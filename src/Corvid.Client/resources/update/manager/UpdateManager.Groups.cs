@@ -162,7 +162,13 @@ public sealed partial class UpdateManager
         long bytes = files.Sum(file => file.fileSize);
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup id={groupid} version={installed}");
         if ((fileCount = files.Count) == 0)
+        {
+            // Every file of the group is in place, but its revision was not stored when it ended (a full disk):
+            // the group is whole, so the revision is stored now.
+            if (latest > installed)
+                StoreGroupVersion(groupid, latest);
             return 0f;
+        }
 
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup download count {fileCount}");
         foreach (AssetBundleInfo file in files)
@@ -180,8 +186,25 @@ public sealed partial class UpdateManager
         UpdateDefines.WriteUpdateLog($"OnFinish error = {error} groupid = {groupid} version = {version}");
         Action<string?, int, int>? callback = m_finishDownload;
         (m_currentDownload, m_finishDownload) = (null, null);
-        if (string.IsNullOrEmpty(error))
-            AppDataModel.SetGroupVersion(groupid, version);
+        // A revision that cannot be stored is the group's failure, told to its waiter like any other.
+        if (string.IsNullOrEmpty(error) && StoreGroupVersion(groupid, version) is { } fault)
+            error = fault;
         callback?.Invoke(error, groupid, version);
+    }
+
+    /// <summary>Null once the group's revision is stored, else the failure's text.</summary>
+    private static string? StoreGroupVersion(int groupid, int version)
+    {
+        try
+        {
+            AppDataModel.SetGroupVersion(groupid, version);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            string fault = FileWriteThread.WriteFault(failure);
+            EngineLog.Warning($"group={groupid} revision={version} cannot be stored: {fault}");
+            return fault;
+        }
     }
 }
