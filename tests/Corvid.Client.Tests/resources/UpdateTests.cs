@@ -479,6 +479,35 @@ public class UpdateTests : ClientTest
         Assert.Contains("g1:2", File.ReadAllText(GamePath.WritablePath + AppDataModel.version_json));
     }
 
+    [Theory]
+    [InlineData("delete a group", "version store")]
+    [InlineData("delete a group", "table")]
+    [InlineData("delete all", "table")]
+    [InlineData("reinstall", "version store")]
+    [InlineData("reinstall", "table")]
+    public void WorkWhoseRecordCannotBeWrittenStillCallsBackAndTellsTheDisksFault(string work, string store)
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        // A folder where the store's draft should be.
+        Directory.CreateDirectory(
+            store == "table"
+                ? UpdateManager.AbsoluteLocalABInfoFile + ".tmp"
+                : GamePath.WritablePath + AppDataModel.version_json + ".tmp"
+        );
+
+        bool isCalledBack = false;
+        if (work == "delete a group")
+            _updates.DeleteGroup(1, 0, () => isCalledBack = true);
+        else if (work == "delete all")
+            _updates.DeleteAll(0, () => isCalledBack = true);
+        else
+            _updates.ReInstall(1, () => isCalledBack = true);
+        StepUntil(() => isCalledBack);
+        Log.Expect("cannot be stored");
+        Assert.NotNull(WritableFolder.TakeFault());
+    }
+
     [Fact]
     public void APackTableThatCannotBeReadAgainKeepsThePacksItHad()
     {

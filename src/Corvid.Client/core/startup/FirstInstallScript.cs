@@ -49,8 +49,18 @@ public sealed class FirstInstallScript : Behaviour
             return;
         }
 
-        SetOpenAppCount(1);
-        SetAPILevel();
+        // The count that marks the install whole is its last record; one that cannot be written ends the install
+        // as a failure, and the next start installs again.
+        try
+        {
+            SetAPILevel();
+            SetOpenAppCount(1);
+        }
+        catch (Exception failure) when (WritableFolder.IsWriteFault(failure))
+        {
+            OnInstallFinish(WritableFolder.Describe(failure));
+            return;
+        }
         isInstanlFinish = true;
         canvasGroup.OrNull()?.TweenAlpha(0f, 0.5f);
         Destroy(installCanvas, 0.6f);

@@ -171,7 +171,8 @@ public sealed partial class MainEntry : Behaviour
             && WritablePathVersion >= AppVersion
         )
         {
-            SetOpenAppCount(++openAppCount);
+            // A count that cannot be stored is only a count: the start goes on to loading.
+            Guard.Run(static count => SetOpenAppCount(count), ++openAppCount);
             ChangeState(eApplicationState.eLoading);
         }
         else

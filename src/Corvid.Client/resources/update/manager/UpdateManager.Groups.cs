@@ -193,17 +193,27 @@ public sealed partial class UpdateManager
     }
 
     /// <summary>Null once the group's revision is stored, else the failure's text.</summary>
-    private static string? StoreGroupVersion(int groupid, int version)
+    private static string? StoreGroupVersion(int groupid, int version) =>
+        TryRecord($"group={groupid} revision={version}", (groupid, version), static group =>
+            AppDataModel.SetGroupVersion(group.groupid, group.version)
+        );
+
+    /// <summary>
+    /// Writes a record that follows work already done, so that its failure cannot keep the work from being ended and
+    /// its caller from being called back: null once written, else the failure's text, which is logged, and kept for
+    /// the player when the disk is at fault.
+    /// </summary>
+    private static string? TryRecord<T>(string what, T argument, Action<T> write)
     {
         try
         {
-            AppDataModel.SetGroupVersion(groupid, version);
+            write(argument);
             return null;
         }
         catch (Exception failure)
         {
             string fault = FileWriteThread.WriteFault(failure);
-            EngineLog.Warning($"group={groupid} revision={version} cannot be stored: {fault}");
+            EngineLog.Warning($"{what} cannot be stored: {fault}");
             return fault;
         }
     }
