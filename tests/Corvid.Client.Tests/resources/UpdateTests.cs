@@ -437,6 +437,22 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void TheStartsCheckGoesOnThoughWhatItForgotCannotBeRecorded()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        File.WriteAllText(GamePath.WritableAssetBundlePath + "a.ab", "damaged");
+        Directory.CreateDirectory(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");
+
+        Await(_updates.Initialize());
+        Log.Expect("no longer counts as downloaded");
+        Log.Expect("cannot be stored");
+        Assert.NotNull(WritableFolder.TakeFault());
+        // The damaged file is to be fetched again.
+        Assert.True(_updates.SetDownloadGroup(1, false, null, null) > 0f);
+    }
+
+    [Fact]
     public void AFileThatCannotBeStoredOrRecordedFailsItsGroupAndFreesItsSlot()
     {
         // A file where the folder should be, and a folder where the table's draft should be.

@@ -49,12 +49,12 @@ public sealed class FirstInstallScript : Behaviour
             return;
         }
 
-        // The count that marks the install whole is its last record; one that cannot be written ends the install
-        // as a failure, and the next start installs again.
+        // The count marks the install whole; a record that cannot be written ends the install as a failure, and when
+        // the count is not stored, the next start installs again.
         try
         {
-            SetAPILevel();
             SetOpenAppCount(1);
+            SetAPILevel();
         }
         catch (Exception failure) when (WritableFolder.IsWriteFault(failure))
         {
