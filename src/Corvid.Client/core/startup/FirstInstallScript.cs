@@ -49,18 +49,8 @@ public sealed class FirstInstallScript : Behaviour
             return;
         }
 
-        // The count marks the install whole; a record that cannot be written ends the install as a failure, and when
-        // the count is not stored, the next start installs again.
-        try
-        {
-            SetOpenAppCount(1);
-            SetAPILevel();
-        }
-        catch (Exception failure) when (WritableFolder.IsWriteFault(failure))
-        {
-            OnInstallFinish(WritableFolder.Describe(failure));
-            return;
-        }
+        SetOpenAppCount(1);
+        SetAPILevel();
         isInstanlFinish = true;
         canvasGroup.OrNull()?.TweenAlpha(0f, 0.5f);
         Destroy(installCanvas, 0.6f);

@@ -1,5 +1,4 @@
 using Common;
-using CorvidCommon;
 using CorvidEngine.Devices;
 using CorvidEngine.Rendering;
 using GameCore;
@@ -13,26 +12,6 @@ public sealed class StartupStateTests : EngineTest
 {
     // Classes are found by name among the client's own.
     public StartupStateTests() => TypeRegistry.Register(typeof(GameDLLLoader).Assembly);
-
-    [Fact]
-    public void AnInstallWhoseLastRecordCannotBeWrittenEndsInItsFailureBoxAndIsDoneAgainNextTime()
-    {
-        GamePath.Init();
-        // A folder where the version store's draft should be.
-        Directory.CreateDirectory(GamePath.WritablePath + AppDataModel.version_json + ".tmp");
-        string? shown = null;
-        GameLogger.showFatalBoxAction = text => shown = text;
-        var heard = new List<string>();
-        m_Events.Add(new Listener("a", heard));
-
-        FirstInstallScript install = new GameObject("Install").AddComponent<FirstInstallScript>();
-        install.OnInstallFinish(null);
-
-        Assert.Equal("unable install " + string.Format(WritableFolder.UnwritableText, GamePath.WritablePath), shown);
-        Assert.False(install.isInstanlFinish);
-        Assert.Empty(heard);
-        Assert.Equal(0, AppDataModel.GetOpenAppCount());
-    }
 
     [Fact]
     public void AStateChangeTellsEveryListenerInOrderAndTheSameStateTellsNone()

@@ -12,12 +12,19 @@ public sealed partial class UpdateManager
     {
         UpdateDefines.WriteUpdateLog($"DOReInstall flag = {flag} version = {AppDataModel.GetAppResourceVersion()}");
         yield return ReadResourceInfoListInternal(copyToExternal: true);
-        TryRecord("the base group's downloads", this, static updates =>
-            updates.RevertLocalVersionFile(UpdateDefines.BASE_GROUP)
-        );
-        TryRecord("the installed revision", 0, static _ =>
-            AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion())
-        );
+        // A caller waits to be called back, whatever the records; without one, as in the install, a failed write
+        // goes on to end what runs this.
+        try
+        {
+            RevertLocalVersionFile(UpdateDefines.BASE_GROUP);
+            AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
+        }
+        catch (Exception failure) when (callback is not null)
+        {
+            EngineLog.Warning(
+                $"going back to the installed data cannot be stored: {FileWriteThread.WriteFault(failure)}"
+            );
+        }
         callback?.Invoke();
     }
 
