@@ -124,6 +124,21 @@ public sealed class ArchiveFailureTests : EngineTest
         Assert.Empty(Directory.GetFiles(Folder.PathOf("writable/unpacking")));
     }
 
+    [Fact]
+    public void ARecordThatNamesAPlaceOutsideItsFolderIsLeftAsItIs()
+    {
+        string mine = Folder.Write("mine.txt", "the player's");
+        string record = Folder.Write(
+            "writable/unpacking/other.journal",
+            $$"""{"folder":"{{Folder.PathOf("out")}}","steps":[{"kind":1,"path":"{{mine}}"}]}"""
+        );
+
+        Uncompress.RecoverInterrupted();
+        Assert.Contains("lies outside", Log.Expect("is left as it is").Text);
+        Assert.True(File.Exists(mine));
+        Assert.True(File.Exists(record));
+    }
+
     private static byte[] Archive(bool packLast)
     {
         using var bytes = new MemoryStream();

@@ -284,6 +284,8 @@ internal sealed class UnpackJournal
                         or InvalidDataException
                         or KeyNotFoundException
                         or InvalidOperationException
+                        or FormatException
+                        or ArgumentException
             )
         {
             EngineLog.Warning($"The record of an unpacking, {file}, is left as it is: {error.Message}");
