@@ -324,7 +324,8 @@ public sealed class FileTests : EngineTest
 
         Assert.False(new Uncompress(false).UnZip(Folder.PathOf("liar.zip"), Folder.PathOf("out")));
         Log.Expect("zip error:");
-        Assert.InRange(new FileInfo(Folder.PathOf("out/a.bin")).Length, 0, 16);
+        // What it wrote before the lie showed is removed with it.
+        Assert.False(File.Exists(Folder.PathOf("out/a.bin")));
     }
 
     [Fact]
