@@ -104,7 +104,7 @@ public sealed class ChatSendTests : CombatTest
         }
         Assert.True(timeouts.Count > 1);
         Assert.Equal(
-            [$"{ChatInterface.LinkDownRefusal}：后到", $"{ChatInterface.LinkDownRefusal}：＜b＞也后到＜/b＞"],
+            [$"{ChatInterface.LinkDownUnconfirmed}：后到", $"{ChatInterface.LinkDownUnconfirmed}：＜b＞也后到＜/b＞"],
             SystemLines()
         );
     }
@@ -141,8 +141,8 @@ public sealed class ChatSendTests : CombatTest
         Assert.True(ChatInterface.Req_SendPrivateMsg("<b>等我</b>", ChatActorInfo.Create(21, "甲")));
         string[] told =
         [
-            $"{ChatInterface.LinkDownRefusal}：还在吗",
-            $"{ChatInterface.LinkDownRefusal}：＜b＞等我＜/b＞",
+            $"{ChatInterface.LinkDownUnconfirmed}：还在吗",
+            $"{ChatInterface.LinkDownUnconfirmed}：＜b＞等我＜/b＞",
         ];
 
         if (end == "time-out")
@@ -176,7 +176,7 @@ public sealed class ChatSendTests : CombatTest
             Log.Expect("OnSocketErrorEvent");
         }
         Assert.Equal(1, ended);
-        Log.Expect("2 chat lines went out after the last answered heartbeat");
+        Log.Expect("2 chat lines went out after the last confirmed one");
         // A chat that is still there holds the lines at once, until the game is left, after the bare refusals of the
         // lines refused while the link was in doubt.
         Assert.Equal(isAtOnce ? [] : told, SystemLines().Where(line => line != ChatInterface.LinkDownRefusal));
