@@ -69,7 +69,9 @@ public sealed partial class ChatInterface
 
     /// <summary>The server has sent the player's own public line back: it has taken that line and all before it.</summary>
     private static void ConfirmEcho(string echoed) =>
-        ConfirmThrough(s_unconfirmedLines.FindIndex(line => !line.IsPrivate && ChatText.BoundLine(line.Text) == echoed));
+        ConfirmThrough(
+            s_unconfirmedLines.FindIndex(line => !line.IsPrivate && ChatText.BoundLine(line.Text) == echoed)
+        );
 
     /// <summary>The server has answered a private line, whether or not it passed it on: it has taken the oldest one.</summary>
     private static void ConfirmWhisper() => ConfirmThrough(s_unconfirmedLines.FindIndex(line => line.IsPrivate));
