@@ -111,13 +111,24 @@ local function units(text)
     return characters + astral
 end
 
--- A typed line is held to the length that the window sends, in the box as here: the field stops there and says so, in
--- the words with which the window refuses a longer line.
-function ChatWindow.SayWhenFull(field)
-    if field.characterLimit > 0 and units(field.text) >= field.characterLimit then
-        local words = string.format("输入文本超出字数限制，最多可输入%d个汉字", field.characterLimit)
-        CS.CSGUIManager.Instance:ShowToast(words, 3)
-    end
+-- The most that a line may say, as the window's field holds it.
+ChatWindow.LONGEST = 50
+
+-- What the player reads of a line that says more than a line may.
+function ChatWindow.TooLong()
+    return string.format("输入文本超出字数限制，最多可输入%d个汉字", ChatWindow.LONGEST)
+end
+
+-- Whether a text says more than a line may.
+function ChatWindow.IsTooLong(said)
+    return units(said) > ChatWindow.LONGEST
+end
+
+-- A typed line is held to the length that the window sends, in the box as here, and the field says so once it is full,
+-- in the words with which the window refuses a longer line. The box counts only what its line says (the second
+-- argument), not the name of a whisper before it.
+function ChatWindow.SayWhenFull(field, said)
+    if units(said or field.text) >= ChatWindow.LONGEST then CS.CSGUIManager.Instance:ShowToast(ChatWindow.TooLong(), 3) end
 end
 
 function ChatWindow:FocusInput()
