@@ -31,6 +31,7 @@ public sealed class OneWayLinkJourney : SampleJourney
         OneWay();
         ResetWithALineInFlight();
         ResetAfterTheEcho();
+        ResetWithLinesTyped();
     }
 
     private void OneWay()
@@ -152,6 +153,33 @@ public sealed class OneWayLinkJourney : SampleJourney
         isTold |= Shows(Unconfirmed("收到了吧")) || Shows($"{ChatInterface.LinkDownRefusal}：收到了吧");
         Assert.False(isTold, "a line that the server had sent back was told as lost");
         Assert.False(Log.Contains("chat lines went out"));
+    }
+
+    /// <summary>Lines typed and not yet sent as the link ends are in the box and the chat window again after Retry.</summary>
+    private void ResetWithLinesTyped()
+    {
+        InputField box = GameObject.Find("Chat/Input")!.GetComponent<InputField>()!;
+        Type(box, "等我一下");
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        Type(GameObject.Find("Body/Input")!.GetComponent<InputField>()!, "马上就到");
+        ServerHero.Session.Reset();
+        WaitUntil(() => Shows(Lost));
+        Log.Expect("OnSocketErrorEvent");
+        AssertTold(Lost);
+        Retry(Lost);
+        WaitUntil(
+            () => GameObject.Find("Chat/Input")?.GetComponent<InputField>()?.Content == "等我一下",
+            seconds: 10f,
+            description: "the box's line back in the box"
+        );
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window again");
+        StepSeconds(0.5f);
+        Assert.Equal("马上就到", GameObject.Find("Body/Input")!.GetComponent<InputField>()!.Content);
+        Screenshot("typed-lines-after-retry");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
     private void Retry(string told)

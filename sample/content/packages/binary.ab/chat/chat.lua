@@ -6,6 +6,7 @@ local ChatWindow = require "lua.chat.chat_window"
 local Entities = require "lua.world.entities"
 local Keys = require "lua.core.keys"
 local MainWindow = require "lua.hud.main_window"
+local Session = require "lua.login.session"
 local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
 
 local WORLD, TEAM, PRIVATE, SYSTEM = 1, 2, 4, 6
@@ -22,6 +23,10 @@ ChatScripts = {}
 -- The lines of the panel, each as its words; a whisper that waits for the server's answer is one of them.
 local lines = {}
 local waiting
+
+-- What was typed in the box and not sent as the game was left, as when the link ends, and the login that typed it: the
+-- box holds it again once that login is back in the world, and no other login sees it.
+local unsent
 
 -- The chat ids and server numbers of those who have spoken, by name: a whisper needs them. A whisper also tells the
 -- level and the head icon of its sender, which the private tab shows.
@@ -97,6 +102,13 @@ local function confirmWhisper()
     if waiting and Chat.chat2 == nil then
         waiting.words, waiting = waiting.said, nil
         render()
+    end
+end
+
+local function restoreTyped()
+    if unsent and MainWindow.ui and Entities.player and unsent.owner == Session.name then
+        MainWindow.ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, unsent.text)
+        unsent = nil
     end
 end
 
@@ -206,10 +218,13 @@ function ChatScripts.Start()
     FrameEvents.Frame:Add(function()
         wasTyping = CorvidEngine.Input.isTyping
         confirmWhisper()
+        restoreTyped()
     end)
 end
 
 function ChatScripts.Leave()
+    local typed = MainWindow.ui and MainWindow.ui:GetChildInputFieldValue(MainWindow.Child.ChatInput) or ""
+    if typed ~= "" then unsent = { owner = Session.name, text = typed } end
     lines, waiting = {}, nil
 end
 

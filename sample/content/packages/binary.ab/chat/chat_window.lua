@@ -4,6 +4,7 @@
 -- click on either opens that conversation, and the tab opens on the partner of the last one, or else on the latest contact.
 -- The chat service itself is set up and bound by lua.chat.chat.
 local Menu = require "lua.hud.menu"
+local Session = require "lua.login.session"
 
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
 ChatWindow.followsMap = true
@@ -18,7 +19,13 @@ function ChatWindow.Start()
     Menu.Add { name = "Chat", text = "聊天", icon = "icon_chat", key = "T", onClick = function() ChatWindow:Toggle() end }
 end
 
+-- What was typed in the input and not sent as the game was left, as when the link ends, and the login that typed it: the
+-- input holds it again when that login next opens the window, and no other login sees it.
+local unsent
+
 function ChatWindow.Leave()
+    local typed = ChatWindow.ui and ChatWindow.ui:GetChildInputFieldValue(Child.Input) or ""
+    if typed ~= "" then unsent = { owner = Session.name, text = typed } end
     ChatWindow:Close()
 end
 
@@ -26,6 +33,10 @@ end
 function ChatWindow:OnOpen()
     local window = CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
     window:SetCurrentChannel(TEAM)
+    if unsent and unsent.owner == Session.name then
+        self.ui:SetChildInputFieldValue(Child.Input, unsent.text)
+        unsent = nil
+    end
 end
 
 local function chatWindow(self)
