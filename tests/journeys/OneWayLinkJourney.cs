@@ -21,7 +21,7 @@ public sealed class OneWayLinkJourney : SampleJourney
 
     protected override float FrameLength => _frameLength;
 
-    private static string NotSent(string line) => $"{ChatInterface.LinkDownRefusal}：{line}";
+    private static string Unconfirmed(string line) => $"{ChatInterface.LinkDownUnconfirmed}：{line}";
 
     protected override void Play()
     {
@@ -30,6 +30,8 @@ public sealed class OneWayLinkJourney : SampleJourney
         StepSeconds(1f);
         OneWay();
         ResetWithALineInFlight();
+        ResetAfterTheEcho();
+        ResetWithLinesTyped();
     }
 
     private void OneWay()
@@ -75,7 +77,7 @@ public sealed class OneWayLinkJourney : SampleJourney
         WaitUntil(
             () =>
             {
-                isToldAsItEnded |= Shows(NotSent("还在吗"));
+                isToldAsItEnded |= Shows(Unconfirmed("还在吗"));
                 if (NetworkManager.Instance.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication)
                     sinceArrival = Time.Real - NetworkManager.Instance.LastRecvTime;
                 return Shows(Unanswered);
@@ -91,12 +93,12 @@ public sealed class OneWayLinkJourney : SampleJourney
         );
         Assert.InRange(delay, 30f, 34f);
         Assert.InRange(sinceArrival, 0f, 2.5f);
-        isToldAsItEnded |= Shows(NotSent("还在吗"));
+        isToldAsItEnded |= Shows(Unconfirmed("还在吗"));
         Screenshot("one-way-link-told");
         Assert.True(isToldAsItEnded, "the line said into the one-way link was never shown with its words");
         Assert.Equal(heard, chat.Lines.Count);
         Assert.Contains("has not answered the heartbeat", Log.Expect("OnSocketTimeout").Text);
-        Log.Expect("1 chat lines went out after the last answered heartbeat");
+        Log.Expect("1 chat lines went out after the last confirmed one");
         AssertTold(Unanswered);
 
         session.IsDeaf = false;
@@ -116,17 +118,68 @@ public sealed class OneWayLinkJourney : SampleJourney
         bool isToldAsItEnded = false;
         WaitUntil(() =>
         {
-            isToldAsItEnded |= Shows(NotSent("马上回来"));
+            isToldAsItEnded |= Shows(Unconfirmed("马上回来"));
             return Shows(Lost);
         });
-        isToldAsItEnded |= Shows(NotSent("马上回来"));
+        isToldAsItEnded |= Shows(Unconfirmed("马上回来"));
         Screenshot("reset-told");
         Assert.True(isToldAsItEnded, "the line in flight at the reset was never shown with its words");
         Log.Expect("OnSocketErrorEvent");
-        Log.Expect("1 chat lines went out after the last answered heartbeat");
+        Log.Expect("1 chat lines went out after the last confirmed one");
         AssertTold(Lost);
         Retry(Lost);
         AssertShownAgain("马上回来", "reset-line-after-retry");
+    }
+
+    /// <summary>A line that the server has sent back is known to have arrived, however soon the link then ends.</summary>
+    private void ResetAfterTheEcho()
+    {
+        StepSeconds(3.5f);
+        Assert.True(ChatInterface.Req_SendPublicMsg(ChatChannels.Team, "收到了吧", false));
+        WaitUntil(() => Shows("收到了吧"), seconds: 5f, description: "the line sent back");
+        StepSeconds(0.15f);
+        ServerHero.Session.Reset();
+        bool isTold = false;
+        WaitUntil(() =>
+        {
+            isTold |= Shows(Unconfirmed("收到了吧")) || Shows($"{ChatInterface.LinkDownRefusal}：收到了吧");
+            return Shows(Lost);
+        });
+        Screenshot("reset-after-the-echo");
+        Log.Expect("OnSocketErrorEvent");
+        AssertTold(Lost);
+        Retry(Lost);
+        StepSeconds(3f);
+        isTold |= Shows(Unconfirmed("收到了吧")) || Shows($"{ChatInterface.LinkDownRefusal}：收到了吧");
+        Assert.False(isTold, "a line that the server had sent back was told as lost");
+        Assert.False(Log.Contains("chat lines went out"));
+    }
+
+    /// <summary>Lines typed and not yet sent as the link ends are in the box and the chat window again after Retry.</summary>
+    private void ResetWithLinesTyped()
+    {
+        InputField box = GameObject.Find("Chat/Input")!.GetComponent<InputField>()!;
+        Type(box, "等我一下");
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
+        Type(GameObject.Find("Body/Input")!.GetComponent<InputField>()!, "马上就到");
+        ServerHero.Session.Reset();
+        WaitUntil(() => Shows(Lost));
+        Log.Expect("OnSocketErrorEvent");
+        AssertTold(Lost);
+        Retry(Lost);
+        WaitUntil(
+            () => GameObject.Find("Chat/Input")?.GetComponent<InputField>()?.Content == "等我一下",
+            seconds: 10f,
+            description: "the box's line back in the box"
+        );
+        Click("Chat");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window again");
+        StepSeconds(0.5f);
+        Assert.Equal("马上就到", GameObject.Find("Body/Input")!.GetComponent<InputField>()!.Content);
+        Screenshot("typed-lines-after-retry");
+        Click("Close");
+        WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
     private void Retry(string told)
@@ -140,10 +193,12 @@ public sealed class OneWayLinkJourney : SampleJourney
     /// <summary>Back in the world, the line is before the player's eyes, and kept in the chat's system tab.</summary>
     private void AssertShownAgain(string line, string label)
     {
-        WaitUntil(() => Shows(NotSent(line)), seconds: 10f, description: $"\"{line}\" told again after Retry");
+        WaitUntil(() => Shows(Unconfirmed(line)), seconds: 10f, description: $"\"{line}\" told again after Retry");
         Screenshot(label);
         ChatInterface chat = Assert.IsType<ChatInterface>(ChatInterface.Instance);
-        Assert.Contains(chat.GetPublicChatMessageList(ChatChannels.System)!.data, kept => kept?.msg == NotSent(line));
+        Assert.Contains(chat.GetPublicChatMessageList(ChatChannels.System)!.data, kept =>
+            kept?.msg == Unconfirmed(line)
+        );
         Click("Chat");
         WaitUntil(() => GameObject.Find("UIChatWindow") is not null, description: "the chat window");
         Scripts.DoString(
@@ -154,7 +209,7 @@ public sealed class OneWayLinkJourney : SampleJourney
         );
         StepSeconds(0.5f);
         Screenshot($"{label}-system-tab");
-        Assert.True(Shows(NotSent(line)));
+        Assert.True(Shows(Unconfirmed(line)));
         Click("Close");
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }

@@ -151,7 +151,7 @@ public sealed partial class ChatInterface
         else
         {
             Protocol_9.Protocol_1_send((byte)channel, needMoney ? (byte)1 : (byte)0, (byte)msgType, text);
-            KeepUnconfirmed(text);
+            KeepUnconfirmed(text, isPrivate: false);
         }
         return true;
     }
@@ -165,7 +165,7 @@ public sealed partial class ChatInterface
 
         mChannelCD[ChatChannels.Private] = Time.Now;
         Protocol_9.Protocol_2_send(id, name, (byte)msgType, text);
-        KeepUnconfirmed(text);
+        KeepUnconfirmed(text, isPrivate: true);
         return true;
     }
 
@@ -204,8 +204,9 @@ public sealed partial class ChatInterface
 
     // Without a connection the frame would be dropped, and on a link that has stopped answering it may never arrive:
     // either way the line would be lost while shown as sent. It is refused instead, before it stamps a cooldown, so
-    // that it stays in the input to be sent again; should the link then end, leaving the game clears the input, so the
-    // line is held back to be told with those that the link may have swallowed.
+    // that it stays in the input to be sent again. Leaving the game clears the input, and the scripts leave it as the
+    // link ends, whether the socket is already down or the link only in doubt, so the line is also held back to be told
+    // with those that the link may have swallowed.
     private bool IsLinkDown(string text)
     {
         bool isConnected = NetworkManager.Instance.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication;
@@ -215,8 +216,7 @@ public sealed partial class ChatInterface
 
         GameInterface.SendPlayerNotify(LinkDownRefusal);
         Refuse(ttChat, LinkDownRefusal);
-        if (isInDoubt)
-            HoldBack(text);
+        HoldBack(text);
         return true;
     }
 
