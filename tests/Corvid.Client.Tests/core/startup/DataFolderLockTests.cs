@@ -341,6 +341,26 @@ public sealed class DataFolderLockTests : EngineTest
     }
 
     [Fact]
+    public void StartingAfreshEmptiesTheClaimedFolderAndKeepsTheFolderItself()
+    {
+        Assert.Null(DataFolderLock.ClaimForStart());
+        GamePath.Init();
+        Folder.Write("writable/lua/main.lua", "");
+        Folder.Write("writable/AppConfig.json", "");
+        Directory.CreateSymbolicLink(Folder.PathOf("writable/outside"), Folder.PathOf("content"));
+        File.WriteAllText(Folder.PathOf("content/kept.txt"), "");
+        // A mode that only the folder that was judged has: one made anew would have the mask's 0700.
+        var mode = (UnixFileMode)Convert.ToInt32("0711", 8);
+        File.SetUnixFileMode(Application.WritablePath, mode);
+
+        GamePath.ForceInit();
+
+        Assert.Equal(mode, ModeOf(Application.WritablePath));
+        Assert.Empty(Directory.GetFileSystemEntries(Application.WritablePath));
+        Assert.True(File.Exists(Folder.PathOf("content/kept.txt")));
+    }
+
+    [Fact]
     public void WhatTheClientWritesOnceItHasClaimedItsFolderIsThePlayersAlone()
     {
         // A folder that an earlier start left open to others to read.
