@@ -40,19 +40,12 @@ public static class PrivateFolder
     public static string Resolve(string folder) => Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(folder));
 
     /// <summary>
-    /// Null when the folder may be used: each step of its real path, from the folder up to the root, is the player's or
-    /// the system's, and nobody else may write to it, and the folder itself is the player's; otherwise why not, for the
-    /// log. What is missing at the end of the path is no fault, as the client makes it itself.
-    /// </summary>
-    public static string? WhyNotOwn(string folder) => FaultOf(folder)?.Why;
-
-    /// <summary>The step that keeps the client off the folder, or null; see <see cref="WhyNotOwn"/>.</summary>
-    public static FolderFault? FaultOf(string folder) => Judge(Resolve(folder), mayBeMissing: true);
-
-    /// <summary>
     /// Judges the folder's whole real path, then makes what is missing of it, one folder at a time and each of them new,
     /// and judges the path again: one that another user made at a missing name in the meantime is theirs, and is
-    /// refused rather than taken. Null when the folder, <paramref name="real"/>, is the player's to use from here on;
+    /// refused rather than taken. A path passes when each step of it, from the folder up to the root, is the player's
+    /// or the system's and nobody else may write to it, and the folder itself is the player's; a sticky step passes
+    /// only just above one that is already the player's own, or one yet to be made. Null when the folder,
+    /// <paramref name="real"/>, is the player's to use from here on;
     /// as every step above it is then one that only the player or the system may change, a name under it leads where
     /// it led when it was judged. A folder that cannot be made is an I/O error.
     /// </summary>

@@ -5,7 +5,8 @@ namespace Common;
 
 /// <summary>
 /// The few calls of the system's C library that the runtime has no form of: who owns a file, the process's mask of new
-/// files' modes, and an opening that does not follow a link. The data folder and its lock use them.
+/// files' modes, an opening that does not follow a link, a making of a folder that takes none that is there, and the
+/// system's user database. The data folder and its lock use them.
 /// </summary>
 internal static class UnixFiles
 {

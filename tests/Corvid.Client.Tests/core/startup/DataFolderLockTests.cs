@@ -304,7 +304,10 @@ public sealed class DataFolderLockTests : EngineTest
                 .ToList();
         try
         {
-            Assert.Equal(isUsed ? null : "may be written by other users (mode 0770)", PrivateFolder.WhyNotOwn(real));
+            Assert.Equal(
+                isUsed ? null : "may be written by other users (mode 0770)",
+                PrivateFolder.Take(real, out _)?.Why
+            );
         }
         finally
         {
