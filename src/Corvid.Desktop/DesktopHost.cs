@@ -93,7 +93,8 @@ public sealed class DesktopHost : IDisposable
     private static string TakeWritableFolder(string path)
     {
         bool claimed = Common.DataFolderLock.Claim(path);
-        string real = Common.PrivateFolder.Resolve(path);
+        // A refused folder is only named, to tell the player.
+        string real = Common.DataFolderLock.TakenFolder ?? Common.PrivateFolder.Resolve(path);
         if (claimed && !Directory.Exists(real))
             throw new LaunchException(
                 $"The folder '{path}' could not be made; give --data a folder that you can write to."

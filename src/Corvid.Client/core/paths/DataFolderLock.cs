@@ -27,6 +27,7 @@ public static class DataFolderLock
 
     private static SafeFileHandle? s_held;
     private static string? s_heldFolder;
+    private static string? s_taken;
     private static string? s_refusedFolder;
     private static string? s_refusal;
 
@@ -66,6 +67,7 @@ public static class DataFolderLock
                     $"The writable folder {writableFolder} {fault.Logged}, so this client neither reads nor writes there "
                         + "and stops."
                 );
+            s_taken = real;
             PrivateFolder.Close(real);
             return Lock(real + ".lock", writableFolder);
         }
@@ -77,6 +79,13 @@ public static class DataFolderLock
             return true;
         }
     }
+
+    /// <summary>
+    /// The folder as it really is that the last claim judged and took, which every path under it is to be built from:
+    /// resolving the path as given once more could lead elsewhere, as a link on it may have been pointed elsewhere
+    /// since. Null when the claim took none.
+    /// </summary>
+    public static string? TakenFolder => s_taken;
 
     /// <summary>Whether the last claim was refused: the folder is one that this client neither reads nor writes.</summary>
     public static bool IsRefused => Volatile.Read(ref s_refusal) is not null;
@@ -169,6 +178,6 @@ public static class DataFolderLock
     private static void Release()
     {
         s_held?.Dispose();
-        (s_held, s_heldFolder) = (null, null);
+        (s_held, s_heldFolder, s_taken) = (null, null, null);
     }
 }

@@ -252,6 +252,30 @@ public sealed class DataFolderLockTests : EngineTest
     }
 
     [Fact]
+    public void TheFolderTakenIsTheOneJudgedThoughTheLinkToItIsPointedElsewhereMeanwhile()
+    {
+        string real = Directory.CreateDirectory(Folder.PathOf("real")).FullName;
+        string elsewhere = Directory.CreateDirectory(Folder.PathOf("elsewhere")).FullName;
+        string link = Directory.CreateSymbolicLink(Folder.PathOf("data"), real).FullName;
+        PrivateFolder.BeforeMaking = () =>
+        {
+            File.Delete(link);
+            Directory.CreateSymbolicLink(link, elsewhere);
+        };
+        try
+        {
+            Assert.True(DataFolderLock.Claim(link + "/corvid"));
+        }
+        finally
+        {
+            PrivateFolder.BeforeMaking = null;
+        }
+        Assert.Equal(real + "/corvid", DataFolderLock.TakenFolder);
+        Assert.True(Directory.Exists(real + "/corvid"));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
+    [Fact]
     public void AFolderThatAnotherUserMakesWhileTheClientWouldMakeItIsRefused()
     {
         // Only root can give a folder to another user.
