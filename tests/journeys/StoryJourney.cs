@@ -16,7 +16,7 @@ public sealed class StoryJourney : SampleJourney
 
     protected override void Play()
     {
-        EnterWorld();
+        EnterWhileTheLoadingScreenGoes();
         // The hero's face player blinks: the eyes shut on the last row of the face sheet, and open again.
         ExpressionPlay face = Hero.actor.OrNull()!.mainAsset!.GetComponentInChildren<ExpressionPlay>()!;
         WaitUntil(() => face.offsetY == 3, seconds: 4f, description: "the hero's eyes shutting");
@@ -75,6 +75,34 @@ public sealed class StoryJourney : SampleJourney
         int before = casts;
         StepSeconds(2f);
         Assert.Equal(before, casts);
+    }
+
+    // The map is entered while the loading screen is still up, and shown once it has gone: a story begun then is seen
+    // from its start.
+    private void EnterWhileTheLoadingScreenGoes()
+    {
+        LogIn();
+        bool? isLoadingUpAtEntry = null;
+        bool isShown = false;
+        void Hear(LogEntry entry)
+        {
+            if (entry.Text == "heard: entered")
+                isLoadingUpAtEntry = UIApplicationStartup.Instance.IsAlive();
+            isShown |= entry.Text == "heard: shown";
+        }
+        EngineLog.Received += Hear;
+        Scripts.DoString(
+            """
+            local Maps = require "lua.world.maps"
+            Maps.Entered:Add(function() EngineLog.Info("heard: entered") end)
+            Maps.Shown:Add(function() EngineLog.Info("heard: shown") end)
+            """
+        );
+        WaitUntil(() => isShown, description: "the map shown");
+        EngineLog.Received -= Hear;
+        Assert.True(isLoadingUpAtEntry);
+        Assert.False(UIApplicationStartup.Instance.IsAlive());
+        WaitForMap(Maps.Village);
     }
 
     // What the player does while a story holds the input is not acted on after it: a click on the ground, a press let
