@@ -58,7 +58,11 @@ public sealed class OneWayLinkJourney : SampleJourney
                 bool isBare = MapManager.Instance.IsSceneAllReady && !Shows("资源版本");
                 bare = isBare ? bare + FrameLength : 0f;
                 longestBare = MathF.Max(longestBare, bare);
-                isWaitingTold |= Shows(WaitingText);
+                if (!isWaitingTold && Shows(WaitingText))
+                {
+                    isWaitingTold = true;
+                    Screenshot("waiting-for-the-server");
+                }
                 return Shows(Unanswered);
             },
             seconds: 60f,

@@ -69,7 +69,8 @@ local function cover()
     EngineLog.Info("the server has not answered since the map change began; the map waits behind the loading screen")
     Keys.isEnabled = false
     Loading.Open()
-    Loading.Show(WAITING_TEXT)
+    -- The map itself has loaded: a full bar says that nothing is loaded again.
+    Loading.Show(WAITING_TEXT, 1)
 end
 
 local function doubtFromNow()
