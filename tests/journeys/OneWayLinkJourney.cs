@@ -3,6 +3,7 @@ using CorvidEngine;
 using CorvidEngine.UI;
 using Framework;
 using NetWorkUnit;
+using SceneMap;
 using static ApplicationStateController;
 
 namespace Corvid.Journeys;
@@ -16,6 +17,7 @@ public sealed class OneWayLinkJourney : SampleJourney
 {
     private const string Unanswered = "服务器长时间没有响应";
     private const string Lost = "与服务器的连接已断开";
+    private const string WaitingText = "正在等待服务器响应";
 
     private float _frameLength = FrameTime;
 
@@ -27,11 +29,61 @@ public sealed class OneWayLinkJourney : SampleJourney
     {
         StartSampleServer();
         EnterWorld();
-        StepSeconds(1f);
+        // Until a heartbeat is answered after the hero's arrival, the client cannot tell that the server has him, and
+        // a link that fails before then is met behind the loading screen (the last case below).
+        StepSeconds(4f);
         OneWay();
         ResetWithALineInFlight();
         ResetAfterTheEcho();
         ResetWithLinesTyped();
+        HalfOpenAsTheMapChanges();
+    }
+
+    // The link goes one way just after the server sends the hero to the highland: the client loads it, and the arrival
+    // that it reports never reaches the server. The map never stands bare for long: the loading screen stays up, or
+    // comes back, saying that it waits for the server, until the time-out tells what happened.
+    private void HalfOpenAsTheMapChanges()
+    {
+        Session session = ServerHero.Session;
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
+        StepSeconds(0.15f);
+        session.IsDeaf = true;
+        float deafAt = Time.Real;
+
+        float bare = 0f;
+        float longestBare = 0f;
+        bool isWaitingTold = false;
+        _frameLength = 0.1f;
+        WaitUntil(
+            () =>
+            {
+                bool isBare = MapManager.Instance.IsSceneAllReady && !Shows("资源版本");
+                bare = isBare ? bare + FrameLength : 0f;
+                longestBare = MathF.Max(longestBare, bare);
+                if (!isWaitingTold && Shows(WaitingText))
+                {
+                    isWaitingTold = true;
+                    Screenshot("waiting-for-the-server");
+                }
+                return Shows(Unanswered);
+            },
+            seconds: 60f,
+            description: "the half-open link timed out"
+        );
+        _frameLength = FrameTime;
+        Console.WriteLine(
+            $"A link that went one way 0.15 s into a map change was told {Time.Real - deafAt:0.0} s later; the map stood "
+                + $"bare for {longestBare:0.0} s at the most."
+        );
+        Assert.True(isWaitingTold, $"\"{WaitingText}\" was never shown");
+        Assert.InRange(longestBare, 0f, 6.5f);
+        Screenshot("half-open-map-change-told");
+        Log.Expect("OnSocketTimeout");
+        AssertTold(Unanswered);
+
+        session.IsDeaf = false;
+        WaitUntil(() => session.IsClosed);
+        Retry(Unanswered);
     }
 
     private void OneWay()
