@@ -164,6 +164,43 @@ public sealed class SignedUpdateTests : ClientTest
         );
     }
 
+    // The list's fetch and a package's download each wait on the floor, not only the request itself.
+    [Theory]
+    [InlineData("list")]
+    [InlineData("package")]
+    public void TheListAndAPackageThatDripFailAsTooSlow(string what)
+    {
+        Assert.Null(Fetch(Publish(2, "a.ab")));
+        Assert.Null(Download());
+        Publish(3, "a.ab");
+        if (what == "package")
+            Assert.Null(Fetch(3));
+        using var drip = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        drip.Start();
+        string address = $"http://{drip.LocalEndpoint}";
+
+        string? result = "no result";
+        if (what == "list")
+            _updates.DownloadFileListManifest(address + "/" + UpdateDefines.server_filename, (error, _) =>
+                result = error
+            );
+        else
+        {
+            _updates.SetCDNBaseURL(address);
+            _updates.DownloadGroup(1, false, 1, null, (error, _, _) => result = error);
+        }
+        // A head and a few bytes of the 40 that it promises, and then the line is held without a word.
+        StepUntil(drip.Pending);
+        using System.Net.Sockets.TcpClient client = drip.AcceptTcpClient();
+        client.GetStream().Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 40\r\n\r\n0123456789"));
+        StepFrames(40, 1f);
+
+        Assert.Contains(UpdateDefines.TooSlowError, result);
+        Assert.False(_updates.IsBusy);
+        Assert.Equal("a.ab2", Read("a.ab"));
+        Log.Allow(UpdateDefines.TooSlowError);
+    }
+
     /// <summary>
     /// Sets the four bytes at <paramref name="at"/> so that the whole has the given CRC-32. The CRC of texts of one length
     /// differs by a linear function of the bits that differ, so the 32 bits are found by elimination.
