@@ -86,6 +86,20 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Equal("a.ab3", Read("a.ab"));
     }
 
+    // A fresh install has no signed list of its own yet; the installed one's revision is the one in use.
+    [Fact]
+    public void ASignedReleaseOlderThanTheInstalledOneIsRefused()
+    {
+        Assert.Equal(
+            $"{ReleaseSignature.RefusedListError}: its revision 0 is older than the 1 in use",
+            Fetch(Publish(0, "a.ab"))
+        );
+        Log.Expect(ReleaseSignature.RefusedListError);
+        Assert.False(_updates.GetServerFile("a.ab", out _));
+        Assert.False(File.Exists(UpdateManager.AbsoluteSignatureFile));
+        Assert.Null(Fetch(Publish(1, "a.ab")));
+    }
+
     [Fact]
     public void APackageThatDiffersFromTheSignedOneIsNeitherKeptNorRecordedThoughItsSizeAndCrcHold()
     {

@@ -170,10 +170,16 @@ public sealed partial class UpdateManager
             try
             {
                 signed = ReleaseSignature.Check(signature, bytes);
-                if (m_Signature is { } current && signed.Revision < current.Revision)
-                    throw new InvalidDataException(
-                        $"its revision {signed.Revision} is older than the {current.Revision} in use"
+                // Without a signed list in hand, the one in use is the installed copy, whose newest package gives its
+                // revision: an older release, signed as it may be, would take the player back.
+                int inUse = m_Signature?.Revision
+                    ?? (
+                        m_ServerAssetBundleListInternal.Count > 0
+                            ? m_ServerAssetBundleListInternal.Max(entry => entry.version)
+                            : 0
                     );
+                if (signed.Revision < inUse)
+                    throw new InvalidDataException($"its revision {signed.Revision} is older than the {inUse} in use");
             }
             catch (InvalidDataException error)
             {
