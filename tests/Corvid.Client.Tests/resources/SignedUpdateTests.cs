@@ -86,6 +86,21 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Equal("a.ab3", Read("a.ab"));
     }
 
+    // The size is checked first, as without a key: a short file is told as one, and is not hashed.
+    [Fact]
+    public void AShortPackageIsToldAsOfTheWrongSize()
+    {
+        Assert.Null(Fetch(Publish(2, "a.ab")));
+        Assert.Null(Download());
+        Publish(3, "a.ab");
+        byte[] signed = File.ReadAllBytes(Folder.PathOf("served/3/a.ab"));
+        File.WriteAllBytes(Folder.PathOf("served/3/a.ab"), signed[..^1]);
+        Assert.Null(Fetch(3));
+
+        Assert.Equal($"a.ab;wrong filesize a.ab {signed.Length} != {signed.Length - 1}", Download());
+        Assert.Equal("a.ab2", Read("a.ab"));
+    }
+
     // A fresh install has no signed list of its own yet; the installed one's revision is the one in use.
     [Fact]
     public void ASignedReleaseOlderThanTheInstalledOneIsRefused()
