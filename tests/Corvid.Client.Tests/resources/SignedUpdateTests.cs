@@ -197,6 +197,7 @@ public sealed class SignedUpdateTests : ClientTest
     [Theory]
     [InlineData("list")]
     [InlineData("package")]
+    [InlineData("script")]
     public void TheListAndAPackageThatDripFailAsTooSlow(string what)
     {
         Assert.Null(Fetch(Publish(2, "a.ab")));
@@ -213,6 +214,8 @@ public sealed class SignedUpdateTests : ClientTest
             _updates.DownloadFileListManifest(address + "/" + UpdateDefines.server_filename, (error, _) =>
                 result = error
             );
+        else if (what == "script")
+            Helpers.ResourceHelper.DownloadBundle(address + "/b.ab", "b.ab", 40, 0, (_, error) => result = error);
         else
         {
             _updates.SetCDNBaseURL(address);
