@@ -79,7 +79,10 @@ public sealed class SignedContentJourney : SampleJourney
             );
             Screenshot(name);
             Assert.False(File.Exists(marker), $"The {name} content's script ran.");
-            Assert.Empty(Directory.EnumerateFiles(Folder.PathOf("data"), "*.download", SearchOption.AllDirectories));
+            // Packages still coming beside the refused one end as well, and leave no half-written file either.
+            WaitUntil(() =>
+                !Directory.EnumerateFiles(Folder.PathOf("data"), "*.download", SearchOption.AllDirectories).Any()
+            );
             Assert.NotEqual(eApplicationState.eGame, CurrentState);
             Quit();
             Server.Dispose();
