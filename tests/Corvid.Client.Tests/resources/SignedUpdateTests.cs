@@ -86,6 +86,31 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Equal("a.ab3", Read("a.ab"));
     }
 
+    // The list cannot be stored after its signature was: the kept list keeps its own signature for the next start.
+    [Fact]
+    public void AListThatCannotBeStoredLeavesTheKeptOneWithItsOwnSignature()
+    {
+        Assert.Null(Fetch(Publish(2, "a.ab")));
+        byte[] kept = File.ReadAllBytes(UpdateManager.AbsoluteServerABInfoFileExternal);
+        byte[] keptSignature = File.ReadAllBytes(UpdateManager.AbsoluteSignatureFile);
+        File.Delete(UpdateManager.AbsoluteServerABInfoFileExternal);
+        Directory.CreateDirectory(UpdateManager.AbsoluteServerABInfoFileExternal);
+
+        Assert.NotNull(Fetch(Publish(3, "a.ab")));
+        Assert.Equal(keptSignature, File.ReadAllBytes(UpdateManager.AbsoluteSignatureFile));
+        Assert.True(_updates.GetServerFile("a.ab", out AssetBundleInfo? entry));
+        Assert.Equal(2, entry.version);
+
+        // The next start takes the kept list, vouched for as before.
+        Directory.Delete(UpdateManager.AbsoluteServerABInfoFileExternal);
+        File.WriteAllBytes(UpdateManager.AbsoluteServerABInfoFileExternal, kept);
+        var again = ManagerRoot.AddManager<UpdateManager>("Again");
+        Routine start = CoroutineRunner.StartCoroutine(again.Initialize());
+        StepUntil(() => start.IsDone);
+        Assert.True(again.GetServerFile("a.ab", out entry));
+        Assert.Equal(2, entry.version);
+    }
+
     // The size is checked first, as without a key: a short file is told as one, and is not hashed.
     [Fact]
     public void AShortPackageIsToldAsOfTheWrongSize()
