@@ -64,6 +64,13 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private long _orderedIn;
     private long _orderedOut;
 
+    // The latest walk of each entity that waits, by the number of its frame among the ordered ones. A walk names where
+    // the entity walks from and to, so an earlier one that a later walk of the same entity has overtaken is passed over
+    // unhandled: a crowd that walks faster than the client keeps up costs it one walk for each, not a backlog.
+    private readonly Dictionary<long, long> _latestWalks = [];
+    private const int MostWalkers = 1 << 16;
+    private int _passedWalks;
+
     /// <summary>The most refused arrivals kept; older ones beyond it are lost for good, and the log says so.</summary>
     public const int MostRefusedArrivals = 4 * EntityManager.MaxEntities;
 
@@ -108,6 +115,16 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             lock (Locker)
                 return _arrivals.Count;
+        }
+    }
+
+    /// <summary>The walks passed over unhandled because a later walk of the same entity overtook them.</summary>
+    public int PassedWalkCount
+    {
+        get
+        {
+            lock (Locker)
+                return _passedWalks;
         }
     }
 
@@ -239,17 +256,9 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
                 packet = Unpack(_lines.Dequeue());
                 _isLinesTurn = false;
             }
-            else if (TakeOrdered() is { } ordered)
+            else if (TakeNextOrdered() is { } ordered)
             {
                 packet = ordered;
-                ReadOnlySpan<byte> frame = FrameOf(packet);
-                if (_broughtBack.TryPeek(out (long Ordered, long RefusedAt) back) && back.Ordered == _orderedOut)
-                    _handingBroughtBack = _broughtBack.Dequeue().RefusedAt;
-                _orderedOut++;
-                if (IsOwnRecord(frame))
-                    _ownRecordsOut++;
-                _leaves.Remove(frame);
-                _arrivals.Remove(frame);
                 _isLinesTurn = true;
             }
             else
@@ -314,6 +323,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             _lines.Trim();
             _refused.Trim();
             _leftAt.TrimExcess();
+            _latestWalks.TrimExcess();
             _mNetPacketPool.Clear();
         }
     }
@@ -401,6 +411,8 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     // Called under the lock.
     private void CountOrdered(ReadOnlySpan<byte> frame)
     {
+        if (WalkerOf(frame) is { } walker && (_latestWalks.Count < MostWalkers || _latestWalks.ContainsKey(walker)))
+            _latestWalks[walker] = _orderedIn;
         _orderedIn++;
         if (IsOwnRecord(frame))
             _ownRecordsIn++;
@@ -477,6 +489,8 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         _droppedLines = 0;
         _leaves.Clear();
         _arrivals.Clear();
+        _latestWalks.Clear();
+        _passedWalks = 0;
         _isOverflowed = false;
     }
 
@@ -515,6 +529,46 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private const byte OwnRecord = 3;
     private const byte ChatSystem = 9;
     private const byte ChannelLine = 1;
+
+    // Called under the lock: the next ordered packet, past the walks that a later walk of the same entity overtook.
+    private NetPacket? TakeNextOrdered()
+    {
+        while (TakeOrdered() is { } packet)
+        {
+            ReadOnlySpan<byte> frame = FrameOf(packet);
+            long ordinal = _orderedOut++;
+            if (_broughtBack.TryPeek(out (long Ordered, long RefusedAt) back) && back.Ordered == ordinal)
+                _handingBroughtBack = _broughtBack.Dequeue().RefusedAt;
+            if (IsOwnRecord(frame))
+                _ownRecordsOut++;
+            _leaves.Remove(frame);
+            _arrivals.Remove(frame);
+            if (WalkerOf(frame) is not { } walker || !_latestWalks.TryGetValue(walker, out long latest))
+                return packet;
+            if (latest == ordinal)
+            {
+                _latestWalks.Remove(walker);
+                return packet;
+            }
+            _passedWalks++;
+            packet.reset();
+            if (_mNetPacketPool.Count < _MAX_PACKET_POOL)
+                _mNetPacketPool.Enqueue(packet);
+        }
+        return null;
+    }
+
+    // The entity of a whole frame that is a walk, which names where it walks from and to, or null.
+    private static long? WalkerOf(ReadOnlySpan<byte> frame)
+    {
+        ReadOnlySpan<byte> body = frame[NetBitStream.HEADER_LENGTH..];
+        if (body.Length < 2 + sizeof(long) || body[0] != WalkSystem || body[1] != WalkMessage)
+            return null;
+        return BinaryPrimitives.ReadInt64LittleEndian(body[2..]);
+    }
+
+    private const byte WalkSystem = 0;
+    private const byte WalkMessage = 9;
 
     // Called under the lock.
     private NetPacket? TakeOrdered()
