@@ -251,18 +251,15 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
                 packet = Unpack(_urgent.Dequeue());
             }
             else if (IsDue(_lines, _linesAfter) && (_isLinesTurn || !hasOrdered))
-            {
-                _linesAfter.Dequeue();
-                packet = Unpack(_lines.Dequeue());
-                _isLinesTurn = false;
-            }
+                packet = TakeLine();
             else if (TakeNextOrdered() is { } ordered)
             {
                 packet = ordered;
                 _isLinesTurn = true;
             }
+            // What was ordered may all have been walks passed over.
             else
-                packet = null;
+                packet = IsDue(_lines, _linesAfter) ? TakeLine() : null;
         }
         if (packet is not null)
             NetTCP.LogPacket?.Invoke(0, packet);
@@ -434,6 +431,14 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             return;
         }
         _leftAt[handle] = _orderedIn;
+    }
+
+    // Called under the lock.
+    private NetPacket TakeLine()
+    {
+        _linesAfter.Dequeue();
+        _isLinesTurn = false;
+        return Unpack(_lines.Dequeue());
     }
 
     // Called under the lock. The oldest line goes when the bound is reached.
