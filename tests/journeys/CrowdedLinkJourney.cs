@@ -70,6 +70,7 @@ public sealed class CrowdedLinkJourney : SampleJourney
         double mapAt = 0;
         double sentAt = 0;
         double lines = 0;
+        bool hasShownDrop = false;
         while (Clock.Seconds - started < FloodSeconds || noticeAt == 0 || mapAt == 0)
         {
             double into = Clock.Seconds - started;
@@ -85,6 +86,11 @@ public sealed class CrowdedLinkJourney : SampleJourney
                 (sentAt, heardAt) = (Clock.Seconds, (watch.Elapsed.TotalSeconds, 0));
             }
             Step();
+            if (!hasShownDrop && _ear.Lines.Exists(line => line.StartsWith("消息过多", StringComparison.Ordinal)))
+            {
+                hasShownDrop = true;
+                Screenshot("lines-dropped");
+            }
             if (heardAt is null)
                 continue;
             if (noticeAt == 0 && IsTold(notice))
@@ -261,7 +267,9 @@ public sealed class CrowdedLinkJourney : SampleJourney
                 .String(text)
         );
 
-    private bool IsOn(int map) => _hero.Map == map && LoadScene.sceneID == map && MapManager.Instance.IsSceneAllReady;
+    // As the player sees it: the map loaded and its loading screen, which shows the resources' version, gone.
+    private bool IsOn(int map) =>
+        _hero.Map == map && LoadScene.sceneID == map && MapManager.Instance.IsSceneAllReady && !Shows("资源版本");
 
     // On screen, or heard by the chat, whose strip a flood of lines may scroll past it within the frame.
     private bool IsTold(string notice) =>

@@ -44,8 +44,9 @@ public static class MemoryGiveBack
     {
         (s_peak, s_thinnedAt) = (0, float.NaN);
         NetPoolManager.Instance().TrimBuffers();
+        // The aggressive mode also gives back the heap's free regions, which a plain collection keeps for reuse.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         TrimNative();
     }
