@@ -235,6 +235,30 @@ public sealed class FloodTests : NetTest
         Assert.Null(pool.GetRecvPacket());
     }
 
+    [Fact]
+    public void AnArrivalTheRegistryRefusesAsItIsHandedOutComesBackOnceThereIsRoomUnlessItsLeaveWaits()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        pool.KnownEntities = 0;
+        Queue(new Message(0, 2).Long(7));
+        Queue(new Message(0, 2).Long(8));
+        Queue(new Message(0, 5).Long(8));
+        pool.KnownEntities = EntityManager.MaxEntities;
+        // The registry filled up meanwhile, as when the scripts made entities of their own.
+        foreach (long handle in new long[] { 7, 8 })
+        {
+            NetPacket packet = Assert.IsType<NetPacket>(pool.GetRecvPacket());
+            pool.KeepRefusedArrival(packet.GetData().AsSpan(0, packet.PackageLength), handle);
+        }
+        Assert.Equal(1, pool.RefusedArrivalCount);
+
+        pool.KnownEntities = 0;
+        List<(byte, long)> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add((packet.MsgId, packet.ReadInt64()));
+        Assert.Equal([(5, 8), (2, 7)], order);
+    }
+
     private void Run(GameServer server, Func<bool> condition) =>
         StepUntil(() =>
         {

@@ -301,6 +301,19 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     }
 
     /// <summary>
+    /// Keeps an arrival that the registry refused as it was handed out, to bring it into view once there is room; unless
+    /// a leave of its entity waits already, which would take it out again.
+    /// </summary>
+    public void KeepRefusedArrival(ReadOnlySpan<byte> frame, long handle)
+    {
+        lock (Locker)
+        {
+            if (!_leaves.Contains(handle) && WaitingArrivals.IsArrival(frame))
+                KeepRefused(frame);
+        }
+    }
+
+    /// <summary>
     /// Forgets the arrivals refused at the limit: the view they belonged to is gone, and the server describes the next
     /// one afresh.
     /// </summary>
@@ -366,8 +379,15 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             "arrivals dropped",
             $"too many entities: {known} are known and {_arrivals.Count} wait to be made, so a message {ids[0]} {ids[1]} that brings one more into view is kept until there is room"
         );
+        KeepRefused(frame);
+        return true;
+    }
+
+    // Called under the lock.
+    private void KeepRefused(ReadOnlySpan<byte> frame)
+    {
         if (frame.Length > MostRefusedBytes)
-            return true;
+            return;
         while (_refused.Count >= MostRefusedArrivals || _refused.Length + frame.Length > MostRefusedBytes)
         {
             _refused.Dequeue();
@@ -379,7 +399,6 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         }
         _refused.Enqueue(frame);
         _refusedAt.Enqueue(_orderedIn);
-        return true;
     }
 
     // Called under the lock: the refused arrivals that now fit go to the back of the ordered messages.
