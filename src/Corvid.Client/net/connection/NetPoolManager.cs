@@ -434,19 +434,19 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             _ownRecordsIn++;
         _leaves.Add(frame);
         _arrivals.Add(frame);
-        if (_refused.Count == 0 && _broughtBack.Count == 0)
+        // A leave that comes once an arrival is back in the queue waits behind it, and is seen as it is handed out.
+        if (_refused.Count == 0 || WaitingLeaves.HandleOf(frame) is not { } handle)
             return;
-        if (WaitingLeaves.HandleOf(frame) is not { } handle)
-            return;
-        // Past its bound nothing more can be told of what left, so the refused are forgotten rather than brought
-        // back to stand where nothing is.
+        // Past its bound nothing more can be told of what left, so the refused not yet back are forgotten rather than
+        // brought back to stand where nothing is; those back already keep what was told of them.
         if (_leftAt.Count >= MostRefusedArrivals && !_leftAt.ContainsKey(handle))
         {
             RepeatedLog.Warning(
                 "arrivals lost",
                 $"too many entities refused: more than {MostRefusedArrivals} left while arrivals waited for room, so {_refused.Count} of those are lost and stay unseen"
             );
-            ClearRefused();
+            _refused.Clear();
+            _refusedAt.Clear();
             return;
         }
         _leftAt[handle] = _orderedIn;
