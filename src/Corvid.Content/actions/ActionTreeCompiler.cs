@@ -72,7 +72,13 @@ internal sealed class ActionTreeCompiler(ActionFileWriter file)
             is not { } layout
         )
         {
-            source.Fault($"There is no node '{kind}'.");
+            string[] known =
+            [
+                .. NodeLayout.All.Select(layout =>
+                    layout.Class.Name.EndsWith("Action") ? layout.Class.Name[..^"Action".Length] : layout.Class.Name
+                ),
+            ];
+            source.Fault($"There is no node '{kind}'{NearestName.Hint(kind, known)}");
             return;
         }
 
