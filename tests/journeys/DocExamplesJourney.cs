@@ -60,6 +60,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         SeeTheBuffsTime();
         ReadATitle();
         SeeEachMapOnTheMiniMap();
+        SeeNoStoryOnASecondArrival();
         SeeTheStoryOnce();
     }
 
@@ -132,10 +133,14 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
                 "packages/binary.ab/story/first_visit.lua",
+                "packages/binary.ab/story/highland_arrival.lua",
                 "packages/binary.ab/world/blacksmith.lua",
                 "packages/binary.ab/world/nearby.lua",
                 "packages/binary.ab/world/titles.lua",
                 "packages/config.ab/titles.lua",
+                "packages/story/highland.ab/highland.template.json",
+                "packages/story/highland.ab/script.tree.json",
+                "packages/story/highland.ab/wolf.tree.json",
                 "packages/ui/chat.ab/wink.asset.json",
                 "packages/ui/chat.ab/winks.animations.json",
                 "packages/ui/chat.ab/winks.picture.json",
@@ -260,6 +265,16 @@ public sealed partial class DocExamplesJourney : SampleJourney
             "packages/binary.ab/map/area_map.lua",
             "local TELEPORTS = { ",
             Snippet("-- in TELEPORTS of packages/binary.ab/map/area_map.lua") + " ",
+            before: false
+        );
+        File.AppendAllText(
+            Path.Combine(sources, "tables/movieconfig.csv"),
+            Snippet("# added to tables/movieconfig.csv") + "\n"
+        );
+        Insert(
+            "maps/highland.map.json",
+            "\"Scene\": {\n",
+            Snippet("// in the \"Scene\" of maps/highland.map.json") + "\n",
             before: false
         );
         string buffs = Path.Combine(sources, "tables/buffconfig.csv");
@@ -454,6 +469,11 @@ public sealed partial class DocExamplesJourney : SampleJourney
         StepSeconds(0.5f);
         PressKeys(Key.I);
         WaitUntil(() => Shows("青石村 (1)：x 40.0, z 36.0"));
+        // On the village the map window tells it too.
+        PressKeys(Key.M);
+        WaitUntil(() => Shows("(40,36)"));
+        PressKeys(Key.Escape);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true).Count == 0);
     }
 
     // A map's row in the world page's list is all that its entry needs.
@@ -612,6 +632,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Assert.NotNull(village);
         Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
         WaitForMap(Maps.Highland);
+        SeeTheArrivalStory();
         WaitUntil(() =>
             minimap.GameObject.ActiveInHierarchy
             && minimap.mapSourceName == "map_highland"
@@ -633,6 +654,33 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && Picture(minimap) == village
         );
         Assert.All(minimap.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
+    }
+
+    // The story of the walk-through plays as the highland shows, the first time for this player, with the keys off.
+    private void SeeTheArrivalStory()
+    {
+        const string Seen = "story.seen.2.旅人";
+        WaitUntil(StorySystem.Instance.IsPlayStory, 5f);
+        Assert.False(Scripts.DoString<bool>("return require('lua.core.keys').isEnabled"));
+        Assert.Equal(1, Scripts.DoString<int>($"return CS.GameInterface.GetIntData('{Seen}', 0)"));
+        StepSeconds(1f);
+        Screenshot("arrival-start");
+        StepSeconds(2.5f);
+        Screenshot("arrival-snarl");
+        StepSeconds(2f);
+        Screenshot("arrival-end");
+        WaitUntil(() => !StorySystem.Instance.IsPlayStory(), 5f);
+        WaitUntil(() => Scripts.DoString<bool>("return require('lua.core.keys').isEnabled"), 2f);
+    }
+
+    private void SeeNoStoryOnASecondArrival()
+    {
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
+        WaitForMap(Maps.Highland);
+        StepSeconds(3f);
+        Assert.False(StorySystem.Instance.IsPlayStory());
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
+        WaitForMap(Maps.Village);
     }
 
     // A hero walked straight at the campfire stops at its ring of stones, not in its flames.
