@@ -16,7 +16,7 @@ public sealed class DesktopHost : IDisposable
         Task classes = Task.Run(() => TypeRegistry.Register(Assembly.Load("Corvid.Client")));
         _ = Task.Run(StartupReaders.Prepare);
         Application.ContentPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ContentFolder));
-        Application.WritablePath = CreateWritableFolder(options.WritableFolder);
+        Application.WritablePath = TakeWritableFolder(options.WritableFolder);
         Screen.ReportSize(options.Width, options.Height);
         if (!options.Headless)
         {
@@ -84,18 +84,22 @@ public sealed class DesktopHost : IDisposable
             SceneManager.Load(first);
     }
 
-    private static string CreateWritableFolder(string path)
+    /// <summary>
+    /// The writable folder as it really is, which every later path under it is built from, never from the path as it
+    /// was given: a link on that path could be pointed elsewhere later. The claim judges the folder's whole path and
+    /// makes what is missing of it; a folder that it refuses is neither made nor read, and the start-up tells the
+    /// player why.
+    /// </summary>
+    private static string TakeWritableFolder(string path)
     {
-        try
-        {
-            return Directory.CreateDirectory(path).FullName;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
+        bool claimed = Common.DataFolderLock.Claim(path);
+        // A refused folder is only named, to tell the player.
+        string real = Common.DataFolderLock.TakenFolder ?? Common.PrivateFolder.Resolve(path);
+        if (claimed && !Directory.Exists(real))
             throw new LaunchException(
                 $"The folder '{path}' could not be made; give --data a folder that you can write to."
             );
-        }
+        return real;
     }
 
     private void Draw()

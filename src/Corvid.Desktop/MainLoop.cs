@@ -20,6 +20,9 @@ internal static class MainLoop
     {
         NativeLibraries.Require();
         EngineLog.Received += ConsoleLog.Write;
+        // Before the writable folder is made, as a signal from then on is one that asks the game to quit in order.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         // A client on a folder that another one uses writes nothing, not even the list of what its start compiles; its
         // start-up tells the player why it stops.
         if (Common.DataFolderLock.Claim(options.WritableFolder))
@@ -31,8 +34,6 @@ internal static class MainLoop
 
     private static void Play(LaunchOptions options)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var host = new DesktopHost(options, new SystemClock());
 
         var pacer = new FramePacer();
@@ -56,18 +57,19 @@ internal static class MainLoop
     /// </summary>
     private static void CompileAheadAsLastTime(LaunchOptions options)
     {
-        // The list steers what the runtime compiles, so one that another user could have written is not read.
-        if (Common.PrivateFolder.WhyNotOwn(options.StartupProfileFolder) is { } why)
-        {
-            EngineLog.Warning(
-                $"The folder {options.StartupProfileFolder} {why}, so this start compiles without its list."
-            );
-            return;
-        }
+        // The list steers what the runtime compiles, so one that another user could have written is not read, and the
+        // folder is one that this client made or that was already the player's.
         try
         {
-            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(options.StartupProfileFolder).FullName);
-            Common.PrivateFolder.Close(options.StartupProfileFolder);
+            if (Common.PrivateFolder.Take(options.StartupProfileFolder, out string real) is { } fault)
+            {
+                EngineLog.Warning(
+                    $"The folder {options.StartupProfileFolder} {fault.Logged}, so this start compiles without its list."
+                );
+                return;
+            }
+            ProfileOptimization.SetProfileRoot(real);
+            Common.PrivateFolder.Close(real);
             ProfileOptimization.StartProfile("methods");
         }
         catch (Exception error)

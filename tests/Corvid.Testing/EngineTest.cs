@@ -8,6 +8,8 @@ public abstract class EngineTest : IDisposable
 {
     protected const float FrameTime = 1f / 60f;
 
+    static EngineTest() => BuiltCopies.Check();
+
     protected EngineTest()
     {
         // A test whose constructor failed was never disposed.

@@ -26,6 +26,9 @@ public sealed class ChatJourney : SampleJourney
     private const string Link = "<a;[宝剑];q3;item,101;/>";
     private const string Smile = "<quad size=28 ani=emot01 />";
 
+    // A whisper of 45 letters, whose name before it takes the box past the 50 that a line may say.
+    private const string FortyFive = "shall we hunt togethershall we hunt together?";
+
     private readonly List<(string From, string To, string Text)> _relayed = [];
 
     private static LinkImageText Lines => GameObject.Find("Chat/Lines")!.GetComponent<LinkImageText>()!;
@@ -126,6 +129,7 @@ public sealed class ChatJourney : SampleJourney
                 second.Kill();
             }
         }
+        WhisperToOneWhoLeft();
         Quit();
         LaunchSample();
         using (Process second = StartSecondPlayer())
@@ -245,10 +249,18 @@ public sealed class ChatJourney : SampleJourney
         Server.Get<Chat>().Whisper(other, ServerHero, "在吗");
         WaitUntil(() => Panel.Contains("红袖 悄悄对你说：在吗"));
         Assert.True(ChatInterface.Instance!.GetNewMessage((uint)other.Id));
+        // Until the server answers, a whisper shows as handed out and no more.
+        ServerHero.Session.IsHoldingAnswers = true;
         Type(Input, "/红袖 晚上一起打狼");
         PressKeys(Key.Return);
-        WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"));
-        Assert.Contains(_relayed, line => line == ("旅人", "红袖", "晚上一起打狼"));
+        WaitUntil(() => _relayed.Contains(("旅人", "红袖", "晚上一起打狼")), description: "the whisper at the server");
+        StepSeconds(0.5f);
+        Assert.Contains("你悄悄对 红袖 说（未确认）：晚上一起打狼", Panel);
+        Assert.DoesNotContain("你悄悄对 红袖 说：", Panel);
+        Screenshot("whisper-unconfirmed");
+        ServerHero.Session.IsHoldingAnswers = false;
+        WaitUntil(() => Panel.Contains("你悄悄对 红袖 说：晚上一起打狼"), description: "the whisper confirmed");
+        Assert.DoesNotContain("（未确认）", Panel);
         // A sent line ends the edit, and Return starts the next one in the box: the letters go into it, not to the game.
         Assert.False(TextInput.IsActive);
         PressKeys(Key.Return);
@@ -264,14 +276,51 @@ public sealed class ChatJourney : SampleJourney
         Assert.False(Shows("80级之前不可在区域及世界频道发言") || Shows("还没听 Nobody") || Shows("[宝剑]：item,101"));
         Screenshot("whispered");
 
-        // The box holds as many characters as the chat window sends, and says so in the window's words when it is full.
+        // The box says as much as the chat window sends, and says so in the window's words when it is full; a line
+        // that says more is refused whole and stays, and the name of a whisper is not counted.
+        const string Full = "输入文本超出字数限制，最多可输入50个汉字";
+        StepSeconds(3.5f);
         Type(Input, new string('好', 51));
-        Assert.Equal(new string('好', 50), Input.Content);
-        WaitUntil(() => Shows("输入文本超出字数限制，最多可输入50个汉字"));
+        WaitUntil(() => Shows(Full));
+        PressKeys(Key.Return);
+        StepSeconds(0.5f);
+        Assert.Equal(new string('好', 51), Input.Content);
+        Assert.DoesNotContain(_relayed, line => line.From == "旅人" && line.Text.StartsWith('好'));
+        Type(Input, $"/红袖 {FortyFive}");
+        PressKeys(Key.Return);
+        WaitUntil(() => _relayed.Contains(("旅人", "红袖", FortyFive)), description: "the long whisper whole");
+        Assert.Equal("", Input.Content);
+        StepSeconds(1.5f);
+        Type(Input, $"/红袖 {new string('好', 50)}");
+        PressKeys(Key.Return);
+        WaitUntil(() => _relayed.Contains(("旅人", "红袖", new string('好', 50))), description: "a whisper of 50");
+        StepSeconds(1.5f);
+        Type(Input, $"/红袖 {new string('好', 51)}");
+        PressKeys(Key.Return);
+        StepSeconds(0.5f);
+        Assert.Equal($"/红袖 {new string('好', 51)}", Input.Content);
+        Assert.True(Shows(Full));
+        Assert.DoesNotContain(_relayed, line =>
+            line.From == "旅人" && line.Text.StartsWith('好') && line.Text.Length > 50
+        );
         PressKeys(Key.LeftControl, Key.A);
         PressKeys(Key.Backspace);
         PressKeys(Key.Escape);
         Assert.Equal("", Input.Content);
+    }
+
+    // She has logged out: the server refuses the whisper, and it is never shown as said.
+    private void WhisperToOneWhoLeft()
+    {
+        WaitUntil(() => ServerWorld.Players.Count == 1, seconds: 30f, description: "the other gone");
+        StepSeconds(1.5f);
+        Type(Input, "/红袖 还在吗");
+        PressKeys(Key.Return);
+        WaitUntil(() => Shows("红袖 不在线"), description: "the refusal");
+        StepSeconds(1f);
+        Screenshot("whisper-refused");
+        Assert.Contains("你悄悄对 红袖 说（未确认）：还在吗", Panel);
+        Assert.DoesNotContain("你悄悄对 红袖 说：还在吗", Panel);
     }
 
     // The chat window shows the world's lines under its tab; the hero picks an emote to go with the words, and says them to
@@ -466,7 +515,11 @@ public sealed class ChatJourney : SampleJourney
         Assert.Contains(chat.RecentChatActorInfoList.data, each => each.actorName == "红袖");
         Click("Chat");
         OpenTheWhisper();
-        Assert.Equal(["在吗", "晚上一起打狼"], chat.GetPrivateChatMessageList()!.data.Select(line => line.msg));
+        // The whisper that the server refused is not among them.
+        Assert.Equal(
+            ["在吗", "晚上一起打狼", FortyFive, new string('好', 50)],
+            chat.GetPrivateChatMessageList()!.data.Select(line => line.msg)
+        );
         // The speech recogniser greets every start with its result code, for a few seconds.
         WaitUntil(() => GameObject.FindOfType<CSGUIToast>() is null, description: "the start's toast gone");
         Screenshot("contacts-again");

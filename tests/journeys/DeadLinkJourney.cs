@@ -33,17 +33,17 @@ public sealed class DeadLinkJourney : SampleJourney
         WaitUntil(
             () =>
             {
-                told |= Shows(Framework.ChatInterface.LinkDownRefusal);
+                told |= Shows(Framework.ChatInterface.LinkDownUnconfirmed);
                 return Shows(Unanswered);
             },
             seconds: 180f
         );
         _frameLength = FrameTime;
-        told |= Shows(Framework.ChatInterface.LinkDownRefusal);
+        told |= Shows(Framework.ChatInterface.LinkDownUnconfirmed);
         StepSeconds(0.5f);
         Screenshot("dead-link-told");
         Assert.Equal(heard, chat.Lines.Count);
         Log.Expect("OnSocketTimeout");
-        Assert.True(told, "a line said into a link that then counted as lost was never told as not sent");
+        Assert.True(told, "a line said into a link that then counted as lost was never told as unconfirmed");
     }
 }

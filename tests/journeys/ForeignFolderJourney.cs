@@ -22,7 +22,11 @@ public sealed class ForeignFolderJourney : SampleJourney
         string[] before = Entries(folder);
 
         Launch(TestContent.Sample().InstalledFolder);
-        string told = string.Format(PrivateFolder.ForeignText, Application.WritablePath);
+        // The player is told which folder of the path is at fault and who may change it: here the data folder itself.
+        string told =
+            string.Format(PrivateFolder.ForeignText, Application.WritablePath)
+            + "\r\n"
+            + string.Format(FolderFault.StepText, folder, Environment.UserName);
         WaitUntil(() => Shows("游戏数据文件夹不属于当前用户"));
         Assert.Contains("may be written by other users (mode 0777)", Log.Expect("neither reads nor writes there").Text);
         AssertTold(told);

@@ -38,6 +38,14 @@ public sealed class InstallJourney : Journey
         Assert.Equal(2, AppDataModel.GetVersionJsonByKey("CorvidEngine.version", 0));
         Quit();
         Assert.False(StartUp());
+        int count = AppDataModel.GetOpenAppCount();
+        Quit();
+
+        // A start whose open count cannot be stored still goes on to loading, and the count stays what the file holds.
+        Directory.CreateDirectory(GamePath.WritablePath + AppDataModel.version_json + ".tmp");
+        Log.Allow(AppDataModel.version_json + ".tmp");
+        Assert.False(StartUp());
+        Assert.Equal(count, AppDataModel.GetOpenAppCount());
     }
 
     /// <summary>Runs until the loading begins, and says whether there was an install on the way.</summary>

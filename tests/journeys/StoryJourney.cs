@@ -5,6 +5,7 @@ using CorvidEngine.UI;
 using CSGUI;
 using Framework;
 using GameLogic;
+using GameState;
 
 namespace Corvid.Journeys;
 
@@ -15,7 +16,7 @@ public sealed class StoryJourney : SampleJourney
 
     protected override void Play()
     {
-        EnterWorld();
+        EnterWhileTheLoadingScreenGoes();
         // The hero's face player blinks: the eyes shut on the last row of the face sheet, and open again.
         ExpressionPlay face = Hero.actor.OrNull()!.mainAsset!.GetComponentInChildren<ExpressionPlay>()!;
         WaitUntil(() => face.offsetY == 3, seconds: 4f, description: "the hero's eyes shutting");
@@ -47,6 +48,7 @@ public sealed class StoryJourney : SampleJourney
             Assert.False(StorySystem.Instance.IsPlayStory());
         });
         Screenshot("skipped");
+        DropWhatComesDuringTheStory();
         TouchBlock();
         Duel();
         LetGoOfAnAttackDuringTheDuel();
@@ -73,6 +75,69 @@ public sealed class StoryJourney : SampleJourney
         int before = casts;
         StepSeconds(2f);
         Assert.Equal(before, casts);
+    }
+
+    // The map is entered while the loading screen is still up, and shown once it has gone: a story begun then is seen
+    // from its start.
+    private void EnterWhileTheLoadingScreenGoes()
+    {
+        LogIn();
+        bool? isLoadingUpAtEntry = null;
+        bool isShown = false;
+        void Hear(LogEntry entry)
+        {
+            if (entry.Text == "heard: entered")
+                isLoadingUpAtEntry = UIApplicationStartup.Instance.IsAlive();
+            isShown |= entry.Text == "heard: shown";
+        }
+        EngineLog.Received += Hear;
+        Scripts.DoString(
+            """
+            local Maps = require "lua.world.maps"
+            Maps.Entered:Add(function() EngineLog.Info("heard: entered") end)
+            Maps.Shown:Add(function() EngineLog.Info("heard: shown") end)
+            """
+        );
+        WaitUntil(() => isShown, description: "the map shown");
+        EngineLog.Received -= Hear;
+        Assert.True(isLoadingUpAtEntry);
+        Assert.False(UIApplicationStartup.Instance.IsAlive());
+        WaitForMap(Maps.Village);
+    }
+
+    // What the player does while a story holds the input is not acted on after it: a click on the ground, a press let
+    // go after it and a key pressed during it are dropped, and W, held as the story begins and let go during it, stops the hero all the same.
+    private void DropWhatComesDuringTheStory()
+    {
+        PutHero(28, 27);
+        StepSeconds(1f);
+        Vector2 away = ScreenPointOf(Common.PhysicsUtil.GetTerrainPosition(new Vector3(31f, 0f, 28f)));
+        CorvidEngine.Inputs.InputFeed.SetKey(CorvidEngine.Inputs.Key.W, isDown: true);
+        StepSeconds(0.3f);
+        Assert.True(PlayerAvatarControl.IsJoyMove);
+        Scripts.DoString("WorldInput.onAreaEvent(1, 1)");
+        WaitUntil(StorySystem.Instance.IsPlayStory);
+        StepSeconds(1f);
+        CorvidEngine.Inputs.InputFeed.SetKey(CorvidEngine.Inputs.Key.W, isDown: false);
+        Step(2);
+        Click(away);
+        CorvidEngine.Inputs.InputFeed.SetKey(CorvidEngine.Inputs.Key.D, isDown: true);
+        Step(2);
+        CorvidEngine.Inputs.InputFeed.SetKey(CorvidEngine.Inputs.Key.D, isDown: false);
+        // A finger put down during the story and lifted after it is no walk either.
+        Press(away);
+        WaitUntil(() => !StorySystem.Instance.IsPlayStory() && GameFrame.mainMapCamera!.IsActiveAndEnabled);
+        Assert.False(PlayerAvatarControl.IsJoyMove);
+        Vector2 left = HeroPlace;
+        Release();
+        StepSeconds(3f);
+        Assert.True(
+            Vector2.Distance(left, HeroPlace) < 0.2f,
+            $"The hero went from {left} to {HeroPlace} after the story"
+        );
+        Scripts.DoString("assert(storiesEnded == 3)");
+        // Short of the stone, so that the duel's walk after it is as long as ever.
+        PutHero(26, 27);
     }
 
     private void TouchBlock()

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Corvid.Content;
 using CorvidEngine.Inputs;
+using CorvidEngine.UI;
 using CSGUI;
 using static ApplicationStateController;
 
@@ -7,7 +9,9 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// A copy of the sample with a misspelt method in a feature of its own, played with "strict_mode" on: the script's error
-/// in play opens a box on the screen that names the module, the line and the source file.
+/// in play opens a box on the screen that names the module, the line and the source file, and the same error again folds
+/// into that box, as do the errors of a broken link, so that one click on it uncovers the offer to connect again; the
+/// warnings of play open none.
 /// </summary>
 public sealed class StrictModeJourney : SampleJourney
 {
@@ -46,13 +50,41 @@ public sealed class StrictModeJourney : SampleJourney
         );
         WaitUntil(() => CurrentState == eApplicationState.eGame);
         StepSeconds(1f);
-        Assert.DoesNotContain(Boxes(), box => box.Contains("Positon"));
+        // The village's grass warns as it sets up, as it is expected to, and a warning opens no box.
+        Assert.Contains(Log.Entries, entry =>
+            entry.Text.StartsWith("GrassSystemInstancingBuffer", StringComparison.Ordinal)
+        );
+        Assert.Empty(Boxes());
 
         Log.Allow(Fault);
         PressKeys(Key.J);
         WaitUntil(() => Boxes().Exists(box => box.StartsWith($"[Error]:{Fault}", StringComparison.Ordinal)));
         Log.Expect(Fault);
+
+        // Failures that follow fold into the open box, which counts them.
+        PressKeys(Key.J);
+        PressKeys(Key.J);
+        Step(2);
+        string folded = string.Format(CultureInfo.InvariantCulture, CSGUIManager.FoldedErrorsText, 3);
+        Assert.StartsWith($"[Error]:{Fault}", Assert.Single(Boxes()));
+        Assert.Contains(folded, Assert.Single(Boxes()));
         Screenshot("error");
+
+        // The link breaks with the box open: what the break logs folds into it too, and one click on it leaves the
+        // offer to connect again within reach.
+        Log.Allow("OnSocketErrorEvent");
+        ServerHero.Session.Reset();
+        WaitUntil(() => Shows("与服务器的连接已断开"));
+        StepSeconds(0.5f);
+        Screenshot("error-over-retry");
+        CSGUITextArea box = Assert.Single(GameObject.FindAllOfType<CSGUITextArea>(), area =>
+            area.Content?.StartsWith('[') == true
+        );
+        Click(box.Transform.Parent!.Parent!.GetComponentInChildren<Button>()!);
+        WaitUntil(() => !Boxes().Exists(text => text.StartsWith('[')));
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Corvid.SampleServer.Maps.Village);
     }
 
     private static List<string> Boxes() =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using AssetBundleBuilder;
 using Common;
 using Corvid.Scripting;
@@ -181,24 +182,41 @@ public sealed class WindowsJourney : Journey
         ExpectHeard("OnDisable");
     }
 
+    // The log's failures fold into one box that counts them; its warnings and plain lines open none.
     private void ShowMessages()
     {
         State.DoString("CS.CSGUIManager.Instance:ShowToast('背包已满，请先整理', 1)");
         Root.ShowNotify("服务器将在十分钟后维护");
         Root.RegisterShowErrorBox(true);
         EngineLog.Info("不会显示");
-        EngineLog.Warning("资源下载失败，请检查网络");
+        EngineLog.Warning("地图上的草已就绪");
+        Log.Allow("资源下载失败");
+        EngineLog.Error("资源下载失败，请检查网络");
+        EngineLog.Error("资源下载失败，请稍后重试");
+        EngineLog.Error("资源下载失败，无法连接");
         StepSeconds(0.5f);
-        Root.RegisterShowErrorBox(false);
 
         CSGUITextArea[] messages = Root.GetComponentsInChildren<CSGUITextArea>();
+        string folded = string.Format(CultureInfo.InvariantCulture, CSGUIManager.FoldedErrorsText, 3);
         Assert.Equal(
-            ["背包已满，请先整理", "服务器将在十分钟后维护", "[Warning]:资源下载失败，请检查网络"],
-            messages.Select(message => message.Content?.Trim())
+            ["背包已满，请先整理", "服务器将在十分钟后维护", $"[Error]:资源下载失败，无法连接\r\n{folded}"],
+            messages.Select(message => message.Content?.Split("\r\n").Take(2).Aggregate((a, b) => $"{a}\r\n{b}").Trim())
         );
         Screenshot("messages");
         Click(Assert.Single(Root.GetComponentsInChildren<Button>()));
         WaitUntil(() => messages.All(message => message.IsDestroyed));
+
+        // Once closed, the next failure has a box of its own, counted afresh.
+        EngineLog.Error("资源下载失败，请检查网络");
+        StepSeconds(0.5f);
+        Assert.StartsWith(
+            "[Error]:资源下载失败，请检查网络\r\n",
+            Assert.Single(Root.GetComponentsInChildren<CSGUITextArea>()).Content
+        );
+        Assert.DoesNotContain("共 ", Root.GetComponentInChildren<CSGUITextArea>()!.Content);
+        Root.RegisterShowErrorBox(false);
+        Click(Assert.Single(Root.GetComponentsInChildren<Button>()));
+        StepSeconds(0.5f);
     }
 
     private void LeaveNothingBehind()

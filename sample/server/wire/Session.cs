@@ -32,6 +32,9 @@ public sealed partial class Session
     /// </summary>
     public bool IsDeaf { get; set; }
 
+    /// <summary>For tests: while set, what the client sends is read and answered, and the answers wait to be written.</summary>
+    public bool IsHoldingAnswers { get; set; }
+
     /// <summary>For tests: bytes that follow the server's salt in the same write.</summary>
     public byte[] AfterSalt { get; set; } = [];
 
@@ -68,7 +71,7 @@ public sealed partial class Session
 
     internal void Flush()
     {
-        if (IsClosed || IsStalled || _outgoing.Count == 0)
+        if (IsClosed || IsStalled || IsHoldingAnswers || _outgoing.Count == 0)
             return;
         int sent = _socket.Send(
             CollectionsMarshal.AsSpan(_outgoing)[..Math.Min(WriteLimit, _outgoing.Count)],

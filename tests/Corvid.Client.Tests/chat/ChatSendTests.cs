@@ -104,7 +104,7 @@ public sealed class ChatSendTests : CombatTest
         }
         Assert.True(timeouts.Count > 1);
         Assert.Equal(
-            [$"{ChatInterface.LinkDownRefusal}：后到", $"{ChatInterface.LinkDownRefusal}：＜b＞也后到＜/b＞"],
+            [$"{ChatInterface.LinkDownUnconfirmed}：后到", $"{ChatInterface.LinkDownUnconfirmed}：＜b＞也后到＜/b＞"],
             SystemLines()
         );
     }
@@ -141,8 +141,8 @@ public sealed class ChatSendTests : CombatTest
         Assert.True(ChatInterface.Req_SendPrivateMsg("<b>等我</b>", ChatActorInfo.Create(21, "甲")));
         string[] told =
         [
-            $"{ChatInterface.LinkDownRefusal}：还在吗",
-            $"{ChatInterface.LinkDownRefusal}：＜b＞等我＜/b＞",
+            $"{ChatInterface.LinkDownUnconfirmed}：还在吗",
+            $"{ChatInterface.LinkDownUnconfirmed}：＜b＞等我＜/b＞",
         ];
 
         if (end == "time-out")
@@ -176,7 +176,7 @@ public sealed class ChatSendTests : CombatTest
             Log.Expect("OnSocketErrorEvent");
         }
         Assert.Equal(1, ended);
-        Log.Expect("2 chat lines went out after the last answered heartbeat");
+        Log.Expect("2 chat lines went out after the last confirmed one");
         // A chat that is still there holds the lines at once, until the game is left, after the bare refusals of the
         // lines refused while the link was in doubt.
         Assert.Equal(isAtOnce ? [] : told, SystemLines().Where(line => line != ChatInterface.LinkDownRefusal));
@@ -194,6 +194,91 @@ public sealed class ChatSendTests : CombatTest
         Assert.Equal(told, SystemLines());
         Pass(1f);
         GameInterface.TimeoutCheckTick();
+        Assert.Empty(SystemLines());
+    }
+
+    [Theory]
+    [InlineData("echo", "")]
+    [InlineData("whisper refused", "大家好")]
+    [InlineData("heartbeat", "")]
+    [InlineData("check started again", "悄悄话|大家好")]
+    [InlineData("nothing", "悄悄话|大家好")]
+    public void WhateverShowsTheServerTookALineConfirmsItAndTheLinesBeforeIt(string shown, string unconfirmed)
+    {
+        // A whisper, then a line to the team; then one sign of the server's, and a reset 0.15 s after it.
+        GameInterface.Instance().StartupApplication();
+        NetworkManager.Instance.SetOnSocketErrorEventDelegate((_, _, _) => { });
+        GameInterface.StartTimeoutCheck(6f);
+        Pass(6f);
+        Assert.True(ChatInterface.Req_SendPrivateMsg("悄悄话", ChatActorInfo.Create(21, "甲")));
+        Pass(0.5f);
+        Assert.True(ChatInterface.Req_SendPublicMsg(2, "大家好", false));
+        Pass(0.5f);
+        switch (shown)
+        {
+            case "echo":
+                Receive(OwnLine(2, "大家好"));
+                break;
+            case "whisper refused":
+                Receive(new Message(9, 7).Byte(0).Int(0));
+                break;
+            case "heartbeat":
+                GameInterface.TimeoutCheckTick();
+                Receive(new Message(0, 49).UInt(GameInterface.LastLatencySendUnixTime));
+                break;
+            case "check started again":
+                GameInterface.StartTimeoutCheck(6f);
+                break;
+        }
+        Pass(0.15f);
+        EndTheLink(isReset: true);
+
+        string[] told = [.. unconfirmed.Split('|', StringSplitOptions.RemoveEmptyEntries)];
+        Assert.Equal(told.Select(text => $"{ChatInterface.LinkDownUnconfirmed}：{text}"), SystemLines());
+        if (told.Length > 0)
+            Log.Expect($"{told.Length} chat lines went out after the last confirmed one");
+    }
+
+    [Fact]
+    public void ALineRefusedOnceTheSocketIsDownIsToldWithItsWordsAfterTheGameIsLeftAndOnlyToWhoTypedIt()
+    {
+        // The scripts show the end of the link and keep the game until the player asks to try again.
+        GameInterface.Instance().StartupApplication();
+        NetworkManager.Instance.SetOnSocketErrorEventDelegate((_, _, _) => { });
+        GameInterface.StartTimeoutCheck(6f);
+        Assert.True(ChatInterface.Req_SendPrivateMsg("在吗", ChatActorInfo.Create(21, "甲")));
+        EndTheLink(isReset: false);
+        Log.Expect("1 chat lines went out");
+        string[] told = [$"{ChatInterface.LinkDownUnconfirmed}：在吗", $"{ChatInterface.LinkDownRefusal}：我掉线了"];
+        Assert.Equal(told[..1], SystemLines());
+
+        // Return reaches the game after the socket is down: the line stays in the input, which leaving the game clears.
+        Assert.False(ChatInterface.Req_SendPublicMsg(2, "我掉线了", false));
+        Assert.Equal([ChatInterface.LinkDownRefusal], SystemLines());
+        void Leave()
+        {
+            _chat.LeaveGameState();
+            PlayerAvatarControl.SetPlayerAvatar(null);
+        }
+        void Enter(int player)
+        {
+            PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = player, level = 90 });
+            NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eCommunication;
+            _chat.EnterGameState();
+            GameInterface.StartTimeoutCheck(6f);
+            PlayerAvatarControl.SetPlayerAvatar(Player);
+            GameInterface.TimeoutCheckTick();
+        }
+        Leave();
+
+        // Another player logs in on the same client and is told nothing of them; the one who typed them is, once.
+        Enter(10);
+        Assert.Empty(SystemLines());
+        Leave();
+        Enter(9);
+        Assert.Equal(told, SystemLines());
+        Leave();
+        Enter(9);
         Assert.Empty(SystemLines());
     }
 
@@ -286,17 +371,19 @@ public sealed class ChatSendTests : CombatTest
     [InlineData(79, 1, true, true)]
     [InlineData(79, 2, false, true)]
     [InlineData(80, 1, false, true)]
-    public void ALineSentOutsideTheWindowMeetsTheSameLevelRuleButAPaidOneGoes(
+    [InlineData(79, 1, false, true, "@一句命令")]
+    public void ALineSentOutsideTheWindowMeetsTheSameLevelRuleButAPaidOneOrACommandGoes(
         int level,
         int channel,
         bool needMoney,
-        bool isSent
+        bool isSent,
+        string text = "大家好"
     )
     {
         PlayerAvatarModel.Instance().SetAttribute(new actor_attr { id = 9, level = level });
 
-        Assert.Equal(isSent, ChatInterface.Req_SendPublicMsg(channel, "大家好", needMoney));
-        (int, int, string)[] sent = isSent ? [(needMoney ? 1 : channel, needMoney ? 1 : 0, "大家好")] : [];
+        Assert.Equal(isSent, ChatInterface.Req_SendPublicMsg(channel, text, needMoney));
+        (int, int, string)[] sent = isSent ? [(needMoney ? 1 : channel, needMoney ? 1 : 0, text)] : [];
         string[] local = isSent ? [] : ["80级之前不可在区域及世界频道发言"];
         Assert.Equal(sent, SentTexts());
         Assert.Equal(local, _chat.GetPublicChatMessageList(channel)!.data.Select(line => line.msg));
@@ -453,6 +540,38 @@ public sealed class ChatSendTests : CombatTest
             (Text, ChatChannels.CustomerService, "", (byte)2, false),
             (copy.msg, (int)copy.channelID, copy.actorInfo.actorName, copy.actorInfo.icon, copy.actorInfo.IsGuangBo)
         );
+    }
+
+    /// <summary>The server sends the local player's own public line back.</summary>
+    private static Message OwnLine(int channel, string text) =>
+        new Message(9, 1)
+            .UShort(0)
+            .Byte(channel)
+            .Byte(0)
+            .Int(9)
+            .Int(0)
+            .String("我")
+            .UShort(90)
+            .Byte(1)
+            .Byte(1)
+            .Int(0)
+            .Byte(0)
+            .Byte(0)
+            .Byte(0)
+            .String(text);
+
+    /// <summary>The connection reports a reset or a close, as its events reach the main thread.</summary>
+    private void EndTheLink(bool isReset)
+    {
+        NetErrorEvent error = isReset
+            ? new(NetRet.NS_RET_RECV_END_ERROR, System.Net.Sockets.SocketError.ConnectionReset, "reset")
+            : new(NetRet.NS_RET_RECV_REMOTE_CLOSE, System.Net.Sockets.SocketError.SocketError, "closed");
+        MsgDispatcher.SendMessageDelay(
+            GlobalEventType.SOCKET_ERROR_EVENT,
+            [NetworkManager.Instance.GetNetWorkService(), error]
+        );
+        MsgDispatcher.Instance.OnUpdate();
+        Log.Expect("OnSocketErrorEvent");
     }
 
     /// <summary>Channel, paid flag and text of each public line sent since the last call.</summary>

@@ -324,7 +324,8 @@ public sealed class FileTests : EngineTest
 
         Assert.False(new Uncompress(false).UnZip(Folder.PathOf("liar.zip"), Folder.PathOf("out")));
         Log.Expect("zip error:");
-        Assert.InRange(new FileInfo(Folder.PathOf("out/a.bin")).Length, 0, 16);
+        // What it wrote before the lie showed is removed with it.
+        Assert.False(File.Exists(Folder.PathOf("out/a.bin")));
     }
 
     [Fact]
@@ -430,6 +431,8 @@ public sealed class FileTests : EngineTest
 
         string path = Common.GamePath.StreamingAssetsAssetBundlePath + processor.GetMD5FromFileName("lookupName.bytes");
         Assert.Equal(FileNameTranslator.MD5Security("lookupName.bytesqtvx8Rendal"), Path.GetFileName(path));
+        // The lookup lies among the installed packages, which here is the tests' own folder: an earlier run left it.
+        File.Delete(path);
         FileNameTranslator.Initialize().MoveNext();
         Log.Expect($"Load fileLookupName Exception {path} has error,error info is :file missing");
         FileHelper.SaveBytes(path, []);

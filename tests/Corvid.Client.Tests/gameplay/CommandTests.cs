@@ -11,6 +11,8 @@ public sealed class CommandTests : CombatTest
 {
     private static Queue<Command> Pooled => CommandPool.CommandPools[(int)eCommandType.eAnyCommand];
 
+    private int _updates;
+
     [Fact]
     public void A_command_ends_with_its_tree_and_is_reused_without_its_tag()
     {
@@ -70,12 +72,7 @@ public sealed class CommandTests : CombatTest
     {
         Creature wolf = SpawnEnemy(9, 9);
         List<string> heard = [];
-        int updates = 0;
-        AnyCommand.UpdateCallback fails = _ =>
-        {
-            updates++;
-            throw new InvalidOperationException("the update broke");
-        };
+        AnyCommand.UpdateCallback fails = FailingUpdate;
         // A server move stops the main command, so the walk goes first.
         wolf.ServerMove(new Vector3(14, 0, 9));
         if (byScript)
@@ -89,14 +86,23 @@ public sealed class CommandTests : CombatTest
             wolf.RunCommand(broken);
         }
         Pass(0.1f);
-        Log.Expect("the update broke");
+        // The callback's failure is caught where the callback is called, and named after it; the command's own, where
+        // the creature updates its commands.
+        string failure = Log.Expect("the update broke").Text;
+        Assert.Contains(byScript ? $"{nameof(CommandTests)}.{nameof(FailingUpdate)}" : nameof(FailingCommand), failure);
         Assert.Equal(["end", "complete"], heard);
         Assert.Null(wolf.CurrentMainCommand);
 
         Pass(1f);
-        Assert.Equal(1, updates);
+        Assert.Equal(1, _updates);
         Near.Equal(new Vector3(14, 0, 9), wolf.Transform.Position);
         Assert.False(wolf.IsWalking);
+    }
+
+    private bool FailingUpdate(Command command)
+    {
+        _updates++;
+        throw new InvalidOperationException("the update broke");
     }
 
     // A command whose own update fails, whatever its callbacks do; it stays out of the pool.

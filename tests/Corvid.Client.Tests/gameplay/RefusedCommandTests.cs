@@ -98,6 +98,17 @@ public sealed class RefusedCommandTests : CombatTest
     }
 
     [Fact]
+    public void AScriptCommandForACreatureThatIsGoneAnswersFalseAndCallsOnlyItsCompletion()
+    {
+        Give("id", -19);
+        Run(
+            $"heard = ''; taken = CS.EntityInterface.Creature_CommandAny(id, {Gesture}, 0, nil, function() heard = heard .. 'end ' end, function() heard = heard .. 'complete' end)"
+        );
+        Log.Expect("Creature_CommandAny unable to find creatue -19");
+        Assert.Equal("false complete", Show("taken, heard"));
+    }
+
+    [Fact]
     public void ARefusedCommandWhoseCompletionFailsStillGoesBackToItsPool()
     {
         Queue<Command> pooled = CommandPool.CommandPools[(int)eCommandType.eAnyCommand];

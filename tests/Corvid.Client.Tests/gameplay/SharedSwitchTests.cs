@@ -6,6 +6,7 @@ using Framework;
 using GameLogic;
 using GameState;
 using SceneMap;
+using SceneRender;
 using SceneSystem.CameraSystem;
 
 namespace Corvid.Client.Tests;
@@ -254,6 +255,48 @@ public sealed class SharedSwitchTests : ActionTest
         Assert.True(main.Enabled && HasInput);
     }
 
+    // The floating texts' stage root is on the canvas of the latest stage: whichever ends first, the root is then on the
+    // canvas of the one left, and a text flying on the canvas that goes is kept.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OfTwoStagesOpenAtOnceTheFloatingTextsGoToTheOneLeft(bool firstEndsFirst)
+    {
+        EngineObject.Instantiate(
+            TestPackage.Template(
+                """{ "CSGUIManager": { "UICanvas": ["./Windows"] }, "/Windows": { "RectTransform": {} } }"""
+            )
+        );
+        var texts = new GameObject("Texts").AddComponent<CSGUI.CSGUIHUDTextCanvas>();
+        MovieStage first = CanvasStage("first");
+        MovieStage second = CanvasStage("second");
+        (MovieStage ending, MovieStage left) = firstEndsFirst ? (first, second) : (second, first);
+        CSGUI.CSGUIHUDController flying = Text(second);
+
+        ending.KillSelf();
+        CSGUI.CSGUIHUDController probe = Text(left);
+        texts.ClearHUD(MovieStage.StageTextRoot);
+        Assert.True(flying.IsAlive());
+        Assert.False(probe.Enabled);
+
+        static MovieStage CanvasStage(string name)
+        {
+            var stage = new GameObject(name).AddComponent<MovieStage>();
+            stage.mCanvas = new GameObject($"{name} canvas").AddComponent<CorvidEngine.UI.Canvas>();
+            stage.mCanvas.Transform.SetParent(stage.Transform, keepWorldPose: false);
+            stage.CanvasIndex = 0;
+            stage.Init();
+            return stage;
+        }
+
+        static CSGUI.CSGUIHUDController Text(MovieStage stage)
+        {
+            var text = new GameObject("text").AddComponent<CSGUI.CSGUIHUDController>();
+            text.Transform.SetParent(stage.mCanvas!.Transform, keepWorldPose: false);
+            return text;
+        }
+    }
+
     // A ride forces the fog on and a 3D display off; whichever ends first, the other's stays, and the last gives back
     // the map's own.
     [Theory]
@@ -331,6 +374,25 @@ public sealed class SharedSwitchTests : ActionTest
 
         figure.EnableSceneCamera();
         Assert.Equal(fog, RenderSettings.Fog);
+    }
+
+    // Holds whose owners never gave them back end with the run of the engine, so the next run starts with none.
+    [Fact]
+    public void HoldsLeftAtTheEndOfARunAreGoneInTheNext()
+    {
+        object rider = new();
+        FogLoans.Force(rider, true);
+        // A stage whose end no longer gives the main camera back; the input, which outlives the run, it gives back here.
+        MovieStage left = ShownStage();
+        left.IsInitialized = false;
+        PlayerInput.Switch(left, true);
+
+        Engine.Stop();
+        Engine.Start(Clock);
+        Assert.False(FogLoans.IsHeldBy(rider));
+        MovieStage stage = ShownStage();
+        stage.Fini();
+        Assert.True(GameObject.Find("main camera")!.GetComponent<Camera>()!.Enabled);
     }
 
     // A stage that holds the screen from under the map's main camera.

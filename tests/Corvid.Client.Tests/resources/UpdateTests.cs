@@ -437,6 +437,22 @@ public class UpdateTests : ClientTest
     }
 
     [Fact]
+    public void TheStartsCheckGoesOnThoughWhatItForgotCannotBeRecorded()
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        File.WriteAllText(GamePath.WritableAssetBundlePath + "a.ab", "damaged");
+        Directory.CreateDirectory(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");
+
+        Await(_updates.Initialize());
+        Log.Expect("no longer counts as downloaded");
+        Log.Expect("cannot be stored");
+        Assert.NotNull(WritableFolder.TakeFault());
+        // The damaged file is to be fetched again.
+        Assert.True(_updates.SetDownloadGroup(1, false, null, null) > 0f);
+    }
+
+    [Fact]
     public void AFileThatCannotBeStoredOrRecordedFailsItsGroupAndFreesItsSlot()
     {
         // A file where the folder should be, and a folder where the table's draft should be.
@@ -456,6 +472,82 @@ public class UpdateTests : ClientTest
         Directory.Delete(UpdateManager.AbsoluteLocalABInfoFile + ".tmp");
         Assert.Null(Download());
         Assert.Equal(["a.ab"], Recorded());
+    }
+
+    [Fact]
+    public void AGroupWhoseRevisionCannotBeStoredFailsToItsWaiterAndARetryStoresItOnceThereIsRoom()
+    {
+        // A folder where the version store's draft should be.
+        string draft = GamePath.WritablePath + AppDataModel.version_json + ".tmp";
+        Directory.CreateDirectory(draft);
+        Publish(2, "a.ab");
+        Assert.StartsWith("a.ab;[w]", Download());
+        Assert.False(_updates.IsBusy);
+        Assert.NotNull(WritableFolder.TakeFault());
+        Assert.Equal(0, AppDataModel.GetGroupVersion(1));
+        Assert.Equal(["a.ab"], Recorded());
+        Log.Expect("a.ab;[w]");
+
+        Directory.Delete(draft);
+        Assert.Equal(0f, _updates.SetDownloadGroup(1, false, null, null));
+        Assert.False(_updates.IsBusy);
+        Assert.Equal(2, AppDataModel.GetGroupVersion(1));
+        Assert.Contains("g1:2", File.ReadAllText(GamePath.WritablePath + AppDataModel.version_json));
+    }
+
+    [Theory]
+    [InlineData("delete a group", "version store")]
+    [InlineData("delete a group", "table")]
+    [InlineData("delete all", "table")]
+    [InlineData("reinstall", "version store")]
+    [InlineData("reinstall", "table")]
+    public void WorkWhoseRecordCannotBeWrittenStillCallsBackAndTellsTheDisksFault(string work, string store)
+    {
+        Publish(2, "a.ab");
+        Assert.Null(Download());
+        // A folder where the store's draft should be.
+        Directory.CreateDirectory(
+            store == "table"
+                ? UpdateManager.AbsoluteLocalABInfoFile + ".tmp"
+                : GamePath.WritablePath + AppDataModel.version_json + ".tmp"
+        );
+
+        bool isCalledBack = false;
+        if (work == "delete a group")
+            _updates.DeleteGroup(1, 0, () => isCalledBack = true);
+        else if (work == "delete all")
+            _updates.DeleteAll(0, () => isCalledBack = true);
+        else
+            _updates.ReInstall(1, () => isCalledBack = true);
+        StepUntil(() => isCalledBack);
+        Log.Expect("cannot be stored");
+        Assert.NotNull(WritableFolder.TakeFault());
+    }
+
+    [Fact]
+    public void APackTableThatCannotBeReadAgainKeepsThePacksItHad()
+    {
+        _updates.InitGroupList([5, 2097152, 6, 524288]);
+        _updates.InitPackInfo();
+        Assert.False(_updates.CheckDownloadedAll());
+
+        // The table is looked for in a folder where there is none.
+        (string root, bool fromPackage) = (
+            ConfigData.RawDataConfig.s_RootPath,
+            ConfigData.DataLoader.s_data_from_bundle
+        );
+        (ConfigData.RawDataConfig.s_RootPath, ConfigData.DataLoader.s_data_from_bundle) = (Folder.PathOf("no/"), false);
+        try
+        {
+            _updates.InitPackInfo();
+        }
+        finally
+        {
+            (ConfigData.RawDataConfig.s_RootPath, ConfigData.DataLoader.s_data_from_bundle) = (root, fromPackage);
+        }
+        Log.Expect("failed and was skipped");
+        Assert.False(_updates.CheckDownloadedAll());
+        Assert.Equal((2.5f, 0.5f), (_updates.GetPackSize(1), _updates.GetPackSize(2)));
     }
 
     [Fact]

@@ -58,6 +58,8 @@ public sealed class ScrollInputTests : InputTest, IRecyclingDataSource
         var changes = new List<string>();
         float last = 1f;
         _list.Scrolled += (_, normalized, _) => last = normalized.Y;
+        // A listener that fails comes first; the one after it still hears each change.
+        _list.ScrollingChanged += (_, _) => throw new InvalidOperationException("torn listener");
         _list.ScrollingChanged += (_, isScrolling) => changes.Add(isScrolling ? "start" : $"stop at {last}");
 
         Press(100f, 10f);
@@ -68,6 +70,7 @@ public sealed class ScrollInputTests : InputTest, IRecyclingDataSource
         StepFrames(180);
 
         Assert.Equal(["start", "stop at 0"], changes);
+        Log.Expect("torn listener");
     }
 
     [Fact]

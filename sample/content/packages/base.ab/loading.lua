@@ -5,11 +5,18 @@ local PACKAGE = "ui/loading.ab"
 local Child = { Caption = 0, Bar = 1, Retry = 2, Version = 3, Percent = 5 }
 
 local Loading = {}
-local window, isWanted, retry
+local window, isWanted, retry, onGone
 -- What was asked of the screen before its package had loaded, shown once it opens.
 local pending = {}
 
 local view = {}
+
+-- The window is disabled as it is destroyed, at the end of the frame in which it was closed.
+function view:OnDisable()
+    local gone = onGone
+    onGone = nil
+    if gone then gone() end
+end
 
 function view:OnRetry()
     window:SetChildActive(Child.Retry, false)
@@ -23,6 +30,7 @@ function Loading.Open(onOpen)
         if not isWanted or window then return end
         window = Resources.UpdateScript_CreateWindow(template, -1, PACKAGE)
         CS.BindWindow(window, view)
+        window:SetupMonoEvent(false, false, false, true)
         window:SetChildText(Child.Version, "资源版本 " .. CS.AppDataModel.GetResourceVersion())
         local asked = pending
         pending = {}
@@ -32,9 +40,16 @@ function Loading.Open(onOpen)
     end)
 end
 
-function Loading.Close()
-    if window then Resources.UpdateScript_CloseUILoading() end
+-- whenGone, if given, is called once the screen has gone: at once when it never opened.
+function Loading.Close(whenGone)
+    local isOpen = window ~= nil
+    if isOpen then Resources.UpdateScript_CloseUILoading() end
     window, isWanted, pending = nil, false, {}
+    onGone = whenGone
+    if not isOpen and whenGone then
+        onGone = nil
+        whenGone()
+    end
 end
 
 -- Without a share from 0 to 1, the bar stays where it is.

@@ -37,12 +37,10 @@ public sealed class BulletTimeObj : Behaviour
     {
         if (Duration > 0f && Time.Real - RemoveTimePassed <= Duration)
             return;
-        bool wasSlow = _isSlow;
         Enabled = false;
-        if (wasSlow)
-            MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_END);
     }
 
+    // However a period ends, by its time, or with its object in a change of scene, its end is told.
     protected override void OnDisable()
     {
         if (!_isSlow)
@@ -50,5 +48,6 @@ public sealed class BulletTimeObj : Behaviour
         _isSlow = false;
         if (Time.Scale == _slowScale)
             Time.Scale = _foundScale;
+        MsgDispatcher.SendMessage(GlobalEventType.BULLETTIME_END);
     }
 }

@@ -68,6 +68,8 @@ public sealed partial class ChatInterface
         var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
         string text = ChatText.BoundLine(packet.ReadString());
         uint senderId = (uint)sender.ActorID;
+        if (senderId == LocalSpeaker.Id)
+            ConfirmEcho(text);
         if (LocalSpeaker.Level < lowestLevel || (broadcast == 0 && BlackList?.Contains(senderId) == true))
             return;
 
@@ -128,11 +130,16 @@ public sealed partial class ChatInterface
         );
     }
 
-    /// <summary>The answer to a private line, which enters its conversation only now.</summary>
+    /// <summary>
+    /// The answer to a private line, which enters its conversation only now. Any answer, a refusal too, shows that the
+    /// server took the line.
+    /// </summary>
     private void Recv_9_7Msg(NetPacket packet)
     {
         packet.ReadByte();
-        if (packet.ReadInt() <= 0 || chat1 is not { } line || chat2 is not { } partner)
+        int result = packet.ReadInt();
+        ConfirmWhisper();
+        if (result <= 0 || chat1 is not { } line || chat2 is not { } partner)
             return;
 
         // A replay skips ids that run backwards, and the partner may have written in the meantime.

@@ -50,17 +50,19 @@ public sealed partial class ChatInterface
     public static string MakeChatString(string text) => text.Replace('<', '＜').Replace('>', '＞');
 
     /// <summary>
-    /// Sends a line to a public channel. Below <see cref="OpenChannelsLevel"/> an unpaid line to the world or the map is
-    /// refused here as in the chat window, so that a line from anywhere else meets the same rule; having no chat box list
-    /// of its own to stand in, the refusal is also a player notice.
+    /// Sends a line to a public channel. Below <see cref="OpenChannelsLevel"/> an unpaid line to the world or the map that
+    /// is not a command is refused here as in the chat window, so that a line from anywhere else meets the same rule;
+    /// having no chat box list of its own to stand in, the refusal is also a player notice.
     /// </summary>
     /// <param name="msgType">0 for a typed line, 1 for a voice line.</param>
     public static bool Req_SendPublicMsg(int channel, string? text, bool needMoney, int msgType = 0)
     {
         ChatInterface chat = Existing;
+        // A line that begins with "@" is a command for the server, which skips every check, this one as well.
         bool isRefused =
             LocalSpeaker.Exists
             && !string.IsNullOrEmpty(text)
+            && !text.StartsWith('@')
             && !needMoney
             && chat.RefuseLowLevel(channel) is not null;
         if (isRefused)
@@ -149,7 +151,7 @@ public sealed partial class ChatInterface
         else
         {
             Protocol_9.Protocol_1_send((byte)channel, needMoney ? (byte)1 : (byte)0, (byte)msgType, text);
-            KeepUnconfirmed(text);
+            KeepUnconfirmed(text, isPrivate: false);
         }
         return true;
     }
@@ -163,7 +165,7 @@ public sealed partial class ChatInterface
 
         mChannelCD[ChatChannels.Private] = Time.Now;
         Protocol_9.Protocol_2_send(id, name, (byte)msgType, text);
-        KeepUnconfirmed(text);
+        KeepUnconfirmed(text, isPrivate: true);
         return true;
     }
 
@@ -202,8 +204,9 @@ public sealed partial class ChatInterface
 
     // Without a connection the frame would be dropped, and on a link that has stopped answering it may never arrive:
     // either way the line would be lost while shown as sent. It is refused instead, before it stamps a cooldown, so
-    // that it stays in the input to be sent again; should the link then end, leaving the game clears the input, so the
-    // line is held back to be told with those that the link may have swallowed.
+    // that it stays in the input to be sent again. Leaving the game clears the input, and the scripts leave it as the
+    // link ends, whether the socket is already down or the link only in doubt, so the line is also held back to be told
+    // with those that the link may have swallowed.
     private bool IsLinkDown(string text)
     {
         bool isConnected = NetworkManager.Instance.SocketState == NetworkManagerBase.eSocketHelperState.eCommunication;
@@ -213,8 +216,7 @@ public sealed partial class ChatInterface
 
         GameInterface.SendPlayerNotify(LinkDownRefusal);
         Refuse(ttChat, LinkDownRefusal);
-        if (isInDoubt)
-            HoldBack(text);
+        HoldBack(text);
         return true;
     }
 

@@ -68,7 +68,7 @@ public sealed partial class ChatInterface : Behaviour, IGameStateListener
         LeaveVoice();
         ChatWindow.Instance = null;
         BlackList = null;
-        s_areUnsentInChat = false;
+        OnLeavingGame();
     }
 
     internal void Recycle(ChatStruct line) => mChatStructPool.Enqueue(line);
@@ -89,9 +89,7 @@ public sealed partial class ChatInterface : Behaviour, IGameStateListener
         (MaxRecentPrivateChatActor, MaxCacheActorInfo) = (DefaultRecentPartners, DefaultCachedActors);
         (NoticeTypeDic, ButtomChanelSetDic, ZongShiImage) = ([], [], []);
         ResetVoiceStatics();
-        s_unconfirmedLines.Clear();
-        s_unsentLines.Clear();
-        (s_areUnsentInChat, s_isUnsentDue) = (false, false);
+        ForgetUnconfirmedLines();
     }
 
     private ChatStruct TakeLine(eChatMessageType kind)

@@ -22,8 +22,12 @@ public static class DataFolderLock
     public const string OddLockText =
         "游戏数据文件夹的锁文件位置被一个链接、文件夹或不属于你的文件占用：\r\n{0}\r\n无法确认没有其他客户端在使用该数据文件夹。请删除它后重新启动游戏。";
 
+    /// <summary>{0} says what stands at the lock's name, as the log has it.</summary>
+    public const string OddKindText = "那里是：{0}";
+
     private static SafeFileHandle? s_held;
     private static string? s_heldFolder;
+    private static string? s_taken;
     private static string? s_refusedFolder;
     private static string? s_refusal;
 
@@ -56,15 +60,16 @@ public static class DataFolderLock
                 return true;
 
             Release();
-            if (PrivateFolder.WhyNotOwn(writableFolder) is { } why)
+            if (PrivateFolder.Take(writableFolder, out string real) is { } fault)
                 return Refuse(
                     path,
-                    string.Format(PrivateFolder.ForeignText, writableFolder),
-                    $"The writable folder {writableFolder} {why}, so this client neither reads nor writes there and stops."
+                    string.Format(PrivateFolder.ForeignText, writableFolder) + "\r\n" + fault.Told,
+                    $"The writable folder {writableFolder} {fault.Logged}, so this client neither reads nor writes there "
+                        + "and stops."
                 );
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            PrivateFolder.Close(writableFolder);
-            return Lock(path, writableFolder);
+            s_taken = real;
+            PrivateFolder.Close(real);
+            return Lock(real + ".lock", writableFolder);
         }
         catch (Exception error) when (WritableFolder.IsWriteFault(error))
         {
@@ -74,6 +79,16 @@ public static class DataFolderLock
             return true;
         }
     }
+
+    /// <summary>
+    /// The folder as it really is that the last claim judged and took, which every path under it is to be built from:
+    /// resolving the path as given once more could lead elsewhere, as a link on it may have been pointed elsewhere
+    /// since. Null when the claim took none.
+    /// </summary>
+    public static string? TakenFolder => s_taken;
+
+    /// <summary>Whether the last claim was refused: the folder is one that this client neither reads nor writes.</summary>
+    public static bool IsRefused => Volatile.Read(ref s_refusal) is not null;
 
     /// <summary>The player's text, when this process could not claim the engine's writable folder.</summary>
     public static string? ClaimForStart() =>
@@ -92,16 +107,15 @@ public static class DataFolderLock
         );
         if (held is null)
         {
-            return error switch
+            // What stands there is told as it is: a link with where it leads, as a link that another user owns may
+            // also fail to open for want of rights rather than for being a link.
+            return UnixFiles.FactsOf(path) switch
             {
-                UnixFiles.TooManyLinks => Odd(path, writableFolder, "a symbolic link"),
-                UnixFiles.IsDirectory => Odd(path, writableFolder, "a folder"),
+                { IsLink: true } => Odd(path, writableFolder, $"a symbolic link to {new FileInfo(path).LinkTarget}"),
+                { IsFolder: true } => Odd(path, writableFolder, "a folder"),
                 // Another user's file that this one may not open is no sign of a folder that cannot be written.
-                _ when UnixFiles.FactsOf(path) is { } there && there.Owner != UnixFiles.EffectiveUser => Odd(
-                    path,
-                    writableFolder,
-                    FormattableString.Invariant($"a file of the user {there.Owner}")
-                ),
+                { } there when there.Owner != UnixFiles.EffectiveUser => Odd(path, writableFolder, FileOf(there.Owner)),
+                _ when error == UnixFiles.TooManyLinks => Odd(path, writableFolder, "a symbolic link"),
                 _ => throw new IOException(
                     FormattableString.Invariant($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
                     error
@@ -112,7 +126,7 @@ public static class DataFolderLock
         UnixFiles.Facts facts = UnixFiles.FactsOf(held);
         string? kind =
             !facts.IsRegular ? "a special file"
-            : facts.Owner != UnixFiles.EffectiveUser ? FormattableString.Invariant($"a file of the user {facts.Owner}")
+            : facts.Owner != UnixFiles.EffectiveUser ? FileOf(facts.Owner)
             : null;
         int locked = kind is null ? UnixFiles.LockAlone(held) : 0;
         if (kind is not null || locked != 0)
@@ -138,11 +152,16 @@ public static class DataFolderLock
         return true;
     }
 
+    private static string FileOf(uint owner) =>
+        UnixFiles.NameOf(owner) is { } name
+            ? FormattableString.Invariant($"a file of the user {owner} ({name})")
+            : FormattableString.Invariant($"a file of the user {owner}");
+
     /// <summary>A link, a folder or a file that is not the player's where the lock should be; it is told, and the claim refused.</summary>
     private static bool Odd(string path, string writableFolder, string kind) =>
         Refuse(
             path,
-            string.Format(OddLockText, path),
+            string.Format(OddLockText, path) + "\r\n" + string.Format(OddKindText, kind),
             $"The lock {path} of the writable folder {writableFolder} is {kind}, not a file of this user's own, so it is "
                 + "not used and this client writes nothing there and stops."
         );
@@ -159,6 +178,6 @@ public static class DataFolderLock
     private static void Release()
     {
         s_held?.Dispose();
-        (s_held, s_heldFolder) = (null, null);
+        (s_held, s_heldFolder, s_taken) = (null, null, null);
     }
 }

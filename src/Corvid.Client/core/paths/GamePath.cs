@@ -79,8 +79,12 @@ public static class GamePath
         _WritablePath = writableBase + _WritableSubPath;
         _logPath = _WritablePath;
         _luaPath = _WritablePath + "lua/";
-        CreateDirectory(_WritablePath);
-        CreateDirectory(_WritableAssetBundlePath);
+        // A folder that the player may not use is neither made nor filled; the start-up tells the player why.
+        if (!DataFolderLock.IsRefused)
+        {
+            CreateDirectory(_WritablePath);
+            CreateDirectory(_WritableAssetBundlePath);
+        }
         isInit = true;
     }
 
@@ -105,7 +109,11 @@ public static class GamePath
             ]
         );
 
-    /// <summary>Deletes the whole writable folder and resolves the layout again; in an editor it does nothing.</summary>
+    /// <summary>
+    /// Deletes all that the writable folder holds and resolves the layout again; in an editor it does nothing. The
+    /// folder itself stays, as it is the one whose whole path was judged when it was claimed: made anew, its name could
+    /// meanwhile be taken by another user where it lies in a shared folder.
+    /// </summary>
     public static void ForceInit()
     {
         if (Device.IsEditor)
@@ -113,7 +121,7 @@ public static class GamePath
 
         bool hadPackageFolder = _streamingAssetsAssetBundlePath.Length > 0;
         isInit = false;
-        DeleteDirectory(WritablePath);
+        DeleteContents(WritablePath);
         Init();
         if (hadPackageFolder)
             InitAssetBundlePaths();
@@ -128,6 +136,20 @@ public static class GamePath
     public static void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     private static string AsFolder(string path) => path.EndsWith('/') ? path : path + "/";
+
+    private static void DeleteContents(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        foreach (string entry in Directory.EnumerateFileSystemEntries(folder))
+        {
+            // A link is taken away, never followed.
+            if (Directory.Exists(entry) && new FileInfo(entry).LinkTarget is null)
+                Directory.Delete(entry, recursive: true);
+            else
+                File.Delete(entry);
+        }
+    }
 
     private static void DeleteDirectory(string path)
     {

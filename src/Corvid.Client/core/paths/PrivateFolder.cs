@@ -33,49 +33,105 @@ public static class PrivateFolder
             UnixFiles.SetCreationMask(Others);
     }
 
+    /// <summary>Called between the first look at a folder and the making of what is missing of it; tests stand in for another user there.</summary>
+    internal static Action? BeforeMaking { get; set; }
+
+    /// <summary>The folder as it really is: absolute, with every link along it followed, and no "/" at its end.</summary>
+    public static string Resolve(string folder) => Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(folder));
+
     /// <summary>
-    /// Null when the folder may be used: it is missing, or it belongs to this user and nobody else may write to it;
-    /// otherwise why not, for the log. A link at the path is judged by the folder that it leads to, and both the link
-    /// and that folder by the folders that hold them.
+    /// Judges the folder's whole real path, then makes what is missing of it, one folder at a time and each of them new,
+    /// and judges the path again: one that another user made at a missing name in the meantime is theirs, and is
+    /// refused rather than taken. A path passes when each step of it, from the folder up to the root, is the player's
+    /// or the system's and nobody else may write to it, and the folder itself is the player's; a sticky step passes
+    /// only just above one that is already the player's own, or one yet to be made. Null when the folder,
+    /// <paramref name="real"/>, is the player's to use from here on;
+    /// as every step above it is then one that only the player or the system may change, a name under it leads where
+    /// it led when it was judged. A folder that cannot be made is an I/O error.
     /// </summary>
-    public static string? WhyNotOwn(string folder)
+    public static FolderFault? Take(string folder, out string real)
     {
-        string real = Path.TrimEndingDirectorySeparator(FileHelper.ResolveLinks(folder));
-        uint user = UnixFiles.EffectiveUser;
-        // A link is as easily swapped as a folder, so the folder that holds the link counts as the target's does.
-        string given = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        if (
-            Path.GetDirectoryName(given) is { } linkAbove
-            && WhyNotSteady(FileHelper.ResolveLinks(linkAbove), user) is { } linkWhy
+        real = Resolve(folder);
+        if (Judge(real, mayBeMissing: true) is { } before)
+            return before;
+        BeforeMaking?.Invoke();
+        Make(real);
+        return Judge(real, mayBeMissing: false);
+    }
+
+    // Missing folders are made from the top down, with the mode that the process's mask leaves of 0700.
+    private static void Make(string real)
+    {
+        Stack<string> missing = new();
+        for (
+            string? step = real;
+            step is not null && UnixFiles.FactsOf(step) is null;
+            step = Path.GetDirectoryName(step)
         )
-            return linkWhy;
-        if (Path.GetDirectoryName(real) is { } above && WhyNotSteady(above, user) is { } why)
-            return why;
-        if (UnixFiles.FactsOf(real) is not { } facts)
-            return null;
-        if (facts.Owner != user)
-            return FormattableString.Invariant($"belongs to the user {facts.Owner}, not to this one ({user})");
-        if (OthersMayWrite(facts))
-            return $"may be written by other users (mode {Octal(facts.Mode)})";
+            missing.Push(step);
+        while (missing.TryPop(out string? step))
+            UnixFiles.MakeFolder(step, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    // From the folder up to the root, as the steps below a step decide whether a sticky one may stand above them.
+    private static FolderFault? Judge(string real, bool mayBeMissing)
+    {
+        uint user = UnixFiles.EffectiveUser;
+        UnixFiles.Facts? below = null;
+        bool belowMissing = false;
+        for (string? step = real; step is not null; step = Path.GetDirectoryName(step))
+        {
+            if (UnixFiles.FactsOf(step) is not { } facts)
+            {
+                if (!mayBeMissing)
+                    return new FolderFault(step, 0, $"has {step} taken away while it was made");
+                (below, belowMissing) = (null, true);
+                continue;
+            }
+            if (WhyNot(step, real, facts, below, belowMissing && mayBeMissing, user) is { } why)
+                return new FolderFault(step, facts.Owner, why);
+            (below, belowMissing) = (facts, false);
+        }
         return null;
     }
 
-    // In a folder that others may change, what it holds could be swapped for another after it is looked at; a shared
-    // folder whose sticky bit keeps each user's entries to that user, as the temporary folder, is not such a one.
-    private static string? WhyNotSteady(string above, uint user)
+    private static string? WhyNot(
+        string step,
+        string real,
+        UnixFiles.Facts facts,
+        UnixFiles.Facts? below,
+        bool belowIsToBeMade,
+        uint user
+    )
     {
-        above = Path.TrimEndingDirectorySeparator(above);
-        if (
-            UnixFiles.FactsOf(above) is { } around
-            && (
-                (around.Owner != user && around.Owner != 0)
-                || (OthersMayWrite(around) && !around.Mode.HasFlag(UnixFileMode.StickyBit))
-            )
-        )
+        // The path was resolved, so a link on it now is one that was put there since.
+        if (facts.IsLink)
+            return step == real
+                ? "was made a link while it was looked at"
+                : $"lies in {step}, which was made a link while it was looked at";
+        if (step == real)
+        {
+            if (facts.Owner != user)
+                return FormattableString.Invariant($"belongs to the user {facts.Owner}, not to this one ({user})");
+            if (OthersMayWrite(facts))
+                return $"may be written by other users (mode {Octal(facts.Mode)})";
+            return null;
+        }
+
+        if (facts.Owner != user && facts.Owner != 0)
             return FormattableString.Invariant(
-                $"lies in {above}, which other users may change (owner {around.Owner}, mode {Octal(around.Mode)})"
+                $"lies in {step}, which the user {facts.Owner} may change (mode {Octal(facts.Mode)})"
             );
-        return null;
+        if (!OthersMayWrite(facts))
+            return null;
+        // A sticky folder keeps each user's entries to that user, so what is the player's own in it stays where it is;
+        // anything else in it, a name not yet taken included, another user may take or replace.
+        bool holdsOwn = belowIsToBeMade || (below is { } next && next.Owner == user && !OthersMayWrite(next));
+        if (facts.Mode.HasFlag(UnixFileMode.StickyBit) && holdsOwn)
+            return null;
+        return FormattableString.Invariant(
+            $"lies in {step}, which other users may change (owner {facts.Owner}, mode {Octal(facts.Mode)})"
+        );
     }
 
     /// <summary>
@@ -84,7 +140,7 @@ public static class PrivateFolder
     /// </summary>
     public static void Close(string folder)
     {
-        string real = FileHelper.ResolveLinks(folder);
+        string real = Resolve(folder);
         try
         {
             if (

@@ -118,15 +118,32 @@ public static class AppDataModel
 
     public static void SetVersionJsonByKey(string key, int value) => StoreVersionRecord(key, value.ToString());
 
-    /// <summary>Sets one record of the version store and writes the file at once.</summary>
+    /// <summary>
+    /// Sets one record of the version store and writes the file at once. When the file cannot be written the record
+    /// is taken back, so that what is read stays what the file holds, and the failure is thrown.
+    /// </summary>
     public static void StoreVersionRecord(string key, string value)
     {
         // A separator or a line end in a key would make the next start misread the whole file.
         if (key.AsSpan().ContainsAny(":\"\r\n") || value.AsSpan().ContainsAny('\r', '\n'))
             throw new ArgumentException($"'{key}' cannot be stored in {version_json}.");
 
-        Versions.SetValue(key, value);
-        Versions.Write(VersionPath);
+        PropertiesReader versions = Versions;
+        string name = key.Trim();
+        bool hadRecord = versions.AllProperties.TryGetValue(name, out string? previous);
+        versions.SetValue(name, value);
+        try
+        {
+            versions.Write(VersionPath);
+        }
+        catch
+        {
+            if (hadRecord)
+                versions.AllProperties[name] = previous!;
+            else
+                versions.RemoveKey(name);
+            throw;
+        }
     }
 
     public static void CreateVersionJson() => (sVersionConfig = PropertiesReader.Create()).Write(VersionPath);

@@ -82,6 +82,9 @@ public sealed partial class MainEntry : Behaviour
     private static void PrepareFoundation(bool readsSave)
     {
         GamePath.Init();
+        // An unpacking that a kill cut short is undone before anything reads the files it touched.
+        if (readsSave)
+            Guard.Run(CompressHelper.Uncompress.RecoverInterrupted);
         SceneDefault.Initialize();
         LocalPersistence.Instance().Init();
 
@@ -168,7 +171,8 @@ public sealed partial class MainEntry : Behaviour
             && WritablePathVersion >= AppVersion
         )
         {
-            SetOpenAppCount(++openAppCount);
+            // A count that cannot be stored is only a count: the start goes on to loading.
+            Guard.Run(static count => SetOpenAppCount(count), ++openAppCount);
             ChangeState(eApplicationState.eLoading);
         }
         else

@@ -26,10 +26,23 @@ public partial class MovieStage : BehaviorTreeProxyArray
     // The stages that keep the map's main camera off: two may be open at once, and the first to end leaves it off
     // under the other.
     private static readonly Holds s_mainCameraHolds = new();
-    private static readonly Holds s_openStages = new();
+
+    // The stages that hold the screen, in the order they took it: the floating texts' stage root is on the canvas of
+    // the last.
+    private static readonly List<MovieStage> s_openStages = [];
+    private static MovieStage? s_textStage;
 
     /// <summary>Whether the stage holds the screen.</summary>
     public bool IsInitialized;
+
+    // A run of the engine starts with no stage open.
+    static MovieStage() =>
+        Engine.Stopped += static () =>
+        {
+            s_mainCameraHolds.Clear();
+            s_openStages.Clear();
+            s_textStage = null;
+        };
 
     public void Init()
     {
@@ -37,14 +50,17 @@ public partial class MovieStage : BehaviorTreeProxyArray
             return;
 
         IsInitialized = true;
-        s_openStages.Take(this);
+        s_openStages.Add(this);
         DisableSceneCamera();
         StageCamera.OrNull()?.Enabled = true;
         if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
         {
             texts.SetHUDParent(LayerTextRoot, CSGUIManager.Existing.UICanvas[CanvasIndex]);
             if (mCanvas.IsAlive())
+            {
                 texts.SetHUDParent(StageTextRoot, mCanvas.Transform);
+                s_textStage = this;
+            }
             texts.EnableMainHUD(false);
         }
         HUDCanvas.Instance.OrNull()?.Pause(this);
@@ -58,11 +74,22 @@ public partial class MovieStage : BehaviorTreeProxyArray
         IsInitialized = false;
         StageCamera.OrNull()?.Enabled = false;
         EnableSceneCamera();
-        // The floating texts go back to the map only when the last stage that is open ends.
-        if (s_openStages.Release(this) && CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
+        // The floating texts go back to the map only when the last stage that is open ends; until then the stage root
+        // is on the canvas of the latest stage still open, never on one that is going.
+        s_openStages.Remove(this);
+        if (CSGUIHUDTextCanvas.Instance.OrNull() is { } texts)
         {
-            texts.SetHUDParent(StageTextRoot, null);
-            texts.EnableMainHUD(true);
+            if (s_openStages.Count == 0)
+            {
+                texts.SetHUDParent(StageTextRoot, null);
+                texts.EnableMainHUD(true);
+                s_textStage = null;
+            }
+            else if (s_textStage == this)
+            {
+                s_textStage = s_openStages.FindLast(static stage => stage.mCanvas.IsAlive());
+                texts.SetHUDParent(StageTextRoot, s_textStage.OrNull()?.mCanvas.OrNull()?.Transform);
+            }
         }
         HUDCanvas.Instance.OrNull()?.Resume(this);
     }

@@ -28,12 +28,13 @@ public sealed class MovieStageScene : Scheduler
     }
 
     /// <summary>
-    /// An empty name unloads that part, and the name already loaded keeps it. The callback comes once both parts are
-    /// there; after a failure it does not come, and the failed name is asked for again by the next call.
+    /// An empty name unloads that part, and the name already loaded keeps it. The callback comes once both parts have
+    /// arrived or failed: a part that failed is missing then, and its name is asked for again by the next call. A call
+    /// made while an earlier one still waits is called back as well, once with it.
     /// </summary>
     public void Load(string? backgroundName, string? stageName, Action? onFinishLoaded)
     {
-        _onFinishLoaded = onFinishLoaded;
+        _onFinishLoaded += onFinishLoaded;
         bool isNewStage = _loadedStage_abname != (stageName ??= "");
         bool isNewBackground = _loadedBG_abname != (backgroundName ??= "");
         if (isNewStage)
@@ -135,7 +136,7 @@ public sealed class MovieStageScene : Scheduler
             _backgroundGO.SetActive(false);
     }
 
-    // The name is forgotten, so that asking for it again loads it again.
+    // The name is forgotten, so that asking for it again loads it again; the load ends without that part.
     private void OnFailed(string name)
     {
         EngineLog.Error($"The stage part '{name}' could not be loaded.");
@@ -143,7 +144,7 @@ public sealed class MovieStageScene : Scheduler
             UnLoadStage();
         else if (name == _loadedBG_abname)
             UnLoadBG();
-        _onFinishLoaded = null;
+        TryFinish();
     }
 
     private bool TryFinish()
@@ -166,7 +167,7 @@ public sealed class MovieStageScene : Scheduler
 
         Action? onFinishLoaded = _onFinishLoaded;
         _onFinishLoaded = null;
-        onFinishLoaded?.Invoke();
+        Guard.Run(onFinishLoaded);
     }
 
     private void SetPartsActive(bool active)

@@ -89,7 +89,7 @@ public partial class RecyclingScroller : RectBehaviour
                 call(x.Item1, x.Item2, x.Item3)
             );
         if (Change(ref _isScrolling, hasMoved || ScrollView.IsMoving))
-            ScrollingChanged?.Invoke(this, _isScrolling);
+            Guard.Run(ScrollingChanged, this, _isScrolling);
     }
 
     private float SizeOf(int index) => _starts[index + 1] - _starts[index] - Spacing;

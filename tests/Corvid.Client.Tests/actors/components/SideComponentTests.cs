@@ -58,6 +58,19 @@ public sealed class SideComponentTests : EngineTest
     }
 
     [Fact]
+    public void ASlowMotionDestroyedBeforeItsEndGivesBackTheScaleAndTellsOfItsEnd()
+    {
+        int ends = 0;
+        MsgDispatcher.AddEventListener(GlobalEventType.BULLETTIME_END, _ => ends++);
+        var bulletTime = new GameObject().AddComponent<BulletTimeObj>();
+        bulletTime.StartBulletTime(0.5f, 9f);
+        StepFrames(2, 0.1f);
+        EngineObject.DestroyImmediate(bulletTime.GameObject);
+        StepFrames(2, 0.1f);
+        Assert.Equal((1f, 1), (Time.Scale, ends));
+    }
+
+    [Fact]
     public void APauseSetDuringASlowMotionOutlastsIt()
     {
         var bulletTime = new GameObject().AddComponent<BulletTimeObj>();

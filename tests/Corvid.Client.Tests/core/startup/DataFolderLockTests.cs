@@ -25,6 +25,9 @@ public sealed class DataFolderLockTests : EngineTest
     [DllImport("libc.so.6", SetLastError = true)]
     private static extern int chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int owner, int group);
 
+    [DllImport("libc.so.6", SetLastError = true)]
+    private static extern int lchown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int owner, int group);
+
     private static void GiveToStranger(string path) => Assert.Equal(0, chown(path, Stranger, Stranger));
 
     [Fact]
@@ -77,18 +80,32 @@ public sealed class DataFolderLockTests : EngineTest
     }
 
     [Theory]
-    [InlineData("link", "a symbolic link")]
+    // {0} is where the link leads.
+    [InlineData("link", "a symbolic link to {0}")]
+    [InlineData("stranger's link in a shared folder", "a symbolic link to {0}")]
     [InlineData("folder", "a folder")]
     [InlineData("stranger's file", "a file of the user 4242")]
     public void ALinkOrAFolderWhereTheLockShouldBeIsToldAndNothingIsOpenedThroughIt(string planted, string kind)
     {
         // Only root can give a file to another user.
-        if (planted == "stranger's file" && !s_isRoot)
+        if (planted.StartsWith("stranger's") && !s_isRoot)
             return;
-        string path = DataFolderLock.PathFor(Application.WritablePath);
         string victim = Folder.PathOf("victim.txt");
-        if (planted == "link")
+        kind = string.Format(kind, victim);
+        if (planted.Contains("shared folder"))
+        {
+            // In a folder that all may write, a link of another user's is not even opened without following it.
+            string shared = Directory.CreateDirectory(Folder.PathOf("shared")).FullName;
+            File.SetUnixFileMode(shared, (UnixFileMode)Convert.ToInt32("1777", 8));
+            Application.WritablePath = Directory.CreateDirectory(shared + "/corvid").FullName;
+        }
+        string path = DataFolderLock.PathFor(Application.WritablePath);
+        if (planted.Contains("link"))
+        {
             File.CreateSymbolicLink(path, victim);
+            if (planted.StartsWith("stranger's"))
+                Assert.Equal(0, lchown(path, Stranger, Stranger));
+        }
         else if (planted == "folder")
             Directory.CreateDirectory(path);
         else
@@ -98,7 +115,10 @@ public sealed class DataFolderLockTests : EngineTest
             GiveToStranger(path);
         }
 
-        Assert.Equal(string.Format(DataFolderLock.OddLockText, path), DataFolderLock.ClaimForStart());
+        Assert.Equal(
+            string.Format(DataFolderLock.OddLockText, path) + "\r\n" + string.Format(DataFolderLock.OddKindText, kind),
+            DataFolderLock.ClaimForStart()
+        );
         Assert.Contains($"{path} of the writable folder", Log.Expect($"is {kind}, not a file").Text);
         Assert.False(File.Exists(victim));
         Assert.False(DataFolderLock.Claim(Application.WritablePath));
@@ -132,12 +152,8 @@ public sealed class DataFolderLockTests : EngineTest
     [InlineData("stranger's, 0755", "0755", false, "belongs to the user 4242, not to this one (0)")]
     [InlineData("link to a stranger's, 0700", "0755", false, "belongs to the user 4242, not to this one (0)")]
     [InlineData("link to own, 0700", "0755", true, "")]
-    [InlineData(
-        "link in a shared folder to own, 0700",
-        "0777",
-        false,
-        "which other users may change (owner 0, mode 0777)"
-    )]
+    // The link is followed once, and the folder that it led to is used from then on, whatever it is changed to.
+    [InlineData("link in a shared folder to own, 0700", "0777", true, "")]
     public void AFolderThatAnotherUserOwnsOrMayWriteIsRefusedInWordsAndLeftUntouched(
         string folder,
         string around,
@@ -177,10 +193,117 @@ public sealed class DataFolderLockTests : EngineTest
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, ModeOf(real));
             return;
         }
-        Assert.Equal(string.Format(PrivateFolder.ForeignText, Application.WritablePath), refusal);
-        Assert.Contains(reason, Log.Expect("so this client neither reads nor writes there and stops").Text);
+        // The player is told which step is at fault, and whose it is.
+        string step = reason.StartsWith("which") ? Path.GetDirectoryName(real)! : real;
+        string owner = folder.StartsWith("stranger's") || folder.StartsWith("link to a stranger's") ? "4242" : "root";
+        Assert.Equal(
+            string.Format(PrivateFolder.ForeignText, Application.WritablePath)
+                + "\r\n"
+                + string.Format(FolderFault.StepText, step, owner),
+            refusal
+        );
+        Assert.Contains(
+            $"{reason}; only its owner {owner} or the system's administrator may change {step}",
+            Log.Expect("so this client neither reads nor writes there and stops").Text
+        );
         Assert.Equal((mode, false), (ModeOf(real), File.Exists(lockPath)));
         Assert.Empty(Directory.GetFileSystemEntries(real));
+    }
+
+    [Theory]
+    // The modes of the folder two steps above the data folder, of the one that holds it, and of the data folder, which
+    // is not there yet where it has none. {0} is the folder two steps above.
+    [InlineData("0777", "0755", "0700", "lies in {0}, which other users may change (owner 0, mode 0777)")]
+    [InlineData("1777", "0755", "0700", null)]
+    [InlineData("0755", "1777", "", null)]
+    [InlineData("0755", "0777", "", "lies in {0}/holder, which other users may change (owner 0, mode 0777)")]
+    public void EveryStepOfTheDataFoldersPathIsJudgedAndAMissingFolderIsMadeByTheClient(
+        string top,
+        string holder,
+        string data,
+        string? reason
+    )
+    {
+        // Only root's folders have the owner 0.
+        if (reason is not null && !s_isRoot)
+            return;
+        string above = Directory.CreateDirectory(Folder.PathOf("top")).FullName;
+        string real = Directory.CreateDirectory(above + "/holder").FullName + "/corvid";
+        if (data != "")
+            File.SetUnixFileMode(Directory.CreateDirectory(real).FullName, (UnixFileMode)Convert.ToInt32(data, 8));
+        File.SetUnixFileMode(above + "/holder", (UnixFileMode)Convert.ToInt32(holder, 8));
+        File.SetUnixFileMode(above, (UnixFileMode)Convert.ToInt32(top, 8));
+        Application.WritablePath = real;
+
+        string? refusal = DataFolderLock.ClaimForStart();
+
+        if (reason is null)
+        {
+            Assert.Null(refusal);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, ModeOf(real));
+            return;
+        }
+        reason = string.Format(reason, above);
+        string step = reason["lies in ".Length..reason.IndexOf(',')];
+        Assert.Contains(reason, Log.Expect("neither reads nor writes there").Text);
+        Assert.EndsWith(string.Format(FolderFault.StepText, step, "root"), refusal);
+        Assert.Equal(data != "", Directory.Exists(real));
+        Assert.False(File.Exists(DataFolderLock.PathFor(real)));
+    }
+
+    [Fact]
+    public void TheFolderTakenIsTheOneJudgedThoughTheLinkToItIsPointedElsewhereMeanwhile()
+    {
+        string real = Directory.CreateDirectory(Folder.PathOf("real")).FullName;
+        string elsewhere = Directory.CreateDirectory(Folder.PathOf("elsewhere")).FullName;
+        string link = Directory.CreateSymbolicLink(Folder.PathOf("data"), real).FullName;
+        PrivateFolder.BeforeMaking = () =>
+        {
+            File.Delete(link);
+            Directory.CreateSymbolicLink(link, elsewhere);
+        };
+        try
+        {
+            Assert.True(DataFolderLock.Claim(link + "/corvid"));
+        }
+        finally
+        {
+            PrivateFolder.BeforeMaking = null;
+        }
+        Assert.Equal(real + "/corvid", DataFolderLock.TakenFolder);
+        Assert.True(Directory.Exists(real + "/corvid"));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
+    [Fact]
+    public void AFolderThatAnotherUserMakesWhileTheClientWouldMakeItIsRefused()
+    {
+        // Only root can give a folder to another user.
+        if (!s_isRoot)
+            return;
+        string shared = Directory.CreateDirectory(Folder.PathOf("shared")).FullName;
+        File.SetUnixFileMode(shared, (UnixFileMode)Convert.ToInt32("1777", 8));
+        string real = shared + "/corvid";
+        Application.WritablePath = real;
+        // The other user makes the folder, open to all, between the client's look at the path and its making.
+        PrivateFolder.BeforeMaking = () =>
+        {
+            Directory.CreateDirectory(real);
+            File.SetUnixFileMode(real, (UnixFileMode)Convert.ToInt32("0777", 8));
+            GiveToStranger(real);
+        };
+        try
+        {
+            string? refusal = DataFolderLock.ClaimForStart();
+            Assert.EndsWith(string.Format(FolderFault.StepText, real, "4242"), refusal);
+        }
+        finally
+        {
+            PrivateFolder.BeforeMaking = null;
+        }
+        Assert.Contains("belongs to the user 4242, not to this one (0)", Log.Expect("neither reads nor writes").Text);
+        Assert.Empty(Directory.GetFileSystemEntries(real));
+        Assert.False(File.Exists(DataFolderLock.PathFor(real)));
     }
 
     [Theory]
@@ -194,19 +317,74 @@ public sealed class DataFolderLockTests : EngineTest
         string real = Folder.PathOf("grouped/corvid");
         Directory.CreateDirectory(real);
         File.SetUnixFileMode(real, (UnixFileMode)Convert.ToInt32("0770", 8));
-        string path = Folder.PathOf("passwd");
-        if (table is not null)
-            File.WriteAllText(path, string.Format(table, Environment.UserName, UnixFiles.EffectiveGroup));
-        string tables = UnixFiles.UserTable;
-        UnixFiles.UserTable = path;
+        // The table stands in for the system's user database.
+        string[]? users = table?.Split('\n');
+        Func<uint, List<string>?> system = UnixFiles.UsersOfOwnGroup;
+        UnixFiles.UsersOfOwnGroup = group =>
+            users
+                ?.Select(line => string.Format(line, Environment.UserName, UnixFiles.EffectiveGroup).Split(':'))
+                .Where(fields => fields[3] == group.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                .Select(fields => fields[0])
+                .ToList();
         try
         {
-            Assert.Equal(isUsed ? null : "may be written by other users (mode 0770)", PrivateFolder.WhyNotOwn(real));
+            Assert.Equal(
+                isUsed ? null : "may be written by other users (mode 0770)",
+                PrivateFolder.Take(real, out _)?.Why
+            );
         }
         finally
         {
-            UnixFiles.UserTable = tables;
+            UnixFiles.UsersOfOwnGroup = system;
         }
+    }
+
+    [Fact]
+    public void TheUsersOfAGroupAreAskedOfTheSystemsUserDatabase()
+    {
+        // The database as the system's own tool gives it, through every source that the system is set up to ask.
+        var listing = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("getent", "passwd") { RedirectStandardOutput = true }
+        )!;
+        string[][] entries =
+        [
+            .. listing
+                .StandardOutput.ReadToEnd()
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => line.Split(':')),
+        ];
+        listing.WaitForExit();
+        foreach (string group in entries.Select(fields => fields[3]).Distinct().Take(20))
+        {
+            IEnumerable<string> expected = entries.Where(fields => fields[3] == group).Select(fields => fields[0]);
+            Assert.Equal(
+                (group, string.Join(",", expected.Order())),
+                (
+                    group,
+                    UnixFiles.UsersOfOwnGroup(uint.Parse(group)) is { } users ? string.Join(",", users.Order()) : "none"
+                )
+            );
+        }
+    }
+
+    [Fact]
+    public void StartingAfreshEmptiesTheClaimedFolderAndKeepsTheFolderItself()
+    {
+        Assert.Null(DataFolderLock.ClaimForStart());
+        GamePath.Init();
+        Folder.Write("writable/lua/main.lua", "");
+        Folder.Write("writable/AppConfig.json", "");
+        Directory.CreateSymbolicLink(Folder.PathOf("writable/outside"), Folder.PathOf("content"));
+        File.WriteAllText(Folder.PathOf("content/kept.txt"), "");
+        // A mode that only the folder that was judged has: one made anew would have the mask's 0700.
+        var mode = (UnixFileMode)Convert.ToInt32("0711", 8);
+        File.SetUnixFileMode(Application.WritablePath, mode);
+
+        GamePath.ForceInit();
+
+        Assert.Equal(mode, ModeOf(Application.WritablePath));
+        Assert.Empty(Directory.GetFileSystemEntries(Application.WritablePath));
+        Assert.True(File.Exists(Folder.PathOf("content/kept.txt")));
     }
 
     [Fact]

@@ -50,15 +50,17 @@ public sealed class StageTests : CombatTest
     private MovieAnimationStage Stage => _scene.GetMovieAnimationStage()!;
 
     [Fact]
-    public void BothPartsAreShownBeforeTheCallbackAndAFailedOneIsAskedForAgain()
+    public void BothPartsAreShownBeforeTheCallbackAndAFailedOneIsMissingThenAndAskedForAgain()
     {
         Log.Allow("gone.ab");
         for (int attempt = 1; attempt <= 2; attempt++)
         {
-            _scene.Load("gone.ab", "stage.ab", () => _loads++);
-            StepUntil(() => Log.Entries.Count(entry => entry.Text.Contains("stage part")) == attempt);
+            _scene.Load("gone.ab", "stage.ab", () => _loads += Stage.GameObject.ActiveInHierarchy ? 1 : 9);
+            StepUntil(() => _loads >= attempt);
+            int failures = Log.Entries.Count(entry => entry.Text.Contains("stage part"));
+            Assert.Equal((attempt, attempt, 1), (_loads, failures, _scene.Transform.ChildCount));
         }
-        Assert.Equal(0, _loads);
+        _loads = 0;
 
         _scene.Load("hills.ab", "stage.ab", () =>
             _loads += Stage.GameObject.ActiveInHierarchy && Stage.StageCamera!.GameObject.ActiveInHierarchy ? 1 : 9
@@ -67,6 +69,16 @@ public sealed class StageTests : CombatTest
         _scene.Load("hills.ab", "stage.ab", () => _loads++);
         _scene.Load("", "", () => _loads++);
         Assert.Equal((3, 0), (_loads, _scene.Transform.ChildCount));
+    }
+
+    [Fact]
+    public void EveryCallerOfALoadStillOnItsWayIsCalledBackOnce()
+    {
+        _scene.Load("", "stage.ab", () => _loads++);
+        _scene.Load("", "stage.ab", () => _loads += 10);
+        StepUntil(() => _loads > 0);
+        Pass(0.1f);
+        Assert.Equal(11, _loads);
     }
 
     [Fact]

@@ -35,20 +35,29 @@ public sealed class EntityDetectorTests : CombatTest
         Assert.Equal($"{entered}-1 {entered}-1 ", Show("heard"));
     }
 
-    [Fact]
-    public void AScriptErrorDropsTheQueueAndAStoppedCheckIsSilent()
+    // The script fails for the first entity that it hears of in a batch; the other one of that batch is still told.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void AScriptErrorForOneEntityLeavesTheRestOfItsBatchToldAndAStoppedCheckIsSilent(int change)
     {
-        Run("calls = 0; function note() calls = calls + 1; error('torn') end");
-        SpawnEnemy(6, 5);
-        SpawnEnemy(7, 5);
+        Run(
+            $"calls = 0; function note(change) if change ~= {change} then return end calls = calls + 1; if calls == 1 then error('torn') end end"
+        );
+        Creature near = SpawnEnemy(6, 5);
+        Creature nearer = SpawnEnemy(7, 5);
         uint check = Start(1, 1, 0f);
-        Pass(0.5f);
+        Pass(0.15f);
+        near.SetLocationXZ(20, 5);
+        nearer.SetLocationXZ(21, 5);
+        Pass(0.15f);
         Log.Expect("torn");
+        Assert.Equal("2", Show("calls"));
 
         EntityDetector.StopCheck(check);
         SpawnEnemy(8, 5);
         Pass(0.5f);
-        Assert.Equal("1", Show("calls"));
+        Assert.Equal("2", Show("calls"));
     }
 
     [Fact]

@@ -33,7 +33,6 @@ public sealed class ConfigRowSourceTests : ClientTest
         Assert.Equal([$"{table.filename} 6", $"{table.filename} 5"], asked);
 
         CSharpConfigLookup.WriteRawConfig(1, null, """{ "id": 1, "AssetbundleName": "axe.ab" }""");
-        CSharpConfigLookup.WriteRawConfig(2, "nowhere", "not a row");
         CSharpConfigLookup.WriteRawConfig(4, null, "not a row");
         Assert.Equal("axe.ab", table.Get(1)?.AssetbundleName);
     }
@@ -58,9 +57,13 @@ public sealed class ConfigRowSourceTests : ClientTest
         Assert.Equal(("plume.ab", "sword.ab"), (wing.Get(7)?.AssetbundleName, wing.Get(1)?.AssetbundleName));
         Assert.Null(wing.Get(8));
 
-        // The body table is not open yet, and a row that is not one still fails the script that writes it.
+        // Neither the body table nor a table of this part is open yet, and a row that is not one still fails the
+        // script that writes it.
         Assert.Null(ActorModelBuilder.s_bodyConfig);
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => CSharpConfigLookup.WriteRawConfig(0, null, "not a row"));
+        foreach ((int kind, string? part) in new[] { (0, (string?)null), (2, "nowhere") })
+            Assert.ThrowsAny<System.Text.Json.JsonException>(() =>
+                CSharpConfigLookup.WriteRawConfig(kind, part, "not a row")
+            );
 
         GameEffects.GameEffectMgr effects = GameEffects.GameEffectMgr.Create();
         CSharpConfigLookup.WriteRawConfig(3, null, """{ "id": 41, "assetbundleName": "flash.ab" }""");

@@ -61,6 +61,34 @@ public sealed class HeartbeatTests : NetTest
     }
 
     [Fact]
+    public void StartingTheCheckAgainStartsTheReckoningAfreshSoAReconnectInsideTheGameRecovers()
+    {
+        // The first request, at 6 s, is never answered: the time-out at 36 s.
+        List<int> told = [];
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, _) => told.Add(_second));
+        NetworkManager.Instance.LastRecvTime = 6f;
+        for (_second = 6; _second <= 36; _second++)
+            GameInterface.TimeoutCheckTick(_second);
+        Assert.Equal([36], told);
+
+        // The scripts reconnect without leaving the game and start the check again: the new link is asked at once,
+        // its answers keep it, and nothing more is told.
+        GameInterface.StartTimeoutCheck(6f);
+        Assert.False(GameInterface.WaitingForResponse);
+        for (_second = 42; _second <= 90; _second++)
+        {
+            GameInterface.TimeoutCheckTick(_second);
+            if (_second == 42)
+                Assert.Equal(42f, GameInterface.LastLatencySendGameTime);
+            if (GameInterface.WaitingForResponse)
+                Receive(new Message(0, 49).UInt(GameInterface.LastLatencySendUnixTime));
+            Assert.False(GameInterface.IsLinkInDoubt(_second));
+        }
+        Assert.Equal([36], told);
+        Assert.Equal(90f, GameInterface.LastLatencySendGameTime);
+    }
+
+    [Fact]
     public void ADisconnectedSocketSwitchesTheCheckOffWithoutSending()
     {
         NetworkManager.Instance.SocketState = NetworkManagerBase.eSocketHelperState.eDisconnected;

@@ -65,6 +65,7 @@ public sealed class PlayerInputTests : CombatTest
     {
         _input.SetTable("Input");
         Step(0.1f);
+        Raise(nameof(Gestures.TouchStart), new Gesture { Position = new Vector2(640f, 360f) });
         Raise(nameof(Gestures.TouchHeld), new Gesture { Position = new Vector2(640f, 360f) });
         Step(apart);
         Raise(nameof(Gestures.TouchHeld), new Gesture { Position = new Vector2(640f, 360f) });
@@ -85,9 +86,45 @@ public sealed class PlayerInputTests : CombatTest
 
         // The middle of the screen looks down onto the player.
         GameFrame.mainMapCamera!.Transform.Position = Player.Transform.Position + new Vector3(0f, 20f, -11.547f);
+        Raise(nameof(Gestures.TouchStart), new Gesture { Position = new Vector2(640f, 360f) });
         Raise(nameof(Gestures.TouchHeld), new Gesture { Position = new Vector2(640f, 360f) });
 
         Assert.Equal(("1", keepsWalking), (Show("#heard"), Player.IsWalking));
+    }
+
+    // A finger that went down while the world took no touches, as during a story, which switches the map's camera off,
+    // is not acted on when it is held or lifted after: nothing of it is left over for the hero.
+    [Theory]
+    [InlineData(true, "1")]
+    [InlineData(false, "0")]
+    public void ATouchCountsOnlyWhenItWentDownWhileTheWorldTookTouches(bool isCameraOnAtTheStart, string reports)
+    {
+        _input.SetTable("Input");
+        Step(0.1f);
+        var finger = new Gesture { FingerIndex = 0, Position = new Vector2(640f, 360f) };
+        GameFrame.mainMapCamera!.Enabled = isCameraOnAtTheStart;
+        Raise(nameof(Gestures.TouchStart), finger);
+        GameFrame.mainMapCamera.Enabled = true;
+        Raise(nameof(Gestures.TouchHeld), finger);
+        Raise(nameof(Gestures.TouchUp), finger);
+
+        Assert.Equal(reports, Show("#heard"));
+        Assert.False(Player.IsWalking);
+    }
+
+    // A stick let go while the map's camera is off still ends the walk it began.
+    [Fact]
+    public void TheStickLetGoWhileTheMapCameraIsOffStopsTheWalk()
+    {
+        var stick = new GameObject("stick").AddComponent<Joystick>();
+        _input.BindJoyStick(stick.Transform);
+        stick.Moved.Invoke(new Vector2(0f, 1f));
+        Assert.True(PlayerAvatarControl.IsJoyMove);
+
+        GameFrame.mainMapCamera!.Enabled = false;
+        stick.MoveEnded.Invoke();
+
+        Assert.False(PlayerAvatarControl.IsJoyMove);
     }
 
     [Fact]

@@ -63,6 +63,15 @@ public sealed class ScriptTimerTests : ScriptTest
     }
 
     [Fact]
+    public void ATimerThatFailsLeavesTheTimersAfterItInTheSamePass()
+    {
+        Run("T.StartTimer(1, 0, 1, true, function() error('broken first') end); T.StartTimer(1, 0, 1, true, note)");
+        Step();
+        Log.Expect("broken first");
+        Assert.Equal("1", Fired);
+    }
+
+    [Fact]
     public void AnUnknownStageNeverFiresAndAStoppedPausedTimerWaitsToBeResumed()
     {
         Run("odd = T.StartTimer(5, 0, 1, true, note)");

@@ -132,7 +132,7 @@ public sealed class ServerOrderTests : CombatTest
             .netWorkProtocolInfo.attrstruct_typelookup;
         (tables["actor"], tables["monster"]) = (new() { [7] = 6 }, new() { [7] = 6, [8] = 6 });
         List<string> heard = [];
-        GameInterface.AddEntityEventListener(
+        bool first = GameInterface.AddEntityEventListener(
             4242,
             0,
             (id, now, old) => heard.Add($"{id} {now} {old}"),
@@ -140,7 +140,15 @@ public sealed class ServerOrderTests : CombatTest
             null,
             null
         );
-        GameInterface.AddEntityEventListener(4242, 1, (id, _, _) => heard.Add($"second {id}"), null, null, null);
+        bool second = GameInterface.AddEntityEventListener(
+            4242,
+            1,
+            (id, _, _) => heard.Add($"second {id}"),
+            null,
+            null,
+            null
+        );
+        Assert.Equal((true, false), (first, second));
         Log.Expect("AddEntityEventListener already listenered call remove first");
 
         Receive(new Message(0, 6).Long(4242).Byte(1).Byte(7).Int(5));

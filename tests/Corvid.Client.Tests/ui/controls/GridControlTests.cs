@@ -259,6 +259,23 @@ public sealed class GridControlTests : ControlTest
         bag.gridList[position].GetComponent<BagGridItem>()!;
 
     [Fact]
+    public void AnAccordionWhoseOwnerFailsOnOneItemStillMakesAndTellsTheOthers()
+    {
+        var combo = Accordion("\"subItemHight\": 80");
+        List<int> told = [];
+        combo.CreateGridsWithStyle(false, 3, 1, false, false, null, null, Tell, null);
+        Log.Expect("torn item");
+        Assert.Equal([0, 1, 2], told);
+
+        void Tell(CSGUIComboMainItem item)
+        {
+            told.Add(item.Index);
+            if (told.Count == 1)
+                throw new InvalidOperationException("torn item");
+        }
+    }
+
+    [Fact]
     public void QuickTapsDuringTheFirstOpeningOpenOnePanelOnly()
     {
         var combo = Accordion("\"subItemHight\": 80");

@@ -30,7 +30,12 @@ public sealed class ModelStageTests : ActorTest
 
         stage.RefreshData(-1, 1f, 0);
         Assert.Null(stage.actor_root);
+
+        // With no model there is nothing to wear a part, and none is made for it.
         stage.LoadAttachment((int)eBodyParts.HP_RH, Sword);
+        StepFrames(3);
+        Assert.Null(stage.actor_root);
+        Assert.Empty(stage.GetComponentsInChildren<Actor>(includeInactive: true));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ local ChatWindow = require "lua.chat.chat_window"
 local Entities = require "lua.world.entities"
 local Keys = require "lua.core.keys"
 local MainWindow = require "lua.hud.main_window"
+local Session = require "lua.login.session"
 local Chat, Game, Interface = CS.ChatInterface, CS.GameInterface, CS.EntityInterface
 
 local WORLD, TEAM, PRIVATE, SYSTEM = 1, 2, 4, 6
@@ -19,16 +20,30 @@ local NOTICE_PLACES = { 1, SHOWN_BY_SCRIPT + MARQUEE, SHOWN_BY_SCRIPT + NOTICE }
 -- The functions that the chat service calls, by their names.
 ChatScripts = {}
 
+-- The lines of the panel, each as its words; a whisper that waits for the server's answer is one of them.
 local lines = {}
+local waiting
+
+-- What was typed in the box and not sent as the game was left, as when the link ends, and the login that typed it: the
+-- box holds it again once that login is back in the world, and no other login sees it.
+local unsent
 
 -- The chat ids and server numbers of those who have spoken, by name: a whisper needs them. A whisper also tells the
 -- level and the head icon of its sender, which the private tab shows.
 local ids, servers, levels, icons = {}, {}, {}, {}
 
-local function show(line)
+local function render()
+    local shown = {}
+    for i, line in ipairs(lines) do shown[i] = line.words end
+    if MainWindow.ui then MainWindow.ui:SetChildText(MainWindow.Child.ChatLines, table.concat(shown, "\n")) end
+end
+
+local function show(words)
+    local line = { words = words }
     table.insert(lines, line)
     while #lines > KEPT_LINES do table.remove(lines, 1) end
-    if MainWindow.ui then MainWindow.ui:SetChildText(MainWindow.Child.ChatLines, table.concat(lines, "\n")) end
+    render()
+    return line
 end
 
 local function speaker(name)
@@ -73,8 +88,28 @@ function ChatScripts:OnPirvateReceive(_, id, name, text, icon, _, level, server)
     show(string.format("<color=#f0b0ff>%s 悄悄对你说：</color>%s", name, withoutVoice(text)))
 end
 
+-- A whisper handed to the server is only that until the server answers that it passed it on, which files the line that
+-- the chat service holds for the answer and lets it and its partner go: until then it shows as not yet confirmed, and one
+-- that the server refuses, or that a dying link swallows, stays so. A newer whisper takes the place of the one held.
 function ChatScripts:OnPrivateSend(isSent, _, name, text)
-    if isSent then show(string.format("<color=#f0b0ff>你悄悄对 %s 说：</color>%s", name, withoutVoice(text))) end
+    if not isSent then return end
+    local words = withoutVoice(text)
+    waiting = show(string.format("<color=#a898b0>你悄悄对 %s 说（未确认）：</color>%s", name, words))
+    waiting.said = string.format("<color=#f0b0ff>你悄悄对 %s 说：</color>%s", name, words)
+end
+
+local function confirmWhisper()
+    if waiting and Chat.chat2 == nil then
+        waiting.words, waiting = waiting.said, nil
+        render()
+    end
+end
+
+local function restoreTyped()
+    if unsent and MainWindow.ui and Entities.player and unsent.owner == Session.name then
+        MainWindow.ui:SetChildInputFieldValue(MainWindow.Child.ChatInput, unsent.text)
+        unsent = nil
+    end
 end
 
 function ChatScripts:OnShowDialog(place, text)
@@ -113,7 +148,9 @@ function MainWindow:OnChatEntered()
     local id, server
     if partner then id, server = partnerOf(partner) end
     local isSent
-    if partner and partner == (Entities.player and Entities.player.name) then
+    if ChatWindow.IsTooLong(whisper or typed) then
+        Game.SendPlayerNotify(ChatWindow.TooLong())
+    elseif partner and partner == (Entities.player and Entities.player.name) then
         Game.SendPlayerNotify("不能对自己说悄悄话")
     elseif partner and whisper == "" then
         Game.SendPlayerNotify(string.format("请在 %s 后面写上要悄悄说的话", partner))
@@ -134,9 +171,18 @@ function MainWindow:OnChatEntered()
     end
 end
 
--- The box holds as many characters as the chat window sends, and says so in the window's words when it is full.
+-- What a line of the box says: a whisper's words, without the "/名字 " before them, or else the whole line.
+local function said(typed)
+    local partner, whisper = typed:match("^/(%S+)%s*(.*)$")
+    return partner and whisper or typed
+end
+
+-- The box says as much as the chat window sends, and says so in the window's words when it is full. Its field leaves
+-- room for a whisper's name besides (the longest name and its two marks), so that a whisper is never cut; a line that
+-- says more is refused as it is sent, and stays in the box.
 function MainWindow:OnChatTyped()
-    ChatWindow.SayWhenFull(self.ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField"))
+    local field = self.ui:GetChildComponent(MainWindow.Child.ChatInput, "InputField")
+    ChatWindow.SayWhenFull(field, said(field.text))
 end
 
 -- Return, while no field takes the keys, starts a line: in the chat window when it is open, else in the box, as the box's
@@ -169,11 +215,17 @@ function ChatScripts.Start()
     Chat.Initialize()
     Chat.BindLua("ChatScripts")
     Keys.Bind("Return", startLine)
-    FrameEvents.Frame:Add(function() wasTyping = CorvidEngine.Input.isTyping end)
+    FrameEvents.Frame:Add(function()
+        wasTyping = CorvidEngine.Input.isTyping
+        confirmWhisper()
+        restoreTyped()
+    end)
 end
 
 function ChatScripts.Leave()
-    lines = {}
+    local typed = MainWindow.ui and MainWindow.ui:GetChildInputFieldValue(MainWindow.Child.ChatInput) or ""
+    if typed ~= "" then unsent = { owner = Session.name, text = typed } end
+    lines, waiting = {}, nil
 end
 
 return ChatScripts

@@ -4,6 +4,7 @@
 -- click on either opens that conversation, and the tab opens on the partner of the last one, or else on the latest contact.
 -- The chat service itself is set up and bound by lua.chat.chat.
 local Menu = require "lua.hud.menu"
+local Session = require "lua.login.session"
 
 local ChatWindow = require("lua.core.window").Define("ui/chat.ab")
 ChatWindow.followsMap = true
@@ -18,7 +19,13 @@ function ChatWindow.Start()
     Menu.Add { name = "Chat", text = "聊天", icon = "icon_chat", key = "T", onClick = function() ChatWindow:Toggle() end }
 end
 
+-- What was typed in the input and not sent as the game was left, as when the link ends, and the login that typed it: the
+-- input holds it again when that login next opens the window, and no other login sees it.
+local unsent
+
 function ChatWindow.Leave()
+    local typed = ChatWindow.ui and ChatWindow.ui:GetChildInputFieldValue(Child.Input) or ""
+    if typed ~= "" then unsent = { owner = Session.name, text = typed } end
     ChatWindow:Close()
 end
 
@@ -26,6 +33,10 @@ end
 function ChatWindow:OnOpen()
     local window = CS.ChatWindow.GetComponent_ChatWindow(self.ui.gameObject)
     window:SetCurrentChannel(TEAM)
+    if unsent and unsent.owner == Session.name then
+        self.ui:SetChildInputFieldValue(Child.Input, unsent.text)
+        unsent = nil
+    end
 end
 
 local function chatWindow(self)
@@ -111,13 +122,24 @@ local function units(text)
     return characters + astral
 end
 
--- A typed line is held to the length that the window sends, in the box as here: the field stops there and says so, in
--- the words with which the window refuses a longer line.
-function ChatWindow.SayWhenFull(field)
-    if field.characterLimit > 0 and units(field.text) >= field.characterLimit then
-        local words = string.format("输入文本超出字数限制，最多可输入%d个汉字", field.characterLimit)
-        CS.CSGUIManager.Instance:ShowToast(words, 3)
-    end
+-- The most that a line may say, as the window's field holds it.
+ChatWindow.LONGEST = 50
+
+-- What the player reads of a line that says more than a line may.
+function ChatWindow.TooLong()
+    return string.format("输入文本超出字数限制，最多可输入%d个汉字", ChatWindow.LONGEST)
+end
+
+-- Whether a text says more than a line may.
+function ChatWindow.IsTooLong(said)
+    return units(said) > ChatWindow.LONGEST
+end
+
+-- A typed line is held to the length that the window sends, in the box as here, and the field says so once it is full,
+-- in the words with which the window refuses a longer line. The box counts only what its line says (the second
+-- argument), not the name of a whisper before it.
+function ChatWindow.SayWhenFull(field, said)
+    if units(said or field.text) >= ChatWindow.LONGEST then CS.CSGUIManager.Instance:ShowToast(ChatWindow.TooLong(), 3) end
 end
 
 function ChatWindow:FocusInput()

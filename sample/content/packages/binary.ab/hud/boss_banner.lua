@@ -12,7 +12,8 @@ local TIMING, SETTLE = Vector4(0.35, 1.25, 0.6, 0.6), 1.2
 
 function BossBanner.Start()
     CS.BossBornUIController.Instance:Init()
-    Maps.Entered:Add(function(map)
+    -- Once the loading screen has gone, so that the banner is seen from its start.
+    Maps.Shown:Add(function(map)
         if map.id == HIGHLAND then Events.Send(SHOW_WINDOW, true, false, BANNER, map.id, TIMING, SETTLE) end
     end)
 end

@@ -30,10 +30,20 @@ local MUSIC = 0
 -- then those the hero deals. So many are made behind the loading screen rather than one by one in the first fight.
 local FLOATING_TEXTS = { { kind = 100, count = 60 }, { kind = 0, count = 20 } }
 local MAIN_HUD = 0
+-- A live link answers the heartbeat every few seconds. With no answer for this long since a map change began, the link
+-- is in doubt, as the session reckons it, and the hero's arrival may never have reached the server: the loading screen
+-- stays up, or comes back, saying so, until an answer comes or the session gives the link up.
+local DOUBT_SECONDS = 6
+local WAITING_TEXT = "正在等待服务器响应…"
+local PING_CHANGED = 69
 
--- Changing is sent as each map change starts, before anything of the next map has loaded.
-local Maps = { Entered = Signal.New(), Leaving = Signal.New(), Changing = Signal.New() }
+-- Changing is sent as each map change starts, before anything of the next map has loaded. Entered is sent as the map
+-- can be played, in the frame in which the loading screen is asked to close; Shown follows once it has gone, when the
+-- map is what the player sees.
+local Maps = { Entered = Signal.New(), Leaving = Signal.New(), Changing = Signal.New(), Shown = Signal.New() }
 local destination, settling, pusher
+-- The doubt's timer runs from the start of a map change until the server answers after the hero's arrival.
+local doubt, isArrivalSent, isCovered, isRevealDue
 
 -- A map with bending grass has a pusher, which goes with the hero while the map lasts.
 local function carryPusher()
@@ -48,8 +58,53 @@ local function dropPusher()
     pusher = nil
 end
 
+local function stopDoubting()
+    if doubt then Timer.Stop(doubt) end
+    doubt, isArrivalSent, isCovered, isRevealDue = nil, false, false, false
+end
+
+local function cover()
+    isCovered = true
+    if not Maps.current then return Loading.Show(WAITING_TEXT) end
+    EngineLog.Info("the server has not answered since the map change began; the map waits behind the loading screen")
+    Keys.isEnabled = false
+    Loading.Open()
+    -- The map itself has loaded: a full bar says that nothing is loaded again.
+    Loading.Show(WAITING_TEXT, 1)
+end
+
+local function doubtFromNow()
+    if doubt then Timer.Stop(doubt) end
+    doubt = Timer.After(DOUBT_SECONDS, function()
+        doubt = nil
+        cover()
+    end)
+end
+
+local reveal
+
+-- Any answer shows the link alive; one that comes after the arrival was sent also shows that the server has the hero.
+local function onAnswer()
+    if not doubt and not isCovered then return end
+    if not isArrivalSent then
+        isCovered = false
+        return doubtFromNow()
+    end
+    local wasCovered, wasDue = isCovered, isRevealDue
+    stopDoubting()
+    if wasDue then return reveal() end
+    if wasCovered and Maps.current then
+        Loading.Close()
+        Keys.isEnabled = true
+    end
+end
+
 local function leaveMap()
     if settling then Timer.Stop(settling) end
+    -- A map covered while the link was in doubt gives its loading screen up with it, so that what the session shows
+    -- next, such as the offer to connect again, is not under it.
+    if isCovered and Maps.current then Loading.Close() end
+    stopDoubting()
     if Maps.current then Maps.Leaving:Send(Maps.current) end
     dropPusher()
     -- What was said on the old map does not follow the hero to the next.
@@ -74,6 +129,7 @@ local function load(id, x, z)
     if not map then return refuse(id) end
     leaveMap()
     destination = { map = map, x = x, z = z }
+    doubtFromNow()
     Window.CloseForMapChange()
     Maps.Changing:Send(map)
     Loading.Open()
@@ -83,9 +139,16 @@ local function load(id, x, z)
     Scene.PreloadEffectAssetList(map.effects)
 end
 
-local function reveal()
-    Maps.current, destination, settling, Keys.isEnabled = destination.map, nil, nil, true
-    Loading.Close()
+function reveal()
+    if isCovered then
+        isRevealDue = true
+        return Loading.Show(WAITING_TEXT)
+    end
+    local map = destination.map
+    Maps.current, destination, settling, Keys.isEnabled = map, nil, nil, true
+    Loading.Close(function()
+        if Maps.current == map then Maps.Shown:Send(map) end
+    end)
     carryPusher()
     -- The hero's footsteps show and sound on the map's marked ground; a second request changes nothing.
     CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
@@ -113,6 +176,7 @@ local function onLoadEnded(id, succeeded, reason)
         CS.UIManager.PreloadHUDFlowText(texts.count, texts.kind, MAIN_HUD)
     end
     Net.Send(SYSTEM, MAP, map.id)
+    isArrivalSent = true
     Loading.Show(nil, 1)
     settling = Timer.After(SETTLING_SECONDS, reveal)
 end
@@ -147,6 +211,7 @@ function Maps.Start()
     Keys.Bind("G", nextQuality)
     Net.On(SYSTEM, MAP, load)
     Events.On(Events.MapLoadEnded, onLoadEnded)
+    Events.On(PING_CHANGED, onAnswer)
     Events.On(Events.LoadingProgress, function(share)
         if destination then Loading.Show("正在前往" .. destination.map.name, share) end
     end)

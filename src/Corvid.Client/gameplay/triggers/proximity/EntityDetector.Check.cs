@@ -104,37 +104,24 @@ public sealed partial class EntityDetector
                 QueueLeave(handle);
         }
 
+        // Each entity is told on its own: a callback that fails for one is logged, and the next one is still told.
         protected virtual void DispatchEvent()
         {
-            try
+            // A callback may remove entities and so change both queues; always take the last one left.
+            while (mTempLeaveList.Count > 0 && mLuaFunction is { } leaving)
             {
-                // A callback may remove entities and so change both queues; always take the last one left.
-                while (mTempLeaveList.Count > 0 && mLuaFunction is not null)
-                {
-                    long handle = mTempLeaveList[^1];
-                    mTempLeaveList.RemoveAt(mTempLeaveList.Count - 1);
-                    mLuaFunction.Call(Left, handle);
-                }
-            }
-            catch (LuaException error)
-            {
-                EngineLog.Exception(error);
-                mTempLeaveList.Clear();
+                long handle = mTempLeaveList[^1];
+                mTempLeaveList.RemoveAt(mTempLeaveList.Count - 1);
+                Guard.Invoke(leaving, handle, static (function, handle) => function.Call(Left, handle));
             }
 
-            try
+            while (mTempEnterList.Count > 0 && mLuaFunction is { } entering)
             {
-                while (mTempEnterList.Count > 0 && mLuaFunction is not null)
-                {
-                    Creature entity = mTempEnterList[^1];
-                    mTempEnterList.RemoveAt(mTempEnterList.Count - 1);
-                    ReportEntering(entity);
-                }
-            }
-            catch (LuaException error)
-            {
-                EngineLog.Exception(error);
-                mTempEnterList.Clear();
+                Creature entity = mTempEnterList[^1];
+                mTempEnterList.RemoveAt(mTempEnterList.Count - 1);
+                Guard.Invoke(entering, (Check: this, Entity: entity), static (_, x) =>
+                    x.Check.ReportEntering(x.Entity)
+                );
             }
         }
 

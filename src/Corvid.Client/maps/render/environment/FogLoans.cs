@@ -26,6 +26,15 @@ public static class FogLoans
         }
     }
 
+    // A run of the engine starts with no loans, whatever the last one left behind.
+    static FogLoans() =>
+        Engine.Stopped += static () =>
+        {
+            s_loans.Clear();
+            s_own = false;
+            s_writes = -1;
+        };
+
     /// <summary>Whether <paramref name="owner"/> holds the fog.</summary>
     public static bool IsHeldBy(object owner) => IndexOf(owner) >= 0;
 

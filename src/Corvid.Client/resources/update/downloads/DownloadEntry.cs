@@ -95,7 +95,17 @@ internal sealed class DownloadEntry
 
         if (m_hasloadOkNum == fileCount)
         {
-            AppDataModel.SetGroupVersion(m_groupid, m_groupLatestSvnVersion);
+            // The group's revision is its last record, and one that cannot be stored fails the group as the table's
+            // does: the waiter hears of it, and a later try finds every file in place and stores the revision then.
+            try
+            {
+                AppDataModel.SetGroupVersion(m_groupid, m_groupLatestSvnVersion);
+            }
+            catch (Exception failure)
+            {
+                Fail(file, FileWriteThread.WriteFault(failure));
+                return;
+            }
             Action<string?, int, int>? completed = m_LoadAllfileOk;
             (m_progressCallBack, m_LoadAllfileOk, m_tempDownloadList) = (null, null, null);
             completed?.Invoke(null, m_groupid, m_groupLatestSvnVersion);

@@ -162,7 +162,13 @@ public sealed partial class UpdateManager
         long bytes = files.Sum(file => file.fileSize);
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup id={groupid} version={installed}");
         if ((fileCount = files.Count) == 0)
+        {
+            // Every file of the group is in place, but its revision was not stored when it ended (a full disk):
+            // the group is whole, so the revision is stored now.
+            if (latest > installed)
+                StoreGroupVersion(groupid, latest);
             return 0f;
+        }
 
         UpdateDefines.WriteUpdateLog($"SetDownloadGroup download count {fileCount}");
         foreach (AssetBundleInfo file in files)
@@ -180,8 +186,35 @@ public sealed partial class UpdateManager
         UpdateDefines.WriteUpdateLog($"OnFinish error = {error} groupid = {groupid} version = {version}");
         Action<string?, int, int>? callback = m_finishDownload;
         (m_currentDownload, m_finishDownload) = (null, null);
-        if (string.IsNullOrEmpty(error))
-            AppDataModel.SetGroupVersion(groupid, version);
+        // A revision that cannot be stored is the group's failure, told to its waiter like any other.
+        if (string.IsNullOrEmpty(error) && StoreGroupVersion(groupid, version) is { } fault)
+            error = fault;
         callback?.Invoke(error, groupid, version);
+    }
+
+    /// <summary>Null once the group's revision is stored, else the failure's text.</summary>
+    private static string? StoreGroupVersion(int groupid, int version) =>
+        TryRecord($"group={groupid} revision={version}", (groupid, version), static group =>
+            AppDataModel.SetGroupVersion(group.groupid, group.version)
+        );
+
+    /// <summary>
+    /// Writes a record that follows work already done, so that its failure cannot keep the work from being ended and
+    /// its caller from being called back: null once written, else the failure's text, which is logged, and kept for
+    /// the player when the disk is at fault.
+    /// </summary>
+    private static string? TryRecord<T>(string what, T argument, Action<T> write)
+    {
+        try
+        {
+            write(argument);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            string fault = FileWriteThread.WriteFault(failure);
+            EngineLog.Warning($"{what} cannot be stored: {fault}");
+            return fault;
+        }
     }
 }

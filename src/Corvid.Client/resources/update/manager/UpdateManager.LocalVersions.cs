@@ -121,8 +121,9 @@ public sealed partial class UpdateManager
     private void OpenLocalVersionFile()
     {
         _hasLocalVersions = true;
+        // An empty table that cannot be written yet is still the one to go on with.
         if (!LoadLocalVersionFile(AbsoluteLocalABInfoFile, out m_LocalVersion))
-            CreateLocalVersionFile();
+            TryRecord("a new table of downloads", this, static updates => updates.CreateLocalVersionFile());
     }
 
     private void Forget(string fileName)

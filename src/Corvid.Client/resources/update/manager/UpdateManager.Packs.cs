@@ -18,18 +18,19 @@ public sealed partial class UpdateManager
     }
 
     /// <summary>
-    /// Builds the packs from their table, one row a file, with the group sizes given so far. A failure is only logged.
-    /// The packs are built afresh each time, so that a second call does not count the files twice.
+    /// Builds the packs from their table, one row a file, with the group sizes given so far. A failure is only logged,
+    /// and keeps the packs that were built before. The packs are built afresh each time, so that a second call does
+    /// not count the files twice.
     /// </summary>
     public void InitPackInfo() =>
         Guard.Run(() =>
         {
             UpdateDefines.WriteUpdateLog("init InitPackInfo");
-            m_packInfo.Clear();
+            Dictionary<int, PackInfo> built = [];
             foreach (resourcegroupconfig row in resourcegroupconfig.CreateRawDataIntDictionary().GetData().Values)
             {
-                if (!m_packInfo.TryGetValue(row.packId, out PackInfo? pack))
-                    m_packInfo[row.packId] = pack = new PackInfo();
+                if (!built.TryGetValue(row.packId, out PackInfo? pack))
+                    built[row.packId] = pack = new PackInfo();
                 if (pack.groupInfo.TryGetValue(row.groupId, out PackInfo.GroupInfo? group))
                 {
                     group.fileCount++;
@@ -42,8 +43,11 @@ public sealed partial class UpdateManager
                 }
                 pack.fileCount++;
             }
+            m_packInfo.Clear();
+            foreach ((int packId, PackInfo pack) in built)
+                m_packInfo[packId] = pack;
             if (UpdateDefines.UpdateLog)
-                UpdateDefines.WriteUpdateLog("init InitPackInfo" + m_packInfo[1].size);
+                UpdateDefines.WriteUpdateLog("init InitPackInfo" + GetPackSize(1));
         });
 
     public float GetGroupSize(int groupid) => m_groupListSize.GetValueOrDefault(groupid);

@@ -12,8 +12,19 @@ public sealed partial class UpdateManager
     {
         UpdateDefines.WriteUpdateLog($"DOReInstall flag = {flag} version = {AppDataModel.GetAppResourceVersion()}");
         yield return ReadResourceInfoListInternal(copyToExternal: true);
-        RevertLocalVersionFile(UpdateDefines.BASE_GROUP);
-        AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
+        // A caller waits to be called back, whatever the records; without one, as in the install, a failed write
+        // goes on to end what runs this.
+        try
+        {
+            RevertLocalVersionFile(UpdateDefines.BASE_GROUP);
+            AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
+        }
+        catch (Exception failure) when (callback is not null)
+        {
+            EngineLog.Warning(
+                $"going back to the installed data cannot be stored: {FileWriteThread.WriteFault(failure)}"
+            );
+        }
         callback?.Invoke();
     }
 
@@ -75,13 +86,12 @@ public sealed partial class UpdateManager
     private IEnumerator DODeleteGroup(int groupid, int perFrame, Action callback)
     {
         yield return DeleteAssetByGroupID(groupid, perFrame);
-        RevertLocalVersionFile(groupid);
+        TryRecord($"group={groupid} downloads", (this, groupid), static group =>
+            group.Item1.RevertLocalVersionFile(group.groupid)
+        );
         // With its files gone the group no longer counts as downloaded, and its next preparation looks at every
         // revision again; the base group falls back to what the installed package holds.
-        if (groupid == UpdateDefines.BASE_GROUP)
-            AppDataModel.SetResourceVersion(AppDataModel.GetAppResourceVersion());
-        else
-            AppDataModel.SetGroupVersion(groupid, 0);
+        StoreGroupVersion(groupid, groupid == UpdateDefines.BASE_GROUP ? AppDataModel.GetAppResourceVersion() : 0);
         callback();
     }
 
@@ -107,6 +117,6 @@ public sealed partial class UpdateManager
             yield return Wait.EndOfFrame;
         }
 
-        SaveLocalVersionFile();
+        TryRecord("the downloads left", this, static updates => updates.SaveLocalVersionFile());
     }
 }

@@ -142,8 +142,9 @@ public sealed partial class UpdateManager
             Forget(name);
             isForgotten = true;
         }
+        // The check goes on without the record: what it forgot stays forgotten here, and is found again next time.
         if (isForgotten)
-            SaveLocalVersionFile();
+            TryRecord("the damaged downloads forgotten", this, static updates => updates.SaveLocalVersionFile());
 
         foreach (string name in InstalledCopies())
         {

@@ -139,7 +139,9 @@ public sealed partial class UpdateManager
         m_Signature = null;
         m_ServerAssetBundleListExternal = [.. m_ServerAssetBundleListInternal];
         m_ServerAssetBundleLookupExternal = new Dictionary<string, AssetBundleInfo>(m_ServerAssetBundleLookupInternal);
-        AppDataModel.SetVersionJsonByKey(AppDataModel.INSTALL_FLAG_KEY, 1);
+        TryRecord("the install flag", AppDataModel.INSTALL_FLAG_KEY, static key =>
+            AppDataModel.SetVersionJsonByKey(key, 1)
+        );
     }
 
     /// <summary>Fetches a server list. The callback gets null and the list's top revision, or an error and -1.</summary>

@@ -107,7 +107,7 @@ public static class CSharpConfigLookup
         Dictionary<int, string> byId = [];
         foreach (string json in rows.Values)
         {
-            // A row kept for a table that had not opened was never read, so a bad one is told here, and dropped.
+            // Every row kept was read when it was written; one that no longer reads is told here, and dropped.
             try
             {
                 if (Parse<TRow>(json) is not { } row)
@@ -208,22 +208,11 @@ public static class CSharpConfigLookup
     {
         if (table is null)
         {
-            Dictionary<int, string> waiting = WrittenRows(kind, part);
-            if (kind == WritableDataType.bodyPartConfig)
-            {
-                // A part that may never have a table is not read until it has one, so the row waits under the next
-                // free number.
-                waiting[int.MinValue + waiting.Count] = json;
-            }
-            else if (Parse<TRow>(json) is { } early)
-            {
-                // The other tables are sure to open; the row is read now so that a bad one fails the script that wrote it.
-                waiting[early.id] = json;
-            }
-            else
-            {
+            // The row is read now, so that a bad one fails the script that wrote it rather than being dropped when
+            // its table opens.
+            if (Parse<TRow>(json) is not { } early)
                 return;
-            }
+            WrittenRows(kind, part)[early.id] = json;
             EngineLog.Info($"A row that the scripts wrote waits for its table ({kind} {part}) to open.");
             return;
         }

@@ -15,7 +15,15 @@ public static partial class EntityInterface
         AnyCommand.UpdateCallback? onUpdate = null,
         AnyCommand.CompleteCallback? onEnd = null,
         AnyCommand.CompleteCallback? onComplete = null
-    ) => FindOrLog(id, out Creature? creature) && creature.CommandAny(behaviorID, p, onUpdate, onEnd, onComplete);
+    )
+    {
+        if (FindOrLog(id, out Creature? creature))
+            return creature.CommandAny(behaviorID, p, onUpdate, onEnd, onComplete);
+
+        // A creature that is gone refuses the command as a living one does: the script still hears its completion.
+        Guard.Each(onComplete, 0, static (callback, _) => callback());
+        return false;
+    }
 
     public static int Creature_CommandWalkXZ(int id, float x, float y, float z, int animatorID)
     {

@@ -35,13 +35,18 @@ public sealed partial class GameInterface
 
     private static uint UnixNow => (uint)UnixHelper.UnixTimestamp();
 
-    /// <summary>The check stops by itself once it finds the socket disconnected.</summary>
+    /// <summary>
+    /// The check stops by itself once it finds the socket disconnected. Scripts start it again on a new link, also
+    /// without leaving the game, so the reckoning starts afresh: a request left unanswered by an earlier link would
+    /// otherwise be timed out at once and never replaced. Lines still waiting for the server stay so.
+    /// </summary>
     public static void StartTimeoutCheck(float interval)
     {
         EnableTimoutCheck = true;
         TimeoutCheckInterval = interval;
-        s_outstandingRequests.Clear();
-        ChatInterface.ForgetUnconfirmedLines();
+        WaitingForResponse = false;
+        (s_unansweredSinceGameTime, s_unansweredSinceUnixTime) = (0f, 0u);
+        ChatInterface.OnLinkChecked();
     }
 
     public static void TimeoutCheckTick() => TimeoutCheckTick(Time.Real);

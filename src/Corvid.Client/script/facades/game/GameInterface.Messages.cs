@@ -25,7 +25,8 @@ public sealed partial class GameInterface
     public static void Req_JumpToServer(int teleportId) => Protocol_27_send(teleportId);
 
     /// <summary>Watches the attribute changes that arrive for a handle. Kind 0 is a player. The callbacks get the id, the new value and the old.</summary>
-    public static void AddEntityEventListener(
+    /// <returns>Whether the handle is watched from now on; a handle that is already watched keeps its first watch.</returns>
+    public static bool AddEntityEventListener(
         long handle,
         int kind,
         Listener<int, int, int>? onInt,
@@ -38,7 +39,7 @@ public sealed partial class GameInterface
         if (listeners.ContainsKey(handle))
         {
             EngineLog.Warning("AddEntityEventListener already listenered call remove first");
-            return;
+            return false;
         }
 
         var watch = new entity_attr
@@ -53,6 +54,7 @@ public sealed partial class GameInterface
         Listen(watch.OnUIntChangeEvent, onUInt);
         Listen(watch.OnLongChangeEvent, onLong);
         Listen(watch.OnUlongChangeEvent, onULong);
+        return true;
 
         static void Listen<T>(Signal<int, T, T> change, Listener<int, T, T>? callback)
         {

@@ -22,6 +22,10 @@ public sealed partial class PlayerInput
     );
     private float lastTouchDown;
 
+    // The fingers that went down while the world took touches. One that went down while it did not, during a story or
+    // behind a window, is dropped when it moves or lifts, so that nothing of it is left to act on once touches count.
+    private readonly HashSet<int> _fingersTaken = [];
+
     public static void SetTOUCHMASK(int mask) => Instance.TOUCHMASK = mask;
 
     public bool supportPinch;
@@ -32,6 +36,8 @@ public sealed partial class PlayerInput
     /// <summary>Adds the handlers of each group of gestures that has none yet.</summary>
     public void Subscribe()
     {
+        // A finger lifted while the gestures were off was never seen to end.
+        _fingersTaken.RemoveWhere(static finger => !IsDown(finger));
         if (!supportPinch)
         {
             Gestures.Pinch += OnPinch;
@@ -153,13 +159,27 @@ public sealed partial class PlayerInput
             );
     }
 
-    private static void OnTouchStart(Gesture gesture)
+    private static bool IsDown(int finger)
     {
+        foreach (Touch touch in Input.Touches)
+        {
+            if (touch.FingerId == finger && !touch.HasLifted)
+                return true;
+        }
+        return false;
+    }
+
+    private void OnTouchStart(Gesture gesture)
+    {
+        _fingersTaken.Remove(gesture.FingerIndex);
+        if (WorldPointOf(gesture) is not { } point)
+            return;
+
+        _fingersTaken.Add(gesture.FingerIndex);
         if (
-            WorldPointOf(gesture) is { } point
-            && ScriptWith(InputEvent.onTouchStartDelegate)?.CallIntRet((int)InputEvent.onTouchStartDelegate, point)
-                is null
-                    or 0
+            ScriptWith(InputEvent.onTouchStartDelegate)?.CallIntRet((int)InputEvent.onTouchStartDelegate, point)
+            is null
+                or 0
         )
             PlayerAvatarControl.OnTouchStart();
     }
@@ -193,7 +213,8 @@ public sealed partial class PlayerInput
     private void OnDoubleTap(Gesture gesture)
     {
         if (
-            RayOf(gesture) is { } ray
+            _fingersTaken.Contains(gesture.FingerIndex)
+            && RayOf(gesture) is { } ray
             && Pick(ray) is { } hit
             && ScriptWith(InputEvent.onDoubleTapDelegate)?.CallIntRet((int)InputEvent.onDoubleTapDelegate, hit.Point)
                 is null
@@ -204,7 +225,11 @@ public sealed partial class PlayerInput
 
     private void OnTouchDown(Gesture gesture)
     {
-        if (RayOf(gesture) is not { } ray || Time.Now - lastTouchDown < touchDownInterval)
+        if (
+            !_fingersTaken.Contains(gesture.FingerIndex)
+            || RayOf(gesture) is not { } ray
+            || Time.Now - lastTouchDown < touchDownInterval
+        )
             return;
 
         lastTouchDown = Time.Now;
@@ -221,7 +246,8 @@ public sealed partial class PlayerInput
     private void OnTouchUp(Gesture gesture)
     {
         if (
-            RayOf(gesture) is not { } ray
+            !_fingersTaken.Remove(gesture.FingerIndex)
+            || RayOf(gesture) is not { } ray
             || PlayerAvatarControl.PlayerAvatar.OrNull() is not { } player
             || PlayerAvatarControl.IsJoyMove
         )

@@ -193,13 +193,14 @@ public sealed partial class PlayerInput : SharedSingletonBehaviour<PlayerInput>,
             PlayerAvatarControl.OnJoystickMove(move);
     }
 
+    // A release counts while the gestures are off too, so that a key or a stick held as a story or a stage took the
+    // input, and let go during it, does not leave the hero walking once the map is back.
     private static void OnJoystickMoveEnd()
     {
         if (
-            GameFrame.hasMapCamera
-            && ScriptWith(InputEvent.onJoystickMoveEndDelegate)?.CallIntRet((int)InputEvent.onJoystickMoveEndDelegate)
-                is null
-                    or 0
+            ScriptWith(InputEvent.onJoystickMoveEndDelegate)?.CallIntRet((int)InputEvent.onJoystickMoveEndDelegate)
+            is null
+                or 0
         )
             PlayerAvatarControl.OnJoystickMoveEnd();
     }

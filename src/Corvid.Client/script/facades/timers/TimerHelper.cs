@@ -118,15 +118,15 @@ public sealed partial class TimerHelper : TimerManagerBase
 
             errorFlag = true;
             int firingsLeft = count--;
-            try
-            {
-                callback?.Call(id, now, firingsLeft);
-            }
-            // Only notes the place: the error goes on to be logged where every frame's errors are.
-            catch (LuaException error) when (NotePlace(error))
-            {
-                throw;
-            }
+            // A failure is logged here, so that the timers after this one in the pass still run; the flag stays set,
+            // and the next update ends the timer.
+            if (
+                callback is not null
+                && !Guard.Invoke(callback, (Entry: this, Now: now, Left: firingsLeft), static (function, x) =>
+                    x.Entry.Fire(function, x.Now, x.Left)
+                )
+            )
+                return false;
             errorFlag = false;
             duetime = (ignoreIfPass ? now : duetime) + duration;
             return IsDead;
@@ -141,6 +141,19 @@ public sealed partial class TimerHelper : TimerManagerBase
         }
 
         public void MarkDead() => count = 0;
+
+        private void Fire(LuaFunction function, float now, int firingsLeft)
+        {
+            try
+            {
+                function.Call(id, now, firingsLeft);
+            }
+            // Only notes the place; the error is logged by the caller.
+            catch (LuaException error) when (NotePlace(error))
+            {
+                throw;
+            }
+        }
 
         private bool NotePlace(LuaException error)
         {

@@ -153,7 +153,7 @@ public partial class CSGUIComboScrollView : BaseScrollView
             CSGUIComboMainItem item = items[index].GetComponent<CSGUIComboMainItem>()!;
             item.SetIndex(index);
             item.SetPointerClickEevent(OnItemClick);
-            _onMainItemCreatedCB?.Invoke(item);
+            Guard.Each(_onMainItemCreatedCB, item, static (call, x) => call(x));
         }
     }
 

@@ -18,6 +18,9 @@ public sealed partial class UIActor
 
     private static readonly Holds s_sceneHolders = new();
 
+    // A run of the engine starts with no figure holding the scene.
+    static UIActor() => Engine.Stopped += static () => s_sceneHolders.Clear();
+
     public Action<Gesture>? OnSimpleTap { get; set; }
     public Action<Gesture>? OnDoubleTap { get; set; }
 
