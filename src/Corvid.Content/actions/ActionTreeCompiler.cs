@@ -38,7 +38,9 @@ internal sealed class ActionTreeCompiler(ActionFileWriter file)
     {
         int id = ActionDefine.GetSharedVariablesIndex(name);
         if (id < 0)
-            place.Fault($"There is no shared variable '{name}'.");
+            place.Fault(
+                $"There is no shared variable '{name}'{NearestName.Hint(name, ActionDefine.SharedVariableNames)}"
+            );
         return id < 0 ? null : id;
     }
 
