@@ -113,6 +113,9 @@ public sealed class SilenceJourney : SampleJourney
 
     private void SilenceInTheWorld()
     {
+        // Until a heartbeat is answered after the hero's arrival, a silent server is met behind the loading screen,
+        // which waits for it; the silence here comes once the hero stands in the world.
+        StepSeconds(4f);
         Session session = ServerHero.Session;
         session.IsStalled = true;
         double start = Clock.Seconds;
