@@ -380,10 +380,16 @@ public sealed class DataFolderLockTests : EngineTest
         var mode = (UnixFileMode)Convert.ToInt32("0711", 8);
         File.SetUnixFileMode(Application.WritablePath, mode);
 
+        // The package folder, when an earlier start in this process has named it, is made again by the layout itself.
+        bool hasPackageFolder = GamePath.StreamingAssetsAssetBundlePath.Length > 0;
+
         GamePath.ForceInit();
 
         Assert.Equal(mode, ModeOf(Application.WritablePath));
-        Assert.Empty(Directory.GetFileSystemEntries(Application.WritablePath));
+        Assert.Equal(
+            hasPackageFolder ? [Path.TrimEndingDirectorySeparator(GamePath.WritableAssetBundlePath)] : [],
+            Directory.GetFileSystemEntries(Application.WritablePath)
+        );
         Assert.True(File.Exists(Folder.PathOf("content/kept.txt")));
     }
 
