@@ -431,8 +431,10 @@ public sealed class FileTests : EngineTest
 
         string path = Common.GamePath.StreamingAssetsAssetBundlePath + processor.GetMD5FromFileName("lookupName.bytes");
         Assert.Equal(FileNameTranslator.MD5Security("lookupName.bytesqtvx8Rendal"), Path.GetFileName(path));
-        // The lookup lies among the installed packages, which here is the tests' own folder: an earlier run left it.
-        File.Delete(path);
+        // The lookup lies among the installed packages, which here is the tests' own folder: an earlier run left it. The
+        // platform's folder of them is there only when a test before this one named it.
+        if (File.Exists(path))
+            File.Delete(path);
         FileNameTranslator.Initialize().MoveNext();
         Log.Expect($"Load fileLookupName Exception {path} has error,error info is :file missing");
         FileHelper.SaveBytes(path, []);
