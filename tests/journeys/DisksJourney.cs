@@ -274,7 +274,7 @@ public sealed class DisksJourney : SampleJourney
     }
 
     /// <summary>A small file system mounted on a folder, and taken away again however the journey ends.</summary>
-    private sealed class SmallDisk : IDisposable
+    internal sealed class SmallDisk : IDisposable
     {
         private readonly string _folder;
 

@@ -432,7 +432,8 @@ public sealed class FileTests : EngineTest
         string path = Common.GamePath.StreamingAssetsAssetBundlePath + processor.GetMD5FromFileName("lookupName.bytes");
         Assert.Equal(FileNameTranslator.MD5Security("lookupName.bytesqtvx8Rendal"), Path.GetFileName(path));
         // The lookup lies among the installed packages, which here is the tests' own folder: an earlier run left it.
-        File.Delete(path);
+        if (File.Exists(path))
+            File.Delete(path);
         FileNameTranslator.Initialize().MoveNext();
         Log.Expect($"Load fileLookupName Exception {path} has error,error info is :file missing");
         FileHelper.SaveBytes(path, []);
