@@ -102,10 +102,7 @@ public sealed class NetworkJourney : Journey
             Say(new string('x', 30_000));
         ExpectOneError("NS_RET_SEND_BEGIN_ERROR");
         string[] sendError = ["SocketError code:", "Send Error:", "Send Error:"];
-        Assert.Equal(
-            [LogKind.Log, LogKind.Log, LogKind.Warning],
-            sendError.Select(text => Log.Expect(text).Kind)
-        );
+        Assert.Equal([LogKind.Log, LogKind.Log, LogKind.Warning], sendError.Select(text => Log.Expect(text).Kind));
         server.Sessions[^1].Close();
 
         using var deaf = new Socket(SocketType.Stream, ProtocolType.Tcp);
