@@ -51,12 +51,16 @@ public sealed partial class DocExamplesJourney : SampleJourney
         ShowTheGold();
         SendAWink();
         ListTheMonstersNearby();
+        SeeASlowInTheTargetFrame();
         CloseTheWindowsWithEscape();
+        SeeTheFerryOnTheWorldPage();
+        SeeWhereTheHeroStands();
         UseASalve();
         UseFromTheTip();
         SeeTheBuffsTime();
         ReadATitle();
         SeeEachMapOnTheMiniMap();
+        SeeNoStoryOnASecondArrival();
         SeeTheStoryOnce();
     }
 
@@ -124,14 +128,19 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "maps/ferry.map.json",
                 "packages/ballistics.ab/lob.ballistics.json",
                 "packages/binary.ab/bag/use.lua",
+                "packages/binary.ab/devtools/where.lua",
                 "packages/binary.ab/hud/minimaps.lua",
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
                 "packages/binary.ab/story/first_visit.lua",
+                "packages/binary.ab/story/highland_arrival.lua",
                 "packages/binary.ab/world/blacksmith.lua",
                 "packages/binary.ab/world/nearby.lua",
                 "packages/binary.ab/world/titles.lua",
                 "packages/config.ab/titles.lua",
+                "packages/story/highland.ab/highland.template.json",
+                "packages/story/highland.ab/script.tree.json",
+                "packages/story/highland.ab/wolf.tree.json",
                 "packages/ui/chat.ab/wink.asset.json",
                 "packages/ui/chat.ab/winks.animations.json",
                 "packages/ui/chat.ab/winks.picture.json",
@@ -146,7 +155,12 @@ public sealed partial class DocExamplesJourney : SampleJourney
         );
 
         Assert.Equal(
-            ["tests/Mine.Tests/HuntTests.cs", "tests/Mine.Tests/Mine.Tests.csproj", "tests/Mine.Tests/UseTests.cs"],
+            [
+                "tests/Mine.Tests/HuntTests.cs",
+                "tests/Mine.Tests/Mine.Tests.csproj",
+                "tests/Mine.Tests/SlowTests.cs",
+                "tests/Mine.Tests/UseTests.cs",
+            ],
             gameTests.Order(StringComparer.Ordinal)
         );
         Assert.Equal(
@@ -154,12 +168,20 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "server/features/Herbalist.cs",
                 "server/features/Hunts.cs",
                 "server/features/Items.cs",
+                "server/features/Slows.cs",
                 "server/features/TestStart.cs",
             ],
             gameServer.Order(StringComparer.Ordinal)
         );
 
         AddTheChangesToTheSamplesOwnFiles(sources);
+        Insert(
+            Path.Combine(ownGame, "server"),
+            "features/Casts.cs",
+            "            Server.After(skill.Delay + flight, () => Vitals.Strike(player, hit, skill.Damage));\n",
+            Snippet("// in the loop over the hits of Casts.Land") + "\n",
+            before: false
+        );
 
         // The features go at the end of the list, in the order in which the documents give them.
         string game = Path.Combine(sources, "packages/binary.ab/game.lua");
@@ -173,17 +195,20 @@ public sealed partial class DocExamplesJourney : SampleJourney
         return built;
     }
 
+    private static void Insert(string folder, string file, string anchor, string text, bool before)
+    {
+        string path = Path.Combine(folder, file);
+        string content = File.ReadAllText(path);
+        int at = content.IndexOf(anchor, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"{file} has no '{anchor}'.");
+        File.WriteAllText(path, content.Insert(before ? at : at + anchor.Length, text));
+    }
+
     // The examples that change a file of the sample say where their lines go; they go there.
     private static void AddTheChangesToTheSamplesOwnFiles(string sources)
     {
-        void Insert(string file, string anchor, string text, bool before)
-        {
-            string path = Path.Combine(sources, file);
-            string content = File.ReadAllText(path);
-            int at = content.IndexOf(anchor, StringComparison.Ordinal);
-            Assert.True(at >= 0, $"{file} has no '{anchor}'.");
-            File.WriteAllText(path, content.Insert(before ? at : at + anchor.Length, text));
-        }
+        void Insert(string file, string anchor, string text, bool before) =>
+            DocExamplesJourney.Insert(sources, file, anchor, text, before);
 
         Insert(
             "packages/ui/bag.ab/bag.template.json",
@@ -229,6 +254,42 @@ public sealed partial class DocExamplesJourney : SampleJourney
             "\"/Buffs\": {",
             Snippet("// in \"/Player\" of packages/ui/main.ab/main.template.json") + ",\n",
             before: true
+        );
+        Insert(
+            "packages/binary.ab/map/area_map.lua",
+            "local WORLD = {\n",
+            "    " + Snippet("-- in WORLD of packages/binary.ab/map/area_map.lua") + "\n",
+            before: false
+        );
+        Insert(
+            "packages/binary.ab/map/area_map.lua",
+            "local TELEPORTS = { ",
+            Snippet("-- in TELEPORTS of packages/binary.ab/map/area_map.lua") + " ",
+            before: false
+        );
+        File.AppendAllText(
+            Path.Combine(sources, "tables/movieconfig.csv"),
+            Snippet("# added to tables/movieconfig.csv") + "\n"
+        );
+        Insert(
+            "maps/highland.map.json",
+            "\"Scene\": {\n",
+            Snippet("// in the \"Scene\" of maps/highland.map.json") + "\n",
+            before: false
+        );
+        string buffs = Path.Combine(sources, "tables/buffconfig.csv");
+        File.AppendAllText(buffs, Snippet("# added to tables/buffconfig.csv") + "\n");
+        Insert(
+            "packages/ui/main.ab/main.template.json",
+            "\"/Level\": { \"template\": \"label\", \"RectTransform\": { \"Anchors\": \"TopRight\"",
+            Snippet("// in \"/Target\" of packages/ui/main.ab/main.template.json") + ",\n",
+            before: true
+        );
+        Insert(
+            "packages/binary.ab/hud/target_frame.lua",
+            "    ui:SetChildActive(Child.Target, target ~= nil)\n",
+            "    " + Snippet("-- in show of packages/binary.ab/hud/target_frame.lua") + "\n",
+            before: false
         );
         Insert(
             "packages/binary.ab/hud/main_window.lua",
@@ -285,7 +346,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         }
         string said = output.Result + errors.Result;
         Assert.True(test.ExitCode == 0, said);
-        Assert.Matches(@"Passed! +- Failed: +0, Passed: +2,", said);
+        Assert.Matches(@"Passed! +- Failed: +0, Passed: +3,", said);
     }
 
     private void TalkWithTheElder()
@@ -369,6 +430,72 @@ public sealed partial class DocExamplesJourney : SampleJourney
         CSGUIWindowLua nearby = WindowOf("lua.hud.nearby_window");
         Click(nearby.Require<Button>("Close"));
         WaitUntil(() => nearby.IsDestroyed);
+    }
+
+    // The server slows the wolf that the hero has chosen, as the documents' frost ring does: its buff shows in the target
+    // frame, and it walks at its new speed, until the buff ends and the speed is given back.
+    private void SeeASlowInTheTargetFrame()
+    {
+        Beast wolf = Server.Get<Monsters>().Spawn(Breed.Wolf, Maps.Village, new(38f, 58f))[0];
+        WaitUntil(() =>
+            GameLogic.EntityManager.Instance.Entities.GetValueOrDefault(wolf.Handle) is { } shown
+            && shown.actor.IsAlive()
+        );
+        Scripts.DoString($"CS.GameInterface.SetPlayerLockedHandle({wolf.Handle}, true)");
+        Transform buffs = GameObject.Find("Target/Buffs")!.Transform;
+        WaitUntil(() => buffs.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, buffs.ChildCount);
+
+        const int Slow = 4;
+        long buff = ServerWorld.NewHandle();
+        wolf.Speed = 110;
+        ServerWorld.Tell(wolf, EntityMessages.Change(wolf.Handle, Stat.Speed, wolf.Speed));
+        ServerWorld.Tell(wolf, EntityMessages.AddBuff(wolf.Handle, buff, Slow, effectType: 0, milliseconds: 5000));
+        var creature = (GameLogic.MovableSceneObject)GameLogic.EntityManager.Instance.Entities[wolf.Handle];
+        WaitUntil(() => buffs.ChildCount == 1 && MathF.Abs(creature.MoveSpeed - 1.1f) < 0.01f);
+        StepSeconds(0.3f);
+        Screenshot("slowed-target");
+
+        ServerWorld.Tell(wolf, EntityMessages.RemoveBuff(wolf.Handle, buff));
+        WaitUntil(() => buffs.ChildCount == 0);
+        Scripts.DoString("CS.GameInterface.SetPlayerLockedHandle(0, true)");
+        WaitUntil(() => !buffs.GameObject.ActiveInHierarchy);
+        ServerWorld.Remove(wolf);
+    }
+
+    private void SeeWhereTheHeroStands()
+    {
+        PutHero(40f, 36f);
+        StepSeconds(0.5f);
+        PressKeys(Key.I);
+        WaitUntil(() => Shows("青石村 (1)：x 40.0, z 36.0"));
+        // On the village the map window tells it too.
+        PressKeys(Key.M);
+        WaitUntil(() => Shows("(40,36)"));
+        PressKeys(Key.Escape);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true).Count == 0);
+    }
+
+    // A map's row in the world page's list is all that its entry needs.
+    private void SeeTheFerryOnTheWorldPage()
+    {
+        PressKeys(Key.M);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>().Count == 1 && Shows("区域地图"));
+        StepSeconds(0.4f);
+        Transform body = GameObject.FindAllOfType<UIAreaMapContainer>()[0].Transform.Parent!;
+        Click(body.Require<Button>("Pages"));
+        Transform world = body.Require<Transform>("World");
+        WaitUntil(() => world.GameObject.ActiveInHierarchy, 2f);
+        Assert.Equal(
+            ["world_1", "world_2", "world_3"],
+            Enumerable.Range(0, world.ChildCount).Select(index => world.GetChild(index).Name)
+        );
+        UIWorldMapItem ferry = body.Require<UIWorldMapItem>("World/world_3");
+        Assert.Equal(("渡口", "5级"), (ferry.nameTxt!.Content, ferry.lockTxt!.Content));
+        StepSeconds(0.3f);
+        Screenshot("world-ferry");
+        PressKeys(Key.Escape);
+        WaitUntil(() => GameObject.FindAllOfType<UIAreaMapContainer>(includeInactive: true).Count == 0);
     }
 
     // The two panels are made on the frame template itself, whose close button is the window's own child.
@@ -505,6 +632,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Assert.NotNull(village);
         Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
         WaitForMap(Maps.Highland);
+        SeeTheArrivalStory();
         WaitUntil(() =>
             minimap.GameObject.ActiveInHierarchy
             && minimap.mapSourceName == "map_highland"
@@ -526,6 +654,33 @@ public sealed partial class DocExamplesJourney : SampleJourney
             && Picture(minimap) == village
         );
         Assert.All(minimap.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
+    }
+
+    // The story of the walk-through plays as the highland shows, the first time for this player, with the keys off.
+    private void SeeTheArrivalStory()
+    {
+        const string Seen = "story.seen.2.旅人";
+        WaitUntil(StorySystem.Instance.IsPlayStory, 5f);
+        Assert.False(Scripts.DoString<bool>("return require('lua.core.keys').isEnabled"));
+        Assert.Equal(1, Scripts.DoString<int>($"return CS.GameInterface.GetIntData('{Seen}', 0)"));
+        StepSeconds(1f);
+        Screenshot("arrival-start");
+        StepSeconds(2.5f);
+        Screenshot("arrival-snarl");
+        StepSeconds(2f);
+        Screenshot("arrival-end");
+        WaitUntil(() => !StorySystem.Instance.IsPlayStory(), 5f);
+        WaitUntil(() => Scripts.DoString<bool>("return require('lua.core.keys').isEnabled"), 2f);
+    }
+
+    private void SeeNoStoryOnASecondArrival()
+    {
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, Maps.HomeOf(Maps.Highland));
+        WaitForMap(Maps.Highland);
+        StepSeconds(3f);
+        Assert.False(StorySystem.Instance.IsPlayStory());
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
+        WaitForMap(Maps.Village);
     }
 
     // A hero walked straight at the campfire stops at its ring of stones, not in its flames.

@@ -14,13 +14,14 @@ public class Entity(long handle, EntityKind kind, string name)
     public int Model { get; init; }
     public int Level { get; init; } = 1;
     public ulong MaxHp { get; init; } = 100;
-    public uint Speed { get; init; } = 400;
     public long Owner { get; init; }
     public int Vocation { get; init; } = 1;
     public uint Weapon { get; init; }
     public uint Hair { get; init; }
     public uint Wing { get; init; }
 
+    /// <summary>In centimetres a second. A change after it has appeared is told with <see cref="Stat.Speed"/>.</summary>
+    public uint Speed { get; set; } = 400;
     public uint Mount { get; set; }
     public ulong Hp { get; set; } = 100;
     public int Facing { get; set; }

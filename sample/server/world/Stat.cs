@@ -6,6 +6,9 @@ public enum Stat
     Hp = 8,
     Mana = 10,
 
+    /// <summary>The walking speed, in centimetres a second.</summary>
+    Speed = 11,
+
     /// <summary>Bits of the creature's state; the client reads bit 5 as "in battle".</summary>
     State = 47,
 

@@ -38,7 +38,9 @@ internal sealed class ActionTreeCompiler(ActionFileWriter file)
     {
         int id = ActionDefine.GetSharedVariablesIndex(name);
         if (id < 0)
-            place.Fault($"There is no shared variable '{name}'.");
+            place.Fault(
+                $"There is no shared variable '{name}'{NearestName.Hint(name, ActionDefine.SharedVariableNames)}"
+            );
         return id < 0 ? null : id;
     }
 
@@ -72,7 +74,13 @@ internal sealed class ActionTreeCompiler(ActionFileWriter file)
             is not { } layout
         )
         {
-            source.Fault($"There is no node '{kind}'.");
+            string[] known =
+            [
+                .. NodeLayout.All.Select(layout =>
+                    layout.Class.Name.EndsWith("Action") ? layout.Class.Name[..^"Action".Length] : layout.Class.Name
+                ),
+            ];
+            source.Fault($"There is no node '{kind}'{NearestName.Hint(kind, known)}");
             return;
         }
 

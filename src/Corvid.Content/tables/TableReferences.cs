@@ -145,7 +145,7 @@ internal sealed class TableReferences
         if (known.Contains(wanted))
             return;
 
-        string hint = Nearest(wanted, known) is { } nearest ? $"; did you mean {nearest}?" : ".";
+        string hint = NearestName.Hint(wanted, known);
         _log.Fault($"{place}: There is no {kind} '{name}'{within}{hint}");
     }
 
@@ -167,32 +167,5 @@ internal sealed class TableReferences
         int folder = path.LastIndexOf('/') + 1;
         int ending = path.IndexOf('.', folder);
         return path[..(ending < 0 ? path.Length : ending)].ToLowerInvariant().Replace('/', '.');
-    }
-
-    /// <summary>The known name that takes the fewest edits to reach, if it is near enough to be a slip.</summary>
-    private static string? Nearest(string name, IEnumerable<string> known) =>
-        known
-            .Select(candidate => (candidate, distance: Distance(name.ToLowerInvariant(), candidate.ToLowerInvariant())))
-            .Where(pair => pair.distance <= Math.Max(2, name.Length / 3))
-            .OrderBy(pair => pair.distance)
-            .ThenBy(pair => pair.candidate, StringComparer.Ordinal)
-            .Select(pair => pair.candidate)
-            .FirstOrDefault();
-
-    private static int Distance(string from, string to)
-    {
-        int[] previous = [.. Enumerable.Range(0, to.Length + 1)];
-        for (int i = 1; i <= from.Length; i++)
-        {
-            int[] current = new int[to.Length + 1];
-            current[0] = i;
-            for (int j = 1; j <= to.Length; j++)
-                current[j] = Math.Min(
-                    Math.Min(current[j - 1] + 1, previous[j] + 1),
-                    previous[j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1)
-                );
-            previous = current;
-        }
-        return previous[to.Length];
     }
 }

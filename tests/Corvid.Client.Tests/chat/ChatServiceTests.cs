@@ -180,6 +180,23 @@ public sealed class ChatServiceTests : CombatTest
     }
 
     [Fact]
+    public void AFloodOfLinesFasterThanTheyAreShownKeepsTheNewestAndSaysHowManyWereDropped()
+    {
+        var heard = new GameObject("heard").AddComponent<HeardSystemLines>();
+        ChatInterface.RegisterSystemMessageHandlers(heard);
+        for (int line = 0; line < 1000; line++)
+            NetPoolManager.Instance().AddRecvFrame(Public(31, $"第{line}句", broadcast: 0).ToFrame());
+        while (NetPoolManager.Instance().RecvPacketSize > 0)
+            Network.OnUpdate();
+
+        // The count is told once, in the flooded channel, before the first line shown after the gap.
+        Assert.Equal([ChatInterface.DroppedLines(1000 - NetPoolManager.MostWaitingLines)], heard.Lines);
+        List<string> kept = [.. _chat.GetPublicChatMessageList(1)!.data.Select(line => line.msg)];
+        Assert.Equal([.. Enumerable.Range(970, 30).Select(line => $"第{line}句")], kept);
+        ChatInterface.UnRegisterSystemMessageHandlers(heard);
+    }
+
+    [Fact]
     public void ASystemLineForTheDialogGoesNowhereElseAndOneForTheChatReachesBuffersAndHandlers()
     {
         ChatInterface.InitSysShowPos([7, 8, 9], [0, 0, 0], [0x30, 0x20, 0x01]);

@@ -123,7 +123,8 @@ public abstract class CombatTest : ClientTest
 
     private static string AllEvents => string.Join(';', Enumerable.Repeat("true", 16));
 
-    private static NetWorkService Network => Assert.IsType<NetWorkService>(NetworkManager.Instance.GetNetWorkService());
+    protected static NetWorkService Network =>
+        Assert.IsType<NetWorkService>(NetworkManager.Instance.GetNetWorkService());
 
     public override void Dispose()
     {

@@ -132,6 +132,16 @@ public sealed class DeliveryTests : NetTest
     }
 
     [Fact]
+    public void AHandlersErrorNamesItsMessage()
+    {
+        NetworkManager.Instance.Register(7, 9, _ => throw new InvalidOperationException("no such quest"));
+        Queue(new Message(7, 9));
+        Service.OnUpdate();
+
+        Log.Expect("message 7.9: InvalidOperationException: no such quest");
+    }
+
+    [Fact]
     public void MarshallersPutTheirFieldsOnTheWire()
     {
         Assert.Equal(0x2189, Utils.CRC16Calc("123456789"u8, 9));

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Corvid.SampleServer;
 using CorvidCommon;
 using GameCore;
+using GameLogic;
 using NetWorkUnit;
 using static NetWorkUnit.NetworkManagerBase.eSocketHelperState;
 
@@ -160,7 +161,7 @@ public sealed class FloodTests : NetTest
     [InlineData(0, 2500, 2000)]
     [InlineData(1990, 30, 10)]
     [InlineData(2000, 4, 0)]
-    public void ArrivalsWaitingAndKnownAreHeldToTheEntityLimitAndTheRestIsDroppedWithACount(
+    public void ArrivalsWaitingAndKnownAreHeldToTheEntityLimitAndTheRestWaitForRoomWithACount(
         int known,
         int sent,
         int waiting
@@ -175,8 +176,9 @@ public sealed class FloodTests : NetTest
         Queue(new Message(1, 1));
 
         Assert.Equal((waiting, waiting + 2), (pool.WaitingArrivalCount, pool.RecvPacketSize));
+        Assert.Equal(sent - waiting, pool.RefusedArrivalCount);
         Assert.Equal(
-            $"too many entities: {known} are known and {2000 - known} wait to be made, so a message 0 2 that brings one more into view is dropped",
+            $"too many entities: {known} are known and {2000 - known} wait to be made, so a message 0 2 that brings one more into view is kept until there is room",
             Log.Expect("too many entities").Text
         );
         Step(RepeatedLog.Interval + FrameTime);
@@ -184,11 +186,77 @@ public sealed class FloodTests : NetTest
             Assert.Contains($"(repeated {sent - waiting - 1} times in ", Log.Expect("too many entities").Text);
         Assert.False(Log.Contains("too many entities"));
 
-        List<(byte, byte)> order = [];
+        // Those that were made fill the registry; once the crowd thins, the refused come in, in the order they came.
+        List<int> order = [];
+        int made = known;
         while (pool.GetRecvPacket() is { } packet)
-            order.Add((packet.SysId, packet.MsgId));
-        Assert.Equal([.. Enumerable.Repeat(((byte)0, (byte)2), waiting), (0, 3), (1, 1)], order);
-        Assert.Equal(0, pool.WaitingArrivalCount);
+        {
+            order.Add(packet.SysId == 0 && packet.MsgId == 2 ? packet.ReadInt() : -packet.SysId * 10 - packet.MsgId);
+            if (packet.SysId == 0 && packet.MsgId == 2)
+                pool.KnownEntities = ++made;
+            if (order.Count == waiting + 2)
+                pool.KnownEntities = made = known - (sent - waiting);
+        }
+        int[] expected = [.. Enumerable.Range(0, waiting), -3, -11, .. Enumerable.Range(waiting, sent - waiting)];
+        Assert.Equal(expected, order);
+        Assert.Equal((0, 0), (pool.WaitingArrivalCount, pool.RefusedArrivalCount));
+    }
+
+    [Fact]
+    public void ARefusedArrivalThatLeftMeanwhileIsNotBroughtBackAndOneThatCameAgainIs()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        pool.KnownEntities = EntityManager.MaxEntities;
+        // Refused: 7 and 8; 7 leaves; 9 is refused after 7 has left; 8 leaves, and comes again to be refused once more.
+        Queue(new Message(0, 2).Long(7));
+        Queue(new Message(0, 2).Long(8));
+        Queue(new Message(0, 5).Long(7));
+        Queue(new Message(0, 2).Long(9));
+        Queue(new Message(0, 5).Long(8));
+        Queue(new Message(0, 2).Long(8));
+        while (pool.GetRecvPacket() is not null) { }
+        Assert.Equal(4, pool.RefusedArrivalCount);
+
+        pool.KnownEntities = 0;
+        List<(long, bool)> brought = [];
+        while (pool.GetRecvPacket() is { } packet)
+        {
+            long handle = packet.ReadInt64();
+            brought.Add((handle, pool.IsLeaveWaiting(handle)));
+        }
+        // The codec passes over an arrival whose entity is told to have left after it.
+        Assert.Equal([(7, true), (8, true), (9, false), (8, false)], brought);
+
+        // A map change forgets those still refused: they belong to a view that is gone.
+        pool.KnownEntities = EntityManager.MaxEntities;
+        Queue(new Message(0, 2).Long(10));
+        pool.ForgetRefusedArrivals();
+        pool.KnownEntities = 0;
+        Assert.Null(pool.GetRecvPacket());
+    }
+
+    [Fact]
+    public void AnArrivalTheRegistryRefusesAsItIsHandedOutComesBackOnceThereIsRoomUnlessItsLeaveWaits()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        pool.KnownEntities = 0;
+        Queue(new Message(0, 2).Long(7));
+        Queue(new Message(0, 2).Long(8));
+        Queue(new Message(0, 5).Long(8));
+        pool.KnownEntities = EntityManager.MaxEntities;
+        // The registry filled up meanwhile, as when the scripts made entities of their own.
+        foreach (long handle in new long[] { 7, 8 })
+        {
+            NetPacket packet = Assert.IsType<NetPacket>(pool.GetRecvPacket());
+            pool.KeepRefusedArrival(packet.GetData().AsSpan(0, packet.PackageLength), handle);
+        }
+        Assert.Equal(1, pool.RefusedArrivalCount);
+
+        pool.KnownEntities = 0;
+        List<(byte, long)> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add((packet.MsgId, packet.ReadInt64()));
+        Assert.Equal([(5, 8), (2, 7)], order);
     }
 
     private void Run(GameServer server, Func<bool> condition) =>

@@ -4,20 +4,25 @@ using NetWorkUnit;
 namespace Corvid.Client.Tests;
 
 /// <summary>
-/// The order in which received messages are handed out: the heartbeat's answer and the chat's lines pass a crowd of
-/// entities waiting to be made, while every message about an entity keeps its place behind the entity's arrival.
+/// The order in which received messages are handed out: the heartbeat's answer and the notices pass everything, other
+/// players' lines take turns with the rest, and every message about an entity keeps its place behind the entity's arrival.
 /// </summary>
 public sealed class ReceiveOrderTests : NetTest
 {
     // Messages by system and id: 0.2 a monster comes into view, 0.3 the local player's record, 0.5 an entity leaves,
-    // 0.6 its attributes change, 1.1 it moves, 0.49 the heartbeat's answer, 9.1 a chat line, 9.2 a notice, 255.2 a map.
+    // 0.6 its attributes change, 0.9 it walks (a later walk of the same entity overtakes an earlier one), 1.1 it moves, 0.49 the heartbeat's answer, 9.1 a chat line, 9.2 a notice, 255.2 a map.
+    // The answer and the notices come first, the chat's after the local player's record that came before them; lines
+    // and the rest take turns.
     [Theory]
-    [InlineData("0.2 0.2 0.2 9.1 0.49", "9.1 0.49 0.2 0.2 0.2")]
-    [InlineData("0.2 0.6 1.1 9.1 9.2 0.5", "9.1 9.2 0.2 0.6 1.1 0.5")]
-    [InlineData("0.3 255.2 9.1 0.2 9.2", "0.3 255.2 9.1 9.2 0.2")]
-    [InlineData("1.1 0.2 1.1 0.2 0.49 1.1", "1.1 0.49 0.2 1.1 0.2 1.1")]
-    [InlineData("9.1 0.49 9.2 1.1", "9.1 0.49 9.2 1.1")]
-    public void WhatNoEntityDependsOnPassesTheEntitiesWaitingToBeMade(string received, string handedOut)
+    [InlineData("0.2 0.2 0.2 9.1 0.49", "0.49 9.1 0.2 0.2 0.2")]
+    [InlineData("0.2 0.6 1.1 9.1 9.2 0.5", "9.2 9.1 0.2 0.6 1.1 0.5")]
+    [InlineData("0.3 255.2 9.1 0.2 9.2", "0.3 9.2 9.1 255.2 0.2")]
+    [InlineData("1.1 0.2 1.1 0.2 0.49 1.1", "0.49 1.1 0.2 1.1 0.2 1.1")]
+    [InlineData("9.1 0.49 9.2 1.1", "0.49 9.2 9.1 1.1")]
+    [InlineData("9.1 9.1 9.1 255.2 9.1 0.5", "9.1 255.2 9.1 0.5 9.1 9.1")]
+    [InlineData("1.1 1.1 1.1 9.2 0.49 255.2", "9.2 0.49 1.1 1.1 1.1 255.2")]
+    [InlineData("0.9 0.6 0.9 0.9 0.5", "0.6 0.9 0.5")]
+    public void WhatNothingWaitsOnPassesTheRestAndLinesTakeTurns(string received, string handedOut)
     {
         foreach (string message in received.Split(' '))
         {
@@ -48,8 +53,41 @@ public sealed class ReceiveOrderTests : NetTest
         Queue(new Message(0, 49).UInt(7));
         Service.OnUpdate();
 
-        Assert.Equal(["你好", "answer"], heard);
+        Assert.Equal(["answer", "你好"], heard);
         Assert.Equal(998, NetPoolManager.Instance().RecvPacketSize);
         NetPoolManager.Instance().OnDisconnect();
+    }
+
+    [Fact]
+    public void AFloodOfLinesKeepsItsNewestAndCountsTheRestWhileAMapChangeBehindItComesAtOnce()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        for (int number = 0; number < 1000; number++)
+            Queue(new Message(9, 1).Int(number));
+        Queue(new Message(255, 2).Int(2));
+        Queue(new Message(9, 1).Int(1000));
+
+        List<int> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add(packet.SysId == 9 ? packet.ReadInt() : -1);
+        int[] expected = [801, -1, .. Enumerable.Range(802, 199)];
+        Assert.Equal(expected, order);
+        Assert.Equal(801, pool.TakeDroppedLines());
+        Assert.Equal(0, pool.TakeDroppedLines());
+    }
+
+    [Fact]
+    public void OnlyTheLatestWaitingWalkOfEachEntityIsHandedOutInItsOwnPlace()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        foreach (long walker in new long[] { 1, 2, 1, 3, 2 })
+            Queue(new Message(0, 9).Long(walker).Int(0).Int(0).Int(100).Int(100));
+
+        List<long> walked = [];
+        while (pool.GetRecvPacket() is { } packet)
+            walked.Add(packet.ReadInt64());
+        Assert.Equal([1, 3, 2], walked);
+        Assert.Equal(2, pool.PassedWalkCount);
+        pool.OnDisconnect();
     }
 }

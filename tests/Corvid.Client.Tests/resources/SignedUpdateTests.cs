@@ -86,6 +86,60 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Equal("a.ab3", Read("a.ab"));
     }
 
+    // The list cannot be stored after its signature was: the kept list keeps its own signature for the next start.
+    [Fact]
+    public void AListThatCannotBeStoredLeavesTheKeptOneWithItsOwnSignature()
+    {
+        Assert.Null(Fetch(Publish(2, "a.ab")));
+        byte[] kept = File.ReadAllBytes(UpdateManager.AbsoluteServerABInfoFileExternal);
+        byte[] keptSignature = File.ReadAllBytes(UpdateManager.AbsoluteSignatureFile);
+        File.Delete(UpdateManager.AbsoluteServerABInfoFileExternal);
+        Directory.CreateDirectory(UpdateManager.AbsoluteServerABInfoFileExternal);
+
+        Assert.NotNull(Fetch(Publish(3, "a.ab")));
+        Assert.Equal(keptSignature, File.ReadAllBytes(UpdateManager.AbsoluteSignatureFile));
+        Assert.True(_updates.GetServerFile("a.ab", out AssetBundleInfo? entry));
+        Assert.Equal(2, entry.version);
+
+        // The next start takes the kept list, vouched for as before.
+        Directory.Delete(UpdateManager.AbsoluteServerABInfoFileExternal);
+        File.WriteAllBytes(UpdateManager.AbsoluteServerABInfoFileExternal, kept);
+        var again = ManagerRoot.AddManager<UpdateManager>("Again");
+        Routine start = CoroutineRunner.StartCoroutine(again.Initialize());
+        StepUntil(() => start.IsDone);
+        Assert.True(again.GetServerFile("a.ab", out entry));
+        Assert.Equal(2, entry.version);
+    }
+
+    // The size is checked first, as without a key: a short file is told as one, and is not hashed.
+    [Fact]
+    public void AShortPackageIsToldAsOfTheWrongSize()
+    {
+        Assert.Null(Fetch(Publish(2, "a.ab")));
+        Assert.Null(Download());
+        Publish(3, "a.ab");
+        byte[] signed = File.ReadAllBytes(Folder.PathOf("served/3/a.ab"));
+        File.WriteAllBytes(Folder.PathOf("served/3/a.ab"), signed[..^1]);
+        Assert.Null(Fetch(3));
+
+        Assert.Equal($"a.ab;wrong filesize a.ab {signed.Length} != {signed.Length - 1}", Download());
+        Assert.Equal("a.ab2", Read("a.ab"));
+    }
+
+    // A fresh install has no signed list of its own yet; the installed one's revision is the one in use.
+    [Fact]
+    public void ASignedReleaseOlderThanTheInstalledOneIsRefused()
+    {
+        Assert.Equal(
+            $"{ReleaseSignature.RefusedListError}: its revision 0 is older than the 1 in use",
+            Fetch(Publish(0, "a.ab"))
+        );
+        Log.Expect(ReleaseSignature.RefusedListError);
+        Assert.False(_updates.GetServerFile("a.ab", out _));
+        Assert.False(File.Exists(UpdateManager.AbsoluteSignatureFile));
+        Assert.Null(Fetch(Publish(1, "a.ab")));
+    }
+
     [Fact]
     public void APackageThatDiffersFromTheSignedOneIsNeitherKeptNorRecordedThoughItsSizeAndCrcHold()
     {
@@ -162,6 +216,46 @@ public sealed class SignedUpdateTests : ClientTest
             $"{UpdateDefines.TooSlowError}: 1000 bytes came in the last 30 s, fewer than {UpdateDefines.DefaultLeastBytesPerWindow}",
             request.TransportError
         );
+    }
+
+    // The list's fetch and a package's download each wait on the floor, not only the request itself.
+    [Theory]
+    [InlineData("list")]
+    [InlineData("package")]
+    [InlineData("script")]
+    public void TheListAndAPackageThatDripFailAsTooSlow(string what)
+    {
+        Assert.Null(Fetch(Publish(2, "a.ab")));
+        Assert.Null(Download());
+        Publish(3, "a.ab");
+        if (what == "package")
+            Assert.Null(Fetch(3));
+        using var drip = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        drip.Start();
+        string address = $"http://{drip.LocalEndpoint}";
+
+        string? result = "no result";
+        if (what == "list")
+            _updates.DownloadFileListManifest(address + "/" + UpdateDefines.server_filename, (error, _) =>
+                result = error
+            );
+        else if (what == "script")
+            Helpers.ResourceHelper.DownloadBundle(address + "/b.ab", "b.ab", 40, 0, (_, error) => result = error);
+        else
+        {
+            _updates.SetCDNBaseURL(address);
+            _updates.DownloadGroup(1, false, 1, null, (error, _, _) => result = error);
+        }
+        // A head and a few bytes of the 40 that it promises, and then the line is held without a word.
+        StepUntil(drip.Pending);
+        using System.Net.Sockets.TcpClient client = drip.AcceptTcpClient();
+        client.GetStream().Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 40\r\n\r\n0123456789"));
+        StepFrames(40, 1f);
+
+        Assert.Contains(UpdateDefines.TooSlowError, result);
+        Assert.False(_updates.IsBusy);
+        Assert.Equal("a.ab2", Read("a.ab"));
+        Log.Allow(UpdateDefines.TooSlowError);
     }
 
     /// <summary>

@@ -95,6 +95,40 @@ public sealed partial class DocumentationTests
             string.Join('\n', lines.Where(line => !line.TrimStart().StartsWith("--")));
     }
 
+    // "public const int Elder = 1;" in the server's residents, "public const int Id = 3;" in a document's feature
+    [GeneratedRegex(@"public const int (\w+) = (\d+);")]
+    private static partial Regex ConstantInt();
+
+    /// <summary>An NPC is found by its configuration id, so a document's NPC that took the id of one of the sample's would answer for both.</summary>
+    [Fact]
+    public void TheDocumentsNpcsTakeIdsThatTheSamplesDoNot()
+    {
+        Dictionary<int, string> taken = ConstantInt()
+            .Matches(File.ReadAllText(Repository.PathOf("sample/server/features/Residents.cs")))
+            .ToDictionary(match => int.Parse(match.Groups[2].Value), match => match.Groups[1].Value);
+        Assert.Contains(1, taken.Keys);
+        int npcs = 0;
+        foreach (string document in Documents)
+        foreach ((int line, string[] block) in FencedBlocks(File.ReadAllLines(Repository.PathOf(document))))
+        {
+            string code = string.Join('\n', block);
+            if (block.Length == 0 || !block[0].StartsWith("// games/mine/server/") || !code.Contains("EntityKind.Npc"))
+                continue;
+            foreach (Match constant in ConstantInt().Matches(code))
+            {
+                if (!code.Contains($"Id = {constant.Groups[1].Value},"))
+                    continue;
+                npcs++;
+                int id = int.Parse(constant.Groups[2].Value);
+                Assert.False(
+                    taken.TryGetValue(id, out string? whose),
+                    $"{document}:{line}: the NPC id {id} is the sample's {whose}."
+                );
+            }
+        }
+        Assert.True(npcs >= 1, "No NPC of a document's server feature was found: has its form changed?");
+    }
+
     [Fact]
     public void TheSettingsTableListsEveryKeyThatIsReadWithItsDefault()
     {

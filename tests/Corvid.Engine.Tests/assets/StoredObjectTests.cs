@@ -150,6 +150,10 @@ public sealed class StoredObjectTests : EngineTest
     [Theory]
     [InlineData("""{ "/A": { "Gizmo": {} } }""", "/A.Gizmo: There is no component class")]
     [InlineData("""{ "Loot": {} }""", "Loot: There is no component class")]
+    [InlineData(
+        """{ "Gadgte": {} }""",
+        "Gadgte: There is no component class named 'Gadgte', or more than one; did you mean Gadget?"
+    )]
     [InlineData("""{ "Gadget": { "Calls": [] } }""", "Gadget.Calls: Gadget has no stored field")]
     [InlineData("""{ "Gadget": { "Mood": "Sad" } }""", "Gadget.Mood: Mood has no value 'Sad'")]
     [InlineData("""{ "Gadget": { "Numbers": [1, 2.5] } }""", "Gadget.Numbers[1]: 2.5 is not a valid Int32")]

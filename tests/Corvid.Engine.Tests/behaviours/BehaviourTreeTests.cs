@@ -103,6 +103,8 @@ public sealed class BehaviourTreeTests : EngineTest
 
     [Theory]
     [InlineData("'Task':'Dance'", "no task 'Dance'")]
+    [InlineData("'Task':'Wiat'", "There is no task 'Wiat'; did you mean Wait?")]
+    [InlineData("'Task':'WaitForEvnt'", "did you mean WaitForEvent?")]
     [InlineData("'Task':'Repeat'", "cannot have 0 children")]
     [InlineData("'Task':'Wait','Second':1", "no field 'Second'")]
     [InlineData("'Task':'Wait','Seconds':{'Variable':'N2'}", "no variable 'N2'")]

@@ -65,6 +65,7 @@ public sealed partial class ChatInterface
             packet.ReadByte(),
             packet.ReadByte()
         );
+        TellDroppedLines(channel);
         var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
         string text = ChatText.BoundLine(packet.ReadString());
         uint senderId = (uint)sender.ActorID;
@@ -90,6 +91,27 @@ public sealed partial class ChatInterface
             sender.ServerID
         );
     }
+
+    // Lines that came faster than anyone could read them were dropped before they were shown, the oldest first; the
+    // player is told how many, where the flood is shown, before the next line.
+    private void TellDroppedLines(int channel)
+    {
+        int dropped = NetPoolManager.Instance().TakeDroppedLines();
+        if (dropped == 0)
+            return;
+        SystemMessage told = new(0, DroppedLines(dropped));
+        told.TakeNewId();
+        using var hold = new Hold(told);
+        Buffer(told, channel);
+        using var handlers = new ScratchList<ChatHandlerBase>();
+        handlers.Items.AddRange(SystemMessageHandlers);
+        foreach (ChatHandlerBase handler in handlers.Items)
+            Guard.Invoke(handler, told, static (handler, line) => handler.OnRecvSystemMessage(line, handler.Name));
+    }
+
+    /// <summary>What the chat says in place of the lines of a flood that it dropped unshown.</summary>
+    public static string DroppedLines(int count) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"消息过多，已略过 {count} 条");
 
     private void Recv_SystemMsg(NetPacket packet)
     {

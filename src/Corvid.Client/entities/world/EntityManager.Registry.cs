@@ -122,6 +122,7 @@ public sealed partial class EntityManager
 
         m_Entities.Clear();
         NetPoolManager.Instance().KnownEntities = 0;
+        NetPoolManager.Instance().ForgetRefusedArrivals();
         mEntityAttrs.Clear();
         currentSceneTeleports.Clear();
         mClientEntityMgr.OrNull()?.ForgetAll();

@@ -4,6 +4,7 @@ using CorvidCommon;
 using CorvidEngine.Collisions;
 using Framework;
 using GameState;
+using NetWorkUnit;
 using PoolSystem;
 
 namespace GameLogic;
@@ -62,6 +63,7 @@ public sealed partial class EntityManager : EntityLookup, IGameModeListener, IGa
     public void LeaveSceneMap(bool isLoadFromNewMap)
     {
         SceneHistory.Instance.OrNull()?.CleanupHistory();
+        NetPoolManager.Instance().ForgetRefusedArrivals();
         ClearOutterAOIEntities();
         EntityPool.RemoveAllDelayDestroy();
         CleanupScheduler();
@@ -95,7 +97,11 @@ public sealed partial class EntityManager : EntityLookup, IGameModeListener, IGa
     }
 
     // A plain scheduler switches itself off when it is idle, which would stop the reveal queue too.
-    protected override void OnFrame() => Update_Impl();
+    protected override void OnFrame()
+    {
+        Update_Impl();
+        MemoryGiveBack.Observe(Entities.Count, Time.Real);
+    }
 
     protected override void OnLateFrame() => InitVisibleUpdate();
 

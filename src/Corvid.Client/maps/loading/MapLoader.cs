@@ -231,6 +231,7 @@ public sealed partial class MapLoader : SharedSingletonBehaviour<MapLoader>
         LogStep("[MapLoader] GC.Collect Begin");
         MemoryManagement.Instance.ReleaseAll();
         yield return ReleaseAssetController.UnloadUnusedAssets();
+        MemoryGiveBack.AtMapChange();
         LogStep("[MapLoader] GC.Collect End");
     }
 

@@ -81,7 +81,7 @@ public sealed partial class NetWorkProtocolParser
     {
         if (ReadPooledBag<monster_attr>(nameof(NonPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr)
             return null;
-        if (LeavesUnseen(attr) || IsRefused(attr))
+        if (LeavesUnseen(attr) || IsRefused(attr, packet))
             return null;
         if (input_type >= 0)
             attr.type = input_type;
@@ -129,7 +129,7 @@ public sealed partial class NetWorkProtocolParser
         if (
             ReadPooledBag<actor_attr>(nameof(OtherPlayerRecvAttr), sid, pid, packet, notbuff) is not { } attr
             || LeavesUnseen(attr)
-            || IsRefused(attr)
+            || IsRefused(attr, packet)
         )
             return;
         ParesEntityName(attr);
@@ -205,10 +205,13 @@ public sealed partial class NetWorkProtocolParser
     // in a few frames, and the messages behind it are not kept waiting.
     private bool _isRefused;
 
-    // Nothing holds a refused bag, so it goes back to its pool at once: a flood at the limit then costs no garbage.
-    private bool IsRefused(entity_attr attr)
+    // Nothing holds a refused bag, so it goes back to its pool at once: a flood at the limit then costs no garbage. Its
+    // message is kept by the receive queue, to bring the entity into view once the registry has room.
+    private bool IsRefused(entity_attr attr, NetPacket packet)
     {
         _isRefused = EntityManager.hasInstance && EntityManager.Instance.RefusesEntity(attr);
+        if (_isRefused)
+            NetPoolManager.Instance().KeepRefusedArrival(packet.GetData().AsSpan(0, packet.PackageLength), attr.handle);
         if (_isRefused)
             ContainerObjectPoolManager.Instance.Free(attr);
         return _isRefused;

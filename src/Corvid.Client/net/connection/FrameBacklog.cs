@@ -41,6 +41,15 @@ internal sealed class FrameBacklog
 
     public void Clear() => _start = _end = Count = 0;
 
+    /// <summary>Gives the buffer back when nothing waits in it, so that a burst's memory does not stay for good.</summary>
+    public void Trim()
+    {
+        if (Count > 0)
+            return;
+        Clear();
+        _bytes = [];
+    }
+
     // Half the buffer is left free, so that moving the frames to its front stays rare.
     private void MakeRoom(int extra)
     {

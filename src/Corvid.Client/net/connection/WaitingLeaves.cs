@@ -37,7 +37,8 @@ internal sealed class WaitingLeaves
 
     public void Clear() => _counts.Clear();
 
-    private static long? HandleOf(ReadOnlySpan<byte> frame)
+    /// <summary>The handle of a whole frame that is a leave, or null.</summary>
+    public static long? HandleOf(ReadOnlySpan<byte> frame)
     {
         ReadOnlySpan<byte> body = frame[NetBitStream.HEADER_LENGTH..];
         if (body.Length < IdsLength + sizeof(long) || body[0] != LeaveSystem || body[1] != LeaveMessage)

@@ -200,7 +200,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
             RepeatedLog.Write(
                 LogKind.Exception,
                 $"handler {packet.SysId} {packet.MsgId} {error.GetType().Name}",
-                $"{error.GetType().Name}: {error.Message}",
+                $"The handler failed on message {packet.SysId}.{packet.MsgId}: {error.GetType().Name}: {error.Message}",
                 error.StackTrace ?? ""
             );
             mIsExpensivePacket = true;

@@ -166,7 +166,9 @@ internal sealed class TreeReader(AssetFile file)
         ComponentKey key = ComponentKey.Parse(fields.Key);
         if (TypeRegistry.Find(key.ClassName, typeof(Component)) is not { } type)
         {
-            fields.Fault($"There is no component class named '{key.ClassName}', or more than one.");
+            List<string> known = TypeRegistry.NamesOf(typeof(Component));
+            string hint = known.Contains(key.ClassName) ? "." : NearestName.Hint(key.ClassName, known);
+            fields.Fault($"There is no component class named '{key.ClassName}', or more than one{hint}");
             return;
         }
 

@@ -17,7 +17,9 @@ internal sealed class TaskPlan
         if (found is null || !TakesChildren(found, _children.Length))
         {
             json.Fault(
-                found is null ? $"There is no task '{name}'." : $"{name} cannot have {_children.Length} children."
+                found is null
+                    ? $"There is no task '{name}'{NearestName.Hint(name, TaskNames())}"
+                    : $"{name} cannot have {_children.Length} children."
             );
 
             // With nothing to try, a selector fails.
@@ -48,6 +50,10 @@ internal sealed class TaskPlan
         task.Children = Array.ConvertAll(_children, child => child.Build(owner, variables, all));
         return task;
     }
+
+    // A file may leave off the ending "Task", and the hint offers the name as a file would write it.
+    private static IEnumerable<string> TaskNames() =>
+        TypeRegistry.NamesOf(typeof(TreeTask)).Select(task => task.EndsWith("Task") ? task[..^"Task".Length] : task);
 
     private static bool TakesChildren(Type task, int count) =>
         task == typeof(RepeatTask) ? count == 1 : count == 0 || task.IsSubclassOf(typeof(ParentTask));

@@ -49,6 +49,21 @@ public static class TypeRegistry
         }
     }
 
+    /// <summary>The simple names of the concrete subclasses of <paramref name="baseType"/>, for a fault's hint.</summary>
+    public static List<string> NamesOf(Type baseType)
+    {
+        lock (Assemblies)
+        {
+            return
+            [
+                .. TypesByName
+                    .Where(pair => pair.Value.Exists(baseType.IsAssignableFrom))
+                    .Select(pair => pair.Key)
+                    .Order(StringComparer.Ordinal),
+            ];
+        }
+    }
+
     /// <summary>The concrete subclass of <paramref name="baseType"/> with a full name, or the only one with a simple name.</summary>
     public static Type? Find(string name, Type baseType)
     {

@@ -316,8 +316,10 @@ public sealed class ActionFormatTests : ActionTest
 
     [Theory]
     [InlineData("{'Node':'Nap'}", "no node 'Nap'")]
+    [InlineData("{'Node':'Wiat','waitTime':1}", "There is no node 'Wiat'; did you mean Wait?")]
     [InlineData("{'Node':'Wait','waittime':1}", "waitTime")]
     [InlineData("{'Node':'Wait','waitTime':'#NAP'}", "no shared variable '#NAP'")]
+    [InlineData("{'Node':'Wait','waitTime':'#WIAT'}", "There is no shared variable '#WIAT'; did you mean #WAIT?")]
     [InlineData("{'Node':'Wait','waitTime':'#N1'}", "#N1 holds Int32")]
     [InlineData("{'Node':'Sequence'}", "needs Children")]
     public void AFaultInASourceIsReported(string root, string text)

@@ -60,6 +60,39 @@ public sealed class HeartbeatTests : NetTest
         Assert.True(GameInterface.IsLinkInDoubt(12f));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnswerIsJudgedWhenItArrivesHoweverLongACrowdHoldsUpTheHandOut(bool isHandedOut)
+    {
+        // Each walk takes a whole frame's budget, and a thousand wait ahead of every answer. The server answers each
+        // request a quarter of a second after it leaves; the client hands out a frame a second, or none at all, as
+        // while it is busy elsewhere for a minute.
+        List<float> told = [];
+        NetworkManager.Instance.SetOnSocketTimeoutDelegate((_, _, _, waited) => told.Add(waited));
+        NetworkManager.Instance.Register(1, 1, _ => Clock.Advance(NetWorkService.MAX_TIME_SLICE / 1000.0 + 0.001));
+        Clock.Advance(6);
+        for (int request = 0; request < 10; request++)
+        {
+            GameInterface.TimeoutCheckTick();
+            for (int walk = 0; walk < 1000; walk++)
+                Queue(new Message(1, 1).Long(walk));
+            Clock.Advance(0.25);
+            Queue(new Message(0, 49).UInt(GameInterface.LastLatencySendUnixTime));
+            for (int second = 0; second < 6; second++)
+            {
+                if (isHandedOut)
+                    Service.OnUpdate();
+                Clock.Advance(1.0 - (second == 0 ? 0.25 : 0));
+            }
+        }
+        Assert.Empty(told);
+        Assert.False(GameInterface.IsLinkInDoubt(Time.Real));
+        // The ping is each answer's own round trip, not the time from the latest request to the answer's hand-out.
+        Assert.Equal(250u, GameInterface.PingTime);
+        NetPoolManager.Instance().OnDisconnect();
+    }
+
     [Fact]
     public void StartingTheCheckAgainStartsTheReckoningAfreshSoAReconnectInsideTheGameRecovers()
     {

@@ -12,9 +12,11 @@ local AreaMap = require("lua.core.window").Define("ui/area_map.ab")
 AreaMap.followsMap = true
 
 local Child = {
-    Map = 0, Places = 1, Destination = 5, Arena = 6, World = 7, WorldMaps = 8, PagesText = 10, TeleportsText = 11,
-    PlaceList = 12, NoMap = 13, NoMapText = 14,
+    Map = 0, Places = 1, Destination = 5, Arena = 6, World = 7, PagesText = 8, TeleportsText = 9, PlaceList = 10,
+    NoMap = 11, NoMapText = 12,
 }
+-- The template of a world page's entry.
+local WORLD_ENTRY = 0
 local Kind = { Npc = 1, Monster = 2, Teleport = 3, Area = 5 }
 local VILLAGE = 1
 local HIGHLAND = 2
@@ -46,7 +48,8 @@ local PLACES = {
     { child = Child.Arena, _item_type = Kind.Area, _area_id = 3, _name = "擂台", _lv = "", pos = { x = 69, y = 52 } },
 }
 
--- The maps of the world page, each reached through the teleport that leads there.
+-- The maps of the world page, in the order of their ids, each reached through the teleport that leads there. A map's
+-- row here is all that the page needs to list it.
 local WORLD = {
     [VILLAGE] = { name = "青石村", arrival = { x = 96, y = 96 }, level = 1 },
     [HIGHLAND] = { name = "寒鸦岭", arrival = { x = 26, y = 22 }, level = 1 },
@@ -105,6 +108,7 @@ function AreaMap:OnOpen()
         item:SetFlyBtnClickEvent(function(x, y) self:WalkTo(x, y) end)
         map:AddMapItem(item.gameObject)
     end
+    self:MakeWorld()
     self:FollowMap()
 end
 
@@ -145,20 +149,29 @@ function AreaMap:PaintArena()
     self.map:GodevilChange(arena._area_id, inside and AreaColor.Fighting or AreaColor.Open)
 end
 
+-- The world page has an entry for each row of WORLD, named world_<map id>, made when the window opens.
+function AreaMap:MakeWorld()
+    local ids = {}
+    for id in pairs(WORLD) do ids[#ids + 1] = id end
+    table.sort(ids)
+    self.worldItems = {}
+    for _, id in ipairs(ids) do
+        local entry = self.ui:CreateFromTransformPrefab(WORLD_ENTRY, Child.World)
+        entry.name = "world_" .. id
+        local item = entry:GetComponent("UIWorldMapItem")
+        item:SetGroupID(id)
+        item:SetBtnClickEvent(function(_, _, mapId) self:Travel(mapId) end)
+        self.worldItems[id] = item
+    end
+end
+
 function AreaMap:FillWorld()
     local here = currentMap()
-    self.worldItems = {}
-    for number = 1, 2 do
-        local item = self.ui:GetChildComponent(Child.WorldMaps + number - 1, "UIWorldMapItem")
-        -- Each entry is named after its map.
-        local id = item:GetIdentitySplit()
+    for id, item in pairs(self.worldItems) do
         local world = WORLD[id]
-        self.worldItems[id] = item
         item:UpdateView(world.name, id == here and "" or string.format("%d级", world.level))
         item:ShowArrowObj(id == here)
         item:EnabelCheckObj(false)
-        item:SetGroupID(id)
-        item:SetBtnClickEvent(function(_, _, mapId) self:Travel(mapId) end)
     end
 end
 

@@ -50,6 +50,9 @@ public static class ActionDefine
     /// <summary>The id of a name such as "#SWITCH"; -1 when there is no such variable.</summary>
     public static int GetSharedVariablesIndex(string name) => s_ids.GetValueOrDefault(name, -1);
 
+    /// <summary>The names that a file may give, such as "#WAIT".</summary>
+    public static IEnumerable<string> SharedVariableNames => s_ids.Keys;
+
     public static string GetSharedVariablesName(int id) => s_names[id];
 
     public static Type GetSharedVariablesType(int id) => s_types[id];

@@ -71,17 +71,19 @@ public sealed partial class WWWLoader
             {
                 CheckFileSize(fetch.ReceivedBytes);
             }
-            else if (UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error))
+            else if (
+                UpdateDefines.IsCorvidWebRequestFinishOK(fetch, url, out _error) && CheckFileSize(fetch.ReceivedBytes)
+            )
             {
-                // Nothing of a package is kept before the studio's signature vouches for it, which also says more
-                // than a wrong size; it is hashed on a worker.
+                // Nothing of a package is kept before the studio's signature vouches for it; a file of the listed
+                // size is hashed, on a worker.
                 Task<string?> signed = Task.Run(UpdateManager.Instance.CheckSignedPackage(dlc_info, downloaded));
                 while (!signed.IsCompleted)
                     yield return null;
                 if ((_error = signed.Result) is not null)
                     EngineLog.Warning($"{dlc_info.filePath}: {_error}");
             }
-            if (_error is null && fetch.Error is null && fetch.SaveFault is null && CheckFileSize(fetch.ReceivedBytes))
+            if (_error is null && fetch.Error is null && fetch.SaveFault is null)
             {
                 FileWriteThread.FileWriteRequest write = s_fileWriteThread.WriteDownloadedFile(
                     target,

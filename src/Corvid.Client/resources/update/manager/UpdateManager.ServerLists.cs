@@ -172,10 +172,16 @@ public sealed partial class UpdateManager
             try
             {
                 signed = ReleaseSignature.Check(signature, bytes);
-                if (m_Signature is { } current && signed.Revision < current.Revision)
-                    throw new InvalidDataException(
-                        $"its revision {signed.Revision} is older than the {current.Revision} in use"
+                // Without a signed list in hand, the one in use is the installed copy, whose newest package gives its
+                // revision: an older release, signed as it may be, would take the player back.
+                int inUse = m_Signature?.Revision
+                    ?? (
+                        m_ServerAssetBundleListInternal.Count > 0
+                            ? m_ServerAssetBundleListInternal.Max(entry => entry.version)
+                            : 0
                     );
+                if (signed.Revision < inUse)
+                    throw new InvalidDataException($"its revision {signed.Revision} is older than the {inUse} in use");
             }
             catch (InvalidDataException error)
             {
@@ -199,19 +205,29 @@ public sealed partial class UpdateManager
             return;
         }
 
+        // The kept list's own signature, put back should the new list not be stored after its signature was.
+        byte[]? keptSignature = null;
+        bool isListStored = true;
         try
         {
             (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature) = (list, lookup, signed);
             // The signature goes first: a list stored without its own is refused at the next start, not trusted.
             if (signature is not null && signed is not null)
+            {
+                keptSignature = File.Exists(AbsoluteSignatureFile) ? File.ReadAllBytes(AbsoluteSignatureFile) : [];
+                isListStored = false;
                 FileHelper.SaveBytes(AbsoluteSignatureFile, signature);
+            }
             WriteExternalAssetbundleInfoList(bytes);
+            isListStored = true;
             previous = (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature);
             callback(null, top);
         }
         catch (Exception error)
         {
             (m_ServerAssetBundleListExternal, m_ServerAssetBundleLookupExternal, m_Signature) = previous;
+            if (!isListStored && keptSignature is not null)
+                PutBackSignature(keptSignature);
             if (WritableFolder.IsWriteFault(error))
                 WritableFolder.Note(error);
             callback(error.ToString(), -1);
@@ -231,6 +247,22 @@ public sealed partial class UpdateManager
                     new JsonSerializerOptions { IncludeFields = true, WriteIndented = indented }
                 )
             );
+    }
+
+    // Best done: where even this cannot be written, the next start finds the two apart and falls back to the installed list.
+    private static void PutBackSignature(byte[] kept)
+    {
+        try
+        {
+            if (kept.Length == 0)
+                File.Delete(AbsoluteSignatureFile);
+            else
+                FileHelper.SaveBytes(AbsoluteSignatureFile, kept);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            EngineLog.Warning($"The kept update list's signature could not be put back: {error.Message}");
+        }
     }
 
     private bool TryReadWritableList()

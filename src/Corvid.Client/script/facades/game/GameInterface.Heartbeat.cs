@@ -53,6 +53,7 @@ public sealed partial class GameInterface
 
     internal static void TimeoutCheckTick(float now)
     {
+        TakeArrivedAnswers();
         ChatInterface.TellUnsentLines();
         if (!EnableTimoutCheck || now - TimeoutCheckStarted < TimeoutCheckInterval)
             return;
@@ -87,18 +88,35 @@ public sealed partial class GameInterface
         Protocol_0.Protocol_7_send(LastLatencySendUnixTime);
     }
 
+    // The answer was judged when it came off the socket; handing it out tells the server's clock and the new ping.
     private static void Recv_Lantency(NetPacket packet)
     {
+        TakeArrivedAnswers();
         Protocol_0.Protocol_49_recv(packet, out uint sentAt);
         NetTCP.S_LATENCY = ClientLatency = UnixNow - sentAt;
+        MsgDispatcher.SendMessage(GlobalEventType.EVT_PING_CHANGE);
+    }
+
+    // Answers are judged by when they arrived, not by when a crowd of messages ahead of them let them be handed out: a
+    // link that carries an answer in time is alive, however long the client takes to read what came before it.
+    private static void TakeArrivedAnswers()
+    {
+        while (NetPoolManager.Instance().TryTakeArrivedAnswer(out uint echoed, out float arrivedAt))
+            OnAnswerArrived(echoed, arrivedAt);
+    }
+
+    // The answer names the Unix time of its request, so it answers that request and those before it; its ping is that
+    // request's own round trip. An answer to no request still waiting changes no ping.
+    private static void OnAnswerArrived(uint echoed, float arrivedAt)
+    {
         WaitingForResponse = false;
         float? answered = null;
-        while (s_outstandingRequests.TryPeek(out (uint UnixTime, float GameTime) request) && request.UnixTime <= sentAt)
+        while (s_outstandingRequests.TryPeek(out (uint UnixTime, float GameTime) request) && request.UnixTime <= echoed)
             answered = s_outstandingRequests.Dequeue().GameTime;
-        if (answered is { } requestSentAt)
-            ChatInterface.ConfirmLinesSentBefore(requestSentAt);
-        PingTime = (uint)MathF.Max(0f, (Time.Real - LastLatencySendGameTime) * 1000f);
-        MsgDispatcher.SendMessage(GlobalEventType.EVT_PING_CHANGE);
+        if (answered is not { } requestSentAt)
+            return;
+        ChatInterface.ConfirmLinesSentBefore(requestSentAt);
+        PingTime = (uint)MathF.Max(0f, (arrivedAt - requestSentAt) * 1000f);
     }
 
     private static void StopTimeoutCheck() => EnableTimoutCheck = WaitingForResponse = false;
@@ -107,8 +125,11 @@ public sealed partial class GameInterface
     /// True while a request has waited at least <see cref="TimeoutCheckInterval"/> for its answer, whatever else has
     /// arrived meanwhile: the link may be dead one way or both, and what is sent now may never reach the server.
     /// </summary>
-    public static bool IsLinkInDoubt(float now) =>
-        EnableTimoutCheck && WaitingForResponse && now - s_unansweredSinceGameTime >= TimeoutCheckInterval;
+    public static bool IsLinkInDoubt(float now)
+    {
+        TakeArrivedAnswers();
+        return EnableTimoutCheck && WaitingForResponse && now - s_unansweredSinceGameTime >= TimeoutCheckInterval;
+    }
 
     private static void OnSocketTimeout(float now)
     {

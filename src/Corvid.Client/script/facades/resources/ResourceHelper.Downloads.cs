@@ -111,7 +111,8 @@ public static partial class ResourceHelper
         }
 
         UrlRequest request = UrlRequest.Download(url, draft, longestBytes: fileSize > 0 ? fileSize + 1L : 0);
-        yield return request;
+        // A script's own download is held to the same floor as the update's, so that a drip cannot hold it for good.
+        yield return UpdateDefines.WaitWhileMoving(request);
 
         if (request.SaveFault is { } fault)
             error = fault.Message;
