@@ -113,9 +113,11 @@ public sealed class SilenceJourney : SampleJourney
 
     private void SilenceInTheWorld()
     {
-        // Until a heartbeat is answered after the hero's arrival, a silent server is met behind the loading screen,
-        // which waits for it; the silence here comes once the hero stands in the world.
-        StepSeconds(4f);
+        // The silence falls once the heartbeat has been answered after the hero's arrival. Before that answer the client
+        // cannot know that the server has the hero, and a silence keeps the map behind the loading screen instead.
+        bool isAnswered = false;
+        GameCore.MsgDispatcher.AddEventListener(GameCore.GlobalEventType.EVT_PING_CHANGE, _ => isAnswered = true);
+        WaitUntil(() => isAnswered, description: "the heartbeat answered in the world");
         Session session = ServerHero.Session;
         session.IsStalled = true;
         double start = Clock.Seconds;
