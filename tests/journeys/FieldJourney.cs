@@ -17,7 +17,95 @@ public sealed class FieldJourney : SampleJourney
     {
         EnterWorld();
         Server.Get<Casts>().Judged += (request, _) => _casts.Add(request);
+        FindTheElder();
         SpaceIsThePlainAttack();
+        FightInThePastures();
+        FindTheGolem();
+    }
+
+    // The highland's banner names the golem, and the player is told where he keeps: beyond the wall's gate, in the
+    // ruins to the north-east, which the track leads to.
+    private void FindTheGolem()
+    {
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, new(26f, 22f));
+        WaitForMap(Maps.Highland);
+        WaitUntil(() => Shows("山岭巨像盘踞在东北的遗迹中"), 5f);
+        Beast golem = Assert.Single(Server.Get<Monsters>().Living, beast => beast.Breed == Breed.Golem);
+        Assert.InRange(golem.Home.X, 76f, 96f);
+        Assert.InRange(golem.Home.Y, 78f, 98f);
+        StepSeconds(6f);
+
+        // The gate lets the hero through the wall.
+        PutHero(66f, 54f);
+        Scripts.DoString("require('lua.world.entities').player:WalkTo(66, 70)");
+        WaitUntil(() => Hero.IsWalking, 2f);
+        WaitUntil(() => !Hero.IsWalking, 15f);
+        Assert.True(HeroPlace.Y > 66f, $"The hero stopped at {HeroPlace}, short of the gate.");
+        PutHero(84f, 80f);
+        PressKeys(Key.Tab);
+        Assert.Equal(golem.Handle, Hero.CurrentTargetHandle);
+        StepSeconds(0.5f);
+        Screenshot("the-golem");
+    }
+
+    // On auto-battle the sample's hero holds the west pasture for a minute, wolf after wolf, and keeps most of his
+    // life; the east one is for a stronger hero, and takes more than half of it in that time, or fells him.
+    private void FightInThePastures()
+    {
+        (int kills, int deaths, float lowest) = Fight(new(36f, 78f), 60f);
+        Console.WriteLine($"west pasture: {kills} kills, {deaths} deaths, at worst {lowest:P0} of his life");
+        (int eastKills, int eastDeaths, float eastLowest) = Fight(new(72f, 76f), 60f);
+        Console.WriteLine(
+            $"east pasture: {eastKills} kills, {eastDeaths} deaths, at worst {eastLowest:P0} of his life"
+        );
+        Assert.True(kills >= 3 && deaths == 0 && lowest > 0.5f, $"west: {kills} kills, {deaths} deaths, {lowest:P0}");
+        Assert.True(eastDeaths > 0 || eastLowest < 0.5f, $"east: {eastDeaths} deaths, {eastLowest:P0}");
+    }
+
+    private (int Kills, int Deaths, float Lowest) Fight(Vector2 place, float seconds)
+    {
+        PutHero(place.X, place.Y);
+        (int kills, int deaths, float lowest) = (0, 0, 1f);
+        Action<Entity, Entity> count = (victim, _) =>
+        {
+            if (victim is Beast { IsDead: true })
+                kills++;
+            else if (victim is Player player)
+            {
+                lowest = MathF.Min(lowest, (float)player.Hp / player.MaxHp);
+                deaths += player.IsDead ? 1 : 0;
+            }
+        };
+        Server.Get<Vitals>().Struck += count;
+        PressKeys(Key.H);
+        for (float spent = 0f; spent < seconds && deaths == 0; spent += 0.5f)
+            StepSeconds(0.5f);
+        Screenshot(place.X < 50f ? "west-pasture" : "east-pasture");
+        if (!Hero.IsDead)
+            PressKeys(Key.H);
+        Server.Get<Vitals>().Struck -= count;
+        if (Hero.IsDead)
+        {
+            WaitUntil(() => Shows("回城复活"));
+            Click("Revive");
+            WaitUntil(() => !Hero.IsDead);
+        }
+        return (kills, deaths, lowest);
+    }
+
+    // The mini map's button walks the hero up to the elder and stops him near enough to talk, not inside him.
+    private void FindTheElder()
+    {
+        Entity elder = Assert.Single(ServerWorld.Entities, entity =>
+            entity.Kind == EntityKind.Npc && entity.Id == Residents.Elder
+        );
+        PutHero(45f, 44f);
+        Click("Elder");
+        WaitUntil(() => Hero.IsWalking, 2f);
+        WaitUntil(() => !Hero.IsWalking, 20f);
+        StepSeconds(0.5f);
+        Screenshot("at-the-elder");
+        Assert.InRange(Vector2.Distance(HeroPlace, new(elder.Position.X, elder.Position.Y)), 1.2f, 2.5f);
     }
 
     // Space never spends mana: from the saddle or on foot, beside the wolf or a few steps off, the hero closes in and
