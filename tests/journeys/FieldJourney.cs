@@ -1,11 +1,15 @@
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
+using CorvidEngine.UI;
 using GameLogic;
 
 namespace Corvid.Journeys;
 
 /// <summary>
-/// The village as a new player meets it: Space is the plain attack whether the hero walks or rides, from near or far.
+/// The village and the highland as a new player meets them: the elder's button stops the hero beside him; what the
+/// interface says does not cover itself; Space is the plain attack whether the hero walks or rides; the highland's
+/// golem is where the player is told, past an open gate; a fallen hero's steed window takes his clicks; and the west
+/// pasture suits a new hero while the east one asks for more.
 /// </summary>
 public sealed class FieldJourney : SampleJourney
 {
@@ -17,10 +21,35 @@ public sealed class FieldJourney : SampleJourney
     {
         EnterWorld();
         Server.Get<Casts>().Judged += (request, _) => _casts.Add(request);
+        LookAtTheContacts();
         FindTheElder();
+        ReadTheLoot();
         SpaceIsThePlainAttack();
-        FightInThePastures();
         FindTheGolem();
+        OpenTheSteedWhenFallen();
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Village, new(36f, 70f));
+        WaitForMap(Maps.Village);
+        FightInThePastures();
+    }
+
+    // The steed window that a fallen hero opens comes over the death dialog, and its button is answered in words.
+    private void OpenTheSteedWhenFallen()
+    {
+        Beast golem = Assert.Single(Server.Get<Monsters>().Living, beast => beast.Breed == Breed.Golem);
+        Server.Get<Vitals>().Strike(golem, ServerHero, 100_000);
+        WaitUntil(() => Hero.IsDead && Shows("回城复活"));
+        StepSeconds(0.5f);
+        PressKeys(Key.V);
+        WaitUntil(() => Shows("上马") && GameObject.Find("Frame/Body/Ride") is { ActiveInHierarchy: true });
+        StepSeconds(0.5f);
+        Click("Frame/Body/Ride");
+        WaitUntil(() => Shows(Steeds.DeadText), 3f);
+        Screenshot("steed-when-fallen");
+        PressKeys(Key.V);
+        WaitUntil(() => !Shows("上马"), 2f);
+        StepSeconds(0.3f);
+        Click("Revive");
+        WaitUntil(() => !Hero.IsDead);
     }
 
     // The highland's banner names the golem, and the player is told where he keeps: beyond the wall's gate, in the
@@ -29,6 +58,13 @@ public sealed class FieldJourney : SampleJourney
     {
         Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, new(26f, 22f));
         WaitForMap(Maps.Highland);
+        WaitUntil(() => GameObject.Find("BossBornBG") is { ActiveInHierarchy: true }, 3f);
+        StepSeconds(2f);
+        Screenshot("golem-banner");
+        // Swollen, the banner passes clear of the portrait and bars, the menu and the chat box.
+        foreach (string strip in new[] { "BossBornBG", "BossBornText" })
+        foreach (string piece in new[] { "Player/Portrait", "Player/Hp", "Player/Mana", "Menu", "Chat/Input" })
+            AssertApart(strip, piece);
         WaitUntil(() => Shows("山岭巨像盘踞在东北的遗迹中"), 5f);
         Beast golem = Assert.Single(Server.Get<Monsters>().Living, beast => beast.Breed == Breed.Golem);
         Assert.InRange(golem.Home.X, 76f, 96f);
@@ -93,6 +129,23 @@ public sealed class FieldJourney : SampleJourney
         return (kills, deaths, lowest);
     }
 
+    // Before any speaker's name has been clicked, the contacts show no empty box for one.
+    private void LookAtTheContacts()
+    {
+        PressKeys(Key.T);
+        Click("Tab4");
+        StepSeconds(0.5f);
+        GameObject people = GameObject.Find("Frame/People")!;
+        if (!people.ActiveSelf)
+            Click("Contacts/People");
+        WaitUntil(() => people.ActiveInHierarchy, 2f);
+        StepSeconds(0.3f);
+        Screenshot("contacts");
+        Assert.False(GameObject.Find("People/Focus")!.ActiveSelf, "An empty box stands for the last speaker.");
+        PressKeys(Key.Escape);
+        WaitUntil(() => !people.ActiveInHierarchy, 2f);
+    }
+
     // The mini map's button walks the hero up to the elder and stops him near enough to talk, not inside him.
     private void FindTheElder()
     {
@@ -133,6 +186,51 @@ public sealed class FieldJourney : SampleJourney
             Ride(false);
         }
         Server.Get<World>().Remove(wolf);
+    }
+
+    // The combat power's rise stands clear of the loot lines that come with it.
+    private void ReadTheLoot()
+    {
+        Scripts.DoString(
+            "for i = 1, 3 do CS.GameInterface.SendPlayerNotify('获得 止血草 ×' .. i) end "
+                + "CS.GameInterface.SendFightTip(1100, 1000)"
+        );
+        StepSeconds(1f);
+        GameObject fight = GameObject.Find("Fight/Panel")!;
+        Assert.True(fight.ActiveInHierarchy);
+        Text[] lines =
+        [
+            .. GameObject
+                .FindAllOfType<Text>()
+                .Where(text => text.GameObject.ActiveInHierarchy && text.Content.StartsWith("获得 止血草")),
+        ];
+        Assert.Equal(3, lines.Length);
+        foreach (Text line in lines)
+            Assert.False(
+                ScreenRectOf(line.GameObject).Overlaps(ScreenRectOf(fight)),
+                $"The combat power at {ScreenRectOf(fight)} covers the line {line.Content} at {ScreenRectOf(line.GameObject)}."
+            );
+        Screenshot("loot-and-power");
+    }
+
+    private static void AssertApart(string one, string other)
+    {
+        GameObject first = GameObject.Find(one) ?? throw new InvalidOperationException($"No {one} shows.");
+        GameObject second = GameObject.Find(other) ?? throw new InvalidOperationException($"No {other} shows.");
+        Assert.False(
+            ScreenRectOf(first).Overlaps(ScreenRectOf(second)),
+            $"{one} at {ScreenRectOf(first)} covers {other} at {ScreenRectOf(second)}."
+        );
+    }
+
+    private static Rect ScreenRectOf(GameObject target)
+    {
+        RectTransform rect = Assert.IsType<RectTransform>(target.Transform);
+        var camera = target.GetComponentInParent<Canvas>().OrNull()?.EventCamera;
+        Vector2 low = RectUtility.WorldToScreenPoint(camera, rect.TransformPoint(rect.Rect.Min));
+        Vector2 high = RectUtility.WorldToScreenPoint(camera, rect.TransformPoint(rect.Rect.Max));
+        Vector2 from = new(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y));
+        return new Rect(from, new Vector2(MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y)));
     }
 
     private void Ride(bool mounted)
