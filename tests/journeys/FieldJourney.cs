@@ -46,7 +46,7 @@ public sealed class FieldJourney : SampleJourney
         WaitUntil(() => Shows(Steeds.DeadText), 3f);
         Screenshot("steed-when-fallen");
         PressKeys(Key.V);
-        WaitUntil(() => !Shows("上马"), 2f);
+        WaitUntil(() => GameObject.Find("Frame/Body/Ride") is not { ActiveInHierarchy: true }, 2f);
         StepSeconds(0.3f);
         Click("Revive");
         WaitUntil(() => !Hero.IsDead);
@@ -59,8 +59,9 @@ public sealed class FieldJourney : SampleJourney
         Server.Get<Players>().SendToMap(ServerHero, Maps.Highland, new(26f, 22f));
         WaitForMap(Maps.Highland);
         WaitUntil(() => GameObject.Find("BossBornBG") is { ActiveInHierarchy: true }, 3f);
-        StepSeconds(2f);
+        StepSeconds(1.4f);
         Screenshot("golem-banner");
+        StepSeconds(0.7f);
         // Swollen, the banner passes clear of the portrait and bars, the menu and the chat box.
         foreach (string strip in new[] { "BossBornBG", "BossBornText" })
         foreach (string piece in new[] { "Player/Portrait", "Player/Hp", "Player/Mana", "Menu", "Chat/Input" })
