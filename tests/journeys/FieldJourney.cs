@@ -61,7 +61,7 @@ public sealed class FieldJourney : SampleJourney
         WaitUntil(() => GameObject.Find("BossBornBG") is { ActiveInHierarchy: true }, 3f);
         StepSeconds(1.4f);
         Screenshot("golem-banner");
-        StepSeconds(0.7f);
+        StepSeconds(0.6f);
         // Swollen, the banner passes clear of the portrait and bars, the menu and the chat box.
         foreach (string strip in new[] { "BossBornBG", "BossBornText" })
         foreach (string piece in new[] { "Player/Portrait", "Player/Hp", "Player/Mana", "Menu", "Chat/Input" })
