@@ -138,6 +138,16 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         }
     }
 
+    /// <summary>The bytes that the buffers of waiting frames hold, in use or kept for the next burst.</summary>
+    internal int BufferedCapacity
+    {
+        get
+        {
+            lock (Locker)
+                return _backlog.Capacity + _urgent.Capacity + _lines.Capacity + _refused.Capacity;
+        }
+    }
+
     public int SendPacketSize => _mSendPackets.Count;
     public int PacketPoolSize => _mNetPacketPool.Count;
     public int RecvPacketSize => mRecvPacketsQueue.Count + _backlog.Count + _urgent.Count + _lines.Count;
