@@ -86,7 +86,8 @@ public sealed class CrowdedLinkJourney : SampleJourney
                 (sentAt, heardAt) = (Clock.Seconds, (watch.Elapsed.TotalSeconds, 0));
             }
             Step();
-            if (!hasShownDrop && _ear.Lines.Exists(line => line.StartsWith("消息过多", StringComparison.Ordinal)))
+            // The chat's strip scrolls it past within the frame; the player reads it in the tip that the sample shows.
+            if (!hasShownDrop && Shows("消息过多，已略过"))
             {
                 hasShownDrop = true;
                 Screenshot("lines-dropped");
@@ -104,6 +105,7 @@ public sealed class CrowdedLinkJourney : SampleJourney
             AssertLinkLives();
         }
         Screenshot("a-flood-of-lines");
+        Assert.True(hasShownDrop, "The player was never shown that lines of the flood were passed over.");
         WaitUntil(() => NetPoolManager.Instance().RecvPacketSize == 0, seconds: 120f);
         StepSeconds(1f);
         Screenshot("after-a-flood-of-lines");
