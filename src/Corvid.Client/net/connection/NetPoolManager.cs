@@ -28,6 +28,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private readonly WaitingLeaves _leaves = new();
     private readonly WaitingArrivals _arrivals = new();
     private volatile int _knownEntities;
+    private volatile uint _ownSpeakerId;
 
     // The heartbeat's answer and the chat's notices wait apart and pass every other message, since nothing waits on them
     // and the player waits for them; other players' lines in the channels wait apart too, and take turns with the
@@ -89,6 +90,16 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     {
         get => _knownEntities;
         set => _knownEntities = value;
+    }
+
+    /// <summary>
+    /// The chat id of the local player, as the main thread last set it, or 0. The echo of his own line is never among
+    /// the lines a flood drops: the chat shows it only once the server has sent it back.
+    /// </summary>
+    public uint OwnSpeakerId
+    {
+        get => _ownSpeakerId;
+        set => _ownSpeakerId = value;
     }
 
     /// <summary>Whether a read of this many more bytes could not fill the queue.</summary>
@@ -222,8 +233,12 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
                     _urgent.Enqueue(frame);
                     _urgentAfter.Enqueue(_ownRecordsIn);
                     return true;
-                case FrameKind.Line:
+                case FrameKind.Line when !IsOwnLine(frame):
                     QueueLine(frame);
+                    return true;
+                case FrameKind.Line:
+                    _urgent.Enqueue(frame);
+                    _urgentAfter.Enqueue(_ownRecordsIn);
                     return true;
             }
             QueueOrdered(frame);
@@ -550,6 +565,17 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
             (ChatSystem, _) => FrameKind.Notice,
             _ => FrameKind.Ordered,
         };
+    }
+
+    // A channel line names its sender after the lowest level, the channel and the broadcast mark.
+    private bool IsOwnLine(ReadOnlySpan<byte> frame)
+    {
+        ReadOnlySpan<byte> body = frame[NetBitStream.HEADER_LENGTH..];
+        const int SenderAt = 2 + sizeof(ushort) + 2;
+        uint own = _ownSpeakerId;
+        return own != 0
+            && body.Length >= SenderAt + sizeof(int)
+            && BinaryPrimitives.ReadUInt32LittleEndian(body[SenderAt..]) == own;
     }
 
     private static bool IsOwnRecord(ReadOnlySpan<byte> frame)
