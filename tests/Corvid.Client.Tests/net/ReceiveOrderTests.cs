@@ -77,6 +77,21 @@ public sealed class ReceiveOrderTests : NetTest
     }
 
     [Fact]
+    public void AFloodOfWhispersIsBoundedLikeOneOfLinesAndHoldsUpNoMapChange()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        for (int number = 0; number < 1000; number++)
+            Queue(new Message(9, 3).Int(number));
+        Queue(new Message(255, 2).Int(2));
+
+        List<int> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add(packet.SysId == 9 ? packet.ReadInt() : -1);
+        Assert.Equal([800, -1, .. Enumerable.Range(801, 199)], order);
+        Assert.Equal(800, pool.TakeDroppedLines());
+    }
+
+    [Fact]
     public void TheLocalPlayersOwnLineIsNeverAmongThoseAFloodDrops()
     {
         NetPoolManager pool = NetPoolManager.Instance();

@@ -135,6 +135,7 @@ public sealed partial class ChatInterface
         if (!LocalSpeaker.Exists || (_isShieldPrivateChat ??= GetShieldPrivateChat()))
             return;
 
+        TellDroppedLines(ChatChannels.Private);
         var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
         string text = DecodeEmot(ChatText.BoundLine(packet.ReadString()));
         ChatStruct line = NewLine(eChatMessageType.ePrivate, ChatChannels.Private, sender.ToActorInfo(), text);

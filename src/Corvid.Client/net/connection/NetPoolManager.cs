@@ -31,7 +31,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private volatile uint _ownSpeakerId;
 
     // The heartbeat's answer and the chat's notices wait apart and pass every other message, since nothing waits on them
-    // and the player waits for them; other players' lines in the channels wait apart too, and take turns with the
+    // and the player waits for them; other players' lines, in the channels or whispered, wait apart too, and take turns with the
     // ordered messages, so that neither a flood of lines nor a crowd of entities holds up the other. Each keeps the
     // number of the local player's own records that had come in before it, since the chat shows nothing before it.
     private readonly FrameBacklog _urgent = new();
@@ -561,7 +561,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         return (body[0], body[1]) switch
         {
             (HeartbeatSystem, HeartbeatAnswer) => FrameKind.Answer,
-            (ChatSystem, ChannelLine) => FrameKind.Line,
+            (ChatSystem, ChannelLine or PrivateLine) => FrameKind.Line,
             (ChatSystem, _) => FrameKind.Notice,
             _ => FrameKind.Ordered,
         };
@@ -574,6 +574,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         const int SenderAt = 2 + sizeof(ushort) + 2;
         uint own = _ownSpeakerId;
         return own != 0
+            && body[1] == ChannelLine
             && body.Length >= SenderAt + sizeof(int)
             && BinaryPrimitives.ReadUInt32LittleEndian(body[SenderAt..]) == own;
     }
@@ -589,6 +590,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private const byte OwnRecord = 3;
     private const byte ChatSystem = 9;
     private const byte ChannelLine = 1;
+    private const byte PrivateLine = 3;
 
     // Called under the lock: the next ordered packet, past the walks that a later walk of the same entity overtook.
     private NetPacket? TakeNextOrdered()
