@@ -111,6 +111,14 @@ public sealed class CrowdedLinkJourney : SampleJourney
         WaitUntil(() => NetPoolManager.Instance().RecvPacketSize == 0, seconds: 120f);
         StepSeconds(1f);
         Screenshot("after-a-flood-of-lines");
+
+        // A thousand lines at once, more than wait to be shown: the oldest are passed over, and the player reads so in
+        // a tip, which the lines that follow cannot scroll away as they do the chat's strip.
+        for (int line = 0; line < LinesPerSecond; line++)
+            Say($"一齐第{line}句");
+        WaitUntil(() => Shows("消息过多，已略过"), seconds: 60f);
+        Screenshot("lines-dropped");
+        WaitUntil(() => NetPoolManager.Instance().RecvPacketSize == 0, seconds: 60f);
         string[] dropped = [.. _ear.Lines.Where(line => line.StartsWith("消息过多", StringComparison.Ordinal))];
         _figures.Add(
             $"{LinesPerSecond} lines a second for {FloodSeconds:0} s: a notice sent {SentInto:0} s in was shown "
