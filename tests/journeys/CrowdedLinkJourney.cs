@@ -71,6 +71,7 @@ public sealed class CrowdedLinkJourney : SampleJourney
         double sentAt = 0;
         double lines = 0;
         bool hasShownDrop = false;
+        bool wasDropSeen = false;
         while (Clock.Seconds - started < FloodSeconds || noticeAt == 0 || mapAt == 0)
         {
             double into = Clock.Seconds - started;
@@ -91,6 +92,8 @@ public sealed class CrowdedLinkJourney : SampleJourney
                 hasShownDrop = true;
                 Screenshot("lines-dropped");
             }
+            // The chat's strip scrolls it past within the frame; the player reads it in the tip that the sample shows.
+            wasDropSeen |= hasShownDrop && Shows("消息过多，已略过");
             if (heardAt is null)
                 continue;
             if (noticeAt == 0 && IsTold(notice))
@@ -104,9 +107,18 @@ public sealed class CrowdedLinkJourney : SampleJourney
             AssertLinkLives();
         }
         Screenshot("a-flood-of-lines");
+        Assert.True(!hasShownDrop || wasDropSeen, "The player was never shown that lines were passed over.");
         WaitUntil(() => NetPoolManager.Instance().RecvPacketSize == 0, seconds: 120f);
         StepSeconds(1f);
         Screenshot("after-a-flood-of-lines");
+
+        // A thousand lines at once, more than wait to be shown: the oldest are passed over, and the player reads so in
+        // a tip, which the lines that follow cannot scroll away as they do the chat's strip.
+        for (int line = 0; line < LinesPerSecond; line++)
+            Say($"一齐第{line}句");
+        WaitUntil(() => Shows("消息过多，已略过"), seconds: 60f);
+        Screenshot("lines-dropped");
+        WaitUntil(() => NetPoolManager.Instance().RecvPacketSize == 0, seconds: 60f);
         string[] dropped = [.. _ear.Lines.Where(line => line.StartsWith("消息过多", StringComparison.Ordinal))];
         _figures.Add(
             $"{LinesPerSecond} lines a second for {FloodSeconds:0} s: a notice sent {SentInto:0} s in was shown "

@@ -184,6 +184,14 @@ public sealed class ChatServiceTests : CombatTest
     {
         var heard = new GameObject("heard").AddComponent<HeardSystemLines>();
         ChatInterface.RegisterSystemMessageHandlers(heard);
+        State.DoString(
+            """
+            FloodedChat = { shown = {} }
+            function FloodedChat:OnShowDialog(place, text) table.insert(self.shown, place .. " " .. text) end
+            function FloodedChat:OnPublicReceive() end
+            """
+        );
+        ChatInterface.BindLua("FloodedChat");
         for (int line = 0; line < 1000; line++)
             NetPoolManager.Instance().AddRecvFrame(Public(31, $"第{line}句", broadcast: 0).ToFrame());
         while (NetPoolManager.Instance().RecvPacketSize > 0)
@@ -191,6 +199,8 @@ public sealed class ChatServiceTests : CombatTest
 
         // The count is told once, in the flooded channel, before the first line shown after the gap.
         Assert.Equal([ChatInterface.DroppedLines(1000 - NetPoolManager.MostWaitingLines)], heard.Lines);
+        // The scripts are told it as well, once, to show it where the flood cannot push it out of sight.
+        Assert.Equal("16 消息过多，已略过 800 条", Eval<string>("return table.concat(FloodedChat.shown, '|')"));
         List<string> kept = [.. _chat.GetPublicChatMessageList(1)!.data.Select(line => line.msg)];
         Assert.Equal([.. Enumerable.Range(970, 30).Select(line => $"第{line}句")], kept);
         ChatInterface.UnRegisterSystemMessageHandlers(heard);

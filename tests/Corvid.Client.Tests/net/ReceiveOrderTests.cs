@@ -77,6 +77,44 @@ public sealed class ReceiveOrderTests : NetTest
     }
 
     [Fact]
+    public void AFloodOfWhispersIsBoundedLikeOneOfLinesAndHoldsUpNoMapChange()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        for (int number = 0; number < 1000; number++)
+            Queue(new Message(9, 3).Int(number));
+        Queue(new Message(255, 2).Int(2));
+
+        List<int> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+            order.Add(packet.SysId == 9 ? packet.ReadInt() : -1);
+        Assert.Equal([800, -1, .. Enumerable.Range(801, 199)], order);
+        Assert.Equal(800, pool.TakeDroppedLines());
+    }
+
+    [Fact]
+    public void TheLocalPlayersOwnLineIsNeverAmongThoseAFloodDrops()
+    {
+        NetPoolManager pool = NetPoolManager.Instance();
+        pool.OwnSpeakerId = 77;
+        static Message Line(int sender, int number) =>
+            new Message(9, 1).UShort(0).Byte(1).Byte(0).Int(sender).Int(number);
+        Queue(Line(77, -1));
+        for (int number = 0; number < 1000; number++)
+            Queue(Line(31, number));
+
+        List<(int, int)> order = [];
+        while (pool.GetRecvPacket() is { } packet)
+        {
+            packet.ReadUShort();
+            packet.ReadUShort();
+            order.Add((packet.ReadInt(), packet.ReadInt()));
+        }
+        Assert.Equal([(77, -1), .. Enumerable.Range(800, 200).Select(number => (31, number))], order);
+        Assert.Equal(800, pool.TakeDroppedLines());
+        pool.OwnSpeakerId = 0;
+    }
+
+    [Fact]
     public void OnlyTheLatestWaitingWalkOfEachEntityIsHandedOutInItsOwnPlace()
     {
         NetPoolManager pool = NetPoolManager.Instance();

@@ -93,12 +93,14 @@ public sealed partial class ChatInterface
     }
 
     // Lines that came faster than anyone could read them were dropped before they were shown, the oldest first; the
-    // player is told how many, where the flood is shown, before the next line.
+    // player is told how many, where the flood is shown, before the next line. The lines that follow push that out of
+    // sight at once, so the scripts are handed it too, as a notice of their own to show where nothing scrolls.
     private void TellDroppedLines(int channel)
     {
         int dropped = NetPoolManager.Instance().TakeDroppedLines();
         if (dropped == 0)
             return;
+        mLuaMethodTable?.Call((int)eChatLuaTableEvents.OnShowDialog, (int)NoticeType.DialogBit, DroppedLines(dropped));
         SystemMessage told = new(0, DroppedLines(dropped));
         told.TakeNewId();
         using var hold = new Hold(told);
@@ -133,6 +135,7 @@ public sealed partial class ChatInterface
         if (!LocalSpeaker.Exists || (_isShieldPrivateChat ??= GetShieldPrivateChat()))
             return;
 
+        TellDroppedLines(ChatChannels.Private);
         var sender = ChatPlayerInfoStruct.CreateChatPlayInfoStruct(packet);
         string text = DecodeEmot(ChatText.BoundLine(packet.ReadString()));
         ChatStruct line = NewLine(eChatMessageType.ePrivate, ChatChannels.Private, sender.ToActorInfo(), text);

@@ -14,6 +14,9 @@ internal sealed class FrameBacklog
     /// <summary>The bytes of the frames that wait.</summary>
     public int Length => _end - _start;
 
+    /// <summary>The bytes that the buffer holds, used or not.</summary>
+    public int Capacity => _bytes.Length;
+
     public void Enqueue(ReadOnlySpan<byte> frame)
     {
         if (_end + frame.Length > _bytes.Length)

@@ -28,9 +28,10 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private readonly WaitingLeaves _leaves = new();
     private readonly WaitingArrivals _arrivals = new();
     private volatile int _knownEntities;
+    private volatile uint _ownSpeakerId;
 
     // The heartbeat's answer and the chat's notices wait apart and pass every other message, since nothing waits on them
-    // and the player waits for them; other players' lines in the channels wait apart too, and take turns with the
+    // and the player waits for them; other players' lines, in the channels or whispered, wait apart too, and take turns with the
     // ordered messages, so that neither a flood of lines nor a crowd of entities holds up the other. Each keeps the
     // number of the local player's own records that had come in before it, since the chat shows nothing before it.
     private readonly FrameBacklog _urgent = new();
@@ -91,6 +92,16 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         set => _knownEntities = value;
     }
 
+    /// <summary>
+    /// The chat id of the local player, as the main thread last set it, or 0. The echo of his own line is never among
+    /// the lines a flood drops: the chat shows it only once the server has sent it back.
+    /// </summary>
+    public uint OwnSpeakerId
+    {
+        get => _ownSpeakerId;
+        set => _ownSpeakerId = value;
+    }
+
     /// <summary>Whether a read of this many more bytes could not fill the queue.</summary>
     public bool HasRoomFor(int bytes)
     {
@@ -135,6 +146,16 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         {
             lock (Locker)
                 return _refused.Count;
+        }
+    }
+
+    /// <summary>The bytes that the buffers of waiting frames hold, in use or kept for the next burst.</summary>
+    internal int BufferedCapacity
+    {
+        get
+        {
+            lock (Locker)
+                return _backlog.Capacity + _urgent.Capacity + _lines.Capacity + _refused.Capacity;
         }
     }
 
@@ -212,8 +233,12 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
                     _urgent.Enqueue(frame);
                     _urgentAfter.Enqueue(_ownRecordsIn);
                     return true;
-                case FrameKind.Line:
+                case FrameKind.Line when !IsOwnLine(frame):
                     QueueLine(frame);
+                    return true;
+                case FrameKind.Line:
+                    _urgent.Enqueue(frame);
+                    _urgentAfter.Enqueue(_ownRecordsIn);
                     return true;
             }
             QueueOrdered(frame);
@@ -536,10 +561,22 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
         return (body[0], body[1]) switch
         {
             (HeartbeatSystem, HeartbeatAnswer) => FrameKind.Answer,
-            (ChatSystem, ChannelLine) => FrameKind.Line,
+            (ChatSystem, ChannelLine or PrivateLine) => FrameKind.Line,
             (ChatSystem, _) => FrameKind.Notice,
             _ => FrameKind.Ordered,
         };
+    }
+
+    // A channel line names its sender after the lowest level, the channel and the broadcast mark.
+    private bool IsOwnLine(ReadOnlySpan<byte> frame)
+    {
+        ReadOnlySpan<byte> body = frame[NetBitStream.HEADER_LENGTH..];
+        const int SenderAt = 2 + sizeof(ushort) + 2;
+        uint own = _ownSpeakerId;
+        return own != 0
+            && body[1] == ChannelLine
+            && body.Length >= SenderAt + sizeof(int)
+            && BinaryPrimitives.ReadUInt32LittleEndian(body[SenderAt..]) == own;
     }
 
     private static bool IsOwnRecord(ReadOnlySpan<byte> frame)
@@ -553,6 +590,7 @@ public sealed class NetPoolManager : Singleton<NetPoolManager>
     private const byte OwnRecord = 3;
     private const byte ChatSystem = 9;
     private const byte ChannelLine = 1;
+    private const byte PrivateLine = 3;
 
     // Called under the lock: the next ordered packet, past the walks that a later walk of the same entity overtook.
     private NetPacket? TakeNextOrdered()

@@ -126,6 +126,7 @@ public sealed class NetWorkService(uint id = 0) : ILoopAble
 
     private void _UpdateNet()
     {
+        NetPoolManager.Instance().OwnSpeakerId = Framework.LocalSpeaker.Id;
         if (FakeLatencyUP > 0)
             SendPacketLantency();
         if (FakeLatencyDown > 0)

@@ -117,6 +117,9 @@ function ChatScripts:OnShowDialog(place, text)
         Game.SendHorseLampMessage(text)
     elseif place == SHOWN_BY_SCRIPT + NOTICE then
         Game.SendSystemNotify(text)
+    elseif place == SHOWN_BY_SCRIPT then
+        -- The chat's own word that a flood went by faster than it could be read; a longer flood says it again, in one tip.
+        Game.SendSystemNotifyMergeMsg(text)
     end
 end
 
