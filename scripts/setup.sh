@@ -94,5 +94,5 @@ sample_key() {
 # random number, so that runs started together do not race for the same one.
 with_display() {
   SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy \
-    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1920x1080x24" "$@"
+    xvfb-run -a -n $((100 + RANDOM % 800)) -s "-screen 0 1920x1080x24 -noreset" "$@"
 }

@@ -56,16 +56,17 @@ public sealed class AutoPlayJourney : SampleJourney
         );
         WaitUntil(() => Watching(DropObject.sDropObjectCount == 0));
         Assert.True(bites > 0, "The pet never bit.");
-        Assert.InRange(
-            Vector2.Distance(
-                HeroPlace,
-                new(CreatureOf(pet).Transform.Position.X, CreatureOf(pet).Transform.Position.Z)
-            ),
-            0f,
-            6f
+        // The pet goes after the hero once it is out of its follow range, and runs as fast: while the hero runs to the
+        // last drop it trails by that range and what the hero covers before the pet looks again. Once the hero stands,
+        // the pet is at its side within a moment.
+        double looted = Clock.Seconds;
+        float trailing = PetDistance(pet);
+        WaitUntil(() => Watching(PetDistance(pet) <= 6f), seconds: 1.5f);
+        Console.WriteLine(
+            $"The pet was {trailing:0.00} m from the hero as the last drop was taken, and within 6 m after "
+                + $"{Clock.Seconds - looted:0.00} s."
         );
         // Away from the spots that the fallen come back to, it is quiet for a while before the hero is told so.
-        double looted = Clock.Seconds;
         PutHero(43f, 46f);
         WaitUntil(() => Watching(_toldCleared));
         Assert.InRange(Clock.Seconds - looted, 4.5, 8.0);
@@ -101,6 +102,9 @@ public sealed class AutoPlayJourney : SampleJourney
         _toldCleared |= Shows("附近已经没有敌人了");
         return condition;
     }
+
+    private float PetDistance(Entity pet) =>
+        Vector2.Distance(HeroPlace, new(CreatureOf(pet).Transform.Position.X, CreatureOf(pet).Transform.Position.Z));
 
     private Beast Spawn(float x, float z)
     {

@@ -253,8 +253,15 @@ public sealed class DisplayJourney : SampleJourney
         );
         Assert.InRange(Vector2.Distance(HeroPlace, new(host.Position.X, host.Position.Y)), 0f, 2.5f);
         Screenshot("at-the-arena");
+        // A click on him offers the duel; nothing starts until the player takes it.
         Click(host);
-        WaitUntil(() => Shows("点伤害"), description: "the duel offered by the arena's host");
+        WaitUntil(() => Shows("开始演武") && Shows("改日再来"), 5f, "the duel offered by the arena's host");
+        StepSeconds(1f);
+        Assert.False(Shows("点伤害"));
+        Assert.True(GameFrame.mainMapCamera!.IsActiveAndEnabled);
+        Screenshot("duel-offered");
+        Click("Accept");
+        WaitUntil(() => Shows("点伤害"), description: "the duel taken");
         Screenshot("duel-from-the-arena");
         PressKeys(Key.Escape);
         WaitUntil(() => !Shows("点伤害") && GameFrame.mainMapCamera!.IsActiveAndEnabled);

@@ -421,10 +421,10 @@ public sealed partial class DocExamplesJourney : SampleJourney
         // Within 20 m of the western wolves, and beyond the 5.5 m at which they notice anyone.
         PutHero(30f, 66f);
         PressKeys(Key.L);
-        WaitUntil(() => Log.Contains("灰狼, level 3, 160/160 HP"));
+        WaitUntil(() => Log.Contains("幼狼, level 1, 90/90 HP"));
 
         PressKeys(Key.J);
-        WaitUntil(() => Shows("灰狼  3 级") && Shows("160 / 160"));
+        WaitUntil(() => Shows("幼狼  1 级") && Shows("90 / 90"));
         StepSeconds(0.5f);
         Screenshot("nearby");
         CSGUIWindowLua nearby = WindowOf("lua.hud.nearby_window");

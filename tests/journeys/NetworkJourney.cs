@@ -95,17 +95,14 @@ public sealed class NetworkJourney : Journey
         Connect(server).Reset();
         ExpectOneError("NS_RET_RECV_END_ERROR");
 
-        // Once the stalled server's buffers are full, a send times out.
-        Log.Allow("SocketError code:");
+        // Once the stalled server's buffers are full, a send times out. The loss is told once, through the link's error,
+        // and the refused send is only noted.
         Connect(server).IsStalled = true;
         for (int sent = 0; sent < 2000; sent++)
             Say(new string('x', 30_000));
         ExpectOneError("NS_RET_SEND_BEGIN_ERROR");
-        string[] sendError = ["SocketError code:", "SocketError code:", "Send Error:", "Send Error:"];
-        Assert.Equal(
-            [LogKind.Error, LogKind.Log, LogKind.Log, LogKind.Warning],
-            sendError.Select(text => Log.Expect(text).Kind)
-        );
+        string[] sendError = ["SocketError code:", "Send Error:", "Send Error:"];
+        Assert.Equal([LogKind.Log, LogKind.Log, LogKind.Warning], sendError.Select(text => Log.Expect(text).Kind));
         server.Sessions[^1].Close();
 
         using var deaf = new Socket(SocketType.Stream, ProtocolType.Tcp);

@@ -49,9 +49,16 @@ public sealed class ReconnectsJourney : SampleJourney
     }
 
     // The server reads and writes nothing, so it never sees the client give the link up at the heartbeat's time-out:
-    // the retry's login takes the place of the session that the server still holds, which is closed.
+    // the retry's login takes the place of the session that the server still holds, which is closed, and takes over
+    // its character: the hero is back where he stood, with his coins and his bag, and the client shows the server's.
     private void RetryAfterAStall()
     {
+        PutHero(64f, 50f);
+        ServerHero.AddCoins(36);
+        ServerHero.Carry(6, 1);
+        ServerHero.Carry(5, 2);
+        WaitUntil(() => ShownCoins() == 36);
+        List<Player.Stack> bag = [.. ServerHero.Bag];
         Session stalled = ServerHero.Session;
         string name = ServerHero.Name;
         stalled.IsStalled = true;
@@ -69,7 +76,27 @@ public sealed class ReconnectsJourney : SampleJourney
         Assert.True(stalled.IsClosed);
         Assert.Equal(name, Assert.Single(ServerWorld.Players).Name);
         StepSeconds(1f);
+        Assert.InRange(Vector2.Distance(HeroPlace, new(64f, 50f)), 0f, 1f);
+        Assert.Equal(36, ServerHero.Coins);
+        Assert.Equal(bag, ServerHero.Bag);
+        Assert.Equal(36, ShownCoins());
+        Assert.Equal(string.Join(",", bag.Select(stack => $"{stack.Item}x{stack.Count}")), ShownBag());
     }
+
+    private static int ShownCoins() =>
+        Scripts.DoString<int>(
+            "local player = require('lua.world.entities').player "
+                + "return player and CS.EntityInterface.Creature_GetAttrUInt(player.id, 83) or -1"
+        );
+
+    // Each slot of the client's bag as the item's place in the list of kinds and its count.
+    private static string ShownBag() =>
+        Scripts.DoString<string>(
+            "local items, shown = require('lua.bag.items'), {} "
+                + "for _, stack in ipairs(require('lua.bag.bag').stacks) do "
+                + "for id, item in ipairs(items) do if item == stack.item then shown[#shown + 1] = id .. 'x' .. stack.count end end "
+                + "end return table.concat(shown, ',')"
+        ) ?? "";
 
     private void Reconnect()
     {

@@ -113,6 +113,11 @@ public sealed class SilenceJourney : SampleJourney
 
     private void SilenceInTheWorld()
     {
+        // The silence falls once the heartbeat has been answered after the hero's arrival. Before that answer the client
+        // cannot know that the server has the hero, and a silence keeps the map behind the loading screen instead.
+        bool isAnswered = false;
+        GameCore.MsgDispatcher.AddEventListener(GameCore.GlobalEventType.EVT_PING_CHANGE, _ => isAnswered = true);
+        WaitUntil(() => isAnswered, description: "the heartbeat answered in the world");
         Session session = ServerHero.Session;
         session.IsStalled = true;
         double start = Clock.Seconds;

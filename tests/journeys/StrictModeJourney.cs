@@ -11,7 +11,7 @@ namespace Corvid.Journeys;
 /// A copy of the sample with a misspelt method in a feature of its own, played with "strict_mode" on: the script's error
 /// in play opens a box on the screen that names the module, the line and the source file, and the same error again folds
 /// into that box, as do the errors of a broken link, so that one click on it uncovers the offer to connect again; the
-/// warnings of play open none.
+/// warnings that play is expected to give share a box of their own before it.
 /// </summary>
 public sealed class StrictModeJourney : SampleJourney
 {
@@ -50,11 +50,14 @@ public sealed class StrictModeJourney : SampleJourney
         );
         WaitUntil(() => CurrentState == eApplicationState.eGame);
         StepSeconds(1f);
-        // The village's grass warns as it sets up, as it is expected to, and a warning opens no box.
+        // The village's grass warns as it sets up, as it is expected to: its warnings share one box, which one click
+        // closes.
         Assert.Contains(Log.Entries, entry =>
             entry.Text.StartsWith("GrassSystemInstancingBuffer", StringComparison.Ordinal)
         );
-        Assert.Empty(Boxes());
+        Assert.StartsWith("[Warning]:", Assert.Single(Boxes()));
+        Screenshot("warning");
+        CloseBox();
 
         Log.Allow(Fault);
         PressKeys(Key.J);
@@ -77,14 +80,19 @@ public sealed class StrictModeJourney : SampleJourney
         WaitUntil(() => Shows("与服务器的连接已断开"));
         StepSeconds(0.5f);
         Screenshot("error-over-retry");
+        CloseBox();
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame);
+        WaitForMap(Corvid.SampleServer.Maps.Village);
+    }
+
+    private void CloseBox()
+    {
         CSGUITextArea box = Assert.Single(GameObject.FindAllOfType<CSGUITextArea>(), area =>
             area.Content?.StartsWith('[') == true
         );
         Click(box.Transform.Parent!.Parent!.GetComponentInChildren<Button>()!);
         WaitUntil(() => !Boxes().Exists(text => text.StartsWith('[')));
-        Click("Accept");
-        WaitUntil(() => CurrentState == eApplicationState.eGame);
-        WaitForMap(Corvid.SampleServer.Maps.Village);
     }
 
     private static List<string> Boxes() =>

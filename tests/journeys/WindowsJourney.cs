@@ -182,7 +182,7 @@ public sealed class WindowsJourney : Journey
         ExpectHeard("OnDisable");
     }
 
-    // The log's failures fold into one box that counts them; its warnings and plain lines open none.
+    // The log's warnings and failures fold into one box that counts them; its plain lines open none.
     private void ShowMessages()
     {
         State.DoString("CS.CSGUIManager.Instance:ShowToast('背包已满，请先整理', 1)");
@@ -197,7 +197,7 @@ public sealed class WindowsJourney : Journey
         StepSeconds(0.5f);
 
         CSGUITextArea[] messages = Root.GetComponentsInChildren<CSGUITextArea>();
-        string folded = string.Format(CultureInfo.InvariantCulture, CSGUIManager.FoldedErrorsText, 3);
+        string folded = string.Format(CultureInfo.InvariantCulture, CSGUIManager.FoldedErrorsText, 4);
         Assert.Equal(
             ["背包已满，请先整理", "服务器将在十分钟后维护", $"[Error]:资源下载失败，无法连接\r\n{folded}"],
             messages.Select(message => message.Content?.Split("\r\n").Take(2).Aggregate((a, b) => $"{a}\r\n{b}").Trim())

@@ -26,6 +26,20 @@ public sealed record Breed(
         Items: [1, 2, 8],
         [Skill.Bite]
     );
+
+    /// <summary>The west pasture's, for a hero who has just come: it bites softly and falls soon.</summary>
+    public static readonly Breed Cub = new(
+        4,
+        "幼狼",
+        101,
+        Level: 1,
+        Hp: 90,
+        Speed: 360,
+        Radius: 0.5f,
+        Coins: 6,
+        Items: [1, 2, 8],
+        [Skill.Bite with { Damage = 8, CoolDown = 2.2f }]
+    );
     public static readonly Breed Golem = new(
         2,
         "山岭巨像",

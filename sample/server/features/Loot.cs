@@ -1,6 +1,6 @@
 namespace Corvid.SampleServer;
 
-/// <summary>What monsters drop: coins, and one of their items in turn. The server counts the coins, and leaves the bag to the client.</summary>
+/// <summary>What monsters drop: coins, and one of their items in turn. The server counts the coins and keeps the bag.</summary>
 public sealed class Loot : Feature
 {
     private const int Money = 0;
@@ -13,6 +13,7 @@ public sealed class Loot : Feature
 
     public override void Start()
     {
+        Server.Get<Players>().Created += player => player.Session.Send(BagOf(player));
         Server.Get<Vitals>().Struck += (victim, _) => Scatter(victim);
         Server.Get<Players>().On(15, 1, (player, request) => PickUp(player, request.Long()));
     }
@@ -60,5 +61,13 @@ public sealed class Loot : Feature
         World.Remove(drop);
         if (drop.Id == Money)
             player.AddCoins(drop.Count);
+        else
+            player.Carry(drop.Id, drop.Count);
     }
+
+    /// <summary>What the character carries, which the client shows as its bag.</summary>
+    public static Message BagOf(Player player) =>
+        player.Bag.Aggregate(new Message(255, 8).UShort(player.Bag.Count), (list, stack) =>
+            list.Int(stack.Item).Int(stack.Count).Bool(stack.IsNew)
+        );
 }

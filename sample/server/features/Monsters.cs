@@ -29,7 +29,8 @@ public sealed class Monsters : Feature
     public override void Start()
     {
         Server.Get<Vitals>().Struck += OnStruck;
-        Spawn(Breed.Wolf, Maps.Village, new(30, 84), count: 5, radius: 7f);
+        // The west pasture is the first fight of a new hero; the east one asks for a stronger hero.
+        Spawn(Breed.Cub, Maps.Village, new(30, 84), count: 4, radius: 7f);
         Spawn(Breed.Wolf, Maps.Village, new(78, 82), count: 6, radius: 7f);
         Spawn(Breed.Wolf, Maps.Highland, new(66, 30), count: 6, radius: 7f);
         Spawn(Breed.Wolf, Maps.Highland, new(34, 80), count: 6, radius: 7f);

@@ -62,8 +62,25 @@ public sealed class Players : Feature
 
     private void Create(Session session, string name)
     {
+        // A name that logs in while its old session still plays takes that character over, as after a stall: the
+        // player comes back where he was, with what he had.
+        Player? old = _players.Values.FirstOrDefault(each => each.Name == name && each.Session != session);
+        Player player = _players[session] = old?.TakenOverBy(World.NewHandle(), session) ?? New(session, name);
+        session.Send(EntityMessages.Self(player, player.ServerId));
+        if (old is not null)
+        {
+            World.Remove(old);
+            session.Send(EntityMessages.OwnChange(Stat.Mana, (ulong)player.Mana));
+            session.Send(EntityMessages.OwnChange(Stat.Coins, (ulong)player.Coins));
+        }
+        Created?.Invoke(player);
+        SendToMap(player, player.Map, player.Position);
+    }
+
+    private Player New(Session session, string name)
+    {
         int look = LookOf(name);
-        Player player = _players[session] = new Player(World.NewHandle(), name, session)
+        return new Player(World.NewHandle(), name, session)
         {
             Id = Ids.Of(name),
             ServerId = Server.Options.ServerId,
@@ -79,9 +96,6 @@ public sealed class Players : Feature
             Speed = 550,
             Position = World.Spot(Maps.Village, Maps.HomeOf(Maps.Village)),
         };
-        session.Send(EntityMessages.Self(player, player.ServerId));
-        Created?.Invoke(player);
-        SendToMap(player, player.Map, player.Position);
     }
 
     private void Arrive(Player? player, int map)

@@ -112,7 +112,9 @@ public sealed unsafe class GameWindow : IDisposable
                 !hasStarted
                 || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
             )
-                throw new LaunchException("There is no display to open a window on; set DISPLAY, or pass --headless.");
+                throw new LaunchException(
+                    $"There is no display to open a window on ({SDL_GetError()}); set DISPLAY, or pass --headless."
+                );
         }
         catch (DllNotFoundException)
         {

@@ -96,6 +96,39 @@ public sealed partial class ConnectionTests : EngineTest
     }
 
     [Fact]
+    public void AFramedSendIntoADeadSocketEndsTheLinkWithOneReportAndNoErrorLine()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var ends = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var connection = new NetTCP(6)
+        {
+            OnErrorCallback = (kind, code, _, id) => ends.Enqueue($"{kind} {code} {id}"),
+            OnCommunicatedCallback = _ => ends.Enqueue("communicating"),
+        };
+        Assert.True(connection.Connect("127.0.0.1", port));
+        using Socket server = listener.AcceptSocket();
+        server.ReceiveTimeout = 10_000;
+        Receive(server, $"tgw_l7_forward\r\nHost:127.0.0.1:{port}\r\n\r\n".Length + sizeof(int));
+        server.Send(BitConverter.GetBytes(77));
+        Receive(server, sizeof(ushort));
+        Assert.True(SpinWait.SpinUntil(() => connection.IsCommunicating && !ends.IsEmpty, 10_000));
+
+        // The socket refuses what is sent while the receiving side has not yet heard of any trouble, as when the
+        // server has just reset the link: the send is the first to find it dead, and the loss is told once.
+        Assert.Equal(0, ShutDownForSending(connection.Socket!.Handle, 1));
+        Assert.False(connection.SendSync(NetPoolManager.Instance().GetNetPacket(5, 2, 1)));
+        Assert.Null(connection.Socket);
+        Assert.False(connection.SendSync(NetPoolManager.Instance().GetNetPacket(5, 2, 2)));
+        Thread.Sleep(100);
+        Assert.Equal(["communicating", "NS_RET_SEND_BEGIN_ERROR Success 6"], ends);
+        Assert.Contains(Log.Entries, entry =>
+            entry is { Kind: LogKind.Warning, Text: "Send Error:SocketError code:Shutdown" }
+        );
+    }
+
+    [Fact]
     public void HandlersAndTheRoutingTableAreKeptByTheManager()
     {
         var manager = new NetworkManager();

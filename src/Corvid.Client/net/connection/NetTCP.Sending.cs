@@ -34,6 +34,9 @@ public sealed partial class NetTCP
         return DOSendAsync(pack, size, isOwnPacket: true);
     }
 
+    // A refused send is the link failing, which the caller reports once, as the connection's one failure; when the link
+    // has failed already it is not reported again. So it is noted here only as information, never as an error of its
+    // own: a send into a socket just reset by the server would otherwise tell of the same loss twice.
     private static void SendAll(Socket socket, ReadOnlySpan<byte> bytes)
     {
         while (!bytes.IsEmpty)
@@ -41,13 +44,11 @@ public sealed partial class NetTCP
             int count = socket.Send(bytes, SocketFlags.None, out SocketError code);
             if (code != SocketError.Success)
             {
-                EngineLog.Error("SocketError code:");
                 EngineLog.Info("SocketError code:" + code);
                 throw new SocketException((int)code, $"SocketError code:{code}");
             }
             if (count < 1)
             {
-                EngineLog.Error("SocketError sendsize:");
                 EngineLog.Info("SocketError sendsize:" + count);
                 throw new SocketException((int)SocketError.SocketError, $"SocketError sendsize:{count}");
             }

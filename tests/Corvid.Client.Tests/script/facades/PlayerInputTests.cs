@@ -1,4 +1,5 @@
 using System.Reflection;
+using CorvidEngine.Collisions;
 using CorvidEngine.Inputs;
 using CorvidEngine.Rendering;
 using Framework;
@@ -110,6 +111,30 @@ public sealed class PlayerInputTests : CombatTest
 
         Assert.Equal(reports, Show("#heard"));
         Assert.False(Player.IsWalking);
+    }
+
+    // A tap begun during a story and lifted once it has ended is not acted on either: the lift alone is no click.
+    [Theory]
+    [InlineData(true, "up")]
+    [InlineData(false, "")]
+    public void ATapThatWentDownWhileTheWorldTookNoTouchesIsNotActedOnWhenLifted(
+        bool isCameraOnAtTheStart,
+        string heard
+    )
+    {
+        Run("Input.onTouchUpDelegate = function() heard[#heard + 1] = 'up'; return 1 end");
+        _input.SetTable("Input");
+        var ground = new GameObject("Ground") { Layer = SceneDefault.LAYER_TOUCH_GROUND };
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 0f, 100f);
+        Step(0.1f);
+        GameFrame.mainMapCamera!.Transform.Position = Player.Transform.Position + new Vector3(0f, 20f, -11.547f);
+        var finger = new Gesture { FingerIndex = 0, Position = new Vector2(640f, 360f) };
+        GameFrame.mainMapCamera.Enabled = isCameraOnAtTheStart;
+        Raise(nameof(Gestures.TouchStart), finger);
+        GameFrame.mainMapCamera.Enabled = true;
+        Raise(nameof(Gestures.TouchUp), finger);
+
+        Assert.Equal(heard, Show("table.concat(heard, ' ')"));
     }
 
     // A stick let go while the map's camera is off still ends the walk it began.

@@ -1,21 +1,30 @@
--- What the player carries. The stand-in server keeps no belongings, so every session begins with the same kit.
+-- What the player carries, as the server keeps it: it sends the whole bag after each login, the kit of a new hero or
+-- what a hero taken over after a stall had, and the client adds each pick-up as the server does.
 local Items = require "lua.bag.items"
+local Net = require "lua.core.net"
 local Signal = require "lua.core.signal"
 
 local Bag = { CAPACITY = 40, Changed = Signal.New() }
 Bag.stacks = {} -- by slot, from 1: { item, count, isNew }
 
-local KIT = {
-    { 3, 1 }, { 4, 1 }, { 1, 99 }, { 1, 12 }, { 2, 30 }, { 7, 5 }, { 8, 64 }, { 8, 7 },
-    { 5, 1, isNew = true }, { 6, 2, isNew = true }, { 7, 1, isNew = true },
-}
+local SYSTEM, BAG = 255, 8
 
+-- Nothing shows until the server has said what this hero carries.
 function Bag.Enter()
     Bag.stacks = {}
-    for slot, entry in ipairs(KIT) do
-        Bag.stacks[slot] = { item = Items[entry[1]], count = entry[2], isNew = entry.isNew }
+    Bag.Changed:Send()
+end
+
+local function fill(_, stacks)
+    Bag.stacks = {}
+    for slot, stack in ipairs(stacks) do
+        Bag.stacks[slot] = { item = Items[stack.item], count = stack.count, isNew = stack.isNew ~= 0 }
     end
     Bag.Changed:Send()
+end
+
+function Bag.Start()
+    Net.On(SYSTEM, BAG, fill)
 end
 
 -- It joins the last stack of its kind, if there is one.

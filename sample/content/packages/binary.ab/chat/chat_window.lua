@@ -77,6 +77,9 @@ function ChatWindow:ShowContacts()
         end, true)
     end
     window:SetFirstLianXiRenItem()
+    -- The box of the last speaker whose name was clicked shows only once there is one, rather than empty.
+    local focus = self.ui.transform:Find("Frame/People/Focus")
+    if focus ~= nil then focus.gameObject:SetActive(CS.ChatInterface.Instance.LastClickActorStructID ~= 0) end
     -- The first contact is chosen now, so her lines are read.
     if first then CS.UIHelper.ChatActorItem_RefreshState(first, "", 0) end
 end

@@ -18,8 +18,9 @@ local DRAWN_MAP = 1
 MainWindow.Child = Child
 
 local MONSTER_SIGN = 2
--- The village's elder, whom the mini map's button finds.
+-- The village's elder, whom the mini map's button finds; the hero stops this far from him, near enough to talk.
 local ELDER = { x = 45, y = 31 }
+local TALKING_DISTANCE = 1.8
 
 -- The signs of the drawn map, at world x and z.
 local SIGNS = {
@@ -83,7 +84,13 @@ function MainWindow:OnMiniMapMonsters()
 end
 
 function MainWindow:OnMiniMapElder()
-    self.ui:ChildMiniMapWalkPath(Child.MiniMap, Vector2(ELDER.x, ELDER.y))
+    if not Entities.player then return end
+    local place = Entities.player:Position()
+    local dx, dz = place.x - ELDER.x, place.z - ELDER.y
+    local away = math.sqrt(dx * dx + dz * dz)
+    if away <= TALKING_DISTANCE then return end
+    local share = TALKING_DISTANCE / away
+    self.ui:ChildMiniMapWalkPath(Child.MiniMap, Vector2(ELDER.x + dx * share, ELDER.y + dz * share))
 end
 
 function MainWindow:OnClosing()

@@ -32,8 +32,8 @@ local heroRegion = -1
 local PLACES = {
     { child = 1, _item_type = Kind.Npc, _task_type = 1, _icon_type = 0, _name = "村长", _lv = "", pos = { x = 45, y = 31 } },
     {
-        child = 2, _item_type = Kind.Monster, _icon_type = 1, _name = "西草场", _lv = "3级", pos = { x = 30, y = 84 },
-        name_show = true, name_color = "<color=#ff9a8a>灰狼</color>",
+        child = 2, _item_type = Kind.Monster, _icon_type = 1, _name = "西草场", _lv = "1级", pos = { x = 30, y = 84 },
+        name_show = true, name_color = "<color=#ff9a8a>幼狼</color>",
     },
     {
         child = 3, _item_type = Kind.Monster, _icon_type = 1, _name = "东草场", _lv = "3级", pos = { x = 78, y = 82 },

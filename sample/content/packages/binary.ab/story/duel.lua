@@ -1,4 +1,5 @@
 -- A staged duel between the hero and the golem, which the menu opens. Its outcome is written here, as a server would send it.
+local Dialog = require "lua.core.dialog"
 local Keys = require "lua.core.keys"
 local Maps = require "lua.world.maps"
 local Menu = require "lua.hud.menu"
@@ -13,8 +14,9 @@ local DEATH, WON = 1080, 1
 local HERO, GOLEM = "少侠", "石魔"
 local MAIN_SCREEN_AND_WINDOWS = 16 + 32
 local Child = { Caption = 0, Next = 1 }
--- The host of the village's arena, where the area map's row leads, offers the duel too.
+-- The host of the village's arena, where the area map's row leads, offers the duel too; the player takes it or not.
 local ARENA_HOST = 2
+local OFFER, TAKE, DECLINE = "擂台主：少侠可愿与石魔演武一场？", "开始演武", "改日再来"
 -- The common behaviour that plays the winner's victory pose, on the object that its tree names "#SELF".
 local VICTORY_POSE = 4002
 -- The hero's opening blow, which it strikes when it has run in.
@@ -100,7 +102,7 @@ end
 function Duel.Start()
     Menu.Add { name = "Duel", text = "演武", icon = "icon_item_3", onClick = function() Duel:Toggle() end }
     Maps.Leaving:Add(function() Duel:Close() end)
-    Npcs.OnTalk(ARENA_HOST, function() Duel:Open() end)
+    Npcs.OnTalk(ARENA_HOST, function() Dialog:Open(OFFER, TAKE, function() Duel:Open() end, DECLINE, function() end) end)
 end
 
 return Duel

@@ -68,8 +68,8 @@ public sealed partial class CSGUIManager
     }
 
     /// <summary>
-    /// Starts or stops showing the log's failures (errors, assertions and exceptions) in the error box. Warnings are
-    /// left to the log: many are expected in play, and a box for each would bury the game under boxes to close.
+    /// Starts or stops showing every entry of the log but its plain lines (errors, assertions, warnings and exceptions)
+    /// in the error box. As they fold into one box, the warnings that play is expected to give cost one click.
     /// </summary>
     public void RegisterShowErrorBox(bool register)
     {
@@ -80,7 +80,7 @@ public sealed partial class CSGUIManager
 
     private void OnLogEntry(LogEntry entry)
     {
-        if (entry.Kind is not (LogKind.Log or LogKind.Warning) && ErrorBoxPrefab.IsAlive() && !Application.IsQuitting)
+        if (entry.Kind is not LogKind.Log && ErrorBoxPrefab.IsAlive() && !Application.IsQuitting)
             ShowErrorBox(entry.Text, entry.Stack, entry.Kind);
     }
 
