@@ -27,6 +27,7 @@ public sealed class ReconnectsJourney : SampleJourney
         EnterWorld();
         StepSeconds(1f);
         RetryAfterAStall();
+        RetryWhenFallen();
         Reconnect();
         (double firstManaged, double firstResident) = Memory();
         for (int round = 2; round <= Rounds; round++)
@@ -81,6 +82,29 @@ public sealed class ReconnectsJourney : SampleJourney
         Assert.Equal(bag, ServerHero.Bag);
         Assert.Equal(36, ShownCoins());
         Assert.Equal(string.Join(",", bag.Select(stack => $"{stack.Item}x{stack.Count}")), ShownBag());
+    }
+
+    // A hero who fell before the stall comes back revived at the village's home, as revival would put him: his client,
+    // given a character with no life, would offer no revival, and he would stand there unable to move.
+    private void RetryWhenFallen()
+    {
+        Server.Get<Vitals>().Strike(ServerHero, ServerHero, 100_000);
+        WaitUntil(() => Hero.IsDead && Shows("回城复活"));
+        Session stalled = ServerHero.Session;
+        stalled.IsStalled = true;
+        _frameLength = 0.2f;
+        WaitUntil(() => Shows(Unanswered), seconds: 180f);
+        _frameLength = FrameTime;
+        Log.Expect("OnSocketTimeout");
+        StepSeconds(0.5f);
+        Click("Accept");
+        WaitUntil(() => CurrentState == eApplicationState.eGame && MapManager.Instance.IsSceneAllReady);
+        WaitForMap(Maps.Village);
+        StepSeconds(1f);
+        Assert.False(ServerHero.IsDead, "The hero taken over is still down, and his client offers no revival.");
+        Assert.False(Hero.IsDead);
+        System.Numerics.Vector2 home = Maps.HomeOf(Maps.Village);
+        Assert.InRange(Vector2.Distance(HeroPlace, new(home.X, home.Y)), 0f, 3f);
     }
 
     private static int ShownCoins() =>

@@ -66,6 +66,14 @@ public sealed class Players : Feature
         // player comes back where he was, with what he had.
         Player? old = _players.Values.FirstOrDefault(each => each.Name == name && each.Session != session);
         Player player = _players[session] = old?.TakenOverBy(World.NewHandle(), session) ?? New(session, name);
+        // A client given a character with no life offers no revival, so a fallen one comes back revived at his map's
+        // home, as the revival he can no longer ask for would put him.
+        if (player.IsDead)
+            (player.Hp, player.Mana, player.Position) = (
+                player.MaxHp,
+                Player.FullMana,
+                World.Spot(player.Map, Maps.HomeOf(player.Map))
+            );
         session.Send(EntityMessages.Self(player, player.ServerId));
         if (old is not null)
         {
