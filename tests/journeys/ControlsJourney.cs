@@ -10,6 +10,7 @@ public sealed partial class ControlsJourney : SampleJourney
     protected override void Play()
     {
         EnterWorld();
+        ReadTheMenuOverTheWorld();
         LookIntoTheBag();
         ScrollTheRanking();
         PressKeys(Key.F9);

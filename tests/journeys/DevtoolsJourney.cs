@@ -22,19 +22,8 @@ public sealed class DevtoolsJourney : SampleJourney
         (int sentBefore, int receivedBefore) = (NetTCP.S_UPLOADED, NetTCP.S_DOWNLOADED);
         PressKeys(Key.F12);
         WaitUntil(() => ActorCloneManager.Instance.IsAlive() && OverlayShows("开发工具"));
-        // The tools' bar stands clear of the hero's panel, whose name and bars stay in sight.
-        var hero = (RectTransform)GameObject.Find("Player/Portrait")!.Transform.Parent!;
-        float heroRight = RectUtility
-            .WorldToScreenPoint(
-                hero.GetComponentInParent<Canvas>().OrNull()?.EventCamera,
-                hero.TransformPoint(new Vector2(hero.Rect.XMax, hero.Rect.Center.Y))
-            )
-            .X;
-        float barLeft = Corners(OverlayText("开发工具")!.RectTransform).Low.X;
-        Assert.True(
-            heroRight < barLeft,
-            $"The tools' bar starts at {barLeft}, inside the hero's panel, which ends at {heroRight}."
-        );
+        // The tools' bar stands clear of the hero's panel and of the menu, whose names and bars stay in sight.
+        ClearOfTheHud();
         // The first bars count the traffic since the graph began, not all since the login.
         DebugNetworkGraph graph = GameObject.FindOfType<DebugNetworkGraph>()!;
         WaitUntil(() => graph.Samples.Count >= 2);
@@ -59,6 +48,45 @@ public sealed class DevtoolsJourney : SampleJourney
         Text[] texts = GameObject.Find("Overlay")?.GetComponentsInChildren<Text>() ?? [];
         return Array.Find(texts, text => text.Content == words).OrNull()
             ?? Array.Find(texts, text => text.Content.Contains(words, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Nothing that the tools draw covers the hero's panel or a button of the menu, the page that is open included, so
+    /// that the portrait's bars and the buttons' names can still be read.
+    /// </summary>
+    private static void ClearOfTheHud()
+    {
+        static Rect OnScreen(RectTransform part)
+        {
+            var eye = part.GetComponentInParent<Canvas>().OrNull()?.EventCamera;
+            Vector2 low = RectUtility.WorldToScreenPoint(eye, part.TransformPoint(part.Rect.Min));
+            Vector2 high = RectUtility.WorldToScreenPoint(eye, part.TransformPoint(part.Rect.Max));
+            return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        }
+
+        List<(string Name, Rect Area)> hud =
+        [
+            ("the hero's panel", OnScreen((RectTransform)GameObject.Find("Player/Portrait")!.Transform.Parent!)),
+        ];
+        foreach (Transform button in GameObject.Find("Menu")!.Transform.Children)
+        {
+            if (button.GameObject.ActiveInHierarchy)
+                hud.Add((button.Name, OnScreen((RectTransform)button)));
+        }
+        Assert.True(hud.Count > 5, "The menu has no buttons to stand clear of.");
+
+        Graphic[] drawn = GameObject.Find("Overlay")!.GetComponentsInChildren<Graphic>();
+        Assert.Contains(drawn, graphic => graphic is Text { Content: "开发工具" });
+        foreach (Graphic graphic in drawn.Where(graphic => graphic.GameObject.ActiveInHierarchy))
+        {
+            (Vector2 low, Vector2 high) = Corners(graphic.RectTransform);
+            var box = Rect.FromMinMax(low, high);
+            string what = (graphic as Text).OrNull()?.Content
+                ?? graphic.GetComponentInChildren<Text>().OrNull()?.Content
+                ?? "";
+            foreach ((string name, Rect area) in hud)
+                Assert.False(box.Overlaps(area), $"The tools' \"{what}\" at {box} covers {name} at {area}.");
+        }
     }
 
     private static (Vector2 Low, Vector2 High) Corners(RectTransform area)
@@ -142,6 +170,7 @@ public sealed class DevtoolsJourney : SampleJourney
         WaitUntil(() => graph.Samples.Exists(sample => sample.value > 0f));
         StepSeconds(1f);
         Screenshot("frame-rate");
+        ClearOfTheHud();
         RectTransform rate = OverlayText("FPS:")!.Transform.Parent!.Require<RectTransform>();
         (Vector2 rateLow, Vector2 rateHigh) = Corners(rate);
         RawImage[] bars = GameObject

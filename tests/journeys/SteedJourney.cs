@@ -118,7 +118,23 @@ public sealed class SteedJourney : SampleJourney
         WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
         Assert.Equal(Winged, BodyOf(Hero.actor));
         Assert.NotEqual(0u, ServerHero.Wing);
+        // The wings come with the body, not after whatever else the map is loading; so they do after a change of map.
+        WingsWithTheBody("in the world");
+        foreach (int map in new[] { Maps.Highland, Maps.Village })
+        {
+            Server.Get<Players>().SendToMap(ServerHero, map, Maps.HomeOf(map));
+            WaitForMap(map);
+            WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
+            WingsWithTheBody($"on map {map}");
+        }
     }
+
+    private void WingsWithTheBody(string where) =>
+        WaitUntil(
+            () => Hero.actor!.GetAttachment(eBodyParts.HP_WING) is { IsGameObjectReady: true },
+            1f,
+            $"the hero's wings {where}"
+        );
 
     // The window's folded wings stay folded while the hero rides, falls, is put down and the window is opened again.
     private void FallInTheSaddle()

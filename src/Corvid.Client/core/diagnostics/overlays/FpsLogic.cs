@@ -3,12 +3,20 @@ using CorvidEngine.UI;
 
 namespace Common;
 
-/// <summary>A box in the top left corner with the frames per second of real time, measured over half-second windows.</summary>
+/// <summary>
+/// A box at the left edge, under the hero's portrait, with the frames per second of real time, measured over half-second
+/// windows.
+/// </summary>
 public sealed class FpsLogic : Behaviour
 {
     private const float _mWaitTime = 0.5f;
 
-    private static readonly Rect Box = new(1f, 1f, 100f, 30f);
+    // The portrait, its bars and the coins take about a fifth of the screen's height from the top, however large the
+    // window; the box stands below them, so that they stay in sight.
+    private const float PortraitShare = 0.22f;
+
+    /// <summary>Where the box is drawn, in pixels from the top left of the screen.</summary>
+    public static Rect Box => new(1f, MathF.Round(Screen.Height * PortraitShare), 100f, 30f);
 
     private float _mAfterTime;
     private int _mFps;

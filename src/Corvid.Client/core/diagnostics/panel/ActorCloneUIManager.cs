@@ -11,10 +11,9 @@ public sealed class ActorCloneUIManager : Behaviour
     private const float Width = 560f;
     private const float Height = 640f;
 
-    // The game's portrait fills about a quarter of the screen's width from the left, however large the window, and
-    // the panel's bar starts past it so that the hero's name and bars stay in sight.
-    private const float PortraitShare = 0.26f;
-    private const float LeastLeft = 170f;
+    // The panel's bar stands on the frame rate's line, below the hero's portrait and left of the menu's second row, so
+    // that what a player reads there stays in sight; the pages unfold downwards over the world.
+    private const float Gap = 4f;
 
     // The pages that a tool scene without its own gets, in the order of the selector.
     private static readonly Type[] DefaultPages =
@@ -113,7 +112,8 @@ public sealed class ActorCloneUIManager : Behaviour
 
     protected override void OnOverlay()
     {
-        var place = new Rect(MathF.Max(LeastLeft, Screen.Width * PortraitShare), 4f, Width, Height);
+        Rect rate = Common.FpsLogic.Box;
+        var place = new Rect(rate.XMax + Gap, rate.Y, Width, Height);
         using Overlay.Group area = Overlay.Area(place);
         using (Overlay.Row())
         {
