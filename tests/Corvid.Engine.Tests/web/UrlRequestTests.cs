@@ -139,7 +139,8 @@ public sealed class UrlRequestTests : EngineTest
                 }
             );
             Assert.Equal("Request timeout: the exchange was not over within 2.5 s", request.TransportError);
-            Assert.InRange(watch.Elapsed.TotalSeconds, 2.5, 15);
+            // The system's timers may fire a few milliseconds before the time that they were given.
+            Assert.InRange(watch.Elapsed.TotalSeconds, 2.45, 15);
         }
         finally
         {
