@@ -48,16 +48,11 @@ public sealed class AttributeListTests
 
     private static Dictionary<int, string> Listed()
     {
-        string[] lines = File.ReadAllLines(Repository.PathOf("docs/content.md"));
-        int start = Array.IndexOf(lines, "### Changing a monster from the server");
-        Assert.True(start >= 0, "docs/content.md has no section 'Changing a monster from the server'.");
         Dictionary<int, string> listed = [];
-        foreach (string line in lines.Skip(start + 1).TakeWhile(line => !line.StartsWith("#")))
+        foreach (string[] cells in DocumentTable.RowsUnder("### Changing a monster from the server"))
         {
-            string[] cells = line.Split('|');
-            if (cells.Length < 5 || !int.TryParse(cells[1].Trim(), out int id))
-                continue;
-            listed[id] = $"{cells[2].Trim()} | {cells[3].Trim()}";
+            if (cells.Length >= 4 && int.TryParse(cells[0], out int id))
+                listed[id] = $"{cells[1]} | {cells[2]}";
         }
         return listed;
     }

@@ -71,16 +71,11 @@ public sealed class TaskListTests
 
     private static Dictionary<string, string> ListedTasks()
     {
-        string[] lines = File.ReadAllLines(Repository.PathOf("docs/content.md"));
-        int start = Array.IndexOf(lines, "### The tasks of a tree");
-        Assert.True(start >= 0, "docs/content.md has no section 'The tasks of a tree'.");
         Dictionary<string, string> listed = [];
-        foreach (string line in lines.Skip(start + 1).TakeWhile(line => !line.StartsWith("#")))
+        foreach (string[] cells in DocumentTable.RowsUnder("### The tasks of a tree"))
         {
-            if (!line.StartsWith("| `"))
-                continue;
-            string[] cells = line.Split('|');
-            listed[cells[1].Trim().Trim('`')] = cells[2].Trim();
+            if (cells[0].StartsWith('`'))
+                listed[cells[0].Trim('`')] = cells[1];
         }
         return listed;
     }
