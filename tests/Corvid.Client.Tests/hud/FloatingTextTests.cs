@@ -79,6 +79,22 @@ public sealed class FloatingTextTests : HudTest
         Assert.Equal((false, true), (stage.ActiveSelf, Canvas.GameObject.ActiveSelf));
     }
 
+    // A kind whose template holds a word is shown without a number, and says its word each time its text is reused,
+    // never the number that the text showed before.
+    [Fact]
+    public void AWordWithoutANumberIsShownAgainWhenItsTextIsReused()
+    {
+        Canvas.SpriteTextPrefabsData[0].prefab!.HUDText!.Content = "闪避";
+        for (int use = 0; use < 3; use++)
+        {
+            Request(use == 1 ? "12" : null);
+            Step();
+            Assert.Equal(use == 1 ? "12" : "闪避", Assert.Single(Texts).HUDText!.Content);
+            Pass(2.5f);
+            Assert.Empty(Texts);
+        }
+    }
+
     [Fact]
     public void WarmingUpNeedsACountAndARootAndLeavesNothingShown()
     {
@@ -299,6 +315,6 @@ public sealed class FloatingTextTests : HudTest
         return bag;
     }
 
-    private static void Request(string text, int kind = 0, int root = 0) =>
+    private static void Request(string? text, int kind = 0, int root = 0) =>
         Canvas.SpawnSpriteText(kind, Vector3.Zero, text, Vector3.One, root);
 }

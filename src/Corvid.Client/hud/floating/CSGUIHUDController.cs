@@ -16,6 +16,9 @@ public class CSGUIHUDController : HUDPooledAsset
     private static readonly Dictionary<(Dictionary<char, char> Remapping, string Text), string> s_remapped = [];
 
     public Text? HUDText;
+
+    /// <summary>What the template's text says before any number is set.</summary>
+    private string _ownText = "";
     public Image? HUDImage;
     public Color BaseColor = Color.White;
 
@@ -142,14 +145,17 @@ public class CSGUIHUDController : HUDPooledAsset
     protected override void OnCreated()
     {
         base.OnCreated();
+        _ownText = HUDText.OrNull()?.Content ?? "";
         this_rectTransform = Transform as RectTransform;
         if (!TweenTransform.IsAlive())
             TweenTransform = this_rectTransform;
     }
 
+    // The last number goes, and the template's own words come back, so that a kind shown without a number (a word such
+    // as a dodge) says it again each time it is reused.
     public override void Despawn()
     {
-        HUDText.OrNull()?.Content = "";
+        HUDText.OrNull()?.Content = _ownText;
         Tweens.Kill(Tweened);
         Enabled = false;
         base.Despawn();
