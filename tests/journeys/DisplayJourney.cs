@@ -19,6 +19,8 @@ namespace Corvid.Journeys;
 /// </summary>
 public sealed class DisplayJourney : SampleJourney
 {
+    private const string HairPart = nameof(eBodyParts.HP_HAIR);
+
     protected override void Play()
     {
         EnterWorld();
@@ -491,6 +493,9 @@ public sealed class DisplayJourney : SampleJourney
         Assert.All(MainScreenAndWindows(), canvas => Assert.Equal(GUIMaskCanvas.outUILayer, canvas.GameObject.Layer));
         Assert.True(Shows("再次释放") && Shows("返回"));
 
+        // The hero stands there with the hair he wears in the world.
+        WaitUntil(() => standing.Body!.GetAttachmentID(HairPart) == Hero.actor!.GetAttachmentID(HairPart), 3f);
+        Assert.NotEqual(0, Hero.actor!.GetAttachmentID(HairPart));
         List<Renderer> renderers = RenderersOf(standing.Body);
         Assert.NotEmpty(renderers);
         Assert.All(renderers, each => Assert.Equal(SceneDefault.LAYER_3DGUI, each.GameObject.Layer));

@@ -7,17 +7,19 @@ namespace Corvid.Journeys;
 
 /// <summary>
 /// The server dresses a hero in red by the name, as it does 红袖. That hero's own window and the steed's window show the
-/// figure as it is dressed in the world, and on foot, as it walks there; the steed window's button mounts the hero.
+/// figure as it is dressed in the world, and on foot, as it walks there; the window's stage shows the hero with the
+/// ponytail that he wears in the world; the steed window's button mounts the hero.
 /// </summary>
 public sealed class WardrobeJourney : SampleJourney
 {
     private const int Red = 2;
+    private const int Ponytail = 2;
 
     protected override void Play()
     {
         EnterWorld("红袖");
         WaitUntil(() => Hero.actor is { } body && body.IsBodyReady());
-        Assert.Equal(Red, BodyOf(Hero.actor));
+        Assert.Equal((Red, Ponytail), (BodyOf(Hero.actor), HairOf(Hero.actor)));
         float plateOnFoot = Hero.BillBoardPosition.Y - Hero.Transform.Position.Y;
         float textAbovePlate = Hero.FloatingTextPosition.Y - Hero.BillBoardPosition.Y;
 
@@ -25,6 +27,16 @@ public sealed class WardrobeJourney : SampleJourney
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>() is [{ Preview: { } figure }] && figure.IsBodyReady());
         Assert.Equal(Red, BodyOf(Assert.Single(GameObject.FindAllOfType<RawImageEx>()).Preview));
         Screenshot("character");
+        Click("Skill");
+        WaitUntil(() =>
+            UIActorScene.Instance.OrNull()?.mPlayers.GetValueOrDefault(1) is { IsBodyLoaded: true, Body: { } body }
+            && HairOf(body) != 0
+        );
+        Assert.Equal(Ponytail, HairOf(UIActorScene.Instance!.mPlayers[1].Body));
+        StepSeconds(0.5f);
+        Screenshot("stage");
+        Click("Back");
+        WaitUntil(() => !Shows("再次释放"));
         PressKeys(Key.C);
         WaitUntil(() => GameObject.FindAllOfType<RawImageEx>().Count == 0);
 
@@ -97,4 +109,6 @@ public sealed class WardrobeJourney : SampleJourney
             ?.Preview;
 
     private static int BodyOf(Actor? figure) => figure!.modelBuilder.GetAttachmentID("BODY");
+
+    private static int HairOf(Actor? figure) => figure!.modelBuilder.GetAttachmentID(nameof(eBodyParts.HP_HAIR));
 }

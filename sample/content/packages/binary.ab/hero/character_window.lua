@@ -18,6 +18,7 @@ local GROWTH = { { level = 1, x = -90, y = 0 }, { level = 10, x = 0, y = 0 }, { 
 local LOOK = { model = 1, skill = 201 }
 local VIEW = { size = 1.4, x = 0, y = -0.45 }
 local USUAL_LAYER = -1
+local HAIR_PART = 2
 -- While the stage is open the map is not drawn, and the main screen, its names over heads and the windows are hidden.
 local SCENE_MAIN_AND_WINDOWS = 8 + 16 + 32
 -- On the stage the hero stands on the set's dais, in a slot of its own: placed as shares of the screen from the middle
@@ -25,10 +26,10 @@ local SCENE_MAIN_AND_WINDOWS = 8 + 16 + 32
 local SET = { package = "ui/actor_scene.ab", slot = 1, back = 0, pitch = 0, x = 0, y = -0.275, size = 0.55, turn = -20 }
 
 -- What the hero wears in the world, and no wings when the hero has none; the window's body stands in only for a hero
--- who has no body yet.
+-- who has no body yet. The window's picture takes body, weapon and wings; the stage also takes the hair.
 local function dressed()
-    local body, weapon, wing = Entities.player:Look()
-    return body ~= 0 and body or LOOK.model, weapon, wing
+    local body, weapon, wing, _, hair = Entities.player:Look()
+    return body ~= 0 and body or LOOK.model, weapon, wing, hair
 end
 
 -- The set is made once, the first time it is needed, and lasts.
@@ -50,8 +51,9 @@ local function enterTheStage()
     CS.MapHelper.EnableMapCamera(false)
     local Scene = CS.UIActorScene
     Scene.ShowScene(SET.back, SET.pitch, 0.5, 0.5, 1, false)
-    local body, weapon, wing = dressed()
+    local body, weapon, wing, hair = dressed()
     Scene.ChangeModelAndPlaySkill(SET.slot, body, weapon, wing, SET.x, SET.y, SET.size, 0, LOOK.skill)
+    Scene.LoadAttachment(SET.slot, HAIR_PART, hair)
     Scene.SetRotate(SET.slot, 0, SET.turn, 0)
     Scene.EnableRotation(SET.slot, true)
 end

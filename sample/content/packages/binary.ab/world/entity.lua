@@ -6,7 +6,8 @@ local Entity = {
     -- A pet is made the player's own kind when it belongs to the player.
     Type = { OtherPlayer = 0, Monster = 1, Npc = 2, Pet = 4, MainPlayer = 20, OwnPet = 21 },
     Attribute = {
-        Type = -3, Body = 4, Level = 7, Hp = 8, Mana = 10, MaxHp = 12, MaxMana = 14, Weapon = 51, Mount = 52, Wing = 56,
+        Type = -3, Body = 4, Level = 7, Hp = 8, Mana = 10, MaxHp = 12, MaxMana = 14, Weapon = 51, Mount = 52, Hair = 53,
+        Wing = 56,
         Coins = 83,
     },
 
@@ -33,11 +34,12 @@ function Entity:Hp()
         number(Interface.Creature_GetAttrULong(self.id, Entity.Attribute.MaxHp))
 end
 
--- What a hero wears: body, weapon, wings and steed, each 0 when it has none.
+-- What a hero wears: body, weapon, wings, steed and hair, each 0 when it has none. The hair is the hair model, without
+-- the face and the hat that share its attribute.
 function Entity:Look()
     local function part(attribute) return Interface.Creature_GetAttrUInt(self.id, attribute) end
     return Interface.Creature_GetAttrInt(self.id, Entity.Attribute.Body), part(Entity.Attribute.Weapon),
-        part(Entity.Attribute.Wing), part(Entity.Attribute.Mount)
+        part(Entity.Attribute.Wing), part(Entity.Attribute.Mount), part(Entity.Attribute.Hair) % 65536
 end
 
 function Entity:Mana()
