@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Corvid.Content;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
 using CorvidEngine.UI;
 using CSGUI;
 using CSGUI.UIMapSystem;
@@ -126,6 +127,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Assert.Equal(
             [
                 "maps/ferry.map.json",
+                "packages/actions.ab/story_bars_in.action.json",
+                "packages/actions.ab/story_bars_out.action.json",
                 "packages/ballistics.ab/lob.ballistics.json",
                 "packages/binary.ab/bag/use.lua",
                 "packages/binary.ab/devtools/where.lua",
@@ -270,6 +273,10 @@ public sealed partial class DocExamplesJourney : SampleJourney
         File.AppendAllText(
             Path.Combine(sources, "tables/movieconfig.csv"),
             Snippet("# added to tables/movieconfig.csv") + "\n"
+        );
+        File.AppendAllText(
+            Path.Combine(sources, "tables/common_behavior_config.csv"),
+            Snippet("# added to tables/common_behavior_config.csv") + "\n"
         );
         Insert(
             "maps/highland.map.json",
@@ -656,14 +663,22 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Assert.All(minimap.staticItemList, sign => Assert.True(sign.mRTrans!.GameObject.ActiveSelf));
     }
 
-    // The story of the walk-through plays as the highland shows, the first time for this player, with the keys off.
+    // The story of the walk-through plays as the highland shows, the first time for this player, with the keys off, the
+    // letterbox in and the interface hidden; both come back after it.
     private void SeeTheArrivalStory()
     {
         const string Seen = "story.seen.2.旅人";
+        Camera ui = CSGUIManager.Existing.UICamera!;
+        LayerMask drawn = ui.CullingMask;
+        Assert.NotEqual(0, drawn.Value);
         WaitUntil(StorySystem.Instance.IsPlayStory, 5f);
         Assert.False(Scripts.DoString<bool>("return require('lua.core.keys').isEnabled"));
         Assert.Equal(1, Scripts.DoString<int>($"return CS.GameInterface.GetIntData('{Seen}', 0)"));
         StepSeconds(1f);
+        Assert.Equal(0, ui.CullingMask.Value);
+        GameObject bars = GameObject.Find("Story_GUI")!;
+        Assert.True(bars.ActiveInHierarchy, "No letterbox over the story.");
+        Assert.InRange(bars.Transform.Find("StoryCanvas/Story/BlackTop")!.LocalPosition.Y, 314.5f, 315.5f);
         Screenshot("arrival-start");
         StepSeconds(2.5f);
         Screenshot("arrival-snarl");
@@ -671,6 +686,8 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Screenshot("arrival-end");
         WaitUntil(() => !StorySystem.Instance.IsPlayStory(), 5f);
         WaitUntil(() => Scripts.DoString<bool>("return require('lua.core.keys').isEnabled"), 2f);
+        WaitUntil(() => ui.CullingMask == drawn && !bars.ActiveInHierarchy, 2f, "the interface back after the story");
+        Screenshot("arrival-after");
     }
 
     private void SeeNoStoryOnASecondArrival()
