@@ -166,6 +166,68 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Equal(2, table["a.ab"].version);
     }
 
+    // A script's own download lands where the client loads packages from: by the package's name, by a path of the
+    // script's choosing or through a link into the folder, it keeps only what the studio signed there. A name that the
+    // list lacks is the script's own file, except the data packages, whose scripts the client runs.
+    [Theory]
+    [InlineData("bundle", "a.ab", true, null)]
+    [InlineData("bundle", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("large", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("file", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("link", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("bundle", "binary.ab", false, "binary.ab is not on the signed update list")]
+    [InlineData("bundle", "voice/hello.ogg", false, null)]
+    public void AScriptsDownloadIntoThePackageFolderKeepsThereOnlyWhatTheStudioSigned(
+        string how,
+        string name,
+        bool isSigned,
+        string? fault
+    )
+    {
+        Assert.Null(Fetch(Publish(3, "a.ab")));
+        Assert.Null(Download());
+        byte[] served = isSigned
+            ? File.ReadAllBytes(Folder.PathOf("served/3/a.ab"))
+            : Encoding.UTF8.GetBytes("os.execute('touch ran')");
+        _cdn.Route("/fetched", _ => served);
+        string url = _cdn.Address + "/fetched";
+        string target = GamePath.WritableAssetBundlePath + name;
+        byte[]? before = File.Exists(target) ? File.ReadAllBytes(target) : null;
+
+        string? heard = "no answer";
+        switch (how)
+        {
+            case "bundle":
+                Helpers.ResourceHelper.DownloadBundle(url, name, 0, 0, (_, error) => heard = error);
+                break;
+            case "large":
+                Helpers.ResourceHelper.DownloadLarge(url, name, "bundle", (_, _, _, error) => heard = error);
+                break;
+            case "file":
+                Helpers.ResourceHelper.DownloadFile(url, name, target, 0, 0, (_, error) => heard = error);
+                break;
+            default:
+                string link = GamePath.WritablePath + "shortcut";
+                Directory.CreateSymbolicLink(link, GamePath.WritableAssetBundlePath);
+                Helpers.ResourceHelper.DownloadFile(url, name, $"{link}/{name}", 0, 0, (_, error) => heard = error);
+                break;
+        }
+        StepUntil(() => heard != "no answer");
+
+        if (fault is null)
+        {
+            Assert.Null(heard);
+            Assert.Equal(served, File.ReadAllBytes(target));
+        }
+        else
+        {
+            Assert.Equal($"{ReleaseSignature.RefusedPackageError}: {fault}", heard);
+            Log.Expect($"was not kept as the package {name}");
+            Assert.Equal(before, File.Exists(target) ? File.ReadAllBytes(target) : null);
+        }
+        Assert.Empty(Directory.GetFiles(GamePath.WritableAssetBundlePath, "*.download", SearchOption.AllDirectories));
+    }
+
     [Fact]
     public void AKeptListIsCheckedAgainAtTheNextStartAndAChangedOneIsDropped()
     {

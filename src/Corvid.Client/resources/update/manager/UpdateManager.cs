@@ -63,6 +63,24 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
             : () => signed.FaultOf(entry, path);
     }
 
+    /// <summary>
+    /// Why a file that a script has downloaded, at <paramref name="path"/> beside its target, may not be put in the
+    /// package folder as <paramref name="name"/>; null when it may. The client loads what lies there as the studio's own,
+    /// so where the installed settings name the studio's key, a name that the current list holds takes only the package
+    /// that the list's signature vouches for, and a data package, whose scripts run, takes nothing that is not listed.
+    /// Any other name is the script's own file, which the client never loads as a package. It reads the whole file.
+    /// </summary>
+    public static string? CheckScriptDownload(string name, string path)
+    {
+        if (!ReleaseSignature.IsRequired)
+            return null;
+        if (Instance.OrNull() is { } updates && updates.GetServerFile(name, out AssetBundleInfo? entry))
+            return updates.CheckSignedPackage(entry, path)();
+        return ConfigData.DataLoader.IsDataPackage(name)
+            ? $"{ReleaseSignature.RefusedPackageError}: {name} is not on the signed update list"
+            : null;
+    }
+
     /// <summary>Null for a file that the current list lacks.</summary>
     public string? GetDownloadURL(string fileName) =>
         GetServerFile(fileName, out AssetBundleInfo? entry) ? MakeDownloadURL(entry) : null;
