@@ -228,6 +228,67 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Empty(Directory.GetFiles(GamePath.WritableAssetBundlePath, "*.download", SearchOption.AllDirectories));
     }
 
+    // An archive that a script unpacks is held to the same rule for each entry that lands in the package folder, from
+    // a file or from bytes, into the folder itself or from the folder above it; one entry refused unpacks nothing.
+    [Theory]
+    [InlineData("file", "a.ab", true, 0)]
+    [InlineData("file", "a.ab", false, 9)]
+    [InlineData("bytes", "a.ab", false, 9)]
+    [InlineData("above", "a.ab", false, 9)]
+    [InlineData("file", "binary.ab", true, 9)]
+    [InlineData("file", "voice/hello.ogg", false, 0)]
+    public void AnArchiveUnpackedIntoThePackageFolderBringsThereOnlyWhatTheStudioSigned(
+        string how,
+        string name,
+        bool isSigned,
+        int code
+    )
+    {
+        Assert.Null(Fetch(Publish(3, "a.ab")));
+        Assert.Null(Download());
+        byte[] packed = isSigned
+            ? File.ReadAllBytes(Folder.PathOf("served/3/a.ab"))
+            : Encoding.UTF8.GetBytes("os.execute('touch ran')");
+        string into = GamePath.WritableAssetBundlePath;
+        string entryName = name;
+        if (how == "above")
+            (into, entryName) = (
+                GamePath.WritablePath,
+                Path.GetRelativePath(GamePath.WritablePath, GamePath.WritableAssetBundlePath) + "/" + name
+            );
+        string zip = GamePath.WritablePath + "pack.zip";
+        using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using (Stream other = archive.CreateEntry("notes.txt").Open())
+                other.Write("words"u8);
+            using Stream entry = archive.CreateEntry(entryName).Open();
+            entry.Write(packed);
+        }
+        string target = GamePath.WritableAssetBundlePath + name;
+        byte[]? before = File.Exists(target) ? File.ReadAllBytes(target) : null;
+
+        int? heard = null;
+        if (how == "bytes")
+            Helpers.ResourceHelper.Unzip("", File.ReadAllBytes(zip), into, null, result => heard = result);
+        else
+            Helpers.ResourceHelper.Unzip(zip, into, null, result => heard = result);
+        StepUntil(() =>
+        {
+            UpdateHelper.CDNManager.getInstance().UncompressMgr.OnUpdate();
+            return heard is not null;
+        });
+
+        Assert.Equal(code, heard);
+        Assert.Equal(code == 0, File.Exists(into + "notes.txt"));
+        Assert.Equal(code == 0 ? packed : before, File.Exists(target) ? File.ReadAllBytes(target) : null);
+        if (code != 0)
+        {
+            // The worker's log comes out on the main thread's next frame.
+            StepFrames(1);
+            Log.Expect($"would be the package {name}");
+        }
+    }
+
     [Fact]
     public void AKeptListIsCheckedAgainAtTheNextStartAndAChangedOneIsDropped()
     {
