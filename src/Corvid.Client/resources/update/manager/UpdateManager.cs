@@ -83,8 +83,8 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
     /// The rule for what a script may put in the package folder, as the lists stand now, for a worker to apply to
     /// a name and its bytes later; null when anything may. The client loads what lies there as the studio's own, so
     /// where the installed settings name the studio's key, a name that the current list holds takes only the package
-    /// that the list's signature vouches for, and a data package, whose scripts run, takes nothing that is not listed.
-    /// Any other name is the script's own file, which the client never loads as a package.
+    /// that the list's signature vouches for, and a data package, from which the scripts' modules are compiled, takes
+    /// nothing that is not listed. Any other name is the script's own file, which the client never loads as a package.
     /// </summary>
     public static Func<string, Stream, string?>? ScriptFileCheck()
     {
