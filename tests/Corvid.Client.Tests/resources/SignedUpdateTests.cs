@@ -233,6 +233,7 @@ public sealed class SignedUpdateTests : ClientTest
     [Theory]
     [InlineData("file", "a.ab", true, 0)]
     [InlineData("file", "a.ab", false, 9)]
+    [InlineData("bytes", "a.ab", true, 0)]
     [InlineData("bytes", "a.ab", false, 9)]
     [InlineData("above", "a.ab", false, 9)]
     [InlineData("file", "binary.ab", true, 9)]
