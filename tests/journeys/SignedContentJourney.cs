@@ -1,4 +1,5 @@
 using Corvid.Content;
+using Corvid.SampleServer;
 using UpdateSystem;
 using static ApplicationStateController;
 
@@ -7,8 +8,9 @@ namespace Corvid.Journeys;
 /// <summary>
 /// A player whose installed sample names the studio's key meets content servers that someone has changed: a changed
 /// copy of the sample built without the key, the same signed with another key, and a changed package beside the
-/// studio's true list, once longer and once made to the listed size and CRC-32. Each is refused in words with a retry, its script never runs, and the last good release still
-/// starts and plays.
+/// studio's true list, once longer and once made to the listed size and CRC-32, and a changed package that a script fetches
+/// for itself. Each is refused in words, with a retry where the update refuses it; its script never runs, and the last good
+/// release still starts and plays.
 /// </summary>
 public sealed class SignedContentJourney : SampleJourney
 {
@@ -49,6 +51,30 @@ public sealed class SignedContentJourney : SampleJourney
 
         LaunchSample(good, "sample.autoLogin:旅人");
         WaitUntil(() => CurrentState == eApplicationState.eGame, 60f);
+
+        // A script of the studio's fetches binary.ab for itself, from a server that someone changed: made to the size
+        // and CRC-32 of the one in use, which is all that a start checks of the packages it keeps. Nothing of it is
+        // kept, the script hears why, and the next start runs the studio's own scripts.
+        byte[] changed = Forge(
+            File.ReadAllBytes($"{shorter.CdnFolder}/Linux/200/binary.ab"),
+            File.ReadAllBytes($"{good.CdnFolder}/Linux/100/binary.ab")
+        );
+        ContentServer cdn = Server.Get<ContentServer>();
+        cdn.Route("/changed/binary.ab", _ => changed);
+        Scripts.DoString(
+            $$"""
+            CS.ResourceHelper.DownloadLarge('{{cdn.Address}}/changed/binary.ab', 'binary.ab', 'bundle',
+                function(code, _, _, error) JourneyDownload = code .. ' ' .. tostring(error) end)
+            """
+        );
+        WaitUntil(() => Scripts.DoString<string>("return JourneyDownload") is not null, 30f);
+        string heard = Scripts.DoString<string>("return JourneyDownload")!;
+        Quit();
+        Launch(good.InstalledFolder);
+        WaitUntil(() => CurrentState == eApplicationState.eGame, 60f);
+        Assert.False(File.Exists(marker), "The script in the package that a script fetched ran.");
+        Assert.Equal($"1 {ReleaseSignature.RefusedPackageError}: its SHA-256 differs from the signed one", heard);
+        Log.Expect("was not kept as the package binary.ab");
         Quit();
         Server.Dispose();
 

@@ -166,6 +166,130 @@ public sealed class SignedUpdateTests : ClientTest
         Assert.Equal(2, table["a.ab"].version);
     }
 
+    // A script's own download lands where the client loads packages from: by the package's name, by a path of the
+    // script's choosing or through a link into the folder, it keeps only what the studio signed there. A name that the
+    // list lacks is the script's own file, except the data packages, whose scripts the client runs.
+    [Theory]
+    [InlineData("bundle", "a.ab", true, null)]
+    [InlineData("bundle", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("large", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("file", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("link", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("bundle", "binary.ab", false, "binary.ab is not on the signed update list")]
+    [InlineData("bundle", "voice/hello.ogg", false, null)]
+    public void AScriptsDownloadIntoThePackageFolderKeepsThereOnlyWhatTheStudioSigned(
+        string how,
+        string name,
+        bool isSigned,
+        string? fault
+    )
+    {
+        Assert.Null(Fetch(Publish(3, "a.ab")));
+        Assert.Null(Download());
+        byte[] served = isSigned
+            ? File.ReadAllBytes(Folder.PathOf("served/3/a.ab"))
+            : Encoding.UTF8.GetBytes("os.execute('touch ran')");
+        _cdn.Route("/fetched", _ => served);
+        string url = _cdn.Address + "/fetched";
+        string target = GamePath.WritableAssetBundlePath + name;
+        byte[]? before = File.Exists(target) ? File.ReadAllBytes(target) : null;
+
+        string? heard = "no answer";
+        switch (how)
+        {
+            case "bundle":
+                Helpers.ResourceHelper.DownloadBundle(url, name, 0, 0, (_, error) => heard = error);
+                break;
+            case "large":
+                Helpers.ResourceHelper.DownloadLarge(url, name, "bundle", (_, _, _, error) => heard = error);
+                break;
+            case "file":
+                Helpers.ResourceHelper.DownloadFile(url, name, target, 0, 0, (_, error) => heard = error);
+                break;
+            default:
+                string link = GamePath.WritablePath + "shortcut";
+                Directory.CreateSymbolicLink(link, GamePath.WritableAssetBundlePath);
+                Helpers.ResourceHelper.DownloadFile(url, name, $"{link}/{name}", 0, 0, (_, error) => heard = error);
+                break;
+        }
+        StepUntil(() => heard != "no answer");
+
+        if (fault is null)
+        {
+            Assert.Null(heard);
+            Assert.Equal(served, File.ReadAllBytes(target));
+        }
+        else
+        {
+            Assert.Equal($"{ReleaseSignature.RefusedPackageError}: {fault}", heard);
+            Log.Expect($"was not kept as the package {name}");
+            Assert.Equal(before, File.Exists(target) ? File.ReadAllBytes(target) : null);
+        }
+        Assert.Empty(Directory.GetFiles(GamePath.WritableAssetBundlePath, "*.download", SearchOption.AllDirectories));
+    }
+
+    // An archive that a script unpacks is held to the same rule for each entry that lands in the package folder, from
+    // a file or from bytes, into the folder itself or from the folder above it; one entry refused unpacks nothing.
+    [Theory]
+    [InlineData("file", "a.ab", true, 0)]
+    [InlineData("file", "a.ab", false, 9)]
+    [InlineData("bytes", "a.ab", true, 0)]
+    [InlineData("bytes", "a.ab", false, 9)]
+    [InlineData("above", "a.ab", false, 9)]
+    [InlineData("file", "binary.ab", true, 9)]
+    [InlineData("file", "voice/hello.ogg", false, 0)]
+    public void AnArchiveUnpackedIntoThePackageFolderBringsThereOnlyWhatTheStudioSigned(
+        string how,
+        string name,
+        bool isSigned,
+        int code
+    )
+    {
+        Assert.Null(Fetch(Publish(3, "a.ab")));
+        Assert.Null(Download());
+        byte[] packed = isSigned
+            ? File.ReadAllBytes(Folder.PathOf("served/3/a.ab"))
+            : Encoding.UTF8.GetBytes("os.execute('touch ran')");
+        string into = GamePath.WritableAssetBundlePath;
+        string entryName = name;
+        if (how == "above")
+            (into, entryName) = (
+                GamePath.WritablePath,
+                Path.GetRelativePath(GamePath.WritablePath, GamePath.WritableAssetBundlePath) + "/" + name
+            );
+        string zip = GamePath.WritablePath + "pack.zip";
+        using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using (Stream other = archive.CreateEntry("notes.txt").Open())
+                other.Write("words"u8);
+            using Stream entry = archive.CreateEntry(entryName).Open();
+            entry.Write(packed);
+        }
+        string target = GamePath.WritableAssetBundlePath + name;
+        byte[]? before = File.Exists(target) ? File.ReadAllBytes(target) : null;
+
+        int? heard = null;
+        if (how == "bytes")
+            Helpers.ResourceHelper.Unzip("", File.ReadAllBytes(zip), into, null, result => heard = result);
+        else
+            Helpers.ResourceHelper.Unzip(zip, into, null, result => heard = result);
+        StepUntil(() =>
+        {
+            UpdateHelper.CDNManager.getInstance().UncompressMgr.OnUpdate();
+            return heard is not null;
+        });
+
+        Assert.Equal(code, heard);
+        Assert.Equal(code == 0, File.Exists(into + "notes.txt"));
+        Assert.Equal(code == 0 ? packed : before, File.Exists(target) ? File.ReadAllBytes(target) : null);
+        if (code != 0)
+        {
+            // The worker's log comes out on the main thread's next frame.
+            StepFrames(1);
+            Log.Expect($"would be the package {name}");
+        }
+    }
+
     [Fact]
     public void AKeptListIsCheckedAgainAtTheNextStartAndAChangedOneIsDropped()
     {

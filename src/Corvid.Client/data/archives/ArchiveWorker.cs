@@ -93,6 +93,11 @@ internal sealed class ArchiveWorker<TTask>(Uncompress unpacker)
             if (!PassesCheck(task))
                 return failure;
             failure = CommonStateCode.eUncompressError;
+            if (task.IsZip() && task.Refusal() is { } refusal)
+            {
+                EngineLog.Warning($"The archive {task.getZipFileName()} is not unpacked: {refusal}");
+                return failure;
+            }
             return
                 !task.IsZip()
                 || unpacker.UnZip(task.getZipFileName(), task.getDestFoldName(), task.getMemoryStream(), stop)

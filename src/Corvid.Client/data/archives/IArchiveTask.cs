@@ -16,4 +16,7 @@ public interface IArchiveTask
 
     /// <summary>The archive in memory; null to read the file.</summary>
     MemoryStream? getMemoryStream();
+
+    /// <summary>Why the archive may not be unpacked where it goes, or null when it may; asked after the check.</summary>
+    string? Refusal() => null;
 }

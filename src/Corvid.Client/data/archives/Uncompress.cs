@@ -158,7 +158,8 @@ public class Uncompress(bool progress)
             SendProgress([name, total, total]);
     }
 
-    private static string? TargetOf(ZipArchiveEntry entry, string folder)
+    /// <summary>Where an entry goes in the folder, ending with "/" for a folder; null for one that leads out of it.</summary>
+    internal static string? TargetOf(ZipArchiveEntry entry, string folder)
     {
         string name = entry.FullName.Replace('\\', '/');
         if (name.Length == 0 || Path.IsPathRooted(name))

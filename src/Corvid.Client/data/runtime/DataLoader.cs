@@ -75,6 +75,9 @@ public sealed class DataLoader : Behaviour
             ? Utf8Text.Decode(ReadData("config/" + filename))
             : File.ReadAllText(Path.Combine(root, filename), s_encoding);
 
+    /// <summary>Whether a name of the package folder is one of the four packages that this loader reads by name.</summary>
+    public static bool IsDataPackage(string name) => name is "base.ab" or "config.ab" or "data.ab" or "binary.ab";
+
     public void LoadStartupBundles() => LoadBaseBundle();
 
     public void LoadBaseBundle() => Load(ref baseBundle, "base.ab");

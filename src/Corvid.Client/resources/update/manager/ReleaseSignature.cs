@@ -104,20 +104,33 @@ public sealed class ReleaseSignature
     /// <summary>Why a downloaded package cannot be kept, or null when it is as the studio signed it.</summary>
     public string? FaultOf(AssetBundleInfo entry, string path)
     {
-        if (!_packages.TryGetValue(entry.filePath, out var signed) || signed.Version != entry.version)
-            return $"{RefusedPackageError}: revision {entry.version} of it was never signed";
+        if (NeverSigned(entry) is { } unsigned)
+            return unsigned;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            return Hex(SHA256.HashData(file)) == signed.Hash
-                ? null
-                : $"{RefusedPackageError}: its SHA-256 differs from the signed one";
+            return FaultOf(entry, file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return "[r]" + error.Message;
         }
     }
+
+    /// <inheritdoc cref="FaultOf(AssetBundleInfo, string)"/>
+    /// <param name="content">The package's bytes, read to their end.</param>
+    public string? FaultOf(AssetBundleInfo entry, Stream content) =>
+        NeverSigned(entry)
+        ?? (
+            Hex(SHA256.HashData(content)) == _packages[entry.filePath].Hash
+                ? null
+                : $"{RefusedPackageError}: its SHA-256 differs from the signed one"
+        );
+
+    private string? NeverSigned(AssetBundleInfo entry) =>
+        _packages.TryGetValue(entry.filePath, out var signed) && signed.Version == entry.version
+            ? null
+            : $"{RefusedPackageError}: revision {entry.version} of it was never signed";
 
     private static bool Verifies(string key, byte[] signed, byte[] signature)
     {

@@ -59,8 +59,51 @@ public sealed partial class UpdateManager : SharedSingletonBehaviour<UpdateManag
             return static () => null;
         ReleaseSignature? signed = m_Signature;
         return signed is null
-            ? () => $"{ReleaseSignature.RefusedPackageError}: no signed update list is in hand"
+            ? () => $"{ReleaseSignature.RefusedPackageError}: {NoSignedList}"
             : () => signed.FaultOf(entry, path);
+    }
+
+    /// <summary>How a refusal of a package that no signed list vouches for ends.</summary>
+    private const string NoSignedList = "no signed update list is in hand";
+
+    /// <summary>
+    /// Why a file that a script has brought, at <paramref name="path"/> beside its target, may not be put in the package
+    /// folder as <paramref name="name"/>; null when it may. It reads the whole file.
+    /// </summary>
+    /// <remarks>The rule is that of <see cref="ScriptFileCheck"/>.</remarks>
+    public static string? CheckScriptDownload(string name, string path)
+    {
+        if (ScriptFileCheck() is not { } check)
+            return null;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        return check(name, file);
+    }
+
+    /// <summary>
+    /// The rule for what a script may put in the package folder, as the lists stand now, for a worker to apply to
+    /// a name and its bytes later; null when anything may. The client loads what lies there as the studio's own, so
+    /// where the installed settings name the studio's key, a name that the current list holds takes only the package
+    /// that the list's signature vouches for, and a data package, from which the scripts' modules are compiled, takes
+    /// nothing that is not listed. Any other name is the script's own file, which the client never loads as a package.
+    /// </summary>
+    public static Func<string, Stream, string?>? ScriptFileCheck()
+    {
+        if (!ReleaseSignature.IsRequired)
+            return null;
+        (IReadOnlyDictionary<string, AssetBundleInfo> listed, ReleaseSignature? signed) = Instance.OrNull()
+            is { } updates
+            ? (updates.m_ServerAssetBundleLookupExternal, updates.m_Signature)
+            : (new Dictionary<string, AssetBundleInfo>(), null);
+        return (name, content) =>
+            listed.GetValueOrDefault(name) is { } entry
+                ? (
+                    signed is null
+                        ? $"{ReleaseSignature.RefusedPackageError}: {NoSignedList}"
+                        : signed.FaultOf(entry, content)
+                )
+            : ConfigData.DataLoader.IsDataPackage(name)
+                ? $"{ReleaseSignature.RefusedPackageError}: {name} is not on the signed update list"
+            : null;
     }
 
     /// <summary>Null for a file that the current list lacks.</summary>

@@ -1,5 +1,8 @@
+using System.IO.Compression;
+using Common;
 using CompressHelper;
 using UpdateHelper;
+using UpdateSystem;
 
 namespace Helpers;
 
@@ -33,6 +36,9 @@ public static partial class ResourceHelper
     {
         private Action<int>? _finishCallback = finishCallback;
 
+        // Taken as the lists stand when the script asks, since the worker cannot ask the update manager.
+        private readonly Func<string, Stream, string?>? _packageCheck = UpdateManager.ScriptFileCheck();
+
         public string? getZipFileName() => zipFileName;
 
         public string getDestFoldName() => destFoldName;
@@ -42,6 +48,43 @@ public static partial class ResourceHelper
         public bool IsZip() => isZip;
 
         public MemoryStream? getMemoryStream() => zipfileContent;
+
+        /// <summary>
+        /// An archive may not bring into the package folder what a download may not (<see cref="UpdateManager.ScriptFileCheck"/>),
+        /// by whatever name or link its entries reach it.
+        /// </summary>
+        public string? Refusal()
+        {
+            if (_packageCheck is null)
+                return null;
+            string packages = FileHelper.ResolveLinks(GamePath.WritableAssetBundlePath);
+            string folder = UnpackJournal.FolderOf(destFoldName);
+            Stream source = zipfileContent ?? (Stream)File.OpenRead(zipFileName ?? "");
+            try
+            {
+                using var archive = new ZipArchive(source, ZipArchiveMode.Read, leaveOpen: true);
+                foreach (ZipArchiveEntry entry in archive.Entries)
+                {
+                    if (Uncompress.TargetOf(entry, folder) is not { } target || target.EndsWith('/'))
+                        continue;
+                    string resolved = FileHelper.ResolveLinks(target);
+                    if (!FileHelper.IsWithin(resolved, packages))
+                        continue;
+                    string name = Path.GetRelativePath(packages, resolved).Replace(Path.DirectorySeparatorChar, '/');
+                    using Stream content = entry.Open();
+                    if (_packageCheck(name, content) is { } fault)
+                        return $"{entry.FullName} would be the package {name}: {fault}";
+                }
+                return null;
+            }
+            finally
+            {
+                if (zipfileContent is null)
+                    source.Dispose();
+                else
+                    zipfileContent.Position = 0;
+            }
+        }
 
         // The code is reported once, and not at all after the game has quit.
         public void OnFinishUnCompress(CommonStateCode eCode)

@@ -120,7 +120,7 @@ public static partial class ResourceHelper
         else if (request.IsTooLong)
             error = $"wrong filesize {url} {fileSize} != {request.ReceivedBytes}";
         else if (UpdateDefines.IsCorvidWebRequestFinishOK(request, url, out error))
-            error = Verify(url, draft, fileSize, crc);
+            error = Verify(url, draft, fileSize, crc) ?? Vouch(url, savePath, draft);
         if (error is null)
         {
             if (crc != 0)
@@ -166,6 +166,32 @@ public static partial class ResourceHelper
             return calculator.GetCurrentHashAsUInt32() is var actual && actual != crc
                 ? $"wrong crc {url} {crc} != {actual}"
                 : null;
+        }
+        catch (Exception error) when (UpdateManager.IsFileFault(error))
+        {
+            return error.Message;
+        }
+    }
+
+    /// <summary>
+    /// Why the download may not be put at <paramref name="savePath"/>, where that lies in the package folder, by whatever
+    /// name or link the script reached it: the client itself loads packages from there.
+    /// </summary>
+    private static string? Vouch(string url, string savePath, string draft)
+    {
+        if (!ReleaseSignature.IsRequired)
+            return null;
+        try
+        {
+            string folder = FileHelper.ResolveLinks(GamePath.WritableAssetBundlePath);
+            string target = FileHelper.ResolveLinks(savePath);
+            if (!FileHelper.IsWithin(target, folder))
+                return null;
+            string name = Path.GetRelativePath(folder, target).Replace(Path.DirectorySeparatorChar, '/');
+            string? fault = UpdateManager.CheckScriptDownload(name, draft);
+            if (fault is not null)
+                EngineLog.Warning($"The download {url} was not kept as the package {name}: {fault}");
+            return fault;
         }
         catch (Exception error) when (UpdateManager.IsFileFault(error))
         {
