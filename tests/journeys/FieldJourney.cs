@@ -8,10 +8,11 @@ namespace Corvid.Journeys;
 /// <summary>
 /// The village and the highland as a new player meets them: the elder's button stops the hero beside him; what the
 /// interface says does not cover itself; Space is the plain attack whether the hero walks or rides; the highland's
-/// golem is where the player is told, past an open gate; a fallen hero's steed window takes his clicks; and the west
-/// pasture suits a new hero while the east one asks for more.
+/// golem is where the player is told, past an open gate; a fallen hero's steed window takes his clicks, and the refusal
+/// runs where it covers neither that window nor the death box; and the west pasture suits a new hero while the east one
+/// asks for more.
 /// </summary>
-public sealed class FieldJourney : SampleJourney
+public sealed partial class FieldJourney : SampleJourney
 {
     private static readonly Breed Dummy = Breed.Wolf with { Speed = 0, Hp = 1000 };
 
@@ -44,10 +45,18 @@ public sealed class FieldJourney : SampleJourney
         StepSeconds(0.5f);
         Click("Frame/Body/Ride");
         WaitUntil(() => Shows(Steeds.DeadText), 3f);
+        WaitUntil(() => RunsAlongTheLine(Steeds.DeadText), 3f);
+        StepSeconds(0.5f);
+        AssertTheRunningLineCoversNothing("坐骑");
         Screenshot("steed-when-fallen");
         PressKeys(Key.V);
         WaitUntil(() => GameObject.Find("Frame/Body/Ride") is not { ActiveInHierarchy: true }, 2f);
         StepSeconds(0.3f);
+        Server.Get<Chat>().Tell(ServerHero, Steeds.DeadText);
+        WaitUntil(() => RunsAlongTheLine(Steeds.DeadText), 3f);
+        StepSeconds(1f);
+        AssertTheRunningLineCoversNothing("身受重伤");
+        Screenshot("refused-over-the-death-box");
         Click("Revive");
         WaitUntil(() => !Hero.IsDead);
     }
@@ -189,14 +198,17 @@ public sealed class FieldJourney : SampleJourney
         Server.Get<World>().Remove(wolf);
     }
 
-    // The combat power's rise stands clear of the loot lines that come with it.
+    // The combat power's rise stands clear of the loot lines that come with it, and a notice running meanwhile covers
+    // neither them nor the menu.
     private void ReadTheLoot()
     {
         Scripts.DoString(
             "for i = 1, 3 do CS.GameInterface.SendPlayerNotify('获得 止血草 ×' .. i) end "
                 + "CS.GameInterface.SendFightTip(1100, 1000)"
         );
+        Server.Get<Chat>().Tell(ServerHero, "今晚戌时，擂台主在青石村摆下擂台");
         StepSeconds(1f);
+        AssertTheRunningLineCoversNothing();
         GameObject fight = GameObject.Find("Fight/Panel")!;
         Assert.True(fight.ActiveInHierarchy);
         Text[] lines =
