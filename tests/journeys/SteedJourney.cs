@@ -1,6 +1,7 @@
 using ActorSystem;
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
+using CorvidEngine.Rendering;
 using CSGUI;
 using GameLogic;
 using static ApplicationStateController;
@@ -129,12 +130,33 @@ public sealed class SteedJourney : SampleJourney
         }
     }
 
-    private void WingsWithTheBody(string where) =>
+    // Once the hero is shown, his wings are out of sight only while their row folds them away: a pair that is loaded
+    // but kept hidden fails here as surely as one that comes late.
+    private void WingsWithTheBody(string where)
+    {
         WaitUntil(
             () => Hero.actor!.GetAttachment(eBodyParts.HP_WING) is { IsGameObjectReady: true },
             1f,
             $"the hero's wings {where}"
         );
+        if (ActorModelBuilder.GetWingShowConfig((int)ServerHero.Wing)?.ShowTime is not [int shownMs, int foldedMs, ..])
+            throw new InvalidOperationException("The hero's wings have no times to show and fold by.");
+        (double folded, double seenAt, double longest) = (foldedMs / 1000.0, Clock.Seconds, 0.0);
+        for (double end = Clock.Seconds + (shownMs + foldedMs) / 1000.0; Clock.Seconds < end; Step())
+        {
+            if (WingsSeenInTheWorld())
+                seenAt = Clock.Seconds;
+            longest = Math.Max(longest, Clock.Seconds - seenAt);
+        }
+        Assert.True(
+            longest <= folded + 2 * FrameTime,
+            $"The hero's wings {where} were out of sight for {longest:0.00} s."
+        );
+    }
+
+    private static bool WingsSeenInTheWorld() =>
+        Hero.actor!.GetAttachment(eBodyParts.HP_WING)?.gameObject is { ActiveInHierarchy: true } wings
+        && Array.Exists(wings.GetComponentsInChildren<Renderer>(), renderer => renderer.Enabled);
 
     // The window's folded wings stay folded while the hero rides, falls, is put down and the window is opened again.
     private void FallInTheSaddle()
