@@ -176,9 +176,13 @@ public sealed class BurstsJourney : SampleJourney
         watch.Count = row.MoreCount;
         List<double> frames = [];
         var burst = Stopwatch.StartNew();
+        double deadline = Clock.Seconds + 240;
         void Frame(string? screenshot = null)
         {
-            Assert.True(burst.Elapsed.TotalSeconds < 240, "The buffs took more than four minutes to come and go.");
+            Assert.True(
+                burst.Elapsed.TotalSeconds < 240 || Clock.Seconds < deadline,
+                "The buffs took more than four minutes of game time and of real time to come and go."
+            );
             var frame = Stopwatch.StartNew();
             if (screenshot is null)
                 Step();
@@ -290,12 +294,14 @@ public sealed class BurstsJourney : SampleJourney
 
         RunUntil(10);
         Figure();
-        // How soon the client has made all it keeps depends on how slow the machine's frames are.
+        // How soon the client has made all it keeps depends on how slow the machine's frames are, so it has that long on
+        // both clocks.
+        double deadline = Clock.Seconds + 180;
         while (EntityManager.Instance.Entities.Count < EntityManager.MaxEntities)
         {
             Assert.True(
-                flood.Elapsed.TotalSeconds < 180,
-                "The client had not made all it keeps 180 s after the crowd."
+                flood.Elapsed.TotalSeconds < 180 || Clock.Seconds < deadline,
+                "The client had not made all it keeps 180 s of game time and of real time after the crowd."
             );
             Step();
         }

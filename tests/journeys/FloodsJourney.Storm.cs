@@ -123,12 +123,14 @@ public sealed partial class FloodsJourney
         }
 
         Figures("before the crowd");
-        // How soon the client has made all it keeps depends on how slow the machine's frames are.
+        // How soon the client has made all it keeps depends on how slow the machine's frames are, so it has that long on
+        // both clocks.
+        double deadline = Clock.Seconds + 180;
         while (EntityManager.Instance.Entities.Count < EntityManager.MaxEntities)
         {
             Assert.True(
-                flood.Elapsed.TotalSeconds < 180,
-                "The client had not made all it keeps 180 s after the crowd."
+                flood.Elapsed.TotalSeconds < 180 || Clock.Seconds < deadline,
+                "The client had not made all it keeps 180 s of game time and of real time after the crowd."
             );
             Step();
             frames++;

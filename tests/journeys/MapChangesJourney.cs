@@ -73,8 +73,9 @@ public sealed class MapChangesJourney : SampleJourney
 
         // The loading screen's package answers 0.6 s late, as it does on a busy machine.
         SetLoadingScreenDelay(0.6f);
+        // The caption may come and go while a click is held or a screenshot taken, so every frame is looked at.
         bool isCaptionShown = false;
-        bool Watch() => isCaptionShown |= Shows("正在前往寒鸦岭");
+        using IDisposable looking = EveryFrame(() => isCaptionShown |= Shows("正在前往寒鸦岭"));
         void AssertShut(string when)
         {
             GameObject? hit = EventSystem.Raycast(point)?.GameObject;
@@ -99,7 +100,6 @@ public sealed class MapChangesJourney : SampleJourney
         ]);
         for (double until = Clock.Seconds + 0.45; Clock.Seconds < until; )
         {
-            Watch();
             AssertShut($"{Clock.Seconds - until + 0.45:0.00} s into the change");
             if (keys.TryDequeue(out CorvidEngine.Inputs.Key key))
                 PressKeys(key);
@@ -109,7 +109,10 @@ public sealed class MapChangesJourney : SampleJourney
         Assert.False(Shows("容量"), "The bag opened during the change of map.");
         Screenshot("changing-map");
         Hold(point, seconds: 0.2f);
-        WaitUntil(() => Watch() || MapManager.Instance.IsSceneAllReady, description: "the loading screen's words");
+        WaitUntil(
+            () => isCaptionShown || MapManager.Instance.IsSceneAllReady,
+            description: "the loading screen's words"
+        );
         Assert.True(isCaptionShown, "The loading screen never said where the hero goes.");
 
         WaitForMap(Maps.Highland);

@@ -191,18 +191,17 @@ public sealed class OneWayLinkJourney : SampleJourney
         WaitUntil(() => Shows("收到了吧"), seconds: 5f, description: "the line sent back");
         StepSeconds(0.15f);
         ServerHero.Session.Reset();
+        // Looked for in every frame up to the end, the dialog's and Retry's included.
         bool isTold = false;
-        WaitUntil(() =>
-        {
-            isTold |= Shows(Unconfirmed("收到了吧")) || Shows($"{ChatInterface.LinkDownRefusal}：收到了吧");
-            return Shows(Lost);
-        });
+        using IDisposable looking = EveryFrame(() =>
+            isTold |= Shows(Unconfirmed("收到了吧")) || Shows($"{ChatInterface.LinkDownRefusal}：收到了吧")
+        );
+        WaitUntil(() => Shows(Lost));
         Screenshot("reset-after-the-echo");
         Log.Expect("OnSocketErrorEvent");
         AssertTold(Lost);
         Retry(Lost);
         StepSeconds(3f);
-        isTold |= Shows(Unconfirmed("收到了吧")) || Shows($"{ChatInterface.LinkDownRefusal}：收到了吧");
         Assert.False(isTold, "a line that the server had sent back was told as lost");
         Assert.False(Log.Contains("chat lines went out"));
     }

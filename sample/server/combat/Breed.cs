@@ -14,6 +14,9 @@ public sealed record Breed(
     Skill[] Skills
 )
 {
+    /// <summary>Whether one that falls comes back to its spot a while later, as the meadows' monsters do.</summary>
+    public bool Returns { get; init; } = true;
+
     public static readonly Breed Wolf = new(
         1,
         "灰狼",

@@ -48,7 +48,10 @@ public sealed class Monsters : Feature
         }
     }
 
-    /// <summary>Spreads monsters evenly over a circle, the first at its middle. Each returns to its own spot after death.</summary>
+    /// <summary>
+    /// Spreads monsters evenly over a circle, the first at its middle. Each returns to its own spot after death, unless
+    /// its breed stays down.
+    /// </summary>
     public Beast[] Spawn(Breed breed, int map, Vector2 middle, int count = 1, float radius = 0f)
     {
         const float GoldenAngle = 2.39996f;
@@ -190,6 +193,7 @@ public sealed class Monsters : Feature
 
         _living.Remove(monster);
         Server.After(CorpseSeconds, () => World.Remove(monster));
-        Server.After(ReturnSeconds, () => SpawnAt(monster.Breed, monster.Map, monster.Home));
+        if (monster.Breed.Returns)
+            Server.After(ReturnSeconds, () => SpawnAt(monster.Breed, monster.Map, monster.Home));
     }
 }

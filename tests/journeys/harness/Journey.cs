@@ -25,6 +25,7 @@ public abstract partial class Journey
     private volatile string? _waitingFor;
     private volatile string _lastWaitedFor = "nothing yet";
     private int _frames;
+    private readonly List<Action> _looks = [];
 
     public static IEnumerable<Journey> All =>
         typeof(Journey)
@@ -117,6 +118,8 @@ public abstract partial class Journey
     /// <summary>Quits in order, as closing the window does.</summary>
     protected void Quit()
     {
+        _looks.ForEach(look => Engine.Unsubscribe(FramePhase.Draw, look));
+        _looks.Clear();
         _host?.Dispose();
         _host = null;
         Log.AssertNoFailures();
@@ -136,13 +139,36 @@ public abstract partial class Journey
     protected void StepSeconds(float seconds) => Step(Maths.CeilToInt(seconds / FrameLength));
 
     /// <summary>
+    /// Has a look taken at the end of every frame from now on, however the journey runs the frames, until the result is
+    /// disposed of or the client quits: what comes and goes within a few frames is then seen, though the journey waits
+    /// for something else or only steps meanwhile.
+    /// </summary>
+    protected IDisposable EveryFrame(Action look)
+    {
+        Engine.Subscribe(FramePhase.Draw, look);
+        _looks.Add(look);
+        return new Looking(this, look);
+    }
+
+    private sealed class Looking(Journey journey, Action look) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (journey._looks.Remove(look))
+                Engine.Unsubscribe(FramePhase.Draw, look);
+        }
+    }
+
+    /// <summary>
     /// Runs frames until a condition holds. It gives up only when <paramref name="seconds"/> have passed on both the
-    /// stepped and the real clock, so neither slow frames nor slow worker threads fail it.
+    /// stepped and the real clock, so neither slow frames nor slow worker threads fail it. Then it says what
+    /// <paramref name="found"/> tells of the parts of the condition, if it is given.
     /// </summary>
     protected void WaitUntil(
         Func<bool> condition,
         float seconds = 30f,
-        [CallerArgumentExpression(nameof(condition))] string description = ""
+        [CallerArgumentExpression(nameof(condition))] string description = "",
+        Func<string>? found = null
     )
     {
         var watch = Stopwatch.StartNew();
@@ -150,10 +176,11 @@ public abstract partial class Journey
         _waitingFor = description;
         while (!condition())
         {
-            Assert.True(
-                Clock.Seconds < deadline || watch.Elapsed.TotalSeconds < seconds,
-                $"Waited in vain for {description}, {seconds} s of game time and of real time"
-            );
+            if (Clock.Seconds >= deadline && watch.Elapsed.TotalSeconds >= seconds)
+                Assert.Fail(
+                    $"Waited in vain for {description}, {seconds} s of game time and of real time"
+                        + (found is null ? "" : $"; at {Clock.Seconds:0.00} s of game time {found()}")
+                );
             Step();
             Thread.Sleep(1);
         }
