@@ -54,9 +54,14 @@ public sealed class NoticeTests : HudTest
         Window.ClearAllMsg();
         Assert.False(Marquee.IsShow());
         Window.PushMsgToLamp("新公告");
-        Pass(4f);
+        Step();
         Assert.True(Marquee.IsShow());
-        Pass(2f);
+        // Once nothing holds it, it runs until its tail has crossed the whole strip, and then hides.
+        LampText text = Assert.Single(Marquee._MsgRoot!.GetComponentsInChildren<LampText>());
+        float across = (text.RectTransform.Rect.Width + Marquee._MsgRoot.Rect.Width) / Marquee._speed;
+        Pass(across - 0.2f);
+        Assert.True(Marquee.IsShow());
+        Pass(0.4f);
         Assert.False(Marquee.IsShow());
     }
 
