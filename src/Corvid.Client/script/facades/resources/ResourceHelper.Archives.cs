@@ -67,7 +67,7 @@ public static partial class ResourceHelper
                 {
                     if (Uncompress.TargetOf(entry, folder) is not { } target || target.EndsWith('/'))
                         continue;
-                    string resolved = FileHelper.ResolveLinks(target);
+                    string resolved = FileHelper.ResolveReplaced(target);
                     if (!FileHelper.IsWithin(resolved, packages))
                         continue;
                     string name = Path.GetRelativePath(packages, resolved).Replace(Path.DirectorySeparatorChar, '/');

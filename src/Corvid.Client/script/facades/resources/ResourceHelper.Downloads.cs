@@ -184,7 +184,7 @@ public static partial class ResourceHelper
         try
         {
             string folder = FileHelper.ResolveLinks(GamePath.WritableAssetBundlePath);
-            string target = FileHelper.ResolveLinks(savePath);
+            string target = FileHelper.ResolveReplaced(savePath);
             if (!FileHelper.IsWithin(target, folder))
                 return null;
             string name = Path.GetRelativePath(folder, target).Replace(Path.DirectorySeparatorChar, '/');
