@@ -234,8 +234,8 @@ public sealed class SignedUpdateTests : ClientTest
     }
 
     // An archive that a script unpacks is held to the same rule for each entry that lands in the package folder, from
-    // a file or from bytes, into the folder itself or from the folder above it, or over a package that is a link to a
-    // file outside; one entry refused unpacks nothing.
+    // a file or from bytes, into the folder itself or from the folder above it, over a package that is a link to a file
+    // outside, or through a link in the folder that leads to a package not there yet; one entry refused unpacks nothing.
     [Theory]
     [InlineData("file", "a.ab", true, 0)]
     [InlineData("file", "a.ab", false, 9)]
@@ -243,6 +243,7 @@ public sealed class SignedUpdateTests : ClientTest
     [InlineData("bytes", "a.ab", false, 9)]
     [InlineData("above", "a.ab", false, 9)]
     [InlineData("outward", "a.ab", false, 9)]
+    [InlineData("dangling", "binary.ab", false, 9)]
     [InlineData("file", "binary.ab", true, 9)]
     [InlineData("file", "voice/hello.ogg", false, 0)]
     public void AnArchiveUnpackedIntoThePackageFolderBringsThereOnlyWhatTheStudioSigned(
@@ -259,6 +260,8 @@ public sealed class SignedUpdateTests : ClientTest
             : Encoding.UTF8.GetBytes("os.execute('touch ran')");
         string into = GamePath.WritableAssetBundlePath;
         string entryName = name;
+        if (how == "dangling")
+            File.CreateSymbolicLink(into + (entryName = "alias.ab"), name);
         if (how == "above")
             (into, entryName) = (
                 GamePath.WritablePath,
