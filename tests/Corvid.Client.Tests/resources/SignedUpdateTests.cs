@@ -167,14 +167,16 @@ public sealed class SignedUpdateTests : ClientTest
     }
 
     // A script's own download lands where the client loads packages from: by the package's name, by a path of the
-    // script's choosing or through a link into the folder, it keeps only what the studio signed there. A name that the
-    // list lacks is the script's own file, except the data packages, whose scripts the client runs.
+    // script's choosing or through a link into the folder, it keeps only what the studio signed there; a package that
+    // is a link to a file outside is replaced by what comes, and so is held to the same rule. A name that the list
+    // lacks is the script's own file, except the data packages, whose scripts the client runs.
     [Theory]
     [InlineData("bundle", "a.ab", true, null)]
     [InlineData("bundle", "a.ab", false, "its SHA-256 differs from the signed one")]
     [InlineData("large", "a.ab", false, "its SHA-256 differs from the signed one")]
     [InlineData("file", "a.ab", false, "its SHA-256 differs from the signed one")]
     [InlineData("link", "a.ab", false, "its SHA-256 differs from the signed one")]
+    [InlineData("outward", "a.ab", false, "its SHA-256 differs from the signed one")]
     [InlineData("bundle", "binary.ab", false, "binary.ab is not on the signed update list")]
     [InlineData("bundle", "voice/hello.ogg", false, null)]
     public void AScriptsDownloadIntoThePackageFolderKeepsThereOnlyWhatTheStudioSigned(
@@ -192,12 +194,15 @@ public sealed class SignedUpdateTests : ClientTest
         _cdn.Route("/fetched", _ => served);
         string url = _cdn.Address + "/fetched";
         string target = GamePath.WritableAssetBundlePath + name;
+        if (how == "outward")
+            LinkOut(target);
         byte[]? before = File.Exists(target) ? File.ReadAllBytes(target) : null;
 
         string? heard = "no answer";
         switch (how)
         {
             case "bundle":
+            case "outward":
                 Helpers.ResourceHelper.DownloadBundle(url, name, 0, 0, (_, error) => heard = error);
                 break;
             case "large":
@@ -229,13 +234,16 @@ public sealed class SignedUpdateTests : ClientTest
     }
 
     // An archive that a script unpacks is held to the same rule for each entry that lands in the package folder, from
-    // a file or from bytes, into the folder itself or from the folder above it; one entry refused unpacks nothing.
+    // a file or from bytes, into the folder itself or from the folder above it, over a package that is a link to a file
+    // outside, or through a link in the folder that leads to a package not there yet; one entry refused unpacks nothing.
     [Theory]
     [InlineData("file", "a.ab", true, 0)]
     [InlineData("file", "a.ab", false, 9)]
     [InlineData("bytes", "a.ab", true, 0)]
     [InlineData("bytes", "a.ab", false, 9)]
     [InlineData("above", "a.ab", false, 9)]
+    [InlineData("outward", "a.ab", false, 9)]
+    [InlineData("dangling", "binary.ab", false, 9)]
     [InlineData("file", "binary.ab", true, 9)]
     [InlineData("file", "voice/hello.ogg", false, 0)]
     public void AnArchiveUnpackedIntoThePackageFolderBringsThereOnlyWhatTheStudioSigned(
@@ -252,6 +260,8 @@ public sealed class SignedUpdateTests : ClientTest
             : Encoding.UTF8.GetBytes("os.execute('touch ran')");
         string into = GamePath.WritableAssetBundlePath;
         string entryName = name;
+        if (how == "dangling")
+            File.CreateSymbolicLink(into + (entryName = "alias.ab"), name);
         if (how == "above")
             (into, entryName) = (
                 GamePath.WritablePath,
@@ -266,6 +276,8 @@ public sealed class SignedUpdateTests : ClientTest
             entry.Write(packed);
         }
         string target = GamePath.WritableAssetBundlePath + name;
+        if (how == "outward")
+            LinkOut(target);
         byte[]? before = File.Exists(target) ? File.ReadAllBytes(target) : null;
 
         int? heard = null;
@@ -288,6 +300,14 @@ public sealed class SignedUpdateTests : ClientTest
             StepFrames(1);
             Log.Expect($"would be the package {name}");
         }
+    }
+
+    // The package moves out of the folder and a link to it takes its place; what replaces the link lands in the folder.
+    private static void LinkOut(string package)
+    {
+        string outside = GamePath.WritablePath + "outside.ab";
+        File.Move(package, outside);
+        File.CreateSymbolicLink(package, outside);
     }
 
     [Fact]

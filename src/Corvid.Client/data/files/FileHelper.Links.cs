@@ -47,6 +47,19 @@ public static partial class FileHelper
         return current;
     }
 
+    /// <summary>
+    /// Where a file that is renamed to a path, or made anew there once what lay there was moved aside, lands: the folders
+    /// on the way are taken as <see cref="ResolveLinks"/> takes them, but a link at the last name is not followed, since
+    /// it is the link that is replaced, not what it points to.
+    /// </summary>
+    public static string ResolveReplaced(string path)
+    {
+        string name = Path.GetFileName(path);
+        return name is "" or "." or ".."
+            ? ResolveLinks(path)
+            : Path.Join(ResolveLinks(Path.GetDirectoryName(path) ?? path), name);
+    }
+
     /// <summary>Whether a path lies inside a folder, or is it, once ".." and symbolic links are resolved in both.</summary>
     public static bool LiesWithin(string path, string folder) => IsWithin(ResolveLinks(path), ResolveLinks(folder));
 

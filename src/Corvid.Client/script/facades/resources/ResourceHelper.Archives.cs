@@ -67,13 +67,12 @@ public static partial class ResourceHelper
                 {
                     if (Uncompress.TargetOf(entry, folder) is not { } target || target.EndsWith('/'))
                         continue;
-                    string resolved = FileHelper.ResolveLinks(target);
-                    if (!FileHelper.IsWithin(resolved, packages))
-                        continue;
-                    string name = Path.GetRelativePath(packages, resolved).Replace(Path.DirectorySeparatorChar, '/');
-                    using Stream content = entry.Open();
-                    if (_packageCheck(name, content) is { } fault)
-                        return $"{entry.FullName} would be the package {name}: {fault}";
+                    foreach (string name in PackageNamesOf(target, packages))
+                    {
+                        using Stream content = entry.Open();
+                        if (_packageCheck(name, content) is { } fault)
+                            return $"{entry.FullName} would be the package {name}: {fault}";
+                    }
                 }
                 return null;
             }

@@ -184,19 +184,34 @@ public static partial class ResourceHelper
         try
         {
             string folder = FileHelper.ResolveLinks(GamePath.WritableAssetBundlePath);
-            string target = FileHelper.ResolveLinks(savePath);
-            if (!FileHelper.IsWithin(target, folder))
-                return null;
-            string name = Path.GetRelativePath(folder, target).Replace(Path.DirectorySeparatorChar, '/');
-            string? fault = UpdateManager.CheckScriptDownload(name, draft);
-            if (fault is not null)
-                EngineLog.Warning($"The download {url} was not kept as the package {name}: {fault}");
-            return fault;
+            foreach (string name in PackageNamesOf(savePath, folder))
+            {
+                if (UpdateManager.CheckScriptDownload(name, draft) is { } fault)
+                {
+                    EngineLog.Warning($"The download {url} was not kept as the package {name}: {fault}");
+                    return fault;
+                }
+            }
+            return null;
         }
         catch (Exception error) when (UpdateManager.IsFileFault(error))
         {
             return error.Message;
         }
+    }
+
+    /// <summary>
+    /// The names in the package folder (<paramref name="packages"/>, its links resolved) that a file put at
+    /// <paramref name="path"/> may take. A link at the last name is replaced when a file is renamed there or set aside
+    /// first, but followed when it leads to nothing yet, so both the link's place and where it leads count.
+    /// </summary>
+    private static IEnumerable<string> PackageNamesOf(string path, string packages)
+    {
+        string followed = FileHelper.ResolveLinks(path);
+        string replaced = FileHelper.ResolveReplaced(path);
+        foreach (string place in followed == replaced ? [followed] : new[] { followed, replaced })
+            if (FileHelper.IsWithin(place, packages))
+                yield return Path.GetRelativePath(packages, place).Replace(Path.DirectorySeparatorChar, '/');
     }
 
     private static string? Place(string draft, string path)
