@@ -572,8 +572,9 @@ public sealed class DisplayJourney : SampleJourney
         Screenshot("boss-banner");
         WaitUntil(() => GameObject.Find("uibossborn_2") is null, 6f);
 
-        // The mini map holds the village's picture only.
-        Assert.Empty(GameObject.FindAllOfType<UIMiniMapContainer>());
+        // The mini map shows the highland's own picture.
+        UIMiniMapContainer minimap = One<UIMiniMapContainer>();
+        WaitUntil(() => minimap.mapImg!.OverrideSprite.OrNull()?.Name == "map_highland", 2f);
     }
 
     private static bool IsAreaMapClosed() =>

@@ -132,7 +132,6 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/ballistics.ab/lob.ballistics.json",
                 "packages/binary.ab/bag/use.lua",
                 "packages/binary.ab/devtools/where.lua",
-                "packages/binary.ab/hud/minimaps.lua",
                 "packages/binary.ab/hud/nearby_window.lua",
                 "packages/binary.ab/hud/purse_window.lua",
                 "packages/binary.ab/story/first_visit.lua",
@@ -148,7 +147,6 @@ public sealed partial class DocExamplesJourney : SampleJourney
                 "packages/ui/chat.ab/winks.animations.json",
                 "packages/ui/chat.ab/winks.picture.json",
                 "packages/ui/main.ab/buff_row.template.json",
-                "packages/ui/minimaps.ab/highland.picture.json",
                 "packages/ui/nearby.ab/nearby.template.json",
                 "packages/ui/nearby.ab/row.template.json",
                 "packages/ui/purse.ab/purse.template.json",
@@ -631,7 +629,7 @@ public sealed partial class DocExamplesJourney : SampleJourney
         Screenshot("title");
     }
 
-    // The highland, which the sample draws no mini map for, gets its own picture, and the village has its own back.
+    // The highland shows its own picture on the mini map without the village's signs, and the village has its own back.
     private void SeeEachMapOnTheMiniMap()
     {
         UIMiniMapContainer minimap = GameObject.FindAllOfType<UIMiniMapContainer>().Single();

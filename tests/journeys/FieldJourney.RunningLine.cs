@@ -47,7 +47,16 @@ public sealed partial class FieldJourney
     {
         GameObject line = GameObject.Find("Marquee") ?? throw new InvalidOperationException("No running line shows.");
         Assert.True(line.ActiveInHierarchy, "No notice runs along the line.");
-        Rect strip = ScreenRectOf(line);
+        AssertCoversNothing("The running line", line, window);
+    }
+
+    /// <summary>
+    /// The piece covers no other piece of the HUD that shows, no menu button, no loot line, no system notice and no
+    /// window that is open, its title and close button included; the window with the title given must be among them.
+    /// </summary>
+    private static void AssertCoversNothing(string what, GameObject cover, string? window = null)
+    {
+        Rect strip = ScreenRectOf(cover);
 
         List<(string Name, GameObject Piece)> pieces = [];
         foreach (string name in HudPieces)
@@ -56,11 +65,18 @@ public sealed partial class FieldJourney
                 pieces.Add((name, piece));
         }
         pieces.Add(("the chat box", GameObject.Find("Chat/Input")!.Transform.Parent!.GameObject));
+        if (GameObject.Find("Menu") is { } menu)
+        {
+            foreach (Transform button in menu.Transform.Children)
+                pieces.Add(($"the menu's button {button.Name}", button.GameObject));
+        }
         foreach (Text text in GameObject.FindAllOfType<Text>())
         {
             if (text.Content.StartsWith("获得", StringComparison.Ordinal))
                 pieces.Add(($"the loot line {text.Content}", text.GameObject));
         }
+        foreach (TipText tip in NoticesOf("System"))
+            pieces.Add(($"the system notice {tip.GetComponentInChildren<Text>()?.Content}", tip.GameObject));
         bool found = window is null;
         foreach (CSGUIWindowBase open in GameObject.FindAllOfType<CSGUIWindowBase>())
         {
@@ -79,11 +95,25 @@ public sealed partial class FieldJourney
 
         foreach ((string name, GameObject piece) in pieces)
         {
-            if (piece.IsAlive() && piece.ActiveInHierarchy)
-                Assert.False(
-                    strip.Overlaps(ScreenRectOf(piece)),
-                    $"The running line at {strip} covers {name} at {ScreenRectOf(piece)}."
-                );
+            // A piece does not cover itself, what holds it or what it holds.
+            if (
+                !piece.IsAlive()
+                || !piece.ActiveInHierarchy
+                || cover.Transform.IsChildOf(piece.Transform)
+                || piece.Transform.IsChildOf(cover.Transform)
+            )
+                continue;
+            Assert.False(
+                strip.Overlaps(ScreenRectOf(piece)),
+                $"{what} at {strip} covers {name} at {ScreenRectOf(piece)}."
+            );
         }
     }
+
+    /// <summary>The tips of the notice panel of that name, shown or spare.</summary>
+    private static IEnumerable<TipText> NoticesOf(string panel) =>
+        GameObject
+            .FindAllOfType<SystemWarnTip>()
+            .Where(notices => notices.Name == panel)
+            .SelectMany(notices => notices.GetComponentsInChildren<TipText>(true));
 }

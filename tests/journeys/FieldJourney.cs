@@ -1,6 +1,8 @@
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using CSGUI;
+using CSGUI.UIMapSystem;
 using GameLogic;
 
 namespace Corvid.Journeys;
@@ -30,7 +32,10 @@ public sealed partial class FieldJourney : SampleJourney
         OpenTheSteedWhenFallen();
         Server.Get<Players>().SendToMap(ServerHero, Maps.Village, new(36f, 70f));
         WaitForMap(Maps.Village);
+        SeeTheMiniMapOf("map_village", village: true);
         FightInThePastures();
+        // Last, since a full chat strip takes the clicks meant for what stands behind it.
+        ReadTheNoticesOverAFullChat();
     }
 
     // The steed window that a fallen hero opens comes over the death dialog, and its button is answered in words.
@@ -80,6 +85,7 @@ public sealed partial class FieldJourney : SampleJourney
         Assert.InRange(golem.Home.X, 76f, 96f);
         Assert.InRange(golem.Home.Y, 78f, 98f);
         StepSeconds(6f);
+        SeeTheMiniMapOf("map_highland", village: false);
 
         // The gate lets the hero through the wall.
         PutHero(66f, 54f);
@@ -224,6 +230,75 @@ public sealed partial class FieldJourney : SampleJourney
                 $"The combat power at {ScreenRectOf(fight)} covers the line {line.Content} at {ScreenRectOf(line.GameObject)}."
             );
         Screenshot("loot-and-power");
+    }
+
+    // Three system notices at once keep below the menu's lower row, and three loot lines above a full chat strip, on
+    // a window of each shape that the game takes.
+    private void ReadTheNoticesOverAFullChat()
+    {
+        TipText[] Shown(string panel) => [.. NoticesOf(panel).Where(tip => tip.GameObject.ActiveInHierarchy)];
+        // At the village's spawn, away from the pasture's wolves and what their fight tells.
+        Server.Get<Players>().SendToMap(ServerHero, Maps.Village, Maps.HomeOf(Maps.Village));
+        WaitForMap(Maps.Village);
+        StepSeconds(1f);
+        Assert.False(Hero.IsDead);
+        Scripts.DoString("CS.GameInterface.ClearAllMsg()");
+        for (int line = 1; line <= 5; line++)
+            Server.Get<Chat>().Say(ServerHero, 1, $"第{line}句：北门外的狼又多了，谁来帮忙");
+        CSGUIChatBoxList strip = GameObject.Find("BottomPanel")!.GetComponent<CSGUIChatBoxList>()!;
+        WaitUntil(
+            () =>
+                strip.Entries.Count(box => box.ChatField.IsAlive() && box.ChatField.Content.Contains("谁来帮忙")) == 5,
+            5f
+        );
+        foreach (
+            (int width, int height) in new[]
+            {
+                (1280, 720),
+                (1024, 768),
+                (800, 600),
+                (1280, 1024),
+                (1920, 1080),
+                (2560, 1080),
+                (640, 360),
+            }
+        )
+        {
+            WaitUntil(() => Shown("System").Length == 0 && Shown("Player").Length == 0, 5f, "the earlier notices gone");
+            ResizeWindow(width, height);
+            Scripts.DoString(
+                "for i = 1, 3 do CS.GameInterface.SendSystemNotify('擂台今晚开放，第' .. i .. '场') "
+                    + "CS.GameInterface.SendPlayerNotify('获得 狼皮 ×' .. i) end"
+            );
+            WaitUntil(() => Shown("System").Length == 3 && Shown("Player").Length == 3, 3f);
+            StepSeconds(1f);
+            Screenshot($"notices-over-a-full-chat-{width}x{height}");
+            foreach (TipText tip in Shown("System").Concat(Shown("Player")))
+                AssertCoversNothing(
+                    $"At {width}x{height} the notice {tip.GetComponentInChildren<Text>()?.Content}",
+                    tip.GameObject
+                );
+        }
+        ResizeWindow(1280, 720);
+    }
+
+    // The mini map shows the picture of the map the hero is on; the village's signs and its two buttons show only there.
+    private void SeeTheMiniMapOf(string picture, bool village)
+    {
+        UIMiniMapContainer minimap = Assert.Single(GameObject.FindAllOfType<UIMiniMapContainer>(includeInactive: true));
+        WaitUntil(
+            () =>
+                minimap.GameObject.ActiveInHierarchy
+                && minimap.mapImg.OrNull()?.OverrideSprite.OrNull()?.Name == picture,
+            3f,
+            $"{picture} on the mini map"
+        );
+        Assert.NotEmpty(minimap.staticItemList);
+        Assert.All(minimap.staticItemList, sign => Assert.Equal(village, sign.mRTrans!.GameObject.ActiveSelf));
+        foreach (string button in new[] { "Monsters", "Elder" })
+            Assert.Equal(village, minimap.Transform.Find(button)!.GameObject.ActiveSelf);
+        StepSeconds(0.3f);
+        Screenshot($"mini-map-{picture}");
     }
 
     private static void AssertApart(string one, string other)

@@ -13,16 +13,19 @@ local Child = {
     Target = 8, TargetName = 9, TargetLevel = 10, TargetBar = 11, TargetHp = 12, Skills = 13, Charge = 14,
     ChargeFill = 15, ChatLines = 16, ChatInput = 17, MiniMap = 18, QuickChat = 19, MiniMapMonsters = 20,
 }
--- The map whose picture the mini map holds.
-local DRAWN_MAP = 1
+-- The picture that the mini map shows of each map, by the map's id; on a map without one it is hidden.
+local PICTURES = { [1] = "map_village", [2] = "map_highland" }
+-- The map whose signs and buttons the mini map holds: on another map they are hidden.
+local VILLAGE = 1
 MainWindow.Child = Child
 
 local MONSTER_SIGN = 2
+local VILLAGE_SIGNS = { 1, MONSTER_SIGN, 3 }
 -- The village's elder, whom the mini map's button finds; the hero stops this far from him, near enough to talk.
 local ELDER = { x = 45, y = 31 }
 local TALKING_DISTANCE = 1.8
 
--- The signs of the drawn map, at world x and z.
+-- The village's signs, at world x and z.
 local SIGNS = {
     { icon_type = 1, icon_state = 0, icon_pos = { x = 45, y = 31 } },
     { icon_type = 2, icon_state = 0, icon_pos = { x = 30, y = 84 } },
@@ -47,12 +50,27 @@ local function hideUntilEntered()
     MainWindow.ui:SetChildText(Child.MapName, "")
 end
 
+-- The mini map shows the picture of the map entered, and the village's signs and buttons only in the village.
+local function showMiniMap(ui, map)
+    local picture = PICTURES[map.id]
+    ui:SetChildActive(Child.MiniMap, picture ~= nil)
+    if not picture then return end
+    ui:SetChildMiniMapData(Child.MiniMap, { map_image_name = picture, mapName = map.name, mapId = map.id })
+    local inVillage = map.id == VILLAGE
+    for _, kind in ipairs(VILLAGE_SIGNS) do
+        ui:ShowChildMiniMapSigns(Child.MiniMap, kind, inVillage and (kind ~= MONSTER_SIGN or MainWindow.monstersShown))
+    end
+    local frame = ui:GetChildTransformByIndex(Child.MiniMap)
+    frame:Find("Monsters").gameObject:SetActive(inVillage)
+    frame:Find("Elder").gameObject:SetActive(inVillage)
+end
+
 local function showMapName()
     if not MainWindow.ui then return end
     if not Maps.current then return hideUntilEntered() end
     MainWindow.ui:SetVisible(true)
     MainWindow.ui:SetChildText(Child.MapName, Maps.current.name)
-    MainWindow.ui:SetChildActive(Child.MiniMap, Maps.current.id == DRAWN_MAP)
+    showMiniMap(MainWindow.ui, Maps.current)
 end
 
 function MainWindow.Start()
@@ -68,7 +86,6 @@ function MainWindow:OnOpen(player)
     CS.PlayerInput.Instance:BindJoyStick(self.ui:GetChildTransformByIndex(Child.Stick))
     showNumbers(player)
     self.monstersShown = true
-    self.ui:SetChildMiniMapData(Child.MiniMap, { map_image_name = "map_village", mapName = "青石村", mapId = DRAWN_MAP })
     for _, sign in ipairs(SIGNS) do
         self.ui:AddChildMiniMapSign(Child.MiniMap, sign)
     end
