@@ -32,7 +32,48 @@ public static class AppDataModel
     private static string VersionPath => GamePath.WritablePath + version_json;
     private static PropertiesReader Versions => sVersionConfig ??= PropertiesReader.LoadFormFile(VersionPath);
 
-    public static void SetAppConfig(PropertiesReader? reader) => sAppConfigReader = reader;
+    /// <summary>
+    /// The settings that choose which code runs: the scripts' source, the script debugger and its folder, the folder that
+    /// the packages are read from, and the package of boot code with the digest that vouches for it.
+    /// </summary>
+    public static readonly IReadOnlyList<string> CodeSwitches =
+    [
+        DATA_FROM_BUNDLE,
+        "zbsDir",
+        "openZbsDebugger",
+        "assetBundlePath",
+        "DLLAssetBundleName",
+        "DLLAssetSha256",
+    ];
+
+    /// <summary>
+    /// Takes the start-up configuration. Where its installed part names the studio's key, the client runs only what the
+    /// studio signed, so the switches that choose which code runs (<see cref="CodeSwitches"/>) are taken from the
+    /// installed settings only, as the key is: the writable copy can be changed by anyone who can write the data folder,
+    /// a script's archive included, and a value of its for one of them is dropped with a warning that names it.
+    /// </summary>
+    public static void SetAppConfig(PropertiesReader? reader)
+    {
+        if (reader is not null)
+            HoldCodeSwitches(reader);
+        sAppConfigReader = reader;
+    }
+
+    private static void HoldCodeSwitches(PropertiesReader settings)
+    {
+        if (string.IsNullOrEmpty(InstalledOf(settings, UpdateSystem.ReleaseSignature.PublicKeySetting)))
+            return;
+        foreach (string key in CodeSwitches)
+        {
+            if (!IsFromWritableCopy(settings, key))
+                continue;
+            EngineLog.Warning(
+                $"The setting '{key}' of {settings.OriginOf(key)} is not used: this build runs only what its studio signed, "
+                    + "so which code runs is set by the installed settings alone"
+            );
+            settings.TakeBack(key);
+        }
+    }
 
     /// <summary>Null until start-up has read it.</summary>
     public static PropertiesReader? GetAppConfig() => sAppConfigReader;
@@ -55,8 +96,10 @@ public static class AppDataModel
     /// A setting as the installed settings give it, or null where they do not: the writable copy can be changed by anyone
     /// who can write the data folder, and neither changes nor removes it.
     /// </summary>
-    public static string? AppConfig_GetInstalled(string key) =>
-        IsFromWritableCopy(key) ? Config.ReplacedValueOf(key) : Config.GetString(key, null);
+    public static string? AppConfig_GetInstalled(string key) => InstalledOf(Config, key);
+
+    private static string? InstalledOf(PropertiesReader settings, string key) =>
+        IsFromWritableCopy(settings, key) ? settings.ReplacedValueOf(key) : settings.GetString(key, null);
 
     /// <summary>
     /// A setting that names a file or a folder, counted from <paramref name="folder"/> when
@@ -105,8 +148,10 @@ public static class AppDataModel
         return false;
     }
 
-    private static bool IsFromWritableCopy(string key) =>
-        Config.OriginOf(key) is { } origin
+    private static bool IsFromWritableCopy(string key) => IsFromWritableCopy(Config, key);
+
+    private static bool IsFromWritableCopy(PropertiesReader settings, string key) =>
+        settings.OriginOf(key) is { } origin
         && origin.StartsWith(GamePath.WritablePath + JsonConfigMgr.AppConfig_FILENAME + " ", StringComparison.Ordinal);
 
     /// <summary>The resource version of the installed data.</summary>

@@ -11,6 +11,7 @@ public sealed class PropertiesReader
 
     // What an override replaced, so that a value of the override that cannot be used can give way to it.
     private readonly Dictionary<string, string> _replaced = [];
+    private readonly Dictionary<string, string> _replacedOrigins = [];
 
     public PropertiesReader() { }
 
@@ -87,8 +88,11 @@ public sealed class PropertiesReader
     {
         foreach ((string key, string value) in other._properties)
         {
-            if (_properties.TryGetValue(key, out string? replaced))
-                _replaced.TryAdd(key, replaced);
+            if (_properties.TryGetValue(key, out string? replaced) && _replaced.TryAdd(key, replaced))
+            {
+                if (_origins.TryGetValue(key, out string? replacedOrigin))
+                    _replacedOrigins[key] = replacedOrigin;
+            }
             _properties[key] = value;
             if (other._origins.TryGetValue(key, out string? origin))
                 _origins[key] = origin;
@@ -97,6 +101,28 @@ public sealed class PropertiesReader
 
     /// <summary>The value that an override took the place of, such as the installed one; null when it had none.</summary>
     public string? ReplacedValueOf(string key) => _replaced.GetValueOrDefault(key.Trim());
+
+    /// <summary>
+    /// Undoes the overrides of one key: the value that the first of them replaced comes back with where it was read, and
+    /// a key that only an override named is removed.
+    /// </summary>
+    public void TakeBack(string key)
+    {
+        key = key.Trim();
+        if (_replaced.Remove(key, out string? replaced))
+        {
+            _properties[key] = replaced;
+            if (_replacedOrigins.Remove(key, out string? origin))
+                _origins[key] = origin;
+            else
+                _origins.Remove(key);
+        }
+        else
+        {
+            _properties.Remove(key);
+            _origins.Remove(key);
+        }
+    }
 
     /// <summary>The file and line that a key's value was read from, such as "AppConfig.json line 3"; null for one set since.</summary>
     public string? OriginOf(string key) => _origins.GetValueOrDefault(key.Trim());

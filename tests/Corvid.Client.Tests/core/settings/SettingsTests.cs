@@ -172,6 +172,77 @@ public class SettingsTests : EngineTest
     }
 
     [Fact]
+    public void WhereTheInstalledSettingsNameTheStudiosKeyOnlyTheyChooseWhichCodeRuns()
+    {
+        string data = GamePath.WritablePath;
+        Directory.CreateDirectory(data + "debugger");
+        // What an archive unpacked into the data folder could bring: the loose scripts, the debugger, another package
+        // folder, and boot code with the digest that would vouch for it; and one setting that chooses no code.
+        string writable =
+            $"data_from_bundle:false\nzbsDir:{data}debugger\nopenZbsDebugger:true\nassetBundlePath:Other\n"
+            + "DLLAssetBundleName:boot.ab\nDLLAssetSha256:00ff\nstrict_mode:true\n";
+        File.WriteAllText(data + JsonConfigMgr.AppConfig_FILENAME, writable);
+
+        void Start(string installed)
+        {
+            PropertiesReader settings = PropertiesReader.Load(
+                installed,
+                source: GamePath.StreamingAssetsPath + JsonConfigMgr.AppConfig_FILENAME
+            );
+            settings.Override(PropertiesReader.LoadFormFile(data + JsonConfigMgr.AppConfig_FILENAME));
+            AppDataModel.SetAppConfig(settings);
+        }
+        object Read() =>
+            (
+                AppDataModel.GetDataFromeBundle(),
+                AppDataModel.AppConfig_GetPathWithin("zbsDir", "", data, isRelative: false),
+                AppDataModel.AppConfig_GetBool("openZbsDebugger", false),
+                AppDataModel.AppConfig_GetPathWithin("assetBundlePath", "", GamePath.WritableAssetBundlePath),
+                AppDataModel.AppConfig_GetString("DLLAssetBundleName", ""),
+                AppDataModel.AppConfig_GetString("DLLAssetSha256", ""),
+                AppDataModel.AppConfig_GetBool("strict_mode", false)
+            );
+
+        (string Installed, object Expected)[] cases =
+        [
+            // A build with no key, such as a developer's own, takes the writable copy as before.
+            ("version:1\n", (false, data + "debugger", true, "Other", "boot.ab", "00ff", true)),
+            // A signed build keeps its defaults, or the installed values, and still takes the copy's other settings.
+            ("update.publicKey:MFkw\n", (true, "", false, "", "", "", true)),
+            (
+                "update.publicKey:MFkw\ndata_from_bundle:true\nDLLAssetSha256:abcd\nassetBundlePath:Linux\n",
+                (true, "", false, "Linux", "", "abcd", true)
+            ),
+        ];
+        foreach ((string installed, object expected) in cases)
+        {
+            Start(installed);
+            Assert.Equal(expected, Read());
+            if (!installed.Contains("publicKey"))
+                continue;
+            string[] switches =
+            [
+                "data_from_bundle",
+                "zbsDir",
+                "openZbsDebugger",
+                "assetBundlePath",
+                "DLLAssetBundleName",
+                "DLLAssetSha256",
+            ];
+            foreach (string key in switches)
+                Assert.Contains(
+                    $"{data}{JsonConfigMgr.AppConfig_FILENAME} line",
+                    Log.Expect($"The setting '{key}' of ").Text
+                );
+            Assert.False(Log.Contains("The setting '"), "each switch is told of once, and no other setting");
+        }
+        // The writable copy cannot take the key away to free its switches.
+        File.WriteAllText(data + JsonConfigMgr.AppConfig_FILENAME, "update.publicKey:\n" + writable);
+        Start("update.publicKey:MFkw\n");
+        Assert.Equal((true, "", false, "", "", "", true), Read());
+    }
+
+    [Fact]
     public void BothWritersOfTheVersionStoreKeepEachOthersKeys()
     {
         AppDataModel.SetGroupVersion(12, 3);
