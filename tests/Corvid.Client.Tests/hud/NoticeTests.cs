@@ -25,6 +25,23 @@ public sealed class NoticeTests : HudTest
         Assert.Equal(3, panel.Transform.ChildCount);
     }
 
+    // While texts wait, the tips on screen live faster by a tenth for each, at most twice as fast; the fade-in shows it.
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(7, 1.6f)]
+    [InlineData(20, 2f)]
+    public void ATipLivesFasterWhileTextsWaitBehindIt(int sent, float speed)
+    {
+        SystemWarnTip panel = Window._systemNotify!;
+        for (int number = 1; number <= sent; number++)
+            Window.AddSystemNotify($"第{number}条", false);
+        Step(0.05f);
+        Step(0.05f);
+        TipText tip = Assert.Single(Visible(panel));
+        Assert.Equal("第1条", tip._tipText!.Content);
+        Assert.Equal(MathF.Sqrt(0.05f * speed / tip._showhideTime), tip._canvasGroup!.Alpha, 0.001f);
+    }
+
     [Fact]
     public void WarningsTakeTurnsAndOneTooManyPushesOutTheOldest()
     {
