@@ -61,7 +61,7 @@ public sealed partial class FieldJourney
         List<(string Name, GameObject Piece)> pieces = [];
         foreach (string name in HudPieces)
         {
-            if (GameObject.Find(name) is { } piece)
+            if ((MainScreenPiece(name).OrNull() ?? GameObject.Find(name)) is { ActiveInHierarchy: true } piece)
                 pieces.Add((name, piece));
         }
         pieces.Add(("the chat box", GameObject.Find("Chat/Input")!.Transform.Parent!.GameObject));

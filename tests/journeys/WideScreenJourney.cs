@@ -33,7 +33,7 @@ public sealed class WideScreenJourney : SampleJourney
 
     private static Rect ScreenRectOf(string name)
     {
-        RectTransform rect = Assert.IsType<RectTransform>(GameObject.Find(name)!.Transform);
+        RectTransform rect = Assert.IsType<RectTransform>(MainScreenPiece(name)!.Transform);
         var camera = rect.GetComponentInParent<Canvas>().OrNull()?.EventCamera;
         Vector2 low = RectUtility.WorldToScreenPoint(camera, rect.TransformPoint(rect.Rect.Min));
         Vector2 high = RectUtility.WorldToScreenPoint(camera, rect.TransformPoint(rect.Rect.Max));

@@ -20,6 +20,20 @@ public abstract partial class SampleJourney
 
     protected static Creature CreatureOf(Entity entity) => EntityManager.Instance.Entities[entity.Handle];
 
+    /// <summary>
+    /// A piece of the main screen by its path there: a bare name alone could find a piece of another window first, such
+    /// as the notices' panel of the same name as the hero's.
+    /// </summary>
+    protected static GameObject? MainScreenPiece(string path) =>
+        GameObject
+            .Find("Player/Portrait")
+            .OrNull()
+            ?.Transform.Parent.OrNull()
+            ?.Parent.OrNull()
+            ?.Find(path)
+            .OrNull()
+            ?.GameObject;
+
     protected static Vector2 ScreenPointOf(Vector3 point) =>
         (Vector2)GameFrame.mainMapCamera!.WorldToScreenPoint(point);
 
