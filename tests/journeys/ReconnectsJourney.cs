@@ -26,7 +26,8 @@ public sealed class ReconnectsJourney : SampleJourney
     {
         EnterWorld();
         StepSeconds(1f);
-        RetryAfterAStall();
+        RetryAfterAStall(seenToEnd: false);
+        RetryAfterAStall(seenToEnd: true);
         RetryWhenFallen();
         Reconnect();
         (double firstManaged, double firstResident) = Memory();
@@ -49,16 +50,19 @@ public sealed class ReconnectsJourney : SampleJourney
         Assert.InRange(lastManaged - firstManaged, -64, 4);
     }
 
-    // The server reads and writes nothing, so it never sees the client give the link up at the heartbeat's time-out:
+    // The server reads and writes nothing, so it may not see the client give the link up at the heartbeat's time-out:
     // the retry's login takes the place of the session that the server still holds, which is closed, and takes over
     // its character: the hero is back where he stood, with his coins and his bag, and the client shows the server's.
-    private void RetryAfterAStall()
+    // Or the server wakes before the retry and first sees the old link end: the hero leaves the world, and the name's
+    // login finds him kept all the same.
+    private void RetryAfterAStall(bool seenToEnd)
     {
         PutHero(64f, 50f);
+        int coins = ServerHero.Coins + 36;
         ServerHero.AddCoins(36);
         ServerHero.Carry(6, 1);
         ServerHero.Carry(5, 2);
-        WaitUntil(() => ShownCoins() == 36);
+        WaitUntil(() => ShownCoins() == coins);
         List<Player.Stack> bag = [.. ServerHero.Bag];
         Session stalled = ServerHero.Session;
         string name = ServerHero.Name;
@@ -70,6 +74,11 @@ public sealed class ReconnectsJourney : SampleJourney
         AssertTold(Unanswered);
         StepSeconds(0.5f);
         Assert.False(stalled.IsClosed, "The server saw the stalled link end, so the retry would find the name free.");
+        if (seenToEnd)
+        {
+            stalled.IsStalled = false;
+            WaitUntil(() => stalled.IsClosed && ServerWorld.Players.Count == 0);
+        }
 
         Click("Accept");
         WaitUntil(() => CurrentState == eApplicationState.eGame && MapManager.Instance.IsSceneAllReady);
@@ -78,9 +87,9 @@ public sealed class ReconnectsJourney : SampleJourney
         Assert.Equal(name, Assert.Single(ServerWorld.Players).Name);
         StepSeconds(1f);
         Assert.InRange(Vector2.Distance(HeroPlace, new(64f, 50f)), 0f, 1f);
-        Assert.Equal(36, ServerHero.Coins);
+        Assert.Equal(coins, ServerHero.Coins);
         Assert.Equal(bag, ServerHero.Bag);
-        Assert.Equal(36, ShownCoins());
+        Assert.Equal(coins, ShownCoins());
         Assert.Equal(string.Join(",", bag.Select(stack => $"{stack.Item}x{stack.Count}")), ShownBag());
     }
 

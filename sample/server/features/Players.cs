@@ -8,7 +8,16 @@ public sealed class Players : Feature
     private const int FullHp = 600;
     private const float PortalReach = 5f;
 
+    /// <summary>
+    /// How long the character of a session that ended waits for its name to log in again. A client that gives a
+    /// stalled link up closes it as one that leaves does, so the two cannot be told apart here.
+    /// </summary>
+    public const double KeptSeconds = 120;
+
     private readonly Dictionary<Session, Player> _players = [];
+
+    // By name, the characters whose sessions ended within the last KeptSeconds: out of the world, but not forgotten.
+    private readonly Dictionary<string, Player> _kept = [];
 
     /// <summary>A client has been told of its character, and is yet to load the map.</summary>
     public event Action<Player>? Created;
@@ -32,8 +41,18 @@ public sealed class Players : Feature
 
     public override void Left(Session session)
     {
-        if (_players.Remove(session, out Player? player))
-            World.Remove(player);
+        if (!_players.Remove(session, out Player? player))
+            return;
+        World.Remove(player);
+        // A session whose name was taken by a newer one has handed its character on already.
+        if (_players.Values.Any(each => each.Name == player.Name))
+            return;
+        _kept[player.Name] = player;
+        Server.After(KeptSeconds, () =>
+        {
+            if (_kept.GetValueOrDefault(player.Name) == player)
+                _kept.Remove(player.Name);
+        });
     }
 
     public Player? Of(Session session) => _players.GetValueOrDefault(session);
@@ -62,9 +81,10 @@ public sealed class Players : Feature
 
     private void Create(Session session, string name)
     {
-        // A name that logs in while its old session still plays takes that character over, as after a stall: the
-        // player comes back where he was, with what he had.
-        Player? old = _players.Values.FirstOrDefault(each => each.Name == name && each.Session != session);
+        // A name that logs in while its old session still plays, or soon after it ended, takes that character over,
+        // as after a stall: the player comes back where he was, with what he had.
+        Player? old = _players.Values.FirstOrDefault(each => each.Name == name && each.Session != session)
+            ?? (_kept.Remove(name, out Player? kept) ? kept : null);
         Player player = _players[session] = old?.TakenOverBy(World.NewHandle(), session) ?? New(session, name);
         // A client given a character with no life offers no revival, so a fallen one comes back revived at his map's
         // home, as the revival he can no longer ask for would put him.
