@@ -279,10 +279,11 @@ public sealed class MapChangesJourney : SampleJourney
         Assert.False(MapLoader.Instance.IsLoadingMap);
         Screenshot("lost-during-a-load");
 
+        // The server keeps the hero for a while after his link ends, so he comes back where it had put him.
         Click("Accept");
-        WaitForMap(Maps.Village);
+        WaitForMap(Maps.Highland);
         StepSeconds(0.5f);
-        Assert.Equal("village", MapLoader.Instance.SceneName);
+        Assert.Equal("highland", MapLoader.Instance.SceneName);
         Screenshot("back-after-the-loss");
     }
 

@@ -83,7 +83,8 @@ public sealed class OneWayLinkJourney : SampleJourney
 
         session.IsDeaf = false;
         WaitUntil(() => session.IsClosed);
-        Retry(Unanswered);
+        // The server had sent the hero to the highland, and keeps him there for a while after his link has ended.
+        Retry(Unanswered, Maps.Highland);
     }
 
     private void OneWay()
@@ -233,11 +234,11 @@ public sealed class OneWayLinkJourney : SampleJourney
         WaitUntil(() => GameObject.Find("UIChatWindow") is null);
     }
 
-    private void Retry(string told)
+    private void Retry(string told, int map = Maps.Village)
     {
         Click("Accept");
         WaitUntil(() => CurrentState == eApplicationState.eGame);
-        WaitForMap(Maps.Village);
+        WaitForMap(map);
         Assert.False(Shows(told));
     }
 

@@ -176,6 +176,7 @@ public sealed class PlayJourney : SampleJourney
 
     private void LoseTheServer()
     {
+        Vector2 place = HeroPlace;
         InputFeed.SetKey(Key.Space, isDown: true);
         WaitUntil(() => Hero.RunningSkillCommand is not null);
         ServerHero.Session.Reset();
@@ -186,12 +187,15 @@ public sealed class PlayJourney : SampleJourney
         Assert.False(PlayerAvatarControl.HasPlayer);
         Assert.Empty(GameObject.FindAllOfType<Creature>());
 
+        // The server keeps the hero for a while after his link ends, so he is back where he stood, and moves and casts.
         Click("Accept");
-        WaitForMap(Maps.Village);
+        WaitForMap(Maps.Highland);
+        Vector2 back = HeroPlace;
+        Assert.True(Vector2.Distance(back, place) < 2f, $"The hero came back at {back}, not at {place}.");
         HoldKeys(0.5f, Key.W);
         PressKeys(Key.Digit4);
         WaitUntil(() => Hero.NetBufferInfo is [_]);
-        Assert.InRange(HeroPlace.Y, 31f, 33f);
+        Assert.True(Vector2.Distance(HeroPlace, back) > 1f, "The hero did not move after coming back.");
         Screenshot("again");
     }
 }
