@@ -1,6 +1,7 @@
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using CSGUI;
 using GameCore;
 using GameLogic;
 using SceneMap;
@@ -46,6 +47,18 @@ public sealed class MapChangesJourney : SampleJourney
             """
         );
 
+        // The map's name is stamped once the loading screen has gone, never over the screen's own title.
+        var stampedOverTheLoadingScreen = new List<string>();
+        bool wasStamped = false;
+        using IDisposable stamps = EveryFrame(() =>
+        {
+            SealTip? seal = SystemMsgTip.Instacne.OrNull()?._sealTip;
+            bool isStamped = seal.OrNull()?._curTipText.OrNull()?.ActiveInHierarchy == true;
+            if (isStamped && !wasStamped && UIApplicationStartup.Instance.IsAlive())
+                stampedOverTheLoadingScreen.Add(seal!.msgText!.Content);
+            wasStamped = isStamped;
+        });
+
         TheOldScreenIsShutAsAChangeStarts();
         NothingPressedForTheOldMapIsDoneOnTheNext();
 
@@ -58,6 +71,10 @@ public sealed class MapChangesJourney : SampleJourney
         }
         IgnoreTheEndOfAnotherLoad(Other(target));
         LoseTheServerDuringALoad();
+        Assert.True(
+            stampedOverTheLoadingScreen.Count == 0,
+            $"Stamped over the loading screen: {string.Join(", ", stampedOverTheLoadingScreen)}."
+        );
     }
 
     // From the moment the server names the next map, before the loading screen is up, the main screen takes no click:
