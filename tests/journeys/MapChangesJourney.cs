@@ -47,16 +47,19 @@ public sealed class MapChangesJourney : SampleJourney
             """
         );
 
-        // The map's name is stamped once the loading screen has gone, never over the screen's own title.
+        // The map's name is stamped once the loading screen has gone, never over the screen's own title, and it goes
+        // as the next change begins.
         var stampedOverTheLoadingScreen = new List<string>();
-        bool wasStamped = false;
+        bool wasOver = false;
         using IDisposable stamps = EveryFrame(() =>
         {
             SealTip? seal = SystemMsgTip.Instacne.OrNull()?._sealTip;
-            bool isStamped = seal.OrNull()?._curTipText.OrNull()?.ActiveInHierarchy == true;
-            if (isStamped && !wasStamped && UIApplicationStartup.Instance.IsAlive())
-                stampedOverTheLoadingScreen.Add(seal!.msgText!.Content);
-            wasStamped = isStamped;
+            bool isOver =
+                seal.OrNull()?._curTipText.OrNull()?.ActiveInHierarchy == true
+                && UIApplicationStartup.Instance.IsAlive();
+            if (isOver && !wasOver)
+                stampedOverTheLoadingScreen.Add($"{seal!.msgText!.Content} at {Clock.Seconds:0.00} s");
+            wasOver = isOver;
         });
 
         TheOldScreenIsShutAsAChangeStarts();
@@ -297,6 +300,11 @@ public sealed class MapChangesJourney : SampleJourney
         Screenshot("lost-during-a-load");
 
         Click("Accept");
+        WaitUntil(
+            () => SystemMsgTip.Instacne.OrNull()?._sealTip.OrNull()?._curTipText.OrNull()?.ActiveInHierarchy == true,
+            description: "the map's name stamped"
+        );
+        Screenshot("stamped-after-retry");
         WaitForMap(Maps.Village);
         StepSeconds(0.5f);
         Assert.Equal("village", MapLoader.Instance.SceneName);

@@ -131,6 +131,8 @@ local function load(id, x, z)
     destination = { map = map, x = x, z = z }
     doubtFromNow()
     Window.CloseForMapChange()
+    -- The name of the map being left does not linger over the loading screen of the next.
+    Game.ClearSealTip()
     Maps.Changing:Send(map)
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
