@@ -40,6 +40,16 @@ public sealed class DisplayJourney : SampleJourney
         [.. figures.SelectMany(figure => Assert.IsType<Actor>(figure).GetComponentsInChildren<Renderer>())];
 
     /// <summary>Checks that every renderer of a figure, as its camera draws it, lies within a rectangle of a window.</summary>
+    private static readonly (int Width, int Height)[] WindowShapes =
+    [
+        (1280, 720),
+        (1024, 768),
+        (800, 600),
+        (1280, 1024),
+        (1920, 1080),
+        (2560, 1080),
+    ];
+
     private static void AssertDrawnWithin(Camera camera, IEnumerable<Renderer> figure, RectTransform frame)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -63,6 +73,30 @@ public sealed class DisplayJourney : SampleJourney
                     $"{renderer.GameObject.Name} reaches {point}, beyond {low} to {high}."
                 );
             }
+        }
+    }
+
+    /// <summary>The figure, as its camera draws it, reaches nowhere into the piece of the interface.</summary>
+    private static void AssertDrawnClearOf(Camera camera, IEnumerable<Renderer> figure, RectTransform piece)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        piece.GetWorldCorners(corners);
+        Camera? interfaceCamera = piece.GetComponentInParent<Canvas>()!.EventCamera;
+        Vector2 low = RectUtility.WorldToScreenPoint(interfaceCamera, corners[0]);
+        Vector2 high = RectUtility.WorldToScreenPoint(interfaceCamera, corners[2]);
+        foreach (Renderer renderer in figure)
+        {
+            Bounds bounds = renderer.Bounds;
+            Vector3 from = camera.WorldToScreenPoint(bounds.Center - bounds.Extents);
+            Vector3 to = camera.WorldToScreenPoint(bounds.Center + bounds.Extents);
+            Rect drawn = Rect.FromMinMax(
+                new(MathF.Min(from.X, to.X), MathF.Min(from.Y, to.Y)),
+                new(MathF.Max(from.X, to.X), MathF.Max(from.Y, to.Y))
+            );
+            Assert.False(
+                drawn.Overlaps(Rect.FromMinMax(low, high)),
+                $"{renderer.GameObject.Name} drawn at {drawn} reaches {piece.Name} at {low} to {high}."
+            );
         }
     }
 
@@ -381,6 +415,22 @@ public sealed class DisplayJourney : SampleJourney
         AssertDrawnWithin(showCase.gui3DCamera, mounted, rider.Require<RectTransform>());
         AssertDrawnWithin(showCase.gui3DCamera, companion, steedStand.Require<RectTransform>());
         Screenshot("mount");
+        // In a window of any shape neither figure covers the hint under the hero or the steed's name.
+        RectTransform window = rider.Transform.Parent!.Parent!.Require<RectTransform>();
+        foreach ((int width, int height) in WindowShapes)
+        {
+            ResizeWindow(width, height);
+            Step(2);
+            Screenshot($"mount-{width}x{height}");
+            AssertDrawnWithin(showCase.gui3DCamera, mounted, rider.Require<RectTransform>());
+            AssertDrawnWithin(showCase.gui3DCamera, companion, steedStand.Require<RectTransform>());
+            foreach (string words in new[] { "Hint", "Name" })
+            {
+                AssertDrawnClearOf(showCase.gui3DCamera, mounted, window.Require<RectTransform>(words));
+                AssertDrawnClearOf(showCase.gui3DCamera, companion, window.Require<RectTransform>(words));
+            }
+        }
+        ResizeWindow(1280, 720);
 
         Quaternion facing = rider.Preview.Transform.Parent!.LocalRotation;
         Drag(rider.GameObject, new Vector2(90f, 0f));
@@ -438,6 +488,16 @@ public sealed class DisplayJourney : SampleJourney
         AssertDrawnWithin(view, RenderersOf(first), panel);
         Assert.True(Shows("第 1 名"));
         Screenshot("champion");
+        // In a window of any shape the figure stands within its panel, its head clear of the caption above it.
+        foreach ((int width, int height) in WindowShapes)
+        {
+            ResizeWindow(width, height);
+            Step(2);
+            Screenshot($"champion-{width}x{height}");
+            AssertDrawnWithin(view, RenderersOf(first), panel);
+            AssertDrawnClearOf(view, RenderersOf(first), panel.Require<RectTransform>("Name"));
+        }
+        ResizeWindow(1280, 720);
 
         // The second is of another package: the first stays until its body has come.
         RecyclingScrollerLua ranks = One<RecyclingScrollerLua>();

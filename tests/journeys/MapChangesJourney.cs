@@ -1,6 +1,7 @@
 using Corvid.SampleServer;
 using CorvidEngine.Inputs;
 using CorvidEngine.UI;
+using CSGUI;
 using GameCore;
 using GameLogic;
 using SceneMap;
@@ -46,6 +47,21 @@ public sealed class MapChangesJourney : SampleJourney
             """
         );
 
+        // The map's name is stamped once the loading screen has gone, never over the screen's own title, and it goes
+        // as the next change begins.
+        var stampedOverTheLoadingScreen = new List<string>();
+        bool wasOver = false;
+        using IDisposable stamps = EveryFrame(() =>
+        {
+            SealTip? seal = SystemMsgTip.Instacne.OrNull()?._sealTip;
+            bool isOver =
+                seal.OrNull()?._curTipText.OrNull()?.ActiveInHierarchy == true
+                && UIApplicationStartup.Instance.IsAlive();
+            if (isOver && !wasOver)
+                stampedOverTheLoadingScreen.Add($"{seal!.msgText!.Content} at {Clock.Seconds:0.00} s");
+            wasOver = isOver;
+        });
+
         TheOldScreenIsShutAsAChangeStarts();
         NothingPressedForTheOldMapIsDoneOnTheNext();
 
@@ -58,6 +74,10 @@ public sealed class MapChangesJourney : SampleJourney
         }
         IgnoreTheEndOfAnotherLoad(Other(target));
         LoseTheServerDuringALoad();
+        Assert.True(
+            stampedOverTheLoadingScreen.Count == 0,
+            $"Stamped over the loading screen: {string.Join(", ", stampedOverTheLoadingScreen)}."
+        );
     }
 
     // From the moment the server names the next map, before the loading screen is up, the main screen takes no click:
@@ -281,6 +301,11 @@ public sealed class MapChangesJourney : SampleJourney
 
         // The server keeps the hero for a while after his link ends, so he comes back where it had put him.
         Click("Accept");
+        WaitUntil(
+            () => SystemMsgTip.Instacne.OrNull()?._sealTip.OrNull()?._curTipText.OrNull()?.ActiveInHierarchy == true,
+            description: "the map's name stamped"
+        );
+        Screenshot("stamped-after-retry");
         WaitForMap(Maps.Highland);
         StepSeconds(0.5f);
         Assert.Equal("highland", MapLoader.Instance.SceneName);

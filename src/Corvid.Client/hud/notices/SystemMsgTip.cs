@@ -46,6 +46,8 @@ public sealed class SystemMsgTip : CSGUIWindowBase
 
     public void AddSealTip(string msg) => _sealTip.OrNull()?.AddTip(msg);
 
+    public void ClearSealTip() => _sealTip.OrNull()?.Clear();
+
     public void AddFightTip(int newvalue, int oldvalue) => _FightTip.OrNull()?.ShowFightChange(newvalue, oldvalue);
 
     public void AddAdvanceTipXY(string message, Vector3 position, int index) =>

@@ -131,6 +131,8 @@ local function load(id, x, z)
     destination = { map = map, x = x, z = z }
     doubtFromNow()
     Window.CloseForMapChange()
+    -- The name of the map being left does not linger over the loading screen of the next.
+    Game.ClearSealTip()
     Maps.Changing:Send(map)
     Loading.Open()
     Loading.Show("正在前往" .. map.name, 0)
@@ -146,16 +148,18 @@ function reveal()
     end
     local map = destination.map
     Maps.current, destination, settling, Keys.isEnabled = map, nil, nil, true
+    -- The map's name is stamped over the screen once the loading screen has gone, so that it never lies over the
+    -- loading screen's own title.
     Loading.Close(function()
-        if Maps.current == map then Maps.Shown:Send(map) end
+        if Maps.current ~= map then return end
+        Game.SendSealTip(map.name)
+        Maps.Shown:Send(map)
     end)
     carryPusher()
     -- The hero's footsteps show and sound on the map's marked ground; a second request changes nothing.
     CS.MapEventInterface.Create_Ground_RunEffectControl(Entities.player.handle)
     CS.MapEventInterface.Create_Ground_EnvirSoundControl(Entities.player.handle)
     Entities.player:PlayEffect(ARRIVAL_EFFECT)
-    -- The map's name is stamped over the screen as the hero arrives.
-    Game.SendSealTip(Maps.current.name)
     Maps.Entered:Send(Maps.current)
 end
 

@@ -34,6 +34,15 @@ public sealed class SealTip : Behaviour, ChatSystemMessageReceiver
 
     protected override void OnCreated() => scaleVec = Vector3.One * scaleFactor;
 
+    /// <summary>Drops the tip shown and those waiting.</summary>
+    public void Clear()
+    {
+        MsgCache.Clear();
+        if (_curTipText.IsAlive())
+            Tweens.Kill(_curTipText.Transform);
+        Reset();
+    }
+
     public void Reset()
     {
         (_stayTime, TipState, ScaleOver) = (0f, true, false);

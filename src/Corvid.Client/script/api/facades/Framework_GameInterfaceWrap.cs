@@ -17,7 +17,7 @@
 [Members("EnableHUDNameCondition EnableHUDHpbarCondition ResetHUDCondition")]
 [Members("SetGlobalLOD SetGlobalLODDefaultValue Profiler_Enable ProfilerSample_Init")]
 [Members("SendHorseLampMessage SendAttrChangeNotify SendSealTip SendFightTip SendAdvanceTipXY ClearAdvanceTipXY")]
-[Members("ClearAllMsg")]
+[Members("ClearAllMsg ClearSealTip")]
 [Members("GeneratorAttr CreateClientNPC RemoveClientNPC")]
 [Members("GetSystemSettingData SetSystemSettingData GetStringData SetStringData GetIntData SetIntData SaveLocalData")]
 internal static partial class Framework_GameInterfaceWrap;

@@ -37,6 +37,9 @@ public sealed partial class GameInterface
 
     public static void SendSealTip(string? text) => SystemMsgTip.Instacne.OrNull()?.AddSealTip(text ?? "");
 
+    /// <summary>Takes the seal tip off the screen, with those waiting behind it.</summary>
+    public static void ClearSealTip() => SystemMsgTip.Instacne.OrNull()?.ClearSealTip();
+
     public static void SendFightTip(int newValue, int oldValue) =>
         SystemMsgTip.Instacne.OrNull()?.AddFightTip(newValue, oldValue);
 

@@ -17,6 +17,10 @@ public sealed class CameraPictureImage : Behaviour
     private RawImage? _image;
     private RenderTexture? _picture;
 
+    // The camera's size as its owner set it, for the interface's design size, and the size it was last fitted to.
+    private float _givenSize;
+    private float _fittedSize = float.NaN;
+
     /// <summary>The image that shows the picture.</summary>
     public RawImage? Image => _image.OrNull();
 
@@ -51,6 +55,7 @@ public sealed class CameraPictureImage : Behaviour
     {
         if (_camera.OrNull() is not { } camera || _image is null)
             return;
+        FitSize(camera);
         if (_picture.IsAlive() && _picture.Width == Screen.Width && _picture.Height == Screen.Height)
             return;
 
@@ -58,5 +63,23 @@ public sealed class CameraPictureImage : Behaviour
         _picture = new RenderTexture(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1), depthBits: 24);
         camera.TargetTexture = _picture;
         _image.Texture = _picture;
+    }
+
+    // The figures keep their size against the window's panels whatever the screen's shape: a metre stays as many
+    // interface units as at the design size, though the interface is scaled to fit the screen's narrower side.
+    private void FitSize(Camera camera)
+    {
+        if (!camera.Orthographic || _image is null)
+            return;
+        if (camera.OrthographicSize != _fittedSize)
+            _givenSize = camera.OrthographicSize;
+        if (_image.GetComponentInParent<Canvas>().OrNull()?.Root is not { } canvas)
+            return;
+        if (canvas.GetComponent<CanvasScaler>().OrNull() is not { } scaler || scaler.DesignSize.Y <= 0f)
+            return;
+        float fit = Screen.Height / (scaler.DesignSize.Y * canvas.ScaleFactor);
+        if (!float.IsFinite(fit) || fit <= 0f)
+            return;
+        camera.OrthographicSize = _fittedSize = _givenSize * fit;
     }
 }
