@@ -45,8 +45,11 @@ public sealed class CameraPictureImage : Behaviour
     // Before the cameras draw, so that a screen that changed size is matched in the same frame.
     protected override void OnLateFrame() => FitPicture();
 
+    // The camera may outlive its picture and be shown by another, which must find the size that its window gave.
     protected override void OnDestroyed()
     {
+        if (_camera.OrNull() is { } camera && camera.OrthographicSize == _fittedSize)
+            camera.OrthographicSize = _givenSize;
         Destroy(_picture);
         _picture = null;
     }
